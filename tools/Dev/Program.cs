@@ -1,0 +1,18 @@
+using Dev;
+
+DevTask[] tasks =
+[
+];
+
+if (args.Length > 0 && tasks.FirstOrDefault(task => task.Name == args[0]) is { } chosen)
+{
+    return await chosen.Run(args[1..]);
+}
+
+Console.Error.WriteLine("Usage: ./dev TASK [ARGUMENTS]");
+foreach (var task in tasks)
+{
+    Console.Error.WriteLine($"  {task.Name,-10}{task.Summary}");
+}
+
+return args is ["--help"] ? 0 : 2;
