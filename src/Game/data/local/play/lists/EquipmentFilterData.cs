@@ -1,0 +1,21 @@
+using Constants;
+using MessagePack;
+
+namespace Orbelin.Client.LocalData;
+
+[MessagePackObject(true)]
+public abstract class EquipmentFilterData
+{
+    protected EquipmentFilterData()
+    {
+    }
+
+    protected EquipmentFilterData(EquipmentFilterData source)
+    {
+        Rarities = [.. source.Rarities];
+        Roles = [.. source.Roles];
+    }
+
+    public Rarity[] Rarities { get; set; } = FilterDefaults.Rarities();
+    public Role[] Roles { get; set; } = FilterDefaults.Roles();
+}

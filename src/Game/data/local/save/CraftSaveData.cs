@@ -1,0 +1,9 @@
+using MessagePack;
+
+namespace Orbelin.Client.LocalData;
+
+[MessagePackObject(true)]
+public sealed class CraftSaveData
+{
+    public uint[] BlueprintIds { get; set; } = [];
+}

@@ -1,0 +1,6 @@
+namespace Constants;
+
+public static class ExploreConstants
+{
+    public const uint FirstFloor = 1;
+}

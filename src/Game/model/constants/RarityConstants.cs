@@ -1,0 +1,6 @@
+namespace Constants;
+
+public static class RarityConstants
+{
+    public static readonly Rarity MaxRarity = Rarity.Legendary;
+}

@@ -1,0 +1,7 @@
+namespace Constants;
+
+public enum SortOrderType
+{
+    Ascending = 0,
+    Descending = 1,
+}

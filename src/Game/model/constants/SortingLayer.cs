@@ -1,0 +1,6 @@
+namespace Constants;
+
+public enum SortingLayer
+{
+    Default = 0,
+}
