@@ -1,0 +1,47 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Extensions;
+
+/// <summary>AES encryption of bytes and texts, from any thread. Null or empty input gives null.</summary>
+public static class AESExtension
+{
+    public static byte[]? Encrypt(this byte[]? value, AesCryptoKey aesCryptoKey) =>
+        Transform(value, aesCryptoKey, aesCryptoKey.Encryptor);
+
+    public static byte[]? Decrypt(this byte[]? value, AesCryptoKey aesCryptoKey) =>
+        Transform(value, aesCryptoKey, aesCryptoKey.Decryptor);
+
+    /// <summary>The ciphertext as Base64; <paramref name="escape"/> makes it fit for URLs and file names.</summary>
+    public static string? Encrypt(this string? value, AesCryptoKey aesCryptoKey, bool escape = false)
+    {
+        if (Encoding.UTF8.GetBytes(value ?? "").Encrypt(aesCryptoKey) is not { } encrypted)
+        {
+            return null;
+        }
+
+        var base64 = Convert.ToBase64String(encrypted);
+        return escape ? base64.Replace('+', '-').Replace('/', '_') : base64;
+    }
+
+    public static string? Decrypt(this string? value, AesCryptoKey aesCryptoKey, bool escape = false)
+    {
+        var base64 = escape ? value?.Replace('-', '+').Replace('_', '/') : value;
+        return Convert.FromBase64String(base64 ?? "").Decrypt(aesCryptoKey) is { } plain
+            ? Encoding.UTF8.GetString(plain).TrimEnd('\0')
+            : null;
+    }
+
+    private static byte[]? Transform(byte[]? value, AesCryptoKey aesCryptoKey, ICryptoTransform transform)
+    {
+        if (value.IsEmpty())
+        {
+            return null;
+        }
+
+        lock (aesCryptoKey)
+        {
+            return transform.TransformFinalBlock(value, 0, value.Length);
+        }
+    }
+}

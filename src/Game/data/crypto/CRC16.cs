@@ -1,0 +1,22 @@
+using System.Security.Cryptography;
+
+namespace Extensions;
+
+/// <summary>CRC-16/MCRF4XX, most significant byte first.</summary>
+public sealed class CRC16 : HashAlgorithm
+{
+    public const uint CRC16_MASK = 0xFFFF;
+
+    private static readonly ReflectedCrc CRC16Table = new(0x8408);
+
+    private uint crcValue = CRC16_MASK;
+
+    public override int HashSize => 16;
+
+    public override void Initialize() => crcValue = CRC16_MASK;
+
+    protected override void HashCore(byte[] array, int ibStart, int cbSize) =>
+        crcValue = CRC16Table.Feed(crcValue, array.AsSpan(ibStart, cbSize));
+
+    protected override byte[] HashFinal() => [(byte)(crcValue >> 8), (byte)crcValue];
+}

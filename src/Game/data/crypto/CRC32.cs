@@ -1,0 +1,26 @@
+using System.Security.Cryptography;
+
+namespace Extensions;
+
+/// <summary>CRC-32/ISO-HDLC, most significant byte first.</summary>
+public sealed class CRC32 : HashAlgorithm
+{
+    public const uint CRC32_MASK = 0xFFFFFFFF;
+
+    private static readonly ReflectedCrc CRC32Table = new(0xEDB88320);
+
+    private uint crcValue = CRC32_MASK;
+
+    public override int HashSize => 32;
+
+    public override void Initialize() => crcValue = CRC32_MASK;
+
+    protected override void HashCore(byte[] array, int ibStart, int cbSize) =>
+        crcValue = CRC32Table.Feed(crcValue, array.AsSpan(ibStart, cbSize));
+
+    protected override byte[] HashFinal()
+    {
+        crcValue = ~crcValue;
+        return [(byte)(crcValue >> 24), (byte)(crcValue >> 16), (byte)(crcValue >> 8), (byte)crcValue];
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics.CodeAnalysis;
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json;
+
+namespace Extensions;
+
+/// <summary>GZip and raw Deflate. An unknown algorithm leaves the bytes as they are.</summary>
+public static class CompressionExtensions
+{
+    private static readonly JsonSerializerOptions ObjectFormat = new() { IncludeFields = true };
+
+    public enum CompressionAlgorithm
+    {
+        GZip,
+        Deflate,
+    }
+
+    public static byte[] Compress(this byte[] bytes, CompressionAlgorithm algorithm)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (!Enum.IsDefined(algorithm))
+        {
+            return bytes;
+        }
+
+        using var output = new MemoryStream();
+        using (var compressor = Open(output, algorithm, CompressionMode.Compress))
+        {
+            compressor.Write(bytes);
+        }
+
+        return output.ToArray();
+    }
+
+    [return: NotNullIfNotNull(nameof(bytes))]
+    public static byte[]? Decompress(this byte[]? bytes, CompressionAlgorithm algorithm)
+    {
+        if (bytes is null || !Enum.IsDefined(algorithm))
+        {
+            return bytes;
+        }
+
+        using var decompressor = Open(new MemoryStream(bytes), algorithm, CompressionMode.Decompress);
+        using var output = new MemoryStream();
+        decompressor.CopyTo(output);
+        return output.ToArray();
+    }
+
+    public static byte[] Compress(this string text, Encoding encoding, CompressionAlgorithm algorithm) =>
+        encoding.GetBytes(text).Compress(algorithm);
+
+    public static string Decompress(this byte[]? bytes, Encoding encoding, CompressionAlgorithm algorithm) =>
+        encoding.GetString(bytes.Decompress(algorithm) ?? []);
+
+    /// <summary>Packs the public members of an object together with the name of its class.</summary>
+    public static byte[] Compress<T>(T value, CompressionAlgorithm algorithm)
+        where T : class
+    {
+        var members = JsonSerializer.SerializeToElement(value, ObjectFormat);
+        return JsonSerializer.SerializeToUtf8Bytes(new PackedObject($"{typeof(T)}", members)).Compress(algorithm);
+    }
+
+    /// <summary>The object that was packed, or null when it was not packed as a <typeparamref name="T"/>.</summary>
+    public static T? Decompress<T>(this byte[]? bytes, CompressionAlgorithm algorithm)
+        where T : class
+    {
+        var json = bytes.Decompress(algorithm);
+        var packed = json.IsEmpty() ? null : JsonSerializer.Deserialize<PackedObject>(json);
+        return packed?.Class == $"{typeof(T)}" ? packed.Members.Deserialize<T>(ObjectFormat) : null;
+    }
+
+    private static Stream Open(Stream stream, CompressionAlgorithm algorithm, CompressionMode mode) =>
+        algorithm == CompressionAlgorithm.GZip ? new GZipStream(stream, mode) : new DeflateStream(stream, mode);
+
+    private sealed record PackedObject(string Class, JsonElement Members);
+}

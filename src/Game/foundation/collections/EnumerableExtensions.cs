@@ -1,0 +1,91 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Extensions;
+
+/// <summary>Sequence helpers beyond those of System.Linq, which supplies <c>DistinctBy</c>.</summary>
+public static partial class EnumerableExtensions
+{
+    /// <summary>A missing sequence counts as empty.</summary>
+    public static bool IsEmpty<T>([NotNullWhen(false)] this IEnumerable<T>? source) => source is null || !source.Any();
+
+    public static string[] ToStrings(this object[]? objects) => [.. (objects ?? []).Select(item => $"{item}")];
+
+    public static IEnumerable<T> Concat<T>(this IEnumerable<IEnumerable<T>> source) =>
+        source.SelectMany(sequence => sequence);
+
+    public static void ForEach<T>(this IEnumerable<T> source, Action<T> action)
+    {
+        foreach (var item in source)
+        {
+            action(item);
+        }
+    }
+
+    public static void ForEach<T>(this IEnumerable<T> source, Action<T, int> action)
+    {
+        foreach (var (index, item) in source.Index())
+        {
+            action(item, index);
+        }
+    }
+
+    public static int IndexOf<T>(this IEnumerable<T> source, Func<T, bool> predicate, int defaultValue = -1) =>
+        source.Index().Where(entry => predicate(entry.Item)).Select(entry => entry.Index).FirstOrDefault(defaultValue);
+
+    /// <summary>Exchanges two elements in place.</summary>
+    public static IList<T> Swap<T>(this IList<T> list, int firstIndex, int secondIndex)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(firstIndex);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(firstIndex, list.Count);
+        ArgumentOutOfRangeException.ThrowIfNegative(secondIndex);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(secondIndex, list.Count);
+
+        (list[firstIndex], list[secondIndex]) = (list[secondIndex], list[firstIndex]);
+        return list;
+    }
+
+    /// <summary>Exchanges two elements in a copy.</summary>
+    public static T[] Swap<T>(this IEnumerable<T> source, int firstIndex, int secondIndex)
+    {
+        var copy = source.ToArray();
+        Swap(list: copy, firstIndex, secondIndex);
+        return copy;
+    }
+
+    public static T ElementAtOrDefault<T>(this IEnumerable<T> source, int index, T defaultValue) =>
+        index < 0 ? defaultValue : source.Skip(index).FirstOrDefault(defaultValue);
+
+    /// <summary>The first element with the smallest value; the default for an empty sequence.</summary>
+    public static T? FindMin<T, TValue>(this IEnumerable<T> source, Func<T, TValue> selector) =>
+        source.ToArray() is { Length: > 0 } items ? items.MinBy(selector) : default;
+
+    /// <summary>The first element with the largest value; the default for an empty sequence.</summary>
+    public static T? FindMax<T, TValue>(this IEnumerable<T> source, Func<T, TValue> selector) =>
+        source.ToArray() is { Length: > 0 } items ? items.MaxBy(selector) : default;
+
+    /// <summary>A new list without the elements at the given positions.</summary>
+    public static List<T> RemoveAt<T>(this IEnumerable<T> source, IEnumerable<int> removeTargets)
+    {
+        var positions = removeTargets.ToHashSet();
+        return [.. source.Where((_, index) => !positions.Contains(index))];
+    }
+
+    /// <summary>Chunks of a copy taken at the first read, so the source may change while they are worked off.</summary>
+    /// <remarks>Not an extension method: it would be ambiguous with the one of System.Linq.</remarks>
+    public static IEnumerable<T[]> Chunk<T>(IEnumerable<T> source, int chunkSize)
+    {
+        if (chunkSize < 1)
+        {
+            throw new ArgumentException("Chunk size must be greater than 0.", nameof(chunkSize));
+        }
+
+        foreach (var chunk in source.ToArray().Chunk(chunkSize))
+        {
+            yield return chunk;
+        }
+    }
+
+    public static IOrderedEnumerable<T> Order<T, TKey>(
+        this IEnumerable<T> source, bool ascending, Func<T, TKey> keySelector, IComparer<TKey>? comparer = null) =>
+        ascending ? source.OrderBy(keySelector, comparer) : source.OrderByDescending(keySelector, comparer);
+}

@@ -1,0 +1,7 @@
+namespace Extensions;
+
+/// <summary>The field is chosen among the given values.</summary>
+public sealed class FloatSelectableAttribute(params float[] values) : PropertyAttribute
+{
+    public float[] Values { get; } = values;
+}

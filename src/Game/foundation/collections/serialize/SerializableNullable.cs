@@ -1,0 +1,46 @@
+using System.Runtime.Serialization;
+
+namespace Extensions.Serialize;
+
+/// <summary>An optional value that is stored as a flag and a value.</summary>
+[Serializable]
+[DataContract]
+public abstract class SerializableNullable<T>
+    where T : struct
+{
+    [DataMember]
+    private bool hasValue;
+
+    [DataMember]
+    private T value;
+
+    protected SerializableNullable(T? value = null)
+    {
+        hasValue = value.HasValue;
+        this.value = value.GetValueOrDefault();
+    }
+
+    public bool HasValue => hasValue;
+
+    public T Value
+    {
+        get => hasValue ? value : throw new InvalidOperationException("No value is held.");
+        set
+        {
+            this.value = value;
+            hasValue = true;
+        }
+    }
+
+    public static explicit operator T(SerializableNullable<T> wrapper) => wrapper.Value;
+
+    public static implicit operator T?(SerializableNullable<T>? wrapper) => wrapper?.ToNullable();
+
+    public T GetValueOrDefault() => value;
+
+    public T GetValueOrDefault(T defaultValue) => hasValue ? value : defaultValue;
+
+    public T? ToNullable() => hasValue ? value : null;
+
+    public override string ToString() => $"{ToNullable()}";
+}

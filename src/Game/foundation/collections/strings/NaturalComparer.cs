@@ -1,0 +1,34 @@
+using System.Text.RegularExpressions;
+
+namespace Extensions;
+
+/// <summary>Orders texts with their digit runs read as numbers: file2 before file10. Serves one thread.</summary>
+public sealed partial class NaturalComparer : Comparer<string>, IDisposable
+{
+    private readonly Dictionary<string, string[]> table = [];
+
+    public override int Compare(string? x, string? y)
+    {
+        var left = table.GetOrAdd(x ?? "", Split);
+        var right = table.GetOrAdd(y ?? "", Split);
+        foreach (var (a, b) in left.Zip(right))
+        {
+            if (a != b)
+            {
+                return int.TryParse(a, out var first) && int.TryParse(b, out var second)
+                    ? first.CompareTo(second)
+                    : string.Compare(a, b, StringComparison.CurrentCulture);
+            }
+        }
+
+        // The text with more pieces comes first.
+        return right.Length.CompareTo(left.Length);
+    }
+
+    public void Dispose() => table.Clear();
+
+    private static string[] Split(string text) => DigitRun().Split(text.Replace(" ", ""));
+
+    [GeneratedRegex("([0-9]+)")]
+    private static partial Regex DigitRun();
+}

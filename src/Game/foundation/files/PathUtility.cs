@@ -1,0 +1,63 @@
+using System.Text;
+
+namespace Extensions;
+
+/// <summary>Paths and relative URLs, always written with '/'.</summary>
+public static class PathUtility
+{
+    public const char PathSeparator = '/';
+
+    public enum FilePathType
+    {
+        NotFound,
+        File,
+        Directory,
+    }
+
+    /// <summary>The path with '/' separators; null for an empty one.</summary>
+    public static string? ConvertPathSeparator(string? path) => path.IsNullOrEmpty() ? null : WithSlashes(path);
+
+    /// <summary>Joins the parts with one '/' between them, skipping empty ones.</summary>
+    public static string Combine(params string?[]? parts)
+    {
+        var path = new StringBuilder();
+        foreach (var part in (parts ?? []).Select(ConvertPathSeparator).OfType<string>())
+        {
+            if (path.Length == 0)
+            {
+                path.Append(part.TrimEnd(PathSeparator));
+            }
+            else
+            {
+                path.Append(PathSeparator).Append(part.Trim(PathSeparator));
+            }
+        }
+
+        return path.ToString();
+    }
+
+    public static FilePathType GetFilePathType(string? path)
+    {
+        if (File.Exists(path))
+        {
+            return FilePathType.File;
+        }
+
+        return Directory.Exists(path) ? FilePathType.Directory : FilePathType.NotFound;
+    }
+
+    public static bool IsFile(string? path) => GetFilePathType(path) == FilePathType.File;
+
+    public static bool IsFolder(string? path) => GetFilePathType(path) == FilePathType.Directory;
+
+    public static string GetPathWithoutExtension(string path) => path[..^Path.GetExtension(path).Length];
+
+    /// <summary>A base that does not end in '/' counts as a file.</summary>
+    public static string FullPathToRelativePath(string basePath, string targetPath) =>
+        Uri.UnescapeDataString(new Uri(basePath).MakeRelativeUri(new Uri(targetPath)).ToString());
+
+    public static string RelativePathToFullPath(string basePath, string targetPath) =>
+        WithSlashes(Path.GetFullPath(targetPath, Path.GetFullPath(basePath)));
+
+    internal static string WithSlashes(string path) => path.Replace('\\', PathSeparator);
+}

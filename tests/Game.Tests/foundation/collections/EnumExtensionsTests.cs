@@ -1,0 +1,40 @@
+using Extensions;
+
+namespace Game.Tests.Foundation;
+
+public sealed class EnumExtensionsTests
+{
+    [Flags]
+    private enum Side : sbyte
+    {
+        [Label("left")]
+        [Label("west", 1)]
+        Left = 1,
+        Right = 2,
+        Top = 4,
+        Last = sbyte.MinValue,
+    }
+
+    [Fact]
+    public void Flags_are_set_cleared_and_matched_on_any_bit()
+    {
+        Assert.Equal(Side.Left | Side.Last, Side.Left.SetFlag(Side.Last));
+        Assert.Equal(Side.Left, (Side.Left | Side.Last).RemoveFlag(Side.Last | Side.Top));
+        Assert.True(EnumExtensions.HasFlag(Side.Right | Side.Top, Side.Left | Side.Right));
+        Assert.False(EnumExtensions.HasFlag(Side.Top, Side.Left | Side.Right));
+        Assert.False(EnumExtensions.HasFlag(Side.Top, default));
+    }
+
+    [Theory]
+    [InlineData("Right", 2)]
+    [InlineData("right", 4)]
+    [InlineData("2", 4)]
+    [InlineData(null, 4)]
+    public void Only_a_declared_name_is_found(string? name, int expected) =>
+        Assert.Equal((Side)expected, EnumExtensions.FindByName(name, Side.Top));
+
+    [Fact]
+    public void Labels_are_found_by_number() => Assert.Equal(
+        ("left", "west", null, null),
+        (Side.Left.ToLabelName(), Side.Left.ToLabelName(1), Side.Left.ToLabelName(2), Side.Top.ToLabelName()));
+}

@@ -1,0 +1,35 @@
+using Extensions;
+
+namespace Game.Tests.Foundation;
+
+public sealed class EnumerableExtensionsTests
+{
+    private static readonly string[] Words = ["ash", "willow", "oak", "walnut"];
+
+    [Fact]
+    public void Searches_give_the_first_match_or_the_default()
+    {
+        Assert.Equal(("ash", "willow"), (Words.FindMin(word => word.Length), Words.FindMax(word => word.Length)));
+        Assert.Equal(0, Array.Empty<int>().FindMax(number => number));
+        Assert.Equal((1, -1), (Words.IndexOf(word => word[0] == 'w'), Words.IndexOf(word => word == "elm")));
+        Assert.Equal(["?", "walnut", "?"], new[] { -1, 3, 4 }.Select(index => Words.ElementAtOrDefault(index, "?")));
+    }
+
+    [Fact]
+    public void Swapping_and_removing_leave_a_sequence_as_it_was()
+    {
+        Assert.Equal(["oak", "willow", "ash", "walnut"], Words.AsEnumerable().Swap(0, 2));
+        Assert.Equal(["ash", "oak", "walnut"], Words.RemoveAt([1, 1, 9]));
+        Assert.Throws<ArgumentOutOfRangeException>("secondIndex", () => Words.Swap(0, 4));
+        Assert.Equal(["ash", "willow", "oak", "walnut"], Words);
+    }
+
+    [Fact]
+    public void Chunks_are_cut_and_checked_at_the_first_read()
+    {
+        var invalid = EnumerableExtensions.Chunk(Words, 0);
+
+        Assert.Equal([["ash", "willow", "oak"], ["walnut"]], EnumerableExtensions.Chunk(Words, 3));
+        Assert.Throws<ArgumentException>("chunkSize", () => invalid.First());
+    }
+}
