@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>The running game's view of its host.</summary>
+public static class Application
+{
+    /// <summary>True on suspending, false on resuming.</summary>
+    public static event Action<bool>? PauseChanged
+    {
+        add => Runtime.Current.Events.PauseChanged += value;
+        remove => Runtime.Current.Events.PauseChanged -= value;
+    }
+
+    public static event Action? LowMemory
+    {
+        add => Runtime.Current.Events.LowMemory += value;
+        remove => Runtime.Current.Events.LowMemory -= value;
+    }
+
+    /// <summary>The last chance to save: the frame's last step still runs after it.</summary>
+    public static event Action? Quitting
+    {
+        add => Runtime.Current.Events.Quitting += value;
+        remove => Runtime.Current.Events.Quitting -= value;
+    }
+
+    /// <summary>The game has ended, in good order or not: the place to free native memory and close files.</summary>
+    public static event Action? Stopped
+    {
+        add => Runtime.Current.Events.Stopped += value;
+        remove => Runtime.Current.Events.Stopped -= value;
+    }
+
+    public static IHost Host => Runtime.Current.Host;
+
+    public static Folders Folders => Runtime.Current.Options.Folders;
+
+    public static bool IsDebugBuild => Runtime.CurrentOrNull?.Options.IsDebugBuild ?? false;
+
+    public static bool IsBatchMode => Runtime.CurrentOrNull?.Options.IsBatchMode ?? false;
+
+    public static CultureInfo SystemLanguage => Runtime.Current.Options.SystemLanguage;
+
+    public static int TargetFrameRate
+    {
+        get => Runtime.Current.TargetFrameRate;
+        set => Runtime.Current.TargetFrameRate = value;
+    }
+
+    public static T? FindService<T>()
+        where T : class => Runtime.Current.Options.Services.OfType<T>().FirstOrDefault();
+
+    public static T GetService<T>()
+        where T : class =>
+        FindService<T>() ?? throw new InvalidOperationException($"The host offers no {typeof(T).Name}.");
+
+    /// <summary>Ends the game after this frame.</summary>
+    public static void Quit() => Runtime.Current.IsQuitRequested = true;
+}

@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>Where a game's files lie. Every path is absolute, with "/" between its names and none at its end.</summary>
+/// <param name="profile">The folder of one player's device: saves, preferences, downloads and logs.</param>
+/// <param name="data">The read-only files that ship with the game.</param>
+public sealed class Folders(string profile, string data)
+{
+    public string Profile { get; } = Canonical(profile);
+
+    public string Data { get; } = Canonical(data);
+
+    /// <summary>Shipped files that the game reads as they are.</summary>
+    public string Streaming => $"{Data}/Streaming";
+
+    /// <summary>Shipped assets; see <see cref="BuiltInResources"/>.</summary>
+    public string Resources => $"{Data}/Resources";
+
+    /// <summary>Downloads.</summary>
+    public string Persistent => $"{Profile}/Persistent";
+
+    /// <summary>The player's records.</summary>
+    public string Private => $"{Profile}/Private";
+
+    public string TemporaryCache => $"{Profile}/Temporary";
+
+    public string Logs => $"{Profile}/Logs";
+
+    public string PreferencesFile => $"{Profile}/preferences.json";
+
+    public void CreateProfile()
+    {
+        foreach (var folder in new[] { Persistent, Private, TemporaryCache, Logs })
+        {
+            Directory.CreateDirectory(folder);
+        }
+    }
+
+    private static string Canonical(string path) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)).Replace(Path.DirectorySeparatorChar, '/');
+}

@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>What the engine asks of the window, or of whatever stands in its place.</summary>
+public interface IHost
+{
+    string Clipboard { get; set; }
+
+    bool KeepsScreenAwake { get; set; }
+
+    /// <summary>Null where there is no sound device.</summary>
+    IAudioDevice? Audio { get; }
+
+    /// <summary>Asks for typed text. The input method shows its candidates by the caret (in pixels).</summary>
+    void BeginTextInput(Rect caret);
+
+    void EndTextInput();
+
+    /// <summary>Opens a link in the system's browser, and tells whether that worked.</summary>
+    bool OpenUrl(string url);
+}

@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Engine;
+
+public sealed record RuntimeOptions(Folders Folders)
+{
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public bool IsDebugBuild { get; init; }
+
+    /// <summary>The game runs for a tool, and nobody looks at it.</summary>
+    public bool IsBatchMode { get; init; }
+
+    public CultureInfo SystemLanguage { get; init; } = CultureInfo.GetCultureInfo("en");
+
+    /// <summary>What the game calls outside itself; it finds each by its type or an interface.</summary>
+    public IReadOnlyList<object> Services { get; init; } = [];
+}

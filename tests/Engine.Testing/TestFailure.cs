@@ -1,0 +1,3 @@
+namespace Engine.Testing;
+
+public sealed class TestFailure(string message) : Exception(message);

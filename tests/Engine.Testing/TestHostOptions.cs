@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace Engine.Testing;
+
+public sealed record TestHostOptions
+{
+    /// <summary>Makes the game to start, and again on each restart. Without one there is an empty scene.</summary>
+    public Func<IGame>? Game { get; init; }
+
+    /// <summary>A temporary folder unless given.</summary>
+    public string? ProfileFolder { get; init; }
+
+    /// <summary>The shipped files; an empty temporary folder unless given.</summary>
+    public string? DataFolder { get; init; }
+
+    public ManualClock Clock { get; init; } = new();
+
+    public (int Width, int Height) ScreenSize { get; init; } = (1280, 720);
+
+    public CultureInfo SystemLanguage { get; init; } = CultureInfo.GetCultureInfo("en");
+
+    /// <summary>On by default, so that the game's own log lines reach the test.</summary>
+    public bool IsDebugBuild { get; init; } = true;
+
+    public IAudioDevice? Audio { get; init; }
+
+    public IReadOnlyList<object> Services { get; init; } = [];
+}
