@@ -1,0 +1,8 @@
+namespace Extensions;
+
+public interface ISingleton
+{
+    void Refresh();
+
+    void Release();
+}

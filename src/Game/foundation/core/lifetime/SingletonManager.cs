@@ -1,0 +1,29 @@
+namespace Extensions;
+
+/// <summary>The live singletons, in the order of their creation.</summary>
+public static class SingletonManager
+{
+    private static readonly RunLocal<List<ISingleton>> singletons = new(() => []);
+
+    public static void Register(ISingleton instance) => singletons.Value.Add(instance);
+
+    public static void Remove(ISingleton instance) => singletons.Value.Remove(instance);
+
+    public static void Refresh()
+    {
+        foreach (var singleton in singletons.Value.ToArray())
+        {
+            singleton.Refresh();
+        }
+    }
+
+    public static void ReleaseAll()
+    {
+        while (singletons.Value is [var first, ..])
+        {
+            first.Release();
+        }
+    }
+
+    public static IReadOnlyList<ISingleton> GetAllInstance() => singletons.Value;
+}

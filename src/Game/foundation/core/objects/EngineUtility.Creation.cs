@@ -1,0 +1,72 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Extensions;
+
+public static partial class EngineUtility
+{
+    private const string CloneSuffix = " (Clone)";
+
+    /// <summary>A new object at its parent's centre, on its parent's layer.</summary>
+    public static EngineObject CreateEmptyEngineObject(Entity? parent, string name)
+    {
+        var created = new EngineObject(name);
+        SetParent(created, parent);
+        SetLayer(parent, created);
+        return created;
+    }
+
+    public static T CreateEngineObject<T>(Entity? parent, string name)
+        where T : Component, new() => CreateEmptyEngineObject(parent, name).AddComponent<T>();
+
+    [return: NotNullIfNotNull(nameof(template))]
+    public static EngineObject? Instantiate(Entity? parent, Template? template, bool instantiateInWorldSpace = false) =>
+        template?.Instantiate(parent, instantiateInWorldSpace, clone => clone.Name += CloneSuffix);
+
+    /// <summary>Clones a live object, which must have come from a template.</summary>
+    public static EngineObject? Instantiate(Entity? parent, Entity? original, bool instantiateInWorldSpace = false)
+    {
+        var clone = original.OrNull()?.Owner.Clone(parent, instantiateInWorldSpace);
+        clone?.Name += CloneSuffix;
+        return clone;
+    }
+
+    public static EngineObject? Instantiate(Entity? parent, string path, bool instantiateInWorldSpace = false) =>
+        Instantiate(parent, BuiltInResources.FindTemplate(path), instantiateInWorldSpace);
+
+    public static List<EngineObject> Instantiate(
+        Entity? parent,
+        Template? template,
+        int count,
+        bool instantiateInWorldSpace = false) =>
+        Repeat(count, () => Instantiate(parent, template, instantiateInWorldSpace));
+
+    public static List<EngineObject> Instantiate(
+        Entity? parent,
+        Entity? original,
+        int count,
+        bool instantiateInWorldSpace = false) =>
+        Repeat(count, () => Instantiate(parent, original, instantiateInWorldSpace));
+
+    public static T Instantiate<T>(Entity? parent, Template<T> template, bool instantiateInWorldSpace = false)
+        where T : Component, new() => Instantiate<T>(parent, (Template)template, instantiateInWorldSpace)!;
+
+    public static T? Instantiate<T>(Entity? parent, Template? template, bool instantiateInWorldSpace = false)
+        where T : Component => GetComponent<T>(Instantiate(parent, template, instantiateInWorldSpace));
+
+    public static T? Instantiate<T>(Entity? parent, Entity? original, bool instantiateInWorldSpace = false)
+        where T : Component => GetComponent<T>(Instantiate(parent, original, instantiateInWorldSpace));
+
+    public static T? Instantiate<T>(Entity? parent, string path, bool instantiateInWorldSpace = false)
+        where T : Component => GetComponent<T>(Instantiate(parent, path, instantiateInWorldSpace));
+
+    public static List<T?> Instantiate<T>(
+        Entity? parent,
+        Template? template,
+        int count,
+        bool instantiateInWorldSpace = false)
+        where T : Component =>
+        Instantiate(parent, template, count, instantiateInWorldSpace).ConvertAll(GetComponent<T>);
+
+    private static List<EngineObject> Repeat(int count, Func<EngineObject?> clone) =>
+        [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => clone()).OfType<EngineObject>()];
+}

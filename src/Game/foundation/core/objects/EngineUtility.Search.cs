@@ -1,0 +1,44 @@
+namespace Extensions;
+
+public static partial class EngineUtility
+{
+    public static IEnumerable<EngineObject> GetChildrenAndSelf(Entity? root) =>
+        root.OrNull()?.DescendantsAndSelf() ?? [];
+
+    /// <summary>Those on active objects kept across loads first, then those of the scenes, active or not.</summary>
+    public static IEnumerable<T> FindObjectsOfType<T>()
+        where T : Component => FindObjectsOfInterface<T>();
+
+    public static T? FindObjectOfType<T>()
+        where T : Component => FindObjectOfInterface<T>();
+
+    public static IEnumerable<T> FindObjectsOfType<T>(Entity? root)
+        where T : Component => FindObjectsOfInterface<T>(root);
+
+    public static T? FindObjectOfType<T>(Entity? root)
+        where T : Component => FindObjectOfInterface<T>(root);
+
+    public static IEnumerable<T> FindObjectsOfInterface<T>()
+        where T : class => [.. SearchableObjects().OfComponent<T>()];
+
+    public static T? FindObjectOfInterface<T>()
+        where T : class => SearchableObjects().OfComponent<T>().FirstOrDefault();
+
+    public static IEnumerable<T> FindObjectsOfInterface<T>(Entity? root)
+        where T : class => root.OrNull()?.GetComponentsInChildren<T>() ?? [];
+
+    public static T? FindObjectOfInterface<T>(Entity? root)
+        where T : class => root.OrNull()?.GetComponentInChildren<T>();
+
+    public static string GetHierarchyPath(Entity? target) => target.OrNull()?.Owner.Path ?? "";
+
+    /// <summary>The names strictly between the root and the target, from the top down.</summary>
+    public static string GetChildHierarchyPath(Entity root, Entity target) =>
+        string.Join('/', target.Ancestors().TakeWhile(each => each != root.Owner).Reverse().Select(each => each.Name));
+
+    private static IEnumerable<EngineObject> SearchableObjects()
+    {
+        var kept = SceneLoader.KeptScene.Roots.SelectMany(GetChildrenAndSelf).Where(each => each.ActiveInHierarchy);
+        return kept.Concat(SceneLoader.LoadedScenes.SelectMany(scene => scene.Roots).SelectMany(GetChildrenAndSelf));
+    }
+}

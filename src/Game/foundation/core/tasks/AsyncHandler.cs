@@ -1,0 +1,15 @@
+namespace Modules.ReactiveExtension;
+
+/// <summary>Counts pending work, so that whoever started it can wait for all of it.</summary>
+public class AsyncHandler
+{
+    private int count;
+
+    public bool IsComplete => count < 1;
+
+    public void Begin() => count++;
+
+    public void End() => count--;
+
+    public Task Wait(CancellationToken token = default) => Frame.Until(() => IsComplete, token);
+}

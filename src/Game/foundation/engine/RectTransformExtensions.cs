@@ -1,0 +1,70 @@
+namespace Extensions;
+
+/// <summary>Sizing, placing and comparing UI rectangles.</summary>
+public static partial class RectTransformExtensions
+{
+    /// <summary>Copies the placement, but not the size.</summary>
+    public static void Copy(this RectTransform transform, RectTransform source)
+    {
+        TransformExtensions.Copy(transform, source);
+        transform.SetAnchors(source.AnchorMin, source.AnchorMax);
+        transform.Pivot = source.Pivot;
+        transform.AnchoredPosition = source.AnchoredPosition;
+    }
+
+    public static void SetDefaultScale(this RectTransform self) => self.LocalScale = Vector2.One;
+
+    public static void SetPivotAndAnchors(this RectTransform self, Vector2 point)
+    {
+        self.Pivot = point;
+        self.SetAnchors(point, point);
+    }
+
+    public static Vector2 GetSize(this RectTransform self) => self.Size;
+
+    public static float GetWidth(this RectTransform self) => self.Size.X;
+
+    public static float GetHeight(this RectTransform self) => self.Size.Y;
+
+    /// <summary>Resizes around the pivot.</summary>
+    public static void SetSize(this RectTransform self, Vector2 newSize) => self.Size = newSize;
+
+    public static void SetWidth(this RectTransform self, float newSize) => self.Size = self.Size.SetX(newSize);
+
+    public static void SetHeight(this RectTransform self, float newSize) => self.Size = self.Size.SetY(newSize);
+
+    public static void FillRect(this RectTransform self) => self.Owner.Stretched();
+
+    public static void SetPositionOfPivot(this RectTransform self, Vector2 newPos) => self.LocalPosition = newPos;
+
+    public static void SetLeftBottomPosition(this RectTransform self, Vector2 newPos) =>
+        self.PlaceCorner(Anchor.BottomLeft, newPos);
+
+    public static void SetLeftTopPosition(this RectTransform self, Vector2 newPos) =>
+        self.PlaceCorner(Anchor.TopLeft, newPos);
+
+    public static void SetRightBottomPosition(this RectTransform self, Vector2 newPos) =>
+        self.PlaceCorner(Anchor.BottomRight, newPos);
+
+    public static void SetRightTopPosition(this RectTransform self, Vector2 newPos) =>
+        self.PlaceCorner(Anchor.TopRight, newPos);
+
+    /// <summary>From the bottom left world corner to the top right one; a rotation can make a side negative.</summary>
+    public static Rect GetWorldRect(this RectTransform self) =>
+        Rect.FromMinMax(self.TransformPoint(self.Rect.Min), self.TransformPoint(self.Rect.Max));
+
+    public static Rect GetBounds(this RectTransform self) => self.WorldBounds;
+
+    public static bool Contains(this RectTransform self, Rect bounds) =>
+        self.WorldBounds.Contains(bounds.Min) && self.WorldBounds.Contains(bounds.Max);
+
+    public static bool Contains(this RectTransform self, RectTransform target) => self.Contains(target.WorldBounds);
+
+    /// <summary>Whether the two overlap; touching is not enough.</summary>
+    public static bool IsHit(this RectTransform self, Rect bounds) => self.WorldBounds.Overlaps(bounds);
+
+    public static bool IsHit(this RectTransform self, RectTransform target) => self.IsHit(target.WorldBounds);
+
+    private static void PlaceCorner(this RectTransform self, Vector2 corner, Vector2 position) =>
+        self.LocalPosition = position + ((self.Pivot - corner) * self.Size);
+}
