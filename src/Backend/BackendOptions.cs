@@ -1,0 +1,22 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Backend;
+
+public sealed record BackendOptions
+{
+    public required GameRelease Release { get; init; }
+
+    /// <summary>The folder of the database. Without one, everything is kept in memory and lost at the end.</summary>
+    public required string? DataFolder { get; init; }
+
+    /// <summary>By default, any free port on loopback.</summary>
+    public Uri Listen { get; init; } = new("http://127.0.0.1:0");
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Hears, on any thread, of each request that failed through a fault of the server.</summary>
+    public Action<string>? OnFault { get; init; }
+
+    /// <summary>Sees every request first, to watch it or to play a bad network.</summary>
+    public Func<HttpContext, RequestDelegate, Task>? Intercept { get; init; }
+}

@@ -1,0 +1,71 @@
+using System.Text.Json;
+using Backend.Data;
+using Backend.Features;
+using Microsoft.AspNetCore.Http;
+
+namespace Backend.Http;
+
+/// <summary>Hands each operation of the contract to the feature that answers it.</summary>
+internal sealed class ApiEndpoint
+{
+    private const string TicketPrefix = Wire.TicketScheme + " ";
+
+    private readonly Dictionary<string, RequestDelegate> handlers = [];
+    private readonly Database database;
+
+    public ApiEndpoint(Database database, GameRelease release, StorageLinks links)
+    {
+        this.database = database;
+        var titleData = new TitleData(release);
+        var files = new PlayerFiles(links);
+        var leaderboards = new Leaderboards();
+
+        Map(Operations.LoginWithCustomID, (_, request) => Logins.LogIn(database, request));
+        Map(Operations.UpdateUserData, UpdateUserData);
+        MapForPlayer(Operations.UpdateUserTitleDisplayName, Accounts.Rename);
+        MapForPlayer(Operations.GetTime, (sql, _, _) => new GetTimeResult(sql.Now));
+        MapForPlayer(Operations.GetTitleData, titleData.Get);
+        MapForPlayer(Operations.GetUserData, UserData.Get);
+        MapForPlayer(Operations.InitiateFileUploads, files.Initiate);
+        MapForPlayer(Operations.FinalizeFileUploads, PlayerFiles.Finish);
+        MapForPlayer(Operations.AbortFileUploads, PlayerFiles.Abort);
+        MapForPlayer(Operations.GetFiles, files.List);
+        MapForPlayer(Operations.UpdatePlayerStatistics, leaderboards.Post);
+        MapForPlayer(Operations.GetLeaderboard, (sql, _, request) => leaderboards.Top(sql, request));
+        MapForPlayer(Operations.GetLeaderboardAroundPlayer, leaderboards.Around);
+        MapForPlayer(Operations.GetCatalogItems, (sql, _, _) => new GetCatalogItemsResult(Catalog.All(sql)));
+        MapForPlayer(Operations.GetItems, (sql, _, request) => Catalog.Find(sql, request));
+        MapForPlayer(Operations.GetUserInventory, (sql, player, _) => Gifts.All(sql, player));
+        MapForPlayer(Operations.GetInventoryItems, Gifts.Page);
+        MapForPlayer(Operations.ConsumeItem, Gifts.Consume);
+    }
+
+    public Task Answer(HttpContext context) =>
+        HttpMethods.IsPost(context.Request.Method) && handlers.TryGetValue(context.Request.Path, out var handler)
+            ? handler(context)
+            : throw Refusal.NotFound("operation");
+
+    private async Task<Empty> UpdateUserData(string ticket, UpdateUserDataRequest request)
+    {
+        // Hashing a transfer code is slow on purpose: not for strangers, and not while holding the database.
+        await database.Run(sql => Tickets.Redeem(sql, ticket));
+        var code = request.Data.GetValueOrDefault(TransferCodeRecord.Key) is { } text ? CodeHash.Of(text) : null;
+        return await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, ticket), request, code));
+    }
+
+    private void MapForPlayer<TRequest, TResult>(
+        Operation<TRequest, TResult> operation,
+        Func<Sql, Account, TRequest, TResult> answer) =>
+        Map(operation, (ticket, request) => database.Run(sql => answer(sql, Tickets.Redeem(sql, ticket), request)));
+
+    private void Map<TRequest, TResult>(
+        Operation<TRequest, TResult> operation,
+        Func<string, TRequest, Task<TResult>> answer) =>
+        handlers.Add($"/{operation.Name}", async context =>
+        {
+            var header = context.Request.Headers.Authorization.ToString();
+            var ticket = header.StartsWith(TicketPrefix, StringComparison.Ordinal) ? header[TicketPrefix.Length..] : "";
+            var result = await answer(ticket, await context.Request.ReadJson<TRequest>());
+            await context.Response.Send(Wire.MediaType, JsonSerializer.SerializeToUtf8Bytes(result, Wire.Json));
+        });
+}

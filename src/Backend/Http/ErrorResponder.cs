@@ -1,0 +1,46 @@
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http;
+using PlayFab;
+
+namespace Backend.Http;
+
+/// <summary>Gives every answer a request id, and every failure an error body.</summary>
+internal sealed class ErrorResponder(Action<string>? onFault)
+{
+    public async Task Guard(HttpContext context, RequestDelegate next)
+    {
+        context.Response.Headers[Wire.RequestIdHeader] = context.TraceIdentifier;
+        try
+        {
+            await next(context);
+        }
+        catch (Exception exception) when (exception is ConnectionResetException or OperationCanceledException)
+        {
+            context.Abort();
+        }
+        catch (Exception exception) when (!context.Response.HasStarted)
+        {
+            var body = Explain(exception, context).Body;
+            context.Response.StatusCode = body.Code;
+            await context.Response.WriteAsJsonAsync(body, Wire.Json);
+        }
+    }
+
+    private Refusal Explain(Exception exception, HttpContext context)
+    {
+        switch (exception)
+        {
+            case Refusal refusal:
+                return refusal;
+            case BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge }:
+                return new Refusal(HttpStatusCode.RequestEntityTooLarge, PlayFabErrorCode.TooLarge, exception.Message);
+            case BadHttpRequestException:
+                return Refusal.BadRequest("The body is broken or incomplete.");
+            default:
+                // The query, the headers and the body hold the secrets; the path holds none.
+                onFault?.Invoke($"Request {context.TraceIdentifier} to {context.Request.Path} failed: {exception}");
+                return new Refusal(HttpStatusCode.InternalServerError, PlayFabErrorCode.ServerFault, "Server fault.");
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Contract;
+
+/// <summary>Holds nothing but <see cref="NewlyCreated"/> when the code of a new account was already taken.</summary>
+public sealed record LoginResult(
+    bool NewlyCreated,
+    string? PlayFabId = null,
+    EntityToken? EntityToken = null,
+    AuthenticationContext? AuthenticationContext = null);

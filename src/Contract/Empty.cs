@@ -1,0 +1,4 @@
+namespace Contract;
+
+/// <summary>The request or the result of an operation that has nothing to say.</summary>
+public sealed record Empty;

@@ -1,0 +1,3 @@
+namespace Contract;
+
+public sealed record FileUploadsRequest(EntityKey Entity, IReadOnlyList<string> FileNames);

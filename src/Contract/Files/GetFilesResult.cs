@@ -1,0 +1,3 @@
+namespace Contract;
+
+public sealed record GetFilesResult(IReadOnlyDictionary<string, FileMetadata> Metadata);

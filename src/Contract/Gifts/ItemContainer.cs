@@ -1,0 +1,3 @@
+namespace Contract;
+
+public sealed record ItemContainer(IReadOnlyList<string> ItemContents);

@@ -1,0 +1,3 @@
+namespace Contract;
+
+public sealed record GetLeaderboardRequest(string? StatisticName = null, int? MaxResultsCount = null);

@@ -1,0 +1,3 @@
+namespace Contract;
+
+public sealed record UpdatePlayerStatisticsRequest(IReadOnlyList<StatisticUpdate> Statistics);

@@ -1,0 +1,3 @@
+namespace Contract;
+
+public sealed record GetUserDataResult(IReadOnlyDictionary<string, UserDataRecord> Data);

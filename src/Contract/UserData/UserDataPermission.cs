@@ -1,0 +1,7 @@
+namespace Contract;
+
+public enum UserDataPermission
+{
+    Private,
+    Public,
+}

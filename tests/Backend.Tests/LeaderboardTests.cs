@@ -1,0 +1,84 @@
+namespace Backend.Tests;
+
+public sealed class LeaderboardTests : ServerTest
+{
+    [Fact]
+    public async Task Players_stand_by_their_best_score_and_of_equals_the_earlier_is_first()
+    {
+        Device[] players = [await NewPlayer(), await NewPlayer(), await NewPlayer()];
+        foreach (var player in players)
+        {
+            await player.Call(Operations.UpdateUserTitleDisplayName, new("Same'); --")).Succeeds();
+        }
+
+        await players[0].Post(100);
+        await players[1].Post(50);
+        await players[2].Post(300);
+        await players[1].Post(300);
+        await players[2].Post(300);
+        await players[0].Post(10);
+        Operator.Ban(players[2].UserCode, Clock.UtcNow.AddHours(1));
+
+        PlayerLeaderboardEntry[] expected =
+        [
+            new(players[2].Login.PlayFabId, "Same'); --", 0, 300, new(Clock.UtcNow.AddHours(1))),
+            new(players[1].Login.PlayFabId, "Same'); --", 1, 300, new(null)),
+            new(players[0].Login.PlayFabId, "Same'); --", 2, 100, new(null)),
+        ];
+        Assert.Equal(expected, (await players[0].Top()).Leaderboard);
+        Assert.Equal(expected[..1], (await players[0].Top(1)).Leaderboard);
+    }
+
+    [Theory]
+    [InlineData(0, 3, new[] { 0, 1, 2 })]
+    [InlineData(3, 3, new[] { 2, 3, 4 })]
+    [InlineData(5, 3, new[] { 3, 4, 5 })]
+    [InlineData(4, 1, new[] { 4 })]
+    [InlineData(4, 100, new[] { 0, 1, 2, 3, 4, 5 })]
+    public async Task The_stretch_around_a_player_is_centred_as_far_as_the_board_allows(int own, int count, int[] rows)
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => NewPlayer()));
+        await Task.WhenAll(players.Select((player, i) => player.Post(100 - i)));
+
+        var around = await players[own]
+            .Call(Operations.GetLeaderboardAroundPlayer, new(Device.Board, count)).Succeeds();
+
+        Assert.Equal(
+            rows.Select(row => (row, players[row].Login.PlayFabId)),
+            around.Leaderboard.Select(entry => (entry.Position, entry.PlayFabId)));
+    }
+
+    [Theory]
+    [InlineData("unknown")]
+    [InlineData("")]
+    [InlineData(null)]
+    public async Task Nothing_there_is_an_empty_board(string? name)
+    {
+        var player = await NewPlayer();
+        await player.Post(5, board: string.IsNullOrEmpty(name) ? name : "other");
+
+        Assert.Empty((await player.Top(1, name)).Leaderboard);
+        Assert.Empty((await player.Call(Operations.GetLeaderboardAroundPlayer, new(name)).Succeeds()).Leaderboard);
+    }
+
+    [Fact]
+    public async Task A_reset_raises_the_version_and_scores_for_the_old_one_are_ignored()
+    {
+        var player = await NewPlayer();
+        await player.Post(500, version: 0);
+
+        Operator.ResetLeaderboard(Device.Board);
+        await player.Post(900, version: 0);
+        await player.Post(20, version: 1);
+        Operator.ScheduleReset(Device.Board, Clock.UtcNow.AddDays(7));
+
+        var board = await player.Top();
+        Assert.Equal((1, Clock.UtcNow.AddDays(7)), (board.Version, board.NextReset));
+        Assert.Equal(20, Assert.Single(board.Leaderboard).StatValue);
+        Assert.Equal(500, Assert.Single(Operator.ReadLeaderboard(Device.Board, 10, version: 0)).Score);
+
+        Clock.Advance(TimeSpan.FromDays(7));
+        board = await player.Top();
+        Assert.Equal((2, null, 0), (board.Version, board.NextReset, board.Leaderboard.Count));
+    }
+}

@@ -1,0 +1,74 @@
+namespace Backend.Tests;
+
+public sealed class ServerCommandTests : ServerTest
+{
+    [Fact]
+    public async Task Orders_reach_a_server_that_is_running()
+    {
+        Clock.UtcNow = DateTime.UtcNow;
+        var (winner, cheat) = (await NewPlayer(), await NewPlayer());
+        await winner.Post(10);
+        await cheat.Post(99);
+
+        await Order($"ban {cheat.UserCode} --until 2999-01-01");
+        await cheat.LogIn(cheat.UserCode).FailsWith(PlayFabErrorCode.AccountBanned);
+        Assert.Equal($"1\t99\t{cheat.UserCode}\t\tbanned", await Order("board boss --top 1"));
+        await Order($"unban {cheat.UserCode}");
+        await cheat.LogIn(cheat.UserCode).Succeeds();
+        await Order($"delete {cheat.UserCode}");
+        Assert.Equal(10, Assert.Single((await winner.Top()).Leaderboard).StatValue);
+
+        await Order("reset-board boss");
+        Assert.Empty((await winner.Top()).Leaderboard);
+
+        Assert.Equal("Sent the gift to 1 accounts.", await Order("gift all Champion crystal:100001:300 --days 3"));
+        var gift = Assert.Single(await winner.Gifts());
+        Assert.Equal(("Champion", gift.PurchaseDate!.Value.AddDays(3).Date), (gift.DisplayName, gift.Expiration?.Date));
+
+        await Order("set-title Maintenance true");
+        var title = await winner.Call(Operations.GetTitleData, new(["Maintenance"])).Succeeds();
+        Assert.Equal("true", title.Data["Maintenance"]);
+    }
+
+    [Theory]
+    [InlineData("dance", 2, "'dance'")]
+    [InlineData("ban AAAA-AAAA-AAAA --untill 2999-01-01", 2, "--untill")]
+    [InlineData("ban AAAA-AAAA-AAAA --until", 2, "--until takes")]
+    [InlineData("ban AAAA-AAAA-AAAA", 1, "No account")]
+    [InlineData("gift all Title Character:1:1", 2, "TYPE:ID:AMOUNT")]
+    [InlineData("gift all Title Gold:1:-5", 1, "positive amount")]
+    [InlineData("reset-board boss --at 2001-01-01", 1, "already passed")]
+    [InlineData("board boss --data nowhere", 1, "No server has run")]
+    [InlineData("--listen http://games.example:80", 1, "Cannot listen")]
+    public async Task A_bad_command_line_is_explained(string line, int exitCode, string explanation)
+    {
+        var errors = new StringWriter();
+
+        Assert.Equal(exitCode, await Command(TextWriter.Null, errors).Run(line.Split(' ')));
+
+        Assert.Contains(explanation, errors.ToString().Split('\n')[0]);
+    }
+
+    [Fact]
+    public async Task The_server_runs_alone_until_it_is_stopped_and_fails_on_a_taken_port()
+    {
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        var command = Command(output, errors);
+
+        Assert.Equal(0, await command.Run(["--listen", "http://127.0.0.1:0"], new CancellationToken(canceled: true)));
+        Assert.Equal(1, await command.Run(["--listen", Server.Url.ToString()]));
+
+        Assert.StartsWith("Listening on http://127.0.0.1:", output.ToString());
+        Assert.Contains("in use", errors.ToString());
+    }
+
+    private ServerCommand Command(TextWriter output, TextWriter errors) =>
+        new(DataFolder, () => Task.FromResult(Release)) { Output = output, Errors = errors };
+
+    private async Task<string> Order(string line)
+    {
+        var output = new StringWriter();
+        Assert.True(await Command(output, output).Run(line.Split(' ')) == 0, output.ToString());
+        return output.ToString().Trim();
+    }
+}

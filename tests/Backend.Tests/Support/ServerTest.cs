@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using Engine.Testing;
+
+namespace Backend.Tests;
+
+/// <summary>A server of its own for each test, which fails if the server reports a fault.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    private readonly ConcurrentQueue<string> faults = new();
+    private readonly ConcurrentBag<Device> devices = [];
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("orbelin-backend-").FullName;
+
+    protected string DataFolder => Path.Combine(Folder, "data");
+
+    protected GameRelease Release => new("1.2.3", Path.Combine(Folder, "content"), "assets-1", "master-1");
+
+    protected ManualClock Clock { get; } = new();
+
+    protected HttpClient Http { get; } = HttpExchange.CreateClient();
+
+    protected BackendServer Server { get; private set; } = null!;
+
+    protected Operator Operator => Server.Operator;
+
+    public async ValueTask InitializeAsync() => Server = await Start(DataFolder);
+
+    public async ValueTask DisposeAsync()
+    {
+        Http.Dispose();
+        devices.ToList().ForEach(device => device.Client.Dispose());
+        await Server.DisposeAsync();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(faults);
+    }
+
+    protected Task<BackendServer> Start(string dataFolder) =>
+        BackendServer.Start(new()
+        {
+            Release = Release,
+            DataFolder = dataFolder,
+            Clock = Clock,
+            OnFault = faults.Enqueue,
+        });
+
+    protected Device NewDevice(BackendServer? server = null)
+    {
+        var device = new Device(new BackendClient((server ?? Server).Url), Http);
+        devices.Add(device);
+        return device;
+    }
+
+    protected async Task<Device> NewPlayer()
+    {
+        var device = NewDevice();
+        (await device.LogIn(device.UserCode, create: true)).Succeeded();
+        return device;
+    }
+
+    /// <summary>Copies the database's files as they are now, which is what a killed server would leave.</summary>
+    protected string CopyOfData()
+    {
+        var copy = Directory.CreateDirectory(Path.Combine(Folder, "copy")).FullName;
+        foreach (var file in Directory.GetFiles(DataFolder).Where(file => !file.EndsWith("-shm")))
+        {
+            using var source = File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var target = File.Create(Path.Combine(copy, Path.GetFileName(file)));
+            source.CopyTo(target);
+        }
+
+        return copy;
+    }
+}
