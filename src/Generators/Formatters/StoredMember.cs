@@ -1,0 +1,19 @@
+using Microsoft.CodeAnalysis;
+
+namespace Generators.Formatters;
+
+/// <summary>A field or auto-property of a record. Its name is its key.</summary>
+internal sealed class StoredMember(IFieldSymbol storage)
+{
+    public ISymbol Symbol { get; } = storage.AssociatedSymbol ?? storage;
+
+    public string Name => Symbol.Name;
+
+    public ITypeSymbol Type => storage.Type;
+
+    public bool IsAssignable => !storage.IsReadOnly;
+
+    public bool IsSetBy(IParameterSymbol parameter) =>
+        string.Equals(parameter.Name, Name, StringComparison.OrdinalIgnoreCase) &&
+        SymbolEqualityComparer.Default.Equals(parameter.Type, Type);
+}
