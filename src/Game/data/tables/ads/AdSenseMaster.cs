@@ -1,0 +1,49 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The offers that a player takes by watching an advertisement.</summary>
+public sealed class AdSenseMaster : Master<uint, AdSenseMaster, AdSenseMaster.Container, AdSenseMaster.Record>
+{
+    public static Record? GetRecordByAdSenseId(uint adSenseId) => GetRecord(adSenseId);
+
+    protected override uint GetRecordKey(Record record) => record.Id;
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint id = 0,
+        string? name = null,
+        string? description = null,
+        AdSenseConstants.AdSenseCategory category = default,
+        uint sortOrder = 0,
+        uint? dailyLimit = null,
+        uint? time = null,
+        AdType adType = default,
+        string? iosAdUnitId = null,
+        string? androidAdUnitId = null)
+    {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
+        public uint Id { get; } = id;
+        public string? Name { get; } = name;
+        public string? Description { get; } = description;
+        public AdSenseConstants.AdSenseCategory Category { get; } = category;
+        public uint SortOrder { get; } = sortOrder;
+        public uint? DailyLimit { get; } = dailyLimit;
+
+        /// <summary>In hours.</summary>
+        public uint? Time { get; } = time;
+
+        public AdType AdType { get; } = adType;
+        public string? IOSAdUnitId { get; } = iosAdUnitId;
+        public string? AndroidAdUnitId { get; } = androidAdUnitId;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

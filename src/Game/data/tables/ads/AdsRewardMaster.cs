@@ -1,0 +1,42 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>What an advertisement offer grants.</summary>
+public sealed class AdsRewardMaster
+    : Master<(uint, uint), AdsRewardMaster, AdsRewardMaster.Container, AdsRewardMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByAdsIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByAdSenseId(uint adsId) =>
+        Instance.recordsByAdsIdCache.GetValueOrDefault(adsId, []);
+
+    protected override void OnSetup() => recordsByAdsIdCache = Group(record => record.AdsId, record => record.No);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.AdsId, record.No);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint adsId = 0,
+        uint no = 0,
+        ContentType contentType = default,
+        uint contentId = 0,
+        uint amount = 0)
+    {
+        public Record()
+            : this(adsId: 0)
+        {
+        }
+
+        public uint AdsId { get; } = adsId;
+        public uint No { get; } = no;
+        public ContentType ContentType { get; } = contentType;
+        public uint ContentId { get; } = contentId;
+        public uint Amount { get; } = amount;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,74 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The experience curve of each rarity.</summary>
+public sealed class CharacterLevelMaster
+    : Master<uint, CharacterLevelMaster, CharacterLevelMaster.Container, CharacterLevelMaster.Record>
+{
+    private Dictionary<(Rarity, ushort), Record> recordByLevelCache = [];
+    private Dictionary<Rarity, Record[]> recordsByRarityCache = [];
+    private Dictionary<Rarity, (ushort Min, ushort Max)> levelRangeByRarityCache = [];
+    private Dictionary<Rarity, Dictionary<uint, ulong>> rarityTotalExpTable = [];
+
+    public static Record? GetRecordByLevel(Rarity rarity, ushort level) =>
+        Instance.recordByLevelCache.GetValueOrDefault((rarity, level));
+
+    public static IReadOnlyList<Record> GetRecordsByRarity(Rarity rarity) =>
+        Instance.recordsByRarityCache.GetValueOrDefault(rarity, []);
+
+    public static ushort GetMinLevelByRarity(Rarity rarity) =>
+        Instance.levelRangeByRarityCache.GetValueOrDefault(rarity).Min;
+
+    public static ushort GetMaxLevelByRarity(Rarity rarity) =>
+        Instance.levelRangeByRarityCache.GetValueOrDefault(rarity).Max;
+
+    /// <summary>The experience in total at which a character of this rarity stands at each level.</summary>
+    public static IReadOnlyDictionary<uint, ulong>? GetRequireTotalExpTable(Rarity rarity) =>
+        Instance.rarityTotalExpTable.GetValueOrDefault(rarity);
+
+    protected override void OnSetup()
+    {
+        recordByLevelCache = Records.Values.ToDictionary(record => (record.Rarity, record.Level));
+        recordsByRarityCache = Group(record => record.Rarity, record => record.Level);
+        levelRangeByRarityCache = recordsByRarityCache.ToDictionary(
+            levels => levels.Key, levels => (levels.Value[0].Level, levels.Value[^1].Level));
+        rarityTotalExpTable = recordsByRarityCache.ToDictionary(levels => levels.Key, levels => SumExp(levels.Value));
+    }
+
+    protected override uint GetRecordKey(Record record) => record.LevelId;
+
+    private static Dictionary<uint, ulong> SumExp(Record[] levels)
+    {
+        var totals = new Dictionary<uint, ulong>();
+        var total = 0UL;
+        foreach (var level in levels)
+        {
+            totals[level.Level] = total;
+            total += level.Exp;
+        }
+
+        return totals;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint levelId = 0, Rarity rarity = default, ushort level = 0, uint exp = 0)
+    {
+        public Record()
+            : this(levelId: 0)
+        {
+        }
+
+        public uint LevelId { get; } = levelId;
+        public Rarity Rarity { get; } = rarity;
+        public ushort Level { get; } = level;
+
+        /// <summary>What it takes to reach the next level; 0 on the last one.</summary>
+        public uint Exp { get; } = exp;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,38 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The skill in each slot of a character.</summary>
+public sealed class CharacterSkillMaster
+    : Master<(uint, uint), CharacterSkillMaster, CharacterSkillMaster.Container, CharacterSkillMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordByCharacterIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByCharacterId(uint characterId) =>
+        Instance.recordByCharacterIdCache.GetValueOrDefault(characterId, []);
+
+    protected override void OnSetup() =>
+        recordByCharacterIdCache = Group(record => record.CharacterId, record => record.SkillNo);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.CharacterId, record.SkillNo);
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint characterId = 0, uint skillNo = 0, uint skillId = 0)
+    {
+        public Record()
+            : this(characterId: 0)
+        {
+        }
+
+        public uint CharacterId { get; } = characterId;
+        public uint SkillNo { get; } = skillNo;
+        public uint SkillId { get; } = skillId;
+
+        public SkillMaster.Record? Skill =>
+            Reference.Get(this, nameof(Skill), record => record.SkillId, SkillMaster.GetRecordBySkillId);
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

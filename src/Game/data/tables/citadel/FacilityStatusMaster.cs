@@ -1,0 +1,37 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The effect of a facility at each level.</summary>
+public sealed class FacilityStatusMaster
+    : Master<(uint, uint), FacilityStatusMaster, FacilityStatusMaster.Container, FacilityStatusMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByFacilityIdCache = [];
+
+    public static Record? GetRecordByFacilityIdAndLevel(uint facilityId, uint level) => GetRecord((facilityId, level));
+
+    public static IReadOnlyList<Record> GetRecordsByFacilityId(uint facilityId) =>
+        Instance.recordsByFacilityIdCache.GetValueOrDefault(facilityId, []);
+
+    protected override void OnSetup() =>
+        recordsByFacilityIdCache = Group(record => record.FacilityId, record => record.Level);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.FacilityId, record.Level);
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint facilityId = 0, uint level = 0, float argument = 0)
+    {
+        public Record()
+            : this(facilityId: 0)
+        {
+        }
+
+        public uint FacilityId { get; } = facilityId;
+        public uint Level { get; } = level;
+        public float Argument { get; } = argument;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,40 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The gold that raises a facility by a level.</summary>
+public sealed class FacilityUpgradeMaster
+    : Master<(uint, uint), FacilityUpgradeMaster, FacilityUpgradeMaster.Container, FacilityUpgradeMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByFacilityIdCache = [];
+
+    public static Record? GetRecordByFacilityIdAndLevel(uint facilityId, uint level) => GetRecord((facilityId, level));
+
+    public static IReadOnlyList<Record> GetRecordsByFacilityId(uint facilityId) =>
+        Instance.recordsByFacilityIdCache.GetValueOrDefault(facilityId, []);
+
+    protected override void OnSetup() =>
+        recordsByFacilityIdCache = Group(record => record.FacilityId, record => record.Level);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.FacilityId, record.Level);
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint facilityId = 0, uint level = 0, uint upgradeCost = 0)
+    {
+        public Record()
+            : this(facilityId: 0)
+        {
+        }
+
+        public uint FacilityId { get; } = facilityId;
+
+        /// <summary>The level before the upgrade; 0 prices the building.</summary>
+        public uint Level { get; } = level;
+
+        public uint UpgradeCost { get; } = upgradeCost;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,42 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>What the staff say.</summary>
+public sealed class GuildStaffTalkMaster
+    : Master<(uint, string?), GuildStaffTalkMaster, GuildStaffTalkMaster.Container, GuildStaffTalkMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByGuildStaffIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByGuildStaffId(uint guildStaffId) =>
+        Instance.recordsByGuildStaffIdCache.GetValueOrDefault(guildStaffId, []);
+
+    protected override void OnSetup() => recordsByGuildStaffIdCache = Group(record => record.GuildStaffId);
+
+    protected override (uint, string?) GetRecordKey(Record record) => (record.GuildStaffId, record.Message);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint guildStaffId = 0,
+        GuildStaffConstants.TalkCategory category = default,
+        string? message = null,
+        uint waight = 0)
+    {
+        public Record()
+            : this(guildStaffId: 0)
+        {
+        }
+
+        public uint GuildStaffId { get; } = guildStaffId;
+        public GuildStaffConstants.TalkCategory Category { get; } = category;
+        public string? Message { get; } = message;
+
+        /// <summary>The weight among the member's lines of this category. The files spell it so.</summary>
+        public uint Waight { get; } = waight;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

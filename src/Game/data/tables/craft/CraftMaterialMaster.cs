@@ -1,0 +1,42 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The materials that a recipe consumes.</summary>
+public sealed class CraftMaterialMaster
+    : Master<(uint, uint), CraftMaterialMaster, CraftMaterialMaster.Container, CraftMaterialMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByCraftIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByCraftId(uint craftId) =>
+        Instance.recordsByCraftIdCache.GetValueOrDefault(craftId, []);
+
+    protected override void OnSetup() => recordsByCraftIdCache = Group(record => record.CraftId, record => record.No);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.CraftId, record.No);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint craftId = 0,
+        uint no = 0,
+        ContentType contentType = default,
+        uint contentId = 0,
+        uint amount = 0)
+    {
+        public Record()
+            : this(craftId: 0)
+        {
+        }
+
+        public uint CraftId { get; } = craftId;
+        public uint No { get; } = no;
+        public ContentType ContentType { get; } = contentType;
+        public uint ContentId { get; } = contentId;
+        public uint Amount { get; } = amount;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

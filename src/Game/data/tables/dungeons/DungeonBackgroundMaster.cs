@@ -1,0 +1,35 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The background pictures of a dungeon's floors.</summary>
+public sealed class DungeonBackgroundMaster
+    : Master<(uint, uint), DungeonBackgroundMaster, DungeonBackgroundMaster.Container, DungeonBackgroundMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByDungeonIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
+        Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId, []);
+
+    protected override void OnSetup() =>
+        recordsByDungeonIdCache = Group(record => record.DungeonId, record => record.Floor);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.DungeonId, record.Floor);
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint dungeonId = 0, uint floor = 0, string? bgSpriteName = null)
+    {
+        public Record()
+            : this(dungeonId: 0)
+        {
+        }
+
+        public uint DungeonId { get; } = dungeonId;
+        public uint Floor { get; } = floor;
+        public string? BgSpriteName { get; } = bgSpriteName;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

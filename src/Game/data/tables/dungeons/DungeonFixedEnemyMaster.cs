@@ -1,0 +1,62 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The enemies that always stand on a floor.</summary>
+public sealed class DungeonFixedEnemyMaster : Master<
+    (uint, uint, byte),
+    DungeonFixedEnemyMaster,
+    DungeonFixedEnemyMaster.Container,
+    DungeonFixedEnemyMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByDungeonIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
+        Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId, []);
+
+    public static IReadOnlyList<Record> GetRecordsByDungeonIdAndFloor(uint dungeonId, uint floor) =>
+    [
+        .. GetRecordsByDungeonId(dungeonId).Where(record => record.Floor == floor).OrderBy(record => record.Formation),
+    ];
+
+    protected override void OnSetup() =>
+        recordsByDungeonIdCache = Group(record => record.DungeonId, record => record.Floor);
+
+    protected override (uint, uint, byte) GetRecordKey(Record record) =>
+        (record.DungeonId, record.Floor, record.Formation);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint dungeonId = 0,
+        uint floor = 0,
+        byte formation = 0,
+        uint enemyId = 0,
+        uint level = 0,
+        uint[]? skillLevels = null,
+        float[]? position = null)
+    {
+        public Record()
+            : this(dungeonId: 0)
+        {
+        }
+
+        public uint DungeonId { get; } = dungeonId;
+        public uint Floor { get; } = floor;
+
+        /// <summary>The place in the floor's order of enemies.</summary>
+        public byte Formation { get; } = formation;
+
+        public uint EnemyId { get; } = enemyId;
+        public uint Level { get; } = level;
+
+        /// <summary>By skill slot; a skill beyond the end has level 1.</summary>
+        public uint[]? SkillLevels { get; } = skillLevels;
+
+        /// <summary>The x and y on the battle screen; the usual place when missing or empty.</summary>
+        public float[]? Position { get; } = position;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,49 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>What each enemy can drop.</summary>
+public sealed class EnemyDropMaster : Master<uint, EnemyDropMaster, EnemyDropMaster.Container, EnemyDropMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByEnemyIdCache = [];
+
+    /// <summary>The rows without weight first, then the likeliest first.</summary>
+    public static IReadOnlyList<Record> GetRecordsByEnemyId(uint enemyId) =>
+        Instance.recordsByEnemyIdCache.GetValueOrDefault(enemyId, []);
+
+    protected override void OnSetup() => recordsByEnemyIdCache =
+        Group(record => record.EnemyId, record => (record.Weight > 0, -record.Weight, record.Id));
+
+    protected override uint GetRecordKey(Record record) => record.Id;
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint id = 0,
+        uint enemyId = 0,
+        ContentType contentType = default,
+        uint contentId = 0,
+        uint num = 0,
+        uint weight = 0,
+        bool unique = false)
+    {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
+        public uint Id { get; } = id;
+        public uint EnemyId { get; } = enemyId;
+        public ContentType ContentType { get; } = contentType;
+        public uint ContentId { get; } = contentId;
+        public uint Num { get; } = num;
+        public uint Weight { get; } = weight;
+
+        /// <summary>Whether the row is drawn at most once for a defeat.</summary>
+        public bool Unique { get; } = unique;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

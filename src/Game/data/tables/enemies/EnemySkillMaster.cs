@@ -1,0 +1,38 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The skill in each slot of an enemy.</summary>
+public sealed class EnemySkillMaster
+    : Master<(uint, uint), EnemySkillMaster, EnemySkillMaster.Container, EnemySkillMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordByEnemyIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordByEnemyId(uint enemyId) =>
+        Instance.recordByEnemyIdCache.GetValueOrDefault(enemyId, []);
+
+    protected override void OnSetup() =>
+        recordByEnemyIdCache = Group(record => record.EnemyId, record => record.SkillNo);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.EnemyId, record.SkillNo);
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint enemyId = 0, uint skillNo = 0, uint skillId = 0)
+    {
+        public Record()
+            : this(enemyId: 0)
+        {
+        }
+
+        public uint EnemyId { get; } = enemyId;
+        public uint SkillNo { get; } = skillNo;
+        public uint SkillId { get; } = skillId;
+
+        public SkillMaster.Record? Skill =>
+            Reference.Get(this, nameof(Skill), record => record.SkillId, SkillMaster.GetRecordBySkillId);
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,47 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The evolution stages of each rarity of equipment.</summary>
+public sealed class EquipmentEvolutionMaster
+    : Master<uint, EquipmentEvolutionMaster, EquipmentEvolutionMaster.Container, EquipmentEvolutionMaster.Record>
+{
+    private Dictionary<Rarity, Record[]> recordByRarityCache = [];
+
+    public static IReadOnlyList<Record>? GetRecordByRarity(Rarity rarity) =>
+        Instance.recordByRarityCache.GetValueOrDefault(rarity);
+
+    protected override void OnSetup() =>
+        recordByRarityCache = Group(record => record.Rarity, record => record.Evolution);
+
+    protected override uint GetRecordKey(Record record) => record.Id;
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint id = 0,
+        Rarity rarity = default,
+        ushort evolution = 0,
+        ushort requireNum = 0,
+        float statusScaleRate = 0)
+    {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
+        public uint Id { get; } = id;
+        public Rarity Rarity { get; } = rarity;
+        public ushort Evolution { get; } = evolution;
+
+        /// <summary>The evolution experience that completes the stage.</summary>
+        public ushort RequireNum { get; } = requireNum;
+
+        /// <summary>In percent.</summary>
+        public float StatusScaleRate { get; } = statusScaleRate;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,50 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The statuses that a piece raises, from grade 0 to the highest grade.</summary>
+public sealed class EquipmentStatusMaster : Master<
+    (uint, StatusConstants.StatusType),
+    EquipmentStatusMaster,
+    EquipmentStatusMaster.Container,
+    EquipmentStatusMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByEquipmentIdCache = [];
+
+    public static Record? GetRecordByEquipmentId(uint equipmentId, StatusConstants.StatusType status) =>
+        GetRecord((equipmentId, status));
+
+    public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
+        Instance.recordsByEquipmentIdCache.GetValueOrDefault(equipmentId, []);
+
+    protected override void OnSetup() =>
+        recordsByEquipmentIdCache = Group(record => record.EquipmentId, record => record.Status);
+
+    protected override (uint, StatusConstants.StatusType) GetRecordKey(Record record) =>
+        (record.EquipmentId, record.Status);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint equipmentId = 0,
+        StatusConstants.StatusType status = default,
+        uint maxGrade = 0,
+        int baseStatus = 0,
+        int maxStatus = 0)
+    {
+        public Record()
+            : this(equipmentId: 0)
+        {
+        }
+
+        public uint EquipmentId { get; } = equipmentId;
+        public StatusConstants.StatusType Status { get; } = status;
+        public uint MaxGrade { get; } = maxGrade;
+        public int BaseStatus { get; } = baseStatus;
+        public int MaxStatus { get; } = maxStatus;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

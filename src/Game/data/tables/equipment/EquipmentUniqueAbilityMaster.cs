@@ -1,0 +1,49 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The abilities that every piece of one equipment has.</summary>
+public sealed class EquipmentUniqueAbilityMaster : Master<
+    (uint, uint),
+    EquipmentUniqueAbilityMaster,
+    EquipmentUniqueAbilityMaster.Container,
+    EquipmentUniqueAbilityMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordByEquipmentIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
+        Instance.recordByEquipmentIdCache.GetValueOrDefault(equipmentId, []);
+
+    protected override void OnSetup() =>
+        recordByEquipmentIdCache = Group(record => record.EquipmentId, record => record.Index);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.EquipmentId, record.Index);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint equipmentId = 0,
+        uint index = 0,
+        uint abilityId = 0,
+        float? argument1 = null,
+        float? argument2 = null,
+        float? argument3 = null,
+        float? argument4 = null)
+    {
+        public Record()
+            : this(equipmentId: 0)
+        {
+        }
+
+        public uint EquipmentId { get; } = equipmentId;
+        public uint Index { get; } = index;
+        public uint AbilityId { get; } = abilityId;
+        public float? Argument1 { get; } = argument1;
+        public float? Argument2 { get; } = argument2;
+        public float? Argument3 { get; } = argument3;
+        public float? Argument4 { get; } = argument4;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

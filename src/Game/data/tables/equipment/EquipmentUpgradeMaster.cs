@@ -1,0 +1,43 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The gold cost and the chance of each upgrade step.</summary>
+public sealed class EquipmentUpgradeMaster
+    : Master<(Rarity, uint), EquipmentUpgradeMaster, EquipmentUpgradeMaster.Container, EquipmentUpgradeMaster.Record>
+{
+    private Dictionary<Rarity, Record[]> recordsByRarityCache = [];
+
+    public static Record? GetRecordByRarityAndGrade(Rarity rarity, uint grade) => GetRecord((rarity, grade));
+
+    public static IReadOnlyList<Record>? GetRecordsByGrade(Rarity rarity) =>
+        Instance.recordsByRarityCache.GetValueOrDefault(rarity);
+
+    protected override void OnSetup() => recordsByRarityCache = Group(record => record.Rarity, record => record.Grade);
+
+    protected override (Rarity, uint) GetRecordKey(Record record) => (record.Rarity, record.Grade);
+
+    [MessagePackObject(true)]
+    public sealed class Record(Rarity rarity = default, uint grade = 0, uint cost = 0, float successRate = 0)
+    {
+        public Record()
+            : this(rarity: default)
+        {
+        }
+
+        public Rarity Rarity { get; } = rarity;
+
+        /// <summary>The total grade of the piece before the step.</summary>
+        public uint Grade { get; } = grade;
+
+        public uint Cost { get; } = cost;
+
+        /// <summary>In percent.</summary>
+        public float SuccessRate { get; } = successRate;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

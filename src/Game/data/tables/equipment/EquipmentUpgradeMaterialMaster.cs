@@ -1,0 +1,46 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The materials that every upgrade step of one equipment consumes.</summary>
+public sealed class EquipmentUpgradeMaterialMaster : Master<
+    (uint, uint),
+    EquipmentUpgradeMaterialMaster,
+    EquipmentUpgradeMaterialMaster.Container,
+    EquipmentUpgradeMaterialMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordByUpgradeIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
+        Instance.recordByUpgradeIdCache.GetValueOrDefault(equipmentId, []);
+
+    protected override void OnSetup() =>
+        recordByUpgradeIdCache = Group(record => record.EquipmentId, record => record.No);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.EquipmentId, record.No);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint equipmentId = 0,
+        uint no = 0,
+        ContentType contentType = default,
+        uint contentId = 0,
+        uint amount = 0)
+    {
+        public Record()
+            : this(equipmentId: 0)
+        {
+        }
+
+        public uint EquipmentId { get; } = equipmentId;
+        public uint No { get; } = no;
+        public ContentType ContentType { get; } = contentType;
+        public uint ContentId { get; } = contentId;
+        public uint Amount { get; } = amount;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,50 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The weighted pools of the draws.</summary>
+public sealed class GachaContentsMaster
+    : Master<uint, GachaContentsMaster, GachaContentsMaster.Container, GachaContentsMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByGachaContentIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByGachaContentId(uint gachaContentId) =>
+        Instance.recordsByGachaContentIdCache.GetValueOrDefault(gachaContentId, []);
+
+    protected override void OnSetup() => recordsByGachaContentIdCache = Group(record => record.GachaContentId);
+
+    protected override uint GetRecordKey(Record record) => record.Id;
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint id = 0,
+        uint gachaContentId = 0,
+        uint weight = 0,
+        ContentType contentType = default,
+        uint contentId = 0,
+        uint? amount = null,
+        uint? pickupOrder = null)
+    {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
+        public uint Id { get; } = id;
+        public uint GachaContentId { get; } = gachaContentId;
+        public uint Weight { get; } = weight;
+        public ContentType ContentType { get; } = contentType;
+        public uint ContentId { get; } = contentId;
+
+        /// <summary>Required for everything but a character.</summary>
+        public uint? Amount { get; } = amount;
+
+        /// <summary>Set on a featured character.</summary>
+        public uint? PickupOrder { get; } = pickupOrder;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

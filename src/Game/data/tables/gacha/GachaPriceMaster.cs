@@ -1,0 +1,35 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The price of one use of a draw.</summary>
+public sealed class GachaPriceMaster
+    : Master<uint, GachaPriceMaster, GachaPriceMaster.Container, GachaPriceMaster.Record>
+{
+    public static Record? GetRecordByGachaPriceId(uint gachaPriceId) => GetRecord(gachaPriceId);
+
+    protected override uint GetRecordKey(Record record) => record.GachaPriceId;
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint gachaPriceId = 0,
+        ContentType contentType = default,
+        uint contentId = 0,
+        uint amount = 0)
+    {
+        public Record()
+            : this(gachaPriceId: 0)
+        {
+        }
+
+        public uint GachaPriceId { get; } = gachaPriceId;
+        public ContentType ContentType { get; } = contentType;
+        public uint ContentId { get; } = contentId;
+        public uint Amount { get; } = amount;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

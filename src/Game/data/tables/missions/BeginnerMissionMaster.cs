@@ -1,0 +1,28 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The missions of the beginner set, with their guide texts.</summary>
+public sealed class BeginnerMissionMaster
+    : Master<uint, BeginnerMissionMaster, BeginnerMissionMaster.Container, BeginnerMissionMaster.Record>
+{
+    public static Record? FindRecordByMissionId(uint missionId) => FindRecord(missionId);
+
+    protected override uint GetRecordKey(Record record) => record.MissionId;
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint missionId = 0, string? guide = null)
+    {
+        public Record()
+            : this(missionId: 0)
+        {
+        }
+
+        public uint MissionId { get; } = missionId;
+        public string? Guide { get; } = guide;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,60 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The missions.</summary>
+public sealed class MissionMaster : Master<uint, MissionMaster, MissionMaster.Container, MissionMaster.Record>
+{
+    private Dictionary<MissionConstants.MissionType, Record[]> recordsByMissionTypeCache = [];
+
+    public static Record? GetRecordByMissionId(uint missionId) => GetRecord(missionId);
+
+    public static IReadOnlyList<Record> GetRecordsByMissionType(MissionConstants.MissionType missionType) =>
+        Instance.recordsByMissionTypeCache.GetValueOrDefault(missionType, []);
+
+    protected override void OnSetup() =>
+        recordsByMissionTypeCache = Group(record => record.MissionType, record => record.SortOrder);
+
+    protected override uint GetRecordKey(Record record) => record.MissionId;
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint missionId = 0,
+        uint sortOrder = 0,
+        string? name = null,
+        MissionConstants.MissionCategory category = default,
+        MissionConstants.MissionType missionType = default,
+        uint? groupNo = null,
+        uint progressMax = 0,
+        float? argument1 = null,
+        float? argument2 = null,
+        float? argument3 = null)
+    {
+        public Record()
+            : this(missionId: 0)
+        {
+        }
+
+        public uint MissionId { get; } = missionId;
+        public uint SortOrder { get; } = sortOrder;
+        public string? Name { get; } = name;
+        public MissionConstants.MissionCategory Category { get; } = category;
+        public MissionConstants.MissionType MissionType { get; } = missionType;
+
+        /// <summary>Missions that share it form a chain, of which one is listed at a time.</summary>
+        public uint? GroupNo { get; } = groupNo;
+
+        public uint ProgressMax { get; } = progressMax;
+
+        /// <summary>The dungeon, for a mission to clear one.</summary>
+        public float? Argument1 { get; } = argument1;
+
+        public float? Argument2 { get; } = argument2;
+        public float? Argument3 { get; } = argument3;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

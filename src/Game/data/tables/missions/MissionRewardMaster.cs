@@ -1,0 +1,43 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>What a mission pays.</summary>
+public sealed class MissionRewardMaster
+    : Master<(uint, uint), MissionRewardMaster, MissionRewardMaster.Container, MissionRewardMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByMissionIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByMissionId(uint missionId) =>
+        Instance.recordsByMissionIdCache.GetValueOrDefault(missionId, []);
+
+    protected override void OnSetup() =>
+        recordsByMissionIdCache = Group(record => record.MissionId, record => record.SortOrder);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.MissionId, record.SortOrder);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint missionId = 0,
+        uint sortOrder = 0,
+        ContentType contentType = default,
+        uint contentId = 0,
+        uint amount = 0)
+    {
+        public Record()
+            : this(missionId: 0)
+        {
+        }
+
+        public uint MissionId { get; } = missionId;
+        public uint SortOrder { get; } = sortOrder;
+        public ContentType ContentType { get; } = contentType;
+        public uint ContentId { get; } = contentId;
+        public uint Amount { get; } = amount;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,35 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The missions that must be achieved before another is listed.</summary>
+public sealed class MissionUnlockMaster
+    : Master<(uint, uint), MissionUnlockMaster, MissionUnlockMaster.Container, MissionUnlockMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByMissionIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByMissionId(uint missionId) =>
+        Instance.recordsByMissionIdCache.GetValueOrDefault(missionId, []);
+
+    protected override void OnSetup() =>
+        recordsByMissionIdCache = Group(record => record.MissionId, record => record.No);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.MissionId, record.No);
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint missionId = 0, uint no = 0, uint requireMissionId = 0)
+    {
+        public Record()
+            : this(missionId: 0)
+        {
+        }
+
+        public uint MissionId { get; } = missionId;
+        public uint No { get; } = no;
+        public uint RequireMissionId { get; } = requireMissionId;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

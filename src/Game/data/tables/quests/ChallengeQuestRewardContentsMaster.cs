@@ -1,0 +1,45 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>What a ranking reward holds.</summary>
+public sealed class ChallengeQuestRewardContentsMaster : Master<
+    (uint, uint),
+    ChallengeQuestRewardContentsMaster,
+    ChallengeQuestRewardContentsMaster.Container,
+    ChallengeQuestRewardContentsMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByRewardIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByRewardId(uint rewardId) =>
+        Instance.recordsByRewardIdCache.GetValueOrDefault(rewardId, []);
+
+    protected override void OnSetup() => recordsByRewardIdCache = Group(record => record.RewardId, record => record.No);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.RewardId, record.No);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint rewardId = 0,
+        uint no = 0,
+        ContentType contentType = default,
+        uint contentId = 0,
+        uint amount = 0)
+    {
+        public Record()
+            : this(rewardId: 0)
+        {
+        }
+
+        public uint RewardId { get; } = rewardId;
+        public uint No { get; } = no;
+        public ContentType ContentType { get; } = contentType;
+        public uint ContentId { get; } = contentId;
+        public uint Amount { get; } = amount;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,37 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The reward for each range of ranks, both ends included.</summary>
+public sealed class ChallengeQuestRewardMaster
+    : Master<uint, ChallengeQuestRewardMaster, ChallengeQuestRewardMaster.Container, ChallengeQuestRewardMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsByQuestIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByQuestId(uint questId) =>
+        Instance.recordsByQuestIdCache.GetValueOrDefault(questId, []);
+
+    protected override void OnSetup() =>
+        recordsByQuestIdCache = Group(record => record.QuestId, record => record.StartRank);
+
+    protected override uint GetRecordKey(Record record) => record.Id;
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint id = 0, uint questId = 0, uint startRank = 0, uint endRank = 0, uint rewardId = 0)
+    {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
+        public uint Id { get; } = id;
+        public uint QuestId { get; } = questId;
+        public uint StartRank { get; } = startRank;
+        public uint EndRank { get; } = endRank;
+        public uint RewardId { get; } = rewardId;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,48 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The quests.</summary>
+public sealed class QuestMaster : Master<uint, QuestMaster, QuestMaster.Container, QuestMaster.Record>
+{
+    private Dictionary<QuestConstants.QuestTab, Record[]> recordsByQuestTabCache = [];
+
+    public static Record? GetRecordByQuestId(uint questId) => GetRecord(questId);
+
+    public static IReadOnlyList<Record>? GetRecordsByQuestType(QuestConstants.QuestTab questTab) =>
+        Instance.recordsByQuestTabCache.GetValueOrDefault(questTab);
+
+    protected override void OnSetup() =>
+        recordsByQuestTabCache = Group(record => record.QuestTab, record => record.SortOrder);
+
+    protected override uint GetRecordKey(Record record) => record.QuestId;
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint questId = 0,
+        QuestConstants.QuestTab questTab = default,
+        QuestConstants.QuestGroup questGroup = default,
+        uint dungeonId = 0,
+        uint actionPoint = 0,
+        uint partyLimit = 0,
+        uint sortOrder = 0)
+    {
+        public Record()
+            : this(questId: 0)
+        {
+        }
+
+        public uint QuestId { get; } = questId;
+        public QuestConstants.QuestTab QuestTab { get; } = questTab;
+        public QuestConstants.QuestGroup QuestGroup { get; } = questGroup;
+        public uint DungeonId { get; } = dungeonId;
+        public uint ActionPoint { get; } = actionPoint;
+        public uint PartyLimit { get; } = partyLimit;
+        public uint SortOrder { get; } = sortOrder;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

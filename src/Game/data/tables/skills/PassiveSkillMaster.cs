@@ -1,0 +1,62 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>A passive skill at each level. Its type says what the arguments mean.</summary>
+public sealed class PassiveSkillMaster
+    : Master<(uint, uint), PassiveSkillMaster, PassiveSkillMaster.Container, PassiveSkillMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordsBySkillIdCache = [];
+
+    public static Record? GetRecordByPassiveSkillIdAndLevel(uint passiveSkillId, uint level) =>
+        GetRecord((passiveSkillId, level));
+
+    public static IReadOnlyList<Record> GetRecordsBySkillId(uint passiveSkillId) =>
+        Instance.recordsBySkillIdCache.GetValueOrDefault(passiveSkillId, []);
+
+    protected override void OnSetup() =>
+        recordsBySkillIdCache = Group(record => record.PassiveSkillId, record => record.Level);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.PassiveSkillId, record.Level);
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint passiveSkillId = 0,
+        uint level = 0,
+        uint? cooldown = null,
+        SkillConstants.PassiveSkillType skillType = default,
+        float? argument1 = null,
+        float? argument2 = null,
+        float? argument3 = null,
+        float? argument4 = null,
+        float? argument5 = null,
+        float? argument6 = null,
+        float? argument7 = null,
+        float? argument8 = null,
+        string? description = null)
+    {
+        public Record()
+            : this(passiveSkillId: 0)
+        {
+        }
+
+        public uint PassiveSkillId { get; } = passiveSkillId;
+        public uint Level { get; } = level;
+        public uint? Cooldown { get; } = cooldown;
+        public SkillConstants.PassiveSkillType SkillType { get; } = skillType;
+        public float? Argument1 { get; } = argument1;
+        public float? Argument2 { get; } = argument2;
+        public float? Argument3 { get; } = argument3;
+        public float? Argument4 { get; } = argument4;
+        public float? Argument5 { get; } = argument5;
+        public float? Argument6 { get; } = argument6;
+        public float? Argument7 { get; } = argument7;
+        public float? Argument8 { get; } = argument8;
+        public string? Description { get; } = description;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,39 @@
+using Constants;
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The skills of characters and enemies.</summary>
+public sealed class SkillMaster : Master<uint, SkillMaster, SkillMaster.Container, SkillMaster.Record>
+{
+    public static Record? GetRecordBySkillId(uint skillId) => GetRecord(skillId);
+
+    protected override uint GetRecordKey(Record record) => record.SkillId;
+
+    [MessagePackObject(true)]
+    public sealed class Record(
+        uint skillId = 0,
+        string? name = null,
+        SkillConstants.SkillCategory category = default,
+        uint contentId = 0,
+        string? spriteName = null)
+    {
+        public Record()
+            : this(skillId: 0)
+        {
+        }
+
+        public uint SkillId { get; } = skillId;
+        public string? Name { get; } = name;
+        public SkillConstants.SkillCategory Category { get; } = category;
+
+        /// <summary>The skill's id in the active or the passive table, as its category says.</summary>
+        public uint ContentId { get; } = contentId;
+
+        public string? SpriteName { get; } = spriteName;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

@@ -1,0 +1,35 @@
+using MessagePack;
+using Modules.Master;
+
+namespace Orbelin.Client.Master;
+
+/// <summary>The music of a dungeon, by range of floors. Both ends count, and a missing one is open.</summary>
+public sealed class DungeonBgmMaster
+    : Master<(uint, uint), DungeonBgmMaster, DungeonBgmMaster.Container, DungeonBgmMaster.Record>
+{
+    private Dictionary<uint, Record[]> recordByDungeonIdCache = [];
+
+    public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
+        Instance.recordByDungeonIdCache.GetValueOrDefault(dungeonId, []);
+
+    protected override void OnSetup() => recordByDungeonIdCache = Group(record => record.DungeonId);
+
+    protected override (uint, uint) GetRecordKey(Record record) => (record.DungeonId, record.BgmId);
+
+    [MessagePackObject(true)]
+    public sealed class Record(uint dungeonId = 0, uint bgmId = 0, uint? minFloor = null, uint? maxFloor = null)
+    {
+        public Record()
+            : this(dungeonId: 0)
+        {
+        }
+
+        public uint DungeonId { get; } = dungeonId;
+        public uint BgmId { get; } = bgmId;
+        public uint? MinFloor { get; } = minFloor;
+        public uint? MaxFloor { get; } = maxFloor;
+    }
+
+    [MessagePackObject(true)]
+    public sealed class Container : MasterContainer<Record>;
+}

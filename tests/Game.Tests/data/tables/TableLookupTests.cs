@@ -1,0 +1,122 @@
+using Constants;
+using Orbelin.Client.Master;
+using static Constants.SkillConstants;
+
+namespace Game.Tests.Data;
+
+public sealed class TableLookupTests : IDisposable
+{
+    private readonly TestHost host = new(new() { IsDebugBuild = true });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_miss_is_reported_with_its_table_and_key_unless_the_lookup_is_a_find()
+    {
+        SeMaster.Fill();
+        FacilityStatusMaster.Fill();
+
+        Assert.Null(SeMaster.FindRecordBySeId(12));
+        host.Step();
+        var errors = host.ExpectErrors(() =>
+        {
+            Assert.Null(SeMaster.GetRecordBySeId(12));
+            Assert.Null(FacilityStatusMaster.GetRecordByFacilityIdAndLevel(12, 3));
+        });
+
+        Assert.Contains("Master record not found.\nType : Orbelin.Client.Master.SeMaster\nKey : 12", errors[0].Message);
+        Assert.Contains("""Key : {"Item1":12,"Item2":3}""", errors[1].Message);
+    }
+
+    [Fact]
+    public void A_table_refuses_use_before_it_is_created_and_two_records_with_one_key()
+    {
+        var absent = Assert.Throws<InvalidOperationException>(() => FacilityUpgradeMaster.GetAllRecords());
+        var twice = Assert.Throws<InvalidDataException>(() => FacilityUpgradeMaster.Fill(new(5, 2, 10), new(5, 2, 20)));
+
+        Assert.Equal("Orbelin.Client.Master.FacilityUpgradeMaster not created.", absent.Message);
+        Assert.EndsWith(" Master : Orbelin.Client.Master.FacilityUpgradeMaster\nKey : (5, 2)\n", twice.Message);
+    }
+
+    [Fact]
+    public void Groups_are_sorted_stably_and_all_records_keep_the_order_of_the_file()
+    {
+        GachaMaster.Fill(
+            new(9, groupId: 1, priority: 20),
+            new(7, groupId: 2),
+            new(8, groupId: 1, priority: 10),
+            new(3, groupId: 1, priority: 20));
+
+        Assert.Equal([8u, 9, 3], GachaMaster.GetRecordsByGroupId(1).Select(gacha => gacha.GachaId));
+        Assert.Equal([9u, 7, 8, 3], GachaMaster.GetAllRecords().Select(gacha => gacha.GachaId));
+        Assert.Empty(GachaMaster.GetRecordsByGroupId(3));
+    }
+
+    [Fact]
+    public void Levels_sum_the_experience_of_the_levels_below()
+    {
+        CharacterLevelMaster.Fill(
+            new(1, Rarity.Rare, level: 3, exp: 0),
+            new(2, Rarity.Rare, level: 1, exp: 10),
+            new(3, Rarity.Rare, level: 2, exp: uint.MaxValue),
+            new(4, Rarity.Epic, level: 7, exp: 99));
+
+        Assert.Equal(
+            new Dictionary<uint, ulong> { [1] = 0, [2] = 10, [3] = 10UL + uint.MaxValue },
+            CharacterLevelMaster.GetRequireTotalExpTable(Rarity.Rare));
+        Assert.Equal((1, 3), LevelRange(Rarity.Rare));
+        Assert.Equal((0, 0), LevelRange(Rarity.Common));
+        Assert.Null(CharacterLevelMaster.GetRequireTotalExpTable(Rarity.Common));
+        Assert.Equal(3u, CharacterLevelMaster.GetRecordByLevel(Rarity.Rare, 2)?.LevelId);
+        Assert.Throws<ArgumentException>(() => CharacterLevelMaster.Fill(new(1, level: 1), new(2, level: 1)));
+
+        static (int, int) LevelRange(Rarity rarity) =>
+            (CharacterLevelMaster.GetMinLevelByRarity(rarity), CharacterLevelMaster.GetMaxLevelByRarity(rarity));
+    }
+
+    [Fact]
+    public void Drops_without_weight_come_first_and_then_the_likeliest()
+    {
+        EnemyDropMaster.Fill(new(4, weight: 10), new(2, weight: 0), new(3, weight: 50), new(1, weight: 10));
+
+        Assert.Equal([2u, 3, 1, 4], EnemyDropMaster.GetRecordsByEnemyId(0).Select(drop => drop.Id));
+    }
+
+    [Fact]
+    public void The_fixed_enemies_of_a_floor_come_in_formation()
+    {
+        DungeonFixedEnemyMaster.Fill(new(1, 2, 0, enemyId: 30), new(1, 1, 1, enemyId: 20), new(1, 1, 0, enemyId: 10));
+
+        var enemies = DungeonFixedEnemyMaster.GetRecordsByDungeonIdAndFloor(1, floor: 1);
+
+        Assert.Equal([10u, 20], enemies.Select(enemy => enemy.EnemyId));
+    }
+
+    [Fact]
+    public void A_skill_finds_its_levels_in_the_table_of_its_category()
+    {
+        SkillMaster.Fill(
+            new(1, category: SkillCategory.Active, contentId: 7),
+            new(2, category: SkillCategory.Passive, contentId: 7),
+            new(3, category: SkillCategory.Passive, contentId: 8));
+        ActiveSkillMaster.Fill(new(7, level: 5), new(7, level: 1, mp: 12));
+        PassiveSkillMaster.Fill(new(7, level: 1), new(7, level: 2));
+        var active = new CharacterSkillMaster.Record(skillId: 1).Skill!;
+
+        Assert.Equal([5u, 2, 0], SkillMaster.GetAllRecords().Select(skill => skill.GetMaxLevel()));
+        Assert.Equal(12u, active.GetActiveSkill(1)?.Mp);
+        Assert.Null(active.GetPassiveSkill(1));
+    }
+
+    [Fact]
+    public void Equipment_without_roles_suits_everyone()
+    {
+        var plate = new EquipmentMaster.Record(equipRole: [Role.Tank, Role.Healer]);
+
+        Assert.True(plate.CanEquip(Role.Healer));
+        Assert.False(plate.CanEquip(Role.Wizard));
+        Assert.True(new EquipmentMaster.Record(equipRole: []).CanEquip(Role.Wizard));
+        Assert.True(new EquipmentMaster.Record().CanEquip(Role.Wizard));
+        Assert.False(((EquipmentMaster.Record?)null).CanEquip(Role.Tank));
+    }
+}
