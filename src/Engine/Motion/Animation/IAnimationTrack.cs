@@ -1,0 +1,6 @@
+namespace Engine;
+
+internal interface IAnimationTrack
+{
+    void Sample(EngineObject root, float time);
+}
