@@ -2,6 +2,7 @@ using Dev;
 
 DevTask[] tasks =
 [
+    new("sheets", "[KIND [NAME...]]  Draws contact sheets of the art into artifacts/sheets.", SheetsTask.Run),
 ];
 
 if (args.Length > 0 && tasks.FirstOrDefault(task => task.Name == args[0]) is { } chosen)

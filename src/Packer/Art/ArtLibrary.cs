@@ -1,0 +1,96 @@
+using System.Globalization;
+using Packer.Art.Markup;
+
+namespace Packer.Art;
+
+/// <summary>The drawings of an art folder and the resources they make. Safe to use from several threads.</summary>
+public sealed class ArtLibrary
+{
+    private const string PartsFolder = "parts/";
+    private const string DefaultPattern = "default";
+    private const float BuiltInDensity = 2;
+
+    private readonly DrawingFiles files;
+
+    /// <exception cref="ContentException">A drawing belongs to no resource, or two claim the same place.</exception>
+    public ArtLibrary(string folder)
+    {
+        files = new DrawingFiles(folder);
+        var problems = new List<ContentProblem>();
+        Sources =
+        [
+            .. files.List()
+                .Where(file => !file.StartsWith(PartsFolder, StringComparison.Ordinal))
+                .SelectMany(file => SourcesOf(file, problems))
+                .GroupBy(source => source.ResourcePath)
+                .Select(group => Merge([.. group], problems)),
+        ];
+        ContentException.ThrowIfAny(problems);
+    }
+
+    public IReadOnlyList<ArtSource> Sources { get; }
+
+    /// <summary>The full path of every file that the source's pixels depend on, found without rendering.</summary>
+    public IReadOnlyList<string> DependenciesOf(ArtSource source) =>
+        [.. files.WithReferences(source.Pictures.Select(picture => picture.File)).Select(files.FullPath)];
+
+    /// <summary>Renders the pictures side by side; the caller disposes of the images.</summary>
+    /// <exception cref="ContentException">Lists every picture that could not be drawn.</exception>
+    public IReadOnlyList<ArtImage> Render(IReadOnlyList<ArtPicture> pictures)
+    {
+        var images = new ArtImage[pictures.Count];
+        var problems = new ContentProblem?[pictures.Count];
+        Parallel.For(0, pictures.Count, index =>
+        {
+            try
+            {
+                images[index] = Rasterizer.Render(files, pictures[index]);
+            }
+            catch (ContentException error)
+            {
+                problems[index] = error.Problems[0];
+            }
+        });
+        ContentException.ThrowIfAny([.. problems.OfType<ContentProblem>().Distinct()]);
+        return images;
+    }
+
+    private static IEnumerable<ArtSource> SourcesOf(string file, List<ContentProblem> problems)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        var routes = ArtRoute.From(DrawingFiles.FolderOf(file));
+        if (routes.Count == 0)
+        {
+            problems.Add(new(file, null, null, "No resource is made from this folder; docs/art.md lists them."));
+        }
+
+        foreach (var route in routes)
+        {
+            var picture = new ArtPicture(
+                route.Kind == ArtKind.Pattern ? DefaultPattern : name,
+                file,
+                route.View,
+                route.IsBuiltIn ? BuiltInDensity : 1);
+            var path = string.Format(CultureInfo.InvariantCulture, route.ResourcePath, name);
+            yield return new ArtSource(path, route.Kind, route.IsBuiltIn, [picture]);
+        }
+    }
+
+    private static ArtSource Merge(ArtSource[] shares, List<ContentProblem> problems)
+    {
+        var merged = shares[0] with { Pictures = [.. shares.SelectMany(share => share.Pictures)] };
+        var first = merged.Pictures[0];
+        var names = new HashSet<string>();
+        foreach (var (share, picture) in shares.Zip(merged.Pictures))
+        {
+            if (!names.Add(picture.Name) || share.Kind != merged.Kind)
+            {
+                var rival = merged.Pictures.FirstOrDefault(other => other != picture && other.Name == picture.Name);
+                var message = $"Its place in {merged.ResourcePath} is taken by {(rival ?? first).File}.";
+                problems.Add(new(picture.File, null, null, message));
+            }
+        }
+
+        return merged;
+    }
+}

@@ -1,0 +1,161 @@
+using Packer.Art;
+using SkiaSharp;
+using static Packer.Tests.Art.ArtFolder;
+
+namespace Packer.Tests.Art;
+
+public sealed class ArtLibraryTests : IDisposable
+{
+    private readonly ArtFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Folders_become_pictures_patterns_and_atlases()
+    {
+        folder.Add("staff/101.svg").Add("staff/backdrop/Background.svg").Add("scenes/bg_shop.svg")
+            .Add("builtin/Skin/panel.svg").Add("builtin/Skin/button.svg").Add("parts/deep/hand.svg");
+
+        var sources = new ArtLibrary(folder.Root).Sources.Select(source =>
+            $"{source.Kind} {source.ResourcePath}: {string.Join(' ', source.Pictures.Select(one => one.Name))}");
+
+        Assert.Equal(
+            [
+                "Atlas Art/Skin: button panel",
+                "Picture Contents/Background/bg_shop.png: bg_shop",
+                "Pattern Contents/GuildStaff/FullBody/101/101.asset: default",
+                "Atlas Contents/GuildStaff/Thumbnail/GuildStaffThumbnail.spriteatlasv2: 101 Background",
+            ],
+            sources);
+    }
+
+    [Fact]
+    public void A_source_depends_on_what_its_parts_refer_to_and_on_nothing_else()
+    {
+        folder.Add("scenes/a.svg", """<use href="../parts/lamp.svg#lamp"/>""")
+            .Add("parts/lamp.svg", """<rect id="lamp" fill="url(metals/gold.svg#gold)"/>""")
+            .Add("parts/metals/gold.svg")
+            .Add("parts/unused.svg");
+        var library = new ArtLibrary(folder.Root);
+
+        var files = library.DependenciesOf(library.Sources.Single()).Select(Path.GetFileName);
+
+        Assert.Equal(["lamp.svg", "gold.svg", "a.svg"], files);
+    }
+
+    [Fact]
+    public void Each_use_of_a_part_paints_it_and_its_gradient_in_its_own_palette()
+    {
+        const string Flag = """
+            <linearGradient id="cloth"><stop stop-color="var(--dye)"/><stop offset="1" stop-color="var(--dye)"/>
+            </linearGradient><rect id="flag" width="30" height="100" fill="url(#cloth)"/>
+            """;
+        folder.Add("parts/flag.svg", Flag, """style="--dye: #f00" """).Add("scenes/a.svg", """
+            <use href="../parts/flag.svg#flag"/>
+            <use href="../parts/flag.svg#flag" x="30" style="--dye: #00f"/>
+            <g style="--dye: #0f0"><use href="../parts/flag.svg" transform="translate(60)"/></g>
+            """);
+
+        var image = folder.Render().Single().Image;
+
+        Assert.Equal(SKColors.Red, Pixel(image, 15, 9));
+        Assert.Equal(SKColors.Blue, Pixel(image, 45, 9));
+        Assert.Equal(SKColors.Lime, Pixel(image, 75, 9));
+    }
+
+    [Fact]
+    public void A_thumbnail_is_the_marked_square_and_a_border_counts_pixels()
+    {
+        folder.Add("builtin/Skin/panel.svg", rootAttributes: """art:slice="1 2 3 4" """)
+            .Add("characters/1.svg", $"""{Thumbnail}<rect x="50" y="50" width="25" height="50" fill="#f00"/>""");
+
+        var images = folder.Render();
+
+        Assert.Equal([200, 100, 192], images.Select(art => art.Image.Width));
+        Assert.Equal(new ArtBorder(2, 4, 6, 8), images[0].Border);
+        Assert.Equal(SKColors.Red, Pixel(images[2].Image, 2, 2));
+        Assert.Equal(0, Pixel(images[2].Image, 100, 2).Alpha);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("translate(100) scale(-1 1)")]
+    [InlineData("rotate(180 50 50)")]
+    public void A_cel_is_outlined_and_lit_from_the_upper_left_however_it_is_turned(string transform)
+    {
+        folder.Add("scenes/a.svg", $"""
+            <g art:cel="12" transform="{transform}">
+              <rect x="20" y="20" width="60" height="60" fill="#e84"/><rect y="45" width="100" height="9" fill="#00f"/>
+            </g>
+            """);
+
+        var image = folder.Render().Single().Image;
+
+        Assert.Equal(new SKColor(0xFFEE8844), Pixel(image, 23, 23));
+        Assert.InRange(Pixel(image, 77, 77).Red, 150, 220);
+        Assert.InRange(Pixel(image, 81, 30).Red, 40, 100);
+        Assert.Equal(SKColors.Blue, Pixel(image, 50, 50));
+        Assert.Equal(0, Pixel(image, 10, 50).Alpha);
+    }
+
+    [Fact]
+    public void A_brush_stroke_tapers_and_casts_its_shadow_only_on_cels()
+    {
+        folder.Add("scenes/a.svg", """
+            <rect width="40" height="100" fill="#fff" art:cel="0"/>
+            <path d="M0,30 H100" fill="#f00" art:brush="40 0" art:cel="0" art:line="0" art:cast="20"/>
+            """);
+
+        var image = folder.Render().Single().Image;
+
+        Assert.Equal(SKColors.Red, Pixel(image, 10, 44));
+        Assert.Equal(0, Pixel(image, 70, 44).Alpha);
+        Assert.InRange(Pixel(image, 20, 58).Green, 150, 230);
+        Assert.Equal(SKColors.White, Pixel(image, 20, 90));
+    }
+
+    [Theory]
+    [InlineData("scenery/a.svg", "", "scenery/a.svg: No resource is made from this folder")]
+    [InlineData("armor/1.svg", "", "weapons/1.svg: Its place in Contents/Equipment/Thumbnail/EquipmentThumbnail")]
+    [InlineData("characters/1.svg", "", "characters/1.svg: The drawing needs a <view id=\"thumbnail\"")]
+    [InlineData("scenes/a.svg", "<g>", "scenes/a.svg, row 4: ")]
+    [InlineData("scenes/a.svg", "<use href='b.svg#c'/>", "scenes/a.svg, row 3: Nothing is found at \"b.svg#c\".")]
+    [InlineData("scenes/a.svg", "<g id='a'><use href='#a'/></g>", "scenes/a.svg, row 3: The element refers to itself")]
+    [InlineData("scenes/a.svg", "<g fill='var(--wax)'/>", "scenes/a.svg, row 3: The palette has no --wax.")]
+    [InlineData("scenes/a.svg", "<g art:cell='1'/>", "scenes/a.svg, row 3: There is no attribute art:cell.")]
+    [InlineData("scenes/a.svg", "<text>A</text>", "scenes/a.svg, row 3: <text> is not supported")]
+    [InlineData("scenes/a.svg", "<circle r='9' art:cel='1'/>", "scenes/a.svg: A cel needs a colour")]
+    public void A_faulty_drawing_is_refused_with_its_place(string file, string body, string problem)
+    {
+        folder.Add("weapons/1.svg").Add(file, body);
+
+        Assert.StartsWith(problem, Assert.Throws<ContentException>(folder.Render).Message);
+    }
+
+    [Fact]
+    public void An_atlas_page_holds_each_image_with_its_edge_repeated()
+    {
+        string[] colours = ["#f00", "#0f0", "#00f", "#ff0", "#0ff"];
+        foreach (var (index, colour) in colours.Index())
+        {
+            var density = $"art:density='{1 + (index % 3)}'";
+            folder.Add($"items/{index}.svg", $"<rect width='100' height='100' fill='{colour}'/>", density);
+        }
+
+        using var page = AtlasPage.Pack(folder.Render());
+
+        var expected = colours.Select(SKColor.Parse).ToList();
+        Assert.Equal(expected, page.Places.Select(place => Pixel(page.Image, place.Left - 1, place.Top - 1)));
+        Assert.Equal(expected, page.Places.Select(place => Pixel(page.Image, place.Right, place.Bottom)));
+    }
+
+    [Fact]
+    public void A_shipped_figure_comes_out_the_same_on_every_thread()
+    {
+        var library = new ArtLibrary(Path.Combine(Checkout.Content, "art"));
+
+        var images = library.Render([.. Enumerable.Repeat(new ArtPicture("1002", "characters/1002.svg"), 3)]);
+
+        Assert.Single(images.Select(art => Convert.ToBase64String(art.Image.PeekPixels().GetPixelSpan())).Distinct());
+    }
+}
