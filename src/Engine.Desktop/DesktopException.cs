@@ -1,0 +1,4 @@
+namespace Engine.Desktop;
+
+/// <summary>The game cannot run here, for a reason that the message gives the player in one line.</summary>
+public sealed class DesktopException(string message) : Exception(message);

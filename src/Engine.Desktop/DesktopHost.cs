@@ -1,0 +1,97 @@
+using System.Globalization;
+using Engine.Desktop.Surfaces;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Engine.Desktop;
+
+/// <summary>The window, the clipboard and the sound device. <see cref="DesktopLoop"/> runs a game in it.</summary>
+public sealed unsafe class DesktopHost : IHost, IDisposable
+{
+    private const int MinimumWidth = 480;
+    private const int MinimumHeight = 270;
+
+    private readonly WindowSurface surface;
+
+    /// <exception cref="DesktopException">There is no display, or no window can be opened on it.</exception>
+    public DesktopHost(WindowOptions options)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Without a display SDL falls back on drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new DesktopException("There is no display to open a window on.");
+        }
+
+        surface = (options.PrefersOpenGl ? GlSurface.TryOpen(options) : null) as WindowSurface
+            ?? BitmapSurface.Open(options);
+        SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
+        Translator = new InputTranslator(surface.Window);
+        AudioDevice = SdlAudioDevice.TryOpen();
+    }
+
+    /// <summary>The system's language; a neutral locale counts as English.</summary>
+    public static CultureInfo SystemLanguage =>
+        CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture : CultureInfo.GetCultureInfo("en");
+
+    public bool UsesOpenGl => surface is GlSurface;
+
+    public (int Width, int Height) PixelSize => surface.PixelSize;
+
+    public IAudioDevice? Audio => AudioDevice;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool KeepsScreenAwake
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    internal InputTranslator Translator { get; }
+
+    internal SdlAudioDevice? AudioDevice { get; }
+
+    /// <summary>Paints a frame and shows it.</summary>
+    public void Draw(Action<SKCanvas> paint) => surface.Draw(paint);
+
+    public void SetIcon(SKImage icon)
+    {
+        var info = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var pixels = SDL_CreateSurface(info.Width, info.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        icon.ReadPixels(info, pixels->pixels, pixels->pitch);
+        SDL_SetWindowIcon(surface.Window, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    public void BeginTextInput(Rect caret)
+    {
+        var area = Translator.ToWindow(caret);
+        SDL_SetTextInputArea(surface.Window, &area, 0);
+        SDL_StartTextInput(surface.Window);
+    }
+
+    public void EndTextInput() => SDL_StopTextInput(surface.Window);
+
+    /// <summary>Web links only: the system would run whatever else an address names.</summary>
+    public bool OpenUrl(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && uri.Scheme is "http" or "https"
+        && SDL_OpenURL(uri.AbsoluteUri);
+
+    public void Dispose()
+    {
+        AudioDevice?.Dispose();
+        surface.Dispose();
+        SDL_Quit();
+    }
+}

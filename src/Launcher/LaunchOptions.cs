@@ -1,0 +1,56 @@
+using System.Globalization;
+using static System.Environment;
+
+namespace Launcher;
+
+/// <summary>The command line of the game.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage = """
+        Usage: ./run [OPTIONS]       play
+               ./run server --help   run a server for several players
+
+          --profile DIR   the folder with the saves, downloads and logs
+          --server URL    join that server in place of the one inside the game
+          --size WxH      the window's size (1280x720)
+          --help          show this text
+        """;
+
+    private const int LargestSide = 16384;
+
+    public string Profile { get; private init; } = Path.Combine(
+        GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify),
+        "Orbelin");
+
+    public Uri? Server { get; private init; }
+
+    public (int Width, int Height) Size { get; private init; } = (1280, 720);
+
+    public bool ShowsHelp { get; private init; }
+
+    /// <exception cref="UsageException">An option is unknown, or its value is wrong.</exception>
+    public static LaunchOptions Parse(ReadOnlySpan<string> arguments) => arguments switch
+    {
+        [] => new LaunchOptions(),
+        ["--help" or "-h", ..] => new LaunchOptions { ShowsHelp = true },
+        ["--profile", { Length: > 0 } folder, .. var rest] => Parse(rest) with { Profile = folder },
+        ["--server", var url, .. var rest] => Parse(rest) with { Server = ParseServer(url) },
+        ["--size", var size, .. var rest] => Parse(rest) with { Size = ParseSize(size) },
+        ["--profile" or "--server" or "--size", ..] => throw new UsageException($"{arguments[0]} needs a value."),
+        [var unknown, ..] => throw new UsageException($"Unknown option '{unknown}'; --help lists the options."),
+    };
+
+    private static Uri ParseServer(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var url)
+        && url is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+            ? url
+            : throw new UsageException($"--server takes an https address, or http on this machine, not '{text}'.");
+
+    private static (int Width, int Height) ParseSize(string text) =>
+        text.Split('x') is [var width, var height] && (ParseSide(width), ParseSide(height)) is ( > 0, > 0) size
+            ? size
+            : throw new UsageException($"--size takes a width and a height such as 1280x720, not '{text}'.");
+
+    private static int ParseSide(string text) =>
+        int.TryParse(text, NumberStyles.None, null, out var side) && side <= LargestSide ? side : 0;
+}

@@ -1,0 +1,3 @@
+namespace Launcher;
+
+public sealed class UsageException(string message) : Exception(message);

@@ -1,0 +1,69 @@
+using Extensions;
+using Modules.ReactiveExtension;
+using Reactive;
+
+namespace Game.Tests.Foundation;
+
+public sealed class AsyncHelperTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Each_subscription_runs_the_operation_and_cancels_only_its_own_run()
+    {
+        var tokens = new List<CancellationToken>();
+        var stream = ObservableEx.FromAsyncTask(token =>
+        {
+            tokens.Add(token);
+            return Frame.Next(token);
+        });
+
+        var kept = stream.LastAsync();
+        stream.Subscribe().Dispose();
+        host.Await(kept);
+
+        Assert.Equal([false, true], tokens.Select(token => token.IsCancellationRequested));
+        var failing = ObservableEx.FromAsyncTask(_ => throw new IOException());
+        Assert.Throws<IOException>(() => host.Await(failing.LastAsync()));
+    }
+
+    [Fact]
+    public void A_forgotten_task_logs_its_failure_while_its_owner_lives()
+    {
+        static async Task Fail(string message)
+        {
+            await Frame.Next();
+            throw new IOException(message);
+        }
+
+        var gone = new EngineObject();
+        Fail("owner lives").Forget(new EngineObject());
+        Fail("owner gone").Forget(gone);
+        gone.DestroyImmediate();
+
+        Assert.EndsWith("owner lives", Assert.Single(host.ExpectErrors(() => host.Step())).Message);
+    }
+
+    [Fact]
+    public void A_queue_keeps_its_order_and_limit_and_outlives_a_failed_item()
+    {
+        var events = new List<string>();
+        var items = new Subject<Unit>[] { new(), new(), new() };
+        var queue = new ObservableQueue(2);
+        items.ForEach((item, i) =>
+            queue.Add(item, () => events.Add($"start {i}"), () => events.Add($"end {i}"), _ => events.Add("fail")));
+
+        var run = queue.Start().LastAsync();
+        host.Step(3);
+        items[1].OnCompleted(new IOException());
+        host.Step(3);
+        items[0].OnCompleted();
+        host.Step();
+        items[2].OnCompleted();
+        host.Await(run);
+
+        Assert.Equal(["start 0", "start 1", "fail", "start 2", "end 0", "end 2"], events);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+using Extensions;
+
+namespace Game.Tests.Foundation;
+
+public sealed class SingletonTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_released_singleton_is_replaced_and_not_disposed()
+    {
+        var first = Service.Instance;
+        Assert.Same(first, first.SeenOnCreate);
+
+        SingletonManager.ReleaseAll();
+
+        Assert.False(Service.Exists || first.IsDisposed);
+        Assert.NotSame(first, Service.Instance);
+        Assert.Equal([Service.Instance], SingletonManager.GetAllInstance());
+    }
+
+    [Fact]
+    public void A_second_singleton_component_destroys_itself_and_an_inactive_one_is_found()
+    {
+        var first = Board.CreateInstance();
+        var second = new EngineObject().AddComponent<Board>();
+        var dormant = new EngineObject().Inactive().AddComponent<Board>();
+        host.Step();
+        Assert.Same(first, Board.Instance);
+        Assert.False(second.IsAlive());
+
+        first.Owner.DestroyImmediate();
+
+        Assert.False(Board.HasInstance);
+        Assert.Same(dormant, Board.Instance);
+    }
+
+    [Fact]
+    public void A_forgotten_scope_closes_on_the_main_thread()
+    {
+        var closedOnMain = new List<bool>();
+        Abandon(_ => closedOnMain.Add(Frame.IsMainThread));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        host.Step();
+
+        Assert.Equal([true], closedOnMain);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Abandon(Action<double> closed) => _ = new StopwatchScope(closed);
+
+    private sealed class Service : Singleton<Service>
+    {
+        private Service()
+        {
+        }
+
+        public Service? SeenOnCreate { get; private set; }
+
+        protected override void OnCreate() => SeenOnCreate = Instance;
+    }
+
+    private sealed class Board : SingletonComponent<Board>;
+}

@@ -1,0 +1,25 @@
+namespace Launcher.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    [Fact]
+    public void Options_combine_in_any_order()
+    {
+        var options = LaunchOptions.Parse(["--size", "800x600", "--server", "http://127.0.0.1:9", "--profile", "p"]);
+
+        Assert.Equal(((800, 600), 9, "p"), (options.Size, options.Server?.Port, options.Profile));
+    }
+
+    [Theory]
+    [InlineData("--fast")]
+    [InlineData("--profile")]
+    [InlineData("--size 0x600")]
+    [InlineData("--size wide")]
+    [InlineData("--server http://example.org")]
+    public void A_bad_option_is_named(string line)
+    {
+        var arguments = line.Split(' ');
+
+        Assert.Contains(arguments[0], Assert.Throws<UsageException>(() => LaunchOptions.Parse(arguments)).Message);
+    }
+}
