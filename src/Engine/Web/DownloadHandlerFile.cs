@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Streams the body into a file, which it makes, with its folder, when the body begins.</summary>
-public sealed class DownloadHandlerFile(string path) : DownloadHandler
+public sealed class DownloadHandlerFile(string path, byte[]? buffer = null) : DownloadHandler(buffer)
 {
     private FileStream? stream;
 

@@ -1,0 +1,42 @@
+namespace Extensions;
+
+/// <summary>A generator whose ranged and real draws may be made from several threads at once.</summary>
+internal sealed class LockedRandom(int seed) : Random(seed)
+{
+    private readonly Lock gate = new();
+
+    public int Seed { get; } = seed;
+
+    public override int Next(int minValue, int maxValue)
+    {
+        lock (gate)
+        {
+            return base.Next(minValue, maxValue);
+        }
+    }
+
+    public override double NextDouble()
+    {
+        lock (gate)
+        {
+            return base.NextDouble();
+        }
+    }
+
+    /// <summary>Picks an index with a chance in proportion to its weight; -1 when the weights add up to 0.</summary>
+    public int NextWeightedIndex(IReadOnlyList<int> weights)
+    {
+        var rest = Next(1, checked(weights.Sum() + 1));
+        for (var i = 0; i < weights.Count; i++)
+        {
+            if (weights[i] >= rest)
+            {
+                return i;
+            }
+
+            rest -= weights[i];
+        }
+
+        return -1;
+    }
+}

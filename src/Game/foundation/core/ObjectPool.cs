@@ -1,0 +1,96 @@
+using Extensions;
+
+namespace Modules.ObjectPool;
+
+/// <summary>Keeps copies of a template for reuse, parked under an inactive holder.</summary>
+public sealed class ObjectPool<T>
+    where T : Component
+{
+    private readonly Template template;
+    private readonly Queue<T> cachedObjects = new();
+    private readonly HashSet<T> pendingReleases = [];
+    private readonly Subject<T> onCreate = new();
+    private readonly Subject<T> onGet = new();
+    private readonly Subject<T> onRelease = new();
+
+    public ObjectPool(Entity? poolParent, Template template, string poolName)
+    {
+        this.template = template;
+        Instance = EngineUtility.CreateEmptyEngineObject(poolParent, $"[Pooled]: {poolName}");
+        Instance.SetActive(false);
+        Instance.DestroyToken.Register(cachedObjects.Clear);
+    }
+
+    /// <summary>The holder.</summary>
+    public EngineObject Instance { get; }
+
+    public IReadOnlyCollection<T> Objects => cachedObjects;
+
+    public int Count => cachedObjects.Count;
+
+    /// <summary>The oldest parked copy, or a new one. Without a parent it stays under the holder.</summary>
+    public T Get(Entity? parent = null)
+    {
+        var target = cachedObjects.TryDequeue(out var parked) && parked.IsAlive() ? parked : Create();
+        if (parent.IsAlive())
+        {
+            target.Owner.SetParent(parent, worldPositionStays: false);
+        }
+
+        onGet.OnNext(target);
+        return target;
+    }
+
+    /// <summary>Parks the copy at the end of this frame.</summary>
+    public void Release(T? target)
+    {
+        if (target.IsAlive() && Instance.IsAlive() && !cachedObjects.Contains(target) && pendingReleases.Add(target))
+        {
+            Park(target).Forget();
+        }
+    }
+
+    /// <summary>Brings the number of parked copies to the count. New ones arrive at the end of this frame.</summary>
+    public void Resize(int count)
+    {
+        while (Count > count && cachedObjects.TryDequeue(out var spare))
+        {
+            EngineUtility.DeleteEngineObject(spare);
+        }
+
+        for (var missing = count - Count; missing > 0 && Instance.IsAlive(); missing--)
+        {
+            Release(Create());
+        }
+    }
+
+    public void Clear() => Resize(0);
+
+    public Observable<T> OnCreateInstanceAsObservable() => onCreate;
+
+    public Observable<T> OnGetInstanceAsObservable() => onGet;
+
+    public Observable<T> OnReleaseInstanceAsObservable() => onRelease;
+
+    private T Create()
+    {
+        var created = EngineUtility.Instantiate<T>(Instance, template)
+            ?? throw new InvalidOperationException($"The template {template.Name} carries no {typeof(T).Name}.");
+        onCreate.OnNext(created);
+        return created;
+    }
+
+    private async Task Park(T target)
+    {
+        await Frame.At(FramePhase.LastStep);
+        if (target.IsAlive() && Instance.IsAlive())
+        {
+            onRelease.OnNext(target);
+            target.Owner.SetParent(Instance, worldPositionStays: false);
+            target.Owner.ResetTransform();
+            cachedObjects.Enqueue(target);
+        }
+
+        pendingReleases.Remove(target);
+    }
+}

@@ -1,0 +1,45 @@
+using Extensions;
+
+namespace Modules.TimeUtil;
+
+/// <summary>Named alarms. One fires, and is forgotten, when the clock passes its time between two updates.</summary>
+public static class TimeNotice
+{
+    private static readonly RunLocal<Dictionary<string, Timer>> timers = new(() => []);
+    private static readonly RunLocal<Subject<Timer>> onTime = new(() => new());
+    private static readonly RunLocal<ulong> currentTime = new();
+    private static readonly RunLocal<bool> initialized = new();
+
+    /// <param name="getCurrentTimeFunction">Gives the Unix time in seconds.</param>
+    public static void Initialize(Func<ulong> getCurrentTimeFunction)
+    {
+        if (!initialized.Value)
+        {
+            initialized.Value = true;
+            currentTime.Value = getCurrentTimeFunction();
+            Frame.Every(FramePhase.Waits, () => UpdateTimers(getCurrentTimeFunction()));
+        }
+    }
+
+    public static void Set(string name, ulong unixTime) => timers.Value[name] = new Timer(name, unixTime);
+
+    public static void Set(string name, DateTime date) => Set(name, date.ToUnixTime(UnixTimeConvert.Seconds));
+
+    public static bool IsExists(string name) => timers.Value.ContainsKey(name);
+
+    public static Observable<Timer> OnTimeAsObservable() => onTime.Value;
+
+    private static void UpdateTimers(ulong now)
+    {
+        var previous = currentTime.Value;
+        currentTime.Value = now;
+        foreach (var timer in timers.Value.Values.Where(x => previous < x.UnixTime && x.UnixTime <= now).ToArray())
+        {
+            // Removed first, so that a subscriber can set the same alarm again.
+            timers.Value.Remove(timer.Name);
+            onTime.Value.OnNext(timer);
+        }
+    }
+
+    public sealed record Timer(string Name, ulong UnixTime);
+}

@@ -1,0 +1,38 @@
+using Extensions;
+
+namespace Modules.TimeUtil;
+
+/// <summary>A speed factor that announces every write, changed or not.</summary>
+public sealed class TimeScale : LifetimeDisposable
+{
+    public const float DefaultTimeScale = 1f;
+
+    private readonly Subject<float> onTimeScaleChanged = new();
+    private float current = DefaultTimeScale;
+    private bool initialized;
+
+    public float Value
+    {
+        get => current;
+        set => ChangeTimeScale(value);
+    }
+
+    public void Initialize()
+    {
+        if (!initialized)
+        {
+            initialized = true;
+            Reset();
+        }
+    }
+
+    public void ChangeTimeScale(float scale)
+    {
+        current = scale;
+        onTimeScaleChanged.OnNext(scale);
+    }
+
+    public void Reset() => ChangeTimeScale(DefaultTimeScale);
+
+    public Observable<float> OnTimeScaleChangedAsObservable() => onTimeScaleChanged;
+}

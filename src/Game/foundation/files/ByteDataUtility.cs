@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Extensions;
+
+public static class ByteDataUtility
+{
+    private const int BitsPerUnit = 10;
+
+    /// <summary>The binary units. Their names are their suffixes.</summary>
+    public enum SizeType
+    {
+        B,
+        KB,
+        MB,
+        GB,
+        TB,
+        PB,
+        EB,
+    }
+
+    /// <summary>The size as a whole number of the largest unit that it reaches: 1,536 bytes are "1KB".</summary>
+    public static string GetBytesReadable(long byteSize, string format = "0.###")
+    {
+        var magnitude = (ulong)Int128.Abs(byteSize);
+        var unit = (SizeType)(BitOperations.Log2(magnitude) / BitsPerUnit);
+        var number = (magnitude >> ((int)unit * BitsPerUnit))
+            .ToString(unit == SizeType.B ? "0" : format, CultureInfo.InvariantCulture);
+        return $"{(byteSize < 0 ? "-" : "")}{number}{unit}";
+    }
+}

@@ -1,0 +1,66 @@
+using Modules.Devkit.Log;
+
+/// <summary>
+/// The game's way to log. Every message goes to <see cref="DebugLog"/>; it reaches the engine's log only in a
+/// development build or in batch mode. Any thread may call it.
+/// </summary>
+public static class Debug
+{
+    public static bool isDebugBuild => Application.IsDebugBuild;
+
+    public static bool enable => isDebugBuild || Application.IsBatchMode;
+
+    public static void Log(object? message, Entity? context = null) =>
+        Write(LogType.Log, DebugLog.ReceiveLog, message, context);
+
+    public static void LogFormat(string format, params object?[] args) => Log(string.Format(format, args));
+
+    public static void LogFormat(Entity context, string format, params object?[] args) =>
+        Log(string.Format(format, args), context);
+
+    public static void LogWarning(object? message, Entity? context = null) =>
+        Write(LogType.Warning, DebugLog.ReceiveWarning, message, context);
+
+    public static void LogWarningFormat(string format, params object?[] args) =>
+        LogWarning(string.Format(format, args));
+
+    public static void LogWarningFormat(Entity context, string format, params object?[] args) =>
+        LogWarning(string.Format(format, args), context);
+
+    public static void LogError(object? message, Entity? context = null) =>
+        Write(LogType.Error, DebugLog.ReceiveError, message, context);
+
+    public static void LogErrorFormat(string format, params object?[] args) => LogError(string.Format(format, args));
+
+    public static void LogErrorFormat(Entity context, string format, params object?[] args) =>
+        LogError(string.Format(format, args), context);
+
+    public static void LogException(Exception exception, Entity? context = null)
+    {
+        DebugLog.ReceiveException(exception);
+        if (enable)
+        {
+            Engine.Log.Exception(exception);
+        }
+    }
+
+    /// <summary>Reaches <see cref="DebugLog"/> alone, in every build.</summary>
+    public static void LogAssertion(object? message, Entity? context = null) =>
+        DebugLog.ReceiveAssert(message?.ToString());
+
+    public static void LogAssertionFormat(string format, params object?[] args) =>
+        LogAssertion(string.Format(format, args));
+
+    public static void LogAssertionFormat(Entity context, string format, params object?[] args) =>
+        LogAssertion(string.Format(format, args), context);
+
+    private static void Write(LogType type, Action<string?> publish, object? message, Entity? context)
+    {
+        var text = message?.ToString();
+        publish(text);
+        if (enable)
+        {
+            Engine.Log.Write(type, context is null ? $"{text}" : $"{text} ({context.Owner.Name})");
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Modules.QuadTree;
+
+public interface IQuadTreeObject
+{
+    Rect GetBounds();
+}

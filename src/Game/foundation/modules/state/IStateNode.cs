@@ -1,0 +1,7 @@
+namespace Modules.StateControl;
+
+public interface IStateNode<out T>
+    where T : struct
+{
+    T State { get; }
+}

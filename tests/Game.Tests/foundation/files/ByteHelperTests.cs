@@ -1,0 +1,44 @@
+using System.Text;
+using Extensions;
+
+namespace Game.Tests.Foundation;
+
+public sealed class ByteHelperTests
+{
+    [Theory]
+    [InlineData(0, "0B")]
+    [InlineData(-5, "-5B")]
+    [InlineData(1536, "1KB")]
+    [InlineData(1_048_575, "1023KB")]
+    [InlineData(1_048_576, "1MB")]
+    [InlineData(long.MinValue, "-8EB")]
+    public void Sizes_are_whole_numbers_of_the_largest_unit(long size, string expected) =>
+        Assert.Equal(expected, ByteDataUtility.GetBytesReadable(size, "0.###"));
+
+    [Fact]
+    public void Lines_come_last_first_with_characters_across_blocks_intact()
+    {
+        string[] lines = ["first", new string('森', 1000), "", "last"];
+        var file = new MemoryStream(Encoding.UTF8.GetBytes(string.Join("\r\n", lines)));
+        using var reader = new StreamReverseReader(file, "\r\n");
+
+        Assert.Equal([.. lines.Reverse(), null], Enumerable.Range(0, 5).Select(_ => reader.ReadLine()).ToArray());
+        Assert.Null(new StreamReverseReader(null, "\n").ReadLine());
+    }
+
+    [Theory]
+    [InlineData("", 20127)]
+    [InlineData("FFFE0000", 12000)]
+    [InlineData("FFFE6100", 1200)]
+    [InlineData("61006200", 1200)]
+    [InlineData("610162", null)]
+    [InlineData("82", null)]
+    [InlineData("1B24423F391B2842", 50220)]
+    [InlineData("905882CC8AD9", 932)]
+    [InlineData("BFB9A4CEB4DB", 51932)]
+    [InlineData("E6A3AEE381AEE9A4A8", 65001)]
+    [InlineData("C3A9", 65001)]
+    [InlineData("E0A1", null)]
+    public void The_encoding_is_guessed_from_the_bytes(string hex, int? codePage) =>
+        Assert.Equal(codePage, Encode.GetEncode(Convert.FromHexString(hex))?.CodePage);
+}
