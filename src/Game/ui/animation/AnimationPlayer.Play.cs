@@ -1,0 +1,137 @@
+using Extensions;
+
+namespace Modules.Animation;
+
+public sealed partial class AnimationPlayer
+{
+    private int layer = Animator.AnyLayer;
+
+    private int LayerIndex => Math.Max(layer, 0);
+
+    /// <summary>
+    /// Activates the object, plays the state and completes after the end action. Cancelling completes it quietly,
+    /// without the end action.
+    /// </summary>
+    /// <param name="immediate">Whether the state's first pose is shown before this call returns.</param>
+    public async Task Play(
+        string? animationName,
+        int layer = Animator.AnyLayer,
+        float normalizedTime = float.NegativeInfinity,
+        bool immediate = true,
+        CancellationToken cancel = default)
+    {
+        if (string.IsNullOrEmpty(animationName) || Activate() is not { } animator)
+        {
+            return;
+        }
+
+        this.layer = layer;
+        CurrentAnimationName = animationName;
+        var hash = Animator.StringToHash(animationName);
+        if (!animator.HasState(LayerIndex, hash))
+        {
+            CurrentAnimationName = null;
+            Debug.LogErrorFormat("Animation State Not found. {0}", animationName);
+            return;
+        }
+
+        PlayAnimator(animator, hash, layer, normalizedTime);
+        if (immediate)
+        {
+            WaitTransitionStateImmediate(animator);
+        }
+
+        try
+        {
+            await PlayInternal(hash, layer, normalizedTime, cancel);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private Animator? Activate()
+    {
+        EngineUtility.SetActive(this, true);
+        if (!EngineUtility.IsActiveInHierarchy(this))
+        {
+            Debug.LogErrorFormat("Animation can't play not active in hierarchy.\n{0}", Owner.Name);
+            return null;
+        }
+
+        Initialize();
+        return Animator;
+    }
+
+    private void PlayAnimator(Animator animator, int hash, int playLayer, float normalizedTime)
+    {
+        Refresh(animator);
+        animator.Speed *= speedRate;
+        currentState = State.Play;
+        animator.Enabled = true;
+        animator.Play(hash, playLayer, normalizedTime);
+    }
+
+    private async Task PlayInternal(int hash, int playLayer, float normalizedTime, CancellationToken cancel)
+    {
+        cancel.ThrowIfCancellationRequested();
+        while (AvailableAnimator is { } animator)
+        {
+            await WaitTransitionState(cancel);
+            onEnterAnimation.OnNext(this);
+            await WaitForEndOfAnimation(cancel);
+            if (EndActionType != EndActionType.Loop)
+            {
+                break;
+            }
+
+            if (!IsPlaying)
+            {
+                return;
+            }
+
+            PlayAnimator(animator, hash, playLayer, normalizedTime);
+            await Frame.Next(cancel);
+        }
+
+        EndAction();
+    }
+
+    private void WaitTransitionStateImmediate(Animator animator) => animator.AdvanceWhile(_ => IsAwaitingState());
+
+    private Task WaitTransitionState(CancellationToken cancel) => Frame.While(IsAwaitingState, cancel);
+
+    private bool IsAwaitingState() =>
+        IsPlaying && CurrentAnimationName is not null && AvailableAnimator is { } animator && !IsCurrentState(animator);
+
+    private bool IsCurrentState(Animator animator) =>
+        animator.GetCurrentStateInfo(LayerIndex).IsName(CurrentAnimationName);
+
+    private Task WaitForEndOfAnimation(CancellationToken cancel) =>
+        Frame.While(() => isPause || (currentState == State.Play && IsAlive()), cancel);
+
+    private bool IsAlive() =>
+        AvailableAnimator is { } animator
+        && IsCurrentState(animator)
+        && animator.GetCurrentStateInfo(LayerIndex) is { NormalizedTime: <= 1, Clip: null or { Length: > 0 } };
+
+    private void EndAction()
+    {
+        if (EndActionType != EndActionType.Loop)
+        {
+            // Stopped first, so that being disabled does not replace the final pose with that of another clip.
+            currentState = State.Stop;
+        }
+
+        if (EndActionType == EndActionType.Destroy)
+        {
+            EngineUtility.SafeDelete(Owner);
+        }
+        else if (EndActionType == EndActionType.Deactivate)
+        {
+            EngineUtility.SetActive(Owner, false);
+        }
+
+        onEndAnimation.OnNext(this);
+    }
+}

@@ -1,0 +1,147 @@
+using Extensions;
+
+namespace Modules.Animation;
+
+/// <summary>Plays a named state of the animator on its object, so that code can await the end and go on.</summary>
+public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimationEventReceiver
+{
+    internal bool stopOnAwake = true;
+    internal bool ignoreTimeScale = true;
+
+    private readonly AnimatorController? controller;
+    private readonly Subject<AnimationPlayer> onEnterAnimation = new();
+    private readonly Subject<AnimationPlayer> onEndAnimation = new();
+    private readonly Subject<string> onAnimationEvent = new();
+    private State currentState = State.Stop;
+    private bool isPause;
+    private float speedRate = 1;
+    private float? pausedSpeed;
+
+    /// <summary>Plays the animator that its object already has.</summary>
+    public AnimationPlayer()
+    {
+    }
+
+    /// <summary>Gives its object an animator with these clips and states.</summary>
+    public AnimationPlayer(params AnimatorState[] states) => controller = [.. states];
+
+    /// <summary>None until the player is first enabled.</summary>
+    public Animator? Animator { get; private set; }
+
+    public AnimationClip[] Clips { get; private set; } = [];
+
+    public string? CurrentAnimationName { get; private set; }
+
+    public float DefaultSpeed { get; private set; }
+
+    public EndActionType EndActionType { get; set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public bool IsPlaying => State != State.Stop;
+
+    public State State => isPause ? State.Pause : currentState;
+
+    public bool Pause
+    {
+        get => isPause;
+        set => SetPauseState(value);
+    }
+
+    /// <summary>Each write multiplies the present speed; the next play starts again from the default speed.</summary>
+    public float SpeedRate
+    {
+        get => speedRate;
+        set
+        {
+            speedRate = value;
+            Animator?.Speed *= value;
+        }
+    }
+
+    private Animator? AvailableAnimator =>
+        Animator.OrNull() is { } animator && animator.IsAvailable() ? animator : null;
+
+    public Observable<AnimationPlayer> OnEnterAnimationAsObservable() => onEnterAnimation;
+
+    public Observable<AnimationPlayer> OnEndAnimationAsObservable() => onEndAnimation;
+
+    public Observable<string> OnAnimationEventAsObservable() => onAnimationEvent;
+
+    public void Event(string value) => onAnimationEvent.OnNext(value);
+
+    /// <summary>Stops at once. A running play leaves the last pose of every clip, later clips winning.</summary>
+    public void Stop()
+    {
+        if (Animator.OrNull() is not { } animator)
+        {
+            return;
+        }
+
+        if (IsInitialized && IsPlaying)
+        {
+            foreach (var clip in Clips)
+            {
+                clip.Sample(Owner, clip.Length);
+            }
+
+            Refresh(animator);
+        }
+
+        animator.Enabled = false;
+    }
+
+    protected override void OnEnable() => Initialize();
+
+    protected override void OnDisable() => Stop();
+
+    private void Initialize()
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        Animator = GetOrAddComponent<Animator>();
+        Animator.Controller ??= controller;
+        Clips = Animator.Controller?.Clips ?? [];
+        DefaultSpeed = Animator.Speed;
+        if (stopOnAwake)
+        {
+            Stop();
+        }
+
+        IsInitialized = true;
+    }
+
+    private void Refresh(Animator animator)
+    {
+        currentState = State.Stop;
+        isPause = false;
+        pausedSpeed = null;
+        if (ignoreTimeScale)
+        {
+            animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        }
+
+        if (Owner.ActiveInHierarchy)
+        {
+            animator.Play(animator.GetCurrentStateInfo().NameHash);
+        }
+
+        animator.Speed = DefaultSpeed;
+    }
+
+    private void SetPauseState(bool pause)
+    {
+        if (Animator is null || pause == isPause)
+        {
+            return;
+        }
+
+        var speed = pause ? 0 : pausedSpeed ?? 1;
+        pausedSpeed = pause ? Animator.Speed : null;
+        Animator.Speed = speed;
+        isPause = pause;
+    }
+}

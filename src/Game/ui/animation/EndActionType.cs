@@ -1,0 +1,9 @@
+namespace Modules.Animation;
+
+public enum EndActionType
+{
+    None,
+    Destroy,
+    Deactivate,
+    Loop,
+}

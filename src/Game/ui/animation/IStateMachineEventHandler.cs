@@ -1,0 +1,6 @@
+namespace Modules.Animation;
+
+public interface IStateMachineEventHandler
+{
+    void StateMachineEvent(StateMachineEvent stateMachineEvent);
+}

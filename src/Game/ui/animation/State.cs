@@ -1,0 +1,8 @@
+namespace Modules.Animation;
+
+public enum State
+{
+    Play,
+    Pause,
+    Stop,
+}

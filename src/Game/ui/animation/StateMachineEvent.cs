@@ -1,0 +1,3 @@
+namespace Modules.Animation;
+
+public sealed record StateMachineEvent(string ParameterName, StateMachineEventType EventType);

@@ -1,0 +1,12 @@
+namespace Modules.Animation;
+
+/// <summary>Publishes what the <see cref="StateMachineTrigger"/> scripts of animators at or below it report.</summary>
+public class StateMachineEventReceiver : Component, IStateMachineEventHandler
+{
+    private readonly Subject<StateMachineEvent> onStateMachineEvent = new();
+
+    public Observable<StateMachineEvent> OnStateMachineEventAsObservable() => onStateMachineEvent;
+
+    public virtual void StateMachineEvent(StateMachineEvent stateMachineEvent) =>
+        onStateMachineEvent.OnNext(stateMachineEvent);
+}

@@ -1,0 +1,7 @@
+namespace Modules.Animation;
+
+public enum StateMachineEventType
+{
+    EnterState,
+    ExitState,
+}

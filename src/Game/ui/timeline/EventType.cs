@@ -1,0 +1,8 @@
+namespace Modules.TimeLine.Component;
+
+public enum EventType
+{
+    Enter,
+    Stay,
+    Exit,
+}

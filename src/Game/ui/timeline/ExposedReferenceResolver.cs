@@ -1,0 +1,36 @@
+namespace Modules.TimeLine;
+
+/// <summary>Reads and rebinds one reference of a timeline through the director that plays it.</summary>
+public sealed class ExposedReferenceResolver<T>(TimelineDirector playableDirector, ExposedReference<T> reference)
+    where T : class
+{
+    private readonly Subject<ExposedReference<T>> onUpdateReference = new();
+
+    public ExposedReference<T> Reference { get; private set; } = reference;
+
+    public Observable<ExposedReference<T>> OnUpdateReferenceAsObservable() => onUpdateReference;
+
+    public T? GetValue() => Reference.Resolve(playableDirector.References);
+
+    public void Resolve() => GetValue();
+
+    public void SetValue(T? value)
+    {
+        Clear();
+        if (value is not null)
+        {
+            var name = Guid.NewGuid().ToString();
+            Reference = Reference with { ExposedName = name };
+            playableDirector.References.Bind(name, value);
+        }
+
+        onUpdateReference.OnNext(Reference);
+    }
+
+    public void Clear()
+    {
+        playableDirector.References.Unbind(Reference.ExposedName);
+        Reference = Reference with { ExposedName = "" };
+        onUpdateReference.OnNext(Reference);
+    }
+}

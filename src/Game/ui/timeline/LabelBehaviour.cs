@@ -1,0 +1,3 @@
+namespace Modules.TimeLine.Component;
+
+public sealed class LabelBehaviour : TimelineBehaviour;
