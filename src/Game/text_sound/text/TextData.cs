@@ -1,0 +1,93 @@
+using Extensions;
+using Modules.TextData.Components;
+using CultureInfo = System.Globalization.CultureInfo;
+
+namespace Modules.TextData;
+
+/// <summary>
+/// Every text that the player reads, in the current language. The key enumerations, with a <c>Get</c> and a
+/// <c>Format</c> for each, are generated from content/texts.
+/// </summary>
+public sealed partial class TextData : TextDataBase<TextData>
+{
+    public const string AssetFileName = "TextData";
+
+    private readonly Subject<Unit> onUpdateContents = new();
+    private IReadOnlyList<CategoryDefinition> categoryDefinition = [];
+
+    private TextData()
+    {
+    }
+
+    /// <summary>The text of an identifier such as "Common-OK", which is how master records name theirs.</summary>
+    public static string? Get(string? textIdentifier) => Instance.FindTextByIdentifier(textIdentifier);
+
+    public static string Format(string? textIdentifier, params object?[] args) =>
+        FormatText(Get(textIdentifier), args);
+
+    public static string GetAssetFileName(string? languageIdentifier) =>
+        string.IsNullOrEmpty(languageIdentifier)
+            ? $"{AssetFileName}.asset"
+            : $"{AssetFileName}-{languageIdentifier}.asset";
+
+    public override string? FindTextGuid(Enum key) =>
+        categoryDefinition.FirstOrDefault(category => category.EnumType == key.GetType())?.Table.GetValueOrDefault(key);
+
+    /// <summary>Replaces all texts with the built-in table at this path, if there is one.</summary>
+    public void LoadEmbedded(string resourcePath) =>
+        LoadEmbedded(BuiltInResources.Load<TextDataAsset>(PathUtility.GetPathWithoutExtension(resourcePath)));
+
+    public void LoadEmbedded(TextDataAsset? asset)
+    {
+        if (asset != null)
+        {
+            Clear();
+            AddContents(asset);
+        }
+    }
+
+    /// <summary>Merges a table over the loaded texts.</summary>
+    public void AddContents(TextDataAsset? asset)
+    {
+        if (asset == null)
+        {
+            return;
+        }
+
+        foreach (var category in asset.Contents)
+        {
+            foreach (var text in category.Texts)
+            {
+                Store(new TextInfo
+                {
+                    TextIdentifier = $"{category.Name}-{text.EnumName}",
+                    CategoryGuid = category.Guid,
+                    TextGuid = text.Guid,
+                    Text = text.Text,
+                    Encrypt = true,
+                });
+            }
+        }
+
+        BuildContents();
+        onUpdateContents.OnNext(Unit.Default);
+    }
+
+    public Observable<Unit> OnUpdateContentsAsObservable() => onUpdateContents;
+
+    protected override void BuildGenerateContents() => categoryDefinition = CreateCategoryDefinitions();
+
+    internal static string FormatText(string? text, object?[] args)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return string.Format(CultureInfo.InvariantCulture, text, args);
+    }
+
+    // Every built-in table has every declared key, so callers are spared a null that only shows before start-up.
+    private static string GetText(Enum key) => Instance.FindText(Instance.FindTextGuid(key))!;
+
+    public sealed record CategoryInfo(CategoryType Category, Type EnumType, string Guid);
+
+    public sealed record CategoryDefinition(
+        CategoryType Category, Type EnumType, IReadOnlyDictionary<Enum, string> Table, string Guid);
+}

@@ -1,0 +1,42 @@
+using Modules.TagTect;
+
+namespace Game.Tests.TextSound;
+
+public sealed class TagTextTests
+{
+    [Theory]
+    [InlineData("<b>abc</b>de", 0, "<b></b>")]
+    [InlineData("<b>abc</b>de", -5, "<b></b>")]
+    [InlineData("<b>abc</b>de", 2, "<b>ab</b>")]
+    [InlineData("<b>abc</b>de", 4, "<b>abc</b>d")]
+    [InlineData("<b>abc</b>de", -1, "<b>abc</b>de")]
+    [InlineData("<size=40>a<size=9>b</size>c</size>d<i>e</i>", 1, "<size=40>a<size=9></size></size>")]
+    [InlineData("ab<i></i>", 2, "ab")]
+    [InlineData("ab<i></i>", 99, "ab<i></i>")]
+    [InlineData("a</b>b<i>cd", 3, "a</b>b<i>c")]
+    [InlineData("<3", 0, "<3")]
+    [InlineData("<ruby=abc>XY</ruby>", 1, "<ruby=abc>X</ruby>")]
+    public void A_prefix_counts_visible_characters_and_keeps_its_tags_whole(string text, int length, string prefix)
+    {
+        var tagText = new TagText();
+        tagText.SetText(text);
+
+        Assert.Equal(prefix, tagText.Get(length));
+    }
+
+    [Fact]
+    public void A_reading_appears_only_with_all_of_its_base_text()
+    {
+        var tagText = new RubyTagText();
+        tagText.SetText("<ruby=abc>XY</ruby><r=d></r><r=e>Z</r>");
+
+        Assert.Equal(
+            [
+                "<ruby=></ruby>",
+                "<ruby=>X</ruby>",
+                "<ruby=abc>XY</ruby>",
+                "<ruby=abc>XY</ruby><r=d></r><r=e>Z</r>",
+            ],
+            Enumerable.Range(0, tagText.Length).Select(tagText.Get));
+    }
+}

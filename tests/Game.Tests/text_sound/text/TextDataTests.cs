@@ -1,0 +1,99 @@
+using System.Security.Cryptography;
+using Constants;
+using Extensions;
+using Game.Testing;
+using Modules.TextData;
+using Modules.TextData.Components;
+using Packer.Texts;
+
+namespace Game.Tests.TextSound;
+
+public sealed class TextDataTests : IDisposable
+{
+    private const string Key = "abcdefghijklmnopqrstuvwxyz012345";
+    private const string Iv = "abcdefghijklmnop";
+
+    private readonly TestHost host = new();
+    private readonly AesCryptoKey key = new(Key, Iv);
+
+    public TextDataTests() => Catalogue.SetCryptoKey(Key, Iv);
+
+    private static TextData Catalogue => TextData.Instance;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Built_in_tables_load_by_language_and_a_missing_one_changes_nothing()
+    {
+        foreach (var (path, table) in new TextTables(ShippedTexts.Library, key).BuiltIn())
+        {
+            BuiltInResources.Write(host.Folders.Resources, path, table);
+        }
+
+        Catalogue.LoadEmbedded($"{Catalogue.AssetFolderLocalPath}/{TextData.GetAssetFileName("zh-TW")}");
+        Assert.Equal("關閉", TextData.Get(TextData.Common.Close));
+
+        Catalogue.LoadEmbedded("TextData/TextData-es.asset");
+        Catalogue.LoadEmbedded($"TextData/{TextData.GetAssetFileName("")}");
+        Assert.Equal("Cerrar", TextData.Get("Common-Close"));
+        Assert.Equal("1.5/3", TextData.Format(TextData.Common.RateFormat, 1.5f, 3));
+    }
+
+    [Fact]
+    public void A_downloaded_text_overrides_the_built_in_one_until_the_next_full_load()
+    {
+        var builtIn = new TextTables(ShippedTexts.Library, key).Build(TextType.Internal, Language.English);
+        var updates = 0;
+        Catalogue.LoadEmbedded(builtIn);
+        Catalogue.OnUpdateContentsAsObservable().Subscribe(_ => updates++);
+        Assert.Equal("Yes", TextData.Get(TextData.Common.Yes));
+
+        Catalogue.AddContents(Table((Catalogue.FindTextGuid(TextData.Common.Yes)!, "Yes", "Aye"), ("1", "No", "Nay")));
+
+        Assert.Equal("Aye", TextData.Get(TextData.Common.Yes));
+        Assert.Equal(("No", "Nay"), (TextData.Get(TextData.Common.No), TextData.Get("Common-No")));
+        Assert.Equal(1, updates);
+
+        Catalogue.LoadEmbedded(builtIn);
+
+        Assert.Equal(("Yes", "No"), (TextData.Get(TextData.Common.Yes), TextData.Get("Common-No")));
+        Assert.Null(Catalogue.FindText("1"));
+    }
+
+    [Fact]
+    public void A_missing_text_is_null_and_cannot_be_formatted()
+    {
+        Assert.Null(TextData.Get(TextData.Common.OK));
+
+        ShippedTexts.Load();
+
+        Assert.Null(TextData.Get((TextData.Common)9999));
+        Assert.Null(TextData.Get("common-ok"));
+        Assert.Equal("OK", Catalogue.FindText($" {Catalogue.FindTextGuid(TextData.Common.OK)} "));
+        Assert.ThrowsAny<ArgumentException>(() => TextData.Format("Common-Nothing", 1));
+    }
+
+    [Fact]
+    public void A_text_is_decrypted_once_and_a_failed_read_can_be_repeated()
+    {
+        Catalogue.AddContents(Table(("1", "Read", "first"), ("2", "Unread", "second")));
+        Catalogue.SetCryptoKey(Key.ToUpperInvariant(), "");
+        Assert.Equal("first", Catalogue.FindText("1"));
+
+        Catalogue.SetCryptoKey(Key.ToUpperInvariant(), Iv);
+        Assert.Equal("first", Catalogue.FindText("1"));
+        Assert.Throws<CryptographicException>(() => Catalogue.FindText("2"));
+
+        Catalogue.SetCryptoKey(Key, Iv);
+        Assert.Equal("second", Catalogue.FindText("2"));
+    }
+
+    private TextDataAsset Table(params (string Guid, string Name, string Text)[] texts)
+    {
+        var contents = texts.Select(each =>
+            new TextDataAsset.TextContent(each.Guid, each.Name, each.Text.Encrypt(key)!));
+        var table = new TextDataAsset();
+        table.SetContents(TextType.External, "", [new("", "Common", "", [.. contents])]);
+        return table;
+    }
+}
