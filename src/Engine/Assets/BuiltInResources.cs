@@ -14,6 +14,9 @@ public static class BuiltInResources
     public static T? Load<T>(string path)
         where T : class, IAsset<T> => Opened.Value.GetOrAdd(path, Open)?.Load<T>(EntryName);
 
+    /// <summary>Lets go of the asset. Whoever holds it keeps it, and the next load reads it afresh.</summary>
+    public static void Unload(string path) => Opened.Value.TryRemove(path, out _);
+
     public static void Register(string path, Template template) => Templates.Value[path] = template;
 
     public static Template? FindTemplate(string path) => Templates.Value.GetValueOrDefault(path);

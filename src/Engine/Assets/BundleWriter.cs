@@ -30,7 +30,7 @@ public sealed class BundleWriter(string name)
             writer.WriteList(assets, asset =>
             {
                 writer.Write(asset.Key);
-                writer.Write(asset.Value.GetType().Name);
+                writer.Write(asset.Value.TypeName);
                 writer.WriteBlock(Encode(asset.Value.Write));
             });
         });
