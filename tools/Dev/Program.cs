@@ -3,6 +3,7 @@ using Dev;
 DevTask[] tasks =
 [
     new("sheets", "[KIND [NAME...]]  Draws contact sheets of the art into artifacts/sheets.", SheetsTask.Run),
+    new("sounds", "[NAME...]  Renders the scores as WAV files into artifacts/sounds.", SoundsTask.Run),
 ];
 
 if (args.Length > 0 && tasks.FirstOrDefault(task => task.Name == args[0]) is { } chosen)

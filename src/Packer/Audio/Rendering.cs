@@ -1,0 +1,105 @@
+using Packer.Audio.Notation;
+using Packer.Audio.Synthesis;
+
+namespace Packer.Audio;
+
+/// <summary>A score as finished sound. Music repeats between the two loop points, which are in samples.</summary>
+internal sealed record Rendering(Stereo Sound, int LoopStart, int LoopEnd)
+{
+    // The loop is played into its second round and its points are set this far in. By then the intro has died
+    // away, so the sound is the same at both and what rings at the end of the loop carries over the seam.
+    private const double SettlingSeconds = 4;
+    private const double SecondsPastLoopEnd = 0.1;
+    private const double LowestFrequency = 30;
+    private const float TailThreshold = 0.001f;
+    private const double TailFadeSeconds = 0.02;
+
+    /// <summary>None when the score makes no sound.</summary>
+    public static Rendering? Of(Score score)
+    {
+        var introLength = Signal.Samples(score.Intro.Beats * 60 / score.Tempo);
+        var loopLength = Signal.Samples(score.Loop.Beats * 60 / score.Tempo);
+        var performers = Perform(score, introLength, loopLength);
+        var layers = score.Layers.Play(Pitch.Frequency(Pitch.MiddleC), seconds: 0, take: 0);
+
+        var loopStart = introLength + Signal.Samples(SettlingSeconds);
+        var length = score.IsMusic
+            ? loopStart + loopLength + Signal.Samples(SecondsPastLoopEnd)
+            : performers.Values.Select(p => p.End).Append(layers.Length).Max() + Signal.Samples(score.ReverbSeconds);
+        var sound = Mix(score, performers, layers, length);
+
+        var loudness = Measure(score, sound);
+        if (loudness < -100)
+        {
+            return null;
+        }
+
+        Limiter.Amplify(sound, Signal.Gain(score.Loudness - loudness));
+        return score.IsMusic ? new(sound, loopStart, loopStart + loopLength) : new(WithoutTail(sound), 0, 0);
+    }
+
+    private static Dictionary<Voice, Performer> Perform(Score score, int introLength, int loopLength)
+    {
+        var performers = new Dictionary<Voice, Performer>();
+        foreach (var voice in score.Intro.Notes.Concat(score.Loop.Notes).Select(note => note.Voice).Distinct())
+        {
+            var performer = performers[voice] = new Performer(voice, score.Tempo, seed: performers.Count);
+            performer.Play(score.Intro, 0);
+            for (var at = 0; score.IsMusic && at <= loopLength + Signal.Samples(SettlingSeconds); at += loopLength)
+            {
+                performer.Play(score.Loop, introLength + at);
+            }
+        }
+
+        return performers;
+    }
+
+    private static Stereo Mix(Score score, Dictionary<Voice, Performer> performers, float[] layers, int length)
+    {
+        var (mix, sent, stem) = (new Stereo(length), new Stereo(length), new Stereo(length));
+        stem.Add(new Stereo(layers, layers), 1);
+        MixStem(level: 0, reverb: 1);
+        foreach (var (voice, performer) in performers)
+        {
+            stem.Clear();
+            performer.AddTo(stem);
+            MixStem(voice.Level, voice.Reverb);
+        }
+
+        mix.Add(Reverb.Of(sent, score.ReverbSeconds), Signal.Gain(score.ReverbLevel));
+        var rumble = Filter.Fixed(FilterKind.Highpass, LowestFrequency);
+        rumble.Apply(mix.Left);
+        rumble.Apply(mix.Right);
+        return mix;
+
+        void MixStem(double level, double reverb)
+        {
+            if (Measure(score, stem) is > -100 and var loudness)
+            {
+                var gain = Signal.Gain(level - loudness);
+                mix.Add(stem, gain);
+                sent.Add(stem, gain * reverb);
+            }
+        }
+    }
+
+    private static double Measure(Score score, Stereo sound) =>
+        score.IsMusic ? Loudness.Overall(sound) : Loudness.Loudest(sound);
+
+    private static Stereo WithoutTail(Stereo sound)
+    {
+        var length = sound.Length;
+        while (length > 1 && sound.PeakAt(length - 1) < TailThreshold)
+        {
+            length--;
+        }
+
+        var fade = Math.Min(length, Signal.Samples(TailFadeSeconds));
+        for (var i = 0; i < fade; i++)
+        {
+            sound.ScaleAt(length - 1 - i, (float)i / fade);
+        }
+
+        return new Stereo(sound.Left[..length], sound.Right[..length]);
+    }
+}

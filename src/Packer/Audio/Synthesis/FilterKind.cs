@@ -1,0 +1,8 @@
+namespace Packer.Audio.Synthesis;
+
+internal enum FilterKind
+{
+    Lowpass,
+    Highpass,
+    Bandpass,
+}
