@@ -10,6 +10,7 @@ public abstract class Component : Entity
     internal static readonly Action<Component> ParentChanged = component => component.OnParentChanged();
     internal static readonly Action<Component> ChildrenChanged = component => component.OnChildrenChanged();
     internal static readonly Action<Component> ChildActiveChanged = component => component.OnChildActiveChanged();
+    internal static readonly Action<Component> ChildRectChanged = component => component.OnChildRectChanged();
     internal static readonly Action<Component> Updated = component => component.OnUpdate();
     internal static readonly Action<Component> LateUpdated = component => component.OnLateUpdate();
 
@@ -166,6 +167,11 @@ public abstract class Component : Entity
 
     /// <summary>A child's own active flag has changed.</summary>
     protected virtual void OnChildActiveChanged()
+    {
+    }
+
+    /// <summary>A child's size or pivot has changed.</summary>
+    protected virtual void OnChildRectChanged()
     {
     }
 

@@ -212,6 +212,7 @@ public sealed class RectTransform
         }
 
         Owner.Notify(Component.RectChanged);
+        Owner.Parent?.Notify(Component.ChildRectChanged);
     }
 
     private void Change<T>(ref T stored, T value)

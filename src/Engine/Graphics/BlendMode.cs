@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum BlendMode
+{
+    Normal,
+    Additive,
+    Multiply,
+}

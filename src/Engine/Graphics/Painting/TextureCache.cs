@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>
+/// Decodes textures as they come into view, halved as often as their size on the screen allows, and forgets those
+/// that have not been seen for longest when memory passes a budget.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private const long Budget = 48 << 20;
+    private const int MaxHalvings = 6;
+
+    private readonly Dictionary<(Texture Texture, int Halvings), TextureLevel> levels = [];
+    private long bytes;
+    private long frame;
+
+    /// <param name="texture">The picture wanted.</param>
+    /// <param name="span">The side of a square with the area that the whole texture has on the screen.</param>
+    public TextureLevel Get(Texture texture, float span)
+    {
+        // Linear sampling misses no pixel down to half size, and is sharper there than a blend of two sizes.
+        var shrink = MathF.Sqrt((float)texture.PixelWidth * texture.PixelHeight) / span;
+        var level = Get(texture, span > 0 && shrink > 1 ? Math.Min((int)MathF.Log2(shrink * 1.01f), MaxHalvings) : 0);
+        level.LastUsed = frame;
+        return level;
+    }
+
+    public void EndFrame()
+    {
+        while (bytes > Budget && Oldest() is { } key && levels.Remove(key, out var level))
+        {
+            bytes -= level.Bytes;
+            level.Dispose();
+        }
+
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var level in levels.Values)
+        {
+            level.Dispose();
+        }
+
+        levels.Clear();
+    }
+
+    private static SKImage Halve(SKImage image)
+    {
+        using var half = new SKBitmap(image.Info.WithSize((image.Width + 1) / 2, (image.Height + 1) / 2));
+        using var pixels = half.PeekPixels();
+        image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear));
+        half.SetImmutable();
+        return SKImage.FromBitmap(half);
+    }
+
+    private TextureLevel Get(Texture texture, int halvings)
+    {
+        if (!levels.TryGetValue((texture, halvings), out var level))
+        {
+            var image = halvings == 0 ? texture.Decode() : Halve(Get(texture, halvings - 1).Image);
+            levels[(texture, halvings)] = level = new TextureLevel(image) { LastUsed = -1 };
+            bytes += level.Bytes;
+        }
+
+        return level;
+    }
+
+    private (Texture, int)? Oldest()
+    {
+        (Texture, int)? oldest = null;
+        var lastUsed = frame;
+        foreach (var (key, level) in levels)
+        {
+            if (level.LastUsed < lastUsed)
+            {
+                (oldest, lastUsed) = (key, level.LastUsed);
+            }
+        }
+
+        return oldest;
+    }
+}

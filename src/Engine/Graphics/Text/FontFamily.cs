@@ -1,0 +1,7 @@
+namespace Engine;
+
+public enum FontFamily
+{
+    Sans,
+    Serif,
+}

@@ -1,0 +1,46 @@
+namespace Engine;
+
+/// <summary>
+/// Where a line may end. Latin and Korean break between words; Japanese and Chinese break between any two characters,
+/// except before closing punctuation and small kana and after opening punctuation.
+/// </summary>
+internal static class LineBreaks
+{
+    private const string NeverFirst =
+        ",.:;!?%)]}»’”、。，．：；！？％）］｝〕〉》」』】〙〗〟｠・…‥‼⁇⁈⁉‐–—〜～゠ー々〻ゝゞヽヾ゛゜♪"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ\u00A0\u2060";
+
+    private const string NeverLast = "([{«‘“¿¡（［｛〔〈《「『【〘〖〝｟$￥#+×\u00A0\u2060";
+
+    public static bool IsSpace(char character) => character is ' ' or '\t' or '\u3000' or '\u200B';
+
+    /// <summary>Whether a new line may start at the character with this index, which is at least 1.</summary>
+    public static bool AllowedBefore(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        if (IsSpace(after) || NeverLast.Contains(before))
+        {
+            return false;
+        }
+
+        if (IsSpace(before))
+        {
+            return !NeverFirst.Contains(after) || after is '.' or '…';
+        }
+
+        // A number stays with the counter word that follows it.
+        if (NeverFirst.Contains(after) || char.IsDigit(before))
+        {
+            return false;
+        }
+
+        var endsCompound = before is '-' or '‐' or '–' or '—' or '/'
+            && index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
+        return endsCompound || IsUnspaced(before) || IsUnspaced(after);
+    }
+
+    /// <summary>Han, kana and the full-width forms; surrogates are rare Han characters and pictographs.</summary>
+    private static bool IsUnspaced(char character) =>
+        character is (>= '\u2E80' and <= '\u312F') or (>= '\u3190' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF')
+            or (>= '\uFF00' and <= '\uFF9F') or (>= '\uD800' and <= '\uDFFF');
+}

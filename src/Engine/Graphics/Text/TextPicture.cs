@@ -1,0 +1,114 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Engine;
+
+/// <summary>The glyphs of a laid-out text, gathered by colour. Its origin is the top left, with y down.</summary>
+internal sealed class TextPicture : IDisposable
+{
+    private const float ItalicSkew = -0.2f;
+    private const float RubyRise = 1.02f;
+
+    private readonly List<ushort> ids = [];
+    private readonly List<SKPoint> positions = [];
+
+    /// <param name="alignment">Where a line lies in the width of the text: 0 left, 1 right.</param>
+    public TextPicture(TextLayout layout, float alignment)
+    {
+        Layout = layout;
+        Alignment = alignment;
+        var text = layout.Text;
+        var overhang = text.Format.Size * layout.Scale * (text.Readings.Length > 0 ? 2 : 0.15f);
+        Bounds = new Rect(-overhang, 0, layout.Width + 2 * overhang, layout.Height);
+        var pens = new Vector2[text.Length];
+        foreach (var line in layout.Lines)
+        {
+            var pen = new Vector2((layout.Width - line.Width) * alignment, line.Baseline);
+            for (var i = line.Start; i < line.End; i++)
+            {
+                pens[i] = pen;
+                pen.X += text.Advances[i] * layout.Scale;
+                AddUnderline(text.Styled.Styles[i], pens[i], pen.X);
+            }
+        }
+
+        AddGlyphs(text, pens, null);
+        for (var i = 0; i < text.Readings.Length; i++)
+        {
+            AddReading(text.Styled.Rubies[i], text.Readings[i], pens);
+        }
+    }
+
+    public TextLayout Layout { get; }
+
+    public float Alignment { get; }
+
+    /// <summary>With room for what leans out of its line.</summary>
+    public Rect Bounds { get; }
+
+    public List<(SKTextBlob Blob, Color? Color)> Runs { get; } = [];
+
+    public List<(SKRect Rect, Color? Color)> Underlines { get; } = [];
+
+    public void Dispose() => Runs.ForEach(run => run.Blob.Dispose());
+
+    private void AddUnderline(TextStyle style, Vector2 pen, float right)
+    {
+        if (style.Underline)
+        {
+            var size = style.Size * Layout.Scale;
+            Underlines.Add((new SKRect(pen.X, pen.Y + size * 0.14f, right, pen.Y + size * 0.2f), style.Color));
+        }
+    }
+
+    private void AddReading(TextSpan ruby, ShapedText reading, Vector2[] basePens)
+    {
+        var style = Layout.Text.Styled.Styles[ruby.Start];
+        var spare = Layout.WidthOf(ruby.Start, ruby.End) - reading.Advances.Sum() * Layout.Scale;
+        var pen = basePens[ruby.Start] + new Vector2(spare / 2, -style.Size * Layout.Scale * RubyRise);
+        var pens = new Vector2[reading.Length];
+        for (var i = 0; i < pens.Length; i++)
+        {
+            pens[i] = pen;
+            pen.X += reading.Advances[i] * Layout.Scale;
+        }
+
+        AddGlyphs(reading, pens, style.Color);
+    }
+
+    private void AddGlyphs(ShapedText text, Vector2[] pens, Color? color)
+    {
+        var (glyphs, styles) = (text.Glyphs, text.Styled.Styles);
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var (glyph, style) = (glyphs[i], styles[glyphs[i].Character]);
+            var position = pens[glyph.Character] + glyph.Offset * Layout.Scale;
+            ids.Add(glyph.Id);
+            positions.Add(new SKPoint(position.X, position.Y));
+            if (i + 1 == glyphs.Count || glyphs[i + 1].Face != glyph.Face || styles[glyphs[i + 1].Character] != style)
+            {
+                FinishRun(glyph.Face, style, style.Color ?? color);
+            }
+        }
+    }
+
+    private void FinishRun(Face face, TextStyle style, Color? color)
+    {
+        // Unhinted and freely positioned, so that one layout holds at every window size.
+        using var font = new SKFont(face.Typeface, style.Size * Layout.Scale, 1, style.Italic ? ItalicSkew : 0)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+        };
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(positions));
+        if (builder.Build() is { } blob)
+        {
+            Runs.Add((blob, color));
+        }
+
+        ids.Clear();
+        positions.Clear();
+    }
+}

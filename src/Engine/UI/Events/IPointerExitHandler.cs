@@ -1,0 +1,6 @@
+namespace Engine;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEvent pointer);
+}

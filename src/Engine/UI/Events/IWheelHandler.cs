@@ -1,0 +1,6 @@
+namespace Engine;
+
+public interface IWheelHandler
+{
+    void OnWheel(PointerEvent pointer);
+}
