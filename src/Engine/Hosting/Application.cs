@@ -55,6 +55,15 @@ public static class Application
         where T : class =>
         FindService<T>() ?? throw new InvalidOperationException($"The host offers no {typeof(T).Name}.");
 
+    /// <summary>A good moment to give back the pictures and sounds that nothing refers to any more.</summary>
+    public static void ReleaseUnusedMemory()
+    {
+        if (Runtime.Current.Options.OwnsProcess)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+    }
+
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => Runtime.Current.IsQuitRequested = true;
 }

@@ -11,6 +11,9 @@ public sealed record RuntimeOptions(Folders Folders)
     /// <summary>The game runs for a tool, and nobody looks at it.</summary>
     public bool IsBatchMode { get; init; }
 
+    /// <summary>No other game shares the process, so this one may decide when memory is collected.</summary>
+    public bool OwnsProcess { get; init; }
+
     public CultureInfo SystemLanguage { get; init; } = CultureInfo.GetCultureInfo("en");
 
     /// <summary>What the game calls outside itself; it finds each by its type or an interface.</summary>

@@ -1,0 +1,32 @@
+namespace Extensions;
+
+/// <summary>A template, and the parent under which its copies go.</summary>
+public sealed class TemplateRef(Template? source, Entity? parent = null)
+{
+    public Template? Source { get; } = source;
+
+    public EngineObject? Parent => parent?.Owner;
+
+    public EngineObject? Instantiate(bool active = true, bool instantiateInWorldSpace = false) =>
+        Instantiate(1, active, instantiateInWorldSpace)?[0];
+
+    public T? Instantiate<T>(bool active = true, bool instantiateInWorldSpace = false)
+        where T : Component => EngineUtility.GetComponent<T>(Instantiate(active, instantiateInWorldSpace));
+
+    public List<EngineObject>? Instantiate(int count, bool active = true, bool instantiateInWorldSpace = false)
+    {
+        if (Source is null)
+        {
+            Debug.LogError("Templateが登録されていません");
+            return null;
+        }
+
+        var clones = EngineUtility.Instantiate(Parent, Source, count, instantiateInWorldSpace);
+        clones.ForEach(clone => clone.SetActive(active));
+        return clones;
+    }
+
+    public List<T>? Instantiate<T>(int count, bool active = true, bool instantiateInWorldSpace = false)
+        where T : Component => Instantiate(count, active, instantiateInWorldSpace)?.ConvertAll(clone =>
+            clone.GetComponent<T>() ?? throw new InvalidOperationException($"{clone} has no {typeof(T).Name}."));
+}

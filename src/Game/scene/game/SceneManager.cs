@@ -1,0 +1,44 @@
+using Constants;
+using Modules.ApplicationEvent;
+using Modules.Scene;
+using Orbelin.Client.Module.LoadingScreen;
+
+namespace Orbelin.Client;
+
+/// <summary>The game's scenes, which change behind the loading screen.</summary>
+public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
+{
+    private static readonly Dictionary<Type, DuplicatedSettings> UniqueComponentsSettings = new()
+    {
+        [typeof(ApplicationEventHandler)] = DuplicatedSettings.Default,
+        [typeof(LoadingScreen)] = DuplicatedSettings.Default,
+    };
+
+    private SceneManager()
+    {
+    }
+
+    protected override int CacheSize => 5;
+
+    protected override IReadOnlyDictionary<Scenes, string> ScenePaths => Constants.SceneDefinition.ScenePaths;
+
+    protected override IReadOnlyDictionary<Type, DuplicatedSettings> UniqueComponents => UniqueComponentsSettings;
+
+    protected override Task TransitionStart(ISceneArgument<Scenes>? sceneArgument, bool isSceneBack)
+    {
+        if (LoadingScreen.Instance is not { } cover)
+        {
+            return Task.CompletedTask;
+        }
+
+        if (sceneArgument is SceneArgument argument)
+        {
+            cover.ShowLoading = argument.loadingAnimation;
+        }
+
+        return cover.FadeOut();
+    }
+
+    protected override Task TransitionFinish(ISceneArgument<Scenes>? sceneArgument, bool isSceneBack) =>
+        LoadingScreen.Instance?.FadeIn() ?? Task.CompletedTask;
+}

@@ -1,0 +1,48 @@
+using Extensions;
+
+namespace Modules.Scene;
+
+/// <summary>The manager's record of a loaded scene. It switches the roots that were active when it was made.</summary>
+public sealed class SceneInstance<TScenes>(TScenes? identifier, ISceneBase<TScenes>? instance, SceneHandle scene)
+    where TScenes : struct, Enum
+{
+    private readonly EngineObject[] activeRoots = [.. scene.Roots.Where(EngineUtility.IsActive)];
+
+    public TScenes? Identifier { get; } = identifier;
+
+    public ISceneBase<TScenes>? Instance { get; } = instance;
+
+    public bool IsEnable { get; private set; } = true;
+
+    public SceneHandle GetScene() => scene;
+
+    /// <summary>False when the scene is gone.</summary>
+    public bool Enable() => Switch(on: true);
+
+    /// <inheritdoc cref="Enable"/>
+    public bool Disable() => Switch(on: false);
+
+    private static bool IsIgnored(EngineObject root) =>
+        root.GetComponent<IgnoreControl>() is { } marker && marker.Type.HasFlag(IgnoreControl.IgnoreType.ActiveControl);
+
+    private bool Switch(bool on)
+    {
+        if (IsEnable == on)
+        {
+            return true;
+        }
+
+        if (!scene.IsLoaded)
+        {
+            return false;
+        }
+
+        foreach (var root in activeRoots.Where(root => scene.Roots.Contains(root) && !IsIgnored(root)))
+        {
+            root.SetActive(on);
+        }
+
+        IsEnable = on;
+        return true;
+    }
+}

@@ -1,0 +1,193 @@
+using Extensions;
+using Modules.Scene.Diagnostics;
+using Reactive;
+using Measure = Modules.Scene.Diagnostics.TimeDiagnostics.Measure;
+
+namespace Modules.Scene;
+
+// Appended scenes lie on top of the current one, and leave it and the history as they are.
+public abstract partial class SceneManagerBase<TInstance, TScenes>
+{
+    private readonly List<SceneInstance<TScenes>> appendSceneInstances = [];
+
+    public IReadOnlyList<SceneInstance<TScenes>> AppendSceneInstances => appendSceneInstances;
+
+    /// <summary>Each subscription appends the scene and gets its record, or null when the load failed.</summary>
+    public Observable<SceneInstance<TScenes>?> Append(TScenes identifier, bool activeOnLoad = true) =>
+        ObservableEx.FromAsyncTask(token => AppendCore(identifier, activeOnLoad, null, token));
+
+    /// <inheritdoc cref="Append(TScenes, bool)"/>
+    public Observable<SceneInstance<TScenes>?> Append(ISceneArgument<TScenes> argument, bool activeOnLoad = true) =>
+        ObservableEx.FromAsyncTask(token => AppendCore(argument.Identifier, activeOnLoad, argument, token));
+
+    /// <summary>Under the cover, switches every scene off and appends, prepares and enters another.</summary>
+    public void AppendTransition(ISceneArgument<TScenes> sceneArgument) =>
+        StartOverlayChange(token => AppendTransitionCore(sceneArgument, token));
+
+    public void ForceAppendTransition(ISceneArgument<TScenes> sceneArgument)
+    {
+        TransitionCancel();
+        AppendTransition(sceneArgument);
+    }
+
+    /// <summary>Under the cover, leaves and unloads an appended scene and returns to a loaded one.</summary>
+    public void UnloadTransition(TScenes transitionScene, SceneInstance<TScenes>? unloadSceneInstance)
+    {
+        if (unloadSceneInstance != null)
+        {
+            StartOverlayChange(token => UnloadTransitionCore(transitionScene, unloadSceneInstance, token));
+        }
+    }
+
+    public void UnloadTransition(TScenes transitionScene, Entity? partOfScene) =>
+        UnloadTransition(transitionScene, FindAppendSceneInstance(partOfScene));
+
+    public void ForceUnloadTransition(TScenes transitionScene, SceneInstance<TScenes>? unloadSceneInstance)
+    {
+        TransitionCancel();
+        UnloadTransition(transitionScene, unloadSceneInstance);
+    }
+
+    public void UnloadAppendScene(ISceneBase<TScenes> scene, bool deactivateSceneObjects = true) =>
+        UnloadAppendScene(appendSceneInstances.Find(each => each.Instance == scene), deactivateSceneObjects);
+
+    public void UnloadAppendScene(SceneInstance<TScenes>? sceneInstance, bool deactivateSceneObjects = true)
+    {
+        if (sceneInstance is null || !appendSceneInstances.Remove(sceneInstance))
+        {
+            return;
+        }
+
+        if (deactivateSceneObjects)
+        {
+            sceneInstance.Disable();
+        }
+
+        UnloadScene(sceneInstance).Forget();
+    }
+
+    public SceneInstance<TScenes>? FindAppendSceneInstance(Entity? target) =>
+        appendSceneInstances.Find(each => each.GetScene() == target.OrNull()?.Owner.Scene);
+
+    private void AppendModuleInitialize() => onUnloadSceneComplete.Subscribe(scene =>
+    {
+        if (appendSceneInstances.Remove(scene))
+        {
+            WriteConsole($"[Unload Warning] {scene.Identifier} is force release.", LogType.Warning);
+        }
+    }).AddTo(Disposable);
+
+    private void StartOverlayChange(Func<CancellationToken, Task> change)
+    {
+        if (!IsTransition)
+        {
+            Start(Run);
+        }
+
+        async Task Run(CancellationToken token)
+        {
+            var number = startedRuns;
+            try
+            {
+                if (await HandleTransitionFromLoadedScenes())
+                {
+                    await change(token);
+                }
+            }
+            finally
+            {
+                TransitionTarget = number == startedRuns ? null : TransitionTarget;
+            }
+        }
+    }
+
+    private async Task<SceneInstance<TScenes>?> AppendCore(
+        TScenes? identifier,
+        bool activeOnLoad,
+        ISceneArgument<TScenes>? argument,
+        CancellationToken token)
+    {
+        var times = new TimeDiagnostics();
+        times.Begin(Measure.Append);
+        if (identifier is null
+            || await LoadScene(identifier.Value, LoadSceneMode.Additive) is not { } scene
+            || token.IsCancellationRequested)
+        {
+            return null;
+        }
+
+        appendSceneInstances.Add(scene);
+        if (argument != null && scene.Instance != null)
+        {
+            await scene.Instance.SetArgument(argument);
+        }
+
+        times.Finish(Measure.Append);
+        WriteConsole($"{identifier} ({times.GetTime(Measure.Append):F2}ms)(Additive)");
+        if (activeOnLoad)
+        {
+            scene.Enable();
+        }
+
+        return scene;
+    }
+
+    private async Task AppendTransitionCore(ISceneArgument<TScenes> argument, CancellationToken token)
+    {
+        var times = new TimeDiagnostics();
+        times.Begin(Measure.Total);
+        TransitionTarget = argument.Identifier;
+        await TransitionStart(argument, isSceneBack: false);
+        token.ThrowIfCancellationRequested();
+        LoadedScenesInstances.ForEach(each => each.Disable());
+
+        times.Begin(Measure.Load);
+        var scene = await AppendCore(argument.Identifier, activeOnLoad: true, argument, token);
+        times.Finish(Measure.Load);
+        if (scene?.Instance != null)
+        {
+            times.Begin(Measure.Prepare);
+            await PrepareScene(scene, scene.Instance.Prepare);
+            times.Finish(Measure.Prepare);
+        }
+
+        token.ThrowIfCancellationRequested();
+        await TransitionFinish(argument, isSceneBack: false);
+        token.ThrowIfCancellationRequested();
+        if (scene != null)
+        {
+            EnterScene(scene);
+        }
+
+        WriteTimes($"Append Transition: {argument.Identifier}", times);
+    }
+
+    private async Task UnloadTransitionCore(TScenes returnTo, SceneInstance<TScenes> appended, CancellationToken token)
+    {
+        var target = GetSceneInstance(returnTo);
+        var times = new TimeDiagnostics();
+        times.Begin(Measure.Total);
+        await TransitionStart(target?.Instance?.GetArgument(), isSceneBack: false);
+        token.ThrowIfCancellationRequested();
+
+        times.Begin(Measure.Leave);
+        await LeaveScene(appended, () => Leave(appended));
+        times.Finish(Measure.Leave);
+        UnloadAppendScene(appended);
+        token.ThrowIfCancellationRequested();
+        if (target?.Instance is not { } sceneObject)
+        {
+            Debug.LogErrorFormat("UnloadTransition target scene not found.\n{0}", returnTo);
+            return;
+        }
+
+        TransitionTarget = target.Identifier;
+        target.Enable();
+        await sceneObject.OnTransition();
+        token.ThrowIfCancellationRequested();
+        await TransitionFinish(null, isSceneBack: false);
+        token.ThrowIfCancellationRequested();
+        sceneObject.Enter();
+        WriteTimes($"Unload Transition: {appended.Identifier}", times);
+    }
+}

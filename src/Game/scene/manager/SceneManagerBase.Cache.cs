@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Extensions;
+using Reactive;
+
+namespace Modules.Scene;
+
+public abstract partial class SceneManagerBase<TInstance, TScenes>
+{
+    private FixedQueue<SceneInstance<TScenes>> cacheScenes = null!;
+    private CancellationTokenSource? preLoadCancelSource;
+
+    /// <summary>Read once, when the manager is made.</summary>
+    protected virtual int CacheSize => 3;
+
+    public bool HasCache(TScenes scene) => cacheScenes.Any(cached => scene.Equals(cached.Identifier));
+
+    /// <summary>A stream that, when subscribed, unloads the scenes that are cached now.</summary>
+    public Observable<Unit> UnloadAllCacheScene()
+    {
+        var cached = cacheScenes.ToArray();
+        return ObservableEx.FromAsyncTask(_ => Task.WhenAll(cached.Select(UnloadScene)));
+    }
+
+    private void CacheModuleInitialize()
+    {
+        cacheScenes = new FixedQueue<SceneInstance<TScenes>>(CacheSize);
+        cacheScenes.OnExtrudedAsObservable().Subscribe(UnloadCacheScene).AddTo(Disposable);
+    }
+
+    private void UnloadCacheScene(SceneInstance<TScenes> scene)
+    {
+        if (scene == currentScene)
+        {
+            cacheScenes.Enqueue(scene);
+            return;
+        }
+
+        cacheScenes.Remove(scene);
+        UnloadScene(scene).Forget();
+    }
+
+    private async Task PreLoadScene(TScenes[] scenes)
+    {
+        preLoadCancelSource?.Cancel();
+        preLoadCancelSource = new CancellationTokenSource();
+        var token = preLoadCancelSource.Token;
+        if (scenes.IsEmpty())
+        {
+            return;
+        }
+
+        var stopwatch = Stopwatch.StartNew();
+        var lines = new StringBuilder();
+        foreach (var scene in scenes.Where(scene => !IsSceneLoaded(scene) && !HasCache(scene)))
+        {
+            await PreLoadCore(scene, lines);
+            await Frame.Next(token);
+        }
+
+        WriteConsole($"PreLoad Complete ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)\n\n{lines}");
+    }
+
+    private async Task PreLoadCore(TScenes scene, StringBuilder lines)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        await LoadScene(scene, LoadSceneMode.Additive);
+        lines.AppendLine(CultureInfo.InvariantCulture, $"{scene} ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)");
+    }
+}

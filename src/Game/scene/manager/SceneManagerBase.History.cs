@@ -1,0 +1,38 @@
+using Modules.View;
+
+namespace Modules.Scene;
+
+public abstract partial class SceneManagerBase<TInstance, TScenes>
+{
+    /// <summary>Oldest first; the last entry is the current scene's.</summary>
+    private readonly List<ISceneArgument<TScenes>> history = [];
+
+    public void TransitionBack()
+    {
+        if (TransitionTarget is null && history is [.., var earlier, _])
+        {
+            history.Remove(earlier);
+            Start(token => TransitionCore(earlier, LoadSceneMode.Additive, true, registerHistory: false, token));
+        }
+    }
+
+    /// <summary>Runs the latest transition again; in the first scene, a transition to that scene.</summary>
+    public void Reload()
+    {
+        if ((currentSceneArgument ?? history.LastOrDefault()) is { } argument)
+        {
+            Transition(argument);
+        }
+    }
+
+    public void ClearTransitionHistory() => history.RemoveRange(0, Math.Max(0, history.Count - 1));
+
+    public ISceneArgument<TScenes>[] GetArgumentHistory() => [.. history];
+
+    public TViewModel? GetViewModel<TViewModel>()
+        where TViewModel : ViewModel =>
+        loadedScenes.Keys.Select(GetViewModel<TViewModel>).FirstOrDefault(found => found != null);
+
+    public TViewModel? GetViewModel<TViewModel>(TScenes scene)
+        where TViewModel : ViewModel => (GetSceneInstance(scene)?.Instance as IViewRoot)?.GetViewModel() as TViewModel;
+}

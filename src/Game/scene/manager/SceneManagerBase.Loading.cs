@@ -1,0 +1,208 @@
+using Extensions;
+
+namespace Modules.Scene;
+
+public abstract partial class SceneManagerBase<TInstance, TScenes>
+{
+    private const float ReadyProgress = 0.9f;
+
+    private readonly Dictionary<TScenes, Task<SceneInstance<TScenes>>> loadingScenes = [];
+    private readonly Dictionary<TScenes, Task> unloadingScenes = [];
+    private readonly Subject<SceneInstance<TScenes>> onLoadScene = new();
+    private readonly Subject<SceneInstance<TScenes>> onLoadSceneComplete = new();
+    private readonly Subject<Unit> onLoadError = new();
+    private readonly Subject<SceneInstance<TScenes>> onUnloadScene = new();
+    private readonly Subject<SceneInstance<TScenes>> onUnloadSceneComplete = new();
+    private readonly Subject<Unit> onUnloadError = new();
+    private int engineOperations;
+
+    public Observable<SceneInstance<TScenes>> OnLoadSceneAsObservable() => onLoadScene;
+
+    public Observable<SceneInstance<TScenes>> OnLoadSceneCompleteAsObservable() => onLoadSceneComplete;
+
+    public Observable<Unit> OnLoadErrorAsObservable() => onLoadError;
+
+    public Observable<SceneInstance<TScenes>> OnUnloadSceneAsObservable() => onUnloadScene;
+
+    public Observable<SceneInstance<TScenes>> OnUnloadSceneCompleteAsObservable() => onUnloadSceneComplete;
+
+    public Observable<Unit> OnUnloadErrorAsObservable() => onUnloadError;
+
+    public void UnloadScene(TScenes identifier)
+    {
+        if (identifier.Equals(currentScene?.Identifier))
+        {
+            throw new ArgumentException("The current scene can not be unloaded");
+        }
+
+        UnloadScene(GetSceneInstance(identifier)).Forget();
+    }
+
+    /// <summary>Lets all who ask while the work is in flight share it, however it ends.</summary>
+    private static TTask Share<TTask>(Dictionary<TScenes, TTask> inFlight, TScenes identifier, Func<TTask> start)
+        where TTask : Task =>
+        inFlight.TryGetValue(identifier, out var running) && !running.IsCompleted
+            ? running
+            : inFlight[identifier] = start();
+
+    private static ISceneBase<TScenes>? FindSceneObject(SceneHandle scene) =>
+        scene.Roots.SelectMany(EngineUtility.FindObjectsOfInterface<ISceneBase<TScenes>>).FirstOrDefault();
+
+    private static void CleanUp() => Application.ReleaseUnusedMemory();
+
+    /// <summary>Gives null, and reports it, when the load fails.</summary>
+    private async Task<SceneInstance<TScenes>?> LoadScene(TScenes identifier, LoadSceneMode mode)
+    {
+        try
+        {
+            return await Share(loadingScenes, identifier, () => LoadSceneCore(identifier, mode));
+        }
+        catch (Exception exception)
+        {
+            OnLoadError(exception, identifier);
+            return null;
+        }
+    }
+
+    private async Task<SceneInstance<TScenes>> LoadSceneCore(TScenes identifier, LoadSceneMode mode)
+    {
+        if (GetSceneInstance(identifier) is { } loaded)
+        {
+            loaded.Disable();
+            return loaded;
+        }
+
+        var scene = await LoadInEngine(identifier, mode);
+        await Frame.Next();
+        onLoadSceneComplete.OnNext(scene);
+        await NotifySceneEvents(currentScene, listener => listener.OnLoadScene());
+        if (scene.Instance is { } sceneObject && !EngineUtility.IsNull(sceneObject))
+        {
+            await Tolerate(sceneObject.Initialize);
+        }
+
+        return scene;
+    }
+
+    private async Task<SceneInstance<TScenes>> LoadInEngine(TScenes identifier, LoadSceneMode mode)
+    {
+        var path = ScenePaths.GetValueOrDefault(identifier, "");
+        var operation = SceneLoader.LoadAsync(path, mode);
+        operation.AllowActivation = false;
+        SceneInstance<TScenes>? loaded = null;
+
+        SceneLoader.SceneLoaded += OnLoaded;
+        engineOperations++;
+        await Frame.Until(() => operation.Progress >= ReadyProgress);
+        SuspendCapturedComponents();
+        operation.AllowActivation = true;
+        await Frame.Until(() => operation.IsDone);
+        engineOperations--;
+        SceneLoader.SceneLoaded -= OnLoaded;
+
+        if (loaded is null)
+        {
+            ResumeCapturedComponents();
+            throw new InvalidOperationException($"The engine did not load {path}.");
+        }
+
+        return loadedScenes[identifier] = loaded;
+
+        void OnLoaded(SceneHandle scene, LoadSceneMode loadedMode)
+        {
+            if (scene.Path == path)
+            {
+                loaded = new SceneInstance<TScenes>(identifier, FindSceneObject(scene), scene);
+                Adopt(loaded, loadedMode);
+            }
+        }
+    }
+
+    private void Adopt(SceneInstance<TScenes> scene, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            loadedScenes.Clear();
+            cacheScenes.Clear();
+        }
+
+        CollectUniqueComponents(scene.GetScene());
+        ResumeCapturedComponents();
+        scene.Disable();
+        onLoadScene.OnNext(scene);
+    }
+
+    private void OnLoadError(Exception exception, TScenes identifier)
+    {
+        Debug.LogErrorFormat("Load scene error : {0}", identifier);
+        Debug.LogException(exception);
+        onLoadError.OnNext(Unit.Default);
+    }
+
+    private Task UnloadScene(SceneInstance<TScenes>? scene)
+    {
+        if (scene?.Identifier is not { } identifier)
+        {
+            return Task.CompletedTask;
+        }
+
+        if (scene.GetScene() == SceneLoader.ActiveScene)
+        {
+            Debug.LogWarningFormat("Main scene {0} is cannot be unloaded.", identifier);
+            return Task.CompletedTask;
+        }
+
+        return Share(unloadingScenes, identifier, () => UnloadSceneCore(scene));
+    }
+
+    private async Task UnloadSceneCore(SceneInstance<TScenes> scene)
+    {
+        if (!scene.GetScene().IsLoaded || SceneLoader.LoadedScenes.Count < 2)
+        {
+            return;
+        }
+
+        await NotifySceneEvents(scene, listener => listener.OnUnloadScene());
+        try
+        {
+            await UnloadInEngine(scene);
+        }
+        catch (ArgumentException exception)
+        {
+            Debug.LogException(exception);
+            onUnloadError.OnNext(Unit.Default);
+            return;
+        }
+
+        CleanUp();
+        onUnloadSceneComplete.OnNext(scene);
+    }
+
+    private async Task UnloadInEngine(SceneInstance<TScenes> scene)
+    {
+        var operation = SceneLoader.UnloadAsync(scene.GetScene());
+        SceneLoader.SceneUnloaded += OnUnloaded;
+        engineOperations++;
+        await Frame.Until(() => operation.IsDone);
+        engineOperations--;
+        SceneLoader.SceneUnloaded -= OnUnloaded;
+
+        void OnUnloaded(SceneHandle unloaded)
+        {
+            if (unloaded == scene.GetScene())
+            {
+                Drop(scene);
+                cacheScenes.Remove(scene);
+                onUnloadScene.OnNext(scene);
+            }
+        }
+    }
+
+    private void Drop(SceneInstance<TScenes> scene)
+    {
+        if (scene.Identifier is { } identifier && GetSceneInstance(identifier) == scene)
+        {
+            loadedScenes.Remove(identifier);
+        }
+    }
+}

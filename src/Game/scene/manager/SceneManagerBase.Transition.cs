@@ -1,0 +1,266 @@
+using Extensions;
+using Modules.Scene.Diagnostics;
+using Measure = Modules.Scene.Diagnostics.TimeDiagnostics.Measure;
+
+namespace Modules.Scene;
+
+// A run ends early by cancellation: each phase tests the token, and what has been done stays done.
+public abstract partial class SceneManagerBase<TInstance, TScenes>
+{
+    private CancellationTokenSource transitionCancelSource = new();
+    private ISceneArgument<TScenes>? currentSceneArgument;
+    private int startedRuns;
+
+    public bool IsTransition { get; private set; }
+
+    /// <summary>Set until the target has been switched on; a run that fails or is cancelled leaves it set.</summary>
+    public TScenes? TransitionTarget { get; private set; }
+
+    /// <summary>Starts a change of scene and returns at once. During another change the call is dropped.</summary>
+    public void Transition(
+        ISceneArgument<TScenes> sceneArgument,
+        bool registerHistory = false,
+        LoadSceneMode mode = LoadSceneMode.Additive)
+    {
+        if (!IsTransition)
+        {
+            Start(token => TransitionCore(sceneArgument, mode, isSceneBack: false, registerHistory, token));
+        }
+    }
+
+    /// <summary>Stops the running change where it stands, and lets the next one start.</summary>
+    public void TransitionCancel()
+    {
+        var running = transitionCancelSource;
+        transitionCancelSource = new CancellationTokenSource();
+        IsTransition = false;
+        running.Cancel();
+    }
+
+    /// <summary>Covers the screen.</summary>
+    protected abstract Task TransitionStart(ISceneArgument<TScenes>? sceneArgument, bool isSceneBack);
+
+    /// <summary>Uncovers the screen.</summary>
+    protected abstract Task TransitionFinish(ISceneArgument<TScenes>? sceneArgument, bool isSceneBack);
+
+    private void Start(Func<CancellationToken, Task> run)
+    {
+        IsTransition = true;
+        startedRuns++;
+        RunToEnd(transitionCancelSource.Token).Forget();
+
+        async Task RunToEnd(CancellationToken token)
+        {
+            try
+            {
+                await Tolerate(() => run(token));
+            }
+            finally
+            {
+                // After a cancellation the flag belongs to the next run.
+                IsTransition &= token.IsCancellationRequested;
+            }
+        }
+    }
+
+    private async Task TransitionCore(
+        ISceneArgument<TScenes> argument,
+        LoadSceneMode mode,
+        bool isSceneBack,
+        bool registerHistory,
+        CancellationToken token)
+    {
+        if (argument.Identifier is not { } identifier
+            || (mode == LoadSceneMode.Additive && !await HandleTransitionFromLoadedScenes()))
+        {
+            return;
+        }
+
+        var run = new Run(argument, mode, isSceneBack, token) { Number = startedRuns };
+        var prev = currentScene ?? throw new InvalidOperationException("The first scene has not been registered.");
+        var keepsPrev = currentSceneArgument?.Cache ?? false;
+        preLoadCancelSource?.Cancel();
+        TransitionTarget = identifier;
+        currentSceneArgument = argument;
+        if (!registerHistory && history.Count > 0)
+        {
+            history.RemoveAt(history.Count - 1);
+        }
+
+        run.Times.Begin(Measure.Total);
+        await run.Step(() => TransitionStart(argument, isSceneBack));
+        await LeaveScenes(run, prev);
+        await PruneScenes(run, prev);
+        if (await MakeCurrent(run, identifier) is not { Instance: { } sceneObject } target)
+        {
+            return;
+        }
+
+        run.Times.Begin(Measure.Prepare);
+        await PrepareScene(target, () => run.Step(sceneObject.Prepare));
+        run.Times.Finish(Measure.Prepare);
+        if (prev != target && !keepsPrev)
+        {
+            await run.Step(() => UnloadScene(prev));
+        }
+
+        CleanUp();
+        await run.Step(TransitionWait);
+        await Reveal(run, target, sceneObject);
+        EnterScene(target);
+        WriteTimes($"{prev.Identifier} → {target.Identifier}", run.Times);
+        PreLoadScene(argument.PreLoadScenes).Forget();
+    }
+
+    private async Task<bool> HandleTransitionFromLoadedScenes()
+    {
+        foreach (var scene in LoadedScenesInstances)
+        {
+            if (scene is { IsEnable: true, Instance: ITransitionHandler handler } && !await handler.HandleTransition())
+            {
+                WriteConsole($"Transition cancel request from : {scene.Identifier}");
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private async Task LeaveScenes(Run run, SceneInstance<TScenes> prev)
+    {
+        // A cancelled run may have left a load or an unload under way, which would change the tables under this one.
+        await Frame.Until(() => engineOperations == 0, run.Token);
+
+        run.Times.Begin(Measure.Leave);
+        SceneInstance<TScenes>[] leaving = run.Mode == LoadSceneMode.Single ? [prev, .. appendSceneInstances] : [prev];
+        foreach (var scene in leaving.Distinct())
+        {
+            await LeaveScene(scene, () => run.Step(() => Leave(scene)));
+        }
+
+        run.Times.Finish(Measure.Leave);
+    }
+
+    private async Task PruneScenes(Run run, SceneInstance<TScenes> prev)
+    {
+        if (run.Mode == LoadSceneMode.Single)
+        {
+            loadedScenes.Clear();
+            appendSceneInstances.Clear();
+            cacheScenes.Clear();
+            return;
+        }
+
+        foreach (var scene in loadedScenes.Values.Where(IsUnloadTarget).ToArray())
+        {
+            await Tolerate(() => UnloadScene(scene));
+            Drop(scene);
+            run.Token.ThrowIfCancellationRequested();
+        }
+
+        bool IsUnloadTarget(SceneInstance<TScenes> scene) =>
+            EngineUtility.IsNull(scene.Instance)
+            || (scene != prev
+                && !scene.Identifier.Equals(run.Argument.Identifier)
+                && !cacheScenes.Contains(scene)
+                && !run.Argument.PreLoadScenes.Any(kept => kept.Equals(scene.Identifier)));
+    }
+
+    /// <summary>Finds or loads the target and hands it its argument. Null when there is no usable scene.</summary>
+    private async Task<SceneInstance<TScenes>?> MakeCurrent(Run run, TScenes identifier)
+    {
+        run.Times.Begin(Measure.Load);
+        if (await FindOrLoad(run, identifier) is not { } target)
+        {
+            return null;
+        }
+
+        if (target.Instance is not { } sceneObject)
+        {
+            Debug.LogErrorFormat("[ {0} ] : SceneBase class does not exist.", target.GetScene().Path);
+            return null;
+        }
+
+        run.Token.ThrowIfCancellationRequested();
+        if (!target.GetScene().IsLoaded)
+        {
+            Debug.LogErrorFormat("[ {0} ] : Failed to get Scene information.", identifier);
+            return null;
+        }
+
+        SceneLoader.ActiveScene = target.GetScene();
+        await sceneObject.SetArgument(run.Argument);
+        currentScene = target;
+        sceneObject.SetSceneBack(run.IsSceneBack);
+        history.Add(run.Argument);
+        await Frame.Next(run.Token);
+        run.Times.Finish(Measure.Load);
+        return target;
+    }
+
+    private async Task<SceneInstance<TScenes>?> FindOrLoad(Run run, TScenes identifier)
+    {
+        if (GetSceneInstance(identifier) is { } loaded)
+        {
+            // A scene is listed before its Initialize has ended, and must not be prepared until it has.
+            return loadingScenes.GetValueOrDefault(identifier) is { IsCompleted: false } load ? await load : loaded;
+        }
+
+        var fresh = await LoadScene(identifier, run.Mode);
+        if (fresh != null && run.Argument.Cache && fresh.GetScene().IsLoaded && !cacheScenes.Contains(fresh))
+        {
+            cacheScenes.Enqueue(fresh);
+        }
+
+        return fresh;
+    }
+
+    private async Task Reveal(Run run, SceneInstance<TScenes> target, ISceneBase<TScenes> sceneObject)
+    {
+        target.Enable();
+        TransitionTarget = null;
+        await Frame.Next();
+
+        // Once a later run has begun, the cover is that run's to lift.
+        if (!IsSuperseded())
+        {
+            await Tolerate(sceneObject.OnTransition);
+        }
+
+        if (!IsSuperseded())
+        {
+            await Tolerate(() => TransitionFinish(run.Argument, run.IsSceneBack));
+        }
+
+        run.Token.ThrowIfCancellationRequested();
+
+        bool IsSuperseded() => run.Token.IsCancellationRequested && run.Number != startedRuns;
+    }
+
+    private static Task Leave(SceneInstance<TScenes> scene) =>
+        EngineUtility.IsNull(scene.Instance) ? Task.CompletedTask : scene.Instance.Leave();
+
+    private static void WriteTimes(string title, TimeDiagnostics times)
+    {
+        times.Finish(Measure.Total);
+        WriteConsole($"{title} ({times.GetTime(Measure.Total):F2}ms)\n\n{times.BuildDetailText()}");
+    }
+
+    private sealed record Run(
+        ISceneArgument<TScenes> Argument,
+        LoadSceneMode Mode,
+        bool IsSceneBack,
+        CancellationToken Token)
+    {
+        public required int Number { get; init; }
+
+        public TimeDiagnostics Times { get; } = new();
+
+        /// <summary>Runs a step whose failure is only logged, then ends the run if it has been cancelled.</summary>
+        public async Task Step(Func<Task> step)
+        {
+            await Tolerate(step);
+            Token.ThrowIfCancellationRequested();
+        }
+    }
+}

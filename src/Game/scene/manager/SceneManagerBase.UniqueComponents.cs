@@ -1,0 +1,130 @@
+using Extensions;
+
+namespace Modules.Scene;
+
+// Of some components there may be only one: the first is kept across scenes, and later ones are duplicates.
+public abstract partial class SceneManagerBase<TInstance, TScenes>
+{
+    private readonly Dictionary<Type, Component> capturedComponents = [];
+    private readonly Dictionary<Component, bool> suspendOriginStatus = [];
+    private EngineObject? uniqueComponentsRoot;
+    private int suspendCount;
+
+    public enum DuplicatedAction
+    {
+        DisableComponent,
+        DisableEngineObject,
+        DestroyEngineObject,
+    }
+
+    /// <summary>The exact types to keep once, in the order in which they are collected.</summary>
+    protected abstract IReadOnlyDictionary<Type, DuplicatedSettings> UniqueComponents { get; }
+
+    private IEnumerable<Component> SuspendedKinds => UniqueComponents
+        .Where(entry => entry.Value.RequireSuspend)
+        .Select(entry => Captured(entry.Key))
+        .OfType<Component>();
+
+    /// <summary>Keeps the component across scenes, and destroys the object of the one that was kept before.</summary>
+    public void RegisterUniqueComponent(Type type, Component? target)
+    {
+        if (!target.IsAlive() || Captured(type) == target)
+        {
+            return;
+        }
+
+        EngineUtility.SafeDelete(Captured(type), immediate: true);
+        capturedComponents[type] = target;
+        uniqueComponentsRoot = uniqueComponentsRoot.OrNull() ?? new EngineObject("UniqueComponents");
+        uniqueComponentsRoot.KeepAcrossLoads();
+        if (!target.Owner.IsWithin(uniqueComponentsRoot))
+        {
+            target.Owner.SetParent(uniqueComponentsRoot);
+        }
+    }
+
+    public void RegisterUniqueComponent<TComponent>(TComponent? target)
+        where TComponent : Component => RegisterUniqueComponent(typeof(TComponent), target);
+
+    public void CollectUniqueComponents() => SceneLoader.LoadedScenes.ForEach(CollectUniqueComponents);
+
+    private static void Dismiss(Component duplicate, DuplicatedAction action)
+    {
+        switch (action)
+        {
+            case DuplicatedAction.DisableComponent:
+                duplicate.Enabled = false;
+                break;
+            case DuplicatedAction.DisableEngineObject:
+                EngineUtility.SetActive(duplicate, false);
+                break;
+            case DuplicatedAction.DestroyEngineObject:
+                EngineUtility.SafeDelete(duplicate);
+                break;
+        }
+    }
+
+    private Component? Captured(Type type) => capturedComponents.GetValueOrDefault(type).OrNull();
+
+    private void CollectUniqueComponents(SceneHandle scene)
+    {
+        var candidates = scene.Roots.SelectMany(EngineUtility.GetChildrenAndSelf)
+            .OfComponent<Component>()
+            .ToLookup(component => component.GetType());
+        foreach (var (type, settings) in UniqueComponents)
+        {
+            foreach (var candidate in candidates[type])
+            {
+                if (Captured(type) is null)
+                {
+                    RegisterUniqueComponent(type, candidate);
+                }
+                else if (candidate != Captured(type) && candidate.Enabled)
+                {
+                    Dismiss(candidate, settings.DuplicateAction);
+                }
+            }
+        }
+    }
+
+    private void SuspendCapturedComponents()
+    {
+        suspendCount++;
+        if (suspendOriginStatus.Count > 0)
+        {
+            return;
+        }
+
+        foreach (var component in SuspendedKinds)
+        {
+            suspendOriginStatus[component] = component.Enabled;
+            component.Enabled = false;
+        }
+    }
+
+    private void ResumeCapturedComponents()
+    {
+        suspendCount = Math.Max(0, suspendCount - 1);
+        if (suspendCount > 0 || suspendOriginStatus.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var component in SuspendedKinds)
+        {
+            component.Enabled |= suspendOriginStatus.GetValueOrDefault(component, true);
+        }
+
+        suspendOriginStatus.Clear();
+    }
+
+    public sealed record DuplicatedSettings
+    {
+        public static readonly DuplicatedSettings Default = new();
+
+        /// <summary>The kept component is disabled while a newly loaded scene wakes.</summary>
+        public bool RequireSuspend { get; init; }
+
+        public DuplicatedAction DuplicateAction { get; init; } = DuplicatedAction.DestroyEngineObject;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Modules.Scene;
+
+public abstract partial class SceneManagerBase<TInstance, TScenes>
+{
+    private readonly HashSet<int> waitHandlerIds = [];
+    private int lastWaitId;
+
+    /// <summary>Holds transitions, before their target is switched on, until the wait is finished.</summary>
+    public WaitHandler BeginWait()
+    {
+        var handler = new WaitHandler(++lastWaitId);
+        handler.OnDisposeAsObservable().Subscribe(_ => FinishWait(handler));
+        waitHandlerIds.Add(handler.Identifier);
+        return handler;
+    }
+
+    public void FinishWait(WaitHandler? waitHandler)
+    {
+        if (waitHandler != null)
+        {
+            waitHandlerIds.Remove(waitHandler.Identifier);
+        }
+    }
+
+    public void CancelAllTransitionWait() => waitHandlerIds.Clear();
+
+    private async Task TransitionWait()
+    {
+        await Frame.Next();
+        await Frame.Until(() => waitHandlerIds.Count == 0);
+    }
+}

@@ -1,0 +1,131 @@
+using Extensions;
+using Modules.Devkit.Console;
+
+namespace Modules.Scene;
+
+/// <summary>
+/// Decides which scene is current and which stay loaded, and takes each through its life. This file has the state,
+/// the events and the first scene; the others are named after what they add.
+/// </summary>
+public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<TInstance>
+    where TInstance : SceneManagerBase<TInstance, TScenes>
+    where TScenes : struct, Enum
+{
+    public static readonly string ConsoleEventName = "Scene";
+    public static readonly Color ConsoleEventColor = new(0.4f, 1, 0.4f);
+
+    private readonly OrderedDictionary<TScenes, SceneInstance<TScenes>> loadedScenes = [];
+    private readonly Subject<SceneInstance<TScenes>> onPrepare = new();
+    private readonly Subject<SceneInstance<TScenes>> onPrepareComplete = new();
+    private readonly Subject<SceneInstance<TScenes>> onEnter = new();
+    private readonly Subject<SceneInstance<TScenes>> onEnterComplete = new();
+    private readonly Subject<SceneInstance<TScenes>> onLeave = new();
+    private readonly Subject<SceneInstance<TScenes>> onLeaveComplete = new();
+    private SceneInstance<TScenes>? currentScene;
+
+    /// <summary>Null until the first scene has been registered.</summary>
+    public SceneInstance<TScenes>? Current => currentScene;
+
+    public IReadOnlyList<SceneInstance<TScenes>> LoadedScenesInstances => [.. loadedScenes.Values];
+
+    protected abstract IReadOnlyDictionary<TScenes, string> ScenePaths { get; }
+
+    public Observable<SceneInstance<TScenes>> OnPrepareAsObservable() => onPrepare;
+
+    public Observable<SceneInstance<TScenes>> OnPrepareCompleteAsObservable() => onPrepareComplete;
+
+    public Observable<SceneInstance<TScenes>> OnEnterAsObservable() => onEnter;
+
+    public Observable<SceneInstance<TScenes>> OnEnterCompleteAsObservable() => onEnterComplete;
+
+    public Observable<SceneInstance<TScenes>> OnLeaveAsObservable() => onLeave;
+
+    public Observable<SceneInstance<TScenes>> OnLeaveCompleteAsObservable() => onLeaveComplete;
+
+    public bool IsSceneLoaded(TScenes identifier) => loadedScenes.ContainsKey(identifier);
+
+    public SceneInstance<TScenes>? GetSceneInstance(TScenes identifier) => loadedScenes.GetValueOrDefault(identifier);
+
+    /// <summary>Adopts the scene that the engine started with, and initialises, prepares and enters it.</summary>
+    public async Task RegisterBootScene()
+    {
+        if (currentScene != null)
+        {
+            return;
+        }
+
+        var scene = SceneLoader.LoadedScenes[0];
+        var sceneObject = EngineUtility.FindObjectOfInterface<ISceneBase<TScenes>>();
+        CollectUniqueComponents(scene);
+        if (sceneObject is null)
+        {
+            Debug.LogError("Current scene not found.");
+            return;
+        }
+
+        var identifier = ScenePaths.Where(entry => entry.Value == scene.Path).Select(entry => (TScenes?)entry.Key);
+        var boot = currentScene = new SceneInstance<TScenes>(identifier.FirstOrDefault(), sceneObject, scene);
+        var argument = (ISceneArgument<TScenes>)Activator.CreateInstance(sceneObject.GetArgumentType())!;
+        await sceneObject.SetArgument(argument);
+        await OnRegisterCurrentScene(boot);
+        history.Add(argument);
+        loadedScenes.Add(argument.Identifier ?? throw new InvalidOperationException($"{argument} has no scene."), boot);
+
+        sceneObject.SetLaunchScene();
+        await NotifySceneEvents(boot, listener => listener.OnLoadScene());
+        await sceneObject.Initialize();
+        await PrepareScene(boot, sceneObject.Prepare);
+        EnterScene(boot);
+        PreLoadScene(argument.PreLoadScenes).Forget();
+    }
+
+    protected override void OnCreate()
+    {
+        CacheModuleInitialize();
+        AppendModuleInitialize();
+    }
+
+    protected virtual Task OnRegisterCurrentScene(SceneInstance<TScenes> currentInfo) => Task.CompletedTask;
+
+    private static void WriteConsole(FormattableString line, LogType logType = LogType.Log) =>
+        EngineConsole.Event(ConsoleEventName, ConsoleEventColor, FormattableString.Invariant(line), logType);
+
+    private static Task NotifySceneEvents(SceneInstance<TScenes>? scene, Func<ISceneEvent, Task> notice) =>
+        Task.WhenAll(EngineUtility.GetInterfaces<ISceneEvent>(scene?.Instance as Component).Select(notice));
+
+    /// <summary>Runs a step whose failure is logged and does not end the scene change.</summary>
+    private static async Task Tolerate(Func<Task> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Debug.LogException(exception);
+        }
+    }
+
+    private async Task PrepareScene(SceneInstance<TScenes> scene, Func<Task> prepare)
+    {
+        onPrepare.OnNext(scene);
+        await prepare();
+        onPrepareComplete.OnNext(scene);
+    }
+
+    private void EnterScene(SceneInstance<TScenes> scene)
+    {
+        onEnter.OnNext(scene);
+        scene.Instance?.Enter();
+        onEnterComplete.OnNext(scene);
+    }
+
+    private async Task LeaveScene(SceneInstance<TScenes> scene, Func<Task> leave)
+    {
+        onLeave.OnNext(scene);
+        await leave();
+        Log.Guard(Preferences.Save);
+        onLeaveComplete.OnNext(scene);
+        scene.Disable();
+    }
+}

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Extensions;
+using Modules.Devkit.LogHandler;
+
+namespace Modules.InputControl;
+
+/// <summary>Counts input locks. A logged exception frees them all, so that no failure jams the game.</summary>
+public sealed class BlockInputManager : Singleton<BlockInputManager>
+{
+    private readonly HashSet<ulong> blockingIds = [];
+    private readonly Dictionary<ulong, string> trackInputBlock = [];
+    private readonly Subject<bool> onUpdateStatus = new();
+    private ulong nextBlockingId;
+
+    private BlockInputManager()
+    {
+    }
+
+    public bool IsBlocking => blockingIds.Count > 0;
+
+    /// <summary>Carries each change between blocked and free.</summary>
+    public Observable<bool> OnUpdateStatusAsObservable() => onUpdateStatus;
+
+    /// <summary>In a development build, the call stack that took each held lock.</summary>
+    public IReadOnlyDictionary<ulong, string> GetTrackContents() => trackInputBlock;
+
+    public ulong GetNextBlockingId() => ++nextBlockingId;
+
+    public void Lock(ulong blockingId)
+    {
+        if (Debug.isDebugBuild)
+        {
+            trackInputBlock[blockingId] = CallerStack();
+        }
+
+        if (blockingIds.Add(blockingId) && blockingIds.Count == 1)
+        {
+            onUpdateStatus.OnNext(true);
+        }
+    }
+
+    public void Unlock(ulong blockingId)
+    {
+        trackInputBlock.Remove(blockingId);
+        if (blockingIds.Remove(blockingId) && !IsBlocking)
+        {
+            onUpdateStatus.OnNext(false);
+        }
+    }
+
+    public void ForceUnlock()
+    {
+        if (IsBlocking)
+        {
+            blockingIds.Clear();
+            trackInputBlock.Clear();
+            onUpdateStatus.OnNext(false);
+        }
+    }
+
+    protected override void OnCreate() => ApplicationLogHandler.Instance.OnReceivedExceptionAsObservable()
+        .Subscribe(_ => ForceUnlock())
+        .AddTo(Disposable);
+
+    private static string CallerStack()
+    {
+        var callers = new StackTrace().GetFrames()
+            .SkipWhile(frame => frame.GetMethod()?.DeclaringType?.Namespace == typeof(BlockInput).Namespace);
+        return new StackTrace(callers).ToString().Trim();
+    }
+}

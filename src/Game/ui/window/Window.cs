@@ -1,0 +1,120 @@
+using Extensions;
+using Modules.InputControl;
+
+namespace Modules.Window;
+
+/// <summary>A window whose opening and closing can be awaited. Both end quietly on its destruction.</summary>
+public abstract class Window : Component
+{
+    private readonly Subject<Unit> onOpen = new();
+    private readonly Subject<Unit> onClose = new();
+    private Task? closing;
+
+    public bool DeleteOnClose { get; set; } = true;
+
+    /// <summary>Among the popups of one layer, the higher lies above.</summary>
+    public int DisplayPriority { get; set; }
+
+    /// <summary>From the start of opening to the end of closing.</summary>
+    public bool Opened { get; private set; }
+
+    public Observable<Unit> OnOpenAsObservable() => onOpen;
+
+    /// <summary>Sent when the object has been hidden, before it is destroyed.</summary>
+    public Observable<Unit> OnCloseAsObservable() => onClose;
+
+    public async Task Open(bool blockInput = true)
+    {
+        if (Opened)
+        {
+            return;
+        }
+
+        Opened = true;
+        if (await RunSteps(blockInput, Prepare, Show))
+        {
+            onOpen.OnNext(Unit.Default);
+        }
+
+        Task Show()
+        {
+            Owner.SetActive(true);
+            return OnOpen();
+        }
+    }
+
+    /// <summary>A call during a close only awaits that close.</summary>
+    public Task Close(bool blockInput = true)
+    {
+        if (closing is { IsCompleted: false })
+        {
+            return closing;
+        }
+
+        if (!Opened)
+        {
+            return Task.CompletedTask;
+        }
+
+        // The task must be known before the first step runs, since that step may itself ask to close.
+        var start = new TaskCompletionSource<Task>();
+        var task = closing = start.Task.Unwrap();
+        start.SetResult(RunClose(blockInput));
+        return task;
+    }
+
+    /// <summary>Completes one frame after the window is gone or hidden.</summary>
+    public async Task Wait()
+    {
+        await Frame.While(() => EngineUtility.IsActive(this));
+        await Frame.Next();
+    }
+
+    /// <summary>Fills the window while it is still hidden.</summary>
+    protected virtual Task Prepare() => Task.CompletedTask;
+
+    protected virtual Task OnOpen() => Task.CompletedTask;
+
+    protected virtual Task OnClose() => Task.CompletedTask;
+
+    private async Task RunClose(bool blockInput)
+    {
+        if (!await RunSteps(blockInput, OnClose, Hide))
+        {
+            return;
+        }
+
+        onClose.OnNext(Unit.Default);
+        if (DeleteOnClose)
+        {
+            EngineUtility.SafeDelete(this);
+        }
+
+        Opened = false;
+
+        Task Hide()
+        {
+            Owner.SetActive(false);
+            return Task.CompletedTask;
+        }
+    }
+
+    /// <summary>False when the window was destroyed on the way.</summary>
+    private async Task<bool> RunSteps(bool blockInput, params Func<Task>[] steps)
+    {
+        using var block = blockInput ? new BlockInput() : null;
+        try
+        {
+            for (var i = 0; i < steps.Length && !IsDestroyed; i++)
+            {
+                await steps[i]();
+            }
+        }
+        catch (OperationCanceledException) when (IsDestroyed)
+        {
+            // The step's waits were bound to the window.
+        }
+
+        return !IsDestroyed;
+    }
+}

@@ -1,0 +1,172 @@
+using Extensions;
+using static Game.Tests.Scene.StageManager;
+
+namespace Game.Tests.Scene;
+
+public sealed class SceneManagerTests : IDisposable
+{
+    private readonly TestHost host = Start();
+
+    private static StageManager Manager => StageManager.Instance;
+
+    private static string[] Loaded => [.. SceneLoader.LoadedScenes.Select(scene => scene.Name).Order()];
+
+    private static string[] Shown =>
+        [.. EngineUtility.FindObjectsOfType<Script>().Where(each => each.IsActiveAndEnabled).Select(s => s.Owner.Name)];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_scene_is_prepared_unseen_and_a_cached_one_is_not_initialised_again()
+    {
+        Go(new To(Stage.A));
+        Assert.Equal(
+            ["cover", "Boot.Leave", "A.Initialize", "A.Prepare", "A.OnTransition", "reveal", "A.Enter"], Manager.Calls);
+
+        Go(new To(Stage.B, Cache: false));
+        Go(new To(Stage.A));
+
+        Assert.Single(Manager.Calls, "A.Initialize");
+        Assert.Equal(["A"], Loaded);
+    }
+
+    [Fact]
+    public void The_cache_drops_its_oldest_scene_but_never_the_current_one()
+    {
+        Go(new To(Stage.A), new To(Stage.B), new To(Stage.C));
+        Assert.Equal(["B", "C"], Loaded);
+
+        Go(new To(Stage.B), new To(Stage.D));
+        Assert.Equal(["B", "C", "D"], Loaded);
+
+        host.Await(Manager.UnloadAllCacheScene().LastAsync());
+        Assert.Equal(["D"], Loaded);
+    }
+
+    [Fact]
+    public void A_single_load_leaves_one_scene_and_the_first_of_the_unique_components()
+    {
+        var kept = EngineUtility.FindObjectOfType<Only>()!;
+        Go(new To(Stage.A), new To(Stage.B));
+
+        Manager.Transition(new To(Stage.C), mode: LoadSceneMode.Single);
+        Finish();
+
+        Assert.Equal(["C"], Loaded);
+        Assert.Equal([kept], EngineUtility.FindObjectsOfType<Only>());
+        Assert.True(kept.IsActiveAndEnabled);
+    }
+
+    [Theory]
+    [InlineData(LoadSceneMode.Additive, LoadSceneMode.Additive, Stage.B)]
+    [InlineData(LoadSceneMode.Additive, LoadSceneMode.Additive, Stage.A)]
+    [InlineData(LoadSceneMode.Additive, LoadSceneMode.Single, Stage.C)]
+    [InlineData(LoadSceneMode.Single, LoadSceneMode.Additive, Stage.A)]
+    [InlineData(LoadSceneMode.Single, LoadSceneMode.Single, Stage.B)]
+    public void A_change_cancelled_at_any_frame_can_be_followed_by_another(
+        LoadSceneMode first, LoadSceneMode second, Stage target)
+    {
+        for (var frames = 0; frames < 25; frames++)
+        {
+            Go(new To(Stage.A, Cache: false));
+            Manager.Transition(new To(Stage.B), mode: first);
+            host.Step(frames);
+
+            Manager.TransitionCancel();
+            Manager.Transition(new To(target), mode: second);
+            Finish();
+            host.Step(10);
+
+            Assert.Equal([$"{target}"], Shown);
+            Assert.Equal((false, $"{target}.Enter"), (Manager.IsCovered, Manager.Calls[^1]));
+            Assert.Equal(Loaded.Distinct(), Loaded);
+        }
+    }
+
+    [Theory]
+    [InlineData("Boot.Leave")]
+    [InlineData("A.Initialize")]
+    [InlineData("A.Prepare")]
+    [InlineData("A.OnTransition")]
+    public void A_failing_step_is_logged_and_the_scene_is_still_revealed(string step)
+    {
+        Manager.Failing.Add(step);
+
+        Assert.Single(host.ExpectErrors(() => Go(new To(Stage.A))));
+
+        Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
+    }
+
+    [Fact]
+    public void A_failed_load_leaves_the_cover_up_and_the_next_change_possible()
+    {
+        var errors = host.ExpectErrors(() => Go(new To(Stage.Missing)));
+        Assert.Equal("Load scene error : Missing", errors[0].Message);
+        Assert.Equal((true, Stage.Missing), (Manager.IsCovered, Manager.TransitionTarget));
+
+        Go(new To(Stage.A));
+
+        Assert.Equal(["A"], Shown);
+    }
+
+    [Fact]
+    public void An_open_wait_holds_the_change_and_calls_during_it_are_dropped()
+    {
+        var wait = Manager.BeginWait();
+        Manager.Transition(new To(Stage.A));
+        host.Step(60);
+        Manager.Transition(new To(Stage.B));
+        Assert.Empty(Shown);
+
+        wait.Dispose();
+        Finish();
+
+        Assert.Equal(["A"], Shown);
+    }
+
+    [Fact]
+    public void A_preloaded_scene_waits_unseen_and_a_back_step_follows_the_history()
+    {
+        Go(new To(Stage.A) { PreLoadScenes = [Stage.B] });
+        host.Step(20);
+        Assert.Equal(["A", "B"], Loaded);
+        Assert.Equal(["A"], Shown);
+
+        Manager.Transition(new To(Stage.B), registerHistory: true);
+        Finish();
+        Manager.TransitionBack();
+        Finish();
+
+        Assert.Single(Manager.Calls, "B.Initialize");
+        Assert.True(Manager.Current?.Instance is Script { IsSceneBack: true, Owner.Name: "A" });
+        Assert.Single(Manager.GetArgumentHistory());
+    }
+
+    [Fact]
+    public void An_appended_scene_covers_the_current_one_until_it_is_unloaded()
+    {
+        Go(new To(Stage.A));
+        Manager.AppendTransition(new To(Stage.B));
+        Finish();
+        Assert.Equal(["B"], Shown);
+        Assert.Equal(Stage.A, Manager.Current?.Identifier);
+
+        Manager.UnloadTransition(Stage.A, (Component)Manager.AppendSceneInstances[0].Instance!);
+        Finish();
+
+        Assert.Equal(["A"], Shown);
+        Assert.Equal(["A"], Loaded);
+        Assert.Equal(["cover", "B.Leave", "A.OnTransition", "reveal", "A.Enter"], Manager.Calls[^5..]);
+    }
+
+    private void Go(params To[] arguments)
+    {
+        foreach (var argument in arguments)
+        {
+            Manager.Transition(argument);
+            Finish();
+        }
+    }
+
+    private void Finish() => host.StepUntil(() => !Manager.IsTransition);
+}

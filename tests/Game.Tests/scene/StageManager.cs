@@ -1,0 +1,109 @@
+using Modules.Scene;
+
+namespace Game.Tests.Scene;
+
+public enum Stage
+{
+    Boot,
+    A,
+    B,
+    C,
+    D,
+    Missing,
+}
+
+/// <summary>A scene manager over a few empty scenes, with a cover that takes three frames each way.</summary>
+internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
+{
+    public List<string> Calls { get; } = [];
+
+    /// <summary>Calls, such as "A.Prepare", that throw.</summary>
+    public HashSet<string> Failing { get; } = [];
+
+    public bool IsCovered { get; private set; }
+
+    protected override int CacheSize => 2;
+
+    protected override IReadOnlyDictionary<Stage, string> ScenePaths { get; } =
+        Enum.GetValues<Stage>().ToDictionary(stage => stage, stage => $"{stage}.scene");
+
+    protected override IReadOnlyDictionary<Type, DuplicatedSettings> UniqueComponents { get; } =
+        new Dictionary<Type, DuplicatedSettings> { [typeof(Only)] = new() { RequireSuspend = true } };
+
+    public static TestHost Start()
+    {
+        var host = new TestHost(new TestHostOptions { Game = () => new StageGame() });
+        host.Await(Instance.RegisterBootScene());
+        Instance.Calls.Clear();
+        return host;
+    }
+
+    protected override Task TransitionStart(ISceneArgument<Stage>? sceneArgument, bool isSceneBack) => Cover(true);
+
+    protected override Task TransitionFinish(ISceneArgument<Stage>? sceneArgument, bool isSceneBack) => Cover(false);
+
+    private async Task Cover(bool covered)
+    {
+        await Frame.Skip(3);
+        IsCovered = covered;
+        Calls.Add(covered ? "cover" : "reveal");
+    }
+
+    public sealed record To(Stage? Identifier, bool Cache = true) : ISceneArgument<Stage>
+    {
+        public To()
+            : this(Stage.Boot)
+        {
+        }
+
+        public Stage[] PreLoadScenes { get; init; } = [];
+    }
+
+    public sealed class Only : Component;
+
+    public sealed class Script : SceneBase<Stage>
+    {
+        private ISceneArgument<Stage>? argument;
+
+        public override Type GetArgumentType() => typeof(To);
+
+        public override ISceneArgument<Stage>? GetArgument() => argument;
+
+        public override Task SetArgument(ISceneArgument<Stage> argument) => Task.FromResult(this.argument = argument);
+
+        public override Task Initialize() => Note("Initialize");
+
+        public override Task Prepare() => Note(Owner.ActiveSelf ? "Prepare(shown)" : "Prepare");
+
+        public override Task OnTransition() => Note("OnTransition");
+
+        public override void Enter() => _ = Note("Enter");
+
+        public override Task Leave() => Note("Leave");
+
+        private Task Note(string step)
+        {
+            var call = $"{Owner.Name}.{step}";
+            Instance.Calls.Add(call);
+            return Instance.Failing.Contains(call) ? throw new IOException(call) : Frame.Next();
+        }
+    }
+
+    private sealed class StageGame : IGame
+    {
+        public IEnumerable<SceneDefinition> Scenes =>
+            from stage in Enum.GetValues<Stage>()
+            where stage != Stage.Missing
+            select new SceneDefinition($"{stage}.scene", () => [new Script().Named($"{stage}"), new Only()]);
+
+        public string FirstScenePath => "Boot.scene";
+
+        public void OnCodeLoaded()
+        {
+        }
+
+        public void OnFirstSceneLoaded()
+        {
+        }
+    }
+}

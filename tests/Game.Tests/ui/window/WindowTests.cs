@@ -1,0 +1,67 @@
+using Extensions;
+using Modules.InputControl;
+
+namespace Game.Tests.UI;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly SlowWindow window = new SlowWindow().Inactive();
+
+    private static bool IsBlocked => BlockInputManager.Instance.IsBlocking;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Closing_twice_closes_once_and_input_is_free_when_the_event_comes()
+    {
+        var blockedAtEvent = new List<bool>();
+        window.OnCloseAsObservable().Subscribe(_ => blockedAtEvent.Add(IsBlocked));
+        host.Await(window.Open());
+
+        var both = Task.WhenAll(window.Close(), window.Close(), window.Wait());
+        Assert.True(IsBlocked);
+        host.Await(both);
+
+        Assert.Equal([false], blockedAtEvent);
+        Assert.Equal((1, false), (window.Closings, window.IsAlive()));
+    }
+
+    [Fact]
+    public void A_window_destroyed_while_it_prepares_ends_quietly_and_frees_the_input()
+    {
+        var opening = window.Open();
+
+        window.Owner.DestroyImmediate();
+        host.Await(opening);
+
+        Assert.False(IsBlocked || window.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_blocker_shows_while_any_lock_is_held_and_an_exception_frees_them_all()
+    {
+        var blocker = new InputBlockListener().EnsureObject();
+        host.Step();
+        using var held = new BlockInput();
+        new BlockInput().Dispose();
+        Assert.True(blocker.ActiveSelf);
+
+        host.ExpectErrors(() => Task.FromException(new IOException()).Forget());
+
+        Assert.False(blocker.ActiveSelf);
+    }
+
+    private sealed class SlowWindow : Modules.Window.Window
+    {
+        public int Closings { get; private set; }
+
+        protected override Task Prepare() => Frame.Skip(2, DestroyToken);
+
+        protected override Task OnClose()
+        {
+            Closings++;
+            return Frame.Skip(2, DestroyToken);
+        }
+    }
+}
