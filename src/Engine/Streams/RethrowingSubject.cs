@@ -3,7 +3,7 @@ using R3;
 namespace Engine;
 
 /// <summary>A subject whose publisher gets a subscriber's exception, which also ends that delivery.</summary>
-public sealed class RethrowingSubject<T>
+public sealed class RethrowingSubject<T> : IRethrowingStream<T>
 {
     private Subscription[] subscriptions = [];
 
@@ -16,7 +16,6 @@ public sealed class RethrowingSubject<T>
         return subscription;
     }
 
-    /// <summary>The same values as an ordinary stream, whose subscribers' exceptions go to the log.</summary>
     public Observable<T> AsObservable() => Observable.Create<T>(observer => Subscribe(observer.OnNext));
 
     public void OnNext(T value)

@@ -50,6 +50,10 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
 
     public static WebRequest Get(string url) => new(url) { DownloadHandler = new DownloadHandlerBuffer() };
 
+    /// <summary>The "file:" address of an absolute path, whatever characters its names hold.</summary>
+    public static string FileUrl(string path) =>
+        $"file://{path.Replace("%", "%25").Replace("#", "%23").Replace("?", "%3F")}";
+
     public void SetRequestHeader(string name, string value) => requestHeaders[name] = value;
 
     /// <summary>Starts the transfer, the first time; the task completes when the request is done.</summary>

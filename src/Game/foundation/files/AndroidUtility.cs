@@ -68,7 +68,10 @@ public static class AndroidUtility
     {
         var copyPath = ConvertStreamingAssetsLoadPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(copyPath)!);
-        var request = new WebRequest(path) { DownloadHandler = new DownloadHandlerFile(copyPath, buffer) };
+        var request = new WebRequest(WebRequest.FileUrl(path))
+        {
+            DownloadHandler = new DownloadHandlerFile(copyPath, buffer),
+        };
         try
         {
             await request.Send().WaitAsync(cancelToken);

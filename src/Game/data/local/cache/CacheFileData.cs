@@ -1,3 +1,4 @@
+using Extensions;
 using MessagePack;
 
 namespace Modules.FileCache;
@@ -11,4 +12,7 @@ public sealed class CacheFileData(string? source, ulong updateAt, ulong expireAt
     public ulong UpdateAt { get; } = updateAt;
 
     public ulong ExpireAt { get; } = expireAt;
+
+    [IgnoreMember]
+    public bool Alive => Clock.UtcNow.ToUnixTime(UnixTimeConvert.Seconds) < ExpireAt;
 }

@@ -1,0 +1,41 @@
+using Modules.Crypto;
+
+namespace Orbelin.Client.Core;
+
+/// <summary>The game's keys. The packer writes their files from content/settings/keys.csv.</summary>
+public sealed class KeyFileManager : KeyFileManager<KeyFileManager, KeyFileManager.KeyType>
+{
+    private KeyFileManager()
+    {
+    }
+
+    /// <summary>A key file is named after the hash of its type's name.</summary>
+    public enum KeyType
+    {
+        SecurePrefs,
+        LocalData,
+        TextData,
+        MasterData,
+        AudioMiddleware,
+        Bugsnag,
+        SendReport,
+    }
+
+    public override string FileDirectory => "Files";
+
+    protected override string Separator => ":*";
+
+    protected override byte[] CustomEncode(byte[] bytes) => Invert(bytes);
+
+    protected override byte[] CustomDecode(byte[] bytes) => Invert(bytes);
+
+    private static byte[] Invert(byte[] bytes)
+    {
+        foreach (ref var value in bytes.AsSpan())
+        {
+            value = (byte)~value;
+        }
+
+        return bytes;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Text;
+using Extensions;
+
+namespace Modules.Crypto;
+
+/// <summary>
+/// Reads the keys that ship with the game. A key file holds the encrypted key, the encrypted IV and their password.
+/// </summary>
+public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>, IKeyFileManager<TKeyType>
+    where TInstance : KeyFileManager<TInstance, TKeyType>
+    where TKeyType : struct, Enum
+{
+    private readonly Dictionary<TKeyType, KeyData> keyCache = [];
+
+    public abstract string FileDirectory { get; }
+
+    protected abstract string Separator { get; }
+
+    public void Create(string filePath, string key, string iv) => Create(filePath, key, iv, Guid.NewGuid());
+
+    /// <summary>The same arguments give the same bytes.</summary>
+    public void Create(string filePath, string key, string iv, Guid password)
+    {
+        var passwordKey = new AesCryptoKey(password.ToString());
+        var text = string.Join(Separator, key.Encrypt(passwordKey), iv.Encrypt(passwordKey), password);
+        AtomicFile.Write(filePath, CustomEncode(Encoding.UTF8.GetBytes(text)));
+    }
+
+    public async Task Load()
+    {
+        await Frame.Until(() => EnginePathUtility.Initialized);
+        ClearCache();
+        await Task.WhenAll(Enum.GetValues<TKeyType>().Select(LoadKeyFile));
+    }
+
+    public async Task LoadKeyFile(TKeyType keyType)
+    {
+        await Frame.Until(() => EnginePathUtility.Initialized);
+        var shippedPath = PathUtility.Combine(EnginePathUtility.StreamingAssetsPath, GetLoadPath(keyType));
+        await AndroidUtility.CopyStreamingToTemporary(shippedPath);
+
+        var path = AndroidUtility.ConvertStreamingAssetsLoadPath(shippedPath);
+        var bytes = File.Exists(path) ? await Frame.Track(File.ReadAllBytesAsync(path)) : [];
+        if (bytes.Length > 0)
+        {
+            keyCache[keyType] = Decode(bytes) ?? throw new InvalidDataException(path);
+        }
+    }
+
+    public void ClearCache() => keyCache.Clear();
+
+    public KeyData? Get(TKeyType keyType) => keyCache.GetValueOrDefault(keyType);
+
+    public string GetLoadPath(TKeyType keyType) => PathUtility.Combine(FileDirectory, keyType.ToString().GetHash());
+
+    protected virtual byte[] CustomEncode(byte[] bytes) => bytes;
+
+    protected virtual byte[] CustomDecode(byte[] bytes) => bytes;
+
+    private KeyData? Decode(byte[] bytes)
+    {
+        var pieces = Encoding.UTF8.GetString(CustomDecode(bytes)).Split(Separator);
+        if (pieces is not [not "" and var key, not "" and var iv, not "" and var password, ..])
+        {
+            return null;
+        }
+
+        var passwordKey = new AesCryptoKey(password);
+        return new KeyData(key.Decrypt(passwordKey) ?? "", iv.Decrypt(passwordKey) ?? "");
+    }
+}

@@ -1,0 +1,197 @@
+using System.Reflection;
+using Extensions;
+using Modules.Devkit.Console;
+
+namespace Modules.LocalData;
+
+/// <summary>The device's records: one encrypted file, and one loaded instance, to a record type.</summary>
+public sealed class LocalDataManager : Singleton<LocalDataManager>
+{
+    public static readonly string ConsoleEventName = "LocalData";
+    public static readonly Color ConsoleEventColor = new(0.85f, 0.55f, 0.1f);
+
+    private readonly HashSet<ILocalData> saveRequests = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Type, string> filePathCache = [];
+    private readonly Dictionary<Type, ILocalData> dataCache = [];
+    private readonly RethrowingSubject<ILocalData> onLoad = new();
+    private readonly RethrowingSubject<ILocalData> onSave = new();
+    private AesCryptoKey? cryptoKey;
+
+    private LocalDataManager()
+    {
+    }
+
+    public string DefaultFileDirectory { get; } = EnginePathUtility.GetPrivateDataPath() + "/LocalData/";
+
+    public string FileDirectory { get; private set; } = "";
+
+    /// <summary>The loaded record, which is read on first use. Everybody changes this one instance.</summary>
+    public static T Get<T>()
+        where T : class, ILocalData, new() => Instance.dataCache.GetValueOrDefault(typeof(T)) as T ?? Load<T>();
+
+    /// <summary>Reads the record again and replaces the loaded one. Without a file it has its defaults.</summary>
+    public static T Load<T>()
+        where T : class, ILocalData, new() => Instance.LoadRecord<T>();
+
+    /// <summary>Writes the record at the end of this frame, once however often it is asked for, or now.</summary>
+    public static void Save<T>(T? data, bool immediate = false)
+        where T : class, ILocalData
+    {
+        if (data is null)
+        {
+            return;
+        }
+
+        if (immediate)
+        {
+            Instance.WriteRecord(data);
+        }
+        else if (Instance.saveRequests.Add(data))
+        {
+            Instance.WriteAtFrameEnd(data).Forget();
+        }
+    }
+
+    public static bool FileExist<T>()
+        where T : ILocalData => File.Exists(Instance.GetFilePath<T>());
+
+    public static void Delete<T>()
+        where T : ILocalData
+    {
+        if (FileExist<T>())
+        {
+            File.Delete(Instance.GetFilePath<T>());
+        }
+
+        Instance.dataCache.Remove(typeof(T));
+        Instance.CancelSaves<T>();
+    }
+
+    public static void DeleteAll()
+    {
+        DirectoryUtility.Clean(Instance.FileDirectory);
+        Instance.dataCache.Clear();
+        Instance.CancelSaves<ILocalData>();
+    }
+
+    public void SetCryptoKey(AesCryptoKey? cryptoKey) => this.cryptoKey = cryptoKey;
+
+    /// <summary>Records whose paths are known keep their old folder until <see cref="CacheClear"/>.</summary>
+    public void SetFileDirectory(string? directory)
+    {
+        if (!directory.IsNullOrEmpty())
+        {
+            Directory.CreateDirectory(directory);
+            FileDirectory = directory;
+        }
+    }
+
+    public void CacheClear()
+    {
+        filePathCache.Clear();
+        dataCache.Clear();
+    }
+
+    public string GetFilePath<T>() => filePathCache.GetOrAdd(typeof(T), BuildFilePath);
+
+    /// <summary>Each record just read, before it becomes the loaded one. A failing subscriber fails the load.</summary>
+    public IRethrowingStream<ILocalData> OnLoadAsObservable() => onLoad;
+
+    /// <summary>Each record about to be written, to bring it up to date. A failing subscriber fails the save.</summary>
+    public IRethrowingStream<ILocalData> OnSaveAsObservable() => onSave;
+
+    protected override void OnCreate() => SetFileDirectory(DefaultFileDirectory);
+
+    private static IOException Failure(string operation, Type type, string path, Exception error) =>
+        new($"LocalData {operation} failed.\nClass:{type.FullName}\nFilePath:{path}\n\n{error.Message}", error);
+
+    private static void Trace(string operation, Type type, string path) =>
+        EngineConsole.Event(ConsoleEventName, ConsoleEventColor, $"{operation} : {type.FullName}\nFilePath:{path}");
+
+    private string BuildFilePath(Type type)
+    {
+        if (!type.IsAssignableTo(typeof(ILocalData)))
+        {
+            throw new ArgumentException($"{type.FullName} has not ILocalData interface.");
+        }
+
+        Directory.CreateDirectory(FileDirectory);
+        var name = type.GetCustomAttribute<FileNameAttribute>(inherit: false)
+            ?? throw new InvalidOperationException($"FileNameAttribute is not set for this class.\n{type.FullName}");
+        return PathUtility.Combine(FileDirectory, name.Encrypt ? EncryptName(name.FileName) : name.FileName);
+    }
+
+    private string EncryptName(string name) => cryptoKey is null
+        ? throw new InvalidOperationException($"The file of {name} has no name until the store has its key.")
+        : name.Encrypt(cryptoKey)!.GetHash();
+
+    private T LoadRecord<T>()
+        where T : class, ILocalData, new()
+    {
+        var path = GetFilePath<T>();
+        var record = ReadRecord<T>(path);
+        try
+        {
+            onLoad.OnNext(record);
+        }
+        catch
+        {
+            // The subscribers are half loaded, and a save would copy that state over the file.
+            CancelSaves<T>();
+            throw;
+        }
+
+        dataCache[typeof(T)] = record;
+        Trace("Load", typeof(T), path);
+        return record;
+    }
+
+    private T ReadRecord<T>(string path)
+        where T : class, new()
+    {
+        try
+        {
+            return MessagePackFileUtility.Read<T>(path, cryptoKey) ?? new T();
+        }
+        catch (Exception error)
+        {
+            throw Failure("load", typeof(T), path, error);
+        }
+    }
+
+    private void WriteRecord<T>(T record)
+        where T : ILocalData
+    {
+        var path = GetFilePath<T>();
+        onSave.OnNext(record);
+        try
+        {
+            MessagePackFileUtility.Write(path, record, cryptoKey);
+        }
+        catch (Exception error)
+        {
+            throw Failure("save", record.GetType(), path, error);
+        }
+
+        Trace("Save", record.GetType(), path);
+    }
+
+    private async Task WriteAtFrameEnd<T>(T record)
+        where T : ILocalData
+    {
+        await Frame.At(FramePhase.LastStep);
+        try
+        {
+            if (saveRequests.Contains(record))
+            {
+                WriteRecord(record);
+            }
+        }
+        finally
+        {
+            saveRequests.Remove(record);
+        }
+    }
+
+    private void CancelSaves<T>() => saveRequests.RemoveWhere(record => record is T);
+}

@@ -1,0 +1,36 @@
+using Extensions;
+using Modules.LocalData;
+using Orbelin.Client;
+using Orbelin.Client.Core;
+using Packer;
+using Packer.Keys;
+using KeyType = Orbelin.Client.Core.KeyFileManager.KeyType;
+
+namespace Game.Testing;
+
+public static class TestStorage
+{
+    public static ShippedKeys Keys { get; } = ShippedKeys.Read(Checkout.Content);
+
+    /// <summary>
+    /// Readies the keys, the secure preferences, the record store, the save-data manager and the unique ids as
+    /// start-up does, on a host that runs no game. It takes a few frames, and is needed again after a restart.
+    /// </summary>
+    public static TestHost WithStorage(this TestHost host)
+    {
+        host.Enter();
+        var keyFiles = KeyFileManager.Instance;
+        if (!Directory.Exists(Path.Combine(host.Folders.Streaming, keyFiles.FileDirectory)))
+        {
+            Keys.WriteKeyFiles(host.Folders.Streaming);
+        }
+
+        GameStartup.OnCodeLoaded();
+        host.Await(keyFiles.Load());
+        SecurePrefs.SetCryptoKey(keyFiles.Get(KeyType.SecurePrefs)!.ToCryptoKey());
+        LocalDataManager.Instance.SetCryptoKey(keyFiles.Get(KeyType.LocalData)!.ToCryptoKey());
+        SaveDataManager.Instance.Initialize();
+        UniqueIdManager.Instance.Initialize();
+        return host;
+    }
+}

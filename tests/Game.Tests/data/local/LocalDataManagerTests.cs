@@ -1,0 +1,154 @@
+using Extensions;
+using Game.Testing;
+using Modules.LocalData;
+using Orbelin.Client.Core;
+using Orbelin.Client.LocalData;
+
+namespace Game.Tests.Data;
+
+public sealed class LocalDataManagerTests
+{
+    private static string FilePath => LocalDataManager.Instance.GetFilePath<ServiceData>();
+
+    private static AesCryptoKey Key => TestStorage.Keys.Get(KeyFileManager.KeyType.LocalData);
+
+    private static uint? StoredVersion =>
+        MessagePackFileUtility.Read<ServiceData>(FilePath, Key)?.ServiceConfirmVersion;
+
+    [Fact]
+    public void Five_saves_in_a_frame_write_once_at_its_end()
+    {
+        using var host = new TestHost().WithStorage();
+        var writes = 0;
+        LocalDataManager.Instance.OnSaveAsObservable().Subscribe(_ => writes++);
+
+        for (var version = 1u; version <= 5; version++)
+        {
+            Accept(version);
+        }
+
+        Assert.False(LocalDataManager.FileExist<ServiceData>());
+        host.Step(3);
+        Assert.Equal((1, 5u), (writes, StoredVersion));
+    }
+
+    [Fact]
+    public void A_change_made_as_the_window_closes_is_kept()
+    {
+        using var host = new TestHost().WithStorage();
+        Application.Quitting += () => Accept(9);
+
+        host.Restart();
+        host.WithStorage();
+
+        Assert.Equal(9u, LocalDataManager.Get<ServiceData>().ServiceConfirmVersion);
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_the_old_file_and_later_saves_work()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
+        using var host = new TestHost().WithStorage();
+        Accept(1);
+        host.Step();
+        File.CreateSymbolicLink($"{FilePath}.tmp", "/dev/full");
+
+        Accept(2);
+        var error = Assert.Single(host.ExpectErrors(() => host.Step())).Exception!;
+
+        Assert.StartsWith($"LocalData save failed.\nClass:{typeof(ServiceData)}\nFilePath:{FilePath}", error.Message);
+        Assert.Equal(1u, StoredVersion);
+
+        Accept(3);
+        host.Step();
+        Assert.Equal(3u, StoredVersion);
+    }
+
+    [Theory]
+    [InlineData("0102030405", false)]
+    [InlineData("00000000000000000000000000000000", false)]
+    [InlineData("82A16101", true)]
+    [InlineData("92D46240C600000002FFFF", true)]
+    public void A_damaged_file_fails_the_load_and_is_left_as_it_was(string hex, bool encrypted)
+    {
+        using var host = new TestHost().WithStorage();
+        var bytes = encrypted ? Convert.FromHexString(hex).Encrypt(Key)! : Convert.FromHexString(hex);
+        File.WriteAllBytes(FilePath, bytes);
+        var announced = 0;
+        LocalDataManager.Instance.OnLoadAsObservable().Subscribe(_ => announced++);
+
+        var error = Assert.Throws<IOException>(LocalDataManager.Get<ServiceData>);
+        Assert.Throws<IOException>(LocalDataManager.Get<ServiceData>);
+        host.Step();
+
+        Assert.Equal(
+            $"LocalData load failed.\nClass:{typeof(ServiceData)}\nFilePath:{FilePath}\n\n"
+                + error.InnerException!.Message,
+            error.Message);
+        Assert.Equal(0, announced);
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void A_file_of_another_encoder_loads()
+    {
+        using var host = new TestHost().WithStorage();
+        byte[] map =
+        [
+            0xDE, 0, 3,
+            0xD9, 8, .. "LockDown"u8, 0xC3,
+            0xA7, .. "Unknown"u8, 0x92, 0x80, 0xC0,
+            0xAC, .. "NextUniqueId"u8, 0xD3, 0, 0, 0, 0, 0, 0, 0, 7,
+        ];
+        File.WriteAllBytes(LocalDataManager.Instance.GetFilePath<SaveData>(), map.Encrypt(Key)!);
+
+        var record = LocalDataManager.Get<SaveData>();
+
+        Assert.Equal((7ul, true), (record.NextUniqueId, record.LockDown));
+        Assert.NotNull(record.User);
+    }
+
+    [Fact]
+    public void Deleting_everything_also_drops_a_pending_save()
+    {
+        using var host = new TestHost().WithStorage();
+        Accept(1);
+        host.Step();
+        Accept(2);
+
+        LocalDataManager.DeleteAll();
+        host.Step();
+
+        Assert.Null(LocalDataManager.Get<ServiceData>().ServiceConfirmVersion);
+        Assert.Empty(Directory.GetFiles(LocalDataManager.Instance.FileDirectory));
+    }
+
+    [Fact]
+    public void A_type_that_is_no_named_record_has_no_path()
+    {
+        using var host = new TestHost().WithStorage();
+
+        Assert.Throws<ArgumentException>(LocalDataManager.Instance.GetFilePath<string>);
+        Assert.Throws<InvalidOperationException>(LocalDataManager.Instance.GetFilePath<ILocalData>);
+    }
+
+    [Fact]
+    public void A_shipped_record_is_read_through_its_temporary_copy()
+    {
+        using var host = new TestHost();
+        var path = $"{host.Folders.Streaming}/Records/terms";
+        host.Await(MessagePackFileUtility.WriteAsync(path, new ServiceData { ServiceConfirmVersion = 4 }, Key));
+
+        var record = host.Await(MessagePackFileUtility.ReadAsync<ServiceData>(path, Key));
+
+        Assert.Equal(4u, record!.ServiceConfirmVersion);
+        Assert.True(File.Exists($"{host.Folders.TemporaryCache}/Embedded/Records/terms"));
+    }
+
+    private static void Accept(uint version)
+    {
+        var record = LocalDataManager.Get<ServiceData>();
+        record.ServiceConfirmVersion = version;
+        record.Save();
+    }
+}

@@ -1,0 +1,122 @@
+using Constants;
+using Game.Testing;
+using Modules.LocalData;
+using Orbelin.Client;
+using Orbelin.Client.LocalData;
+
+namespace Game.Tests.Data;
+
+public sealed class SaveDataManagerTests
+{
+    private static byte[] SaveFile => File.ReadAllBytes(LocalDataManager.Instance.GetFilePath<SaveData>());
+
+    [Fact]
+    public void Load_actions_run_by_priority_and_then_in_order_of_registration()
+    {
+        using var host = new TestHost().WithStorage();
+        var order = new List<string>();
+        OnLoad(SaveDataLoadPriority.Shop, _ => order.Add("shop"));
+        OnLoad(SaveDataLoadPriority.User, _ => order.Add("first user"));
+        OnLoad(SaveDataLoadPriority.User, _ => order.Add("second user"));
+
+        LocalDataManager.Get<PlayData>();
+        SaveDataManager.Get();
+
+        Assert.Equal(["first user", "second user", "shop"], order);
+    }
+
+    [Fact]
+    public void Ids_of_a_new_game_start_at_zero_and_go_on_after_a_restart()
+    {
+        using var host = new TestHost().WithStorage();
+        SaveDataManager.Load();
+        Assert.False(SaveDataManager.Instance.IsLoaded);
+        SaveDataManager.Get();
+
+        Assert.Equal((0ul, 1ul, 2ul), (UniqueIdManager.Get(), UniqueIdManager.Get(), UniqueIdManager.Get()));
+        SaveDataManager.Save();
+        host.Restart();
+        host.WithStorage();
+        SaveDataManager.Load();
+
+        Assert.Equal(3ul, UniqueIdManager.Get());
+    }
+
+    [Fact]
+    public void Nothing_is_saved_after_a_flash()
+    {
+        using var host = SavedGame();
+        var before = SaveFile;
+        UniqueIdManager.Get();
+
+        SaveDataManager.Flash();
+        SaveDataManager.Save();
+        host.Step();
+
+        Assert.Equal(before, SaveFile);
+        Assert.EndsWith("SaveData save skip. IsLoaded = False", host.LogEntries.Last().Message);
+    }
+
+    [Fact]
+    public void A_failing_load_action_aborts_the_load_and_leaves_the_file_unchanged()
+    {
+        using var host = SavedGame();
+        var before = SaveFile;
+        var reachedShop = false;
+        OnLoad(SaveDataLoadPriority.User, _ =>
+        {
+            UniqueIdManager.Get();
+            SaveDataManager.Save();
+        });
+        OnLoad(SaveDataLoadPriority.Quest, _ => throw new KeyNotFoundException());
+        OnLoad(SaveDataLoadPriority.Shop, _ => reachedShop = true);
+
+        Assert.Throws<KeyNotFoundException>(SaveDataManager.Load);
+        SaveDataManager.Save();
+        host.Step();
+
+        Assert.False(reachedShop);
+        Assert.Equal(before, SaveFile);
+    }
+
+    [Fact]
+    public void A_load_action_may_save()
+    {
+        using var host = new TestHost().WithStorage();
+        OnLoad(SaveDataLoadPriority.User, record =>
+        {
+            record.ExitTime = 5;
+            SaveDataManager.Save();
+        });
+
+        SaveDataManager.Get();
+        host.Step();
+
+        Assert.True(LocalDataManager.FileExist<SaveData>());
+    }
+
+    [Fact]
+    public void A_model_that_fails_to_fill_the_record_leaves_the_file_unchanged()
+    {
+        using var host = SavedGame();
+        var before = SaveFile;
+        SaveDataManager.Instance.OnSaveAsObservable().Subscribe(_ => throw new KeyNotFoundException());
+        UniqueIdManager.Get();
+
+        SaveDataManager.Save();
+        host.ExpectErrors(() => host.Step());
+
+        Assert.Equal(before, SaveFile);
+    }
+
+    private static TestHost SavedGame()
+    {
+        var host = new TestHost().WithStorage();
+        LocalDataManager.Save(SaveDataManager.Get(), immediate: true);
+        return host;
+    }
+
+    private static void OnLoad(SaveDataLoadPriority priority, Action<SaveData> action) =>
+        SaveDataManager.Instance.OnLoadAsObservable()
+            .Subscribe(_ => SaveDataManager.Instance.AddLoadAction(action, priority));
+}

@@ -1,0 +1,34 @@
+using Extensions;
+using Modules.Performance;
+
+namespace Game.Tests.Foundation;
+
+public sealed class BoundedWorkTests
+{
+    [Fact]
+    public void A_full_queue_reports_what_it_pushes_out_but_not_what_is_removed()
+    {
+        var queue = new FixedQueue<int>(4);
+        var pushedOut = queue.OnExtrudedAsObservable().ToLiveList();
+
+        new[] { 8, 9, 1, 2, 3, 2 }.ForEach(queue.Enqueue);
+        queue.Remove(2);
+
+        Assert.Equal([1, 3], queue);
+        Assert.Equal([8, 9], pushedOut);
+    }
+
+    [Fact]
+    public void Work_beyond_a_frames_budget_moves_to_later_frames()
+    {
+        using var host = new TestHost();
+        var limiter = new FunctionFrameLimiter(3);
+        var waits = new ulong[] { 1, 50, 1, 1, 1, 1 }.Select(cost => limiter.Wait(cost)).ToList();
+
+        Assert.Equal(2, waits.Count(wait => wait.IsCompleted));
+        host.Step();
+        Assert.Equal(5, waits.Count(wait => wait.IsCompleted));
+        host.Step();
+        Assert.True(waits[^1].IsCompletedSuccessfully);
+    }
+}

@@ -1,0 +1,67 @@
+using Extensions;
+using Game.Testing;
+
+namespace Game.Tests.Foundation;
+
+public sealed class RandomTests
+{
+    private static readonly int[] Deck = [.. Enumerable.Range(0, 20)];
+
+    [Fact]
+    public void A_seed_makes_one_game_repeatable_whatever_another_draws()
+    {
+        using var first = new TestHost();
+        TestRandom.Seed(7);
+        using var second = new TestHost();
+        TestRandom.Seed(7);
+
+        var draws = DrawFromBoth();
+        first.Enter();
+
+        Assert.Equal(draws, DrawFromBoth());
+        Assert.NotEqual(draws, DrawFromBoth());
+
+        static int[] DrawFromBoth() => [RandomUtility.RandomInt(), .. Deck.Shuffle(), .. Deck.Sample(5)];
+    }
+
+    [Fact]
+    public void Draws_cover_their_ranges_in_proportion()
+    {
+        TestRandom.Seed(1);
+
+        Assert.Equal([1, 2, 3], Draw(() => RandomUtility.RandomInRange(1, 3)).Distinct().Order());
+        Assert.InRange(Draw(() => RandomUtility.IsPercentageHit(1, max: 4)).Count(hit => hit), 2350, 2650);
+        Assert.InRange(Draw(() => RandomUtility.IsPercentageHit(0.5f)).Count(hit => hit), 30, 70);
+        Assert.InRange(Draw(() => new RandomBoxMuller().Get(10, 2)).Count(x => x is > 8 and < 12), 6700, 6950);
+        Assert.Equal(6, Draw(() => string.Concat(Deck[..3].Shuffle())).Distinct().Count());
+
+        var picks = Draw(() => RandomUtility.GetRandomIndexByWeight(1, 0, 3));
+        Assert.Equal([0, 2], picks.Distinct().Order());
+        Assert.InRange(picks.Count(index => index == 0), 2350, 2650);
+
+        static T[] Draw<T>(Func<T> draw) => [.. Enumerable.Range(0, 10_000).Select(_ => draw())];
+    }
+
+    [Fact]
+    public void Nothing_to_pick_from_gives_the_default()
+    {
+        Assert.Equal(-1, RandomUtility.GetRandomIndexByWeight(0, 0));
+        Assert.Equal(-5, Deck.WeightSample(_ => 0, defaultValue: -5));
+        Assert.Equal(-5, Array.Empty<int>().SampleOne(defaultValue: -5));
+        Assert.Empty(Array.Empty<int>().Sample(3));
+        Assert.Throws<ArgumentOutOfRangeException>("sampleCount", () => Deck.Sample(0));
+    }
+
+    [Fact]
+    public void Threads_that_draw_at_once_share_out_one_sequence()
+    {
+        var parallel = new int[200_000];
+        TestRandom.Seed(3);
+        var serial = Array.ConvertAll(parallel, _ => Deck.SampleOne());
+
+        TestRandom.Seed(3);
+        Parallel.For(0, parallel.Length, index => parallel[index] = Deck.SampleOne());
+
+        Assert.Equal(serial.CountBy(card => card).ToDictionary(), parallel.CountBy(card => card).ToDictionary());
+    }
+}

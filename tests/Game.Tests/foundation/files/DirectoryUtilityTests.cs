@@ -1,0 +1,56 @@
+using Extensions;
+
+namespace Game.Tests.Foundation;
+
+public sealed class DirectoryUtilityTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Cleaning_keeps_only_a_locked_file()
+    {
+        Write("free", "locked", "inner/file");
+        using var holder = File.Open(folder.Combine("locked"), FileMode.Open, FileAccess.Read, FileShare.None);
+
+        DirectoryUtility.Clean(folder.Path);
+
+        Assert.Equal(["locked"], Relative(Directory.GetFileSystemEntries(folder.Path)));
+    }
+
+    [Fact]
+    public void Empty_folders_go_from_the_inside_out()
+    {
+        Write("kept/file");
+        Directory.CreateDirectory(folder.Combine("a/b/c"));
+
+        Assert.Equal(["a/b/c", "a/b", "a"], Relative(DirectoryUtility.DeleteEmpty(folder.Path)));
+    }
+
+    [Fact]
+    public async Task A_clone_takes_the_selected_files_and_can_spare_existing_ones()
+    {
+        Write("from/old.txt", "from/skipped.bin", "from/inner/new.txt", "to/old.txt");
+
+        var made = DirectoryUtility.Clone(
+            folder.Combine("from"), folder.Combine("to"), file => file.EndsWith(".txt"), overwrite: false);
+
+        Assert.Equal(["to/inner", "to/inner/new.txt"], Relative(made));
+        Assert.Equal(
+            ["to/old.txt", "to/inner/new.txt"],
+            Relative(await DirectoryUtility.GetAllFilesAsync(folder.Combine("to"))));
+        Assert.Equal("to/old.txt".GetCRC(), FileUtility.GetCRC(folder.Combine("to/old.txt")));
+    }
+
+    private void Write(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            AtomicFile.Write(folder.Combine(name), System.Text.Encoding.UTF8.GetBytes(name));
+        }
+    }
+
+    private IEnumerable<string?> Relative(IEnumerable<string> paths) =>
+        paths.Select(path => PathUtility.ConvertPathSeparator(Path.GetRelativePath(folder.Path, path)));
+}

@@ -1,0 +1,74 @@
+using Extensions;
+
+namespace Game.Tests.Foundation;
+
+public sealed class PackagedFileTests
+{
+    private static readonly byte[] Content = [.. Enumerable.Range(0, 600_000).Select(index => (byte)(index % 251))];
+
+    [Fact]
+    public void Seven_copies_share_five_buffers_and_give_them_back()
+    {
+        using var host = new TestHost();
+        var paths = Enumerable.Range(0, 7).Select(number => Ship($"file #{number} %41")).ToList();
+
+        var copies = Task.WhenAll(paths.Select(path => AndroidUtility.CopyStreamingToTemporary(path)));
+
+        Assert.Equal(5, AndroidUtility.BufferCount);
+        Assert.All(host.Await(copies), Assert.True);
+        Assert.All(paths, path => Assert.Equal(Content, File.ReadAllBytes(CopyOf(path))));
+        Assert.Equal(0, AndroidUtility.BufferCount);
+    }
+
+    [Fact]
+    public void A_second_request_waits_for_the_running_copy()
+    {
+        using var host = new TestHost();
+        var path = Ship("keys");
+        _ = AndroidUtility.CopyStreamingToTemporary(path);
+
+        var second = AndroidUtility.CopyStreamingToTemporary(path);
+
+        Assert.False(second.IsCompleted);
+        Assert.True(host.Await(second));
+        Assert.Equal(Content, File.ReadAllBytes($"{host.Folders.TemporaryCache}/Embedded/Files/keys"));
+    }
+
+    [Fact]
+    public void A_cancelled_copy_is_quiet_and_leaves_no_file()
+    {
+        using var host = new TestHost();
+        using var cancellation = new CancellationTokenSource();
+        var path = Ship("keys");
+        var copy = AndroidUtility.CopyStreamingToTemporary(path, cancellation.Token);
+        SpinWait.SpinUntil(() => File.Exists(CopyOf(path)), host.Patience);
+
+        cancellation.Cancel();
+
+        Assert.False(host.Await(copy));
+        Assert.False(File.Exists(CopyOf(path)));
+    }
+
+    [Theory]
+    [InlineData("Streaming/missing", "File copy error : \nfrom :")]
+    [InlineData("elsewhere", "Not streamingAssetsPath file.\n")]
+    public void A_copy_that_cannot_be_made_is_logged_and_leaves_no_file(string name, string message)
+    {
+        using var host = new TestHost();
+        var path = $"{host.Folders.Data}/{name}";
+
+        var errors = host.ExpectErrors(() => Assert.False(host.Await(AndroidUtility.CopyStreamingToTemporary(path))));
+
+        Assert.StartsWith(message + path, Assert.Single(errors).Message);
+        Assert.False(File.Exists(CopyOf(path)));
+    }
+
+    private static string CopyOf(string path) => AndroidUtility.ConvertStreamingAssetsLoadPath(path);
+
+    private static string Ship(string name)
+    {
+        var path = $"{EnginePathUtility.StreamingAssetsPath}/Files/{name}";
+        AtomicFile.Write(path, Content);
+        return path;
+    }
+}

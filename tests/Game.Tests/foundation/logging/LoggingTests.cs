@@ -1,0 +1,76 @@
+using Extensions;
+using Modules.Devkit.Console;
+using Modules.Devkit.Log;
+using Modules.Devkit.LogHandler;
+
+namespace Game.Tests.Foundation;
+
+public sealed class LoggingTests
+{
+    [Fact]
+    public void A_release_build_feeds_the_debug_log_and_writes_nothing()
+    {
+        using var host = new TestHost(new TestHostOptions { IsDebugBuild = false });
+        EngineConsole.Initialize();
+        var errors = DebugLog.OnErrorReceivedAsObservable().ToLiveList();
+
+        Debug.LogErrorFormat("{0} failed", "Forging");
+        EngineConsole.Info("Unseen", LogType.Error);
+
+        Assert.Equal(["Forging failed"], errors);
+        Assert.Empty(host.LogEntries);
+    }
+
+    [Fact]
+    public void Console_lines_are_tagged_and_written_by_the_main_thread()
+    {
+        using var host = new TestHost();
+        EngineConsole.Initialize();
+        EngineConsole.DisableEventNames.Add("Muted");
+        var onMainThread = ApplicationLogHandler.Instance.OnReceivedWarningAsObservable().ToLiveList();
+
+        EngineConsole.Event("Muted", Color.White, "Unseen");
+        host.Await(Frame.RunInBackground(
+            () => EngineConsole.Event("Forge", new Color(2, -1, 0.5f), "Hot", LogType.Warning)));
+
+        Assert.Single(host.LogEntries);
+        Assert.Equal("<color=#FF0080><b>[Forge]</b></color> Hot", Assert.Single(onMainThread).Condition);
+        Assert.Throws<NotSupportedException>(() => EngineConsole.Info("Sure", LogType.Assert));
+    }
+
+    [Fact]
+    public void Only_the_threaded_streams_carry_what_other_threads_log()
+    {
+        using var host = new TestHost();
+        var plain = ApplicationLogHandler.Instance.OnReceivedAllAsObservable().ToLiveList();
+        var threaded = ApplicationLogHandler.Instance.OnReceivedThreadedLogAsObservable().ToLiveList();
+
+        Log.Info("Here");
+        host.Await(Frame.RunInBackground(() => Log.Info("There")));
+
+        Assert.Equal(["Here"], plain.Select(info => info.Condition));
+        Assert.Equal(["Here", "There"], threaded.Select(info => info.Condition));
+    }
+
+    [Fact]
+    public void A_failing_log_subscriber_is_not_fed_its_own_failure()
+    {
+        using var host = new TestHost();
+        ApplicationLogHandler.Instance.OnReceivedAllAsObservable().Subscribe(_ => throw new FormatException());
+
+        Assert.Single(host.ExpectErrors(() => Log.Info("Anything")));
+    }
+
+    [Theory]
+    [InlineData("a\r\nb", "Files\na\nb\n")]
+    [InlineData("a\nb\nc", "Files [1/2]\na\nb\n", " [2/2]\nc\n")]
+    [InlineData("", "Files\n\n")]
+    public void A_long_text_is_logged_in_numbered_pieces(string text, params string[] expected)
+    {
+        var pieces = new List<string>();
+
+        LogUtility.ChunkLog(text, "Files", pieces.Add, maxLine: 2);
+
+        Assert.Equal(expected, pieces);
+    }
+}

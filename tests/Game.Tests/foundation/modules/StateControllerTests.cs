@@ -1,0 +1,87 @@
+using Modules.StateControl;
+
+namespace Game.Tests.Foundation;
+
+public sealed class StateControllerTests
+{
+    private readonly StateController<Mode> controller = new();
+    private readonly List<string> steps = [];
+
+    public StateControllerTests()
+    {
+        controller.Register(Mode.Walk, new SlowNode(Mode.Walk, steps));
+        controller.Register(Mode.Rest, new SlowNode(Mode.Rest, steps));
+        controller.Register(Mode.Talk, new TalkNode(steps));
+        controller.OnChangeStateFinishAsObservable().Subscribe(change => steps.Add($"{change.from} > {change.to}"));
+    }
+
+    private enum Mode
+    {
+        None,
+        Walk,
+        Rest,
+        Talk,
+    }
+
+    [Fact]
+    public void Only_a_forced_request_interrupts_a_change()
+    {
+        using var host = new TestHost();
+        controller.Request(Mode.Walk);
+        controller.Request(Mode.Talk);
+        controller.Request(Mode.Rest, force: true);
+
+        host.StepUntil(() => !controller.IsExecute);
+
+        Assert.Equal(["enter Walk", "leave Walk", "enter Rest", "Walk > Rest"], steps);
+    }
+
+    [Fact]
+    public void An_argument_node_is_entered_only_with_its_argument()
+    {
+        controller.Request(Mode.Talk);
+        controller.Request(Mode.Talk, new Line("Hello"));
+
+        Assert.Equal(["None > Talk", "Hello", "Talk > Talk"], steps);
+    }
+
+    [Fact]
+    public void An_unregistered_state_is_logged_and_blocks_the_controller()
+    {
+        using var host = new TestHost();
+
+        var error = Assert.Single(host.ExpectErrors(() => controller.Request(Mode.None)));
+
+        Assert.EndsWith("This state is not registered. Type: None", error.Message);
+        Assert.True(controller.IsExecute);
+    }
+
+    private sealed class SlowNode(Mode mode, List<string> steps) : StateNode<Mode>(mode)
+    {
+        public override Task Enter(CancellationToken cancelToken)
+        {
+            steps.Add($"enter {State}");
+            return Frame.Delay(0.1f, cancelToken);
+        }
+
+        public override Task Leave(CancellationToken cancelToken)
+        {
+            steps.Add($"leave {State}");
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class Line(string text) : StateArgument
+    {
+        public string Text => text;
+    }
+
+    private sealed class TalkNode(List<string> steps) : StateNode<Mode, Line>(Mode.Talk)
+    {
+        public override Task Enter(Line argument, CancellationToken cancelToken)
+        {
+            steps.Add(argument.Text);
+            return Task.CompletedTask;
+        }
+    }
+}
