@@ -22,6 +22,7 @@ public static class ShippedTexts
     /// <summary>Fills the current game's catalogue with the built-in and the downloaded texts of a language.</summary>
     public static void Load(Language language = Language.English)
     {
+        Label.DefaultLanguage = language.ToTextLanguage();
         TextData.Instance.SetCryptoKey(Key, Iv);
         TextData.Instance.LoadEmbedded(Tables.GetOrAdd(language, Build));
     }
