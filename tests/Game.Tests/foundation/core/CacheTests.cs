@@ -20,4 +20,19 @@ public sealed class CacheTests
         second.Dispose();
         Assert.False(new Cache<string>("icons").HasCache("sword"));
     }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("icons", true)]
+    public void A_sprite_is_taken_once_and_outlasts_a_clear_only_when_shared(string? referenceName, bool outlasts)
+    {
+        var cache = new SpriteAtlasCache(new([new Sprite(Texture.White) { Name = "sword" }]), referenceName);
+        var sword = cache.GetSprite("sword");
+        Assert.Same(sword, cache.GetSprite("sword"));
+        Assert.Null(cache.GetSprite("shield"));
+
+        cache.Clear();
+
+        Assert.Equal(outlasts, cache.GetSprite("sword") == sword);
+    }
 }

@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Extensions;
+
+public static class TextureUtility
+{
+    public static Texture CreateEmptyTexture(int width, int height) =>
+        Texture.Draw(width, height, canvas => canvas.Clear());
+
+    /// <summary>Four squares, with <paramref name="c1"/> at the bottom left and the top right.</summary>
+    public static Texture CreateCheckerTex(Color c0, Color c1, int size) => Texture.Draw(size, size, canvas =>
+    {
+        var half = size / 2;
+        using var paint = new SKPaint { Color = new SKColor(c1.ToArgb()), BlendMode = SKBlendMode.Src };
+        canvas.Clear(new SKColor(c0.ToArgb()));
+        canvas.DrawRect(0, size - half, half, half, paint);
+        canvas.DrawRect(half, 0, size - half, size - half, paint);
+    });
+
+    public static Texture? CreateTexture2DFromPngBytes(byte[]? bytes) =>
+        bytes is null ? null : Texture.FromEncoded(bytes);
+
+    /// <summary>From pixels counted from the top left to texture coordinates, which start at the bottom left.</summary>
+    public static Rect ConvertToTexCoords(Rect rect, int width, int height) => width == 0 || height == 0
+        ? rect
+        : new Rect(rect.X / width, 1 - rect.YMax / height, rect.Width / width, rect.Height / height);
+
+    /// <summary>The inverse of <see cref="ConvertToTexCoords"/>. Rounding moves each edge to a whole pixel.</summary>
+    public static Rect ConvertToPixels(Rect rect, int width, int height, bool round)
+    {
+        var min = new Vector2(rect.X * width, (1 - rect.YMax) * height);
+        var max = new Vector2(rect.XMax * width, (1 - rect.Y) * height);
+        return round ? Rect.FromMinMax(Vector2.Round(min), Vector2.Round(max)) : Rect.FromMinMax(min, max);
+    }
+}

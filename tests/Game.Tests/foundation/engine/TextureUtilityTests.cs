@@ -1,0 +1,29 @@
+using Extensions;
+using SkiaSharp;
+
+namespace Game.Tests.Foundation;
+
+public sealed class TextureUtilityTests
+{
+    [Fact]
+    public void Pixels_from_the_top_become_coordinates_from_the_bottom_and_back()
+    {
+        var pixels = new Rect(16, 8, 32, 16);
+
+        var coordinates = TextureUtility.ConvertToTexCoords(pixels, 128, 64);
+
+        Assert.Equal(new Rect(0.125f, 0.625f, 0.25f, 0.25f), coordinates);
+        Assert.Equal(pixels, TextureUtility.ConvertToPixels(coordinates with { X = 0.127f }, 128, 64, round: true));
+    }
+
+    [Fact]
+    public void A_checker_has_its_second_colour_at_the_bottom_left()
+    {
+        using var image = TextureUtility.CreateCheckerTex(Color.Black, Color.White, 3).Decode();
+        using var bitmap = SKBitmap.FromImage(image);
+
+        var rows = bitmap.Pixels.Select(pixel => pixel == SKColors.White ? '1' : '0').Chunk(3);
+
+        Assert.Equal(["011", "011", "100"], rows.Select(row => new string(row)));
+    }
+}
