@@ -48,6 +48,8 @@ public sealed partial class TestHost : IHost, IDisposable
 
     public bool KeepsScreenAwake { get; set; }
 
+    public bool IsNetworkReachable { get; set; } = true;
+
     public bool IsTextInputActive { get; private set; }
 
     public IAudioDevice? Audio => options.Audio;

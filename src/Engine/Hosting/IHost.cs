@@ -7,6 +7,9 @@ public interface IHost
 
     bool KeepsScreenAwake { get; set; }
 
+    /// <summary>A host that cannot tell, or whose server may be on loopback, lets each request find out.</summary>
+    bool IsNetworkReachable => true;
+
     /// <summary>Null where there is no sound device.</summary>
     IAudioDevice? Audio { get; }
 

@@ -1,0 +1,15 @@
+using Extensions;
+
+namespace Orbelin.Client.Model;
+
+/// <summary>What the game knows of the world outside the save, and the ways back to the title.</summary>
+public sealed class SystemModel : Singleton<SystemModel>
+{
+    private SystemModel()
+    {
+    }
+
+    public void ForceTransitionToTitle()
+    {
+    }
+}

@@ -1,0 +1,12 @@
+using Constants;
+
+namespace PlayFabExtensions.Api;
+
+public sealed class GetTransferCode
+{
+    public async Task<string?> Execute()
+    {
+        var data = await new GetUserData().Execute([PlayfabConstants.UserKey_TransferCode]);
+        return data?.GetValueOrDefault(PlayfabConstants.UserKey_TransferCode)?.Value;
+    }
+}

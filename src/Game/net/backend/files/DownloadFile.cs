@@ -1,0 +1,46 @@
+using Contract;
+using Orbelin.Client.Module.Download;
+
+namespace PlayFabExtensions.Api;
+
+public sealed class DownloadFile
+{
+    private const int RetryCount = 3;
+    private const float RetryDelaySeconds = 2;
+
+    public async Task<bool> Execute(string filePath)
+    {
+        if (!BackendCall.Client.IsLoggedIn)
+        {
+            return false;
+        }
+
+        var files = await Operations.GetFiles.Send(new(PlayFabManager.Instance.Entity))
+            .OrReport("DownloadFile failed.\n ");
+        if (files?.Metadata.GetValueOrDefault(Path.GetFileName(filePath)) is not { } file)
+        {
+            return false;
+        }
+
+        // A failed download deletes its target, and the target here is the player's only save.
+        var temporary = $"{filePath}.download";
+        using var downloader = new PlayFabFileDownLoader();
+        downloader.Initialize(RetryCount, RetryDelaySeconds);
+        if (!await downloader.Download(BackendCall.Client.Resolve(file.DownloadUrl), temporary))
+        {
+            return false;
+        }
+
+        try
+        {
+            AtomicFile.Write(filePath, File.ReadAllBytes(temporary));
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+
+        PlayFabLog.Log($"File download success.\n {filePath}");
+        return true;
+    }
+}

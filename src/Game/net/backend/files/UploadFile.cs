@@ -1,0 +1,46 @@
+using Contract;
+using Modules.PlayFabBridge;
+using PlayFab;
+
+namespace PlayFabExtensions.Api;
+
+public sealed class UploadFile
+{
+    public async Task<bool> Execute(string filePath)
+    {
+        if (!BackendCall.Client.IsLoggedIn || !File.Exists(filePath))
+        {
+            return false;
+        }
+
+        var fileName = Path.GetFileName(filePath);
+        var request = new FileUploadsRequest(PlayFabManager.Instance.Entity, [fileName]);
+        var initiated = await Operations.InitiateFileUploads.Send(request);
+        if (initiated.Payload?.UploadDetails is not [{ } upload, ..])
+        {
+            await AbortFileUploads(request.Entity, fileName, initiated.Error);
+            return false;
+        }
+
+        // A PUT that fails shows in the next step, which finds nothing to finalize.
+        var bytes = await Frame.RunInBackground(() => File.ReadAllBytes(filePath));
+        await PlayFabHttpEx.DoPut(BackendCall.Client.Resolve(upload.UploadUrl), bytes);
+
+        var finalized = await Operations.FinalizeFileUploads.Send(request);
+        if (finalized.HasError())
+        {
+            await AbortFileUploads(request.Entity, fileName, finalized.Error);
+            return false;
+        }
+
+        PlayFabLog.Log($"File upload success.\n {filePath}");
+        return true;
+    }
+
+    private static async Task AbortFileUploads(EntityKey entity, string fileName, PlayFabError? error)
+    {
+        var aborted = await Operations.AbortFileUploads.Send(new(entity, [fileName]));
+        PlayFabManager.ThrowError(aborted.Error?.HttpCode);
+        BackendCall.LogFailure("FileUpload failed.\n ", aborted.HasError() ? aborted.Error : error);
+    }
+}

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using Extensions;
+
+namespace Modules.Net.WebDownload;
+
+/// <summary>A queue of downloads with retries. Callers that ask for the same URL share one run.</summary>
+public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposable
+    where TDownloadRequest : DownloadRequest, new()
+{
+    public const uint DefaultMaxDownloadCount = 5;
+
+    private readonly OrderedDictionary<string, DownloadInfo> downloadItems = [];
+    private readonly List<TDownloadRequest> downloading = [];
+    private bool initialized;
+
+    public enum RequestErrorHandle
+    {
+        Retry,
+        Cancel,
+    }
+
+    public string? ServerUrl { get; private set; }
+
+    /// <summary>A transfer starts while at most this many run, so one more than this can run at once.</summary>
+    public uint MaxDownloadCount { get; private set; }
+
+    public int RetryCount { get; private set; }
+
+    public float RetryDelaySeconds { get; private set; }
+
+    public void Initialize(int retryCount, float retryDelaySeconds)
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        RetryDelaySeconds = retryDelaySeconds;
+        MaxDownloadCount = DefaultMaxDownloadCount;
+        RetryCount = retryCount;
+        OnInitialize();
+        initialized = true;
+    }
+
+    public void SetMaxDownloadCount(uint count) => MaxDownloadCount = count;
+
+    public void SetServerUrl(string? url) => ServerUrl = url;
+
+    public TDownloadRequest SetupDownloadRequest(string url, string filePath)
+    {
+        var request = new TDownloadRequest();
+        request.Initialize(PathUtility.Combine(ServerUrl, url), filePath);
+        return request;
+    }
+
+    /// <returns>False when the run gave up, or when this caller stopped waiting for it.</returns>
+    public async Task<bool> Download(
+        TDownloadRequest? request,
+        IProgress<float>? progress = null,
+        CancellationToken token = default)
+    {
+        if (request is null)
+        {
+            return false;
+        }
+
+        // A run that all its callers have left can only fail, and deletes its file as it ends.
+        await Frame.While(() => downloadItems.GetValueOrDefault(request.Url) is { IsAbandoned: true });
+        if (!downloadItems.TryGetValue(request.Url, out var info))
+        {
+            info = new DownloadInfo(request, runToken => SendRequestInternal(request, progress, runToken));
+            downloadItems.Add(request.Url, info);
+        }
+
+        return await info.Join(token);
+    }
+
+    /// <summary>Aborts the running transfers and forgets the queue. The runs go on, and may try again.</summary>
+    public void ForceCancelAll()
+    {
+        downloading.ForEach(request => request.Cancel());
+        downloading.Clear();
+        downloadItems.Clear();
+    }
+
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected abstract void OnComplete(TDownloadRequest request, double totalMilliseconds);
+
+    protected abstract Task<RequestErrorHandle> OnError(
+        TDownloadRequest request,
+        Exception exception,
+        CancellationToken token);
+
+    protected abstract void OnRetryLimit(TDownloadRequest request);
+
+    private async Task<bool> SendRequestInternal(
+        TDownloadRequest request,
+        IProgress<float>? progress,
+        CancellationToken token)
+    {
+        var result = false;
+        try
+        {
+            await WaitQueueingRequest(request, token);
+            await NetworkConnection.WaitNetworkReachable(token);
+            downloading.Add(request);
+            var stopwatch = Stopwatch.StartNew();
+            result = await TransferWithRetries(request, progress, token);
+            if (result)
+            {
+                OnComplete(request, stopwatch.Elapsed.TotalMilliseconds);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Nobody waits for the run any more.
+        }
+        finally
+        {
+            downloading.Remove(request);
+
+            // After ForceCancelAll the URL may belong to a newer run.
+            if (downloadItems.GetValueOrDefault(request.Url)?.Request == request)
+            {
+                downloadItems.Remove(request.Url);
+            }
+        }
+
+        return result;
+    }
+
+    private async Task<bool> TransferWithRetries(
+        TDownloadRequest request,
+        IProgress<float>? progress,
+        CancellationToken token)
+    {
+        for (var retries = 0; ; retries++)
+        {
+            try
+            {
+                await request.Download(progress, token);
+                return true;
+            }
+            catch (Exception exception)
+            {
+                token.ThrowIfCancellationRequested();
+                if (retries >= RetryCount)
+                {
+                    OnRetryLimit(request);
+                    return false;
+                }
+
+                if (await OnError(request, exception, token) == RequestErrorHandle.Cancel)
+                {
+                    return false;
+                }
+            }
+
+            await Frame.Delay(RetryDelaySeconds, token);
+        }
+    }
+
+    private Task WaitQueueingRequest(TDownloadRequest request, CancellationToken token) =>
+        Frame.Until(() => token.IsCancellationRequested || downloadItems.Count == 0 || IsNext(request.Url));
+
+    private bool IsNext(string url) =>
+        downloading.Count <= MaxDownloadCount
+        && downloadItems.Keys.FirstOrDefault(key => !downloading.Exists(running => running.Url == key)) == url;
+}

@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using Backend;
+using Microsoft.AspNetCore.Http;
+using Services;
+
+namespace Game.Testing;
+
+/// <summary>
+/// The real server on a free port, with its database in memory and a network that a test can spoil. Requests are
+/// known as "METHOD /path?query" and picked by any part of that, such as "GetTime" or "GET /storage".
+/// </summary>
+public sealed class TestBackend : IDisposable
+{
+    private readonly TemporaryFolder scratch = new();
+    private readonly ConcurrentQueue<string> requests = new();
+    private readonly ConcurrentQueue<string> serverFaults = new();
+    private readonly ConcurrentQueue<Interference> interferences = new();
+    private readonly List<BackendClient> clients = [];
+    private readonly BackendServer server;
+
+    /// <param name="release">What to serve; by default version 1.0.0 with an empty content folder.</param>
+    public TestBackend(GameRelease? release = null, ManualClock? clock = null)
+    {
+        Clock = clock ?? new ManualClock();
+        Release = release ?? new GameRelease("1.0.0", scratch.Combine("content"), "assets", "master");
+        var options = new BackendOptions
+        {
+            Release = Release,
+            DataFolder = null,
+            Clock = Clock,
+            OnFault = serverFaults.Enqueue,
+            Intercept = Intercept,
+        };
+        server = Task.Run(() => BackendServer.Start(options)).GetAwaiter().GetResult();
+    }
+
+    public ManualClock Clock { get; }
+
+    public GameRelease Release { get; }
+
+    public Operator Operator => server.Operator;
+
+    public string ContentUrl => $"{server.Url}{Contract.Wire.ContentFolder}/";
+
+    /// <summary>The options of a host that is one more device on this server, and shares its clock.</summary>
+    public TestHostOptions Device(TestHostOptions? options = null)
+    {
+        options ??= new TestHostOptions();
+        clients.Add(new BackendClient(server.Url));
+        return options with { Clock = Clock, Services = [.. options.Services, clients[^1]] };
+    }
+
+    /// <summary>The requests that have arrived, in order.</summary>
+    public IReadOnlyList<string> Requests(string part = "") => [.. requests.Where(request => request.Contains(part))];
+
+    /// <summary>Puts a file in the content folder, and gives its URL.</summary>
+    public string Publish(string relativePath, string text)
+    {
+        var path = Path.Combine(Release.ContentFolder, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return ContentUrl + relativePath;
+    }
+
+    /// <summary>Answers in the server's place.</summary>
+    public Interference Answer(string part, int status, string body = "") =>
+        Interfere(part, async (context, _, _) =>
+        {
+            context.Response.StatusCode = status;
+            if (body.Length > 0)
+            {
+                await context.Response.WriteAsync(body);
+            }
+        });
+
+    /// <summary>Promises a body, sends the start of it and drops the connection.</summary>
+    public Interference Cut(string part) =>
+        Interfere(part, async (context, _, _) =>
+        {
+            context.Response.ContentLength = 1000;
+            await context.Response.WriteAsync("The start");
+        });
+
+    /// <summary>Keeps requests waiting until the result is disposed. The host's patience must be zero.</summary>
+    public Interference Hold(string part) =>
+        Interfere(part, async (context, next, ended) =>
+        {
+            await ended;
+            await next(context);
+        });
+
+    public void Dispose()
+    {
+        interferences.ToList().ForEach(interference => interference.Dispose());
+        clients.ForEach(client => client.Dispose());
+        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        scratch.Dispose();
+        if (!serverFaults.IsEmpty)
+        {
+            throw new TestFailure($"The server faulted: {string.Join(Environment.NewLine, serverFaults)}");
+        }
+    }
+
+    private Interference Interfere(string part, Func<HttpContext, RequestDelegate, Task, Task> handle)
+    {
+        var interference = new Interference(part, handle);
+        interferences.Enqueue(interference);
+        return interference;
+    }
+
+    private Task Intercept(HttpContext context, RequestDelegate next)
+    {
+        var request = $"{context.Request.Method} {context.Request.Path}{context.Request.QueryString}";
+        requests.Enqueue(request);
+        return interferences.FirstOrDefault(interference => interference.Claims(request))?.Handle(context, next)
+            ?? next(context);
+    }
+}

@@ -1,0 +1,96 @@
+using Contract;
+using Modules.Devkit.Console;
+
+namespace Game.Tests.Net;
+
+public sealed class TransferTests : BackendTest
+{
+    private const string Code = "lantern moth";
+
+    private string Save => Path.Combine(Host.Folders.Profile, "saves", "save");
+
+    [Fact]
+    public void A_save_moves_to_the_device_that_knows_the_transfer_code()
+    {
+        string userCode, entityId;
+        using (var old = new TestHost(Server.Device()))
+        {
+            EngineConsole.Initialize();
+            userCode = old.Await(Manager.Login(null)).userCode!;
+            entityId = Manager.EntityId!;
+            var path = Path.Combine(old.Folders.Profile, "save");
+            File.WriteAllText(path, "veteran");
+            Assert.True(old.Await(Manager.SetTransferCode(Code)) && old.Await(Manager.UploadFile(path)));
+            Assert.DoesNotContain(old.LogEntries, entry => entry.Message.Contains(Code));
+        }
+
+        Host.Enter();
+        CreateAccount();
+        var context = Manager.AuthContext;
+        Assert.False(Failing(() => Manager.TransferLogin(userCode, "guess"), "TransferLogin failed.\n "));
+        Assert.Equal([401], Reported);
+
+        Assert.True(Host.Await(Manager.TransferLogin(userCode, Code)));
+        Assert.Equal((entityId, context), (Manager.EntityId, Manager.AuthContext));
+        Assert.Equal(TransferCodeRecord.Mask, Host.Await(Manager.GetTransferCode()));
+        Assert.True(Host.Await(Manager.DownloadFile(Save)) && Host.Await(Manager.DeleteTransferCode()));
+
+        Assert.Equal("veteran", File.ReadAllText(Save));
+        Assert.Null(Host.Await(Manager.GetTransferCode()));
+        Assert.Null(Host.Await(Manager.Login(userCode)).error);
+    }
+
+    [Fact]
+    public void A_download_cut_on_every_attempt_leaves_the_save_and_the_next_try_succeeds()
+    {
+        UploadThenChange();
+
+        using (Server.Cut("GET /storage"))
+        {
+            Assert.False(Host.Await(Manager.DownloadFile(Save)));
+        }
+
+        Assert.Equal((4, "local"), (Server.Requests("GET /storage").Count, File.ReadAllText(Save)));
+        Assert.True(Host.Await(Manager.DownloadFile(Save)));
+        Assert.Equal("uploaded", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(Save)!))));
+    }
+
+    [Theory]
+    [InlineData("Initiate", 503, null, "503")]
+    [InlineData("PUT /storage", 500, null, "409")]
+    [InlineData("FileUploads", 502, 502, "502")]
+    public void A_failed_upload_is_aborted_and_keeps_the_stored_file(string step, int status, int? shown, string logged)
+    {
+        UploadThenChange();
+
+        using (Server.Answer(step, status))
+        {
+            Assert.False(Failing(() => Manager.UploadFile(Save), $"FileUpload failed.\n {{\n  \"HttpCode\": {logged}"));
+        }
+
+        Assert.Equal([shown], Reported);
+        Assert.Single(Server.Requests("Abort"));
+        Assert.True(Host.Await(Manager.DownloadFile(Save)));
+        Assert.Equal("uploaded", File.ReadAllText(Save));
+    }
+
+    [Fact]
+    public void Having_no_login_or_no_file_fails_quietly()
+    {
+        AtomicFile.Write(Save, "local"u8);
+        Assert.False(Host.Await(Manager.UploadFile(Save)) || Host.Await(Manager.DownloadFile(Save)));
+        Assert.Empty(Server.Requests());
+
+        CreateAccount();
+        Assert.False(Host.Await(Manager.UploadFile(Save + "-missing")) || Host.Await(Manager.DownloadFile(Save)));
+        Assert.Empty(Reported);
+    }
+
+    private void UploadThenChange()
+    {
+        CreateAccount();
+        AtomicFile.Write(Save, "uploaded"u8);
+        Assert.True(Host.Await(Manager.UploadFile(Save)));
+        AtomicFile.Write(Save, "local"u8);
+    }
+}

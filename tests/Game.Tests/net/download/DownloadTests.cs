@@ -1,0 +1,207 @@
+using System.Net;
+using Game.Testing;
+using Modules.Net;
+using Modules.Net.WebDownload;
+using Modules.Net.WebRequest;
+
+namespace Game.Tests.Net;
+
+public sealed class DownloadTests : IDisposable
+{
+    private readonly TestBackend server = new();
+    private readonly TestHost host;
+    private readonly Downloader downloader;
+
+    public DownloadTests()
+    {
+        host = new TestHost(server.Device());
+        downloader = new Downloader();
+        downloader.Initialize(retryCount: 3, retryDelaySeconds: 2);
+        downloader.SetServerUrl(server.ContentUrl);
+        server.Publish("a", "first");
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        server.Dispose();
+    }
+
+    [Theory]
+    [InlineData("a", "GET /content/a?t=1804680000000")]
+    [InlineData("a?v=abc", "GET /content/a?v=abc&t=1804680000000")]
+    public void A_request_goes_past_caches_and_into_its_file(string url, string expected)
+    {
+        var request = Request(url);
+
+        host.Await(request.Download());
+
+        Assert.Equal((expected, "first"), (Assert.Single(server.Requests()), File.ReadAllText(request.FilePath)));
+    }
+
+    [Theory]
+    [InlineData(404)]
+    [InlineData(304)]
+    public void A_failed_request_leaves_no_file(int status)
+    {
+        var request = Request("a");
+        File.WriteAllText(request.FilePath, "stale");
+        server.Answer("/a", status);
+
+        var error = Assert.Throws<EngineWebRequestErrorException>(() => host.Await(request.Download()));
+
+        Assert.Equal(((HttpStatusCode)status, null), (error.StatusCode, error.Text));
+        Assert.False(File.Exists(request.FilePath));
+    }
+
+    [Fact]
+    public void Send_tells_a_body_from_an_error_and_from_a_cancellation()
+    {
+        using var cancellation = new CancellationTokenSource();
+        Assert.Equal("first"u8.ToArray(), host.Await(Send("a")));
+        Assert.Contains("404", Assert.Throws<Exception>(() => host.Await(Send("missing"))).Message);
+
+        var interrupted = Send("a");
+        cancellation.Cancel();
+        Assert.Empty(host.Await(interrupted)!);
+        Assert.Null(host.Await(Send("a")));
+
+        Task<byte[]?> Send(string path) =>
+            Engine.WebRequest.Get(server.ContentUrl + path).Send(null, cancellation.Token);
+    }
+
+    [Fact]
+    public void The_file_handler_streams_through_a_buffer_smaller_than_the_body()
+    {
+        var path = Path.Combine(host.Folders.Profile, "copy");
+        File.WriteAllText(path, "something longer");
+        using var request = new Engine.WebRequest(server.ContentUrl + "a")
+        {
+            DownloadHandler = new FileDownloadHandler(path, new byte[2]),
+        };
+        Assert.Equal(0, request.Progress);
+
+        host.Await(request.Send());
+
+        Assert.Equal("first", File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData(2, true, true, "error error complete")]
+    [InlineData(9, true, false, "error error error limit")]
+    [InlineData(9, false, false, "error")]
+    public void Failures_are_retried_after_a_pause_up_to_the_limit(int failures, bool retry, bool result, string hooks)
+    {
+        server.Answer("/a", 500).Times(failures);
+        downloader.Retries = retry;
+        var start = host.Clock.UtcNow;
+
+        Assert.Equal(result, host.Await(downloader.Download(Request("a"))));
+
+        Assert.Equal(hooks, string.Join(' ', downloader.Hooks));
+        Assert.Equal(downloader.Hooks.Count, server.Requests().Count);
+        Assert.Equal(2 * (downloader.Hooks.Count - 1), (host.Clock.UtcNow - start).TotalSeconds, tolerance: 0.5);
+    }
+
+    [Fact]
+    public void One_more_than_the_limit_run_at_once_and_the_rest_follow_in_order()
+    {
+        downloader.SetMaxDownloadCount(2);
+        var started = new List<int>();
+
+        var downloads = Enumerable.Range(0, 7)
+            .Select(i => downloader.Download(Request($"a?v={i}"), new Reporter(() => started.Add(i))))
+            .ToList();
+
+        Assert.Equal([0, 1, 2], started);
+        Assert.All(host.Await(Task.WhenAll(downloads)), Assert.True);
+        Assert.Equal(Enumerable.Range(0, 7), started.Distinct());
+    }
+
+    [Fact]
+    public void Callers_share_a_run_which_goes_on_when_one_of_them_leaves()
+    {
+        using var cancellation = new CancellationTokenSource();
+        var leaving = downloader.Download(Request("a"), null, cancellation.Token);
+        var staying = downloader.Download(Request("a"));
+
+        cancellation.Cancel();
+
+        Assert.Equal((false, true), (host.Await(leaving), host.Await(staying)));
+        Assert.Single(server.Requests());
+    }
+
+    [Fact]
+    public void A_run_that_everyone_left_ends_quietly_and_spoils_no_later_one()
+    {
+        using var cancellation = new CancellationTokenSource();
+        var request = Request("a");
+        host.Patience = TimeSpan.Zero;
+        var hold = server.Hold("/a");
+        var left = downloader.Download(request, null, cancellation.Token);
+
+        cancellation.Cancel();
+        var later = downloader.Download(downloader.SetupDownloadRequest("a", request.FilePath));
+        host.Step(3);
+        hold.Dispose();
+        host.Patience = TimeSpan.FromSeconds(30);
+
+        Assert.Equal((false, true), (host.Await(left), host.Await(later)));
+        Assert.Equal(("complete", "first"), (Assert.Single(downloader.Hooks), File.ReadAllText(request.FilePath)));
+    }
+
+    [Fact]
+    public void Cancelling_all_fails_the_attempt_and_not_the_run()
+    {
+        host.Patience = TimeSpan.Zero;
+        var hold = server.Hold("/a");
+        var download = downloader.Download(Request("a"));
+
+        downloader.ForceCancelAll();
+        host.StepUntil(() => downloader.Hooks.Count > 0);
+        hold.Dispose();
+        host.Patience = TimeSpan.FromSeconds(30);
+
+        Assert.True(host.Await(download));
+        Assert.Equal(["error", "complete"], downloader.Hooks);
+    }
+
+    [Fact]
+    public void Without_a_network_the_error_reaches_the_caller_and_no_hook()
+    {
+        host.IsNetworkReachable = false;
+        Assert.Throws<NetworkReachabilityException>(() => host.Await(downloader.Download(Request("a"))));
+        Assert.Empty(downloader.Hooks);
+
+        host.IsNetworkReachable = true;
+        Assert.True(host.Await(downloader.Download(Request("a"))));
+    }
+
+    private DownloadRequest Request(string url) =>
+        downloader.SetupDownloadRequest(url, Path.Combine(host.Folders.Profile, Guid.NewGuid().ToString()));
+
+    private sealed class Reporter(Action report) : IProgress<float>
+    {
+        public void Report(float value) => report();
+    }
+
+    private sealed class Downloader : FileDownLoader<DownloadRequest>
+    {
+        public List<string> Hooks { get; } = [];
+
+        public bool Retries { get; set; } = true;
+
+        protected override void OnComplete(DownloadRequest request, double totalMilliseconds) => Hooks.Add("complete");
+
+        protected override Task<RequestErrorHandle> OnError(
+            DownloadRequest request,
+            Exception exception,
+            CancellationToken token)
+        {
+            Hooks.Add("error");
+            return Task.FromResult(Retries ? RequestErrorHandle.Retry : RequestErrorHandle.Cancel);
+        }
+
+        protected override void OnRetryLimit(DownloadRequest request) => Hooks.Add("limit");
+    }
+}
