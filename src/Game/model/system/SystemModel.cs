@@ -3,7 +3,7 @@ using Extensions;
 namespace Orbelin.Client.Model;
 
 /// <summary>What the game knows of the world outside the save, and the ways back to the title.</summary>
-public sealed class SystemModel : Singleton<SystemModel>
+public sealed partial class SystemModel : Singleton<SystemModel>
 {
     private SystemModel()
     {

@@ -1,0 +1,68 @@
+using Game.Testing;
+using Game.Tests.Net;
+using Modules.LocalData;
+using Orbelin.Client;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
+
+namespace Game.Tests.Data;
+
+public sealed class SaveBackupTests : BackendTest
+{
+    private readonly string userCode;
+
+    public SaveBackupTests()
+    {
+        Host.WithStorage();
+        userCode = CreateAccount();
+        Host.Await(SystemModel.Instance.GetTime());
+        LocalDataManager.Save(SaveDataManager.Get(), immediate: true);
+    }
+
+    private static string BackupPath => Path.Combine(LocalDataManager.Instance.FileDirectory, "SaveData.backup");
+
+    private int Uploads => Server.Requests("PUT /storage").Count;
+
+    private int Announcements => Host.LogEntries.Count(entry => entry.Message.EndsWith("backup file uploaded."));
+
+    [Fact]
+    public void The_save_file_is_uploaded_every_five_days_whatever_copy_was_left_behind()
+    {
+        File.WriteAllText(BackupPath, "left by a crash");
+
+        Host.Await(SaveDataManager.BackupToPlayFab());
+        Host.Step();
+
+        Assert.False(File.Exists(BackupPath));
+        Assert.NotNull(LocalDataManager.Load<PlayData>().LastSaveDataBackupTime);
+        Assert.True(Host.Await(Manager.DownloadFile(BackupPath)));
+        Assert.Equal(
+            File.ReadAllBytes(LocalDataManager.Instance.GetFilePath<SaveData>()), File.ReadAllBytes(BackupPath));
+
+        Assert.Equal(1, UploadsAfter(TimeSpan.FromHours(119)));
+        Assert.Equal(2, UploadsAfter(TimeSpan.FromHours(1)));
+    }
+
+    [Fact]
+    public void A_failed_upload_is_not_announced_and_is_tried_again()
+    {
+        using (Server.Answer("Initiate", 503))
+        {
+            Host.ExpectErrors(() => Host.Await(SaveDataManager.BackupToPlayFab()));
+        }
+
+        Assert.Equal((0, false), (Announcements, File.Exists(BackupPath)));
+
+        Host.Await(SaveDataManager.BackupToPlayFab());
+
+        Assert.Equal((1, 1), (Announcements, Uploads));
+    }
+
+    private int UploadsAfter(TimeSpan away)
+    {
+        Host.Suspend(away);
+        Host.Await(Manager.Login(userCode));
+        Host.Await(SaveDataManager.BackupToPlayFab());
+        return Uploads;
+    }
+}
