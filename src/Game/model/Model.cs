@@ -1,0 +1,48 @@
+using Constants;
+using Extensions;
+using Orbelin.Client.LocalData;
+
+namespace Orbelin.Client.Model;
+
+/// <summary>
+/// A part of the player's state. A return to the title replaces the instance, so fetch it each time it is needed.
+/// </summary>
+public abstract class Model<T> : Singleton<T>
+    where T : Model<T>
+{
+    public bool Initialized { get; private set; }
+
+    public void Initialize()
+    {
+        if (Initialized)
+        {
+            return;
+        }
+
+        InitializeModel();
+        Initialized = true;
+    }
+
+    protected override void OnCreate() => Initialize();
+
+    protected override void OnRefresh()
+    {
+        Dispose();
+        Release();
+        CreateInstance();
+    }
+
+    protected virtual void InitializeModel()
+    {
+    }
+
+    /// <summary>Runs the hook each time the save record has been read, in the order of the priorities.</summary>
+    protected void AddLoadHook(SaveDataLoadPriority priority, Action<SaveData> hook) =>
+        SaveDataManager.Instance.OnLoadAsObservable()
+            .Subscribe(_ => SaveDataManager.Instance.AddLoadAction(hook, priority))
+            .AddTo(Disposable);
+
+    /// <summary>Runs the hook each time the save record is about to be written.</summary>
+    protected void AddSaveHook(Action<SaveData> hook) =>
+        SaveDataManager.Instance.OnSaveAsObservable().Subscribe(hook).AddTo(Disposable);
+}

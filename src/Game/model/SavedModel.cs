@@ -1,0 +1,49 @@
+using Constants;
+using Orbelin.Client.LocalData;
+
+namespace Orbelin.Client.Model;
+
+/// <summary>
+/// A model that needs the tables to read its part of the save record. It writes back only what it has read, so a save
+/// on the title screen leaves that part alone.
+/// </summary>
+public abstract class SavedModel<T>(SaveDataLoadPriority priority) : Model<T>
+    where T : SavedModel<T>
+{
+    public bool IsSaveDataLoaded { get; private set; }
+
+    protected override void InitializeModel()
+    {
+        AddLoadHook(priority, Load);
+        AddSaveHook(saveData =>
+        {
+            if (IsSaveDataLoaded)
+            {
+                OnSaveSaveData(saveData);
+            }
+        });
+    }
+
+    /// <summary>Rebuilds the state from the record, with the tables loaded.</summary>
+    protected abstract void OnLoadSaveData(SaveData saveData);
+
+    protected abstract void OnSaveSaveData(SaveData saveData);
+
+    /// <summary>Runs after <see cref="OnLoadSaveData"/>, with <see cref="IsSaveDataLoaded"/> set.</summary>
+    protected virtual void OnLoaded()
+    {
+    }
+
+    private void Load(SaveData saveData)
+    {
+        IsSaveDataLoaded = false;
+        if (!SystemModel.Instance.IsMasterLoaded)
+        {
+            return;
+        }
+
+        OnLoadSaveData(saveData);
+        IsSaveDataLoaded = true;
+        OnLoaded();
+    }
+}
