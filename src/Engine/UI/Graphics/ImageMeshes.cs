@@ -23,14 +23,21 @@ internal static class ImageMeshes
         var room = rect.Size / border.Size;
         scale = Math.Min(scale, Math.Min(room.X, room.Y));
         var (low, high) = (new Vector2(border.Left, border.Bottom), new Vector2(border.Right, border.Top));
-
-        // A middle of no width has no texture to stretch.
-        var middleEnd = Vector2.Max(sprite.Rect.Max - high, sprite.Rect.Min + low + new Vector2(0.01f));
-        ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + low * scale, rect.Max - high * scale, rect.Max];
-        ReadOnlySpan<Vector2> uvs = [sprite.Uv.Min, (sprite.Rect.Min + low) / units, middleEnd / units, sprite.Uv.Max];
+        ReadOnlySpan<Rect> areas =
+        [
+            Rect.FromMinMax(rect.Min, rect.Min + low * scale),
+            Rect.FromMinMax(rect.Min + low * scale, rect.Max - high * scale),
+            Rect.FromMinMax(rect.Max - high * scale, rect.Max),
+        ];
+        ReadOnlySpan<Rect> uvs =
+        [
+            new(sprite.Uv.Min, low / units),
+            Middle(border.Shrink(sprite.Rect), units),
+            new(sprite.Uv.Max - high / units, high / units),
+        ];
         for (var cell = 0; cell < 9; cell++)
         {
-            mesh.AddCropped(Cell(cuts, cell % 3, cell / 3), color, Cell(uvs, cell % 3, cell / 3), shown);
+            mesh.AddCropped(Cell(areas, cell), color, Cell(uvs, cell), shown);
         }
 
         mesh.TextureSpan = MathF.Sqrt(units.X * units.Y) * scale;
@@ -52,6 +59,14 @@ internal static class ImageMeshes
         Vertex At(Vector2 point) => new(rect.Center + point * rect.Size / 2, color, uv.Center + point * uv.Size / 2);
     }
 
-    private static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
-        Rect.FromMinMax(new(cuts[column].X, cuts[row].Y), new(cuts[column + 1].X, cuts[row + 1].Y));
+    /// <summary>Keeps clear of the border, whose last pixel would smear as it stretched, and is never empty.</summary>
+    private static Rect Middle(Rect middle, Vector2 units)
+    {
+        var size = Vector2.Max(middle.Size - new Vector2(2), new Vector2(0.1f));
+        return new Rect((middle.Center - size / 2) / units, size / units);
+    }
+
+    /// <summary>One of the nine cells, given the three on their diagonal.</summary>
+    private static Rect Cell(ReadOnlySpan<Rect> diagonal, int cell) =>
+        diagonal[cell % 3] with { Y = diagonal[cell / 3].Y, Height = diagonal[cell / 3].Height };
 }

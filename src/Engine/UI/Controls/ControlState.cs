@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}

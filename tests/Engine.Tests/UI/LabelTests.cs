@@ -1,0 +1,112 @@
+using static Engine.Tests.UI.Widgets;
+
+namespace Engine.Tests.UI;
+
+public class LabelTests
+{
+    [Theory]
+    [InlineData("a<b>b<color=#FF0000>c</b>d</color>", "abcd")]
+    [InlineData("<size=115%>a</size><br>b\r\nc</i>", "a\nb\nc")]
+    [InlineData("<r=かん>漢</r><link=\"x\">y", "漢y")]
+    [InlineData("1 < 2 <3 <odd> <> <color=nope>x <size=>", "1 < 2 <3 <odd> <> <color=nope>x <size=>")]
+    public void Tags_are_taken_out_and_anything_else_stays(string text, string visible)
+    {
+        using var host = Host();
+
+        Assert.Equal(visible, new Label { Text = text }.VisibleText);
+        Assert.Equal(text.Replace("\r", ""), new Label { Text = text, RichText = false }.VisibleText);
+    }
+
+    [Theory]
+    [InlineData("one two three four", 4, "one two |three |four")]
+    [InlineData("a well-known", 4, "a well-|known")]
+    [InlineData("go <nobr>to me</nobr>", 3, "go |to me")]
+    [InlineData("あいうえおかきく", 4, "あいうえ|おかきく")]
+    [InlineData("あいうえ。おか", 4, "あいう|え。おか")]
+    [InlineData("あいう「えお」", 4, "あいう|「えお」")]
+    [InlineData("あいうちょっと", 4, "あいう|ちょっと")]
+    [InlineData("获得了100金币", 4, "获得了|100金币")]
+    [InlineData("안녕 모험가님", 4, "안녕 |모험가님")]
+    [InlineData("あい<ruby=ぼうけん>冒険者</ruby>", 4, "あい|冒険者")]
+    [InlineData("00000000", 3, "00000|000")]
+    public void Lines_break_where_the_language_allows(string text, int ems, string expected)
+    {
+        using var host = Host();
+        var label = new Label { Text = text, FontSize = 20 }.Sized(ems * 20, 200);
+
+        var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
+    [Fact]
+    public void Each_language_draws_han_characters_in_its_own_face_at_one_height()
+    {
+        using var host = Host();
+        var label = new Label { Text = "骨直角次", FontSize = 60 }.Stretched();
+        Show(label);
+        host.Step();
+        var languages = Enum.GetValues<TextLanguage>().Except([TextLanguage.Latin]);
+
+        var pictures = languages.Select(language =>
+        {
+            Label.DefaultLanguage = language;
+            Assert.Equal(78, label.PreferredHeight, 0.01f);
+            using var screen = host.Screenshot();
+            return Convert.ToBase64String(screen.Bitmap.Bytes);
+        });
+
+        Assert.Equal(4, pictures.Distinct().Count());
+    }
+
+    [Fact]
+    public void Colours_and_sizes_nest()
+    {
+        using var host = Host();
+        var label = new Label
+        {
+            Text = "■<color=#FF0000>■<size=200%><color=#00FF00>■</color></size>■</color>",
+            Color = Blue,
+            Language = TextLanguage.Japanese,
+        }.Stretched();
+        Show(label);
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(150, label.PreferredWidth, 0.01f);
+        Assert.All([Blue, Red, Green, Red], (color, i) => AssertNear(color, screen[PointOn(label, i).SetY(192)]));
+    }
+
+    [Fact]
+    public void A_link_is_found_under_the_pointer_on_each_of_its_lines()
+    {
+        using var host = new TestHost();
+        var label = new Label { Text = "see <link=terms>the long terms</link> now", Alignment = Anchor.Center };
+        TestCanvas.Create(label.Sized(130, 200).At(300, 100));
+        host.Step();
+
+        int[] characters = [0, 4, 17, 20];
+        var links = characters.Select(i => label.FindLink(PointOn(label, i)));
+
+        Assert.True(label.LineCount > 2);
+        Assert.Equal([null, "terms", "terms", null], links);
+    }
+
+    [Fact]
+    public void Overflow_and_missing_glyphs_are_reported_and_shrinking_avoids_the_first()
+    {
+        using var host = Host();
+        var label = new Label { Text = "Adventurers" }.Sized(140, 100);
+        Show(label, new Label { Text = "¿ñ 한 繁 简\n\u0378" }.Sized(300, 100));
+
+        Assert.Collection(
+            host.FindLayoutFaults(),
+            fault => Assert.EndsWith("\"Adventurers\" overflows", fault),
+            fault => Assert.EndsWith("no glyph for \"\u0378\"", fault));
+        label.MinFontSize = 20;
+        Assert.Equal((false, 1), (label.IsOverflowing, label.LineCount));
+    }
+
+    private static Vector2 PointOn(Label label, int character) =>
+        label.Transform.LocalToScreen(label.GetCharacterRect(character).Center);
+}
