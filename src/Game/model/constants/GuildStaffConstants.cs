@@ -1,3 +1,5 @@
+using Modules.TextData;
+
 namespace Constants;
 
 public static class GuildStaffConstants
@@ -6,6 +8,18 @@ public static class GuildStaffConstants
         new Dictionary<FaceType, string>
         {
             [FaceType.Default] = "default",
+        };
+
+    public static readonly IReadOnlyDictionary<UnlockType, TextData.Citadel> UnlockTypeTextTable =
+        new Dictionary<UnlockType, TextData.Citadel>
+        {
+            [UnlockType.ChallengeQuest] = TextData.Citadel.GuildStaffUnlock_ChallengeQuest,
+            [UnlockType.ReceiveLeaveReward] = TextData.Citadel.GuildStaffUnlock_ReceiveLeaveReward,
+            [UnlockType.BuyMaterial] = TextData.Citadel.GuildStaffUnlock_BuyMaterial,
+            [UnlockType.SellMaterial] = TextData.Citadel.GuildStaffUnlock_SellMaterial,
+            [UnlockType.CreateEquipment] = TextData.Citadel.GuildStaffUnlock_CreateEquipment,
+            [UnlockType.UpgradeEquipment] = TextData.Citadel.GuildStaffUnlock_UpgradeEquipment,
+            [UnlockType.BuyShopContents] = TextData.Citadel.GuildStaffUnlock_BuyShopContents,
         };
 
     public enum StaffAbilityType
