@@ -1,7 +1,26 @@
+using Extensions;
+using Modules.Performance;
+
 namespace Modules.Master;
 
-/// <summary>A table as the <see cref="MasterManager"/> drives it.</summary>
+/// <summary>A table as the <see cref="MasterManager"/> drives it. A step reports its failure and never throws.</summary>
 public interface IMaster
 {
     void Delete();
+
+    /// <summary>Replaces the installed file with a download.</summary>
+    Task<MasterStepResult> Update(
+        string masterVersion, FunctionFrameLimiter frameCallLimiter, CancellationToken cancelToken = default);
+
+    /// <summary>Does on the main thread what must be done before <see cref="Load"/>.</summary>
+    Task<MasterStepResult> Prepare(CancellationToken cancelToken = default);
+
+    /// <summary>Reads the records on a pool thread.</summary>
+    /// <param name="cleanOnError">Whether a failure uninstalls the file, so that the next update fetches it.</param>
+    /// <param name="configureAwait">Whether the step returns to the caller's thread for its clean-up.</param>
+    Task<MasterStepResult> Load(
+        AesCryptoKey? cryptoKey, bool cleanOnError, bool configureAwait, CancellationToken cancelToken = default);
+
+    /// <summary>Builds the lookups over the loaded records.</summary>
+    MasterStepResult Setup();
 }

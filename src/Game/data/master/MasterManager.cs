@@ -1,4 +1,6 @@
 using Extensions;
+using MessagePack;
+using Modules.Devkit.Console;
 
 namespace Modules.Master;
 
@@ -6,21 +8,59 @@ namespace Modules.Master;
 public sealed partial class MasterManager : Singleton<MasterManager>
 {
     public const string ConsoleEventName = "Master";
+    public const string FolderName = "Master";
     public const string MasterFileExtension = ".master";
     public const string MasterSuffix = "Master";
 
     public static readonly Color ConsoleEventColor = new(0.45f, 0.45f, 0.85f);
 
     private readonly List<IMaster> masters = [];
+    private readonly Dictionary<Type, string> masterFileNames = [];
+    private volatile MessagePackSerializerOptions? serializerOptions;
+    private bool lz4Compression = true;
+    private CancellationTokenSource cancelSource = new();
+    private Subject<Exception>? onError;
 
     private MasterManager()
     {
+        InitializeVersion();
     }
 
+    /// <summary>In the order of registration.</summary>
     public IReadOnlyList<IMaster> Masters => masters;
+
+    public string? DownloadUrl { get; private set; }
+
+    /// <summary>The default is found on first use, so that a tool can fill tables without a game and its folders.</summary>
+    public string InstallDirectory
+    {
+        get => field ??= PathUtility.Combine(EnginePathUtility.PersistentDataPath, FolderName);
+        private set;
+    }
+
+    public AesCryptoKey? CryptoKey { get; private set; }
+
+    public bool Lz4Compression
+    {
+        get => lz4Compression;
+        set
+        {
+            lz4Compression = value;
+            serializerOptions = null;
+        }
+    }
+
+    private bool IsInstalledWithGame => AndroidUtility.IsStreamingAssetsPath(InstallDirectory);
 
     public static string DeleteMasterSuffix(string name) =>
         name.EndsWith(MasterSuffix, StringComparison.Ordinal) ? name[..^MasterSuffix.Length] : name;
+
+    public void SetDownloadUrl(string downloadUrl) => DownloadUrl = downloadUrl;
+
+    /// <summary>Set it before anything asks for a file name: names are encrypted with it, and kept.</summary>
+    public void SetCryptoKey(AesCryptoKey? cryptoKey) => CryptoKey = cryptoKey;
+
+    public void SetInstallDirectory(string directory) => InstallDirectory = PathUtility.Combine(directory, FolderName);
 
     public void Register(IMaster master)
     {
@@ -32,11 +72,92 @@ public sealed partial class MasterManager : Singleton<MasterManager>
 
     public void Remove(IMaster master) => masters.Remove(master);
 
-    internal static void Trace(string message, LogType logType = LogType.Log)
+    public string GetMasterFileName<T>()
+        where T : IMaster => GetMasterFileName(typeof(T));
+
+    public string GetMasterFileName(Type masterType)
     {
-        if (Application.IsDebugBuild)
+        lock (masterFileNames)
         {
-            Log.Write(logType, $"[{ConsoleEventName}] {message}");
+            if (masterFileNames.TryGetValue(masterType, out var known))
+            {
+                return known;
+            }
+        }
+
+        var fileName = MasterFileFormat.GetFileName(masterType, CryptoKey);
+        lock (masterFileNames)
+        {
+            masterFileNames.TryAdd(masterType, fileName);
+        }
+
+        return fileName;
+    }
+
+    public string GetFilePath(IMaster master) => PathUtility.Combine(InstallDirectory, GetFileName(master));
+
+    public MessagePackSerializerOptions GetSerializerOptions() =>
+        serializerOptions ??= MasterFileFormat.CreateSerializerOptions(lz4Compression);
+
+    /// <summary>Cancels the updates and loads that are running, and no later one.</summary>
+    public void CancelAll()
+    {
+        var running = cancelSource;
+        cancelSource = new CancellationTokenSource();
+        running.Cancel();
+    }
+
+    /// <summary>Uninstalls every file. The records in memory stay.</summary>
+    public void ClearMasterCache()
+    {
+        DeleteVersionFile();
+        if (!IsInstalledWithGame)
+        {
+            DirectoryUtility.Clean(InstallDirectory);
+        }
+
+        Reference.Clear();
+        Trace("Clear MasterVersion");
+    }
+
+    /// <summary>Deletes every registered table.</summary>
+    public void Clear()
+    {
+        Reference.Clear();
+        foreach (var master in masters.ToArray())
+        {
+            master.Delete();
+        }
+
+        masters.Clear();
+    }
+
+    /// <summary>Why an update or a load failed. Until this has been asked for, the reason goes to the log.</summary>
+    public Observable<Exception> OnErrorAsObservable() => onError ??= new();
+
+    internal static void Trace(string message, LogType logType = LogType.Log) =>
+        EngineConsole.Event(ConsoleEventName, ConsoleEventColor, message, logType);
+
+    private static void TraceReport(string title, TimeSpan elapsed, IEnumerable<string> lines) => LogUtility.ChunkLog(
+        string.Join('\n', lines), $"{title} : ({elapsed.TotalMilliseconds:F1}ms)", piece => Trace(piece));
+
+    private string GetFileName(IMaster master) => GetMasterFileName(master.GetType());
+
+    private string DescribeFailure(string step, IMaster master) =>
+        $"{step} master failed.\nClass : {master.GetType().FullName}\nFile : {GetFileName(master)}";
+
+    private CancellationTokenSource LinkWithCancelAll(CancellationToken cancelToken) =>
+        CancellationTokenSource.CreateLinkedTokenSource(cancelToken, cancelSource.Token);
+
+    private void RaiseError(Exception error)
+    {
+        if (onError != null)
+        {
+            onError.OnNext(error);
+        }
+        else
+        {
+            Debug.LogException(error);
         }
     }
 }

@@ -1,0 +1,161 @@
+using Extensions;
+using MessagePack;
+using Modules.Performance;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Modules.Master;
+
+public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRecord>
+{
+    private string FilePath => MasterManager.Instance.GetFilePath(this);
+
+    public virtual async Task<MasterStepResult> Update(
+        string masterVersion, FunctionFrameLimiter frameCallLimiter, CancellationToken cancelToken = default)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        var success = false;
+        try
+        {
+            await frameCallLimiter.Wait(1, cancelToken);
+            DeleteFile();
+            success = await Download(masterVersion, cancelToken) && File.Exists(FilePath);
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception error)
+        {
+            Debug.LogException(error);
+        }
+
+        return new(success, stopwatch.Elapsed.TotalMilliseconds);
+    }
+
+    public virtual async Task<MasterStepResult> Prepare(CancellationToken cancelToken = default)
+    {
+        try
+        {
+            var stopwatch = Stopwatch.StartNew();
+            await PrepareLoad(FilePath, cancelToken);
+            return new(true, stopwatch.Elapsed.TotalMilliseconds);
+        }
+        catch (Exception error)
+        {
+            LogFailure(nameof(Prepare), error);
+        }
+
+        await MasterManager.Instance.ClearVersion(this);
+        OnError();
+        return default;
+    }
+
+    public virtual async Task<MasterStepResult> Load(
+        AesCryptoKey? cryptoKey, bool cleanOnError, bool configureAwait, CancellationToken cancelToken = default)
+    {
+        try
+        {
+            var milliseconds = await Frame.RunInBackground(Reload, cancelToken).ConfigureAwait(configureAwait);
+            cancelToken.ThrowIfCancellationRequested();
+            return new(true, milliseconds);
+        }
+        catch (Exception error)
+        {
+            LogFailure(nameof(Load), error);
+        }
+
+        if (cleanOnError)
+        {
+            // Forget the version first: it alone brings the file again, should the deletion fail.
+            await MasterManager.Instance.ClearVersion(this);
+            Log.Guard(DeleteFile);
+        }
+
+        OnError();
+        return default;
+
+        Task<double> Reload()
+        {
+            Refresh();
+            return LoadMasterFile(FilePath, cryptoKey, cancelToken);
+        }
+    }
+
+    public virtual MasterStepResult Setup()
+    {
+        var stopwatch = Stopwatch.StartNew();
+        try
+        {
+            OnSetup();
+            return new(true, stopwatch.Elapsed.TotalMilliseconds);
+        }
+        catch (Exception error)
+        {
+            Debug.LogException(error);
+            return new(false, stopwatch.Elapsed.TotalMilliseconds);
+        }
+    }
+
+    /// <summary>Replaces the records with those of a file, and gives the milliseconds that it took.</summary>
+    public async Task<double> LoadMasterFile(
+        string filePath, AesCryptoKey? cryptoKey, CancellationToken cancelToken = default)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        var bytes = await FileLoad(filePath, cancelToken);
+        if (cryptoKey != null)
+        {
+            // A key serves one thread at a time, and all the tables load at once.
+            bytes = Decrypt(bytes, new AesCryptoKey(cryptoKey.Key, cryptoKey.Iv));
+        }
+
+        SetRecords(Deserialize(bytes, MasterManager.Instance.GetSerializerOptions())
+            ?? throw new InvalidDataException($"The file holds no records: {filePath}"));
+        return stopwatch.Elapsed.TotalMilliseconds;
+    }
+
+    protected virtual async Task<byte[]> FileLoad(string filePath, CancellationToken cancelToken)
+    {
+        if (!File.Exists(filePath))
+        {
+            throw new FileNotFoundException(filePath);
+        }
+
+        await Frame.While(() => FileUtility.IsFileLocked(filePath), cancelToken);
+        var bytes = await Frame.Track(File.ReadAllBytesAsync(filePath, cancelToken));
+        return bytes.Length > 0 ? bytes : throw new FileLoadException("The file is empty.", filePath);
+    }
+
+    protected virtual byte[] Decrypt(byte[] bytes, AesCryptoKey cryptoKey) => bytes.Decrypt(cryptoKey) ?? [];
+
+    protected virtual TMasterRecord[]? Deserialize(byte[] bytes, MessagePackSerializerOptions options) =>
+        MessagePackSerializer.Deserialize<TMasterContainer?>(bytes, options)?.records;
+
+    protected virtual Task PrepareLoad(string installPath, CancellationToken cancelToken) => Task.CompletedTask;
+
+    protected virtual void OnError() => Refresh();
+
+    /// <summary>Drops what was derived from the records.</summary>
+    protected virtual void Refresh()
+    {
+    }
+
+    protected abstract Task<bool> Download(string masterVersion, CancellationToken cancelToken);
+
+    // A file that ships with the game could never be fetched again.
+    private void DeleteFile()
+    {
+        if (File.Exists(FilePath) && !AndroidUtility.IsStreamingAssetsPath(FilePath))
+        {
+            File.Delete(FilePath);
+        }
+    }
+
+    private void LogFailure(string step, Exception error)
+    {
+        if (error is not OperationCanceledException)
+        {
+            Debug.LogError(
+                $"{step} master failed.\n\nClass : {typeof(TMaster).FullName}\nFile : {FilePath}\n\n" +
+                $"Exception : \n{error}");
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Modules.Master;
+
+public sealed partial class MasterManager
+{
+    private readonly Subject<Unit> onLoadFinish = new();
+
+    /// <summary>Sends after each load that succeeded.</summary>
+    public Observable<Unit> OnLoadFinishAsObservable() => onLoadFinish;
+
+    /// <summary>Prepares, loads and sets up every table. A phase in which one of them fails is the last.</summary>
+    public async Task<bool> LoadMaster(CancellationToken cancelToken = default)
+    {
+        using var cancellation = LinkWithCancelAll(cancelToken);
+        var stopwatch = Stopwatch.StartNew();
+        Reference.Clear();
+
+        try
+        {
+            var report = await RunPhases([.. masters], cancellation.Token);
+            TraceReport("Master Load", stopwatch.Elapsed, report);
+        }
+        catch (Exception error)
+        {
+            RaiseError(error);
+            return false;
+        }
+
+        onLoadFinish.OnNext(Unit.Default);
+        return true;
+    }
+
+    /// <summary>Gives a line of timings for each table.</summary>
+    private async Task<IEnumerable<string>> RunPhases(IMaster[] tables, CancellationToken cancelToken)
+    {
+        var prepared = await RunPhase(nameof(IMaster.Prepare), Prepare);
+        var loaded = await RunPhase(nameof(IMaster.Load), table => Frame.RunInBackground(
+            () => table.Load(CryptoKey, cleanOnError: true, configureAwait: false, cancelToken), cancelToken));
+        var setUp = await RunPhase(nameof(IMaster.Setup), table => Frame.RunInBackground(table.Setup, cancelToken));
+
+        return tables.Select((table, index) =>
+            $"{table.GetType().Name} (prepare : {prepared[index].Milliseconds:F1}ms, " +
+            $"load : {loaded[index].Milliseconds:F1}ms, setup : {setUp[index].Milliseconds:F1}ms)");
+
+        async Task<MasterStepResult> Prepare(IMaster table)
+        {
+            var result = await table.Prepare(cancelToken);
+            if (result.Success && IsInstalledWithGame)
+            {
+                await ClearVersion(table);
+            }
+
+            return result;
+        }
+
+        async Task<MasterStepResult[]> RunPhase(string phase, Func<IMaster, Task<MasterStepResult>> step)
+        {
+            var results = await Task.WhenAll(tables.Select(step));
+            cancelToken.ThrowIfCancellationRequested();
+            ThrowIfAnyFailed(phase, [.. tables.Where((_, index) => !results[index].Success)]);
+            return results;
+        }
+    }
+
+    private void ThrowIfAnyFailed(string phase, IMaster[] failed)
+    {
+        foreach (var table in failed)
+        {
+            Debug.LogError($"{DescribeFailure(phase, table)}\n");
+        }
+
+        if (failed.Length > 0)
+        {
+            var names = string.Join(", ", failed.Select(table => table.GetType().Name));
+            throw new InvalidDataException($"{phase} master failed: {names}");
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using System.Text;
+using Extensions;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Modules.Master;
+
+// The version that each file was installed from. Pool threads read and clear entries, hence the lock on the table.
+public sealed partial class MasterManager
+{
+    public const string VersionFileName = "version";
+    public const char VersionSeparator = '|';
+
+    private static readonly TimeSpan VersionSaveDelay = TimeSpan.FromSeconds(1);
+
+    private readonly OrderedDictionary<string, string> versions = [];
+    private IVersionFileHandler? versionFileHandler;
+    private IDisposable? updateVersionDisposable;
+    private bool versionSaveRunning;
+
+    private string VersionFilePath => PathUtility.Combine(InstallDirectory, VersionFileName);
+
+    /// <summary>Without a handler the file is plain text.</summary>
+    public void SetVersionFileHandler(IVersionFileHandler? handler) => versionFileHandler = handler;
+
+    /// <summary>Whether the table's file is installed, and at this version.</summary>
+    public bool CheckVersion(IMaster master, string? version)
+    {
+        var fileName = GetFileName(master);
+        return File.Exists(GetFilePath(master))
+            && WithVersions(() => versions.TryGetValue(fileName, out var known) ? known : null) == version;
+    }
+
+    /// <summary>Records the version. A save follows within a second, and takes along all that changes meanwhile.</summary>
+    public void UpdateVersion(IMaster master, string version)
+    {
+        var fileName = GetFileName(master);
+        lock (versions)
+        {
+            versions[fileName] = version;
+            updateVersionDisposable ??= Observable.Timer(VersionSaveDelay).Subscribe(_ =>
+            {
+                WithVersions(() => updateVersionDisposable = null);
+                SaveVersion().Forget();
+            });
+        }
+    }
+
+    public Task ClearVersion(IMaster master)
+    {
+        var fileName = GetFileName(master);
+        WithVersions(() => versions.Remove(fileName));
+        return SaveVersion();
+    }
+
+    /// <summary>Writes the file, unless it is being written already or would lie among the game's own files.</summary>
+    public async Task SaveVersion()
+    {
+        if (IsInstalledWithGame || Interlocked.Exchange(ref versionSaveRunning, true))
+        {
+            return;
+        }
+
+        try
+        {
+            await Frame.RunInBackground(WriteVersionFile);
+        }
+        catch (Exception error)
+        {
+            Debug.LogException(error);
+            DiscardVersionFile();
+        }
+        finally
+        {
+            Volatile.Write(ref versionSaveRunning, false);
+        }
+    }
+
+    /// <summary>Reads the file. One that cannot be read is deleted, which only costs downloads.</summary>
+    public async Task LoadVersion()
+    {
+        var stopwatch = Stopwatch.StartNew();
+        try
+        {
+            if (await Frame.RunInBackground(ReadVersionFile))
+            {
+                Trace($"LoadVersion: ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)");
+            }
+        }
+        catch (Exception)
+        {
+            DiscardVersionFile();
+        }
+    }
+
+    public void DeleteVersionFile()
+    {
+        ForgetVersions();
+        DiscardVersionFile();
+    }
+
+    protected override void OnDispose() => updateVersionDisposable?.Dispose();
+
+    private void InitializeVersion() => SetVersionFileHandler(new DefaultVersionFileHandler());
+
+    private void WriteVersionFile()
+    {
+        var text = WithVersions(() =>
+            string.Concat(versions.Select(entry => $"{entry.Key}{VersionSeparator}{entry.Value}\n")));
+        var bytes = Encoding.UTF8.GetBytes(text);
+        AtomicFile.Write(VersionFilePath, versionFileHandler?.Encode(bytes) ?? bytes);
+    }
+
+    private bool ReadVersionFile()
+    {
+        ForgetVersions();
+        if (!File.Exists(VersionFilePath))
+        {
+            return false;
+        }
+
+        var bytes = File.ReadAllBytes(VersionFilePath);
+        foreach (var line in Encoding.UTF8.GetString(versionFileHandler?.Decode(bytes) ?? bytes).Split('\r', '\n'))
+        {
+            if (line.Split(VersionSeparator) is [not "" and var fileName, not "" and var version, ..])
+            {
+                WithVersions(() => versions[fileName] = version);
+            }
+        }
+
+        return true;
+    }
+
+    private void DiscardVersionFile()
+    {
+        try
+        {
+            if (new FileInfo(VersionFilePath) is { Exists: true } file)
+            {
+                file.IsReadOnly = false;
+                file.Delete();
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogException(error);
+        }
+    }
+
+    private void ForgetVersions()
+    {
+        lock (versions)
+        {
+            versions.Clear();
+        }
+    }
+
+    private T WithVersions<T>(Func<T> access)
+    {
+        lock (versions)
+        {
+            return access();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Modules.Master;
+
+public readonly record struct MasterStepResult(bool Success, double Milliseconds);
