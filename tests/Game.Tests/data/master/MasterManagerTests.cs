@@ -1,0 +1,209 @@
+using System.Text;
+using Extensions;
+using Game.Tests.Formatters;
+using Modules.Devkit.Console;
+using Modules.Master;
+using Orbelin.Client.Master;
+using Packer.Tables;
+
+namespace Game.Tests.Data;
+
+public sealed class MasterManagerTests : IDisposable, IProgress<float>
+{
+    private readonly TestHost host = new(new() { IsDebugBuild = true });
+    private readonly AesCryptoKey key = new("the master key");
+    private readonly List<Exception> errors = [];
+    private readonly List<float> progress = [];
+
+    public MasterManagerTests()
+    {
+        StartUp();
+    }
+
+    private static MasterManager Manager => MasterManager.Instance;
+
+    private static FirstMaster First => FirstMaster.Instance;
+
+    private static SecondMaster Second => SecondMaster.Instance;
+
+    private static string VersionFile => Path.Combine(Manager.InstallDirectory, "version");
+
+    public void Dispose() => host.Dispose();
+
+    void IProgress<float>.Report(float value) => progress.Add(value);
+
+    [Fact]
+    public void Installed_files_load_after_a_restart_and_only_changed_or_missing_ones_are_required()
+    {
+        var installs = Manager.OnUpdateMasterAsObservable().ToLiveList();
+        Assert.Equal([First, Second], Required("1"));
+        Assert.True(Update());
+        Assert.Equal([0, 0.5f, 1, 1], progress);
+        Assert.Equal(2, installs.Count);
+
+        host.Restart();
+        StartUp();
+        var loads = Manager.OnLoadFinishAsObservable().ToLiveList();
+
+        Assert.True(host.Await(Manager.LoadMaster()));
+        Assert.Equal(["b", "a"], First.GetAllRecords().Select(tip => tip.Text));
+        Assert.Equal((1, 1), (First.Setups, loads.Count));
+        Assert.Empty(Required("1"));
+        Assert.Equal([First, Second], Required("2"));
+        File.Delete(Second.Path);
+        Assert.Equal([Second], Required("1"));
+    }
+
+    [Fact]
+    public void A_download_that_leaves_no_file_fails_the_update_and_spares_the_other_tables()
+    {
+        First.Served = null;
+
+        Assert.False(Update());
+        host.StepSeconds(1.1);
+
+        var fileName = Manager.GetMasterFileName<FirstMaster>();
+        Assert.Equal(
+            $"Update master failed.\nClass : {typeof(FirstMaster).FullName}\nFile : {fileName}",
+            Assert.Single(errors).Message);
+        Assert.Equal([First], Required("1"));
+    }
+
+    [Fact]
+    public void A_cancelled_update_is_neither_a_success_nor_an_error_and_does_not_hinder_the_next()
+    {
+        Second.DownloadFrames = 30;
+        var update = Manager.UpdateMaster(Versions("1"), this);
+        host.Step(5);
+
+        Manager.CancelAll();
+
+        Assert.False(host.Await(update));
+        Assert.Equal([0, 0.5f], progress);
+        Assert.Empty(errors);
+        Assert.Equal([Second], Required("1"));
+        Assert.True(Update());
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("01 02 03", false)]
+    [InlineData("C0", true)]
+    [InlineData("81 'Records' 90", true)]
+    [InlineData("81 'records' 91 81 'Id' 'one'", true)]
+    [InlineData("81 'records' 92 81 'Id' 01 81 'Id' 01", true)]
+    public void A_bad_file_fails_the_load_and_is_fetched_again(string contents, bool encrypted)
+    {
+        var sound = First.Served;
+        First.Served = encrypted ? Wire.Bytes(contents).Encrypt(key) : Wire.Bytes(contents);
+        Update();
+
+        host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+
+        Assert.Equal("Load master failed: FirstMaster", Assert.Single(errors).Message);
+        Assert.Equal(0, Second.Setups);
+        Assert.False(File.Exists(First.Path));
+        Assert.Equal([First], Required("1"));
+        First.Served = sound;
+        Assert.True(Update() && host.Await(Manager.LoadMaster()));
+    }
+
+    [Fact]
+    public void A_file_of_another_encoder_loads_without_its_nil_records()
+    {
+        First.Served = Wire.Bytes("82 'v' 02 'records' 92 C0 83 'Text' 'a' 'New' 90 'Id' D2 00000007").Encrypt(key);
+        Update();
+
+        Assert.True(host.Await(Manager.LoadMaster()));
+        Assert.Equal("a", Assert.Single(First.Records, entry => entry.Key == 7).Value.Text);
+    }
+
+    [Fact]
+    public void A_failed_setup_fails_the_load_and_keeps_the_file()
+    {
+        Update();
+        Second.FailsSetup = true;
+
+        host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+
+        Assert.Equal("Setup master failed: SecondMaster", Assert.Single(errors).Message);
+        Assert.Empty(Required("1"));
+    }
+
+    [Fact]
+    public void A_load_waits_for_a_file_that_is_being_written_and_can_be_cancelled_meanwhile()
+    {
+        Update();
+        using var cancellation = new CancellationTokenSource();
+        using var writer = File.Open(First.Path, FileMode.Open, FileAccess.Write, FileShare.None);
+        var load = Manager.LoadMaster(cancellation.Token);
+        host.Step(10);
+        Assert.False(load.IsCompleted);
+
+        writer.Dispose();
+        cancellation.Cancel();
+
+        Assert.False(host.Await(load));
+        Assert.IsType<OperationCanceledException>(Assert.Single(errors), exactMatch: false);
+    }
+
+    [Fact]
+    public void Files_are_named_after_their_table_or_its_attribute()
+    {
+        Assert.Equal("First.master", Manager.GetMasterFileName<FirstMaster>().Decrypt(key, escape: true));
+        Assert.Equal("Stock.master", MasterFileFormat.GetFileName(typeof(SecondMaster), cryptoKey: null));
+    }
+
+    [Fact]
+    public void The_version_file_is_inverted_text_in_which_broken_lines_are_skipped()
+    {
+        Update();
+        var (first, second) = (Path.GetFileName(First.Path), Path.GetFileName(Second.Path));
+        Assert.Equal(Inverted($"{first}|1\n{second}|1\n"), File.ReadAllBytes(VersionFile));
+
+        File.WriteAllBytes(VersionFile, Inverted($"{first}|1\r\n|9\r{first}|2|x\n{first}|\n{second}\n"));
+
+        Assert.Equal([Second], Required("2"));
+
+        static byte[] Inverted(string text) => [.. Encoding.UTF8.GetBytes(text).Select(value => (byte)~value)];
+    }
+
+    [Fact]
+    public void Clearing_the_cache_uninstalls_everything()
+    {
+        Update();
+        new FileInfo(VersionFile).IsReadOnly = true;
+
+        Manager.ClearMasterCache();
+
+        Assert.Empty(Directory.GetFiles(Manager.InstallDirectory));
+    }
+
+    private void StartUp()
+    {
+        EngineConsole.Initialize();
+        FirstMaster.Create();
+        SecondMaster.Create();
+        Manager.SetCryptoKey(key);
+        Manager.OnErrorAsObservable().Subscribe(errors.Add);
+        TipsMaster.Record[] tips = [new(2, "b"), new(1, "a")];
+        First.Served = Second.Served = new MasterTable(typeof(TipsMaster)).Write(tips, key);
+    }
+
+    private static Dictionary<IMaster, string> Versions(string version) =>
+        Manager.Masters.ToDictionary(master => master, _ => version);
+
+    private bool Update() => host.Await(Manager.UpdateMaster(Versions("1"), this));
+
+    /// <summary>What the next start would download, going by the version file.</summary>
+    private IMaster[] Required(string version)
+    {
+        host.Await(Manager.LoadVersion());
+        return host.Await(Manager.RequireUpdateMasters(Versions(version)));
+    }
+
+    private sealed class FirstMaster : ServedTable<FirstMaster>;
+
+    [FileName("Stock")]
+    private sealed class SecondMaster : ServedTable<SecondMaster>;
+}

@@ -1,0 +1,35 @@
+using Modules.Master;
+using Orbelin.Client.Master;
+
+namespace Game.Tests.Data;
+
+/// <summary>A table of tips whose downloads and setup the test decides.</summary>
+internal abstract class ServedTable<TSelf> : Modules.Master.Master<uint, TSelf, TipsMaster.Container, TipsMaster.Record>
+    where TSelf : ServedTable<TSelf>, new()
+{
+    /// <summary>What a download writes. With null it reports success and writes nothing.</summary>
+    public byte[]? Served { get; set; }
+
+    public int DownloadFrames { get; set; } = 1;
+
+    public bool FailsSetup { get; set; }
+
+    public int Setups { get; private set; }
+
+    public string Path => MasterManager.Instance.GetFilePath(this);
+
+    protected override uint GetRecordKey(TipsMaster.Record record) => record.Id;
+
+    protected override void OnSetup() => Setups += FailsSetup ? throw new InvalidOperationException("No setup.") : 1;
+
+    protected override async Task<bool> Download(string masterVersion, CancellationToken cancelToken)
+    {
+        await Frame.Skip(DownloadFrames, cancelToken);
+        if (Served != null)
+        {
+            AtomicFile.Write(Path, Served);
+        }
+
+        return true;
+    }
+}

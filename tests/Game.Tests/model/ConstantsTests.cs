@@ -1,0 +1,42 @@
+using Constants;
+using Orbelin.Client.Master;
+using static Constants.StatusConstants;
+using static Constants.StatusStackConstants;
+
+namespace Game.Tests.Model;
+
+public class ConstantsTests
+{
+    [Theory]
+    [InlineData(ContentType.Crystal, Rarity.Legendary, uint.MaxValue)]
+    [InlineData(ContentType.ActionPoint, Rarity.Legendary, uint.MaxValue - 1)]
+    [InlineData(ContentType.Gold, Rarity.Legendary, uint.MaxValue - 2)]
+    [InlineData(ContentType.Blueprint, Rarity.Common, 40)]
+    [InlineData(ContentType.Character, Rarity.Rare, 7)]
+    [InlineData(ContentType.Artifact, Rarity.Epic, 7)]
+    public void A_content_is_looked_up_in_the_table_of_its_type(ContentType type, Rarity rarity, uint sortOrder)
+    {
+        using var host = new TestHost();
+        ItemMaster.Fill(new ItemMaster.Record(7, rarity: Rarity.Common, sortOrder: 40));
+        CharacterMaster.Fill(new CharacterMaster.Record(7, rarity: Rarity.Rare));
+        EquipmentMaster.Fill(new EquipmentMaster.Record(7, rarity: Rarity.Epic));
+
+        Assert.Equal((rarity, sortOrder), (type.GetRarity(7), type.GetSortOrder(7)));
+    }
+
+    [Fact]
+    public void No_content_has_the_type_none()
+    {
+        var error = Assert.Throws<NotImplementedException>(() => ContentType.None.GetName(1));
+
+        Assert.Equal("ContentType : None not defined.", error.Message);
+    }
+
+    [Theory]
+    [InlineData(StatusType.Mp, StatusStackType.None, StatusStackType.None)]
+    [InlineData(StatusType.Attack, StatusStackType.AttackUpPercent, StatusStackType.AttackDownPercent)]
+    [InlineData(StatusType.Accuracy, StatusStackType.AccuracyUp, StatusStackType.AccuracyDown)]
+    [InlineData(StatusType.MagicReduction, StatusStackType.MagicDefenseBreakUp, StatusStackType.MagicDefenseBreakDown)]
+    public void A_status_has_a_stack_for_each_way(StatusType status, StatusStackType up, StatusStackType down) =>
+        Assert.Equal((up, down), (status.ToUpStatusStack(), status.ToDownStatusStack()));
+}
