@@ -3,7 +3,7 @@ using Modules.Performance;
 
 namespace Modules.Master;
 
-/// <summary>A table as the <see cref="MasterManager"/> drives it. A step reports its failure and never throws.</summary>
+/// <summary>A table as the <see cref="MasterManager"/> drives it. A step that fails does not throw.</summary>
 public interface IMaster
 {
     void Delete();

@@ -30,7 +30,7 @@ public sealed partial class MasterManager
             && WithVersions(() => versions.TryGetValue(fileName, out var known) ? known : null) == version;
     }
 
-    /// <summary>Records the version. A save follows within a second, and takes along all that changes meanwhile.</summary>
+    /// <summary>Records the version. A save follows within a second, with all that changes meanwhile.</summary>
     public void UpdateVersion(IMaster master, string version)
     {
         var fileName = GetFileName(master);

@@ -31,7 +31,7 @@ public sealed partial class MasterManager : Singleton<MasterManager>
 
     public string? DownloadUrl { get; private set; }
 
-    /// <summary>The default is found on first use, so that a tool can fill tables without a game and its folders.</summary>
+    /// <summary>The default is found on first use, so that a tool can fill tables without running a game.</summary>
     public string InstallDirectory
     {
         get => field ??= PathUtility.Combine(EnginePathUtility.PersistentDataPath, FolderName);

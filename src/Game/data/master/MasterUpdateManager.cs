@@ -29,10 +29,10 @@ public sealed class MasterUpdateManager : Singleton<MasterUpdateManager>
     public async Task UpdateMasterVersions()
     {
         var installDirectory = MasterManager.Instance.InstallDirectory;
+        var url = PathUtility.Combine(Urls.MasterUrl, SystemModel.Instance.MasterRootHash, VersionFileName);
         using var downloader = new MasterVersionFileDownloader();
         downloader.Initialize(RetryCount, RetryDelaySeconds);
-        await downloader.Download(
-            installDirectory, PathUtility.Combine(Urls.MasterUrl, SystemModel.Instance.MasterRootHash, VersionFileName));
+        await downloader.Download(installDirectory, url);
 
         var filePath = PathUtility.Combine(installDirectory, VersionFileName);
         if (File.Exists(filePath))

@@ -1,4 +1,5 @@
 using Constants;
+using Modules.Devkit.Console;
 using Orbelin.Client.Master;
 using static Constants.SkillConstants;
 
@@ -7,6 +8,11 @@ namespace Game.Tests.Data;
 public sealed class TableLookupTests : IDisposable
 {
     private readonly TestHost host = new(new() { IsDebugBuild = true });
+
+    public TableLookupTests()
+    {
+        EngineConsole.Initialize();
+    }
 
     public void Dispose() => host.Dispose();
 
