@@ -39,14 +39,14 @@ public sealed class MeshBuilder
         return vertices.Count - 1;
     }
 
-    public void AddTriangle(int first, int second, int third) => indices.AddRange([first, second, third]);
+    public void AddTriangle(int first, int second, int third) => Append(indices, first, second, third);
 
     /// <summary>Takes the corners in order round the quad.</summary>
     public void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d)
     {
         var first = vertices.Count;
-        vertices.AddRange([a, b, c, d]);
-        indices.AddRange([first, first + 1, first + 2, first + 2, first + 3, first]);
+        Append(vertices, a, b, c, d);
+        Append(indices, first, first + 1, first + 2, first + 2, first + 3, first);
     }
 
     public void AddQuad(Rect rect, Color color) => AddQuad(rect, color, WholeTexture);
@@ -87,4 +87,7 @@ public sealed class MeshBuilder
 
         TextureSpan = TextureSpan > 0 ? TextureSpan : MathF.Sqrt(largest);
     }
+
+    // Given a collection expression, the list's own AddRange would make an array for every quad.
+    private static void Append<T>(List<T> list, params ReadOnlySpan<T> items) => list.AddRange(items);
 }

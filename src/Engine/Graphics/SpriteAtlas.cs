@@ -10,6 +10,9 @@ public sealed class SpriteAtlas(IEnumerable<Sprite> sprites) : IAsset<SpriteAtla
 
     public string Name { get; init; } = "";
 
+    /// <summary>Tells this loaded atlas from every other, whatever its name.</summary>
+    public Guid InstanceId { get; } = Guid.NewGuid();
+
     public int Count => sprites.Count;
 
     public static SpriteAtlas Read(BinaryReader reader)

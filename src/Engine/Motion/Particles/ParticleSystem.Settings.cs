@@ -60,7 +60,7 @@ public sealed partial class ParticleSystem
     /// <summary>Degrees a second.</summary>
     public FloatRange Spin { get; set; }
 
-    /// <summary>Degrees a second about the x and y axes, seen only where particles are drawn turned in depth.</summary>
+    /// <summary>Degrees a second about the x and y axes, as confetti turns.</summary>
     public FloatRange Tumble { get; set; }
 
     /// <summary>Units a second squared, downwards.</summary>
@@ -80,6 +80,15 @@ public sealed partial class ParticleSystem
 
     /// <summary>A factor on the colour.</summary>
     public Keyframe<Color>[] ColorOverLife { get; set; } = [(0, Color.White)];
+
+    /// <summary>Frames to flip through; without any, each particle shows the renderer's whole texture.</summary>
+    public TextureSheet? TextureSheet { get; set; }
+
+    /// <summary>Short for a sheet of one sprite.</summary>
+    public Sprite Sprite
+    {
+        init => TextureSheet = new TextureSheet { Sprites = [value] };
+    }
 
     /// <summary>Systems that release their bursts where a particle of this one dies, and at no other time.</summary>
     public IReadOnlyList<ParticleSystem> SubEmitters

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Emits and moves particles, with the frames or by hand. Drawing them is a renderer's job.</summary>
+/// <summary>Emits and moves particles, with the frames or by hand. It brings its own renderer.</summary>
 public sealed partial class ParticleSystem : Component
 {
     private Particle[] particles = [];
@@ -8,6 +8,10 @@ public sealed partial class ParticleSystem : Component
     private bool isPaused;
     private bool isSubEmitter;
     private float owed;
+
+    public ParticleSystem() => Renderer = new ParticleRenderer(this);
+
+    public ParticleRenderer Renderer { get; }
 
     public int ParticleCount { get; private set; }
 
@@ -68,6 +72,8 @@ public sealed partial class ParticleSystem : Component
 
     /// <summary>Releases particles now, whatever the rate and the bursts say.</summary>
     public void Emit(int count) => Emit(count, Vector2.Zero);
+
+    protected override void OnAttach() => Owner.AddComponent(Renderer);
 
     protected override void OnEnable()
     {

@@ -30,6 +30,9 @@ public static partial class EngineUtility
     public static T? FindObjectOfInterface<T>(Entity? root)
         where T : class => root.OrNull()?.GetComponentInChildren<T>();
 
+    public static Camera[] FindCameraForLayer(int layerMask) =>
+        [.. FindObjectsOfType<Camera>().Where(camera => (camera.CullingMask & layerMask) != 0)];
+
     public static string GetHierarchyPath(Entity? target) => target.OrNull()?.Owner.Path ?? "";
 
     /// <summary>The names strictly between the root and the target, from the top down.</summary>

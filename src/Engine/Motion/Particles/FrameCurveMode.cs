@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum FrameCurveMode
+{
+    Constant,
+    Curve,
+    TwoCurves,
+    TwoConstants,
+}

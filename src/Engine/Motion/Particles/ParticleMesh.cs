@@ -1,0 +1,100 @@
+namespace Engine;
+
+/// <summary>Turns the live particles of a system into quads in the space of its object.</summary>
+public sealed class ParticleMesh
+{
+    private const float Tolerance = 1e-6f;
+    private const float LeastSpeed = 1e-5f;
+
+    private readonly SheetFrames frames = new();
+
+    /// <summary>Turns each quad along its velocity and stretches it by the renderer's length scale.</summary>
+    public bool UseLengthScale { get; set; }
+
+    /// <summary>Turns each quad about all three axes.</summary>
+    public bool Use3dRotation { get; set; }
+
+    /// <summary>The texture of the sheet's sprite that was used last.</summary>
+    public Texture? GetSheetTexture(ParticleSystem system) => system.TextureSheet?.Sprites is { Count: > 0 } sprites
+        ? sprites[Math.Min(frames.CurrentFrame ?? 0, sprites.Count - 1)].Texture
+        : null;
+
+    /// <summary>Forgets the frames that were drawn at random.</summary>
+    public void Setup(ParticleSystem system) => frames.Reset(system.TextureSheet is null ? 0 : system.MaxParticles);
+
+    public void Populate(MeshBuilder mesh, ParticleSystem system, Canvas? canvas)
+    {
+        var isLocal = system.SimulationSpace == SimulationSpace.Local;
+        var toLocal = isLocal ? Matrix3x2.Identity : system.Transform.WorldToLocal;
+        if (system.ScalingMode == ParticleScalingMode.Shape && canvas is not null && !Use3dRotation)
+        {
+            toLocal *= Matrix3x2.CreateScale(1 / canvas.ScaleFactor);
+        }
+
+        var particles = system.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var particle = ref particles[i];
+            var quad = Shape(particle, system.Renderer);
+            quad.Translation += Vector2.Transform(particle.Position, toLocal);
+            AddQuad(mesh, quad, particle.Color, frames.CalculateUv(system.TextureSheet, particle, i));
+        }
+    }
+
+    private static void AddQuad(MeshBuilder mesh, Matrix3x2 quad, Color color, Rect uv)
+    {
+        mesh.AddQuad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
+
+        Vertex Corner(float u, float v) =>
+            new(Vector2.Transform(new Vector2(u - 0.5f, v - 0.5f), quad), color, uv.Min + uv.Size * new Vector2(u, v));
+    }
+
+    private static Matrix3x2 GetBillboard3DRotatedQuad(in Particle particle)
+    {
+        var radians = Vector3.DegreesToRadians(particle.Rotation);
+        var turn = Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+        return Matrix3x2.CreateScale(particle.Size) * new Matrix3x2(turn.M11, turn.M12, turn.M21, turn.M22, 0, 0);
+    }
+
+    // The streak hangs below its head, with u running from head to tail, and is then turned to the velocity.
+    private static Matrix3x2 GenerateStretchedMesh(in Particle particle, ParticleRenderer renderer, float rotation)
+    {
+        var velocity = particle.Velocity;
+        var length = particle.Size.Y * (renderer.LengthScale + velocity.Length() * renderer.VelocityScale);
+        var heading = velocity.Length() > LeastSpeed ? MathF.Atan2(-velocity.X, velocity.Y) : 0;
+        return new Matrix3x2(0, -length, particle.Size.X, 0, 0, -length / 2) * Rotation(rotation + heading);
+    }
+
+    // The library's own rotation snaps small angles to zero.
+    private static Matrix3x2 Rotation(float radians)
+    {
+        var (sin, cos) = MathF.SinCos(radians);
+        return new Matrix3x2(cos, sin, -sin, cos, 0, 0);
+    }
+
+    /// <summary>Maps the centred unit square to the particle's quad.</summary>
+    private Matrix3x2 Shape(in Particle particle, ParticleRenderer renderer)
+    {
+        if (Use3dRotation)
+        {
+            return GetBillboard3DRotatedQuad(particle);
+        }
+
+        var (rotation, lengthFactor) = (-float.DegreesToRadians(particle.Rotation.Z), 1f);
+        if (UseLengthScale)
+        {
+            var velocity = particle.Velocity;
+            rotation = velocity.Length() > LeastSpeed ? MathF.Atan2(velocity.Y, velocity.X) : 0;
+            lengthFactor = renderer.LengthScale;
+        }
+
+        if (renderer.RenderMode == ParticleRenderMode.Stretch)
+        {
+            return GenerateStretchedMesh(particle, renderer, rotation);
+        }
+
+        return MathF.Abs(rotation) < Tolerance
+            ? Matrix3x2.CreateScale(particle.Size.X, particle.Size.Y * lengthFactor)
+            : Matrix3x2.CreateScale(particle.Size.X * lengthFactor, particle.Size.Y) * Rotation(rotation);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Modules.Particle;
+
+public enum EndActionType
+{
+    None,
+    Destroy,
+    Deactivate,
+    Loop,
+}

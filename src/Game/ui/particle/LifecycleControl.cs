@@ -1,0 +1,10 @@
+namespace Modules.Particle;
+
+public enum LifecycleControl
+{
+    /// <summary>The effect lives while any of its systems plays back.</summary>
+    ParticleSystem,
+
+    /// <summary>The effect lives for a fixed time.</summary>
+    Manual,
+}

@@ -1,0 +1,9 @@
+namespace Modules.Particle;
+
+public enum LifecycleType
+{
+    None,
+    Birth,
+    Alive,
+    Death,
+}

@@ -1,0 +1,196 @@
+using Extensions;
+
+namespace Modules.Particle;
+
+/// <summary>Plays the particle systems at and below its object as one effect, stepping them itself.</summary>
+public sealed partial class ParticlePlayer : Component
+{
+    internal bool activateOnPlay;
+    internal bool ignoreTimeScale;
+    internal LifecycleControl lifecycleControl;
+    internal float lifeTime;
+    internal EventInfo[] eventInfos = [];
+
+    // The toggles mirror the state. A clip may write them; the player follows in the next frame.
+    internal bool play;
+    internal bool pause;
+
+    private readonly Subject<string> onEvent = new();
+    private readonly Subject<ParticlePlayer> onEnd = new();
+    private ParticleInfo[] particleInfos = [];
+    private State? prevState;
+    private bool played;
+    private bool paused;
+    private int sortingLayer;
+    private int sortingOrder;
+    private float speedRate = 1;
+
+    public EndActionType EndActionType { get; set; }
+
+    public State State { get; private set; } = State.Stop;
+
+    public bool IsInitialized { get; private set; }
+
+    public int SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            sortingLayer = value;
+            ApplySortingLayer();
+        }
+    }
+
+    /// <summary>The base for the renderers that have a <see cref="ParticlePlayerSortingOrder"/>.</summary>
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            ApplySortingOrder();
+        }
+    }
+
+    public bool Pause
+    {
+        get => State == State.Pause;
+        set
+        {
+            if (value != Pause)
+            {
+                SetState(value ? State.Pause : prevState ?? State.Stop);
+            }
+        }
+    }
+
+    /// <summary>Each write multiplies the present speeds; the next play starts again from the default ones.</summary>
+    public float SpeedRate
+    {
+        get => speedRate;
+        set
+        {
+            speedRate = value;
+            ApplySpeedRate();
+        }
+    }
+
+    private IEnumerable<ParticleInfo> LiveInfos => particleInfos.Where(info => info.ParticleSystem.IsAlive());
+
+    public Observable<string> OnEventAsObservable() => onEvent;
+
+    public Observable<ParticlePlayer> OnEndAsObservable() => onEnd;
+
+    public void RunCollectContents() => CollectContents();
+
+    protected override void OnEnable()
+    {
+        Initialize();
+        CollectContents();
+
+        // With a play under way, it is that play which has just activated the object.
+        if (activateOnPlay && playback is null)
+        {
+            PlayUnawaited();
+        }
+    }
+
+    protected override void OnDisable() => Stop(immediate: true);
+
+    protected override void OnChildrenChanged()
+    {
+        if (IsInitialized)
+        {
+            CollectContents();
+        }
+    }
+
+    private void Initialize()
+    {
+        if (!IsInitialized)
+        {
+            CollectContents();
+            Frame.Every(FramePhase.Waits, UpdateState).AddTo(this);
+            IsInitialized = true;
+        }
+    }
+
+    private void CollectContents()
+    {
+        var systems = GetComponentsInChildren<ParticleSystem>();
+        var subEmitters = systems.SelectMany(system => system.GetSubemitters()).ToHashSet();
+
+        // A known system keeps its record: its present speed may already include the speed rate.
+        var known = particleInfos.ToDictionary(info => info.ParticleSystem);
+        particleInfos = [.. systems.Select(system => known.GetValueOrDefault(system) ?? new ParticleInfo(system))];
+        foreach (var info in particleInfos)
+        {
+            info.IsSubEmitter = subEmitters.Contains(info.ParticleSystem);
+            info.ParticleSystem.PlayOnAwake = false;
+            info.ParticleSystem.IsSteppedByHand = true;
+        }
+
+        ApplySortingLayer();
+        ApplySortingOrder();
+        ResetContents();
+    }
+
+    private void ResetContents()
+    {
+        ResetClock();
+        foreach (var info in LiveInfos)
+        {
+            info.Reset();
+        }
+    }
+
+    private void SetState(State state)
+    {
+        played = play = state == State.Play || (state == State.Pause && play);
+        paused = pause = state == State.Pause;
+        prevState = State;
+        State = state;
+    }
+
+    private void UpdateState()
+    {
+        if (play && !played)
+        {
+            PlayUnawaited();
+        }
+        else if (!play && played)
+        {
+            Stop();
+            played = false;
+        }
+
+        if (pause != paused && State != State.Stop)
+        {
+            Pause = pause;
+        }
+    }
+
+    private void ApplySortingLayer()
+    {
+        foreach (var info in LiveInfos)
+        {
+            info.Renderer.SortingLayer = sortingLayer;
+        }
+    }
+
+    private void ApplySortingOrder()
+    {
+        foreach (var info in LiveInfos)
+        {
+            info.SortingOrder?.Apply(sortingOrder);
+        }
+    }
+
+    private void ApplySpeedRate()
+    {
+        foreach (var info in LiveInfos)
+        {
+            info.ParticleSystem.SimulationSpeed *= speedRate;
+        }
+    }
+}

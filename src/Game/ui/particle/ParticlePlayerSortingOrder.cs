@@ -1,0 +1,26 @@
+namespace Modules.Particle;
+
+/// <summary>Keeps the renderer on its object at an offset from the sorting order of the player above it.</summary>
+public sealed class ParticlePlayerSortingOrder(int sortingOrder = 0) : Component
+{
+    private ParticleRenderer? particleSystemRenderer;
+
+    public int SortingOrder { get; private set; } = sortingOrder;
+
+    public void Set(int sortingOrder)
+    {
+        SortingOrder = sortingOrder;
+        if (FindParentParticlePlayer() is { } player)
+        {
+            Apply(player.SortingOrder);
+        }
+    }
+
+    public void Apply(int baseSortingOrder)
+    {
+        particleSystemRenderer ??= GetComponent<ParticleRenderer>();
+        particleSystemRenderer?.SortingOrder = baseSortingOrder + SortingOrder;
+    }
+
+    public ParticlePlayer? FindParentParticlePlayer() => GetComponentInParent<ParticlePlayer>();
+}

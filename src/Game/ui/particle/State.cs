@@ -1,0 +1,8 @@
+namespace Modules.Particle;
+
+public enum State
+{
+    Play,
+    Pause,
+    Stop,
+}

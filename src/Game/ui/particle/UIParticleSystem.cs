@@ -1,0 +1,107 @@
+namespace Modules.UI.Particle;
+
+/// <summary>Draws its object's particles in place of their renderer, sorted and clipped like any graphic.</summary>
+public sealed class UIParticleSystem : Graphic
+{
+    private const int MostParticles = 10000;
+
+    private readonly ParticleMesh particleMesh = new();
+    private Material? particleMaterial;
+    private Material? originMaterial;
+    private bool prevPlaying;
+    private bool initialized;
+
+    public ParticleSystem ParticleSystem => field ??= GetOrAddComponent<ParticleSystem>();
+
+    /// <summary>Draws with a private copy of the renderer's material.</summary>
+    public bool UseOverrideMaterial
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                ResetParticleMaterial();
+                field = value;
+            }
+        }
+    }
+
+    public bool UseLengthScale
+    {
+        get => particleMesh.UseLengthScale;
+        set => particleMesh.UseLengthScale = value;
+    }
+
+    public bool Use3dRotation
+    {
+        get => particleMesh.Use3dRotation;
+        set => particleMesh.Use3dRotation = value;
+    }
+
+    public override Texture? MainTexture =>
+        base.MainTexture ?? particleMesh.GetSheetTexture(ParticleSystem) ?? Texture.White;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Initialize();
+        particleMesh.Setup(ParticleSystem);
+        ResetParticleMaterial();
+        UpdateRenderingSource();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (ParticleSystem.IsPlaying && !prevPlaying)
+        {
+            particleMesh.Setup(ParticleSystem);
+        }
+
+        prevPlaying = ParticleSystem.IsPlaying;
+        UpdateRenderingSource();
+        SetMeshDirty();
+    }
+
+    protected override void PopulateMesh(MeshBuilder mesh)
+    {
+        if (Owner.ActiveInHierarchy && !ParticleSystem.Renderer.Enabled)
+        {
+            particleMesh.Populate(mesh, ParticleSystem, Canvas);
+        }
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        RaycastTarget = false;
+        ParticleSystem.Renderer.Enabled = false;
+        ParticleSystem.ScalingMode = ParticleScalingMode.Hierarchy;
+        ParticleSystem.MaxParticles = Math.Clamp(ParticleSystem.MaxParticles, 0, MostParticles);
+    }
+
+    private void UpdateRenderingSource()
+    {
+        var shared = ParticleSystem.Renderer.Material;
+        if (!UseOverrideMaterial || shared is null)
+        {
+            Material = shared;
+            return;
+        }
+
+        if (originMaterial != shared || particleMaterial?.Shader != shared.Shader)
+        {
+            particleMaterial = new Material(shared) { Name = $"{shared.Name}(UIParticleSystem)" };
+            originMaterial = shared;
+        }
+
+        Material = particleMaterial;
+    }
+
+    private void ResetParticleMaterial() => particleMaterial = originMaterial = null;
+}

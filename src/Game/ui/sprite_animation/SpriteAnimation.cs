@@ -1,0 +1,106 @@
+using Modules.Cache;
+
+namespace Modules.SpriteAnimation;
+
+/// <summary>A flip book of the atlas sprites "name_0", "name_1" and so on, published as a stream.</summary>
+public class SpriteAnimation : Component
+{
+    private readonly Subject<Sprite> onUpdateAnimation = new();
+    private readonly Subject<Unit> onLastFrame = new();
+    private SpriteAtlasCache? spriteCache;
+    private Sprite[] frames = [];
+    private int currentIndex;
+    private float animationTime;
+
+    public enum State
+    {
+        Play,
+        Stop,
+    }
+
+    public SpriteAtlas? SpriteAtlas { get; set; }
+
+    /// <summary>Seconds for each sprite.</summary>
+    public float UpdateInterval { get; set; } = 1;
+
+    public bool Loop { get; set; }
+
+    public State CurrentState { get; private set; }
+
+    public string? CurrentAnimation => AnimationName;
+
+    public string? AnimationName { get; private set; }
+
+    public Observable<Sprite> OnUpdateAnimationAsObservable() => onUpdateAnimation;
+
+    public Observable<Unit> OnLastFrameAsObservable() => onLastFrame;
+
+    /// <summary>Without <paramref name="loop"/>, the animation wraps once and stops on its first sprite.</summary>
+    public void Play(string animationName, int? startIndex = null, bool loop = true)
+    {
+        AnimationName = animationName;
+        CurrentState = State.Play;
+        animationTime = 0;
+        Loop = loop;
+        LoadSprites();
+        currentIndex = startIndex ?? 0;
+        UpdateAnimation();
+    }
+
+    public void Stop() => CurrentState = State.Stop;
+
+    protected override void OnUpdate()
+    {
+        if (CurrentState != State.Play)
+        {
+            return;
+        }
+
+        if (animationTime <= UpdateInterval)
+        {
+            animationTime += Time.Delta;
+            return;
+        }
+
+        if (++currentIndex >= frames.Length)
+        {
+            currentIndex = 0;
+            onLastFrame.OnNext(Unit.Default);
+            if (!Loop)
+            {
+                Stop();
+            }
+        }
+
+        UpdateAnimation();
+        animationTime = 0;
+    }
+
+    protected override void OnDestroy() => spriteCache?.Dispose();
+
+    private void LoadSprites()
+    {
+        if (SpriteAtlas is not null)
+        {
+            // The old cache goes only once the new one holds the sprites that they share.
+            using var previous = spriteCache;
+            spriteCache = new SpriteAtlasCache(SpriteAtlas, $"SpriteAnimation.{SpriteAtlas.InstanceId}");
+        }
+
+        frames =
+        [
+            .. Enumerable.InfiniteSequence(0, 1)
+                .Select(index => spriteCache?.GetSprite($"{AnimationName}_{index}"))
+                .TakeWhile(sprite => sprite is not null)
+                .OfType<Sprite>(),
+        ];
+    }
+
+    private void UpdateAnimation()
+    {
+        if (frames.ElementAtOrDefault(currentIndex) is { } sprite)
+        {
+            onUpdateAnimation.OnNext(sprite);
+        }
+    }
+}

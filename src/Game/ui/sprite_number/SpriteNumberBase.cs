@@ -1,0 +1,147 @@
+using System.Globalization;
+using Extensions;
+
+namespace Modules.UI.SpriteNumber;
+
+/// <summary>Shows a short text as a row of pictures, one <typeparamref name="T"/> for each character.</summary>
+public abstract partial class SpriteNumberBase<T> : Component
+    where T : Component, new()
+{
+    /// <summary>The parent of the digits; without one, this component's own object.</summary>
+    internal RectTransform? numberRoot;
+    internal SpriteData[] spriteData = [];
+
+    private readonly List<T> components = [];
+    private Dictionary<char, Sprite> spriteTable = [];
+    private Color color = Color.White;
+    private LayoutType layoutType = LayoutType.Center;
+    private float span = 1;
+    private bool initialized;
+
+    public string? Text { get; private set; }
+
+    public IReadOnlyList<T> Components => components;
+
+    private RectTransform Root => numberRoot ?? Transform;
+
+    /// <summary>Shows a text; with an animation controller, digit by digit and only for a while.</summary>
+    public void Set(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ClearText();
+        Text = text;
+        animationFinished = true;
+        BuildContents(text.Length);
+        UpdateSprites();
+        UpdateLayouts();
+        UpdateSizeDelta();
+        if (animationController is not null)
+        {
+            PlayAnimation(text.Length).Forget(this);
+        }
+    }
+
+    /// <summary>Hides every digit; <see cref="Text"/> stays.</summary>
+    public void ClearText()
+    {
+        Initialize();
+        components.ForEach(digit => EngineUtility.SetActive(digit, false));
+    }
+
+    public void SetColor(Color color)
+    {
+        this.color = color;
+        UpdateSprites();
+    }
+
+    public void SetLayout(LayoutType layoutType)
+    {
+        this.layoutType = layoutType;
+        UpdateLayouts();
+    }
+
+    /// <summary>Sets the factor on the distance between digits.</summary>
+    public void SetSpan(float span)
+    {
+        this.span = span;
+        UpdateLayouts();
+    }
+
+    protected void Apply() => components.ForEach(OnApply);
+
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected abstract void OnApply(T component);
+
+    protected abstract void UpdateComponent(T component, Sprite? sprite, Color color);
+
+    private void Initialize()
+    {
+        if (!initialized)
+        {
+            spriteTable = spriteData.ToDictionary(data => data.Character, data => data.Sprite);
+            OnInitialize();
+            initialized = true;
+        }
+    }
+
+    private void BuildContents(int count)
+    {
+        while (components.Count < count)
+        {
+            var name = components.Count.ToString(CultureInfo.InvariantCulture);
+            var digit = EngineUtility.CreateEngineObject<T>(Root.Owner, name);
+            OnApply(digit);
+            components.Add(digit);
+        }
+    }
+
+    private void UpdateSprites()
+    {
+        var text = Text ?? "";
+        foreach (var (index, digit) in components.Index())
+        {
+            if (index < text.Length)
+            {
+                UpdateComponent(digit, spriteTable.GetValueOrDefault(text[index]), color);
+            }
+
+            EngineUtility.SetActive(digit, index < text.Length);
+        }
+    }
+
+    private void UpdateLayouts()
+    {
+        var last = (Text?.Length ?? 0) - 1;
+        foreach (var (index, digit) in components.Index())
+        {
+            var place = layoutType switch
+            {
+                LayoutType.Center => index - last * 0.5f,
+                LayoutType.Left => index,
+                LayoutType.Right => index - last,
+                _ => 0,
+            };
+            digit.Transform.LocalPosition = new Vector2(place * digit.Transform.GetWidth() * span, 0);
+        }
+    }
+
+    private void UpdateSizeDelta()
+    {
+        Transform.SizeDelta = Vector2.Zero;
+        Transform.SizeDelta = Root.Owner.Children
+            .Where(child => child.ActiveSelf)
+            .Select(child => child.Transform.Rect.Transformed(child.Transform.LocalToParent))
+            .Aggregate(Root.Rect, (bounds, digit) => bounds.Union(digit))
+            .Size;
+    }
+
+    /// <summary>Written as <c>('0', sprite)</c>.</summary>
+    public readonly record struct SpriteData(char Character, Sprite Sprite)
+    {
+        public static implicit operator SpriteData((char Character, Sprite Sprite) pair) =>
+            new(pair.Character, pair.Sprite);
+    }
+}

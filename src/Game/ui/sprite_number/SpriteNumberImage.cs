@@ -1,0 +1,24 @@
+namespace Modules.UI.SpriteNumber;
+
+public sealed class SpriteNumberImage : SpriteNumberBase<Image>
+{
+    private bool raycastTarget;
+
+    public void ChangeRaycastTarget(bool flag)
+    {
+        raycastTarget = flag;
+        Apply();
+    }
+
+    protected override void OnInitialize() => GetOrAddComponent<Canvas>();
+
+    protected override void OnApply(Image component) => component.RaycastTarget = raycastTarget;
+
+    protected override void UpdateComponent(Image component, Sprite? sprite, Color color)
+    {
+        component.Sprite = sprite;
+        component.Color = color;
+        component.Enabled = sprite is not null;
+        component.Transform.Size = sprite?.Size ?? Vector2.Zero;
+    }
+}

@@ -1,0 +1,99 @@
+using Extensions;
+using Modules.Particle;
+
+namespace Modules.TouchEffect;
+
+/// <summary>Shows a particle effect where the pointer goes down, and a trail of them while it drags.</summary>
+public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstance>
+    where TInstance : TouchEffectManager<TInstance>
+{
+    /// <summary>The parent of the pools; without one, this component's own object.</summary>
+    internal EngineObject? rootObject;
+
+    // Each has a particle player on its root. A missing one switches that kind of effect off.
+    internal Template? touchEffectTemplate;
+    internal Template? dragEffectTemplate;
+
+    /// <summary>A drag leaves a trail in frames in which it covers more pixels than this.</summary>
+    internal float intervalDistance = 8;
+
+    private TouchEffectPool? cachedTouchEffects;
+    private TouchEffectPool? cachedDragEffects;
+    private Camera? renderCamera;
+    private Vector2? prevPosition;
+    private bool isInitialized;
+
+    public virtual bool IsEnable { get; set; }
+
+    protected abstract int TargetLayer { get; }
+
+    protected abstract int TargetLayerMask { get; }
+
+    public virtual void Initialize()
+    {
+        if (!isInitialized)
+        {
+            FindCamera();
+            cachedTouchEffects = CreatePool(touchEffectTemplate, "Cache (Touch)");
+            cachedDragEffects = CreatePool(dragEffectTemplate, "Cache (Drag)");
+            isInitialized = true;
+        }
+    }
+
+    public void Show() => SetPoolsActive(true);
+
+    public void Hide() => SetPoolsActive(false);
+
+    protected virtual void SetTouchEffectPosition(ParticlePlayer player, Vector2 screenPosition) =>
+        player.Transform.Position = renderCamera?.ScreenToWorld(screenPosition) ?? default;
+
+    protected override void OnUpdate()
+    {
+        if (isInitialized && IsEnable && (Input.WasPointerPressed || Input.IsPointerDown))
+        {
+            HandleTouch(Input.WasPointerPressed, Input.PointerPosition);
+        }
+    }
+
+    private void HandleTouch(bool began, Vector2 position)
+    {
+        if (FindCamera() is null)
+        {
+            Debug.LogWarning("Touch effect camera not found.");
+            return;
+        }
+
+        if (began)
+        {
+            SetEffect(cachedTouchEffects, position);
+        }
+        else if (prevPosition is { } previous && Vector2.Distance(previous, position) > intervalDistance)
+        {
+            SetEffect(cachedDragEffects, position);
+        }
+
+        prevPosition = position;
+    }
+
+    private void SetEffect(TouchEffectPool? pool, Vector2 position)
+    {
+        if (pool?.Take() is { } player)
+        {
+            SetTouchEffectPosition(player, position);
+            player.Play().Forget(this);
+        }
+    }
+
+    private Camera? FindCamera() =>
+        renderCamera = renderCamera.OrNull() ?? EngineUtility.FindCameraForLayer(TargetLayerMask).FirstOrDefault();
+
+    private TouchEffectPool? CreatePool(Template? template, string name) => template is null
+        ? null
+        : new TouchEffectPool(template, EngineUtility.CreateEmptyEngineObject(rootObject ?? Owner, name), TargetLayer);
+
+    private void SetPoolsActive(bool active)
+    {
+        EngineUtility.SetActive(cachedTouchEffects?.Root, active);
+        EngineUtility.SetActive(cachedDragEffects?.Root, active);
+    }
+}

@@ -1,0 +1,90 @@
+using Modules.UI.Particle;
+
+namespace Game.Tests.UI;
+
+public sealed class UIParticleSystemTests : IDisposable
+{
+    private readonly TestHost host = new() { FrameTime = 0.25 };
+    private readonly ParticleSystem system = new() { Bursts = [1], Size = 20, Aspect = 0.5f, Direction = 0 };
+    private readonly UIParticleSystem graphic = new();
+
+    public UIParticleSystemTests() => system.With(graphic);
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("plain", "-10,-5 -10,5 10,5 10,-5")]
+    [InlineData("turned", "-5,10 5,10 5,-10 -5,-10")]
+    [InlineData("long at rest", "-10,-10 -10,10 10,10 10,-10")]
+    [InlineData("long upwards", "5,-20 -5,-20 -5,20 5,20")]
+    [InlineData("streak", "0,10 0,-10 -30,-10 -30,10")]
+    [InlineData("in depth", "5,-10 -5,-10 -5,10 5,10")]
+    [InlineData("left behind", "-110,-5 -110,5 -90,5 -90,-5")]
+    public void A_particle_becomes_a_quad(string kind, string corners)
+    {
+        system.StartRotation = kind is "turned" or "in depth" ? 90 : 0;
+        system.Speed = kind is "streak" or "long upwards" ? 100 : 0;
+        system.Direction = kind == "long upwards" ? 90 : 0;
+        system.SimulationSpace = kind == "left behind" ? SimulationSpace.World : SimulationSpace.Local;
+        system.Renderer.RenderMode = kind == "streak" ? ParticleRenderMode.Stretch : ParticleRenderMode.Billboard;
+        system.Renderer.VelocityScale = 0.01f;
+        graphic.UseLengthScale = kind.StartsWith("long");
+        graphic.Use3dRotation = kind == "in depth";
+
+        host.Step();
+        system.At(100, 0);
+
+        var positions = graphic.Mesh.Vertices.ToArray().Select(vertex => Vector2.Round(vertex.Position));
+        Assert.Equal(corners, string.Join(' ', positions.Select(p => $"{(int)p.X},{(int)p.Y}")));
+    }
+
+    [Theory]
+    [InlineData(1, 0, null, 0, 0.5f)]
+    [InlineData(3, 0, null, 0, 0)]
+    [InlineData(3, 0.9f, null, 0.5f, 0)]
+    [InlineData(3, 0, 0, 0.5f, 0.5f)]
+    public void A_grid_is_read_from_the_top_left_over_the_life(int frames, float start, int? row, float u, float v)
+    {
+        system.TextureSheet =
+            new() { TilesX = 2, TilesY = 2, StartFrame = start, IsSingleRow = row is not null, RowIndex = row };
+
+        host.Step(frames);
+
+        var corners = graphic.Mesh.Vertices;
+        Assert.Equal(new Rect(u, v, 0.5f, 0.5f), Rect.FromMinMax(corners[0].Uv, corners[2].Uv));
+    }
+
+    [Fact]
+    public void A_private_material_follows_the_shared_one()
+    {
+        var shared = system.Renderer.Material = new Material(Shader.Default) { Name = "Spark" };
+        graphic.UseOverrideMaterial = true;
+        host.Step();
+        var copy = graphic.Material;
+        host.Step();
+        Assert.Same(copy, graphic.Material);
+        Assert.Equal("Spark(UIParticleSystem)", copy?.Name);
+
+        shared.Shader = Shader.Additive;
+        host.Step();
+        Assert.Same(Shader.Additive, graphic.Material?.Shader);
+
+        graphic.UseOverrideMaterial = false;
+        host.Step();
+        Assert.Same(shared, graphic.Material);
+    }
+
+    [Fact]
+    public void Particles_are_clipped_by_the_view_that_holds_them()
+    {
+        system.Size = 900;
+        system.Colors = [new Color(1, 0, 0)];
+        TestCanvas.Create(new RectClip().Sized(300, 300).Containing(system));
+
+        host.Step();
+
+        using var picture = host.Screenshot();
+        Assert.Equal(new Color(1, 0, 0), picture[new Vector2(730, 360)]);
+        Assert.Equal(picture[new Vector2(10, 10)], picture[new Vector2(750, 360)]);
+    }
+}

@@ -1,0 +1,86 @@
+using Modules.UI.SpriteNumber;
+
+namespace Game.Tests.UI;
+
+public sealed class SpriteNumberTests : IDisposable
+{
+    private readonly TestHost host = new() { FrameTime = 0.1 };
+    private readonly SpriteNumberImage number;
+
+    public SpriteNumberTests()
+    {
+        var digit = new Sprite(Texture.Draw(20, 30, _ => { }));
+        number = new SpriteNumberImage { spriteData = [.. "123456".Select(c => (c, digit))] }.Named("Number");
+    }
+
+    private string Shown => string.Concat(number.Components.Select(digit => digit.IsActiveAndEnabled ? '#' : '.'));
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(LayoutType.Center, 1, -20, 60)]
+    [InlineData(LayoutType.Left, 1, 0, 60)]
+    [InlineData(LayoutType.Right, 2, -80, 100)]
+    public void Settings_made_before_the_first_text_shape_the_row(LayoutType layout, float span, float x, float width)
+    {
+        number.SetLayout(layout);
+        number.SetSpan(span);
+        number.SetColor(Color.Gray);
+
+        number.Set("123");
+
+        Assert.Equal([x, x + 20 * span, x + 40 * span], number.Components.Select(d => d.Transform.LocalPosition.X));
+        Assert.All(number.Components, digit => Assert.Equal(Color.Gray, digit.Color));
+        Assert.Equal(new Vector2(width, 30), number.Transform.Size);
+    }
+
+    [Fact]
+    public void A_shorter_text_reuses_digits_and_an_unknown_character_leaves_a_gap()
+    {
+        number.Set("1234");
+        number.Set("5?6");
+        host.StepSeconds(5);
+
+        Assert.Equal("#.#.", Shown);
+        Assert.Equal(20, number.Components[2].Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void Digits_appear_one_by_one_and_leave_together_each_time()
+    {
+        number.animationController =
+        [
+            new AnimationClip("Pop").PopIn(0.3f).Call<SpriteNumberAnimation>(0.3f, digit => digit.CompleteAnimation()),
+        ];
+        List<string> seen = [];
+        number.OnAnimationStartAsObservable().Subscribe(_ => seen.Add("start"));
+        number.OnAnimationFinishAsObservable().Subscribe(_ => seen.Add("finish"));
+
+        for (var run = 0; run < 2; run++)
+        {
+            seen.Clear();
+            number.Set("123");
+            using var watch = Observable.EveryValueChanged(this, self => self.Shown).Subscribe(seen.Add);
+            host.StepSeconds(1.1);
+            Assert.Equal("###", Shown);
+
+            host.StepSeconds(0.4);
+            Assert.Equal("start ... #.. ##. ### finish ...", string.Join(' ', seen));
+        }
+    }
+
+    [Fact]
+    public void Disabling_in_mid_sequence_finishes_and_destroying_ends_the_waits_quietly()
+    {
+        number.animationController = [new AnimationClip("Endless")];
+        var finishes = 0;
+        number.OnAnimationFinishAsObservable().Subscribe(_ => finishes++);
+        number.Set("123");
+        host.Step();
+
+        number.Owner.DestroyImmediate();
+        host.StepSeconds(2);
+
+        Assert.Equal(1, finishes);
+    }
+}

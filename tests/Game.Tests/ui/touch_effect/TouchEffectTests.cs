@@ -1,0 +1,71 @@
+using Modules.Particle;
+using Modules.TouchEffect;
+
+namespace Game.Tests.UI;
+
+public sealed class TouchEffectTests : IDisposable
+{
+    private const int Layer = 7;
+
+    private static readonly Template<ParticlePlayer> Effect =
+        new(_ => new ParticleSystem { Duration = 0.1f, Bursts = [1], Lifetime = 0.5f });
+
+    private readonly TestHost host = new();
+    private readonly Manager manager;
+
+    public TouchEffectTests()
+    {
+        manager = new Manager { touchEffectTemplate = Effect, dragEffectTemplate = Effect, IsEnable = true }
+            .Named("Touch");
+        manager.Initialize();
+        new Camera { CullingMask = 1 << Layer }.Named("Late camera");
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Taps_play_under_the_pointer_and_reuse_finished_players()
+    {
+        Tap();
+        Tap();
+        host.StepSeconds(1);
+        Tap();
+        manager.IsEnable = false;
+        Tap();
+
+        Assert.Equal([State.Play, State.Stop], Players("Cache (Touch)").Select(player => player.State));
+        Assert.All(Players("Cache (Touch)"), player => Assert.Equal(new Vector2(150, 0), player.Transform.Position));
+        Assert.All(Players("Cache (Touch)"), player => Assert.Equal(Layer, player.Owner.Layer));
+        Assert.Empty(Players("Cache (Drag)"));
+    }
+
+    [Theory]
+    [InlineData(8, 0)]
+    [InlineData(10, 5)]
+    public void Only_a_quick_drag_leaves_a_trail(int pixelsPerFrame, int effects)
+    {
+        host.Send(new InputEvent.PointerDown(Vector2.Zero));
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            host.Send(new InputEvent.PointerMoved(new Vector2(frame * pixelsPerFrame, 0)));
+        }
+
+        Assert.Equal(effects, Players("Cache (Drag)").Length);
+    }
+
+    private void Tap()
+    {
+        host.Send(new InputEvent.PointerDown(new Vector2(740, 360)));
+        host.Send(new InputEvent.PointerUp(new Vector2(740, 360)));
+    }
+
+    private ParticlePlayer[] Players(string pool) =>
+        manager.Owner.Children.Single(child => child.Name == pool).GetComponentsInChildren<ParticlePlayer>();
+
+    private sealed class Manager : TouchEffectManager<Manager>
+    {
+        protected override int TargetLayer => Layer;
+
+        protected override int TargetLayerMask => 1 << Layer;
+    }
+}
