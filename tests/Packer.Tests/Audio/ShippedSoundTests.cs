@@ -15,7 +15,9 @@ public sealed class ShippedSoundTests
     public void Every_sound_that_the_code_names_has_a_score()
     {
         var downloaded = typeof(Sounds.SeIds).GetFields().Select(field => $"Sound/Se/{field.Name}.mp3");
+        var builtIn = Sounds.SeDefine.Values.Concat(Sounds.BgmDefine.Values).Select(info => info.ResourcePath);
 
+        Assert.Equal(builtIn.Order(), sources.Where(s => s.IsBuiltIn).Select(s => s.ResourcePath).Order());
         Assert.Empty(downloaded.Except(sources.Where(s => !s.IsBuiltIn).Select(s => s.ResourcePath)));
     }
 

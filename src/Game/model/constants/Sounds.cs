@@ -1,6 +1,6 @@
 namespace Constants;
 
-public static class Sounds
+public static partial class Sounds
 {
     public enum Bgm
     {

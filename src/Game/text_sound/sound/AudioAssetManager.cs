@@ -1,0 +1,102 @@
+using System.Text;
+using Extensions;
+using Modules.Devkit.Console;
+using Modules.ExternalAssets;
+using Modules.Sound;
+using Orbelin.Client;
+
+namespace Orbelin.Core.Sound;
+
+/// <summary>Loads sounds, and keeps each until it has been idle for a minute.</summary>
+public sealed class AudioAssetManager : Singleton<AudioAssetManager>
+{
+    private static readonly TimeSpan KeepTime = TimeSpan.FromSeconds(60);
+
+    private readonly List<CacheInfo> cache = [];
+
+    private AudioAssetManager()
+    {
+    }
+
+    /// <summary>Null when the asset is missing or is not a sound.</summary>
+    public async Task<AudioAsset?> GetAudioAsset(SoundInfo info)
+    {
+        var path = info.External ? info.ResourcePath : PathUtility.GetPathWithoutExtension(info.ResourcePath);
+        var entry = cache.Find(cached => cached.external == info.External && cached.resourcePath == path);
+        if (entry == null)
+        {
+            var asset = info.External
+                ? await ExternalAsset.LoadAsset<AudioAsset>(path, autoUnload: false)
+                : await Frame.RunInBackground(() => BuiltInResources.Load<AudioAsset>(path));
+            if (CreateCacheInfo(info, path, asset) is not { } created)
+            {
+                return null;
+            }
+
+            cache.Add(entry = created);
+        }
+
+        entry.time = Clock.Now;
+        return entry.audioAsset;
+    }
+
+    /// <summary>Lets go of every asset, playing or not.</summary>
+    public void Clear()
+    {
+        cache.ForEach(Unload);
+        cache.Clear();
+    }
+
+    protected override void OnCreate() => Observable.Interval(KeepTime).Subscribe(_ => UpdateCache()).AddTo(Disposable);
+
+    protected override void OnRefresh() => Clear();
+
+    private static CacheInfo? CreateCacheInfo(SoundInfo info, string path, AudioAsset? asset) =>
+        asset == null ? null : new CacheInfo(info.External, path, asset);
+
+    private static bool IsPlaying(CacheInfo entry) =>
+        SoundManagement.Instance.GetAllSounds(playing: true).Any(sound =>
+            sound.Clip == entry.audioAsset || (sound as LoopSoundElement)?.LoopAudio == entry.audioAsset);
+
+    private static void Unload(CacheInfo entry)
+    {
+        entry.audioAsset.UnloadAudioData();
+        if (entry.external)
+        {
+            ExternalAsset.UnloadAssetBundle(entry.resourcePath);
+        }
+        else
+        {
+            BuiltInResources.Unload(entry.resourcePath);
+        }
+    }
+
+    private void UpdateCache()
+    {
+        var idle = cache.FindAll(entry => !IsPlaying(entry) && Clock.Now >= entry.time + KeepTime);
+        if (idle.Count == 0)
+        {
+            return;
+        }
+
+        var report = new StringBuilder().AppendLine("Release cached audio clips").AppendLine();
+        foreach (var entry in idle)
+        {
+            Unload(entry);
+            cache.Remove(entry);
+            report.Append(entry.external ? "[External] " : "[Internal] ").AppendLine(entry.resourcePath);
+        }
+
+        EngineConsole.Info(report.ToString());
+    }
+
+    private sealed class CacheInfo(bool external, string resourcePath, AudioAsset audioAsset)
+    {
+        public readonly bool external = external;
+        public readonly string resourcePath = resourcePath;
+        public readonly AudioAsset audioAsset = audioAsset;
+
+        /// <summary>When the asset was last handed out.</summary>
+        public DateTime time;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Modules.Sound;
+
+public interface ISoundElement
+{
+    void Update();
+}

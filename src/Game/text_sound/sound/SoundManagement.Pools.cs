@@ -1,0 +1,78 @@
+using Extensions;
+
+namespace Modules.Sound;
+
+public sealed partial class SoundManagement
+{
+    private static readonly TimeSpan PoolCheckInterval = TimeSpan.FromSeconds(5);
+
+    private static readonly IReadOnlyDictionary<SoundType, int> SoundLimitTable = new Dictionary<SoundType, int>
+    {
+        [SoundType.Bgm] = 2,
+        [SoundType.Ambience] = 4,
+        [SoundType.Jingle] = 4,
+        [SoundType.Voice] = 16,
+        [SoundType.Se] = 32,
+    };
+
+    private readonly Dictionary<SoundType, EngineObject> soundRoot = [];
+    private readonly Dictionary<SoundType, List<AudioSource>> audioSourceList = [];
+    private readonly Dictionary<SoundType, int> maxSoundLimit = [];
+    private EngineObject? soundObject;
+
+    /// <summary>A pool grows at once, and shrinks as its sources fall free.</summary>
+    public void SetSoundLimit(SoundType type, int limit)
+    {
+        maxSoundLimit[type] = limit;
+        UpdateSoundSource();
+    }
+
+    private void CreatePools()
+    {
+        soundObject = EngineUtility.CreateEmptyEngineObject(null, nameof(SoundManagement));
+        foreach (var type in Enum.GetValues<SoundType>())
+        {
+            soundRoot[type] = EngineUtility.CreateEmptyEngineObject(soundObject, type.ToString());
+            audioSourceList[type] = [];
+        }
+
+        soundObject.KeepAcrossLoads();
+        foreach (var (type, limit) in SoundLimitTable)
+        {
+            SetSoundLimit(type, limit);
+        }
+
+        Observable.Interval(PoolCheckInterval).Subscribe(_ => UpdateSoundSource()).AddTo(Disposable);
+    }
+
+    private void UpdateSoundSource()
+    {
+        foreach (var (type, pool) in audioSourceList)
+        {
+            var limit = maxSoundLimit.GetValueOrDefault(type);
+            while (pool.Count < limit)
+            {
+                pool.Add(EngineUtility.CreateEngineObject<AudioSource>(soundRoot[type], SoundElement.EmptyName));
+            }
+
+            while (pool.Count > limit && GetUnuseAudioSource(type) is { } spare)
+            {
+                pool.Remove(spare);
+            }
+        }
+    }
+
+    private AudioSource? GetUnuseAudioSource(SoundType type) =>
+        audioSourceList.GetValueOrDefault(type)?.Find(source => !source.IsPlaying && !IsInUse(source));
+
+    private void ClearUnusedSources()
+    {
+        foreach (var source in audioSourceList.Values.SelectMany(pool => pool).Where(source => !IsInUse(source)))
+        {
+            source.Clip = null;
+            source.Transform.Reset();
+        }
+    }
+
+    private bool IsInUse(AudioSource source) => soundElements.Exists(element => element.Source == source);
+}

@@ -1,0 +1,34 @@
+using Engine;
+using Engine.Testing;
+using Game.Testing;
+using Orbelin.Client;
+using Orbelin.Core.Sound;
+
+namespace Game.Tests.TextSound;
+
+public sealed class AudioAssetManagerTests
+{
+    [Fact]
+    public void The_sweep_releases_what_has_been_idle_for_a_minute_and_a_refresh_everything()
+    {
+        using var host = new TestHost { FrameTime = 0.25 };
+        TestSounds.Start();
+        var effect = TestSounds.Install("effect.mp3", Tones.Clip((400, 0.1)));
+        var music = TestSounds.Install("music.asset", Tones.Loop(300, 300));
+        host.Await(SoundPlayer.Bgm(music));
+        var (firstEffect, firstMusic) = (Get(effect), Get(music));
+
+        host.StepSeconds(70);
+        Assert.Same(firstEffect, Get(new SoundInfo("effect.ogg", external: false)));
+        host.StepSeconds(60);
+        Assert.Same(firstEffect, Get(effect));
+        host.StepSeconds(120);
+        Assert.NotSame(firstEffect, Get(effect));
+        Assert.Same(firstMusic, Get(music));
+
+        AudioAssetManager.Instance.Refresh();
+        Assert.NotSame(firstMusic, Get(music));
+
+        AudioAsset Get(SoundInfo info) => host.Await(AudioAssetManager.Instance.GetAudioAsset(info))!;
+    }
+}
