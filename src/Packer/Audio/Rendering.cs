@@ -58,7 +58,7 @@ internal sealed record Rendering(Stereo Sound, int LoopStart, int LoopEnd)
     {
         var (mix, sent, stem) = (new Stereo(length), new Stereo(length), new Stereo(length));
         stem.Add(new Stereo(layers, layers), 1);
-        MixStem(level: 0, reverb: 1);
+        MixStem(score.Layers.Level, reverb: 1);
         foreach (var (voice, performer) in performers)
         {
             stem.Clear();

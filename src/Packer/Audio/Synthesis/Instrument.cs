@@ -8,6 +8,9 @@ internal sealed class Instrument
     /// <summary>An ensemble plays a different take to each ear, which spreads it across the stage.</summary>
     public bool IsEnsemble { get; init; }
 
+    /// <summary>That of the loudest layer.</summary>
+    public double Level => layers.Select(layer => layer.Level).DefaultIfEmpty().Max();
+
     public void Add(Layer layer) => layers.Add(layer);
 
     /// <summary>One note. The same <paramref name="take"/> gives the same samples.</summary>
