@@ -1,5 +1,3 @@
-using Engine;
-using Engine.Testing;
 using Game.Testing;
 using Orbelin.Client;
 using Orbelin.Core.Sound;

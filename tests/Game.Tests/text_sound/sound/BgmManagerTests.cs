@@ -1,5 +1,4 @@
 using Constants;
-using Engine.Testing;
 using Game.Testing;
 using Modules.LocalData;
 using Modules.Master;
@@ -14,7 +13,7 @@ namespace Game.Tests.TextSound;
 
 public sealed class BgmManagerTests : IDisposable
 {
-    private readonly TestHost host = TestStorage.Start();
+    private readonly TestHost host = new TestHost().WithStorage();
     private readonly BgmManager music = BgmManager.Instance;
 
     public BgmManagerTests()

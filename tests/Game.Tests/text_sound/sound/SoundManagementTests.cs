@@ -1,8 +1,5 @@
-using Engine;
-using Engine.Testing;
 using Game.Testing;
 using Modules.Sound;
-using R3;
 
 namespace Game.Tests.TextSound;
 

@@ -1,5 +1,4 @@
 using Constants;
-using Engine.Testing;
 using Game.Testing;
 using Modules.Sound;
 using Orbelin.Client;
