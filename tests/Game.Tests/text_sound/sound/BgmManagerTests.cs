@@ -28,7 +28,8 @@ public sealed class BgmManagerTests : IDisposable
     public void The_choice_is_among_the_tracks_left_on_or_the_first_when_none_is()
     {
         music.SetDisableBgms([1]);
-        Assert.Equal([2, 3], Enumerable.Range(0, 60).Select(_ => music.GetPlayRequestBgmId()).Distinct().Order());
+        var choices = Enumerable.Range(0, 60).Select(_ => music.GetPlayRequestBgmId());
+        Assert.Equal<uint?>([2, 3], choices.Distinct().Order());
 
         music.SetDisableBgms([1, 2, 3]);
         Assert.Equal(1u, music.GetPlayRequestBgmId());

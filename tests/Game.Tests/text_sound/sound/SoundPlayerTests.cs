@@ -42,7 +42,7 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.Equal(newLoops ? 0.5 : 1, during.Level(500), 0.06);
         Assert.Equal(0, after.Level(300), 0.01);
         Assert.Equal(1, after.Level(500), 0.05);
-        Assert.Equal([host.Await(change)], sounds.GetAllSounds(playing: false));
+        Assert.Equal([host.Await(change)!], sounds.GetAllSounds(playing: false));
         Assert.Equal(next, BgmManager.Instance.CurrentInfo);
     }
 
