@@ -1,19 +1,19 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Constants;
 using Extensions;
 using Modules.TextData;
 using Modules.TextData.Components;
 using Packer;
 using Packer.Texts;
+using KeyType = Orbelin.Client.Core.KeyFileManager.KeyType;
 
 namespace Game.Testing;
 
 /// <summary>The texts in content/texts, for a test that does not start the whole game.</summary>
 public static class ShippedTexts
 {
-    private const string Key = "0123456789abcdef0123456789abcdef";
-    private const string Iv = "0123456789abcdef";
-
+    private static readonly AesCryptoKey Key = TestStorage.Keys.Get(KeyType.TextData);
     private static readonly Lazy<TextLibrary> Source = new(() => TextLibrary.Read(Checkout.Content));
     private static readonly ConcurrentDictionary<Language, TextDataAsset> Tables = new();
 
@@ -23,10 +23,10 @@ public static class ShippedTexts
     public static void Load(Language language = Language.English)
     {
         Label.DefaultLanguage = language.ToTextLanguage();
-        TextData.Instance.SetCryptoKey(Key, Iv);
+        TextData.Instance.SetCryptoKey(Encoding.UTF8.GetString(Key.Key), Encoding.UTF8.GetString(Key.Iv));
         TextData.Instance.LoadEmbedded(Tables.GetOrAdd(language, Build));
     }
 
     private static TextDataAsset Build(Language language) =>
-        new TextTables(Library, new AesCryptoKey(Key, Iv)).Build(TextType.External, language);
+        new TextTables(Library, Key).Build(TextType.External, language);
 }
