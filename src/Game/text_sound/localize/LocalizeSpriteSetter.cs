@@ -1,0 +1,25 @@
+namespace Modules.Localize;
+
+/// <summary>Gives the image on its object a sprite from the loaded atlases, and none while its atlas is not.</summary>
+public sealed class LocalizeSpriteSetter(string spriteGuid, string spriteName) : Component
+{
+    private readonly Subject<Unit> onChangeAtlas = new();
+
+    public SpriteAtlas? Atlas => LocalizeAtlasManager.Instance.GetSpriteAtlas(spriteGuid);
+
+    public Observable<Unit> OnChangeAtlasAsObservable() => onChangeAtlas;
+
+    protected override void OnWake() =>
+        LocalizeAtlasManager.Instance.OnLoadAtlasAsObservable().Subscribe(_ => OnAtlasChanged()).AddTo(this);
+
+    protected override void OnEnable() => SetSprite();
+
+    private void SetSprite() =>
+        GetComponent<Image>()?.Sprite = LocalizeAtlasManager.Instance.GetSprite(spriteGuid, spriteName);
+
+    private void OnAtlasChanged()
+    {
+        SetSprite();
+        onChangeAtlas.OnNext(Unit.Default);
+    }
+}

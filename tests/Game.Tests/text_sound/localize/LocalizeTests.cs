@@ -1,0 +1,101 @@
+using Constants;
+using Extensions;
+using Modules.Localize;
+
+namespace Game.Tests.TextSound;
+
+public sealed class LocalizeTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly Loader loader = new();
+
+    public LocalizeTests()
+    {
+        var key = new AesCryptoKey("password");
+        var asset = new LocalizeSpriteAsset(
+            [new("folder", "Signs")],
+            new Dictionary<string, string> { ["folder"] = "Art/Signs/".Encrypt(key)! },
+            new Dictionary<string, string> { ["sprite"] = "folder" });
+        BuiltInResources.Write(host.Folders.Resources, "Sprites", asset);
+        Manager.Initialize(key, loader, BuiltInResources.Load<LocalizeSpriteAsset>("Sprites"));
+    }
+
+    private static LocalizeAtlasManager Manager => LocalizeAtlasManager.Instance;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void An_image_follows_its_atlas_through_a_request_a_change_of_language_and_a_release()
+    {
+        var request = new LocalizeAtlasRequest { FolderGuids = ["", "unknown", "folder"] };
+        new EngineObject().With(request);
+        var image = new Image().With(new LocalizeSpriteSetter("sprite", "sign"));
+        Assert.Null(image.Sprite);
+
+        host.Await(LocalizeAtlasRequest.ForceRequest());
+        Assert.Same(loader.Texture, image.Sprite?.Texture);
+
+        loader.Texture = Texture.Draw(2, 2, _ => { });
+        host.Await(Manager.ReloadAllAtlas());
+        Assert.Same(loader.Texture, image.Sprite?.Texture);
+
+        host.Await(request.OnUnloadScene());
+        Assert.Null(Manager.GetSprite("sprite", "sign"));
+    }
+
+    [Fact]
+    public void A_folder_loads_once_however_it_is_written_and_a_failed_load_changes_nothing()
+    {
+        var events = 0;
+        Manager.OnLoadAtlasAsObservable().Subscribe(_ => events++);
+
+        host.Await(Manager.LoadAtlas(@"Art\Signs\"));
+        host.Await(Manager.LoadAtlas("Art/Signs"));
+        loader.Texture = null;
+        host.Await(Manager.LoadAtlas("Art/Signs", force: true));
+        host.Await(Manager.LoadAtlas("Art/Other"));
+
+        Assert.Equal(["Art/Signs"], Manager.GetLoadedFolders());
+        Assert.NotNull(Manager.GetSprite("sprite", "sign"));
+        Assert.Equal(1, events);
+    }
+
+    [Theory]
+    [InlineData(Language.Korean, true)]
+    [InlineData(Language.Spanish, false)]
+    public void What_is_bound_to_a_language_shows_only_in_that_language(Language language, bool shows)
+    {
+        var sprites = new Dictionary<Enum, Sprite> { [language] = new(Texture.White) };
+
+        var image = new Image { Sprite = new(Texture.White) }.With(new KoreanSprite { SpriteDictionary = sprites });
+        var bound = new EngineObject().With(new KoreanObject(language));
+
+        Assert.Same(shows ? sprites[language] : null, image.Sprite);
+        Assert.Equal(shows, bound.ActiveSelf);
+    }
+
+    private sealed class Loader : LocalizeAtlasLoader
+    {
+        public Texture? Texture { get; set; } = Texture.White;
+
+        public override string GetAtlasPath(string atlasFolder) => $"{atlasFolder}/atlas";
+
+        public override async Task<SpriteAtlas?> Load(string atlasFolder)
+        {
+            await Frame.Next();
+            return Texture is null ? null : new SpriteAtlas([new Sprite(Texture) { Name = "sign" }]);
+        }
+    }
+
+    private sealed class KoreanSprite : BuiltinLocalizeSpriteSetter
+    {
+        public override Type LanguageType => typeof(Language);
+
+        protected override Enum CurrentLanguage => Language.Korean;
+    }
+
+    private sealed class KoreanObject(Language language) : LocalizeObject<Language>(language)
+    {
+        protected override Language CurrentLanguage => Language.Korean;
+    }
+}
