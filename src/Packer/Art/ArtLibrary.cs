@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Packer.Art.Markup;
 
 namespace Packer.Art;
@@ -8,7 +9,6 @@ public sealed class ArtLibrary
 {
     private const string PartsFolder = "parts/";
     private const string DefaultPattern = "default";
-    private const float BuiltInDensity = 2;
 
     private readonly DrawingFiles files;
 
@@ -34,17 +34,28 @@ public sealed class ArtLibrary
     public IReadOnlyList<string> DependenciesOf(ArtSource source) =>
         [.. files.WithReferences(source.Pictures.Select(picture => picture.File)).Select(files.FullPath)];
 
-    /// <summary>Renders the pictures side by side; the caller disposes of the images.</summary>
+    /// <summary>The source's pictures as the engine holds them.</summary>
     /// <exception cref="ContentException">Lists every picture that could not be drawn.</exception>
-    public IReadOnlyList<ArtImage> Render(IReadOnlyList<ArtPicture> pictures)
+    public IReadOnlyList<Sprite> SpritesOf(ArtSource source) => InParallel(source.Pictures, picture =>
     {
-        var images = new ArtImage[pictures.Count];
+        using var image = Rasterizer.Render(files, picture);
+        return image.ToSprite();
+    });
+
+    /// <summary>The pixels of the pictures; the caller disposes of them.</summary>
+    /// <exception cref="ContentException">Lists every picture that could not be drawn.</exception>
+    public IReadOnlyList<ArtImage> Render(IReadOnlyList<ArtPicture> pictures) =>
+        InParallel(pictures, picture => Rasterizer.Render(files, picture));
+
+    private static T[] InParallel<T>(IReadOnlyList<ArtPicture> pictures, Func<ArtPicture, T> render)
+    {
+        var results = new T[pictures.Count];
         var problems = new ContentProblem?[pictures.Count];
         Parallel.For(0, pictures.Count, index =>
         {
             try
             {
-                images[index] = Rasterizer.Render(files, pictures[index]);
+                results[index] = render(pictures[index]);
             }
             catch (ContentException error)
             {
@@ -52,7 +63,7 @@ public sealed class ArtLibrary
             }
         });
         ContentException.ThrowIfAny([.. problems.OfType<ContentProblem>().Distinct()]);
-        return images;
+        return results;
     }
 
     private static IEnumerable<ArtSource> SourcesOf(string file, List<ContentProblem> problems)
@@ -66,11 +77,8 @@ public sealed class ArtLibrary
 
         foreach (var route in routes)
         {
-            var picture = new ArtPicture(
-                route.Kind == ArtKind.Pattern ? DefaultPattern : name,
-                file,
-                route.View,
-                route.IsBuiltIn ? BuiltInDensity : 1);
+            var pictureName = route.Kind == ArtKind.Pattern ? DefaultPattern : name;
+            var picture = new ArtPicture(pictureName, file, route.View, route.Density);
             var path = string.Format(CultureInfo.InvariantCulture, route.ResourcePath, name);
             yield return new ArtSource(path, route.Kind, route.IsBuiltIn, [picture]);
         }

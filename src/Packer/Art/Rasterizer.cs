@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Engine;
 using Packer.Art.Inking;
 using Packer.Art.Markup;
 using SkiaSharp;
@@ -23,7 +24,7 @@ internal static class Rasterizer
             }
 
             var density = drawing.Number(Names.Density, picture.Density);
-            var border = BorderOf(drawing, density);
+            var border = BorderOf(drawing);
             return new ArtImage(picture.Name, Draw(drawing, density), border, density);
         }
         catch (FormatException error)
@@ -46,12 +47,11 @@ internal static class Rasterizer
         drawing.SetAttributeValue(Names.Slice, null);
     }
 
-    private static ArtBorder BorderOf(XElement drawing, float density) => drawing.Numbers(Names.Slice) switch
+    private static Insets BorderOf(XElement drawing) => drawing.Numbers(Names.Slice) switch
     {
         [] => default,
-        [var all] => new(all * density, all * density, all * density, all * density),
-        [var left, var top, var right, var bottom] =>
-            new(left * density, top * density, right * density, bottom * density),
+        [var all] => new(all, all, all, all),
+        [var left, var top, var right, var bottom] => new(left, top, right, bottom),
         _ => throw new FormatException("art:slice takes one number, or four: left, top, right, bottom."),
     };
 

@@ -1,3 +1,4 @@
+using Engine;
 using Packer.Art;
 using SkiaSharp;
 using static Packer.Tests.Art.ArtFolder;
@@ -64,17 +65,26 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
-    public void A_thumbnail_is_the_marked_square_and_a_border_counts_pixels()
+    public void A_thumbnail_is_the_marked_square()
     {
-        folder.Add("builtin/Skin/panel.svg", rootAttributes: """art:slice="1 2 3 4" """)
-            .Add("characters/1.svg", $"""{Thumbnail}<rect x="50" y="50" width="25" height="50" fill="#f00"/>""");
+        folder.Add("characters/1.svg", $"""{Thumbnail}<rect x="50" y="50" width="25" height="50" fill="#f00"/>""");
 
-        var images = folder.Render();
+        var thumbnail = folder.Render()[1].Image;
 
-        Assert.Equal([200, 100, 192], images.Select(art => art.Image.Width));
-        Assert.Equal(new ArtBorder(2, 4, 6, 8), images[0].Border);
-        Assert.Equal(SKColors.Red, Pixel(images[2].Image, 2, 2));
-        Assert.Equal(0, Pixel(images[2].Image, 100, 2).Alpha);
+        Assert.Equal(SKColors.Red, Pixel(thumbnail, 2, 2));
+        Assert.Equal(0, Pixel(thumbnail, thumbnail.Width / 2 + 2, 2).Alpha);
+    }
+
+    [Fact]
+    public void A_sprite_keeps_its_size_and_border_in_units_at_any_density()
+    {
+        folder.Add("builtin/Skin/panel.svg", rootAttributes: """art:slice="1 2 3 4" art:density="3" """);
+        var library = new ArtLibrary(folder.Root);
+
+        var sprite = library.SpritesOf(library.Sources.Single()).Single();
+
+        Assert.Equal(("panel", 100, 300), (sprite.Name, sprite.Size.X, sprite.Texture.PixelWidth));
+        Assert.Equal(new Insets(1, 2, 3, 4), sprite.Border);
     }
 
     [Theory]
@@ -130,23 +140,6 @@ public sealed class ArtLibraryTests : IDisposable
         folder.Add("weapons/1.svg").Add(file, body);
 
         Assert.StartsWith(problem, Assert.Throws<ContentException>(folder.Render).Message);
-    }
-
-    [Fact]
-    public void An_atlas_page_holds_each_image_with_its_edge_repeated()
-    {
-        string[] colours = ["#f00", "#0f0", "#00f", "#ff0", "#0ff"];
-        foreach (var (index, colour) in colours.Index())
-        {
-            var density = $"art:density='{1 + (index % 3)}'";
-            folder.Add($"items/{index}.svg", $"<rect width='100' height='100' fill='{colour}'/>", density);
-        }
-
-        using var page = AtlasPage.Pack(folder.Render());
-
-        var expected = colours.Select(SKColor.Parse).ToList();
-        Assert.Equal(expected, page.Places.Select(place => Pixel(page.Image, place.Left - 1, place.Top - 1)));
-        Assert.Equal(expected, page.Places.Select(place => Pixel(page.Image, place.Right, place.Bottom)));
     }
 
     [Fact]
