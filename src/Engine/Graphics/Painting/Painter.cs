@@ -84,6 +84,7 @@ internal sealed partial class Painter : IDisposable
 
     public void AddText(TextPicture text, TextLook look, Matrix3x2 toDevice, Color tint)
     {
+        toDevice = text.Steady(toDevice);
         var area = ((Insets)(-look.OutlineWidth)).Shrink(text.Bounds);
         if (text.Runs.Count > 0 && IsVisible(area, toDevice, out var bounds, out var clip))
         {

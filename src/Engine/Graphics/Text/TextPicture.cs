@@ -8,9 +8,11 @@ internal sealed class TextPicture : IDisposable
 {
     private const float ItalicSkew = -0.2f;
     private const float RubyRise = 1.02f;
+    private const float ZoomStepsPerDoubling = 24;
 
     private readonly List<ushort> ids = [];
     private readonly List<SKPoint> positions = [];
+    private float lastScale;
 
     /// <param name="alignment">Where a line lies in the width of the text: 0 left, 1 right.</param>
     public TextPicture(TextLayout layout, float alignment)
@@ -49,6 +51,29 @@ internal sealed class TextPicture : IDisposable
     public List<(SKTextBlob Blob, Color? Color)> Runs { get; } = [];
 
     public List<(SKRect Rect, Color? Color)> Underlines { get; } = [];
+
+    /// <summary>
+    /// Glyphs are rasterised anew for every size. While the text is zooming, this rounds its scale to steps too fine
+    /// to see, so that those sizes recur; at rest the scale is exact.
+    /// </summary>
+    public Matrix3x2 Steady(Matrix3x2 toDevice)
+    {
+        var scale = MathF.Sqrt(Math.Abs(toDevice.GetDeterminant()));
+        var isZooming = lastScale > 0 && scale > 0 && scale != lastScale;
+        lastScale = scale;
+        if (!isZooming)
+        {
+            return toDevice;
+        }
+
+        var step = float.Exp2(MathF.Round(MathF.Log2(scale) * ZoomStepsPerDoubling) / ZoomStepsPerDoubling);
+        var stepped = toDevice * (step / scale);
+
+        // Rounded, because a size that differs in its last bit is another size.
+        (stepped.M11, stepped.M22) = (MathF.Round(stepped.M11, 3), MathF.Round(stepped.M22, 3));
+        stepped.Translation += Vector2.Transform(Bounds.Center, toDevice) - Vector2.Transform(Bounds.Center, stepped);
+        return stepped;
+    }
 
     public void Dispose() => Runs.ForEach(run => run.Blob.Dispose());
 
