@@ -10,6 +10,7 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
 {
     private static readonly Dictionary<Type, DuplicatedSettings> UniqueComponentsSettings = new()
     {
+        [typeof(EventSystem)] = new() { RequireSuspend = true },
         [typeof(ApplicationEventHandler)] = DuplicatedSettings.Default,
         [typeof(LoadingScreen)] = DuplicatedSettings.Default,
     };
