@@ -1,0 +1,65 @@
+using Constants;
+using Orbelin.Client.Master;
+using Orbelin.Data;
+using static Constants.EquipmentConstants;
+using static Constants.StatusConstants;
+
+namespace Orbelin.Client.Data;
+
+/// <summary>A piece of equipment with its grades, its evolution stage and its abilities.</summary>
+public class EquipmentData(uint equipmentId)
+{
+    private protected readonly List<EquipmentAbilityData> abilities = [];
+
+    private readonly EquipmentMaster.Record record = EquipmentMaster.GetRecordByEquipmentId(equipmentId).OrThrow();
+
+    private readonly OrderedDictionary<StatusType, uint?> grades = new()
+    {
+        [StatusType.Hp] = null,
+        [StatusType.Mp] = null,
+        [StatusType.Attack] = null,
+        [StatusType.PhysicalDefense] = null,
+        [StatusType.MagicDefense] = null,
+        [StatusType.Agility] = null,
+        [StatusType.Accuracy] = null,
+        [StatusType.Evasion] = null,
+        [StatusType.CriticalRate] = null,
+    };
+
+    public uint EquipmentId => record.EquipmentId;
+
+    public Rarity Rarity => record.Rarity;
+
+    public uint Rank => record.Rank;
+
+    public uint Evolution { get; protected set; }
+
+    public IReadOnlyList<EquipmentAbilityData> Abilities => abilities;
+
+    /// <summary>A copy of the grades. A status that the piece does not raise has none.</summary>
+    public IReadOnlyDictionary<StatusType, uint?> GetGradeTable() => new OrderedDictionary<StatusType, uint?>(grades);
+
+    public void SetEquipmentGrade(StatusType type, uint? grade)
+    {
+        if (grades.ContainsKey(type))
+        {
+            grades[type] = grade;
+        }
+    }
+
+    public uint? GetGrade(StatusType type) => grades.GetValueOrDefault(type);
+
+    public uint GetTotalGrade() => (uint)grades.Values.Sum(grade => grade ?? 0L);
+
+    public EquipmentStatus GetStatus() => new(EquipmentId, Evolution, grades);
+
+    /// <summary>What the piece adds, without its abilities.</summary>
+    public int GetStatusValue(StatusType type) => GetStatus().GetStatusValue(type);
+
+    public StatusType[] GetStatusTypes() =>
+        [.. EquipmentStatusMaster.GetRecordsByEquipmentId(EquipmentId).Select(row => row.Status)];
+
+    public EquipmentType GetEquipmentType() => record.Type;
+
+    public Element GetElement() => record.Element;
+}

@@ -1,0 +1,11 @@
+namespace Orbelin.Client.Data;
+
+/// <summary>A facility at a level, which is 1 when it has just been built.</summary>
+public class FacilityData(uint facilityId, uint level)
+{
+    public uint FacilityId { get; } = facilityId;
+
+    public uint Level { get; private set; } = level;
+
+    public void SetLevel(uint level) => Level = level;
+}

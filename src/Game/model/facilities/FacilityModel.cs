@@ -1,0 +1,38 @@
+using Constants;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using static Constants.FacilityConstants;
+
+namespace Orbelin.Client.Model.Facility;
+
+/// <summary>The effects of any list of facilities.</summary>
+public sealed class FacilityModel : Model<FacilityModel>
+{
+    private FacilityModel()
+    {
+    }
+
+    /// <summary>The effect of the table's first facility of the type, or 0 when that one is not in the list.</summary>
+    public static float GetFacilityStatusValue(FacilityType type, IEnumerable<FacilityData>? facilities)
+    {
+        var facilityId = FacilityMaster.GetAllRecords().FirstOrDefault(row => row.FacilityType == type)?.FacilityId;
+        return facilities?.FirstOrDefault(facility => facility.FacilityId == facilityId) is { } built
+            ? FacilityStatusMaster.GetRecordByFacilityIdAndLevel(built.FacilityId, built.Level)?.Argument ?? 0f
+            : 0f;
+    }
+
+    /// <summary>The percentage added to the attack and the defences of a character of this role.</summary>
+    public static float? GetFacilityBonus(IEnumerable<FacilityData>? facilities, Role role) =>
+        GetBonusType(role) is { } type ? GetFacilityStatusValue(type, facilities) : null;
+
+    private static FacilityType? GetBonusType(Role role) => role switch
+    {
+        Role.Tank => FacilityType.Status_TankStatusUp,
+        Role.Fighter => FacilityType.Status_FighterStatusUp,
+        Role.Shooter => FacilityType.Status_ShooterStatusUp,
+        Role.Wizard => FacilityType.Status_WizardStatusUp,
+        Role.Support => FacilityType.Status_SupportStatusUp,
+        Role.Healer => FacilityType.Status_HealerStatusUp,
+        _ => null,
+    };
+}

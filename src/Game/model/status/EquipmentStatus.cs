@@ -1,0 +1,63 @@
+using Constants;
+using Orbelin.Client.Master;
+using static Constants.EquipmentConstants;
+using static Constants.StatusConstants;
+
+namespace Orbelin.Data;
+
+/// <summary>What a piece of equipment adds at its grades and its evolution stage, without its abilities.</summary>
+public sealed class EquipmentStatus
+{
+    private readonly StatusValues values = new();
+
+    public EquipmentStatus(uint equipmentId, uint evolution, IReadOnlyDictionary<StatusType, uint?> gradeTable)
+    {
+        var equipment = EquipmentMaster.GetRecordByEquipmentId(equipmentId).OrThrow();
+        var scale = EquipmentEvolutionMaster.FindRecord(equipment.Rarity, evolution).OrThrow().StatusScaleRate / 100f;
+
+        EquipmentType = equipment.Type;
+        Element = equipment.Element;
+        foreach (var row in EquipmentStatusMaster.GetRecordsByEquipmentId(equipmentId))
+        {
+            if (row.Status <= StatusType.Evasion && gradeTable.GetValueOrDefault(row.Status) is { } grade)
+            {
+                values[row.Status] = Evolve(row.Status, GetValueAtGrade(row, grade), scale);
+            }
+        }
+    }
+
+    public EquipmentType EquipmentType { get; }
+
+    public Element Element { get; }
+
+    public int GetStatusValue(StatusType type) => values[type];
+
+    private static int GetValueAtGrade(EquipmentStatusMaster.Record row, uint grade)
+    {
+        if (grade == 0 || row.MaxGrade == 0)
+        {
+            return row.BaseStatus;
+        }
+
+        if (grade == row.MaxGrade)
+        {
+            return row.MaxStatus;
+        }
+
+        var start = (float)(row.BaseStatus * row.MaxGrade);
+        var gain = (float)(((long)row.MaxStatus - row.BaseStatus) * grade);
+        return (int)MathF.Ceiling((start + gain) / row.MaxGrade);
+    }
+
+    private static int Evolve(StatusType type, int value, float scale)
+    {
+        if (value <= 0)
+        {
+            return value;
+        }
+
+        return StatusAddScaleTargets.Contains(type)
+            ? value + (int)MathF.Ceiling(value / StatusAddScaleDivisionValue * scale)
+            : (int)MathF.Ceiling(value * scale);
+    }
+}
