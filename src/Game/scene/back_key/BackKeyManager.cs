@@ -1,0 +1,36 @@
+using Extensions;
+using Modules.InputControl;
+
+namespace Modules.BackKey;
+
+/// <summary>Offers each press of the back key to the enabled receivers, by priority, until one takes it.</summary>
+public sealed class BackKeyManager : Singleton<BackKeyManager>
+{
+    private readonly List<BackKeyReceiver> receivers = [];
+
+    private BackKeyManager()
+    {
+    }
+
+    public void Initialize() => Frame.Every(FramePhase.LateUpdate, OfferKey).AddTo(Disposable);
+
+    public void AddReceiver(BackKeyReceiver receiver)
+    {
+        if (!receivers.Contains(receiver))
+        {
+            receivers.Add(receiver);
+        }
+    }
+
+    public void RemoveReceiver(BackKeyReceiver receiver) => receivers.Remove(receiver);
+
+    public void ClearReceiver() => receivers.Clear();
+
+    private void OfferKey()
+    {
+        if (Input.WasKeyPressed(Key.Escape) && !BlockInputManager.Instance.IsBlocking)
+        {
+            _ = receivers.OrderByDescending(receiver => receiver.Priority).Any(receiver => receiver.HandleBackKey());
+        }
+    }
+}

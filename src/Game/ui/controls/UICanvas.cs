@@ -1,0 +1,62 @@
+namespace Modules.UI.Extension;
+
+/// <summary>Gives its canvas the camera of its layer, and scales it from the reference resolution.</summary>
+public abstract class UICanvas : UIComponent<Canvas>
+{
+    private Vector2 scaledFor;
+
+    public Canvas Canvas => component;
+
+    public bool CanvasCameraModify { get; set; } = true;
+
+    public bool CanvasScalerModify { get; set; } = true;
+
+    public abstract Vector2 ReferenceResolution { get; }
+
+    public virtual void ModifyCanvasCamera()
+    {
+        if (CanvasCameraModify && UICanvasCamera.GetCanvasCameraForLayer(1 << Owner.Layer) is { } canvasCamera)
+        {
+            Canvas.Camera = canvasCamera;
+        }
+    }
+
+    public virtual void ModifyCanvasScaler()
+    {
+        scaledFor = Screen.Size;
+        if (CanvasScalerModify && Canvas.IsRoot && GetComponent<CanvasScaler>() is { } scaler)
+        {
+            scaler.Enabled = false;
+            OnModifyCanvasScaler(scaler);
+            scaler.Enabled = true;
+        }
+    }
+
+    protected virtual void OnModifyCanvasScaler(CanvasScaler scaler)
+    {
+        var former = scaler.ReferenceResolution;
+        scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.MatchMode = ScreenMatchMode.Expand;
+        scaler.MatchWidthOrHeight = (float)Screen.Width / Screen.Height < former.X / former.Y ? 0 : 1;
+    }
+
+    protected override void OnEnable()
+    {
+        ModifyCanvasCamera();
+        ModifyCanvasScaler();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Canvas.Camera is null)
+        {
+            ModifyCanvasCamera();
+        }
+
+        if (scaledFor != Screen.Size)
+        {
+            ModifyCanvasScaler();
+        }
+    }
+}

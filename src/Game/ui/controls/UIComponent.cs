@@ -1,0 +1,14 @@
+namespace Modules.UI.Extension;
+
+/// <summary>Wraps the <typeparamref name="T"/> on its own object.</summary>
+public abstract class UIComponent<T> : UIComponentBehaviour
+    where T : Component
+{
+    private T? targetComponent;
+
+    /// <summary>It stays readable after the object's destruction, for flows that end late.</summary>
+    public T component => targetComponent = targetComponent.OrNull() ?? GetComponent<T>() ?? targetComponent
+        ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name} beside it.");
+
+    protected override void OnAttach() => targetComponent = GetComponent<T>();
+}

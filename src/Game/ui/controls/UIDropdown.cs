@@ -1,0 +1,14 @@
+namespace Modules.UI.Extension;
+
+public class UIDropdown : UIComponent<Dropdown>
+{
+    private readonly Subject<int> onChange = new();
+    private IDisposable? listener;
+
+    public Dropdown Dropdown => component;
+
+    /// <summary>The chosen index, for each change after the dropdown was first enabled.</summary>
+    public Observable<int> OnChangeAsObservable() => onChange;
+
+    protected override void OnEnable() => listener ??= Dropdown.ValueChanged.Subscribe(onChange.OnNext);
+}

@@ -1,0 +1,47 @@
+namespace Modules.UI.Extension;
+
+public class UIScrollView : UIComponent<ScrollRect>
+{
+    private Vector2? position;
+    private IDisposable? lockPositionDisposable;
+
+    public ScrollRect ScrollRect => component;
+
+    public EngineObject? ContentRoot => GetComponent<ScrollRect>()?.Content?.Owner;
+
+    /// <summary>Holds the present normalised position until <see cref="UnLockPosition"/>.</summary>
+    public void LockPosition()
+    {
+        position ??= ScrollRect.NormalizedPosition;
+        lockPositionDisposable ??= Frame.Every(FramePhase.LateUpdate, Restore).AddTo(this);
+    }
+
+    public void UnLockPosition()
+    {
+        Restore();
+        lockPositionDisposable?.Dispose();
+        (position, lockPositionDisposable) = (null, null);
+    }
+
+    /// <summary>Goes to the top and the left.</summary>
+    public void ResetPosition()
+    {
+        if (ScrollRect.Horizontal)
+        {
+            ScrollRect.HorizontalNormalizedPosition = 0;
+        }
+
+        if (ScrollRect.Vertical)
+        {
+            ScrollRect.VerticalNormalizedPosition = 1;
+        }
+    }
+
+    private void Restore()
+    {
+        if (position is { } held)
+        {
+            ScrollRect.NormalizedPosition = held;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Modules.UI.Extension;
+
+public class UIScrollbar : UIComponent<Scrollbar>
+{
+    public Scrollbar Scrollbar => component;
+}

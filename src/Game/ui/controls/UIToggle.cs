@@ -1,0 +1,20 @@
+namespace Modules.UI.Extension;
+
+public class UIToggle : UIComponent<Toggle>
+{
+    private readonly Subject<bool> onChange = new();
+    private IDisposable? listener;
+
+    public Toggle Toggle => component;
+
+    public bool isOn
+    {
+        get => Toggle.IsOn;
+        set => Toggle.IsOn = value;
+    }
+
+    /// <summary>The new state, for each change after the toggle was first enabled.</summary>
+    public Observable<bool> OnChangeAsObservable() => onChange;
+
+    protected override void OnEnable() => listener ??= Toggle.ValueChanged.Subscribe(onChange.OnNext);
+}

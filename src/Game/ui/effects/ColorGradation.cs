@@ -1,0 +1,51 @@
+namespace Modules.UI;
+
+/// <summary>Multiplies a graphic by a gradient. The gradient's bounds always include the pivot.</summary>
+public sealed class ColorGradation : MeshModifier
+{
+    public enum DIRECTION
+    {
+        Vertical,
+        Horizontal,
+        Both,
+    }
+
+    public DIRECTION Direction { get; set; } = DIRECTION.Both;
+
+    public Color ColorTop { get; set; } = Color.White;
+
+    public Color ColorBottom { get; set; } = Color.Black;
+
+    public Color ColorLeft { get; set; } = new(1, 0, 0);
+
+    public Color ColorRight { get; set; } = new(0, 0, 1);
+
+    /// <summary>Shows a change of the colours or the direction.</summary>
+    public void Refresh() => Graphic?.SetMeshDirty();
+
+    public override void ModifyMesh(MeshBuilder mesh) => ModifyVertices(mesh.Vertices);
+
+    public void ModifyVertices(Span<Vertex> vertices)
+    {
+        var (min, max) = (Vector2.Zero, Vector2.Zero);
+        foreach (var vertex in vertices)
+        {
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        }
+
+        var size = Vector2.Max(max - min, new Vector2(float.Epsilon));
+        foreach (ref var vertex in vertices)
+        {
+            var place = (vertex.Position - min) / size;
+            var vertical = Color.Lerp(ColorBottom, ColorTop, place.Y);
+            var horizontal = Color.Lerp(ColorLeft, ColorRight, place.X);
+            vertex.Color *= Direction switch
+            {
+                DIRECTION.Vertical => vertical,
+                DIRECTION.Horizontal => horizontal,
+                DIRECTION.Both => vertical * horizontal,
+                _ => Color.White,
+            };
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Modules.UI;
+
+/// <summary>Fades an alpha, which its owner applies. A new fade ends the running one where it stands.</summary>
+public sealed class FadeGraphic
+{
+    private readonly Subject<float> onChangeAlpha = new();
+    private readonly Subject<bool> onChangeActive = new();
+    private readonly Func<float> getAlpha;
+    private readonly float duration;
+    private bool ignoreTimeScale;
+    private int latestFade;
+
+    /// <param name="duration">The seconds of a whole fade; one that starts half-way takes half.</param>
+    /// <param name="getAlpha">Reads the alpha from which a fade starts.</param>
+    /// <param name="ignoreTimeScale">Whether it runs on unscaled time.</param>
+    public FadeGraphic(float duration, Func<float> getAlpha, bool ignoreTimeScale = false)
+    {
+        this.getAlpha = getAlpha ?? throw new ArgumentException("Callback getAlpha is null");
+        this.duration = duration;
+        this.ignoreTimeScale = ignoreTimeScale;
+        Alpha = getAlpha();
+    }
+
+    public float Alpha { get; private set; }
+
+    public Observable<float> OnChangeAlphaAsObservable() => onChangeAlpha;
+
+    /// <summary>Whether the graphic should be visible.</summary>
+    public Observable<bool> OnChangeActiveAsObservable() => onChangeActive;
+
+    public void SetIgnoreTimeScale(bool ignore) => ignoreTimeScale = ignore;
+
+    /// <summary>To opaque.</summary>
+    public Task FadeIn() => FadeTo(1);
+
+    public Task FadeOut() => FadeTo(0);
+
+    private async Task FadeTo(float goal)
+    {
+        var fade = ++latestFade;
+        onChangeActive.OnNext(true);
+        Alpha = Math.Clamp(getAlpha(), 0, 1);
+        while (Alpha != goal)
+        {
+            var step = duration > 0 ? (ignoreTimeScale ? Time.UnscaledDelta : Time.Delta) / duration : 1;
+            SetFadeAlpha(goal > Alpha ? Alpha + step : Alpha - step);
+            await Frame.Next();
+            if (fade != latestFade)
+            {
+                return;
+            }
+        }
+
+        SetFadeAlpha(goal);
+    }
+
+    private void SetFadeAlpha(float alpha)
+    {
+        Alpha = Math.Clamp(alpha, 0, 1);
+        onChangeAlpha.OnNext(Alpha);
+        onChangeActive.OnNext(Alpha > 0);
+    }
+}

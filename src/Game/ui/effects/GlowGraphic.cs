@@ -1,0 +1,32 @@
+namespace Modules.UI;
+
+/// <summary>Gives the graphic on its object a material of its own that adds light to every opaque pixel.</summary>
+public sealed class GlowGraphic : Component
+{
+    private const string PROPERTY_EMISSION_COLOR = "_EmissionColor";
+
+    private static readonly Shader uiGlowShader = new("UI/Glow", """
+        uniform shader _MainTex;
+        uniform float4 _EmissionColor;
+
+        half4 main(float2 uv) {
+            half4 color = _MainTex.eval(uv);
+            half3 light = half3(_EmissionColor.rgb * _EmissionColor.a) * color.a;
+            return half4(min(color.rgb + light, half3(color.a)), color.a);
+        }
+        """);
+
+    private readonly Material material = new(uiGlowShader);
+
+    public GlowGraphic() => EmissionColor = Color.White;
+
+    public Color EmissionColor
+    {
+        get => material.GetColor(PROPERTY_EMISSION_COLOR);
+        set => material.SetColor(PROPERTY_EMISSION_COLOR, value);
+    }
+
+    protected override void OnWake() => GetComponent<Graphic>()?.Material = material;
+
+    protected override void OnDestroy() => GetComponent<Graphic>()?.Material = null;
+}

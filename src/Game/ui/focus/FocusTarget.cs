@@ -1,0 +1,78 @@
+namespace Modules.UI.Focus;
+
+/// <summary>While its id has the focus, its object is drawn and hit just above the focus canvas.</summary>
+public sealed class FocusTarget : Component
+{
+    private Canvas? canvasSelf;
+    private Canvas? addedCanvas;
+    private GraphicRaycaster? addedRaycaster;
+    private bool originOverrideSorting;
+    private int originSortingOrder;
+
+    /// <summary>One is made up when none is given.</summary>
+    public string FocusId
+    {
+        get => string.IsNullOrEmpty(field) ? field = Guid.NewGuid().ToString("N") : field;
+        set;
+    }
+
+    public bool IsFocus { get; set; }
+
+    public void UpdateFocus()
+    {
+        var manager = FocusManager.Instance;
+        if (!manager.Contains(FocusId))
+        {
+            Release();
+        }
+        else if (manager.FocusCanvas is { } canvas)
+        {
+            Focus(canvas);
+        }
+    }
+
+    public void Focus(Canvas focusCanvas)
+    {
+        if (IsFocus)
+        {
+            return;
+        }
+
+        IsFocus = true;
+        canvasSelf = GetComponent<Canvas>() ?? (addedCanvas = Owner.AddComponent<Canvas>());
+        addedRaycaster = GetComponent<GraphicRaycaster>() is null ? Owner.AddComponent<GraphicRaycaster>() : null;
+        (originOverrideSorting, originSortingOrder) = (canvasSelf.OverrideSorting, canvasSelf.SortingOrder);
+        ApplyCanvasSelf(overrideSorting: true, focusCanvas.SortingOrder + 1);
+        FocusManager.Instance.Join(this);
+    }
+
+    public void Release()
+    {
+        if (!IsFocus)
+        {
+            return;
+        }
+
+        // At once, so that a focus in the same frame does not adopt components that are about to go.
+        IsFocus = false;
+        ApplyCanvasSelf(originOverrideSorting, originSortingOrder);
+        addedRaycaster?.DestroyImmediate();
+        addedCanvas?.DestroyImmediate();
+        (canvasSelf, addedCanvas, addedRaycaster) = (null, null, null);
+        FocusManager.Instance.Leave(this);
+    }
+
+    protected override void OnWake() =>
+        FocusManager.Instance.OnUpdateFocusAsObservable().Subscribe(_ => UpdateFocus()).AddTo(this);
+
+    protected override void OnEnable() => UpdateFocus();
+
+    protected override void OnDestroy() => FocusManager.Instance.Leave(this);
+
+    // A hidden canvas keeps its sorting, so nothing has to wait for the object to show.
+    private void ApplyCanvasSelf(bool overrideSorting, int sortingOrder)
+    {
+        canvasSelf?.OverrideSorting = overrideSorting;
+        canvasSelf?.SortingOrder = sortingOrder;
+    }
+}

@@ -1,0 +1,67 @@
+using Extensions;
+
+namespace Modules.UI;
+
+/// <summary>A scroll rect that glides, after each drag, until the nearest target rests at its centre.</summary>
+public sealed class SnapScrollRect : ScrollRect
+{
+    private readonly Subject<EngineObject> onSnap = new();
+    private EngineObject[] snapTargets = [];
+    private EngineObject? snapTarget;
+    private Vector2? targetPosition;
+
+    /// <summary>The part of the remaining way that a second would cover at the present speed.</summary>
+    public float Smoothness { get; set; } = 10;
+
+    /// <summary>From this distance the content jumps onto the target.</summary>
+    public float FitRange { get; set; } = 10;
+
+    public RectTransform RectTransform => Transform;
+
+    public Observable<EngineObject> OnSnapAsObservable() => onSnap;
+
+    public void RegisterTargets(EngineObject[] targets) => snapTargets = targets;
+
+    public void Snap(EngineObject? target)
+    {
+        snapTarget = target;
+        if (target != null && Content is { LocalPosition: var now } content)
+        {
+            var goal = -content.InverseTransformPoint(target.Transform.Position);
+            targetPosition = new Vector2(Horizontal ? goal.X : now.X, Vertical ? goal.Y : now.Y);
+        }
+    }
+
+    public void StopSnap() => (snapTarget, targetPosition) = (null, null);
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        base.OnEndDrag(pointer);
+        UpdateSnapTarget();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsDragging || targetPosition is not { } goal || Content is not { } content || content.LocalPosition == goal)
+        {
+            return;
+        }
+
+        StopMovement();
+        content.LocalPosition = Vector2.Lerp(content.LocalPosition, goal, Math.Clamp(Smoothness * Time.Delta, 0, 1));
+        if (Vector2.Distance(content.LocalPosition, goal) < FitRange)
+        {
+            var reached = snapTarget.OrNull();
+            content.LocalPosition = goal;
+            StopSnap();
+            if (reached != null)
+            {
+                onSnap.OnNext(reached);
+            }
+        }
+    }
+
+    private void UpdateSnapTarget() => Snap(snapTargets
+        .Where(EngineUtility.IsActiveInHierarchy)
+        .MinBy(target => Vector2.Distance(target.Transform.Position, Transform.Position)));
+}

@@ -1,0 +1,97 @@
+using Extensions;
+
+namespace Modules.UI.Layout;
+
+/// <summary>Takes its preferred size from another rectangle, so that a frame can follow a text elsewhere.</summary>
+public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
+{
+    private Vector2? prevPreferredSize;
+
+    public PreferredSizeCopy() => LayoutPriority = 2;
+
+    public RectTransform? CopySource { get; set; }
+
+    public LayoutInfo Horizontal { get; init; } = new();
+
+    public LayoutInfo Vertical { get; init; } = new();
+
+    public override float PreferredWidth => Copied(Horizontal, Axis.Horizontal);
+
+    public override float PreferredHeight => Copied(Vertical, Axis.Vertical);
+
+    public override float FlexibleWidth
+    {
+        get => Horizontal.Flexible ?? -1;
+        set => base.FlexibleWidth = (Horizontal.Flexible = value).Value;
+    }
+
+    public override float FlexibleHeight
+    {
+        get => Vertical.Flexible ?? -1;
+        set => base.FlexibleHeight = (Vertical.Flexible = value).Value;
+    }
+
+    public void Arrange(Axis axis)
+    {
+        var size = Transform.SizeDelta;
+        if ((axis == Axis.Horizontal ? PreferredWidth : PreferredHeight) is >= 0 and var copied)
+        {
+            Transform.SizeDelta = axis == Axis.Horizontal ? size.SetX(copied) : size.SetY(copied);
+        }
+    }
+
+    public void UpdateLayoutImmediate()
+    {
+        if (CopySource != null && (Horizontal.Enable || Vertical.Enable))
+        {
+            CopySource.ForceRebuildLayoutGroup();
+            Arrange(Axis.Horizontal);
+            Arrange(Axis.Vertical);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateLayoutImmediate();
+        UpdatePreferredSize();
+    }
+
+    protected override void OnLateUpdate() => UpdatePreferredSize();
+
+    private float Copied(LayoutInfo info, Axis axis)
+    {
+        if (CopySource is null || !Enabled || !info.Enable)
+        {
+            return -1;
+        }
+
+        var size = Engine.Layout.Measure(CopySource, axis).Preferred;
+        return Math.Min(Math.Max(size, info.Min ?? size), info.Max ?? float.MaxValue) + info.Padding;
+    }
+
+    private void UpdatePreferredSize()
+    {
+        if (CopySource?.GetPreferredSize() is { } size && size != prevPreferredSize)
+        {
+            prevPreferredSize = size;
+            Arrange(Axis.Horizontal);
+            Arrange(Axis.Vertical);
+            SetLayoutDirty();
+        }
+    }
+
+    /// <summary>How one axis is copied. The padding comes on top of the bounded size.</summary>
+    public sealed class LayoutInfo
+    {
+        public bool Enable { get; set; }
+
+        public float Padding { get; set; }
+
+        public float? Min { get; set; }
+
+        public float? Max { get; set; }
+
+        public float? Flexible { get; set; }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Modules.UI.VirtualScroll;
+
+public enum Direction
+{
+    Vertical,
+    Horizontal,
+}

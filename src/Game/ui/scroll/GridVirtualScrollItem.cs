@@ -1,0 +1,61 @@
+using Extensions;
+
+namespace Modules.UI;
+
+/// <summary>A row of a recycling grid, with an element view for each of its contents.</summary>
+public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<GridVirtualScroll<T>.GridElement>
+    where TComponent : Component
+{
+    private readonly List<TComponent> elements = [];
+
+    /// <summary>Its root carries a <typeparamref name="TComponent"/>.</summary>
+    public Template ElementTemplate { get; set; } = null!;
+
+    /// <summary>Usually a row layout. It is stretched over the row, and is the row itself unless given.</summary>
+    public Entity? ElementParent { get; set; }
+
+    public IReadOnlyList<TComponent> Elements => elements;
+
+    public override Task Initialize(CancellationToken cancelToken)
+    {
+        if (ElementParent != null && ElementParent.Owner != Owner)
+        {
+            ElementParent.Transform.FillRect();
+        }
+
+        return Task.CompletedTask;
+    }
+
+    public override async Task UpdateContents(GridVirtualScroll<T>.GridElement content, CancellationToken cancelToken)
+    {
+        while (elements.Count < content.Elements.Count)
+        {
+            var element = EngineUtility.Instantiate<TComponent>(ElementParent ?? this, ElementTemplate)
+                ?? throw new InvalidOperationException($"The element template of {this} carries no element view.");
+            OnCreateElement(element);
+            elements.Add(element);
+        }
+
+        try
+        {
+            await Task.WhenAll(
+                from i in Enumerable.Range(0, content.Elements.Count)
+                where elements[i].IsAlive()
+                select UpdateContents(content.StartIndex + i, content.Elements[i], elements[i], cancelToken));
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Debug.LogException(exception);
+        }
+
+        cancelToken.ThrowIfCancellationRequested();
+        elements.ForEach((element, index) => EngineUtility.SetActive(element, index < content.Elements.Count));
+    }
+
+    protected virtual void OnCreateElement(TComponent element)
+    {
+    }
+
+    /// <summary>Shows one content; <paramref name="index"/> is its index among all.</summary>
+    protected abstract Task UpdateContents(int index, T content, TComponent element, CancellationToken cancelToken);
+}

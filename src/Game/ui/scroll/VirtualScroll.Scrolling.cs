@@ -1,0 +1,201 @@
+using Extensions;
+using Modules.UI.VirtualScroll;
+
+namespace Modules.UI;
+
+// "Depth" is a distance along the list, in the direction of its later items: down, or to the right.
+public abstract partial class VirtualScroll<T>
+{
+    private float? prevScrollPosition;
+    private float fittedAreaLength;
+    private Tween? centerToTween;
+
+    /// <summary>The content's anchored position on the list's axis.</summary>
+    public float ScrollPosition
+    {
+        get => Along(Content.AnchoredPosition);
+        set
+        {
+            MoveContent(ScrollEnable ? value : 0);
+            UpdateScroll();
+        }
+    }
+
+    private RectTransform Content => ScrollRect.Content!;
+
+    private RectTransform Viewport => ScrollRect.Viewport;
+
+    private bool IsVertical => Direction == Direction.Vertical;
+
+    /// <summary>Turns a coordinate on the axis into a depth, and back.</summary>
+    private float DepthSign => IsVertical ? -1 : 1;
+
+    private float AreaLength => Along(Viewport.Size);
+
+    private float ContentLength => Along(Content.Size);
+
+    private float Step => ItemSize + ItemSpacing;
+
+    private bool ScrollEnable => ScrollType == ScrollType.Loop || AreaLength < ContentLength;
+
+    /// <summary>The depth of the scroll area's centre below the content's centre.</summary>
+    private float AreaDepth => DepthSign * Along(Viewport.Rect.Center - Content.LocalPosition - Content.Rect.Center);
+
+    public void ScrollToItem(int index, ScrollTo to)
+    {
+        prevScrollPosition = AreaDepth;
+        MoveContent(TargetPosition(index, to));
+        FinishMove();
+    }
+
+    public async Task ScrollToItem(int index, ScrollTo to, float duration, Ease ease)
+    {
+        centerToTween?.Kill();
+        var token = cancelSource.Token;
+        var tween = centerToTween =
+            Tween.Value(ScrollPosition, TargetPosition(index, to), duration, MoveContent).WithEase(ease).LinkedTo(this);
+        using (token.Register(tween.Kill))
+        {
+            await tween;
+        }
+
+        if (!token.IsCancellationRequested && centerToTween == tween)
+        {
+            FinishMove();
+        }
+    }
+
+    // After the scroll rect's own late update, so that no frame is drawn with a gap at the list's end.
+    protected override void OnEnable() =>
+        Observable.EveryUpdate(Frame.Provider(FramePhase.LateUpdate), DisableToken).Subscribe(_ => FollowScroll());
+
+    private float Along(Vector2 vector) => IsVertical ? vector.Y : vector.X;
+
+    private Vector2 WithAlong(Vector2 vector, float value) => IsVertical ? vector.SetY(value) : vector.SetX(value);
+
+    private int GetRequireCount() => (int)(AreaLength / Math.Max(1, ItemSize)) + AdditionalGeneration;
+
+    private float Depth(VirtualScrollItem<T> item) => DepthSign * Along(item.Transform.AnchoredPosition);
+
+    private float DepthOfIndex(int index) => EdgeSpacing + (ItemSize / 2) + (index * Step) - (ContentLength / 2);
+
+    private void Place(VirtualScrollItem<T> item, float depth) =>
+        item.Transform.AnchoredPosition = WithAlong(Vector2.Zero, DepthSign * depth);
+
+    private void MoveContent(float position) =>
+        Content.AnchoredPosition = WithAlong(Content.AnchoredPosition, position);
+
+    private void FitContent()
+    {
+        var (min, max) = ContentFit switch
+        {
+            ContentFit.Top => (Anchor.TopLeft, Anchor.TopRight),
+            ContentFit.Bottom => (Anchor.BottomLeft, Anchor.BottomRight),
+            ContentFit.Left => (Anchor.BottomLeft, Anchor.TopLeft),
+            ContentFit.Right => (Anchor.BottomRight, Anchor.TopRight),
+            _ => IsVertical ? (Anchor.Left, Anchor.Right) : (Anchor.Bottom, Anchor.Top),
+        };
+        Content.SetAnchors(min, max);
+        Content.Pivot = (min + max) / 2;
+
+        var loops = ScrollType == ScrollType.Loop;
+        var length = (2 * Math.Abs(EdgeSpacing)) + (Contents.Count * Step) - ItemSpacing;
+        fittedAreaLength = AreaLength;
+        Content.SizeDelta = WithAlong(Vector2.Zero, loops ? AreaLength + 1 : Math.Max(length, AreaLength));
+        if (loops || ScrollRect.MovementType == MovementType.Unrestricted)
+        {
+            ScrollRect.MovementType = loops ? MovementType.Unrestricted : MovementType.Elastic;
+        }
+
+        ScrollRect.Enabled = ScrollEnable;
+        (IsVertical ? ScrollRect.VerticalScrollbar : ScrollRect.HorizontalScrollbar)?.Owner.SetActive(ScrollEnable);
+    }
+
+    private void LayOutItems()
+    {
+        // The views are about to show the first contents, and must not be recycled until they have.
+        status = Status.Initialize;
+        itemList.ForEach((item, index) =>
+        {
+            var rect = item.Transform;
+            rect.SetAnchors(WithAlong(rect.AnchorMin, 0.5f), WithAlong(rect.AnchorMax, 0.5f));
+            rect.Pivot = Anchor.Center;
+            rect.SizeDelta = WithAlong(rect.SizeDelta, ItemSize);
+            Place(item, DepthOfIndex(index));
+        });
+    }
+
+    private float TargetPosition(int index, ScrollTo to)
+    {
+        var slack = (AreaLength / 2) - (ItemSize / 2) - EdgeSpacing;
+        var depth = DepthOfIndex(index) + (to switch { ScrollTo.First => slack, ScrollTo.Last => -slack, _ => 0 });
+        return ScrollType == ScrollType.Loop ? PositionFor(depth) : ClampToEnds(PositionFor(depth));
+    }
+
+    private float PositionFor(float areaDepth) => ScrollPosition - (DepthSign * (areaDepth - AreaDepth));
+
+    private float ClampToEnds(float position)
+    {
+        var reach = Math.Max(0, ContentLength - AreaLength) / 2;
+        return Math.Clamp(position, PositionFor(0) - reach, PositionFor(0) + reach);
+    }
+
+    private void FinishMove()
+    {
+        UpdateScroll();
+        ScrollRect.StopMovement();
+    }
+
+    private void FollowScroll()
+    {
+        if (status == Status.Done && Math.Abs(AreaLength - fittedAreaLength) > 0.5f)
+        {
+            UpdateContents(keepScrollPosition: itemList is [{ Index: > 0 }, ..]).Forget(this);
+        }
+
+        UpdateScroll();
+    }
+
+    private void UpdateScroll()
+    {
+        if (status != Status.Done || !ScrollEnable || !HasListItem || AreaDepth == prevScrollPosition)
+        {
+            return;
+        }
+
+        // A long jump moves each view many times, but binds it only once.
+        var moved = new Dictionary<VirtualScrollItem<T>, int>();
+        var forward = !(AreaDepth < prevScrollPosition);
+        prevScrollPosition = AreaDepth;
+        while (Recycle(forward, moved))
+        {
+        }
+
+        foreach (var (item, index) in moved)
+        {
+            UpdateItem(item, index).Forget(this);
+        }
+
+        if (moved.Count > 0)
+        {
+            UpdateSibling();
+        }
+    }
+
+    /// <summary>Takes the rearmost view to the other end, if it has left the scroll area.</summary>
+    private bool Recycle(bool forward, Dictionary<VirtualScrollItem<T>, int> moved)
+    {
+        var way = forward ? 1 : -1;
+        var (rear, front) = forward ? (itemList[0], itemList[^1]) : (itemList[^1], itemList[0]);
+        if (way * (AreaDepth - Depth(rear)) <= (AreaLength + ItemSize) / 2 || Step <= 0)
+        {
+            return false;
+        }
+
+        moved[rear] = Wrap(moved.GetValueOrDefault(front, front.Index) + way);
+        Place(rear, Depth(front) + (way * Step));
+        itemList.Remove(rear);
+        itemList.Insert(forward ? itemList.Count : 0, rear);
+        return true;
+    }
+}

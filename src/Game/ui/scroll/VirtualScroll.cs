@@ -1,0 +1,234 @@
+using Extensions;
+using Modules.UI.VirtualScroll;
+
+namespace Modules.UI;
+
+/// <summary>
+/// A list of any length with only as many views as fit, and a few spare ones: a view that scrolls out at one end comes
+/// back at the other with the next content. Call <see cref="SetContents"/>, then await <see cref="UpdateContents"/>.
+/// </summary>
+public abstract partial class VirtualScroll<T> : Component
+{
+    private readonly List<VirtualScrollItem<T>> itemList = [];
+    private readonly Dictionary<VirtualScrollItem<T>, CancellationTokenSource> updateItemCancellationTokens = [];
+    private readonly Subject<Unit> onUpdateContents = new();
+    private readonly Subject<IVirtualScrollItem> onCreateItem = new();
+    private readonly Subject<IVirtualScrollItem> onUpdateItem = new();
+    private CancellationTokenSource cancelSource = new();
+    private Task itemsCreated = Task.CompletedTask;
+    private GraphicCast? hitBox;
+    private Status status;
+
+    private enum Status
+    {
+        None,
+        Initialize,
+        Done,
+    }
+
+    public ScrollType ScrollType { get; set; }
+
+    public Direction Direction { get; set; } = Direction.Horizontal;
+
+    /// <summary>Its root carries a <see cref="VirtualScrollItem{T}"/> and has the item's size along the axis.</summary>
+    public Template ItemTemplate { get; set; } = null!;
+
+    public ScrollRect ScrollRect { get; set; } = null!;
+
+    public ContentFit ContentFit { get; set; } = ContentFit.Center;
+
+    /// <summary>Spare views beyond those that fit.</summary>
+    public int AdditionalGeneration { get; set; } = 2;
+
+    public float EdgeSpacing { get; set; }
+
+    public float ItemSpacing { get; set; }
+
+    /// <summary>Whether the list can also be dragged by the gaps between its items.</summary>
+    public bool HitBoxEnable { get; set; } = true;
+
+    /// <summary>Along the axis; measured on the first view unless it is given.</summary>
+    public float ItemSize { get; set; } = -1;
+
+    public IReadOnlyList<T> Contents { get; set; } = [];
+
+    /// <summary>The views, from the top or the left.</summary>
+    public IReadOnlyList<VirtualScrollItem<T>> ListItems => itemList;
+
+    public bool HasListItem => itemList.Count > 0;
+
+    public Observable<IVirtualScrollItem> OnCreateItemAsObservable() => onCreateItem;
+
+    public Observable<IVirtualScrollItem> OnUpdateItemAsObservable() => onUpdateItem;
+
+    public Observable<Unit> OnUpdateContentsAsObservable() => onUpdateContents;
+
+    public virtual void SetContents(IEnumerable<T>? contents) => Contents = [.. contents ?? []];
+
+    /// <summary>Shows the contents afresh. It also works while the list is hidden.</summary>
+    public async Task UpdateContents(bool keepScrollPosition = false)
+    {
+        InitializeVirtualScroll();
+        var token = Cancel();
+        var saved = ScrollPosition;
+        Canvas.ForceUpdate();
+        SetupHitBox();
+
+        // An earlier run may still be making views that this one is about to bind.
+        await (itemsCreated = Task.WhenAll(itemsCreated, LogFailure(CreateMissingItems)));
+        DestroyToken.ThrowIfCancellationRequested();
+        FitContent();
+        LayOutItems();
+        await LogFailure(() => Task.WhenAll(itemList.ToArray().Select(UpdateItem)));
+        DestroyToken.ThrowIfCancellationRequested();
+
+        prevScrollPosition = null;
+        status = Status.Done;
+        if (keepScrollPosition)
+        {
+            ScrollPosition = ScrollType == ScrollType.Limited ? ClampToEnds(saved) : saved;
+        }
+        else
+        {
+            ScrollToItem(0, ScrollTo.First);
+        }
+
+        UpdateSibling();
+        await OnUpdateContents(token);
+        onUpdateContents.OnNext(Unit.Default);
+    }
+
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected virtual Task OnCreateItem(IVirtualScrollItem item) => Task.CompletedTask;
+
+    protected virtual Task OnUpdateItem(IVirtualScrollItem item, CancellationToken cancelToken) => Task.CompletedTask;
+
+    protected virtual Task OnUpdateContents(CancellationToken cancelToken) => Task.CompletedTask;
+
+    protected override void OnAttach() => DestroyToken.Register(() => Cancel());
+
+    private static async Task LogFailure(Func<Task> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (OperationCanceledException)
+        {
+            // The view was given other content, or destroyed.
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+    }
+
+    private void InitializeVirtualScroll()
+    {
+        if (status == Status.None)
+        {
+            ScrollRect.Horizontal = Direction == Direction.Horizontal;
+            ScrollRect.Vertical = Direction == Direction.Vertical;
+            ScrollPosition = 0;
+            OnInitialize();
+            status = Status.Initialize;
+        }
+    }
+
+    /// <summary>Ends the running update, scroll and bindings, and gives the token of the next update.</summary>
+    private CancellationToken Cancel()
+    {
+        CancellationTokenSource[] running = [cancelSource, .. updateItemCancellationTokens.Values];
+        cancelSource = new CancellationTokenSource();
+        updateItemCancellationTokens.Clear();
+        running.ForEach(source => source.Cancel());
+        return cancelSource.Token;
+    }
+
+    private Task CreateMissingItems()
+    {
+        var first = itemList.Count;
+        if (ItemSize < 0)
+        {
+            ItemSize = Along((itemList.FirstOrDefault() ?? AddItem()).Transform.Size);
+        }
+
+        for (var required = GetRequireCount(); itemList.Count < required;)
+        {
+            AddItem();
+        }
+
+        return Task.WhenAll(itemList[first..].Select(item => LogFailure(() => InitializeItem(item))));
+    }
+
+    private VirtualScrollItem<T> AddItem()
+    {
+        var item = EngineUtility.Instantiate<VirtualScrollItem<T>>(Content.Owner, ItemTemplate)
+            ?? throw new InvalidOperationException($"The item template of {this} carries no item view.");
+        itemList.Add(item);
+        return item;
+    }
+
+    private async Task InitializeItem(VirtualScrollItem<T> item)
+    {
+        try
+        {
+            item.Owner.SetActive(true);
+            await OnCreateItem(item);
+            onCreateItem.OnNext(item);
+            await item.Initialize(DestroyToken);
+        }
+        finally
+        {
+            EngineUtility.SetActive(item, false);
+        }
+    }
+
+    private async Task UpdateItem(VirtualScrollItem<T> item, int index)
+    {
+        updateItemCancellationTokens.Remove(item, out var earlier);
+        earlier?.Cancel();
+        var source = updateItemCancellationTokens[item] = new CancellationTokenSource();
+        try
+        {
+            item.SetContent(Wrap(index), Contents);
+            if (item.HasContent)
+            {
+                await item.UpdateContents(item.Content!, source.Token);
+                source.Token.ThrowIfCancellationRequested();
+            }
+
+            EngineUtility.SetActive(item, item.HasContent);
+            await OnUpdateItem(item, source.Token);
+            onUpdateItem.OnNext(item);
+        }
+        finally
+        {
+            if (updateItemCancellationTokens.GetValueOrDefault(item) == source)
+            {
+                updateItemCancellationTokens.Remove(item);
+            }
+        }
+    }
+
+    private int Wrap(int index) =>
+        ScrollType == ScrollType.Limited ? index : index < 0 ? Contents.Count - 1 : index < Contents.Count ? index : 0;
+
+    private void SetupHitBox()
+    {
+        if (HitBoxEnable)
+        {
+            hitBox = hitBox.OrNull() ?? EngineUtility.CreateEngineObject<GraphicCast>(Viewport.Owner, "HitBox");
+            hitBox.Stretched().Owner.SetAsFirstSibling();
+        }
+        else
+        {
+            EngineUtility.DeleteEngineObject(hitBox);
+        }
+    }
+
+    private void UpdateSibling() => itemList.ForEach((item, place) => item.Owner.SiblingIndex = place);
+}

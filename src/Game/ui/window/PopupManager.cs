@@ -1,0 +1,158 @@
+using Extensions;
+using Modules.Scene;
+
+namespace Modules.Window;
+
+/// <summary>
+/// Stacks windows as popups in two layers: one that goes with its scene, and a global one above it. One blocker lies
+/// directly under the topmost popup.
+/// </summary>
+public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, IPopupManager
+    where TInstance : PopupManager<TInstance>
+{
+    private readonly List<Window> scenePopups = [];
+    private readonly List<Window> globalPopups = [];
+    private readonly Subject<Unit> onBlockTouch = new();
+    private PopupParent? parentInScene;
+    private PopupParent? parentGlobal;
+    private TouchBlock? touchBlock;
+    private CancellationTokenSource? cancelTokenSource;
+
+    public Template<TouchBlock> TouchBlocTemplate { get; set; } = null!;
+
+    public Template<PopupParent> ParentTemplate { get; set; } = null!;
+
+    public int SceneCanvasOrder { get; set; }
+
+    public int GlobalCanvasOrder { get; set; } = 1;
+
+    /// <summary>A popup that has been destroyed counts as none.</summary>
+    public Window? Current
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public EngineObject? ParentInScene => parentInScene.OrNull()?.Parent;
+
+    public EngineObject? ParentGlobal => parentGlobal.OrNull()?.Parent;
+
+    public IReadOnlyList<Window> ScenePopups => scenePopups;
+
+    public IReadOnlyList<Window> GlobalPopups => globalPopups;
+
+    protected abstract int ParentInSceneLayer { get; }
+
+    protected abstract int ParentGlobalLayer { get; }
+
+    /// <summary>Completes when the window has opened; await its <see cref="Window.Wait"/> for its closing.</summary>
+    public static async Task Open(Window? popupWindow, bool isGlobal = false, bool inputProtect = true)
+    {
+        if (!popupWindow.IsAlive())
+        {
+            throw new ArgumentException("Invalid popupWindow");
+        }
+
+        // One that is open already only comes to the front: its Open would do nothing, and leave it hidden.
+        popupWindow.Owner.SetActive(popupWindow.Opened && popupWindow.Owner.ActiveSelf);
+        Required.Register(popupWindow, isGlobal);
+        await popupWindow.Open(inputProtect);
+    }
+
+    public Observable<Unit> OnBlockTouchAsObservable() => onBlockTouch;
+
+    public virtual void Initialize()
+    {
+        parentGlobal = CreatePopupParent("Popup (Global)", null, ParentGlobalLayer, GlobalCanvasOrder);
+        parentGlobal.Owner.KeepAcrossLoads();
+        UpdateContents();
+    }
+
+    /// <summary>Replaces the in-scene layer, and destroys the windows that lay in the old one.</summary>
+    public void CreateInSceneParent(EngineObject? sceneRoot = null)
+    {
+        Clean();
+        EngineUtility.SafeDelete(parentInScene, immediate: true);
+        parentInScene = CreatePopupParent("Popup (InScene)", sceneRoot, ParentInSceneLayer, SceneCanvasOrder);
+        parentInScene.GetOrAddComponent<IgnoreControl>().Type = IgnoreControl.IgnoreType.ActiveControl;
+    }
+
+    /// <summary>Destroys the in-scene popups.</summary>
+    public void Clean()
+    {
+        EngineUtility.DeleteEngineObject(scenePopups);
+        scenePopups.Clear();
+        if (globalPopups.Count == 0 && touchBlock.IsAlive() && ParentGlobal is { } container)
+        {
+            cancelTokenSource?.Cancel();
+            touchBlock.Hide();
+            PlaceBlock(container, 0);
+        }
+    }
+
+    public Window? GetCurrentWindow() =>
+        globalPopups.FindLast(EntityExtensions.IsAlive) ?? scenePopups.FindLast(EntityExtensions.IsAlive);
+
+    private void Register(Window window, bool isGlobal)
+    {
+        var popups = isGlobal ? globalPopups : scenePopups;
+        var container = (isGlobal ? ParentGlobal : ParentInScene)
+            ?? throw new InvalidOperationException($"There is no popup layer for {window} yet.");
+        if (!popups.Remove(window))
+        {
+            window.OnLayer(container.Layer).Owner.SetParent(container);
+            window.OnCloseAsObservable().Merge(window.OnDestroyAsObservable()).Take(1).Subscribe(_ =>
+            {
+                if (popups.Remove(window))
+                {
+                    UpdateContents();
+                }
+            });
+        }
+
+        popups.Insert(popups.FindLastIndex(other => other.DisplayPriority <= window.DisplayPriority) + 1, window);
+        UpdateContents();
+    }
+
+    private void UpdateContents()
+    {
+        if (ParentGlobal is not { } globalContainer)
+        {
+            return;
+        }
+
+        touchBlock = touchBlock.OrNull() ?? CreateTouchBloc(globalContainer);
+        scenePopups.Concat(globalPopups).ForEach(window => window.Owner.SetAsLastSibling());
+        Current = GetCurrentWindow();
+        PlaceBlock(Current?.Owner.Parent ?? globalContainer, int.MaxValue);
+        Current?.Owner.SetAsLastSibling();
+
+        cancelTokenSource?.Cancel();
+        cancelTokenSource = new CancellationTokenSource();
+        var token = cancelTokenSource.Token;
+        (Current is null ? touchBlock.FadeOut(token) : touchBlock.FadeIn(token)).Forget(touchBlock);
+    }
+
+    private void PlaceBlock(EngineObject container, int siblingIndex)
+    {
+        var block = touchBlock!.OnLayer(container.Layer).Owner;
+        block.SetParent(container);
+        block.SiblingIndex = siblingIndex;
+    }
+
+    private TouchBlock CreateTouchBloc(EngineObject container)
+    {
+        var block = TouchBlocTemplate.Create(container);
+        block.Initialize();
+        block.OnBlockTouchAsObservable().Subscribe(onBlockTouch.OnNext).AddTo(this);
+        return block;
+    }
+
+    private PopupParent CreatePopupParent(string name, EngineObject? parent, int layer, int canvasOrder)
+    {
+        var popupParent = ParentTemplate.Create(parent).Named(name).OnLayer(layer);
+        popupParent.Canvas.SortingOrder = canvasOrder;
+        popupParent.Canvas.Camera = EngineUtility.FindCameraForLayer(1 << layer).FirstOrDefault();
+        return popupParent;
+    }
+}
