@@ -15,5 +15,14 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>A window does not turn, so it keeps to the first orientation that is allowed.</summary>
+    public static ScreenOrientation Orientation => AllowedOrientations.FirstOrDefault();
+
+    public static IReadOnlyList<ScreenOrientation> AllowedOrientations
+    {
+        get => Runtime.Current.Screen.AllowedOrientations;
+        set => Runtime.Current.Screen.AllowedOrientations = value;
+    }
+
     public static Rect SafeArea => new(0, 0, Width, Height);
 }

@@ -9,6 +9,8 @@ public sealed class ScreenState
 
     public int Height { get; private set; } = 720;
 
+    internal IReadOnlyList<ScreenOrientation> AllowedOrientations { get; set; } = Enum.GetValues<ScreenOrientation>();
+
     public void Resize(int width, int height)
     {
         if (width > 0 && height > 0 && (width, height) != (Width, Height))

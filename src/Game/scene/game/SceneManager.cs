@@ -1,5 +1,7 @@
 using Constants;
 using Modules.ApplicationEvent;
+using Modules.MediaMiddleware;
+using Modules.Resolution;
 using Modules.Scene;
 using Orbelin.Client.Module.LoadingScreen;
 
@@ -12,6 +14,8 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
     {
         [typeof(EventSystem)] = new() { RequireSuspend = true },
         [typeof(ApplicationEventHandler)] = DuplicatedSettings.Default,
+        [typeof(MiddlewareObject)] = DuplicatedSettings.Default,
+        [typeof(LetterBox)] = DuplicatedSettings.Default,
         [typeof(LoadingScreen)] = DuplicatedSettings.Default,
     };
 

@@ -1,0 +1,26 @@
+namespace Modules.UI.TextHyperlink;
+
+/// <summary>Reports the links of the label on its object that the player acts on.</summary>
+public abstract class HyperlinkEventHandler : Component
+{
+    private readonly Subject<string> onHyperlinkAction = new();
+    private Label? richTextLabel;
+
+    /// <summary>Carries the link's id.</summary>
+    public Observable<string> OnHyperlinkActionAsObservable() => onHyperlinkAction;
+
+    protected override void OnStart()
+    {
+        richTextLabel = GetComponent<Label>();
+        richTextLabel?.RichText = true;
+        richTextLabel?.RaycastTarget = true;
+    }
+
+    protected void HyperlinkAction(Vector2 screenPosition)
+    {
+        if (richTextLabel is { Canvas.Camera: not null } && richTextLabel.FindLink(screenPosition) is { } id)
+        {
+            onHyperlinkAction.OnNext(id);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Extensions;
+
+namespace Modules.UI;
+
+/// <summary>Keeps its rectangle over the whole root canvas, whatever its parents do.</summary>
+public sealed class FitForScreen : Component
+{
+    public void Apply()
+    {
+        Transform.Pivot = Anchor.Center;
+        Transform.LocalRotation = 0;
+        if (Owner.Parent?.GetComponentInParent<Canvas>()?.Root.Transform is not { } canvas)
+        {
+            Transform.Reset();
+            Transform.FillRect();
+            return;
+        }
+
+        var parentScale = Transform.Parent!.LossyScale;
+        var divisor = new Vector2(parentScale.X == 0 ? 1 : parentScale.X, parentScale.Y == 0 ? 1 : parentScale.Y);
+        Transform.LocalScale = canvas.LocalScale / divisor;
+        Transform.Size = canvas.Size;
+        Transform.Position = canvas.Position;
+    }
+
+    protected override void OnEnable() => Apply();
+
+    protected override void OnLateUpdate() => Apply();
+}

@@ -1,0 +1,25 @@
+namespace Modules.UI;
+
+/// <summary>Keeps its rectangle at a design size, and stretches it by scale over the size of another.</summary>
+public sealed class UIAutoScaler : Component
+{
+    private Vector2? targetSize;
+
+    public RectTransform? Target { get; set; }
+
+    public required Vector2 BaseSize { get; init; }
+
+    public void UpdateScale()
+    {
+        if (Target != null && Target.Size != targetSize)
+        {
+            targetSize = Target.Size;
+            Transform.Size = BaseSize;
+            Transform.LocalScale = Target.Size / BaseSize;
+        }
+    }
+
+    protected override void OnStart() => UpdateScale();
+
+    protected override void OnUpdate() => UpdateScale();
+}

@@ -1,0 +1,30 @@
+using Extensions;
+using Modules.ApplicationEvent;
+
+namespace Modules.DeviceOrientation;
+
+/// <summary>Allows the two landscape orientations only, and reports changes between them.</summary>
+public abstract class DeviceOrientationManagerBase<TInstance> : Singleton<TInstance>
+    where TInstance : DeviceOrientationManagerBase<TInstance>
+{
+    private readonly Subject<ScreenOrientation> onOrientationChanged = new();
+
+    public ScreenOrientation Orientation => Screen.Orientation;
+
+    /// <summary>Also carries the orientation found at the start.</summary>
+    public Observable<ScreenOrientation> OnOrientationChangedAsObservable() => onOrientationChanged;
+
+    public void Initialize()
+    {
+        Apply();
+        Observable.EveryUpdate().Select(_ => Orientation).DistinctUntilChanged().Subscribe(orientation =>
+        {
+            Apply(orientation);
+            onOrientationChanged.OnNext(orientation);
+        }).AddTo(Disposable);
+        ApplicationEventHandler.OnResumeAsObservable().Subscribe(_ => Apply()).AddTo(Disposable);
+    }
+
+    public virtual void Apply(ScreenOrientation? orientation = null) =>
+        Screen.AllowedOrientations = [ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
+}

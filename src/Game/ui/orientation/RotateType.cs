@@ -1,0 +1,9 @@
+namespace Modules.UI.ScreenRotation;
+
+public enum RotateType
+{
+    None,
+    DegreeMinus90,
+    Degree90,
+    Reverse,
+}

@@ -1,0 +1,34 @@
+using Extensions;
+
+namespace Modules.UI.ScreenRotation;
+
+/// <summary>Turns all registered rotation roots together.</summary>
+public sealed class RotationManager : Singleton<RotationManager>
+{
+    private readonly List<RotationRoot> targets = [];
+
+    private RotationManager()
+    {
+    }
+
+    public RotateType RotateType
+    {
+        get;
+        set
+        {
+            field = value;
+            targets.ForEach(root => root.RotateType = value);
+        }
+    }
+
+    /// <summary>The root keeps its own rotation until the manager's is next written.</summary>
+    public void Add(RotationRoot root)
+    {
+        if (!targets.Contains(root))
+        {
+            targets.Add(root);
+        }
+    }
+
+    public void Remove(RotationRoot root) => targets.Remove(root);
+}

@@ -1,0 +1,54 @@
+namespace Modules.UI.ScreenRotation;
+
+/// <summary>Turns its rectangle; a quarter turn also swaps its width and height.</summary>
+public sealed class RotationRoot : Component
+{
+    private Vector2? originSize;
+
+    public RotateType RotateType
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                Apply();
+            }
+        }
+    }
+
+    /// <summary>Keeps it out of the <see cref="RotationManager"/>.</summary>
+    public bool IgnoreManage { get; init; }
+
+    protected override void OnWake()
+    {
+        if (!IgnoreManage)
+        {
+            RotationManager.Instance.Add(this);
+        }
+    }
+
+    protected override void OnEnable() => Observable.EveryUpdate(DisableToken).Take(1).Subscribe(_ => Apply());
+
+    protected override void OnDestroy() => RotationManager.Instance.Remove(this);
+
+    private void Apply()
+    {
+        if (!IsAttached)
+        {
+            return;
+        }
+
+        var size = originSize ?? Transform.SizeDelta;
+        originSize = RotateType == RotateType.None ? null : size;
+        (Transform.SizeDelta, Transform.LocalRotation) = RotateType switch
+        {
+            RotateType.DegreeMinus90 => (new Vector2(size.Y, size.X), -90),
+            RotateType.Degree90 => (new Vector2(size.Y, size.X), 90),
+            RotateType.Reverse => (size, 180),
+            _ => (size, 0),
+        };
+        Engine.Layout.Rebuild(Transform);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Modules.Shaders;
+
+/// <summary>Gives the image or the renderer on its object a new material of a chosen shader.</summary>
+public sealed class ShaderSetter : Component
+{
+    private Shader? shader;
+
+    /// <summary>The shader to take on waking; afterwards, the one that was applied.</summary>
+    public string? ShaderName { get; set; }
+
+    /// <summary>What stands in for no shader: unless it is given, the one that the graphic had first.</summary>
+    public Shader? DefaultShader { get; set; }
+
+    private Graphic Target => GetComponent<Image>() as Graphic ?? GetComponent<Renderer>()
+        ?? throw new InvalidOperationException($"{this} has neither an image nor a renderer beside it.");
+
+    public void Set(string? shaderName)
+    {
+        var found = Shader.Find(shaderName ?? "");
+        if (found is null && !string.IsNullOrEmpty(shaderName))
+        {
+            Debug.LogError($"There is no shader named {shaderName}.");
+        }
+
+        Set(found);
+    }
+
+    public void Set(Shader? shader)
+    {
+        this.shader = shader;
+        Apply();
+    }
+
+    public void Apply()
+    {
+        var current = Target.Material;
+        DefaultShader ??= current?.Shader ?? Shader.Default;
+        shader ??= DefaultShader;
+        ShaderName = shader.Name;
+        Target.Material = new Material(shader) { MainTexture = current?.MainTexture };
+    }
+
+    protected override void OnWake()
+    {
+        if (shader is null && !string.IsNullOrEmpty(ShaderName))
+        {
+            Set(ShaderName);
+        }
+    }
+}

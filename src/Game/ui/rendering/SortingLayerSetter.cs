@@ -1,0 +1,43 @@
+namespace Modules.SortingLayerSetter;
+
+/// <summary>Sets the sorting of the renderer on its object, and if asked the order of those below it.</summary>
+public sealed class SortingLayerSetter : Component
+{
+    public int SortingLayer
+    {
+        get;
+        set
+        {
+            field = value;
+            SetSortingLayer();
+        }
+    }
+
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            SetSortingLayer();
+        }
+    }
+
+    public bool ApplyChildObjects { get; set; }
+
+    public void SetSortingLayer()
+    {
+        if (!IsAttached)
+        {
+            return;
+        }
+
+        GetComponent<Renderer>()?.SortingLayer = SortingLayer;
+        foreach (var renderer in ApplyChildObjects ? GetComponentsInChildren<Renderer>() : GetComponents<Renderer>())
+        {
+            renderer.SortingOrder = SortingOrder;
+        }
+    }
+
+    protected override void OnWake() => SetSortingLayer();
+}

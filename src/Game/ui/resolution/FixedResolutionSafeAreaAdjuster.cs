@@ -1,0 +1,37 @@
+namespace Modules.Resolution;
+
+/// <summary>Stretches its rectangle over the part of the centred reference box that lies in the safe area.</summary>
+public sealed class FixedResolutionSafeAreaAdjuster : Component
+{
+    private Canvas? canvas;
+    private CanvasScaler? canvasScaler;
+    private Rect lastSafeArea;
+    private Vector2 lastResolution;
+
+    public void Apply(bool force = false)
+    {
+        if (canvas is not { Transform.Rect: { IsEmpty: false, Size: var size } } || canvasScaler is null)
+        {
+            return;
+        }
+
+        var area = Screen.SafeArea;
+        if (force || Transform.AnchorMax == Vector2.Zero || (area, size) != (lastSafeArea, lastResolution))
+        {
+            (lastSafeArea, lastResolution) = (area, size);
+            var margin = (size - canvasScaler.ReferenceResolution) / 2;
+            var min = Vector2.Max(margin, area.Min / canvas.ScaleFactor);
+            var max = Vector2.Min(size - margin, area.Max / canvas.ScaleFactor);
+            Layout.Rebuild(this.Spanning(min / size, max / size).Transform);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        canvas = Owner.Parent?.GetComponentInParent<Canvas>()?.Root;
+        canvasScaler = canvas?.GetComponent<CanvasScaler>();
+        Apply();
+    }
+
+    protected override void OnLateUpdate() => Apply();
+}

@@ -1,0 +1,76 @@
+using Extensions;
+using Modules.UI.Extension;
+
+namespace Modules.Resolution;
+
+/// <summary>Sizes the bars that cover the canvas outside the reference box.</summary>
+public sealed class LetterBox : SingletonComponent<LetterBox>
+{
+    /// <summary>The bars reach this far into the box, so that no seam shows.</summary>
+    private const float Overlap = 2;
+
+    private (Vector2 Size, bool UsesSides)? lastLetterBoxSize;
+
+    public UICanvas UICanvas { get; set; } = null!;
+
+    public Entity? StatusBar { get; set; }
+
+    public Entity? Top { get; set; }
+
+    public Entity? Bottom { get; set; }
+
+    public Entity? Left { get; set; }
+
+    public Entity? Right { get; set; }
+
+    /// <summary>0 hides the status bar's strip.</summary>
+    public float StatusBarHeight { get; set; }
+
+    private CanvasScaler CanvasScaler => UICanvas.GetComponent<CanvasScaler>()!;
+
+    public static void OnAfterSceneLoad() => Instance?.Apply();
+
+    public void Apply()
+    {
+        var size = ((UICanvas.Transform.Size - CanvasScaler.ReferenceResolution) / 2) + new Vector2(Overlap);
+        var usesSides = CanvasScaler.MatchWidthOrHeight == 1;
+        if (lastLetterBoxSize == (size, usesSides))
+        {
+            return;
+        }
+
+        lastLetterBoxSize = (size, usesSides);
+        EngineUtility.SetActive(StatusBar, StatusBarHeight > 0);
+        StatusBar?.Transform.SizeDelta = StatusBar.Transform.SizeDelta.SetY(StatusBarHeight);
+        PlaceBar(Top, !usesSides, Anchor.TopLeft, Anchor.TopRight, new Vector2(0, size.Y + StatusBarHeight));
+        PlaceBar(Bottom, !usesSides, Anchor.BottomLeft, Anchor.BottomRight, size.SetX(0));
+        PlaceBar(Left, usesSides, Anchor.BottomLeft, Anchor.TopLeft, size.SetY(0));
+        PlaceBar(Right, usesSides, Anchor.BottomRight, Anchor.TopRight, size.SetY(0));
+    }
+
+    protected override void OnEnable()
+    {
+        UpdateCanvas();
+        Apply();
+    }
+
+    protected override void OnLateUpdate() => Apply();
+
+    private static void PlaceBar(Entity? bar, bool shown, Vector2 min, Vector2 max, Vector2 sizeDelta)
+    {
+        EngineUtility.SetActive(bar, shown);
+        bar?.Pivoted((min + max) / 2).Spanning(min, max).Transform.SizeDelta = sizeDelta;
+    }
+
+    private void UpdateCanvas()
+    {
+        if (CanvasScaler.ScaleMode == CanvasScaleMode.ScaleWithScreenSize)
+        {
+            UICanvas.ModifyCanvasScaler();
+        }
+        else
+        {
+            Owner.SetActive(false);
+        }
+    }
+}

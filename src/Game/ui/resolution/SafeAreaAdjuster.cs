@@ -1,0 +1,25 @@
+using Extensions;
+
+namespace Modules.Resolution;
+
+/// <summary>Stretches its rectangle over the screen's safe area.</summary>
+public sealed class SafeAreaAdjuster : Component
+{
+    private Rect lastSafeArea;
+    private Vector2 lastResolution;
+
+    public void Apply(bool force = false)
+    {
+        var (area, screen) = (Screen.SafeArea, Screen.Size);
+        if (force || Transform.AnchorMax == Vector2.Zero || (area, screen) != (lastSafeArea, lastResolution))
+        {
+            (lastSafeArea, lastResolution) = (area, screen);
+            Transform.Reset();
+            this.Spanning(area.Min / screen, area.Max / screen);
+        }
+    }
+
+    protected override void OnEnable() => Apply();
+
+    protected override void OnUpdate() => Apply();
+}

@@ -1,0 +1,95 @@
+namespace Modules.WebView;
+
+/// <summary>A platform's web page: a subclass loads it, clears <see cref="Loading"/> and reports.</summary>
+public abstract class WebViewContent : Component
+{
+    public const int DefaultTimeOutSeconds = 5;
+    public const int DefaultRetryCount = 3;
+    public const int DefaultRetryDelaySeconds = 1;
+
+    protected readonly Subject<Unit> onLoadComplete = new();
+    protected readonly Subject<string> onReceivedMessage = new();
+    protected readonly Subject<Unit> onClose = new();
+
+    private readonly Subject<Unit> onLoadTimeout = new();
+    private readonly Subject<string> onLoadError = new();
+
+    public bool Loading { get; protected set; }
+
+    /// <summary>How long the frames may stand still during a load.</summary>
+    public int TimeOutSeconds { get; set; } = DefaultTimeOutSeconds;
+
+    /// <summary>The number of time-outs that ends a load.</summary>
+    public int RetryCount { get; set; } = DefaultRetryCount;
+
+    public int RetryDelaySeconds { get; set; } = DefaultRetryDelaySeconds;
+
+    public Observable<Unit> OnLoadCompleteAsObservable() => onLoadComplete;
+
+    public Observable<Unit> OnLoadTimeOutAsObservable() => onLoadTimeout;
+
+    public Observable<string> OnLoadErrorAsObservable() => onLoadError;
+
+    public Observable<string> OnReceivedMessageAsObservable() => onReceivedMessage;
+
+    public Observable<Unit> OnCloseAsObservable() => onClose;
+
+    public virtual void Initialize()
+    {
+    }
+
+    public virtual Task Load(string url) => Task.CompletedTask;
+
+    public virtual Task LoadHTML(string html, string url) => Task.CompletedTask;
+
+    public virtual void Stop()
+    {
+    }
+
+    public virtual void Show()
+    {
+    }
+
+    public virtual void Hide()
+    {
+    }
+
+    public virtual void Reload()
+    {
+    }
+
+    protected async Task WaitForLoadFinish(string url)
+    {
+        for (var timeOuts = 1; !await FinishesInTime(); timeOuts++)
+        {
+            var error = new TimeoutException();
+            Debug.LogErrorFormat("[WebView Timeout] {0}\n\n{1}", url, error);
+            onLoadTimeout.OnNext(Unit.Default);
+            if (timeOuts >= RetryCount)
+            {
+                Debug.LogErrorFormat("[WebView Error] {0}\n\n{1}", url, error);
+                Stop();
+                onLoadError.OnNext(error.Message);
+                throw error;
+            }
+
+            await Frame.Delay(RetryDelaySeconds, DestroyToken);
+        }
+    }
+
+    private async Task<bool> FinishesInTime()
+    {
+        do
+        {
+            var before = Time.Realtime;
+            await Frame.Next(DestroyToken);
+            if (Time.Realtime - before >= TimeOutSeconds)
+            {
+                return false;
+            }
+        }
+        while (Loading);
+
+        return true;
+    }
+}

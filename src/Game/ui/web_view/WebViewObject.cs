@@ -1,0 +1,77 @@
+using Extensions;
+
+namespace Modules.WebView;
+
+/// <summary>What a screen places to show a web page. A subclass names the template of the platform's content.</summary>
+public abstract class WebViewObject : Component
+{
+    private readonly Subject<Unit> onLoad = new();
+    private readonly Subject<Unit> onStop = new();
+    private WebViewContent? webViewContent;
+    private bool initialized;
+
+    public Observable<Unit> OnLoadAsObservable() => onLoad;
+
+    public Observable<Unit> OnStopAsObservable() => onStop;
+
+    public async Task Initialize()
+    {
+        if (!initialized)
+        {
+            webViewContent ??= CreateWebViewContent(GetContentTemplate());
+            await OnInitialize();
+            initialized = true;
+        }
+    }
+
+    public Task Load(string url) => Load(url, content => content.Load(url));
+
+    /// <summary>Shows the source as if it had come from the address.</summary>
+    public async Task LoadHTML(string html, string url)
+    {
+        await Load(url, content => content.LoadHTML(html, url));
+        await Frame.Next();
+    }
+
+    public void Stop()
+    {
+        OnStop();
+        webViewContent?.Stop();
+        onStop.OnNext(Unit.Default);
+    }
+
+    public void Show() => webViewContent?.Show();
+
+    public void Hide() => webViewContent?.Hide();
+
+    public void Reload() => webViewContent?.Reload();
+
+    protected abstract Template? GetContentTemplate();
+
+    protected virtual Task OnInitialize() => Task.CompletedTask;
+
+    protected virtual Task OnLoad(string url) => Task.CompletedTask;
+
+    protected virtual void OnStop()
+    {
+    }
+
+    private WebViewContent? CreateWebViewContent(Template? template)
+    {
+        var content = EngineUtility.Instantiate<WebViewContent>(this, template);
+        content?.Initialize();
+        return content;
+    }
+
+    private async Task Load(string url, Func<WebViewContent, Task> load)
+    {
+        await Initialize();
+        await OnLoad(url);
+        if (webViewContent != null)
+        {
+            await load(webViewContent);
+        }
+
+        onLoad.OnNext(Unit.Default);
+    }
+}
