@@ -5,15 +5,18 @@ namespace Engine;
 /// <param name="data">The read-only files that ship with the game.</param>
 public sealed class Folders(string profile, string data)
 {
+    public const string StreamingName = "Streaming";
+    public const string ResourcesName = "Resources";
+
     public string Profile { get; } = Canonical(profile);
 
     public string Data { get; } = Canonical(data);
 
     /// <summary>Shipped files that the game reads as they are.</summary>
-    public string Streaming => $"{Data}/Streaming";
+    public string Streaming => $"{Data}/{StreamingName}";
 
     /// <summary>Shipped assets; see <see cref="BuiltInResources"/>.</summary>
-    public string Resources => $"{Data}/Resources";
+    public string Resources => $"{Data}/{ResourcesName}";
 
     /// <summary>Downloads.</summary>
     public string Persistent => $"{Profile}/Persistent";

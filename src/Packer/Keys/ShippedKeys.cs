@@ -1,9 +1,11 @@
 using System.Security.Cryptography;
 using System.Text;
+using Engine;
 using Extensions;
 using Modules.Crypto;
 using Orbelin.Client.Core;
 using Packer.Csv;
+using Packer.Packing;
 using KeyType = Orbelin.Client.Core.KeyFileManager.KeyType;
 
 namespace Packer.Keys;
@@ -34,15 +36,23 @@ public sealed class ShippedKeys
     /// <summary>The key that the game will have for that type, to encrypt content with.</summary>
     public AesCryptoKey Get(KeyType type) => keys[type].ToCryptoKey();
 
-    /// <summary>Writes a key file for every type, with the same bytes each time.</summary>
     public void WriteKeyFiles(string streamingFolder)
+    {
+        foreach (var file in KeyFiles())
+        {
+            AtomicFile.Write(Path.Combine(streamingFolder, file.Path), file.Bytes);
+        }
+    }
+
+    /// <summary>A key file for every type, by its path in the streaming folder, the same each time.</summary>
+    internal IEnumerable<PackedFile> KeyFiles()
     {
         var manager = KeyFileManager.Instance;
         foreach (var (type, data) in keys)
         {
             // The password lies in the file in any case, so nothing is lost by deriving it.
             var password = new Guid(SHA256.HashData(Encoding.UTF8.GetBytes(data.Key + data.Iv))[..16]);
-            manager.Create(Path.Combine(streamingFolder, manager.GetLoadPath(type)), data.Key, data.Iv, password);
+            yield return new(manager.GetLoadPath(type), manager.Encode(data.Key, data.Iv, password));
         }
     }
 

@@ -5,6 +5,8 @@ namespace Modules.ExternalAssets;
 /// <summary>The downloaded assets, by resource path.</summary>
 public sealed partial class ExternalAsset : Singleton<ExternalAsset>
 {
+    public const string ShareGroupName = "Share";
+
     private ExternalAsset()
     {
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 
 namespace Extensions;
@@ -10,8 +9,8 @@ namespace Extensions;
 /// </summary>
 public static class SecurePrefs
 {
-    private static readonly string? DefaultKey = BuildSetting("SecurePrefsDefaultKey");
-    private static readonly string? DefaultIv = BuildSetting("SecurePrefsDefaultIv");
+    private static readonly string? DefaultKey = BuildSettings.Get("SecurePrefsDefaultKey");
+    private static readonly string? DefaultIv = BuildSettings.Get("SecurePrefsDefaultIv");
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
@@ -91,9 +90,4 @@ public static class SecurePrefs
 
     private static float? ParseFloat(string? text) =>
         float.TryParse(text, NumberStyles.Float, Culture, out var value) ? value : null;
-
-    // See content/settings/build.props.
-    private static string? BuildSetting(string name) =>
-        typeof(SecurePrefs).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(setting => setting.Key == name).Value;
 }

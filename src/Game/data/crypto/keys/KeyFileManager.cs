@@ -16,14 +16,15 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
 
     protected abstract string Separator { get; }
 
-    public void Create(string filePath, string key, string iv) => Create(filePath, key, iv, Guid.NewGuid());
+    public void Create(string filePath, string key, string iv) =>
+        AtomicFile.Write(filePath, Encode(key, iv, Guid.NewGuid()));
 
-    /// <summary>The same arguments give the same bytes.</summary>
-    public void Create(string filePath, string key, string iv, Guid password)
+    /// <summary>The contents of a key file. The same arguments give the same bytes.</summary>
+    public byte[] Encode(string key, string iv, Guid password)
     {
         var passwordKey = new AesCryptoKey(password.ToString());
         var text = string.Join(Separator, key.Encrypt(passwordKey), iv.Encrypt(passwordKey), password);
-        AtomicFile.Write(filePath, CustomEncode(Encoding.UTF8.GetBytes(text)));
+        return CustomEncode(Encoding.UTF8.GetBytes(text));
     }
 
     public async Task Load()

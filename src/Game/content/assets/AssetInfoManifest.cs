@@ -1,0 +1,73 @@
+using Extensions;
+
+namespace Modules.ExternalAssets;
+
+/// <summary>The list of all downloadable assets. It travels in a bundle of its own.</summary>
+public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<AssetInfoManifest>
+{
+    public const string ManifestFileName = "AssetInfoManifest.asset";
+    public const string UndefinedAssetGroup = "(undefined)";
+
+    private AssetInfo[] assetInfos = FirstOfEachPath(infos);
+    private Indexes? cache;
+
+    public static string AssetBundleName => Path.GetFileNameWithoutExtension(ManifestFileName).ToLowerInvariant();
+
+    public string? VersionHash { get; set; }
+
+    /// <summary>Describes the manifest itself.</summary>
+    public static AssetInfo GetManifestAssetInfo()
+    {
+        var info = new AssetInfo(ManifestFileName);
+        info.SetFileName(Path.GetFileNameWithoutExtension(ManifestFileName));
+        info.SetAssetBundleInfo(new AssetBundleInfo(AssetBundleName));
+        return info;
+    }
+
+    public static AssetInfoManifest Read(BinaryReader reader)
+    {
+        var versionHash = reader.ReadString();
+        return new(reader.ReadList(() => AssetInfo.Read(reader))) { VersionHash = versionHash };
+    }
+
+    public void Write(BinaryWriter writer)
+    {
+        writer.Write(VersionHash ?? "");
+        writer.WriteList(assetInfos, info => info.Write(writer));
+    }
+
+    /// <summary>Indexes that are already built stay as they are, until <see cref="BuildCache"/> is forced.</summary>
+    public void AddAssetInfo(AssetInfo info) => assetInfos = FirstOfEachPath([.. assetInfos, info]);
+
+    /// <summary>Those of a group; without one, all.</summary>
+    public IEnumerable<AssetInfo> GetAssetInfos(string? group = null)
+    {
+        BuildCache();
+        return group.IsNullOrEmpty() ? assetInfos : cache!.AssetInfoByGroup[group];
+    }
+
+    public AssetInfo? GetAssetInfo(string resourcePath)
+    {
+        BuildCache();
+        return cache!.AssetInfoByResourcesPath.GetValueOrDefault(resourcePath);
+    }
+
+    public void BuildCache(bool force = false)
+    {
+        if (force || cache is null)
+        {
+            cache = new Indexes(
+                assetInfos.ToLookup(info => info.Group),
+                assetInfos.Where(info => info.ResourcePath != null).ToDictionary(info => info.ResourcePath!));
+        }
+    }
+
+    public void Clear() => (VersionHash, assetInfos, cache) = (null, [], null);
+
+    private static AssetInfo[] FirstOfEachPath(IEnumerable<AssetInfo> infos) =>
+        [.. infos.DistinctBy(info => info.ResourcePath)];
+
+    private sealed record Indexes(
+        ILookup<string?, AssetInfo> AssetInfoByGroup,
+        Dictionary<string, AssetInfo> AssetInfoByResourcesPath);
+}

@@ -1,0 +1,98 @@
+using Engine;
+using Modules.ExternalAssets;
+using Orbelin.Client.Config;
+using Packer.Art;
+using Packer.Audio;
+using Packer.Keys;
+using Packer.Packing;
+using Packer.Tables;
+using Packer.Texts;
+using KeyType = Orbelin.Client.Core.KeyFileManager.KeyType;
+using Version = Orbelin.Core.Version;
+
+namespace Packer;
+
+/// <summary>
+/// Turns a content folder into the files that ship with the game and those that it downloads. The same content always
+/// gives the same bytes, and any number of processes may pack the same folder at once.
+/// </summary>
+public sealed class ContentPacker(PackOptions options)
+{
+    private const string TextGroup = "TextData";
+
+    private string Content => options.ContentFolder;
+
+    /// <exception cref="ContentException">The content has faults. The earlier output is left as it was.</exception>
+    public PackedContent Pack()
+    {
+        using var output = new OutputFolder(options.OutputFolder);
+        var fingerprint = Digest.OfContent(Content);
+        if (output.FindCurrent(fingerprint) is { } current)
+        {
+            return current;
+        }
+
+        options.OnPacking?.Invoke();
+
+        // The tables and the key manager are singletons, which must not be those of a game that is running.
+        var callersScope = RunScope.Current;
+        RunScope.Begin();
+        try
+        {
+            return PackInto(output, fingerprint);
+        }
+        finally
+        {
+            callersScope.Enter();
+        }
+    }
+
+    private static IEnumerable<Resource> TextResources(TextTables tables) =>
+    [
+        .. tables.BuiltIn().Select(each => Resource.BuiltIn(each.Path, () => each.Table)),
+        .. tables.Downloadable().Select(each => Resource.Downloaded(each.Path, TextGroup, () => each.Table)),
+    ];
+
+    private static IEnumerable<(MasterTable Table, IEnumerable<object> Records)> ReadTables(
+        TextLibrary texts, ResourceIndex resources) =>
+        MasterTable.All.Select(table => (table, Enumerable.Empty<object>()));
+
+    private PackedContent PackInto(OutputFolder output, string fingerprint)
+    {
+        var settings = AppSettings.Read(Content);
+        var keys = ShippedKeys.Read(Content);
+        var texts = TextLibrary.Read(Content);
+        var art = new ArtLibrary(Path.Combine(Content, "art"));
+        var sounds = SoundSource.FindAll(Content);
+        var tables = ReadTables(texts, new ResourceIndex(art, sounds));
+        var masters = new ServedMasters(tables, keys.Get(KeyType.MasterData));
+
+        var cache = new AssetCache(options.CacheFolder);
+        var rendered = new RenderedResources(cache);
+        Resource[] resources =
+        [
+            .. sounds.OrderByDescending(sound => sound.IsMusic).Select(rendered.Of),
+            .. art.Sources.Select(source => rendered.Of(art, source)),
+            .. TextResources(new TextTables(texts, keys.Get(KeyType.TextData))),
+            Resource.BuiltIn(AppConfig.AssetPath, () => settings.Config),
+            Resource.BuiltIn(Version.AssetPath, () => settings.Version),
+        ];
+        var made = resources.MapInParallel(resource => (Resource: resource, Asset: resource.Make()));
+        var assets = new ServedAssets([.. made.Where(each => !each.Resource.IsBuiltIn)], settings.Config);
+        cache.Prune();
+
+        var packed = new PackedContent(
+            options.OutputFolder, settings.Version.ApplicationVersion, assets.RootHash, masters.RootHash);
+        output.Replace(fingerprint, packed,
+        [
+            .. made.Where(each => each.Resource.IsBuiltIn).Select(each => BuiltInFile(each.Resource, each.Asset)),
+            .. keys.KeyFiles().Select(file => file.Under($"{PackedContent.Data}/{Folders.StreamingName}")),
+            .. assets.Files.Concat(masters.Files).Select(file => file.Under(PackedContent.Served)),
+        ]);
+        return packed;
+    }
+
+    private static PackedFile BuiltInFile(Resource resource, IAsset asset) => new(
+        BuiltInResources.FilePath($"{PackedContent.Data}/{Folders.ResourcesName}", resource.Path),
+        BuiltInResources.Encode(asset));
+}

@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using Engine;
+using Extensions;
+using Modules.ExternalAssets;
+using Packer.Art;
+using Packer.Audio;
+
+namespace Packer.Packing;
+
+/// <summary>The resources made of drawings and scores. Only what the cache lacks is rendered.</summary>
+internal sealed class RenderedResources(AssetCache cache)
+{
+    private const string SoundGroup = "Sounds";
+
+    private readonly string artCode = Digest.OfRenderer("Art");
+    private readonly string audioCode = Digest.OfRenderer("Audio");
+    private readonly ConcurrentDictionary<string, string> fileDigests = new();
+
+    public Resource Of(SoundSource sound)
+    {
+        return sound.IsBuiltIn
+            ? Resource.BuiltIn(PathUtility.GetPathWithoutExtension(sound.ResourcePath), Make)
+            : Resource.Downloaded(sound.ResourcePath, SoundGroup, Make);
+
+        IAsset Make() => cache.GetOrMake(Key(audioCode, sound.ResourcePath, sound.Inputs), sound.Pack);
+    }
+
+    public Resource Of(ArtLibrary art, ArtSource source)
+    {
+        // Nearly every screen shows something from the atlases, so they come with the first download.
+        var group = source.Kind == ArtKind.Atlas ? ExternalAsset.ShareGroupName : AssetInfoManifest.UndefinedAssetGroup;
+        return source.IsBuiltIn
+            ? Resource.BuiltIn(source.ResourcePath, Make)
+            : Resource.Downloaded(source.ResourcePath, group, Make);
+
+        IAsset Make() => source.Kind switch
+        {
+            ArtKind.Atlas => new SpriteAtlas(source.Pictures.MapInParallel(SpriteOf))
+            {
+                Name = Path.GetFileNameWithoutExtension(source.ResourcePath),
+            },
+            _ => SpriteOf(source.Pictures[0]),
+        };
+
+        Sprite SpriteOf(ArtPicture picture)
+        {
+            var alone = source with { Pictures = [picture] };
+            var key = Key(artCode, $"{picture}", art.DependenciesOf(alone));
+            return cache.GetOrMake(key, () => art.SpritesOf(alone)[0]);
+        }
+    }
+
+    private string Key(string code, string recipe, IEnumerable<string> inputs) =>
+        Digest.Of([code, recipe, .. inputs.Select(file => fileDigests.GetOrAdd(file, Digest.OfFile))]);
+}
