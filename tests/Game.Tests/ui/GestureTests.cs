@@ -1,0 +1,88 @@
+using Extensions;
+using Modules.UI;
+using Modules.UI.TextHyperlink;
+
+namespace Game.Tests.UI;
+
+public sealed class GestureTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly List<string> events = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_hold_is_a_long_press_only_once_somebody_listens_for_one()
+    {
+        var button = new Button();
+        TestCanvas.Create(new Image().With(button));
+        Note(button.OnReleaseAsObservable(), "release");
+        Note(button.OnLongPressReleaseAsObservable(), "long release");
+        Note(button.OnCancelAsObservable(), "cancel");
+
+        host.LongPress(button, 1);
+        Note(button.OnLongPressAsObservable(), "long");
+        host.LongPress(button, 1);
+        host.Drag(button, new Vector2(300, 0));
+
+        Assert.Equal(["release", "long", "long release", "cancel"], events);
+    }
+
+    [Fact]
+    public void A_diagonal_swipe_counts_twice_and_a_slow_one_not_at_all()
+    {
+        var swipe = new UISwipeHandler();
+        TestCanvas.Create(new Image().With(swipe));
+        Note(swipe.OnSwipeLeftAsObservable(), "left");
+        Note(swipe.OnSwipeRightAsObservable(), "right");
+        Note(swipe.OnSwipeUpAsObservable(), "up");
+
+        host.Drag(swipe, new Vector2(150, 150));
+        host.Drag(swipe, new Vector2(-150, 0), frames: 90);
+
+        Assert.Equal(["right", "up"], events);
+        Assert.True(swipe.IsSwipe);
+    }
+
+    [Fact]
+    public void A_snapping_scroll_comes_to_rest_on_the_nearest_target()
+    {
+        EngineObject[] pages = [new EngineObject().At(0, 0), new EngineObject().At(0, -400)];
+        var content = new Image().Sized(400, 2000).Containing(pages);
+        var scroll = new SnapScrollRect { Content = content.Transform };
+        TestCanvas.Create(scroll.Sized(400, 400).Containing(content));
+        scroll.RegisterTargets(pages);
+        var reached = scroll.OnSnapAsObservable().FirstAsync();
+
+        host.Drag(scroll, new Vector2(0, 180));
+
+        Assert.Same(pages[1], host.Await(reached));
+        Assert.Equal(400, content.Transform.LocalPosition.Y, 0.1);
+    }
+
+    [Fact]
+    public void Only_a_click_on_a_link_reports_it()
+    {
+        var trigger = new HyperlinkClickEventTrigger();
+        var label = new Label { Text = "see <link=\"terms\">this</link>" }.With(trigger).Sized(600, 100);
+        TestCanvas.Create(label);
+        trigger.OnHyperlinkActionAsObservable().Subscribe(events.Add);
+        host.Step();
+
+        host.Click(label.Transform.LocalToScreen(label.GetCharacterRect(1).Center));
+        host.Click(label.Transform.LocalToScreen(label.GetCharacterRect(5).Center));
+
+        Assert.Equal(["terms"], events);
+    }
+
+    [Theory]
+    [InlineData("ああ", "", 0, "あ")]
+    [InlineData("aba", "", 0, "aba")]
+    [InlineData("abXYXY", "ab", 4, "abXY")]
+    [InlineData("abXYXYcd", "abcd", 4, "abXYcd")]
+    [InlineData("abXYZWcd", "abcd", 4, "abXYZWcd")]
+    public void A_doubled_composition_is_taken_out_once(string text, string before, int caret, string repaired) =>
+        Assert.Equal(repaired, FullWidthCharacterInputField.Repair(text, before, caret));
+
+    private void Note<T>(Observable<T> stream, string name) => stream.Subscribe(_ => events.Add(name));
+}

@@ -1,0 +1,107 @@
+using Modules.OffScreenRendering;
+using Modules.Shaders;
+using Modules.UI;
+using Modules.WebView;
+
+namespace Game.Tests.UI;
+
+public sealed class GraphicEffectTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_fade_ends_the_one_that_is_running_where_it_stands()
+    {
+        var alpha = 1f;
+        var fader = new FadeGraphic(0.5f, () => alpha);
+        fader.OnChangeAlphaAsObservable().Subscribe(value => alpha = value);
+        host.Step();
+        var reveal = fader.FadeOut();
+        host.Step(10);
+
+        var cover = fader.FadeIn();
+        host.Await(reveal);
+        Assert.InRange(alpha, 0.6f, 0.8f);
+        host.Await(cover);
+
+        Assert.Equal(1, alpha);
+    }
+
+    [Fact]
+    public void Gradients_glows_and_groups_reach_the_pixels()
+    {
+        var shaded = new Image().With(new ColorGradation { Direction = ColorGradation.DIRECTION.Horizontal });
+        var glowing = new Image { Sprite = new Sprite(Texture.Draw(4, 4, c => c.Clear(0xFF000000))) }
+            .With(new GlowGraphic { EmissionColor = new Color(0, 1, 0) });
+        var (dimmed, spared) = (new Image().At(200, 0), new Image().At(400, 0));
+        var group = new GraphicGroup { IgnoreTargets = [spared.Owner] }.Containing(dimmed, spared);
+        TestCanvas.Create(shaded.At(-200, 0), glowing, group);
+
+        group.ColorTint = Color.Black;
+        host.Step();
+
+        using var picture = host.Screenshot();
+        Assert.Equal(0.5, picture[shaded].B, 0.05);
+        Assert.Equal([new(0, 1, 0), Color.Black, Color.White], [picture[glowing], picture[dimmed], picture[spared]]);
+    }
+
+    [Fact]
+    public void An_unknown_shader_is_an_error_and_leaves_the_default()
+    {
+        var image = new Image();
+
+        host.ExpectErrors(() => image.With(new ShaderSetter { ShaderName = "None/Such" }));
+
+        Assert.Same(Shader.Default, image.Material?.Shader);
+    }
+
+    [Fact]
+    public void A_click_on_an_off_screen_view_hits_the_collider_that_shows_there()
+    {
+        var target = new Camera { CullingMask = 1 << 9, OrthographicSize = 100 }.EnsureObject()
+            .AddComponent<RenderTarget>();
+        var right = new Collider2D().Sized(100, 200).At(50, 0);
+        var caster = new Collider2DRayCast { RenderTarget = target };
+        TestCanvas.Create(new RawImage().With(caster).Sized(300, 300));
+        host.Step();
+        caster.Initialize();
+        var hits = new List<EngineObject>();
+        caster.OnRaycastHitAsObservable().Subscribe(hits.AddRange);
+
+        host.Click(new Vector2(600, 360));
+        host.Click(new Vector2(680, 360));
+
+        Assert.Equal([right.Owner], hits);
+    }
+
+    [Fact]
+    public void A_page_that_times_out_three_times_fails_its_load()
+    {
+        var load = new PageView().Named("View").Load("https://example.org");
+
+        var errors = host.ExpectErrors(() =>
+        {
+            host.FrameTime = 6;
+            host.StepUntil(() => load.IsCompleted, limitSeconds: 600);
+        });
+
+        Assert.Equal(3, errors.Count(error => error.Message.StartsWith("[WebView Timeout]")));
+        Assert.IsType<TimeoutException>(load.Exception?.InnerException);
+    }
+
+    private sealed class PageView : WebViewObject
+    {
+        protected override Template GetContentTemplate() => new Template<EndlessPage>(page => page);
+    }
+
+    private sealed class EndlessPage : WebViewContent
+    {
+        public override Task Load(string url)
+        {
+            Loading = true;
+            return WaitForLoadFinish(url);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Modules.Resolution;
+using Modules.UI.Extension;
+using Modules.UI.Layout;
+using Modules.UI.ScreenRotation;
+
+namespace Game.Tests.UI;
+
+public sealed class ScreenFitTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_reference_box_stays_centred_between_its_bars_as_the_window_changes_shape()
+    {
+        var corner = new Image().With(new Button()).Pinned(Anchor.TopRight);
+        var box = new FixedResolutionSafeAreaAdjuster().Inactive().Containing(corner);
+        var bars = new LetterBox { UICanvas = new FullHd(), Top = new Image(), Left = new Image() };
+        TestCanvas.Create(box, bars.Top, bars.Left).With(bars.UICanvas, bars);
+        box.Owner.SetActive(true);
+
+        foreach (var (width, height, x, y) in new[] { (1680, 720, 200, 0), (1280, 960, 0, 120), (1480, 720, 100, 0) })
+        {
+            host.Resize(width, height);
+            host.Step(2);
+
+            var bar = (x > 0 ? bars.Left : bars.Top).Transform.ScreenBounds();
+            Assert.True(Vector2.Distance(new Vector2(x, y), box.Transform.ScreenBounds().Min) < 0.1f);
+            Assert.Equal((x > 0, y > 0), (bars.Left.Owner.ActiveSelf, bars.Top.Owner.ActiveSelf));
+            Assert.Equal(x + y, Math.Min(bar.Width, bar.Height), 2f);
+            Assert.Same(corner, EventSystem.Current!.Raycast(new Vector2(width - x - 10, height - y - 10)));
+        }
+    }
+
+    [Theory]
+    [InlineData(50, 120, 50)]
+    [InlineData(250, 270, 250)]
+    [InlineData(500, 420, 300)]
+    public void Copied_and_capped_sizes_follow_their_content(float wanted, float copied, float capped)
+    {
+        var source = new LayoutElement { PreferredWidth = wanted }.Named("Source");
+        var copy = new PreferredSizeCopy
+        {
+            CopySource = source.Transform,
+            Horizontal = new() { Enable = true, Min = 100, Max = 400, Padding = 20 },
+        };
+        var cap = new LayoutElement { PreferredHeight = wanted }
+            .With(new ContentSizeFitterMaxHeight { MaxHeight = 300 })
+            .Fitted(width: false);
+        TestCanvas.Create(source, copy, cap);
+
+        host.Step();
+
+        Assert.Equal((copied, capped), (copy.Transform.Size.X, cap.Transform.Size.Y));
+    }
+
+    [Fact]
+    public void Every_rotation_starts_from_the_unturned_size()
+    {
+        var root = new RotationRoot().Sized(1920, 1080);
+
+        RotationManager.Instance.RotateType = RotateType.Degree90;
+        RotationManager.Instance.RotateType = RotateType.DegreeMinus90;
+        Assert.Equal((new Vector2(1080, 1920), -90), (root.Transform.Size, root.Transform.LocalRotation));
+
+        RotationManager.Instance.RotateType = RotateType.None;
+        Assert.Equal(new Vector2(1920, 1080), root.Transform.Size);
+    }
+
+    private sealed class FullHd : UICanvas
+    {
+        public override Vector2 ReferenceResolution => new(1920, 1080);
+    }
+}

@@ -1,0 +1,191 @@
+using Modules.UI;
+using Modules.UI.Focus;
+using Modules.UI.VirtualScroll;
+
+namespace Game.Tests.UI;
+
+public sealed class VirtualScrollTests : IDisposable
+{
+    private const int RowHeight = 100;
+
+    private static readonly Template<Row> RowTemplate =
+        new(row => new Image().With(row.Button, row.Focus).Sized(400, RowHeight));
+
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_list_filled_while_hidden_drags_flings_and_wheels_with_a_fixed_number_of_current_rows()
+    {
+        var list = Place(new Numbers()).Inactive();
+        Fill(list, 1000);
+        list.Owner.SetActive(true);
+        var clicks = 0;
+        list.Rows.ToList().ForEach(row => row.Button.Clicked.Subscribe(_ => clicks++));
+        var top = 0;
+
+        Action[] gestures =
+        [
+            () => host.Drag(list.Rows.ElementAt(3), new Vector2(0, 150)),
+            () => host.Drag(list, new Vector2(0, 150), frames: 3, fling: true),
+            () => host.Wheel(list, -8),
+            () => list.ScrollToItem(999, ScrollTo.Last),
+        ];
+        foreach (var gesture in gestures)
+        {
+            gesture();
+            host.StepSeconds(3);
+            Assert.True(Visible(list)[0] > top);
+            top = Visible(list)[0];
+            Assert.Equal(Enumerable.Range(top, Visible(list).Length), Visible(list));
+        }
+
+        Assert.Equal([995, 996, 997, 998, 999], Visible(list));
+        Assert.Equal((7, 0), (list.ListItems.Count, clicks));
+    }
+
+    [Fact]
+    public void A_slow_binding_never_paints_over_a_later_one()
+    {
+        var list = Place(new Numbers());
+        Fill(list, 100);
+
+        foreach (var index in new[] { 20, 40, 60 })
+        {
+            list.ScrollToItem(index, ScrollTo.First);
+            host.Step();
+        }
+
+        host.Step(30);
+        Assert.Equal([60, 61, 62, 63, 64], Visible(list));
+    }
+
+    [Theory]
+    [InlineData(ContentFit.Center)]
+    [InlineData(ContentFit.Top)]
+    public void A_kept_position_stays_within_a_list_that_has_shrunk(ContentFit fit)
+    {
+        var list = Place(new Numbers { ContentFit = fit });
+        Fill(list, 50);
+        host.Await(list.ScrollToItem(49, ScrollTo.Center, 0.2f, Ease.Linear));
+
+        Fill(list, 8, keep: true);
+        host.Step(30);
+        Assert.Equal([3, 4, 5, 6, 7], Visible(list));
+
+        Fill(list, 2, keep: true);
+        Assert.Equal([0, 1], Visible(list));
+        Assert.False(list.ScrollRect.Enabled);
+    }
+
+    [Fact]
+    public void An_endless_list_wraps_round_at_both_ends()
+    {
+        var list = Place(new Numbers { ScrollType = ScrollType.Loop });
+        Fill(list, 10);
+
+        list.ScrollPosition -= 2 * RowHeight;
+        host.Step(30);
+
+        Assert.Equal([8, 9, 0, 1, 2], Visible(list));
+    }
+
+    [Fact]
+    public void A_grid_hides_the_cells_that_its_last_row_lacks()
+    {
+        var line = new Template<Line>(line =>
+        {
+            line.ElementTemplate = RowTemplate;
+            return new EngineObject().Sized(400, RowHeight);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, line);
+
+        grid.SetContents(Enumerable.Range(0, 3001));
+        host.Await(grid.UpdateContents());
+        grid.ScrollToItem(1000, ScrollTo.Last);
+        host.Step();
+
+        var shown = grid.GetComponentsInChildren<Row>().Where(cell => cell.IsActiveAndEnabled).ToArray();
+        Assert.Equal(Enumerable.Range(2988, 13), shown.Select(cell => cell.Shown).Order().TakeLast(13));
+        Assert.Single(shown, cell => cell.Shown >= 3000);
+        Assert.Equal(1, shown.Length % 3);
+    }
+
+    [Fact]
+    public void A_focused_row_lies_above_the_overlay_and_alone_takes_clicks_until_it_is_released()
+    {
+        var list = Place(new Numbers());
+        var overlay = TestCanvas.Create(new Image { Color = Color.Black }.Stretched());
+        (overlay.Camera, overlay.SortingOrder) = (list.GetComponentInParent<Canvas>()!.Camera, 5);
+        Fill(list, 100);
+        var (focused, other) = (list.Rows.ElementAt(1), list.Rows.ElementAt(2));
+        FocusManager.Instance.SetFocusCanvas(overlay);
+
+        FocusManager.Instance.AddFocus(focused.Focus.FocusId);
+        host.Step();
+        using var picture = host.Screenshot();
+        Assert.Equal((true, false), (host.CanClick(focused), host.CanClick(other)));
+        Assert.Equal((Color.White, Color.Black), (picture[focused], picture[other]));
+
+        FocusManager.Instance.RemoveAllFocus();
+        Assert.False(host.CanClick(focused));
+    }
+
+    private static Numbers Place(Numbers list) => Place<Numbers, int>(list, RowTemplate);
+
+    private static TList Place<TList, T>(TList list, Template item)
+        where TList : VirtualScroll<T>
+    {
+        var content = new EngineObject();
+        var scroll = new ScrollRect { Content = content.Transform };
+        TestCanvas.Create(scroll.With(list).Sized(400, 5 * RowHeight)
+            .Containing(new RectClip().Stretched().Containing(content)));
+        (list.ScrollRect, list.ItemTemplate, list.Direction) = (scroll, item, Direction.Vertical);
+        return list;
+    }
+
+    private static int[] Visible(Numbers list) =>
+    [
+        .. from row in list.Rows
+           let part = row.Transform.WorldBounds.Intersect(list.Transform.WorldBounds)
+           where row.Owner.ActiveSelf && part.Height > 1
+           orderby -part.Y
+           select row.Shown,
+    ];
+
+    private void Fill(Numbers list, int count, bool keep = false)
+    {
+        list.SetContents(Enumerable.Range(0, count));
+        host.Await(list.UpdateContents(keep));
+    }
+
+    private sealed class Numbers : VirtualScroll<int>
+    {
+        public IEnumerable<Row> Rows => ListItems.Cast<Row>();
+    }
+
+    /// <summary>Takes the longer to show a number the smaller that is.</summary>
+    private sealed class Row : VirtualScrollItem<int>
+    {
+        public Button Button { get; } = new() { Tints = null };
+
+        public FocusTarget Focus { get; } = new();
+
+        public int Shown { get; set; } = -1;
+
+        public override async Task UpdateContents(int content, CancellationToken cancelToken)
+        {
+            await Frame.Skip(Math.Max(1, 20 - (content / 4)), cancelToken);
+            Shown = content;
+        }
+    }
+
+    private sealed class Grid : GridVirtualScroll<int>;
+
+    private sealed class Line : GridVirtualScrollItem<int, Row>
+    {
+        protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
+            Task.FromResult(element.Shown = content);
+    }
+}

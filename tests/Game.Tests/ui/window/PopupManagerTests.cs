@@ -1,0 +1,110 @@
+using Extensions;
+using Modules.BackKey;
+using Modules.InputControl;
+using Modules.UI.Extension;
+using Modules.Window;
+
+namespace Game.Tests.UI;
+
+public sealed class PopupManagerTests : IDisposable
+{
+    private readonly TestHost host = new();
+    private readonly UIButton screenButton = new();
+    private readonly Popups popups;
+
+    public PopupManagerTests()
+    {
+        TestCanvas.Create(new Image().With(new Button(), screenButton, new ButtonBackKeyReceiver()));
+        BackKeyManager.Instance.Initialize();
+        popups = Popups.CreateInstance();
+        popups.Initialize();
+        popups.CreateInSceneParent();
+        popups.OnBlockTouchAsObservable().Subscribe(_ => popups.Current?.Close().Forget());
+    }
+
+    private string[] Stack => [.. popups.ParentInScene!.Children.Select(child => child.Name)];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_blocker_lies_under_the_top_popup_and_only_that_one_is_closed()
+    {
+        var taps = 0;
+        screenButton.OnClick(() => taps++);
+        Open("urgent", priority: 1);
+        Open("first");
+        Open("second");
+        Assert.Equal(["first", "second", "TouchBlock", "urgent"], Stack);
+
+        host.PressKey(Key.Escape);
+        host.Step(10);
+        Assert.Equal(["first", "TouchBlock", "second"], Stack);
+
+        host.Click(new Vector2(5, 5));
+        host.Step(10);
+        Assert.Equal(["TouchBlock", "first"], Stack);
+
+        using (new BlockInput())
+        {
+            host.PressKey(Key.Escape);
+        }
+
+        host.PressKey(Key.Escape);
+        host.Step(20);
+        Assert.Equal((0, null), (taps, popups.Current));
+
+        host.PressKey(Key.Escape);
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
+    public void A_global_popup_tops_all_and_outlives_the_scenes_popups()
+    {
+        var global = Open("global", isGlobal: true);
+        var local = Open("local", priority: 9);
+        Assert.Same(global, popups.Current);
+
+        popups.CreateInSceneParent();
+        host.Step();
+        Assert.Equal((true, false), (host.CanClick(global), local.IsAlive()));
+
+        host.Await(global.Close());
+        host.Step(20);
+        Assert.True(host.CanClick(screenButton));
+        Assert.Throws<ArgumentException>(() => host.Await(Popups.Open(local)));
+    }
+
+    private Popup Open(string name, int priority = 0, bool isGlobal = false)
+    {
+        var popup = new Popup { DisplayPriority = priority }.With(new Image(), new Receiver()).Named(name);
+        host.Await(Popups.Open(popup, isGlobal));
+        return popup;
+    }
+
+    private sealed class Popup : Modules.Window.Window
+    {
+        protected override Task OnClose() => Frame.Skip(3);
+    }
+
+    private sealed class Receiver : WindowBackKeyReceiver
+    {
+        protected override IPopupManager? GetPopupManager() => Popups.Instance;
+    }
+
+    private sealed class Popups : PopupManager<Popups>
+    {
+        public Popups()
+        {
+            (SceneCanvasOrder, GlobalCanvasOrder) = (1, 2);
+            TouchBlocTemplate = new(block =>
+                (block.CanvasGroup = new()).With(new Image(), block.BlockTouch = new()).Stretched());
+            ParentTemplate = new(layer => (layer.Canvas = new())
+                .With(new CanvasScaler(), new GraphicRaycaster())
+                .Containing(layer.Parent = new EngineObject().Stretched()));
+        }
+
+        protected override int ParentInSceneLayer => 0;
+
+        protected override int ParentGlobalLayer => 7;
+    }
+}
