@@ -1,6 +1,6 @@
 using Engine;
-using Modules.ExternalAssets;
 using Orbelin.Client.Config;
+using Orbelin.Client.Module.Download;
 using Packer.Art;
 using Packer.Audio;
 using Packer.Keys;
@@ -18,8 +18,6 @@ namespace Packer;
 /// </summary>
 public sealed class ContentPacker(PackOptions options)
 {
-    private const string TextGroup = "TextData";
-
     private string Content => options.ContentFolder;
 
     /// <exception cref="ContentException">The content has faults. The earlier output is left as it was.</exception>
@@ -50,7 +48,8 @@ public sealed class ContentPacker(PackOptions options)
     private static IEnumerable<Resource> TextResources(TextTables tables) =>
     [
         .. tables.BuiltIn().Select(each => Resource.BuiltIn(each.Path, () => each.Table)),
-        .. tables.Downloadable().Select(each => Resource.Downloaded(each.Path, TextGroup, () => each.Table)),
+        .. tables.Downloadable()
+            .Select(each => Resource.Downloaded(each.Path, ContentsUpdateManager.TextDataGroupName, () => each.Table)),
     ];
 
     private static IEnumerable<(MasterTable Table, IEnumerable<object> Records)> ReadTables(

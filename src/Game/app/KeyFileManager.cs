@@ -1,3 +1,4 @@
+using Extensions;
 using Modules.Crypto;
 
 namespace Orbelin.Client.Core;
@@ -25,17 +26,7 @@ public sealed class KeyFileManager : KeyFileManager<KeyFileManager, KeyFileManag
 
     protected override string Separator => ":*";
 
-    protected override byte[] CustomEncode(byte[] bytes) => Invert(bytes);
+    protected override byte[] CustomEncode(byte[] bytes) => bytes.Invert();
 
-    protected override byte[] CustomDecode(byte[] bytes) => Invert(bytes);
-
-    private static byte[] Invert(byte[] bytes)
-    {
-        foreach (ref var value in bytes.AsSpan())
-        {
-            value = (byte)~value;
-        }
-
-        return bytes;
-    }
+    protected override byte[] CustomDecode(byte[] bytes) => bytes.Invert();
 }

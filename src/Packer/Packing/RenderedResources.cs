@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Engine;
 using Extensions;
 using Modules.ExternalAssets;
+using Orbelin.Client.Module.Download;
 using Packer.Art;
 using Packer.Audio;
 
@@ -10,8 +11,6 @@ namespace Packer.Packing;
 /// <summary>The resources made of drawings and scores. Only what the cache lacks is rendered.</summary>
 internal sealed class RenderedResources(AssetCache cache)
 {
-    private const string SoundGroup = "Sounds";
-
     private readonly string artCode = Digest.OfRenderer("Art");
     private readonly string audioCode = Digest.OfRenderer("Audio");
     private readonly ConcurrentDictionary<string, string> fileDigests = new();
@@ -20,7 +19,7 @@ internal sealed class RenderedResources(AssetCache cache)
     {
         return sound.IsBuiltIn
             ? Resource.BuiltIn(PathUtility.GetPathWithoutExtension(sound.ResourcePath), Make)
-            : Resource.Downloaded(sound.ResourcePath, SoundGroup, Make);
+            : Resource.Downloaded(sound.ResourcePath, ContentsUpdateManager.SoundsGroupName, Make);
 
         IAsset Make() => cache.GetOrMake(Key(audioCode, sound.ResourcePath, sound.Inputs), sound.Pack);
     }
@@ -39,6 +38,9 @@ internal sealed class RenderedResources(AssetCache cache)
             {
                 Name = Path.GetFileNameWithoutExtension(source.ResourcePath),
             },
+            ArtKind.Pattern => cache.GetOrMake(
+                Key(artCode, $"Pattern of {source.Pictures[0]}", art.DependenciesOf(source)),
+                () => PatternTextureBuilder.Build(art.SpritesOf(source))),
             _ => SpriteOf(source.Pictures[0]),
         };
 

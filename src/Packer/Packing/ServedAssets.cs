@@ -26,7 +26,8 @@ internal sealed class ServedAssets
         Files =
         [
             .. bundles.Append(Pack(AssetInfoManifest.GetManifestAssetInfo(), manifest))
-                .Select(each => new PackedFile($"{folder}/{each.Info.FileName}.package", each.Bytes)),
+                .Select(each => new PackedFile(each.Info.FileName + AssetBundleManager.PackageExtension, each.Bytes))
+                .Select(file => file.Under(folder)),
         ];
     }
 
@@ -58,7 +59,8 @@ internal sealed class ServedAssets
     private (AssetInfo Info, byte[] Bytes) Pack(AssetInfo info, IAsset asset)
     {
         var bundle = info.AssetBundle!;
-        var path = $"Assets/{config.ExternalAssetFolderName}/{info.ResourcePath}";
+        var path = ExternalAsset.GetAssetPathFromAssetInfo(
+            config.ExternalAssetDirectory, config.ShareAssetDirectory, info)!;
         var bytes = new BundleWriter(bundle.AssetBundleName).Add(path, asset).ToArray();
         bundle.SetCRC(Crc(bytes));
         CustomAssetBundleFileHandler.Scramble(bytes);

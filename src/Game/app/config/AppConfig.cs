@@ -22,6 +22,12 @@ public sealed record AppConfig : IAsset<AppConfig>
 
     public string TitleId { get; init; } = "";
 
+    /// <summary>What the paths inside bundles begin with.</summary>
+    public string ExternalAssetDirectory => $"Assets/{ExternalAssetFolderName}";
+
+    /// <summary>The same for resource paths that begin with "Share:".</summary>
+    public string ShareAssetDirectory => $"Assets/{ShareAssetFolderName}";
+
     public static AppConfig Read(BinaryReader reader) => new()
     {
         OriginScreenWidth = reader.ReadSingle(),

@@ -1,19 +1,11 @@
+using Extensions;
+
 namespace Modules.Master;
 
 /// <summary>Inverts every bit, in place.</summary>
 public sealed class DefaultVersionFileHandler : IVersionFileHandler
 {
-    public byte[] Encode(byte[] bytes) => Convert(bytes);
+    public byte[] Encode(byte[] bytes) => bytes.Invert();
 
-    public byte[] Decode(byte[] bytes) => Convert(bytes);
-
-    private static byte[] Convert(byte[] bytes)
-    {
-        foreach (ref var value in bytes.AsSpan())
-        {
-            value = (byte)~value;
-        }
-
-        return bytes;
-    }
+    public byte[] Decode(byte[] bytes) => bytes.Invert();
 }

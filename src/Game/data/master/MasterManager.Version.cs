@@ -1,4 +1,3 @@
-using System.Text;
 using Extensions;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -7,8 +6,8 @@ namespace Modules.Master;
 // The version that each file was installed from. Pool threads read and clear entries, hence the lock on the table.
 public sealed partial class MasterManager
 {
-    public const string VersionFileName = "version";
-    public const char VersionSeparator = '|';
+    public const string VersionFileName = VersionFile.Name;
+    public const char VersionSeparator = VersionFile.Separator;
 
     private static readonly TimeSpan VersionSaveDelay = TimeSpan.FromSeconds(1);
 
@@ -104,9 +103,7 @@ public sealed partial class MasterManager
 
     private void WriteVersionFile()
     {
-        var text = WithVersions(() =>
-            string.Concat(versions.Select(entry => $"{entry.Key}{VersionSeparator}{entry.Value}\n")));
-        var bytes = Encoding.UTF8.GetBytes(text);
+        var bytes = WithVersions(() => VersionFile.Format(versions));
         AtomicFile.Write(VersionFilePath, versionFileHandler?.Encode(bytes) ?? bytes);
     }
 
@@ -119,32 +116,15 @@ public sealed partial class MasterManager
         }
 
         var bytes = File.ReadAllBytes(VersionFilePath);
-        foreach (var line in Encoding.UTF8.GetString(versionFileHandler?.Decode(bytes) ?? bytes).Split('\r', '\n'))
+        foreach (var (fileName, version) in VersionFile.Parse(versionFileHandler?.Decode(bytes) ?? bytes))
         {
-            if (line.Split(VersionSeparator) is [not "" and var fileName, not "" and var version, ..])
-            {
-                WithVersions(() => versions[fileName] = version);
-            }
+            WithVersions(() => versions[fileName] = version);
         }
 
         return true;
     }
 
-    private void DiscardVersionFile()
-    {
-        try
-        {
-            if (new FileInfo(VersionFilePath) is { Exists: true } file)
-            {
-                file.IsReadOnly = false;
-                file.Delete();
-            }
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogException(error);
-        }
-    }
+    private void DiscardVersionFile() => VersionFile.Discard(VersionFilePath);
 
     private void ForgetVersions()
     {

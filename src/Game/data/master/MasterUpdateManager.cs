@@ -25,8 +25,8 @@ public sealed class MasterUpdateManager : Singleton<MasterUpdateManager>
     /// <summary>In bytes.</summary>
     public Dictionary<IMaster, int> FileSizeTable { get; set; } = [];
 
-    /// <summary>Fetches and reads the list. When it cannot be fetched, the tables stay as they were.</summary>
-    public async Task UpdateMasterVersions()
+    /// <summary>Fetches and reads the list. False if it cannot be fetched; the tables then stay as they were.</summary>
+    public async Task<bool> UpdateMasterVersions()
     {
         var installDirectory = MasterManager.Instance.InstallDirectory;
         var url = PathUtility.Combine(Urls.MasterUrl, SystemModel.Instance.MasterRootHash, VersionFileName);
@@ -35,10 +35,13 @@ public sealed class MasterUpdateManager : Singleton<MasterUpdateManager>
         await downloader.Download(installDirectory, url);
 
         var filePath = PathUtility.Combine(installDirectory, VersionFileName);
-        if (File.Exists(filePath))
+        if (!File.Exists(filePath))
         {
-            BuildMasterInfo(await Frame.Track(File.ReadAllTextAsync(filePath)));
+            return false;
         }
+
+        BuildMasterInfo(await Frame.Track(File.ReadAllTextAsync(filePath)));
+        return true;
     }
 
     /// <summary>Reads a header line and then a line of "file name,version,size" for each table.</summary>

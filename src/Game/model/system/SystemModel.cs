@@ -10,6 +10,8 @@ public sealed partial class SystemModel : Model<SystemModel>
     public bool IsMasterLoaded { get; set; }
 
     /// <summary>From the title data: the folder of the current master files on the content server.</summary>
+    public string? AssetRootHash { get; internal set; }
+
     public string? MasterRootHash { get; internal set; }
 
     public void ForceTransitionToTitle()

@@ -72,7 +72,14 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
             downloadItems.Add(request.Url, info);
         }
 
-        return await info.Join(token);
+        try
+        {
+            return await info.Join(token);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Aborts the running transfers and forgets the queue. The runs go on, and may try again.</summary>

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Constants;
+using Extensions;
+using Modules.LocalData;
+using Modules.TextData;
+using Modules.TextData.Components;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Download;
+
+namespace Orbelin.Client;
+
+/// <summary>The language of every text: the player's stored choice, or else the device's.</summary>
+public sealed class LangageManager : Singleton<LangageManager>
+{
+    private readonly Subject<Language> onChangeLanguage = new();
+
+    private LangageManager()
+    {
+    }
+
+    public Language Current { get; private set; }
+
+    /// <summary>Whether there is more than one language to choose from.</summary>
+    public static bool IsGlobal() => LanguageDefinition.IdentifierTable.Count > 1;
+
+    /// <summary>The language to start with.</summary>
+    public Language GetLanguage() => LocalDataManager.Get<PlayData>().Language ?? Map(Application.SystemLanguage);
+
+    /// <summary>Stores the choice. The texts follow with <see cref="LoadTextData"/>.</summary>
+    public void SetLanguage(Language language)
+    {
+        Current = language;
+        Label.DefaultLanguage = language.ToTextLanguage();
+        var playData = LocalDataManager.Get<PlayData>();
+        playData.Language = language;
+        playData.Save();
+        onChangeLanguage.OnNext(language);
+    }
+
+    public string GetLanguageIdentifier() =>
+        LanguageDefinition.IdentifierTable.GetValueOrDefault(Current) is { Length: > 0 } identifier
+            ? identifier
+            : LanguageDefinition.IdentifierTable.Values.First();
+
+    public Observable<Language> OnChangeLanguageAsObservable() => onChangeLanguage;
+
+    /// <summary>Never fails: a language whose texts cannot be had is replaced by Japanese.</summary>
+    public async Task LoadTextData()
+    {
+        try
+        {
+            if (!LoadEmbeddedTextData())
+            {
+                SetLanguage(Language.Japanese);
+            }
+            else if (SystemModel.Instance.IsMasterLoaded)
+            {
+                await ContentsUpdateManager.LoadExternalTextData();
+            }
+        }
+        catch (Exception exception)
+        {
+            Debug.LogWarning($"The texts of {Current} could not be loaded. {exception.Message}");
+            SetLanguage(Language.Japanese);
+        }
+    }
+
+    /// <summary>False when the current language has no built-in table.</summary>
+    internal bool LoadEmbeddedTextData()
+    {
+        var texts = TextData.Instance;
+        var path = PathUtility.Combine(texts.AssetFolderLocalPath, TextData.GetAssetFileName(GetLanguageIdentifier()));
+        var table = BuiltInResources.Load<TextDataAsset>(PathUtility.GetPathWithoutExtension(path));
+        texts.LoadEmbedded(table);
+        return table != null;
+    }
+
+    // A regional culture names its language, or for Chinese its script, among its parents.
+    private static Language Map(CultureInfo culture) => culture.Name switch
+    {
+        "" => Language.Japanese,
+        "en" => Language.English,
+        "ko" => Language.Korean,
+        "es" => Language.Spanish,
+        "zh-Hans" or "zh-CN" or "zh-SG" => Language.SimplifiedChinese,
+        "zh-Hant" or "zh-TW" or "zh-HK" or "zh-MO" => Language.TraditionalChinese,
+        _ => Map(culture.Parent),
+    };
+}

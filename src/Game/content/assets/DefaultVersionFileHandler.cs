@@ -1,0 +1,11 @@
+using Extensions;
+
+namespace Modules.ExternalAssets;
+
+/// <summary>Inverts every bit, in place.</summary>
+public sealed class DefaultVersionFileHandler : IVersionFileHandler
+{
+    public byte[] Encode(byte[] bytes) => bytes.Invert();
+
+    public byte[] Decode(byte[] bytes) => bytes.Invert();
+}

@@ -1,0 +1,144 @@
+using Extensions;
+using Modules.AssetBundles;
+using Modules.Devkit.Console;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Modules.ExternalAssets;
+
+public sealed partial class ExternalAsset
+{
+    private const int SweepChunkSize = 250;
+
+    private readonly Subject<Unit> onReleaseManagedAssets = new();
+
+    /// <summary>Sends before all stored files are deleted.</summary>
+    public Observable<Unit> OnReleaseManagedAssetsAsObservable() => onReleaseManagedAssets;
+
+    public async Task DeleteAllCache()
+    {
+        if (LocalMode)
+        {
+            return;
+        }
+
+        onReleaseManagedAssets.OnNext(Unit.Default);
+        UnloadAllAssetsInternal(unloadAllLoadedObjects: false);
+        ClearVersion();
+        if (Directory.Exists(InstallDirectory))
+        {
+            await DeleteCacheFiles(await Frame.RunInBackground(GetInstallDirectoryFilePaths));
+        }
+    }
+
+    /// <summary>Deletes the stored files that the manifest does not list, at most once a day.</summary>
+    public async Task DeleteUnUsedCache()
+    {
+        var now = Clock.Now;
+        if (!IsDownloading
+            || assetInfoManifest is not { } manifest
+            || !Directory.Exists(InstallDirectory)
+            || now < Prefs.deleteUnUsedCacheTime)
+        {
+            return;
+        }
+
+        await LoadVersionIfEmpty();
+        var unused = await Frame.RunInBackground(() =>
+        {
+            var kept = WithItsOwnInfo(manifest).Select(GetFilePath).ToHashSet();
+            return GetInstallDirectoryFilePaths().WhereInChunks(SweepChunkSize, path => !kept.Contains(path));
+        });
+        if (unused.Length > 0)
+        {
+            await DeleteCacheFiles(unused);
+        }
+
+        Prefs.deleteUnUsedCacheTime = now.AddDays(1);
+    }
+
+    public async Task DeleteCache(IEnumerable<AssetInfo> assetInfos)
+    {
+        if (LocalMode)
+        {
+            return;
+        }
+
+        await LoadVersionIfEmpty();
+        var paths = await Frame.RunInBackground(() => assetInfos.Select(GetFilePath).OfType<string>().ToArray());
+        if (paths.Length > 0)
+        {
+            await DeleteCacheFiles(paths);
+        }
+    }
+
+    private Task LoadVersionIfEmpty() => HasNoVersions ? LoadVersion() : Task.CompletedTask;
+
+    /// <summary>The top level, without the version file. For a pool thread.</summary>
+    private string[] GetInstallDirectoryFilePaths() => Directory.Exists(InstallDirectory)
+        ?
+        [
+            .. Directory.EnumerateFiles(InstallDirectory)
+                .Where(path => Path.GetFileName(path) != VersionFileName)
+                .Select(PathUtility.WithSlashes),
+        ]
+        : [];
+
+    private async Task DeleteCacheFiles(string[] paths)
+    {
+        var stopwatch = Stopwatch.StartNew();
+        var deleted = new List<string>();
+        try
+        {
+            await Frame.RunInBackground(() => deleted.AddRange(paths.Where(DeleteCacheFile)));
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+
+        await SaveVersion();
+        if (deleted.Count > 0)
+        {
+            LogUtility.ChunkLog(
+                string.Join('\n', deleted.Select(path => path[InstallDirectory.Length..].TrimStart('/'))),
+                $"Delete cache files ({stopwatch.Elapsed.TotalMilliseconds:F1}ms)\nDirectory : {InstallDirectory}",
+                chunk => EngineConsole.Info(chunk));
+        }
+    }
+
+    /// <summary>Forgets the file's version, and tells whether there was a file to delete.</summary>
+    private bool DeleteCacheFile(string path)
+    {
+        InstallFolder.RequireInside(InstallDirectory, path);
+        var name = Path.GetFileName(path);
+        lock (versions)
+        {
+            versions.Remove(name);
+            if (Path.GetExtension(name) == AssetBundleManager.PackageExtension)
+            {
+                versions.Remove(Path.GetFileNameWithoutExtension(name));
+            }
+        }
+
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        File.SetAttributes(path, FileAttributes.Normal);
+        File.Delete(path);
+        return true;
+    }
+
+    private static class Prefs
+    {
+        private static readonly string Key = $"{typeof(Prefs).FullName}-{nameof(deleteUnUsedCacheTime)}";
+
+        /// <summary>The earliest local time of the next sweep.</summary>
+        public static DateTime deleteUnUsedCacheTime
+        {
+            get => SecurePrefs.GetDateTime(Key);
+            set => SecurePrefs.SetDateTime(Key, value);
+        }
+    }
+}

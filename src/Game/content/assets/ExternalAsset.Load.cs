@@ -1,0 +1,176 @@
+using Extensions;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Modules.ExternalAssets;
+
+public sealed partial class ExternalAsset
+{
+    private const string NoManifestMessage = "AssetInfoManifest is null.";
+
+    private readonly HashSet<AssetInfo> loadingAssets = [];
+    private readonly Subject<string> onLoadAsset = new();
+    private readonly Subject<string> onUnloadAsset = new();
+    private ILoadAssetHandler? loadAssetHandler;
+
+    private delegate Task<T?> BundleLoad<T>(AssetInfo info, string assetPath, CancellationToken cancelToken);
+
+    /// <summary>Downloads what is outdated first. Null when the asset cannot be had; the call never fails.</summary>
+    /// <param name="autoUnload">If not, the bundle stays in memory until <see cref="UnloadAssetBundle"/>.</param>
+    public static Task<T?> LoadAsset<T>(string resourcePath, bool autoUnload = true)
+        where T : class, IAsset<T> =>
+        Instance.LoadAssetInternal(resourcePath, (info, assetPath, token) =>
+            Instance.Bundles.LoadAsset<T>(Instance.InstallDirectory, info, assetPath, autoUnload, token));
+
+    /// <summary>As <see cref="LoadAsset"/>, for the bundle itself. It stays until it is unloaded.</summary>
+    public static Task<Bundle?> LoadBundle(string resourcePath) =>
+        Instance.LoadAssetInternal(resourcePath, (info, _, token) =>
+            Instance.Bundles.LoadBundle(Instance.InstallDirectory, info, token));
+
+    public static void UnloadAssetBundle(string? resourcePath) => Instance.UnloadAssetInternal(resourcePath);
+
+    public static void UnloadAllAssetBundles(bool unloadAllLoadedObjects = false) =>
+        Instance.UnloadAllAssetsInternal(unloadAllLoadedObjects);
+
+    public static (string BundleName, int ReferenceCount)[] GetLoadedAssets() =>
+        Instance.assetBundleManager?.GetLoadedAssetBundleNames() ?? [];
+
+    public void SetLoadAssetHandler(ILoadAssetHandler? handler) => loadAssetHandler = handler;
+
+    /// <summary>Sends resource paths.</summary>
+    public Observable<string> OnLoadAssetAsObservable() => onLoadAsset;
+
+    /// <summary>Sends resource paths, and bundle names when everything is unloaded.</summary>
+    public Observable<string> OnUnloadAssetAsObservable() => onUnloadAsset;
+
+    /// <summary>Sends the path of each bundle file that was read.</summary>
+    public Observable<string> OnLoadAssetBundleAsObservable() =>
+        assetBundleManager?.OnLoadAsObservable() ?? Observable.Empty<string>();
+
+    private static async Task AwaitHook(Task? hook, CancellationToken cancelToken)
+    {
+        try
+        {
+            await (hook ?? Task.CompletedTask);
+        }
+        catch (OperationCanceledException)
+        {
+            // A hook that gives up does not end the load.
+        }
+
+        cancelToken.ThrowIfCancellationRequested();
+    }
+
+    private async Task<T?> LoadAssetInternal<T>(string resourcePath, BundleLoad<T> load)
+        where T : class
+    {
+        if (assetInfoManifest is null)
+        {
+            OnError(new InvalidOperationException(NoManifestMessage));
+            return null;
+        }
+
+        var cancelToken = cancelSource.Token;
+        try
+        {
+            var info = GetAssetInfo(resourcePath) ?? throw new AssetInfoNotFoundException(resourcePath);
+            await AwaitHook(loadAssetHandler?.OnLoadRequest(info, cancelToken), cancelToken);
+            var assetPath = GetAssetPathFromAssetInfo(externalAssetDirectory, shareAssetDirectory, info)!;
+            if (IsDownloading)
+            {
+                await UpdateBundlesOf(info, assetPath, cancelToken);
+            }
+
+            return await LoadStored(info, assetPath, load, cancelToken);
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
+        catch (Exception exception)
+        {
+            OnError(exception);
+            return null;
+        }
+    }
+
+    private async Task UpdateBundlesOf(AssetInfo info, string assetPath, CancellationToken cancelToken)
+    {
+        var bundles = FirstInfosOf(Bundles.GetAllDependenciesAndSelf(info.BundleName)).ToList();
+        await Frame.While(() => bundles.Exists(IsQueued), cancelToken);
+
+        var required = bundles.Where(each => !CheckAssetBundleVersion(each)).DistinctBy(each => each.FileName).ToList();
+        if (required.Count > 0)
+        {
+            var stopwatch = Stopwatch.StartNew();
+            await Task.WhenAll(required.Select(each => UpdateAssetInternal(each.ResourcePath, null, cancelToken)));
+            RequestSaveVersion();
+            Trace(() => AssetReport.OfUpdate(assetPath, stopwatch.Elapsed, required));
+            await Frame.Next(cancelToken);
+        }
+    }
+
+    private async Task<T?> LoadStored<T>(
+        AssetInfo info, string assetPath, BundleLoad<T> load, CancellationToken cancelToken)
+        where T : class
+    {
+        var stopwatch = Stopwatch.StartNew();
+        var isFirst = loadingAssets.Add(info);
+        T? result;
+        try
+        {
+            result = await load(info, assetPath, cancelToken);
+        }
+        finally
+        {
+            loadingAssets.Remove(info);
+        }
+
+        if (result is null)
+        {
+            return null;
+        }
+
+        await AwaitHook(loadAssetHandler?.OnLoadFinish(info, cancelToken), cancelToken);
+        if (isFirst)
+        {
+            Trace(() => AssetReport.OfLoad(assetPath, stopwatch.Elapsed, info, LocalMode));
+            onLoadAsset.OnNext(info.ResourcePath!);
+        }
+
+        return result;
+    }
+
+    private void UnloadAssetInternal(string? resourcePath)
+    {
+        if (resourcePath.IsNullOrEmpty())
+        {
+            return;
+        }
+
+        if (assetInfoManifest is null)
+        {
+            Debug.LogError(NoManifestMessage);
+        }
+
+        switch (FindOrReport(resourcePath))
+        {
+            case { IsAssetBundle: true } info:
+                Bundles.UnloadAsset(info.BundleName);
+                onUnloadAsset.OnNext(resourcePath);
+                break;
+            case not null:
+                Debug.LogErrorFormat("This file is not an assetBundle.\n{0}", resourcePath);
+                break;
+        }
+    }
+
+    private void UnloadAllAssetsInternal(bool unloadAllLoadedObjects)
+    {
+        foreach (var (bundleName, _) in GetLoadedAssets())
+        {
+            onUnloadAsset.OnNext(bundleName);
+        }
+
+        assetBundleManager?.UnloadAllAsset(unloadAllLoadedObjects);
+    }
+}

@@ -1,0 +1,123 @@
+using Extensions;
+using Modules.Performance;
+
+namespace Modules.ExternalAssets;
+
+public sealed partial class ExternalAsset
+{
+    private const int UpdatesStartedPerFrame = 150;
+
+    private readonly HashSet<string> updateQueueing = [];
+    private readonly FunctionFrameLimiter updateAssetCallLimiter = new(UpdatesStartedPerFrame);
+    private readonly Subject<string> onUpdateAsset = new();
+    private CancellationTokenSource cancelSource = new();
+    private IUpdateAssetHandler? updateAssetHandler;
+
+    /// <summary>Downloads the asset's file if it is outdated. A failure goes to the error stream.</summary>
+    public static Task UpdateAsset(
+        string? resourcePath,
+        IProgress<DownloadProgressInfo>? progress = null,
+        CancellationToken cancelToken = default) =>
+        Instance.UpdateAssetInternal(resourcePath, progress, cancelToken);
+
+    public void SetUpdateAssetHandler(IUpdateAssetHandler? handler) => updateAssetHandler = handler;
+
+    /// <summary>Sends the resource path of each asset that was updated.</summary>
+    public Observable<string> OnUpdateAssetAsObservable() => onUpdateAsset;
+
+    /// <summary>Ends every running update and load, quietly.</summary>
+    public void ClearDownloadQueue()
+    {
+        // What is cancelled resumes at once and may start again, so everything else comes first.
+        using var running = cancelSource;
+        cancelSource = new CancellationTokenSource();
+        assetBundleManager?.ClearDownloadQueue();
+        fileAssetManager?.ClearDownloadQueue();
+        running.Cancel();
+    }
+
+    private async Task UpdateAssetInternal(
+        string? resourcePath, IProgress<DownloadProgressInfo>? progress, CancellationToken cancelToken)
+    {
+        if (resourcePath.IsNullOrEmpty() || FindOrReport(resourcePath) is not { } info)
+        {
+            return;
+        }
+
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancelToken, cancelSource.Token);
+        string[] queued = [];
+        try
+        {
+            while (updateQueueing.Contains(resourcePath))
+            {
+                await Frame.Next(linked.Token);
+            }
+
+            linked.Token.ThrowIfCancellationRequested();
+            queued = [.. GetUpdateAssetBundleDependenciesResourcePaths(info), resourcePath];
+            updateQueueing.UnionWith(queued);
+            await updateAssetCallLimiter.Wait(1, linked.Token);
+            if (IsRequireUpdate(info))
+            {
+                await UpdateOutdated(resourcePath, info, progress, linked.Token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Cancellation is not a failure.
+        }
+        catch (Exception exception)
+        {
+            OnError(exception);
+        }
+        finally
+        {
+            updateQueueing.ExceptWith(queued);
+        }
+    }
+
+    private async Task UpdateOutdated(
+        string resourcePath, AssetInfo info, IProgress<DownloadProgressInfo>? progress, CancellationToken cancelToken)
+    {
+        if (IsDownloading)
+        {
+            // An interrupted download must count as outdated the next time.
+            RemoveVersion(resourcePath);
+        }
+
+        await (updateAssetHandler?.OnUpdateRequest(info, cancelToken) ?? Task.CompletedTask);
+        cancelToken.ThrowIfCancellationRequested();
+        if (IsDownloading)
+        {
+            await (info.IsAssetBundle
+                ? UpdateAssetBundle(info, progress, cancelToken)
+                : Files.UpdateFileAsset(InstallDirectory, info, progress, cancelToken));
+            cancelToken.ThrowIfCancellationRequested();
+            UpdateVersion(resourcePath);
+        }
+
+        await (updateAssetHandler?.OnUpdateFinish(info, cancelToken) ?? Task.CompletedTask);
+        cancelToken.ThrowIfCancellationRequested();
+        onUpdateAsset.OnNext(resourcePath);
+    }
+
+    private Task UpdateAssetBundle(
+        AssetInfo info, IProgress<DownloadProgressInfo>? progress, CancellationToken cancelToken)
+    {
+        var dependencies = FirstInfosOf(Bundles.GetAllDependencies(info.BundleName))
+            .Where(dependency => !IsQueued(dependency) && IsRequireUpdate(dependency))
+            .ToList();
+        return Task.WhenAll(
+        [
+            .. dependencies.Select(dependency => UpdateAssetInternal(dependency.ResourcePath, progress, cancelToken)),
+            Bundles.UpdateAssetBundle(InstallDirectory, info, progress, cancelToken),
+        ]);
+    }
+
+    private IEnumerable<string> GetUpdateAssetBundleDependenciesResourcePaths(AssetInfo info) =>
+        Bundles.GetAllDependencies(info.BundleName)
+            .SelectMany(name => assetInfosByAssetBundleName[name], (_, dependency) => dependency.ResourcePath)
+            .OfType<string>();
+
+    private bool IsQueued(AssetInfo info) => info.ResourcePath is { } path && updateQueueing.Contains(path);
+}

@@ -1,0 +1,106 @@
+using Extensions;
+using Modules.AssetBundles;
+
+namespace Modules.ExternalAssets;
+
+// The hash that each stored file was downloaded for. Pool threads use the table too, hence the lock on it.
+public sealed partial class ExternalAsset
+{
+    private const int ScanChunkSize = 500;
+
+    private readonly OrderedDictionary<string, string> versions = [];
+
+    private bool HasNoVersions => WithVersions(() => versions.Count == 0);
+
+    public bool IsRequireUpdate(AssetInfo info) => IsRequireUpdate(info, File.Exists);
+
+    /// <summary>Whether the bundle's file is stored, and is the one that the manifest lists.</summary>
+    public bool CheckAssetBundleVersion(AssetInfo info) => CheckAssetBundleVersion(info, File.Exists);
+
+    /// <summary>Whether the plain file is stored, and is the one that the manifest lists.</summary>
+    public bool CheckAssetVersion(AssetInfo? info) => CheckAssetVersion(info, File.Exists);
+
+    /// <summary>One asset for each file of the group, or of all groups, that has to be downloaded.</summary>
+    public async Task<AssetInfo[]> GetRequireUpdateAssetInfos(string? groupName = null)
+    {
+        if (SimulateMode || assetInfoManifest is not { } manifest)
+        {
+            return [];
+        }
+
+        return await Frame.RunInBackground(() =>
+        {
+            var infos = manifest.GetAssetInfos(groupName).DistinctBy(info => info.FileName).ToArray();
+            if (HasNoVersions)
+            {
+                return Task.FromResult(infos);
+            }
+
+            var stored = GetInstallDirectoryFilePaths().ToHashSet();
+            return infos.WhereInChunks(ScanChunkSize, info => IsRequireUpdate(info, stored.Contains));
+        });
+    }
+
+    /// <summary>Records that the asset's file has the hash which the manifest lists.</summary>
+    public void UpdateVersion(string resourcePath)
+    {
+        if (!SimulateMode && FindOrReport(resourcePath) is { Hash: { Length: > 0 } hash } info)
+        {
+            WithVersions(() => versions[info.FileName] = hash);
+            RequestSaveVersion();
+        }
+    }
+
+    public void RemoveVersion(string resourcePath)
+    {
+        if (!SimulateMode && FindOrReport(resourcePath) is { } info)
+        {
+            WithVersions(() => versions.Remove(info.FileName));
+            RequestSaveVersion();
+        }
+    }
+
+    private bool IsRequireUpdate(AssetInfo info, Func<string, bool> exists) =>
+        !SimulateMode
+        && !(info.IsAssetBundle ? CheckAssetBundleVersion(info, exists) : CheckAssetVersion(info, exists));
+
+    private bool CheckAssetBundleVersion(AssetInfo info, Func<string, bool> exists) =>
+        (SimulateMode || (Bundles.GetFilePath(InstallDirectory, info) is { } path && exists(ToLocalCopy(path))))
+        && StoredHashOf(info) is { Length: > 0 } hash
+        && hash == info.Hash;
+
+    private bool CheckAssetVersion(AssetInfo? info, Func<string, bool> exists) =>
+        !HasNoVersions
+        && (info is null
+            || (exists(ToLocalCopy(PathUtility.Combine(InstallDirectory, info.FileName)))
+                && StoredHashOf(info) == info.Hash));
+
+    private string? StoredHashOf(AssetInfo info) => WithVersions(() => versions.GetValueOrDefault(info.FileName));
+
+    private string ToLocalCopy(string path) => LocalMode ? AndroidUtility.ConvertStreamingAssetsLoadPath(path) : path;
+
+    private T WithVersions<T>(Func<T> access)
+    {
+        lock (versions)
+        {
+            return access();
+        }
+    }
+
+    /// <summary>Remembers which shipped bundles were copied out. The manifest is always copied.</summary>
+    public sealed class AssetBundleLocalModeVersionHandler(ExternalAsset externalAsset) : ILocalModeVersionHandler
+    {
+        public bool IsRequireUpdate(AssetInfo assetInfo) =>
+            assetInfo.IsAssetBundle && (IsManifest(assetInfo) || externalAsset.IsRequireUpdate(assetInfo));
+
+        public void OnUpdateLocalFile(AssetInfo assetInfo)
+        {
+            if (assetInfo is { IsAssetBundle: true, ResourcePath: { } path } && !IsManifest(assetInfo))
+            {
+                externalAsset.UpdateVersion(path);
+            }
+        }
+
+        private static bool IsManifest(AssetInfo info) => info.BundleName == AssetInfoManifest.AssetBundleName;
+    }
+}

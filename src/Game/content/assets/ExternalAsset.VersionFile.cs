@@ -1,0 +1,141 @@
+using Extensions;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Modules.ExternalAssets;
+
+public sealed partial class ExternalAsset
+{
+    public const string VersionFileName = VersionFile.Name;
+    public const char VersionSeparator = VersionFile.Separator;
+
+    private const int SaveWindowTicks = 5;
+
+    private static readonly TimeSpan SaveInterval = TimeSpan.FromSeconds(1);
+
+    private IVersionFileHandler? versionFileHandler;
+    private IDisposable? saveVersionDisposable;
+    private bool saveVersionRequested;
+    private bool saveVersionRunning;
+
+    private string VersionFilePath => PathUtility.Combine(InstallDirectory, VersionFileName);
+
+    /// <summary>Without a handler the file is plain text.</summary>
+    public void SetVersionFileHandler(IVersionFileHandler? handler) => versionFileHandler = handler;
+
+    /// <summary>A save follows within a second, so a burst of downloads costs one write a second.</summary>
+    public void RequestSaveVersion()
+    {
+        if (SimulateMode)
+        {
+            return;
+        }
+
+        saveVersionRequested = true;
+        saveVersionDisposable ??= Observable.Interval(SaveInterval)
+            .Take(SaveWindowTicks)
+            .Subscribe(_ => SaveIfRequested(), _ => saveVersionDisposable = null);
+    }
+
+    /// <summary>Writes the file now. If that fails there is no file, and the table waits for the next save.</summary>
+    public async Task SaveVersion()
+    {
+        if (InstallDirectory.IsNullOrEmpty())
+        {
+            return;
+        }
+
+        var path = ToLocalCopy(VersionFilePath);
+        await WithVersionFile(path, exception => Debug.LogException(exception), () =>
+        {
+            var bytes = WithVersions(() => VersionFile.Format(versions));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, versionFileHandler?.Encode(bytes) ?? bytes);
+        });
+    }
+
+    /// <summary>Replaces the table, unsaved changes included. A file that cannot be read is deleted.</summary>
+    public async Task LoadVersion()
+    {
+        if (SimulateMode)
+        {
+            return;
+        }
+
+        CloseSaveWindow();
+        var path = ToLocalCopy(VersionFilePath);
+        var stopwatch = Stopwatch.StartNew();
+        await WithVersionFile(path, _ => SetVersions([]), () =>
+        {
+            var bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];
+            SetVersions(VersionFile.Parse(bytes.Length > 0 ? versionFileHandler?.Decode(bytes) ?? bytes : bytes));
+        });
+        if (File.Exists(path))
+        {
+            Trace(() => $"LoadVersion: ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)");
+        }
+    }
+
+    public void ClearVersion()
+    {
+        if (!SimulateMode)
+        {
+            SetVersions([]);
+            VersionFile.Discard(VersionFilePath);
+        }
+    }
+
+    protected override void OnDispose() => CloseSaveWindow();
+
+    private void InitializeVersionCheck() => SetVersionFileHandler(new DefaultVersionFileHandler());
+
+    private void SaveIfRequested()
+    {
+        if (saveVersionRequested)
+        {
+            saveVersionRequested = false;
+            SaveVersion().Forget();
+        }
+    }
+
+    private void CloseSaveWindow()
+    {
+        saveVersionDisposable?.Dispose();
+        saveVersionDisposable = null;
+    }
+
+    private void SetVersions(IEnumerable<(string FileName, string Hash)> entries)
+    {
+        lock (versions)
+        {
+            versions.Clear();
+            foreach (var (fileName, hash) in entries)
+            {
+                versions[fileName] = hash;
+            }
+        }
+    }
+
+    /// <summary>Runs one read or write at a time, on a pool thread. One that fails costs the file.</summary>
+    private async Task WithVersionFile(string path, Action<Exception> onFailure, Action access)
+    {
+        while (saveVersionRunning)
+        {
+            await Frame.Next();
+        }
+
+        saveVersionRunning = true;
+        try
+        {
+            await Frame.RunInBackground(access);
+        }
+        catch (Exception exception)
+        {
+            onFailure(exception);
+            VersionFile.Discard(path);
+        }
+        finally
+        {
+            saveVersionRunning = false;
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using Extensions;
+using Modules.ExternalAssets;
+using Modules.Net;
+using Modules.Net.WebDownload;
+using Modules.Net.WebRequest;
+
+namespace Modules.AssetBundles;
+
+public sealed partial class AssetBundleManager
+{
+    /// <summary>In seconds.</summary>
+    private const int DownloadTimeout = 60;
+
+    private readonly HashSet<string> downloadRunning = [];
+
+    // A task gives false when its download was cancelled.
+    private readonly Dictionary<string, Task<bool>> downloadTasks = [];
+    private uint maxDownloadCount;
+    private string? remoteUrl;
+    private string? versionHash;
+
+    /// <summary>A transfer starts while at most this many run, so one more than this can run at once.</summary>
+    public void SetMaxDownloadCount(uint count) => maxDownloadCount = count;
+
+    public void SetUrl(string remoteUrl, string? versionHash) =>
+        (this.remoteUrl, this.versionHash) = (remoteUrl, versionHash);
+
+    /// <summary>Forgets the running downloads, which go on.</summary>
+    public void ClearDownloadQueue()
+    {
+        downloadRunning.Clear();
+        downloadTasks.Clear();
+    }
+
+    public Task UpdateAssetInfoManifest(string installPath, CancellationToken cancelToken = default) =>
+        UpdateAssetBundle(installPath, AssetInfoManifest.GetManifestAssetInfo(), null, cancelToken);
+
+    /// <summary>Downloads the bundle's file, or joins its download. Cancellation ends it without an error.</summary>
+    public async Task UpdateAssetBundle(
+        string installPath,
+        AssetInfo assetInfo,
+        IProgress<DownloadProgressInfo>? progress = null,
+        CancellationToken cancelToken = default)
+    {
+        var name = assetInfo.BundleName;
+        var isDone = IsSimulateMode || IsLocalMode;
+        while (!isDone && !cancelToken.IsCancellationRequested)
+        {
+            if (!downloadTasks.TryGetValue(name, out var shared))
+            {
+                shared = Share(name, () => DownloadAssetBundle(installPath, assetInfo, progress, cancelToken));
+            }
+
+            // A download that another caller has cancelled brought no file.
+            isDone = await shared;
+        }
+    }
+
+    private async Task<bool> Share(string name, Func<Task> download)
+    {
+        var outcome = new TaskCompletionSource<bool>();
+        downloadTasks[name] = outcome.Task;
+        var transfer = download();
+        await Task.WhenAny(transfer);
+
+        // After ClearDownloadQueue the name may belong to a newer download.
+        if (downloadTasks.GetValueOrDefault(name) == outcome.Task)
+        {
+            downloadTasks.Remove(name);
+            downloadRunning.Remove(name);
+        }
+
+        if (transfer.Exception?.InnerException is { } failure)
+        {
+            await Frame.DelayUnscaled((RetryCount - 1) * RetryDelaySeconds);
+            OnError(failure);
+            outcome.SetException(failure);
+        }
+        else
+        {
+            outcome.SetResult(!transfer.IsCanceled);
+        }
+
+        return await outcome.Task;
+    }
+
+    private async Task DownloadAssetBundle(
+        string installPath,
+        AssetInfo assetInfo,
+        IProgress<DownloadProgressInfo>? progress,
+        CancellationToken cancelToken)
+    {
+        var name = FirstAssetInfoOf(assetInfo.BundleName).BundleName;
+        if (loadedAssetBundles.ContainsKey(name))
+        {
+            UnloadAsset(name, unloadAllLoadedObjects: true);
+        }
+
+        while (downloadRunning.Count > maxDownloadCount)
+        {
+            await Frame.Next(cancelToken);
+        }
+
+        await NetworkConnection.WaitNetworkReachable(cancelToken);
+        cancelToken.ThrowIfCancellationRequested();
+        downloadRunning.Add(name);
+
+        using var abandon = CancellationTokenSource.CreateLinkedTokenSource(cancelToken);
+        var transfer = FileDownload(installPath, assetInfo, progress, abandon.Token);
+        for (var watch = 1; !await EndsWithin(transfer, DownloadTimeout); watch++)
+        {
+            var timeout = new TimeoutException($"The download of {name} is taking too long.");
+            OnTimeout(assetInfo, timeout);
+            if (watch == RetryCount)
+            {
+                abandon.Cancel();
+                throw timeout;
+            }
+
+            await Frame.DelayUnscaled(RetryDelaySeconds);
+        }
+
+        await transfer;
+    }
+
+    private async Task FileDownload(
+        string installPath,
+        AssetInfo assetInfo,
+        IProgress<DownloadProgressInfo>? progress,
+        CancellationToken cancelToken)
+    {
+        if (GetFilePath(installPath, assetInfo) is not { } filePath)
+        {
+            return;
+        }
+
+        InstallFolder.RequireInside(installPath, filePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+        var url = BuildDownloadUrl(assetInfo);
+        using var request = new DownloadRequest { TimeOutSeconds = DownloadTimeout };
+        request.Initialize(url, filePath);
+        try
+        {
+            await request.Download(DownloadProgressInfo.Relay(assetInfo, progress), cancelToken);
+        }
+        catch (EngineWebRequestErrorException failure)
+        {
+            cancelToken.ThrowIfCancellationRequested();
+            var (code, text) = ((int)failure.StatusCode, failure.RawErrorMessage);
+            throw new IOException($"File download error\nURL:{url}\nResponseCode:{code}\n\n{text}\n");
+        }
+    }
+
+    private string BuildDownloadUrl(AssetInfo assetInfo) =>
+        PathUtility.Combine(remoteUrl, PlatformUtility.GetPlatformTypeName(), versionHash, assetInfo.FileName)
+        + PackageExtension
+        + (assetInfo.Hash.IsNullOrEmpty() ? "" : $"?v={assetInfo.Hash}");
+}

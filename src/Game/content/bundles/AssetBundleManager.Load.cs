@@ -1,0 +1,154 @@
+using Extensions;
+using Modules.ExternalAssets;
+
+namespace Modules.AssetBundles;
+
+public sealed partial class AssetBundleManager
+{
+    /// <summary>In seconds.</summary>
+    private const float LoadTimeout = 10;
+
+    private readonly Dictionary<string, SharedRun<Bundle?>> loadQueueing = [];
+
+    /// <summary>Null when the asset cannot be had, which is logged. The call never fails.</summary>
+    /// <param name="autoUnload">Gives back the references that the load takes.</param>
+    public async Task<T?> LoadAsset<T>(
+        string installPath,
+        AssetInfo assetInfo,
+        string assetPath,
+        bool autoUnload = true,
+        CancellationToken cancelToken = default)
+        where T : class, IAsset<T>
+    {
+        if (await LoadBundle(installPath, assetInfo, cancelToken) is not { } bundle)
+        {
+            return null;
+        }
+
+        var name = assetInfo.BundleName.ToLowerInvariant();
+        T? asset = null;
+        try
+        {
+            asset = await Frame.RunInBackground(() => bundle.Load<T>(assetPath));
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+
+        if (asset is null)
+        {
+            Debug.LogErrorFormat("[AssetBundle Load Error]\nAssetBundleName = {0}\nAssetPath = {1}\n", name, assetPath);
+        }
+
+        if (autoUnload)
+        {
+            UnloadAsset(name);
+        }
+
+        return asset;
+    }
+
+    /// <summary>Takes a reference on the asset's bundle and its dependencies, even if it then gives null.</summary>
+    public async Task<Bundle?> LoadBundle(
+        string installPath, AssetInfo assetInfo, CancellationToken cancelToken = default)
+    {
+        var name = assetInfo.BundleName.ToLowerInvariant();
+        foreach (var needed in GetAllDependenciesAndSelf(name))
+        {
+            IncrementReferenceCount(needed);
+        }
+
+        try
+        {
+            return await LoadAssetBundleWithDependencies(installPath, name, started: [], cancelToken);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+            return null;
+        }
+    }
+
+    private async Task<Bundle?> LoadAssetBundleWithDependencies(
+        string installPath, string name, HashSet<string> started, CancellationToken cancelToken)
+    {
+        if (!loadedAssetBundles.ContainsKey(name))
+        {
+            await Task.WhenAll(GetAllDependencies(name)
+                .Where(started.Add)
+                .Select(dependency => LoadAssetBundleWithDependencies(installPath, dependency, started, cancelToken)));
+        }
+
+        return loadedAssetBundles.GetValueOrDefault(name) ?? await GetLoadTask(installPath, name).Join(cancelToken);
+    }
+
+    private SharedRun<Bundle?> GetLoadTask(string installPath, string name)
+    {
+        if (loadQueueing.GetValueOrDefault(name) is { IsAbandoned: false } running)
+        {
+            return running;
+        }
+
+        var info = FirstAssetInfoOf(name);
+        SharedRun<Bundle?>? run = null;
+        return loadQueueing[name] = run = new(async cancelToken =>
+        {
+            try
+            {
+                return await LoadWithRetries(installPath, info, cancelToken);
+            }
+            catch (Exception exception)
+            {
+                OnError(exception);
+                throw;
+            }
+            finally
+            {
+                if (loadQueueing.GetValueOrDefault(name) == run)
+                {
+                    loadQueueing.Remove(name);
+                }
+            }
+        });
+    }
+
+    private async Task<Bundle?> LoadWithRetries(string installPath, AssetInfo info, CancellationToken cancelToken)
+    {
+        var (timeouts, emptyFiles) = (0, 0);
+        while (true)
+        {
+            try
+            {
+                return await LoadInTime(installPath, info, cancelToken);
+            }
+            catch (TimeoutException) when (++timeouts < RetryCount)
+            {
+                await Frame.DelayUnscaled(RetryDelaySeconds, cancelToken);
+            }
+            catch (FileLoadException) when (++emptyFiles < RetryCount)
+            {
+                await Frame.DelayUnscaled(RetryDelaySeconds, cancelToken);
+            }
+            catch (FileLoadException empty)
+            {
+                // Its version is recorded, so it would never be downloaded again.
+                DeleteUnloadable(empty.FileName!);
+                throw;
+            }
+        }
+    }
+
+    private async Task<Bundle?> LoadInTime(string installPath, AssetInfo info, CancellationToken cancelToken)
+    {
+        using var attempt = CancellationTokenSource.CreateLinkedTokenSource(cancelToken);
+        var load = LoadAssetBundle(installPath, info, attempt.Token);
+        if (await EndsWithin(load, LoadTimeout))
+        {
+            return await load;
+        }
+
+        attempt.Cancel();
+        throw new TimeoutException($"The load of {info.BundleName} took too long.");
+    }
+}

@@ -1,0 +1,106 @@
+using Modules.ExternalAssets;
+
+namespace Modules.AssetBundles;
+
+public sealed partial class AssetBundleManager
+{
+    private readonly Dictionary<string, Bundle> loadedAssetBundles = [];
+    private readonly Dictionary<string, int> assetBundleRefCount = [];
+    private Dictionary<string, List<AssetInfo>> assetInfosByAssetBundleName = [];
+    private AssetBundleDependencies assetBundleDependencies = new();
+
+    /// <summary>Bundles that are loaded stay so, with a count of 0.</summary>
+    public async Task SetManifest(AssetInfoManifest? manifest)
+    {
+        if (manifest is null)
+        {
+            assetInfosByAssetBundleName.Clear();
+            assetBundleDependencies.Clear();
+            assetBundleRefCount.Clear();
+            return;
+        }
+
+        // The old tables serve until the new ones are whole.
+        var infos = manifest.GetAssetInfos().Where(info => info.IsAssetBundle).ToArray();
+        var references = Frame.RunInBackground(() => BuildAssetBundleReferences(infos));
+        var dependencies = Frame.RunInBackground(() => BuildAssetBundleDependencies(infos));
+        (assetInfosByAssetBundleName, assetBundleDependencies) = (await references, await dependencies);
+        assetBundleRefCount.Clear();
+        AddManifestAssetInfo();
+    }
+
+    public IReadOnlyList<string> GetAllDependencies(string assetBundleName) =>
+        assetBundleDependencies.GetAllDependencies(assetBundleName);
+
+    /// <summary>The bundle itself comes last.</summary>
+    public IReadOnlyList<string> GetAllDependenciesAndSelf(string assetBundleName) =>
+        [.. GetAllDependencies(assetBundleName).Append(assetBundleName).Distinct()];
+
+    public (string BundleName, int ReferenceCount)[] GetLoadedAssetBundleNames() =>
+        [.. loadedAssetBundles.Keys.Select(name => (name, assetBundleRefCount.GetValueOrDefault(name)))];
+
+    /// <summary>Counts one reference off the bundle and its dependencies, and unloads those that have none.</summary>
+    /// <param name="unloadAllLoadedObjects">Changes nothing: an asset lives for as long as somebody holds it.</param>
+    /// <param name="force">Unloads them whatever their counts, and even while they are being loaded.</param>
+    public void UnloadAsset(string assetBundleName, bool unloadAllLoadedObjects = false, bool force = false)
+    {
+        if (IsSimulateMode || (!force && loadQueueing.ContainsKey(assetBundleName)))
+        {
+            return;
+        }
+
+        foreach (var name in GetAllDependenciesAndSelf(assetBundleName))
+        {
+            UnloadAssetBundleInternal(name, force);
+        }
+    }
+
+    public void UnloadAllAsset(bool unloadAllLoadedObjects = false)
+    {
+        foreach (var name in loadedAssetBundles.Keys.ToArray())
+        {
+            UnloadAsset(name, unloadAllLoadedObjects, force: true);
+        }
+    }
+
+    private static Dictionary<string, List<AssetInfo>> BuildAssetBundleReferences(AssetInfo[] infos) =>
+        infos.GroupBy(info => info.BundleName).ToDictionary(bundle => bundle.Key, bundle => bundle.ToList());
+
+    private static AssetBundleDependencies BuildAssetBundleDependencies(AssetInfo[] infos)
+    {
+        var table = new AssetBundleDependencies();
+        foreach (var info in infos)
+        {
+            table.SetDependencies(info.BundleName, info.AssetBundle?.Dependencies);
+        }
+
+        return table;
+    }
+
+    private void AddManifestAssetInfo() =>
+        assetInfosByAssetBundleName[AssetInfoManifest.AssetBundleName] = [AssetInfoManifest.GetManifestAssetInfo()];
+
+    private AssetInfo FirstAssetInfoOf(string name) =>
+        assetInfosByAssetBundleName.GetValueOrDefault(name)?[0] ?? throw new AssetInfoNotFoundException(name);
+
+    private void IncrementReferenceCount(string name) =>
+        assetBundleRefCount[name] = assetBundleRefCount.GetValueOrDefault(name) + 1;
+
+    private int DecrementReferenceCount(string name) =>
+        assetBundleRefCount[name] = Math.Max(0, assetBundleRefCount.GetValueOrDefault(name) - 1);
+
+    private void UnloadAssetBundleInternal(string name, bool force)
+    {
+        if (!force && loadQueueing.ContainsKey(name))
+        {
+            return;
+        }
+
+        if (!loadedAssetBundles.TryGetValue(name, out var bundle) || DecrementReferenceCount(name) < 1 || force)
+        {
+            loadedAssetBundles.Remove(name);
+            assetBundleRefCount.Remove(name);
+            bundle?.Unload();
+        }
+    }
+}

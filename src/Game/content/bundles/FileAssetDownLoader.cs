@@ -1,0 +1,20 @@
+using Extensions;
+using Orbelin.Client.Module.Download;
+
+namespace Modules.ExternalAssets;
+
+/// <summary>Fetches a plain file into the install folder.</summary>
+public sealed class FileAssetDownLoader : ReportingFileDownLoader
+{
+    public Task Download(
+        string installPath,
+        AssetInfo assetInfo,
+        string url,
+        IProgress<DownloadProgressInfo>? progress = null,
+        CancellationToken cancelToken = default)
+    {
+        var filePath = PathUtility.Combine(installPath, assetInfo.FileName);
+        InstallFolder.RequireInside(installPath, filePath);
+        return DownloadAfresh(url, filePath, DownloadProgressInfo.Relay(assetInfo, progress), cancelToken);
+    }
+}

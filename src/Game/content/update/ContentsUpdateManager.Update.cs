@@ -1,0 +1,101 @@
+using Modules.ExternalAssets;
+using Modules.Master;
+using Modules.Net;
+using Orbelin.Client.Master;
+
+namespace Orbelin.Client.Module.Download;
+
+public sealed partial class ContentsUpdateManager
+{
+    private const int AssetSequenceCount = 50;
+
+    private readonly Subject<Unit> onUpdateStart = new();
+    private readonly Subject<Unit> onUpdateFinish = new();
+    private readonly Subject<float> onUpdateProgress = new();
+    private int currentUpdateCount;
+    private int requireUpdateCount;
+
+    public Observable<Unit> OnUpdateStartAsObservable() => onUpdateStart;
+
+    /// <summary>Sends whatever the result.</summary>
+    public Observable<Unit> OnUpdateFinishAsObservable() => onUpdateFinish;
+
+    /// <summary>Sends the share of the files that are done, after each.</summary>
+    public Observable<float> OnUpdateProgressAsObservable() => onUpdateProgress;
+
+    /// <summary>Downloads all that was listed, and stops at the first failure. One update runs at a time.</summary>
+    public async Task<UpdateResultStatus> StartUpdate()
+    {
+        currentUpdateCount = 0;
+        requireUpdateCount = OutdatedAssets.Length + OutdatedMasters.Length;
+        onUpdateStart.OnNext(Unit.Default);
+
+        var result = UpdateResultStatus.None;
+        var updateContentCancel = new CancellationTokenSource();
+        try
+        {
+            using var watch = Failures().Take(1).Subscribe(RequestCancel);
+            Application.Host.KeepsScreenAwake = true;
+            await ExternalAssetsUpdate(OutdatedAssets, updateContentCancel.Token);
+            if (OutdatedMasters.Length > 0 && !updateContentCancel.IsCancellationRequested)
+            {
+                await UpdateMaster(OutdatedMasters, updateContentCancel.Token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The failure that cancelled it is the result.
+        }
+        finally
+        {
+            Application.Host.KeepsScreenAwake = false;
+        }
+
+        onUpdateFinish.OnNext(Unit.Default);
+        return result == UpdateResultStatus.None ? UpdateResultStatus.Success : result;
+
+        void RequestCancel(UpdateResultStatus status)
+        {
+            result = status;
+            updateContentCancel.Cancel();
+        }
+    }
+
+    private static Observable<UpdateResultStatus> Failures() => Observable.Merge(
+        NetworkConnection.OnNotReachableAsObservable().Select(_ => UpdateResultStatus.NetworkError),
+        ExternalAsset.Instance.OnErrorAsObservable().Select(_ => UpdateResultStatus.AssetError),
+        ExternalAsset.Instance.OnTimeOutAsObservable().Select(_ => UpdateResultStatus.AssetError),
+        MasterManager.Instance.OnErrorAsObservable().Select(_ => UpdateResultStatus.MasterError));
+
+    private async Task ExternalAssetsUpdate(AssetInfo[] infos, CancellationToken cancelToken)
+    {
+        var chunks = infos.Chunk(Math.Max(infos.Length / AssetSequenceCount, 1));
+        await Task.WhenAll(chunks.Select(chunk => ParallelUpdateAssetTask(chunk, cancelToken)));
+        await ExternalAsset.Instance.SaveVersion();
+    }
+
+    private async Task ParallelUpdateAssetTask(AssetInfo[] infos, CancellationToken cancelToken)
+    {
+        foreach (var info in infos)
+        {
+            await ExternalAsset.UpdateAsset(info.ResourcePath, null, cancelToken);
+            if (cancelToken.IsCancellationRequested)
+            {
+                return;
+            }
+
+            CountUpdated();
+        }
+    }
+
+    private async Task<bool> UpdateMaster(IMaster[] masters, CancellationToken cancelToken)
+    {
+        using var counting = MasterManager.Instance.OnUpdateMasterAsObservable().Subscribe(_ => CountUpdated());
+        var versions = MasterUpdateManager.Instance.VersionTable
+            .IntersectBy(masters, entry => entry.Key)
+            .ToDictionary();
+        return await MasterManager.Instance.UpdateMaster(versions, null, cancelToken);
+    }
+
+    private void CountUpdated() => onUpdateProgress.OnNext((float)++currentUpdateCount / requireUpdateCount);
+}

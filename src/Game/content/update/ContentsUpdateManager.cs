@@ -1,0 +1,92 @@
+using Constants;
+using Extensions;
+using Modules.ExternalAssets;
+using Modules.Master;
+using Modules.TextData;
+using Modules.TextData.Components;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+
+namespace Orbelin.Client.Module.Download;
+
+/// <summary>
+/// Finds out which of the tables and the always-needed assets are outdated, and downloads them. Every other asset is
+/// fetched when it is first loaded. Fetch, then build the lists, then ask for their size or start the update.
+/// </summary>
+public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateManager>
+{
+    public const string TextDataGroupName = "TextData";
+    public const string SoundsGroupName = "Sounds";
+
+    private const int FilterChunkSize = 250;
+
+    // These are fetched by the update, and so are not left to the automatic download of a load.
+    private static readonly string[] IgnoreAutoDownloadGroups =
+        [ExternalAsset.ShareGroupName, TextDataGroupName, SoundsGroupName];
+
+    private static readonly string[] IgnoreTags = ["Ignore_ContentUpdate"];
+
+    private AssetInfo[]? requireUpdateAssets;
+    private IMaster[]? requireUpdateMasters;
+
+    private ContentsUpdateManager()
+    {
+    }
+
+    private AssetInfo[] OutdatedAssets => requireUpdateAssets ?? throw NotBuilt();
+
+    private IMaster[] OutdatedMasters => requireUpdateMasters ?? throw NotBuilt();
+
+    /// <summary>Merges the downloadable texts of the current language over those that are loaded.</summary>
+    public static async Task LoadExternalTextData()
+    {
+        var fileName = TextData.GetAssetFileName(LangageManager.Instance.GetLanguageIdentifier());
+        var table = await ExternalAsset.LoadAsset<TextDataAsset>($"{TextData.DefaultAssetFolder}/{fileName}");
+        TextData.Instance.AddContents(table);
+    }
+
+    /// <summary>Fetches the asset manifest and the list of master versions. False if either cannot be had.</summary>
+    public async Task<bool> FetchInitalData()
+    {
+        ExternalAsset.Instance.SetUrl(Urls.AssetsUrl, SystemModel.Instance.AssetRootHash);
+        var fetched = await Task.WhenAll(
+            ExternalAsset.Instance.UpdateManifest(), MasterUpdateManager.Instance.UpdateMasterVersions());
+        if (fetched.Contains(false))
+        {
+            return false;
+        }
+
+        await LoadExternalTextData();
+        return true;
+    }
+
+    public async Task BuildRequireUpdateContents()
+    {
+        var versionTable = MasterUpdateManager.Instance.VersionTable;
+        await MasterManager.Instance.LoadVersion();
+        await Task.WhenAll(ListAssets(), ListMasters());
+
+        async Task ListAssets() => requireUpdateAssets = await GetAutoUpdateAssetInfos();
+
+        async Task ListMasters() =>
+            requireUpdateMasters = await MasterManager.Instance.RequireUpdateMasters(versionTable);
+    }
+
+    public bool HasRequireUpdateContents() => OutdatedAssets.Length + OutdatedMasters.Length > 0;
+
+    /// <summary>In bytes.</summary>
+    public long CalcRequireUpdateFileSize() =>
+        OutdatedAssets.Sum(info => info.Size)
+        + OutdatedMasters.Sum(master => (long)MasterUpdateManager.Instance.FileSizeTable.GetValueOrDefault(master));
+
+    private static InvalidOperationException NotBuilt() =>
+        new($"{nameof(BuildRequireUpdateContents)} must come first.");
+
+    private static async Task<AssetInfo[]> GetAutoUpdateAssetInfos()
+    {
+        var outdated = await ExternalAsset.Instance.GetRequireUpdateAssetInfos();
+        return await outdated.WhereInChunks(
+            FilterChunkSize,
+            info => IgnoreAutoDownloadGroups.Contains(info.Group) && !IgnoreTags.Intersect(info.Labels ?? []).Any());
+    }
+}
