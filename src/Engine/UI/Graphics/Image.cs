@@ -38,6 +38,13 @@ public class Image : Graphic, ILayoutElement
         set => SetMesh(ref field, value);
     } = 1;
 
+    /// <summary>How far the picture reaches beyond the rectangle, for a shadow that takes no room or hits.</summary>
+    public float Overhang
+    {
+        get;
+        set => SetMesh(ref field, value);
+    }
+
     public FillMethod FillMethod
     {
         get;
@@ -78,6 +85,7 @@ public class Image : Graphic, ILayoutElement
             return;
         }
 
+        rect = new Insets(-Overhang, -Overhang).Shrink(rect);
         var isSliced = sprite is not null && IsSliced(sprite);
         var area = sprite is null || isSliced ? rect : Fitted(sprite.Size, rect);
         var uv = sprite?.Uv ?? MeshBuilder.WholeTexture;

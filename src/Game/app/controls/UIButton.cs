@@ -1,0 +1,50 @@
+using Constants;
+using Extensions;
+
+namespace Orbelin.Client;
+
+/// <summary>A button with a caption and a click sound.</summary>
+public class UIButton : Modules.UI.Extension.UIButton
+{
+    public enum UIButtonSe
+    {
+        None = 0,
+        button_positive = 1,
+        button_negative = 2,
+        button_tab = 3,
+    }
+
+    /// <summary>The caption; a button that is only a picture has none.</summary>
+    public UIText? UIText { get; set; }
+
+    public UIButtonSe Se { get; set; }
+
+    public string text
+    {
+        get => Caption.text;
+        set => Caption.text = value;
+    }
+
+    private UIText Caption => UIText ?? throw new InvalidOperationException($"{this} has no caption.");
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        OnClick(PlaySound);
+    }
+
+    private void PlaySound()
+    {
+        var sound = Se switch
+        {
+            UIButtonSe.button_positive => Sounds.Se.button_positive,
+            UIButtonSe.button_negative => Sounds.Se.button_negative,
+            UIButtonSe.button_tab => Sounds.Se.button_tab,
+            _ => Sounds.Se.None,
+        };
+        if (sound != Sounds.Se.None)
+        {
+            SoundPlayer.Se(sound).Forget();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Orbelin.Client;
+
+public class UIDropdown : Modules.UI.Extension.UIDropdown;

@@ -1,0 +1,3 @@
+namespace Orbelin.Client;
+
+public class UIImage : Modules.UI.Extension.UIImage;

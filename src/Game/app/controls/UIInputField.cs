@@ -1,0 +1,3 @@
+namespace Orbelin.Client;
+
+public class UIInputField : Modules.UI.Extension.UIInputField;

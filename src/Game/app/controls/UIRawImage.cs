@@ -1,0 +1,3 @@
+namespace Orbelin.Client;
+
+public class UIRawImage : Modules.UI.Extension.UIRawImage;

@@ -1,0 +1,3 @@
+namespace Orbelin.Client;
+
+public class UISlider : Modules.UI.Extension.UISlider;

@@ -1,0 +1,3 @@
+namespace Orbelin.Client;
+
+public class UIText : Modules.UI.Extension.UIText;

@@ -1,0 +1,3 @@
+namespace Orbelin.Client;
+
+public class UIToggle : Modules.UI.Extension.UIToggle;
