@@ -73,6 +73,10 @@ public sealed class TestBackend : IDisposable
             }
         });
 
+    /// <summary>Answers in the server's place, with any code.</summary>
+    public Interference Handle(string part, RequestDelegate handle) =>
+        Interfere(part, (context, _, _) => handle(context));
+
     /// <summary>Promises a body, sends the start of it and drops the connection.</summary>
     public Interference Cut(string part) =>
         Interfere(part, async (context, _, _) =>

@@ -63,6 +63,10 @@ public sealed partial class AssetBundleManager
         {
             return await LoadAssetBundleWithDependencies(installPath, name, started: [], cancelToken);
         }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
         catch (Exception exception)
         {
             Debug.LogException(exception);

@@ -1,0 +1,99 @@
+using Extensions;
+using static Modules.Net.WebRequest.ApiInfo;
+
+namespace Modules.Net.WebRequest;
+
+/// <summary>The latest calls, for a diagnostic view. A request manager feeds it from its hooks.</summary>
+public sealed class ApiTracker : Singleton<ApiTracker>
+{
+    public const int HistoryCount = 100;
+
+    private readonly Dictionary<IWebRequestClient, ApiInfo> apiInfos = [];
+    private readonly FixedQueue<ApiInfo> apiInfoHistory = new(HistoryCount);
+    private readonly Subject<Unit> onUpdateInfo = new();
+    private int currentTrackerId;
+
+    private ApiTracker()
+    {
+    }
+
+    /// <summary>Left out of the records' addresses.</summary>
+    public string? ServerUrl { get; private set; }
+
+    public void SetServerUrl(string? serverUrl) => ServerUrl = serverUrl;
+
+    /// <summary>Oldest first.</summary>
+    public ApiInfo[] GetHistory() => [.. apiInfoHistory];
+
+    public Observable<Unit> OnUpdateInfoAsObservable() => onUpdateInfo;
+
+    /// <exception cref="ArgumentException">The client is in flight already.</exception>
+    public void Start(IWebRequestClient webRequest)
+    {
+        var info = new ApiInfo(currentTrackerId++, webRequest)
+        {
+            Url = webRequest.PathBelow(ServerUrl),
+            Status = RequestStatus.Connection,
+            StackTrace = Environment.StackTrace,
+            Start = Clock.Now,
+        };
+        apiInfos.Add(webRequest, info);
+        apiInfoHistory.Enqueue(info);
+        Notify();
+    }
+
+    public void OnComplete(IWebRequestClient webRequest, string? result, double elapsedTime) =>
+        End(webRequest, RequestStatus.Success, info =>
+        {
+            info.Finish = Clock.Now;
+            info.ElapsedTime = elapsedTime;
+            info.Result = result;
+        });
+
+    public void OnRetry(IWebRequestClient webRequest)
+    {
+        if (apiInfos.TryGetValue(webRequest, out var info))
+        {
+            info.Status = RequestStatus.Retry;
+            info.RetryCount++;
+            Notify();
+        }
+    }
+
+    public void OnRetryLimit(IWebRequestClient webRequest) => End(webRequest, RequestStatus.Failure);
+
+    public void OnError(IWebRequestClient webRequest) =>
+        End(webRequest, RequestStatus.Failure, info => info.Exception = webRequest.Error);
+
+    public void OnForceCancelAll()
+    {
+        foreach (var info in apiInfos.Values)
+        {
+            info.Status = RequestStatus.Cancel;
+        }
+
+        apiInfos.Clear();
+        Notify();
+    }
+
+    /// <summary>The ids go on counting.</summary>
+    public void Clear()
+    {
+        apiInfoHistory.Clear();
+        apiInfos.Clear();
+        Notify();
+    }
+
+    private void End(IWebRequestClient webRequest, RequestStatus status, Action<ApiInfo>? complete = null)
+    {
+        if (apiInfos.Remove(webRequest, out var info))
+        {
+            info.Status = status;
+            info.StatusCode = webRequest.StatusCode;
+            complete?.Invoke(info);
+            Notify();
+        }
+    }
+
+    private void Notify() => onUpdateInfo.OnNext(Unit.Default);
+}

@@ -1,0 +1,7 @@
+namespace Modules.Net.WebRequest;
+
+public enum DataFormat
+{
+    Json,
+    MessagePack,
+}

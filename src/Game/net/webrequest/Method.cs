@@ -1,0 +1,11 @@
+namespace Modules.Net.WebRequest;
+
+public enum Method
+{
+    None,
+    Post,
+    Put,
+    Patch,
+    Get,
+    Delete,
+}

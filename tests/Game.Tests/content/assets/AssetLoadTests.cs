@@ -1,0 +1,211 @@
+using Modules.AssetBundles;
+using Modules.ExternalAssets;
+
+namespace Game.Tests.Content;
+
+public sealed class AssetLoadTests : AssetTest
+{
+    [Fact]
+    public void A_load_fetches_the_bundle_and_its_dependencies_once_and_again_when_the_hash_changes()
+    {
+        AddBundle("a", needs: ["b"]);
+        AddBundle("b");
+        UpdateManifest();
+        Assert.Equal("first", Load("a"));
+        var events = new List<string>();
+        Assets.OnLoadAssetAsObservable().Subscribe(events.Add);
+        Assets.OnLoadAssetBundleAsObservable().Select(path => Path.GetFileName(path)).Subscribe(events.Add);
+
+        var both = Host.Await(Task.WhenAll(ExternalAsset.LoadAsset<Sprite>("a"), ExternalAsset.LoadAsset<Sprite>("a")));
+
+        Assert.Same(both[0], both[1]);
+        Assert.Equal(["b.package", "a.package", "a"], events);
+        Assert.Empty(LoadedBundles);
+
+        Host.StepSeconds(1.1);
+        AddBundle("a", "second", needs: ["b"]);
+        Restart();
+        UpdateManifest();
+
+        Assert.Equal("second", Load("a"));
+        Assert.Equal(2, Server.Requests("/a.package?v=").Count);
+        Assert.Single(Server.Requests("/Standalone/root/b.package?v=first&t="));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_bundle_stays_while_anything_refers_to_it_even_in_a_cycle()
+    {
+        AddBundle("a", needs: ["a", "b"]);
+        AddBundle("b", needs: ["a"]);
+        AddBundle("c", needs: ["b", "a"]);
+        UpdateManifest();
+        var unloaded = new List<string>();
+        Assets.OnUnloadAssetAsObservable().Subscribe(unloaded.Add);
+
+        Assert.Equal("first", Load("c", autoUnload: false));
+        Load("a", autoUnload: false);
+        Load("b");
+        Assert.Equal(["a:2", "b:2", "c:1"], LoadedBundles);
+
+        ExternalAsset.UnloadAssetBundle("c");
+        Assert.Equal(["a:1", "b:1"], LoadedBundles);
+
+        ExternalAsset.UnloadAllAssetBundles();
+        Assert.Empty(LoadedBundles);
+        Assert.Equal(["a", "b", "c"], unloaded.Order());
+    }
+
+    [Fact]
+    public void A_shared_asset_lies_in_the_shared_folder_of_its_bundle()
+    {
+        var info = new AssetInfo(@"Share:icons\coin");
+        info.SetAssetBundleInfo(new AssetBundleInfo("icons"));
+        Add(info, new BundleWriter("icons").Add("Assets/Shared/icons/coin", Named("coin")));
+        UpdateManifest();
+
+        Assert.Equal("coin", Load("Share:icons/coin"));
+    }
+
+    [Fact]
+    public void What_cannot_be_loaded_gives_null_and_says_why()
+    {
+        Assert.Null(Load("a"));
+        AddBundle("a");
+        UpdateManifest();
+
+        Assert.Null(Load("stranger"));
+        var logged = Host.ExpectErrors(() => Assert.Null(Host.Await(ExternalAsset.LoadAsset<SpriteAtlas>("a"))));
+
+        Assert.Equal(["AssetInfoManifest is null.", "stranger"], Errors.Select(error => error.Message));
+        Assert.IsType<AssetInfoNotFoundException>(Errors[1]);
+        Assert.Equal(
+            "[AssetBundle Load Error]\nAssetBundleName = a\nAssetPath = Assets/External/a\n",
+            Assert.Single(logged).Message);
+        Assert.Empty(LoadedBundles);
+    }
+
+    [Theory]
+    [InlineData("Not a bundle", typeof(InvalidDataException), 0)]
+    [InlineData("", typeof(FileLoadException), 8)]
+    public void A_corrupt_bundle_ends_in_one_error_and_is_fetched_again(string body, Type error, double seconds)
+    {
+        AddBundle("a");
+        UpdateManifest();
+        Server.Answer("a.package", 200, body).Times(1);
+        var start = Time.Realtime;
+
+        Host.ExpectErrors(() => Assert.Null(Load("a")));
+
+        Assert.IsType(error, Assert.Single(Errors));
+        Assert.Equal(seconds, Time.Realtime - start, 0.5);
+        Assert.Equal("first", Load("a"));
+    }
+
+    [Fact]
+    public void A_load_that_hangs_is_started_five_times()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        var handler = new HangingHandler();
+        Assets.SetAssetBundleFileHandler(handler);
+
+        Host.ExpectErrors(() => Assert.Null(Load("a")));
+
+        Assert.Equal(5, handler.Calls);
+        Assert.IsType<TimeoutException>(Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void Only_twenty_small_files_are_read_in_a_frame()
+    {
+        string[] names = [.. Enumerable.Range(0, 21).Select(number => AddBundle($"n{number}").ResourcePath!)];
+        UpdateManifest();
+        Update(names);
+        var handler = new HangingHandler();
+        Assets.SetAssetBundleFileHandler(handler);
+
+        var loads = Task.WhenAll(names.Select(name => ExternalAsset.LoadAsset<Sprite>(name)));
+        Assert.Equal(20, handler.Calls);
+        Host.Step();
+        Assert.Equal(21, handler.Calls);
+
+        Assets.ClearDownloadQueue();
+        Assert.All(Host.Await(loads), Assert.Null);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_hooks_surround_the_update_and_the_load_and_one_that_fails_ends_it()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        var hooks = new Hooks();
+        Assets.SetLoadAssetHandler(hooks);
+        Assets.SetUpdateAssetHandler(hooks);
+
+        Assert.Equal("first", Load("a"));
+        Assert.Equal(["OnLoadRequest", "OnUpdateRequest", "OnUpdateFinish", "OnLoadFinish"], hooks.Calls);
+
+        hooks.Outcome = Task.FromCanceled(new CancellationToken(canceled: true));
+        Assert.Equal("first", Load("a"));
+
+        hooks.Outcome = Task.FromException(new IOException("refused"));
+        Assert.Null(Load("a"));
+        Assert.Equal("refused", Assert.Single(Errors).Message);
+    }
+
+    [Fact]
+    public void In_local_mode_the_shipped_bundles_are_used_and_nothing_is_fetched_or_deleted()
+    {
+        AddBundle("a");
+        ServeManifest();
+        Assets.SetInstallDirectory(Host.Folders.Streaming);
+        Assets.SetLocalMode(true);
+        Directory.CreateDirectory(Path.GetDirectoryName(Assets.InstallDirectory)!);
+        Directory.Move(ServedFolder, Assets.InstallDirectory);
+
+        Assert.True(Host.Await(Assets.UpdateManifest()));
+        Assert.Equal("first", Load("a"));
+        Host.StepSeconds(1.1);
+        Host.Await(Assets.DeleteAllCache());
+
+        Assert.False(Assets.IsRequireUpdate(Assets.GetAssetInfo("a")!));
+        Assert.Equal(["a.package", "AssetInfoManifest.package"], StoredFiles);
+        Assert.Empty(Server.Requests());
+    }
+
+    private sealed class HangingHandler : IAssetBundleFileHandler
+    {
+        public int Calls { get; private set; }
+
+        public Task<byte[]> Encode(byte[] bytes) => throw new NotSupportedException();
+
+        public Task<byte[]> Decode(byte[] bytes)
+        {
+            Calls++;
+            return new TaskCompletionSource<byte[]>().Task;
+        }
+    }
+
+    private sealed class Hooks : ILoadAssetHandler, IUpdateAssetHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public Task Outcome { get; set; } = Task.CompletedTask;
+
+        public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken) => Note();
+
+        public Task OnLoadFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Note();
+
+        public Task OnUpdateRequest(AssetInfo assetInfo, CancellationToken cancelToken) => Note();
+
+        public Task OnUpdateFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Note();
+
+        private Task Note([System.Runtime.CompilerServices.CallerMemberName] string hook = "")
+        {
+            Calls.Add(hook);
+            return Outcome;
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using System.Text;
+using Modules.ExternalAssets;
+
+namespace Game.Tests.Content;
+
+public sealed class AssetStorageTests : AssetTest
+{
+    private static string VersionPath => $"{Assets.InstallDirectory}/version";
+
+    private static string SavedVersions =>
+        Encoding.UTF8.GetString([.. File.ReadAllBytes(VersionPath).Select(value => (byte)~value)]);
+
+    [Fact]
+    public void A_file_is_current_only_if_it_is_stored_and_the_version_file_has_its_hash()
+    {
+        string[] names = ["kept", "extra", "changed", "blank", "deleted"];
+        Array.ForEach(names, name => AddBundle(name));
+        AddBundle("twin", fileName: "changed");
+        UpdateManifest();
+        Assert.Equal(names, Outdated());
+        Update(names);
+        Assert.Empty(Outdated());
+
+        File.Delete($"{Assets.InstallDirectory}/deleted.package");
+        Assets.SetVersionFileHandler(null);
+        File.WriteAllText(
+            VersionPath, "kept|old\r\nkept|first\nextra|first|x\r|first\nchanged|old\nblank|\ndeleted|first");
+        Host.Await(Assets.LoadVersion());
+
+        Assert.Equal(["changed", "blank", "deleted"], Outdated());
+        Assert.Empty(Outdated("no such group"));
+    }
+
+    [Fact]
+    public void Changes_are_saved_together_a_second_later_however_late_in_the_window_they_come()
+    {
+        AddBundle("a");
+        AddBundle("b");
+        UpdateManifest();
+
+        Assets.UpdateVersion("a");
+        Host.StepSeconds(0.9);
+        Assets.UpdateVersion("b");
+        Assert.False(File.Exists(VersionPath));
+        Host.StepSeconds(0.2);
+        Assert.Equal("a|first\nb|first\n", SavedVersions);
+
+        Host.StepSeconds(3.5);
+        Assets.RemoveVersion("a");
+        Host.StepSeconds(1);
+        Assert.Equal("b|first\n", SavedVersions);
+
+        Assets.RemoveVersion("b");
+        Host.StepSeconds(1.1);
+        Assert.Equal("", SavedVersions);
+    }
+
+    [Fact]
+    public void Once_a_day_the_files_that_the_manifest_has_dropped_are_deleted_with_their_versions()
+    {
+        AddBundle("outdated");
+        AddBundle("dropped");
+        AddFile("notes.txt");
+        UpdateManifest();
+        Update("outdated", "dropped", "notes.txt");
+        AddBundle("outdated", "second");
+        Unlist("dropped");
+
+        UpdateManifest();
+        Assert.Contains("dropped.package", StoredFiles);
+
+        Host.Clock.Advance(TimeSpan.FromDays(1));
+        UpdateManifest();
+        Assert.Equal(["AssetInfoManifest.package", "notes.txt", "outdated.package", "version"], StoredFiles);
+        Assert.Equal(["", "notes.txt|first", "outdated|first"], SavedVersions.Split('\n').Order());
+    }
+
+    [Fact]
+    public void Chosen_files_or_all_can_be_deleted()
+    {
+        var chosen = AddBundle("a");
+        AddBundle("b");
+        UpdateManifest();
+        Update("a");
+        Load("b", autoUnload: false);
+        var loadedAtRelease = -1;
+        Assets.OnReleaseManagedAssetsAsObservable().Subscribe(_ => loadedAtRelease = LoadedBundles.Count());
+
+        Host.Await(Assets.DeleteCache([chosen]));
+        Assert.Equal("b|first\n", SavedVersions);
+        Assert.DoesNotContain("a.package", StoredFiles);
+
+        Host.Await(Assets.DeleteAllCache());
+        Assert.Equal(["version"], StoredFiles);
+        Assert.Equal((1, 0, ""), (loadedAtRelease, LoadedBundles.Count(), SavedVersions));
+    }
+
+    [Fact]
+    public void A_manifest_that_fails_leaves_the_earlier_one_in_use()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        Server.Answer("AssetInfoManifest", 200, "Not a bundle");
+
+        var logged = Host.ExpectErrors(() => Assert.False(Host.Await(Assets.UpdateManifest())));
+
+        Assert.EndsWith("Failed update AssetInfoManifest.", logged[^1].Message);
+        Assert.Equal("first", Load("a"));
+    }
+
+    [Fact]
+    public void A_manifest_keeps_the_first_asset_of_each_path()
+    {
+        AssetInfo[] infos = [new(@"a\b", "One"), new("a/b", "Two"), new("", "Two")];
+        var manifest = new AssetInfoManifest(infos);
+        manifest.AddAssetInfo(new AssetInfo("a/b"));
+
+        Assert.Equal([infos[0], infos[2]], manifest.GetAssetInfos(""));
+        Assert.Equal([infos[2]], manifest.GetAssetInfos("Two"));
+        Assert.Same(infos[0], manifest.GetAssetInfo("a/b"));
+    }
+}

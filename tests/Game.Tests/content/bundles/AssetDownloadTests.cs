@@ -1,0 +1,169 @@
+using Modules.AssetBundles;
+using Modules.ExternalAssets;
+using Orbelin.Client.Core;
+
+namespace Game.Tests.Content;
+
+public sealed class AssetDownloadTests : AssetTest
+{
+    private static AssetBundleManager Bundles => AssetBundleManager.Instance;
+
+    [Fact]
+    public void A_failed_bundle_is_not_retried_and_is_reported_once_after_eight_seconds()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        Server.Answer("a.package", 404).Times(1);
+        var start = Time.Realtime;
+
+        Task[] callers = [Download(info), Download(info)];
+        Host.ExpectErrors(() => Assert.Throws<IOException>(() => Host.Await(Task.WhenAll(callers))));
+
+        Assert.Equal(8, Time.Realtime - start, 0.2);
+        Assert.All(callers, caller => Assert.True(caller.IsFaulted));
+        Assert.Matches(
+            "^File download error\nURL:.*a.package.v=first\nResponseCode:404", Assert.Single(Errors).Message);
+        Assert.Single(Server.Requests("a.package"));
+        Assert.Equal("first", Load("a"));
+    }
+
+    [Fact]
+    public void Cancelling_a_transfer_is_quiet_and_a_caller_who_joined_it_gets_the_file()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        using var cancellation = new CancellationTokenSource();
+        var (first, joined) = (Download(info, cancellation.Token), Download(info));
+
+        cancellation.Cancel();
+        Host.Patience = TimeSpan.Zero;
+        Host.Step();
+        Host.Patience = TimeSpan.FromSeconds(30);
+        Host.Await(Task.WhenAll(first, joined));
+        Host.StepSeconds(9);
+
+        Assert.Contains("a.package", StoredFiles);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_download_cancelled_while_it_waits_leaves_the_old_file_outdated_and_blocks_no_other()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        Update("a");
+        var info = AddBundle("a", "second");
+        UpdateManifest();
+        Host.IsNetworkReachable = false;
+        using var cancellation = new CancellationTokenSource();
+        var first = Download(info, cancellation.Token);
+        var joined = ExternalAsset.UpdateAsset("a");
+        Host.Step(3);
+
+        cancellation.Cancel();
+        Host.Await(Task.WhenAll(first, Download(info, cancellation.Token)));
+        Assert.Equal(["a"], Outdated());
+
+        Host.IsNetworkReachable = true;
+        Host.Await(joined);
+        Assert.Equal("second", Load("a"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void One_more_transfer_than_the_limit_runs_at_once()
+    {
+        string[] names = [.. Enumerable.Range(0, 5).Select(number => AddBundle($"n{number}").ResourcePath!)];
+        UpdateManifest();
+        Assets.SetAssetBundleInstallerCount(2);
+        var progress = new Started();
+
+        var updates = Task.WhenAll(names.Select(name => ExternalAsset.UpdateAsset(name, progress)));
+
+        Assert.Equal(["n0", "n1", "n2"], progress.Paths);
+        Host.Await(updates);
+        Assert.Empty(Outdated());
+    }
+
+    [Fact]
+    public void A_transfer_that_hangs_is_reported_every_minute_and_given_up_after_the_fifth()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        var timeouts = 0;
+        Assets.OnTimeOutAsObservable().Subscribe(_ => timeouts++);
+        Server.Hold("a.package");
+        (Host.Patience, Host.FrameTime) = (TimeSpan.Zero, 0.25);
+
+        var download = Download(info);
+        Host.ExpectErrors(() => Host.StepUntil(() => download.IsCompleted, limitSeconds: 330));
+
+        Assert.Equal(5, timeouts);
+        Assert.Same(Assert.IsType<TimeoutException>(download.Exception!.InnerException), Assert.Single(Errors));
+    }
+
+    [Fact]
+    public void A_plain_file_is_stored_as_it_is_and_one_that_fails_stays_outdated()
+    {
+        AddFile("notes.txt");
+        UpdateManifest();
+        Update("notes.txt");
+        Assert.Equal("first", File.ReadAllText(Assets.GetFilePath(Assets.GetAssetInfo("notes.txt")!)!));
+        AddFile("notes.txt", "second");
+        UpdateManifest();
+        Server.Answer("notes.txt?v=second", 500);
+
+        Host.ExpectErrors(() => Update("notes.txt"));
+
+        Assert.Equal((4, 4), (Server.Requests("v=second").Count, Errors.Count));
+        Assert.StartsWith("DownloadRequest RetryLimit : [URL]\n", Errors[^1].Message);
+        Assert.Equal(["notes.txt"], Outdated());
+    }
+
+    [Theory]
+    [InlineData(true, "../victim")]
+    [InlineData(true, "{0}/victim")]
+    [InlineData(false, "../victim.package")]
+    public void A_file_name_that_leaves_the_install_folder_touches_nothing(bool isBundle, string fileName)
+    {
+        var victim = $"{Host.Folders.Persistent}/victim.package";
+        File.WriteAllText(victim, "precious");
+        fileName = string.Format(fileName, Host.Folders.Persistent);
+        var info = isBundle ? AddBundle("a", fileName: fileName) : AddFile("a", fileName: fileName);
+        UpdateManifest();
+
+        Host.ExpectErrors(() =>
+        {
+            Update("a");
+            Assert.IsType<InvalidDataException>(Errors[0]);
+            Assert.Null(Load("a"));
+            Host.Await(Assets.DeleteCache([info]));
+        });
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Empty(Server.Requests("victim"));
+    }
+
+    [Fact]
+    public void The_scramble_repeats_every_ten_bytes_and_undoes_itself()
+    {
+        var handler = new CustomAssetBundleFileHandler();
+
+        var scrambled = Host.Await(handler.Encode(new byte[1003]));
+
+        Assert.Equal(10, scrambled.Distinct().Count());
+        Assert.Equal(scrambled[..^10], scrambled[10..]);
+        Assert.Equal(new byte[1003], Host.Await(handler.Decode(scrambled)));
+        Assert.Equal([0xFF, 0xA5], Host.Await(new DefaultAssetBundleFileHandler().Decode([0, 0x5A])));
+    }
+
+    private static Task Download(AssetInfo info, CancellationToken token = default) =>
+        Bundles.UpdateAssetBundle(Assets.InstallDirectory, info, null, token);
+
+    private sealed class Started : IProgress<DownloadProgressInfo>
+    {
+        public SortedSet<string?> Paths { get; } = [];
+
+        public void Report(DownloadProgressInfo value) => Paths.Add(value.AssetInfo.ResourcePath);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+using Extensions;
+using Game.Testing;
+using Modules.Devkit.Console;
+using Modules.Net.WebRequest;
+
+namespace Game.Tests.Net;
+
+/// <summary>A server whose "/echo" answers with the body that it was sent.</summary>
+public abstract class WebRequestTest : IDisposable
+{
+    private int failures;
+
+    protected WebRequestTest()
+    {
+        Host = new TestHost(Server.Device());
+        EngineConsole.Initialize();
+        EngineWebRequestClient.SetCryptoKey(Key);
+        Server.Handle("/echo", async context =>
+        {
+            if (Interlocked.Decrement(ref failures) >= 0)
+            {
+                context.Response.StatusCode = 503;
+                return;
+            }
+
+            using var body = new MemoryStream();
+            await context.Request.Body.CopyToAsync(body);
+            var headers = context.Request.Headers.ToDictionary(header => header.Key, header => $"{header.Value}");
+            Received.Enqueue((headers, body.ToArray()));
+            context.Response.Headers["STATUS"] = "fine";
+            await context.Response.Body.WriteAsync(body.ToArray());
+        });
+    }
+
+    protected TestBackend Server { get; } = new();
+
+    protected TestHost Host { get; }
+
+    protected AesCryptoKey Key { get; } = new("the API key");
+
+    protected ConcurrentQueue<(Dictionary<string, string> Headers, byte[] Body)> Received { get; } = new();
+
+    public void Dispose()
+    {
+        using var server = Server;
+        Host.Dispose();
+    }
+
+    protected void FailNext(int requests) => failures = requests;
+
+    public sealed class Client : EngineWebRequestClient
+    {
+        public Client Unencrypted()
+        {
+            encryptHeader = encryptUriQuery = encryptBody = decryptResponse = false;
+            return this;
+        }
+
+        protected override void RegisterDefaultHeader()
+        {
+            SetHeader("Token", "secret");
+            SetHeader("Plain\0", "open\0\0", encrypt: false);
+        }
+    }
+}
