@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Orbelin.Client.LocalData;
+using Orbelin.Client.Notifications;
 
 namespace Orbelin.Client.Model;
 
@@ -45,4 +46,11 @@ public abstract class Model<T> : Singleton<T>
     /// <summary>Runs the hook each time the save record is about to be written.</summary>
     protected void AddSaveHook(Action<SaveData> hook) =>
         SaveDataManager.Instance.OnSaveAsObservable().Subscribe(hook).AddTo(Disposable);
+
+    /// <summary>Runs the hook each time the game goes into the background and reminders are scheduled.</summary>
+    protected void AddNotifyHook(Action hook) =>
+        LocalPushNotification.Instance.OnNotifyRegisterAsObservable().Subscribe(_ => hook()).AddTo(Disposable);
+
+    protected void EverySecond(Action action) =>
+        Observable.Interval(TimeSpan.FromSeconds(1), Time.Unscaled).Subscribe(_ => action()).AddTo(Disposable);
 }

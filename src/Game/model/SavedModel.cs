@@ -14,6 +14,8 @@ public abstract class SavedModel<T>(SaveDataLoadPriority priority) : Model<T>
 
     protected override void InitializeModel()
     {
+        // Cleared before any hook runs: one of an earlier priority must not work on the state that is being replaced.
+        SaveDataManager.Instance.OnLoadAsObservable().Subscribe(_ => IsSaveDataLoaded = false).AddTo(Disposable);
         AddLoadHook(priority, Load);
         AddSaveHook(saveData =>
         {
@@ -23,6 +25,12 @@ public abstract class SavedModel<T>(SaveDataLoadPriority priority) : Model<T>
             }
         });
     }
+
+    /// <summary>Runs the hook at each daily change, once the save has been read.</summary>
+    protected void AddDateChangeHook(Action hook) => SystemModel.Instance.OnDateChangedAsObservable()
+        .Where(_ => IsSaveDataLoaded)
+        .Subscribe(_ => hook())
+        .AddTo(Disposable);
 
     /// <summary>Rebuilds the state from the record, with the tables loaded.</summary>
     protected abstract void OnLoadSaveData(SaveData saveData);
@@ -36,7 +44,6 @@ public abstract class SavedModel<T>(SaveDataLoadPriority priority) : Model<T>
 
     private void Load(SaveData saveData)
     {
-        IsSaveDataLoaded = false;
         if (!SystemModel.Instance.IsMasterLoaded)
         {
             return;

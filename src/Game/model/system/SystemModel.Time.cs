@@ -5,8 +5,12 @@ namespace Orbelin.Client.Model;
 
 public sealed partial class SystemModel
 {
+    private readonly Subject<Unit> onDateChanged = new();
     private ulong? serverBaseTime;
     private double serverTimeFetch;
+    private DateTime localTime;
+    private ulong? localTimeUnixTime;
+    private DateTime? dateChangeTime;
 
     /// <summary>The server's time in Unix seconds, run on in real time; 0 until it has been fetched.</summary>
     public ulong CurrentUnixTime => GetCurrentTime();
@@ -16,7 +20,22 @@ public sealed partial class SystemModel
 
     public ulong GetCurrentTime() => serverBaseTime + (ulong)(Time.Realtime - serverTimeFetch) ?? 0;
 
-    public DateTime GetLocalTime() => TimeUtility.ToLocalTime(GetCurrentTime());
+    public DateTime GetLocalTime()
+    {
+        var now = GetCurrentTime();
+        if (localTimeUnixTime != now)
+        {
+            localTime = TimeUtility.ToLocalTime(now);
+            localTimeUnixTime = now;
+        }
+
+        return localTime;
+    }
+
+    /// <summary>Whether the moment, in Unix seconds, lies in the current game day.</summary>
+    public bool IsToday(ulong? unixTime) =>
+        unixTime is { } time
+        && TimeUtility.GetDateChangeTime(TimeUtility.ToLocalTime(time)) == TimeUtility.GetDateChangeTime(LocalTime);
 
     /// <summary>Fetches the server's time. Before a login, or on a failure, the clock runs on as it did.</summary>
     public async Task<bool> GetTime()
@@ -28,6 +47,19 @@ public sealed partial class SystemModel
 
         serverBaseTime = time;
         serverTimeFetch = Time.Realtime;
+        dateChangeTime ??= TimeUtility.GetDateChangeTime(LocalTime);
         return true;
     }
+
+    /// <summary>Announces one daily change, if one is due. After a long sleep it takes a call for each day.</summary>
+    public void CheckDateChange()
+    {
+        if (dateChangeTime is { } due && due <= LocalTime)
+        {
+            dateChangeTime = TimeUtility.GetDateChangeTime(due);
+            onDateChanged.OnNext(Unit.Default);
+        }
+    }
+
+    public Observable<Unit> OnDateChangedAsObservable() => onDateChanged;
 }

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Extensions;
+using Orbelin.Client.Model;
+using Services;
+
+namespace Orbelin.Client;
+
+/// <summary>Sends the game's analytics events, with the user code while the player is logged in.</summary>
+public sealed class AnalyticsManager : Singleton<AnalyticsManager>
+{
+    private AnalyticsManager()
+    {
+    }
+
+    public static void Event(string? name, IReadOnlyDictionary<string, object?>? parameters = null)
+    {
+        if (name.IsNullOrEmpty())
+        {
+            return;
+        }
+
+        var sent = new OrderedDictionary<string, object>();
+        AddDefaultParameters(sent);
+        foreach (var (key, value) in parameters ?? new Dictionary<string, object?>())
+        {
+            if (ToParameter(value) is { } parameter)
+            {
+                sent[key] = parameter;
+            }
+            else
+            {
+                Debug.LogError($"Analytics data not support type.\nevent : {name}\n parameter : {key}");
+            }
+        }
+
+        Application.FindService<IAnalyticsService>()?.LogEvent(name, sent);
+    }
+
+    private static void AddDefaultParameters(IDictionary<string, object> parameters)
+    {
+        if (UserModel.Instance is { IsLogin: true, UserCode: { } userCode })
+        {
+            parameters["UserCode"] = userCode;
+        }
+    }
+
+    private static object? ToParameter(object? value)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        return value switch
+        {
+            // By way of the text, 0.1f stays 0.1.
+            double or float or uint => double.Parse(Convert.ToString(value, culture)!, culture),
+            int or short or long or ulong => Convert.ToInt64(value, culture),
+            _ => value as string,
+        };
+    }
+}

@@ -1,0 +1,29 @@
+using Constants;
+
+namespace Orbelin.Client.Data;
+
+/// <summary>A reward, a price or a cost.</summary>
+public sealed class ContentData(ContentType contentType, uint contentId, uint? amount = null)
+{
+    public ContentData()
+        : this(ContentType.None, 0)
+    {
+    }
+
+    public ContentType ContentType { get; set; } = contentType;
+
+    public uint ContentId { get; set; } = contentId;
+
+    public uint? Amount { get; set; } = amount;
+
+    /// <summary>Each content once, in the order of first appearance, with its amounts added up.</summary>
+    public static ContentData[] Merge(IEnumerable<ContentData> contents) =>
+    [
+        .. contents.GroupBy(
+            content => (content.ContentType, content.ContentId),
+            content => (long)(content.Amount ?? 0),
+            (key, amounts) => new ContentData(key.ContentType, key.ContentId, uint.CreateSaturating(amounts.Sum()))),
+    ];
+
+    public override string ToString() => $"ContentType : {ContentType} ContentId : {ContentId} Amount : {Amount}";
+}

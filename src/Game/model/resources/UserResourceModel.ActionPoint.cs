@@ -1,0 +1,133 @@
+using Constants;
+using Extensions;
+using Modules.LocalData;
+using Modules.TimeUtil;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Notifications;
+using Messages = Modules.TextData.TextData.LocalPushNotification;
+
+namespace Orbelin.Client.Model;
+
+public sealed partial class UserResourceModel
+{
+    private RecoveryValue? actionPointRecoveryValue;
+
+    /// <summary>Grants can take it above <see cref="MaxActionPoint"/>.</summary>
+    public ulong ActionPoint => (ulong)Math.Max(0, CounterValue);
+
+    /// <summary>As of the last <see cref="UpdateMaxActionPoint"/>.</summary>
+    public ulong MaxActionPoint { get; private set; }
+
+    private static DateTime Now => SystemModel.Instance.CurrentUnixTime.UnixTimeToDateTime();
+
+    private double CounterValue => actionPointRecoveryValue?.Current ?? 0;
+
+    public void AddActionPoint(ulong value, bool overMax = false) => SetCounter(CounterValue + value, overMax);
+
+    public void SetActionPoint(ulong value, bool overMax = false) => SetCounter(value, overMax);
+
+    /// <summary>Spending more than is held leaves none.</summary>
+    public void ConsumeActionPoint(uint value) => SetCounter(Math.Max(0, CounterValue - value), overMax: true);
+
+    public void RecoveryActionPointFull() => BuildCounter(last: null, full: null).SetValue(MaxActionPoint, Now);
+
+    public void UpdateMaxActionPoint()
+    {
+        var max = ResourceConstants.MaxActionPoint;
+        if (GuildStaffModel.Instance is { IsSaveDataLoaded: true } staff)
+        {
+            max += staff.GetAbilityValue(GuildStaffConstants.StaffAbilityType.MaxActionPointUp);
+        }
+
+        if (UserFacilityModel.Instance is { IsSaveDataLoaded: true } facilities)
+        {
+            max += (uint)facilities.GetFacilityStatusValue(FacilityConstants.FacilityType.User_ActionPointMaxUp);
+        }
+
+        if (MaxActionPoint != max)
+        {
+            MaxActionPoint = max;
+            actionPointRecoveryValue?.SetMaxValue(max, Now);
+        }
+    }
+
+    /// <summary>The points that each minute adds.</summary>
+    public uint GetActionPointRecoveryAmount() =>
+        UserBonusBoostModel.Instance.IsRunning(BonusBoostConstants.BonusBoostType.ActionPointChargeBoost)
+            ? BonusBoostConstants.ActionPointChargeBonus
+            : ResourceConstants.ActionPointRecoveryAmount;
+
+    public void NotifyRegister()
+    {
+        var notifications = LocalPushNotification.Instance;
+        if (notifications.CheckNotificationEnable()
+            && LocalDataManager.Get<PlayData>().LocalPushNotify.ActionPointRecovery
+            && actionPointRecoveryValue is { IsMax: false, FullRecoveryTime: { } fullAt })
+        {
+            notifications.SetOneOf(
+                fullAt.ToUnixTime(),
+                Messages.ActionPointRecovery_Message1,
+                Messages.ActionPointRecovery_Message2,
+                Messages.ActionPointRecovery_Message3);
+        }
+    }
+
+    private void SetCounter(double value, bool overMax)
+    {
+        if (!overMax)
+        {
+            UpdateMaxActionPoint();
+            value = Math.Min(value, MaxActionPoint);
+        }
+
+        actionPointRecoveryValue?.SetValue(value, Now);
+        SaveDataManager.Save();
+    }
+
+    private void RecoverActionPoint()
+    {
+        if (IsSaveDataLoaded)
+        {
+            actionPointRecoveryValue?.UpdateTime(Now);
+        }
+    }
+
+    private RecoveryValue BuildCounter(DateTime? last, DateTime? full)
+    {
+        UpdateMaxActionPoint();
+        return actionPointRecoveryValue = new RecoveryValue(
+            MaxActionPoint, ResourceConstants.ActionPointRecoveryInterval, GetActionPointRecoveryAmount(), last, full);
+    }
+
+    private void SetupActionPointRecovery(ResourceSaveData saved)
+    {
+        var counter = BuildCounter(
+            saved.ActionPointLastRecoveryTime?.UnixTimeToDateTime(),
+            saved.ActionPointFullRecoveryTime?.UnixTimeToDateTime());
+
+        // The two times can describe any value up to the maximum, but none above it.
+        if (saved.ActionPoint > MaxActionPoint)
+        {
+            counter.SetValue(saved.ActionPoint, Now);
+        }
+    }
+
+    private void SaveActionPointRecovery(ResourceSaveData saved)
+    {
+        saved.ActionPoint = ActionPoint;
+        saved.ActionPointLastRecoveryTime = actionPointRecoveryValue?.LastRecoveryTime?.ToUnixTime();
+        saved.ActionPointFullRecoveryTime = actionPointRecoveryValue?.FullRecoveryTime?.ToUnixTime();
+    }
+
+    private void ReBuildActionPointRecovery()
+    {
+        if (actionPointRecoveryValue is not { } old)
+        {
+            return;
+        }
+
+        var counter = BuildCounter(old.LastRecoveryTime, full: null);
+        counter.SetValue(old.Current, Now);
+        Debug.Log($"FullRecoveryTime : {counter.FullRecoveryTime:u}");
+    }
+}

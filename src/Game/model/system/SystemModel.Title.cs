@@ -1,0 +1,91 @@
+using Constants;
+using Extensions;
+using Modules.Devkit.Console;
+using Modules.ExternalAssets;
+using Modules.InputControl;
+using Modules.Sound;
+using Modules.TextData;
+using Orbelin.Client.Scene.Title;
+using Orbelin.Core.Sound;
+using Reactive;
+
+namespace Orbelin.Client.Model;
+
+public sealed partial class SystemModel
+{
+    // The title scene replaces the model before the dialog has closed.
+    private static readonly RunLocal<bool> errorDialogOpened = new();
+
+    private bool forceTransition;
+
+    /// <summary>Returns to the title and shows the error there. Further errors are ignored until it is closed.</summary>
+    public static void ErrorTransitionToTitle(ErrorCode errorCode, string? message = null)
+    {
+        if (errorDialogOpened.Value)
+        {
+            return;
+        }
+
+        errorDialogOpened.Value = true;
+        Instance.ForceTransitionToTitle();
+        OpenErrorDialog(errorCode, message).Forget();
+    }
+
+    /// <summary>Drops whatever is going on and goes to the title, which rebuilds the models.</summary>
+    public void ForceTransitionToTitle()
+    {
+        var scenes = SceneManager.Instance;
+        if (forceTransition || (scenes.TransitionTarget ?? scenes.Current?.Identifier) == Scenes.Title)
+        {
+            return;
+        }
+
+        scenes.TransitionCancel();
+        forceTransition = true;
+        ReleaseWhatScenesHold();
+        scenes.CancelAllTransitionWait();
+        scenes.ClearTransitionHistory();
+        ObservableEx.FromAsyncTask(EnterTitle).Subscribe().AddTo(Disposable);
+        IdleRewardModel.Instance.SetExitTime();
+    }
+
+    private static void ReleaseWhatScenesHold()
+    {
+        IntroLoopPlayer.Instance.Stop();
+        SoundManagement.Instance.StopAll();
+        BgmManager.Instance.ClearChangeTime();
+        if (ExternalAsset.Initialized)
+        {
+            ExternalAsset.UnloadAllAssetBundles(unloadAllLoadedObjects: false);
+        }
+
+        BlockInputManager.Instance.ForceUnlock();
+        Application.Host.KeepsScreenAwake = false;
+    }
+
+    private static async Task OpenErrorDialog(ErrorCode errorCode, string? message)
+    {
+        try
+        {
+            await Frame.Until(() => SceneManager.Instance.Current?.Identifier == Scenes.Title);
+            Debug.Log($"Error: {errorCode}");
+            message = message.IsNullOrEmpty() ? TextData.Get(TextData.Common.ErrorCodeDialogMessage) : message;
+            await ErrorDialog.Open(message, ErrorDialog.ActionType.None, (int)errorCode);
+        }
+        finally
+        {
+            errorDialogOpened.Value = false;
+        }
+    }
+
+    private async Task EnterTitle(CancellationToken token)
+    {
+        var scenes = SceneManager.Instance;
+        await scenes.UnloadAllCacheScene().WaitAsync(token);
+        scenes.TransitionCancel();
+        scenes.Transition(new TitleSceneArgument { refresh = true }, registerHistory: false, LoadSceneMode.Single);
+        await Frame.Next(token);
+        forceTransition = false;
+        EngineConsole.Info(nameof(ForceTransitionToTitle));
+    }
+}
