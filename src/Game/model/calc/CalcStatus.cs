@@ -2,6 +2,7 @@ using Constants;
 using Orbelin.Battle;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
+using Orbelin.Client.Model;
 using Orbelin.Client.Model.Facility;
 using Orbelin.Data;
 using static Constants.StatusConstants;
@@ -13,6 +14,22 @@ public static class CalcStatus
 {
     private static readonly StatusType[] FacilityBonusTargets =
         [StatusType.Attack, StatusType.PhysicalDefense, StatusType.MagicDefense];
+
+    /// <summary>The status of an owned character as things stand, or null for any other id.</summary>
+    public static CharacterStatus? GetUserCharacterStatus(ulong uniqueId)
+    {
+        if (UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId) is not { } character)
+        {
+            return null;
+        }
+
+        return GetUserCharacterStatus(new CharacterStatusCalcArgument
+        {
+            character = character,
+            equipments = UserEquipmentModel.Instance.GetCharacterEquipments(uniqueId),
+            facilities = [.. UserFacilityModel.Instance.GetAllFacilitys()],
+        });
+    }
 
     /// <summary>The growth curve, then equipment, then the role's bonus, then the role's facility.</summary>
     public static CharacterStatus GetUserCharacterStatus(CharacterStatusCalcArgument argument)
@@ -30,6 +47,12 @@ public static class CalcStatus
         ApplyFacilityBonus(status, status.Role, argument.facilities);
         return status;
     }
+
+    /// <summary>What an owned piece adds together with its abilities, or 0 for any other id.</summary>
+    public static int GetUserEquipmentStatus(ulong uniqueId, StatusType type) =>
+        UserEquipmentModel.Instance.GetEquipment(uniqueId) is { } equipment
+            ? GetAdditions(equipment).FirstOrDefault(addition => addition.Type == type).Value
+            : 0;
 
     /// <summary>What such a piece adds when fully upgraded and evolved, without abilities.</summary>
     public static int GetEquipmentMaxStatus(uint equipmentId, StatusType type)

@@ -20,4 +20,8 @@ public static class CalcTotalPower
     /// <summary>The power without equipment or any bonus.</summary>
     public static int CalcCharacter(uint characterId, Rarity rarity, ushort evolution, uint level) =>
         Calc(new CharacterStatus(characterId, rarity, evolution, level));
+
+    public static int CalcUserCharacter(ulong uniqueId) =>
+        Calc(CalcStatus.GetUserCharacterStatus(uniqueId)
+            ?? throw new ArgumentException($"The player has no character {uniqueId}.", nameof(uniqueId)));
 }

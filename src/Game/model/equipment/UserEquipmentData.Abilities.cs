@@ -1,0 +1,107 @@
+using Constants;
+using Extensions;
+using Modules.Devkit.Console;
+using Modules.TextData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Utility;
+
+namespace Orbelin.Client.Data;
+
+public sealed partial class UserEquipmentData
+{
+    private IReadOnlyList<EquipmentUniqueAbilityMaster.Record> UniqueAbilityRows =>
+        EquipmentUniqueAbilityMaster.GetRecordsByEquipmentId(EquipmentId);
+
+    /// <summary>Replaces all abilities by the unique ones and one roll, if any no longer fits the tables.</summary>
+    public static void ModifyInvalidData(UserEquipmentData equipment)
+    {
+        var abilities = equipment.abilities;
+        if (abilities.Count(ability => ability.IsUnique) == equipment.UniqueAbilityRows.Count
+            && abilities.All(equipment.IsValid))
+        {
+            return;
+        }
+
+        abilities.Clear();
+        equipment.AddUniqueAbility();
+        equipment.AddAbility();
+        EngineConsole.Info(
+            $"[UserEquipmentData] ModifyInvalidData EquipmentId : {equipment.EquipmentId}", LogType.Error);
+        SaveDataManager.Save();
+    }
+
+    public bool AddUniqueAbility()
+    {
+        abilities.AddRange(UniqueAbilityRows.Select(
+            row => new UserEquipmentAbilityData(row.AbilityId, GetArguments(row), isUnique: true)));
+        return true;
+    }
+
+    /// <summary>Rolls one more ability, of a group that the piece lacks. False when none is left to roll.</summary>
+    public bool AddAbility()
+    {
+        var takenGroups = abilities
+            .Select(ability => EquipmentAbilityMaster.GetRecordByAbilityId(ability.AbilityId)?.AbilityGroup)
+            .ToHashSet();
+        var drawn = EquipmentAbilityMaster.GetAllRecords()
+            .Where(row => CanRoll(row) && !takenGroups.Contains(row.AbilityGroup))
+            .WeightSample(row => (int)row.Weight);
+        if (drawn is null)
+        {
+            return false;
+        }
+
+        var arguments = GetBounds(drawn)
+            .Select(bounds => bounds is (int min, int max) ? RandomUtility.RandomInRange(min, max) : (float?)null);
+        abilities.Add(new UserEquipmentAbilityData(drawn.AbilityId, [.. arguments], isUnique: false));
+        return true;
+    }
+
+    /// <summary>A line for each ability, each ending in a line break.</summary>
+    public string GetAbilityText() => string.Concat(abilities.Select(ability =>
+    {
+        var text = EquipmentUtility.GetAbilityText(ability.AbilityId, ability.Arguments);
+        return (ability.IsUnique ? TextData.Format(TextData.Product.EquipmentUniqueAbilityFormat, text) : text) + "\n";
+    }));
+
+    private static float?[] GetArguments(EquipmentUniqueAbilityMaster.Record row) =>
+        [row.Argument1, row.Argument2, row.Argument3, row.Argument4];
+
+    private static (int? Min, int? Max)[] GetBounds(EquipmentAbilityMaster.Record row) =>
+    [
+        (row.MinArgument1, row.MaxArgument1),
+        (row.MinArgument2, row.MaxArgument2),
+        (row.MinArgument3, row.MaxArgument3),
+        (row.MinArgument4, row.MaxArgument4),
+    ];
+
+    private static bool IsWithin(float? argument, (int? Min, int? Max) bounds) => bounds switch
+    {
+        (int min, int max) => argument >= min && argument <= max,
+        (null, null) => argument is null,
+        _ => true,
+    };
+
+    private void RollFirstAbilities()
+    {
+        AddUniqueAbility();
+
+        // The unique abilities count toward the number drawn.
+        var missing = EquipmentConstants.AbilityNumTable.WeightSample(entry => entry.Value).Key - abilities.Count;
+        for (var i = 0; i < missing; i++)
+        {
+            AddAbility();
+        }
+    }
+
+    private bool CanRoll(EquipmentAbilityMaster.Record row) =>
+        Rank >= (row.MinRank ?? uint.MinValue)
+        && Rank <= (row.MaxRank ?? uint.MaxValue)
+        && (row.Restrictions.IsEmpty() || row.Restrictions.Contains(GetEquipmentType()));
+
+    private bool IsValid(EquipmentAbilityData ability) => ability.IsUnique
+        ? UniqueAbilityRows.Any(row =>
+            row.AbilityId == ability.AbilityId && GetArguments(row).SequenceEqual(ability.Arguments))
+        : EquipmentAbilityMaster.GetRecordByAbilityId(ability.AbilityId) is { } record
+            && ability.Arguments.Zip(GetBounds(record), IsWithin).All(within => within);
+}

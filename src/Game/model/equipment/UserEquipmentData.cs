@@ -1,0 +1,124 @@
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using static Constants.StatusConstants;
+
+namespace Orbelin.Client.Data;
+
+/// <summary>A piece of equipment of the player's.</summary>
+public sealed partial class UserEquipmentData : EquipmentData
+{
+    private UserEquipmentData(uint equipmentId)
+        : base(equipmentId)
+    {
+    }
+
+    public ulong UniqueId { get; private init; }
+
+    /// <summary>Keeps the piece from being sold or used as a material.</summary>
+    public bool Lock { get; private set; }
+
+    /// <summary>The character who wears it.</summary>
+    public ulong? EquipTargetUniqueId { get; private set; }
+
+    /// <summary>A piece that nobody owns yet, with its abilities rolled.</summary>
+    public static UserEquipmentData CreateNew(uint equipmentId)
+    {
+        var equipment = new UserEquipmentData(equipmentId) { UniqueId = UniqueIdManager.Get() };
+        equipment.GetStatusTypes().ForEach(type => equipment.SetEquipmentGrade(type, EquipmentConstants.BaseGrade));
+        equipment.RollFirstAbilities();
+        return equipment;
+    }
+
+    public static UserEquipmentData FromSaveData(EquipmentSaveData saved)
+    {
+        var equipment = new UserEquipmentData(saved.EquipmentId)
+        {
+            UniqueId = saved.UniqueId,
+            Lock = saved.Lock,
+            EquipTargetUniqueId = saved.EquipTargetUniqueId,
+            Evolution = saved.Evolution,
+            EvolutionExp = saved.EvolutionExp,
+            TotalEvolutionExp = saved.TotalEvolutionExp,
+        };
+        equipment.SetEquipmentGrade(StatusType.Hp, saved.HpGrade);
+        equipment.SetEquipmentGrade(StatusType.Mp, saved.MpGrade);
+        equipment.SetEquipmentGrade(StatusType.Attack, saved.AttackGrade);
+        equipment.SetEquipmentGrade(StatusType.PhysicalDefense, saved.PhysicalDefenseGrade);
+        equipment.SetEquipmentGrade(StatusType.MagicDefense, saved.MagicDefenseGrade);
+        equipment.SetEquipmentGrade(StatusType.Agility, saved.AgilityGrade);
+        equipment.SetEquipmentGrade(StatusType.Accuracy, saved.AccuracyGrade);
+        equipment.SetEquipmentGrade(StatusType.Evasion, saved.EvasionGrade);
+        equipment.SetEquipmentGrade(StatusType.CriticalRate, saved.CriticalRateGrade);
+        equipment.abilities.AddRange((saved.Abilities ?? []).Select(UserEquipmentAbilityData.FromSaveData));
+
+        ModifyInvalidData(equipment);
+        return equipment;
+    }
+
+    public EquipmentSaveData ToSaveData()
+    {
+        ModifyInvalidData(this);
+        return new()
+        {
+            UniqueId = UniqueId,
+            EquipmentId = EquipmentId,
+            Lock = Lock,
+            HpGrade = GetGrade(StatusType.Hp),
+            MpGrade = GetGrade(StatusType.Mp),
+            AttackGrade = GetGrade(StatusType.Attack),
+            PhysicalDefenseGrade = GetGrade(StatusType.PhysicalDefense),
+            MagicDefenseGrade = GetGrade(StatusType.MagicDefense),
+            AgilityGrade = GetGrade(StatusType.Agility),
+            AccuracyGrade = GetGrade(StatusType.Accuracy),
+            EvasionGrade = GetGrade(StatusType.Evasion),
+            CriticalRateGrade = GetGrade(StatusType.CriticalRate),
+            EquipTargetUniqueId = EquipTargetUniqueId,
+            Evolution = Evolution,
+            EvolutionExp = EvolutionExp,
+            TotalEvolutionExp = TotalEvolutionExp,
+            Abilities = [.. abilities.Cast<UserEquipmentAbilityData>().Select(ability => ability.ToSaveData())],
+        };
+    }
+
+    /// <summary>Puts the piece on an owned character, or with null takes it off. Any other id is ignored.</summary>
+    public void Equip(ulong? characterUniqueId)
+    {
+        if (characterUniqueId is not { } id || UserCharacterModel.Instance.GetCharacterByUniqueId(id) != null)
+        {
+            EquipTargetUniqueId = characterUniqueId;
+        }
+
+        SaveDataManager.Save();
+    }
+
+    public void SetLock(bool state)
+    {
+        if (Lock != state)
+        {
+            Lock = state;
+            SaveDataManager.Save();
+        }
+    }
+
+    /// <summary>The total grade at which no status can rise further.</summary>
+    public uint GetMaxGrade() =>
+        (uint)EquipmentStatusMaster.GetRecordsByEquipmentId(EquipmentId).Sum(row => row.MaxGrade);
+
+    public bool IsMaxGrade() => GetTotalGrade() >= GetMaxGrade();
+
+    /// <summary>The name, with the total grade behind it once there is one.</summary>
+    public string GetName()
+    {
+        var name = TextData.Get(EquipmentMaster.GetRecordByEquipmentId(EquipmentId)?.Name) ?? "";
+        if (IsMaxGrade())
+        {
+            return name + TextData.Format(TextData.Common.PlusFormat, TextData.Get(TextData.Common.Max));
+        }
+
+        return GetTotalGrade() > 0 ? name + TextData.Format(TextData.Common.PlusFormat, GetTotalGrade()) : name;
+    }
+}

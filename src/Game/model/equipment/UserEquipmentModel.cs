@@ -1,0 +1,135 @@
+using System.Globalization;
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Utility;
+using static Constants.EquipmentConstants;
+using static Constants.MissionConstants;
+
+namespace Orbelin.Client.Model;
+
+/// <summary>
+/// The player's equipment. An operation that has no answer for an unknown unique id throws, having changed nothing.
+/// </summary>
+public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
+{
+    private readonly Subject<ulong> onEquipmentChanged = new();
+    private readonly Subject<ulong> onEvolutionEquipment = new();
+    private readonly Subject<ulong> onLockStateChange = new();
+    private OrderedDictionary<ulong, UserEquipmentData> equipments = [];
+
+    private UserEquipmentModel()
+        : base(SaveDataLoadPriority.Equipment)
+    {
+    }
+
+    /// <summary>Sends the unique id of a piece that was put on or taken off.</summary>
+    public Observable<ulong> OnEquipmentChangedAsObservable() => onEquipmentChanged;
+
+    public Observable<ulong> OnEvolutionEquipmentAsObservable() => onEvolutionEquipment;
+
+    public Observable<ulong> OnLockStateChangeAsObservable() => onLockStateChange;
+
+    /// <summary>Grants a new piece and gives its unique id.</summary>
+    public ulong Add(uint equipmentId)
+    {
+        var equipment = UserEquipmentData.CreateNew(equipmentId);
+        equipments.Add(equipment.UniqueId, equipment);
+        UserMissionModel.Instance.UpdateProgress(MissionType.GetEquipment, 1);
+        SaveDataManager.Save();
+        return equipment.UniqueId;
+    }
+
+    public void Delete(ulong uniqueId)
+    {
+        if (equipments.Remove(uniqueId))
+        {
+            SaveDataManager.Save();
+        }
+    }
+
+    public bool Contains(uint equipmentId) => equipments.Values.Any(equipment => equipment.EquipmentId == equipmentId);
+
+    public UserEquipmentData? GetEquipment(ulong uniqueId) => equipments.GetValueOrDefault(uniqueId);
+
+    public UserEquipmentData[] GetAllEquipments() => [.. equipments.Values];
+
+    /// <summary>The pieces of a type; with a role, those that it can wear.</summary>
+    public UserEquipmentData[] GetEquipments(EquipmentType type, Role? role = null) => FindAll(equipment =>
+        equipment.GetEquipmentType() == type
+        && (role is null || EquipmentUtility.CanEquip(equipment.EquipmentId, role.Value)));
+
+    public UserEquipmentData[] GetCharacterEquipments(ulong characterUniqueId, EquipmentType? type = null) =>
+        FindAll(equipment =>
+            equipment.EquipTargetUniqueId == characterUniqueId
+            && (type is null || equipment.GetEquipmentType() == type));
+
+    /// <summary>Puts the piece on a character, or with null takes it off. The caller frees the slot first.</summary>
+    public void Equip(ulong uniqueId, ulong? characterUniqueId)
+    {
+        if (GetEquipment(uniqueId) is { } equipment)
+        {
+            equipment.Equip(characterUniqueId);
+            onEquipmentChanged.OnNext(uniqueId);
+        }
+    }
+
+    public void ChangeLockState(ulong uniqueId)
+    {
+        equipments[uniqueId].SetLock(!IsLock(uniqueId));
+        onLockStateChange.OnNext(uniqueId);
+    }
+
+    public bool IsLock(ulong uniqueId) => GetEquipment(uniqueId) is { Lock: true };
+
+    public bool IsEnhanced(ulong uniqueId) =>
+        GetEquipment(uniqueId) is { } equipment && (equipment.TotalEvolutionExp > 0 || equipment.GetTotalGrade() > 0);
+
+    public uint GetMaxGrade(ulong uniqueId) => equipments[uniqueId].GetMaxGrade();
+
+    public string GetGradeText(ulong uniqueId) => equipments[uniqueId].IsMaxGrade() && IsEvolutionMax(uniqueId)
+        ? TextData.Get(TextData.Common.Max)
+        : equipments[uniqueId].GetTotalGrade().ToString(CultureInfo.InvariantCulture);
+
+    public bool IsEvolutionMax(ulong uniqueId) =>
+        equipments[uniqueId].Evolution >= EquipmentEvolutionMaster.GetMaxEvolution(equipments[uniqueId].Rarity);
+
+    /// <summary>The other copies of the piece that are neither locked nor worn.</summary>
+    public UserEquipmentData[] GetEvolutionMaterials(ulong uniqueId)
+    {
+        var target = equipments[uniqueId];
+        return FindAll(other =>
+            other != target
+            && other.EquipmentId == target.EquipmentId
+            && other is { Lock: false, EquipTargetUniqueId: null });
+    }
+
+    /// <summary>Uses the materials up, even at the last stage. Whether they may be used is the caller's test.</summary>
+    public void Evolution(ulong uniqueId, ulong[] materialUniqueIds)
+    {
+        var target = equipments[uniqueId];
+        var exp = (uint)materialUniqueIds.Sum(id => equipments[id].GetEvolutionMaterialExp());
+
+        materialUniqueIds.ForEach(Delete);
+        var gained = target.AddEvolutionExp(exp);
+
+        UserMissionModel.Instance.UpdateProgress(MissionType.EquipmentRefining, 1);
+        if (gained)
+        {
+            UserMissionModel.Instance.UpdateProgress(MissionType.EquipmentEvolution, 1);
+        }
+
+        onEvolutionEquipment.OnNext(uniqueId);
+    }
+
+    protected override void OnLoadSaveData(SaveData saveData) => equipments =
+        saveData.Equipments.Select(UserEquipmentData.FromSaveData).KeyedBy(equipment => equipment.UniqueId);
+
+    protected override void OnSaveSaveData(SaveData saveData) =>
+        saveData.Equipments = [.. equipments.Values.Select(equipment => equipment.ToSaveData())];
+
+    private UserEquipmentData[] FindAll(Func<UserEquipmentData, bool> match) => [.. equipments.Values.Where(match)];
+}

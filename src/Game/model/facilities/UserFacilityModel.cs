@@ -1,0 +1,102 @@
+using Constants;
+using Extensions;
+using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model.Facility;
+using static Constants.FacilityConstants;
+
+namespace Orbelin.Client.Model;
+
+/// <summary>The facilities of the player's citadel.</summary>
+public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
+{
+    private readonly Subject<uint> onUpgrade = new();
+    private OrderedDictionary<uint, UserFacilityData> userFacilityData = [];
+
+    private UserFacilityModel()
+        : base(SaveDataLoadPriority.Facility)
+    {
+    }
+
+    /// <summary>Sends the id of a facility that was built or upgraded.</summary>
+    public Observable<uint> OnUpgradeAsObservable() => onUpgrade;
+
+    public IReadOnlyCollection<UserFacilityData> GetAllFacilitys() => userFacilityData.Values;
+
+    public UserFacilityData? GetFacility(uint facilityId) => userFacilityData.GetValueOrDefault(facilityId);
+
+    public bool IsFacilityExist(uint facilityId) => userFacilityData.ContainsKey(facilityId);
+
+    public bool IsMaxUpgrade(uint facilityId) =>
+        GetFacility(facilityId) is { } facility && IsLevelMax(facilityId, facility.Level);
+
+    public bool IsLevelMax(uint facilityId, uint level) => FindUpgrade(facilityId, level) is null;
+
+    public uint GetMaxLevel(uint facilityId) =>
+        FacilityStatusMaster.GetRecordsByFacilityId(facilityId).Max(row => row.Level);
+
+    /// <summary>The gold for the next level, or for building the facility.</summary>
+    public uint GetUpgradeCost(uint facilityId) =>
+        FindUpgrade(facilityId, GetFacility(facilityId)?.Level ?? 0)?.UpgradeCost ?? 0;
+
+    public bool HasUpgradeCost(uint facilityId) =>
+        UserContentsManager.Instance.Contains(ContentType.Gold, ItemConstants.GoldId, GetUpgradeCost(facilityId));
+
+    public float GetFacilityStatusValue(FacilityType type) =>
+        FacilityModel.GetFacilityStatusValue(type, GetAllFacilitys());
+
+    /// <summary>Builds the facility or raises it a level. False at the last level, or when gold is short.</summary>
+    public bool UpgradeFacility(uint facilityId)
+    {
+        if (IsMaxUpgrade(facilityId) || !HasUpgradeCost(facilityId))
+        {
+            return false;
+        }
+
+        var maxLevel = GetMaxLevel(facilityId);
+        UserContentsManager.Instance.Consume(ContentType.Gold, ItemConstants.GoldId, GetUpgradeCost(facilityId));
+        var facility = userFacilityData.GetOrAdd(facilityId, id => new UserFacilityData(id, level: 0));
+        facility.SetLevel(Math.Min(facility.Level + 1, maxLevel));
+        SaveDataManager.Save();
+
+        ApplyFacilityUpgrade(facilityId);
+        onUpgrade.OnNext(facilityId);
+        return true;
+    }
+
+    // The resource model loads later, and takes the action-point facility into its maximum then.
+    protected override void OnLoadSaveData(SaveData saveData)
+    {
+        userFacilityData = saveData.Facility.Select(UserFacilityData.FromSaveData).KeyedBy(built => built.FacilityId);
+        userFacilityData.Values.ForEach(ModifyFacilityData);
+    }
+
+    protected override void OnSaveSaveData(SaveData saveData) =>
+        saveData.Facility = [.. GetAllFacilitys().Select(facility => facility.ToSaveData())];
+
+    private static FacilityUpgradeMaster.Record? FindUpgrade(uint facilityId, uint level) =>
+        FacilityUpgradeMaster.GetRecordsByFacilityId(facilityId).FirstOrDefault(row => row.Level == level);
+
+    /// <summary>Lowers a level that the tables no longer reach.</summary>
+    private static void ModifyFacilityData(UserFacilityData facility)
+    {
+        if (FacilityStatusMaster.GetRecordsByFacilityId(facility.FacilityId) is [.., var last]
+            && facility.Level > last.Level)
+        {
+            facility.SetLevel(last.Level);
+            SaveDataManager.Save();
+        }
+    }
+
+    /// <summary>Raising the action-point maximum also gives a full measure on top of what the player has.</summary>
+    private static void ApplyFacilityUpgrade(uint facilityId)
+    {
+        if (FacilityMaster.GetRecordByFacilityId(facilityId)?.FacilityType == FacilityType.User_ActionPointMaxUp)
+        {
+            var resources = UserResourceModel.Instance;
+            resources.UpdateMaxActionPoint();
+            resources.AddActionPoint(resources.MaxActionPoint, overMax: true);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using Constants;
+using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Utility;
+
+namespace Orbelin.Client.Model;
+
+/// <summary>Today's counters, and those that unlock staff.</summary>
+public sealed class UserProgressModel : SavedModel<UserProgressModel>
+{
+    private UserProgressModel()
+        : base(SaveDataLoadPriority.Progress)
+    {
+    }
+
+    public DailyProgressData Daily { get; private set; } = new();
+
+    public GuildStaffProgressData GuildStaff { get; private set; } = new();
+
+    /// <summary>Starts a new daily record if the game day of this one is over.</summary>
+    public void UpdateProgress()
+    {
+        var now = SystemModel.Instance.LocalTime;
+        if (IsSaveDataLoaded && TimeUtility.GetDateChangeTime(Daily.CreatedAt) <= now)
+        {
+            Daily = new DailyProgressData { CreatedAt = now };
+        }
+    }
+
+    protected override void InitializeModel()
+    {
+        base.InitializeModel();
+        SystemModel.Instance.OnDateChangedAsObservable().Subscribe(_ => UpdateProgress()).AddTo(Disposable);
+    }
+
+    protected override void OnLoadSaveData(SaveData saveData)
+    {
+        Daily = DailyProgressData.FromSaveData(saveData.Progress.Daily);
+        GuildStaff = GuildStaffProgressData.FromSaveData(saveData.Progress.GuildStaff);
+    }
+
+    protected override void OnLoaded() => UpdateProgress();
+
+    protected override void OnSaveSaveData(SaveData saveData)
+    {
+        saveData.Progress.Daily = Daily.ToSaveData();
+        saveData.Progress.GuildStaff = GuildStaff.ToSaveData();
+    }
+}

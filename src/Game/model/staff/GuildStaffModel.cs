@@ -1,0 +1,112 @@
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Master;
+using static Constants.GuildStaffConstants;
+
+namespace Orbelin.Client.Model;
+
+/// <summary>The guild's staff: who has joined, who could, what they add and what they say.</summary>
+public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
+{
+    private readonly Dictionary<TalkCategory, HashSet<string?>> talkHistory = [];
+    private readonly Subject<Unit> onUnlock = new();
+    private OrderedDictionary<uint, UserGuildStaffData> userGuildStaffData = [];
+
+    private GuildStaffModel()
+        : base(SaveDataLoadPriority.GuildStaff)
+    {
+    }
+
+    private static GuildStaffProgressData Progress => UserProgressModel.Instance.GuildStaff;
+
+    public Observable<Unit> OnUnlockAsObservable() => onUnlock;
+
+    public bool IsUnlocked(uint guildStaffId) => userGuildStaffData.ContainsKey(guildStaffId);
+
+    public bool CanUnlock(uint guildStaffId) =>
+        !IsUnlocked(guildStaffId)
+        && GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId) is { } staff
+        && Progress.Find(staff.UnlockType)?.Count >= staff.UnlockArgument;
+
+    /// <summary>Whether anyone could be unlocked now.</summary>
+    public bool HasUnlock() =>
+        IsSaveDataLoaded && GuildStaffMaster.GetAllRecords().Any(staff => CanUnlock(staff.GuildStaffId));
+
+    /// <summary>Takes the member on. The caller tests <see cref="CanUnlock"/>.</summary>
+    public void Unlock(uint guildStaffId)
+    {
+        if (!userGuildStaffData.TryAdd(guildStaffId, new(guildStaffId, SystemModel.Instance.CurrentUnixTime)))
+        {
+            return;
+        }
+
+        if (IsSaveDataLoaded)
+        {
+            UserResourceModel.Instance.UpdateMaxActionPoint();
+        }
+
+        SaveDataManager.Save();
+        onUnlock.OnNext(Unit.Default);
+    }
+
+    public int GetUnlockProgress(UnlockType type) => Progress.Find(type)?.Count ?? 0;
+
+    public void UpdateUnlockProgress(UnlockType type, int amount)
+    {
+        Progress.Advance(type, amount);
+        SaveDataManager.Save();
+    }
+
+    /// <summary>The sum over everyone who has joined.</summary>
+    public uint GetAbilityValue(StaffAbilityType type) => (uint)userGuildStaffData.Keys
+        .Select(GuildStaffMaster.GetRecordByGuildStaffId)
+        .Sum(staff => staff?.AbilityType == type ? staff.AbilityArgument : 0);
+
+    /// <summary>A random member to show, or 0 when nobody has joined.</summary>
+    public uint GetDisplayGuildStaffId() => userGuildStaffData.Keys.SampleOne();
+
+    /// <summary>A line that has not been said on this screen, until all have been. Null when there is none.</summary>
+    public NaviCharacterTalk? GetTalk(uint guildStaffId, TalkCategory category)
+    {
+        var lines = GuildStaffTalkMaster.GetRecordsByGuildStaffId(guildStaffId)
+            .Where(line => line.Category == category)
+            .ToArray();
+        var said = talkHistory.GetOrAdd(category, _ => []);
+        if (said.Count >= lines.Length)
+        {
+            said.Clear();
+        }
+
+        if (lines.Where(line => !said.Contains(line.Message)).WeightSample(line => (int)line.Waight) is not { } picked)
+        {
+            return null;
+        }
+
+        said.Add(picked.Message);
+        return new NaviCharacterTalk { Text = TextData.Get(picked.Message), Face = FaceType.Default };
+    }
+
+    protected override void InitializeModel()
+    {
+        base.InitializeModel();
+        SceneManager.Instance.OnLeaveAsObservable().Subscribe(_ => talkHistory.Clear()).AddTo(Disposable);
+    }
+
+    protected override void OnLoadSaveData(SaveData saveData)
+    {
+        userGuildStaffData =
+            saveData.GuildStaff.Select(UserGuildStaffData.FromSaveData).KeyedBy(staff => staff.GuildStaffId);
+
+        var founders = GuildStaffMaster.GetAllRecords().Where(staff => staff.UnLocked).ToArray();
+        if (userGuildStaffData.Count < founders.Length)
+        {
+            founders.ForEach(staff => Unlock(staff.GuildStaffId));
+        }
+    }
+
+    protected override void OnSaveSaveData(SaveData saveData) =>
+        saveData.GuildStaff = [.. userGuildStaffData.Values.Select(staff => staff.ToSaveData())];
+}

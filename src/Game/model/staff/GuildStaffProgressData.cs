@@ -1,0 +1,43 @@
+using Orbelin.Client.LocalData;
+using static Constants.GuildStaffConstants;
+
+namespace Orbelin.Client.Data;
+
+/// <summary>How often the player has done each of the things that attract staff.</summary>
+public sealed class GuildStaffProgressData
+{
+    public List<UnlockProgress> Unlock { get; private init; } = [];
+
+    public static GuildStaffProgressData FromSaveData(ProgressSaveData.GuildStaffData saved) => new()
+    {
+        Unlock = [.. saved.UnlockProgress.Select(entry => new UnlockProgress(entry.unlockType, entry.count))],
+    };
+
+    public ProgressSaveData.GuildStaffData ToSaveData() =>
+        new() { UnlockProgress = [.. Unlock.Select(counter => counter.ToSaveData())] };
+
+    /// <summary>Null for a counter that has never been advanced.</summary>
+    public UnlockProgress? Find(UnlockType type) => Unlock.Find(counter => counter.UnlockType == type);
+
+    public void Advance(UnlockType type, int amount)
+    {
+        if (Find(type) is { } counter)
+        {
+            counter.Count = int.CreateSaturating((long)counter.Count + amount);
+        }
+        else
+        {
+            Unlock.Add(new UnlockProgress(type, amount));
+        }
+    }
+
+    public sealed class UnlockProgress(UnlockType unlockType, int count)
+    {
+        public UnlockType UnlockType { get; } = unlockType;
+
+        public int Count { get; set; } = count;
+
+        public ProgressSaveData.GuildStaffData.UnlockProgressData ToSaveData() =>
+            new() { unlockType = UnlockType, count = Count };
+    }
+}
