@@ -4,6 +4,7 @@ using Modules.LocalData;
 using Modules.TextData;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Notifications;
+using Orbelin.Client.Tutorial;
 using static Constants.FacilityConstants;
 
 namespace Orbelin.Client.Model;
@@ -79,7 +80,7 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
 
     public void NotifyRegister()
     {
-        if (TutorialManager.IsTutorial
+        if (TutorialManager.Instance.IsTutorial
             || !LocalPushNotification.Instance.CheckNotificationEnable()
             || !LocalDataManager.Get<PlayData>().LocalPushNotify.LimitIdleReward)
         {
