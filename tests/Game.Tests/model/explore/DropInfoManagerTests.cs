@@ -1,0 +1,32 @@
+using Constants;
+using Orbelin.Client;
+using Orbelin.Client.Master;
+
+namespace Game.Tests.Model.Explore;
+
+public sealed class DropInfoManagerTests
+{
+    [Fact]
+    public void The_index_covers_every_quest_and_is_built_once_until_a_refresh()
+    {
+        using var host = new TestHost();
+        uint[] questIds = [.. Enumerable.Range(1, 60).Select(id => (uint)id)];
+        QuestMaster.Fill(questIds.Select(id => new QuestMaster.Record(id, dungeonId: id % 20)));
+        DungeonEnemyMaster.Fill(new(1, dungeonId: 3, enemyId: 1), new(2, dungeonId: 7, enemyId: 1));
+        EnemyDropMaster.Fill(new(1, enemyId: 1, ContentType.Material, 10), new(2, enemyId: 2, ContentType.Ticket, 10));
+        var index = DropInfoManager.Instance;
+
+        host.Await(index.Build());
+        DungeonEnemyMaster.Fill(new DungeonEnemyMaster.Record(1, dungeonId: 5, enemyId: 2));
+        host.Await(index.Build());
+
+        Assert.Equal([3u, 7, 23, 27, 43, 47], index.FindDropQuestIds(ContentType.Material, 10)!.Order());
+        Assert.Null(index.FindDropQuestIds(ContentType.Ticket, 10));
+
+        index.Refresh();
+        host.Await(index.Build());
+
+        Assert.Null(index.FindDropQuestIds(ContentType.Material, 10));
+        Assert.Equal([5u, 25, 45], index.FindDropQuestIds(ContentType.Ticket, 10)!.Order());
+    }
+}
