@@ -20,7 +20,13 @@ public static class CalcUtility
     /// <summary>That percentage of the value, cut toward zero.</summary>
     public static int GetShare(float value, float percent) => (int)(ConvertToPercentage(percent) * value);
 
-    /// <summary>That percentage of the amount, rounded up: 15 % of 100 comes to 16.</summary>
-    public static uint GetShareRoundedUp(uint amount, float percent) =>
+    public static uint AddPercentage(uint amount, float percent) => amount + GetShareRoundedUp(amount, percent);
+
+    /// <summary>Never less than 0.</summary>
+    public static uint SubtractPercentage(uint amount, float percent) =>
+        amount - Math.Min(amount, GetShareRoundedUp(amount, percent));
+
+    // 15 % of 100 comes to 16.
+    private static uint GetShareRoundedUp(uint amount, float percent) =>
         (uint)MathF.Ceiling(ConvertToPercentage(percent) * amount);
 }

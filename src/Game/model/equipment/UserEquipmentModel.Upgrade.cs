@@ -17,7 +17,7 @@ public sealed partial class UserEquipmentModel
     {
         var cost = FindUpgradeStep(uniqueId)?.Cost ?? 0;
         var discount = GuildStaffModel.Instance.GetAbilityValue(StaffAbilityType.CraftUpgradeGoldCostDown);
-        return cost - Math.Min(cost, CalcUtility.GetShareRoundedUp(cost, discount));
+        return CalcUtility.SubtractPercentage(cost, discount);
     }
 
     /// <summary>In percent; bonuses can take it above 100.</summary>

@@ -94,7 +94,7 @@ public sealed partial class IdleRewardModel
     private uint Boost(uint amount, FacilityType facility, uint staffPercent = 0)
     {
         var percent = UserFacilityModel.Instance.GetFacilityStatusValue(facility) + staffPercent;
-        return AppyRewardAmountRandomRange(amount + CalcUtility.GetShareRoundedUp(amount, percent));
+        return AppyRewardAmountRandomRange(CalcUtility.AddPercentage(amount, percent));
     }
 
     public sealed record RewardInfo(ContentType ContentType, uint ContentId, uint Num, uint SortOrder);

@@ -87,7 +87,7 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
             return;
         }
 
-        Reminder.Set(
+        LocalPushNotification.Instance.SetOneOf(
             SystemModel.Instance.CurrentUnixTime + GetMaxChargeTime(),
             TextData.LocalPushNotification.NotifyLimitIdleReward_Message1,
             TextData.LocalPushNotification.NotifyLimitIdleReward_Message2,
@@ -99,9 +99,7 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
         ApplicationEventHandler.OnResumeAsObservable().Subscribe(_ => UpdateChargeSeconds()).AddTo(Disposable);
         ApplicationEventHandler.OnSuspendAsObservable().Subscribe(_ => SetExitTime()).AddTo(Disposable);
         ApplicationEventHandler.OnQuitAsObservable().Subscribe(_ => SetExitTime()).AddTo(Disposable);
-        LocalPushNotification.Instance.OnNotifyRegisterAsObservable()
-            .Subscribe(_ => NotifyRegister())
-            .AddTo(Disposable);
+        AddNotifyHook(NotifyRegister);
 
         AddLoadHook(SaveDataLoadPriority.IdleReward, saved => ChargeSeconds = saved.IdleRewardReward.ChargeSeconds);
         AddSaveHook(saved =>

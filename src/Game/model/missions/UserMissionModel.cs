@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Orbelin.Client.Data;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
@@ -44,6 +45,18 @@ public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
         foreach (var mission in MissionMaster.GetRecordsByMissionType(missionType))
         {
             UpdateProgress(mission.MissionId, addValue);
+        }
+    }
+
+    /// <summary>Adds 1 to the missions of the type that match and are not cleared yet.</summary>
+    public void AdvanceOpenMissions(MissionType missionType, Func<MissionMaster.Record, bool> match)
+    {
+        foreach (var mission in MissionMaster.GetRecordsByMissionType(missionType))
+        {
+            if (match(mission) && !IsMissionCleared(mission.MissionId))
+            {
+                UpdateProgress(mission.MissionId, 1);
+            }
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class UserProgressModel : SavedModel<UserProgressModel>
     public void UpdateProgress()
     {
         var now = SystemModel.Instance.LocalTime;
-        if (IsSaveDataLoaded && TimeUtility.GetDateChangeTime(Daily.CreatedAt) <= now)
+        if (TimeUtility.GetDateChangeTime(Daily.CreatedAt) <= now)
         {
             Daily = new DailyProgressData { CreatedAt = now };
         }
@@ -30,16 +30,15 @@ public sealed class UserProgressModel : SavedModel<UserProgressModel>
     protected override void InitializeModel()
     {
         base.InitializeModel();
-        SystemModel.Instance.OnDateChangedAsObservable().Subscribe(_ => UpdateProgress()).AddTo(Disposable);
+        AddDateChangeHook(UpdateProgress);
     }
 
     protected override void OnLoadSaveData(SaveData saveData)
     {
         Daily = DailyProgressData.FromSaveData(saveData.Progress.Daily);
         GuildStaff = GuildStaffProgressData.FromSaveData(saveData.Progress.GuildStaff);
+        UpdateProgress();
     }
-
-    protected override void OnLoaded() => UpdateProgress();
 
     protected override void OnSaveSaveData(SaveData saveData)
     {

@@ -136,7 +136,7 @@ public sealed partial class UserQuestModel
         {
             if (GetChallengeQuestReSpawnTime(quest.QuestId) is { } wait)
             {
-                Reminder.Set(
+                LocalPushNotification.Instance.SetOneOf(
                     Now + wait,
                     TextData.LocalPushNotification.ChallengeQuestReSpawn_Message1,
                     TextData.LocalPushNotification.ChallengeQuestReSpawn_Message2,

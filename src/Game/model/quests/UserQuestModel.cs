@@ -5,7 +5,6 @@ using Orbelin.Client.Data;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model.Quest;
-using Orbelin.Client.Notifications;
 using static Constants.MissionConstants;
 using static Constants.QuestConstants;
 
@@ -110,9 +109,7 @@ public sealed partial class UserQuestModel : SavedModel<UserQuestModel>
     protected override void InitializeModel()
     {
         base.InitializeModel();
-        LocalPushNotification.Instance.OnNotifyRegisterAsObservable()
-            .Subscribe(_ => NotifyRegister())
-            .AddTo(Disposable);
+        AddNotifyHook(NotifyRegister);
     }
 
     protected override void OnLoadSaveData(SaveData saveData)

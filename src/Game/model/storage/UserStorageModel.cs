@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Orbelin.Client.Data;
 using Orbelin.Client.LocalData;
 

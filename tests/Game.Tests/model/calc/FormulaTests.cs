@@ -13,11 +13,15 @@ public sealed class FormulaTests
         Assert.Equal(expected, CalcUtility.ScaleValue(value, up, down));
 
     [Theory]
-    [InlineData(100, 15, 16)]
-    [InlineData(100, 10, 10)]
-    [InlineData(4000, 0, 0)]
-    public void A_share_is_rounded_up_in_single_precision(uint amount, float percent, uint expected) =>
-        Assert.Equal(expected, CalcUtility.GetShareRoundedUp(amount, percent));
+    [InlineData(15, 116, 84)]
+    [InlineData(10, 110, 90)]
+    [InlineData(0, 100, 100)]
+    [InlineData(150, 250, 0)]
+    public void A_percentage_of_a_price_is_rounded_up_in_single_precision(float percent, uint raised, uint lowered)
+    {
+        Assert.Equal(raised, CalcUtility.AddPercentage(100, percent));
+        Assert.Equal(lowered, CalcUtility.SubtractPercentage(100, percent));
+    }
 
     [Theory]
     [InlineData(100, 15)]

@@ -20,13 +20,13 @@ public sealed class DropInfoManagerTests
         DungeonEnemyMaster.Fill(new DungeonEnemyMaster.Record(1, dungeonId: 5, enemyId: 2));
         host.Await(index.Build());
 
-        Assert.Equal([3u, 7, 23, 27, 43, 47], index.FindDropQuestIds(ContentType.Material, 10)!.Order());
+        Assert.Equal([3u, 7, 23, 27, 43, 47], index.FindDropQuestIds(ContentType.Material, 10)!.Order().ToArray());
         Assert.Null(index.FindDropQuestIds(ContentType.Ticket, 10));
 
         index.Refresh();
         host.Await(index.Build());
 
         Assert.Null(index.FindDropQuestIds(ContentType.Material, 10));
-        Assert.Equal([5u, 25, 45], index.FindDropQuestIds(ContentType.Ticket, 10)!.Order());
+        Assert.Equal([5u, 25, 45], index.FindDropQuestIds(ContentType.Ticket, 10)!.Order().ToArray());
     }
 }
