@@ -1,0 +1,108 @@
+using Constants;
+using Game.Testing;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Model.Gacha;
+using static Constants.GachaConstants;
+using static Game.Testing.SmallTables;
+
+namespace Game.Tests.Model;
+
+public sealed class GachaModelTests
+{
+    [Fact]
+    public void Draws_follow_the_weights()
+    {
+        using var rules = Start(
+            (ContentType.Gold, ItemConstants.GoldId, 6),
+            (ContentType.Crystal, ItemConstants.CrystalId, 0),
+            (ContentType.Material, Ore, 3),
+            (ContentType.Material, Gem, 1));
+
+        for (var i = 0; i < 1000; i++)
+        {
+            Draw(GachaCategory.Draw10);
+        }
+
+        Assert.InRange(rules.Gold, 5800u, 6200u);
+        Assert.InRange(rules.Materials(Ore), 2800u, 3200u);
+        Assert.InRange(rules.Materials(Gem), 880u, 1120u);
+        Assert.Equal(0u, rules.Crystal);
+    }
+
+    [Theory]
+    [InlineData(GachaCategory.DrawSingle, 1, new[] { Squire })]
+    [InlineData(GachaCategory.Draw10, 10, new[] { Squire })]
+    [InlineData(GachaCategory.DrawSingle_HigherRare, 1, new[] { Gem, Adept, Paladin })]
+    [InlineData(GachaCategory.Draw10_LastOneHigherRare, 10, new[] { Gem, Adept, Paladin })]
+    [InlineData(GachaCategory.Draw10_LastOneLegendary, 10, new[] { Paladin })]
+    [InlineData(GachaCategory.DrawSingle_Legendary, 1, new[] { Paladin })]
+    public void Only_the_last_draw_is_guaranteed(GachaCategory category, int count, uint[] lastDraws)
+    {
+        using var rules = Start(
+            (ContentType.Character, Squire, 1_000_000_000),
+            (ContentType.Material, Gem, 1),
+            (ContentType.Character, Adept, 1),
+            (ContentType.Character, Paladin, 1));
+        rules.Crystal = 40;
+
+        var draws = Enumerable.Range(0, 40).Select(_ => Draw(category).Select(one => one!.ContentId).ToArray()).ToList();
+
+        Assert.All(draws, draw => Assert.Equal(Enumerable.Repeat(Squire, count - 1), draw[..^1]));
+        Assert.Equal(lastDraws, draws.Select(draw => draw[^1]).Distinct().Order());
+        Assert.Equal(40u * (uint)count, UserMissionModel.Instance.GetMissionProgress(1));
+    }
+
+    [Fact]
+    public void A_result_describes_the_player_as_they_were_before_the_draw()
+    {
+        using var rules = Start((ContentType.Character, Paladin, 1));
+
+        // A legendary character has five stages left, of two duplicates each.
+        Assert.All(Draw(GachaCategory.Draw10), result => Assert.Equal((true, null, null), Describe(result)));
+        Assert.Equal((false, null, 10u), Describe(Draw(GachaCategory.DrawSingle)[0]));
+        Assert.Equal((false, 250u, null), Describe(Draw(GachaCategory.DrawSingle)[0]));
+
+        Assert.Single(UserCharacterModel.Instance.Characters);
+        Assert.Equal(250u, rules.Crystal);
+
+        static (bool, uint?, uint?) Describe(IGachaResultData? result)
+        {
+            var character = Assert.IsType<GachaResultCharacterData>(result);
+            return (character.IsNew, character.ConvertCrystal, character.EvolutionExp);
+        }
+    }
+
+    [Fact]
+    public void A_guarantee_that_nothing_fulfils_gives_an_empty_result()
+    {
+        using var rules = Start((ContentType.Crystal, ItemConstants.CrystalId, 1), (ContentType.Material, Ore, 1));
+
+        Assert.Equal([null], Draw(GachaCategory.DrawSingle_HigherRare));
+    }
+
+    [Fact]
+    public void A_gap_in_the_pool_abandons_the_draw_and_an_unknown_draw_returns_to_the_title()
+    {
+        using var rules = Start((ContentType.Material, Ore, 1_000_000_000), (ContentType.Character, 5, 1));
+
+        var error = Assert.Throws<InvalidDataException>(() => Draw(GachaCategory.Draw10_LastOneHigherRare));
+        Assert.Equal("Character : ContentId : 5 not found.", error.Message);
+        Assert.Equal(0u, rules.Materials(Ore));
+
+        rules.Host.ExpectErrors(() => Assert.Null(GachaModel.Instance.Gacha(99)));
+        Assert.Equal(ErrorCode.GachaDraw, rules.RecoverFromError());
+    }
+
+    /// <summary>One free draw of each category, with the category as its id, on a pool of these rows.</summary>
+    private static TestRules Start(params (ContentType Type, uint Id, uint Weight)[] pool) => TestRules.Start(() =>
+    {
+        GachaMaster.Fill(Enum.GetValues<GachaCategory>().Select(category => new GachaMaster.Record((uint)category, category)));
+        GachaContentsMaster.Fill(pool.Select(row => new GachaContentsMaster.Record(row.Id, 0, row.Weight, row.Type, row.Id, 1)));
+        MissionMaster.Fill(
+            new MissionMaster.Record(1, missionType: MissionConstants.MissionType.DrawGacha, progressMax: 99_999));
+    });
+
+    private static IGachaResultData?[] Draw(GachaCategory category) => GachaModel.Instance.Gacha((uint)category)!;
+}

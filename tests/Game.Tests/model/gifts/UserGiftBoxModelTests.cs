@@ -1,0 +1,110 @@
+using Backend;
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Model.PlayFab;
+
+namespace Game.Tests.Model;
+
+public sealed class UserGiftBoxModelTests : IDisposable
+{
+    private static readonly GiftContent Gold = new(GiftContentType.Gold, ItemConstants.GoldId, 100);
+    private static readonly GiftContent Ore = new(GiftContentType.Material, SmallTables.Ore, 3);
+
+    private readonly TestRules rules = TestRules.Start();
+
+    private static UserGiftBoxModel Box => UserGiftBoxModel.Instance;
+
+    public void Dispose() => rules.Dispose();
+
+    [Fact]
+    public void A_gift_is_received_exactly_once()
+    {
+        Send(new Gift("Common-Yes", Gold, Ore, Gold) { Lifetime = TimeSpan.FromDays(2) });
+        Assert.Equal(1, Fetch());
+        var gift = Box.Gifts[0];
+        Assert.Equal(TextData.Get(TextData.Common.Yes), gift.Title);
+        Assert.Equal([200u, 3u], gift.Contents.Select(content => content.Amount!.Value));
+        Assert.Equal(TimeSpan.FromDays(2), gift.ReceiveLimit - gift.CreateAt);
+
+        rules.Host.Await(Task.WhenAll(Box.Receive(gift.ItemInstanceId), Box.Receive(gift.ItemInstanceId)));
+        rules.Host.Await(Box.Receive(gift.ItemInstanceId));
+        rules.Restart();
+
+        Assert.Equal(0, Fetch());
+        Assert.Equal((200ul, 3ul), (rules.Gold, rules.Materials(SmallTables.Ore)));
+        Assert.Single(rules.Backend.Requests("ConsumeItem"));
+    }
+
+    [Fact]
+    public void A_gift_that_the_backend_failed_to_hand_over_stays_in_the_box()
+    {
+        Send(new Gift("Thanks", Gold));
+        Fetch();
+        var id = Box.Gifts[0].ItemInstanceId;
+        rules.Backend.Answer("ConsumeItem", 500).Times(1);
+
+        rules.Host.ExpectErrors(() => rules.Host.Await(Box.Receive(id)));
+        Assert.Equal((0ul, "Thanks"), (rules.Gold, Assert.Single(Box.Gifts).Title));
+
+        rules.Host.Await(Box.Receive(id));
+        Assert.Equal(100u, rules.Gold);
+    }
+
+    [Fact]
+    public void The_inventory_is_fetched_every_five_minutes_and_the_catalogue_every_ten()
+    {
+        Send(new Gift("Thanks", Gold));
+        Fetch();
+        Send(new Gift("Thanks", Gold));
+        Send(new Gift("A new kind", Ore));
+
+        var counts = new List<int>();
+        foreach (var seconds in new[] { 200, 100, 300 })
+        {
+            rules.Wait(TimeSpan.FromSeconds(seconds));
+            counts.Add(Fetch());
+        }
+
+        Assert.Equal([1, 2, 3], counts);
+        rules.WaitUntil(4);
+        Assert.Empty(PlayFabModel.Instance.CatalogItems);
+    }
+
+    [Theory]
+    [InlineData("GetCatalogItems")]
+    [InlineData("GetUserInventory")]
+    public void A_failed_fetch_keeps_the_list_and_is_tried_again_at_once(string call)
+    {
+        Send(new Gift("Thanks", Gold));
+        Fetch();
+        Send(new Gift("A new kind", Ore));
+        rules.Wait(TimeSpan.FromMinutes(10));
+        rules.Backend.Answer(call, 500).Times(1);
+
+        rules.Host.ExpectErrors(() => Assert.Equal(1, Fetch()));
+
+        Assert.Equal(2, Fetch());
+    }
+
+    [Fact]
+    public void What_cannot_be_granted_is_unreadable()
+    {
+        string?[] texts =
+        [
+            null, "null", "{", "{}", """{"ContentType":6,"ContentId":1}""", """{"ContentType":77}""",
+            """{"ContentType":1,"Amount":-5}""",
+        ];
+
+        Assert.All(texts, text => rules.Host.ExpectErrors(() => Assert.Null(Box.CustomDataToContentData(text))));
+    }
+
+    private void Send(Gift gift) => rules.Backend.Operator.SendGift(UserModel.Instance.UserCode!, gift);
+
+    private int Fetch()
+    {
+        rules.Host.Await(Box.FeacthGiftBox());
+        return Box.Gifts.Count;
+    }
+}

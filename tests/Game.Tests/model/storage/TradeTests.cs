@@ -1,0 +1,89 @@
+using Constants;
+using Game.Testing;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using static Constants.FacilityConstants;
+using static Constants.GuildStaffConstants;
+using static Constants.MissionConstants;
+using static Game.Testing.SmallTables;
+
+namespace Game.Tests.Model;
+
+public sealed class TradeTests
+{
+    private static UserStorageModel Storage => UserStorageModel.Instance;
+
+    private static TradeModel Trade => TradeModel.Instance;
+
+    [Fact]
+    public void Staff_and_facilities_improve_the_prices_rounding_up_in_single_precision()
+    {
+        using var rules = TestRules.Start();
+        Assert.Equal((100u, 30u), Prices());
+
+        rules.Hire(StaffAbilityType.TradeMaterialBuyPriceDown);
+        rules.Build(FacilityType.Trade_SellPriceUp);
+        Assert.Equal((95u, 33u), Prices());
+
+        rules.Build(FacilityType.Trade_BuyPriceDown);
+        rules.Hire(StaffAbilityType.TradeMaterialSellPriceUp);
+        Assert.Equal((84u, 35u), Prices());
+
+        static (uint, uint) Prices() => (Trade.GetBuyPrice(Ore), Trade.GetSellPrice(Ore));
+    }
+
+    [Fact]
+    public void A_total_counts_only_items_with_an_amount()
+    {
+        using var rules = TestRules.Start();
+        ContentData[] goods =
+        [
+            new(ContentType.Material, Ore, 3),
+            new(ContentType.Ticket, ItemConstants.SkipTicketId, 2),
+            new(ContentType.Material, Ore),
+            new(ContentType.Weapon, Sword, 1),
+        ];
+
+        Assert.Equal((400u, 90u), (Trade.CalcTotalBuyGold(goods), Trade.CalcTotalSellGold(goods)));
+    }
+
+    [Fact]
+    public void Only_trades_of_materials_that_took_place_count_for_missions_and_staff()
+    {
+        using var rules = TestRules.Start(() => MissionMaster.Fill(
+            new(1, missionType: MissionType.BuyMaterial, progressMax: 99),
+            new(2, missionType: MissionType.SellMaterial, progressMax: 99)));
+        rules.Gold = 1050;
+        rules.GiveMaterials(Gem, 5);
+
+        Storage.Buy([new(ContentType.Ticket, ItemConstants.SkipTicketId, 1), new(ContentType.Material, Ore, 10)]);
+        Storage.Buy(ContentType.Material, Ore, 1);
+        Storage.Buy(ContentType.Material, Gem, 1);
+        Storage.Sell([new(ContentType.Material, Ore, 4), new(ContentType.Material, Gem, 5)]);
+
+        Assert.Equal((120ul, 6ul, 5ul), (rules.Gold, rules.Materials(Ore), rules.Materials(Gem)));
+        Assert.Equal([10ul, 4ul], new uint[] { 1, 2 }.Select(UserMissionModel.Instance.GetMissionProgress));
+        Assert.Equal(
+            [10, 4],
+            new[] { UnlockType.BuyMaterial, UnlockType.SellMaterial }.Select(GuildStaffModel.Instance.GetUnlockProgress));
+    }
+
+    [Fact]
+    public void A_stack_cannot_be_oversold_and_stays_unlisted_when_it_is_used_up()
+    {
+        using var rules = TestRules.Start();
+        var updates = 0;
+        Storage.OnUpdateAsObservable().Subscribe(_ => updates++);
+        rules.GiveMaterials(Ore, 3);
+
+        Assert.Throws<InvalidOperationException>(() => Storage.Sell(ContentType.Material, Ore, 4));
+        Storage.Sell(ContentType.Material, Ore, 3);
+        Storage.Sell(ContentType.Material, Ore, 1);
+
+        Assert.Equal((90ul, 2), (rules.Gold, updates));
+        Assert.Empty(Storage.GetItems());
+        Assert.Equal(0u, Assert.Single(rules.ReadSave().Items).Num);
+        Assert.Throws<InvalidDataException>(() => Storage.GetNum(ContentType.Weapon, Sword));
+    }
+}
