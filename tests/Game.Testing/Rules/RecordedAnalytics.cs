@@ -7,6 +7,9 @@ public sealed class RecordedAnalytics : IAnalyticsService
 {
     public List<string> Events { get; } = [];
 
-    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Events.Add(
-        name + string.Concat(parameters.Where(entry => entry.Key != "UserCode").Select(entry => $" {entry.Key}={entry.Value}")));
+    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters)
+    {
+        var own = parameters.Where(entry => entry.Key != "UserCode");
+        Events.Add(name + string.Concat(own.Select(entry => $" {entry.Key}={entry.Value}")));
+    }
 }

@@ -17,7 +17,7 @@ public static class SmallTables
     /// <summary>A rare material without prices.</summary>
     public const uint Gem = 510002;
 
-    /// <summary>A common weapon with five grades of attack. An upgrade costs 100 gold and an ore, and succeeds.</summary>
+    /// <summary>A common weapon of five grades. An upgrade costs 100 gold and an ore, and succeeds.</summary>
     public const uint Sword = 700001;
 
     /// <summary>A common fighter. Each duplicate is worth 10 of the 20 points of a stage.</summary>
@@ -29,7 +29,7 @@ public static class SmallTables
     /// <summary>A legendary tank.</summary>
     public const uint Paladin = 600003;
 
-    /// <summary>What each level of a facility adds to its effect. A facility has three, and the id of its type.</summary>
+    /// <summary>What each of a facility's three levels adds to its effect. A facility's id is its type.</summary>
     public const float FacilityEffect = 10;
 
     public const uint FacilityCost = 1000;

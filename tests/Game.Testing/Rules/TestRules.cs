@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Modules.LocalData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
@@ -10,7 +11,8 @@ namespace Game.Testing;
 
 /// <summary>
 /// The game's rules without a screen: every model, on the real store, texts and backend, over
-/// <see cref="SmallTables"/>. A test calls the models directly. The clock starts on Wednesday 10 March 2027, 12:00 UTC.
+/// <see cref="SmallTables"/>. A test calls the models directly. The clock starts on Wednesday 10 March 2027 at
+/// 12:00 UTC, and the random generators have the same seeds in every run.
 /// </summary>
 public sealed partial class TestRules : IDisposable
 {
@@ -48,7 +50,7 @@ public sealed partial class TestRules : IDisposable
     /// <summary>A first start, stopped before the login.</summary>
     public static TestRules Install(Action? fillTables = null, ManualClock? clock = null) => new(fillTables, clock);
 
-    /// <summary>What the title does: reads the save without the tables, logs in and asks for the server's data.</summary>
+    /// <summary>What the title does: reads the save without the tables, logs in and syncs with the server.</summary>
     public void LogIn()
     {
         SaveDataManager.Load();
@@ -99,7 +101,8 @@ public sealed partial class TestRules : IDisposable
         const string prefix = "Error: ";
         var known = Host.LogEntries.Count;
         AwaitScene(Scenes.Title);
-        var line = Host.LogEntries.Skip(known).Single(entry => entry.Message.StartsWith(prefix, StringComparison.Ordinal));
+        var line = Host.LogEntries.Skip(known)
+            .Single(entry => entry.Message.StartsWith(prefix, StringComparison.Ordinal));
         LogIn();
         EnterHome();
         return Enum.Parse<ErrorCode>(line.Message[prefix.Length..]);

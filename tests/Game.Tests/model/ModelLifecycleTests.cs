@@ -62,11 +62,11 @@ public sealed class ModelLifecycleTests
         using var rules = TestRules.Start(FillTables);
         Play(rules);
         rules.Host.Await(UserModel.Instance.ChangeCranName("Lanterns"));
-        rules.Relaunch();
+        rules.ReturnToTitle();
         var before = rules.ReadSave().ToJson();
 
         // Neither models that have read nothing, nor those that were given the record without the tables.
-        LocalDataManager.Save(rules.ReadSave(), immediate: true);
+        LocalDataManager.Save(SaveDataManager.Get(), immediate: true);
         rules.LogIn();
         SystemModel.Instance.IsMasterLoaded = true;
         SaveDataManager.Save();

@@ -114,9 +114,15 @@ public sealed partial class UserResourceModel
 
     private void SaveActionPointRecovery(ResourceSaveData saved)
     {
+        var counter = actionPointRecoveryValue!;
         saved.ActionPoint = ActionPoint;
-        saved.ActionPointLastRecoveryTime = actionPointRecoveryValue?.LastRecoveryTime?.ToUnixTime();
-        saved.ActionPointFullRecoveryTime = actionPointRecoveryValue?.FullRecoveryTime?.ToUnixTime();
+        saved.ActionPointLastRecoveryTime = counter.LastRecoveryTime?.ToUnixTime();
+
+        // The load works the value out from the span between the two times. The counter's own full time counts from
+        // the last spend instead of the last step, and would come back a point short.
+        var seconds = (counter.Max - counter.Current) / counter.RecoveryAmount * counter.RecoveryInterval;
+        saved.ActionPointFullRecoveryTime =
+            counter.IsMax ? null : saved.ActionPointLastRecoveryTime + (ulong)Math.Round(seconds);
     }
 
     private void ReBuildActionPointRecovery()

@@ -45,9 +45,10 @@ public sealed class GachaModelTests
             (ContentType.Material, Gem, 1),
             (ContentType.Character, Adept, 1),
             (ContentType.Character, Paladin, 1));
-        rules.Crystal = 40;
 
-        var draws = Enumerable.Range(0, 40).Select(_ => Draw(category).Select(one => one!.ContentId).ToArray()).ToList();
+        var draws = Enumerable.Range(0, 40)
+            .Select(_ => Array.ConvertAll(Draw(category), result => result!.ContentId))
+            .ToList();
 
         Assert.All(draws, draw => Assert.Equal(Enumerable.Repeat(Squire, count - 1), draw[..^1]));
         Assert.Equal(lastDraws, draws.Select(draw => draw[^1]).Distinct().Order());
@@ -98,8 +99,9 @@ public sealed class GachaModelTests
     /// <summary>One free draw of each category, with the category as its id, on a pool of these rows.</summary>
     private static TestRules Start(params (ContentType Type, uint Id, uint Weight)[] pool) => TestRules.Start(() =>
     {
-        GachaMaster.Fill(Enum.GetValues<GachaCategory>().Select(category => new GachaMaster.Record((uint)category, category)));
-        GachaContentsMaster.Fill(pool.Select(row => new GachaContentsMaster.Record(row.Id, 0, row.Weight, row.Type, row.Id, 1)));
+        GachaMaster.Fill(Enum.GetValues<GachaCategory>().Select(kind => new GachaMaster.Record((uint)kind, kind)));
+        GachaContentsMaster.Fill(
+            pool.Select(row => new GachaContentsMaster.Record(row.Id, 0, row.Weight, row.Type, row.Id, 1)));
         MissionMaster.Fill(
             new MissionMaster.Record(1, missionType: MissionConstants.MissionType.DrawGacha, progressMax: 99_999));
     });

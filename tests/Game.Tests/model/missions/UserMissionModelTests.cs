@@ -82,7 +82,8 @@ public sealed class UserMissionModelTests
             Missions.UpdateProgress(MissionType.Login, 1);
             uint[] claimable = [.. new uint[] { 1, 2, 3 }.Where(Missions.IsPossibleToReward)];
             Array.ForEach(claimable, Missions.ReceiveReward);
-            achieved.Add($"{string.Concat(claimable)}:{Missions.GetMissionProgress(4)}{Missions.GetMissionProgress(5)}");
+            var (daily, weekly) = (Missions.GetMissionProgress(4), Missions.GetMissionProgress(5));
+            achieved.Add($"{string.Concat(claimable)}:{daily}{weekly}");
         }
 
         Assert.Equal(["123:11", ":22", "1:13", "1:14", "12:11", "1:12", "12:11"], achieved);

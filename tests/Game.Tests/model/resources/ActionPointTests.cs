@@ -27,7 +27,7 @@ public sealed class ActionPointTests
     }
 
     [Fact]
-    public void A_restart_costs_no_point_that_was_spent_around_in_the_middle_of_a_minute()
+    public void A_restart_after_a_spend_in_the_middle_of_a_minute_costs_no_point()
     {
         using var rules = TestRules.Start();
         Resources.ConsumeActionPoint(10);

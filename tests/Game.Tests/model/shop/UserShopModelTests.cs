@@ -60,8 +60,8 @@ public sealed class UserShopModelTests
         {
             ShopMaster.Fill(new ShopMaster.Record(
                 1, packageType: ShopPackageType.BlueprintBox, priceContentType: ContentType.Gold, priceAmount: 10));
-            ShopContentsMaster.Fill(
-                new uint[] { 11, 12, 13 }.Select(id => new ShopContentsMaster.Record(1, id, ContentType.Blueprint, id)));
+            ShopContentsMaster.Fill(new uint[] { 11, 12, 13 }
+                .Select(id => new ShopContentsMaster.Record(1, id, ContentType.Blueprint, id)));
             MissionMaster.Fill(
                 new MissionMaster.Record(1, missionType: MissionConstants.MissionType.BuyBluePrint, progressMax: 9));
         });
@@ -86,12 +86,14 @@ public sealed class UserShopModelTests
         {
             ShopMaster.Fill(new(1, startAt: tomorrow), new(2, endAt: tomorrow), new(3));
             ShopConditionMaster.Fill(new ShopConditionMaster.Record(1, 3, ConditionType.UnlockQuestClear, 7));
+            QuestMaster.Fill(new QuestMaster.Record(7, dungeonId: 1));
+            DungeonMaster.Fill(new DungeonMaster.Record(1));
         });
         uint[] products = [1, 2, 3];
         Assert.Equal([2u], products.Where(Shop.IsOpenShopContent));
 
         rules.WaitUntil(0, 1);
-        UserQuestModel.Instance.Get(7).ClearCount = 1;
+        UserQuestModel.Instance.SaveQuestProgress(7, floor: 1, turn: null, isClear: true);
 
         Assert.Equal([1u, 3u], products.Where(Shop.IsOpenShopContent));
     }

@@ -64,9 +64,8 @@ public sealed class TradeTests
 
         Assert.Equal((120ul, 6ul, 5ul), (rules.Gold, rules.Materials(Ore), rules.Materials(Gem)));
         Assert.Equal([10ul, 4ul], new uint[] { 1, 2 }.Select(UserMissionModel.Instance.GetMissionProgress));
-        Assert.Equal(
-            [10, 4],
-            new[] { UnlockType.BuyMaterial, UnlockType.SellMaterial }.Select(GuildStaffModel.Instance.GetUnlockProgress));
+        UnlockType[] counters = [UnlockType.BuyMaterial, UnlockType.SellMaterial];
+        Assert.Equal([10, 4], counters.Select(GuildStaffModel.Instance.GetUnlockProgress));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class UserModelTests
         rules.Gold = 5;
         rules.Relaunch();
 
-        using (rules.Backend.Answer("TransferCode", 500))
+        using (rules.Backend.Answer("UpdateUserData", 500))
         {
             rules.Host.ExpectErrors(() => Assert.False(rules.Host.Await(User.Delete())));
         }
