@@ -8,7 +8,7 @@ using SceneDefinition = Engine.SceneDefinition;
 namespace Game.Testing;
 
 /// <summary>The game's scenes with nothing in them. The title rebuilds the singletons when it is asked to.</summary>
-internal sealed class BareScenes : IGame
+public sealed class BareScenes : IGame
 {
     private static IReadOnlyDictionary<Scenes, string> Paths => Constants.SceneDefinition.ScenePaths;
 

@@ -2,6 +2,7 @@ using Game.Testing;
 using Modules.Devkit.Console;
 using Orbelin.Client;
 using PlayFabExtensions;
+using Version = Orbelin.Core.Version;
 
 namespace Game.Tests.Net;
 
@@ -10,7 +11,10 @@ public abstract class BackendTest : IDisposable
 {
     protected BackendTest()
     {
-        Host = new TestHost(Server.Device());
+        Host = new TestHost(Server.Device(new() { Game = () => new BareScenes() }));
+        BuiltInResources.Write(
+            Host.Folders.Resources, Version.AssetPath, new Version { AndroidAppVersion = Server.Release.AppVersion });
+        Host.Await(SceneManager.Instance.RegisterBootScene());
         EngineConsole.Initialize();
         ErrorDialog.ForceDisable = true;
         Manager.OnErrorAsObservable().Subscribe(Reported.Add);
