@@ -7,6 +7,7 @@ using Orbelin.Client;
 using Orbelin.Client.Core.FileCache;
 using Orbelin.Client.Master;
 using Orbelin.Client.Module.Download;
+using Orbelin.Client.Scene.Title;
 
 namespace Game.Tests.Content;
 
@@ -23,7 +24,8 @@ public sealed class ContentsUpdateTests : IDisposable
 
     public ContentsUpdateTests()
     {
-        host = new TestHost(server.Device(new() { DataFolder = ShippedContent.DataFolder, Audio = speaker }));
+        host = new TestHost(server.Device(
+            new() { Game = () => new BareScenes(), DataFolder = ShippedContent.DataFolder, Audio = speaker }));
         host.WithDownloads(server.Release);
     }
 
@@ -111,6 +113,9 @@ public sealed class ContentsUpdateTests : IDisposable
     [InlineData(UpdateResultStatus.MasterError)]
     public void A_download_cut_on_every_attempt_fails_the_update_and_the_next_try_succeeds(UpdateResultStatus expected)
     {
+        // The update runs on the title, where a failed download has nowhere to send the player back to.
+        host.Await(SceneManager.Instance.RegisterBootScene());
+        SceneManager.Instance.Transition(new TitleSceneArgument());
         Check();
         var file = expected == UpdateResultStatus.AssetError
             ? Assets.GetAssetInfo(Music)!.FileName
