@@ -102,8 +102,8 @@ public sealed class GachaModel : Model<GachaModel>
         var baseRarity = owned.GetBaseRarity();
         if (owned.IsPossibleGrowRarity())
         {
-            var points = CharacterEvolutionMaster.GetRecordByRarity(baseRarity, owned.Rarity, owned.Evolution)?.AddPoint;
-            return new(ContentType.Character, characterId, isNew: false, convertCrystal: null, points);
+            var stage = CharacterEvolutionMaster.GetRecordByRarity(baseRarity, owned.Rarity, owned.Evolution);
+            return new(ContentType.Character, characterId, isNew: false, convertCrystal: null, stage?.AddPoint);
         }
 
         var crystals = CharacterConstants.MaxGrowConvertCrystalTable.GetValueOrDefault(baseRarity);

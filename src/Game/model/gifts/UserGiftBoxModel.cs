@@ -9,7 +9,7 @@ using PlayFabExtensions;
 
 namespace Orbelin.Client.Model;
 
-/// <summary>The gifts in the player's inventory on the backend. Nothing of them is saved until one is received.</summary>
+/// <summary>The gifts in the player's inventory on the backend. The list itself is never saved.</summary>
 public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
 {
     private const uint RefreshIntervalSeconds = 300;

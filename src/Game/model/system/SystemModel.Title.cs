@@ -18,7 +18,7 @@ public sealed partial class SystemModel
 
     private bool forceTransition;
 
-    /// <summary>Returns to the title and shows the error there. Further errors are ignored until it is closed.</summary>
+    /// <summary>Returns to the title and shows the error there. Until it is closed, others are ignored.</summary>
     public static void ErrorTransitionToTitle(ErrorCode errorCode, string? message = null)
     {
         if (errorDialogOpened.Value)
