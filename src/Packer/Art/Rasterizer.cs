@@ -18,6 +18,7 @@ internal static class Rasterizer
         {
             var drawing = Flattener.Flatten(files, picture.File);
             Inker.Ink(drawing);
+            Haze.Apply(drawing);
             if (picture.View != null)
             {
                 Crop(drawing, picture.View);

@@ -124,6 +124,26 @@ public sealed class ArtLibraryTests : IDisposable
         Assert.Equal(SKColors.White, Pixel(image, 20, 90));
     }
 
+    [Fact]
+    public void Haze_tints_its_own_layer_and_spares_the_lights_in_it()
+    {
+        folder.Add("scenes/a.svg", """
+            <linearGradient id="red"><stop stop-color="#f00"/><stop offset="1" stop-color="#f00"/></linearGradient>
+            <g art:haze="#00f 0.2">
+              <rect width="20" height="100" fill="#f00"/>
+              <rect x="20" width="20" height="100" fill="url(#red)"/>
+              <rect x="40" width="20" height="100" fill="#f00" art:haze="none"/>
+            </g>
+            <rect x="60" width="20" height="100" fill="url(#red)"/>
+            """);
+
+        var image = folder.Render().Single().Image;
+
+        SKColor hazy = new(0xFFCC0033);
+        Assert.Equal((hazy, hazy), (Pixel(image, 10, 9), Pixel(image, 30, 9)));
+        Assert.Equal((SKColors.Red, SKColors.Red), (Pixel(image, 50, 9), Pixel(image, 70, 9)));
+    }
+
     [Theory]
     [InlineData("scenery/a.svg", "", "scenery/a.svg: No resource is made from this folder")]
     [InlineData("armor/1.svg", "", "weapons/1.svg: Its place in Contents/Equipment/Thumbnail/EquipmentThumbnail")]
@@ -133,6 +153,7 @@ public sealed class ArtLibraryTests : IDisposable
     [InlineData("scenes/a.svg", "<g id='a'><use href='#a'/></g>", "scenes/a.svg, row 3: The element refers to itself")]
     [InlineData("scenes/a.svg", "<g fill='var(--wax)'/>", "scenes/a.svg, row 3: The palette has no --wax.")]
     [InlineData("scenes/a.svg", "<g art:cell='1'/>", "scenes/a.svg, row 3: There is no attribute art:cell.")]
+    [InlineData("scenes/a.svg", "<g art:haze='#fff 40'/>", "scenes/a.svg: art:haze takes a colour and a depth")]
     [InlineData("scenes/a.svg", "<text>A</text>", "scenes/a.svg, row 3: <text> is not supported")]
     [InlineData("scenes/a.svg", "<circle r='9' art:cel='1'/>", "scenes/a.svg: A cel needs a colour")]
     public void A_faulty_drawing_is_refused_with_its_place(string file, string body, string problem)

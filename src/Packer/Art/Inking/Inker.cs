@@ -163,7 +163,7 @@ internal sealed class Inker(XElement definitions)
     private Tones TonesOf(XElement shape)
     {
         var fill = shape.Inherited("fill");
-        var gradient = definitions.Elements().FirstOrDefault(one => $"url(#{one.Attribute("id")?.Value})" == fill);
+        var gradient = definitions.Referenced(fill);
         var stops = gradient?.Elements().Attributes("stop-color").ToList();
         var tones = Tones.Of(Tones.Parse(stops is [_, ..] ? stops[stops.Count / 2].Value : fill));
         return shape.Inherited(Names.Ink) is { } ink ? tones with { Ink = Tones.Parse(ink) } : tones;

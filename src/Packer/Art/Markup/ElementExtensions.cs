@@ -15,6 +15,10 @@ internal static class ElementExtensions
     public static string? Inherited(this XElement element, XName name) =>
         (string?)element.AncestorsAndSelf().Attributes(name).FirstOrDefault();
 
+    /// <summary>The child that a paint of the form <c>url(#id)</c> names, if there is one.</summary>
+    public static XElement? Referenced(this XElement definitions, string? paint) =>
+        definitions.Elements().FirstOrDefault(one => $"url(#{one.Attribute("id")?.Value})" == paint);
+
     public static float[] ParseNumbers(string text) => Array.ConvertAll(
         text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
         number => float.Parse(number, CultureInfo.InvariantCulture));

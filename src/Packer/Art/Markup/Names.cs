@@ -20,6 +20,7 @@ internal static class Names
     public static readonly XName Contour = Art + "contour";
     public static readonly XName Density = Art + "density";
     public static readonly XName Fade = Art + "fade";
+    public static readonly XName Haze = Art + "haze";
     public static readonly XName Ink = Art + "ink";
     public static readonly XName Line = Art + "line";
     public static readonly XName Shine = Art + "shine";
@@ -27,5 +28,5 @@ internal static class Names
     public static readonly XName Tone = Art + "tone";
 
     public static readonly IReadOnlySet<XName> ArtAttributes =
-        new HashSet<XName> { Brush, Cast, Cel, Contour, Density, Fade, Ink, Line, Shine, Slice, Tone };
+        new HashSet<XName> { Brush, Cast, Cel, Contour, Density, Fade, Haze, Ink, Line, Shine, Slice, Tone };
 }
