@@ -4,7 +4,7 @@ using static Modules.TextData.TextData;
 
 namespace Game.Testing.Gallery;
 
-/// <summary>Every widget of the skin, on three pages of the screen's size.</summary>
+/// <summary>Every widget of the skin, on pages of the screen's size.</summary>
 public static class SkinGallery
 {
     public static IReadOnlyList<Template> Pages { get; } =
@@ -12,6 +12,7 @@ public static class SkinGallery
         new("Widgets", () => Skin.Canvas(Skin.Split(Buttons(), Inputs(), Details()).Stretched(Gap.Wide))),
         new("Scene", () => SampleScene.Create()),
         new("Window", () => SampleScene.Create().Containing(Skin.Dimmer(), SampleWindow())),
+        new("Grid", () => Skin.Canvas(Skin.Dimmer(), SampleGrid.Window())),
     ];
 
     internal static UIText Saying(this UIText text, string words) => text.Configured(_ => text.text = words);
@@ -92,5 +93,5 @@ public static class SkinGallery
             Thumbnail(Glyph.Power, 3).Containing(Skin.Selection().Shown()),
             Thumbnail(Glyph.Book, 2).Containing(Skin.Veil(Skin.Icon(Glyph.Lock)).Shown()),
             Skin.Slot(128, Skin.Icon(Glyph.Plus))),
-        Skin.Framed(Skin.Picture(SkinArt.Of(Glyph.Quest))).Filling());
+        Skin.Framed(Skin.Picture(SkinArt.Sprite("Thumbnails", "back_2"))).Filling());
 }

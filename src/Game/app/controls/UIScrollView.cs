@@ -22,6 +22,20 @@ public class UIScrollView : Modules.UI.Extension.UIScrollView
     private void WatchFit(bool horizontal, bool vertical) => Observable
         .EveryValueChanged(ScrollRect, scroll => (scroll.Content?.Size ?? default) - scroll.Viewport.Size)
         .Subscribe(excess =>
-            (ScrollRect.Horizontal, ScrollRect.Vertical) = (horizontal && excess.X > 0, vertical && excess.Y > 0))
+        {
+            ScrollRect.Horizontal = horizontal && excess.X > 0;
+            ScrollRect.Vertical = vertical && excess.Y > 0;
+
+            // Content that has shrunk could otherwise be left out of view, with no way to bring it back.
+            if (horizontal && !ScrollRect.Horizontal)
+            {
+                ScrollRect.HorizontalNormalizedPosition = 0;
+            }
+
+            if (vertical && !ScrollRect.Vertical)
+            {
+                ScrollRect.VerticalNormalizedPosition = 1;
+            }
+        })
         .AddTo(this);
 }

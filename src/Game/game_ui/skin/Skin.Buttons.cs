@@ -9,7 +9,7 @@ public static partial class Skin
 
     // A tint can only darken, so the pictures are drawn as they look under the pointer.
     private static readonly ControlLooks<Color> Shading =
-        new(new Color(0.88f, 0.88f, 0.9f), Color.White, new Color(0.68f, 0.68f, 0.74f), Color.White);
+        new(new Color(0.91f, 0.89f, 0.87f), Color.White, new Color(0.7f, 0.66f, 0.68f), Color.White);
 
     /// <summary>Without a key, code writes the caption. <c>Containing</c> adds a price or a badge.</summary>
     public static UIButton Button(ButtonKind kind = ButtonKind.Normal, Enum? key = null, Glyph? glyph = null)
@@ -61,7 +61,7 @@ public static partial class Skin
             .With(new RowLayout { Spacing = Gap.Small, Padding = new Insets(Gap.Medium, 4, Gap.Medium, 0) });
         tab.UIText = Caption(tab, key, Palette.Quiet, Palette.Lamplight);
         return tab.Containing(glyph is null ? null : Icon(glyph.Value), tab.UIText)
-            .Centered().Fixed(height: TargetSize).Flexible(width: 1);
+            .Centered().Fixed(height: TargetSize).Preferring(width: 320).Flexible(width: 1);
     }
 
     /// <summary>Tabs across the full width, standing on a gold line.</summary>
@@ -96,9 +96,7 @@ public static partial class Skin
             control.Sprites = new(null, null, null, SkinArt.Piece(disabled));
         }
 
-        var button = new UIButton();
-        (host ?? face).With(control, button).Named(nameof(UIButton));
-        return button;
+        return new UIButton().Around(host ?? face, control);
     }
 
     private static UIText Caption(UIButton button, Enum? key, Color enabled, Color disabled) =>

@@ -34,7 +34,7 @@ public static partial class Skin
     public static UISlider Slider()
     {
         var (fill, handle) = (Piece("gauge_fill").Colored(Palette.Gold), Piece("knob").Sized(60, 60));
-        return new UISlider().With(HitArea(), new Slider { Fill = fill, Handle = handle, Tints = Fading })
+        return new UISlider().Around(HitArea(), new Slider { Fill = fill, Handle = handle, Tints = Fading })
             .Containing(
                 Piece("gauge").Spanning(Anchor.Left, Anchor.Right, new(Gap.Medium, -12), new(-Gap.Medium, 12))
                     .Containing(Stack(fill).Stretched(3)),
@@ -46,7 +46,7 @@ public static partial class Skin
     public static UISlider Gauge(Color? color = null, UIText? figure = null)
     {
         var fill = Piece("gauge_fill").Colored(color ?? Palette.Gold);
-        return new UISlider().With(Piece("gauge"), new Slider { Fill = fill, Interactable = false })
+        return new UISlider().Around(Piece("gauge"), new Slider { Fill = fill, Interactable = false })
             .Containing(Stack(fill).Stretched(3), figure?.OfSize(TextSize.Note).Centered().Outlined().Stretched())
             .Fixed(height: figure is null ? 24 : 36).Flexible(width: 1);
     }
@@ -65,7 +65,7 @@ public static partial class Skin
         var list = Column().With(Surface("card", Shadow)).Padded(Gap.Small).Spaced(Gap.None).IgnoringLayout()
             .Pivoted(Anchor.Top).Spanning(Anchor.BottomLeft, Anchor.BottomRight).Fitted(width: false);
         var control = new Dropdown { Caption = caption.Text, List = list, Item = DropdownItem, Tints = Fading };
-        return new UIDropdown().With(Surface("input"), new RowLayout { Padding = new Insets(Gap.Large, 0) }, control)
+        return new UIDropdown().Around(Surface("input"), new RowLayout(), control).Padded(Gap.Large, 0)
             .Containing(caption, Icon(Glyph.Down, IconSize.Small), list)
             .Aligned(Anchor.Left).AtLeast(320).Fixed(height: TargetSize);
     }
@@ -73,9 +73,8 @@ public static partial class Skin
     private static UIText? Beside(Enum? key) => key is null ? null : Text(key);
 
     private static UIToggle Marked(Image box, Image mark, UIText? caption) =>
-        new UIToggle()
-            .With(HitArea(), new RowLayout { Spacing = Gap.Medium, Alignment = Anchor.Left })
-            .With(new Toggle { TargetGraphic = box, OnMark = mark, Tints = Fading })
+        new UIToggle().Around(HitArea(), new Toggle { TargetGraphic = box, OnMark = mark, Tints = Fading })
+            .With(new RowLayout { Spacing = Gap.Medium, Alignment = Anchor.Left })
             .Containing(box.Containing(mark), caption).AtLeast(height: TargetSize);
 
     private static UIInputField Input(UIText text, UIText? placeholder, int limit)
@@ -89,7 +88,7 @@ public static partial class Skin
             SelectionColor = Palette.Gold.WithAlpha(0.4f),
             Tints = Fading,
         };
-        return new UIInputField().With(Surface("input"), control)
+        return new UIInputField().Around(Surface("input"), control)
             .Containing(Stack(placeholder, text).With(new RectClip()).Stretched(Gap.Large, 4, Gap.Large, 4))
             .AtLeast(200).Fixed(height: TargetSize);
     }

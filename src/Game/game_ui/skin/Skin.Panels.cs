@@ -20,7 +20,7 @@ public static partial class Skin
 
     /// <summary>A word on a small coloured plate: "Equipped", a rank. The image's colour is the plate's.</summary>
     public static UIImage Tag(UIText text, Color? color = null) =>
-        new UIImage().With(Piece("tag"), new RowLayout { Padding = new Insets(Gap.Medium, 2) })
+        new UIImage().Around(Piece("tag"), new RowLayout { Padding = new Insets(Gap.Medium, 2) })
             .Containing(text.OfSize(TextSize.Note).Bold().OneLine().Colored(Palette.Night).Centered())
             .Centered().Colored(color ?? Palette.Gold).Flexible(0, 0);
 
@@ -33,9 +33,7 @@ public static partial class Skin
     public static EngineObject Speech(UIText line, UIText? speaker = null) =>
         Column(line.Colored(Palette.Ink)).Named("Speech").With(Piece("parchment", Shadow))
             .Padded(new Insets(40, speaker is null ? 28 : 40, 40, 28)).Centered()
-            .Containing(speaker is null
-                ? null
-                : Plate(speaker.Bold().OneLine().Colored(Palette.Lamplight)).Floating(Anchor.TopLeft, Gap.Wide, 22));
+            .Containing(speaker is null ? null : Tag(speaker).Floating(Anchor.TopLeft, 40, Gap.Medium));
 
     /// <summary>A gold rule with a star in its middle.</summary>
     public static EngineObject Divider() => Stack(

@@ -5,7 +5,7 @@ public static partial class Skin
 {
     /// <summary>Whole and undistorted in whatever room it is given.</summary>
     public static UIImage Picture(Sprite? sprite = null) =>
-        new UIImage().With(new PictureImage { Sprite = sprite, Fit = ImageFit.Contain, RaycastTarget = false });
+        new UIImage().Around(new PictureImage { Sprite = sprite, Fit = ImageFit.Contain, RaycastTarget = false });
 
     /// <summary>Covers its parent, cropped as needed.</summary>
     public static UIImage Backdrop(Sprite? sprite = null) =>
@@ -29,7 +29,7 @@ public static partial class Skin
 
     /// <summary>Darkens its whole parent and takes the clicks meant for what lies beneath.</summary>
     public static UIImage Dimmer() =>
-        new UIImage().With(new Image { Color = Palette.Dim }).IgnoringLayout().Stretched();
+        new UIImage().Around(new Image { Color = Palette.Dim }).IgnoringLayout().Stretched();
 
     /// <summary>Takes a colour of the <see cref="Palette"/>, for a text or a picture.</summary>
     public static T Colored<T>(this T entity, Color color)

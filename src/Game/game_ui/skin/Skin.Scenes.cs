@@ -24,7 +24,7 @@ public static partial class Skin
 
     /// <summary>The root of a scene's interface: the whole screen, which is at least 1920 x 1080 units.</summary>
     public static UICanvas Canvas(params IEnumerable<Entity?> children) =>
-        new UICanvas().With(new Canvas { SortingOrder = SceneOrder }, new CanvasScaler(), new GraphicRaycaster())
+        new UICanvas().Around(new Canvas { SortingOrder = SceneOrder }, new CanvasScaler(), new GraphicRaycaster())
             .Named("Canvas").Containing(children);
 
     /// <summary>The canvas of a main scene. The content is stretched over the room between the bars.</summary>
@@ -38,10 +38,12 @@ public static partial class Skin
     /// <summary>The bar along the top: the name of the current scene, and the counters to the right.</summary>
     public static EngineObject Header(params IEnumerable<Entity?> counters)
     {
-        var (icon, name) = (Icon(IconSize.Large), Heading().OneLine());
-        return Row(icon, name, Spacer()).Containing(counters).Named("Header")
+        var (icon, name) = (Icon(72), Heading().OneLine().Colored(Palette.Text));
+        var banner = Row(icon, name).With(Piece("header_banner")).Padded(new Insets(Gap.Wide, 0, 88, 4))
+            .AtLeast(360).Fixed(height: HeaderHeight).Inactive();
+        return Row(banner, Spacer()).Containing(counters).Named("Header")
             .With(Surface("header", WideShadow), new CurrentSceneLook(Show))
-            .Padded(new Insets(Gap.Wide, 0, Gap.Wide, 6)).Spaced(Gap.Large)
+            .Padded(new Insets(0, 0, Gap.Wide, 0)).Spaced(Gap.Large)
             .Pivoted(Anchor.Top).Spanning(Anchor.TopLeft, Anchor.TopRight, offsetMin: new(0, -HeaderHeight));
 
         void Show(Scenes? scene)
@@ -49,6 +51,7 @@ public static partial class Skin
             if (scene is not null && MainScenes.TryGetValue(scene.Value, out var look))
             {
                 (icon.sprite, name.text) = (SkinArt.Of(look.Glyph), TextData.Get(look.Name));
+                banner.SetActive(true);
             }
         }
     }
@@ -69,10 +72,10 @@ public static partial class Skin
     {
         var (glyph, key) = MainScenes[scene];
         var light = Piece("footer_light").Stretched().Inactive();
-        var icon = Icon(glyph, IconSize.Huge).Pinned(Anchor.Top, y: 10).Containing(badge);
+        var icon = Icon(glyph, 84).Pinned(Anchor.Top, y: -6).Containing(badge);
         var button = Pressable(icon.Image, host: HitArea());
         button.UIText = Strong(key).OfSize(TextSize.Note).Centered().Outlined()
-            .Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(0, 6), new(0, 42));
+            .Spanning(Anchor.BottomLeft, Anchor.BottomRight, new(0, 4), new(0, 40));
         return button.Containing(light, icon, button.UIText).Fixed(232, FooterHeight)
             .With(new CurrentSceneLook(current =>
             {

@@ -12,7 +12,7 @@ public static partial class Skin
     {
         var content = Column(children).Padded(Gap.Small).Pivoted(Anchor.Top)
             .Spanning(Anchor.TopLeft, Anchor.TopRight).Fitted(width: false);
-        return Fitting(ScrollFrame(content, Axis.Vertical)).With(new ScrollExtent(content.Transform, limit: 560));
+        return ScrollFrame(content, Axis.Vertical, fits: true).With(new ScrollExtent(content.Transform, limit: 560));
     }
 
     /// <summary>A row that scrolls sideways, with room for things of the given height.</summary>
@@ -20,7 +20,7 @@ public static partial class Skin
     {
         var content = Row(children).Padded(Gap.Small).Pivoted(Anchor.Left)
             .Spanning(Anchor.BottomLeft, Anchor.TopLeft).Fitted(height: false);
-        return Fitting(ScrollFrame(content, Axis.Horizontal)).Fixed(height: height + Gap.Medium + ScrollbarRoom);
+        return ScrollFrame(content, Axis.Horizontal, fits: true).Fixed(height: height + Gap.Medium + ScrollbarRoom);
     }
 
     /// <summary>
@@ -48,13 +48,8 @@ public static partial class Skin
         return ListItem(height, cells.Aligned(Anchor.Left));
     }
 
-    private static UIScrollView Fitting(UIScrollView view)
-    {
-        view.AutoScrollDisable = view.ScrollRect.AutoHideScrollbars = true;
-        return view;
-    }
-
-    private static UIScrollView ScrollFrame(EngineObject content, Axis axis)
+    /// <param name="fits">Whether it holds still and hides its bar while all fits; a list sees to that itself.</param>
+    private static UIScrollView ScrollFrame(EngineObject content, Axis axis, bool fits = false)
     {
         var vertical = axis == Axis.Vertical;
         var bar = Scrollbar(axis);
@@ -63,12 +58,14 @@ public static partial class Skin
             Content = content.Named("Content").Transform,
             Vertical = vertical,
             Horizontal = !vertical,
+            AutoHideScrollbars = fits,
             VerticalScrollbar = vertical ? bar : null,
             HorizontalScrollbar = vertical ? null : bar,
         };
-        var viewport = Stack(content).Named("Viewport").With(new RectClip())
-            .Stretched(0, 0, vertical ? ScrollbarRoom : 0, vertical ? 0 : ScrollbarRoom);
-        return new UIScrollView().With(HitArea(), control).Containing(viewport, bar).Filling();
+        var viewport = Stack(content).Named("Viewport").With(new RectClip());
+        var gutter = new ScrollbarGutter(viewport, bar, vertical ? new(ScrollbarRoom, 0) : new(0, ScrollbarRoom));
+        return new UIScrollView { AutoScrollDisable = fits }.Around(HitArea(), control)
+            .Containing(viewport, bar).With(gutter).Filling();
     }
 
     private static Scrollbar Scrollbar(Axis axis)

@@ -55,7 +55,7 @@ public static partial class Skin
     private static UIText Words(Enum? key, Label label)
     {
         label.MinFontSize = TextSize.Note;
-        var text = new UIText().With(label);
+        var text = new UIText().Around(label);
         if (key is not null)
         {
             label.Localized(key);

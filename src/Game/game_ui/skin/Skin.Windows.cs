@@ -17,7 +17,7 @@ public static partial class Skin
                 Piece("lamplight").IgnoringLayout()
                     .Spanning(Anchor.TopLeft, Anchor.TopRight, new(0, -240), new(0, -8)),
                 body.Flexible(height: 1),
-                buttons is null ? null : Row(buttons.Spaced(Gap.Wide)).Centered().Flexible(height: 0),
+                buttons is null ? null : ButtonBar(buttons),
                 title is null ? null : Ribbon(title).Floating(Anchor.Top, y: 32))
             .With(Surface("window", WideShadow)).Spaced(Gap.Large)
             .Padded(new Insets(Gap.Huge, title is null ? Gap.Huge : 72, Gap.Huge, 40))
@@ -29,4 +29,7 @@ public static partial class Skin
     public static AnimationPlayer WindowAnimation() => new(
         new AnimationClip("Open").FadeIn(WindowSeconds * 0.7f).PopIn(WindowSeconds, from: 0.92f),
         new AnimationClip("Close").FadeOut(WindowSeconds * 0.7f).Scale((0, 1), (WindowSeconds * 0.7f, 0.95f)));
+
+    private static EngineObject ButtonBar(Entity buttons) =>
+        Row(buttons is UIButton ? buttons : buttons.Spaced(Gap.Wide)).Centered().Flexible(height: 0);
 }

@@ -18,4 +18,8 @@ public static partial class Skin
         Piece(name, overhang).Configured(image => image.RaycastTarget = true);
 
     private static Image HitArea() => new PictureImage();
+
+    /// <summary>The wrapper comes last: outside a template it wakes at once, and looks for its control.</summary>
+    private static T Around<T>(this T wrapper, params ReadOnlySpan<Component> components)
+        where T : Component => new EngineObject(typeof(T).Name).With(components).AddComponent(wrapper);
 }
