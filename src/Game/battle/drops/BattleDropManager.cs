@@ -6,7 +6,7 @@ using Orbelin.Client.Master;
 namespace Orbelin.Battle;
 
 /// <summary>Rolls what enemies drop, totals it for the run and grants it floor by floor.</summary>
-public sealed class BattleDropManager : Singleton<BattleDropManager>
+public sealed class BattleDropManager : BattleSingleton<BattleDropManager>
 {
     private readonly List<DropInfo> dropInfos = [];
     private readonly List<DropInfo> storageDropInfos = [];
@@ -59,6 +59,10 @@ public sealed class BattleDropManager : Singleton<BattleDropManager>
     {
         Merge(dropInfos, info);
         Merge(storageDropInfos, info);
+        if (BattleManager.Exists && BattleManager.Instance.InBattle)
+        {
+            BattleMessage.Drop(info.ContentType, info.ContentId, info.Num);
+        }
     }
 
     /// <summary>Grants what has dropped since the last time.</summary>

@@ -1,5 +1,7 @@
 using Constants;
 using Orbelin.Client.Calc;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
 using Orbelin.Data;
 using static Constants.StatusConstants;
 
@@ -16,6 +18,23 @@ public static class RoleBonus
             unitStatus.SetStatusValue(type, (int)(factor * unitStatus.GetStatusValue(type)));
         }
     }
+
+    public static void ApplyRoleBonusSkill(BattleUnit battleUnit)
+    {
+        foreach (var (skillId, level) in RoleConstants.GetBonusSkills(battleUnit.Role))
+        {
+            var skill = BattleSkillBuilder.Build(skillId, level);
+            skill?.SetUnit(battleUnit);
+            skill?.MarkBonusSkill();
+        }
+    }
+
+    /// <summary>The skills that the character's role brings, for the screens that list them.</summary>
+    public static SkillData[] GetRoleBonusSkills(uint characterId) =>
+    [
+        .. RoleConstants.GetBonusSkills(CharacterMaster.GetRecordByCharacterId(characterId)?.Role ?? Role.None)
+            .Select(skill => new SkillData(skill.SkillId, skill.Level)),
+    ];
 
     private static StatusType[] GetBonusStatuses(Role role) => role switch
     {

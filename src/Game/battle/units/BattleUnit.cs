@@ -1,22 +1,109 @@
 using Extensions;
+using Orbelin.Battle.Equipment;
 using Orbelin.Client.Calc;
-using Orbelin.Data;
 
 namespace Orbelin.Battle;
 
 /// <summary>One fighter: a character of the party, or an enemy.</summary>
-public sealed class BattleUnit : LifetimeDisposable
+public sealed partial class BattleUnit : LifetimeDisposable
 {
-    public uint? EnemyId { get; private set; }
+    private readonly List<BattleSkill> skillList = [];
+    private readonly List<IEquipmentAbility> equipmentAbilities = [];
+    private readonly Subject<int> onHpChange = new();
+    private readonly Subject<int> onMpChange = new();
+    private int hp;
+    private int mp;
 
-    public uint Level { get; private set; }
-
-    public UnitStatus Status { get; private set; } = null!;
-
-    public void SetEnemy(uint enemyId, uint level, float statusScale)
+    public int Hp
     {
-        EnemyId = enemyId;
-        Level = level;
-        Status = CalcStatus.GetEnemyStatus(enemyId, level, statusScale);
+        get => hp;
+        set => Write(ref hp, Limit(value, MaxHp), onHpChange);
+    }
+
+    public int Mp
+    {
+        get => mp;
+        set => Write(ref mp, Limit(value, MaxMp), onMpChange);
+    }
+
+    public int MaxHp => Status.MaxHp;
+
+    public int MaxMp => Status.MaxMp;
+
+    public float HpRatio => (float)Hp / MaxHp;
+
+    public bool IsAlive => Hp > 0;
+
+    public IReadOnlyList<BattleSkill> Skills => skillList;
+
+    public IReadOnlyList<IEquipmentAbility> EquipmentAbility => equipmentAbilities;
+
+    /// <summary>The passive skills are still to be put in force on this floor.</summary>
+    public bool IsExecutePassiveSkill { get; private set; }
+
+    /// <summary>The equipment abilities are still to be put in force on this floor.</summary>
+    public bool IsExecuteEquipmentAbility { get; private set; }
+
+    public Observable<int> OnHpChangeAsObservable() => onHpChange;
+
+    public Observable<int> OnMpChangeAsObservable() => onMpChange;
+
+    /// <summary>Fills HP and MP, and tells nobody.</summary>
+    public void ApplyMaxValue() => (hp, mp) = (MaxHp, MaxMp);
+
+    /// <summary>Restores a saved HP, and tells nobody.</summary>
+    public void SetHp(int value) => hp = Limit(value, MaxHp);
+
+    public void SetSkill(BattleSkill skill, uint? index = null) =>
+        skillList.Insert((int?)index ?? skillList.Count, skill.AddTo(Disposable));
+
+    public void SetEquipmentAbility(IEquipmentAbility ability) => equipmentAbilities.Add(ability);
+
+    /// <summary>Regenerates by a share of the HP that is left, not of the maximum.</summary>
+    public void RecoveryHp()
+    {
+        if (Hp < MaxHp)
+        {
+            Hp += CalcUtility.GetShare(Hp, BattleUnitConditionManager.Instance.GetRegeneration(this));
+        }
+    }
+
+    public void RecoveryMp()
+    {
+        float recovery = CalcMp.GetRecoveryMp(MaxMp, Mp);
+        Mp += (int)((recovery * BattleUnitConditionManager.Instance.GetMpRecoveryUp(this) / 100f) + recovery);
+    }
+
+    public void SetExecute(bool execute) => IsExecutePassiveSkill = IsExecuteEquipmentAbility = execute;
+
+    public void ExecutePassiveSkill()
+    {
+        if (IsExecutePassiveSkill)
+        {
+            skillList.OfType<PassiveSkill>().ForEach(skill => skill.Execute());
+            IsExecutePassiveSkill = false;
+        }
+    }
+
+    public void ExecuteEquipmentAbility()
+    {
+        if (IsExecuteEquipmentAbility)
+        {
+            equipmentAbilities.ForEach(ability => ability.Execute());
+            IsExecuteEquipmentAbility = false;
+        }
+    }
+
+    public void OutputStats() => BattleLog.Log($"{this} HP {Hp} MP {Mp}\n{Status}");
+
+    private static int Limit(int value, int max) => Math.Max(0, Math.Min(max, value));
+
+    private static void Write(ref int stored, int value, Subject<int> onChange)
+    {
+        if (stored != value)
+        {
+            stored = value;
+            onChange.OnNext(value);
+        }
     }
 }

@@ -84,4 +84,12 @@ public static class SkillConstants
         Active = 1,
         Passive = 2,
     }
+
+    public enum SkillTarget
+    {
+        None = 0,
+        Own = 1,
+        Enemy = 2,
+        Ally = 3,
+    }
 }

@@ -1,0 +1,107 @@
+using Orbelin.Battle.UnitCondition;
+using static Constants.BattleConstants;
+
+namespace Orbelin.Battle;
+
+/// <summary>Owns the conditions of every unit, and says what those of a kind come to together.</summary>
+public sealed class BattleUnitConditionManager : BattleSingleton<BattleUnitConditionManager>
+{
+    private readonly List<UnitConditionBase> unitConditions = [];
+
+    private BattleUnitConditionManager()
+    {
+    }
+
+    public void AddCondition(UnitConditionBase condition)
+    {
+        unitConditions.Add(condition);
+        BattleLog.Log($"{condition.Unit} gains {condition.Log()}");
+    }
+
+    public void RemoveCondition(UnitConditionBase condition)
+    {
+        if (unitConditions.Remove(condition))
+        {
+            condition.Dispose();
+            BattleLog.Log($"{condition.Unit} loses {condition.Log()}");
+        }
+    }
+
+    public void Clear()
+    {
+        unitConditions.ForEach(condition => condition.Dispose());
+        unitConditions.Clear();
+    }
+
+    public IEnumerable<T> Find<T>(BattleUnit unit)
+        where T : UnitConditionBase => unitConditions.Where(condition => condition.Unit == unit).OfType<T>();
+
+    public int GetDamageUp(BattleUnit from, BattleUnit to) =>
+        Compound(Find<DamageUp>(from).Where(condition => condition.Validate(to)));
+
+    public int GetDamageDown(BattleUnit from, BattleUnit to) =>
+        Compound(Find<DamageDown>(to).Where(condition => condition.Validate(from)));
+
+    public int GetCriticalDamageUp(BattleUnit from) => Find<CriticalDamageUp>(from).Sum(condition => condition.Value);
+
+    public int GetCriticalDamageDown(BattleUnit to) => Find<CriticalDamageDown>(to).Sum(condition => condition.Value);
+
+    public int GetLifeSteal(BattleUnit unit, DamageType damageType) =>
+        Compound(Find<LifeSteal>(unit).Where(condition => condition.Validate(damageType)));
+
+    public int GetIncreasedShieldAmount(BattleUnit unit) => Compound(Find<IncreasedShieldAmount>(unit));
+
+    public int GetIncreasedHealAmount(BattleUnit unit) => Compound(Find<IncreasedHealAmount>(unit));
+
+    public int GetIncreasedHealedAmount(BattleUnit unit) => Compound(Find<IncreasedHealedAmount>(unit));
+
+    public int GetSkillCoolDownReduced(BattleUnit unit) => Compound(Find<SkillCoolDown>(unit));
+
+    public int GetRegeneration(BattleUnit unit) => Compound(Find<UnitCondition.Regeneration>(unit));
+
+    public int GetMpRecoveryUp(BattleUnit unit) => Compound(Find<MpRecoveryUp>(unit));
+
+    public int GetReflectDamage(BattleUnit unit) => Compound(Find<ReflectDamage>(unit));
+
+    public bool HasShield(BattleUnit unit) => Find<Shield>(unit).Any();
+
+    /// <summary>Spends the unit's shields on the damage, the largest first, and gives what they let through.</summary>
+    public int Shield(BattleUnit unit, DamageType damageType, int damage)
+    {
+        var shields = Find<Shield>(unit).Where(shield => shield.Validate(damageType)).ToArray();
+        if (shields.Sum(shield => shield.Value) < 1)
+        {
+            return damage;
+        }
+
+        foreach (var shield in shields.OrderByDescending(shield => shield.Value))
+        {
+            if (damage < shield.Value)
+            {
+                shield.SetValue(shield.Value - damage);
+                return 0;
+            }
+
+            RemoveCondition(shield);
+            damage -= shield.Value;
+        }
+
+        return damage;
+    }
+
+    protected override void OnRefresh() => Clear();
+
+    protected override void OnDispose() => Clear();
+
+    // The largest counts whole, and each other one as a percentage of the total: 20 and 10 come to 22.
+    private static int Compound(IEnumerable<UnitConditionBase> conditions)
+    {
+        var total = 0f;
+        foreach (var value in conditions.Select(condition => condition.Value).OrderDescending())
+        {
+            total = total == 0 ? value : total + (total * value / 100f);
+        }
+
+        return (int)MathF.Round(total, MidpointRounding.ToEven);
+    }
+}

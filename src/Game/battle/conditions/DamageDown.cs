@@ -1,0 +1,7 @@
+namespace Orbelin.Battle.UnitCondition;
+
+/// <summary>Lowers the damage that the unit takes.</summary>
+public class DamageDown(BattleUnit unit, int downValue) : UnitConditionBase(unit, downValue)
+{
+    public virtual bool Validate(BattleUnit from) => true;
+}

@@ -1,0 +1,7 @@
+namespace Orbelin.Battle.UnitCondition;
+
+/// <summary>Raises the damage that the unit deals.</summary>
+public class DamageUp(BattleUnit unit, int upValue) : UnitConditionBase(unit, upValue)
+{
+    public virtual bool Validate(BattleUnit target) => true;
+}

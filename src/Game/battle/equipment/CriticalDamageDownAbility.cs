@@ -1,0 +1,8 @@
+namespace Orbelin.Battle.Equipment;
+
+public sealed class CriticalDamageDownAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+{
+    public int DamageDownValue { get; } = arguments.Int(1);
+
+    public override void Execute() => Add(new UnitCondition.CriticalDamageDown(Unit, DamageDownValue));
+}

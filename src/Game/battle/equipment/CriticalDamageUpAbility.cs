@@ -1,0 +1,8 @@
+namespace Orbelin.Battle.Equipment;
+
+public sealed class CriticalDamageUpAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+{
+    public int DamageUpValue { get; } = arguments.Int(1);
+
+    public override void Execute() => Add(new UnitCondition.CriticalDamageUp(Unit, DamageUpValue));
+}

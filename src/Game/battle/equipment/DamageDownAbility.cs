@@ -1,0 +1,8 @@
+namespace Orbelin.Battle.Equipment;
+
+public sealed class DamageDownAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+{
+    public int DamageDownValue { get; } = arguments.Int(1);
+
+    public override void Execute() => Add(new UnitCondition.DamageDown(Unit, DamageDownValue));
+}

@@ -1,0 +1,8 @@
+namespace Orbelin.Battle.Equipment;
+
+public sealed class IncreasedHealedAmountAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+{
+    public int IncreaseAmount { get; } = arguments.Int(1);
+
+    public override void Execute() => Add(new UnitCondition.IncreasedHealedAmount(Unit, IncreaseAmount));
+}

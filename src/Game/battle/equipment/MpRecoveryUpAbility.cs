@@ -1,0 +1,8 @@
+namespace Orbelin.Battle.Equipment;
+
+public sealed class MpRecoveryUpAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+{
+    public int RecoveryUpPercente { get; } = arguments.Int(1);
+
+    public override void Execute() => Add(new UnitCondition.MpRecoveryUp(Unit, RecoveryUpPercente));
+}

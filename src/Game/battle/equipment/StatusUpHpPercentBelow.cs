@@ -1,0 +1,4 @@
+namespace Orbelin.Battle.Equipment;
+
+public sealed class StatusUpHpPercentBelow(uint abilityId, ArgumentSlots arguments)
+    : StatusUpHpPercentAbility(abilityId, arguments, HpBound.Below);

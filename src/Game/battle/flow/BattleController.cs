@@ -1,0 +1,81 @@
+using Extensions;
+using Modules.ReactiveExtension;
+
+namespace Orbelin.Battle;
+
+/// <summary>
+/// Carries out one step of a run. The screen takes part through hooks: a subscriber that needs time calls
+/// <see cref="AsyncHandler.Begin"/> before it returns, and the battle waits for its <see cref="AsyncHandler.End"/>.
+/// </summary>
+public abstract class BattleController(BattleManager manager) : LifetimeDisposable
+{
+    private readonly Subject<AsyncHandler> onPrepare = new();
+    private readonly Subject<AsyncHandler> onTaskExecute = new();
+
+    protected BattleManager Manager => manager;
+
+    /// <summary>The hook before each execution of the step.</summary>
+    public Observable<AsyncHandler> OnPrepareAsObservable() => onPrepare;
+
+    /// <summary>The hook between a task and its messages.</summary>
+    public Observable<AsyncHandler> OnTaskExecuteAsObservable() => onTaskExecute;
+
+    public virtual void Initialize()
+    {
+    }
+
+    public Task Prepare() => Raise(onPrepare, new AsyncHandler());
+
+    public virtual Task Execute() => Task.CompletedTask;
+
+    /// <summary>Runs the queued tasks, showing each one's messages before the next. A retire drops the rest.</summary>
+    public async Task ExecuteBattleTask()
+    {
+        var tasks = BattleTaskManager.Instance;
+        while (!manager.IsRetire && tasks.GetNextTask() is { } task)
+        {
+            if (task.Callback != null)
+            {
+                task.Callback();
+                await Raise(onTaskExecute, new AsyncHandler());
+            }
+
+            await ShowMessage();
+        }
+
+        tasks.Clear();
+    }
+
+    /// <summary>Shows a message for each request. The request that finds none ends it, and stays pending.</summary>
+    public async Task ShowMessage()
+    {
+        var messages = BattleMessageManager.Instance;
+        if (!manager.IsRetire && string.IsNullOrEmpty(messages.CurrentMessage))
+        {
+            messages.RequestNextMessage();
+        }
+
+        while (!manager.IsRetire)
+        {
+            if (manager.ReqestNext)
+            {
+                if (messages.MessageQueue.Count == 0)
+                {
+                    return;
+                }
+
+                messages.RequestNextMessage();
+                manager.ReqestNext = false;
+            }
+
+            await Frame.Next(manager.Lifetime);
+        }
+    }
+
+    protected Task Raise<THandler>(Subject<THandler> hook, THandler handler)
+        where THandler : AsyncHandler
+    {
+        hook.OnNext(handler);
+        return handler.Wait(manager.Lifetime);
+    }
+}

@@ -1,0 +1,122 @@
+using Modules.ApplicationEvent;
+
+namespace Orbelin.Battle;
+
+/// <summary>Runs the floors of one quest: for each a setup, turns until one side has fallen, and a finish.</summary>
+public sealed partial class BattleManager : BattleSingleton<BattleManager>
+{
+    private readonly OrderedDictionary<BattleStep, BattleController> controllers = [];
+    private readonly Subject<BattleStep> onStepChanged = new();
+    private readonly Subject<int> onTurnChanged = new();
+    private readonly Subject<Unit> onRequestPauseMenu = new();
+    private readonly CancellationTokenSource lifetime = new();
+
+    private BattleManager()
+    {
+    }
+
+    public BattleStep Step { get; private set; }
+
+    /// <summary>1 before a floor's first turn, and from then on one above the turn in play.</summary>
+    public int Turn { get; private set; } = 1;
+
+    /// <summary>False during a turn's opening and recovery, which make no sound.</summary>
+    public bool InBattle { get; internal set; }
+
+    public bool IsRetire { get; private set; }
+
+    /// <summary>Cancelled by the release. Every wait of the run takes it.</summary>
+    internal CancellationToken Lifetime => lifetime.Token;
+
+    public Observable<BattleStep> OnStepChangedAsObservable() => onStepChanged;
+
+    public Observable<int> OnTurnChangedAsObservable() => onTurnChanged;
+
+    /// <summary>Sends when the player comes back to the game.</summary>
+    public Observable<Unit> OnRequestPauseMenuAsObservable() => onRequestPauseMenu;
+
+    public Task Initialize()
+    {
+        foreach (var controller in controllers.Values)
+        {
+            controller.Initialize();
+        }
+
+        ApplicationEventHandler.OnResumeAsObservable()
+            .Subscribe(_ => onRequestPauseMenu.OnNext(Unit.Default))
+            .AddTo(Disposable);
+        return Task.CompletedTask;
+    }
+
+    public Task Prepare()
+    {
+        AutoMode = PlayData.AutoMode;
+        IsRetire = false;
+        missionTotalTakeDamage = 0;
+        SetStep(BattleStep.Setup);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Runs the steps until the exit. Releasing the manager cancels it.</summary>
+    public async Task Execute()
+    {
+        SetStep(BattleStep.Setup);
+        SetAutoMode(AutoMode);
+
+        while (GetCurrentController() is { } controller)
+        {
+            await controller.Prepare();
+            await controller.Execute();
+            await Frame.Next(Lifetime);
+        }
+    }
+
+    /// <summary>Gives up: the turn ends at its next check, and the floor's drops are still granted.</summary>
+    public void RequestRetire()
+    {
+        if (!IsRetire)
+        {
+            autoPlayDisposable.Disposable = null;
+            IsRetire = true;
+        }
+    }
+
+    public T? GetController<T>()
+        where T : BattleController => controllers.Values.OfType<T>().FirstOrDefault();
+
+    public BattleController[] GetAllControllers() => [.. controllers.Values];
+
+    public BattleController? GetCurrentController() => controllers.GetValueOrDefault(Step);
+
+    public void SetStep(BattleStep step)
+    {
+        if (step != Step)
+        {
+            Step = step;
+            onStepChanged.OnNext(step);
+        }
+    }
+
+    public void ResetTurn() => SetTurn(1);
+
+    public void SetNextTurn() => SetTurn(Turn + 1);
+
+    protected override void OnCreate()
+    {
+        controllers.Add(BattleStep.Setup, new BattleSetupController(this).AddTo(Disposable));
+        controllers.Add(BattleStep.Main, new BattleMainController(this).AddTo(Disposable));
+        controllers.Add(BattleStep.Finish, new BattleFinishController(this).AddTo(Disposable));
+
+        autoPlayDisposable.AddTo(Disposable);
+        BattleUnitEvent.Instance.OnUnitDamageAsObservable().Subscribe(MissionUpdateTakeDamage).AddTo(Disposable);
+        onTurnChanged.Subscribe(_ => ApplyMissionTakeDamage()).AddTo(Disposable);
+    }
+
+    protected override void OnDispose() => lifetime.Cancel();
+
+    private void SetTurn(int turn)
+    {
+        Turn = turn;
+        onTurnChanged.OnNext(turn);
+    }
+}

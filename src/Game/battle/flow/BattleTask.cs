@@ -1,0 +1,4 @@
+namespace Orbelin.Battle;
+
+/// <summary>A piece of the rules, after which the screen and the log catch up.</summary>
+public sealed record BattleTask(Action? Callback);

@@ -1,0 +1,63 @@
+using System.Text;
+
+namespace Orbelin.Battle;
+
+/// <summary>The log. Lines gather into a message, which waits in a queue until the player is ready for it.</summary>
+public sealed class BattleMessageManager : BattleSingleton<BattleMessageManager>
+{
+    private readonly StringBuilder builder = new();
+    private readonly List<BattleMessageInfo> messages = [];
+    private readonly Queue<BattleMessageInfo> messageQueue = [];
+    private readonly Subject<BattleMessageInfo> onNextMessage = new();
+    private readonly Subject<Unit> onClearMessages = new();
+
+    private BattleMessageManager()
+    {
+    }
+
+    public string? CurrentMessage { get; private set; }
+
+    /// <summary>Every message since the last clear, shown yet or not.</summary>
+    public IReadOnlyList<BattleMessageInfo> Messages => messages;
+
+    /// <summary>The messages that are still to be shown.</summary>
+    public IReadOnlyCollection<BattleMessageInfo> MessageQueue => messageQueue;
+
+    public Observable<BattleMessageInfo> OnNextMessageAsObservable() => onNextMessage;
+
+    public Observable<Unit> OnClearMessagesAsObservable() => onClearMessages;
+
+    public void Append(string message) => builder.Append(message).Append('\n');
+
+    public void Insert(string message, int index) => builder.Insert(index, message);
+
+    /// <summary>Makes a message of the lines so far, if there are any.</summary>
+    public void ApplyText()
+    {
+        if (builder.Length > 0)
+        {
+            var info = new BattleMessageInfo(builder.ToString());
+            messages.Add(info);
+            messageQueue.Enqueue(info);
+            builder.Clear();
+        }
+    }
+
+    public void RequestNextMessage()
+    {
+        if (messageQueue.TryDequeue(out var info))
+        {
+            CurrentMessage = info.Message;
+            onNextMessage.OnNext(info);
+        }
+    }
+
+    public void Clear()
+    {
+        CurrentMessage = null;
+        builder.Clear();
+        messages.Clear();
+        messageQueue.Clear();
+        onClearMessages.OnNext(Unit.Default);
+    }
+}

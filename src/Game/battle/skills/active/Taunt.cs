@@ -1,0 +1,30 @@
+using Modules.TextData;
+
+namespace Orbelin.Battle.Skill.Active;
+
+/// <summary>Draws the single attacks of the strongest opponents. Without a count of targets it draws none.</summary>
+public sealed class Taunt : ActiveSkill
+{
+    public Taunt(uint skillId, uint level)
+        : base(skillId, level)
+    {
+        TauntTurn = Arguments.UInt(1);
+        TargetNum = Arguments.OptionalUInt(2);
+        TauntRate = Arguments.OptionalUInt(3);
+    }
+
+    public uint TauntTurn { get; }
+
+    public uint? TargetNum { get; }
+
+    public uint? TauntRate { get; }
+
+    public override bool Execute()
+    {
+        Announce();
+        var taunted = BattleLogic.GetTauntTarget(Unit, TargetNum)
+            .Count(target => BattleLogic.Taunt(Unit, target.finalTarget, (int)TauntTurn, TauntRate));
+        BattleMessage.Apply(taunted > 0 ? TextData.BattleMessage.Taunt : TextData.BattleMessage.TauntResist, Unit);
+        return true;
+    }
+}

@@ -1,0 +1,27 @@
+using Extensions;
+using Modules.TextData;
+using Orbelin.Battle.UnitCondition;
+
+namespace Orbelin.Battle.Skill.Passive;
+
+/// <summary>May soften a blow on its unit.</summary>
+public sealed class DamageReduction : HitConditionSkill
+{
+    public DamageReduction(uint skillId, uint level)
+        : base(skillId, level)
+    {
+        ReductionRate = Arguments.Int(1);
+        TriggerRate = Arguments.UInt(2);
+    }
+
+    public int ReductionRate { get; }
+
+    public uint TriggerRate { get; }
+
+    protected override bool Fires(DamageArgument argument) =>
+        RandomUtility.IsPercentageHit((float)TriggerRate) && Answers(argument, argument.To);
+
+    protected override UnitConditionBase CreateCondition() => new DamageDown(Unit, ReductionRate);
+
+    protected override void OnSpent() => BattleMessage.Apply(TextData.BattleMessage.DamageReduction, Unit, SkillName);
+}

@@ -1,0 +1,34 @@
+using static Constants.StatusConstants;
+
+namespace Orbelin.Battle.Skill.Passive;
+
+/// <summary>Lowers a status of the opponents at the start of each floor.</summary>
+public class StatusDown : PassiveSkill
+{
+    public StatusDown(uint skillId, uint level)
+        : base(skillId, level)
+    {
+        StatusType = Arguments.Enum<StatusType>(1);
+        DownValue = Arguments.UInt(2);
+        TargetNum = Arguments.OptionalUInt(3);
+        Time = Arguments.OptionalUInt(4);
+    }
+
+    public StatusType StatusType { get; }
+
+    public uint DownValue { get; }
+
+    public uint? TargetNum { get; }
+
+    public uint? Time { get; }
+
+    public override bool Execute() => StatusDownDeBuff();
+
+    protected bool StatusDownDeBuff(BattleUnit[]? targets = null)
+    {
+        targets ??= ChooseDeBuffTargets(StatusType, TargetNum);
+        Announce();
+        DeBuff(targets, StatusType, DownValue, Time);
+        return targets.Length > 0;
+    }
+}

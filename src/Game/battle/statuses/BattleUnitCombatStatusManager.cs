@@ -1,0 +1,88 @@
+using Extensions;
+using static Constants.BattleStateConstants;
+
+namespace Orbelin.Battle;
+
+/// <summary>Owns the statuses of every unit. A second one of a kind runs beside the first.</summary>
+public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCombatStatusManager>
+{
+    private readonly Dictionary<BattleUnit, List<ICombatStatus>> combatStatus = [];
+    private readonly Subject<BattleUnit> onUpdateStatus = new();
+
+    private BattleUnitCombatStatusManager()
+    {
+    }
+
+    /// <summary>Sends a unit that has gained or lost a status.</summary>
+    public Observable<BattleUnit> OnUpdateStatusAsObservable() => onUpdateStatus;
+
+    public IReadOnlyList<ICombatStatus> GetAllStatus(BattleUnit unit) => Of(unit);
+
+    public IReadOnlyList<T> GetStatus<T>(BattleUnit unit)
+        where T : ICombatStatus => [.. Of(unit).OfType<T>()];
+
+    public IEnumerable<ResistAbnormal> GetResists(BattleUnit unit, AbnormalType type) =>
+        GetStatus<ResistAbnormal>(unit).Where(status => status.AbnormalStatusType == type);
+
+    public BattleUnit? FindUnit(ICombatStatus status) =>
+        combatStatus.FirstOrDefault(pair => pair.Value.Contains(status)).Key;
+
+    public void AddStatus(BattleUnit unit, ICombatStatus status)
+    {
+        Of(unit).Add(status);
+        onUpdateStatus.OnNext(unit);
+        BattleLog.Log($"{unit} gains {status.GetType().Name}");
+    }
+
+    public void RemoveStatus(BattleUnit unit, ICombatStatus status)
+    {
+        if (End(Of(unit), other => other == status))
+        {
+            onUpdateStatus.OnNext(unit);
+            BattleLog.Log($"{unit} loses {status.GetType().Name}");
+        }
+    }
+
+    /// <summary>Counts off the end of a turn.</summary>
+    public void UpdateTime()
+    {
+        foreach (var (unit, statuses) in combatStatus.ToArray())
+        {
+            statuses.ForEach(status => status.TimeDecrement());
+            if (End(statuses, status => status.Time < 1))
+            {
+                onUpdateStatus.OnNext(unit);
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        combatStatus.Values.ForEach(statuses => End(statuses, _ => true));
+        combatStatus.Clear();
+    }
+
+    protected override void OnCreate() =>
+        BattleUnitEvent.Instance.OnUnitDeadAsObservable().Subscribe(info => OnDead(info.unit)).AddTo(Disposable);
+
+    protected override void OnRefresh() => Clear();
+
+    protected override void OnDispose() => Clear();
+
+    private static bool End(List<ICombatStatus> statuses, Predicate<ICombatStatus> isOver)
+    {
+        statuses.FindAll(isOver).ForEach(status => status.Dispose());
+        return statuses.RemoveAll(isOver) > 0;
+    }
+
+    private void OnDead(BattleUnit unit)
+    {
+        if (combatStatus.Remove(unit, out var statuses))
+        {
+            End(statuses, _ => true);
+            onUpdateStatus.OnNext(unit);
+        }
+    }
+
+    private List<ICombatStatus> Of(BattleUnit unit) => combatStatus.GetOrAdd(unit, _ => []);
+}

@@ -1,0 +1,7 @@
+using Modules.TextData;
+using static Constants.BattleStateConstants;
+
+namespace Orbelin.Battle;
+
+public sealed class Frozen(BattleUnit from, BattleUnit to, int maxTime)
+    : RestrictionStatus(from, to, RandomUpTo(maxTime), AbnormalType.Frozen, TextData.BattleMessage.Frozening);

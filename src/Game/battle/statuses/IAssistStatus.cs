@@ -1,0 +1,8 @@
+using static Constants.BattleStateConstants;
+
+namespace Orbelin.Battle;
+
+public interface IAssistStatus
+{
+    AssistType AssistStatusType { get; }
+}

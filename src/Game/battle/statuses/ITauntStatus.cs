@@ -1,0 +1,3 @@
+namespace Orbelin.Battle;
+
+public interface ITauntStatus;

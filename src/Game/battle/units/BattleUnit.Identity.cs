@@ -1,0 +1,115 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Data;
+using static Constants.BattleConstants;
+using static Constants.EquipmentConstants;
+
+namespace Orbelin.Battle;
+
+// Who the unit is.
+public sealed partial class BattleUnit
+{
+    public ulong? UserCharacterId { get; private set; }
+
+    public uint? EnemyId { get; private set; }
+
+    /// <summary>A character's title.</summary>
+    public string? CrownName { get; private set; }
+
+    public string Name { get; private set; } = "";
+
+    public BattleGroup Group { get; private set; }
+
+    /// <summary>The slot of an enemy that the floor or a saved battle places.</summary>
+    public uint? Formation { get; private set; }
+
+    /// <summary>Where on the screen an enemy stands, if the floor says so.</summary>
+    public Vector2? FixedPosition { get; private set; }
+
+    public Role Role => Status.Role;
+
+    public Element Element => Status.Element;
+
+    public IBattleBrain Brain { get; private set; } = null!;
+
+    /// <summary>The statuses before buffs; <see cref="BattleUnitStatusCalc"/> has those that count.</summary>
+    public UnitStatus Status { get; private set; } = null!;
+
+    public uint Level { get; private set; }
+
+    /// <summary>The experience that defeating it gives.</summary>
+    public int Exp { get; private set; }
+
+    public uint[]? WeaponEquipmentIds { get; private set; }
+
+    public uint[]? ArmorEquipmentIds { get; private set; }
+
+    public bool IsBoss { get; private set; }
+
+    public void SetCharacter(ulong userCharacterId)
+    {
+        var character = UserCharacterModel.Instance.GetCharacterByUniqueId(userCharacterId)
+            ?? throw new ArgumentException($"The player has no character {userCharacterId}.", nameof(userCharacterId));
+        var record = CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow();
+
+        UserCharacterId = userCharacterId;
+        SetName(TextData.Get(record.CrownName), TextData.Get(record.Name) ?? "");
+        Status = GetCharacterStatus(character);
+        Level = character.Level;
+        Brain = new CharacterBrain(this);
+        WeaponEquipmentIds = GetEquipmentIds(character, EquipmentType.Weapon);
+        ArmorEquipmentIds = GetEquipmentIds(character, EquipmentType.Armor);
+        ApplyMaxValue();
+
+        BattleUnitStatusFluctuationManager.Instance.OnChangeAsObservable()
+            .Where(unit => unit == this)
+            .Subscribe(_ => Status = GetCharacterStatus(character))
+            .AddTo(Disposable);
+    }
+
+    /// <summary>Reads nothing but tables and texts, so any thread may call it.</summary>
+    public void SetEnemy(uint enemyId, uint level, float statusScale)
+    {
+        var record = EnemyMaster.GetRecordByEnemyId(enemyId).OrThrow();
+        var status = CalcStatus.GetEnemyStatus(enemyId, level, statusScale);
+
+        EnemyId = enemyId;
+        Name = TextData.Get(record.Name) ?? "";
+        Status = status;
+        Level = level;
+        Brain = new EnemyBrain(this, enemyId);
+        IsBoss = record.IsBoss;
+        Exp = status.Exp;
+        ApplyMaxValue();
+    }
+
+    public void SetGroup(BattleGroup group) => Group = group;
+
+    public void SetName(string? crownName, string name) => (CrownName, Name) = (crownName, name);
+
+    public void SetFormation(uint? formation) => Formation = formation;
+
+    public void SetFixedPosition(Vector2? position) => FixedPosition = position;
+
+    public override string ToString() => $"{Name} ({Group})";
+
+    private static uint[] GetEquipmentIds(UserCharacterData character, EquipmentType type) =>
+        [.. UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId, type).Select(e => e.EquipmentId)];
+
+    private CharacterStatus GetCharacterStatus(UserCharacterData character) =>
+        CalcStatus.GetUserCharacterStatus(new CharacterStatusCalcArgument
+        {
+            character = character,
+            equipments = UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId),
+            facilities = [.. UserFacilityModel.Instance.GetAllFacilitys()],
+            statusFluctuation = new()
+            {
+                equipmentAbilitys = BattleUnitStatusFluctuationManager.Instance
+                    .GetUnitFluctuation(this, StatusFluctuationType.EquipmentAbility),
+            },
+        });
+}

@@ -1,0 +1,65 @@
+using Orbelin.Client.Calc;
+using static Constants.BattleConstants;
+
+namespace Orbelin.Battle;
+
+/// <summary>Settles the deaths at the end of each action, and answers a blow on a unit that reflects.</summary>
+public sealed class BattleUnitEventManager : BattleSingleton<BattleUnitEventManager>
+{
+    private bool initialized;
+
+    private BattleUnitEventManager()
+    {
+    }
+
+    public void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        var events = BattleUnitEvent.Instance;
+        events.OnAfterActionAsObservable().Subscribe(_ => ApplyDeadUnit()).AddTo(Disposable);
+        events.OnUnitDamageAsObservable().Subscribe(ReflectDamage).AddTo(Disposable);
+    }
+
+    public void ApplyDeadUnit()
+    {
+        var units = BattleUnitManager.Instance;
+        try
+        {
+            foreach (var death in units.DeadEvents)
+            {
+                BattleManager.Instance.UnitDead(death.unit);
+            }
+
+            units.InvokeAfterDeadEvent();
+        }
+        finally
+        {
+            // A death that stayed in the queue would be rewarded again after every action.
+            units.ClearDeadEvents();
+        }
+    }
+
+    public void ReflectDamage(BattleUnitEvent.DamageEventInfo info)
+    {
+        if (!info.damageType.IsDirect() || !info.to.IsAlive)
+        {
+            return;
+        }
+
+        var percent = BattleUnitConditionManager.Instance.GetReflectDamage(info.to);
+        if (percent == 0)
+        {
+            return;
+        }
+
+        var damage = CalcUtility.GetShare(info.damage, percent);
+        BattleMessage.Reflect(info.to, info.from);
+        BattleLogic.TakeSureDamage(DamageType.Effect, info.to, info.from, damage);
+        BattleMessage.Apply();
+    }
+}

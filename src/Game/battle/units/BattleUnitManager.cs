@@ -1,0 +1,50 @@
+using static Constants.BattleConstants;
+using static Orbelin.Battle.BattleUnitEvent;
+
+namespace Orbelin.Battle;
+
+/// <summary>Owns the units of the run, the party first, and queues their deaths until they are settled.</summary>
+public sealed class BattleUnitManager : BattleSingleton<BattleUnitManager>
+{
+    private readonly List<BattleUnit> units = [];
+    private readonly List<DeadEventInfo> deadEvents = [];
+    private readonly Subject<DeadEventInfo> onAfterDead = new();
+
+    private BattleUnitManager()
+    {
+    }
+
+    public IReadOnlyList<DeadEventInfo> DeadEvents => deadEvents;
+
+    /// <summary>Sends each death once it has been settled.</summary>
+    public Observable<DeadEventInfo> OnAfterDeadAsObservable() => onAfterDead;
+
+    public void AddUnit(BattleUnit unit) => units.Add(unit ?? throw new ArgumentException("unit is null"));
+
+    public void Remove(BattleUnit unit)
+    {
+        if (units.Remove(unit))
+        {
+            unit.Dispose();
+        }
+    }
+
+    public BattleUnit[] GetAllUnits() => [.. units];
+
+    /// <summary>The units of one side, the fallen among them.</summary>
+    public IEnumerable<BattleUnit> GetGroup(BattleGroup group) => units.Where(unit => unit.Group == group);
+
+    /// <summary>Whether nobody of that side stands, as nobody does of an empty one.</summary>
+    public bool CheckDestruction(BattleGroup group) => !units.Exists(unit => unit.Group == group && unit.IsAlive);
+
+    public bool CheckDestruction() => CheckDestruction(BattleGroup.Enemy) || CheckDestruction(BattleGroup.Ally);
+
+    public void InvokeAfterDeadEvent() => deadEvents.ForEach(onAfterDead.OnNext);
+
+    public void ClearDeadEvents() => deadEvents.Clear();
+
+    protected override void OnCreate() =>
+        BattleUnitEvent.Instance.OnUnitDeadAsObservable().Subscribe(deadEvents.Add).AddTo(Disposable);
+
+    protected override void OnDispose() => units.ForEach(unit => unit.Dispose());
+}
