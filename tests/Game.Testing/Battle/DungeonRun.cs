@@ -15,6 +15,8 @@ namespace Game.Testing;
 /// </summary>
 public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<UserCharacterData> party) : IDisposable
 {
+    private const double LongestFrame = 1.0 / 3;
+
     private readonly ulong[] partyIds = [.. party.Select(character => character.UniqueId)];
     private readonly List<FloorReport> floors = [];
     private ResultType result;
@@ -60,13 +62,14 @@ public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<U
         return this;
     }
 
-    /// <summary>Plays the run, or the rest of it, in silence and without reading the log, and then leaves.</summary>
+    /// <summary>Mutes the game, plays the run or the rest of it without reading the log, and leaves.</summary>
     public DungeonReport Play()
     {
         host.Enter();
-        var sounds = SoundManagement.Instance;
-        var (frameTime, volume) = (host.FrameTime, sounds.Volume);
-        (host.FrameTime, sounds.Volume, isHurried) = (1.0 / 3, 0, true);
+        var frameTime = host.FrameTime;
+        host.FrameTime = LongestFrame;
+        SoundManagement.Instance.Volume = 0;
+        isHurried = true;
         try
         {
             var task = execution ?? Start().Execution;
@@ -81,7 +84,7 @@ public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<U
         }
         finally
         {
-            (host.FrameTime, sounds.Volume) = (frameTime, volume);
+            host.FrameTime = frameTime;
             Dispose();
         }
     }

@@ -1,7 +1,7 @@
 namespace Extensions;
 
 /// <summary>A generator whose ranged and real draws may be made from several threads at once.</summary>
-internal sealed class LockedRandom(int seed) : Random(seed)
+internal class LockedRandom(int seed) : Random(seed)
 {
     private readonly Lock gate = new();
 

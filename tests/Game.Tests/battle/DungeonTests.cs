@@ -1,0 +1,262 @@
+using Constants;
+using Extensions;
+using Game.Testing;
+using Orbelin.Battle;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Model.Quest;
+using static Constants.BattleConstants;
+using static Constants.EquipmentConstants;
+using static Constants.MissionConstants;
+using static Constants.SkillConstants;
+using static Game.Tests.Battle.BattleTables;
+
+namespace Game.Tests.Battle;
+
+public sealed class DungeonTests
+{
+    private const uint Kills = 1;
+    private const uint Damage = 2;
+
+    /// <summary>Falls to one blow of a plain character, and drops three ore.</summary>
+    private static readonly Stats Slime = new(Hp: 900, Attack: 100, Agility: 1, Exp: 101, Drops: 1);
+
+    private static BattleManager Manager => BattleManager.Instance;
+
+    private static BattleUnit[] Units => BattleUnitManager.Instance.GetAllUnits();
+
+    [Fact]
+    public void A_party_clears_a_dungeon_on_auto_and_gains_experience_drops_and_mission_progress()
+    {
+        using var rules = Start();
+        var (hero, reserve) = (Character(new()), Character(new()));
+        var quest = Quest(floors: 3, [Enemy(Slime), Enemy(Slime)]);
+        Manager.SetAutoMode(AutoModeType.AutoHighSpeed);
+        using var run = new DungeonRun(rules.Host, quest, hero).Start();
+
+        rules.Host.Await(run.Execution);
+
+        Assert.Equal(10_000 - (3 * 100), Units[0].Hp);
+        Assert.Equal(2, Arena.ReadLog().Count(line => line.EndsWith("×3! (Owned: 12)", StringComparison.Ordinal)));
+        Assert.Equal(ResultType.Clear, run.Play().Result);
+        Assert.Equal((6 * 101ul, 6 * 50ul), (hero.TotalExp, reserve.TotalExp));
+        Assert.Equal(18ul, rules.Materials(SmallTables.Ore));
+        Assert.Equal((6ul, 6000ul), (Progress(Kills), Progress(Damage)));
+        Assert.True(UserQuestModel.Instance.IsCleared(quest));
+    }
+
+    [Fact]
+    public void The_log_moves_one_message_to_a_tap_and_holds_under_a_window()
+    {
+        using var rules = Start();
+        using var run = new DungeonRun(rules.Host, Quest(1, [Enemy(new(Hp: 99_000, Attack: 1))]), Character(new()));
+        using var shown = BattleMessageManager.Instance.OnNextMessageAsObservable().ToLiveList();
+        run.Start();
+        rules.Host.StepSeconds(2);
+        Assert.Single(shown);
+
+        for (var taps = 1; taps <= 5; taps++)
+        {
+            Manager.ReqestNext = true;
+            rules.Host.StepSeconds(1);
+            Assert.Equal(1 + taps, shown.Count);
+        }
+
+        Manager.IsWindowOpen = true;
+        Manager.SetAutoMode(AutoModeType.Auto);
+        rules.Host.StepSeconds(2);
+        Assert.Equal(6, shown.Count);
+
+        Manager.IsWindowOpen = false;
+        rules.Host.StepSeconds(1.9);
+        Assert.Equal(16, shown.Count);
+    }
+
+    [Fact]
+    public void The_battle_waits_for_a_hook_and_asks_for_the_pause_menu_on_a_return()
+    {
+        using var rules = Start();
+        var hero = Character(new());
+        using var run = new DungeonRun(rules.Host, Quest(1, [Enemy(Slime)]), hero);
+        using var pauses = Manager.OnRequestPauseMenuAsObservable().ToLiveList();
+        using var results = Manager.GetController<BattleMainController>()!.OnRequestResultAsObservable()
+            .Do(handler => handler.Begin())
+            .ToLiveList();
+        Manager.SetAutoMode(AutoModeType.AutoHighSpeed);
+        run.Start();
+
+        rules.Host.StepSeconds(5);
+        rules.Host.Suspend(TimeSpan.FromMinutes(1));
+
+        Assert.Equal(BattleStep.Main, Manager.Step);
+        Assert.Single(pauses);
+        Assert.Single(results).End();
+        rules.Host.Await(run.Execution);
+    }
+
+    [Fact]
+    public void A_retire_ends_the_run_and_still_grants_the_floors_drops()
+    {
+        using var rules = Start();
+        var quest = Quest(floors: 3, [Enemy(Slime), Enemy(Slime)]);
+        BattleUnitManager.Instance.OnAfterDeadAsObservable().Subscribe(_ => Manager.RequestRetire());
+
+        var report = new DungeonRun(rules.Host, quest, Character(new())).Play();
+
+        Assert.Equal(ResultType.Retire, report.Result);
+        Assert.False(Assert.Single(report.Floors).IsCleared);
+        Assert.Equal((3ul, 1000ul), (rules.Materials(SmallTables.Ore), Progress(Damage)));
+    }
+
+    [Fact]
+    public void Leaving_stops_the_run_and_the_next_one_inherits_nothing()
+    {
+        using var rules = Start();
+        var poisoner = Enemy(Slime with { Agility = 99 }, Skill(ActiveSkillType.ToxicShot, "1 100 100 500 0 9 1"));
+        var (hero, quest) = (Character(new()), Quest(floors: 2, [poisoner]));
+        using var oldHits = BattleUnitEvent.Instance.OnUnitDamageAsObservable().ToLiveList();
+        Manager.SetAutoMode(AutoModeType.AutoHighSpeed);
+        var first = new DungeonRun(rules.Host, quest, hero).Start();
+        rules.Host.StepUntil(() => oldHits.Count == 2);
+
+        first.Dispose();
+        rules.Host.Suspend(TimeSpan.FromSeconds(1));
+        rules.Host.StepSeconds(2);
+
+        Assert.True(first.Execution.IsCanceled);
+        Assert.DoesNotContain(
+            SingletonManager.GetAllInstance(),
+            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
+
+        var report = new DungeonRun(rules.Host, quest, hero).Play();
+
+        Assert.Equal([0.94f, 0.88f], report.Floors.Select(floor => floor.PartyHp));
+        Assert.Equal((2, 2ul, 2000ul), (oldHits.Count, Progress(Kills), Progress(Damage)));
+        Assert.Equal(6u, Assert.Single(report.Drops).Num);
+    }
+
+    [Theory]
+    [InlineData(ActiveSkillType.ToxicShot, "1 1 100 5000 0 3 1")]
+    [InlineData(ActiveSkillType.Flame, "100 300 3 1")]
+    public void A_last_enemy_that_dies_of_a_status_is_rewarded(ActiveSkillType type, string arguments)
+    {
+        using var rules = Start();
+        var hero = Character(new(), Skill(type, arguments));
+
+        var report = new DungeonRun(rules.Host, Quest(1, [Enemy(Slime)]), hero).Play();
+
+        Assert.Equal(ResultType.Clear, report.Result);
+        Assert.Equal((101ul, 3ul, 1ul), (hero.TotalExp, rules.Materials(SmallTables.Ore), Progress(Kills)));
+    }
+
+    [Fact]
+    public void Units_act_by_their_speed_of_the_moment_and_a_stunned_one_sits_out_two_turns()
+    {
+        using var rules = Start();
+        var slower = Character(new(Agility: 30), Skill(ActiveSkillType.StatusDown, "6 15 1", cooldown: 9));
+        var stunner = Character(new(Agility: 10), Skill(ActiveSkillType.StunAttack, "1 1 100 1", cooldown: 9));
+        var quest = Quest(1, [Enemy(new(Agility: 20))]);
+        var order = "";
+        Manager.OnTurnChangedAsObservable().Skip(2).Subscribe(_ => order += " ");
+        BattleUnitEvent.Instance.OnBeforeActionAsObservable().Subscribe(unit => order += Array.IndexOf(Units, unit));
+        var messages = BattleMessageManager.Instance;
+
+        new DungeonRun(rules.Host, quest, slower, stunner) { TurnLimit = 3 }.Play();
+
+        Assert.Equal("01 01 012", order.Trim());
+        Assert.Equal(2, messages.Messages.Count(info => info.Message.Contains("seeing stars")));
+    }
+
+    [Fact]
+    public void When_both_sides_fall_the_party_has_lost()
+    {
+        using var rules = Start();
+        var poisoner = Enemy(Slime with { Agility = 99 }, Skill(ActiveSkillType.ToxicShot, "1 1 100 0 100 3 1"));
+
+        var report = new DungeonRun(rules.Host, Quest(2, [poisoner]), Character(new())).Play();
+
+        Assert.Equal((ResultType.Destruction, 1), (report.Result, report.Floors.Count));
+    }
+
+    [Fact]
+    public void Each_floor_has_stronger_enemies_in_letters_and_puts_the_partys_gifts_in_force_once_more()
+    {
+        using var rules = Start();
+        var hero = Character(new(), Skill(PassiveSkillType.StatusUp, "3 50 1"));
+        Wear(hero, ability: (EquipmentAbilityType.StatusUpHpPercentAbove, "10 3 100"));
+        var quest = Quest(2, [.. Enumerable.Repeat(Enemy(Slime), 5)], floorScale: 50);
+        var floors = new List<string>();
+        BattleUnitEvent.Instance.OnBeforeActionAsObservable().Where(unit => Manager.Turn == 2 && unit == Units[0])
+            .Subscribe(unit => floors.Add(
+                $"{BattleUnitStatusCalc.GetAttack(unit)} {Units[1].Hp} " +
+                string.Concat(Units[1..].Select(enemy => enemy.Name))));
+
+        new DungeonRun(rules.Host, quest, hero).Play();
+
+        Assert.Equal(["3000 1350 (A)(B)(C)(D)(E)", "3000 1800 (A)(B)(C)(D)(E)"], floors);
+    }
+
+    [Fact]
+    public void An_experience_boost_counts_five_times()
+    {
+        using var rules = Start();
+        var (hero, reserve) = (Character(new()), Character(new()));
+        UserBonusBoostModel.Instance.Add(
+            BonusBoostConstants.BonusBoostType.ExpBoost, null, SystemModel.Instance.LocalTime.AddHours(1));
+
+        new DungeonRun(rules.Host, Quest(1, [Enemy(Slime)]), hero).Play();
+
+        Assert.Equal((505ul, 252ul), (hero.TotalExp, reserve.TotalExp));
+    }
+
+    [Fact]
+    public void A_challenge_boss_keeps_its_wounds_across_a_restart_and_its_kill_is_ranked()
+    {
+        const uint quest = 1;
+        using var rules = Start(() =>
+        {
+            Quest(1, [Enemy(new(Hp: 5000, Attack: 1, IsBoss: true))], isChallenge: true);
+            ChallengeQuestMaster.Fill(new ChallengeQuestMaster.Record(quest, 50, 3600, 60, playFabLeaderBoard: "Boss"));
+            CharacterStatusMaster.Fill(new CharacterStatusMaster.Record(
+                SmallTables.Squire, Rarity.Common, 0, 1, baseHp: 100, baseAttack: 1000));
+            Skill(PassiveSkillType.Protect, "0", skillId: 31002);
+        });
+        DungeonRun Challenge(int turnLimit)
+        {
+            Assert.True(rules.Host.Await(UserQuestModel.Instance.SetupChallengeQuestProgress(quest)));
+            TestRandom.Fix(Arena.EvenDice);
+            return new DungeonRun(rules.Host, quest, UserCharacterModel.Instance.Characters) { TurnLimit = turnLimit };
+        }
+
+        rules.GiveCharacter(SmallTables.Squire);
+        Assert.Equal(ResultType.Retire, Challenge(turnLimit: 2).Play().Result);
+        rules.Restart();
+        var second = Challenge(turnLimit: 9).Start();
+        Assert.Equal(3000, Units.Single(unit => unit.Group == BattleGroup.Enemy).Hp);
+        Assert.Equal(ResultType.Clear, second.Play().Result);
+
+        // Three turns leave the counter at 4, and the tie-break adds 5.
+        var ranking = rules.Host.Await(QuestModel.Instance.GetChallengeQuestTopRanking(quest))!;
+        Assert.Equal((10_000 / 4) + 5, Assert.Single(ranking.Leaderboard).StatValue);
+        UserQuestModel.Instance.SkipChallengeQuestReSpawnTime(quest);
+        using var third = Challenge(turnLimit: 9).Start();
+        Assert.Equal(7500, Units[^1].Hp);
+    }
+
+    private static ulong Progress(uint missionId) => UserMissionModel.Instance.GetMissionProgress(missionId);
+
+    private static TestRules Start(Action? fillTables = null)
+    {
+        var rules = TestRules.Start(() =>
+        {
+            MissionMaster.Fill(
+                new(Kills, missionType: MissionType.KillEnemy, progressMax: 1000),
+                new(Damage, missionType: MissionType.TakeDamage, progressMax: 1_000_000));
+            EnemyDropMaster.Fill(new uint[] { 1, 2 }.Select(enemy =>
+                new EnemyDropMaster.Record(enemy, enemy, ContentType.Material, SmallTables.Ore, 3, 1)));
+            fillTables?.Invoke();
+        });
+        TestRandom.Fix(Arena.EvenDice);
+        return rules;
+    }
+}
