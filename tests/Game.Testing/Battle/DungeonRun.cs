@@ -1,6 +1,6 @@
-using Extensions;
 using Modules.Sound;
 using Orbelin.Battle;
+using Orbelin.Client;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
@@ -70,6 +70,10 @@ public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<U
         host.FrameTime = LongestFrame;
         SoundManagement.Instance.Volume = 0;
         isHurried = true;
+
+        // Writing the save after every turn would take several times as long as the fight. Once will do.
+        var wasSaving = SaveDataManager.Instance.IsLoaded;
+        SaveDataManager.Flash();
         try
         {
             var task = execution ?? Start().Execution;
@@ -85,6 +89,8 @@ public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<U
         finally
         {
             host.FrameTime = frameTime;
+            SaveDataManager.Instance.IsLoaded = wasSaving;
+            SaveDataManager.Save();
             Dispose();
         }
     }

@@ -22,7 +22,7 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
     }
 
     /// <summary>Nothing is saved while this is false.</summary>
-    public bool IsLoaded { get; private set; }
+    public bool IsLoaded { get; internal set; }
 
     /// <summary>Reads the save file. Without one it queues a new record, and the first use loads.</summary>
     public static void Load()
