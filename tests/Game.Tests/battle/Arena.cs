@@ -15,8 +15,9 @@ internal sealed partial class Arena : IDisposable
     /// </summary>
     public const double EvenDice = 0.4765;
 
-    public Arena()
+    public Arena(TestHostOptions? options = null)
     {
+        Host = new TestHost(options).WithStorage();
         ShippedTexts.Load();
         SmallTables.Fill();
         TestRandom.Seed(1);
@@ -28,7 +29,7 @@ internal sealed partial class Arena : IDisposable
 
     public static BattleUnitCombatStatusManager Statuses => BattleUnitCombatStatusManager.Instance;
 
-    public TestHost Host { get; } = new TestHost().WithStorage();
+    public TestHost Host { get; }
 
     /// <summary>The lines of the current game's log, without their markup.</summary>
     public static string[] ReadLog()
