@@ -1,23 +1,7 @@
-using static Constants.StatusConstants;
-
 namespace Orbelin.Battle.Skill.Passive;
 
-public sealed class StatusUpSelfHpPercentAbove : PassiveSkill
+public sealed class StatusUpSelfHpPercentAbove(uint skillId, uint level) : StatusUpSelfHpPercent(skillId, level)
 {
-    public StatusUpSelfHpPercentAbove(uint skillId, uint level)
-        : base(skillId, level)
-    {
-        HpPercent = Arguments.Int(1);
-        StatusType = Arguments.Enum<StatusType>(2);
-        UpValue = Arguments.UInt(3);
-    }
-
-    public int HpPercent { get; }
-
-    public StatusType StatusType { get; }
-
-    public uint UpValue { get; }
-
     public override bool Execute() =>
         Add(new UnitCondition.StatusUpHpPercentAbove(Unit, StatusType, HpPercent, (int)UpValue));
 }
