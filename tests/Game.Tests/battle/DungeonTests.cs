@@ -197,6 +197,19 @@ public sealed class DungeonTests
     }
 
     [Fact]
+    public void A_treasure_floor_ends_the_run_without_a_fight()
+    {
+        using var rules = Start();
+        Manager.GetController<BattleSetupController>()!.IsTreasureFloor = true;
+
+        using var run = new DungeonRun(rules.Host, Quest(1, [Enemy(Slime)]), Character(new())).Start();
+        rules.Host.Await(run.Execution);
+
+        Assert.Equal(BattleStep.Exit, Manager.Step);
+        Assert.Empty(Units);
+    }
+
+    [Fact]
     public void An_experience_boost_counts_five_times()
     {
         using var rules = Start();
