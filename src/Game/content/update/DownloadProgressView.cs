@@ -1,5 +1,4 @@
 using System.Globalization;
-using Modules.UI.Extension;
 
 namespace Orbelin.Client.Module.Download;
 

@@ -6,7 +6,9 @@ using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Core.FileCache;
 using Orbelin.Client.Master;
+using Orbelin.Client.Model;
 using Orbelin.Client.Module.Download;
+using PlayFabExtensions;
 using Orbelin.Client.Scene.Title;
 
 namespace Game.Tests.Content;
@@ -47,6 +49,9 @@ public sealed class ContentsUpdateTests : IDisposable
         Contents.OnUpdateStartAsObservable().Subscribe(_ => events.Add("start"));
         Contents.OnUpdateFinishAsObservable().Subscribe(_ => events.Add("finish"));
         Contents.OnUpdateProgressAsObservable().Subscribe(share => progress.Add(host.KeepsScreenAwake ? share : -1));
+        (SystemModel.Instance.AssetRootHash, SystemModel.Instance.MasterRootHash) = (null, null);
+        Assert.NotNull(host.Await(PlayFabManager.Instance.Login(null)).userCode);
+        Assert.True(host.Await(SystemModel.Instance.GetServerData()));
         Check();
         var (size, before) = (Contents.CalcRequireUpdateFileSize(), StoredBytes());
 
