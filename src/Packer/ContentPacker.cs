@@ -52,19 +52,14 @@ public sealed class ContentPacker(PackOptions options)
             .Select(each => Resource.Downloaded(each.Path, ContentsUpdateManager.TextDataGroupName, () => each.Table)),
     ];
 
-    private static IEnumerable<(MasterTable Table, IEnumerable<object> Records)> ReadTables(
-        TextLibrary texts, ResourceIndex resources) =>
-        MasterTable.All.Select(table => (table, Enumerable.Empty<object>()));
-
     private PackedContent PackInto(OutputFolder output, string fingerprint)
     {
         var settings = AppSettings.Read(Content);
         var keys = ShippedKeys.Read(Content);
-        var texts = TextLibrary.Read(Content);
         var art = new ArtLibrary(Path.Combine(Content, "art"));
         var sounds = SoundSource.FindAll(Content);
-        var tables = ReadTables(texts, new ResourceIndex(art, sounds));
-        var masters = new ServedMasters(tables, keys.Get(KeyType.MasterData));
+        var data = MasterData.Read(Content, TextLibrary.Read(Content), new ResourceIndex(art, sounds));
+        var masters = new ServedMasters(data.Tables, keys.Get(KeyType.MasterData));
 
         var cache = new AssetCache(options.CacheFolder);
         var rendered = new RenderedResources(cache);
@@ -72,7 +67,7 @@ public sealed class ContentPacker(PackOptions options)
         [
             .. sounds.OrderByDescending(sound => sound.IsMusic).Select(rendered.Of),
             .. art.Sources.Select(source => rendered.Of(art, source)),
-            .. TextResources(new TextTables(texts, keys.Get(KeyType.TextData))),
+            .. TextResources(new TextTables(data.Texts, keys.Get(KeyType.TextData))),
             Resource.BuiltIn(AppConfig.AssetPath, () => settings.Config),
             Resource.BuiltIn(Version.AssetPath, () => settings.Version),
         ];

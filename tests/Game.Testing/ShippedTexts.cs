@@ -28,5 +28,5 @@ public static class ShippedTexts
     }
 
     private static TextDataAsset Build(Language language) =>
-        new TextTables(Library, Key).Build(TextType.External, language);
+        new TextTables(ShippedTables.Data.Texts, Key).Build(TextType.External, language);
 }
