@@ -1,8 +1,14 @@
+using Modules.TextData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Home;
+
 namespace Orbelin.Client;
 
 /// <summary>Tells the player of a failure, one at a time.</summary>
 public static class ErrorDialog
 {
+    private static readonly GlobalDialog Dialog = new();
     private static readonly RunLocal<bool> forceDisable = new();
 
     /// <summary>What happens when the dialog closes.</summary>
@@ -20,6 +26,34 @@ public static class ErrorDialog
         set => forceDisable.Value = value;
     }
 
-    public static Task Open(string message, ActionType action = ActionType.None, int? errorCode = null) =>
-        Task.CompletedTask;
+    /// <summary>Completes when the dialog has closed. A message that is dropped does not run its action.</summary>
+    public static Task Open(string message, ActionType action = ActionType.None, int? errorCode = null)
+    {
+        if (ForceDisable || !PopupManager.HasInstance)
+        {
+            return Task.CompletedTask;
+        }
+
+        var title = errorCode is { } code
+            ? TextData.Format(TextData.Common.ErrorCodeDialogTitle, code)
+            : TextData.Get(TextData.Common.Error);
+        return Dialog.Open(
+            CommonDialog.Type.Close,
+            title,
+            message,
+            dialog => dialog.OnCloseAsObservable().Subscribe(_ => OnCloseAction(action)));
+    }
+
+    public static void OnCloseAction(ActionType action)
+    {
+        switch (action)
+        {
+            case ActionType.TransitionToHome:
+                SceneManager.Instance.Transition(new HomeSceneArgument(), registerHistory: false, LoadSceneMode.Single);
+                break;
+            case ActionType.ReturnToTitle:
+                SystemModel.Instance.ForceTransitionToTitle();
+                break;
+        }
+    }
 }

@@ -1,21 +1,62 @@
 using Extensions;
+using Modules.UI;
 
 namespace Orbelin.Client.Module.LoadingScreen;
 
-/// <summary>The cover that hides every scene change.</summary>
-public sealed class LoadingScreen : SingletonComponent<LoadingScreen>
+/// <summary>The cover that hides every scene change. The loading icon shows while it is opaque.</summary>
+public sealed partial class LoadingScreen : SingletonComponent<LoadingScreen>
 {
+    private const float FadeDuration = 0.25f;
+
+    private CanvasGroup canvasGroup = null!;
+    private Image fadeImage = null!;
+    private FadeGraphic fadeGraphic = null!;
+    private bool isShowingIcon;
+
     public bool ShowLoading { get; set; }
 
+    public void Initialize()
+    {
+        canvasGroup.Alpha = 0;
+        fadeGraphic = new FadeGraphic(FadeDuration, () => canvasGroup.Alpha, ignoreTimeScale: false);
+        fadeGraphic.OnChangeActiveAsObservable().Subscribe(canvasGroup.Owner.SetActive).AddTo(this);
+        fadeGraphic.OnChangeAlphaAsObservable().Subscribe(alpha => canvasGroup.Alpha = alpha).AddTo(this);
+        Observable.EveryValueChanged(fadeGraphic, fader => fader.Alpha).Subscribe(ShowLoadingIcon).AddTo(this);
+        ShowLoading = false;
+        SetFadeColor(Color.White, immediate: true);
+    }
+
+    /// <summary>The cover is always opaque, and black without a colour.</summary>
+    public void SetFadeColor(Color? color, bool immediate)
+    {
+        if (immediate)
+        {
+            fadeImage.Color = (color ?? Color.Black).WithAlpha(1);
+        }
+    }
+
     /// <summary>Covers the screen.</summary>
-    public Task FadeOut() => Switch(true);
+    public Task FadeOut()
+    {
+        canvasGroup.Owner.SetActive(true);
+        return fadeGraphic.FadeIn();
+    }
 
     /// <summary>Reveals the screen.</summary>
-    public Task FadeIn() => Switch(false);
+    public Task FadeIn() => fadeGraphic.FadeOut();
 
-    private Task Switch(bool covered)
+    // The cover holds one request at most: a reveal that is interrupted must not leave a second one open for good.
+    private void ShowLoadingIcon(float fadeAlpha)
     {
-        Owner.SetActive(covered);
-        return Task.CompletedTask;
+        if (fadeAlpha == 1 && !isShowingIcon)
+        {
+            isShowingIcon = true;
+            LoadingIconManager.Instance?.Show();
+        }
+        else if (fadeAlpha == 0 && isShowingIcon)
+        {
+            isShowingIcon = false;
+            LoadingIconManager.Instance?.Hide();
+        }
     }
 }

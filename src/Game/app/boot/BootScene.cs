@@ -1,0 +1,24 @@
+using Orbelin.Client.Core;
+using Orbelin.Client.Module.LoadingScreen;
+
+namespace Orbelin.Client.Scene.Boot;
+
+/// <summary>The first scene: it brings up the global services and shows the splash.</summary>
+public sealed partial class BootScene : SceneBase<BootSceneArgument>
+{
+    private BootView bootView = null!;
+
+    public override async Task Initialize()
+    {
+        await ApplicationInitializer.InitializeProcess();
+        bootView.Initialize();
+    }
+
+    public override void Enter() => bootView.Process().Forget();
+
+    public override Task Leave()
+    {
+        LoadingScreen.Required.SetFadeColor(Color.Black, immediate: true);
+        return Task.CompletedTask;
+    }
+}

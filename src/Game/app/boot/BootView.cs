@@ -1,0 +1,140 @@
+using Constants;
+using Extensions;
+using Modules.LocalData;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Download;
+using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Title;
+using Orbelin.Client.Tutorial;
+
+namespace Orbelin.Client.Scene.Boot;
+
+/// <summary>Shows the logos and tries to log in meanwhile. Whoever cannot go straight home goes to the title.</summary>
+public sealed partial class BootView : Component
+{
+    private const float FirstDelay = 0.5f;
+    private const float FadeInSeconds = 0.8f;
+    private const float HoldSeconds = 1;
+    private const float FadeOutSeconds = 0.5f;
+
+    private UIButton screenButton = null!;
+    private CanvasGroup[] logos = [];
+    private bool initializeProcessFinish;
+    private bool splashProcessFinish;
+    private bool skipReqested;
+    private bool canAutoLogin;
+
+    /// <summary>True when account, terms, server and content are all in order.</summary>
+    public static async Task<bool> AutoLoginProcess()
+    {
+        using var loading = new LoadingScope(blockInput: true);
+        SaveDataManager.Load();
+        if (!UserModel.Instance.HasAccount
+            || !LocalDataManager.Get<ServiceData>().HasAcceptedCurrentTerms()
+            || SaveDataManager.Get().LockDown
+            || !await LogIn()
+            || !ResumeTutorial())
+        {
+            return false;
+        }
+
+        await SaveDataManager.BackupToPlayFab();
+        var contents = ContentsUpdateManager.Instance;
+        await contents.FetchInitalData();
+        await contents.BuildRequireUpdateContents();
+        return contents.CalcRequireUpdateFileSize() < 1;
+    }
+
+    public void Initialize()
+    {
+        screenButton.OnClick(TransitionNextScene);
+        logos.ForEach(logo => logo.Owner.SetActive(false));
+    }
+
+    /// <summary>A forced return to the title may unload the view at any point of this.</summary>
+    public async Task Process()
+    {
+        var token = DestroyToken;
+        SplashProcess(token).Forget(this);
+        DisplayLoadingIcon(token).Forget(this);
+        canAutoLogin = await TryAutoLoginQuietly();
+        initializeProcessFinish = true;
+        await Frame.Until(() => skipReqested || splashProcessFinish, token);
+        TransitionNextScene();
+    }
+
+    private static async Task<bool> TryAutoLoginQuietly()
+    {
+        var loadingIcon = LoadingIconManager.Required;
+        loadingIcon.Enable = false;
+        ErrorDialog.ForceDisable = true;
+        try
+        {
+            return await AutoLoginProcess();
+        }
+        catch (Exception exception)
+        {
+            // The title tries again, and tells the player what is wrong.
+            Log.Exception(exception);
+            return false;
+        }
+        finally
+        {
+            ErrorDialog.ForceDisable = false;
+            loadingIcon.Enable = true;
+        }
+    }
+
+    // Developers and reviewers get no exemption here: the title lets them pass.
+    private static async Task<bool> LogIn()
+    {
+        var system = SystemModel.Instance;
+        await UserModel.Instance.LoginPlayFab();
+        return UserModel.Instance.IsLogin
+            && await system.GetServerData()
+            && !system.IsMaintenance
+            && system.CheckAppVersion();
+    }
+
+    private static bool ResumeTutorial()
+    {
+        TutorialManager.Instance.SetStep(UserModel.Instance.Tutorial);
+        return TutorialManager.Instance.Step > TutorialStep.None;
+    }
+
+    private async Task SplashProcess(CancellationToken token)
+    {
+        await Frame.Delay(FirstDelay, token);
+        foreach (var logo in logos)
+        {
+            logo.Alpha = 0;
+            logo.Owner.SetActive(true);
+            await logo.FadeTo(1, FadeInSeconds).WaitAsync(token);
+            await Frame.Delay(HoldSeconds, token);
+            await logo.FadeTo(0, FadeOutSeconds).WaitAsync(token);
+            logo.Owner.SetActive(false);
+        }
+
+        splashProcessFinish = true;
+    }
+
+    private async Task DisplayLoadingIcon(CancellationToken token)
+    {
+        await Frame.Until(() => splashProcessFinish, token);
+        using var loading = new LoadingScope(blockInput: true);
+        await Frame.While(() => EngineUtility.IsActiveInHierarchy(this));
+    }
+
+    private void TransitionNextScene()
+    {
+        skipReqested = true;
+        if (initializeProcessFinish && EngineUtility.IsActiveInHierarchy(this))
+        {
+            SceneArgument next = canAutoLogin
+                ? new HomeSceneArgument { TransitionFromTitle = true }
+                : new TitleSceneArgument { initial = true };
+            SceneManager.Instance.Transition(next, registerHistory: false, LoadSceneMode.Single);
+        }
+    }
+}

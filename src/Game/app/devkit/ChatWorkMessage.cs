@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+
+namespace Modules.Devkit.ChatWork;
+
+/// <summary>Posts messages and files to one room of a chat service, for developers' tools.</summary>
+/// <param name="apiBaseUrl">The service's address; by default the environment's <see cref="ApiUrlSetting"/>.</param>
+public sealed class ChatWorkMessage(string apiToken, ulong roomId, string? apiBaseUrl = null)
+{
+    public const string ApiUrlSetting = "ORBELIN_CHAT_URL";
+
+    private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(30) };
+
+    public string GetRequestUrl()
+    {
+        var baseUrl = apiBaseUrl ?? Environment.GetEnvironmentVariable(ApiUrlSetting)
+            ?? throw new InvalidOperationException($"Set {ApiUrlSetting} to the address of the chat service.");
+        return $"{baseUrl.TrimEnd('/')}/v2/rooms/{roomId}/";
+    }
+
+    public async Task<string> SendMessage(string message, int selfUnread = 0)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{GetRequestUrl()}messages");
+        request.Headers.Add("accept", "application/json");
+        request.Content = new FormUrlEncodedContent(
+            [new("self_unread", selfUnread.ToString(CultureInfo.InvariantCulture)), new("body", message)]);
+        return await SendAsync(request);
+    }
+
+    /// <summary>Gives null, and sends nothing, when there is no such file.</summary>
+    public async Task<string?> SendFile(string filePath, string? message = null, string? displayName = null)
+    {
+        if (!File.Exists(filePath))
+        {
+            return null;
+        }
+
+        var name = Escape(string.IsNullOrEmpty(displayName) ? Path.GetFileName(filePath) : displayName);
+        using var form = new MultipartFormDataContent("---boundary---");
+        form.HeaderEncodingSelector = (_, _) => Encoding.UTF8;
+        form.Add(Field(new StreamContent(File.OpenRead(filePath)), $"name=\"file\"; filename=\"{name}\""));
+        if (!string.IsNullOrEmpty(message))
+        {
+            form.Add(Field(new ByteArrayContent(Encoding.UTF8.GetBytes(message)), "name=\"message\""));
+        }
+
+        return await PostAsync($"{GetRequestUrl()}files", form);
+    }
+
+    public async Task<string> PostAsync(string url, MultipartFormDataContent form)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = form };
+        return await SendAsync(request);
+    }
+
+    public async Task<string> SendAsync(HttpRequestMessage request)
+    {
+        request.Headers.Add("x-chatworktoken", apiToken);
+        using var response = await Client.SendAsync(request);
+        return response.IsSuccessStatusCode
+            ? await response.Content.ReadAsStringAsync()
+            : throw new HttpRequestException(response.ToString(), null, response.StatusCode);
+    }
+
+    private static HttpContent Field(HttpContent content, string parameters)
+    {
+        content.Headers.TryAddWithoutValidation("Content-Disposition", $"form-data; {parameters}");
+        return content;
+    }
+
+    /// <summary>As a browser does, so that a name cannot end its quotes or its header.</summary>
+    private static string Escape(string name) =>
+        name.Replace("\\", "%5C").Replace("\"", "%22").Replace("\r", "%0D").Replace("\n", "%0A");
+}

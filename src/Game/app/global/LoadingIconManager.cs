@@ -1,0 +1,57 @@
+using Extensions;
+using Orbelin.Client.Module.LoadingScreen;
+
+namespace Orbelin.Client;
+
+/// <summary>Shows the loading icon for as long as anyone has asked for it.</summary>
+public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconManager>
+{
+    private TemplateRef loadingIconTemplate = null!;
+    private Vector2 loadingIconPosition;
+    private float loadingIconScale = 0.5f;
+    private LoadingIcon? loadingIcon;
+    private int loadingCount;
+
+    /// <summary>Switching it off hides the icon and forgets the open requests.</summary>
+    public bool Enable
+    {
+        get;
+        set
+        {
+            if (!value)
+            {
+                ForceHide();
+            }
+
+            field = value;
+        }
+    } = true;
+
+    public bool IsLoading => loadingCount > 0;
+
+    public void Initialize()
+    {
+        loadingIcon = loadingIconTemplate.Instantiate<LoadingIcon>(active: false)!
+            .Pinned(Anchor.BottomRight, loadingIconPosition.X, loadingIconPosition.Y)
+            .Scaled(loadingIconScale);
+        Enable = true;
+    }
+
+    public void Show()
+    {
+        if (Enable)
+        {
+            SetCount(loadingCount + 1);
+        }
+    }
+
+    public void Hide() => SetCount(Math.Max(0, loadingCount - 1));
+
+    public void ForceHide() => SetCount(0);
+
+    private void SetCount(int count)
+    {
+        loadingCount = count;
+        EngineUtility.SetActive(loadingIcon, IsLoading);
+    }
+}

@@ -1,0 +1,106 @@
+using Constants;
+using Extensions;
+using Modules.ApplicationEvent;
+using Modules.BackKey;
+using Modules.ExternalAssets;
+using Modules.FileCache;
+using Modules.LocalData;
+using Modules.Master;
+using Modules.Sound;
+using Modules.TextData;
+using Orbelin.Client.Config;
+using Orbelin.Client.Core;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.TouchEffect;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Notifications;
+using Orbelin.Client.Tutorial;
+using Orbelin.Core;
+using Orbelin.Core.Sound;
+using Services;
+using KeyType = Orbelin.Client.Core.KeyFileManager.KeyType;
+
+namespace Orbelin.Client;
+
+public sealed partial class InitializeObject
+{
+    private static void InitializeManager()
+    {
+        DeviceOrientationManager.Instance.Initialize();
+        AnalyticsManager.CreateInstance();
+        SaveDataManager.Instance.Initialize();
+        UniqueIdManager.Instance.Initialize();
+        InitializeExternalAsset();
+        LoadingIconManager.Template.Create().Initialize();
+        AppStatusManager.Instance.Initialize();
+        InitializeFileCacheManager();
+        InitializeMasterManager();
+        InitializeSoundManagement();
+        BgmManager.CreateInstance();
+        AudioAssetManager.CreateInstance();
+        BackKeyManager.Instance.Initialize();
+        TutorialManager.Instance.Initialize();
+        InitializeLocalPushNotify();
+        PopupManager.Template.Create().Initialize();
+        TouchEffectManager.Template.Create().Initialize();
+    }
+
+    private static void InitializeExternalAsset()
+    {
+        var config = AppConfig.Instance!;
+        var assets = ExternalAsset.Instance;
+        assets.Initialize(
+            PathUtility.Combine("Assets", config.ExternalAssetFolderName),
+            PathUtility.Combine("Assets", config.ShareAssetFolderName));
+        assets.SetInstallDirectory(EnginePathUtility.PersistentDataPath);
+        assets.SetAssetBundleFileHandler(new CustomAssetBundleFileHandler());
+        assets.OnErrorAsObservable().Subscribe(exception =>
+        {
+            ReportFailedDownload(ErrorCode.ExternalAssetError);
+            Debug.LogException(exception);
+        });
+    }
+
+    private static void InitializeFileCacheManager()
+    {
+        var cache = FileCacheManager.Instance;
+        cache.SetCryptoKey(Key(KeyType.LocalData).ToCryptoKey());
+        cache.SetBaseDirectory(PathUtility.Combine(EnginePathUtility.TemporaryCachePath, "/Cache/"));
+        cache.CleanExpiredFiles();
+    }
+
+    private static void InitializeMasterManager()
+    {
+        MasterDefinition.GetAllMasters();
+        var masters = MasterManager.Instance;
+        masters.SetCryptoKey(KeyFileManager.Instance.Get(KeyType.MasterData)?.ToCryptoKey());
+        masters.Lz4Compression = true;
+        masters.SetDownloadUrl(Urls.MasterUrl);
+        masters.SetInstallDirectory(EnginePathUtility.PersistentDataPath);
+        masters.OnErrorAsObservable().Subscribe(_ => ReportFailedDownload(ErrorCode.MasterError));
+    }
+
+    private static void ReportFailedDownload(ErrorCode code) =>
+        SystemModel.ErrorTransitionToTitle(code, TextData.Get(TextData.Common.Error_DownloadFailed));
+
+    private static void InitializeSoundManagement()
+    {
+        var playData = LocalDataManager.Get<PlayData>();
+        var sounds = SoundManagement.Instance;
+        sounds.Initialize(new SoundParam());
+        sounds.Volume = playData.MasterVolume;
+        sounds.RegisterSoundType(SoundType.Bgm, new SoundParam { volume = playData.BgmVolume });
+        sounds.RegisterSoundType(SoundType.Se, new SoundParam { volume = playData.SeVolume });
+        ApplicationEventHandler.OnQuitAsObservable().Subscribe(_ => sounds.ReleaseAll(force: false));
+    }
+
+    private static void InitializeLocalPushNotify()
+    {
+        var notifications = LocalPushNotification.Instance;
+        notifications.Initialize();
+        notifications.RegisterChannel("reminders", "Orbelin", NotificationImportance.Default, "");
+        notifications.Enable = LocalDataManager.Get<PlayData>().LocalPushNotify.EnableNotify;
+    }
+}

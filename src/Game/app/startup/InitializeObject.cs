@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Extensions;
+using Modules.ApplicationEvent;
+using Modules.Crypto;
+using Modules.Devkit.Console;
+using Modules.LocalData;
+using Modules.Resolution;
+using Modules.TextData;
+using Orbelin.Client.Core;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.LoadingScreen;
+using Orbelin.Core.Bugsnag;
+using KeyType = Orbelin.Client.Core.KeyFileManager.KeyType;
+
+namespace Orbelin.Client;
+
+/// <summary>Creates every global service once. Later steps use what earlier ones have set, so the order matters.</summary>
+public sealed partial class InitializeObject : SingletonComponent<InitializeObject>
+{
+    private bool initialized;
+
+    public int FrameRate { get; init; } = 60;
+
+    public CommonCamera? CommonCamera { get; private set; }
+
+    public EventSystem? EventSystem { get; private set; }
+
+    /// <summary>A second call completes at once, even while the first is still running.</summary>
+    public async Task Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        var stopwatch = Stopwatch.StartNew();
+        await InitializeCore();
+        InitializeManager();
+        ModelManagement.CreateModelInstance();
+        var elapsed = FormattableString.Invariant($"{stopwatch.Elapsed.TotalMilliseconds:F2}ms");
+        EngineConsole.Event(nameof(Initialize), new Color(0, 1, 1), elapsed);
+    }
+
+    private static KeyData Key(KeyType type) =>
+        KeyFileManager.Instance.Get(type) ?? throw new FileNotFoundException($"The key file of {type} is missing.");
+
+    /// <summary>The one that a scene has brought along, or else a new one.</summary>
+    private static T FindOrCreate<T>(Template<T> template)
+        where T : SingletonComponent<T>, new() =>
+        (SingletonComponent<T>.Instance ?? template.Create()).Named(typeof(T).Name);
+
+    private async Task InitializeCore()
+    {
+        await BugsnagManager.Instance.Setup();
+        CreateLoadingScreen();
+        Application.TargetFrameRate = FrameRate;
+        await KeyFileManager.Instance.Load();
+        EventSystem = (EventSystem.Current ?? new EventSystem()).Named(nameof(EventSystem));
+        SecurePrefs.SetCryptoKey(Key(KeyType.SecurePrefs).ToCryptoKey());
+        LocalDataManager.Instance.SetCryptoKey(Key(KeyType.LocalData).ToCryptoKey());
+        _ = ApplicationEventHandler.Instance ?? ApplicationEventHandler.CreateInstance();
+        CommonCamera = FindOrCreate(CommonCamera.Template);
+        FindOrCreate(Background.Template);
+        FindOrCreate(LetterBoxTemplate);
+        ScreenInputBlockTemplate.Instantiate().KeepAcrossLoads();
+        CreateTextData();
+    }
+
+    private static void CreateLoadingScreen()
+    {
+        var cover = FindOrCreate(LoadingScreen.Template);
+        cover.Initialize();
+        cover.SetFadeColor(Color.Black, immediate: true);
+    }
+
+    private static void CreateTextData()
+    {
+        var languages = LangageManager.Instance;
+        languages.SetLanguage(languages.GetLanguage());
+        var key = Key(KeyType.TextData);
+        TextData.Instance.SetCryptoKey(key.Key, key.Iv);
+        languages.LoadEmbeddedTextData();
+    }
+}

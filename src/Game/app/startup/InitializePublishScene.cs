@@ -1,0 +1,20 @@
+using Constants;
+using Modules.Master;
+
+namespace Orbelin.Client.Publish;
+
+/// <summary>Brings up the services, the installed tables and a language for a scene outside the game's own.</summary>
+public sealed class InitializePublishScene : Component
+{
+    public Language Language { get; init; }
+
+    protected override void OnStart() => Initialize().Forget();
+
+    private async Task Initialize()
+    {
+        await InitializeObject.Required.Initialize();
+        await MasterManager.Instance.LoadMaster();
+        LangageManager.Instance.SetLanguage(Language);
+        await LangageManager.Instance.LoadTextData();
+    }
+}

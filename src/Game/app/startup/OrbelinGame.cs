@@ -1,0 +1,23 @@
+using Orbelin.Client.Core;
+using Orbelin.Client.Scene.Boot;
+using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Title;
+
+namespace Orbelin.Client;
+
+/// <summary>The game, as a host starts it.</summary>
+public sealed class OrbelinGame : IGame
+{
+    public IEnumerable<SceneDefinition> Scenes =>
+    [
+        BootScene.Definition,
+        HomeScene.Definition,
+        TitleScene.Definition,
+    ];
+
+    public string FirstScenePath => BootScene.Definition.Path;
+
+    public void OnCodeLoaded() => ApplicationInitializer.OnAfterAssembliesLoaded();
+
+    public void OnFirstSceneLoaded() => ApplicationInitializer.OnAfterSceneLoad().Forget();
+}

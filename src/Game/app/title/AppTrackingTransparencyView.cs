@@ -1,0 +1,43 @@
+using Orbelin.Client.Module.LoadingScreen;
+
+namespace Orbelin.Client.Scene.Title;
+
+/// <summary>A page that explains the system's tracking prompt, on the platforms that have one.</summary>
+public sealed partial class AppTrackingTransparencyView : Component
+{
+    private UIButton nextButton = null!;
+    private bool waitNextButton;
+    private bool initialized;
+
+    public void Initialize()
+    {
+        if (!initialized)
+        {
+            initialized = true;
+            nextButton.OnClick(OnNextButtonClick);
+            this.Stretched();
+        }
+    }
+
+    public void Setup()
+    {
+        Initialize();
+        Owner.SetActive(true);
+    }
+
+    /// <summary>Completes when the page has been dismissed.</summary>
+    public async Task Wait()
+    {
+        waitNextButton = true;
+        await Frame.While(() => waitNextButton, DestroyToken);
+        await LoadingScreen.Required.FadeOut();
+        Owner.SetActive(false);
+        await LoadingScreen.Required.FadeIn();
+    }
+
+    private void OnNextButtonClick()
+    {
+        Debug.LogWarning("The native tracking dialog was requested on a platform other than iOS.");
+        waitNextButton = false;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Globalization;
+using Extensions;
+using Modules.InputControl;
+using Modules.TextData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Download;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Utility;
+using PlayFab;
+
+namespace Orbelin.Client.Scene.Title;
+
+// Dialogs are started and not awaited while input is blocked: the block must end before the player can answer.
+public sealed partial class TitleView
+{
+    /// <summary>From this many bytes on, the player is asked before a download.</summary>
+    private const long ConfirmationDownloadSize = 10 * 1024 * 1024;
+
+    private static async Task<bool> LogIn()
+    {
+        if (!TryRead(SaveDataManager.Load))
+        {
+            return Refuse(OpenUnreadableSaveWindow());
+        }
+
+        if (SaveDataManager.Get().LockDown)
+        {
+            return Refuse(OpenSaveDataLockDownErrorWindow());
+        }
+
+        if (await UserModel.Instance.LoginPlayFab() is { } error)
+        {
+            return Refuse(OpenLoginErrorWindow(error));
+        }
+
+        return UserModel.Instance.IsLogin && await SystemModel.Instance.GetServerData() && PassesAppStatus();
+    }
+
+    private static bool PassesAppStatus() => SystemModel.Instance switch
+    {
+        { DeveloperMode: true } or { IsReviewApp: true } => true,
+        { IsMaintenance: true } => Refuse(MaintenanceDialog.Open()),
+        var system => system.CheckAppVersion() || Refuse(AppVersionDialog.Open()),
+    };
+
+    private static bool Refuse(Task explanation)
+    {
+        explanation.Forget();
+        return false;
+    }
+
+    private static Task<bool> DownloadConfirmation(long totalFileSize) => CommonDialog.Ask(
+        TextData.Get(TextData.Title.DownloadConfirmationTitle),
+        TextData.Format(
+            TextData.Title.DownloadConfirmationText,
+            ByteDataUtility.GetBytesReadable(totalFileSize, "0.###")));
+
+    private static Task OpenUnreadableSaveWindow() => ErrorDialog.Open(TextData.Get(TextData.Title.SaveDataUnreadable));
+
+    private static Task OpenSaveDataLockDownErrorWindow() => CommonDialog.Tell(
+        TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Title),
+        TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Message));
+
+    private static Task OpenLoginErrorWindow(PlayFabError error)
+    {
+        var message = error.Error switch
+        {
+            PlayFabErrorCode.AccountBanned when FindBanExpiry(error) is { } expiry =>
+                TextData.Format(TextData.Window.PlayFabLoginErrorDialog_AccountBannedExpireAt, expiry),
+            PlayFabErrorCode.AccountBanned => TextData.Get(TextData.Window.PlayFabLoginErrorDialog_AccountBanned),
+            PlayFabErrorCode.AccountDeleted => TextData.Get(TextData.Window.PlayFabLoginErrorDialog_AccountDeleted),
+            _ => TextData.Get(TextData.Window.PlayFabLoginErrorDialog_DefaultMessage),
+        };
+        return ErrorDialog.Open(message, ErrorDialog.ActionType.None, (int)error.Error);
+    }
+
+    private static string? FindBanExpiry(PlayFabError error)
+    {
+        const DateTimeStyles Universal = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        var detail = error.ErrorDetails?.Values.FirstOrDefault()?.FirstOrDefault();
+        return DateTime.TryParse(detail, CultureInfo.InvariantCulture, Universal, out var expiry)
+            ? TimeUtility.ToLocalTime(expiry).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture)
+            : null;
+    }
+
+    private async Task LoginStartProgress()
+    {
+        var contents = ContentsUpdateManager.Instance;
+        using (new LoadingScope(blockInput: true))
+        {
+            if (!await LogIn())
+            {
+                return;
+            }
+
+            await SaveDataManager.BackupToPlayFab();
+            await contents.FetchInitalData();
+            await contents.BuildRequireUpdateContents();
+        }
+
+        var size = contents.CalcRequireUpdateFileSize();
+        if (size >= ConfirmationDownloadSize && !await DownloadConfirmation(size))
+        {
+            return;
+        }
+
+        using var block = new BlockInput();
+        if (await StartDownload())
+        {
+            ViewModel.TransitionHomeScene();
+        }
+        else
+        {
+            ErrorDialog.Open(TextData.Get(TextData.Common.Error_DownloadFailed)).Forget();
+        }
+    }
+
+    private async Task<bool> StartDownload()
+    {
+        var contents = ContentsUpdateManager.Instance;
+        progressView.ProgressTextFormat = TextData.Get(TextData.Title.ProgressFormat);
+        if (!contents.HasRequireUpdateContents())
+        {
+            return true;
+        }
+
+        try
+        {
+            var updateResultStatus = await contents.StartUpdate();
+            if (updateResultStatus != UpdateResultStatus.Success)
+            {
+                Debug.LogError(updateResultStatus);
+            }
+
+            return updateResultStatus == UpdateResultStatus.Success;
+        }
+        catch (Exception exception)
+        {
+            if (exception is not OperationCanceledException)
+            {
+                Debug.LogException(exception);
+            }
+
+            ShowTapPrompt();
+            return false;
+        }
+    }
+}

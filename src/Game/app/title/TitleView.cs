@@ -1,0 +1,143 @@
+using Constants;
+using Extensions;
+using Modules.Animation;
+using Modules.LocalData;
+using Modules.TextData;
+using Modules.View;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Module.Download;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Home;
+using Version = Orbelin.Core.Version;
+
+namespace Orbelin.Client.Scene.Title;
+
+/// <summary>The title screen. A tap leads through the terms, the login and the download to the home scene.</summary>
+public sealed partial class TitleView : ViewBase<TitleViewModel>
+{
+    private const float MagicCircleTurnSeconds = 180;
+
+    private UIImage logoMagicCircle = null!;
+    private UIButton screenButton = null!;
+    private AnimationPlayer tapStartAnimation = null!;
+    private DownloadProgressView progressView = null!;
+    private UIText versionText = null!;
+    private UIText userCodeText = null!;
+    private bool inLoginProcess;
+    private bool isSaveUnreadable;
+
+    /// <summary>Shown before the title where the platform asks about tracking. The desktop does not.</summary>
+    public AppTrackingTransparencyView? AppTrackingTransparencyView { get; set; }
+
+    public void Initialize()
+    {
+        var contents = ContentsUpdateManager.Instance;
+        contents.OnUpdateStartAsObservable().Subscribe(_ => ShowProgress()).AddTo(this);
+        contents.OnUpdateFinishAsObservable().Subscribe(_ => ShowTapPrompt()).AddTo(this);
+        contents.OnUpdateProgressAsObservable().Subscribe(progressView.UpdateProgress).AddTo(this);
+        logoMagicCircle.Transform.RotateTo(-360, MagicCircleTurnSeconds).WithEase(Ease.Linear).WithLoops(-1);
+        progressView.Owner.SetActive(false);
+        screenButton.OnRelease(_ => OnScreenButtonRelease().Forget());
+    }
+
+    public void Prepare()
+    {
+        versionText.text = TextData.Format(TextData.Title.VersionFormat, Version.Instance.ApplicationVersion);
+        string? userCode = null;
+        isSaveUnreadable = LocalDataManager.FileExist<SaveData>()
+            && !TryRead(() => userCode = SaveDataManager.Get().User.UserCode);
+        userCodeText.text = TextData.Format(TextData.Title.PlayerIdFormat, userCode);
+        userCodeText.Owner.SetActive(!userCode.IsNullOrEmpty());
+        AppTrackingTransparencyView?.Setup();
+    }
+
+    public async Task Enter()
+    {
+        if (AppTrackingTransparencyView is { } tracking)
+        {
+            await tracking.Wait();
+        }
+
+        SoundPlayer.Bgm(Sounds.Bgm.bgm_title).Forget();
+        ShowTapPrompt();
+        if (isSaveUnreadable)
+        {
+            await OpenUnreadableSaveWindow();
+        }
+    }
+
+    /// <summary>A save that cannot be read stays as it is: nothing is written until one has been loaded.</summary>
+    private static bool TryRead(Action readSave)
+    {
+        try
+        {
+            readSave();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return false;
+        }
+    }
+
+    private static async Task<bool> ShowServiceConfirm()
+    {
+        var service = LocalDataManager.Get<ServiceData>();
+        if (service.HasAcceptedCurrentTerms())
+        {
+            return true;
+        }
+
+        var window = ServiceWindow.Template.Create();
+        window.Setup([ServiceWindow.Tab.TermsOfService, ServiceWindow.Tab.PrivacyPolicy], confirm: true);
+        window.SetTab(ServiceWindow.Tab.TermsOfService);
+        await PopupManager.Show(window);
+        if (window.Accept)
+        {
+            service.AcceptCurrentTerms();
+        }
+
+        return window.Accept;
+    }
+
+    private void ShowProgress()
+    {
+        progressView.UpdateProgress(0);
+        progressView.Owner.SetActive(true);
+        tapStartAnimation.Owner.SetActive(false);
+    }
+
+    private void ShowTapPrompt()
+    {
+        progressView.Owner.SetActive(false);
+        tapStartAnimation.Play("Show").Forget(this);
+    }
+
+    private async Task OnScreenButtonRelease()
+    {
+        if (SceneManager.Instance.IsTransition || inLoginProcess)
+        {
+            return;
+        }
+
+        inLoginProcess = true;
+        try
+        {
+            SoundPlayer.Se(Sounds.Se.title_start).Forget();
+            if (await ShowServiceConfirm())
+            {
+                await LoginStartProgress();
+            }
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Exception(exception);
+            ErrorDialog.Open(TextData.Get(TextData.Window.PlayFabLoginErrorDialog_DefaultMessage)).Forget();
+        }
+        finally
+        {
+            inLoginProcess = false;
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using Extensions;
+using Modules.TextData;
+using Modules.UI.Layout;
+
+namespace Orbelin.Client.Module.Window;
+
+/// <summary>The message dialog: a title, a text that scrolls when it is long, and up to two buttons.</summary>
+public sealed partial class CommonDialog : WindowBase
+{
+    public const float DefaultWidth = 950;
+
+    private const float DefaultContentMaxHeight = 500;
+
+    private readonly List<Button> customButtons = [];
+    private readonly Type type = Type.Default;
+    private EngineObject buttonParent = null!;
+    private PreferredSizeCopy contentSize = null!;
+
+    public enum Type
+    {
+        None,
+
+        /// <summary>Yes and no.</summary>
+        Default,
+        Accept,
+        Reject,
+        Close,
+    }
+
+    public UIText TitleText { get; private set; } = null!;
+
+    public UIText ContentText { get; private set; } = null!;
+
+    public UIScrollView ScrollView { get; private set; } = null!;
+
+    public UIButton AcceptButton { get; private set; } = null!;
+
+    public UIButton RejectButton { get; private set; } = null!;
+
+    public UIButton CloseButton => RejectButton;
+
+    /// <summary>Read when the dialog opens.</summary>
+    public bool AutoCloseOnSelection { get; set; }
+
+    public float? ContentMaxHeight
+    {
+        get => contentSize.verticalMax;
+        set => contentSize.verticalMax = value;
+    }
+
+    public string title
+    {
+        get => TitleText.text;
+        set => TitleText.text = value;
+    }
+
+    public string content
+    {
+        get => ContentText.text;
+        set
+        {
+            ContentText.text = value;
+            contentSize.UpdateLayoutImmediate();
+            ScrollView.ResetPosition();
+        }
+    }
+
+    /// <summary>A dialog that is ready to open, and is destroyed when it closes. Null before start-up has run.</summary>
+    public static CommonDialog? Create(
+        Type type,
+        string title,
+        string content,
+        float width = DefaultWidth,
+        bool isGlobal = false)
+    {
+        if (PopupManager.Instance is not { } manager)
+        {
+            return null;
+        }
+
+        var parent = isGlobal ? manager.ParentGlobal : manager.ParentInScene;
+        var dialog = manager.CommonDialogTemplate.Create(parent);
+        dialog.Owner.Layer = parent?.Layer ?? 0;
+        dialog.OnCloseAsObservable().Subscribe(_ => EngineUtility.SafeDelete(dialog)).AddTo(dialog);
+        dialog.Initialize();
+        dialog.SetType(type);
+        dialog.SetSize(new Vector2(width, 0));
+        dialog.AutoCloseOnSelection = true;
+        dialog.ContentMaxHeight = DefaultContentMaxHeight;
+        dialog.title = title;
+        dialog.content = content;
+        return dialog;
+    }
+
+    /// <summary>Shows a message with a close button, and completes when it has been closed.</summary>
+    public static Task Tell(string title, string content, bool isGlobal = false) =>
+        PopupManager.Show(Create(Type.Close, title, content, isGlobal: isGlobal)!, isGlobal);
+
+    /// <summary>Shows a question, and tells whether the accept button closed it.</summary>
+    /// <param name="accept">In place of "Yes".</param>
+    /// <param name="reject">In place of "No".</param>
+    public static async Task<bool> Ask(string title, string content, string? accept = null, string? reject = null)
+    {
+        var accepted = false;
+        var dialog = Create(Type.Default, title, content)!;
+        dialog.AcceptButton.text = accept ?? dialog.AcceptButton.text;
+        dialog.RejectButton.text = reject ?? dialog.RejectButton.text;
+        dialog.AcceptButton.OnClick(() => accepted = true);
+        await PopupManager.Show(dialog);
+        return accepted;
+    }
+
+    public void Initialize()
+    {
+        SetType(type);
+        Owner.SetActive(false);
+    }
+
+    public void SetType(Type type)
+    {
+        AcceptButton.text = TextData.Get(TextData.Common.Yes);
+        RejectButton.text = TextData.Get(type == Type.Close ? TextData.Common.Close : TextData.Common.No);
+        AcceptButton.Owner.SetActive(type is Type.Default or Type.Accept);
+        RejectButton.Owner.SetActive(type is Type.Default or Type.Reject or Type.Close);
+    }
+
+    public Button[] SetCustomButtons(params Template[] templates)
+    {
+        DeleteCustomButtons();
+        customButtons.AddRange(templates.Select(template => template.Instantiate(buttonParent)).OfComponent<Button>());
+        return [.. customButtons];
+    }
+
+    public void DeleteCustomButtons()
+    {
+        EngineUtility.DeleteEngineObject(customButtons);
+        customButtons.Clear();
+    }
+
+    protected override Task OnOpen()
+    {
+        ScrollView.ResetPosition();
+        if (AutoCloseOnSelection)
+        {
+            CloseOnClick(AcceptButton);
+            CloseOnClick(RejectButton);
+        }
+
+        return WithScrollLocked(base.OnOpen);
+    }
+
+    protected override Task OnClose() => WithScrollLocked(base.OnClose);
+
+    // The window's closing sound stands for the button's own.
+    private void CloseOnClick(UIButton button)
+    {
+        button.Se = UIButton.UIButtonSe.None;
+        button.OnClick(() => Close().Forget());
+    }
+
+    private async Task WithScrollLocked(Func<Task> animate)
+    {
+        ScrollView.LockPosition();
+        await animate();
+        ScrollView.UnLockPosition();
+    }
+}

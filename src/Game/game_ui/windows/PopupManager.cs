@@ -1,0 +1,38 @@
+using Constants;
+using Extensions;
+
+namespace Orbelin.Client.Module.Window;
+
+/// <summary>The game's popups. Those of a scene go when it is left; a touch outside closes the topmost.</summary>
+public sealed partial class PopupManager : Modules.Window.PopupManager<PopupManager>
+{
+    public Template<CommonDialog> CommonDialogTemplate { get; } = CommonDialog.Template;
+
+    protected override int ParentInSceneLayer => (int)Layer.Default;
+
+    protected override int ParentGlobalLayer => (int)Layer.Overlap;
+
+    /// <summary>Opens the window with input blocked meanwhile, and completes when it has closed again.</summary>
+    public static async Task Show(Modules.Window.Window window, bool isGlobal = false)
+    {
+        await Open(window, isGlobal);
+        await window.Wait();
+    }
+
+    public override void Initialize()
+    {
+        var scenes = SceneManager.Instance;
+        scenes.OnPrepareAsObservable().Subscribe(_ => CreateInSceneParent()).AddTo(this);
+        scenes.OnLeaveCompleteAsObservable().Subscribe(_ => Clean()).AddTo(this);
+        OnBlockTouchAsObservable().Subscribe(_ => OnBlockTouch()).AddTo(this);
+        base.Initialize();
+    }
+
+    private void OnBlockTouch()
+    {
+        if (GetCurrentWindow() is WindowBase { CloseIfTouchOutside: true } window)
+        {
+            window.Close().Forget();
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using Constants;
+using Extensions;
+using Modules.Animation;
+
+namespace Orbelin.Client.Module.Window;
+
+/// <summary>A window of the game: it opens and closes with a sound and an animation.</summary>
+public abstract class WindowBase : Modules.Window.Window
+{
+    /// <summary>Unless the template names another, the player on the window's own object.</summary>
+    protected AnimationPlayer? animationController;
+
+    public bool CloseIfTouchOutside { get; set; } = true;
+
+    /// <summary>Read when the window opens.</summary>
+    public bool ReceiveBackKeyEvent { get; set; } = true;
+
+    public Sounds.Se OpenSe { get; set; } = Sounds.Se.window_open;
+
+    public Sounds.Se CloseSe { get; set; } = Sounds.Se.window_close;
+
+    protected virtual string OpenAnimationName => "Open";
+
+    protected virtual string CloseAnimationName => "Close";
+
+    protected override Task OnOpen()
+    {
+        if (ReceiveBackKeyEvent)
+        {
+            this.GetOrAddComponent<WindowBackKeyReceiver>();
+        }
+
+        return Play(OpenSe, OpenAnimationName);
+    }
+
+    protected override Task OnClose() => Play(CloseSe, CloseAnimationName);
+
+    private Task Play(Sounds.Se sound, string animationName)
+    {
+        SoundPlayer.Se(sound).Forget();
+        animationController ??= GetComponent<AnimationPlayer>()
+            ?? throw new InvalidOperationException($"{this} has no {nameof(AnimationPlayer)}.");
+        return animationController.Play(animationName);
+    }
+}

@@ -1,0 +1,8 @@
+using Modules.View;
+
+namespace Orbelin.Client.Scene.Home;
+
+public sealed class HomeViewModel : ViewModel
+{
+    public bool TransitionFromTitle { get; set; }
+}

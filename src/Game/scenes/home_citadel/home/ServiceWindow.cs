@@ -1,0 +1,97 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Home;
+
+/// <summary>The legal texts, to read or to accept.</summary>
+public sealed partial class ServiceWindow : WindowBase
+{
+    private readonly Dictionary<Tab, UIButton> tabButtons = [];
+    private UIButton acceptButton = null!;
+    private UIButton closeButton = null!;
+    private UIScrollView scrollView = null!;
+    private UIText contentText = null!;
+    private Tab current;
+    private bool initialized;
+
+    public enum Tab
+    {
+        None,
+        TermsOfService,
+        PrivacyPolicy,
+        License,
+    }
+
+    /// <summary>Whether the accept button closed the window.</summary>
+    public bool Accept { get; private set; }
+
+    /// <param name="confirm">Whether to offer the accept button.</param>
+    public void Setup(Tab[] tabs, bool confirm)
+    {
+        acceptButton.Owner.SetActive(confirm);
+        foreach (var (tab, button) in tabButtons)
+        {
+            button.Owner.SetActive(tabs.Contains(tab));
+        }
+    }
+
+    public void SetTab(Tab tab)
+    {
+        if (tab == current)
+        {
+            return;
+        }
+
+        current = tab;
+        foreach (var (each, button) in tabButtons)
+        {
+            button.interactable = each != tab;
+        }
+
+        contentText.text = $"\n{TextOf(tab)}\n\n";
+        scrollView.ResetPosition();
+        if (tab != Tab.None)
+        {
+            SoundPlayer.Se(Sounds.Se.button_tab).Forget();
+        }
+    }
+
+    protected override Task Prepare()
+    {
+        Initialize();
+        Accept = false;
+        return Task.CompletedTask;
+    }
+
+    private static string TextOf(Tab tab) => tab switch
+    {
+        Tab.TermsOfService when OperatingSystem.IsIOS() => TextData.Get(TextData.Home.TermsOfService_Contents_iOS),
+        Tab.TermsOfService => TextData.Get(TextData.Home.TermsOfService_Contents_Android),
+        Tab.PrivacyPolicy => TextData.Get(TextData.Home.PrivacyPolicy_Contents),
+        Tab.License => LicenseNotice.Read(),
+        _ => "",
+    };
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        acceptButton.OnClick(() => CloseWith(accept: true));
+        closeButton.OnClick(() => CloseWith(accept: false));
+        foreach (var (tab, button) in tabButtons)
+        {
+            button.OnClick(() => SetTab(tab));
+        }
+    }
+
+    private void CloseWith(bool accept)
+    {
+        Accept = accept;
+        Close().Forget();
+    }
+}

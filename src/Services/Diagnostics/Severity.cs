@@ -1,0 +1,8 @@
+namespace Services;
+
+public enum Severity
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,7 @@
+namespace Services;
+
+public readonly record struct NotificationChannel(
+    string? Id,
+    string? Name,
+    NotificationImportance Importance,
+    string? Description);

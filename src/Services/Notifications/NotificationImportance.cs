@@ -1,0 +1,9 @@
+namespace Services;
+
+public enum NotificationImportance
+{
+    None,
+    Low,
+    Default,
+    High,
+}

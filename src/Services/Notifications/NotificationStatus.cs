@@ -1,0 +1,9 @@
+namespace Services;
+
+public enum NotificationStatus
+{
+    Unavailable,
+    Unknown,
+    Scheduled,
+    Delivered,
+}
