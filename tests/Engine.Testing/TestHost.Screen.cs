@@ -56,7 +56,8 @@ public sealed partial class TestHost
             label.IsOverflowing && label.GetComponentInParent<InputField>()?.Label != label;
     }
 
-    private List<Graphic> ShownGraphics()
+    /// <summary>The graphics that are being drawn, from back to front, covered or not.</summary>
+    public IReadOnlyList<Graphic> ShownGraphics()
     {
         Enter();
         Canvas.ForceUpdate();

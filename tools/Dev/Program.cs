@@ -3,6 +3,7 @@ using Dev;
 DevTask[] tasks =
 [
     new("pack", "Checks the content and packs it into artifacts/packed.", PackTask.Run),
+    new("screens", "[LANGUAGE...] [NAME...] [--size WxH]  Draws and checks the screens.", ScreensTask.Run),
     new("sheets", "[KIND [NAME...]]  Draws contact sheets of the art into artifacts/sheets.", SheetsTask.Run),
     new("sounds", "[NAME...]  Renders the scores as WAV files into artifacts/sounds.", SoundsTask.Run),
 ];

@@ -17,16 +17,18 @@ public sealed class TestBackend : IDisposable
     private readonly ConcurrentQueue<Interference> interferences = new();
     private readonly List<BackendClient> clients = [];
     private readonly BackendServer server;
+    private Task? stopping;
 
     /// <param name="release">What to serve; by default version 1.0.0 with an empty content folder.</param>
-    public TestBackend(GameRelease? release = null, ManualClock? clock = null)
+    /// <param name="dataFolder">Where to keep the database, if not in memory.</param>
+    public TestBackend(GameRelease? release = null, ManualClock? clock = null, string? dataFolder = null)
     {
         Clock = clock ?? new ManualClock();
         Release = release ?? new GameRelease("1.0.0", scratch.Combine("content"), "assets", "master");
         var options = new BackendOptions
         {
             Release = Release,
-            DataFolder = null,
+            DataFolder = dataFolder,
             Clock = Clock,
             OnFault = serverFaults.Enqueue,
             Intercept = Intercept,
@@ -93,11 +95,17 @@ public sealed class TestBackend : IDisposable
             await next(context);
         });
 
-    public void Dispose()
+    /// <summary>Shuts the server down for good.</summary>
+    public void Stop()
     {
         interferences.ToList().ForEach(interference => interference.Dispose());
+        (stopping ??= Task.Run(() => server.DisposeAsync().AsTask())).GetAwaiter().GetResult();
+    }
+
+    public void Dispose()
+    {
         clients.ForEach(client => client.Dispose());
-        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Stop();
         scratch.Dispose();
         if (!serverFaults.IsEmpty)
         {

@@ -1,0 +1,10 @@
+namespace Orbelin.Client.Scene.Boot;
+
+public sealed partial class BootView
+{
+    public static readonly Template<BootView> Template = new(view =>
+    {
+        view.logos = [new CanvasGroup().Named("Crest").Containing(Skin.Icon(SkinArt.Picture("splash"), 640)).Inactive()];
+        return Skin.Canvas([.. view.logos, view.screenButton = Skin.TapArea()]);
+    });
+}

@@ -1,0 +1,59 @@
+using Modules.Animation;
+using Modules.TextData;
+using Orbelin.Client.Module.Download;
+
+namespace Orbelin.Client.Scene.Title;
+
+public sealed partial class TitleView
+{
+    public static readonly Template<TitleView> Template = new(view =>
+        Skin.Canvas(
+            LanternLight().At(500, 222),
+            Embers().At(0, -300),
+            Skin.Stack(
+                    view.logoMagicCircle = Skin.Icon(SkinArt.Picture("magic_circle"), 660),
+                    Skin.Picture(SkinArt.Picture("logo")).Sized(1000, 400).At(0, 24),
+                    Skin.Heading(TextData.Title.SubTitle).Centered().Outlined().Sized(800, 56).At(0, -176))
+                .Named("Logo").At(-340, 170),
+            view.tapStartAnimation = TapPrompt().Pinned(Anchor.Bottom, y: 96),
+            view.progressView = DownloadProgressView.Template.Create().Pinned(Anchor.Bottom, y: 96),
+            Skin.Column(
+                    view.userCodeText = Skin.Note().OneLine().Outlined(),
+                    view.versionText = Skin.Note().OneLine().Outlined())
+                .Spaced(Gap.None).Floating(Anchor.BottomRight, -Gap.Wide, Gap.Large),
+            view.screenButton = Skin.TapArea()));
+
+    private static AnimationPlayer TapPrompt()
+    {
+        var prompt = Skin.Stack(
+            Skin.Backdrop(SkinArt.Picture("title_band")),
+            Skin.Heading(TextData.Title.TapToStart).Centered().Stretched());
+        var player = new AnimationPlayer(
+            new AnimationClip("Show").Alpha((0, 1), (1.1f, 0.45f, Ease.InOutSine), (2.2f, 1, Ease.InOutSine)).Looping());
+        prompt.With(player).Sized(880, 96).Inactive();
+        return player;
+    }
+
+    private static UIImage LanternLight() => Skin.Glow(620).With(new Animator
+    {
+        Controller =
+        [
+            new AnimationClip("Breathe")
+                .Alpha((0, 0.2f), (2, 0.6f, Ease.InOutSine), (4.5f, 0.2f, Ease.InOutSine)).Looping(),
+        ],
+    });
+
+    private static ParticleSystem Embers() => new()
+    {
+        Sprite = SkinArt.Picture("ember")!,
+        Loop = true,
+        Bursts = [],
+        Rate = 7,
+        Area = new Vector2(1920, 560),
+        Direction = (80, 130),
+        Speed = (24, 70),
+        Lifetime = (4, 8),
+        Size = (10, 26),
+        AlphaOverLife = [(0, 0), (0.2f, 0.9f), (1, 0)],
+    };
+}

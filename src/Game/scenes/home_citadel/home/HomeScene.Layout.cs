@@ -1,0 +1,8 @@
+using Constants;
+
+namespace Orbelin.Client.Scene.Home;
+
+public sealed partial class HomeScene
+{
+    public static readonly Engine.SceneDefinition Definition = SceneRoots.Of<HomeScene>(Scenes.Home, _ => []);
+}

@@ -1,0 +1,22 @@
+using Modules.TextData;
+
+namespace Orbelin.Client.Scene.Home;
+
+public sealed partial class ServiceWindow
+{
+    public static readonly Template<ServiceWindow> Template = new(window =>
+        Skin.Window(
+            title: Skin.Heading(TextData.Home.ServiceWindow_Title),
+            body: Skin.Column(
+                Skin.Tabs(
+                    window.tabButtons[Tab.TermsOfService] = Skin.Tab(TextData.Home.ServiceWindow_Tab_TermsOfService),
+                    window.tabButtons[Tab.PrivacyPolicy] = Skin.Tab(TextData.Home.ServiceWindow_Tab_PrivacyPolicy),
+                    window.tabButtons[Tab.License] = Skin.Tab(TextData.Home.ServiceWindow_Tab_License)),
+                Skin.Well(
+                        window.scrollView = Skin.Scroll(window.contentText = Skin.Paragraph().Aligned(Anchor.TopLeft)))
+                    .Filling()),
+            buttons: Skin.Row(
+                window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
+                window.acceptButton = Skin.Button(ButtonKind.Positive, TextData.Home.ServiceWindow_AcceptButton)),
+            size: WindowSize.Tall));
+}

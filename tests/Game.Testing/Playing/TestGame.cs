@@ -1,0 +1,209 @@
+using Constants;
+using Modules.InputControl;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Boot;
+using Services;
+
+namespace Game.Testing;
+
+/// <summary>
+/// The whole game on a <see cref="TestHost"/>, with the shipped content and a server of its own. Whatever it does as
+/// a player ends with <see cref="Settle"/>; <see cref="Host"/> acts frame by frame. See docs/screens.md.
+/// </summary>
+public sealed partial class TestGame : IDisposable
+{
+    private const double HurriedFrameTime = 0.25;
+
+    /// <summary>One flow often hands over to the next with a frame or two in between.</summary>
+    private const int QuietFrames = 4;
+
+    private readonly TemporaryFolder scratch = new();
+    private readonly TestGameOptions options;
+
+    private TestGame(Snapshot? snapshot, TestGameOptions options)
+    {
+        this.options = options;
+        var clock = options.Host.Clock;
+        snapshot?.CopyTo(scratch.Path, clock);
+        Server = options.Server ?? new TestBackend(ShippedContent.Release, clock, scratch.Combine(Snapshot.Server));
+        var folders = new Folders(scratch.Combine(Snapshot.Profile), ShippedContent.DataFolder);
+        if (options.HasDownloads)
+        {
+            Snapshot.CopyDownloadsTo(folders);
+        }
+
+        Host = new TestHost(Server.Device(options.Host with
+        {
+            Game = () => new OrbelinGame(),
+            ProfileFolder = folders.Profile,
+            DataFolder = folders.Data,
+            Services = [.. options.Host.Services, new AnalyticsLog(folders.Logs, Server.Clock)],
+        }));
+        Configure();
+    }
+
+    public TestHost Host { get; }
+
+    public TestBackend Server { get; }
+
+    public Scenes? Scene => InGame(() => SceneManager.Instance.Current?.Identifier);
+
+    /// <summary>No scene is changing, no window is moving, and input is free.</summary>
+    public bool IsIdle => InGame(() =>
+        Scene is not (null or Scenes.Boot)
+        && !SceneManager.Instance.IsTransition
+        && !BlockInputManager.Instance.IsBlocking);
+
+    /// <summary>Starts the game and plays until it is past the title: at home, unless the tutorial leads on.</summary>
+    public static TestGame Start(Player player, TestGameOptions? options = null) =>
+        Launch(player, options).Doing(game => game.PassTitle());
+
+    /// <summary>Starts the game and runs no frame yet.</summary>
+    public static TestGame Launch(Player player, TestGameOptions? options = null) =>
+        new(player.Snapshot, options ?? new TestGameOptions());
+
+    /// <summary>Quits, starts again on the same profile, and plays until the game is past the title.</summary>
+    public void Restart()
+    {
+        Relaunch();
+        PassTitle();
+    }
+
+    /// <summary>Quits, unless the game has ended already, and starts again without running a frame.</summary>
+    public void Relaunch()
+    {
+        Host.Restart();
+        Configure();
+    }
+
+    /// <summary>Runs long frames until the splash has led to the title, or past it.</summary>
+    public void PassSplash() => Hurry(Settle);
+
+    /// <summary>Does what the title asks of a player, if the game stops there.</summary>
+    public void PassTitle() => Hurry(() =>
+    {
+        Settle();
+        if (Scene == Scenes.Title)
+        {
+            Tap();
+            ClickIfShown(TextData.Home.ServiceWindow_AcceptButton);
+            if (Scene == Scenes.Title)
+            {
+                ClickIfShown(TextData.Common.Yes);
+            }
+        }
+
+        if (Scene == Scenes.Title)
+        {
+            throw new TestFailure($"The game stays on the title. Shown: {string.Join(" | ", ShownTexts)}");
+        }
+    });
+
+    /// <summary>Changes scene as the game's own code does.</summary>
+    public void GoTo(SceneArgument argument) => Do(() => SceneManager.Instance.Transition(argument));
+
+    /// <summary>Opens a window that the test has made and set up.</summary>
+    public T Open<T>(T window)
+        where T : Modules.Window.Window
+    {
+        Host.Await(PopupManager.Open(window));
+        Settle();
+        return window;
+    }
+
+    /// <summary>Calls into the game, such as a model or a flow that opens a window, and lets it settle.</summary>
+    public void Do(Action action)
+    {
+        Host.Enter();
+        action();
+        Settle();
+    }
+
+    /// <summary>Runs frames until the game has been idle for a few of them.</summary>
+    public void Settle()
+    {
+        var idleFrames = 0;
+        Host.StepUntil(
+            () => (idleFrames = IsIdle ? idleFrames + 1 : 0) > QuietFrames,
+            description: "the end of a scene change or an input block");
+    }
+
+    /// <summary>Runs the action with frames of a quarter of a second, to get through a long wait.</summary>
+    public void Hurry(Action action)
+    {
+        var frameTime = Host.FrameTime;
+        Host.FrameTime = HurriedFrameTime;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Host.FrameTime = frameTime;
+        }
+    }
+
+    public void Dispose()
+    {
+        using (scratch)
+        using (options.Server is null ? Server : null)
+        {
+            Host.Dispose();
+        }
+    }
+
+    /// <summary>Runs the global initialisation, and ends the boot scene's work before it can lead anywhere.</summary>
+    internal void StopAtSplash()
+    {
+        var hasEntered = false;
+        SceneManager.Instance.OnEnterCompleteAsObservable().Take(1).Subscribe(_ =>
+        {
+            Find<BootView>().Owner.Destroy();
+            hasEntered = true;
+        });
+        Host.StepUntil(() => hasEntered && !BlockInputManager.Instance.IsBlocking);
+    }
+
+    /// <summary>Ends the game and its server, and keeps what they have stored.</summary>
+    internal Snapshot ToSnapshot()
+    {
+        Host.Quit();
+        Server.Stop();
+        return Snapshot.Of(scratch.Path, Host.Clock);
+    }
+
+    private void Configure()
+    {
+        TestRandom.Seed(options.Seed);
+        if (options.Language is { } language)
+        {
+            SceneManager.Instance.OnPrepareAsObservable().Where(scene => scene.Instance is BootScene).Subscribe(_ =>
+            {
+                LangageManager.Instance.SetLanguage(language);
+                LangageManager.Instance.LoadTextData().Forget();
+            });
+        }
+    }
+
+    private TestGame Doing(Action<TestGame> action)
+    {
+        try
+        {
+            action(this);
+            return this;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    private T InGame<T>(Func<T> read)
+    {
+        Host.Enter();
+        return read();
+    }
+}
