@@ -15,8 +15,8 @@ public sealed partial class TitleView
                     Skin.Picture(SkinArt.Picture("logo")).Sized(1000, 400).At(0, 24),
                     Skin.Heading(TextData.Title.SubTitle).Centered().Outlined().Sized(800, 56).At(0, -176))
                 .Named("Logo").At(-340, 170),
-            view.tapStartAnimation = TapPrompt().Pinned(Anchor.Bottom, y: 96),
-            view.progressView = DownloadProgressView.Template.Create().Pinned(Anchor.Bottom, y: 96),
+            view.tapStartAnimation = TapPrompt().Pinned(Anchor.Bottom, y: Gap.Wide),
+            view.progressView = DownloadProgressView.Template.Create().Pinned(Anchor.Bottom, y: Gap.Wide),
             Skin.Column(
                     view.userCodeText = Skin.Note().OneLine().Outlined(),
                     view.versionText = Skin.Note().OneLine().Outlined())
