@@ -1,6 +1,9 @@
 using Engine;
+using Extensions;
+using Modules.Bugsnag;
 using Orbelin.Client.Config;
 using Orbelin.Client.Module.Download;
+using Orbelin.Core.Bugsnag;
 using Packer.Art;
 using Packer.Audio;
 using Packer.Keys;
@@ -80,11 +83,17 @@ public sealed class ContentPacker(PackOptions options)
         output.Replace(fingerprint, packed,
         [
             .. made.Where(each => each.Resource.IsBuiltIn).Select(each => BuiltInFile(each.Resource, each.Asset)),
-            .. keys.KeyFiles().Select(file => file.Under($"{PackedContent.Data}/{Folders.StreamingName}")),
+            .. keys.KeyFiles().Append(CrashKeyFile(settings, keys))
+                .Select(file => file.Under($"{PackedContent.Data}/{Folders.StreamingName}")),
             .. assets.Files.Concat(masters.Files).Select(file => file.Under(PackedContent.Served)),
         ]);
         return packed;
     }
+
+    private static PackedFile CrashKeyFile(AppSettings settings, ShippedKeys keys) => new(
+        $"{BugsnagManager.FolderName}/{BugsnagManager.Instance.GetApiKeyFileName(BugsnagType.ProductionAndroid)}",
+        MessagePackFileUtility.Serialize(
+            new BugsnagApiKeyData { apiKey = settings.CrashReportKey }, keys.Get(KeyType.Bugsnag)));
 
     private static PackedFile BuiltInFile(Resource resource, IAsset asset) => new(
         BuiltInResources.FilePath($"{PackedContent.Data}/{Folders.ResourcesName}", resource.Path),

@@ -22,7 +22,7 @@ public static class TestDownloads
     public static TestHost WithDownloads(this TestHost host, GameRelease release)
     {
         host.Enter();
-        GameStartup.OnCodeLoaded();
+        ApplicationInitializer.OnAfterAssembliesLoaded();
         ExternalAsset.Instance.Initialize(
             AppConfig.Instance!.ExternalAssetDirectory, AppConfig.Instance.ShareAssetDirectory);
         ExternalAsset.Instance.SetAssetBundleFileHandler(new CustomAssetBundleFileHandler());

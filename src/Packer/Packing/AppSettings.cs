@@ -6,7 +6,7 @@ using Version = Orbelin.Core.Version;
 
 namespace Packer.Packing;
 
-/// <summary>The two built-in assets that settings/app.csv describes.</summary>
+/// <summary>What settings/app.csv describes: two built-in assets and the crash reporter's key.</summary>
 internal sealed class AppSettings
 {
     private const string FileName = "settings/app.csv";
@@ -37,12 +37,16 @@ internal sealed class AppSettings
             BranchName = Text("BranchName"),
             ServiceConfirmVersion = (uint)Number("ServiceConfirmVersion"),
         };
+        CrashReportKey = Text(nameof(CrashReportKey));
         ContentException.ThrowIfAny(problems);
     }
 
     public AppConfig Config { get; }
 
     public Version Version { get; }
+
+    /// <summary>Empty switches crash reports off.</summary>
+    public string CrashReportKey { get; }
 
     public static AppSettings Read(string contentFolder) => new(CsvFile.Read(contentFolder, FileName));
 

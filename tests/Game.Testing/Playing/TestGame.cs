@@ -87,7 +87,11 @@ public sealed partial class TestGame : IDisposable
         Settle();
         if (Scene == Scenes.Title)
         {
-            Tap();
+            if (TopWindow is null)
+            {
+                Tap();
+            }
+
             ClickIfShown(TextData.Home.ServiceWindow_AcceptButton);
             if (Scene == Scenes.Title)
             {

@@ -41,7 +41,11 @@ public sealed partial class BootView : Component
 
         await SaveDataManager.BackupToPlayFab();
         var contents = ContentsUpdateManager.Instance;
-        await contents.FetchInitalData();
+        if (!await contents.FetchInitalData())
+        {
+            return false;
+        }
+
         await contents.BuildRequireUpdateContents();
         return contents.CalcRequireUpdateFileSize() < 1;
     }

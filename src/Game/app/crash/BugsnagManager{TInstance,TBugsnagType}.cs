@@ -8,7 +8,7 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
     where TInstance : BugsnagManager<TInstance, TBugsnagType>
     where TBugsnagType : struct, Enum
 {
-    private readonly ICrashReporter? reporter = Application.FindService<ICrashReporter>();
+    private ICrashReporter? reporter;
     private TBugsnagType bugsnagType;
     private string? apiKey;
 
@@ -33,6 +33,7 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
     public async Task Initialize(TBugsnagType target)
     {
         bugsnagType = target;
+        reporter = Application.FindService<ICrashReporter>();
         apiKey = await LoadApiKey();
         if (!IsEnable || reporter is null)
         {

@@ -16,7 +16,7 @@ public sealed partial class TitleView
                     Skin.Heading(TextData.Title.SubTitle).Centered().Outlined().Sized(800, 56).At(0, -176))
                 .Named("Logo").At(-340, 170),
             view.tapStartAnimation = TapPrompt().Pinned(Anchor.Bottom, y: Gap.Wide),
-            view.progressView = DownloadProgressView.Template.Create().Pinned(Anchor.Bottom, y: Gap.Wide),
+            view.progressView = Progress().Pinned(Anchor.Bottom, y: Gap.Wide),
             Skin.Column(
                     view.userCodeText = Skin.Note().OneLine().Outlined(),
                     view.versionText = Skin.Note().OneLine().Outlined())
@@ -32,6 +32,14 @@ public sealed partial class TitleView
             new AnimationClip("Show").Alpha((0, 1), (1.1f, 0.45f, Ease.InOutSine), (2.2f, 1, Ease.InOutSine)).Looping());
         prompt.With(player).Sized(880, 96).Inactive();
         return player;
+    }
+
+    private static DownloadProgressView Progress()
+    {
+        var (gauge, percentage) = (Skin.Gauge(), Skin.Strong().Centered().Outlined());
+        var view = new DownloadProgressView(gauge, percentage);
+        Skin.Column(percentage, gauge).Named("Progress").Spaced(Gap.Small).With(view).Sized(800, 96);
+        return view;
     }
 
     private static UIImage LanternLight() => Skin.Glow(620).With(new Animator

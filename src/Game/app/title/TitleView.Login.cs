@@ -43,6 +43,18 @@ public sealed partial class TitleView
         var system => system.CheckAppVersion() || Refuse(AppVersionDialog.Open()),
     };
 
+    private static async Task<bool> ListContents()
+    {
+        await SaveDataManager.BackupToPlayFab();
+        if (!await ContentsUpdateManager.Instance.FetchInitalData())
+        {
+            return Refuse(OpenDownloadFailedWindow());
+        }
+
+        await ContentsUpdateManager.Instance.BuildRequireUpdateContents();
+        return true;
+    }
+
     private static bool Refuse(Task explanation)
     {
         explanation.Forget();
@@ -54,6 +66,9 @@ public sealed partial class TitleView
         TextData.Format(
             TextData.Title.DownloadConfirmationText,
             ByteDataUtility.GetBytesReadable(totalFileSize, "0.###")));
+
+    private static Task OpenDownloadFailedWindow() =>
+        ErrorDialog.Open(TextData.Get(TextData.Common.Error_DownloadFailed));
 
     private static Task OpenUnreadableSaveWindow() => ErrorDialog.Open(TextData.Get(TextData.Title.SaveDataUnreadable));
 
@@ -88,14 +103,10 @@ public sealed partial class TitleView
         var contents = ContentsUpdateManager.Instance;
         using (new LoadingScope(blockInput: true))
         {
-            if (!await LogIn())
+            if (!await LogIn() || !await ListContents())
             {
                 return;
             }
-
-            await SaveDataManager.BackupToPlayFab();
-            await contents.FetchInitalData();
-            await contents.BuildRequireUpdateContents();
         }
 
         var size = contents.CalcRequireUpdateFileSize();
@@ -111,7 +122,7 @@ public sealed partial class TitleView
         }
         else
         {
-            ErrorDialog.Open(TextData.Get(TextData.Common.Error_DownloadFailed)).Forget();
+            OpenDownloadFailedWindow().Forget();
         }
     }
 

@@ -1,0 +1,135 @@
+using System.Globalization;
+using Constants;
+using Game.Testing;
+using Modules.LocalData;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Download;
+using Orbelin.Client.Scene.Boot;
+using Orbelin.Client.Scene.Home;
+
+namespace Game.Tests.App;
+
+public sealed class StartupTests
+{
+    [Fact]
+    public void A_new_player_is_led_from_the_splash_to_home_and_next_time_gets_there_without_a_click()
+    {
+        using var game = TestGame.Launch(Players.New, new() { HasDownloads = false });
+        game.Host.StepSeconds(1.5);
+        Assert.Contains(game.Host.ShownGraphics(), graphic => graphic.Owner.IsWithin(game.Find<BootView>()));
+
+        game.PassSplash();
+        Assert.True(game.Shows(TextData.Title.TapToStart));
+        game.Tap();
+        game.Window<ServiceWindow>();
+        game.Click(TextData.Common.Close);
+        Assert.Empty(game.Server.Requests());
+
+        var shown = new List<string>();
+        ContentsUpdateManager.Instance.OnUpdateProgressAsObservable().Subscribe(_ => shown.AddRange(game.ShownTexts));
+        game.Tap();
+        game.Click(TextData.Home.ServiceWindow_AcceptButton);
+        game.PassTitle();
+        var userCode = UserModel.Instance.UserCode;
+        Assert.Equal(Scenes.Home, game.Scene);
+        Assert.Contains(game.Text(TextData.Title.ProgressFormat, 100), shown);
+        Assert.True(SystemModel.Instance.IsMasterLoaded);
+        Assert.NotEmpty(userCode!);
+
+        game.Relaunch();
+        game.PassSplash();
+        Assert.Equal((Scenes.Home, userCode), (game.Scene, UserModel.Instance.UserCode));
+    }
+
+    [Fact]
+    public void A_click_cuts_the_splash_short()
+    {
+        using var game = TestGame.Launch(Players.New);
+        game.Host.StepSeconds(0.8);
+
+        game.Host.Click(Screen.Size / 2);
+
+        Assert.Equal(Scenes.Title, SceneManager.Instance.TransitionTarget);
+    }
+
+    [Theory]
+    [InlineData("terms")]
+    [InlineData("locked")]
+    [InlineData("download")]
+    public void A_returning_player_stops_at_the_title_when_something_needs_an_answer(string reason)
+    {
+        var player = reason switch
+        {
+            "terms" => Players.AfterTutorial.With(() => LocalDataManager.Save(new ServiceData { ServiceConfirmVersion = 0 })),
+            "locked" => Players.AfterTutorial.With(() => SystemModel.Instance.SaveDataLockDown(true)),
+            _ => Players.AfterTutorial,
+        };
+        using var game = TestGame.Launch(player, new() { HasDownloads = reason != "download" });
+
+        game.PassSplash();
+
+        Assert.Equal(Scenes.Title, game.Scene);
+        Assert.True(game.Shows(TextData.Title.PlayerIdFormat, UserModel.Instance.UserCode));
+        if (reason == "locked")
+        {
+            game.Tap();
+            Assert.True(game.Shows(TextData.Title.LockDownSaveDataLoginErrorWindow_Title));
+        }
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_reported_on_the_title_and_left_as_it_is()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var path = LocalDataManager.Instance.GetFilePath<SaveData>();
+        game.Host.Quit();
+        byte[] damaged = [.. File.ReadAllBytes(path)[..^5]];
+        File.WriteAllBytes(path, damaged);
+
+        game.Host.ExpectErrors(() =>
+        {
+            game.Relaunch();
+            game.PassSplash();
+            Assert.True(game.Shows(TextData.Title.SaveDataUnreadable));
+            game.Click(TextData.Common.Close);
+            game.Tap();
+            Assert.True(game.Shows(TextData.Title.SaveDataUnreadable));
+            game.Host.Quit();
+        });
+
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Theory]
+    [InlineData("en-GB", Language.English)]
+    [InlineData("es-MX", Language.Spanish)]
+    [InlineData("ko-KR", Language.Korean)]
+    [InlineData("zh-TW", Language.TraditionalChinese)]
+    [InlineData("zh-Hans-CN", Language.SimplifiedChinese)]
+    [InlineData("fr-FR", Language.Japanese)]
+    public void The_device_chooses_the_language_until_the_player_does(string culture, Language expected)
+    {
+        using var host = new TestHost(new() { SystemLanguage = new CultureInfo(culture) }).WithStorage();
+        Assert.Equal(expected, LangageManager.Instance.GetLanguage());
+
+        LangageManager.Instance.SetLanguage(Language.Korean);
+        host.Restart();
+        host.WithStorage();
+
+        Assert.Equal(Language.Korean, LangageManager.Instance.GetLanguage());
+    }
+
+    [Fact]
+    public void A_language_without_texts_gives_way_to_Japanese()
+    {
+        using var host = new TestHost().WithStorage();
+        LangageManager.Instance.SetLanguage(Language.Spanish);
+
+        host.Await(LangageManager.Instance.LoadTextData());
+
+        Assert.Equal(Language.Japanese, LangageManager.Instance.Current);
+    }
+}
