@@ -1,5 +1,6 @@
 using Constants;
 using Orbelin.Client;
+using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Tutorial;
@@ -29,7 +30,7 @@ public static class Players
 
     private static void FinishTutorial()
     {
-        var first = CharacterMaster.Instance.GetAllRecords().First(character => character.Rarity == Rarity.Rare);
+        var first = CharacterMaster.GetAllRecords().First(character => character.Rarity == Rarity.Rare);
         Contents.Add(ContentType.Character, first.CharacterId, 1);
         foreach (var supply in TutorialConstants.TutorialBlueprintSupplies.Concat(TutorialConstants.TutorialFinishSupplies))
         {
@@ -44,7 +45,7 @@ public static class Players
     {
         Contents.Add(ContentType.Gold, ItemConstants.GoldId, 1_234_500);
         Contents.Add(ContentType.Crystal, ItemConstants.CrystalId, 12_000);
-        foreach (var item in ItemMaster.Instance.GetAllRecords())
+        foreach (var item in ItemMaster.GetAllRecords())
         {
             var amount = item.ContentType switch
             {
@@ -64,7 +65,7 @@ public static class Players
     // Every fourth is left to be won.
     private static void Recruit()
     {
-        foreach (var character in CharacterMaster.Instance.GetAllRecords().Where((_, index) => index % 4 != 3))
+        foreach (var character in CharacterMaster.GetAllRecords().Where((_, index) => index % 4 != 3))
         {
             Contents.Add(ContentType.Character, character.CharacterId, 1);
         }
@@ -79,12 +80,12 @@ public static class Players
     private static void Arm()
     {
         var equipments = UserEquipmentModel.Instance;
-        foreach (var equipment in EquipmentMaster.Instance.GetAllRecords())
+        foreach (var equipment in EquipmentMaster.GetAllRecords())
         {
-            Contents.Add(ContentType.Equipment, equipment.EquipmentId, 1);
+            equipments.Add(equipment.EquipmentId);
             if (equipment.Rarity <= Rarity.Rare)
             {
-                Contents.Add(ContentType.Equipment, equipment.EquipmentId, 1);
+                equipments.Add(equipment.EquipmentId);
             }
         }
 
@@ -104,7 +105,7 @@ public static class Players
 
     private static void ClearQuests(int count)
     {
-        var quests = QuestMaster.Instance.GetAllRecords().Where(quest => quest.QuestGroup == QuestConstants.QuestGroup.Normal);
+        var quests = QuestMaster.GetAllRecords().Where(quest => quest.QuestGroup == QuestConstants.QuestGroup.Normal);
         foreach (var quest in quests.OrderBy(quest => quest.QuestId).Take(count))
         {
             var floors = DungeonMaster.GetRecordByDungeonId(quest.DungeonId)!.FloorNum!.Value;

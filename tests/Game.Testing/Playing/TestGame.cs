@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Modules.InputControl;
 using Modules.TextData;
 using Orbelin.Client;

@@ -1,5 +1,6 @@
 using Constants;
 using Contract;
+using Extensions;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;

@@ -107,7 +107,7 @@ public abstract class AssetTest : IDisposable
 
     private void Start()
     {
-        GameStartup.OnCodeLoaded();
+        ApplicationInitializer.OnAfterAssembliesLoaded();
         Assets.Initialize("Assets/External", "Assets/Shared");
         Assets.SetAssetBundleFileHandler(new CustomAssetBundleFileHandler());
         Assets.SetUrl(Server.ContentUrl, "root");

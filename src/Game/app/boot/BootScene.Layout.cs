@@ -5,5 +5,5 @@ namespace Orbelin.Client.Scene.Boot;
 public sealed partial class BootScene
 {
     public static readonly Engine.SceneDefinition Definition = SceneRoots.Of<BootScene>(Scenes.Boot, scene =>
-        [new InitializeObject(), scene.bootView = BootView.Template.Create()]);
+        scene.Containing(new InitializeObject(), scene.bootView = BootView.Template.Create()));
 }

@@ -1,3 +1,4 @@
+using Extensions;
 using Orbelin.Client.Core;
 using Orbelin.Client.Module.LoadingScreen;
 

@@ -1,3 +1,4 @@
+using Extensions;
 using Modules.StorePage;
 using Modules.TextData;
 using Orbelin.Client.Config;

@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Modules.Master;
 
 namespace Orbelin.Client.Publish;

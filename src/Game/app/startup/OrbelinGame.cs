@@ -1,3 +1,5 @@
+using Extensions;
+using Modules.Resolution;
 using Orbelin.Client.Core;
 using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Home;
@@ -19,5 +21,9 @@ public sealed class OrbelinGame : IGame
 
     public void OnCodeLoaded() => ApplicationInitializer.OnAfterAssembliesLoaded();
 
-    public void OnFirstSceneLoaded() => ApplicationInitializer.OnAfterSceneLoad().Forget();
+    public void OnFirstSceneLoaded()
+    {
+        ApplicationInitializer.OnAfterSceneLoad().Forget();
+        LetterBox.OnAfterSceneLoad();
+    }
 }

@@ -8,6 +8,5 @@ public sealed partial class TitleScene
     {
         scene.titleBackgroundSprite = SkinArt.Picture("title_background");
         scene.Containing(scene.titleView = TitleView.Template.Create());
-        return [];
     });
 }

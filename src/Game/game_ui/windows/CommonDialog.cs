@@ -1,6 +1,5 @@
 using Extensions;
 using Modules.TextData;
-using Modules.UI.Layout;
 
 namespace Orbelin.Client.Module.Window;
 
@@ -14,7 +13,6 @@ public sealed partial class CommonDialog : WindowBase
     private readonly List<Button> customButtons = [];
     private readonly Type type = Type.Default;
     private EngineObject buttonParent = null!;
-    private PreferredSizeCopy contentSize = null!;
 
     public enum Type
     {
@@ -44,8 +42,8 @@ public sealed partial class CommonDialog : WindowBase
 
     public float? ContentMaxHeight
     {
-        get => contentSize.verticalMax;
-        set => contentSize.verticalMax = value;
+        get => ContentSize.Limit;
+        set => ContentSize.Limit = value;
     }
 
     public string title
@@ -60,10 +58,12 @@ public sealed partial class CommonDialog : WindowBase
         set
         {
             ContentText.text = value;
-            contentSize.UpdateLayoutImmediate();
+            Layout.Rebuild(Transform);
             ScrollView.ResetPosition();
         }
     }
+
+    private ScrollExtent ContentSize => ScrollView.GetComponent<ScrollExtent>()!;
 
     /// <summary>A dialog that is ready to open, and is destroyed when it closes. Null before start-up has run.</summary>
     public static CommonDialog? Create(
@@ -123,6 +123,8 @@ public sealed partial class CommonDialog : WindowBase
         AcceptButton.Owner.SetActive(type is Type.Default or Type.Accept);
         RejectButton.Owner.SetActive(type is Type.Default or Type.Reject or Type.Close);
     }
+
+    public void SetSize(Vector2 size) => Transform.Size = size;
 
     public Button[] SetCustomButtons(params Template[] templates)
     {

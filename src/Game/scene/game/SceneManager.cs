@@ -4,6 +4,8 @@ using Modules.MediaMiddleware;
 using Modules.Resolution;
 using Modules.Scene;
 using Orbelin.Client.Module.LoadingScreen;
+using Orbelin.Client.Module.TouchEffect;
+using Orbelin.Client.Module.Window;
 
 namespace Orbelin.Client;
 
@@ -16,7 +18,12 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
         [typeof(ApplicationEventHandler)] = DuplicatedSettings.Default,
         [typeof(MiddlewareObject)] = DuplicatedSettings.Default,
         [typeof(LetterBox)] = DuplicatedSettings.Default,
+        [typeof(CommonCamera)] = DuplicatedSettings.Default,
+        [typeof(Background)] = DuplicatedSettings.Default,
+        [typeof(LoadingIconManager)] = DuplicatedSettings.Default,
         [typeof(LoadingScreen)] = DuplicatedSettings.Default,
+        [typeof(PopupManager)] = DuplicatedSettings.Default,
+        [typeof(TouchEffectManager)] = DuplicatedSettings.Default,
     };
 
     private SceneManager()

@@ -1,3 +1,4 @@
+using Extensions;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Module.Download;

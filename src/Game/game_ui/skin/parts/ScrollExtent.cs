@@ -5,10 +5,16 @@ internal sealed class ScrollExtent(RectTransform content, float limit) : LayoutC
 {
     private float seenHeight;
 
+    public float? Limit
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = limit;
+
     public int LayoutPriority => 0;
 
     public LayoutSize Measure(Axis axis) => axis == Axis.Vertical
-        ? new LayoutSize(0, Math.Min(limit, Layout.Measure(content, axis).Preferred))
+        ? new LayoutSize(0, Math.Min(Limit ?? float.MaxValue, Layout.Measure(content, axis).Preferred))
         : new LayoutSize(0, 0);
 
     // The viewport is no layout group, so a change of the content does not pass up through it.
