@@ -28,7 +28,8 @@ public static class StorePage
         AppIdentifier = identifier;
         if (OperatingSystem.IsAndroid() || OperatingSystem.IsIOS())
         {
-            StorePageUrl = string.Format(OperatingSystem.IsIOS() ? iOSStoreUrlFormat : AndroidStoreUrlFormat, identifier);
+            var format = OperatingSystem.IsIOS() ? iOSStoreUrlFormat : AndroidStoreUrlFormat;
+            StorePageUrl = string.Format(format, identifier);
         }
     }
 

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Services;
 
-/// <summary>A log of one JSON object to a line. When it is full it replaces its predecessor and starts afresh.</summary>
+/// <summary>A log of one JSON object to a line. When full, it replaces its predecessor and starts afresh.</summary>
 internal sealed class JsonLinesFile(string path, TimeProvider clock)
 {
     private const long MaxBytes = 4 * 1024 * 1024;

@@ -14,7 +14,7 @@ public static class DesktopNotifier
         $tray = New-Object System.Windows.Forms.NotifyIcon
         $tray.Icon = [System.Drawing.SystemIcons]::Information
         $tray.Visible = $true
-        $tray.ShowBalloonTip(10000, $env:NOTIFICATION_TITLE, $env:NOTIFICATION_TEXT, 'None')
+        $tray.ShowBalloonTip(10000, $env:NOTICE_TITLE, $env:NOTICE_TEXT, 'None')
         Start-Sleep 10
         $tray.Dispose()
         """;
@@ -38,7 +38,7 @@ public static class DesktopNotifier
             return new ProcessStartInfo("powershell", ["-NoProfile", "-Command", PowerShellScript])
             {
                 CreateNoWindow = true,
-                Environment = { ["NOTIFICATION_TITLE"] = notification.Title, ["NOTIFICATION_TEXT"] = notification.Text },
+                Environment = { ["NOTICE_TITLE"] = notification.Title, ["NOTICE_TEXT"] = notification.Text },
             };
         }
 

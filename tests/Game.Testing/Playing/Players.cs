@@ -4,6 +4,9 @@ using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Tutorial;
+using static Constants.EquipmentConstants;
+using static Constants.QuestConstants;
+using static Constants.TutorialConstants;
 
 namespace Game.Testing;
 
@@ -30,9 +33,12 @@ public static class Players
 
     private static void FinishTutorial()
     {
-        var first = CharacterMaster.GetAllRecords().First(character => character.Rarity == Rarity.Rare);
-        Contents.Add(ContentType.Character, first.CharacterId, 1);
-        foreach (var supply in TutorialConstants.TutorialBlueprintSupplies.Concat(TutorialConstants.TutorialFinishSupplies))
+        foreach (var character in CharacterMaster.GetAllRecords().Where(each => each.Rarity == Rarity.Rare).Take(1))
+        {
+            Contents.Add(ContentType.Character, character.CharacterId, 1);
+        }
+
+        foreach (var supply in TutorialBlueprintSupplies.Concat(TutorialFinishSupplies))
         {
             Contents.Add(supply.ContentType, supply.ContentId, supply.Amount);
         }
@@ -51,7 +57,7 @@ public static class Players
             {
                 ContentType.Material => 400 / ((uint)item.Rarity * (uint)item.Rarity + 1),
                 ContentType.Consumable => 5u,
-                ContentType.Ticket when TutorialConstants.TutorialGachaSupplies.All(supply => supply.ContentId != item.ItemId) => 20u,
+                ContentType.Ticket when TutorialGachaSupplies.All(supply => supply.ContentId != item.ItemId) => 20u,
                 ContentType.Blueprint when item.Rarity < Rarity.Legendary => 1u,
                 _ => 0u,
             };
@@ -91,7 +97,7 @@ public static class Players
 
         foreach (var character in UserCharacterModel.Instance.Characters)
         {
-            foreach (var type in new[] { EquipmentConstants.EquipmentType.Weapon, EquipmentConstants.EquipmentType.Armor })
+            foreach (var type in new[] { EquipmentType.Weapon, EquipmentType.Armor })
             {
                 if (equipments.GetEquipments(type, character.GetRole()).FirstOrDefault(IsSpare) is { } piece)
                 {
@@ -105,7 +111,7 @@ public static class Players
 
     private static void ClearQuests(int count)
     {
-        var quests = QuestMaster.GetAllRecords().Where(quest => quest.QuestGroup == QuestConstants.QuestGroup.Normal);
+        var quests = QuestMaster.GetAllRecords().Where(quest => quest.QuestGroup == QuestGroup.Normal);
         foreach (var quest in quests.OrderBy(quest => quest.QuestId).Take(count))
         {
             var floors = DungeonMaster.GetRecordByDungeonId(quest.DungeonId)!.FloorNum!.Value;

@@ -4,7 +4,7 @@ using Orbelin.Client.Module.Download;
 
 namespace Game.Testing;
 
-/// <summary>The files of a device and its server at one moment. Downloads are the same for all, and kept once.</summary>
+/// <summary>The files of a device and its server at one moment. The downloads are kept once, for all.</summary>
 internal sealed class Snapshot(string folder, DateTime time)
 {
     public const string Profile = "profile";

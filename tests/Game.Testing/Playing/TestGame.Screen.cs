@@ -43,10 +43,11 @@ public sealed partial class TestGame
         return [.. objects.OfComponent<T>()];
     }
 
-    /// <summary>The first active component of a type that meets the condition; the topmost window's come first.</summary>
+    /// <summary>The first active component that meets the condition; the topmost window's come first.</summary>
     public T Find<T>(Func<T, bool>? condition = null)
         where T : Component =>
-        (TopWindow is { } window ? FindAll<T>(window) : []).Concat(FindAll<T>()).FirstOrDefault(condition ?? (_ => true))
+        (TopWindow is { } window ? FindAll<T>(window) : []).Concat(FindAll<T>())
+            .FirstOrDefault(condition ?? (_ => true))
         ?? throw new TestFailure($"No such {typeof(T).Name} is active.");
 
     public void Click(Entity target) => Do(() => Host.Click(target));

@@ -6,6 +6,7 @@ using Orbelin.Client;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Boot;
 using Services;
+using TouchBlock = Modules.Window.TouchBlock;
 
 namespace Game.Testing;
 
@@ -55,7 +56,8 @@ public sealed partial class TestGame : IDisposable
     public bool IsIdle => InGame(() =>
         Scene is not (null or Scenes.Boot)
         && !SceneManager.Instance.IsTransition
-        && !BlockInputManager.Instance.IsBlocking);
+        && !BlockInputManager.Instance.IsBlocking
+        && (TopWindow is not null || FindAll<TouchBlock>(PopupManager.Required.ParentGlobal).Count == 0));
 
     /// <summary>Starts the game and plays until it is past the title: at home, unless the tutorial leads on.</summary>
     public static TestGame Start(Player player, TestGameOptions? options = null) =>

@@ -11,6 +11,8 @@ public sealed partial class ScreenCheck(TestGame game)
 
     private TestHost Host => game.Host;
 
+    private static bool IsInputBlocked => BlockInputManager.Instance.IsBlocking;
+
     /// <summary>The part of the screen that the letter box leaves free, and a pixel to spare.</summary>
     private static Rect Stage
     {
@@ -68,7 +70,7 @@ public sealed partial class ScreenCheck(TestGame game)
             return [$"{control.Owner.Path}: the control is off the screen"];
         }
 
-        if (!control.IsInteractable || !control.Enabled || IsScrolledAway(control) || BlockInputManager.Instance.IsBlocking)
+        if (!control.IsInteractable || !control.Enabled || IsScrolledAway(control) || IsInputBlocked)
         {
             return [];
         }

@@ -28,11 +28,11 @@ public abstract class Tour
     {
         var tour = (Tour)Activator.CreateInstance(Types.Single(type => type.Name == name))!;
         var host = new TestHostOptions();
+        host = host with { ScreenSize = size ?? host.ScreenSize };
         tour.onShow = onShow;
         try
         {
-            var options = new TestGameOptions { Language = language, Host = host with { ScreenSize = size ?? host.ScreenSize } };
-            using var game = tour.Game = tour.Start(options);
+            using var game = tour.Game = tour.Start(new TestGameOptions { Language = language, Host = host });
             tour.Walk();
         }
         catch (Exception exception)
@@ -47,7 +47,7 @@ public abstract class Tour
 
     protected abstract void Walk();
 
-    /// <summary>Checks the screen as it stands, under the name of the scene, window or view, which must be active.</summary>
+    /// <summary>Checks the screen as it stands, under the name of an active scene, window or view.</summary>
     /// <param name="state">Tells several pictures of one type apart.</param>
     /// <param name="reachable">The part whose controls must take clicks, where the rest is covered on purpose.</param>
     protected void Show<T>(string? state = null, Entity? reachable = null)

@@ -102,15 +102,13 @@ public sealed class AppStatusTests
     public void When_the_server_fails_the_title_shows_an_error_and_a_retry_succeeds(string requests, int spared)
     {
         using var game = TestGame.Launch(Players.New, new() { HasDownloads = false });
-        game.PassSplash();
-        game.Tap();
 
         using (game.Server.Cut(requests).After(spared))
         {
-            game.Host.ExpectErrors(() => Assert.Throws<TestFailure>(() =>
+            game.Host.ExpectErrors(() => game.Hurry(() =>
             {
-                game.Hurry(() => game.Click(TextData.Home.ServiceWindow_AcceptButton));
-                game.PassTitle();
+                Assert.Throws<TestFailure>(game.PassTitle);
+                game.Host.StepSeconds(2);
             }));
         }
 

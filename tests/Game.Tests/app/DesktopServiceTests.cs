@@ -72,7 +72,8 @@ public sealed class DesktopServiceTests
     {
         var clock = new ManualClock();
         using var center = new DesktopNotificationCenter(clock, (_, _) => { });
-        using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Clock = clock, Services = [center] } });
+        var host = new TestHostOptions { Clock = clock, Services = [center] };
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Host = host });
         var reminder = LocalPushNotification.Prefs.identifier;
 
         game.Host.Runtime.Pause();

@@ -63,7 +63,7 @@ public sealed class StartupTests
     {
         var player = reason switch
         {
-            "terms" => Players.AfterTutorial.With(() => LocalDataManager.Save(new ServiceData { ServiceConfirmVersion = 0 })),
+            "terms" => Players.AfterTutorial.With(() => LocalDataManager.Save(new ServiceData())),
             "locked" => Players.AfterTutorial.With(() => SystemModel.Instance.SaveDataLockDown(true)),
             _ => Players.AfterTutorial,
         };

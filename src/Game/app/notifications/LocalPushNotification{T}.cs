@@ -4,7 +4,7 @@ using Services;
 
 namespace Modules.Notifications;
 
-/// <summary>Reminders that exist only while the game is away: leaving schedules them and returning cancels them.</summary>
+/// <summary>Reminders that exist only while the game is away: leaving schedules them, returning cancels them.</summary>
 public abstract class LocalPushNotification<T> : Singleton<T>
     where T : LocalPushNotification<T>
 {

@@ -14,7 +14,7 @@ using KeyType = Orbelin.Client.Core.KeyFileManager.KeyType;
 
 namespace Orbelin.Client;
 
-/// <summary>Creates every global service once. Later steps use what earlier ones have set, so the order matters.</summary>
+/// <summary>Creates every global service once. The order matters: later steps use what earlier ones set.</summary>
 public sealed partial class InitializeObject : SingletonComponent<InitializeObject>
 {
     private bool initialized;

@@ -29,7 +29,8 @@ public sealed partial class TitleView
             Skin.Backdrop(SkinArt.Picture("title_band")),
             Skin.Heading(TextData.Title.TapToStart).Centered().Stretched());
         var player = new AnimationPlayer(
-            new AnimationClip("Show").Alpha((0, 1), (1.1f, 0.45f, Ease.InOutSine), (2.2f, 1, Ease.InOutSine)).Looping());
+            new AnimationClip("Show")
+                .Alpha((0, 1), (1.1f, 0.6f, Ease.InOutSine), (2.2f, 1, Ease.InOutSine)).Looping());
         prompt.With(player).Sized(880, 96).Inactive();
         return player;
     }

@@ -1,4 +1,5 @@
 using Constants;
+using Modules.Resolution;
 using Modules.TextData;
 
 namespace Orbelin.Client;
@@ -22,10 +23,11 @@ public static partial class Skin
         [Scenes.Shop] = (Glyph.Shop, TextData.Common.FooterShop),
     };
 
-    /// <summary>The root of a scene's interface: the whole screen, which is at least 1920 x 1080 units.</summary>
+    /// <summary>The root of a scene's interface. Its children lie in the box that the letter box leaves free.</summary>
     public static UICanvas Canvas(params IEnumerable<Entity?> children) =>
         new UICanvas().Around(new Canvas { SortingOrder = SceneOrder }, new CanvasScaler(), new GraphicRaycaster())
-            .Named("Canvas").Containing(children);
+            .Named("Canvas")
+            .Containing(Stack(children).Named("Stage").Sized(1920, 1080).With(new ReferenceResolutionAdjuster()));
 
     /// <summary>The canvas of a main scene. The content is stretched over the room between the bars.</summary>
     /// <param name="scenery">What lies behind the content and reaches under the bars: the picture, a figure.</param>

@@ -65,7 +65,7 @@ public sealed partial class CommonDialog : WindowBase
 
     private ScrollExtent ContentSize => ScrollView.GetComponent<ScrollExtent>()!;
 
-    /// <summary>A dialog that is ready to open, and is destroyed when it closes. Null before start-up has run.</summary>
+    /// <summary>A dialog that is ready to open, and is destroyed when it closes. Null before start-up.</summary>
     public static CommonDialog? Create(
         Type type,
         string title,

@@ -8,7 +8,8 @@ public sealed partial class PopupManager
     {
         manager.SceneCanvasOrder = CanvasOrder.ScenePopups;
         manager.GlobalCanvasOrder = CanvasOrder.GlobalPopups;
-        manager.ParentTemplate = new(layer => layer.Canvas = Skin.Canvas(layer.Parent = Skin.Stack().Stretched()).Canvas);
+        manager.ParentTemplate = new(layer =>
+            layer.Canvas = Skin.Canvas(layer.Parent = Skin.Stack().Stretched()).Canvas);
         manager.TouchBlocTemplate = new(block =>
             Skin.Dimmer().With(block.CanvasGroup = new CanvasGroup(), block.BlockTouch = new Button { Tints = null }));
         return manager;

@@ -31,14 +31,17 @@ public sealed class TitleTour : Tour
         var tracking = AppTrackingTransparencyView.Template.Create(PopupManager.Required.ParentInScene);
         Game.Do(tracking.Setup);
         Show<AppTrackingTransparencyView>(reachable: tracking);
-        tracking.Owner.Destroy();
+        Game.Do(() => tracking.Owner.Destroy());
 
         Game.Tap();
         Show<ServiceWindow>();
         Game.Click(TextData.Home.ServiceWindow_Tab_PrivacyPolicy);
         Show<ServiceWindow>("Privacy");
-        Game.Host.Click(Game.Host.FindLabel(Game.Text(TextData.Home.ServiceWindow_AcceptButton)));
-        Game.Host.StepUntil(() => Game.FindAll<DownloadProgressView>().Any());
+        Game.Click(TextData.Home.ServiceWindow_AcceptButton);
+        Show<CommonDialog>("Download");
+
+        Game.Host.Click(Game.Window<CommonDialog>().AcceptButton);
+        Game.Host.StepUntil(() => Game.FindAll<UISlider>().Any(gauge => gauge.value > 0.3f));
         Show<DownloadProgressView>();
     }
 
