@@ -35,7 +35,7 @@ public static class Players
     {
         foreach (var character in CharacterMaster.GetAllRecords().Where(each => each.Rarity == Rarity.Rare).Take(1))
         {
-            Contents.Add(ContentType.Character, character.CharacterId, 1);
+            UserCharacterModel.Instance.Add(UserCharacterData.CreateNew(character.CharacterId));
         }
 
         foreach (var supply in TutorialBlueprintSupplies.Concat(TutorialFinishSupplies))
@@ -73,7 +73,7 @@ public static class Players
     {
         foreach (var character in CharacterMaster.GetAllRecords().Where((_, index) => index % 4 != 3))
         {
-            Contents.Add(ContentType.Character, character.CharacterId, 1);
+            UserCharacterModel.Instance.Add(UserCharacterData.CreateNew(character.CharacterId));
         }
 
         foreach (var (index, character) in UserCharacterModel.Instance.Characters.Index())
