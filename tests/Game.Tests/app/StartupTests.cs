@@ -9,6 +9,7 @@ using Orbelin.Client.Model;
 using Orbelin.Client.Module.Download;
 using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Title;
 
 namespace Game.Tests.App;
 
@@ -28,11 +29,15 @@ public sealed class StartupTests
         game.Click(TextData.Common.Close);
         Assert.Empty(game.Server.Requests());
 
+        game.Tap();
+        game.Click(TextData.Home.ServiceWindow_AcceptButton);
+        game.Click(TextData.Common.No);
+        Assert.Equal(Scenes.Title, game.Scene);
+
         var shown = new List<string>();
         ContentsUpdateManager.Instance.OnUpdateProgressAsObservable().Subscribe(_ => shown.AddRange(game.ShownTexts));
         game.Tap();
-        game.Click(TextData.Home.ServiceWindow_AcceptButton);
-        game.PassTitle();
+        game.Click(TextData.Common.Yes);
         var userCode = UserModel.Instance.UserCode;
         Assert.Equal(Scenes.Home, game.Scene);
         Assert.Contains(game.Text(TextData.Title.ProgressFormat, 100), shown);
@@ -101,6 +106,24 @@ public sealed class StartupTests
         });
 
         Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void The_tracking_page_holds_the_title_back_until_it_is_dismissed()
+    {
+        using var game = TestGame.Launch(Players.New);
+        SceneManager.Instance.OnLoadSceneAsObservable().Subscribe(scene =>
+        {
+            var title = ((TitleScene)scene.Instance!).DescendantsAndSelf().OfComponent<TitleView>().Single();
+            title.AppTrackingTransparencyView = AppTrackingTransparencyView.Template.Create(title);
+        });
+        game.PassSplash();
+        Assert.False(game.Shows(TextData.Title.TapToStart));
+
+        game.Click(TextData.Title.AppTrackingTransparency_Button);
+        game.Host.StepUntil(() => game.Shows(TextData.Title.TapToStart));
+
+        Assert.Empty(game.FindAll<AppTrackingTransparencyView>());
     }
 
     [Theory]
