@@ -27,7 +27,7 @@ public sealed class Player
     /// <summary>This player after a visit in which the action ran, logged in and with the models loaded.</summary>
     public Player With(Action change) => new(this, change);
 
-    /// <summary>This player with more of something.</summary>
+    /// <summary>This player with more of a currency, an item or equipment.</summary>
     public Player With(ContentType type, uint id, uint amount = 1) =>
         With(() => UserContentsManager.Instance.Add(type, id, amount));
 

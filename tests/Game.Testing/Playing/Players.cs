@@ -23,7 +23,7 @@ public static class Players
     public static readonly Player MidGame = AfterTutorial.With(() =>
     {
         FillStore();
-        Recruit();
+        RecruitMost();
         Arm();
         ClearQuests(5);
         UserResourceModel.Instance.RecoveryActionPointFull();
@@ -33,11 +33,7 @@ public static class Players
 
     private static void FinishTutorial()
     {
-        foreach (var character in CharacterMaster.GetAllRecords().Where(each => each.Rarity == Rarity.Rare).Take(1))
-        {
-            UserCharacterModel.Instance.Add(UserCharacterData.CreateNew(character.CharacterId));
-        }
-
+        Recruit(CharacterMaster.GetAllRecords().First(character => character.Rarity == Rarity.Rare));
         foreach (var supply in TutorialBlueprintSupplies.Concat(TutorialFinishSupplies))
         {
             Contents.Add(supply.ContentType, supply.ContentId, supply.Amount);
@@ -68,14 +64,13 @@ public static class Players
         }
     }
 
-    // Every fourth is left to be won.
-    private static void Recruit()
-    {
-        foreach (var character in CharacterMaster.GetAllRecords().Where((_, index) => index % 4 != 3))
-        {
-            UserCharacterModel.Instance.Add(UserCharacterData.CreateNew(character.CharacterId));
-        }
+    private static void Recruit(CharacterMaster.Record character) =>
+        UserCharacterModel.Instance.Add(UserCharacterData.CreateNew(character.CharacterId));
 
+    // Every fourth is left to be won.
+    private static void RecruitMost()
+    {
+        CharacterMaster.GetAllRecords().Where((_, index) => index % 4 != 3).ToList().ForEach(Recruit);
         foreach (var (index, character) in UserCharacterModel.Instance.Characters.Index())
         {
             character.AddExp(4000 * (uint)(index + 1));

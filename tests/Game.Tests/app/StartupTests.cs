@@ -50,6 +50,26 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void A_mid_game_save_comes_back_whole_after_a_restart()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var before = Holdings();
+
+        game.Restart();
+
+        Assert.Equal(before, Holdings());
+        Assert.DoesNotContain(0, before);
+
+        static int[] Holdings() =>
+        [
+            (int)UserResourceModel.Instance.Gold,
+            UserCharacterModel.Instance.Characters.Sum(character => (int)character.Level),
+            UserEquipmentModel.Instance.GetAllEquipments().Count(piece => piece.EquipTargetUniqueId != null),
+            UserStorageModel.Instance.GetItems().Length,
+        ];
+    }
+
+    [Fact]
     public void A_click_cuts_the_splash_short()
     {
         using var game = TestGame.Launch(Players.New);
