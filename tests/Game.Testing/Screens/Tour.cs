@@ -1,4 +1,5 @@
 using Constants;
+using Orbelin.Client.Module.TouchEffect;
 
 namespace Game.Testing.Screens;
 
@@ -56,6 +57,10 @@ public abstract class Tour
         Game.Find<T>();
         var name = state is null ? typeof(T).Name : $"{typeof(T).Name}.{state}";
         faults.AddRange(new ScreenCheck(Game).FindFaults(reachable).Select(fault => $"{name}: {fault}"));
+
+        // The sparks of the last click would lie over whatever was clicked.
+        TouchEffectManager.Required.Hide();
         onShow?.Invoke(name, Game.Host);
+        TouchEffectManager.Required.Show();
     }
 }

@@ -25,13 +25,11 @@ public sealed partial class TitleView
 
     private static AnimationPlayer TapPrompt()
     {
-        var prompt = Skin.Stack(
-            Skin.Backdrop(SkinArt.Picture("title_band")),
-            Skin.Heading(TextData.Title.TapToStart).Centered().Stretched());
+        var words = Skin.Heading(TextData.Title.TapToStart).Centered().Stretched();
         var player = new AnimationPlayer(
-            new AnimationClip("Show")
+            new AnimationClip("Show").On(words)
                 .Alpha((0, 1), (1.1f, 0.6f, Ease.InOutSine), (2.2f, 1, Ease.InOutSine)).Looping());
-        prompt.With(player).Sized(880, 96).Inactive();
+        Skin.Stack(Skin.Backdrop(SkinArt.Picture("title_band")), words).With(player).Sized(880, 96).Inactive();
         return player;
     }
 
@@ -56,7 +54,6 @@ public sealed partial class TitleView
     {
         Sprite = SkinArt.Picture("ember")!,
         Loop = true,
-        Bursts = [],
         Rate = 7,
         Area = new Vector2(1920, 560),
         Direction = (80, 130),

@@ -14,7 +14,7 @@ public sealed partial class ServiceWindow
                     window.tabButtons[Tab.License] = Skin.Tab(TextData.Home.ServiceWindow_Tab_License)),
                 Skin.Well(
                         window.scrollView = Skin.Scroll(window.contentText = Skin.Paragraph().Aligned(Anchor.TopLeft)))
-                    .Filling()),
+                    .Padded(new Insets(Gap.Large, Gap.Medium, Gap.Small, Gap.Medium)).Filling()),
             buttons: Skin.Row(
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.acceptButton = Skin.Button(ButtonKind.Positive, TextData.Home.ServiceWindow_AcceptButton)),
