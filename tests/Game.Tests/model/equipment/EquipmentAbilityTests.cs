@@ -1,0 +1,121 @@
+using Constants;
+using Extensions;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Utility;
+using static Constants.EquipmentConstants;
+using static Game.Testing.SmallTables;
+
+namespace Game.Tests.Model;
+
+public sealed class EquipmentAbilityTests : IDisposable
+{
+    private const uint Unique = 9;
+
+    // Any text that shows three arguments serves as a description.
+    private const string Description = "Common-ConsumeGoldMessage";
+
+    private readonly TestRules rules = TestRules.Start();
+
+    public void Dispose() => rules.Dispose();
+
+    [Fact]
+    public void The_number_of_abilities_follows_its_weights_and_unique_ones_count_toward_it()
+    {
+        EquipmentAbilityMaster.Fill(Enumerable.Sequence(1u, Unique, 1u).Select(id => Ability(id, group: id)));
+        Assert.All(
+            Forge(4000).CountBy(sword => sword.Abilities.Count),
+            share => Assert.Equal(AbilityNumTable[share.Key], share.Value / 40.0, tolerance: 2.5));
+
+        EquipmentUniqueAbilityMaster.Fill(new(Sword, 1, abilityId: 8), new(Sword, 2, Unique));
+        var swords = Forge(200);
+
+        Assert.Equal([2, 3, 4], swords.Select(sword => sword.Abilities.Count).Distinct().Order().ToArray());
+        Assert.All(swords, sword => Assert.Equal(
+            [8u, Unique], sword.Abilities.TakeWhile(ability => ability.IsUnique).Select(ability => ability.AbilityId)));
+    }
+
+    [Fact]
+    public void A_roll_keeps_to_rank_type_group_and_bounds()
+    {
+        EquipmentMaster.Fill(new EquipmentMaster.Record(Sword, EquipmentType.Weapon, rank: 10));
+        EquipmentAbilityMaster.Fill(
+            new(1, abilityGroup: 1, weight: 1, minRank: 10, maxRank: 10, minArgument1: 3, maxArgument1: 7),
+            new(2, abilityGroup: 1, weight: 1, restrictions: [EquipmentType.Weapon], minArgument1: 3),
+            new(3, abilityGroup: 3, weight: 1, restrictions: [EquipmentType.Armor]),
+            new(4, abilityGroup: 4, weight: 1, minRank: 11),
+            new(5, abilityGroup: 5, weight: 1, maxRank: 9),
+            new(6, abilityGroup: 6, weight: 0));
+
+        var swords = Forge(200);
+
+        Assert.Equal(1, swords.Max(sword => sword.Abilities.Count));
+        Assert.Equal(
+            ["1:3", "1:4", "1:5", "1:6", "1:7", "2:"],
+            swords.SelectMany(sword => sword.Abilities).Select(Describe).Distinct().Order().ToArray());
+    }
+
+    [Theory]
+    [InlineData(50f, 7f, null, true)]
+    [InlineData(50f, 8f, null, false)]
+    [InlineData(50f, null, null, false)]
+    [InlineData(50f, 7f, 1f, false)]
+    [InlineData(51f, 7f, null, false)]
+    [InlineData(null, 7f, null, false)]
+    public void Abilities_that_no_longer_fit_the_tables_are_rolled_again(
+        float? uniqueArgument, float? first, float? second, bool isKept)
+    {
+        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, argument1: 50));
+        EquipmentAbilityMaster.Fill(
+            new(1, abilityGroup: 1, minArgument1: 3, maxArgument1: 7), Ability(2, group: 2), Ability(Unique, Unique));
+        EquipmentAbilitySaveData[] unique =
+            uniqueArgument is null ? [] : [new() { AbilityId = Unique, Argument1 = uniqueArgument, IsUnique = true }];
+        rules.Host.ToleratesErrors = !isKept;
+
+        var sword = Load([.. unique, new() { AbilityId = 1, Argument1 = first, Argument2 = second }]);
+
+        Assert.Equal(["9:50", isKept ? "1:7" : "2:"], sword.Abilities.Select(Describe));
+    }
+
+    [Theory]
+    [InlineData(EquipmentAbilityType.DamageUp, 3f, "1", "3")]
+    [InlineData(EquipmentAbilityType.ElementDamageDown, 3f, "Fire", "3")]
+    [InlineData(EquipmentAbilityType.StatusUpHpPercentBelow, 3f, "1", "Attack", "2.5%")]
+    [InlineData(EquipmentAbilityType.StatusUpHpPercentAbove, 6f, "1", "Agility")]
+    public void A_description_names_the_elements_and_statuses_among_its_arguments(
+        EquipmentAbilityType type, float second, string firstText, string secondText, string thirdText = "2.5")
+    {
+        EquipmentAbilityMaster.Fill(new EquipmentAbilityMaster.Record(Unique, 0, type, Description));
+        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, 1, second, 2.5f));
+
+        var text = TextData.Format(Description, firstText, secondText, thirdText);
+
+        Assert.Equal(
+            TextData.Format(TextData.Product.EquipmentUniqueAbilityFormat, text) + "\n",
+            UserEquipmentData.CreateNew(Sword).GetAbilityText());
+    }
+
+    [Theory]
+    [InlineData(0, "#3AA21E")]
+    [InlineData(100, "#411EA1")]
+    [InlineData(149, "#411EA1")]
+    public void A_rank_has_the_colour_of_the_highest_threshold_that_it_reaches(uint rank, string color)
+    {
+        EquipmentMaster.Fill(new EquipmentMaster.Record(Sword, rank: rank));
+
+        Assert.Equal(color.HexToColor(), EquipmentUtility.GetRankColor(Sword));
+    }
+
+    private static EquipmentAbilityMaster.Record Ability(uint id, uint group) => new(id, group, weight: 1);
+
+    private static UserEquipmentData[] Forge(int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => UserEquipmentData.CreateNew(Sword))];
+
+    private static UserEquipmentData Load(EquipmentAbilitySaveData[] abilities) =>
+        UserEquipmentData.FromSaveData(new() { EquipmentId = Sword, Abilities = abilities });
+
+    private static string Describe(EquipmentAbilityData ability) => $"{ability.AbilityId}:{ability.Argument1}";
+}

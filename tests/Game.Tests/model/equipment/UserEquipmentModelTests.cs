@@ -1,0 +1,237 @@
+using Constants;
+using Extensions;
+using Game.Testing;
+using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using static Constants.EquipmentConstants;
+using static Constants.GuildStaffConstants;
+using static Constants.MissionConstants;
+using static Constants.StatusConstants;
+using static Game.Testing.SmallTables;
+
+namespace Game.Tests.Model;
+
+public sealed class UserEquipmentModelTests : IDisposable
+{
+    private readonly TestRules rules = TestRules.Start(() => MissionTally.Fill());
+    private readonly UserEquipmentData sword;
+
+    public UserEquipmentModelTests() => sword = Give();
+
+    private static UserEquipmentModel Model => UserEquipmentModel.Instance;
+
+    public void Dispose() => rules.Dispose();
+
+    [Fact]
+    public void Every_field_of_a_piece_survives_the_save()
+    {
+        var saved = new EquipmentSaveData
+        {
+            UniqueId = 20,
+            EquipmentId = Sword,
+            Lock = true,
+            HpGrade = 1,
+            MpGrade = 2,
+            AttackGrade = 3,
+            PhysicalDefenseGrade = 4,
+            MagicDefenseGrade = 5,
+            AgilityGrade = 6,
+            AccuracyGrade = 7,
+            CriticalRateGrade = 0,
+            EquipTargetUniqueId = 0,
+            Evolution = 2,
+            EvolutionExp = 8,
+            TotalEvolutionExp = 9,
+            Abilities = [new() { AbilityId = 1, Argument1 = 1, Argument2 = 2, Argument4 = 4, IsUnique = true }],
+        };
+        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, 1, 1, 2, null, 4));
+
+        Assert.Equal(saved.ToJson(), UserEquipmentData.FromSaveData(saved).ToSaveData().ToJson());
+    }
+
+    [Fact]
+    public void Only_free_copies_are_materials_and_only_an_owned_character_can_wear_one()
+    {
+        var squire = rules.GiveCharacter(Squire).UniqueId;
+        var (worn, locked, free) = (Give(), Give(), Give());
+
+        Model.Equip(worn.UniqueId, squire);
+        Model.Equip(worn.UniqueId, 999);
+        Model.ChangeLockState(locked.UniqueId);
+
+        Assert.Equal([free], Model.GetEvolutionMaterials(sword.UniqueId));
+        Assert.Equal([worn], Model.GetCharacterEquipments(squire, EquipmentType.Weapon));
+        Assert.Empty(Model.GetCharacterEquipments(squire, EquipmentType.Armor));
+        Assert.Equal(4, MissionType.GetEquipment.Count());
+    }
+
+    [Theory]
+    [InlineData(99, 1, 0, true)]
+    [InlineData(100, 0, 0, true)]
+    [InlineData(100, 1, 5, true)]
+    [InlineData(100, 1, 0, false)]
+    public void A_refused_upgrade_takes_nothing(uint gold, uint ore, uint grade, bool hasMaterialRows)
+    {
+        rules.Gold = gold;
+        rules.GiveMaterials(Ore, ore);
+        sword.SetEquipmentGrade(StatusType.Attack, grade);
+        if (!hasMaterialRows)
+        {
+            EquipmentUpgradeMaterialMaster.Fill();
+        }
+
+        Assert.Null(Model.Upgrade(sword.UniqueId));
+
+        Assert.Equal((gold, ore, grade), (rules.Gold, rules.Materials(Ore), sword.GetTotalGrade()));
+        Assert.Equal(0, GuildStaffModel.Instance.GetUnlockProgress(UnlockType.UpgradeEquipment));
+    }
+
+    [Fact]
+    public void Upgrades_fail_and_succeed_at_their_rates_and_are_all_paid_for()
+    {
+        const int attempts = 2000;
+        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, 0, cost: 100, successRate: 60));
+        rules.Gold = attempts * 100;
+        rules.GiveMaterials(Ore, attempts);
+        var gains = new int[4];
+
+        for (var i = 0; i < attempts; i++)
+        {
+            sword.SetEquipmentGrade(StatusType.Attack, 0);
+            Model.Upgrade(sword.UniqueId);
+            gains[sword.GetTotalGrade()]++;
+        }
+
+        Assert.All(gains.Zip([0.4, 0.51, 0, 0.09]), pair => Assert.Equal(pair.Second, pair.First / 2000.0, 0.03));
+        Assert.Equal((0ul, 0ul), (rules.Gold, rules.Materials(Ore)));
+        Assert.Equal(attempts - gains[0], MissionType.EquipmentUpgrade.Count());
+        Assert.Equal(attempts, GuildStaffModel.Instance.GetUnlockProgress(UnlockType.UpgradeEquipment));
+    }
+
+    [Fact]
+    public void A_great_success_spills_into_other_statuses_and_loses_what_fits_nowhere()
+    {
+        EquipmentStatusMaster.Fill(new(Sword, StatusType.Attack, maxGrade: 1), new(Sword, StatusType.Hp, maxGrade: 1));
+        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+            1, abilityType: StaffAbilityType.CraftUpgradeGreatSuccessRateUp, abilityArgument: 85));
+        GuildStaffModel.Instance.Unlock(1);
+        rules.Gold = 100;
+        rules.GiveMaterials(Ore, 1);
+
+        var result = Model.Upgrade(sword.UniqueId)!;
+
+        Assert.Equal(UpgradeResultType.GreatSuccess, result.upgradeResultType);
+        Assert.Equal([1, 1], result.statusInfos.Select(info => info.upValue));
+        Assert.Equivalent(new { HpGrade = 1u, AttackGrade = 1u }, rules.ReadSave().Equipments.Single());
+        Assert.Equal(("+MAX", "2"), (sword.GetName(), Model.GetGradeText(sword.UniqueId)));
+    }
+
+    [Fact]
+    public void Staff_and_the_forge_improve_the_terms_of_an_upgrade()
+    {
+        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, 0, cost: 110, successRate: 40.9f));
+        Assert.Equal((110u, 40u, 15u), Terms());
+
+        rules.Hire(StaffAbilityType.CraftUpgradeGoldCostDown);
+        Assert.Equal((104u, 40u, 15u), Terms());
+        rules.Hire(StaffAbilityType.CraftUpgradeSuccessRateUp);
+        Assert.Equal((104u, 50u, 15u), Terms());
+        rules.Hire(StaffAbilityType.CraftUpgradeGreatSuccessRateUp);
+        Assert.Equal((104u, 50u, 20u), Terms());
+        rules.Build(FacilityConstants.FacilityType.Craft_UpgradeSuccessUp);
+        Assert.Equal((104u, 60u, 20u), Terms());
+
+        sword.SetEquipmentGrade(StatusType.Attack, 5);
+        Assert.Equal((0u, 0u, 20u), Terms());
+
+        (uint, uint, uint) Terms() => (
+            Model.GetUpgradeCost(sword.UniqueId),
+            Model.GetUpgradeSuccessRate(sword.UniqueId),
+            Model.GetUpgradeGreatSuccessRate());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 2, 2, 0)]
+    [InlineData(0, 8, 2, 1, 9, 1)]
+    [InlineData(0, 40, 5, 0, 41, 1)]
+    [InlineData(20, 0, 5, 0, 20, 0)]
+    public void Evolving_uses_up_the_materials_with_all_that_went_into_them(
+        uint ownExp, uint materialExp, uint stage, uint stageExp, uint totalExp, int evolutions)
+    {
+        FillStages(requireNum: 4);
+        var (fresh, other) = (Give(), Give());
+        sword.AddEvolutionExp(ownExp);
+        other.AddEvolutionExp(materialExp);
+        var announced = new List<ulong>();
+        Model.OnEvolutionEquipmentAsObservable().Subscribe(announced.Add);
+
+        Model.Evolution(sword.UniqueId, [fresh.UniqueId, other.UniqueId]);
+
+        var saved = Assert.Single(rules.ReadSave().Equipments);
+        Assert.Equal((stage, stageExp, totalExp), (saved.Evolution, saved.EvolutionExp, saved.TotalEvolutionExp));
+        Assert.Equal((1, evolutions), (MissionType.EquipmentRefining.Count(), MissionType.EquipmentEvolution.Count()));
+        Assert.Equal([sword.UniqueId], announced);
+    }
+
+    [Fact]
+    public void An_unknown_material_spoils_none_of_the_others()
+    {
+        var material = Give().UniqueId;
+
+        Assert.Throws<KeyNotFoundException>(() => Model.Evolution(sword.UniqueId, [material, 999]));
+
+        Assert.NotNull(Model.GetEquipment(material));
+    }
+
+    [Fact]
+    public void The_stage_is_worked_out_again_when_the_tables_ask_for_less_than_was_gathered()
+    {
+        FillStages(requireNum: 10);
+        sword.AddEvolutionExp(7);
+        Assert.Equal(3u, sword.GetRequireEvolutionExp());
+
+        FillStages(requireNum: 3);
+
+        rules.Host.ExpectErrors(() => Assert.Equal(2u, sword.GetRequireEvolutionExp()));
+        Assert.Equal((2u, 7u), (sword.Evolution, sword.TotalEvolutionExp));
+    }
+
+    [Fact]
+    public void A_sale_needs_a_recipe_and_pays_for_it_and_for_every_material_put_in()
+    {
+        sword.SetEquipmentGrade(StatusType.Attack, 2);
+        sword.AddEvolutionExp(3);
+        CraftMaster.Fill(new CraftMaster.Record(1, contentType: ContentType.Armor, contentId: Sword));
+        Assert.False(Model.SellEquipment(sword.UniqueId));
+
+        CraftMaster.Fill(new CraftMaster.Record(1, contentType: ContentType.Weapon, contentId: Sword, cost: 1000));
+        CraftMaterialMaster.Fill(new CraftMaterialMaster.Record(1, 1, ContentType.Material, Ore, amount: 5));
+        Assert.True(Model.SellEquipment(sword.UniqueId));
+        Assert.False(Model.SellEquipment(sword.UniqueId));
+
+        Assert.Equal((1000ul + (4 * 150) + (2 * 30), 1), (rules.Gold, MissionType.SellEquipment.Count()));
+    }
+
+    [Fact]
+    public void Only_an_artifact_crystallises()
+    {
+        const uint charm = 900001;
+        EquipmentMaster.Fill(new(Sword, EquipmentType.Weapon), new(charm, EquipmentType.Artifact));
+        EquipmentExChangeMaster.Fill(
+            new(Sword, ContentType.Material, Gem, 1), new(charm, ContentType.Material, Gem, 4));
+
+        Assert.Null(Model.CrystallizeEquipment(sword.UniqueId));
+        Assert.NotNull(Model.CrystallizeEquipment(Model.Add(charm)));
+
+        Assert.Equal([sword], Model.GetAllEquipments());
+        Assert.Equal(4ul, rules.Materials(Gem));
+    }
+
+    private static UserEquipmentData Give() => Model.GetEquipment(Model.Add(Sword))!;
+
+    private static void FillStages(ushort requireNum) => EquipmentEvolutionMaster.Fill(
+        Enumerable.Sequence<ushort>(0, 5, 1).Select(stage =>
+            new EquipmentEvolutionMaster.Record(stage, Rarity.Common, stage, requireNum)));
+}

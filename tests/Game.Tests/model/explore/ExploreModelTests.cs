@@ -1,0 +1,51 @@
+using Game.Testing;
+using Orbelin.Battle;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Model.Explore;
+using static Constants.EquipmentConstants;
+
+namespace Game.Tests.Model.Explore;
+
+public sealed class ExploreModelTests : IDisposable
+{
+    private readonly TestRules rules = TestRules.Start(() =>
+    {
+        QuestMaster.Fill(new(1, dungeonId: 11), new(2, dungeonId: 12));
+        DungeonMaster.Fill(
+            new(11, difficultyLevel: 11, treasureArtifactRate: 100),
+            new(12, difficultyLevel: 21, treasureGoldAmount: 1000));
+        EquipmentMaster.Fill(new(1, EquipmentType.Artifact), new(2, EquipmentType.Artifact));
+        DungeonTreasureMaster.Fill(new(1, artifactId: 1, 1, 10, weight: 999), new(2, artifactId: 2, 11, 20, weight: 1));
+    });
+
+    private static ExploreModel Model => ExploreModel.Instance;
+
+    public void Dispose() => rules.Dispose();
+
+    [Fact]
+    public void An_artifact_of_the_dungeon_s_difficulty_is_listed_and_granted_once()
+    {
+        Assert.Equal((true, false), (Model.IsTreasureArtifact(1), Model.IsTreasureArtifact(2)));
+        Assert.Null(Model.GetClearRewardArtifact(2));
+
+        var uniqueId = Model.GetClearRewardArtifact(1);
+        BattleDropManager.Instance.Apply();
+
+        Assert.Equal(2u, Assert.Single(UserEquipmentModel.Instance.GetAllEquipments()).EquipmentId);
+        Assert.Equal(uniqueId, Assert.Single(BattleDropManager.Instance.DropInfos).UserContentId);
+    }
+
+    [Fact]
+    public void The_gold_varies_by_a_fifth_and_arrives_with_the_drops()
+    {
+        var rolls = Enumerable.Range(0, 500).Select(_ => Model.GetClearRewardGold(2)).ToArray();
+        Assert.Equal(0ul, rules.Gold);
+
+        BattleDropManager.Instance.Apply();
+
+        Assert.InRange(rolls.Min(), 800u, 810u);
+        Assert.InRange(rolls.Max(), 1190u, 1199u);
+        Assert.Equal(rolls.Sum(gold => gold), (long)rules.Gold);
+    }
+}

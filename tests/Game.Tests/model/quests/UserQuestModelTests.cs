@@ -1,0 +1,143 @@
+using Constants;
+using Game.Testing;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Model.Quest;
+using static Constants.EquipmentConstants;
+using static Constants.MissionConstants;
+using static Constants.QuestConstants;
+using static Game.Testing.SmallTables;
+
+namespace Game.Tests.Model;
+
+public sealed class UserQuestModelTests : IDisposable
+{
+    private const uint Cave = 1;
+    private const uint Abyss = 2;
+    private const uint CaveDungeon = 11;
+
+    private readonly TestRules rules = TestRules.Start(() =>
+    {
+        MissionTally.Fill(argument: CaveDungeon);
+        QuestMaster.Fill(
+            new(Cave, QuestTab.Normal, dungeonId: CaveDungeon), new(Abyss, QuestTab.Normal, dungeonId: 12));
+        DungeonMaster.Fill(new(CaveDungeon, floorNum: 10), new(12));
+    });
+
+    private static UserQuestModel Model => UserQuestModel.Instance;
+
+    public void Dispose() => rules.Dispose();
+
+    [Theory]
+    [InlineData(Cave, 12, true, 10, 1, 1)]
+    [InlineData(Cave, 9, true, 9, 0, 0)]
+    [InlineData(Cave, 10, false, 10, 0, 0)]
+    [InlineData(Abyss, 12, true, 12, 1, 0)]
+    public void Every_floor_counts_as_reached_and_winning_the_last_one_clears(
+        uint quest, uint floor, bool won, uint reached, int clears, int caveClears)
+    {
+        Model.SaveQuestProgress(quest, floor, turn: 1, won);
+        Model.SaveQuestProgress(quest, 1, turn: 1, isClear: false);
+        Assert.Null(Model.GetMaxReachFloor(quest));
+
+        rules.Restart();
+
+        Assert.Equal((reached, clears == 0), (Model.GetMaxReachFloor(quest), Model.IsFirstClear(quest)));
+        Assert.Equal((clears, caveClears), (MissionType.QuestClear.Count(), MissionType.DungeonClear.Count()));
+    }
+
+    [Theory]
+    [InlineData(null, 10, false, false)]
+    [InlineData(null, 10, true, true)]
+    [InlineData(5f, 4, true, false)]
+    [InlineData(5f, 5, false, true)]
+    public void A_quest_unlocks_on_a_clear_or_at_a_floor(float? askedFloor, uint floor, bool won, bool unlocked)
+    {
+        QuestConditionMaster.Fill(new QuestConditionMaster.Record(1, Abyss, ConditionType.Unlock, Cave, askedFloor));
+        Model.Get(Cave);
+        Assert.False(Model.IsUnlocked(Abyss));
+
+        Model.SaveQuestProgress(Cave, floor, turn: 1, won);
+
+        Assert.Equal(unlocked, Model.IsPossibleToChallenge(Abyss));
+    }
+
+    [Fact]
+    public void A_clear_marks_the_products_that_it_puts_on_sale()
+    {
+        ShopMaster.Fill(new(shopId: 1), new(shopId: 2));
+        ShopConditionMaster.Fill(
+            new(1, 1, ShopConstants.ConditionType.UnlockQuestClear, Cave),
+            new(2, 2, ShopConstants.ConditionType.UnlockQuestClear, Abyss));
+
+        Model.SaveQuestProgress(Cave, 10, turn: 1, isClear: true);
+
+        Assert.Equal([1u], rules.ReadSave().Attention.NewShopProductIds);
+    }
+
+    [Fact]
+    public void Starts_are_recorded_and_their_daily_limit_lifts_at_midnight()
+    {
+        QuestConditionMaster.Fill(new QuestConditionMaster.Record(1, Cave, ConditionType.DailyChallengeCount, 2));
+        Model.QuestChallenge(Cave);
+        Assert.True(Model.IsPossibleToChallenge(Cave));
+        Model.QuestChallenge(Cave);
+
+        Assert.False(IsOpenAt(23, 59));
+        Assert.True(IsOpenAt(0, 0));
+        Assert.Equal(2, MissionType.QuestStart.Count());
+        Assert.Equal(2, GuildStaffModel.Instance.GetUnlockProgress(GuildStaffConstants.UnlockType.ChallengeQuest));
+        Assert.Equal("quest_challenge quest_id=1", rules.Analytics.Events[^1]);
+
+        rules.Restart();
+        Assert.Equal(Cave, Model.GetLastChallengeQuestId(Model.GetLastChallengeQuestTab()!.Value));
+
+        bool IsOpenAt(int hour, int minute)
+        {
+            rules.WaitUntil(hour, minute);
+            Model.Get(Cave).UpdateDailyChallengeCount();
+            return Model.IsPossibleToChallenge(Cave);
+        }
+    }
+
+    [Fact]
+    public void A_quest_opens_on_its_days_and_for_its_items()
+    {
+        QuestConditionMaster.Fill(
+            new(1, Cave, ConditionType.DayOfWeek, (float)DayOfWeek.Sunday),
+            new(2, Cave, ConditionType.DayOfWeek, (float)DayOfWeek.Thursday),
+            new(3, Abyss, ConditionType.ConsumeItem, (float)ContentType.Material, Gem, 2));
+        Assert.Equal((false, false), (Model.IsPossibleToChallenge(Cave), Model.IsPossibleToChallenge(Abyss)));
+
+        rules.WaitUntil(0);
+        rules.GiveMaterials(Gem, 3);
+        Assert.Equal((true, true), (Model.IsPossibleToChallenge(Cave), Model.IsPossibleToChallenge(Abyss)));
+
+        QuestModel.ConsumeRequireItem(Abyss);
+        Assert.Equal((1ul, false), (rules.Materials(Gem), Model.IsPossibleToChallenge(Abyss)));
+    }
+
+    [Fact]
+    public void Empty_slots_are_lent_the_best_pieces_that_fit_until_the_run_is_over()
+    {
+        EquipmentMaster.Fill(
+            new(1, EquipmentType.Weapon, Rarity.Common, rank: 9),
+            new(2, EquipmentType.Weapon, Rarity.Rare, rank: 1),
+            new(3, EquipmentType.Weapon, Rarity.Rare, rank: 2),
+            new(4, EquipmentType.Armor, equipRole: [Role.Tank]));
+        ulong[] party = [.. new[] { Squire, Adept, Paladin }.Select(id => rules.GiveCharacter(id).UniqueId)];
+        var equipment = UserEquipmentModel.Instance;
+        var owned = new uint[] { 1, 1, 2, 2, 3, 4 }.Select(equipment.Add).ToArray();
+        equipment.GetEquipment(owned[3])!.SetEquipmentGrade(StatusConstants.StatusType.Attack, 1);
+        equipment.Equip(owned[0], party[1]);
+
+        QuestModel.Instance.LendingEquipment(party[2..]);
+        QuestModel.Instance.LendingEquipment(party);
+        Assert.Equal([party[1], null, null, party[2], party[0], party[2]], Wearers());
+
+        QuestModel.Instance.ReleaseLendingEquipments();
+        Assert.Equal([party[1], null, null, null, null, null], Wearers());
+
+        ulong?[] Wearers() => [.. rules.ReadSave().Equipments.Select(saved => saved.EquipTargetUniqueId)];
+    }
+}
