@@ -1,0 +1,17 @@
+using Orbelin.Client.Data;
+
+namespace Orbelin.Client.Scene.Explore;
+
+/// <summary>What a run starts from.</summary>
+public sealed class ExploreData
+{
+    public uint questId;
+
+    /// <summary>The floor to start on. The one after the dungeon's last is the treasure floor.</summary>
+    public uint floor = 1;
+
+    /// <summary>The party, in its order.</summary>
+    public ulong[] userCharacterIds = [];
+
+    public FacilityData[] userFacilities = [];
+}
