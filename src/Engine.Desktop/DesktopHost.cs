@@ -11,6 +11,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 {
     private const int MinimumWidth = 480;
     private const int MinimumHeight = 270;
+    private const int IdleMilliseconds = 100;
 
     private readonly WindowSurface surface;
 
@@ -63,6 +64,16 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     /// <summary>Paints a frame and shows it.</summary>
     public void Draw(Action<SKCanvas> paint) => surface.Draw(paint);
+
+    /// <summary>Keeps the window dark and responsive until the task has ended. Its events stay queued.</summary>
+    public void WaitFor(Task task)
+    {
+        while (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(IdleMilliseconds))
+        {
+            SDL_PumpEvents();
+            Draw(canvas => canvas.Clear(SKColors.Black));
+        }
+    }
 
     public void SetIcon(SKImage icon)
     {

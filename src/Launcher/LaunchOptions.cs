@@ -1,4 +1,5 @@
 using System.Globalization;
+using Services;
 using static System.Environment;
 
 namespace Launcher;
@@ -41,8 +42,7 @@ public sealed record LaunchOptions
     };
 
     private static Uri ParseServer(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var url)
-        && url is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+        Uri.TryCreate(text, UriKind.Absolute, out var url) && BackendClient.Accepts(url)
             ? url
             : throw new UsageException($"--server takes an https address, or http on this machine, not '{text}'.");
 

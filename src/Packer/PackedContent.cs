@@ -1,3 +1,5 @@
+using Contract;
+
 namespace Packer;
 
 /// <summary>What a <see cref="ContentPacker"/> has made.</summary>
@@ -11,4 +13,6 @@ public sealed record PackedContent(string Folder, string AppVersion, string Asse
 
     /// <summary>The files that the game downloads, for any static web server.</summary>
     public string ServedFolder => Path.Combine(Folder, Served);
+
+    public GameRelease ToRelease() => new(AppVersion, ServedFolder, AssetRootHash, MasterRootHash);
 }

@@ -1,4 +1,4 @@
-using Backend;
+using Contract;
 using Packer;
 
 namespace Game.Testing;
@@ -13,7 +13,4 @@ public static class ShippedContent
 
     /// <summary>For a <see cref="TestBackend"/>.</summary>
     public static GameRelease Release => Packed.Value.ToRelease();
-
-    public static GameRelease ToRelease(this PackedContent packed) =>
-        new(packed.AppVersion, packed.ServedFolder, packed.AssetRootHash, packed.MasterRootHash);
 }

@@ -1,6 +1,6 @@
 using System.Text;
-using Backend;
 using Constants;
+using Contract;
 using Modules.ExternalAssets;
 using Modules.Master;
 using Modules.TextData;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Backend;
+using Contract;
 using Microsoft.AspNetCore.Http;
 using Services;
 

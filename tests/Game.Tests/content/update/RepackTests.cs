@@ -1,3 +1,4 @@
+using Contract;
 using Game.Testing;
 using Modules.ExternalAssets;
 using Modules.Master;

@@ -1,4 +1,4 @@
-namespace Backend;
+namespace Contract;
 
 /// <summary>The version of the game that a server expects, and the packed content that it serves.</summary>
 public sealed record GameRelease(string AppVersion, string ContentFolder, string AssetRootHash, string MasterRootHash);

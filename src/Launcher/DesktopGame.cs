@@ -1,0 +1,109 @@
+using Backend;
+using Engine;
+using Engine.Desktop;
+using Orbelin.Client;
+using Packer;
+using Services;
+
+namespace Launcher;
+
+/// <summary>The game in its window, on one profile, with its own server unless it joins another.</summary>
+internal sealed class DesktopGame : IDisposable
+{
+    private readonly Stack<IDisposable> opened = new();
+    private readonly DesktopHost host;
+    private readonly Runtime runtime;
+    private readonly FrameRenderer renderer;
+    private readonly BackendServer? server;
+
+    /// <exception cref="DesktopException">The profile, the window or the server cannot be opened.</exception>
+    /// <exception cref="ContentException">The content cannot be packed.</exception>
+    public DesktopGame(LaunchOptions options)
+    {
+        var profile = new Folders(options.Profile, options.Profile);
+        Keep(new ProfileLock(profile));
+        var log = new LogFile(profile);
+
+        // Packing and the server's start take as long as the window's opening, so they go on beside it.
+        var preparing = Task.Run(() => Prepare(options, log));
+        host = Keep(new DesktopHost(new WindowOptions("Orbelin", options.Size.Width, options.Size.Height)));
+        host.WaitFor(preparing);
+        (var content, server) = preparing.GetAwaiter().GetResult();
+
+        var folders = new Folders(options.Profile, content.DataFolder);
+        var services = Keep(new DesktopServices(folders, server?.Url ?? options.Server!));
+        runtime = Keep(new Runtime(host, new RuntimeOptions(folders)
+        {
+#if DEBUG
+            IsDebugBuild = true,
+#endif
+            OwnsProcess = true,
+            SystemLanguage = DesktopHost.SystemLanguage,
+            Services = services.All(),
+        }));
+        renderer = Keep(new FrameRenderer());
+        ReportFailures(log, services.Crashes);
+    }
+
+    /// <summary>Plays until the window closes.</summary>
+    public void Run()
+    {
+        if (BuiltInResources.Load<Sprite>("Art/icon") is { } sprite)
+        {
+            using var icon = sprite.Texture.Decode();
+            host.SetIcon(icon);
+        }
+
+        runtime.Screen.Resize(host.PixelSize.Width, host.PixelSize.Height);
+        runtime.Start(new OrbelinGame());
+        new DesktopLoop(host, runtime, renderer.Draw).Run();
+    }
+
+    public void Dispose()
+    {
+        while (opened.TryPop(out var next))
+        {
+            next.Dispose();
+        }
+
+        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    private static async Task<(PackedContent, BackendServer?)> Prepare(LaunchOptions options, LogFile log)
+    {
+        var content = ShippedRelease.Pack();
+        if (options.Server != null)
+        {
+            return (content, null);
+        }
+
+        try
+        {
+            return (content, await BackendServer.Start(new BackendOptions
+            {
+                Release = content.ToRelease(),
+                DataFolder = Path.Combine(options.Profile, "Backend"),
+                OnFault = fault => log.Write(new LogEntry(LogType.Error, fault, "")),
+            }));
+        }
+        catch (IOException exception)
+        {
+            throw new DesktopException($"The game's own server could not start: {exception.Message}");
+        }
+    }
+
+    private void ReportFailures(LogFile log, CrashLog crashes)
+    {
+        Log.MessageReceived += log.Write;
+        TaskScheduler.UnobservedTaskException += (_, e) => runtime.Post(() => Log.Exception(e.Exception));
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            crashes.Notify(new CrashReport((Exception)e.ExceptionObject, Severity.Error));
+    }
+
+    private T Keep<T>(T resource)
+        where T : IDisposable
+    {
+        opened.Push(resource);
+        return resource;
+    }
+}

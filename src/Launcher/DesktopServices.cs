@@ -1,0 +1,40 @@
+using Constants;
+using Engine;
+using Orbelin.Client.Config;
+using Services;
+
+namespace Launcher;
+
+/// <summary>What the game calls outside itself, as a desktop provides it.</summary>
+internal sealed class DesktopServices(Folders folders, Uri server) : IDisposable
+{
+    private const string StoreVariable = "ORBELIN_STORE_URL";
+    private const string ContactVariable = "ORBELIN_CONTACT_URL";
+
+    private readonly BackendClient backend = new(server);
+    private readonly DesktopNotificationCenter notifications = new(TimeProvider.System, DesktopNotifier.Show);
+
+    public CrashLog Crashes { get; } = new(folders.Logs, TimeProvider.System);
+
+    public IReadOnlyList<object> All() =>
+        [backend, notifications, Crashes, new AnalyticsLog(folders.Logs, TimeProvider.System), .. Links()];
+
+    public void Dispose()
+    {
+        notifications.Dispose();
+        backend.Dispose();
+    }
+
+    private static IEnumerable<object> Links()
+    {
+        if (Environment.GetEnvironmentVariable(StoreVariable) is { Length: > 0 } store)
+        {
+            yield return new StoreLink(store);
+        }
+
+        if (Environment.GetEnvironmentVariable(ContactVariable) is { Length: > 0 } contact)
+        {
+            yield return new ContactForms(Enum.GetValues<Language>().ToDictionary(language => language, _ => contact));
+        }
+    }
+}
