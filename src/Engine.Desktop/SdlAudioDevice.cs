@@ -17,6 +17,12 @@ internal sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
     /// <summary>Null where there is no sound device.</summary>
     public static SdlAudioDevice? TryOpen()
     {
+        // ALSA fills the terminal with complaints when it is tried on a machine without a sound card.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return null;

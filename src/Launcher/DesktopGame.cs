@@ -24,9 +24,8 @@ internal sealed class DesktopGame : IDisposable
         Keep(new ProfileLock(profile));
         var log = new LogFile(profile);
 
-        // Packing and the server's start take as long as the window's opening, so they go on beside it.
-        var preparing = Task.Run(() => Prepare(options, log));
         host = Keep(new DesktopHost(new WindowOptions("Orbelin", options.Size.Width, options.Size.Height)));
+        var preparing = Task.Run(() => Prepare(options, log));
         host.WaitFor(preparing);
         (var content, server) = preparing.GetAwaiter().GetResult();
 

@@ -92,7 +92,7 @@ public sealed class RepackTests : IDisposable
     }
 
     /// <summary>Brings the one profile up to date, and shows the names of the files that were fetched.</summary>
-    private void Start(Backend.GameRelease release, Action<string[]> inspect)
+    private void Start(Contract.GameRelease release, Action<string[]> inspect)
     {
         using var server = new TestBackend(release);
         var profile = scratch.Combine("profile");

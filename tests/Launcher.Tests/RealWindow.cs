@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Engine.Testing;
+using SkiaSharp;
+
+namespace Launcher.Tests;
+
+/// <summary>The game as a process of its own, on a new profile, in a window on a virtual display.</summary>
+internal sealed class RealWindow : IDisposable
+{
+    /// <summary>Only a test that has failed waits this long; the first start may have to build and pack.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
+    private readonly TemporaryFolder folder = new();
+    private readonly Process screen =
+        Shell.Start(null, ["Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
+
+    private readonly Process game;
+    private readonly Task<string> errors;
+
+    public RealWindow(string[] command, params (string Name, string Value)[] variables)
+    {
+        Display = $":{screen.StandardOutput.ReadLine()}";
+        game = Shell.Start(Display, [.. command, "--profile", Profile], variables);
+        errors = game.StandardError.ReadToEndAsync();
+    }
+
+    public string Display { get; }
+
+    public string Profile => folder.Combine("profile");
+
+    /// <summary>At a pixel counted from the top left.</summary>
+    public void Click(int x, int y) => Shell.Run(Display, "xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
+
+    public SKColor ColorAt(int x, int y)
+    {
+        var file = folder.Combine("pixel.png");
+        Shell.Run(Display, "import", "-silent", "-window", "root", "-crop", $"1x1+{x}+{y}", $"PNG24:{file}");
+        using var picture = SKBitmap.Decode(file);
+        return picture.GetPixel(0, 0);
+    }
+
+    /// <summary>Repeats the action until the condition holds.</summary>
+    public void Until(Func<bool> condition, Action? action = null)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); game.WaitForExit(200))
+        {
+            if (game.HasExited || waited.Elapsed > Patience)
+            {
+                game.Kill();
+                throw new TestFailure($"The game did not get there. It wrote: {errors.GetAwaiter().GetResult()}");
+            }
+
+            action?.Invoke();
+        }
+    }
+
+    /// <summary>Asks the game to end, as a system that shuts down would, and gives its exit code.</summary>
+    public int Terminate()
+    {
+        Shell.Run(null, "bash", "-c", $"kill -TERM {game.Id}");
+        return game.WaitForExit(Patience) ? game.ExitCode : throw new TestFailure("The game ignored SIGTERM.");
+    }
+
+    public void Dispose()
+    {
+        game.Kill(entireProcessTree: true);
+        Shell.Run(null, "bash", "-c", $"kill -TERM {screen.Id}");
+        game.Dispose();
+        screen.Dispose();
+        folder.Dispose();
+    }
+}

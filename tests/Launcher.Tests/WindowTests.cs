@@ -1,0 +1,40 @@
+using Engine.Testing;
+
+namespace Launcher.Tests;
+
+public sealed class WindowTests
+{
+    [Theory]
+    [InlineData("libGL.so.1")]
+    [InlineData("no-such-library")]
+    public void With_or_without_OpenGL_the_title_shows_a_click_dims_it_and_the_game_ends_when_asked(string library)
+    {
+        using var window = new RealWindow(Shell.BuiltGame, ("SDL_OPENGL_LIBRARY", library));
+        window.Until(() => Flame(window) > 200);
+
+        window.Until(() => Flame(window) < 120, () => window.Click(40, 300));
+
+        var second = Shell.Run(window.Display, [.. Shell.BuiltGame, "--profile", window.Profile]);
+        Assert.Equal((1, true), (second.ExitCode, second.Errors.Contains("already open")));
+        Assert.Equal(0, window.Terminate());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fast" }, "profile", "Unknown option")]
+    [InlineData(new string[0], "file/profile", "cannot be written")]
+    [InlineData(new string[0], "profile", "no display")]
+    public void What_stops_the_game_is_said_in_one_line(string[] options, string profile, string complaint)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.Combine("file"), "");
+
+        var (exitCode, _, errors) = Shell.Run(
+            null, [.. Shell.BuiltGame, "--profile", folder.Combine(profile), .. options]);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    /// <summary>How red the great lamp of the title's picture is.</summary>
+    private static int Flame(RealWindow window) => window.ColorAt(975, 200).Red;
+}
