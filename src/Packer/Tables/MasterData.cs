@@ -1,5 +1,6 @@
 using Packer.Csv;
 using Packer.Packing;
+using Packer.Tables.Checks;
 using Packer.Tables.Reading;
 using Packer.Texts;
 
@@ -29,8 +30,8 @@ public sealed class MasterData
     /// <inheritdoc cref="Read(string)"/>
     public static MasterData Read(string contentFolder, TextLibrary texts, ResourceIndex resources)
     {
-        var files = ReadFiles(contentFolder);
-        return new MasterData(files, texts);
+        ContentException.ThrowIfAny([.. FindStrayFiles(contentFolder)]);
+        return Read(name => CsvFile.Read(contentFolder, name), texts, resources);
     }
 
     /// <summary>Puts the records behind the lookups of the current game, with no download.</summary>
@@ -42,16 +43,25 @@ public sealed class MasterData
         }
     }
 
-    private static List<TableFile> ReadFiles(string contentFolder)
+    /// <param name="open">Gives the file at a path relative to the content folder.</param>
+    internal static MasterData Read(Func<string, CsvFile> open, TextLibrary texts, ResourceIndex resources)
     {
-        var tables = MasterTable.All.ToDictionary(table => $"{Folder}/{table.Name}.csv");
-        var problems = FindStrayFiles(contentFolder, tables.Keys).ToList();
+        var files = ReadFiles(open);
+        TableChecks.Run(files, texts, resources);
+        return new MasterData(files, texts);
+    }
+
+    private static string FileOf(MasterTable table) => $"{Folder}/{table.Name}.csv";
+
+    private static List<TableFile> ReadFiles(Func<string, CsvFile> open)
+    {
+        var problems = new List<ContentProblem>();
         var files = new List<TableFile>();
-        foreach (var (name, table) in tables)
+        foreach (var table in MasterTable.All)
         {
             try
             {
-                files.Add(TableFile.Read(table, CsvFile.Read(contentFolder, name)));
+                files.Add(TableFile.Read(table, open(FileOf(table))));
             }
             catch (ContentException refusal)
             {
@@ -63,12 +73,12 @@ public sealed class MasterData
         return files;
     }
 
-    private static IEnumerable<ContentProblem> FindStrayFiles(string contentFolder, IEnumerable<string> expected)
+    private static IEnumerable<ContentProblem> FindStrayFiles(string contentFolder)
     {
         var folder = new DirectoryInfo(Path.Combine(contentFolder, Folder));
         return (folder.Exists ? folder.GetFiles("*.csv") : [])
             .Select(file => $"{Folder}/{file.Name}")
-            .Except(expected)
+            .Except(MasterTable.All.Select(FileOf))
             .Select(name => new ContentProblem(name, null, null, "The game has no such table."));
     }
 }

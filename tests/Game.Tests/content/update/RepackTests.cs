@@ -45,15 +45,16 @@ public sealed class RepackTests : IDisposable
     {
         Start(ShippedContent.Release, _ => { });
         Edit(Drawing, "</svg>", """<rect width="9" height="9" fill="#123"/></svg>""");
+        File.AppendAllText(Path.Combine(options.ContentFolder, "tables/Tips.csv"), "7777,Common-OK\n");
         var packed = new ContentPacker(options).Pack();
-        var tips = ReplaceTips(packed);
+        var tips = new MasterTable(typeof(TipsMaster)).GetFileName(TestStorage.Keys.Get(KeyType.MasterData));
 
         Start(packed.ToRelease(), fetched =>
         {
             var atlas = ExternalAsset.Instance.GetAssetInfo(Atlas)!.FileName;
             Assert.Equivalent(
                 new[] { "AssetInfoManifest.package", "version.txt", $"{atlas}.package", tips }, fetched, strict: true);
-            Assert.Equal(77u, Assert.Single(TipsMaster.GetAllRecords()).Id);
+            Assert.Equal("Common-OK", TipsMaster.GetRecordById(7777)?.Text);
         });
     }
 
@@ -73,16 +74,6 @@ public sealed class RepackTests : IDisposable
         using var host = new TestHost(new() { DataFolder = packed.DataFolder });
         Assert.Equal(1920, AppConfig.Instance!.OriginScreenWidth);
         Assert.Equal(packed.AppVersion, Version.Instance.ApplicationVersion);
-    }
-
-    private static string ReplaceTips(PackedContent packed)
-    {
-        var (table, key) = (new MasterTable(typeof(TipsMaster)), TestStorage.Keys.Get(KeyType.MasterData));
-        var (name, bytes) = (table.GetFileName(key), table.Write([new TipsMaster.Record(77)], key));
-        var folder = $"{packed.ServedFolder}/master/{packed.MasterRootHash}";
-        File.WriteAllBytes($"{folder}/{name}", bytes);
-        File.AppendAllText($"{folder}/version.txt", $"{name},edited,{bytes.Length}\n");
-        return name;
     }
 
     private void Edit(string file, string text, string replacement)
