@@ -1,0 +1,36 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Feature.Filter;
+
+public abstract class CharacterFilterWindow<T> : RoleRarityFilterWindow<T>
+    where T : CharacterFilterData, new()
+{
+    private ElementFilterView elementFilter = null!;
+
+    protected override IEnumerable<ToggleButton> MultiChoiceButtons => base.MultiChoiceButtons.Concat(Elements.Values);
+
+    private ToggleTable<Element> Elements => elementFilter.GetElementToggleButtonTable();
+
+    protected override void UpdateContents()
+    {
+        Roles.Set(edit.Roles);
+        Elements.Set(edit.Elements);
+        Rarities.Set(edit.Rarities);
+    }
+
+    protected override void ReadSelection() =>
+        (edit.Roles, edit.Elements, edit.Rarities) = (Roles.Selected, Elements.Selected, Rarities.Selected);
+
+    protected override bool IsChanged() =>
+        !edit.Roles.SequenceEqual(origin.Roles)
+        || !edit.Elements.SequenceEqual(origin.Elements)
+        || !edit.Rarities.SequenceEqual(origin.Rarities);
+
+    protected EngineObject BuildWith(params Entity[] singleChoices) => Build(
+        TextData.Window.CharacterFilterWindow_Title,
+        [elementFilter = ElementFilterView.Template.Create(), .. BuildRoleAndRarity()],
+        singleChoices);
+}

@@ -1,0 +1,18 @@
+using Orbelin.Client.LocalData;
+
+namespace Orbelin.Client.Feature.Filter;
+
+public abstract class EquipmentFilterWindow<T> : RoleRarityFilterWindow<T>
+    where T : EquipmentFilterData, new()
+{
+    protected override void UpdateContents()
+    {
+        Roles.Set(edit.Roles);
+        Rarities.Set(edit.Rarities);
+    }
+
+    protected override void ReadSelection() => (edit.Roles, edit.Rarities) = (Roles.Selected, Rarities.Selected);
+
+    protected override bool IsChanged() =>
+        !edit.Roles.SequenceEqual(origin.Roles) || !edit.Rarities.SequenceEqual(origin.Rarities);
+}

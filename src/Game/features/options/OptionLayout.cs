@@ -1,0 +1,39 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Feature;
+
+/// <summary>The parts from which the sort and filter windows are laid out.</summary>
+internal static class OptionLayout
+{
+    public static ToggleButton Chip(Enum? key, Sprite? icon = null) =>
+        ToggleButton.Create(key, icon is null ? null : Skin.Icon(icon));
+
+    public static ToggleButton Chip(Enum key, Glyph glyph) => Chip(key, SkinArt.Of(glyph));
+
+    public static ToggleButton Chip(Enum key, Role role) => Chip(key, RoleIconView.SpriteOf(role));
+
+    public static ToggleButton Chip(Enum key, Element element) => Chip(key, ElementIconView.SpriteOf(element));
+
+    public static ToggleButton Chip(Enum key, Rarity rarity) =>
+        Chip(key, SkinArt.Sprite("Thumbnails", $"star_{(int)rarity}"));
+
+    /// <summary>Chips of one width, in rows of so many.</summary>
+    public static EngineObject Chips(int columns, params IEnumerable<Entity> chips) => Skin.Column(
+            chips.Chunk(columns).Select(row => Skin.Split(
+                [.. row, .. Enumerable.Range(row.Length, columns - row.Length).Select(_ => Skin.Stack())])
+                .Spaced(Gap.Medium)))
+        .Spaced(Gap.Small);
+
+    /// <summary>One option of a filter: its name, and its chips beside it.</summary>
+    public static EngineObject Criterion(Enum key, params IEnumerable<Entity> chips) => Skin.Row(
+        Skin.Heading(key).OfSize(TextSize.Body).Fixed(width: 176),
+        Skin.Split(chips).Spaced(Gap.Small).Share());
+
+    public static UIButton ResetButton() => Skin.Button(key: TextData.Common.Reset);
+
+    public static UIButton ApplyButton() => Skin.Button(ButtonKind.Positive, TextData.Common.Apply);
+
+    public static UIButton CloseButton() => Skin.Button(ButtonKind.Negative, TextData.Common.Close);
+}

@@ -1,0 +1,81 @@
+using Extensions;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Feature;
+
+/// <summary>A sort or filter window. It edits a copy of a list's setting, and stores nothing itself.</summary>
+public abstract class OptionWindow<T> : WindowBase
+    where T : class
+{
+    protected UIButton resetButton = null!;
+    protected UIButton applyButton = null!;
+    protected UIButton closeButton = null!;
+    protected T origin = null!;
+    protected T edit = null!;
+    private bool initialized;
+
+    /// <summary>The setting to store: null unless the player applied one that differs from the one given.</summary>
+    public T? Result { get; private set; }
+
+    public void Setup(T data) => (origin, edit) = (Copy(data), Copy(data));
+
+    /// <summary>Shows the window for a setting and gives its <see cref="Result"/>. The window is kept.</summary>
+    public async Task<T?> Edit(T data)
+    {
+        DeleteOnClose = false;
+        Setup(data);
+        await PopupManager.Show(this);
+        return Result;
+    }
+
+    protected override Task Prepare()
+    {
+        Initialize();
+        Result = null;
+        UpdateContents();
+        return Task.CompletedTask;
+    }
+
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected abstract T Copy(T data);
+
+    protected abstract T CreateDefault();
+
+    /// <summary>Shows the working copy.</summary>
+    protected abstract void UpdateContents();
+
+    /// <summary>Writes what is shown into the working copy.</summary>
+    protected abstract void ReadSelection();
+
+    protected abstract bool IsChanged();
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        resetButton.OnClick(RequestReset);
+        applyButton.OnClick(RequestApply);
+        closeButton.OnClick(() => Close().Forget());
+        OnInitialize();
+    }
+
+    private void RequestReset()
+    {
+        edit = CreateDefault();
+        UpdateContents();
+    }
+
+    private void RequestApply()
+    {
+        ReadSelection();
+        Result = IsChanged() ? edit : null;
+        Close().Forget();
+    }
+}

@@ -1,0 +1,32 @@
+using Modules.TextData;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Module.UI;
+using static Constants.SortConstants;
+
+namespace Orbelin.Client.Feature.Sort;
+
+public abstract class CharacterSortWindow<T> : KeyedSortWindow<T, CharacterSort>
+    where T : SortData, new()
+{
+    private ToggleButton rarityButton = null!;
+    private ToggleButton lavelButton = null!;
+    private ToggleButton elementButton = null!;
+    private ToggleButton roleButton = null!;
+    private ToggleButton unitPowerButton = null!;
+
+    protected override ToggleTable<CharacterSort> GetKeyToggleButtonTable() => new()
+    {
+        [CharacterSort.Rarity] = rarityButton,
+        [CharacterSort.Level] = lavelButton,
+        [CharacterSort.Element] = elementButton,
+        [CharacterSort.Role] = roleButton,
+        [CharacterSort.UnitPower] = unitPowerButton,
+    };
+
+    protected EngineObject Build() => Build(
+        rarityButton = OptionLayout.Chip(TextData.Product.Rarity),
+        lavelButton = OptionLayout.Chip(TextData.Product.Level),
+        elementButton = OptionLayout.Chip(TextData.Product.Element),
+        roleButton = OptionLayout.Chip(TextData.Product.Role),
+        unitPowerButton = OptionLayout.Chip(TextData.Product.UnitPower));
+}

@@ -1,0 +1,15 @@
+using Modules.TextData;
+using Orbelin.Client.LocalData;
+using static Constants.SortConstants;
+
+namespace Orbelin.Client.Feature.Sort;
+
+public sealed class CraftListSortWindow : StatusSortWindow<CraftSortData, EquipmentSort>
+{
+    public static readonly Template<CraftListSortWindow> Template = new(window =>
+        window.BuildWith(TextData.Product.EquipmentRank));
+
+    protected override EquipmentSort GetKey(CraftSortData data) => data.SortType;
+
+    protected override void SetKey(CraftSortData data, EquipmentSort key) => data.SortType = key;
+}

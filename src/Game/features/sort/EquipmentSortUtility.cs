@@ -1,0 +1,43 @@
+using Constants;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
+using static Constants.SortConstants;
+
+namespace Orbelin.Client.Feature.Sort;
+
+public static class EquipmentSortUtility
+{
+    public static UserEquipmentData[] Sort(
+        IEnumerable<UserEquipmentData> userEquipments,
+        SortOrderType orderType,
+        EquipmentSort sortType) =>
+        SortBy(userEquipments, orderType, sortType == EquipmentSort.Rank ? piece => piece.Rank : StatusKey(sortType));
+
+    public static UserEquipmentData[] Sort(
+        IEnumerable<UserEquipmentData> userEquipments,
+        EquipmentEvolutionSortData sort) => SortBy(userEquipments, sort.OrderType, sort.SortType switch
+        {
+            EquipmentEvolutionSort.Ability => piece => piece.Abilities.Count,
+            EquipmentEvolutionSort.Exp => piece => piece.TotalEvolutionExp,
+            _ => StatusKey(sort.SortType),
+        });
+
+    private static Func<UserEquipmentData, long> StatusKey(Enum sortType)
+    {
+        var status = SortOrdering.ToStatusType(sortType);
+        return piece => CalcStatus.GetUserEquipmentStatus(piece.UniqueId, status);
+    }
+
+    private static UserEquipmentData[] SortBy(
+        IEnumerable<UserEquipmentData> source,
+        SortOrderType orderType,
+        Func<UserEquipmentData, long> keySelector) =>
+    [
+        .. source.SortBy(orderType, keySelector)
+            .ThenByDescending(piece => piece.Rarity)
+            .ThenByDescending(piece => piece.GetTotalGrade())
+            .ThenBy(piece => piece.GetElement())
+            .ThenBy(piece => piece.EquipmentId),
+    ];
+}

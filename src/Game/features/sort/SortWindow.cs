@@ -1,0 +1,33 @@
+using Modules.TextData;
+using Orbelin.Client.LocalData;
+
+namespace Orbelin.Client.Feature.Sort;
+
+/// <summary>Lets the player choose a list's key and direction. This level sees to the direction.</summary>
+public abstract class SortWindow<T> : OptionWindow<T>
+    where T : SortData, new()
+{
+    private SortOrderView sortOrder = null!;
+
+    protected override void OnInitialize() => sortOrder.Initialize();
+
+    protected override T CreateDefault() => new();
+
+    protected override void UpdateContents() => sortOrder.SetSortOrder(edit.OrderType);
+
+    protected override void ReadSelection() => edit.OrderType = sortOrder.Selection;
+
+    protected override bool IsChanged() => edit.OrderType != origin.OrderType;
+
+    protected EngineObject Build(params IEnumerable<Entity> keys) => Skin.Window(
+        title: Skin.Heading(TextData.Common.Sort),
+        body: Skin.Column(
+                Skin.Section(TextData.Common.SortType, OptionLayout.Chips(3, keys)),
+                sortOrder = SortOrderView.Template.Create())
+            .Spaced(Gap.Large),
+        buttons: Skin.Row(
+            closeButton = OptionLayout.CloseButton(),
+            resetButton = OptionLayout.ResetButton(),
+            applyButton = OptionLayout.ApplyButton()),
+        size: WindowSize.Large);
+}
