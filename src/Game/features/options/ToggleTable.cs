@@ -2,7 +2,7 @@ using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Feature;
 
-/// <summary>The toggles of one option, by the value that each stands for, in the order in which they are read.</summary>
+/// <summary>The toggles of one option by the value that each stands for, in reading order.</summary>
 public sealed class ToggleTable<TKey> : OrderedDictionary<TKey, ToggleButton>
     where TKey : struct
 {

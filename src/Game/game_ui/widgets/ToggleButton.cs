@@ -1,0 +1,62 @@
+namespace Orbelin.Client.Module.UI;
+
+/// <summary>An option that a click turns on and off. It ignores clicks until it has been given a state.</summary>
+public sealed class ToggleButton : Component
+{
+    /// <summary>For options whose caption the code writes, through <see cref="Button"/>.</summary>
+    public static readonly Template<ToggleButton> Template = new(toggle => toggle.Wear(Skin.Chip()));
+
+    private readonly Subject<bool> onChange = new();
+    private UIImage buttonImage = null!;
+    private bool? isOn;
+
+    public UIButton Button { get; private set; } = null!;
+
+    /// <summary>Writing it is a <see cref="Change"/>.</summary>
+    public bool IsOn
+    {
+        get => isOn ?? false;
+        set => Change(value);
+    }
+
+    public static ToggleButton Create(Enum? key = null, UIImage? icon = null)
+    {
+        var toggle = new ToggleButton();
+        return toggle.Wear(Skin.Chip(key, icon)).Owner.AddComponent(toggle);
+    }
+
+    public Observable<bool> OnChangeAsObservable() => onChange;
+
+    /// <summary>Tells nobody.</summary>
+    public void Set(bool isOn)
+    {
+        if (this.isOn is null)
+        {
+            Button.OnClick(() => Change(!IsOn));
+        }
+
+        this.isOn = isOn;
+        ShowState();
+    }
+
+    /// <summary>Tells of a real change, which the first state is not.</summary>
+    public void Change(bool isOn)
+    {
+        var changed = this.isOn == !isOn;
+        Set(isOn);
+        if (changed)
+        {
+            onChange.OnNext(isOn);
+        }
+    }
+
+    protected override void OnEnable() => ShowState();
+
+    private UIButton Wear(UIButton chip)
+    {
+        buttonImage = chip.GetComponent<UIImage>()!;
+        return Button = chip;
+    }
+
+    private void ShowState() => buttonImage.sprite = IsOn ? SkinArt.ChipOn : SkinArt.ChipOff;
+}
