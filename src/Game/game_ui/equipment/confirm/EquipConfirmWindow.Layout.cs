@@ -1,0 +1,20 @@
+using Modules.TextData;
+
+namespace Orbelin.Client.Module.Window.EquipConfirm;
+
+public sealed partial class EquipConfirmWindow
+{
+    public static readonly Template<EquipConfirmWindow> Template = new(window =>
+        Skin.Window(
+            title: Skin.Heading(TextData.Equipment.EquipConfirmDialog_Title),
+            body: Skin.Split(
+                    window.beforeEquipmentView = EquipmentView.Template.Create(),
+                    Skin.Stack(Skin.Icon(Glyph.Arrow, IconSize.Large)).Fixed(width: IconSize.Large),
+                    window.afterEquipmentView = EquipmentView.Template.Create())
+                .Spaced(Gap.Medium),
+            buttons: Skin.Row(
+                window.CloseButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
+                window.EquipButton =
+                    Skin.Button(ButtonKind.Positive, TextData.Equipment.EquipConfirmDialog_EquipButton).Silent()),
+            size: new WindowSize(1520)));
+}

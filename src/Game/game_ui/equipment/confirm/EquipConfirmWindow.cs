@@ -1,0 +1,74 @@
+using Constants;
+using Extensions;
+using Orbelin.Client.Model;
+using static Constants.EquipmentConstants;
+using static Constants.StatusConstants;
+
+namespace Orbelin.Client.Module.Window.EquipConfirm;
+
+/// <summary>Compares what a character wears with what it would wear, and makes the change.</summary>
+public sealed partial class EquipConfirmWindow : WindowBase
+{
+    private EquipmentView beforeEquipmentView = null!;
+    private EquipmentView afterEquipmentView = null!;
+    private EquipmentType equipmentType;
+    private ulong userCharacterId;
+    private ulong? userEquipmentId;
+    private bool initialized;
+
+    public UIButton EquipButton { get; private set; } = null!;
+
+    public UIButton CloseButton { get; private set; } = null!;
+
+    /// <summary>Whether the change was made.</summary>
+    public bool Result { get; private set; }
+
+    private ulong? WornId =>
+        UserEquipmentModel.Instance.GetCharacterEquipments(userCharacterId, equipmentType).FirstOrDefault()?.UniqueId;
+
+    /// <param name="userEquipmentId">Without one, what is worn is taken off.</param>
+    public void Set(EquipmentType equipmentType, ulong userCharacterId, ulong? userEquipmentId)
+    {
+        this.equipmentType = equipmentType;
+        this.userCharacterId = userCharacterId;
+        this.userEquipmentId = userEquipmentId;
+    }
+
+    protected override Task Prepare()
+    {
+        if (!initialized)
+        {
+            initialized = true;
+            EquipButton.OnClick(OnEquipButtonClick);
+            CloseButton.OnClick(() => Close());
+        }
+
+        Result = false;
+        var (before, after) = (BuildStatusTable(WornId), BuildStatusTable(userEquipmentId));
+        return Task.WhenAll(
+            beforeEquipmentView.Set(WornId, before: true, before, after),
+            afterEquipmentView.Set(userEquipmentId, before: false, before, after));
+    }
+
+    private static Dictionary<StatusType, int>? BuildStatusTable(ulong? uniqueId) =>
+        uniqueId is { } id && UserEquipmentModel.Instance.GetEquipment(id) is { } equipment
+            ? equipment.GetStatusTypes().ToDictionary(status => status, equipment.GetStatusValue)
+            : null;
+
+    private void OnEquipButtonClick()
+    {
+        SoundPlayer.Se(Sounds.SeIds.equipment_equip).Forget();
+        if (WornId is { } worn)
+        {
+            UserEquipmentModel.Instance.Equip(worn, null);
+        }
+
+        if (userEquipmentId is { } chosen)
+        {
+            UserEquipmentModel.Instance.Equip(chosen, userCharacterId);
+        }
+
+        Result = true;
+        Close().Forget();
+    }
+}

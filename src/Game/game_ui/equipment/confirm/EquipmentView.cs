@@ -1,0 +1,41 @@
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Equipment;
+using Orbelin.Client.Module.UI;
+using StatusTable = System.Collections.Generic.IReadOnlyDictionary<Constants.StatusConstants.StatusType, int>;
+
+namespace Orbelin.Client.Module.Window.EquipConfirm;
+
+/// <summary>One side of the comparison: what is worn now, or what would be.</summary>
+public sealed partial class EquipmentView : Component
+{
+    private ThumbnailView thumbnail = null!;
+    private UIText nameText = null!;
+    private EngineObject statusRoot = null!;
+    private EquipmentEffectView effectView = null!;
+    private EngineObject equipmentRootObject = null!;
+    private EngineObject emptyEquipmentObject = null!;
+
+    public async Task Set(ulong? uniqueId, bool before, StatusTable? beforeTable, StatusTable? afterTable)
+    {
+        var equipment = uniqueId is { } id ? UserEquipmentModel.Instance.GetEquipment(id) : null;
+        equipmentRootObject.SetActive(equipment != null);
+        emptyEquipmentObject.SetActive(equipment is null);
+        if (equipment is null)
+        {
+            return;
+        }
+
+        nameText.text = equipment.GetName();
+        foreach (var status in equipment.GetStatusTypes())
+        {
+            // A status that both have gets its arrow once, on the side of the new one.
+            var difference = before && afterTable?.ContainsKey(status) == true
+                ? 0
+                : (afterTable?.GetValueOrDefault(status) ?? 0) - (beforeTable?.GetValueOrDefault(status) ?? 0);
+            StatusItemView.Template.Create(statusRoot).Set(status, equipment.GetStatusValue(status), difference);
+        }
+
+        effectView.Set(equipment.GetAbilityText());
+        await thumbnail.SetEquipment(equipment, detail: true);
+    }
+}

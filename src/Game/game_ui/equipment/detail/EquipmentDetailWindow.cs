@@ -1,0 +1,46 @@
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Equipment;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Module.Window.EquipmentDetail;
+
+/// <summary>All about one owned equipment.</summary>
+public sealed partial class EquipmentDetailWindow : WindowBase
+{
+    private ThumbnailView thumbnail = null!;
+    private EquipRoleView equipRoleView = null!;
+    private EquipmentRankView equipmentRankView = null!;
+    private UIText nameText = null!;
+    private EngineObject statusRoot = null!;
+    private EquipmentEffectView effectView = null!;
+    private UIButton closeButton = null!;
+    private bool initialized;
+
+    /// <summary>Await it once, before the window is opened.</summary>
+    public async Task SetEquipment(ulong uniqueId)
+    {
+        var equipment = UserEquipmentModel.Instance.GetEquipment(uniqueId)
+            ?? throw new KeyNotFoundException($"The player has no equipment {uniqueId}.");
+        nameText.text = equipment.GetName();
+        foreach (var status in equipment.GetStatusTypes())
+        {
+            EquipmentDetailStatusItemView.Template.Create(statusRoot).Set(status, equipment.GetStatusValue(status));
+        }
+
+        effectView.Set(equipment.GetAbilityText());
+        equipmentRankView.SetRank(equipment.EquipmentId);
+        equipRoleView.Set(equipment.EquipmentId);
+        await thumbnail.SetEquipment(equipment, detail: false);
+    }
+
+    protected override Task Prepare()
+    {
+        if (!initialized)
+        {
+            initialized = true;
+            closeButton.OnClick(() => Close());
+        }
+
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,76 @@
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Module.Window.ItemDetail;
+
+/// <summary>An item and how many the player has, with a way to buy or sell it where the opener offers one.</summary>
+public sealed partial class ItemDetailWindow : WindowBase
+{
+    private ThumbnailView thumbnailView = null!;
+    private UIText nameText = null!;
+    private EngineObject numRoot = null!;
+    private UIText numText = null!;
+    private UIButton buyButton = null!;
+    private UIButton sellButton = null!;
+    private UIButton closeButton = null!;
+    private uint itemId;
+    private ButtonOption buttonOption;
+    private uint buyMaxAmount;
+    private bool initialized;
+
+    public enum ButtonOption
+    {
+        None = 0,
+        Buy = 1,
+        Sell = 2,
+    }
+
+    public void Set(uint itemId, ButtonOption buttonOption = ButtonOption.None) =>
+        (this.itemId, this.buttonOption) = (itemId, buttonOption);
+
+    public void SetBuyMaxAmount(uint buyMaxAmount) => this.buyMaxAmount = buyMaxAmount;
+
+    protected override Task Prepare()
+    {
+        Initialize();
+        return UpdateContents();
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        UserStorageModel.Instance.OnUpdateAsObservable()
+            .Subscribe(update => OnUpdateStorage(update.Item1, update.Item2)).AddTo(this);
+        closeButton.OnClick(() => Close());
+    }
+
+    private async Task UpdateContents()
+    {
+        var record = ItemThumbnail.RecordOf(itemId);
+        var owned = UserContentsManager.Instance.GetNum(record.ContentType, itemId);
+        nameText.text = TextData.Get(record.Name);
+        numText.text = TextData.Format(TextData.Window.ItemDetailWindow_ItemNumFormat, owned);
+        numRoot.SetActive(record.ContentType != ContentType.Blueprint);
+        EngineUtility.SetActive(buyButton, buttonOption == ButtonOption.Buy && record.BuyPrice != null);
+        EngineUtility.SetActive(sellButton, buttonOption == ButtonOption.Sell && record.SellPrice != null && owned > 0);
+
+        var picture = await thumbnailView.SetItem(itemId);
+        picture.SetDetail(false);
+    }
+
+    private void OnUpdateStorage(ContentType contentType, uint contentId)
+    {
+        if (contentId == itemId && contentType == ItemThumbnail.RecordOf(itemId).ContentType)
+        {
+            UpdateContents().Forget();
+        }
+    }
+}

@@ -1,0 +1,63 @@
+using Extensions;
+
+namespace Orbelin.Client.Module.UI;
+
+/// <summary>One kind of content of a <see cref="UI.ThumbnailView"/>.</summary>
+public abstract class ThumbnailContent : Component
+{
+    public const string ThumbnailAtlasCacheName = "ThumbnailAtlas-Cache";
+
+    private IDisposable? openDetailWindowDisposable;
+
+    public ThumbnailView ThumbnailView { get; private set; } = null!;
+
+    public ThumbnailContentImage ContentImage { get; protected set; } = null!;
+
+    /// <summary>Its place in the stack of the view's contents.</summary>
+    public virtual uint Priority => 5;
+
+    public virtual void Initialize(ThumbnailView thumbnailView)
+    {
+        ThumbnailView = thumbnailView;
+        Transform.FillRect();
+        ContentImage.Initialize();
+    }
+
+    /// <summary>Loads and shows the picture for the values last set.</summary>
+    public abstract Task Prepare();
+
+    /// <summary>Drops what belongs to one use, before the content is hidden.</summary>
+    public virtual void Refresh() => openDetailWindowDisposable?.Dispose();
+
+    /// <summary>The table has already logged which row it lacks.</summary>
+    protected static T Found<T>(T? record, uint id)
+        where T : class => record ?? throw new KeyNotFoundException($"There is no content {id} to show.");
+
+    /// <summary>Shows a figure on the thumbnail, or hides it when there is none.</summary>
+    protected static void ShowFigure(UIText label, string? figure)
+    {
+        label.text = figure ?? "";
+        EngineUtility.SetActive(label, figure != null);
+    }
+
+    /// <param name="hidesBackground">Whether the picture takes the place of the view's background.</param>
+    protected async Task ShowPicture(string? atlasPath, string? spriteName, bool hidesBackground = false)
+    {
+        ThumbnailView.SetBackground(true);
+        if (await ContentImage.SetSprite(atlasPath, spriteName) && hidesBackground && Owner.ActiveSelf)
+        {
+            ThumbnailView.SetBackground(false);
+        }
+    }
+
+    /// <summary>Says what a click opens while this content is showing; without a flow, nothing.</summary>
+    protected void OpenOnClick(Func<Task>? flow)
+    {
+        openDetailWindowDisposable?.Dispose();
+        openDetailWindowDisposable = flow is null
+            ? null
+            : ThumbnailView.OnClickAsObservable().Where(_ => Owner.ActiveSelf).Subscribe(_ => flow().Forget());
+    }
+
+    protected override void OnDestroy() => Refresh();
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics.CodeAnalysis;
+using Extensions;
+using Modules.Cache;
+using Modules.ExternalAssets;
+
+namespace Orbelin.Client.Module.UI;
+
+/// <summary>A picture from a downloaded atlas. A spinner stands in while it loads, or if it is missing.</summary>
+public sealed partial class ThumbnailContentImage : Component
+{
+    private const float TurnSeconds = 1.5f;
+
+    private UIImage contentImage = null!;
+    private EngineObject loadingObject = null!;
+    private UIImage loadingImage = null!;
+    private Cache<SpriteAtlas>? atlasCache;
+    private IDisposable? loadingDisposable;
+    private int latestRequest;
+
+    public UIImage ContentImage => contentImage;
+
+    public bool IsLoading { get; private set; }
+
+    /// <summary>Taken from the clock, so that all spinners turn in step.</summary>
+    private static float LoadingAngle =>
+        -360 * MathF.Sin((float)(Time.Realtime % TurnSeconds) / TurnSeconds * MathF.PI / 2);
+
+    [MemberNotNull(nameof(atlasCache))]
+    public void Initialize() => atlasCache ??= new($"{typeof(ThumbnailContentImage).FullName}-atlasCache");
+
+    /// <summary>Gives whether the picture is shown. A request that a later one has overtaken changes nothing.</summary>
+    public async Task<bool> SetSprite(string? loadPath, string? spriteName)
+    {
+        var request = ++latestRequest;
+        EngineUtility.SetActive(contentImage, false);
+        if (loadPath.IsNullOrEmpty() || spriteName.IsNullOrEmpty())
+        {
+            return false;
+        }
+
+        var sprite = await LoadIllustrationSprite(loadPath, spriteName);
+        if (request != latestRequest || IsDestroyed)
+        {
+            return false;
+        }
+
+        SetLoading(sprite is null);
+        contentImage.sprite = sprite;
+        EngineUtility.SetActive(contentImage, sprite != null);
+        return sprite != null;
+    }
+
+    private async Task<Sprite?> LoadIllustrationSprite(string externalAssetPath, string spriteName)
+    {
+        Initialize();
+        var atlas = atlasCache.Get(externalAssetPath);
+        if (atlas is null)
+        {
+            SetLoading(true);
+            atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(externalAssetPath, autoUnload: true);
+            atlasCache.Add(externalAssetPath, atlas);
+        }
+
+        return atlas?.GetSprite(spriteName);
+    }
+
+    private void SetLoading(bool state)
+    {
+        IsLoading = state;
+        EngineUtility.SetActive(loadingObject, state);
+        loadingDisposable?.Dispose();
+        loadingDisposable = state
+            ? Frame.Every(FramePhase.Update, () => loadingImage.Rotated(LoadingAngle)).AddTo(this)
+            : null;
+    }
+
+    protected override void OnDestroy() => atlasCache?.Dispose();
+}

@@ -1,0 +1,64 @@
+using Constants;
+using Extensions;
+using Orbelin.Client.Data;
+
+namespace Orbelin.Client.Module.UI;
+
+// Every setter fills its content before it waits for the picture, so a slow one cannot undo a later one.
+public sealed partial class ThumbnailView
+{
+    public async Task<CharacterThumbnail> SetCharacter(uint characterId) =>
+        await SetCharacter(characterId, CharacterThumbnail.RecordOf(characterId).Rarity);
+
+    public Task<CharacterThumbnail> SetCharacter(UserCharacterData data) =>
+        SetCharacter(data.CharacterId, data.Rarity, data.Level, data.Evolution);
+
+    public Task<CharacterThumbnail> SetCharacter(
+        uint characterId,
+        Rarity rarity,
+        uint? level = null,
+        uint? evolution = null) => Show(CharacterThumbnail.Template, content =>
+    {
+        content.Set(characterId, rarity, CharacterThumbnail.RecordOf(characterId).Element, evolution);
+        content.SetLevel(level);
+    });
+
+    /// <summary>The owned count is not shown.</summary>
+    public Task<ItemThumbnail> SetItem(UserItemData data) => SetItem(data.ContentId);
+
+    /// <summary>A click opens the item's details, until <see cref="ItemThumbnail.SetDetail"/> says otherwise.</summary>
+    public Task<ItemThumbnail> SetItem(uint itemId, uint? amount = null) => Show(ItemThumbnail.Template, content =>
+    {
+        content.Set(itemId);
+        content.SetAmount(amount);
+    });
+
+    public Task<EquipmentThumbnail> SetEquipment(uint equipmentId) =>
+        Show(EquipmentThumbnail.Template, content => content.Set(equipmentId));
+
+    /// <param name="detail">Whether a click opens the equipment's details.</param>
+    public Task<EquipmentThumbnail> SetEquipment(UserEquipmentData userEquipment, bool detail = false) =>
+        Show(EquipmentThumbnail.Template, content =>
+        {
+            content.Set(userEquipment.EquipmentId, userEquipment.Evolution);
+            content.SetUserEquipment(userEquipment);
+            content.SetDetail(detail);
+        });
+
+    public Task<SkillThumbnail> SetSkill(uint skillId) =>
+        Show(SkillThumbnail.Template, content => content.Set(skillId));
+
+    public Task<ActionPointThumbnail> SetActionPoint(uint? amount = null) =>
+        Show(ActionPointThumbnail.Template, content => content.SetAmount(amount));
+
+    private async Task<T> Show<T>(Template<T> template, Action<T> fill)
+        where T : ThumbnailContent, new()
+    {
+        Empty();
+        var content = CreateThumbnailContent(template);
+        EngineUtility.SetActive(content, true);
+        fill(content);
+        await content.Prepare();
+        return content;
+    }
+}

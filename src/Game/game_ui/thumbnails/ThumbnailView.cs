@@ -1,0 +1,110 @@
+using Extensions;
+using Modules.Particle;
+using Modules.UI;
+
+namespace Orbelin.Client.Module.UI;
+
+/// <summary>
+/// The square picture of one piece of content. It makes each kind of content on first use, and shows one at a time.
+/// </summary>
+public sealed partial class ThumbnailView : Component
+{
+    private readonly OrderedDictionary<Type, ThumbnailContent> contentObjects = [];
+    private GraphicGroup graphicGroup = null!;
+    private ThumbnailButton thumbnailButton = null!;
+    private EngineObject backgroundRoot = null!;
+    private UIImage shadowImage = null!;
+    private EngineObject contentRoot = null!;
+    private TemplateRef glowEffectTemplate = null!;
+    private ParticlePlayer? glowEffect;
+    private bool initialized;
+
+    /// <summary>Hides every content, and the glow.</summary>
+    public void Empty()
+    {
+        foreach (var content in contentObjects.Values)
+        {
+            content.Refresh();
+            EngineUtility.SetActive(content, false);
+        }
+
+        SetGlow(false);
+    }
+
+    /// <summary>Loads the pictures of its contents again.</summary>
+    public Task Prepare() =>
+        Owner.ActiveSelf ? Task.WhenAll(contentObjects.Values.Select(each => each.Prepare())) : Task.CompletedTask;
+
+    public void SetGlow(bool status)
+    {
+        if (status && glowEffect is null)
+        {
+            glowEffect = glowEffectTemplate.Instantiate<ParticlePlayer>();
+            glowEffect?.Transform.FillRect();
+        }
+
+        EngineUtility.SetActive(glowEffect, status);
+    }
+
+    public void SetBackground(bool state) => EngineUtility.SetActive(backgroundRoot, state);
+
+    public Observable<Unit> OnClickAsObservable() => thumbnailButton.OnClickAsObservable();
+
+    public Observable<Unit> OnPressAsObservable() => thumbnailButton.OnPressAsObservable();
+
+    public Observable<float> OnReleaseAsObservable() => thumbnailButton.OnReleaseAsObservable();
+
+    public Observable<Unit> OnLongPressAsObservable() => thumbnailButton.OnLongPressAsObservable();
+
+    public Observable<float> OnLongPressReleaseAsObservable() => thumbnailButton.OnLongPressReleaseAsObservable();
+
+    protected override void OnWake() => Initialize();
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        thumbnailButton.Initialize();
+        thumbnailButton.HasObserversAsObservable().Subscribe(SetShadow).AddTo(this);
+    }
+
+    /// <summary>With no listener it lies flat, and leaves the pointer to the row that holds it.</summary>
+    private void SetShadow(bool state)
+    {
+        if (DestroyToken.IsCancellationRequested)
+        {
+            return;
+        }
+
+        thumbnailButton.Button.Tints = state ? thumbnailButton.Tints : null;
+        thumbnailButton.Button.Enabled = state;
+        graphicGroup.RaycastTarget = state;
+        graphicGroup.Tint = Color.White;
+        EngineUtility.SetActive(shadowImage, state);
+    }
+
+    private T CreateThumbnailContent<T>(Template<T> template)
+        where T : ThumbnailContent, new()
+    {
+        Initialize();
+        if (contentObjects.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+
+        var content = EngineUtility.Instantiate(contentRoot, template);
+        content.Initialize(this);
+        contentObjects.Add(typeof(T), content);
+        foreach (var each in contentObjects.Values.OrderBy(each => each.Priority))
+        {
+            each.Owner.SiblingIndex = 0;
+        }
+
+        graphicGroup.UpdateContents();
+        return content;
+    }
+}

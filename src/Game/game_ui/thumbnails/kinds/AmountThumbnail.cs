@@ -1,0 +1,19 @@
+using Modules.TextData;
+
+namespace Orbelin.Client.Module.UI;
+
+/// <summary>A content that is counted.</summary>
+public abstract class AmountThumbnail : FramedThumbnail
+{
+    protected const string ItemThumbnailAtlasLoadPath = "Contents/Item/Thumbnail/ItemThumbnail.spriteatlasv2";
+
+    private UIText amountText = null!;
+
+    public void SetAmount(uint? amount) =>
+        ShowFigure(amountText, amount is null ? null : $"{TextData.Get(TextData.Common.AmountOf)}{amount}");
+
+    public void SetAmount(uint amount, uint max) =>
+        ShowFigure(amountText, TextData.Format(TextData.Common.RateFormat, amount, max));
+
+    protected UIText AmountFigure() => amountText = Skin.ThumbnailFigure(Anchor.BottomRight, -10, 4);
+}

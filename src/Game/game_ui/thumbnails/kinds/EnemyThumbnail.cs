@@ -1,0 +1,38 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.Master;
+
+namespace Orbelin.Client.Module.UI;
+
+/// <summary>The view has no setter for an enemy: whoever shows one makes it and calls Initialize.</summary>
+public sealed class EnemyThumbnail : ThumbnailContent
+{
+    public static readonly Template<EnemyThumbnail> Template = new(content => Skin.Stack(
+        content.ContentImage = ThumbnailContentImage.Template.Create(),
+        content.elementIconView = Skin.ElementIcon().OnThumbnail(1, 1, 46, 46),
+        content.levelText = Skin.ThumbnailFigure(Anchor.BottomLeft, 10, 4)));
+
+    private const string EnemyThumbnailAtlasLoadPath = "Contents/Enemy/Thumbnail/EnemyThumbnail.spriteatlasv2";
+
+    private UIText levelText = null!;
+    private ElementIconView elementIconView = null!;
+
+    public uint? EnemyId { get; private set; }
+
+    public Element Element { get; private set; }
+
+    public void Set(uint enemyId, Element element)
+    {
+        (EnemyId, Element) = (enemyId, element);
+        elementIconView.Set(element);
+        SetLevel(null);
+    }
+
+    public void SetLevel(uint? level) =>
+        ShowFigure(levelText, level is null ? null : TextData.Get(TextData.Product.Lv) + level);
+
+    public override Task Prepare() => ShowPicture(
+        EnemyThumbnailAtlasLoadPath,
+        EnemyId is { } id ? $"{Found(EnemyMaster.GetRecordByEnemyId(id), id).EnemyId}" : null,
+        hidesBackground: true);
+}

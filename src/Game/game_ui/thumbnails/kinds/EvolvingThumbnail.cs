@@ -1,0 +1,39 @@
+using Constants;
+using Extensions;
+
+namespace Orbelin.Client.Module.UI;
+
+/// <summary>A content with an element, and a star for each step of its evolution.</summary>
+public abstract class EvolvingThumbnail : FramedThumbnail
+{
+    private EngineObject evolutionObject = null!;
+    private UIImage[] evolutionStars = [];
+    private ElementIconView elementIconView = null!;
+
+    /// <summary>Without a value, the row of stars is hidden.</summary>
+    public void SetEvolution(uint? evolution)
+    {
+        evolutionObject.SetActive(evolution != null);
+        foreach (var (index, star) in evolutionStars.Index())
+        {
+            EngineUtility.SetActive(star, index < evolution);
+        }
+    }
+
+    protected void SetFrameAndStars(Rarity rarity, bool socket)
+    {
+        SetFrame(rarity, socket);
+        var sprite = RaritySprite("star", rarity);
+        evolutionStars.ForEach(star => star.sprite = sprite);
+    }
+
+    protected void SetElement(Element element) => elementIconView.Set(element);
+
+    protected ElementIconView ElementBadge() => elementIconView = Skin.ElementIcon().OnThumbnail(1, 1, 46, 46);
+
+    protected EngineObject Stars(uint count)
+    {
+        evolutionStars = [.. Enumerable.Range(0, (int)count).Select(_ => Skin.Picture().Preferring(26, 26))];
+        return evolutionObject = Skin.Row(evolutionStars).Spaced(Gap.None).Centered().OnThumbnail(12, 134, 136, 26);
+    }
+}

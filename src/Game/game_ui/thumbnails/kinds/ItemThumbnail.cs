@@ -1,0 +1,59 @@
+using Constants;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.ItemDetail;
+using static Orbelin.Client.Module.Window.ItemDetail.ItemDetailWindow;
+
+namespace Orbelin.Client.Module.UI;
+
+public sealed class ItemThumbnail : AmountThumbnail
+{
+    public static readonly Template<ItemThumbnail> Template = new(content => content.Framed(content.AmountFigure()));
+
+    private bool enableBuy;
+    private bool enableSell;
+    private uint buyMaxAmount;
+
+    public uint? ItemId { get; private set; }
+
+    public Rarity Rarity { get; private set; }
+
+    /// <summary>Switches the details on, and buying and selling off. The limit of a purchase stays.</summary>
+    public void Set(uint itemId)
+    {
+        (ItemId, Rarity) = (itemId, RecordOf(itemId).Rarity);
+        SetRarity(Rarity);
+        SetDetail(true);
+        (enableBuy, enableSell) = (false, false);
+        SetAmount(null);
+    }
+
+    public void SetRarity(Rarity rarity) => SetFrame(rarity);
+
+    public void SetBuyOption(bool enableBuy) => this.enableBuy = enableBuy;
+
+    public void SetBuyMaxAmount(uint buyMaxAmount) => this.buyMaxAmount = buyMaxAmount;
+
+    public void SetSellOption(bool enableSell) => this.enableSell = enableSell;
+
+    /// <summary>Whether a click opens the details.</summary>
+    public void SetDetail(bool enable) => OpenOnClick(enable ? OpenDetailWindow : null);
+
+    public async Task OpenDetailWindow()
+    {
+        if (ItemId is not { } itemId)
+        {
+            return;
+        }
+
+        var window = ItemDetailWindow.Template.Create();
+        window.Set(itemId, enableBuy ? ButtonOption.Buy : enableSell ? ButtonOption.Sell : ButtonOption.None);
+        window.SetBuyMaxAmount(buyMaxAmount);
+        await PopupManager.Show(window);
+    }
+
+    public override Task Prepare() =>
+        ShowPicture(ItemThumbnailAtlasLoadPath, ItemId is { } id ? RecordOf(id).SpriteName : null);
+
+    internal static ItemMaster.Record RecordOf(uint itemId) => Found(ItemMaster.GetRecordByItemId(itemId), itemId);
+}

@@ -1,0 +1,21 @@
+using Orbelin.Client.Master;
+
+namespace Orbelin.Client.Module.UI;
+
+public sealed class SkillThumbnail : ThumbnailContent
+{
+    public static readonly Template<SkillThumbnail> Template = new(content => Skin.Stack(
+        content.ContentImage = ThumbnailContentImage.Template.Create(),
+        Skin.Picture(SkinArt.Sprite("Thumbnails", "frame_1")).Colored(Palette.Lamplight).Stretched()));
+
+    private const string SkillThumbnailAtlasLoadPath = "Contents/Skill/Thumbnail/SkillThumbnail.spriteatlasv2";
+
+    public uint? SkillId { get; private set; }
+
+    public void Set(uint skillId) => SkillId = skillId;
+
+    public override Task Prepare() => ShowPicture(
+        SkillThumbnailAtlasLoadPath,
+        SkillId is { } id ? Found(SkillMaster.GetRecordBySkillId(id), id).SpriteName : null,
+        hidesBackground: true);
+}
