@@ -1,5 +1,6 @@
 using Modules.UI;
 using Modules.UI.VirtualScroll;
+using Orbelin.Client.Feature.Animation;
 
 namespace Orbelin.Client;
 
@@ -38,6 +39,13 @@ public static partial class Skin
     /// <summary>A row of a vertical list: as wide as the list, with the body stretched over it.</summary>
     public static EngineObject ListItem(float height, Entity body) => Stack(body.Stretched())
         .Spanning(Anchor.Left, Anchor.Right, new(Gap.Small, -height / 2), new(-Gap.Small, height / 2));
+
+    /// <summary>A list item that a <see cref="ListEnterAnimation"/> can slide in.</summary>
+    public static EngineObject EnteringListItem(float height, Entity body)
+    {
+        var content = new CanvasGroup().Containing(body.Stretched());
+        return ListItem(height, content).With(new ListItemEnterAnimation(content));
+    }
 
     /// <summary>A row of a recycling grid. Its cells keep the size that their template gives them.</summary>
     public static EngineObject GridRow<T, TCell>(GridVirtualScrollItem<T, TCell> row, Template cell, float height)

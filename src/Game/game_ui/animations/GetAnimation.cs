@@ -1,0 +1,54 @@
+using Constants;
+using Extensions;
+using Modules.Animation;
+
+namespace Orbelin.Client.Module.Animation;
+
+/// <summary>Reveals a row of rewards one by one, and after a pause turns each into its thumbnail.</summary>
+public sealed class GetAnimation : Component
+{
+    public const string RevealAnimationName = "GetReward";
+    public const string TurnAnimationName = "ToThumbnail";
+
+    private AnimationPlayer[] animationPlayers = [];
+
+    /// <summary>Seconds from one picture to the next.</summary>
+    public float DelayTime { get; set; } = 0.15f;
+
+    /// <summary>Seconds between the two passes.</summary>
+    public float WaitChangeThumbnail { get; set; } = 1;
+
+    public void SetContents(IEnumerable<AnimationPlayer> animationPlayers) =>
+        this.animationPlayers = [.. animationPlayers];
+
+    /// <summary>It is cancelled when its own scene is left.</summary>
+    public async Task PlayAnimation()
+    {
+        var cancelToken = new CancellationTokenSource();
+        using var leaving = SceneManager.Instance.OnLeaveAsObservable()
+            .Where(scene => scene.GetScene() == Owner.Scene)
+            .Subscribe(_ => cancelToken.Cancel());
+
+        await PlayPass(RevealAnimationName, Sounds.SeIds.gacha_effect_05, cancelToken.Token);
+        await Frame.Delay(WaitChangeThumbnail, cancelToken.Token);
+        await PlayPass(TurnAnimationName, Sounds.SeIds.gacha_effect_06, cancelToken.Token);
+    }
+
+    private Task PlayPass(string animationName, uint seId, CancellationToken cancel) => Task.WhenAll(
+        animationPlayers.Select((player, i) => DelayAnimation(player, animationName, i * DelayTime, seId, cancel)));
+
+    private async Task DelayAnimation(
+        AnimationPlayer player,
+        string animationName,
+        float delay,
+        uint seId,
+        CancellationToken cancel)
+    {
+        await Frame.Delay(delay, cancel);
+        if (EngineUtility.IsActiveInHierarchy(this))
+        {
+            SoundPlayer.Se(seId).Forget();
+            await player.Play(animationName, cancel: cancel);
+        }
+    }
+}

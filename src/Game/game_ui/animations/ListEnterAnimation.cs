@@ -1,0 +1,54 @@
+using Extensions;
+
+namespace Orbelin.Client.Feature.Animation;
+
+/// <summary>Brings the visible rows of a list in, one after another. See <see cref="Skin.EnteringListItem"/>.</summary>
+public sealed class ListEnterAnimation : Component
+{
+    public float EnterAnimationDelay { get; set; } = 0.06f;
+
+    /// <summary>Hides the rows, ready for <see cref="Play"/>.</summary>
+    public void Prepare(IEnumerable<Entity> listItems) => AnimationsOf(listItems).ForEach(row => row.Prepare());
+
+    /// <summary>Shows the rows at once.</summary>
+    public void Clear(IEnumerable<Entity> listItems) => AnimationsOf(listItems).ForEach(row => row.Skip());
+
+    /// <summary>The list cannot be scrolled meanwhile.</summary>
+    public async Task Play(UIScrollView scrollView, IEnumerable<Entity> listItems)
+    {
+        var items = listItems.ToList();
+        var rows = AnimationsOf(items);
+        var inView = rows.ToLookup(row => scrollView.ScrollRect.Viewport.IsHit(row.Transform));
+        inView[false].ForEach(row => row.Skip());
+        if (rows.Count < items.Count || !inView.Contains(true))
+        {
+            return;
+        }
+
+        scrollView.LockPosition();
+        try
+        {
+            await Task.WhenAll(inView[true].Select((row, index) => PlayAfter(index * EnterAnimationDelay, row)));
+        }
+        finally
+        {
+            scrollView.OrNull()?.UnLockPosition();
+        }
+    }
+
+    /// <summary>As far as the first row that has none.</summary>
+    private static List<ListItemEnterAnimation> AnimationsOf(IEnumerable<Entity> listItems) =>
+    [
+        .. listItems.Select(item => item.GetComponent<ListItemEnterAnimation>())
+            .TakeWhile(row => row != null).OfType<ListItemEnterAnimation>(),
+    ];
+
+    private async Task PlayAfter(float delay, ListItemEnterAnimation row)
+    {
+        await Frame.Delay(delay);
+        if (EngineUtility.IsActiveInHierarchy(this) && row.IsAlive())
+        {
+            await row.Play();
+        }
+    }
+}

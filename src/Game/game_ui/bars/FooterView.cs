@@ -1,0 +1,108 @@
+using Constants;
+using Extensions;
+using Modules.Animation;
+using Orbelin.Client.Model;
+using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Scene.Craft;
+using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Gacha;
+using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Quest;
+using Orbelin.Client.Scene.Shop;
+
+namespace Orbelin.Client.Feature;
+
+/// <summary>The bar that leads to the main scenes.</summary>
+public sealed partial class FooterView : Component
+{
+    private const string InAnimation = "FooterIn";
+    private const string OutAnimation = "FooterOut";
+    private const float BadgeSeconds = 5;
+
+    private AnimationPlayer animationPlayer = null!;
+    private UIButton homeButton = null!;
+    private UIButton questButton = null!;
+    private UIButton citadelButton = null!;
+    private UIButton equipmentButton = null!;
+    private UIButton craftButton = null!;
+    private UIButton gachaButton = null!;
+    private UIButton shopButton = null!;
+    private EngineObject citadelBadge = null!;
+    private EngineObject shopBadge = null!;
+    private bool initialized;
+
+    public void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        homeButton.OnClick(GoTo<HomeSceneArgument>);
+        questButton.OnClick(GoTo<QuestSceneArgument>);
+        citadelButton.OnClick(GoTo<CitadelSceneArgument>);
+        equipmentButton.OnClick(GoTo<EquipmentSceneArgument>);
+        craftButton.OnClick(GoTo<CraftSceneArgument>);
+        gachaButton.OnClick(GoTo<GachaSceneArgument>);
+        shopButton.OnClick(GoTo<ShopSceneArgument>);
+
+        Observable.Merge(
+                SceneManager.Instance.OnPrepareCompleteAsObservable().AsUnitObservable(),
+                GuildStaffModel.Instance.OnUnlockAsObservable(),
+                UserAttentionModel.Instance.OnUpdateAttentionAsObservable())
+            .Subscribe(_ => ApplyBadge())
+            .AddTo(this);
+        UpdateBadge().Forget(this);
+    }
+
+    public Task Show(bool immediate = false) => Play(InAnimation, shown: true, immediate);
+
+    public Task Hide(bool immediate = false) => Play(OutAnimation, shown: false, immediate);
+
+    public void ApplyBadge()
+    {
+        citadelBadge.SetActive(GuildStaffModel.Instance is { IsSaveDataLoaded: true } staff && staff.HasUnlock());
+        shopBadge.SetActive(
+            UserAttentionModel.Instance is { IsSaveDataLoaded: true } attention && attention.HasShopAttention());
+    }
+
+    protected override void OnWake() => Initialize();
+
+    private static void GoTo<T>()
+        where T : SceneArgument, new()
+    {
+        SoundPlayer.Se(Sounds.Se.button_footer).Forget();
+        Transition(new T());
+    }
+
+    private static void Transition(SceneArgument argument)
+    {
+        var sceneManager = SceneManager.Instance;
+        if (!sceneManager.IsTransition && sceneManager.Current?.Identifier != argument.Identifier)
+        {
+            sceneManager.Transition(argument);
+        }
+    }
+
+    // Nothing announces that a staff member's condition has been met.
+    private async Task UpdateBadge()
+    {
+        while (!IsDestroyed)
+        {
+            ApplyBadge();
+            await Frame.Delay(BadgeSeconds, DestroyToken);
+        }
+    }
+
+    private Task Play(string animationName, bool shown, bool immediate)
+    {
+        if (immediate)
+        {
+            Owner.SetActive(shown);
+            return Task.CompletedTask;
+        }
+
+        return animationPlayer.Play(animationName);
+    }
+}

@@ -1,0 +1,77 @@
+using Extensions;
+using Modules.ExternalAssets;
+using Modules.PatternTexture;
+using Modules.TextData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using static Constants.GuildStaffConstants;
+
+namespace Orbelin.Client.Feature.NaviCharacter;
+
+/// <summary>One of the guild's staff, with a word that suits the screen: Setup, await Load, then Talk.</summary>
+public sealed partial class NaviCharacterController : Component
+{
+    private static readonly Dictionary<FaceType, string> FaceFileNameTable = new() { [FaceType.Default] = "default" };
+
+    private PatternImage naviCharacterImage = null!;
+    private UIImage naviBackground = null!;
+    private EngineObject speech = null!;
+    private UIText speakerText = null!;
+    private UIText naviCharacterText = null!;
+
+    /// <summary>A file of Contents/Background to stand in front of, with its extension.</summary>
+    public string? BackgroundSpriteName { get; set; }
+
+    /// <summary>0 while the guild has no staff.</summary>
+    public uint CurrentStaffId { get; private set; }
+
+    public TalkCategory Category { get; private set; }
+
+    /// <summary>Draws a staff member anew.</summary>
+    public void Setup(TalkCategory category) =>
+        (Category, CurrentStaffId) = (category, GuildStaffModel.Instance.GetDisplayGuildStaffId());
+
+    public Task Load() => Task.WhenAll(LoadNaviCharacter(), LoadNaviBackground());
+
+    /// <summary>Without a line for the category, what was said before stays.</summary>
+    public void Talk()
+    {
+        if (GuildStaffModel.Instance.GetTalk(CurrentStaffId, Category) is not { } talk)
+        {
+            return;
+        }
+
+        speakerText.text = TextData.Get(GuildStaffMaster.GetRecordByGuildStaffId(CurrentStaffId)?.Name);
+        naviCharacterText.text = talk.Text ?? "";
+        speech.SetActive(true);
+        ShowFace(talk.Face);
+    }
+
+    private async Task LoadNaviCharacter()
+    {
+        var staffId = CurrentStaffId;
+        var texture = staffId == 0 ? null : await CommonAssetManager.Instance.GetGuildStaffAsset(staffId);
+        if (staffId == CurrentStaffId && !IsDestroyed)
+        {
+            naviCharacterImage.PatternTexture = texture;
+            EngineUtility.SetActive(naviCharacterImage, texture != null);
+            ShowFace(FaceType.Default);
+        }
+    }
+
+    private async Task LoadNaviBackground()
+    {
+        if (!BackgroundSpriteName.IsNullOrEmpty())
+        {
+            var path = $"Contents/Background/{BackgroundSpriteName}";
+            naviBackground.sprite = await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);
+            EngineUtility.SetActive(naviBackground, naviBackground.sprite != null);
+        }
+    }
+
+    private void ShowFace(FaceType face)
+    {
+        naviCharacterImage.PatternName = FaceFileNameTable.GetValueOrDefault(face);
+        naviCharacterImage.SetNativeSize();
+    }
+}

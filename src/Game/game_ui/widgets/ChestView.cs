@@ -1,0 +1,50 @@
+namespace Orbelin.Client.Module.UI;
+
+/// <summary>A treasure chest, closed or open, that can rattle while it waits.</summary>
+public sealed partial class ChestView : Component
+{
+    private const float RestSeconds = 1;
+
+    private EngineObject openRoot = null!;
+    private EngineObject closeRoot = null!;
+    private EngineObject shakeRoot = null!;
+    private EngineObject fxStarRoot = null!;
+    private Tween? shakeSequence;
+    private Vector2 initPosition;
+
+    public void SetOpen() => ShowOpen(true);
+
+    public void SetClose() => ShowOpen(false);
+
+    public void SetStarFx(bool show) => fxStarRoot.SetActive(show);
+
+    /// <summary>Rests and shakes in turn, without end. Without a duration it only stops.</summary>
+    public void Shake(float? duration = null, float strength = 0, int vibrato = 10, float randomness = 90)
+    {
+        var target = shakeRoot.Transform;
+        if (shakeSequence != null)
+        {
+            shakeSequence.Kill();
+            shakeSequence = null;
+            target.AnchoredPosition = initPosition;
+        }
+
+        if (duration is not { } seconds)
+        {
+            return;
+        }
+
+        initPosition = target.AnchoredPosition;
+        shakeSequence = new Sequence()
+            .AppendInterval(RestSeconds)
+            .Append(target.Shake(seconds, strength, vibrato, randomness).WithEase(Ease.InOutCubic))
+            .WithLoops(Tween.Forever)
+            .LinkedTo(this);
+    }
+
+    private void ShowOpen(bool open)
+    {
+        openRoot.SetActive(open);
+        closeRoot.SetActive(!open);
+    }
+}

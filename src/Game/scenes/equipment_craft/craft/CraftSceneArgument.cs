@@ -1,0 +1,11 @@
+using Constants;
+using Orbelin.Core.Sound;
+
+namespace Orbelin.Client.Scene.Craft;
+
+public sealed class CraftSceneArgument : SceneArgument
+{
+    public CraftSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId();
+
+    public override Scenes? Identifier => Scenes.Craft;
+}

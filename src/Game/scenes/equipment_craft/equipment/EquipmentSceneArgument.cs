@@ -1,0 +1,11 @@
+using Constants;
+using Orbelin.Core.Sound;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+public sealed class EquipmentSceneArgument : SceneArgument
+{
+    public EquipmentSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId();
+
+    public override Scenes? Identifier => Scenes.Equipment;
+}

@@ -1,0 +1,11 @@
+using Constants;
+using Orbelin.Core.Sound;
+
+namespace Orbelin.Client.Scene.Citadel;
+
+public sealed class CitadelSceneArgument : SceneArgument
+{
+    public CitadelSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId();
+
+    public override Scenes? Identifier => Scenes.Citadel;
+}
