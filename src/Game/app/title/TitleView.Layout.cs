@@ -21,7 +21,10 @@ public sealed partial class TitleView
                     view.userCodeText = Skin.Note().OneLine().Outlined(),
                     view.versionText = Skin.Note().OneLine().Outlined())
                 .Spaced(Gap.None).Floating(Anchor.BottomRight, -Gap.Wide, Gap.Large),
-            view.screenButton = Skin.TapArea()));
+            view.screenButton = Skin.TapArea(),
+            view.menuButton =
+                Skin.Button(ButtonKind.Normal, TextData.Title.MenuButton, Glyph.Menu)
+                    .Floating(Anchor.TopRight, -Gap.Wide, -Gap.Wide)));
 
     private static AnimationPlayer TapPrompt()
     {

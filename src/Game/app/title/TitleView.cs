@@ -22,6 +22,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
     private AnimationPlayer tapStartAnimation = null!;
     private DownloadProgressView progressView = null!;
     private UIText versionText = null!;
+    private UIButton menuButton = null!;
     private UIText userCodeText = null!;
     private bool inLoginProcess;
     private bool isSaveUnreadable;
@@ -38,6 +39,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         logoMagicCircle.Transform.RotateTo(-360, MagicCircleTurnSeconds).WithEase(Ease.Linear).WithLoops(-1);
         progressView.Owner.SetActive(false);
         screenButton.OnRelease(_ => OnScreenButtonRelease().Forget());
+        menuButton.OnClick(OpenMenuWindow);
     }
 
     public void Prepare()
@@ -80,6 +82,8 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
             return false;
         }
     }
+
+    private static Task OpenMenuWindow() => PopupManager.Show(MenuWindow.Template.Create());
 
     private static async Task<bool> ShowServiceConfirm()
     {

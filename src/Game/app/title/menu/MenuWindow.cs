@@ -1,0 +1,57 @@
+using Modules.TextData;
+using Orbelin.Client.Core.FileCache;
+using Orbelin.Client.Feature.Contact;
+using Orbelin.Client.Feature.Langage;
+using Orbelin.Client.Feature.PushNotify;
+using Orbelin.Client.Feature.SoundVolume;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Title;
+
+/// <summary>The settings and account windows that a player may need before logging in.</summary>
+public sealed partial class MenuWindow : WindowBase
+{
+    private UIButton closeButton = null!;
+    private UIButton soundButton = null!;
+    private UIButton notifyButton = null!;
+    private UIButton languageButton = null!;
+    private UIButton userTransferButton = null!;
+    private UIButton userDeleteButton = null!;
+    private UIButton cacheClearButton = null!;
+    private UIButton contactButton = null!;
+
+    protected override void OnWake()
+    {
+        soundButton.OnClick(() => PopupManager.Show(SoundVolumeWindow.Template.Create()));
+        notifyButton.OnClick(() => PopupManager.Show(PushNotifyWindow.Template.Create()));
+        languageButton.OnClick(() => PopupManager.Show(LangageSelectWindow.Template.Create()));
+        userTransferButton.OnClick(() => PopupManager.Show(UserTransferWindow.Template.Create()));
+        userDeleteButton.OnClick(() => PopupManager.Show(UserDeleteWindow.Template.Create()));
+        contactButton.OnClick(() => PopupManager.Show(ContactConfirmWindow.Template.Create()));
+        cacheClearButton.OnClick(OpenCacheClearConfimDialog);
+        closeButton.OnClick(() => Close());
+    }
+
+    protected override Task Prepare()
+    {
+        languageButton.Owner.SetActive(LangageManager.IsGlobal());
+        userDeleteButton.Owner.SetActive(UserModel.Instance.HasAccount);
+        return Task.CompletedTask;
+    }
+
+    private static async Task OpenCacheClearConfimDialog()
+    {
+        var title = TextData.Get(TextData.Title.CacheClearDialog_Title);
+        var accepted = await CommonDialog.Ask(
+            title,
+            TextData.Get(TextData.Title.CacheClearConfirmDialog_Message),
+            accept: TextData.Get(TextData.Title.CacheClearConfirmDialog_DeleteButton),
+            reject: TextData.Get(TextData.Common.Cancel));
+        if (accepted)
+        {
+            await CacheManagement.Instance.DeleteAll();
+            await CommonDialog.Tell(title, TextData.Get(TextData.Title.CacheClearResultDialog_Message));
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Modules.TextData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Title;
+
+/// <summary>Deletes the save after a confirmation, and starts the title afresh.</summary>
+public sealed partial class UserDeleteWindow : WindowBase
+{
+    private UIButton deleteButton = null!;
+    private UIToggle confirmToggle = null!;
+    private UIButton closeButton = null!;
+
+    /// <summary>Whether a deletion has succeeded.</summary>
+    public bool Result { get; private set; }
+
+    protected override void OnWake()
+    {
+        deleteButton.OnClick(UserDelete);
+        closeButton.OnClick(() => Close());
+        confirmToggle.OnChangeAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
+    }
+
+    protected override Task Prepare()
+    {
+        Result = false;
+        confirmToggle.isOn = false;
+        UpdateContents();
+        return Task.CompletedTask;
+    }
+
+    private static Task OpenUserDeleteResultDialog() => CommonDialog.Tell(
+        TextData.Get(TextData.Title.UserDeleteResultWindow_Title),
+        TextData.Get(TextData.Title.UserDeleteResultWindow_Message));
+
+    private void UpdateContents() => deleteButton.interactable = confirmToggle.isOn;
+
+    private async Task UserDelete()
+    {
+        Result = await UserModel.Instance.Delete();
+        if (Result)
+        {
+            await Close();
+            await OpenUserDeleteResultDialog();
+            SceneManager.Instance.Reload();
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Extensions;
+using Modules.InputControl;
+using Modules.LocalData;
+using Modules.TextData;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Module.Window;
+using PlayFabExtensions;
+
+namespace Orbelin.Client.Scene.Title;
+
+/// <summary>Brings an account's save to this device, for its user code and a transfer code that works once.</summary>
+public sealed partial class UserTransferWindow : WindowBase
+{
+    private const float TransferCooldownTime = 10;
+
+    private UIInputField userCodeInputField = null!;
+    private UIInputField transferCodeInputField = null!;
+    private UIButton transferButton = null!;
+    private UIButton closeButton = null!;
+    private bool isCoolingDown;
+
+    protected override void OnWake()
+    {
+        transferButton.OnClick(UserTransfer);
+        closeButton.OnClick(() => Close());
+        userCodeInputField.InputField.ValueChanged.Merge(transferCodeInputField.InputField.ValueChanged)
+            .Subscribe(_ => UpdateTransferButton())
+            .AddTo(this);
+        UpdateTransferButton();
+    }
+
+    private static async Task<bool> FetchSave(string userCode, string transferCode)
+    {
+        using var block = new BlockInput();
+        var backend = PlayFabManager.Instance;
+        if (!await backend.TransferLogin(userCode, transferCode))
+        {
+            return false;
+        }
+
+        if (!await backend.DownloadFile(LocalDataManager.Instance.GetFilePath<SaveData>()))
+        {
+            await backend.Logout();
+            return false;
+        }
+
+        // Load at once: the old record is still cached, and a suspend or a quit would write it over the new file.
+        SaveDataManager.Load();
+        await backend.DeleteTransferCode();
+        return true;
+    }
+
+    private static Task OpenUserTransferSuccessDialog() => CommonDialog.Tell(
+        TextData.Get(TextData.Window.UserTransferSuccessDialog_Title),
+        TextData.Get(TextData.Window.UserTransferSuccessDialog_Message));
+
+    private static Task OpenUserTransferFailedDialog() => CommonDialog.Tell(
+        TextData.Get(TextData.Window.UserTransferFailedDialog_Title),
+        TextData.Get(TextData.Window.UserTransferFailedDialog_Message));
+
+    private void UpdateTransferButton() => transferButton.interactable =
+        !isCoolingDown && userCodeInputField.text.Length > 0 && transferCodeInputField.text.Length > 0;
+
+    private async Task UserTransfer()
+    {
+        if (isCoolingDown)
+        {
+            return;
+        }
+
+        if (await FetchSave(userCodeInputField.text, transferCodeInputField.text))
+        {
+            await OpenUserTransferSuccessDialog();
+            await Close();
+        }
+        else
+        {
+            UserTransferCooldown().Forget(this);
+            await OpenUserTransferFailedDialog();
+        }
+    }
+
+    private async Task UserTransferCooldown()
+    {
+        isCoolingDown = true;
+        UpdateTransferButton();
+        await Frame.Delay(TransferCooldownTime, DestroyToken);
+        isCoolingDown = false;
+        UpdateTransferButton();
+    }
+}

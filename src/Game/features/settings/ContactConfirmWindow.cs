@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Version = Orbelin.Core.Version;
+
+namespace Orbelin.Client.Feature.Contact;
+
+/// <summary>Opens the contact form in the browser, with what support needs to know filled in.</summary>
+public sealed partial class ContactConfirmWindow : WindowBase
+{
+    /// <summary>The forms of all languages use the same field ids.</summary>
+    private static readonly FormData[] FormDataTable =
+    [
+        new(FormContent.OSVersion, "2076347829"),
+        new(FormContent.Model, "1455135280"),
+        new(FormContent.ApplicationVersion, "1993516803"),
+        new(FormContent.UserCode, "724137268"),
+    ];
+
+    private UIButton openButton = null!;
+    private UIButton closeButton = null!;
+
+    private enum FormContent
+    {
+        None,
+        OSVersion,
+        Model,
+        ApplicationVersion,
+        UserCode,
+    }
+
+    protected override void OnWake()
+    {
+        openButton.OnClick(OpenContactPage);
+        closeButton.OnClick(() => Close());
+    }
+
+    private static void SetFormContent(StringBuilder link, FormContent type, string? value)
+    {
+        if (Array.Find(FormDataTable, data => data.Type == type) is { } field)
+        {
+            link.Append("&entry.").Append(field.Id).Append('=').Append(Uri.EscapeDataString(value ?? ""));
+        }
+    }
+
+    private static string FilledIn(string form)
+    {
+        var link = new StringBuilder(form);
+        SetFormContent(link, FormContent.OSVersion, RuntimeInformation.OSDescription.Replace("iOS ", ""));
+        SetFormContent(link, FormContent.Model, $"PC ({RuntimeInformation.OSArchitecture})");
+        SetFormContent(link, FormContent.ApplicationVersion, Version.Instance.ApplicationVersion);
+        SetFormContent(link, FormContent.UserCode, UserModel.Instance.UserCode);
+        return link.ToString();
+    }
+
+    private Task OpenContactPage() =>
+        Urls.ContactUrlTable.TryGetValue(LangageManager.Instance.Current, out var form)
+        && Application.Host.OpenUrl(FilledIn(form))
+            ? Close()
+            : CommonDialog.Tell(
+                TextData.Get(TextData.Window.ContactConfirmWindow_Title),
+                TextData.Get(TextData.Window.ContactConfirmWindow_Unavailable));
+
+    private sealed record FormData(FormContent Type, string Id);
+}

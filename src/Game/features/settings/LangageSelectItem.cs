@@ -1,0 +1,40 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Feature.Langage;
+
+/// <summary>One language to pick.</summary>
+public sealed class LangageSelectItem : Component
+{
+    public static readonly Template<LangageSelectItem> Template = new(item =>
+        item.toggleButton = ToggleButton.Create());
+
+    private ToggleButton toggleButton = null!;
+
+    public Language Language { get; private set; }
+
+    public bool IsOn => toggleButton.IsOn;
+
+    public void Initialize(Language language)
+    {
+        Language = language;
+        toggleButton.Button.UIText!.text = GetLabelText();
+    }
+
+    public void Set(bool state) => toggleButton.Set(state);
+
+    /// <summary>Every tap is a pick, also that on the entry which is on.</summary>
+    public Observable<Language> OnSelectionChangeAsObservable() =>
+        toggleButton.OnChangeAsObservable().Select(_ => Language);
+
+    private string GetLabelText() => TextData.Get(Language switch
+    {
+        Language.Japanese => TextData.Common.Language_Japanese,
+        Language.English => TextData.Common.Language_English,
+        Language.Korean => TextData.Common.Language_Korean,
+        Language.TraditionalChinese => TextData.Common.Language_TraditionalChinese,
+        Language.SimplifiedChinese => TextData.Common.Language_SimplifiedChinese,
+        _ => TextData.Common.Language_Spanish,
+    });
+}

@@ -1,0 +1,53 @@
+using Constants;
+using Extensions;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Feature.Langage;
+
+/// <summary>Switches the language, and has every screen built again in it.</summary>
+public sealed partial class LangageSelectWindow : WindowBase
+{
+    private UIButton changeButton = null!;
+    private UIButton closeButton = null!;
+    private TemplateRef langageSelectItemTemplate = null!;
+    private List<LangageSelectItem> items = [];
+    private Language selection;
+
+    protected override void OnWake()
+    {
+        changeButton.OnClick(ChangeLanguage);
+        closeButton.OnClick(() => Close());
+    }
+
+    protected override Task Prepare()
+    {
+        var languages = Enum.GetValues<Language>();
+        EngineUtility.DeleteEngineObject(items);
+        items = langageSelectItemTemplate.Instantiate<LangageSelectItem>(languages.Length)!;
+        foreach (var (item, language) in items.Zip(languages))
+        {
+            item.Initialize(language);
+            item.OnSelectionChangeAsObservable().Subscribe(SetSelection).AddTo(this);
+        }
+
+        SetSelection(LangageManager.Instance.Current);
+        return Task.CompletedTask;
+    }
+
+    private void SetSelection(Language language)
+    {
+        selection = language;
+        items.ForEach(item => item.Set(item.Language == language));
+        changeButton.interactable = language != LangageManager.Instance.Current;
+    }
+
+    private async Task ChangeLanguage()
+    {
+        using var loading = new LoadingScope();
+        LangageManager.Instance.SetLanguage(selection);
+        await LangageManager.Instance.LoadTextData();
+        await SceneManager.Instance.UnloadAllCacheScene().WaitAsync();
+        Close().Forget();
+        SceneManager.Instance.Reload();
+    }
+}

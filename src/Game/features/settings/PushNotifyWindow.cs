@@ -1,0 +1,52 @@
+using Modules.LocalData;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Notifications;
+
+namespace Orbelin.Client.Feature.PushNotify;
+
+/// <summary>The main switch of the notifications, and one switch for each kind.</summary>
+public sealed partial class PushNotifyWindow : WindowBase
+{
+    private UIButton closeButton = null!;
+    private NotifySettingElement enableNotifySetting = null!;
+    private NotifySettingElement actionPointRecoverySetting = null!;
+    private NotifySettingElement bossReSpawnSetting = null!;
+    private NotifySettingElement limitIdleRewardSetting = null!;
+    private bool edit;
+
+    protected override void OnWake()
+    {
+        var stored = LocalDataManager.Get<PlayData>().LocalPushNotify;
+        closeButton.OnClick(() => Close());
+        Bind(enableNotifySetting, stored.EnableNotify, on => SetEnableNotify(stored.EnableNotify = on));
+        Bind(actionPointRecoverySetting, stored.ActionPointRecovery, on => stored.ActionPointRecovery = on);
+        Bind(bossReSpawnSetting, stored.BossReSpawn, on => stored.BossReSpawn = on);
+        Bind(limitIdleRewardSetting, stored.LimitIdleReward, on => stored.LimitIdleReward = on);
+        SetEnableNotify(stored.EnableNotify);
+    }
+
+    protected override Task OnClose()
+    {
+        if (edit)
+        {
+            LocalDataManager.Get<PlayData>().Save();
+        }
+
+        return base.OnClose();
+    }
+
+    private void Bind(NotifySettingElement setting, bool status, Action<bool> store)
+    {
+        setting.Initialize(status);
+        setting.OnStatusChangeAsObservable().Do(_ => edit = true).Subscribe(store).AddTo(this);
+    }
+
+    private void SetEnableNotify(bool on)
+    {
+        LocalPushNotification.Instance.Enable = on;
+        actionPointRecoverySetting.SetEnable(on);
+        bossReSpawnSetting.SetEnable(on);
+        limitIdleRewardSetting.SetEnable(on);
+    }
+}

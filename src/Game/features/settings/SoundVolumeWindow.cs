@@ -1,0 +1,76 @@
+using Constants;
+using Extensions;
+using Modules.LocalData;
+using Modules.Sound;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Feature.SoundVolume;
+
+/// <summary>The three volumes. A slider acts at once, and is stored however the window closes.</summary>
+public sealed partial class SoundVolumeWindow : WindowBase
+{
+    private const float SliderScale = 100;
+
+    private UISlider masterVolumeSlider = null!;
+    private UISlider bgmVolumeSlider = null!;
+    private UISlider seVolumeSlider = null!;
+    private UIButton seVolumeTestButton = null!;
+    private UIButton closeButton = null!;
+
+    protected override void OnWake()
+    {
+        seVolumeTestButton.OnClick(SeVolumeTest);
+        closeButton.OnClick(() => Close());
+        Watch(masterVolumeSlider, UpdateMasterVolume);
+        Watch(bgmVolumeSlider, volume => UpdateSoundVolume(SoundType.Bgm, volume));
+        Watch(seVolumeSlider, volume => UpdateSoundVolume(SoundType.Se, volume));
+    }
+
+    protected override Task Prepare()
+    {
+        var playData = LocalDataManager.Get<PlayData>();
+        masterVolumeSlider.value = playData.MasterVolume * SliderScale;
+        bgmVolumeSlider.value = playData.BgmVolume * SliderScale;
+        seVolumeSlider.value = playData.SeVolume * SliderScale;
+        return Task.CompletedTask;
+    }
+
+    protected override Task OnClose()
+    {
+        var playData = LocalDataManager.Get<PlayData>();
+        var volumes = (VolumeOf(masterVolumeSlider), VolumeOf(bgmVolumeSlider), VolumeOf(seVolumeSlider));
+        if (volumes != (playData.MasterVolume, playData.BgmVolume, playData.SeVolume))
+        {
+            (playData.MasterVolume, playData.BgmVolume, playData.SeVolume) = volumes;
+            playData.Save();
+        }
+
+        return base.OnClose();
+    }
+
+    private static float VolumeOf(UISlider slider) => slider.value / SliderScale;
+
+    private static Task SeVolumeTest() => SoundPlayer.Se(Sounds.Se.volume_test);
+
+    private static void UpdateMasterVolume(float volume)
+    {
+        SoundManagement.Instance.Volume = volume;
+        UpdatePlayingSounds();
+    }
+
+    private static void UpdateSoundVolume(SoundType type, float volume)
+    {
+        SoundManagement.Instance.GetSoundParam(type)?.volume = volume;
+        SoundManagement.Instance.UpdateSoundParam(type);
+        UpdatePlayingSounds(type);
+    }
+
+    private static void UpdatePlayingSounds(SoundType? type = null) => SoundManagement.Instance
+        .GetAllSounds(playing: true)
+        .Where(sound => type is null || sound.Type == type)
+        .ForEach(sound => sound.UpdateVolume());
+
+    private void Watch(UISlider slider, Action<float> apply) =>
+        slider.Slider.ValueChanged.Subscribe(_ => apply(VolumeOf(slider))).AddTo(this);
+}

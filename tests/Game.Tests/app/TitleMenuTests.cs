@@ -1,0 +1,136 @@
+using Constants;
+using Game.Testing;
+using Modules.LocalData;
+using Modules.Sound;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Config;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Scene.Title;
+using PlayFabExtensions;
+
+namespace Game.Tests.App;
+
+public sealed class TitleMenuTests
+{
+    private const string Code = "Lantern77";
+
+    private static string? UserCode => UserModel.Instance.UserCode;
+
+    [Fact]
+    public void The_language_changes_at_once_and_all_settings_survive_a_restart()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.OpenTitleMenu();
+        game.Click(TextData.Window.SoundVolumeWindow_Title);
+        game.Host.Drag(game.FindAll<UISlider>(game.TopWindow)[1], new Vector2(-600, 0));
+        Assert.Equal(0, SoundManagement.Instance.GetVolume(SoundType.Bgm));
+        game.PressBack();
+        game.Click(TextData.Window.PushNotifyWindow_Title);
+        game.Click(TextData.Window.PushNotifyWindow_BossReSpawnLabel);
+        game.ClickOutside();
+
+        game.Click(TextData.Window.LangageSelectWindow_Title);
+        game.Click(TextData.Common.Language_Spanish);
+        game.Click(TextData.Window.LangageSelectWindow_Button);
+        Assert.Contains("Menú", game.ShownTexts);
+        game.Restart();
+
+        var switches = LocalDataManager.Get<PlayData>().LocalPushNotify;
+        Assert.Equal((false, true), (switches.BossReSpawn, switches.LimitIdleReward));
+        Assert.Equal(Language.Spanish, LangageManager.Instance.Current);
+        Assert.Equal(0, SoundManagement.Instance.GetVolume(SoundType.Bgm));
+    }
+
+    [Fact]
+    public void A_save_moves_to_another_device_once_and_survives_an_immediate_quit()
+    {
+        using var old = TestGame.Start(Players.MidGame);
+        var (account, gold) = (Offer(old), UserResourceModel.Instance.Gold);
+        using var next = NewDevice(old);
+
+        Transfer(next, account, Code);
+        Assert.True(next.Shows(TextData.Window.UserTransferSuccessDialog_Title));
+        next.Restart();
+        Assert.Equal((account, gold), (UserCode, UserResourceModel.Instance.Gold));
+
+        using var third = NewDevice(old);
+        third.Host.ExpectErrors(() => Transfer(third, account, Code));
+        Assert.True(third.Shows(TextData.Window.UserTransferFailedDialog_Title));
+    }
+
+    [Fact]
+    public void A_failed_download_leaves_the_local_save_whole_and_nobody_logged_in()
+    {
+        using var old = TestGame.Start(Players.MidGame);
+        var account = Offer(old);
+        using var next = NewDevice(old);
+        var own = UserCode;
+        next.Host.ToleratesErrors = true;
+
+        using (old.Server.Answer("GetFiles", 500, ""))
+        {
+            Transfer(next, account, Code);
+        }
+
+        Assert.False(Application.GetService<Services.BackendClient>().IsLoggedIn);
+        next.Restart();
+        Assert.Equal(own, UserCode);
+    }
+
+    [Fact]
+    public void Deleting_the_account_needs_the_tick_and_starts_a_new_game()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var deleted = UserCode;
+        game.OpenTitleMenu();
+        game.Click(TextData.Title.MenuWindow_UserDelete);
+        Assert.Single(game.FindAll<UIButton>(game.Window<UserDeleteWindow>()), button => !button.interactable);
+
+        game.Click(TextData.Title.UserDeleteConfirmWindow_ConfimCheckBox);
+        game.Click(TextData.Title.UserDeleteConfirmWindow_Button);
+        game.Click(TextData.Common.Close);
+        game.PassTitle();
+
+        Assert.NotEqual(deleted, UserCode);
+        Assert.Equal(0ul, UserResourceModel.Instance.Gold);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/form?&")]
+    [InlineData(null)]
+    public void The_contact_form_opens_with_the_user_code_or_says_that_there_is_none(string? form)
+    {
+        object[] services = form is null ? [] : [new ContactForms(new[] { form }.ToDictionary(_ => Language.English))];
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = services } });
+        game.OpenTitleMenu();
+
+        game.Click(TextData.Window.ContactConfirmWindow_Title);
+        game.Click(TextData.Window.ContactConfirmWindow_Button);
+
+        Assert.Equal(form is null, game.Shows(TextData.Window.ContactConfirmWindow_Unavailable));
+        Assert.Equal(form is not null, game.Host.OpenedUrls.Exists(url => url.EndsWith($"724137268={UserCode}")));
+    }
+
+    /// <summary>Does what the old device's transfer-code window does, and gives the user code.</summary>
+    private static string Offer(TestGame game)
+    {
+        var backend = PlayFabManager.Instance;
+        game.Host.Await(backend.SetTransferCode(Code));
+        game.Host.Await(backend.UploadFile(LocalDataManager.Instance.GetFilePath<SaveData>()));
+        return UserCode!;
+    }
+
+    private static TestGame NewDevice(TestGame other) => TestGame.Start(Players.New, new() { Server = other.Server });
+
+    private static void Transfer(TestGame game, string account, string code)
+    {
+        game.OpenTitleMenu();
+        game.Click(TextData.Window.UserTransferWindow_Title);
+        var fields = game.FindAll<UIInputField>(game.Window<UserTransferWindow>());
+        game.Host.Type(fields[0], account);
+        game.Host.Type(fields[1], code);
+        game.Click(TextData.Window.UserTransferWindow_TransferButton);
+    }
+}
