@@ -3,6 +3,7 @@ using Extensions;
 using Modules.TextData;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window.ItemTrade;
 
 namespace Orbelin.Client.Module.Window.ItemDetail;
 
@@ -49,7 +50,31 @@ public sealed partial class ItemDetailWindow : WindowBase
         initialized = true;
         UserStorageModel.Instance.OnUpdateAsObservable()
             .Subscribe(update => OnUpdateStorage(update.Item1, update.Item2)).AddTo(this);
+        buyButton.OnClick(OpenBuyWindow);
+        sellButton.OnClick(OpenSellWindow);
         closeButton.OnClick(() => Close());
+    }
+
+    private async Task OpenBuyWindow()
+    {
+        var window = ItemBuyWindow.Template.Create();
+        window.Set(itemId, buyMaxAmount);
+        await PopupManager.Show(window);
+        if (window.Buy)
+        {
+            await Close();
+        }
+    }
+
+    private async Task OpenSellWindow()
+    {
+        var window = ItemSellWindow.Template.Create();
+        window.Set(itemId);
+        await PopupManager.Show(window);
+        if (window.Sell)
+        {
+            await Close();
+        }
     }
 
     private async Task UpdateContents()

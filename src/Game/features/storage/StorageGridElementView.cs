@@ -1,0 +1,36 @@
+using Constants;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Feature.Storage;
+
+public sealed class StorageGridElementView : Component
+{
+    public static readonly Template<StorageGridElementView> Template =
+        new(cell => cell.thumbnailView = Skin.Thumbnail());
+
+    private ThumbnailView thumbnailView = null!;
+
+    public StorageListData? Content { get; private set; }
+
+    // The cell may have been recycled by the time that a picture arrives.
+    public async Task UpdateContents(StorageListData content)
+    {
+        Content = content;
+        if (content.UserItemData is { } item)
+        {
+            var thumbnail = await thumbnailView.SetItem(item.ContentId, item.Num > 1 ? item.Num : null);
+            if (Content == content)
+            {
+                thumbnail.SetSellOption(item.ContentType != ContentType.Blueprint);
+            }
+        }
+        else if (content.UserEquipmentData is { } equipment)
+        {
+            var thumbnail = await thumbnailView.SetEquipment(equipment, detail: true);
+            if (Content == content && equipment.GetTotalGrade() is > 0 and var grade)
+            {
+                thumbnail.SetGrade(grade);
+            }
+        }
+    }
+}

@@ -1,0 +1,5 @@
+using Modules.UI;
+
+namespace Orbelin.Client.Feature.Storage;
+
+public sealed class StorageGridScrollView : GridVirtualScroll<StorageListData>;

@@ -1,0 +1,94 @@
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Feature.Storage;
+
+/// <summary>The player's items, equipment and blueprints. Items can be sold from here.</summary>
+public sealed partial class StorageWindow : WindowBase
+{
+    private readonly StorageGridScrollView gridScrollView = new() { GridLineElementCount = 8 };
+    private UIButton itemTab = null!;
+    private UIButton equipmentTab = null!;
+    private UIButton blueprintTab = null!;
+    private UIText emptyMessageText = null!;
+    private UIButton closeButton = null!;
+    private TabType currentTabType;
+    private bool initialized;
+
+    public enum TabType
+    {
+        None = 0,
+        Item = 1,
+        Equipment = 2,
+        Blueprint = 3,
+    }
+
+    protected override Task Prepare()
+    {
+        Initialize();
+        currentTabType = TabType.None;
+        return TabSelection(TabType.Item, setup: true);
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        itemTab.OnClick(() => TabSelection(TabType.Item));
+        equipmentTab.OnClick(() => TabSelection(TabType.Equipment));
+        blueprintTab.OnClick(() => TabSelection(TabType.Blueprint));
+        closeButton.OnClick(() => Close());
+        UserStorageModel.Instance.OnUpdateAsObservable().Subscribe(_ => OnUpdateStorage()).AddTo(this);
+    }
+
+    private async Task TabSelection(TabType tabType, bool setup = false)
+    {
+        if (tabType == currentTabType)
+        {
+            return;
+        }
+
+        if (!setup)
+        {
+            SoundPlayer.Se(Sounds.Se.button_tab).Forget();
+        }
+
+        currentTabType = tabType;
+        itemTab.interactable = tabType != TabType.Item;
+        equipmentTab.interactable = tabType != TabType.Equipment;
+        blueprintTab.interactable = tabType != TabType.Blueprint;
+        gridScrollView.SetContents(GetListData(tabType));
+        using var loading = new LoadingScope();
+        await gridScrollView.UpdateContents();
+    }
+
+    private StorageListData[] GetListData(TabType tabType)
+    {
+        var (shelf, name) = tabType switch
+        {
+            TabType.Item => (StorageShelves.Items(), TextData.Window.StorageWindow_Tab_Item),
+            TabType.Equipment => (StorageShelves.Equipment(), TextData.Window.StorageWindow_Tab_Equipment),
+            _ => (StorageShelves.Blueprints(), TextData.Window.StorageWindow_Tab_Blueprint),
+        };
+        StorageListData[] contents = [.. shelf];
+        emptyMessageText.text = TextData.Format(TextData.Window.StorageWindow_EmptyMessageFormat, TextData.Get(name));
+        emptyMessageText.Owner.SetActive(contents.Length == 0);
+        return contents;
+    }
+
+    private void OnUpdateStorage()
+    {
+        if (currentTabType is TabType.Item or TabType.Blueprint)
+        {
+            gridScrollView.SetContents(GetListData(currentTabType));
+            gridScrollView.UpdateContents(keepScrollPosition: true).Forget(this);
+        }
+    }
+}

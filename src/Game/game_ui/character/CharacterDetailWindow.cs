@@ -1,0 +1,122 @@
+using Constants;
+using Extensions;
+using Modules.Cache;
+using Modules.ExternalAssets;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Module.Window.CharacterDetail;
+
+/// <summary>One character: an owned one as they stand, or one from the catalogue at their very best.</summary>
+public sealed partial class CharacterDetailWindow : WindowBase
+{
+    private readonly HashSet<TabType> hideTabs = [];
+    private ElementIconView elementIconView = null!;
+    private RoleIconView roleIconView = null!;
+    private UIText nameText = null!;
+    private UIText elementText = null!;
+    private UIText roleText = null!;
+    private StatusView statusView = null!;
+    private UIButton skillTabButton = null!;
+    private UIButton equipmentTabButton = null!;
+    private SkillTabView skillTabView = null!;
+    private EquipmentTabView equipmentTabView = null!;
+    private UIImage auraImage = null!;
+    private UIImage illustrationImage = null!;
+    private UIButton closeButton = null!;
+    private uint characterId;
+    private UserCharacterData? characterData;
+    private Cache<Sprite> illustrationCache = null!;
+    private bool initialized;
+
+    public enum TabType
+    {
+        Skill = 0,
+        Equipment = 1,
+    }
+
+    public void Setup(UserCharacterData characterData)
+    {
+        (this.characterData, characterId) = (characterData, characterData.CharacterId);
+        statusView.Setup(characterData);
+        skillTabView.Setup(characterData);
+        equipmentTabView.Setup(characterData);
+    }
+
+    /// <summary>From the catalogue. A window that has shown an owned character cannot be used for this.</summary>
+    public void Setup(uint characterId)
+    {
+        this.characterId = characterId;
+        statusView.Setup(characterId);
+        skillTabView.Setup(characterId);
+    }
+
+    public void SetDisplayOption(TabType tab, bool display)
+    {
+        Initialize();
+        EngineUtility.SetActive(tab == TabType.Skill ? skillTabButton : equipmentTabButton, display);
+        EngineUtility.SetActive(tab == TabType.Skill ? skillTabView : equipmentTabView, display);
+        _ = display ? hideTabs.Remove(tab) : hideTabs.Add(tab);
+    }
+
+    /// <summary>Call it after <c>Setup</c>, which makes the offer for an owned character.</summary>
+    public void SetDisplaySkillLevelup(bool display) => skillTabView.SetDisplayLevelup(display);
+
+    protected override async Task Prepare()
+    {
+        Initialize();
+        ShowIdentity(CharacterMaster.GetRecordByCharacterId(characterId).OrThrow());
+        statusView.UpdateContents();
+        await Task.WhenAll(LoadIllustration(), skillTabView.Prepare(), equipmentTabView.Prepare());
+        EngineUtility.SetActive(equipmentTabButton, characterData != null && !hideTabs.Contains(TabType.Equipment));
+        SetTab(TabType.Skill, setup: true);
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        illustrationCache = new Cache<Sprite>(CharacterConstants.IllustrationChacheName).AddTo(this);
+        skillTabButton.OnClick(() => SetTab(TabType.Skill, setup: false));
+        equipmentTabButton.OnClick(() => SetTab(TabType.Equipment, setup: false));
+        closeButton.OnClick(() => Close());
+        statusView.Initialize();
+        skillTabView.Initialize();
+    }
+
+    private void ShowIdentity(CharacterMaster.Record record)
+    {
+        nameText.text = record.GetFullName();
+        elementIconView.Set(record.Element);
+        elementText.text = record.Element.ToElementName();
+        roleIconView.Set(record.Role);
+        roleText.text = record.Role.GetName();
+        auraImage.color = Palette.Of(record.Element);
+    }
+
+    private void SetTab(TabType tab, bool setup)
+    {
+        skillTabButton.interactable = tab != TabType.Skill;
+        equipmentTabButton.interactable = tab != TabType.Equipment;
+        EngineUtility.SetActive(skillTabView, tab == TabType.Skill);
+        EngineUtility.SetActive(equipmentTabView, tab == TabType.Equipment);
+        if (!setup)
+        {
+            SoundPlayer.Se(Sounds.Se.button_tab).Forget();
+        }
+    }
+
+    private async Task LoadIllustration()
+    {
+        var path = string.Format(CharacterConstants.IllustrationLoadPathFormat, characterId);
+        var sprite = illustrationCache.Get(path) ?? await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);
+        DestroyToken.ThrowIfCancellationRequested();
+        illustrationCache.Add(path, sprite);
+        illustrationImage.sprite = sprite;
+    }
+}

@@ -1,0 +1,68 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.Data;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window.SelectEquipment;
+using static Constants.EquipmentConstants;
+
+namespace Orbelin.Client.Module.Window.CharacterDetail;
+
+/// <summary>One slot, and the way to change what is in it.</summary>
+public sealed partial class EquipmentTabItemView : Component
+{
+    private UIButton equipButton = null!;
+    private ThumbnailView thumbnail = null!;
+    private EngineObject noEquipObject = null!;
+    private UIText slotName = null!;
+    private UIText equipmentName = null!;
+    private UserEquipmentData? equipmentData;
+    private UserCharacterData userCharacterData = null!;
+    private bool initialized;
+
+    public EquipmentType EquipmentType { get; private set; }
+
+    public void Setup(UserCharacterData character)
+    {
+        Initialize();
+        userCharacterData = character;
+        equipmentData =
+            UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId, EquipmentType).FirstOrDefault();
+    }
+
+    public Task Prepare()
+    {
+        slotName.text = EquipmentType.ToTextData();
+        equipmentName.text = equipmentData?.GetName() ?? TextData.Get(TextData.Window.CharacterDetail_NoEquipment);
+        noEquipObject.SetActive(equipmentData is null);
+        thumbnail.Owner.SetActive(equipmentData is not null);
+        return equipmentData is null ? Task.CompletedTask : thumbnail.SetEquipment(equipmentData, detail: true);
+    }
+
+    public async Task OpenSelectEquipmentWindow()
+    {
+        if (UserEquipmentModel.Instance.GetEquipments(EquipmentType, userCharacterData.GetRole()) is [])
+        {
+            await CommonDialog.Tell(
+                "",
+                TextData.Format(TextData.Window.CharacterDetail_EmptyEquipmentMessage, EquipmentType.ToTextData()));
+            return;
+        }
+
+        var window = SelectEquipmentWindow.Template.Create();
+        window.Setup(EquipmentType, userCharacterData);
+        await PopupManager.Show(window);
+        DestroyToken.ThrowIfCancellationRequested();
+        Setup(userCharacterData);
+        await Prepare();
+    }
+
+    private void Initialize()
+    {
+        if (!initialized)
+        {
+            initialized = true;
+            equipButton.OnClick(OpenSelectEquipmentWindow);
+        }
+    }
+}

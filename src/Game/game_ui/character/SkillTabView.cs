@@ -1,0 +1,132 @@
+using Constants;
+using Extensions;
+using Modules.InputControl;
+using Modules.TextData;
+using Orbelin.Battle;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using static Constants.ItemConstants;
+using static Constants.SkillConstants;
+
+namespace Orbelin.Client.Module.Window.CharacterDetail;
+
+/// <summary>A character's skills, and the offer to raise one of them at random.</summary>
+public sealed partial class SkillTabView : Component
+{
+    private const float LevelupSeconds = 0.8f;
+
+    private readonly List<SkillInfoView> skillInfoViews = [];
+    private EngineObject levelupRoot = null!;
+    private UIImage levelupIconImage = null!;
+    private UIButton levelupButton = null!;
+    private ParticleSystem levelupSparks = null!;
+    private EngineObject activeSkillSection = null!;
+    private EngineObject passiveSkillSection = null!;
+    private EngineObject roleBonusSkillSection = null!;
+    private UIScrollView scrollView = null!;
+    private UserCharacterData? userCharacterData;
+    private SkillData[] skills = [];
+    private SkillData[] roleBonusSkills = [];
+    private bool displayLevelup;
+
+    public void Initialize() => levelupButton.OnClick(OpenSkillLevelupConfirmDialog);
+
+    public void Setup(UserCharacterData characterData)
+    {
+        (userCharacterData, displayLevelup) = (characterData, true);
+        SetSkills(characterData.CharacterId, characterData.Skills);
+    }
+
+    /// <summary>Every skill at its highest level.</summary>
+    public void Setup(uint characterId) => SetSkills(
+        characterId,
+        CharacterSkillMaster.GetRecordsByCharacterId(characterId)
+            .Select(record => new SkillData(record.SkillId, record.Skill.OrThrow().GetMaxLevel())));
+
+    public void SetDisplayLevelup(bool display) => displayLevelup = display;
+
+    public Task Prepare()
+    {
+        scrollView.ResetPosition();
+        return SetupContents();
+    }
+
+    private static IEnumerable<SkillData> SortBySkillNumber(uint characterId, IEnumerable<SkillData> skills)
+    {
+        var records = CharacterSkillMaster.GetRecordsByCharacterId(characterId);
+        return skills.OrderBy(skill => records.FirstOrDefault(record => record.SkillId == skill.SkillId)?.SkillNo);
+    }
+
+    private void SetSkills(uint characterId, IEnumerable<SkillData> own)
+    {
+        skills = [.. SortBySkillNumber(characterId, own)];
+        roleBonusSkills = RoleBonus.GetRoleBonusSkills(characterId);
+    }
+
+    private Task SetupContents() => Task.WhenAll(SetupSkillInfo(), SetupSkillLevelup());
+
+    private Task SetupSkillInfo()
+    {
+        skillInfoViews.ForEach(row => EngineUtility.SafeDelete(row, immediate: true));
+        skillInfoViews.Clear();
+        return Task.WhenAll(
+            FillSection(activeSkillSection, [.. skills.Where(skill => skill.Category == SkillCategory.Active)]),
+            FillSection(passiveSkillSection, [.. skills.Where(skill => skill.Category == SkillCategory.Passive)]),
+            FillSection(roleBonusSkillSection, roleBonusSkills));
+    }
+
+    private Task FillSection(EngineObject section, SkillData[] listed)
+    {
+        section.SetActive(listed.Length > 0);
+        var rows = Array.ConvertAll(listed, _ => SkillInfoView.Template.Create(section));
+        skillInfoViews.AddRange(rows);
+        return Task.WhenAll(rows.Zip(listed, (row, skill) => row.SetSkill(skill)));
+    }
+
+    private async Task SetupSkillLevelup()
+    {
+        var canGrow = displayLevelup && userCharacterData != null && skills.Any(skill => !skill.IsMaxLevel);
+        levelupRoot.SetActive(
+            canGrow && UserContentsManager.Instance.Contains(ContentType.Consumable, SkillLevelupItemId, 1));
+        if (canGrow)
+        {
+            levelupIconImage.sprite =
+                await CommonAssetManager.Instance.GetIconSprite(ContentType.Consumable, SkillLevelupItemId);
+        }
+    }
+
+    private async Task OpenSkillLevelupConfirmDialog()
+    {
+        var question = TextData.Format(
+            TextData.Window.CharacterDetail_SkillLevelupConfirm_Message,
+            ContentType.Consumable.GetName(SkillLevelupItemId));
+        if (await CommonDialog.Ask(TextData.Get(TextData.Common.ConfirmTitle), question) && !IsDestroyed)
+        {
+            await SkillLevelup();
+        }
+    }
+
+    private async Task SkillLevelup()
+    {
+        if (UserCharacterModel.Instance.SkillLevelup(userCharacterData!) is not { } raised)
+        {
+            return;
+        }
+
+        // The window stays as it is until the player has been told which skill rose.
+        using (new BlockInput())
+        {
+            SoundPlayer.Se(Sounds.SeIds.citadel_skill_levelup).Forget();
+            levelupSparks.Play();
+            await Frame.Delay(LevelupSeconds, DestroyToken);
+        }
+
+        var name = TextData.Get(SkillMaster.GetRecordBySkillId(raised.SkillId).OrThrow().Name);
+        await CommonDialog.Tell(
+            TextData.Get(TextData.Window.CharacterDetail_SkillLevelupResult_Title),
+            TextData.Format(TextData.Window.CharacterDetail_SkillLevelupResult_Message, name));
+        DestroyToken.ThrowIfCancellationRequested();
+        await SetupContents();
+    }
+}

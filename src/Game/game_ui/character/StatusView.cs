@@ -1,0 +1,77 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Data;
+using static Constants.StatusConstants;
+
+namespace Orbelin.Client.Module.Window.CharacterDetail;
+
+/// <summary>A character's level, statuses and growth. It follows changes of equipment.</summary>
+public sealed partial class StatusView : Component
+{
+    private readonly Dictionary<StatusType, UIText> statusTexts = [];
+    private EngineObject levelRoot = null!;
+    private UIText levelText = null!;
+    private UIText limitbreakText = null!;
+    private UIText nextLevelText = null!;
+    private uint characterId;
+    private UserCharacterData? userCharacterData;
+
+    private static string Nothing => TextData.Get(TextData.Common.Hyphen3);
+
+    public void Initialize() =>
+        UserEquipmentModel.Instance.OnEquipmentChangedAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
+
+    public void Setup(UserCharacterData character) =>
+        (userCharacterData, characterId) = (character, character.CharacterId);
+
+    public void Setup(uint characterId) => this.characterId = characterId;
+
+    public void UpdateContents()
+    {
+        levelRoot.SetActive(userCharacterData != null);
+        if (userCharacterData is { } character)
+        {
+            ShowOwned(character);
+        }
+        else
+        {
+            ShowCatalogue();
+        }
+    }
+
+    private static string EvolutionPointText(UserCharacterData character) => TextData.Format(
+        TextData.Common.RateFormat,
+        character.EvolutionPoint,
+        CharacterEvolutionMaster.GetRecordByRarity(character.GetBaseRarity(), character.Rarity, character.Evolution)
+            .OrThrow().MaxPoint);
+
+    private void ShowOwned(UserCharacterData character)
+    {
+        levelText.text = $"{character.Level}";
+        ShowStatus(CalcStatus.GetUserCharacterStatus(character.UniqueId)!);
+        limitbreakText.text = character.IsPossibleGrowRarity() ? EvolutionPointText(character) : Nothing;
+        nextLevelText.text = character.IsMaxLevel() ? Nothing : $"{character.NextLevelExp:N0}";
+    }
+
+    private void ShowCatalogue()
+    {
+        const ushort stage = CharacterConstants.MaxEvolutionCount;
+        var level = CharacterStatusMaster.GetRecord(characterId, Rarity.Legendary, stage).OrThrow().MaxLevel;
+        ShowStatus(new CharacterStatus(characterId, Rarity.Legendary, stage, level));
+        limitbreakText.text = nextLevelText.text = Nothing;
+    }
+
+    private void ShowStatus(UnitStatus status)
+    {
+        foreach (var (type, text) in statusTexts)
+        {
+            var value = status.GetStatusValue(type);
+            text.text =
+                type == StatusType.CriticalRate ? TextData.Format(TextData.Common.PercentFormat, value) : $"{value}";
+        }
+    }
+}

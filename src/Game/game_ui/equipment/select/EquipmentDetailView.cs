@@ -1,0 +1,56 @@
+using Extensions;
+using Orbelin.Client.Data;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Equipment;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window.EquipmentDetail;
+
+namespace Orbelin.Client.Module.Window.SelectEquipment;
+
+/// <summary>The piece that the player has picked, or a request to pick one.</summary>
+public sealed partial class EquipmentDetailView : Component
+{
+    private readonly List<EquipmentDetailStatusItemView> statusItems = [];
+    private ThumbnailView thumbnail = null!;
+    private EquipRoleView equipRoleView = null!;
+    private UIText nameText = null!;
+    private EquipmentEffectView effectView = null!;
+    private EquipmentRankView rankView = null!;
+    private EngineObject statusRoot = null!;
+    private EngineObject contentsRoot = null!;
+    private EngineObject emptyRoot = null!;
+
+    public async Task SetEquipment(ulong? uniqueId)
+    {
+        // Before the picture is awaited, so that a slow one cannot undo a later choice.
+        contentsRoot.SetActive(uniqueId.HasValue);
+        emptyRoot.SetActive(!uniqueId.HasValue);
+        if (uniqueId is not { } id)
+        {
+            return;
+        }
+
+        var equipment = UserEquipmentModel.Instance.GetEquipment(id)!;
+        nameText.text = equipment.GetName();
+        ShowStatuses(equipment);
+        effectView.Set(equipment.GetAbilityText());
+        equipRoleView.Set(equipment.EquipmentId);
+        rankView.SetRank(equipment.EquipmentId);
+        await thumbnail.SetEquipment(equipment, detail: true);
+    }
+
+    private void ShowStatuses(UserEquipmentData equipment)
+    {
+        var types = equipment.GetStatusTypes();
+        while (statusItems.Count < types.Length)
+        {
+            statusItems.Add(EquipmentDetailStatusItemView.Template.Create(statusRoot));
+        }
+
+        statusItems.ForEach((row, index) => row.Owner.SetActive(index < types.Length));
+        foreach (var (row, type) in statusItems.Zip(types))
+        {
+            row.Set(type, equipment.GetStatusValue(type));
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Extensions;
+using Modules.UI;
+using Orbelin.Client.Data;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Module.Window.SelectEquipment;
+
+/// <summary>A candidate for the slot, and who wears it.</summary>
+public sealed partial class EquipmentListItemView : VirtualScrollItem<EquipmentScrollInfo>
+{
+    private UIButton button = null!;
+    private ThumbnailView equipmentThumbnail = null!;
+    private ThumbnailView equipCharacterThumbnail = null!;
+    private UIText nameText = null!;
+    private EngineObject equipedObject = null!;
+    private EngineObject equipOtherObject = null!;
+    private EngineObject selectionObject = null!;
+    private UserEquipmentData? equipment;
+
+    public WindowViewModel WindowViewModel { get; set; } = null!;
+
+    public override Task Initialize(CancellationToken cancelToken)
+    {
+        button.OnClick(() => WindowViewModel.SetSelectionUserEquipment(equipment));
+        WindowViewModel.OnSelectEquipmentAsObservable().Subscribe(_ => UpdateSelection()).AddTo(this);
+        return Task.CompletedTask;
+    }
+
+    public override Task UpdateContents(EquipmentScrollInfo content, CancellationToken cancelToken)
+    {
+        equipment = UserEquipmentModel.Instance.GetEquipment(content.UserEquipmentId)!;
+        var wornHere = equipment.EquipTargetUniqueId == WindowViewModel.UserCharacterId;
+        var other = !wornHere && equipment.EquipTargetUniqueId is { } wearer
+            ? UserCharacterModel.Instance.GetCharacterByUniqueId(wearer)
+            : null;
+        nameText.text = equipment.GetName();
+        equipedObject.SetActive(wornHere);
+        equipOtherObject.SetActive(other != null);
+        UpdateSelection();
+        return Task.WhenAll(
+            equipmentThumbnail.SetEquipment(equipment, detail: true),
+            other is null ? Task.CompletedTask : equipCharacterThumbnail.SetCharacter(other.CharacterId, other.Rarity));
+    }
+
+    private void UpdateSelection() =>
+        selectionObject.SetActive(equipment?.UniqueId == WindowViewModel.SelectionEquipmentUniqueId);
+}

@@ -1,0 +1,3 @@
+namespace Orbelin.Client.Module.Window.SelectEquipment;
+
+public sealed record EquipmentScrollInfo(ulong UserEquipmentId);

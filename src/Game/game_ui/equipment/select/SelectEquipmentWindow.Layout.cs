@@ -1,0 +1,24 @@
+using Modules.TextData;
+
+namespace Orbelin.Client.Module.Window.SelectEquipment;
+
+public sealed partial class SelectEquipmentWindow
+{
+    public static readonly Template<SelectEquipmentWindow> Template = new(window =>
+        Skin.Window(
+            title: Skin.Heading(TextData.Window.SelectEquipment_Title),
+            body: Skin.Split(
+                window.Candidates().Share(5),
+                window.detailView = EquipmentDetailView.Template.Create().Share(4)),
+            buttons: Skin.Row(
+                window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
+                window.equipButton = Skin.Button(ButtonKind.Positive)),
+            size: WindowSize.Full));
+
+    private EngineObject Candidates() => Skin.Column(
+        Skin.Row(
+            filterButton = Skin.Button(key: TextData.Common.Filter, glyph: Glyph.Filter).Compact(),
+            sortButton = Skin.Button(key: TextData.Common.Sort, glyph: Glyph.Sort).Compact()),
+        Skin.Well(Skin.List(listView = new EquipmentListView(windowViewModel), EquipmentListItemView.Template))
+            .Padded(Gap.Small));
+}

@@ -1,0 +1,134 @@
+using Extensions;
+using Modules.LocalData;
+using Modules.TextData;
+using Modules.UI.VirtualScroll;
+using Orbelin.Client.Data;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window.EquipConfirm;
+using static Constants.EquipmentConstants;
+
+namespace Orbelin.Client.Module.Window.SelectEquipment;
+
+/// <summary>Chooses what a character wears in one slot. Choosing the piece that is worn takes it off.</summary>
+public sealed partial class SelectEquipmentWindow : WindowBase
+{
+    private readonly WindowViewModel windowViewModel = new();
+    private EquipmentListView listView = null!;
+    private EquipmentDetailView detailView = null!;
+    private UIButton equipButton = null!;
+    private UIButton closeButton = null!;
+    private UIButton filterButton = null!;
+    private UIButton sortButton = null!;
+    private EquipmentListFilterWindow? filterWindow;
+    private EquipmentListSortWindow? sortWindow;
+    private UserCharacterData character = null!;
+    private Task detailShown = Task.CompletedTask;
+    private bool initialized;
+
+    private static PlayData Settings => LocalDataManager.Get<PlayData>();
+
+    public void Setup(EquipmentType equipmentType, UserCharacterData characterData)
+    {
+        Initialize();
+        character = characterData;
+        windowViewModel.EquipmentType = equipmentType;
+        windowViewModel.SetUserCharacterId(characterData);
+        windowViewModel.SetCurrentEquip(
+            UserEquipmentModel.Instance.GetCharacterEquipments(characterData.UniqueId, equipmentType).FirstOrDefault());
+    }
+
+    protected override Task Prepare() => BuildScrollView();
+
+    protected override void OnDestroy()
+    {
+        EngineUtility.SafeDelete(filterWindow);
+        EngineUtility.SafeDelete(sortWindow);
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        windowViewModel.OnSelectEquipmentAsObservable().Subscribe(SelectEquipmentChanged).AddTo(this);
+        equipButton.OnClick(OnEquipButtonClick);
+        closeButton.OnClick(() => Close());
+        filterButton.OnClick(OpenFilterWindow);
+        sortButton.OnClick(OpenSortWindow);
+    }
+
+    private UserEquipmentData[] BuildListContents()
+    {
+        var (filter, sort) = (Settings.EquipmentEquipFilter, Settings.EquipmentEquipSort);
+        var candidates = UserEquipmentModel.Instance.GetEquipments(windowViewModel.EquipmentType, character.GetRole())
+            .Where(piece => EquipmentFilterUtility.Filter(piece, filter));
+        return EquipmentSortUtility.Sort(candidates, sort.OrderType, sort.SortType);
+    }
+
+    private async Task BuildScrollView()
+    {
+        var candidates = BuildListContents();
+        var worn = Array.FindIndex(candidates, piece => piece.EquipTargetUniqueId == character.UniqueId);
+        listView.SetContents(candidates.Select(piece => new EquipmentScrollInfo(piece.UniqueId)));
+        windowViewModel.SetSelectionUserEquipment(candidates.ElementAtOrDefault(worn));
+        await Task.WhenAll(listView.UpdateContents(), detailShown);
+        if (worn > 0)
+        {
+            listView.ScrollToItem(worn, ScrollTo.Center);
+        }
+    }
+
+    private void SelectEquipmentChanged(ulong? uniqueId)
+    {
+        var takesOff = uniqueId.HasValue && windowViewModel.IsCurrentSelected;
+        equipButton.interactable = uniqueId.HasValue;
+        equipButton.text = TextData.Get(
+            takesOff ? TextData.Window.SelectEquipment_UnEquipButton : TextData.Window.SelectEquipment_EquipButton);
+        (detailShown = detailView.SetEquipment(uniqueId)).Forget(this);
+    }
+
+    private async Task OnEquipButtonClick()
+    {
+        if (windowViewModel.SelectionEquipmentUniqueId is not { } selection)
+        {
+            return;
+        }
+
+        var confirm = EquipConfirmWindow.Template.Create();
+        ulong? toWear = windowViewModel.IsCurrentSelected ? null : selection;
+        confirm.Set(windowViewModel.EquipmentType, character.UniqueId, toWear);
+        await PopupManager.Show(confirm);
+        if (confirm.Result)
+        {
+            await Close();
+        }
+    }
+
+    private async Task OpenFilterWindow()
+    {
+        filterWindow = filterWindow.OrNull() ?? EquipmentListFilterWindow.Template.Create();
+        if (await filterWindow.Edit(Settings.EquipmentEquipFilter) is { } filter)
+        {
+            Settings.EquipmentEquipFilter = filter;
+            Settings.Save();
+            await BuildScrollView();
+        }
+    }
+
+    private async Task OpenSortWindow()
+    {
+        sortWindow = sortWindow.OrNull() ?? EquipmentListSortWindow.Template.Create();
+        if (await sortWindow.Edit(Settings.EquipmentEquipSort) is { } sort)
+        {
+            Settings.EquipmentEquipSort = sort;
+            Settings.Save();
+            await BuildScrollView();
+        }
+    }
+}

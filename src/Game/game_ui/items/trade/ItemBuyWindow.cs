@@ -1,0 +1,32 @@
+using Modules.TextData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+
+namespace Orbelin.Client.Module.Window.ItemTrade;
+
+public sealed class ItemBuyWindow : ItemTradeWindow
+{
+    public static readonly Template<ItemBuyWindow> Template = new(window => window.Build(
+        TextData.Window.ItemBuyWindow_Title,
+        TextData.Window.ItemBuyWindow_HasCountLabel,
+        TextData.Window.ItemBuyWindow_BuyPriceLabel,
+        TextData.Common.Buy));
+
+    /// <summary>Whether something was bought since the window opened.</summary>
+    public bool Buy => Traded;
+
+    protected override TextData.Window Message => TextData.Window.ItemBuyWindow_Message;
+
+    protected override TextData.Window ConfirmMessage => TextData.Window.ItemBuyWindow_BuyConfirmMessage;
+
+    /// <summary>Offers as many as the player's gold pays for, up to the maximum.</summary>
+    public void Set(uint itemId, uint maxAmount)
+    {
+        var buyPrice = TradeModel.Instance.GetBuyPrice(itemId);
+        var affordable = buyPrice == 0 ? maxAmount : UserResourceModel.Instance.Gold / buyPrice;
+        Offer(itemId, buyPrice, Math.Min(maxAmount, affordable));
+    }
+
+    protected override void Trade(ItemMaster.Record item, uint amount) =>
+        UserStorageModel.Instance.Buy(item.ContentType, item.ItemId, amount);
+}

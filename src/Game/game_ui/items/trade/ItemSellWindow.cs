@@ -1,0 +1,30 @@
+using Modules.TextData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+
+namespace Orbelin.Client.Module.Window.ItemTrade;
+
+public sealed class ItemSellWindow : ItemTradeWindow
+{
+    public static readonly Template<ItemSellWindow> Template = new(window => window.Build(
+        TextData.Window.ItemSellWindow_Title,
+        TextData.Window.ItemSellWindow_HasCountLabel,
+        TextData.Window.ItemSellWindow_SellPriceLabel,
+        TextData.Common.Sell));
+
+    /// <summary>Whether something was sold since the window opened.</summary>
+    public bool Sell => Traded;
+
+    protected override TextData.Window Message => TextData.Window.ItemSellWindow_Message;
+
+    protected override TextData.Window ConfirmMessage => TextData.Window.ItemSellWindow_SellConfirmMessage;
+
+    /// <summary>Offers as many as the player holds, up to the maximum.</summary>
+    public void Set(uint itemId, uint? maxAmount = null) => Offer(
+        itemId,
+        TradeModel.Instance.GetSellPrice(itemId),
+        Math.Min(GetHeldCount(itemId), maxAmount ?? uint.MaxValue));
+
+    protected override void Trade(ItemMaster.Record item, uint amount) =>
+        UserStorageModel.Instance.Sell(item.ContentType, item.ItemId, amount);
+}

@@ -1,0 +1,87 @@
+using Extensions;
+using Modules.TextData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Amount;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Module.Window.ItemTrade;
+
+/// <summary>Chooses how many of one item to trade for gold, asks once more, and closes after the trade.</summary>
+public abstract partial class ItemTradeWindow : WindowBase
+{
+    private ThumbnailView thumbnail = null!;
+    private UIText messageText = null!;
+    private UIButton acceptButton = null!;
+    private UIButton closeButton = null!;
+    private AmountSelector amountSelector = null!;
+    private UIText storageNumText = null!;
+    private UIText priceText = null!;
+    private UIText tradeGoldText = null!;
+    private ItemMaster.Record item = null!;
+    private uint unitPrice;
+    private uint tradeAmount;
+    private bool initialized;
+
+    /// <summary>Whether a trade was made since the window opened.</summary>
+    protected bool Traded { get; private set; }
+
+    protected abstract TextData.Window Message { get; }
+
+    protected abstract TextData.Window ConfirmMessage { get; }
+
+    private uint TotalPrice => tradeAmount * unitPrice;
+
+    protected static ulong GetHeldCount(uint itemId) =>
+        UserStorageModel.Instance.GetItem(ItemMaster.GetRecordByItemId(itemId).OrThrow().ContentType, itemId)?.Num ?? 0;
+
+    protected abstract void Trade(ItemMaster.Record item, uint amount);
+
+    protected void Offer(uint itemId, uint price, ulong maxAmount)
+    {
+        (item, unitPrice) = (ItemMaster.GetRecordByItemId(itemId).OrThrow(), price);
+        amountSelector.Set(0, 0, int.CreateSaturating(maxAmount));
+        storageNumText.text = $"{GetHeldCount(itemId)}";
+        priceText.text = $"{price}";
+        messageText.text = TextData.Format(Message, TextData.Get(item.Name));
+    }
+
+    protected override async Task Prepare()
+    {
+        Initialize();
+        Traded = false;
+        UpdateContents();
+        (await thumbnail.SetItem(item.ItemId)).SetDetail(false);
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        acceptButton.OnClick(RequestTrade);
+        closeButton.OnClick(() => Close());
+        amountSelector.OnValueChangedAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
+    }
+
+    private void UpdateContents()
+    {
+        tradeAmount = (uint)amountSelector.Value;
+        tradeGoldText.text = $"{TotalPrice:N0}";
+        acceptButton.interactable = tradeAmount != 0;
+    }
+
+    private async Task RequestTrade()
+    {
+        var question = TextData.Format(ConfirmMessage, TextData.Get(item.Name), tradeAmount, TotalPrice);
+        if (await CommonDialog.Ask(TextData.Get(TextData.Common.ConsumeConfirmTitle), question) && !IsDestroyed)
+        {
+            Trade(item, tradeAmount);
+            Traded = true;
+            Close().Forget();
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Modules.TextData;
+using Modules.View;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Module.Window.PartyOrganize;
+
+/// <summary>A candidate. A click takes them into the party or out of it; one on the portrait opens them.</summary>
+public sealed partial class PartyOrganizeGridScrollElementView : ViewBase<PartyOrganizeViewModel>
+{
+    private UIButton button = null!;
+    private ThumbnailView thumbnailView = null!;
+    private UIText nameText = null!;
+    private UIText totalPowerText = null!;
+    private UIText hpText = null!;
+    private UIText attackText = null!;
+    private UIText physicalDefenseText = null!;
+    private UIText magicDefenseText = null!;
+    private EngineObject organizeMark = null!;
+
+    public ulong UniqueId { get; private set; }
+
+    public void Initialize()
+    {
+        button.OnClick(ToggleMembership);
+        thumbnailView.OnClickAsObservable().Subscribe(_ => ViewModel.RequestCharacterDetail(UniqueId)).AddTo(this);
+    }
+
+    public Task UpdateContents(PartyOrganizeScrollData content)
+    {
+        UniqueId = content.UserCharacterUniqueId;
+        var character = UserCharacterModel.Instance.GetCharacterByUniqueId(UniqueId)!;
+        var status = CalcStatus.GetUserCharacterStatus(UniqueId)!;
+        nameText.text = TextData.Get(CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().Name);
+        totalPowerText.text = TextData.Format(TextData.Quest.PartyOrganizeWindowUnitPower, CalcTotalPower.Calc(status));
+        hpText.text = $"{status.MaxHp}";
+        attackText.text = $"{status.Attack}";
+        physicalDefenseText.text = $"{status.PhysicalDefense}";
+        magicDefenseText.text = $"{status.MagicDefense}";
+        UpdateMark();
+        return thumbnailView.SetCharacter(character);
+    }
+
+    private void ToggleMembership()
+    {
+        if (ViewModel.IsOrganize(UniqueId))
+        {
+            ViewModel.RemoveOrganize(UniqueId);
+        }
+        else
+        {
+            ViewModel.AddOrganize(UniqueId);
+        }
+
+        UpdateMark();
+    }
+
+    private void UpdateMark() => organizeMark.SetActive(ViewModel.IsOrganize(UniqueId));
+}

@@ -1,0 +1,5 @@
+using Modules.UI;
+
+namespace Orbelin.Client.Module.Window.PartyOrganize;
+
+public sealed class PartyOrganizeGridScrollView : GridVirtualScroll<PartyOrganizeScrollData>;

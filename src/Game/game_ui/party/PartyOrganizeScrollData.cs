@@ -1,0 +1,3 @@
+namespace Orbelin.Client.Module.Window.PartyOrganize;
+
+public sealed record PartyOrganizeScrollData(ulong UserCharacterUniqueId);

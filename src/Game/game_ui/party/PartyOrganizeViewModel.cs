@@ -1,0 +1,103 @@
+using Constants;
+using Modules.View;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+
+namespace Orbelin.Client.Module.Window.PartyOrganize;
+
+/// <summary>The party of one quest while the player arranges it.</summary>
+public sealed class PartyOrganizeViewModel : ViewModel
+{
+    private static readonly Role[] RoleCycle =
+        [Role.Tank, Role.Healer, Role.Fighter, Role.Wizard, Role.Shooter, Role.Support];
+
+    private readonly List<ulong> partyMemberIds = [];
+    private readonly Subject<ulong> onRequestCharacterDetail = new();
+    private bool edit;
+
+    public uint QuestId { get; private set; }
+
+    public uint? PartyLimit { get; private set; }
+
+    public bool IsPartyLimit => MemberCount >= PartyLimit;
+
+    public int MemberCount => partyMemberIds.Count;
+
+    public IReadOnlyList<ulong> PartyMemberIds => partyMemberIds;
+
+    public Observable<ulong> OnRequestCharacterDetailAsObservable() => onRequestCharacterDetail;
+
+    /// <summary>Starts from the party that was saved for the quest.</summary>
+    public void Setup(uint questId)
+    {
+        QuestId = questId;
+        PartyLimit = QuestMaster.GetRecordByQuestId(questId).OrThrow().PartyLimit;
+        partyMemberIds.Clear();
+        partyMemberIds.AddRange(FindSavedParty()?.MemberUniqueIds ?? []);
+    }
+
+    public ulong[] GetPartyMemberIds() => [.. partyMemberIds];
+
+    public bool IsOrganize(ulong id) => partyMemberIds.Contains(id);
+
+    /// <returns>False for a member, and when the party is full.</returns>
+    public bool AddOrganize(ulong id)
+    {
+        if (IsPartyLimit || IsOrganize(id))
+        {
+            return false;
+        }
+
+        partyMemberIds.Add(id);
+        edit = true;
+        return true;
+    }
+
+    public void RemoveOrganize(ulong id) => edit |= partyMemberIds.Remove(id);
+
+    public void Dissolution()
+    {
+        partyMemberIds.Clear();
+        edit = true;
+    }
+
+    /// <summary>Takes the strongest of each role in turn, then the second strongest, until the party is full.</summary>
+    public void AutoOrganize()
+    {
+        var byRole = UserCharacterModel.Instance.Characters
+            .OrderByDescending(character => CalcTotalPower.CalcUserCharacter(character.UniqueId))
+            .ToLookup(character => character.GetRole());
+        var picks = RoleCycle.SelectMany(role => byRole[role].Index())
+            .OrderBy(pick => pick.Index)
+            .Take(int.CreateSaturating(PartyLimit ?? 0))
+            .OrderBy(pick => pick.Item.GetRole());
+        Dissolution();
+        partyMemberIds.AddRange(picks.Select(pick => pick.Item.UniqueId));
+    }
+
+    public void SaveOrganize()
+    {
+        if (!edit)
+        {
+            return;
+        }
+
+        if (FindSavedParty() is not { } party)
+        {
+            var saveData = SaveDataManager.Get();
+            party = new PartySaveData { OrganizationNo = QuestId };
+            saveData.QuestPartys = [.. saveData.QuestPartys, party];
+        }
+
+        party.MemberUniqueIds = GetPartyMemberIds();
+        SaveDataManager.Save();
+    }
+
+    public void RequestCharacterDetail(ulong id) => onRequestCharacterDetail.OnNext(id);
+
+    private PartySaveData? FindSavedParty() =>
+        SaveDataManager.Get().QuestPartys.FirstOrDefault(party => party.OrganizationNo == QuestId);
+}

@@ -1,0 +1,164 @@
+using Extensions;
+using Modules.LocalData;
+using Modules.TextData;
+using Modules.View;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window.CharacterDetail;
+
+namespace Orbelin.Client.Module.Window.PartyOrganize;
+
+/// <summary>Picks who goes on a quest. Call <see cref="Setup"/> before each opening.</summary>
+public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
+{
+    private UIText partyMemberText = null!;
+    private UIText totalPowerText = null!;
+    private EngineObject emptyMessage = null!;
+    private EngineObject filterCountRoot = null!;
+    private UIText filterCountText = null!;
+    private UIButton autoOrganizeButton = null!;
+    private UIButton dissolutionButton = null!;
+    private UIButton filterButton = null!;
+    private UIButton sortButton = null!;
+    private UIButton okButton = null!;
+    private UIButton closeButton = null!;
+    private CharacterDetailWindow? characterDetailWindow;
+    private PartyOrganizeCharacterFilterWindow? characterFilterWindow;
+    private PartyOrganizeCharacterSortWindow? characterSortWindow;
+    private bool isTutorial;
+    private bool initialized;
+
+    /// <summary>True once the player has confirmed a party, and null when the window was merely closed.</summary>
+    public bool? Result { get; private set; }
+
+    public PartyOrganizeViewModel ViewModel { get; } = new();
+
+    public PartyOrganizeGridScrollView ScrollView { get; } = new() { GridLineElementCount = 3 };
+
+    private static PlayData Settings => LocalDataManager.Get<PlayData>();
+
+    public ViewModel GetViewModel() => ViewModel;
+
+    public void Setup(uint questId)
+    {
+        Initialize();
+        SetTutorial(false);
+        Result = null;
+        ViewModel.Setup(questId);
+        UpdatePartyInfo();
+    }
+
+    /// <summary>In the tutorial the player must pick a member by hand.</summary>
+    public void SetTutorial(bool isTutorial)
+    {
+        this.isTutorial = isTutorial;
+        closeButton.interactable = autoOrganizeButton.interactable = !isTutorial;
+    }
+
+    protected override Task Prepare() => UpdateScrollList();
+
+    protected override void OnDestroy()
+    {
+        EngineUtility.SafeDelete(characterDetailWindow);
+        EngineUtility.SafeDelete(characterFilterWindow);
+        EngineUtility.SafeDelete(characterSortWindow);
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        Observable.EveryValueChanged(ViewModel, party => party.MemberCount)
+            .Subscribe(_ => UpdatePartyInfo()).AddTo(this);
+        ViewModel.OnRequestCharacterDetailAsObservable().Where(_ => !isTutorial)
+            .Subscribe(id => OpenCharacterDetail(id).Forget(this)).AddTo(this);
+        autoOrganizeButton.OnClick(() => Rearrange(ViewModel.AutoOrganize));
+        dissolutionButton.OnClick(() => Rearrange(ViewModel.Dissolution));
+        filterButton.OnClick(OpenFilterWindow);
+        sortButton.OnClick(OpenSortWindow);
+        okButton.OnClick(Confirm);
+        closeButton.OnClick(() => Close());
+    }
+
+    private Task UpdateScrollList()
+    {
+        var (filter, sort) = (Settings.PartyOrganizeFilter, Settings.PartyOrganizeSort);
+        var owned = UserCharacterModel.Instance.Characters;
+        var passing = owned.Where(character => CharacterFilterUtility.Filter(character, filter));
+        var shown = CharacterSortUtility.Sort(passing, sort.OrderType, sort.SortType);
+        filterCountText.text = TextData.Format(TextData.Common.RateFormat, shown.Length, owned.Count);
+        filterCountRoot.SetActive(shown.Length != owned.Count);
+        emptyMessage.SetActive(shown.Length == 0);
+        ScrollView.SetContents(shown.Select(character => new PartyOrganizeScrollData(character.UniqueId)));
+        return ScrollView.UpdateContents();
+    }
+
+    private void UpdatePartyInfo()
+    {
+        var party = ViewModel;
+        totalPowerText.text = $"{party.PartyMemberIds.Sum(CalcTotalPower.CalcUserCharacter):N0}";
+        partyMemberText.text = TextData.Format(TextData.Common.RateSpaceFormat, party.MemberCount, party.PartyLimit);
+        partyMemberText.Owner.SetActive(party.PartyLimit.HasValue);
+        okButton.interactable = party.MemberCount > 0;
+    }
+
+    private Task Rearrange(Action change)
+    {
+        change();
+        return Refresh();
+    }
+
+    private Task Refresh()
+    {
+        UpdatePartyInfo();
+        return ScrollView.UpdateContents(keepScrollPosition: true);
+    }
+
+    private Task Confirm()
+    {
+        ViewModel.SaveOrganize();
+        Result = ViewModel.MemberCount > 0;
+        return Close();
+    }
+
+    private async Task OpenCharacterDetail(ulong uniqueId)
+    {
+        characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.Create();
+        characterDetailWindow.DeleteOnClose = false;
+        characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
+        await PopupManager.Show(characterDetailWindow);
+
+        // Equipment may have changed hands meanwhile.
+        DestroyToken.ThrowIfCancellationRequested();
+        await Refresh();
+    }
+
+    private async Task OpenFilterWindow()
+    {
+        characterFilterWindow = characterFilterWindow.OrNull() ?? PartyOrganizeCharacterFilterWindow.Template.Create();
+        if (await characterFilterWindow.Edit(Settings.PartyOrganizeFilter) is { } filter)
+        {
+            Settings.PartyOrganizeFilter = filter;
+            Settings.Save();
+            await UpdateScrollList();
+        }
+    }
+
+    private async Task OpenSortWindow()
+    {
+        characterSortWindow = characterSortWindow.OrNull() ?? PartyOrganizeCharacterSortWindow.Template.Create();
+        if (await characterSortWindow.Edit(Settings.PartyOrganizeSort) is { } sort)
+        {
+            Settings.PartyOrganizeSort = sort;
+            Settings.Save();
+            await UpdateScrollList();
+        }
+    }
+}
