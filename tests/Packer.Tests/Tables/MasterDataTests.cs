@@ -73,6 +73,10 @@ public sealed class MasterDataTests
     [InlineData("AdSense", "Category=ExpBoost", "Time=", "needs a value")]
     [InlineData("AdSense", "Category=AquireDropAmountBonus", "DailyLimit=3", "no limit")]
     [InlineData("Se", AnyRow, "ResourcePath=Sound/Se/hush.mp3", "no sound")]
+    [InlineData("Enemy", AnyRow, "SpriteName=9", "no picture")]
+    [InlineData("DungeonBackground", AnyRow, "BgSpriteName=attic", "no picture")]
+    [InlineData("Skill", AnyRow, "SpriteName=510016", "no sprite")]
+    [InlineData("Equipment", "Type=Weapon", "EquipmentId=701019", "no sprite")]
     public void A_broken_cell_is_refused_by_file_row_and_column(string name, string row, string cells, string reason)
     {
         var table = new EditedTable(name);

@@ -30,6 +30,7 @@ internal static class TableChecks
         new TutorialChecks(tables).Run();
         new TextChecks(tables, texts).Run();
         new SoundChecks(tables, resources).Run();
+        new PictureChecks(tables, resources).Run();
         ContentException.ThrowIfAny(tables.Problems);
     }
 }
