@@ -2,6 +2,7 @@ using Extensions;
 using Modules.Resolution;
 using Orbelin.Client.Core;
 using Orbelin.Client.Scene.Boot;
+using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Title;
 
@@ -13,6 +14,7 @@ public sealed class OrbelinGame : IGame
     public IEnumerable<SceneDefinition> Scenes =>
     [
         BootScene.Definition,
+        CitadelScene.Definition,
         HomeScene.Definition,
         TitleScene.Definition,
     ];

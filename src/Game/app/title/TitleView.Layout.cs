@@ -9,7 +9,7 @@ public sealed partial class TitleView
     public static readonly Template<TitleView> Template = new(view =>
         Skin.Canvas(
             LanternLight().At(500, 222),
-            Embers().At(0, -300),
+            Skin.Embers(new Vector2(1920, 560), rate: 7, lifetime: (4, 8)).At(0, -300),
             Skin.Stack(
                     view.logoMagicCircle = Skin.Icon(SkinArt.Picture("magic_circle"), 660),
                     Skin.Picture(SkinArt.Picture("logo")).Sized(1000, 400).At(0, 24),
@@ -52,17 +52,4 @@ public sealed partial class TitleView
                 .Alpha((0, 0.2f), (2, 0.6f, Ease.InOutSine), (4.5f, 0.2f, Ease.InOutSine)).Looping(),
         ],
     });
-
-    private static ParticleSystem Embers() => new()
-    {
-        Sprite = SkinArt.Picture("ember")!,
-        Loop = true,
-        Rate = 7,
-        Area = new Vector2(1920, 560),
-        Direction = (80, 130),
-        Speed = (24, 70),
-        Lifetime = (4, 8),
-        Size = (10, 26),
-        AlphaOverLife = [(0, 0), (0.2f, 0.9f), (1, 0)],
-    };
 }

@@ -50,6 +50,8 @@ public enum Glyph
     Sound,
     Bell,
     Flag,
+    Eye,
+    Advert,
     Gold,
     Crystal,
     ActionPoint,

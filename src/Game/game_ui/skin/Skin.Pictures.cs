@@ -27,6 +27,20 @@ public static partial class Skin
     /// <summary>A pool of lamplight to put behind something precious.</summary>
     public static UIImage Glow(float size) => Icon(SkinArt.Piece("glow"), size).IgnoringLayout();
 
+    /// <summary>Motes of lamplight that drift upwards from all over an area.</summary>
+    public static ParticleSystem Embers(Vector2 area, float rate, FloatRange lifetime) => new()
+    {
+        Sprite = SkinArt.Picture("ember")!,
+        Loop = true,
+        Rate = rate,
+        Area = area,
+        Direction = (80, 130),
+        Speed = (24, 70),
+        Lifetime = lifetime,
+        Size = (10, 26),
+        AlphaOverLife = [(0, 0), (0.2f, 0.9f), (1, 0)],
+    };
+
     /// <summary>Darkens its whole parent and takes the clicks meant for what lies beneath.</summary>
     public static UIImage Dimmer() =>
         new UIImage().Around(new Image { Color = Palette.Dim }).IgnoringLayout().Stretched();

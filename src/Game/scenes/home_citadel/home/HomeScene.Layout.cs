@@ -4,5 +4,6 @@ namespace Orbelin.Client.Scene.Home;
 
 public sealed partial class HomeScene
 {
-    public static readonly Engine.SceneDefinition Definition = SceneRoots.Of<HomeScene>(Scenes.Home, _ => { });
+    public static readonly Engine.SceneDefinition Definition = SceneRoots.Of<HomeScene>(Scenes.Home, scene =>
+        scene.Containing(scene.homeView = HomeView.Template.Create()));
 }

@@ -1,11 +1,18 @@
+using Extensions;
 using Modules.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Model.Quest;
+using Orbelin.Core.Sound;
 
 namespace Orbelin.Client.Scene.Home;
 
 /// <summary>The hub. Its first entry after a login completes the start-up of the game.</summary>
 public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewModel>
 {
+    private HomeView homeView = null!;
+
+    public override Task Initialize() => homeView.Initialize();
+
     public override async Task Prepare()
     {
         viewModel.TransitionFromTitle = Argument!.TransitionFromTitle;
@@ -15,7 +22,21 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
             await DropInfoManager.Instance.Build();
             IdleRewardModel.Instance.UpdateChargeSeconds();
         }
+
+        if (BgmManager.Instance.GetPlayRequestBgmId() is { } bgmId)
+        {
+            SoundPlayer.Bgm(bgmId).Forget();
+        }
+
+        QuestModel.Instance.ReleaseLendingEquipments();
+        await UserGiftBoxModel.Instance.FeacthGiftBox();
+
+        // A failure on the way may have led back to the title.
+        DestroyToken.ThrowIfCancellationRequested();
+        await homeView.Prepare();
     }
+
+    public override void Enter() => homeView.Enter();
 
     private static async Task LoadMaster()
     {

@@ -1,0 +1,108 @@
+using Constants;
+using Extensions;
+using Modules.View;
+using Orbelin.Client.Feature.NaviCharacter;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Citadel;
+
+/// <summary>The citadel's three tabs, the guild's name and the navigator.</summary>
+public sealed partial class CitadelView : ViewBase<CitadelViewModel>
+{
+    private UIButton characterTab = null!;
+    private CharacterView characterView = null!;
+    private FacilityView facilityView = null!;
+    private GuildStaffView guildStaffView = null!;
+    private EngineObject guildStaffBadge = null!;
+    private UIText cranNameText = null!;
+
+    /// <summary>It carries a focus target, as do the next two.</summary>
+    public UIButton FacilityTab { get; private set; } = null!;
+
+    public UIButton GuildStaffTab { get; private set; } = null!;
+
+    public UIButton CranNameEditButton { get; private set; } = null!;
+
+    public NaviCharacterController NaviCharacterController { get; private set; } = null!;
+
+    private (TabType Tab, UIButton Button, TabContentView Content)[] Tabs =>
+    [
+        (TabType.Character, characterTab, characterView),
+        (TabType.Facility, FacilityTab, facilityView),
+        (TabType.GuildStaff, GuildStaffTab, guildStaffView),
+    ];
+
+    public Task Initialize()
+    {
+        CranNameEditButton.OnClick(CranNameEdit);
+        foreach (var (tab, button, _) in Tabs)
+        {
+            button.OnClick(() => SetTab(tab, setup: false));
+        }
+
+        GuildStaffModel.Instance.OnUnlockAsObservable().Subscribe(_ => UpdateBadge()).AddTo(this);
+        characterView.Initialize();
+        return Task.CompletedTask;
+    }
+
+    public async Task Prepare()
+    {
+        SetTab(TabType.Character, setup: true);
+        NaviCharacterController.Owner.SetActive(true);
+        NaviCharacterController.Setup(GuildStaffConstants.TalkCategory.Citadel);
+        await Task.WhenAll(
+            facilityView.Prepare(),
+            characterView.Prepare(),
+            guildStaffView.Prepare(),
+            NaviCharacterController.Load());
+        UpdateCranName();
+        UpdateBadge();
+        NaviCharacterController.Talk();
+    }
+
+    /// <param name="setup">True for a change without the sound.</param>
+    public void SetTab(TabType tab, bool setup)
+    {
+        if (tab == ViewModel.CurrentTab)
+        {
+            return;
+        }
+
+        if (!setup)
+        {
+            SoundPlayer.Se(Sounds.Se.button_tab).Forget();
+        }
+
+        foreach (var (each, button, content) in Tabs)
+        {
+            button.interactable = each != tab;
+            content.Show(each == tab);
+        }
+
+        ViewModel.CurrentTab = tab;
+    }
+
+    public void OnTransition()
+    {
+        Array.Find(Tabs, each => each.Tab == ViewModel.CurrentTab).Content?.OnEnter();
+        if (ViewModel.CurrentTab != TabType.Character)
+        {
+            characterView.SkipEnter();
+        }
+    }
+
+    private void UpdateBadge() => guildStaffBadge.SetActive(GuildStaffModel.Instance.HasUnlock());
+
+    private void UpdateCranName() => cranNameText.text = UserModel.Instance.UserCranName ?? "";
+
+    private async Task CranNameEdit()
+    {
+        var window = ChangeCranNameWindow.Template.Create();
+        await PopupManager.Show(window);
+        if (window.Changed)
+        {
+            UpdateCranName();
+        }
+    }
+}

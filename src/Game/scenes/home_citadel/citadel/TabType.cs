@@ -1,0 +1,9 @@
+namespace Orbelin.Client.Scene.Citadel;
+
+public enum TabType
+{
+    None,
+    Character,
+    Facility,
+    GuildStaff,
+}

@@ -1,0 +1,33 @@
+using Extensions;
+using Modules.UI;
+
+namespace Orbelin.Client.Scene.Citadel;
+
+/// <summary>A row of members.</summary>
+public sealed class CharacterGridScrollItemView
+    : GridVirtualScrollItem<CharacterScrollData, CharacterGridScrollElementView>
+{
+    public static readonly Template<CharacterGridScrollItemView> Template = new(row =>
+        Skin.GridRow(row, CharacterGridScrollElementView.Template, Skin.ThumbnailSize));
+
+    private const float AnimationDelay = 0.05f;
+
+    private CitadelViewModel viewModel = null!;
+
+    public void SetViewModel(CitadelViewModel viewModel) => this.viewModel = viewModel;
+
+    public void PrepareEnter() => Elements.ForEach(cell => cell.PrepareEnter());
+
+    public void SkipEnterAnimation() => Elements.ForEach(cell => cell.SkipEnterAnimation());
+
+    public Task PlayEnterAnimation(float delay) =>
+        Task.WhenAll(Elements.Select((cell, index) => cell.PlayEnterAnimation(delay + (index * AnimationDelay))));
+
+    protected override void OnCreateElement(CharacterGridScrollElementView element) => element.Initialize(viewModel);
+
+    protected override Task UpdateContents(
+        int index,
+        CharacterScrollData content,
+        CharacterGridScrollElementView element,
+        CancellationToken cancelToken) => element.UpdateContents(content);
+}

@@ -1,0 +1,20 @@
+using Modules.TextData;
+
+namespace Orbelin.Client.Scene.Citadel;
+
+public sealed partial class CharacterView
+{
+    public static readonly Template<CharacterView> Template = new(view =>
+        Skin.Column(
+            Skin.List(
+                    view.characterGridScrollView = new CharacterGridScrollView { GridLineElementCount = 6 },
+                    CharacterGridScrollItemView.Template)
+                .Containing(view.emptyMessage = Skin.EmptyNotice(TextData.Citadel.Character_EmptyMessage)),
+            Skin.Row(
+                view.filterCountRoot = Skin.Plate(
+                    Skin.Note(TextData.Citadel.Character_FilterCountLabel),
+                    view.filterCountText = Skin.Number()),
+                Skin.Spacer(),
+                view.filterButton = Skin.Button(ButtonKind.Normal, TextData.Common.Filter, Glyph.Filter).Compact(),
+                view.sortButton = Skin.Button(ButtonKind.Normal, TextData.Common.Sort, Glyph.Sort).Compact())));
+}

@@ -1,0 +1,102 @@
+using Extensions;
+using Modules.LocalData;
+using Modules.TextData;
+using Orbelin.Client.Data;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.CharacterDetail;
+
+namespace Orbelin.Client.Scene.Citadel;
+
+/// <summary>The guild's members, by the player's filter and order.</summary>
+public sealed partial class CharacterView : TabContentView
+{
+    private UIButton filterButton = null!;
+    private UIButton sortButton = null!;
+    private EngineObject filterCountRoot = null!;
+    private UIText filterCountText = null!;
+    private UIText emptyMessage = null!;
+    private CharacterGridScrollView characterGridScrollView = null!;
+    private CharacterDetailWindow? characterDetailWindow;
+    private CitadelCharacterFilterWindow? characterFilterWindow;
+    private CitadelCharacterSortWindow? characterSortWindow;
+
+    private static PlayData Settings => LocalDataManager.Get<PlayData>();
+
+    public void Initialize()
+    {
+        filterButton.OnClick(OpenCharacterFilterWindow);
+        sortButton.OnClick(OpenCharacterSortWindow);
+        ViewModel.OnRequestOpenDetailAsObservable().Subscribe(OpenUserCharacterDetailWindow).AddTo(this);
+        characterGridScrollView.SetViewModel(ViewModel);
+    }
+
+    public async Task Prepare()
+    {
+        await UpdateScrollList();
+        characterGridScrollView.PrepareEnter();
+    }
+
+    public override void OnEnter() => characterGridScrollView.PlayEnterAnimation().Forget();
+
+    /// <summary>Shows the members, who wait hidden for their entrance, without it.</summary>
+    public void SkipEnter() => characterGridScrollView.SkipEnterAnimation();
+
+    private static UserCharacterData[] GetCharacters() => CharacterSortUtility.Sort(
+        UserCharacterModel.Instance.Characters
+            .Where(each => CharacterFilterUtility.Filter(each, Settings.CitadelFilter)),
+        Settings.CitadelSort.OrderType,
+        Settings.CitadelSort.SortType);
+
+    private void OpenUserCharacterDetailWindow(ulong uniqueId)
+    {
+        characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.Create();
+        characterDetailWindow.DeleteOnClose = false;
+        characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
+        PopupManager.Open(characterDetailWindow).Forget();
+    }
+
+    private async Task OpenCharacterFilterWindow()
+    {
+        characterFilterWindow = characterFilterWindow.OrNull() ?? CitadelCharacterFilterWindow.Template.Create();
+        if (await characterFilterWindow.Edit(Settings.CitadelFilter) is { } filter)
+        {
+            Settings.CitadelFilter = filter;
+            await ApplySettings();
+        }
+    }
+
+    private async Task OpenCharacterSortWindow()
+    {
+        characterSortWindow = characterSortWindow.OrNull() ?? CitadelCharacterSortWindow.Template.Create();
+        if (await characterSortWindow.Edit(Settings.CitadelSort) is { } sort)
+        {
+            Settings.CitadelSort = sort;
+            await ApplySettings();
+        }
+    }
+
+    private Task ApplySettings()
+    {
+        LocalDataManager.Save(Settings);
+        return UpdateScrollList();
+    }
+
+    private async Task UpdateScrollList()
+    {
+        var characters = GetCharacters();
+        var total = UserCharacterModel.Instance.Characters.Count;
+        using (new LoadingScope())
+        {
+            characterGridScrollView.SetContents(characters.Select(each => new CharacterScrollData(each.UniqueId)));
+            await characterGridScrollView.UpdateContents();
+        }
+
+        filterCountText.text = TextData.Format(TextData.Common.RateFormat, characters.Length, total);
+        emptyMessage.Owner.SetActive(characters.Length == 0);
+        filterCountRoot.SetActive(characters.Length != total);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Orbelin.Client.Scene.Citadel;
+
+public sealed record FacilityScrollInfo(uint FacilityId);

@@ -1,0 +1,88 @@
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Modules.UI;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Citadel;
+
+/// <summary>A facility, with the price of its next level and the way to buy it.</summary>
+public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityScrollInfo>
+{
+    private FacilityInfoView facilityInfoView = null!;
+    private EngineObject costRoot = null!;
+    private UIText costText = null!;
+    private UIButton upgradeButton = null!;
+
+    private static UserFacilityModel Facilities => UserFacilityModel.Instance;
+
+    public override Task Initialize(CancellationToken cancelToken)
+    {
+        upgradeButton.OnClick(() => UpgradeFacility(Content!.FacilityId));
+        Facilities.OnUpgradeAsObservable()
+            .Where(facilityId => facilityId == Content?.FacilityId)
+            .Subscribe(facilityId => SetContent(facilityId).Forget())
+            .AddTo(this);
+        return Task.CompletedTask;
+    }
+
+    public override Task UpdateContents(FacilityScrollInfo content, CancellationToken cancelToken) =>
+        SetContent(content.FacilityId);
+
+    private static uint LevelOf(uint facilityId) => Facilities.GetFacility(facilityId)?.Level ?? 0;
+
+    private static Task OpenUpgradeNotEnoughCostDialog() =>
+        UserContentsManager.Instance.OpenNotEnoughDialog(ContentType.Gold, ItemConstants.GoldId);
+
+    private static async Task<bool> OpenUpgradeConfirmDialog(uint facilityId)
+    {
+        var window = FacilityUpgradeConfirmWindow.Template.Create();
+        var cost = Facilities.GetUpgradeCost(facilityId);
+        window.Set(facilityId, LevelOf(facilityId), cost, build: !Facilities.IsFacilityExist(facilityId));
+        await PopupManager.Show(window);
+        return window.Result;
+    }
+
+    private Task SetContent(uint facilityId)
+    {
+        var canRise = !Facilities.IsMaxUpgrade(facilityId);
+        costRoot.SetActive(canRise);
+        upgradeButton.Owner.SetActive(canRise);
+        costText.text = $"{Facilities.GetUpgradeCost(facilityId):N0}";
+        upgradeButton.text = TextData.Get(
+            Facilities.IsFacilityExist(facilityId) ? TextData.Citadel.UpgradeButton : TextData.Citadel.BuildButton);
+        return facilityInfoView.SetContent(facilityId, LevelOf(facilityId));
+    }
+
+    private async Task UpgradeFacility(uint facilityId)
+    {
+        if (!Facilities.HasUpgradeCost(facilityId))
+        {
+            await OpenUpgradeNotEnoughCostDialog();
+            return;
+        }
+
+        // A list that is still gliding may hand this view another facility while the question is open.
+        var icon = facilityInfoView.Icon;
+        if (!await OpenUpgradeConfirmDialog(facilityId))
+        {
+            return;
+        }
+
+        var wasBuilt = Facilities.IsFacilityExist(facilityId);
+        if (!Facilities.UpgradeFacility(facilityId))
+        {
+            throw new InvalidOperationException("Error UpgradeFacility.");
+        }
+
+        SoundPlayer.Se(Sounds.SeIds.citadel_facility_build).Forget();
+        var (title, message) = wasBuilt
+            ? (TextData.Citadel.UpgradeResultDialog_UpgradeTitle, TextData.Citadel.UpgradeResultDialog_UpgradeMessage)
+            : (TextData.Citadel.UpgradeResultDialog_BuildTitle, TextData.Citadel.UpgradeResultDialog_BuildMessage);
+        var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)?.Name);
+        await CelebrationDialog.Tell(
+            TextData.Get(title), TextData.Format(message, name), Skin.Picture(icon), Sounds.Se.None);
+    }
+}

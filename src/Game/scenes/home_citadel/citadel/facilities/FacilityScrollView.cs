@@ -1,0 +1,5 @@
+using Modules.UI;
+
+namespace Orbelin.Client.Scene.Citadel;
+
+public sealed class FacilityScrollView : VirtualScroll<FacilityScrollInfo>;

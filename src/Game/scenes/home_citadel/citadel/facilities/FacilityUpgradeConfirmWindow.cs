@@ -1,0 +1,53 @@
+using Modules.TextData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Citadel;
+
+/// <summary>Shows a facility before and after its next level, and asks whether to pay for it.</summary>
+public sealed partial class FacilityUpgradeConfirmWindow : WindowBase
+{
+    private UIText messageText = null!;
+    private FacilityInfoView beforeInfoView = null!;
+    private FacilityInfoView afterInfoView = null!;
+    private UIButton acceptButton = null!;
+    private UIButton closeButton = null!;
+    private uint facilityId;
+    private uint level;
+    private bool initialized;
+
+    /// <summary>Whether the accept button closed the window.</summary>
+    public bool Result { get; private set; }
+
+    public void Set(uint facilityId, uint level, uint cost, bool build)
+    {
+        (this.facilityId, this.level) = (facilityId, level);
+        var (message, caption) = build
+            ? (TextData.Citadel.UpgradeConfirmDialog_BuildMessageFormat, TextData.Citadel.BuildButton)
+            : (TextData.Citadel.UpgradeConfirmDialog_UpgradeMessageFormat, TextData.Citadel.UpgradeButton);
+        var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)?.Name);
+        messageText.text = TextData.Format(message, cost, name);
+        acceptButton.text = TextData.Get(caption);
+    }
+
+    protected override Task Prepare()
+    {
+        if (!initialized)
+        {
+            initialized = true;
+            acceptButton.OnClick(Accept);
+            closeButton.OnClick(() => Close());
+        }
+
+        Result = false;
+        return Task.WhenAll(
+            beforeInfoView.SetContent(facilityId, level),
+            afterInfoView.SetContent(facilityId, level + 1));
+    }
+
+    private Task Accept()
+    {
+        Result = true;
+        return Close();
+    }
+}

@@ -1,0 +1,22 @@
+using Orbelin.Client.Master;
+
+namespace Orbelin.Client.Scene.Citadel;
+
+/// <summary>Every facility, built or not.</summary>
+public sealed class FacilityView : TabContentView
+{
+    public static readonly Template<FacilityView> Template = new(view =>
+        Skin.List(view.facilityScrollView = new FacilityScrollView(), FacilityScrollItemView.Template));
+
+    private FacilityScrollView facilityScrollView = null!;
+
+    public Task Prepare() => UpdateContentsFacilityList();
+
+    private Task UpdateContentsFacilityList()
+    {
+        facilityScrollView.SetContents(FacilityMaster.GetAllRecords()
+            .OrderBy(record => record.SortOrder)
+            .Select(record => new FacilityScrollInfo(record.FacilityId)));
+        return facilityScrollView.UpdateContents();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Orbelin.Client.Scene.Citadel;
+
+public sealed record GuildStaffListInfo(uint GuildStaffId);

@@ -1,0 +1,82 @@
+using Extensions;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.CharacterDetail;
+
+namespace Orbelin.Client.Scene.Home;
+
+// The character on show, and the steps to its neighbours.
+public sealed partial class HomeView
+{
+    private UIText nameText = null!;
+    private UIButton prevButton = null!;
+    private UIButton nextButton = null!;
+    private UIButton detailButton = null!;
+    private EngineObject characterInfoObject = null!;
+    private SwapIllustrationView swapIllustrationView = null!;
+    private CharacterDetailWindow? characterDetailWindow;
+    private UserCharacterData[] displayUserCharacters = [];
+    private int displayUserCharacterIndex;
+
+    private void BindCharacterControls()
+    {
+        swapIllustrationView.OnSwapAsObservable().Subscribe(SetDisplayCharacterInfo).AddTo(this);
+        prevButton.OnClick(() => Swap(swapIllustrationView.DisplayPrevIllustration));
+        nextButton.OnClick(() => Swap(swapIllustrationView.DisplayNextIllustration));
+        detailButton.OnClick(OpenCharacterDetailWindow);
+    }
+
+    private Task PrepareCharacters()
+    {
+        displayUserCharacters = [.. UserCharacterModel.Instance.Characters.Shuffle()];
+        displayUserCharacterIndex = 0;
+        prevButton.Owner.SetActive(displayUserCharacters.Length > 1);
+        nextButton.Owner.SetActive(displayUserCharacters.Length > 1);
+        UpdateSwapImage();
+        if (GetCharacterIdFromIndex(0) is not { } characterId)
+        {
+            characterInfoObject.SetActive(false);
+            return Task.CompletedTask;
+        }
+
+        SetDisplayCharacterInfo(characterId);
+        return swapIllustrationView.Prepare(characterId);
+    }
+
+    private void Swap(Func<Task> display)
+    {
+        if (!swapIllustrationView.ProcessSwap)
+        {
+            UpdateSwapImage();
+            display().Forget();
+        }
+    }
+
+    private Task OpenCharacterDetailWindow()
+    {
+        characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.Create();
+        characterDetailWindow.DeleteOnClose = false;
+        characterDetailWindow.Setup(displayUserCharacters[displayUserCharacterIndex]);
+        characterDetailWindow.SetDisplayOption(CharacterDetailWindow.TabType.Equipment, display: false);
+        characterDetailWindow.SetDisplaySkillLevelup(false);
+        return PopupManager.Show(characterDetailWindow);
+    }
+
+    private uint? GetCharacterIdFromIndex(int index) => displayUserCharacters.ElementAtOrDefault(index)?.CharacterId;
+
+    private void UpdateSwapImage()
+    {
+        var (index, count) = (displayUserCharacterIndex, displayUserCharacters.Length);
+        swapIllustrationView.Set(
+            GetCharacterIdFromIndex((index != 0 ? index : count) - 1),
+            GetCharacterIdFromIndex(index < count - 1 ? index + 1 : 0));
+    }
+
+    private void SetDisplayCharacterInfo(uint characterId)
+    {
+        displayUserCharacterIndex = Array.FindIndex(displayUserCharacters, each => each.CharacterId == characterId);
+        nameText.text = CharacterMaster.GetRecordByCharacterId(characterId)?.GetFullName() ?? "";
+    }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+using Extensions;
+using Modules.View;
+using Orbelin.Client.Feature.Badge;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Home;
+
+/// <summary>The guild hall: a member on show, the clock, a tip, and the ways to the side features.</summary>
+public sealed partial class HomeView : ViewBase<HomeViewModel>
+{
+    private const float TipsFadeSeconds = 0.5f;
+
+    private UIButton menuButton = null!;
+    private UIButton adSenseButton = null!;
+    private UIButton missionButton = null!;
+    private UIButton giftButton = null!;
+    private BadgeView missionBadge = null!;
+    private BadgeView giftBadge = null!;
+    private UIText tipsText = null!;
+    private UIText timeText = null!;
+    private EngineObject hall = null!;
+    private IllustrationFullScreenView illustrationFullScreenView = null!;
+    private float originTipsTextAlpha;
+    private Tween? tipsTextTween;
+
+    /// <summary>What may be hidden to clear the stage. Every preparation shows it again.</summary>
+    public IReadOnlyList<EngineObject> StageObjects => [hall, swapIllustrationView.Owner, characterInfoObject];
+
+    public Task Initialize()
+    {
+        illustrationFullScreenView.Initialize();
+        WhileShown(Observable.Interval(TimeSpan.FromSeconds(1)), UpdateDisplayTime);
+        WhileShown(Observable.Interval(TimeSpan.FromSeconds(30)), () => UpdateTips(immediate: false).Forget());
+        BindCharacterControls();
+        menuButton.OnClick(OpenMenuWindow);
+        WhileShown(UserMissionModel.Instance.OnAchieveMissionsAsObservable(), UpdateMissionBadge);
+        WhileShown(UserMissionModel.Instance.OnReceiveRewardAsObservable(), UpdateMissionBadge);
+        WhileShown(UserGiftBoxModel.Instance.OnReceiveGiftAsObservable(), UpdateGiftBadge);
+        originTipsTextAlpha = tipsText.Text.Color.A;
+        return swapIllustrationView.Initialize();
+    }
+
+    public Task Prepare()
+    {
+        StageObjects.ForEach(each => each.SetActive(true));
+        adSenseButton.Owner.SetActive(SystemModel.Instance.IsAdSenseEnable);
+        var character = PrepareCharacters();
+        UpdateTips(immediate: true).Forget();
+        illustrationFullScreenView.Prepare();
+        UpdateMissionBadge();
+        UpdateGiftBadge();
+        return character;
+    }
+
+    private static void SetBadge(BadgeView badge, int count)
+    {
+        badge.SetBadgeValue(count);
+        badge.Owner.SetActive(count > 0);
+    }
+
+    private static Task OpenMenuWindow() => PopupManager.Show(MenuWindow.Template.Create());
+
+    private void WhileShown<T>(Observable<T> stream, Action action) =>
+        stream.Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => action()).AddTo(this);
+
+    private void UpdateMissionBadge()
+    {
+        UserMissionModel.Instance.UpdateCurrentMissions();
+        SetBadge(missionBadge, UserMissionModel.Instance.GetBadgeCount());
+    }
+
+    private void UpdateGiftBadge() => SetBadge(giftBadge, UserGiftBoxModel.Instance.Gifts.Count);
+
+    private void UpdateDisplayTime() =>
+        timeText.text = SystemModel.Instance.LocalTime.ToString("HH:mm", CultureInfo.InvariantCulture);
+
+    private async Task UpdateTips(bool immediate)
+    {
+        tipsTextTween?.Kill();
+        var tip = TipsModel.Instance.GetTips() ?? "";
+        var label = tipsText.Text;
+        if (immediate)
+        {
+            (label.Color, label.Text) = (label.Color.WithAlpha(originTipsTextAlpha), tip);
+            return;
+        }
+
+        await (tipsTextTween = new Sequence()
+            .Append(label.FadeTo(0, TipsFadeSeconds))
+            .AppendCallback(() => label.Text = tip)
+            .Append(label.FadeTo(originTipsTextAlpha, TipsFadeSeconds))
+            .LinkedTo(this));
+    }
+}

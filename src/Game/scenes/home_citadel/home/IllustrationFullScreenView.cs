@@ -1,0 +1,73 @@
+using Extensions;
+using Modules.InputControl;
+
+namespace Orbelin.Client.Scene.Home;
+
+/// <summary>Fades the interface away to leave the picture alone, until the next click.</summary>
+/// <param name="hideObjects">In the order in which they fade.</param>
+public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton screenButton, EngineObject[] hideObjects)
+    : Component
+{
+    private const float FadeDuration = 0.3f;
+
+    private readonly List<CanvasGroup> resumeTargets = [];
+    private Tween? fadeSequence;
+    private bool isFullView;
+    private bool initialized;
+
+    public void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        fullButton.OnClick(SetFullView);
+        screenButton.OnClick(ResumeFullView);
+        screenButton.Owner.SetActive(false);
+    }
+
+    /// <summary>Shows the interface at once.</summary>
+    public void Prepare()
+    {
+        resumeTargets.ForEach(group => EngineUtility.DeleteComponent(group, immediate: true));
+        resumeTargets.Clear();
+        isFullView = false;
+        EngineUtility.SetActive(screenButton, false);
+    }
+
+    public async Task SetFullView()
+    {
+        if (isFullView)
+        {
+            return;
+        }
+
+        isFullView = true;
+        resumeTargets.AddRange(hideObjects.Select(each => each.GetOrAddComponent<CanvasGroup>()));
+        await FadeInTurn(0);
+        EngineUtility.SetActive(screenButton, true);
+    }
+
+    public async Task ResumeFullView()
+    {
+        if (!isFullView)
+        {
+            return;
+        }
+
+        isFullView = false;
+        await FadeInTurn(1);
+        Prepare();
+    }
+
+    private async Task FadeInTurn(float alpha)
+    {
+        fadeSequence?.Kill();
+        using var block = new BlockInput();
+        var sequence = new Sequence();
+        resumeTargets.ForEach(group => sequence.Append(group.FadeTo(alpha, FadeDuration).WithEase(Ease.InFlash)));
+        await (fadeSequence = sequence.LinkedTo(this));
+    }
+}

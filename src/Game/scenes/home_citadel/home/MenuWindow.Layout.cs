@@ -1,0 +1,22 @@
+using Modules.TextData;
+
+namespace Orbelin.Client.Scene.Home;
+
+public sealed partial class MenuWindow
+{
+    public static readonly Template<MenuWindow> Template = new(window =>
+        Skin.Window(
+            title: Skin.Heading(TextData.Home.MenuWindow_Title),
+            body: Skin.Well(Skin.Grid(256, 160, columns: 3).Containing(
+                    window.storageButton = Skin.MenuButton(Glyph.Storage, TextData.Home.MenuWindow_Storage),
+                    window.selectBgmButton = Skin.MenuButton(Glyph.Music, TextData.Home.MenuWindow_Bgm),
+                    window.soundButton = Skin.MenuButton(Glyph.Sound, TextData.Home.MenuWindow_Sound),
+                    window.notifyButton = Skin.MenuButton(Glyph.Bell, TextData.Home.MenuWindow_PushNotify),
+                    window.languageButton = Skin.MenuButton(Glyph.Language, TextData.Home.MenuWindow_Language),
+                    window.userTransferButton = Skin.MenuButton(Glyph.Swap, TextData.Home.MenuWindow_UserTransfer),
+                    window.serviceButton = Skin.MenuButton(Glyph.Book, TextData.Home.MenuWindow_Service),
+                    window.contactButton = Skin.MenuButton(Glyph.Mail, TextData.Home.MenuWindow_Contact),
+                    window.returnToTitleButton = Skin.MenuButton(Glyph.Exit, TextData.Home.MenuWindow_ReturenToTitle)))
+                .Padded(new Insets(Gap.Medium, Gap.Wide, Gap.Medium, Gap.Medium)),
+            buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close)));
+}

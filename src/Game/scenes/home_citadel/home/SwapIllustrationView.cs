@@ -1,0 +1,120 @@
+using System.Globalization;
+using Constants;
+using Extensions;
+using Modules.ExternalAssets;
+
+namespace Orbelin.Client.Scene.Home;
+
+/// <summary>A character's full picture, which cross-fades to the one before or after it.</summary>
+public sealed partial class SwapIllustrationView : Component
+{
+    private const int CacheLength = 25;
+
+    private readonly FixedQueue<CacheData> spriteCache = new(CacheLength);
+    private readonly Subject<uint> onSwap = new();
+    private UIImage illustrationImage1 = null!;
+    private UIImage illustrationImage2 = null!;
+    private UIImage current = null!;
+    private float duration = 1;
+    private uint? prevCharacterId;
+    private uint? nextCharacterId;
+    private Tween? crossFadeTween;
+
+    /// <summary>From the start of a swap's load to the end of its fade.</summary>
+    public bool ProcessSwap { get; set; }
+
+    /// <summary>The character's id, as a swap to it starts.</summary>
+    public Observable<uint> OnSwapAsObservable() => onSwap;
+
+    public Task Initialize()
+    {
+        current = illustrationImage1;
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Shows the character without a fade.</summary>
+    public async Task Prepare(uint characterId)
+    {
+        crossFadeTween?.Kill();
+        current = illustrationImage1;
+        current.sprite = await LoadIllustrationSprite(characterId);
+        current.alpha = 1;
+        illustrationImage1.Owner.SetActive(true);
+        illustrationImage2.Owner.SetActive(false);
+    }
+
+    /// <summary>Names the neighbours, and loads their pictures ahead.</summary>
+    public void Set(uint? prevCharacterId, uint? nextCharacterId)
+    {
+        (this.prevCharacterId, this.nextCharacterId) = (prevCharacterId, nextCharacterId);
+        foreach (var characterId in new[] { prevCharacterId, nextCharacterId }.OfType<uint>())
+        {
+            LoadIllustrationSprite(characterId).Forget();
+        }
+    }
+
+    public Task DisplayPrevIllustration() => Display(prevCharacterId);
+
+    public Task DisplayNextIllustration() => Display(nextCharacterId);
+
+    private async Task Display(uint? neighbour)
+    {
+        if (ProcessSwap || neighbour is not { } characterId)
+        {
+            return;
+        }
+
+        ProcessSwap = true;
+        try
+        {
+            onSwap.OnNext(characterId);
+            await CrossFade(await LoadIllustrationSprite(characterId));
+        }
+        finally
+        {
+            ProcessSwap = false;
+        }
+    }
+
+    private async Task CrossFade(Sprite? sprite)
+    {
+        var previous = current;
+        current = previous == illustrationImage1 ? illustrationImage2 : illustrationImage1;
+        (current.sprite, current.alpha) = (sprite, 0);
+        current.Owner.SetActive(true);
+        current.Owner.SetAsLastSibling();
+
+        // The figures are cut out, so the new one does not cover the old one: that has to fade as well.
+        await (crossFadeTween = new Sequence()
+            .Append(current.Image.FadeTo(1, duration).WithEase(Ease.InFlash))
+            .Join(previous.Image.FadeTo(0, duration).WithEase(Ease.InFlash))
+            .LinkedTo(this));
+        EngineUtility.SetActive(previous, false);
+    }
+
+    private async Task<Sprite?> LoadIllustrationSprite(uint characterId)
+    {
+        if (FindCached(characterId) is { } cached)
+        {
+            return cached;
+        }
+
+        var path = string.Format(
+            CultureInfo.InvariantCulture, CharacterConstants.IllustrationLoadPathFormat, characterId);
+        var sprite = await ExternalAsset.LoadAsset<Sprite>(path);
+        DestroyToken.ThrowIfCancellationRequested();
+
+        // A step and the load ahead of it may both have asked for the picture.
+        if (sprite is not null && FindCached(characterId) is null)
+        {
+            spriteCache.Enqueue(new CacheData(characterId, sprite));
+        }
+
+        return sprite;
+    }
+
+    private Sprite? FindCached(uint characterId) =>
+        spriteCache.FirstOrDefault(entry => entry.CharacterId == characterId)?.Sprite;
+
+    private sealed record CacheData(uint CharacterId, Sprite Sprite);
+}

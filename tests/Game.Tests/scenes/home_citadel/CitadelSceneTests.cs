@@ -1,0 +1,187 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Scene.Home;
+
+namespace Game.Tests.HomeCitadel;
+
+public sealed class CitadelSceneTests
+{
+    private const uint OilCellar = 1;
+    private const uint Treasurer = 102;
+
+    private static ulong Gold => UserContentsManager.Instance.GetNum(ContentType.Gold, ItemConstants.GoldId);
+
+    [Fact]
+    public void A_facility_is_paid_level_by_level_up_to_its_last_and_keeps_its_effect_after_a_restart()
+    {
+        using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabFacility);
+        var steps = FacilityUpgradeMaster.GetRecordsByFacilityId(OilCellar);
+        var (row, oil) = (game.Find<FacilityScrollItemView>(), UserResourceModel.Instance.MaxActionPoint);
+        var button = game.FindAll<UIButton>(row).Single();
+        UserContentsManager.Instance.Consume(ContentType.Gold, ItemConstants.GoldId, (uint)Gold);
+        game.Click(button);
+        Assert.True(game.Shows(TextData.Common.NotEnoughTitle));
+        game.PressBack();
+
+        UserContentsManager.Instance.Add(ContentType.Gold, ItemConstants.GoldId, (uint)steps.Sum(s => s.UpgradeCost));
+        game.Click(button);
+        game.ClickOutside();
+        game.Hurry(() =>
+        {
+            foreach (var step in steps)
+            {
+                Assert.Contains($"{step.UpgradeCost:N0}", TextsOf(game, row));
+                game.Click(button);
+                game.Click(step.Level == 0 ? TextData.Citadel.BuildButton : TextData.Citadel.UpgradeButton);
+                Assert.Equal(step.Level == 0, game.Shows(TextData.Citadel.UpgradeResultDialog_BuildTitle));
+                game.PressBack();
+            }
+        });
+        Assert.Empty(game.FindAll<UIButton>(row));
+        Assert.Contains(game.Text(TextData.Product.Level) + game.Text(TextData.Common.Max), TextsOf(game, row));
+
+        game.Restart();
+        var bonus = FacilityStatusMaster.GetRecordsByFacilityId(OilCellar).Max(status => status.Argument);
+        Assert.Equal((0ul, oil + bonus), (Gold, UserResourceModel.Instance.MaxActionPoint));
+    }
+
+    [Fact]
+    public void Staff_are_hired_on_yes_once_their_condition_is_met_and_stay_after_a_restart()
+    {
+        using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabGuildStaff);
+        var staff = GuildStaffMaster.GetRecordByGuildStaffId(Treasurer)!;
+        Assert.False(game.Shows(TextData.Citadel.StaffEmploy));
+
+        GuildStaffModel.Instance.UpdateUnlockProgress(staff.UnlockType, (int)staff.UnlockArgument + 7);
+        Reenter(game);
+        game.Click(TextData.Citadel.TabGuildStaff);
+        var goal = staff.UnlockArgument;
+        Assert.True(game.Shows(TextData.Citadel.GuildStaffUnlock_ReceiveLeaveReward, goal, goal, goal));
+        game.Click(TextData.Citadel.StaffEmploy);
+        game.Click(TextData.Common.No);
+        Assert.True(HasBadge());
+
+        game.Click(TextData.Citadel.StaffEmploy);
+        game.Click(TextData.Common.Yes);
+        Assert.True(game.Shows(TextData.Citadel.StaffEmployResultDialog_MessageFormat, TextData.Get(staff.Name)));
+        game.PressBack();
+        var row = game.Find<GuildStaffListItemView>(item => item.Content!.GuildStaffId == Treasurer);
+        Assert.Contains(game.Text(TextData.Citadel.StaffEmployed), TextsOf(game, row));
+        Assert.False(HasBadge());
+
+        game.Restart();
+        Assert.Equal(staff.AbilityArgument, GuildStaffModel.Instance.GetAbilityValue(staff.AbilityType));
+
+        bool HasBadge() =>
+            game.Find<CitadelView>().GuildStaffTab.Owner.Children.Single(child => child.Name == "Badge").ActiveSelf;
+    }
+
+    [Fact]
+    public void The_guild_takes_a_new_name_of_three_to_twelve_characters_without_its_tags()
+    {
+        const string Name = "灯火の騎士団";
+        using var game = Visit(Players.AfterTutorial, language: Language.Japanese);
+        (string Typed, bool IsValid)[] cases =
+        [
+            ("ab", false), ("abc", true), ("   ", true), ("123456789012", true), ("1234567890123", false),
+            ("<b>ab</b>", false), ($"<color=red>{Name}</color>", true),
+        ];
+        game.Click(Glyph.Edit);
+        Assert.Equal(cases, cases.Select(each => (each.Typed, Accepts(each.Typed))));
+
+        game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
+        Assert.True(game.Shows(TextData.Citadel.ChangeCranNameResultDialog_Message));
+        Assert.True(game.Shows(Name));
+
+        game.Restart();
+        game.GoTo(new CitadelSceneArgument());
+        Assert.True(game.Shows(Name));
+        game.Click(Glyph.Edit);
+        Assert.False(Accepts(Name));
+
+        bool Accepts(string typed)
+        {
+            var field = game.Find<UIInputField>();
+            field.text = "";
+            game.Host.Type(field, typed);
+            var caption = game.Text(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
+            return game.Find<UIButton>(button => button.text == caption).interactable;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Members_whose_entrance_is_skipped_or_cut_short_are_there_on_return_to_their_tab(bool isSkipped)
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        CitadelView? view = null;
+        SceneManager.Instance.OnPrepareCompleteAsObservable().Subscribe(scene =>
+            view = ((Component)scene.Instance!).GetComponentInChildren<CitadelView>());
+        SceneManager.Instance.Transition(new CitadelSceneArgument());
+        game.Host.StepUntil(() => isSkipped ? view is not null : game.FindAll<ThumbnailView>().Count > 0);
+
+        view!.SetTab(TabType.Facility, setup: false);
+        game.Hurry(() => game.Host.StepSeconds(3));
+        game.Click(TextData.Citadel.TabCharacter);
+
+        var shown = game.FindAll<ThumbnailView>().Select(thumbnail => thumbnail.Owner.Parent!).ToArray();
+        Assert.Equal(UserCharacterModel.Instance.Characters.Count, shown.Length);
+        Assert.All(shown, root => Assert.Equal(1, root.GetComponent<CanvasGroup>()!.Alpha));
+    }
+
+    [Fact]
+    public void A_filter_is_counted_and_kept_and_the_windows_open_again_on_the_next_visit()
+    {
+        using var game = Visit(Players.MidGame);
+        var members = UserCharacterModel.Instance.Characters;
+        var (total, common) = (members.Count, members.Count(IsCommon));
+        Assert.False(game.Shows(TextData.Citadel.Character_FilterCountLabel));
+
+        game.Click(TextData.Common.Filter);
+        game.Click(TextData.Product.RarityCommon);
+        game.Click(TextData.Common.Apply);
+        Assert.True(game.Shows(TextData.Common.RateFormat, total - common, total));
+        Assert.Equal(total - common, game.FindAll<ThumbnailView>().Count);
+
+        game.Click(TextData.Citadel.TabFacility);
+        Reenter(game);
+        game.Click(TextData.Common.Filter);
+        Assert.NotNull(game.TopWindow);
+
+        game.Restart();
+        game.GoTo(new CitadelSceneArgument());
+        Assert.True(game.Shows(TextData.Common.RateFormat, total - common, total));
+    }
+
+    private static TestGame Visit(Player player, TextData.Citadel? tab = null, Language? language = null)
+    {
+        var game = TestGame.Start(player, new() { Language = language });
+        game.Click(TextData.Common.FooterCitadel);
+        if (tab is not null)
+        {
+            game.Click(tab);
+        }
+
+        return game;
+    }
+
+    private static bool IsCommon(UserCharacterData member) =>
+        CharacterMaster.GetRecordByCharacterId(member.CharacterId)!.Rarity == Rarity.Common;
+
+    private static void Reenter(TestGame game)
+    {
+        game.GoTo(new HomeSceneArgument());
+        game.GoTo(new CitadelSceneArgument());
+    }
+
+    private static IEnumerable<string> TextsOf(TestGame game, Entity row) =>
+        game.FindAll<UIText>(row).Select(text => text.text);
+}

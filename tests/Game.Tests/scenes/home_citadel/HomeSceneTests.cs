@@ -1,0 +1,220 @@
+using Backend;
+using Constants;
+using Extensions;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Feature.Badge;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.CharacterDetail;
+using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Scene.Home;
+
+namespace Game.Tests.HomeCitadel;
+
+public sealed class HomeSceneTests
+{
+    private static (ulong Gold, ulong Crystals) Purse => (
+        UserContentsManager.Instance.GetNum(ContentType.Gold, ItemConstants.GoldId),
+        UserContentsManager.Instance.GetNum(ContentType.Crystal, ItemConstants.CrystalId));
+
+    [Fact]
+    public void The_first_entry_of_a_day_pays_the_bonus_and_the_patrol_and_a_second_pays_nothing()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var mission = MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.Login)[0].MissionId;
+        var before = Purse;
+
+        game.Host.Quit();
+        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        game.Restart();
+        CloseWindows(game);
+        var paid = Purse;
+        Assert.Equal(before.Crystals + RewardConstants.LoginBonusCrystal, paid.Crystals);
+        Assert.True(paid.Gold > before.Gold);
+        Assert.Equal(1ul, UserMissionModel.Instance.GetMissionProgress(mission));
+        Assert.Contains($"{UserMissionModel.Instance.GetBadgeCount()}", Badges(game));
+
+        game.Restart();
+        Assert.Null(game.TopWindow);
+        Assert.Equal(paid, Purse);
+    }
+
+    [Fact]
+    public void A_day_that_begins_while_the_game_runs_is_paid_at_the_next_entry_once_no_window_is_open()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new CitadelSceneArgument());
+        game.Host.Suspend(TimeSpan.FromDays(1));
+        game.Settle();
+        var before = Purse;
+        game.Do(() => CommonDialog.Tell("", "", isGlobal: true).Forget());
+
+        game.GoTo(new HomeSceneArgument());
+        Assert.Equal(before, Purse);
+
+        game.Click(TextData.Common.Close);
+        Assert.Equal(before.Crystals + RewardConstants.LoginBonusCrystal, Purse.Crystals);
+    }
+
+    [Fact]
+    public void Portraits_cross_fade_in_a_ring_and_a_click_during_a_fade_is_dropped()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var swap = game.Find<SwapIllustrationView>();
+        var names = UserCharacterModel.Instance.Characters
+            .Select(each => CharacterMaster.GetRecordByCharacterId(each.CharacterId)!.GetFullName()).ToArray();
+        var (firstName, firstPicture) = (names.Single(game.Shows), Pictures().Single().sprite);
+
+        game.Click(Glyph.Left);
+        Assert.Equal([true, true], Pictures().Select(picture => picture.alpha is > 0 and < 1));
+        game.Click(Glyph.Left);
+        game.Host.StepUntil(() => !swap.ProcessSwap);
+        Assert.NotEqual(firstName, names.Single(game.Shows));
+        Assert.NotSame(firstPicture, Pictures().Single().sprite);
+
+        game.Click(Glyph.Right);
+        game.Host.StepUntil(() => !swap.ProcessSwap);
+        Assert.Equal(firstName, names.Single(game.Shows));
+        Assert.Equal((firstPicture, 1), (Pictures().Single().sprite, Pictures().Single().alpha));
+
+        IReadOnlyList<UIImage> Pictures() => game.FindAll<UIImage>(swap);
+    }
+
+    [Fact]
+    public void A_lone_member_has_no_arrows_and_details_that_open_on_every_visit()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var arrow = SkinArt.Of(Glyph.Left)!.Texture;
+        Assert.DoesNotContain(game.FindAll<UIImage>(), image => image.sprite?.Texture == arrow);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Click(Glyph.Search);
+            game.Window<CharacterDetailWindow>();
+            game.PressBack();
+            game.Click(TextData.Common.FooterCitadel);
+            game.Click(game.Find<ThumbnailView>());
+            game.Window<CharacterDetailWindow>();
+            game.PressBack();
+            game.Click(TextData.Common.FooterHome);
+        }
+    }
+
+    [Fact]
+    public void The_full_view_hides_the_interface_until_a_click_which_does_nothing_else()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var menu = game.Host.PointOn(game.Host.FindLabel(game.Text(TextData.Home.ButtonMenu)));
+
+        game.Click(Glyph.Eye);
+        Assert.Empty(game.ShownTexts);
+
+        game.Do(() => game.Host.Click(menu));
+        Assert.Null(game.TopWindow);
+        game.Click(TextData.Home.ButtonMenu);
+        game.Window<MenuWindow>();
+    }
+
+    [Fact]
+    public void The_clock_ticks_the_tip_changes_and_the_gift_badge_counts_what_is_waiting()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var gold = new GiftContent(GiftContentType.Gold, ItemConstants.GoldId, 100);
+        game.Server.Operator.SendGift(UserModel.Instance.UserCode!, new Gift("Common-Yes", gold));
+        game.Restart();
+        var tips = TipsMaster.GetAllRecords().Select(tip => TextData.Get(tip.Text)!).ToArray();
+        var (tip, badges) = (tips.Single(game.Shows), Badges(game).Count);
+
+        game.Hurry(() => game.Host.StepSeconds(32));
+        game.Host.Await(UserGiftBoxModel.Instance.Receive(UserGiftBoxModel.Instance.Gifts[0].ItemInstanceId));
+
+        Assert.NotEqual(tip, tips.Single(game.Shows));
+        Assert.True(game.Shows($"{SystemModel.Instance.LocalTime:HH:mm}"));
+        Assert.Equal(badges - 1, Badges(game).Count);
+    }
+
+    [Fact]
+    public void The_menu_shows_the_terms_without_asking_and_returns_to_the_title_only_on_yes()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Click(TextData.Home.ButtonMenu);
+        game.Click(TextData.Home.MenuWindow_Service);
+        Assert.True(game.Shows(TextData.Home.ServiceWindow_Tab_License));
+        Assert.False(game.Shows(TextData.Home.ServiceWindow_AcceptButton));
+        game.PressBack();
+
+        game.Click(TextData.Home.MenuWindow_ReturenToTitle);
+        game.Click(TextData.Common.No);
+        game.Window<MenuWindow>();
+
+        game.Click(TextData.Home.MenuWindow_ReturenToTitle);
+        game.Click(TextData.Common.Yes);
+        Assert.Equal(Scenes.Title, game.Scene);
+
+        game.PassTitle();
+        game.Click(TextData.Home.ButtonMenu);
+        game.Window<MenuWindow>();
+    }
+
+    [Fact]
+    public void Every_button_of_the_menu_opens_its_window_over_it()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        (TextData.Home Caption, string Window)[] ways =
+        [
+            (TextData.Home.MenuWindow_Storage, "StorageWindow"),
+            (TextData.Home.MenuWindow_Sound, "SoundVolumeWindow"),
+            (TextData.Home.MenuWindow_PushNotify, "PushNotifyWindow"),
+            (TextData.Home.MenuWindow_Language, "LangageSelectWindow"),
+            (TextData.Home.MenuWindow_UserTransfer, "TransferCodeWindow"),
+            (TextData.Home.MenuWindow_Contact, "ContactConfirmWindow"),
+        ];
+        game.Click(TextData.Home.ButtonMenu);
+
+        Assert.All(ways, way =>
+        {
+            game.Click(way.Caption);
+            Assert.Equal(way.Window, game.TopWindow!.GetType().Name);
+            game.PressBack();
+            game.Window<MenuWindow>();
+        });
+    }
+
+    [Theory]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Spanish)]
+    public void Every_tip_and_every_name_fits_its_place(Language language)
+    {
+        using var game = TestGame.Start(Players.MidGame, new() { Language = language });
+
+        AssertFit([.. TipsMaster.GetAllRecords().Select(tip => TextData.Get(tip.Text)!)]);
+        AssertFit([.. CharacterMaster.GetAllRecords().Select(character => character.GetFullName())]);
+
+        void AssertFit(string[] texts)
+        {
+            var place = game.Find<UIText>(each => texts.Contains(each.text));
+            Assert.All(texts, text =>
+            {
+                place.text = text;
+                Assert.Empty(game.Host.FindLayoutFaults());
+            });
+        }
+    }
+
+    private static List<string> Badges(TestGame game) =>
+        [.. game.FindAll<BadgeView>().Select(badge => game.FindAll<UIText>(badge).Single().text)];
+
+    private static void CloseWindows(TestGame game)
+    {
+        while (game.TopWindow is not null)
+        {
+            game.PressBack();
+        }
+    }
+}
