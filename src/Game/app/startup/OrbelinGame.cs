@@ -4,6 +4,7 @@ using Orbelin.Client.Core;
 using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Quest;
 using Orbelin.Client.Scene.Title;
 
 namespace Orbelin.Client;
@@ -16,6 +17,7 @@ public sealed class OrbelinGame : IGame
         BootScene.Definition,
         CitadelScene.Definition,
         HomeScene.Definition,
+        QuestScene.Definition,
         TitleScene.Definition,
     ];
 

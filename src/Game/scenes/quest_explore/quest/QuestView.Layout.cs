@@ -1,0 +1,10 @@
+using Orbelin.Client.Feature.NaviCharacter;
+
+namespace Orbelin.Client.Scene.Quest;
+
+public sealed partial class QuestView
+{
+    public static readonly Template<QuestView> Template = new(view => Skin.Stack(
+        (view.NaviCharacterController = NaviCharacterController.Template.Create()).OnDetailSide(),
+        (view.ContentsView = QuestContentsView.Template.Create()).Stretched()));
+}

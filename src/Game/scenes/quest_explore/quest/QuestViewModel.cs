@@ -1,0 +1,70 @@
+using Modules.View;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Scene.Explore;
+using static Constants.QuestConstants;
+
+namespace Orbelin.Client.Scene.Quest;
+
+public sealed class QuestViewModel : ViewModel
+{
+    private readonly Subject<uint> onQuestSelect = new();
+    private readonly Subject<QuestTab> onTabChange = new();
+    private ILookup<QuestTab, uint>? openQuestIds;
+
+    /// <summary>0 when there is none.</summary>
+    public uint SelectionQuestId { get; set; }
+
+    public QuestTab CurrentTab { get; set; }
+
+    /// <summary>Selects the quest, or else the first open one, without announcing it.</summary>
+    public void SetQuestSelection(uint? questId)
+    {
+        var quest = questId is { } id ? QuestMaster.GetRecordByQuestId(id) : null;
+        CurrentTab = quest?.QuestTab ?? QuestTab.Normal;
+        SelectionQuestId = quest?.QuestId ?? GetOpenQuestIds(QuestTab.Normal).FirstOrDefault();
+    }
+
+    /// <summary>The quests that could be started at the first request since <see cref="Refresh"/>.</summary>
+    public uint[] GetOpenQuestIds(QuestTab tab)
+    {
+        openQuestIds ??= QuestMaster.GetAllRecords()
+            .Where(quest => UserQuestModel.Instance.IsPossibleToChallenge(quest.QuestId))
+            .ToLookup(quest => quest.QuestTab, quest => quest.QuestId);
+        return [.. openQuestIds[tab]];
+    }
+
+    public void Refresh() => openQuestIds = null;
+
+    public void SetTab(QuestTab tab)
+    {
+        CurrentTab = tab;
+        if (tab != QuestTab.None)
+        {
+            onTabChange.OnNext(tab);
+        }
+    }
+
+    public void SelectQuest(uint questId)
+    {
+        SelectionQuestId = questId;
+        onQuestSelect.OnNext(questId);
+    }
+
+    /// <summary>A run of the selected quest, with the party that is saved for it.</summary>
+    public ExploreData BuildExploreData(uint floor) => new()
+    {
+        questId = SelectionQuestId,
+        floor = floor,
+        userCharacterIds =
+        [
+            .. SaveDataManager.Get().QuestPartys
+                .FirstOrDefault(party => party.OrganizationNo == SelectionQuestId)?.MemberUniqueIds ?? [],
+        ],
+        userFacilities = [.. UserFacilityModel.Instance.GetAllFacilitys()],
+    };
+
+    public Observable<uint> OnQuestSelectAsObservable() => onQuestSelect;
+
+    public Observable<QuestTab> OnTabChangeAsObservable() => onTabChange;
+}

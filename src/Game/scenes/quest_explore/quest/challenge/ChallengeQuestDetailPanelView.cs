@@ -1,0 +1,102 @@
+using Modules.TextData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Model.Quest;
+using Orbelin.Client.Module.Window;
+using PlayFabExtensions;
+using static Constants.QuestConstants;
+
+namespace Orbelin.Client.Scene.Quest;
+
+public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBaseView
+{
+    private const string BossSpriteLoadPathFormat = "Contents/Enemy/Illustration/{0}.png";
+
+    private UIButton rankingButton = null!;
+    private UIImage bossImage = null!;
+    private ChallengeQuestRankingWindow? rankingWindow;
+
+    public override QuestTab QuestTab => QuestTab.Challenge;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        rankingButton.OnClick(OpenChallengeQuestRankingWindow);
+    }
+
+    protected override Task LoadContents(uint questId) =>
+        Task.WhenAll(base.LoadContents(questId), LoadSprite(GetBossPath(GetChallenge(questId))));
+
+    protected override void Fill(QuestMaster.Record quest, DungeonMaster.Record dungeon)
+    {
+        base.Fill(quest, dungeon);
+        var challenge = GetChallenge(quest.QuestId);
+        bossImage.sprite = GetSprite(GetBossPath(challenge));
+        bossImage.Transform.AnchoredPosition = ToVector(challenge.BoardBossPosition ?? []);
+        bossImage.Transform.Size = ToVector(challenge.BoardBossSize ?? []);
+        rankingButton.Owner.SetActive(!string.IsNullOrEmpty(challenge.PlayFabLeaderBoard));
+    }
+
+    protected override async Task OnStartButtonClick()
+    {
+        if (!await CheckQuestStart())
+        {
+            return;
+        }
+
+        UserQuestModel.Instance.UpdateChallengeQuestProgress();
+        if (UserQuestModel.Instance.GetChallengeQuestReSpawnTime(QuestId) is null
+            || await OpenChallengeQuestRespawnWindow(QuestId))
+        {
+            await QuestStart(FirstFloor);
+        }
+    }
+
+    private static ChallengeQuestMaster.Record GetChallenge(uint questId) =>
+        ChallengeQuestMaster.GetRecordByQuestId(questId).OrThrow();
+
+    private static string GetBossPath(ChallengeQuestMaster.Record challenge) =>
+        string.Format(BossSpriteLoadPathFormat, challenge.BossSpriteName);
+
+    private static Vector2 ToVector(float[] values) => new(values.ElementAtOrDefault(0), values.ElementAtOrDefault(1));
+
+    private async Task<bool> OpenChallengeQuestRespawnWindow(uint questId)
+    {
+        var window = ChallengeQuestRespawnWindow.Template.Create();
+        window.Set(questId);
+        await PopupManager.Show(window);
+        DestroyToken.ThrowIfCancellationRequested();
+        return window.Respawn;
+    }
+
+    private async Task QuestStart(uint floor)
+    {
+        var questId = ViewModel.SelectionQuestId;
+        if (await PartyOrganize(questId) == true && await UserQuestModel.Instance.SetupChallengeQuestProgress(questId))
+        {
+            DestroyToken.ThrowIfCancellationRequested();
+            Pay(questId);
+            SetOut(questId, floor);
+        }
+    }
+
+    private async Task OpenChallengeQuestRankingWindow()
+    {
+        var questId = ViewModel.SelectionQuestId;
+        var board = await QuestModel.Instance.GetChallengeQuestUserRanking(questId);
+        DestroyToken.ThrowIfCancellationRequested();
+        if (board is null)
+        {
+            await CommonDialog.Tell(
+                TextData.Get(TextData.Quest.Ranking_Label),
+                TextData.Get(TextData.Quest.ChallengeQuestRankingNotOpenDialog_Message));
+            return;
+        }
+
+        var playerId = PlayFabManager.Instance.AuthContext?.PlayFabId;
+        var score = board.Leaderboard.FirstOrDefault(entry => entry.PlayFabId == playerId)?.StatValue ?? 0;
+        rankingWindow = Reuse(rankingWindow, ChallengeQuestRankingWindow.Template);
+        rankingWindow.Set(questId, displayUserRank: score != 0, board);
+        await PopupManager.Show(rankingWindow);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Orbelin.Client.Scene.Quest;
+
+public sealed record ChallengeQuestInfo(uint QuestId) : QuestInfo(QuestId);

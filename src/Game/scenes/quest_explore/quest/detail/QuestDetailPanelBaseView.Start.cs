@@ -1,0 +1,64 @@
+using Orbelin.Client.Model;
+using Orbelin.Client.Model.Quest;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.PartyOrganize;
+using Orbelin.Client.Scene.Explore;
+
+namespace Orbelin.Client.Scene.Quest;
+
+// The steps that every start has.
+public abstract partial class QuestDetailPanelBaseView
+{
+    protected const uint FirstFloor = 1;
+
+    private PartyOrganizeWindow? partyOrganizeWindow;
+
+    protected abstract Task OnStartButtonClick();
+
+    /// <summary>Whether the selected quest can be paid for. A player short of action points may recover some.</summary>
+    protected async Task<bool> CheckQuestStart()
+    {
+        var questId = ViewModel.SelectionQuestId;
+        while (UserResourceModel.Instance.ActionPoint < QuestRecords.Of(questId).Quest.ActionPoint)
+        {
+            if (!await OpenActionPointShortageWindow())
+            {
+                return false;
+            }
+        }
+
+        return QuestModel.CheckConsumeItem(questId);
+    }
+
+    /// <summary>True once a party is saved for the quest, false for an empty one, and null without an answer.</summary>
+    protected async Task<bool?> PartyOrganize(uint questId)
+    {
+        var window = partyOrganizeWindow = Reuse(partyOrganizeWindow, PartyOrganizeWindow.Template);
+        window.Setup(questId);
+        await PopupManager.Show(window);
+        DestroyToken.ThrowIfCancellationRequested();
+        return window.Result;
+    }
+
+    protected static void Pay(uint questId)
+    {
+        UserResourceModel.Instance.ConsumeActionPoint(QuestRecords.Of(questId).Quest.ActionPoint);
+        QuestModel.ConsumeRequireItem(questId);
+    }
+
+    /// <summary>Records the attempt and leaves for the dungeon.</summary>
+    protected void SetOut(uint questId, uint floor)
+    {
+        UserQuestModel.Instance.QuestChallenge(questId);
+        var argument = new ExploreSceneArgument { exploreData = ViewModel.BuildExploreData(floor) };
+        SceneManager.Instance.Transition(argument, registerHistory: false, LoadSceneMode.Single);
+    }
+
+    private async Task<bool> OpenActionPointShortageWindow()
+    {
+        var window = ActionPointShortageWindow.Template.Create();
+        await PopupManager.Show(window);
+        DestroyToken.ThrowIfCancellationRequested();
+        return window.Recovery;
+    }
+}

@@ -1,0 +1,153 @@
+using Constants;
+using Extensions;
+using Modules.Animation;
+using Modules.Cache;
+using Modules.ExternalAssets;
+using Modules.TextData;
+using Modules.View;
+using Orbelin.Battle;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
+using static Constants.QuestConstants;
+
+namespace Orbelin.Client.Scene.Quest;
+
+/// <summary>Shows the selected quest of one tab, and starts it.</summary>
+public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel>
+{
+    private const string BoardSpriteLoadPathFormat = "Contents/Quest/Board/{0}.png";
+    private const string InAnimation = "DetailPanelIn";
+    private const string OutAnimation = "DetailPanelOut";
+
+    private AnimationPlayer animationPlayer = null!;
+    private UIImage boardImage = null!;
+    private UIText titleText = null!;
+    private UIText descriptionText = null!;
+    private UIText difficultyLevelText = null!;
+    private UIText actionPointText = null!;
+    private EngineObject elementRoot = null!;
+    private ElementIconView elementIcon = null!;
+    private RewardDropData[] dropContents = [];
+    private RewardDropListWindow? rewardDropListWindow;
+    private Cache<Sprite> boardSpriteCache = null!;
+
+    // A selection that is still loading gives way when this has moved on.
+    private int selectionSerial;
+
+    public abstract QuestTab QuestTab { get; }
+
+    public uint QuestId { get; private set; }
+
+    public UIButton StartButton { get; private set; } = null!;
+
+    public UIButton DropDetailButton { get; private set; } = null!;
+
+    public UIButton CloseButton { get; private set; } = null!;
+
+    public static string GetBoardPath(uint questId) => string.Format(BoardSpriteLoadPathFormat, questId);
+
+    public virtual void Initialize()
+    {
+        ViewModel.OnQuestSelectAsObservable().Subscribe(questId => SetQuest(questId).Forget(this)).AddTo(this);
+        CloseButton.OnClick(Hide);
+        DropDetailButton.OnClick(OnDropDetailButtonClick);
+        StartButton.OnClick(OnStartButtonClick);
+        boardSpriteCache = new Cache<Sprite>($"{GetType().Namespace}-QuestDetailPanel-boardSpriteCache").AddTo(this);
+    }
+
+    public Task Prepare()
+    {
+        Dismiss();
+        CloseButton.Owner.SetActive(true);
+        DropDetailButton.Owner.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Fills the panel and shows it, unless the quest belongs to another tab.</summary>
+    public async Task SetQuest(uint questId)
+    {
+        var (quest, dungeon) = QuestRecords.Of(questId);
+        if (quest.QuestTab != QuestTab)
+        {
+            return;
+        }
+
+        QuestId = questId;
+        var serial = ++selectionSerial;
+        await LoadContents(questId);
+        if (serial == selectionSerial && !IsDestroyed)
+        {
+            Fill(quest, dungeon);
+            BattleDropManager.Instance.Clear();
+            await Show();
+        }
+    }
+
+    public async Task Show()
+    {
+        if (!EngineUtility.IsActiveInHierarchy(this) && !animationPlayer.IsPlaying)
+        {
+            Owner.SetActive(true);
+            await animationPlayer.Play(InAnimation);
+        }
+    }
+
+    public async Task Hide()
+    {
+        if (EngineUtility.IsActiveInHierarchy(this) && !animationPlayer.IsPlaying)
+        {
+            SoundPlayer.Se(Sounds.Se.window_close).Forget();
+            await animationPlayer.Play(OutAnimation);
+            EngineUtility.SetActive(this, false);
+        }
+    }
+
+    /// <summary>Hides the panel at once, and drops a selection that is still loading.</summary>
+    public void Dismiss()
+    {
+        selectionSerial++;
+        Owner.SetActive(false);
+    }
+
+    protected virtual Task LoadContents(uint questId) => LoadSprite(GetBoardPath(questId));
+
+    protected virtual void Fill(QuestMaster.Record quest, DungeonMaster.Record dungeon)
+    {
+        boardImage.sprite = GetSprite(GetBoardPath(quest.QuestId));
+        titleText.text = TextData.Get(dungeon.Name);
+        descriptionText.text = TextData.Get(dungeon.Description);
+        difficultyLevelText.text = $"{dungeon.DifficultyLevel}";
+        actionPointText.text = $"{quest.ActionPoint}";
+        elementIcon.Set(dungeon.Element ?? Element.None);
+        elementRoot.SetActive(dungeon.Element is not null);
+        dropContents = RewardDropData.ListFor(dungeon.DungeonId);
+    }
+
+    protected async Task LoadSprite(string path)
+    {
+        if (!boardSpriteCache.HasCache(path)
+            && await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true) is { } sprite
+            && !IsDestroyed)
+        {
+            boardSpriteCache.Add(path, sprite);
+        }
+    }
+
+    protected Sprite? GetSprite(string path) => boardSpriteCache.Get(path);
+
+    /// <summary>The kept window, or a new one to keep: popups are destroyed whenever the scene is left.</summary>
+    protected static T Reuse<T>(T? kept, Template<T> template)
+        where T : WindowBase, new() => kept.OrNull() ?? template.Create().Configured(window =>
+        {
+            window.DeleteOnClose = false;
+            window.Owner.SetActive(false);
+        });
+
+    private async Task OnDropDetailButtonClick()
+    {
+        rewardDropListWindow = Reuse(rewardDropListWindow, RewardDropListWindow.Template);
+        await rewardDropListWindow.Set(dropContents);
+        await PopupManager.Open(rewardDropListWindow);
+    }
+}

@@ -1,0 +1,23 @@
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Scene.Quest;
+
+public sealed class RewardDropGridScrollElementView : Component
+{
+    public static readonly Template<RewardDropGridScrollElementView> Template = new(cell =>
+        Skin.Stack(cell.thumbnailView = Skin.Thumbnail()).Sized(Skin.ThumbnailSize, Skin.ThumbnailSize));
+
+    private ThumbnailView thumbnailView = null!;
+
+    public async Task UpdateContents(RewardDropData drop)
+    {
+        if (drop is { ContentType: { } type, ContentId: { } id })
+        {
+            await thumbnailView.Set(type, id);
+        }
+        else
+        {
+            Owner.SetActive(false);
+        }
+    }
+}

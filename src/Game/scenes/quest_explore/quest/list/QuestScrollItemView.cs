@@ -1,0 +1,49 @@
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Modules.View;
+using Orbelin.Client.Data;
+using Orbelin.Client.Feature.Animation;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.ImageSpriteLoader;
+
+namespace Orbelin.Client.Scene.Quest;
+
+/// <summary>The row of a quest. A click selects it.</summary>
+public abstract partial class QuestScrollItemView : ViewBase<QuestViewModel>
+{
+    private UIButton button = null!;
+    private ImageSpriteLoader boardLoader = null!;
+    private UIText questNameText = null!;
+    private UIText actionPointText = null!;
+    private EngineObject newIcon = null!;
+    private EngineObject selection = null!;
+
+    public ListItemEnterAnimation EnterAnimation => GetComponent<ListItemEnterAnimation>()!;
+
+    public QuestInfo? Content { get; private set; }
+
+    public void Initialize() => button.OnClick(() =>
+    {
+        SoundPlayer.Se(Sounds.Se.button_list).Forget();
+        ViewModel.SelectQuest(Content!.QuestId);
+    });
+
+    public void SetContents(QuestInfo content)
+    {
+        Content = content;
+        var (quest, dungeon) = QuestRecords.Of(content.QuestId);
+        var record = UserQuestModel.Instance.Get(content.QuestId);
+        questNameText.text = TextData.Get(dungeon.Name);
+        actionPointText.text = $"{quest.ActionPoint}";
+        newIcon.SetActive(record.LastChallengeDate is null);
+        ShowProgress(record, dungeon);
+    }
+
+    public Task LoadBoard() => boardLoader.Load(QuestDetailPanelBaseView.GetBoardPath(Content!.QuestId));
+
+    public void SetSelected(bool selected) => selection.SetActive(selected);
+
+    protected abstract void ShowProgress(UserQuestData record, DungeonMaster.Record dungeon);
+}

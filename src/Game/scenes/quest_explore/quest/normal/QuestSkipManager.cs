@@ -1,0 +1,41 @@
+using Extensions;
+using Orbelin.Battle;
+using Orbelin.Client.Model;
+using Orbelin.Client.Scene.Explore;
+
+namespace Orbelin.Client.Scene.Quest;
+
+/// <summary>Wins the first floors of a quest without a fight.</summary>
+public sealed class QuestSkipManager : Singleton<QuestSkipManager>
+{
+    private QuestSkipManager()
+    {
+    }
+
+    /// <summary>Counts every enemy as defeated. The caller applies the drops, which the drop manager holds.</summary>
+    public async Task SkipFloor(ExploreData data, uint floors, CancellationToken token = default)
+    {
+        var (battle, drops) = (BattleManager.Instance, BattleDropManager.Instance);
+        drops.Clear();
+        drops.SetDungeonId(QuestRecords.Of(data.questId).Quest.DungeonId);
+        battle.SetUserCharacterIds(data.userCharacterIds);
+
+        var enemies = await Frame.RunInBackground(() => BuildEnemies(data.questId, floors), token);
+        token.ThrowIfCancellationRequested();
+        foreach (var enemy in enemies)
+        {
+            battle.TakeExp(enemy);
+            drops.SetDrop(enemy);
+            battle.MissionUpdateKillEnemy(enemy);
+            enemy.Dispose();
+        }
+
+        UserQuestModel.Instance.SaveQuestProgress(data.questId, floors, battle.Turn, isClear: true);
+    }
+
+    private static BattleUnit[] BuildEnemies(uint questId, uint floors) =>
+    [
+        .. Enumerable.Range(1, (int)floors).SelectMany(floor =>
+            BattleUnitBuilder.BuildEnemyUnit(questId, (uint)floor, statusScale: 1, progressData: null)),
+    ];
+}

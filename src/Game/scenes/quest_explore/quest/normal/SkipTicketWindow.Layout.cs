@@ -1,0 +1,26 @@
+using Modules.TextData;
+using Orbelin.Client.Module.Amount;
+
+namespace Orbelin.Client.Scene.Quest;
+
+public sealed partial class SkipTicketWindow
+{
+    public static readonly Template<SkipTicketWindow> Template = new(window => Skin.Window(
+        title: Skin.Heading(TextData.Quest.SkipTicketWindowTitle),
+        body: Skin.Column(
+                Skin.Row(
+                        window.ticketThumbnail = Skin.Thumbnail(128),
+                        Skin.Column(
+                                Skin.Strong(TextData.Quest.SkipTicketWindowMessage),
+                                Skin.Note(TextData.Quest.SkipTicketWindowInfoMessage))
+                            .Spaced(Gap.Small).Share())
+                    .Spaced(Gap.Large),
+                window.amountSelector = AmountSelector.Template.Create(),
+                Skin.Well(
+                    Skin.Field(window.ticketNameText = Skin.Text(), window.ticketText = Skin.Number()),
+                    Skin.Field(TextData.Quest.RequireActionPoint, window.actionPointText = Skin.Number())))
+            .Spaced(Gap.Large),
+        buttons: Skin.Row(
+            window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
+            window.acceptButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK))));
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Constants;
+using Modules.TextData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Amount;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
+using static Constants.ItemConstants;
+
+namespace Orbelin.Client.Scene.Quest;
+
+/// <summary>Asks how many floors to skip, at a ticket each. It is opened once.</summary>
+public sealed partial class SkipTicketWindow : WindowBase
+{
+    private UIButton acceptButton = null!;
+    private UIButton closeButton = null!;
+    private AmountSelector amountSelector = null!;
+    private ThumbnailView ticketThumbnail = null!;
+    private UIText ticketNameText = null!;
+    private UIText actionPointText = null!;
+    private UIText ticketText = null!;
+    private uint questId;
+    private ulong skipTicketNum;
+
+    /// <summary>The floors to skip: 0 unless the accept button closed the window.</summary>
+    public uint SkipCount { get; private set; }
+
+    public void Set(uint questId) => this.questId = questId;
+
+    protected override void OnWake()
+    {
+        acceptButton.OnClick(RequestQuestSkip);
+        closeButton.OnClick(() => Close());
+        amountSelector.OnValueChangedAsObservable().Subscribe(OnUpdateAmountValue).AddTo(this);
+    }
+
+    protected override async Task Prepare()
+    {
+        var (quest, dungeon) = QuestRecords.Of(questId);
+        var points = UserResourceModel.Instance.ActionPoint;
+        var isAffordable = points >= quest.ActionPoint;
+        skipTicketNum = UserStorageModel.Instance.GetNum(ContentType.Ticket, SkipTicketId);
+        ulong?[] limits =
+        [
+            isAffordable ? int.MaxValue : 0ul,
+            dungeon.FloorNum,
+            UserQuestModel.Instance.GetMaxReachFloor(questId),
+            skipTicketNum,
+        ];
+
+        SkipCount = 0;
+        amountSelector.Set(0, min: 0, max: (int)limits.Min()!);
+        actionPointText.text =
+            TextData.Format(TextData.Common.RateFormat, isAffordable ? points - quest.ActionPoint : 0, points);
+        ticketNameText.text = ContentType.Ticket.GetName(SkipTicketId);
+        OnUpdateAmountValue(0);
+        (await ticketThumbnail.SetItem(SkipTicketId)).SetDetail(false);
+    }
+
+    private static string Grouped(ulong number) => number.ToString("N0", CultureInfo.InvariantCulture);
+
+    private void OnUpdateAmountValue(int floors)
+    {
+        ticketText.text =
+            TextData.Format(TextData.Common.RateFormat, Grouped(skipTicketNum - (ulong)floors), Grouped(skipTicketNum));
+        acceptButton.interactable = floors != 0;
+    }
+
+    private Task RequestQuestSkip()
+    {
+        SkipCount = (uint)amountSelector.Value;
+        return Close();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Modules.TextData;
+using Modules.UI;
+
+namespace Orbelin.Client.Scene.Quest;
+
+public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollItem<ChallengeQuestRankingScrollInfo>
+{
+    private UIText rankValue = null!;
+    private UIText cranName = null!;
+    private UIText scoreValue = null!;
+    private EngineObject rankerRoot = null!;
+    private UIImage flagImage = null!;
+    private UIImage rankBackground = null!;
+    private EngineObject[] starRoots = [];
+    private Sprite?[] flagSprites = [];
+
+    /// <summary>Marks the player's own row.</summary>
+    public EngineObject Highlight { get; private set; } = null!;
+
+    public static Color FindRankColor(int rank) =>
+        (RankColorDatas.FirstOrDefault(band => rank <= band.Rank) ?? RankColorDatas[^1]).Color;
+
+    public override Task UpdateContents(ChallengeQuestRankingScrollInfo content, CancellationToken cancelToken)
+    {
+        rankValue.text = TextData.Format(TextData.Quest.ChallengeQuestRankingWindow_RankFormat, content.Rank);
+        cranName.text = content.CranName;
+        scoreValue.text = content.Score.ToString("N0", CultureInfo.InvariantCulture);
+        rankBackground.color = FindRankColor(content.Rank);
+        flagImage.sprite = flagSprites.ElementAtOrDefault(content.Rank - 1);
+        rankerRoot.SetActive(content.Rank <= flagSprites.Length);
+        foreach (var (index, stars) in starRoots.Index())
+        {
+            stars.SetActive(index == content.Rank - 1);
+        }
+
+        Highlight.SetActive(content.IsPlayer);
+        cranName.Colored(content.IsPlayer ? Palette.Lamplight : Palette.Text);
+        return Task.CompletedTask;
+    }
+
+    /// <param name="Rank">The last rank of the band.</param>
+    private sealed record RankColorData(int Rank, Color Color);
+}

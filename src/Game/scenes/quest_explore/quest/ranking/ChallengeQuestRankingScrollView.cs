@@ -1,0 +1,5 @@
+using Modules.UI;
+
+namespace Orbelin.Client.Scene.Quest;
+
+public sealed class ChallengeQuestRankingScrollView : VirtualScroll<ChallengeQuestRankingScrollInfo>;

@@ -1,0 +1,132 @@
+using Contract;
+using Extensions;
+using Modules.TextData;
+using Modules.UI.VirtualScroll;
+using Orbelin.Client.Model;
+using Orbelin.Client.Model.Quest;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Utility;
+
+namespace Orbelin.Client.Scene.Quest;
+
+/// <summary>A challenge quest's leaderboard, from the top or around the player.</summary>
+public sealed partial class ChallengeQuestRankingWindow : WindowBase
+{
+    private static readonly TimeSpan BoardLifetime = TimeSpan.FromMinutes(5);
+
+    private readonly Dictionary<RankingType, Board> boards = [];
+    private UIButton closeButton = null!;
+    private UIButton topRankingTab = null!;
+    private UIButton userRankingTab = null!;
+    private UIButton rewardButton = null!;
+    private EngineObject emptyRankingRoot = null!;
+    private ChallengeQuestRankingScrollView rankingScrollView = null!;
+    private EngineObject resetTimeRoot = null!;
+    private UIText resetTimeText = null!;
+    private RankingType rankingType;
+    private uint questId;
+    private DateTime? resetTime;
+
+    public enum RankingType
+    {
+        None,
+        Top,
+        User,
+    }
+
+    private static DateTime Now => SystemModel.Instance.LocalTime;
+
+    /// <summary>Call it before every opening.</summary>
+    public void Set(uint questId, bool displayUserRank, GetLeaderboardAroundPlayerResult leaderboardResult)
+    {
+        if (questId != this.questId)
+        {
+            boards.Clear();
+        }
+
+        this.questId = questId;
+        rankingType = displayUserRank ? RankingType.User : RankingType.Top;
+        resetTime = leaderboardResult.NextReset is { } next ? TimeUtility.ToLocalTime(next) : null;
+        Store(RankingType.User, leaderboardResult);
+        userRankingTab.Owner.SetActive(displayUserRank);
+    }
+
+    protected override void OnWake()
+    {
+        closeButton.OnClick(() => Close());
+        topRankingTab.OnClick(() => SetRankingType(RankingType.Top));
+        userRankingTab.OnClick(() => SetRankingType(RankingType.User));
+        rewardButton.OnClick(OpenRewardWindow);
+        Observable.Interval(TimeSpan.FromSeconds(1))
+            .Where(_ => EngineUtility.IsActiveInHierarchy(this))
+            .Subscribe(_ => SetResetTime())
+            .AddTo(this);
+    }
+
+    protected override Task Prepare()
+    {
+        SetResetTime();
+        return SetRankingType(rankingType);
+    }
+
+    private static string InLargestUnit(TimeSpan span) => span switch
+    {
+        { Days: > 0 } => TextData.Format(TextData.Common.Time_Days, span.Days),
+        { Hours: > 0 } => TextData.Format(TextData.Common.Time_Hours, span.Hours),
+        _ => TextData.Format(TextData.Common.Time_Minutes, span.Minutes),
+    };
+
+    private Task SetRankingType(RankingType type)
+    {
+        rankingType = type;
+        topRankingTab.interactable = type != RankingType.Top;
+        userRankingTab.interactable = type != RankingType.User;
+        return SetRankingBoard(type);
+    }
+
+    private async Task SetRankingBoard(RankingType type)
+    {
+        if (!boards.TryGetValue(type, out var board) || board.UpdateAt + BoardLifetime < Now)
+        {
+            board = await Fetch(type);
+        }
+
+        var rows = board?.Infos ?? [];
+        rankingScrollView.SetContents(rows);
+        await rankingScrollView.UpdateContents();
+        if (type == RankingType.User && Array.FindIndex(rows, row => row.IsPlayer) is >= 0 and var own)
+        {
+            rankingScrollView.ScrollToItem(own, ScrollTo.Center);
+        }
+
+        emptyRankingRoot.SetActive(rows.Length == 0);
+    }
+
+    private async Task<Board?> Fetch(RankingType type)
+    {
+        var result = type == RankingType.Top
+            ? await QuestModel.Instance.GetChallengeQuestTopRanking(questId)
+            : await QuestModel.Instance.GetChallengeQuestUserRanking(questId);
+        DestroyToken.ThrowIfCancellationRequested();
+        return result is null ? null : Store(type, result);
+    }
+
+    private Board Store(RankingType type, GetLeaderboardResult result) =>
+        boards[type] = new Board(ChallengeQuestRankingScrollInfo.BuildInfosFromLeaderboardResult(result), Now);
+
+    private void SetResetTime()
+    {
+        var left = resetTime - Now ?? TimeSpan.Zero;
+        resetTimeRoot.SetActive(left > TimeSpan.Zero);
+        resetTimeText.text = TextData.Format(TextData.Quest.ChallengeQuestRankingWindow_TimeLimit, InLargestUnit(left));
+    }
+
+    private Task OpenRewardWindow()
+    {
+        var window = ChallengeQuestRewardWindow.Template.Create();
+        window.Set(questId);
+        return PopupManager.Show(window);
+    }
+
+    private sealed record Board(ChallengeQuestRankingScrollInfo[] Infos, DateTime UpdateAt);
+}

@@ -1,0 +1,53 @@
+using Extensions;
+using Modules.TextData;
+using Modules.UI;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Scene.Quest;
+
+public sealed class ChallengeQuestRewardScrollItemView : VirtualScrollItem<ChallengeQuestRewardInfo>
+{
+    public static readonly Template<ChallengeQuestRewardScrollItemView> Template = new(item =>
+        Skin.ListItem(ThumbnailSize + Gap.Medium, Skin.Card(Skin.Row(
+                Skin.Icon(Glyph.Ranking, IconSize.Large),
+                (item.rankText = Skin.Heading()).Share(),
+                (item.thumbnailTemplate = new TemplateRef(ThumbnailView.Template, Skin.Row())).Parent))
+            .Padded(Gap.Large, 0).Centered()));
+
+    private const float ThumbnailSize = 112;
+
+    private readonly List<ThumbnailView> thumbnails = [];
+    private UIText rankText = null!;
+    private TemplateRef thumbnailTemplate = null!;
+
+    public override Task UpdateContents(ChallengeQuestRewardInfo content, CancellationToken cancelToken)
+    {
+        var (first, last, rewardId) = content;
+        rankText.text = first == last
+            ? TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatSingle, first)
+            : TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatRange, first, last);
+        rankText.Colored(ChallengeQuestRankingScrollItemView.FindRankColor((int)first));
+
+        var rewards = ChallengeQuestRewardContentsMaster.GetRecordsByRewardId(rewardId);
+        while (thumbnails.Count < rewards.Count)
+        {
+            thumbnails.Add(thumbnailTemplate.Instantiate<ThumbnailView>()!.Fixed(ThumbnailSize, ThumbnailSize));
+        }
+
+        foreach (var (index, thumbnail) in thumbnails.Index())
+        {
+            thumbnail.Owner.SetActive(index < rewards.Count);
+        }
+
+        return Task.WhenAll(thumbnails.Zip(rewards, Show));
+    }
+
+    private static async Task Show(ThumbnailView thumbnail, ChallengeQuestRewardContentsMaster.Record reward)
+    {
+        if (await thumbnail.Set(reward.ContentType, reward.ContentId, reward.Amount) is ItemThumbnail item)
+        {
+            item.SetDetail(false);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Orbelin.Client.Feature.NaviCharacter;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.Window;
+using static Constants.GuildStaffConstants;
+
+namespace Orbelin.Client.Scene.Quest;
+
+/// <summary>Lists what each band of a ranking earns. It grants nothing.</summary>
+public sealed partial class ChallengeQuestRewardWindow : WindowBase
+{
+    private NaviCharacterController naviCharacterController = null!;
+    private ChallengeQuestRewardScrollView rewardScrollView = null!;
+    private UIText emptyMessageText = null!;
+    private UIButton closeButton = null!;
+    private uint questId;
+
+    public void Set(uint questId) => this.questId = questId;
+
+    protected override void OnWake() => closeButton.OnClick(() => Close());
+
+    protected override async Task Prepare()
+    {
+        naviCharacterController.Setup(TalkCategory.RankingReward);
+        await Task.WhenAll(UpdateScrollContents(), naviCharacterController.Load());
+        naviCharacterController.Talk();
+    }
+
+    private Task UpdateScrollContents()
+    {
+        var bands = ChallengeQuestRewardMaster.GetRecordsByQuestId(questId);
+        emptyMessageText.Owner.SetActive(bands.Count == 0);
+        rewardScrollView.SetContents(
+            bands.Select(band => new ChallengeQuestRewardInfo(band.StartRank, band.EndRank, band.RewardId)));
+        return rewardScrollView.UpdateContents();
+    }
+}

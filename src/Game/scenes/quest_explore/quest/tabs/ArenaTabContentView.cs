@@ -1,0 +1,4 @@
+namespace Orbelin.Client.Scene.Quest;
+
+/// <summary>Empty: its tab is never offered.</summary>
+public sealed class ArenaTabContentView : TabContentView;

@@ -1,0 +1,58 @@
+using Extensions;
+using Orbelin.Client.Model;
+
+namespace Orbelin.Client.Scene.Quest;
+
+/// <summary>A tab with a list of quests, and a panel for the one that is selected.</summary>
+public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
+    where TList : QuestScrollView, new()
+    where TPanel : QuestDetailPanelBaseView, new()
+{
+    public TList ScrollView { get; private set; } = null!;
+
+    public TPanel DetailPanelView { get; private set; } = null!;
+
+    public override void OnEnter() => ScrollView.PlayEnterAnimation().Forget(this);
+
+    public override void Initialize()
+    {
+        ScrollView.Initialize();
+        DetailPanelView.Initialize();
+        Observable.EveryValueChanged(DetailPanelView, panel => panel.Owner.ActiveSelf ? panel.QuestId : 0)
+            .Subscribe(ScrollView.MarkSelected)
+            .AddTo(this);
+    }
+
+    public override async Task Prepare()
+    {
+        ScrollView.SetContents(ViewModel.GetOpenQuestIds(DetailPanelView.QuestTab).Select(CreateInfo));
+        ScrollToLastChallengeQuest();
+        ScrollView.PrepareEnterAnimation();
+        await Task.WhenAll(DetailPanelView.Prepare(), ScrollView.LoadBoards());
+    }
+
+    public override Task Show()
+    {
+        ScrollView.ClearEnterAnimation();
+        return base.Show();
+    }
+
+    public override Task Hide()
+    {
+        // Left open, it would come back showing one quest while its start button ran the other tab's.
+        DetailPanelView.Dismiss();
+        return base.Hide();
+    }
+
+    protected abstract QuestInfo CreateInfo(uint questId);
+
+    protected EngineObject Build(Template<TList> list, Template<TPanel> panel) => Skin.Stack(
+        (ScrollView = list.Create()).UnderTabs(),
+        Skin.Stack((DetailPanelView = panel.Create()).Stretched()).OnDetailSide());
+
+    private void ScrollToLastChallengeQuest()
+    {
+        var last = UserQuestModel.Instance.GetLastChallengeQuestId(DetailPanelView.QuestTab);
+        ScrollView.ScrollToItem(last is { } questId ? ScrollView.IndexOf(questId) : 0).Forget(this);
+    }
+}

@@ -1,0 +1,31 @@
+using Modules.View;
+
+namespace Orbelin.Client.Scene.Quest;
+
+/// <summary>What a tab of the quest scene shows.</summary>
+public abstract class TabContentView : ViewBase<QuestViewModel>
+{
+    /// <summary>The scene has been revealed with this tab showing.</summary>
+    public virtual void OnEnter()
+    {
+    }
+
+    public virtual void Initialize()
+    {
+    }
+
+    /// <summary>Runs at every entry into the scene, whether the tab is showing or not.</summary>
+    public virtual Task Prepare() => Task.CompletedTask;
+
+    public virtual Task Show()
+    {
+        Owner.SetActive(true);
+        return Task.CompletedTask;
+    }
+
+    public virtual Task Hide()
+    {
+        Owner.SetActive(false);
+        return Task.CompletedTask;
+    }
+}

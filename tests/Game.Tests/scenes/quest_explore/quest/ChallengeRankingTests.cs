@@ -1,0 +1,128 @@
+using Constants;
+using Game.Testing;
+using Game.Testing.Screens;
+using Modules.TextData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Scene.Quest;
+using Keys = Modules.TextData.TextData.Quest;
+
+namespace Game.Tests.QuestScenes;
+
+public sealed class ChallengeRankingTests : IDisposable
+{
+    private const uint Challenge = 201001;
+    private const uint Other = 201002;
+
+    private readonly TestGame game = TestGame.Start(Players.MidGame);
+
+    public ChallengeRankingTests()
+    {
+        game.Do(() => QuestConditionMaster.Fill());
+        game.GoToQuests();
+        game.PickChallenge(Challenge);
+    }
+
+    private IEnumerable<(int Rank, string Name)> Rows =>
+        game.Find<ChallengeQuestRankingScrollView>().Contents.Select(row => (row.Rank, row.CranName));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_ranking_opens_at_the_players_marked_row_and_leaves_a_gap_for_a_banned_one()
+    {
+        game.PostRivalScore(Challenge, "Best", 5000);
+        game.Server.Operator.Ban(game.PostRivalScore(Challenge, "Cheat", 4000));
+        for (var i = 0; i < 12; i++)
+        {
+            game.PostRivalScore(Challenge, $"Rival {i}", 3000 - i);
+        }
+
+        game.PostOwnScore(Challenge, "<b>Own</b>", 1234);
+
+        game.Click(Keys.Ranking_Label);
+
+        Assert.Equal([(1, "Best"), (3, "Rival 0")], Rows.Take(2));
+        var own = game.Find<ChallengeQuestRankingScrollItemView>(row => row.Highlight.ActiveSelf);
+        Assert.Equal(15, own.Content!.Rank);
+        Assert.True(game.Shows("<b>Own</b>") && game.Shows("1,234"));
+        Assert.False(game.Shows("Best"));
+        game.Click(Keys.ChallengeQuestRankingWindow_TopRank);
+        Assert.True(game.Shows("Best"));
+    }
+
+    [Fact]
+    public void The_top_board_is_kept_for_five_minutes_and_for_its_own_quest_only()
+    {
+        game.PostRivalScore(Other, "Elsewhere", 10);
+        Assert.Empty(OpenRanking());
+        Assert.True(game.Shows(Keys.ChallengeQuestRankingWindow_EmptyMessage));
+        Assert.False(game.Shows(Keys.ChallengeQuestRankingWindow_PlayerRank));
+
+        game.PostRivalScore(Challenge, "Late", 10);
+        Assert.Empty(OpenRanking());
+        game.Do(() => game.Host.Suspend(TimeSpan.FromSeconds(301)));
+        Assert.Equal([(1, "Late")], OpenRanking());
+
+        game.PressBack();
+        game.PickQuest(Other);
+        Assert.Equal([(1, "Elsewhere")], OpenRanking());
+    }
+
+    [Fact]
+    public void The_time_to_the_reset_shows_in_its_largest_unit_from_the_opening_on()
+    {
+        game.PostRivalScore(Challenge, "Rival", 10);
+        foreach (var (hours, unit, count) in new[]
+        {
+            (29, TextData.Common.Time_Days, 1),
+            (5.5, TextData.Common.Time_Hours, 5),
+            (0.01, TextData.Common.Time_Minutes, 0),
+        })
+        {
+            game.Server.Operator.ScheduleReset(QuestSteps.BoardOf(Challenge), game.Server.Clock.UtcNow.AddHours(hours));
+            OpenRanking();
+            Assert.True(game.Shows(Keys.ChallengeQuestRankingWindow_TimeLimit, game.Text(unit, count)));
+        }
+
+        game.Do(() => game.Host.Suspend(TimeSpan.FromMinutes(1)));
+        game.Host.StepSeconds(1);
+        Assert.DoesNotContain(game.ShownTexts, text => text.StartsWith("Ends in"));
+    }
+
+    [Fact]
+    public void The_reward_window_lists_the_bands_with_their_contents()
+    {
+        game.Do(() =>
+        {
+            ChallengeQuestRewardMaster.Fill(
+                new(1, Challenge, 1, 1, rewardId: 1),
+                new(2, Challenge, 2, 10, rewardId: 2));
+            ChallengeQuestRewardContentsMaster.Fill(
+                new(1, 1, ContentType.Crystal, ItemConstants.CrystalId, 900),
+                new(1, 2, ContentType.Gold, ItemConstants.GoldId, 800),
+                new(2, 1, ContentType.Gold, ItemConstants.GoldId, 700));
+        });
+        OpenRanking();
+
+        game.Click(Keys.ChallengeQuestRankingWindow_RewardButton);
+
+        Assert.True(game.Shows(Keys.ChallengeQuestRewardWindow_RankFormatSingle, 1));
+        Assert.True(game.Shows(Keys.ChallengeQuestRewardWindow_RankFormatRange, 2, 10));
+        Assert.Equal(
+            [2, 1],
+            game.FindAll<ChallengeQuestRewardScrollItemView>().OrderBy(band => band.Index)
+                .Select(band => game.FindAll<ItemThumbnail>(band).Count));
+    }
+
+    private (int Rank, string Name)[] OpenRanking()
+    {
+        if (game.TopWindow is not null)
+        {
+            game.PressBack();
+        }
+
+        game.Click(Keys.Ranking_Label);
+        return [.. Rows];
+    }
+}

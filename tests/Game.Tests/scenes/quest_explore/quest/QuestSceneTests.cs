@@ -1,0 +1,165 @@
+using Constants;
+using Game.Testing;
+using Game.Testing.Screens;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window.PartyOrganize;
+using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Quest;
+using static Constants.QuestConstants;
+
+namespace Game.Tests.QuestScenes;
+
+public sealed class QuestSceneTests
+{
+    private const uint First = 101001;
+    private const uint Second = 101002;
+    private const uint Challenge = 201001;
+
+    [Fact]
+    public void Each_visit_lists_the_quests_that_are_open_by_then()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoToQuests();
+        Assert.Equal([First], Listed(game));
+        Assert.True(game.Shows(TextData.Quest.NewMark));
+        Assert.False(game.Shows(TextData.Quest.QuestType_Challenge) || game.Shows(TextData.Quest.QuestGroup_Normal));
+
+        game.GoTo(new HomeSceneArgument());
+        game.Do(() => UserQuestModel.Instance.SaveQuestProgress(First, uint.MaxValue, turn: null, isClear: true));
+        game.Do(() => UserQuestModel.Instance.SaveQuestProgress(Second, floor: 2, turn: null, isClear: false));
+        game.GoToQuests();
+
+        Assert.Equal([First, Second], Listed(game));
+        Assert.Equal(
+            [game.Text(TextData.Quest.ProgressFormat, 2, QuestRecords.Of(Second).Dungeon.FloorNum)],
+            game.ShownTexts.Where(text => text.StartsWith("Reached")));
+    }
+
+    [Fact]
+    public void The_list_opens_at_the_row_of_the_quest_played_last_whatever_the_order_of_the_table()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Do(() =>
+        {
+            // The element quests come first in the table, and last in the list.
+            QuestConditionMaster.Fill();
+            QuestMaster.Fill([.. QuestMaster.GetAllRecords().OrderByDescending(quest => quest.QuestGroup)]);
+            UserQuestModel.Instance.UpdateLastPlayQuestId(102001);
+        });
+
+        game.GoToQuests();
+
+        Assert.True(game.Host.CanClick(game.QuestRow(102001)));
+        Assert.False(game.Host.CanClick(game.QuestRow(First)));
+    }
+
+    [Fact]
+    public void A_change_of_tab_leaves_no_panel_behind()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        game.PickQuest(First);
+        game.PickChallenge(Challenge);
+        Assert.IsType<ChallengeQuestDetailPanelView>(Assert.Single(game.FindAll<QuestDetailPanelBaseView>()));
+
+        game.Click(TextData.Quest.QuestType_Normal);
+        Assert.Empty(game.FindAll<QuestDetailPanelBaseView>());
+
+        // Nor does a selection that was still loading when its tab went.
+        var contents = game.Find<QuestContentsView>();
+        game.Do(() =>
+        {
+            contents.ViewModel.SelectQuest(Second);
+            _ = contents.SetTab(QuestTab.Challenge, force: false);
+        });
+        game.Host.StepSeconds(0.5);
+        Assert.Empty(game.FindAll<QuestDetailPanelBaseView>());
+        game.Click(TextData.Quest.QuestType_Normal);
+        Assert.Empty(game.FindAll<QuestDetailPanelBaseView>());
+    }
+
+    [Fact]
+    public void The_latest_selection_fills_the_panel_though_an_earlier_one_loads_for_longer()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        game.PickQuest(First);
+        var viewModel = game.Find<QuestView>().ViewModel;
+
+        game.Do(() =>
+        {
+            viewModel.SelectQuest(101012);
+            viewModel.SelectQuest(First);
+        });
+        game.Host.StepSeconds(0.5);
+
+        Assert.True(game.Shows(TextData.Get(QuestRecords.Of(First).Dungeon.Description)!));
+    }
+
+    [Fact]
+    public void The_windows_open_again_on_a_second_visit()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.GoToQuests();
+            game.PickChallenge(Challenge);
+            OpenTwice<RewardDropListWindow>(TextData.Quest.DropInfoButton);
+            OpenTwice<PartyOrganizeWindow>(TextData.Quest.QuestStart);
+            OpenTwice<ChallengeQuestRankingWindow>(TextData.Quest.Ranking_Label);
+            game.GoTo(new HomeSceneArgument());
+        }
+
+        void OpenTwice<T>(Enum button)
+            where T : Modules.Window.Window
+        {
+            game.Click(button);
+            var window = game.Window<T>();
+            game.PressBack();
+            game.Click(button);
+            Assert.Same(window, game.Window<T>());
+            game.PressBack();
+        }
+    }
+
+    [Fact]
+    public void The_drop_list_shows_each_drop_once_and_in_order_with_blueprints_and_without_money()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var items = ItemMaster.GetAllRecords().ToLookup(item => item.ContentType);
+        var (blueprint, material) = (items[ContentType.Blueprint].First(), items[ContentType.Material].First());
+        var weapons = EquipmentMaster.GetAllRecords()
+            .Where(piece => piece.Type == EquipmentConstants.EquipmentType.Weapon).Select(piece => piece.EquipmentId)
+            .OrderBy(id => ContentType.Weapon.GetRarity(id)).ToArray();
+        (ContentType Type, uint Id)[] drops =
+        [
+            (ContentType.Weapon, weapons[0]),
+            (ContentType.Gold, ItemConstants.GoldId),
+            (ContentType.Material, material.ItemId),
+            (ContentType.Weapon, weapons[^1]),
+            (ContentType.Consumable, ItemConstants.SkillLevelupItemId),
+            (ContentType.Blueprint, blueprint.ItemId),
+        ];
+        game.Do(() => EnemyDropMaster.Fill([
+            .. EnemyMaster.GetAllRecords().SelectMany(enemy => drops.Select(drop => (enemy.EnemyId, drop)))
+                .Select((row, id) => new EnemyDropMaster.Record((uint)id, row.EnemyId, row.drop.Type, row.drop.Id))]));
+        game.GoToQuests();
+        game.PickQuest(First);
+
+        game.Click(TextData.Quest.DropInfoButton);
+
+        var byOrder = new[] { material, blueprint }.OrderByDescending(item => item.SortOrder);
+        Assert.Equal(
+            [.. byOrder.Select(item => item.ItemId), weapons[^1], weapons[0]],
+            game.Find<RewardDropGridScrollView>().Contents.SelectMany(row => row.Elements)
+                .Select(drop => drop.ContentId!.Value));
+        Assert.Contains(game.FindAll<ItemThumbnail>(game.TopWindow), item => item.ItemId == blueprint.ItemId);
+    }
+
+    private static IEnumerable<uint> Listed(TestGame game) =>
+        game.Find<QuestScrollView>().ListItems.Select(row => row.Content!.QuestId);
+}
