@@ -9,7 +9,8 @@ public sealed class EquipmentRankView : Component
 {
     public static readonly Template<EquipmentRankView> Template = new(view =>
         view.rankBackgroundImage = Skin.Tag(Skin.Text(TextData.Product.EquipmentRank)).Spaced(Gap.Small)
-            .Containing(view.rankText = Skin.Number(TextSize.Note).Colored(Palette.Night)));
+            .Containing(view.rankText = Skin.Number(TextSize.Note))
+            .Configured(LightenLettering));
 
     private UIImage rankBackgroundImage = null!;
     private UIText rankText = null!;
@@ -19,4 +20,8 @@ public sealed class EquipmentRankView : Component
         rankText.text = $"{EquipmentMaster.GetRecordByEquipmentId(equipmentId)?.Rank}";
         rankBackgroundImage.color = EquipmentUtility.GetRankColor(equipmentId);
     }
+
+    // The ranks' colours run from pale to deep, and only outlined letters read on all of them.
+    private static void LightenLettering(UIImage tag) =>
+        Array.ForEach(tag.GetComponentsInChildren<UIText>(), text => text.Colored(Palette.Text).Outlined());
 }

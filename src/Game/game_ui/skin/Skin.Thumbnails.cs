@@ -28,6 +28,10 @@ public static partial class Skin
     internal static UIText ThumbnailFigure(Vector2 corner, float x, float y) =>
         Number(TextSize.Note).Outlined().Floating(corner, x, y);
 
+    /// <summary>A dark ground for stars, which have the colour of the frame that they lie on.</summary>
+    internal static EngineObject ThumbnailStrip(IEnumerable<Entity> stars) =>
+        Row(stars).With(Piece("tag")).Colored(Palette.Night).Spaced(Gap.None).Padded(4, 0).Centered();
+
     internal static UIImage ThumbnailShadow() => new UIImage().Around(Piece("card", Shadow)).Stretched(3);
 
     internal static ThumbnailButton ThumbnailSurface(Graphic face) =>

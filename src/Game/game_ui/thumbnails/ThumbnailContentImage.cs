@@ -13,7 +13,7 @@ public sealed partial class ThumbnailContentImage : Component
     private UIImage contentImage = null!;
     private EngineObject loadingObject = null!;
     private UIImage loadingImage = null!;
-    private Cache<SpriteAtlas>? atlasCache;
+    private Cache<SpriteAtlasCache>? atlasCache;
     private IDisposable? loadingDisposable;
     private int latestRequest;
 
@@ -53,15 +53,14 @@ public sealed partial class ThumbnailContentImage : Component
     private async Task<Sprite?> LoadIllustrationSprite(string externalAssetPath, string spriteName)
     {
         Initialize();
-        var atlas = atlasCache.Get(externalAssetPath);
-        if (atlas is null)
+        if (!atlasCache.HasCache(externalAssetPath))
         {
             SetLoading(true);
-            atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(externalAssetPath, autoUnload: true);
-            atlasCache.Add(externalAssetPath, atlas);
+            var atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(externalAssetPath, autoUnload: true);
+            atlasCache.Add(externalAssetPath, atlas is null ? null : new SpriteAtlasCache(atlas));
         }
 
-        return atlas?.GetSprite(spriteName);
+        return atlasCache.Get(externalAssetPath)?.GetSprite(spriteName);
     }
 
     private void SetLoading(bool state)

@@ -10,10 +10,10 @@ public abstract class EvolvingThumbnail : FramedThumbnail
     private UIImage[] evolutionStars = [];
     private ElementIconView elementIconView = null!;
 
-    /// <summary>Without a value, the row of stars is hidden.</summary>
+    /// <summary>Without a star, their strip is hidden too.</summary>
     public void SetEvolution(uint? evolution)
     {
-        evolutionObject.SetActive(evolution != null);
+        evolutionObject.SetActive(evolution > 0);
         foreach (var (index, star) in evolutionStars.Index())
         {
             EngineUtility.SetActive(star, index < evolution);
@@ -34,6 +34,7 @@ public abstract class EvolvingThumbnail : FramedThumbnail
     protected EngineObject Stars(uint count)
     {
         evolutionStars = [.. Enumerable.Range(0, (int)count).Select(_ => Skin.Picture().Preferring(26, 26))];
-        return evolutionObject = Skin.Row(evolutionStars).Spaced(Gap.None).Centered().OnThumbnail(12, 134, 136, 26);
+        evolutionObject = Skin.ThumbnailStrip(evolutionStars);
+        return Skin.Row(evolutionObject).Centered().OnThumbnail(10, 134, 140, 26);
     }
 }

@@ -1,0 +1,102 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window.ItemDetail;
+using static Constants.EquipmentConstants;
+
+namespace Game.Tests.GameUI;
+
+public sealed class ThumbnailTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
+    private readonly ThumbnailView thumbnail;
+    private readonly UIButton row;
+
+    public ThumbnailTests()
+    {
+        row = Skin.RowButton(thumbnail = Skin.Thumbnail()).Sized(600, 176);
+        Skin.Canvas(row).GetComponent<Canvas>()!.SortingOrder++;
+    }
+
+    private string[] Texts => [.. game.FindAll<Label>(thumbnail).Select(label => label.VisibleText)];
+
+    private string[] Pictures => [.. game.FindAll<Image>(thumbnail).Select(image => image.Sprite?.Name ?? "")];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_recycled_thumbnail_shows_only_what_it_was_last_given()
+    {
+        var character = CharacterMaster.GetAllRecords().First(each => each.Element == Element.Holy);
+        var blueprint = ItemMaster.GetAllRecords().First(each => each.ContentType == ContentType.Blueprint);
+
+        var first = game.Host.Await(thumbnail.Set(ContentType.Blueprint, blueprint.ItemId, 3));
+        Assert.Contains(blueprint.SpriteName, Pictures);
+        Assert.Equal(["×3"], Texts);
+
+        game.Host.Await(thumbnail.SetCharacter(character.CharacterId, Rarity.Epic, level: 12, evolution: 2));
+        Assert.Equal(["Lv12"], Texts);
+        Assert.Equal(2, Pictures.Count(name => name == "star_3"));
+        Assert.Superset(
+            new HashSet<string> { $"{character.CharacterId}", "frame_element_3", "element_icon_4" },
+            Pictures.ToHashSet());
+        Assert.DoesNotContain(blueprint.SpriteName, Pictures);
+
+        Assert.Same(first, game.Host.Await(thumbnail.SetItem(blueprint.ItemId)));
+        Assert.Empty(Texts);
+
+        var error = Assert.Throws<NotImplementedException>(() => game.Host.Await(thumbnail.Set(ContentType.None, 1)));
+        Assert.Equal("ContentType : None not defined.", error.Message);
+        Assert.Contains(blueprint.SpriteName, Pictures);
+    }
+
+    [Fact]
+    public void A_slow_picture_does_not_replace_a_later_one()
+    {
+        var weapon = EquipmentMaster.GetAllRecords().First(each => each.Type == EquipmentType.Weapon);
+        var armor = EquipmentMaster.GetAllRecords().First(each => each.Type == EquipmentType.Armor);
+        game.Host.Await(thumbnail.SetEquipment(weapon.EquipmentId));
+
+        var slow = thumbnail.SetEquipment(armor.EquipmentId);
+        var cached = thumbnail.SetEquipment(weapon.EquipmentId);
+        Assert.Equal((false, true), (slow.IsCompleted, cached.IsCompleted));
+        var content = game.Host.Await(slow);
+
+        Assert.Equal($"{weapon.EquipmentId}", content.ContentImage.ContentImage.sprite?.Name);
+        Assert.False(content.ContentImage.IsLoading);
+    }
+
+    [Fact]
+    public void A_missing_picture_leaves_the_spinner_turning()
+    {
+        var picture = game.Host.Await(thumbnail.SetActionPoint()).ContentImage;
+
+        Assert.False(game.Host.Await(picture.SetSprite("Contents/Item/Thumbnail/ItemThumbnail.spriteatlasv2", "none")));
+
+        Assert.Contains("spinner", Pictures);
+        Assert.DoesNotContain("1100001", Pictures);
+    }
+
+    [Fact]
+    public void A_click_opens_an_items_details_or_else_goes_to_the_row()
+    {
+        var rowClicks = 0;
+        row.OnClick(() => rowClicks++);
+        var item = game.Host.Await(thumbnail.SetItem(ItemConstants.GoldId));
+        game.Settle();
+        var point = game.Host.PointOn(thumbnail);
+
+        game.Click(thumbnail);
+        game.Window<ItemDetailWindow>();
+        game.Click(TextData.Common.Close);
+        Assert.Equal(0, rowClicks);
+
+        item.SetDetail(false);
+        game.Do(() => game.Host.Click(point));
+        Assert.Null(game.TopWindow);
+        Assert.Equal(1, rowClicks);
+    }
+}
