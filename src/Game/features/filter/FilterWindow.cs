@@ -26,7 +26,7 @@ public abstract class FilterWindow<T> : OptionWindow<T>
 
     protected virtual void RequestUnSelect() => MultiChoiceButtons.ForEach(toggle => toggle.Set(false));
 
-    protected EngineObject Build(Enum title, Entity[] multiChoices, Entity[] singleChoices, float width = 1800) =>
+    protected EngineObject Build(Enum title, Entity[] multiChoices, Entity[] singleChoices, float width = 1840) =>
         Skin.Window(
             title: Skin.Heading(title),
             body: Skin.Column(

@@ -8,7 +8,8 @@ namespace Orbelin.Client.Feature;
 internal static class OptionLayout
 {
     public static ToggleButton Chip(Enum? key, Sprite? icon = null) =>
-        ToggleButton.Create(key, icon is null ? null : Skin.Icon(icon));
+        ToggleButton.Create(key, icon is null ? null : Skin.Icon(icon, IconSize.Small))
+            .Configured(chip => chip.Button.UIText?.OneLine());
 
     public static ToggleButton Chip(Enum key, Glyph glyph) => Chip(key, SkinArt.Of(glyph));
 
@@ -19,16 +20,9 @@ internal static class OptionLayout
     public static ToggleButton Chip(Enum key, Rarity rarity) =>
         Chip(key, SkinArt.Sprite("Thumbnails", $"star_{(int)rarity}"));
 
-    /// <summary>Chips of one width, in rows of so many.</summary>
-    public static EngineObject Chips(int columns, params IEnumerable<Entity> chips) => Skin.Column(
-            chips.Chunk(columns).Select(row => Skin.Split(
-                [.. row, .. Enumerable.Range(row.Length, columns - row.Length).Select(_ => Skin.Stack())])
-                .Spaced(Gap.Medium)))
-        .Spaced(Gap.Small);
-
     /// <summary>One option of a filter: its name, and its chips beside it.</summary>
     public static EngineObject Criterion(Enum key, params IEnumerable<Entity> chips) => Skin.Row(
-        Skin.Heading(key).OfSize(TextSize.Body).Fixed(width: 176),
+        Skin.Heading(key).OfSize(TextSize.Body).Fixed(width: 160),
         Skin.Split(chips).Spaced(Gap.Small).Share());
 
     public static UIButton ResetButton() => Skin.Button(key: TextData.Common.Reset);

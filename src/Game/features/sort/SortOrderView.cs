@@ -9,8 +9,7 @@ public sealed class SortOrderView : Component
 {
     public static readonly Template<SortOrderView> Template = new(view => Skin.Section(
         TextData.Common.SortOrder,
-        OptionLayout.Chips(
-            2,
+        Skin.Split(
             view.ascendingButton = OptionLayout.Chip(TextData.Common.SortAscending, Glyph.Up),
             view.descendingButton = OptionLayout.Chip(TextData.Common.SortDescending, Glyph.Down))));
 

@@ -22,7 +22,9 @@ public abstract class SortWindow<T> : OptionWindow<T>
     protected EngineObject Build(params IEnumerable<Entity> keys) => Skin.Window(
         title: Skin.Heading(TextData.Common.Sort),
         body: Skin.Column(
-                Skin.Section(TextData.Common.SortType, OptionLayout.Chips(3, keys)),
+                Skin.Section(
+                    TextData.Common.SortType,
+                    Skin.Grid(384, Skin.TargetSize, columns: 3).Containing(keys)),
                 sortOrder = SortOrderView.Template.Create())
             .Spaced(Gap.Large),
         buttons: Skin.Row(

@@ -11,7 +11,7 @@ public sealed partial class CharacterDetailWindow
                     window.Figure().Fixed(width: 540),
                     window.statusView = StatusView.Template.Create().Fixed(width: 420),
                     window.TabbedPages()),
-                size: new WindowSize(1840, WindowSize.Full.Height))
+                size: WindowSize.Widest)
             .Containing(window.closeButton = Skin.CloseButton()));
 
     private EngineObject Figure() => Skin.Column(

@@ -57,7 +57,11 @@ public sealed partial class CharacterDetailWindow : WindowBase
         Initialize();
         EngineUtility.SetActive(tab == TabType.Skill ? skillTabButton : equipmentTabButton, display);
         EngineUtility.SetActive(tab == TabType.Skill ? skillTabView : equipmentTabView, display);
-        _ = display ? hideTabs.Remove(tab) : hideTabs.Add(tab);
+        hideTabs.Remove(tab);
+        if (!display)
+        {
+            hideTabs.Add(tab);
+        }
     }
 
     /// <summary>Call it after <c>Setup</c>, which makes the offer for an owned character.</summary>

@@ -14,4 +14,7 @@ public readonly record struct WindowSize(float Width, float? Height = null)
 
     /// <summary>For a list beside its detail.</summary>
     public static WindowSize Full => new(1720, 960);
+
+    /// <summary>For three columns, and for what opens over them.</summary>
+    public static WindowSize Widest => new(1840, 960);
 }

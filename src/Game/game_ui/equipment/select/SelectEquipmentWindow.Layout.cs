@@ -13,7 +13,7 @@ public sealed partial class SelectEquipmentWindow
             buttons: Skin.Row(
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.equipButton = Skin.Button(ButtonKind.Positive)),
-            size: WindowSize.Full));
+            size: WindowSize.Widest));
 
     private EngineObject Candidates() => Skin.Column(
         Skin.Row(

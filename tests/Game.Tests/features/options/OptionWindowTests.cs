@@ -1,0 +1,88 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
+using Orbelin.Client.LocalData;
+using static Constants.FilterConstants;
+using static Constants.SortConstants;
+using static Modules.TextData.TextData.Common;
+
+namespace Game.Tests.Features;
+
+public sealed class OptionWindowTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_sort_window_answers_only_with_an_applied_change()
+    {
+        var window = PartyOrganizeCharacterSortWindow.Template.Create();
+        var stored = new PartyOrganizeCharacterSortData
+        {
+            OrderType = SortOrderType.Ascending,
+            SortType = CharacterSort.Level,
+        };
+
+        Assert.Null(Edit(window, stored, TextData.Product.Role, Close));
+        Assert.Null(Edit(window, stored, TextData.Product.Level, Apply));
+        Assert.Null(Edit(window, stored, Reset, SortAscending, TextData.Product.Level, Apply));
+        var reset = Edit(window, stored, Reset, SortAscending, Apply)!;
+        var turned = Edit(window, stored, SortDescending, Apply)!;
+
+        Assert.Equal((SortOrderType.Ascending, CharacterSort.UnitPower), (reset.OrderType, reset.SortType));
+        Assert.Equal((SortOrderType.Descending, CharacterSort.Level), (turned.OrderType, turned.SortType));
+        Assert.Equal((SortOrderType.Ascending, CharacterSort.Level), (stored.OrderType, stored.SortType));
+    }
+
+    [Fact]
+    public void A_status_caption_stands_for_its_own_key()
+    {
+        var caption = TextData.Product.StatusAccuracy;
+
+        var craft = Edit(CraftListSortWindow.Template.Create(), new(), caption, Apply);
+        var material = Edit(EquipmentEvolutionSortWindow.Template.Create(), new(), caption, Apply);
+
+        Assert.Equal(EquipmentSort.Accuracy, craft!.SortType);
+        Assert.Equal(EquipmentEvolutionSort.Accuracy, material!.SortType);
+    }
+
+    [Fact]
+    public void A_filter_window_answers_with_exactly_what_it_shows()
+    {
+        var window = CitadelCharacterFilterWindow.Template.Create();
+        var worn = TextData.Window.EquipmentFilterWindow_Equiped;
+
+        Assert.Null(Edit(window, new(), Apply));
+        Assert.Null(Edit(window, new(), UnSelect, SelectAll, Apply));
+        var narrowed = Edit(window, new(), UnSelect, TextData.Product.RoleHealer, worn, worn, Apply)!;
+        var reset = Edit(window, narrowed, Reset, Apply)!;
+
+        Assert.Equal([Role.Healer], narrowed.Roles);
+        Assert.Empty(narrowed.Elements);
+        Assert.Equal((EquipmentEquip.All, EquipmentEquip.Equiped), (narrowed.EquipArmor, narrowed.EquipArtifact));
+        Assert.Equivalent(new CitadelCharacterFilterData(), reset, strict: true);
+    }
+
+    [Fact]
+    public void Selecting_all_counts_takes_back_an_upgrade_choice_that_was_not_applied()
+    {
+        var window = EquipmentEvolutionFilterWindow.Template.Create();
+        var plain = TextData.Window.EquipmentFilterWindow_NoEnhance;
+
+        Assert.Null(Edit(window, new(), plain, SelectAll, Apply));
+        Assert.Equal(EquipmentEnhance.NoEnhance, Edit(window, new(), SelectAll, plain, Apply)!.Enhance);
+    }
+
+    private T? Edit<T>(OptionWindow<T> window, T setting, params Enum[] clicks)
+        where T : class
+    {
+        var editing = window.Edit(setting);
+        game.Settle();
+        Array.ForEach(clicks, key => game.Click(key));
+        return game.Host.Await(editing);
+    }
+}

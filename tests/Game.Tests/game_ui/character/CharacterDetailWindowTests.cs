@@ -1,0 +1,119 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.CharacterDetail;
+using Orbelin.Client.Module.Window.EquipConfirm;
+using Orbelin.Client.Module.Window.SelectEquipment;
+using static Constants.EquipmentConstants;
+using static Modules.TextData.TextData.Window;
+
+namespace Game.Tests.GameUI;
+
+public sealed class CharacterDetailWindowTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start(
+        Players.AfterTutorial.With(ContentType.Consumable, ItemConstants.SkillLevelupItemId));
+
+    private static UserCharacterData Hero => UserCharacterModel.Instance.Characters.First();
+
+    private static UserEquipmentModel Equipments => UserEquipmentModel.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Training_spends_the_item_and_names_the_skill_that_rose()
+    {
+        Open(window => window.Setup(Hero));
+        game.Click(CharacterDetailSkillLevelupUse);
+        game.Click(TextData.Common.No);
+        Assert.All(Hero.Skills, skill => Assert.Equal(1u, skill.Level));
+
+        game.Click(CharacterDetailSkillLevelupUse);
+        game.Click(TextData.Common.Yes);
+        game.Host.StepUntil(() => game.TopWindow is CommonDialog && game.IsIdle);
+
+        var raised = SkillMaster.GetRecordBySkillId(Hero.Skills.Single(skill => skill.Level == 2).SkillId)!;
+        Assert.True(game.Shows(CharacterDetail_SkillLevelupResult_Message, TextData.Get(raised.Name)));
+        game.Click(TextData.Common.Close);
+        Assert.True(game.Shows("Lv 2"));
+        Assert.False(game.Shows(CharacterDetailSkillLevelupUse));
+    }
+
+    [Fact]
+    public void A_weapon_is_taken_from_its_wearer_and_taken_off_again()
+    {
+        Open(window => window.Setup(Hero));
+        game.Click(CharacterDetail_TabEquipment);
+        game.Click(TextData.Product.EquipmentWeapon);
+        Assert.True(game.Shows(CharacterDetail_EmptyEquipmentMessage, EquipmentType.Weapon.ToTextData()));
+        game.PressBack();
+        var weapon = ArmSomeoneElse();
+        var unarmed = AttackText();
+
+        game.Click(TextData.Product.EquipmentWeapon);
+        Assert.True(game.Shows(SelectEquipment_DetailEmpty));
+        game.Click(game.Find<EquipmentListItemView>());
+        Confirm(SelectEquipment_EquipButton);
+
+        Assert.Equal(Hero.UniqueId, weapon.EquipTargetUniqueId);
+        Assert.True(game.Shows(weapon.GetName()) && game.Shows(AttackText()));
+        Assert.NotEqual(unarmed, AttackText());
+
+        game.Click(TextData.Product.EquipmentWeapon);
+        Confirm(SelectEquipment_UnEquipButton);
+
+        Assert.Null(weapon.EquipTargetUniqueId);
+        Assert.False(game.Shows(weapon.GetName()));
+
+        static string AttackText() => $"{CalcStatus.GetUserCharacterStatus(Hero.UniqueId)!.Attack}";
+    }
+
+    [Fact]
+    public void The_catalogue_and_a_mere_look_offer_no_changes()
+    {
+        Open(window => window.Setup(Hero.CharacterId));
+        Assert.False(OffersChanges());
+        Assert.True(game.Shows("Lv MAX") && !game.Shows("Lv 1") && !game.Shows(TextData.Product.Lv));
+        game.PressBack();
+
+        Open(window =>
+        {
+            window.Setup(Hero);
+            window.SetDisplayOption(CharacterDetailWindow.TabType.Equipment, false);
+            window.SetDisplaySkillLevelup(false);
+        });
+        Assert.False(OffersChanges());
+
+        bool OffersChanges() => game.FindAll<Label>(game.TopWindow).Any(label =>
+            label.Text == game.Text(CharacterDetail_TabEquipment)
+            || label.Text == game.Text(CharacterDetailSkillLevelupUse));
+    }
+
+    private static UserEquipmentData ArmSomeoneElse()
+    {
+        var otherId = CharacterMaster.GetAllRecords().First(each => each.CharacterId != Hero.CharacterId).CharacterId;
+        var other = UserCharacterData.CreateNew(otherId)!;
+        UserCharacterModel.Instance.Add(other);
+        var record = EquipmentMaster.GetAllRecords()
+            .First(each => each.Type == EquipmentType.Weapon && each.CanEquip(Hero.GetRole()));
+        var weapon = Equipments.GetEquipment(Equipments.Add(record.EquipmentId))!;
+        Equipments.Equip(weapon.UniqueId, other.UniqueId);
+        return weapon;
+    }
+
+    private void Open(Action<CharacterDetailWindow> setup) =>
+        game.Open(CharacterDetailWindow.Template.Create().Configured(setup));
+
+    private void Confirm(Enum action)
+    {
+        game.Click(action);
+        game.Click(game.Window<EquipConfirmWindow>().EquipButton);
+        game.Host.StepUntil(() => game.TopWindow is CharacterDetailWindow);
+        game.Settle();
+    }
+}

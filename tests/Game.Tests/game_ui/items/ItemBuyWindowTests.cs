@@ -1,0 +1,67 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Amount;
+using Orbelin.Client.Module.Window.ItemDetail;
+using Orbelin.Client.Module.Window.ItemTrade;
+
+namespace Game.Tests.GameUI;
+
+public sealed class ItemBuyWindowTests : IDisposable
+{
+    private const uint Material = 510001;
+
+    private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
+
+    private static UserResourceModel Resources => UserResourceModel.Instance;
+
+    private static uint Price => TradeModel.Instance.GetBuyPrice(Material);
+
+    private static ulong Held => UserStorageModel.Instance.GetNum(ContentType.Material, Material);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(9, 20, 9)]
+    [InlineData(50, 3, 3)]
+    [InlineData(0, 3, 0)]
+    [InlineData(9_999_999, uint.MaxValue, 9_999_999)]
+    public void The_most_on_offer_is_what_is_wanted_and_can_be_paid(uint affordable, uint wanted, int most)
+    {
+        SetGold(((affordable + 1) * Price) - 1);
+
+        game.Open(ItemBuyWindow.Template.Create().Configured(window => window.Set(Material, wanted)));
+
+        Assert.Equal(most, game.Find<AmountSelector>().Max);
+    }
+
+    [Fact]
+    public void Only_a_confirmed_amount_is_bought_and_that_closes_the_details_too()
+    {
+        SetGold(5 * Price);
+        var details = ItemDetailWindow.Template.Create();
+        details.Set(Material, ItemDetailWindow.ButtonOption.Buy);
+        details.SetBuyMaxAmount(2);
+        game.Open(details);
+        game.Click(TextData.Common.Buy);
+
+        game.Click(TextData.Common.Buy);
+        game.Window<ItemBuyWindow>();
+        game.Click(TextData.Common.MaxLabel);
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.No);
+        Assert.Equal(0ul, Held);
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+
+        game.Host.StepUntil(() => game.TopWindow is null);
+        Assert.Equal((2ul, 3ul * Price), (Held, Resources.Gold));
+    }
+
+    private static void SetGold(uint gold)
+    {
+        Resources.Consume(ContentType.Gold, (uint)Resources.Gold);
+        Resources.Add(ContentType.Gold, gold);
+    }
+}

@@ -1,0 +1,119 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window.CharacterDetail;
+using Orbelin.Client.Module.Window.PartyOrganize;
+using static Constants.EquipmentConstants;
+
+namespace Game.Tests.GameUI;
+
+public sealed class PartyOrganizeWindowTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start(Players.MidGame);
+
+    private IReadOnlyList<PartyOrganizeGridScrollElementView> Cells =>
+        game.FindAll<PartyOrganizeGridScrollElementView>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_party_picked_by_hand_stops_at_the_limit_and_is_kept_only_when_confirmed()
+    {
+        var window = Open(limit: 3);
+        game.Click(TextData.Common.OK);
+        Assert.Null(window.Result);
+
+        Array.ForEach([2, 0, 1, 3, 0, 4], index => game.Click(Cells[index]));
+        ulong[] picked = [Cells[2].UniqueId, Cells[1].UniqueId, Cells[4].UniqueId];
+        Assert.True(game.Shows(TextData.Common.RateSpaceFormat, 3, 3));
+        game.Click(TextData.Common.OK);
+        Assert.True(window.Result);
+
+        game.Restart();
+        window = Open(limit: 3);
+        game.Click(TextData.Quest.PartyOrganizeWindowDissolution);
+        Assert.False(game.Shows(TextData.Quest.PartyOrganizeWindowOrganized));
+        game.PressBack();
+
+        Assert.Null(window.Result);
+        Assert.Empty(Open(limit: 4).ViewModel.PartyMemberIds);
+        Assert.Equal(picked, Open(limit: 3).ViewModel.PartyMemberIds);
+    }
+
+    [Fact]
+    public void Auto_fill_takes_the_strongest_of_each_role_in_turn()
+    {
+        var party = Open(limit: 4).ViewModel;
+
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        Assert.Equal(
+            [Ranked(Role.Tank)[0], Ranked(Role.Fighter)[0], Ranked(Role.Wizard)[0], Ranked(Role.Healer)[0]],
+            party.PartyMemberIds);
+
+        var owned = UserCharacterModel.Instance;
+        owned.Characters.Where(each => each.GetRole() is not (Role.Tank or Role.Wizard)).ToList().ForEach(owned.Delete);
+        party.AutoOrganize();
+        Assert.Equal([.. Ranked(Role.Tank)[..2], .. Ranked(Role.Wizard)[..2]], party.PartyMemberIds);
+    }
+
+    [Fact]
+    public void Filter_and_sort_shape_the_grid_and_survive_a_restart()
+    {
+        Open(limit: 3);
+        game.Click(TextData.Common.Sort);
+        game.Click(TextData.Common.SortAscending);
+        game.Click(TextData.Common.Apply);
+        game.Click(TextData.Common.Filter);
+        foreach (var role in Enum.GetValues<Role>().Except([Role.None, Role.Tank]))
+        {
+            game.Click(role.GetName());
+        }
+
+        game.Click(TextData.Common.Apply);
+        var tanks = Ranked(Role.Tank).Reverse().ToArray();
+        Assert.Equal(tanks, Cells.Select(cell => cell.UniqueId));
+        Assert.True(game.Shows(TextData.Common.RateFormat, tanks.Length, UserCharacterModel.Instance.Characters.Count));
+
+        game.Restart();
+        Open(limit: 3);
+        Assert.Equal(tanks, Cells.Select(cell => cell.UniqueId));
+    }
+
+    [Fact]
+    public void A_portrait_opens_the_character_outside_the_tutorial_and_the_power_follows_their_equipment()
+    {
+        var window = Open(limit: 3);
+        var id = Cells[0].UniqueId;
+        game.Click(Cells[0]);
+        window.SetTutorial(true);
+        game.Click(game.Find<ThumbnailView>());
+        game.Click(TextData.Common.Close);
+        Assert.Same(window, game.TopWindow);
+
+        window.SetTutorial(false);
+        game.Click(game.Find<ThumbnailView>());
+        game.Window<CharacterDetailWindow>();
+        var weapon = UserEquipmentModel.Instance.GetCharacterEquipments(id, EquipmentType.Weapon).Single();
+        UserEquipmentModel.Instance.Equip(weapon.UniqueId, null);
+        game.PressBack();
+
+        Assert.True(game.Shows($"{CalcTotalPower.CalcUserCharacter(id):N0}"));
+    }
+
+    private static ulong[] Ranked(Role role) =>
+    [
+        .. UserCharacterModel.Instance.Characters.Where(character => character.GetRole() == role)
+            .Select(character => character.UniqueId).OrderByDescending(CalcTotalPower.CalcUserCharacter),
+    ];
+
+    private PartyOrganizeWindow Open(uint limit)
+    {
+        var questId = QuestMaster.GetAllRecords().First(quest => quest.PartyLimit == limit).QuestId;
+        return game.Open(PartyOrganizeWindow.Template.Create().Configured(window => window.Setup(questId)));
+    }
+}
