@@ -86,7 +86,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
     private void SelectEquipmentChanged(ulong? uniqueId)
     {
-        var takesOff = uniqueId.HasValue && windowViewModel.IsCurrentSelected;
+        var takesOff = windowViewModel.IsCurrentSelected;
         equipButton.interactable = uniqueId.HasValue;
         equipButton.text = TextData.Get(
             takesOff ? TextData.Window.SelectEquipment_UnEquipButton : TextData.Window.SelectEquipment_EquipButton);
