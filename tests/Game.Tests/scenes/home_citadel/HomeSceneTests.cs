@@ -2,6 +2,8 @@ using Backend;
 using Constants;
 using Extensions;
 using Game.Testing;
+using Modules.InputControl;
+using Modules.Master;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature.Badge;
@@ -58,6 +60,26 @@ public sealed class HomeSceneTests
 
         game.Click(TextData.Common.Close);
         Assert.Equal(before.Crystals + RewardConstants.LoginBonusCrystal, Purse.Crystals);
+    }
+
+    [Fact]
+    public void A_table_that_cannot_be_read_leads_back_to_the_title_and_the_next_login_gets_home()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var (before, path) = (Purse, MasterManager.Instance.GetFilePath(CharacterMaster.Instance));
+        game.Relaunch();
+        File.WriteAllText(path, "torn");
+
+        game.Host.ExpectErrors(() => game.Hurry(() =>
+        {
+            game.Host.StepUntil(() => game.TopWindow is CommonDialog && !BlockInputManager.Instance.IsBlocking);
+            game.Click(game.Window<CommonDialog>().CloseButton);
+        }));
+        Assert.Equal(Scenes.Title, game.Scene);
+
+        game.PassTitle();
+        Assert.Equal((Scenes.Home, before), (game.Scene, Purse));
+        Assert.Single(game.FindAll<UIImage>(game.Find<SwapIllustrationView>()));
     }
 
     [Fact]

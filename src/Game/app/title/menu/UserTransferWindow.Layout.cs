@@ -4,7 +4,7 @@ namespace Orbelin.Client.Scene.Title;
 
 public sealed partial class UserTransferWindow
 {
-    private const int LongestCode = 64;
+    internal const int LongestCode = 64;
 
     public static readonly Template<UserTransferWindow> Template = new(window =>
         Skin.Window(

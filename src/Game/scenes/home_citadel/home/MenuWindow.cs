@@ -30,8 +30,17 @@ public sealed partial class MenuWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private static void Opens<T>(UIButton button, Template<T> template)
-        where T : WindowBase, new() => button.OnClick(() => PopupManager.Show(template.Create()));
+    private static Task StorageButtonClick() => PopupManager.Show(StorageWindow.Template.Create());
+
+    private static Task SoundButtonClick() => PopupManager.Show(SoundVolumeWindow.Template.Create());
+
+    private static Task NotifyButtonClick() => PopupManager.Show(PushNotifyWindow.Template.Create());
+
+    private static Task UserTransferButtonClick() => PopupManager.Show(TransferCodeWindow.Template.Create());
+
+    private static Task LanguageButtonClick() => PopupManager.Show(LangageSelectWindow.Template.Create());
+
+    private static Task ContactButtonClick() => PopupManager.Show(ContactConfirmWindow.Template.Create());
 
     private static Task ServiceButtonClick()
     {
@@ -60,13 +69,13 @@ public sealed partial class MenuWindow : WindowBase
         }
 
         initialized = true;
-        Opens(storageButton, StorageWindow.Template);
-        Opens(soundButton, SoundVolumeWindow.Template);
-        Opens(notifyButton, PushNotifyWindow.Template);
-        Opens(userTransferButton, TransferCodeWindow.Template);
-        Opens(languageButton, LangageSelectWindow.Template);
+        storageButton.OnClick(StorageButtonClick);
+        soundButton.OnClick(SoundButtonClick);
+        notifyButton.OnClick(NotifyButtonClick);
+        userTransferButton.OnClick(UserTransferButtonClick);
+        languageButton.OnClick(LanguageButtonClick);
         serviceButton.OnClick(ServiceButtonClick);
-        Opens(contactButton, ContactConfirmWindow.Template);
+        contactButton.OnClick(ContactButtonClick);
         returnToTitleButton.OnClick(ReturnToTitleButtonClick);
         closeButton.OnClick(() => Close());
         languageButton.Owner.SetActive(LangageManager.IsGlobal());

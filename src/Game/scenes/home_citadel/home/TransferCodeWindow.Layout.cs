@@ -1,4 +1,5 @@
 using Modules.TextData;
+using Orbelin.Client.Scene.Title;
 
 namespace Orbelin.Client.Scene.Home;
 
@@ -18,7 +19,7 @@ public sealed partial class TransferCodeWindow
                 Skin.Section(
                     TextData.Window.TransferCodeWindow_TransferCodeLabel,
                     window.transferCodeInputField = Skin.InputField(
-                        TextData.Window.TransferCodeWindow_TransferCodePlaceholder, limit: 32)),
+                        TextData.Window.TransferCodeWindow_TransferCodePlaceholder, UserTransferWindow.LongestCode)),
                 Skin.Row(
                     Skin.Icon(Glyph.Warning, IconSize.Large),
                     Skin.Note(TextData.Window.TransferCodeWindow_InfoLabel).Colored(Palette.Lamplight).Share()))
