@@ -3,6 +3,8 @@ using Modules.Resolution;
 using Orbelin.Client.Core;
 using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Scene.Craft;
+using Orbelin.Client.Scene.Equipment;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Quest;
 using Orbelin.Client.Scene.Title;
@@ -16,6 +18,8 @@ public sealed class OrbelinGame : IGame
     [
         BootScene.Definition,
         CitadelScene.Definition,
+        CraftScene.Definition,
+        EquipmentScene.Definition,
         HomeScene.Definition,
         QuestScene.Definition,
         TitleScene.Definition,

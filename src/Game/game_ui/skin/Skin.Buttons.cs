@@ -38,6 +38,10 @@ public static partial class Skin
             .Fixed(size, size).Containing(Emblem(button, glyph, size * 0.62f));
     }
 
+    /// <summary>A round button whose picture the code changes.</summary>
+    public static UIButton IconButton(UIImage icon) =>
+        Pressable(Surface("round", Shadow)).Sounding(Se.button_positive).Fixed(TargetSize, TargetSize).Containing(icon);
+
     /// <summary>The cross on the corner of a window or a panel.</summary>
     public static UIButton CloseButton() => IconButton(Glyph.Close).IgnoringLayout().Pinned(Anchor.TopRight, 16, 16);
 

@@ -95,6 +95,9 @@ public sealed partial class UserEquipmentData : EquipmentData
         SaveDataManager.Save();
     }
 
+    public UserCharacterData? GetWearer() =>
+        EquipTargetUniqueId is { } id ? UserCharacterModel.Instance.GetCharacterByUniqueId(id) : null;
+
     public void SetLock(bool state)
     {
         if (Lock != state)

@@ -9,11 +9,13 @@ public abstract class AmountThumbnail : FramedThumbnail
 
     private UIText amountText = null!;
 
-    public void SetAmount(uint? amount) =>
-        ShowFigure(amountText, amount is null ? null : $"{TextData.Get(TextData.Common.AmountOf)}{amount}");
+    public void SetAmount(uint? amount) => ShowFigure(
+        amountText.Colored(Palette.Text),
+        amount is null ? null : $"{TextData.Get(TextData.Common.AmountOf)}{amount}");
 
-    public void SetAmount(uint amount, uint max) =>
-        ShowFigure(amountText, TextData.Format(TextData.Common.RateFormat, amount, max));
+    public void SetAmount(uint amount, uint max) => ShowFigure(
+        amountText.Colored(amount < max ? Palette.Loss : Palette.Text),
+        TextData.Format(TextData.Common.RateFormat, amount, max));
 
     protected UIText AmountFigure() => amountText = Skin.ThumbnailFigure(Anchor.BottomRight, -10, 4);
 }

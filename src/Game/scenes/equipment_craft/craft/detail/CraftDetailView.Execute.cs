@@ -1,0 +1,56 @@
+using Constants;
+using Extensions;
+using Modules.InputControl;
+using Modules.TextData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Forge;
+
+namespace Orbelin.Client.Scene.Craft;
+
+public sealed partial class CraftDetailView
+{
+    public async Task CraftExecute()
+    {
+        var craftId = CraftId;
+        if (!await ForgePrice.OfCraft(craftId).Cover() || !await OpenCraftConfirmDialog())
+        {
+            return;
+        }
+
+        var userEquipmentId = UserCraftModel.Instance.Craft(craftId);
+        ViewModel.Created();
+        UserCraftModel.Instance.BuildCraftableIds();
+        using (new BlockInput())
+        {
+            await Task.WhenAll(SetDetail(craftId), craftAnimation.Play());
+        }
+
+        await (userEquipmentId is { } id ? OpenCraftEquipmentResultDialog(id) : OpenCraftItemResultDialog(craftId));
+    }
+
+    private static Task OpenCraftEquipmentResultDialog(ulong userEquipmentId)
+    {
+        var window = CraftResultWindow.Template.Create();
+        window.OpenSe = Sounds.Se.None;
+        window.SetEquipmentUniqueId(userEquipmentId);
+        SoundPlayer.Se(Sounds.SeIds.craft_result).Forget();
+        return PopupManager.Show(window);
+    }
+
+    private Task<bool> OpenCraftConfirmDialog() => CommonDialog.Ask(
+        TextData.Get(TextData.Common.ConsumeConfirmTitle),
+        TextData.Format(TextData.Craft.CraftConfirmDialog_Message, craftTargetName));
+
+    private Task OpenCraftItemResultDialog(uint craftId)
+    {
+        var amount = CraftMaster.GetRecordByCraftId(craftId)?.Amount;
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Accept,
+            TextData.Get(TextData.Craft.CraftResultDialog_Title),
+            TextData.Format(TextData.Craft.CraftResultDialog_AmountMessage, craftTargetName, amount))!;
+        dialog.AcceptButton.text = TextData.Get(TextData.Common.Close);
+        return PopupManager.Show(dialog);
+    }
+}

@@ -1,0 +1,31 @@
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Equipment;
+using Orbelin.Client.Module.EquipmentStatus;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Craft;
+
+/// <summary>Presents a piece that has just been crafted, with the abilities that it rolled.</summary>
+public sealed partial class CraftResultWindow : WindowBase
+{
+    private ThumbnailView thumbnailView = null!;
+    private UIText nameText = null!;
+    private EquipmentStatusView statusView = null!;
+    private EquipmentEffectView effectView = null!;
+    private UIButton closeButton = null!;
+    private ulong userEquipmentId;
+
+    public void SetEquipmentUniqueId(ulong userEquipmentId) => this.userEquipmentId = userEquipmentId;
+
+    protected override Task Prepare()
+    {
+        var equipment = UserEquipmentModel.Instance.GetEquipment(userEquipmentId)!;
+        closeButton.OnClick(() => Close());
+        nameText.text = equipment.GetName();
+        statusView.Initialize();
+        statusView.SetContents(equipment);
+        effectView.Set(equipment.GetAbilityText());
+        return thumbnailView.SetEquipment(equipment, detail: true);
+    }
+}

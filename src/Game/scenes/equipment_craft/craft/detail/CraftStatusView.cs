@@ -1,0 +1,50 @@
+using Constants;
+using Modules.ObjectPool;
+using Modules.View;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Master;
+
+namespace Orbelin.Client.Scene.Craft;
+
+/// <summary>Each status of a recipe's product, from its base to the most that it can reach.</summary>
+public sealed class CraftStatusView : ViewBase<CraftViewModel>
+{
+    public static readonly Template<CraftStatusView> Template =
+        new(view => Skin.Well().Padded(Gap.Small).Spaced(4).Filling());
+
+    private readonly List<CraftStatusItemView> statusItemViews = [];
+    private ObjectPool<CraftStatusItemView> statusItemPool = null!;
+
+    public void Initialize() => statusItemPool = new(this, CraftStatusItemView.Template, "StatusItem");
+
+    public void ReleaseContents()
+    {
+        foreach (var row in statusItemViews)
+        {
+            row.Owner.SetActive(false);
+            statusItemPool.Release(row);
+        }
+
+        statusItemViews.Clear();
+    }
+
+    public void SetContents(uint craftId)
+    {
+        if (CraftMaster.GetRecordByCraftId(craftId) is { } recipe && recipe.ContentType.IsEquipment())
+        {
+            SetEquipmentStatus(recipe.ContentId);
+        }
+    }
+
+    private void SetEquipmentStatus(uint equipmentId)
+    {
+        foreach (var record in EquipmentStatusMaster.GetRecordsByEquipmentId(equipmentId))
+        {
+            var row = statusItemPool.Get(this);
+            var max = CalcStatus.GetEquipmentMaxStatus(equipmentId, record.Status);
+            row.SetContents(record.Status, record.BaseStatus, max);
+            row.Owner.SetActive(true);
+            statusItemViews.Add(row);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Modules.UI;
+using Modules.View;
+using Orbelin.Client.Feature.Animation;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Scene.Craft;
+
+public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, IView<CraftViewModel>
+{
+    public static readonly Template<CraftListScrollItemView> Template = new(item =>
+        Skin.EnteringListItem(128, item.button = Skin.RowButton(
+            item.thumbnailView = Skin.Thumbnail(112)
+                .With(new CanvasGroup { BlocksRaycasts = false }),
+            item.nameText = Skin.Strong().Share(),
+            item.newRoot = Skin.Tag(Skin.Text(TextData.Craft.CraftList_New), Palette.Gain).Owner,
+            item.selectionObject = Skin.Selection())));
+
+    private readonly Subject<uint> onSelectItem = new();
+    private UIButton button = null!;
+    private ThumbnailView thumbnailView = null!;
+    private UIText nameText = null!;
+    private EngineObject newRoot = null!;
+    private EngineObject selectionObject = null!;
+
+    public Observable<uint> OnSelectItemAsObservable() => onSelectItem;
+
+    public override Task Initialize(CancellationToken cancelToken)
+    {
+        button.OnClick(OnClick);
+        this.GetViewModel()!.OnCraftAsObservable().Subscribe(_ => SetNewIcon()).AddTo(this);
+        return Task.CompletedTask;
+    }
+
+    public override Task UpdateContents(CraftListInfo content, CancellationToken cancelToken)
+    {
+        var recipe = CraftMaster.GetRecordByCraftId(content.CraftId).OrThrow();
+        nameText.text = recipe.ContentType.GetName(recipe.ContentId) ?? "";
+        UpdateSelection();
+        SetNewIcon();
+        GetComponent<ListItemEnterAnimation>()!.Skip();
+        return thumbnailView.Set(recipe.ContentType, recipe.ContentId);
+    }
+
+    public void UpdateSelection() => selectionObject.SetActive(Content is { Selection: true });
+
+    private void SetNewIcon() =>
+        newRoot.SetActive(Content != null && UserAttentionModel.Instance.HasNewCraftAttention(Content.CraftId));
+
+    private void OnClick()
+    {
+        if (Content is { CraftId: var craftId })
+        {
+            SoundPlayer.Se(Sounds.Se.button_list).Forget();
+            UserAttentionModel.Instance.RemoveNewCraftAttention(craftId);
+            SetNewIcon();
+            onSelectItem.OnNext(craftId);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using Constants;
+using Extensions;
+using Modules.LocalData;
+using Modules.TextData;
+using Modules.View;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using static Constants.CraftConstants;
+
+namespace Orbelin.Client.Scene.Craft;
+
+/// <summary>The recipes of one category that the player may craft, filtered and sorted.</summary>
+public sealed partial class CraftListView : ViewBase<CraftViewModel>
+{
+    private UIButton weaponTab = null!;
+    private UIButton armorTab = null!;
+    private UIText emptyText = null!;
+    private CraftListScrollView craftListScrollView = null!;
+    private CraftDetailView craftDetailView = null!;
+    private UIButton filterButton = null!;
+    private UIButton sortButton = null!;
+    private CraftListFilterWindow? filterWindow;
+    private CraftListSortWindow? sortWindow;
+
+    private static UserCraftModel Crafts => UserCraftModel.Instance;
+
+    private static PlayData PlayData => LocalDataManager.Get<PlayData>();
+
+    public Task Initialize(CraftDetailView detailView)
+    {
+        craftDetailView = detailView;
+        weaponTab.OnClick(() => SetTab(CraftCategory.Weapon, setup: false));
+        armorTab.OnClick(() => SetTab(CraftCategory.Armor, setup: false));
+        craftListScrollView.OnSelectItemAsObservable().Where(_ => Owner.ActiveInHierarchy)
+            .Subscribe(craftId => craftDetailView.SetDetail(craftId).Forget(this)).AddTo(this);
+        filterButton.OnClick(OpenEquipmentFilterWindow);
+        sortButton.OnClick(OpenEquipmentSortWindow);
+        return Task.CompletedTask;
+    }
+
+    public async Task Prepare()
+    {
+        ViewModel.SetCategory(CraftCategory.None);
+        await SetTab(CraftCategory.Weapon, setup: true);
+        craftListScrollView.PrepareEnterAnimation();
+    }
+
+    public void OnTransition() => craftListScrollView.PlayEnterAnimation().Forget(this);
+
+    public async Task SetTab(CraftCategory category, bool setup)
+    {
+        if (ViewModel.Category == category)
+        {
+            return;
+        }
+
+        if (!setup)
+        {
+            SoundPlayer.Se(Sounds.Se.button_tab).Forget();
+        }
+
+        ViewModel.SetCategory(category);
+        weaponTab.interactable = category != CraftCategory.Weapon;
+        armorTab.interactable = category != CraftCategory.Armor;
+        emptyText.text = TextData.Format(TextData.Craft.CraftList_ListEmpty, category.GetName());
+        await UpdateListContents();
+        craftListScrollView.Show();
+    }
+
+    private static bool IsUnlocked(uint craftId) =>
+        CraftMaster.GetRecordByCraftId(craftId)?.BlueprintId is not { } blueprintId || Crafts.HasBlueprint(blueprintId);
+
+    private CraftListInfo[] GetEntries()
+    {
+        var sort = PlayData.CraftListSort;
+        var shown = Crafts.GetCategoryCrafIds(ViewModel.Category).Where(IsUnlocked)
+            .Where(craftId => CraftFilterUtility.FilterEquipment(craftId, PlayData.CraftListFilter));
+        return
+        [
+            .. CraftSortUtility.SortEquipment(shown, sort.OrderType, sort.SortType)
+                .Select((craftId, index) => new CraftListInfo(craftId) { Selection = index == 0 }),
+        ];
+    }
+
+    private async Task UpdateListContents()
+    {
+        craftListScrollView.SetContents(GetEntries());
+        emptyText.Owner.SetActive(craftListScrollView.Contents.Count == 0);
+        await craftListScrollView.UpdateContents();
+
+        // Read only now: a later rebuild may have replaced the entries meanwhile.
+        var selected = craftListScrollView.Contents.FirstOrDefault(entry => entry.Selection);
+        craftDetailView.Owner.SetActive(selected != null && Crafts.GetHasBlueprintIds().Length > 0);
+        if (selected != null)
+        {
+            await craftDetailView.SetDetail(selected.CraftId);
+        }
+    }
+
+    private async Task OpenEquipmentFilterWindow()
+    {
+        var window = CraftListFilterWindow.Template.Kept(ref filterWindow);
+        if (await window.Edit(PlayData.CraftListFilter) is { } filter)
+        {
+            PlayData.CraftListFilter = filter;
+            PlayData.Save();
+            await UpdateListContents();
+        }
+    }
+
+    private async Task OpenEquipmentSortWindow()
+    {
+        var window = CraftListSortWindow.Template.Kept(ref sortWindow);
+        if (await window.Edit(PlayData.CraftListSort) is { } sort)
+        {
+            PlayData.CraftListSort = sort;
+            PlayData.Save();
+            await UpdateListContents();
+        }
+    }
+}

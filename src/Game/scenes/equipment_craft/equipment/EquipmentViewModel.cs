@@ -1,0 +1,35 @@
+using Modules.View;
+using Orbelin.Client.Model;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+/// <summary>The list writes the selection, and the detail panel follows it.</summary>
+public sealed class EquipmentViewModel : ViewModel
+{
+    private readonly Subject<ulong> onUpgradeEquipment = new();
+    private readonly Subject<ulong?> onSelectionChanged = new();
+
+    public ulong? SelectionUserEquipmentId { get; private set; }
+
+    /// <summary>Selections are dropped meanwhile, so that the panel and the list never disagree.</summary>
+    public bool IsDetailLoading { get; set; }
+
+    public Observable<ulong?> OnSelectionChangedAsObservable() => onSelectionChanged;
+
+    /// <summary>Sends the unique id after every attempt, successful or not.</summary>
+    public Observable<ulong> OnUpgradeEquipmentAsObservable() => onUpgradeEquipment;
+
+    public void SetSelection(ulong? userEquipmentId)
+    {
+        if (!IsDetailLoading)
+        {
+            SelectionUserEquipmentId = userEquipmentId;
+            onSelectionChanged.OnNext(userEquipmentId);
+        }
+    }
+
+    public UserEquipmentModel.UpgradeResultInfo? TryUpgradeEquipment(ulong userEquipmentId) =>
+        UserEquipmentModel.Instance.Upgrade(userEquipmentId);
+
+    public void NotifyUpgradeEquipment(ulong userEquipmentId) => onUpgradeEquipment.OnNext(userEquipmentId);
+}

@@ -1,0 +1,63 @@
+using Constants;
+using Extensions;
+using Modules.InputControl;
+using Modules.TextData;
+using Orbelin.Client.Data;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+public sealed partial class EquipmentDetailView
+{
+    private ThumbnailView evolutionThumbnail = null!;
+    private EquipmentEvolutionWindow? equipmentEvolutionWindow;
+
+    private static Task OpenEvolutionResultDialog(UserEquipmentData equipment, bool stageRose)
+    {
+        var message = stageRose
+            ? TextData.Equipment.EvolutionResultDialog_Message2
+            : TextData.Equipment.EvolutionResultDialog_Message;
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Close,
+            TextData.Get(TextData.Equipment.EvolutionResultDialog_Title),
+            TextData.Format(message, equipment.GetName()))!;
+        dialog.OpenSe = Sounds.Se.None;
+        return PopupManager.Show(dialog);
+    }
+
+    private async Task OnEvolutionButtonClick()
+    {
+        if (Shown is not { } equipment)
+        {
+            return;
+        }
+
+        if (Equipments.GetEvolutionMaterials(equipment.UniqueId).Length == 0)
+        {
+            await CommonDialog.Tell(
+                TextData.Get(TextData.Equipment.EvolutionNotEnoughMaterialDialog_Title),
+                TextData.Get(TextData.Equipment.EvolutionNotEnoughMaterialDialog_Message));
+            return;
+        }
+
+        var window = EquipmentEvolutionWindow.Template.Kept(ref equipmentEvolutionWindow);
+        window.SetEquipment(equipment);
+        await PopupManager.Show(window);
+        if (window.Result is not { } stageRose)
+        {
+            return;
+        }
+
+        using (new BlockInput())
+        {
+            await evolutionThumbnail.SetEquipment(equipment, detail: false);
+            await evolutionAnimation.Play("Evolution");
+        }
+
+        SoundPlayer.Se(stageRose ? Sounds.SeIds.equipment_evolution_levelup : Sounds.SeIds.equipment_evolution_exp)
+            .Forget();
+        await OpenEvolutionResultDialog(equipment, stageRose);
+        onRequestListUpdate.OnNext(Unit.Default);
+    }
+}

@@ -1,0 +1,124 @@
+using Constants;
+using Extensions;
+using Modules.Animation;
+using Modules.InputControl;
+using Modules.TextData;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Forge;
+using static Constants.EquipmentConstants;
+using static Orbelin.Client.Model.UserEquipmentModel;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+public sealed partial class EquipmentDetailView
+{
+    private const float FailurePauseSeconds = 0.2f;
+
+    private TemplateRef upgradeSuccessAnimTemplate = null!;
+    private TemplateRef upgradeGreatSuccessAnimTemplate = null!;
+    private bool isUpgrading;
+
+    private static Task<bool> OpenUpgradeConfirmDialog(ulong uniqueId) => CommonDialog.Ask(
+        TextData.Get(TextData.Common.ConfirmTitle),
+        TextData.Format(TextData.Equipment.UpgradeConfirmDialog_Message, Equipments.GetUpgradeSuccessRate(uniqueId)));
+
+    private static async Task<bool> OpenUpgradeFailedDialog(ForgePrice price)
+    {
+        var title = TextData.Get(TextData.Equipment.UpgradeResultDialog_Title);
+        if (price.IsAffordable)
+        {
+            return await CommonDialog.Ask(title, TextData.Get(TextData.Equipment.UpgradeResultDialog_FailedMessage2));
+        }
+
+        await CommonDialog.Tell(title, TextData.Get(TextData.Equipment.UpgradeResultDialog_FailedMessage));
+        return false;
+    }
+
+    private static async Task<bool> OpenUpgradeSuccessDialog(UpgradeResultInfo result, bool canRepeat)
+    {
+        var title = TextData.Get(TextData.Equipment.UpgradeResultDialog_Title);
+        if (canRepeat)
+        {
+            return await CommonDialog.Ask(
+                title,
+                Describe(result),
+                accept: TextData.Get(TextData.Equipment.EquipmentDetail_UpgradeButton),
+                reject: TextData.Get(TextData.Common.Close));
+        }
+
+        await CommonDialog.Tell(title, Describe(result));
+        return false;
+    }
+
+    private static string Describe(UpgradeResultInfo result)
+    {
+        var headline = result.upgradeResultType == UpgradeResultType.GreatSuccess
+            ? TextData.Equipment.UpgradeResultDialog_GreatSuccessMessage
+            : TextData.Equipment.UpgradeResultDialog_SuccessMessage;
+        var gains = result.statusInfos.Select(gain => TextData.Format(
+            gain.upValue < 2
+                ? TextData.Equipment.UpgradeResultDialog_SuccessUpMessage
+                : TextData.Equipment.UpgradeResultDialog_GreatSuccessUpMessage,
+            gain.status.ToStatusName()));
+        return $"{TextData.Get(headline)}\n\n{string.Join('\n', gains)}";
+    }
+
+    private static async Task PlayUpgradeEffect(TemplateRef template, uint seId)
+    {
+        SoundPlayer.Se(seId).Forget();
+        var effect = template.Instantiate<AnimationPlayer>()!;
+        await effect.Play("UpgradeEffect");
+        EngineUtility.SafeDelete(effect);
+    }
+
+    private async Task OnUpgradeButtonClick()
+    {
+        if (isUpgrading || Shown is not { } equipment)
+        {
+            return;
+        }
+
+        isUpgrading = true;
+        try
+        {
+            var price = ForgePrice.OfUpgrade(equipment.UniqueId);
+            var proceed = await price.Cover() && await OpenUpgradeConfirmDialog(equipment.UniqueId);
+            while (proceed && await Attempt(equipment.UniqueId) is { } result)
+            {
+                var retry = result.upgradeResultType == UpgradeResultType.Failed
+                    ? await OpenUpgradeFailedDialog(price)
+                    : await OpenUpgradeSuccessDialog(result, price.IsAffordable && !equipment.IsMaxGrade());
+                proceed = retry && await price.Cover();
+            }
+        }
+        finally
+        {
+            isUpgrading = false;
+        }
+    }
+
+    /// <summary>Makes one attempt and plays it out. Null when the model refused.</summary>
+    private async Task<UpgradeResultInfo?> Attempt(ulong uniqueId)
+    {
+        using var block = new BlockInput();
+        var result = ViewModel.TryUpgradeEquipment(uniqueId);
+        await upgradeAnimation.Play("Upgrade");
+        await (result?.upgradeResultType switch
+        {
+            UpgradeResultType.Success =>
+                PlayUpgradeEffect(upgradeSuccessAnimTemplate, Sounds.SeIds.equipment_upgrade_success),
+            UpgradeResultType.GreatSuccess =>
+                PlayUpgradeEffect(upgradeGreatSuccessAnimTemplate, Sounds.SeIds.equipment_upgrade_greatsuccess),
+            _ => Task.CompletedTask,
+        });
+
+        ViewModel.NotifyUpgradeEquipment(uniqueId);
+        if (result?.upgradeResultType == UpgradeResultType.Failed)
+        {
+            SoundPlayer.Se(Sounds.SeIds.equipment_upgrade_failed).Forget();
+            await Frame.Delay(FailurePauseSeconds, DestroyToken);
+        }
+
+        return result;
+    }
+}

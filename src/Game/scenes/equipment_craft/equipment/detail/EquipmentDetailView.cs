@@ -1,0 +1,154 @@
+using System.Globalization;
+using Extensions;
+using Modules.Animation;
+using Modules.View;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Equipment;
+using Orbelin.Client.Module.EquipmentStatus;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Forge;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+/// <summary>The selected piece, with the buttons that equip, evolve and upgrade it.</summary>
+public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
+{
+    public const string EquipButtonFocusId = "Equipment.EquipButton";
+
+    private readonly Subject<Unit> onRequestListUpdate = new();
+    private ThumbnailView thumbnail = null!;
+    private UIText headerText = null!;
+    private EquipmentRankView rankView = null!;
+    private EquipRoleView equipRoleView = null!;
+    private EquipmentStatusView statusView = null!;
+    private EquipmentEffectView effectView = null!;
+    private EquipmentLockView lockView = null!;
+    private EvolutionGaugeView evolutionGauge = null!;
+    private EngineObject evolutionProgressRoot = null!;
+    private MaterialStripView materialStrip = null!;
+    private EngineObject upgradeCostRoot = null!;
+    private UIText upgradeCostText = null!;
+    private EngineObject noUpgradeRoot = null!;
+    private EngineObject maxUpgradeRoot = null!;
+    private ThumbnailView equipedThumbnail = null!;
+    private EngineObject emptyEquipedObject = null!;
+    private UIButton equipButton = null!;
+    private UIButton evolutionButton = null!;
+    private UIButton upgradeButton = null!;
+    private AnimationPlayer upgradeAnimation = null!;
+    private AnimationPlayer evolutionAnimation = null!;
+    private EquipCharacterSelectWindow? equipCharacterSelectWindow;
+    private ulong? userEquipmentId;
+
+    /// <summary>For the tutorial, which tints it.</summary>
+    public UIImage EquipButtonImage { get; private set; } = null!;
+
+    private static UserEquipmentModel Equipments => UserEquipmentModel.Instance;
+
+    private UserEquipmentData? Shown => userEquipmentId is { } id ? Equipments.GetEquipment(id) : null;
+
+    public Observable<Unit> OnRequestListUpdateAsObservable() => onRequestListUpdate;
+
+    public Task Initialize()
+    {
+        statusView.Initialize();
+        lockView.Initialize();
+        ViewModel.OnUpgradeEquipmentAsObservable().Merge(Equipments.OnEvolutionEquipmentAsObservable())
+            .Where(id => id == userEquipmentId).Subscribe(id => SetupContents(id).Forget(this)).AddTo(this);
+        UserStorageModel.Instance.OnUpdateAsObservable()
+            .Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => SetupUpgrade().Forget(this)).AddTo(this);
+        equipButton.OnClick(OnEquipButtonClick);
+        evolutionButton.OnClick(OnEvolutionButtonClick);
+        upgradeButton.OnClick(OnUpgradeButtonClick);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Does nothing for the piece already shown, or while the panel is being filled.</summary>
+    public Task Set(ulong uniqueId) =>
+        uniqueId == userEquipmentId || ViewModel.IsDetailLoading ? Task.CompletedTask : SetupContents(uniqueId);
+
+    /// <summary>Makes the next <see cref="Set"/> fill the panel, also with the same piece.</summary>
+    public void Invalidate() => userEquipmentId = null;
+
+    private static bool CanUpgrade(UserEquipmentData equipment) =>
+        !equipment.IsMaxGrade()
+        && EquipmentUpgradeMaterialMaster.GetRecordsByEquipmentId(equipment.EquipmentId).Count > 0;
+
+    private async Task SetupContents(ulong uniqueId)
+    {
+        var viewModel = ViewModel;
+        userEquipmentId = uniqueId;
+        viewModel.IsDetailLoading = true;
+        try
+        {
+            var equipment = Shown!;
+            SetupFacts(equipment);
+            SetupEvolution(equipment);
+            upgradeButton.Owner.SetActive(CanUpgrade(equipment));
+            lockView.Set(uniqueId);
+            await Task.WhenAll(thumbnail.SetEquipment(equipment, detail: true), SetEquipCharacter(), SetupUpgrade());
+        }
+        finally
+        {
+            viewModel.IsDetailLoading = false;
+        }
+    }
+
+    private void SetupFacts(UserEquipmentData equipment)
+    {
+        headerText.text = equipment.GetName();
+        rankView.SetRank(equipment.EquipmentId);
+        equipRoleView.Set(equipment.EquipmentId);
+        statusView.ReleaseContents();
+        statusView.SetContents(equipment);
+        effectView.Set(equipment.GetAbilityText());
+    }
+
+    private void SetupEvolution(UserEquipmentData equipment)
+    {
+        var missing = equipment.GetRequireEvolutionExp();
+        evolutionGauge.Set(equipment.EvolutionExp, equipment.EvolutionExp + missing);
+        evolutionProgressRoot.SetActive(!Equipments.IsEvolutionMax(equipment.UniqueId));
+    }
+
+    private async Task SetEquipCharacter()
+    {
+        var wearer = Shown?.GetWearer();
+        equipedThumbnail.Owner.SetActive(wearer != null);
+        emptyEquipedObject.SetActive(wearer is null);
+        if (wearer != null)
+        {
+            await equipedThumbnail.SetCharacter(wearer);
+        }
+    }
+
+    private Task SetupUpgrade()
+    {
+        if (Shown is not { } equipment)
+        {
+            return Task.CompletedTask;
+        }
+
+        var isMax = equipment.IsMaxGrade();
+        var cost = Equipments.GetUpgradeCost(equipment.UniqueId);
+        var materials = isMax ? [] : EquipmentUpgradeMaterialMaster.GetRecordsByEquipmentId(equipment.EquipmentId);
+        upgradeCostText.text = cost.ToString("N0", CultureInfo.CurrentCulture);
+        upgradeCostRoot.SetActive(!isMax && cost != 0);
+        maxUpgradeRoot.SetActive(isMax);
+        noUpgradeRoot.SetActive(!isMax && materials.Count == 0);
+        return materialStrip.Set(materials.Select(row => new ContentData(row.ContentType, row.ContentId, row.Amount)));
+    }
+
+    private async Task OnEquipButtonClick()
+    {
+        if (Shown is { } equipment)
+        {
+            var window = EquipCharacterSelectWindow.Template.Kept(ref equipCharacterSelectWindow);
+            window.Setup(equipment.GetEquipmentType(), equipment.UniqueId, () => SetEquipCharacter().Forget(this));
+            await PopupManager.Show(window);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Modules.View;
+using Orbelin.Client.Model;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+/// <summary>The padlock that keeps the selected piece from being sold or used up.</summary>
+public sealed class EquipmentLockView : ViewBase<EquipmentViewModel>
+{
+    public static readonly Template<EquipmentLockView> Template = new(view =>
+    {
+        view.lockButton = Skin.IconButton(view.iconImage = Skin.Icon(44));
+        return view.lockButton;
+    });
+
+    private UIButton lockButton = null!;
+    private UIImage iconImage = null!;
+
+    public void Initialize() => lockButton.OnClick(OnLockButtonClick);
+
+    public void Set(ulong userEquipmentId)
+    {
+        var equipment = UserEquipmentModel.Instance.GetEquipment(userEquipmentId);
+        Owner.SetActive(equipment != null);
+        var locked = equipment is { Lock: true };
+        iconImage.sprite = SkinArt.Of(locked ? Glyph.Lock : Glyph.Unlock);
+        iconImage.color = locked ? Color.White : Palette.Quiet;
+    }
+
+    private void OnLockButtonClick()
+    {
+        if (ViewModel.SelectionUserEquipmentId is { } id)
+        {
+            UserEquipmentModel.Instance.ChangeLockState(id);
+            Set(id);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Modules.TextData;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+public sealed partial class EquipCharacterSelectWindow
+{
+    public static readonly Template<EquipCharacterSelectWindow> Template = new(window => Skin.Window(
+        title: Skin.Heading(TextData.Equipment.EquipCharacterSelectWindow_Title),
+        body: Skin.Well(
+            Skin.List(
+                    window.equipCharacterGridScrollView = new EquipCharacterGridScrollView { GridLineElementCount = 5 },
+                    EquipCharacterGridScrollItemView.Template)
+                .Containing(window.emptyText = Skin.EmptyNotice(TextData.Equipment.EquipCharacterSelectWindow_Empty))),
+        buttons: window.CloseButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
+        size: new WindowSize(1040, 800)));
+}

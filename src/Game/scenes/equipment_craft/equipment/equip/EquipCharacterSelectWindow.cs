@@ -1,0 +1,73 @@
+using Extensions;
+using Modules.TextData;
+using Modules.View;
+using Orbelin.Client.Data;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.EquipConfirm;
+using Orbelin.Client.Utility;
+using static Constants.EquipmentConstants;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+/// <summary>The characters who can wear a piece. A tap gives it to one, or takes it off its wearer.</summary>
+public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
+{
+    private readonly WindowViewModel windowViewModel = new();
+    private EquipCharacterGridScrollView equipCharacterGridScrollView = null!;
+    private UIText emptyText = null!;
+    private EquipmentType equipmentType;
+    private Action? onUpdateEquipCallback;
+
+    public UIButton CloseButton { get; private set; } = null!;
+
+    public ViewModel GetViewModel() => windowViewModel;
+
+    /// <param name="onUpdateEquip">Runs whenever the wearer has changed.</param>
+    public void Setup(EquipmentType type, ulong userEquipmentId, Action onUpdateEquip)
+    {
+        (equipmentType, onUpdateEquipCallback) = (type, onUpdateEquip);
+        windowViewModel.Setup(userEquipmentId);
+        var equipmentId = windowViewModel.Equipment!.EquipmentId;
+        equipCharacterGridScrollView.SetContents(
+            from character in UserCharacterModel.Instance.Characters
+            where EquipmentUtility.CanEquip(equipmentId, character.GetRole())
+            select new EquipCharacterScrollData(character.UniqueId));
+        emptyText.Owner.SetActive(equipCharacterGridScrollView.Contents.Count == 0);
+
+        // The tutorial disables it, and the window is used again afterwards.
+        CloseButton.interactable = true;
+    }
+
+    protected override void OnWake()
+    {
+        windowViewModel.OnRequestEquipAsObservable()
+            .Subscribe(id => OpenEquipConfirmWindow(id).Forget(this)).AddTo(this);
+        windowViewModel.OnEquipedChangeAsObservable().Subscribe(_ => onUpdateEquipCallback?.Invoke()).AddTo(this);
+        CloseButton.OnClick(() => Close());
+    }
+
+    protected override Task Prepare() => equipCharacterGridScrollView.UpdateContents();
+
+    private async Task OpenEquipConfirmWindow(ulong userCharacterId)
+    {
+        var isWearer = userCharacterId == windowViewModel.EquipedUserCharacterId;
+        if (isWearer ? await ConfirmUnEquip() : await ConfirmEquip(userCharacterId))
+        {
+            windowViewModel.SetEquipCharacter(isWearer ? null : userCharacterId);
+            await Close();
+        }
+    }
+
+    private Task<bool> ConfirmUnEquip() => CommonDialog.Ask(
+        TextData.Get(TextData.Common.ConfirmTitle),
+        TextData.Format(TextData.Equipment.UnEquipConfirm_Message, windowViewModel.Equipment!.GetName()));
+
+    private async Task<bool> ConfirmEquip(ulong userCharacterId)
+    {
+        var window = EquipConfirmWindow.Template.Create();
+        window.Set(equipmentType, userCharacterId, windowViewModel.UserEquipmentId);
+        await PopupManager.Show(window);
+        return window.Result;
+    }
+}

@@ -1,0 +1,166 @@
+using Extensions;
+using Modules.LocalData;
+using Modules.TextData;
+using Modules.View;
+using Orbelin.Client.Data;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Equipment;
+using Orbelin.Client.Module.EquipmentStatus;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+/// <summary>Lets the player pick the copies that a piece consumes to evolve.</summary>
+public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
+{
+    private readonly WindowViewModel windowViewModel = new();
+    private EvolutionMaterialListView materialListView = null!;
+    private EvolutionGaugeView evolutionGauge = null!;
+    private UIButton autoSelectButton = null!;
+    private UIButton unSelectButton = null!;
+    private UIButton filterButton = null!;
+    private UIButton sortButton = null!;
+    private UIButton evolutionButton = null!;
+    private UIButton closeButton = null!;
+    private UIText emptyText = null!;
+    private EngineObject detailRoot = null!;
+    private ThumbnailView thumbnail = null!;
+    private UIText nameText = null!;
+    private EquipmentStatusView statusView = null!;
+    private EquipmentEffectView effectView = null!;
+    private EquipmentEvolutionFilterWindow? filterWindow;
+    private EquipmentEvolutionSortWindow? sortWindow;
+    private bool initialized;
+
+    /// <summary>Whether the stage rose; null when the window was closed without evolving.</summary>
+    public bool? Result { get; private set; }
+
+    private static UserEquipmentModel Equipments => UserEquipmentModel.Instance;
+
+    private static PlayData PlayData => LocalDataManager.Get<PlayData>();
+
+    private UserEquipmentData Target => windowViewModel.TargetEquipment;
+
+    public ViewModel GetViewModel() => windowViewModel;
+
+    public void SetEquipment(UserEquipmentData target)
+    {
+        Initialize();
+        Result = null;
+        windowViewModel.SetTargetEquipment(target);
+    }
+
+    protected override async Task Prepare()
+    {
+        UpdateEvolutionContents();
+        await Task.WhenAll(UpdateMaterialListView(), UpdateDetailContents());
+    }
+
+    private static string Notice(TextData.Equipment key) => TextData.Format(
+        TextData.Common.RichText_NoticeColorRedFormat,
+        TextData.Format(TextData.Common.RichText_Scale85Format, TextData.Get(key)));
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        windowViewModel.OnSelectionChangedAsObservable().Subscribe(_ => UpdateEvolutionContents()).AddTo(this);
+        windowViewModel.OnDetailChangedAsObservable().Subscribe(_ => UpdateDetailContents().Forget(this)).AddTo(this);
+        autoSelectButton.OnClick(windowViewModel.AutoSelect);
+        unSelectButton.OnClick(windowViewModel.ClearSelect);
+        filterButton.OnClick(OpenEquipmentFilterWindow);
+        sortButton.OnClick(OpenEquipmentSortWindow);
+        evolutionButton.OnClick(OpenConfirmEvolutionDialog);
+        closeButton.OnClick(() => Close());
+        statusView.Initialize();
+    }
+
+    private void UpdateEvolutionContents()
+    {
+        evolutionGauge.Set(
+            Target.EvolutionExp + windowViewModel.GetSelectionTotalExp(),
+            Target.EvolutionExp + windowViewModel.RequireEvolutionExp);
+        evolutionButton.interactable = windowViewModel.SelectionUniqueIds.Count > 0;
+    }
+
+    private Task UpdateMaterialListView()
+    {
+        windowViewModel.UpdateMaterials();
+        var copies = windowViewModel.MaterialEquipments;
+        windowViewModel.SetDetailEquipment(copies.FirstOrDefault());
+        materialListView.SetContents(copies.Select(copy => new EvolutionMaterialListInfo(copy.UniqueId)));
+        emptyText.Owner.SetActive(copies.Length == 0);
+        return materialListView.UpdateContents();
+    }
+
+    private async Task UpdateDetailContents()
+    {
+        var copy = windowViewModel.DetailEquipment;
+        detailRoot.SetActive(copy != null);
+        if (copy != null)
+        {
+            statusView.ReleaseContents();
+            statusView.SetContents(copy);
+            nameText.text = copy.GetName();
+            effectView.Set(copy.GetAbilityText());
+            await thumbnail.SetEquipment(copy, detail: true);
+        }
+    }
+
+    private async Task OpenConfirmEvolutionDialog()
+    {
+        var content = TextData.Format(TextData.Equipment.EvolutionConfirmDialog_Message, Target.GetName()) + "\n";
+        if (windowViewModel.SelectionUniqueIds.Any(Equipments.IsEnhanced))
+        {
+            content += "\n" + Notice(TextData.Equipment.EvolutionConfirmDialog_Notice1);
+        }
+
+        if (windowViewModel.GetSelectionTotalExp() > windowViewModel.RequireEvolutionExp)
+        {
+            content += "\n" + Notice(TextData.Equipment.EvolutionConfirmDialog_Notice2);
+        }
+
+        var title = TextData.Get(TextData.Common.ConfirmTitle);
+        var dialog = CommonDialog.Create(CommonDialog.Type.Default, title, content)!;
+        dialog.AcceptButton.OnClick(ExecuteEvolutionEquipment);
+        await PopupManager.Show(dialog);
+    }
+
+    private Task ExecuteEvolutionEquipment()
+    {
+        var stageBefore = Target.Evolution;
+        Equipments.Evolution(Target.UniqueId, [.. windowViewModel.SelectionUniqueIds]);
+        Result = Target.Evolution > stageBefore;
+        return Close();
+    }
+
+    private async Task OpenEquipmentFilterWindow()
+    {
+        var window = EquipmentEvolutionFilterWindow.Template.Kept(ref filterWindow);
+        if (await window.Edit(PlayData.EquipmentEvolutionFilter) is { } filter)
+        {
+            PlayData.EquipmentEvolutionFilter = filter;
+            PlayData.Save();
+            await UpdateMaterialListView();
+        }
+    }
+
+    private async Task OpenEquipmentSortWindow()
+    {
+        var window = EquipmentEvolutionSortWindow.Template.Kept(ref sortWindow);
+        if (await window.Edit(PlayData.EquipmentEvolutionSort) is { } sort)
+        {
+            PlayData.EquipmentEvolutionSort = sort;
+            PlayData.Save();
+            await UpdateMaterialListView();
+        }
+    }
+}

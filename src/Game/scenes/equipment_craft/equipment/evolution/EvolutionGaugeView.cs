@@ -1,0 +1,20 @@
+using Modules.TextData;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+/// <summary>How far a piece has come toward its next stage.</summary>
+public sealed class EvolutionGaugeView : Component
+{
+    public static readonly Template<EvolutionGaugeView> Template = new(view => Skin.Row(
+        Skin.Note(TextData.Equipment.SelectEvolutionMaterial_EvolutionExpLabel).OneLine(),
+        view.evolutionExpGauge = Skin.Gauge(figure: view.evolutionExpText = Skin.Number())));
+
+    private UIText evolutionExpText = null!;
+    private UISlider evolutionExpGauge = null!;
+
+    public void Set(uint exp, uint goal)
+    {
+        evolutionExpText.text = TextData.Format(TextData.Common.RateFormat, exp, goal);
+        evolutionExpGauge.value = goal == 0 ? 0 : (float)exp / goal;
+    }
+}

@@ -1,0 +1,77 @@
+using Modules.UI;
+using Modules.View;
+using Orbelin.Client.Data;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using static Orbelin.Client.Scene.Equipment.EquipmentEvolutionWindow;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+/// <summary>A copy: its check box picks it to be used up, and the rest of the row shows it in detail.</summary>
+public sealed partial class EvolutionMaterialListItemView
+    : VirtualScrollItem<EvolutionMaterialListInfo>, IView<WindowViewModel>
+{
+    private ThumbnailView thumbnail = null!;
+    private UIToggle selectionToggle = null!;
+    private UIButton button = null!;
+    private UIText nameText = null!;
+    private EngineObject enhancedObject = null!;
+    private EngineObject selectionObject = null!;
+    private WindowViewModel windowViewModel = null!;
+
+    private UserEquipmentData? Copy =>
+        Content is null ? null : UserEquipmentModel.Instance.GetEquipment(Content.EquipmentUniqueId);
+
+    private bool IsSelected => Content != null && windowViewModel.IsSelection(Content.EquipmentUniqueId);
+
+    public override Task Initialize(CancellationToken cancelToken)
+    {
+        windowViewModel = this.GetViewModel()!;
+        windowViewModel.OnDetailChangedAsObservable().Subscribe(_ => UpdateDetailSelection()).AddTo(this);
+        windowViewModel.OnSelectionChangedAsObservable().Subscribe(_ => UpdateSelection()).AddTo(this);
+        button.OnClick(() => windowViewModel.SetDetailEquipment(Copy));
+        selectionToggle.OnChangeAsObservable().Subscribe(OnToggleChange).AddTo(this);
+        return Task.CompletedTask;
+    }
+
+    public override Task UpdateContents(EvolutionMaterialListInfo content, CancellationToken cancelToken)
+    {
+        if (Copy is not { } copy)
+        {
+            return Task.CompletedTask;
+        }
+
+        nameText.text = copy.GetName();
+        enhancedObject.SetActive(UserEquipmentModel.Instance.IsEnhanced(copy.UniqueId));
+        UpdateDetailSelection();
+        UpdateSelection();
+        return thumbnail.SetEquipment(copy, detail: true);
+    }
+
+    private void UpdateSelection()
+    {
+        selectionToggle.isOn = IsSelected;
+        selectionToggle.Toggle.Interactable = IsSelected || windowViewModel.CanSelect();
+    }
+
+    private void UpdateDetailSelection() =>
+        selectionObject.SetActive(Copy is { } copy && copy == windowViewModel.DetailEquipment);
+
+    private void OnToggleChange(bool isOn)
+    {
+        // The changes that UpdateSelection makes arrive here too.
+        if (Content is null || isOn == IsSelected)
+        {
+            return;
+        }
+
+        if (isOn)
+        {
+            windowViewModel.AddSelection(Content.EquipmentUniqueId);
+        }
+        else
+        {
+            windowViewModel.RemoveSelection(Content.EquipmentUniqueId);
+        }
+    }
+}

@@ -1,0 +1,5 @@
+using Modules.UI;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+public sealed class EvolutionMaterialListView : VirtualScroll<EvolutionMaterialListInfo>;

@@ -1,0 +1,62 @@
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Orbelin.Client.Data;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+/// <summary>Shows what an artifact would be turned into, and turns it.</summary>
+public sealed partial class ArtifactCrystallizeWindow : WindowBase
+{
+    private UIButton crystallizeButton = null!;
+    private UIButton closeButton = null!;
+    private UIText messageText = null!;
+    private UIText stoneText = null!;
+    private ThumbnailView artifactThumbnail = null!;
+    private ThumbnailView stoneThumbnail = null!;
+    private ulong userEquipmentId;
+
+    /// <summary>What was received during this opening, if anything.</summary>
+    public ContentData? Result { get; private set; }
+
+    private static UserEquipmentModel Equipments => UserEquipmentModel.Instance;
+
+    public void Set(ulong userEquipmentId) => this.userEquipmentId = userEquipmentId;
+
+    protected override void OnWake()
+    {
+        crystallizeButton.OnClick(ArtifactCrystallize);
+        closeButton.OnClick(() => Close());
+    }
+
+    protected override Task Prepare()
+    {
+        Result = null;
+        var artifact = Equipments.GetEquipment(userEquipmentId)!;
+        var owned = UserContentsManager.Instance.GetNum(ContentType.Material, ItemConstants.RainbowGleamStoneId);
+        var amount = Equipments.GetCrystallizeAquireContentData(userEquipmentId)?.Amount;
+        messageText.text =
+            TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_Message, artifact.GetName(), amount);
+        stoneText.text = TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_StoneCountFormat, owned, amount);
+        return Task.WhenAll(
+            artifactThumbnail.SetEquipment(artifact, detail: true),
+            stoneThumbnail.SetItem(ItemConstants.RainbowGleamStoneId, amount));
+    }
+
+    private static Task<bool> OpenWarningDialog() => CommonDialog.Ask(
+        TextData.Get(TextData.Common.ConfirmTitle),
+        TextData.Get(TextData.Equipment.CrystallizeConfirmWindow_Warning),
+        accept: TextData.Get(TextData.Equipment.Crystallize));
+
+    private async Task ArtifactCrystallize()
+    {
+        if (!Equipments.IsEnhanced(userEquipmentId) || await OpenWarningDialog())
+        {
+            Result = Equipments.CrystallizeEquipment(userEquipmentId);
+            await Close();
+        }
+    }
+}

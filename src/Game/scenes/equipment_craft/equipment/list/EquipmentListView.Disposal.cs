@@ -1,0 +1,56 @@
+using Modules.TextData;
+using Orbelin.Client.Data;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+// Parting with the selected piece.
+public sealed partial class EquipmentListView
+{
+    private ArtifactCrystallizeWindow? crystallizeWindow;
+
+    private static Task OpenEquipmentSellResultDialog(string equipmentName) => CommonDialog.Tell(
+        TextData.Get(TextData.Equipment.EquipmentSellResultDialog_Title),
+        TextData.Format(TextData.Equipment.EquipmentSellResultDialog_Message, equipmentName));
+
+    private static Task OpenArtifactCrystallizeResultDialog(string equipmentName, ContentData aquireData) =>
+        CommonDialog.Tell(
+            TextData.Get(TextData.Equipment.CrystallizeResultWindow_Title),
+            TextData.Format(TextData.Equipment.CrystallizeResultWindow_Message, equipmentName, aquireData.Amount));
+
+    private async Task OpenEquipmentSellConfirmDialog()
+    {
+        if (ViewModel.SelectionUserEquipmentId is not { } id || Equipments.GetEquipmentSellGold(id) is not { } price)
+        {
+            return;
+        }
+
+        var name = Equipments.GetEquipment(id)!.GetName();
+        var confirmed = await CommonDialog.Ask(
+            TextData.Get(TextData.Equipment.EquipmentSellConfirmDialog_Title),
+            TextData.Format(TextData.Equipment.EquipmentSellConfirmDialog_Message, name, price),
+            accept: TextData.Get(TextData.Common.Sell),
+            reject: TextData.Get(TextData.Common.Cancel));
+        if (confirmed && Equipments.SellEquipment(id))
+        {
+            await Task.WhenAll(LoseEquipmentUpdateScrollView(id), OpenEquipmentSellResultDialog(name));
+        }
+    }
+
+    private async Task OpenArtifactCrystallizeWindow()
+    {
+        if (ViewModel.SelectionUserEquipmentId is not { } id)
+        {
+            return;
+        }
+
+        var name = Equipments.GetEquipment(id)!.GetName();
+        var window = ArtifactCrystallizeWindow.Template.Kept(ref crystallizeWindow);
+        window.Set(id);
+        await PopupManager.Show(window);
+        if (window.Result is { } result)
+        {
+            await Task.WhenAll(LoseEquipmentUpdateScrollView(id), OpenArtifactCrystallizeResultDialog(name, result));
+        }
+    }
+}

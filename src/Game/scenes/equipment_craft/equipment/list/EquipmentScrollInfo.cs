@@ -1,0 +1,3 @@
+namespace Orbelin.Client.Scene.Equipment;
+
+public sealed record EquipmentScrollInfo(ulong UserEquipmentId);

@@ -1,0 +1,87 @@
+using Constants;
+using Extensions;
+using Modules.UI;
+using Orbelin.Client.Data;
+using Orbelin.Client.Feature.Animation;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Scene.Equipment;
+
+public sealed partial class EquipmentScrollItemView : VirtualScrollItem<EquipmentScrollInfo>
+{
+    private UIButton button = null!;
+    private ThumbnailView equipmentThumbnail = null!;
+    private ThumbnailView equipedThumbnail = null!;
+    private UIText nameText = null!;
+    private EngineObject lockRoot = null!;
+    private EngineObject equipedRoot = null!;
+    private EngineObject selectionRoot = null!;
+    private EquipmentViewModel viewModel = null!;
+
+    private static UserEquipmentModel Equipments => UserEquipmentModel.Instance;
+
+    public override Task Initialize(CancellationToken cancelToken)
+    {
+        button.OnClick(OnItemClick);
+        Equipments.OnLockStateChangeAsObservable().Subscribe(SetLockState).AddTo(this);
+        return Task.CompletedTask;
+    }
+
+    public void SetViewModel(EquipmentViewModel viewModel)
+    {
+        this.viewModel = viewModel;
+        viewModel.OnSelectionChangedAsObservable().Subscribe(_ => UpdateSelection()).AddTo(this);
+        viewModel.OnUpgradeEquipmentAsObservable().Subscribe(OnUpgradeEquipment).AddTo(this);
+    }
+
+    public override Task UpdateContents(EquipmentScrollInfo content, CancellationToken cancelToken)
+    {
+        // Between an evolution and the rebuild that follows it, the list still names the copies that were used up.
+        if (Equipments.GetEquipment(content.UserEquipmentId) is not { } equipment)
+        {
+            return Task.CompletedTask;
+        }
+
+        nameText.text = equipment.GetName();
+        SetLockState(equipment.UniqueId);
+        UpdateSelection();
+        GetComponent<ListItemEnterAnimation>()!.Skip();
+        return Task.WhenAll(SetWearer(equipment), equipmentThumbnail.SetEquipment(equipment, detail: true));
+    }
+
+    private async Task SetWearer(UserEquipmentData equipment)
+    {
+        var wearer = equipment.GetWearer();
+        equipedRoot.SetActive(wearer != null);
+        if (wearer != null)
+        {
+            (await equipedThumbnail.SetCharacter(wearer)).SetLevel(null);
+        }
+    }
+
+    private void UpdateSelection() =>
+        selectionRoot.SetActive(HasContent && Content!.UserEquipmentId == viewModel.SelectionUserEquipmentId);
+
+    private void SetLockState(ulong userEquipmentId)
+    {
+        if (Content?.UserEquipmentId == userEquipmentId)
+        {
+            lockRoot.SetActive(Equipments.IsLock(userEquipmentId));
+        }
+    }
+
+    private void OnUpgradeEquipment(ulong userEquipmentId)
+    {
+        if (Content?.UserEquipmentId == userEquipmentId)
+        {
+            nameText.text = Equipments.GetEquipment(userEquipmentId)!.GetName();
+        }
+    }
+
+    private void OnItemClick()
+    {
+        SoundPlayer.Se(Sounds.Se.button_list).Forget();
+        viewModel.SetSelection(Content?.UserEquipmentId);
+    }
+}

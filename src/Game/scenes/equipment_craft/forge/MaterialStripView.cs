@@ -1,0 +1,57 @@
+using Extensions;
+using Modules.ObjectPool;
+using Orbelin.Client.Data;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Scene.Forge;
+
+/// <summary>The materials of a craft or an upgrade, each with what is owned of what is needed.</summary>
+public sealed class MaterialStripView : Component
+{
+    public const float MaterialThumbnailSize = 135;
+
+    public static readonly Template<MaterialStripView> Template = new(view => Skin.Row());
+
+    private readonly List<ThumbnailView> materialThumbnailViews = [];
+    private ObjectPool<ThumbnailView>? materialThumbnailPool;
+    private int generation;
+
+    /// <summary>Replaces what is shown. Of calls that overlap, the latest wins.</summary>
+    public Task Set(IEnumerable<ContentData> materials)
+    {
+        ReleaseMaterialThumbnails();
+        return Task.WhenAll(materials.Select(CreateMaterialThumbnail));
+    }
+
+    public void ReleaseMaterialThumbnails()
+    {
+        generation++;
+        foreach (var view in materialThumbnailViews)
+        {
+            view.Owner.SetActive(false);
+            materialThumbnailPool?.Release(view);
+        }
+
+        materialThumbnailViews.Clear();
+    }
+
+    // The thumbnail takes its place before its picture loads, so the order never depends on the loads.
+    private async Task CreateMaterialThumbnail(ContentData material)
+    {
+        materialThumbnailPool ??= new(this, ThumbnailView.Template, "MaterialThumbnail");
+        var view = materialThumbnailPool.Get(this).Fixed(MaterialThumbnailSize, MaterialThumbnailSize);
+        view.Owner.SetActive(true);
+        materialThumbnailViews.Add(view);
+
+        var started = generation;
+        if (await view.Set(material.ContentType, material.ContentId) is ItemThumbnail item && started == generation)
+        {
+            var required = material.Amount ?? 0;
+            var owned = UserContentsManager.Instance.GetNum(material.ContentType, material.ContentId);
+            var shown = (uint)Math.Min(required, owned);
+            item.SetAmount(shown, required);
+            item.SetBuyOption(shown < required);
+            item.SetBuyMaxAmount(required - shown);
+        }
+    }
+}

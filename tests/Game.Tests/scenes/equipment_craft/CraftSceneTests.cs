@@ -1,0 +1,133 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Scene.Craft;
+using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Forge;
+using static Game.Tests.EquipmentCraft.ForgePlay;
+
+namespace Game.Tests.EquipmentCraft;
+
+public sealed class CraftSceneTests
+{
+    private static UserCraftModel Crafts => UserCraftModel.Instance;
+
+    private static uint MaterialsPrice =>
+        TradeModel.Instance.CalcTotalBuyGold(Crafts.GetNotEnoughCraftMaterials(Knife));
+
+    [Fact]
+    public void A_new_blueprint_is_crafted_from_bought_materials_and_makes_its_wearer_stronger()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var hero = UserCharacterModel.Instance.Characters.Single();
+        var attack = CalcStatus.GetUserCharacterStatus(hero.UniqueId)!.Attack;
+        Gold = MaterialsPrice + Crafts.GetCraftCost(Knife) + 7;
+        game.GoTo(new CraftSceneArgument());
+
+        game.Click(TextData.Craft.CraftList_New);
+        Assert.False(game.Shows(TextData.Craft.CraftList_New));
+        game.ClickCraft();
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+        game.Window<CraftResultWindow>();
+        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
+
+        Assert.Equal(7ul, Gold);
+        var required = CraftMaterialMaster.GetRecordsByCraftId(Knife).Single().Amount;
+        Assert.True(game.Shows(TextData.Common.RateFormat, 0, required));
+
+        game.Click(TextData.Common.FooterEquipment);
+        game.Click(TextData.Equipment.EquipmentDetail_LabelEquip);
+        game.Click(game.Find<EquipCharacterGridScrollElementView>());
+        game.Click(TextData.Equipment.EquipConfirmDialog_EquipButton);
+
+        Assert.Null(game.TopWindow);
+        Assert.Same(hero, Equipments.GetAllEquipments().Single().GetWearer());
+        Assert.Single(game.FindAll<CharacterThumbnail>(game.Find<EquipmentDetailView>()));
+        Assert.True(CalcStatus.GetUserCharacterStatus(hero.UniqueId)!.Attack > attack);
+    }
+
+    [Fact]
+    public void A_purchase_that_leaves_too_little_gold_ends_in_a_dialog_and_no_craft()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Gold = MaterialsPrice + Crafts.GetCraftCost(Knife) - 1;
+        game.GoTo(new CraftSceneArgument());
+
+        game.ClickCraft();
+        game.Click(TextData.Common.Buy);
+        Assert.True(game.Shows(TextData.Common.NotEnoughTitle));
+        game.PressBack();
+
+        Assert.Null(game.TopWindow);
+        Assert.Equal(Scenes.Craft, game.Scene);
+        Assert.Empty(Equipments.GetAllEquipments());
+        Assert.True(Crafts.HasCraftMaterials(Knife));
+    }
+
+    [Fact]
+    public void A_material_that_is_not_for_sale_ends_in_a_dialog_and_no_craft()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var ticket = ItemMaster.GetAllRecords()
+            .First(item => item is { ContentType: ContentType.Ticket, BuyPrice: null });
+        CraftMaterialMaster.Fill(
+            new(Knife, 1, ContentType.Ticket, ticket.ItemId, 99),
+            new(Knife, 2, ContentType.Material, 510016, 1));
+        Gold = 100_000;
+        game.GoTo(new CraftSceneArgument());
+
+        game.ClickCraft();
+        game.Click(TextData.Common.Buy);
+        Assert.True(game.Shows(TextData.Craft.CraftNotEnoughMaterialDialog_Message));
+        game.Click(TextData.Common.Close);
+
+        Assert.Null(game.TopWindow);
+        Assert.Empty(Equipments.GetAllEquipments());
+    }
+
+    [Fact]
+    public void Overlapping_fills_leave_the_latest_recipe_with_its_rarest_and_fewest_materials_first()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        const uint Epic = 701031;
+        CraftMaterialMaster.Fill(
+            new(Knife, 1, ContentType.Material, 510016, 1),
+            new(Epic, 1, ContentType.Material, 510001, 5),
+            new(Epic, 2, ContentType.Material, 510011, 2),
+            new(Epic, 3, ContentType.Material, 510006, 2),
+            new(Epic, 4, ContentType.Material, 510003, 9));
+        game.GoTo(new CraftSceneArgument());
+        var detail = game.Find<CraftDetailView>();
+
+        game.Host.Await(Task.WhenAll(detail.SetDetail(Knife), detail.SetDetail(Epic), detail.SetDetail(Epic)));
+
+        Assert.Equal(
+            [510003u, 510006u, 510011u, 510001u],
+            game.FindAll<ItemThumbnail>(detail).Select(item => item.ItemId!.Value));
+        Assert.Equal(
+            EquipmentStatusMaster.GetRecordsByEquipmentId(Epic).Count,
+            game.FindAll<CraftStatusItemView>().Count);
+        Assert.Contains(game.FindAll<UIImage>(detail), image => image.sprite?.Name == ForgeArt.RuneAnvil!.Name);
+    }
+
+    [Fact]
+    public void A_tab_without_recipes_hides_the_detail_and_every_entry_starts_on_the_weapons()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new CraftSceneArgument());
+
+        game.Click(TextData.Craft.CraftTab_Armor);
+        Assert.True(game.Shows(TextData.Craft.CraftList_ListEmpty, game.Text(TextData.Product.EquipmentArmor)));
+        Assert.Empty(game.FindAll<CraftDetailView>());
+
+        game.GoTo(new EquipmentSceneArgument());
+        game.GoTo(new CraftSceneArgument());
+        Assert.Equal(Knife, game.Find<CraftDetailView>().CraftId);
+    }
+}

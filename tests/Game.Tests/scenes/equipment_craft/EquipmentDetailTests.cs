@@ -1,0 +1,136 @@
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Data;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Scene.Craft;
+using Orbelin.Client.Scene.Equipment;
+using static Game.Tests.EquipmentCraft.ForgePlay;
+
+namespace Game.Tests.EquipmentCraft;
+
+public sealed class EquipmentDetailTests : IDisposable
+{
+    private const TextData.Equipment Upgrade = TextData.Equipment.EquipmentDetail_UpgradeButton;
+    private const TextData.Equipment Evolve = TextData.Equipment.EquipmentDetail_EvolutionButton;
+
+    private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
+    private readonly UserEquipmentData knife = Give(Knife, 1)[0];
+
+    private ulong AttemptPrice => Equipments.GetUpgradeCost(knife.UniqueId)
+        + TradeModel.Instance.CalcTotalBuyGold(Equipments.GetNotEnoughUpgradeMaterials(knife.UniqueId));
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Upgrading_repeats_from_the_result_dialog_through_failures_to_the_maximum()
+    {
+        Gold = 100_000;
+        game.GoTo(new EquipmentSceneArgument());
+        var expectedGold = Gold - AttemptPrice;
+        var failures = 0;
+
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+        while (!knife.IsMaxGrade())
+        {
+            Assert.Equal(expectedGold, Gold);
+            Assert.Equal(2, game.ShownTexts.Count(text => text == knife.GetName()));
+            var failed = game.Shows(TextData.Equipment.UpgradeResultDialog_FailedMessage2);
+            failures += failed ? 1 : 0;
+            expectedGold -= AttemptPrice;
+            game.Click(failed ? TextData.Common.Yes : Upgrade);
+
+            // The first attempt that can fail does.
+            TestRandom.Fix(failures == 0 ? 0.999 : 0.5);
+            game.Hurry(() => game.Click(TextData.Common.Buy));
+        }
+
+        Assert.Equal(1, failures);
+        Assert.False(game.Shows(Upgrade));
+        game.Click(TextData.Common.Close);
+        Assert.True(game.Shows(TextData.Equipment.EquipmentDetail_MaxUpgrade));
+        Assert.Empty(game.FindAll<ItemThumbnail>());
+    }
+
+    [Fact]
+    public void A_purchase_that_leaves_too_little_gold_ends_in_a_dialog_and_no_attempt()
+    {
+        Gold = AttemptPrice - 1;
+        game.GoTo(new EquipmentSceneArgument());
+
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Buy);
+        Assert.True(game.Shows(TextData.Common.NotEnoughTitle));
+        game.PressBack();
+
+        Assert.Null(game.TopWindow);
+        Assert.True(Equipments.HasUpgradeMaterials(knife.UniqueId));
+        Assert.Equal(2, game.FindAll<ItemThumbnail>().Count);
+    }
+
+    [Fact]
+    public void Auto_select_evolves_with_the_plainest_copy_and_the_list_drops_it()
+    {
+        var copies = Give(Knife, 3);
+        knife.SetEquipmentGrade(Constants.StatusConstants.StatusType.Attack, 2);
+        copies[0].SetEquipmentGrade(Constants.StatusConstants.StatusType.Attack, 1);
+        copies[1].SetLock(true);
+        game.GoTo(new EquipmentSceneArgument());
+
+        game.Click(Evolve);
+        game.Click(TextData.Equipment.SelectEvolutionMaterial_AutoSelectButton);
+        game.Click(Evolve);
+        game.Click(TextData.Common.Yes);
+        Assert.True(game.Shows(TextData.Equipment.EvolutionResultDialog_Message2, knife.GetName()));
+        game.PressBack();
+
+        Assert.Equal(1u, knife.Evolution);
+        Assert.Equal([knife.UniqueId, copies[0].UniqueId, copies[1].UniqueId], game.Listed());
+        Assert.Equal(knife.UniqueId, game.Selection());
+    }
+
+    [Fact]
+    public void Picking_by_hand_stops_at_the_requirement_and_warns_of_what_would_be_wasted()
+    {
+        Give(Knife, 2)[0].AddEvolutionExp(2);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(Evolve);
+        var rows = game.FindAll<EvolutionMaterialListItemView>();
+        var rich = rows.Single(row => Equipments.IsEnhanced(row.Content!.EquipmentUniqueId));
+
+        game.Click(game.FindAll<UIToggle>(rich)[0]);
+        Assert.Single(game.FindAll<UIToggle>(), box => box.Toggle.Interactable);
+        game.Click(Evolve);
+
+        var message = game.Window<Orbelin.Client.Module.Window.CommonDialog>().content;
+        Assert.Contains(game.Text(TextData.Equipment.EvolutionConfirmDialog_Notice1), message);
+        Assert.Contains(game.Text(TextData.Equipment.EvolutionConfirmDialog_Notice2), message);
+        game.Click(TextData.Common.No);
+        game.PressBack();
+        Assert.Null(game.TopWindow);
+        Assert.Equal(3, Equipments.GetAllEquipments().Length);
+    }
+
+    [Fact]
+    public void Coming_back_shows_a_wearer_given_elsewhere_who_can_then_be_relieved_of_it()
+    {
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(TextData.Equipment.EquipmentDetail_LabelEquip);
+        game.PressBack();
+        game.GoTo(new CraftSceneArgument());
+        knife.Equip(UserCharacterModel.Instance.Characters.Single().UniqueId);
+
+        game.GoTo(new EquipmentSceneArgument());
+        var detail = game.Find<EquipmentDetailView>();
+        Assert.Single(game.FindAll<CharacterThumbnail>(detail));
+
+        game.Click(TextData.Equipment.EquipmentDetail_LabelEquip);
+        game.Click(game.Find<EquipCharacterGridScrollElementView>());
+        game.Click(TextData.Common.Yes);
+        Assert.Null(knife.EquipTargetUniqueId);
+        Assert.Empty(game.FindAll<CharacterThumbnail>(detail));
+    }
+}

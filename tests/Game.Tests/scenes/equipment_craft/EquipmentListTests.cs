@@ -1,0 +1,118 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Scene.Equipment;
+using static Constants.EquipmentConstants;
+using static Game.Tests.EquipmentCraft.ForgePlay;
+
+namespace Game.Tests.EquipmentCraft;
+
+public sealed class EquipmentListTests
+{
+    private static uint[] IdsOf(EquipmentType type) =>
+        [.. EquipmentMaster.GetAllRecords().Where(record => record.Type == type).Select(record => record.EquipmentId)];
+
+    [Fact]
+    public void A_locked_piece_cannot_be_sold_and_a_sale_selects_its_neighbour()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Give(Knife, 3);
+        game.GoTo(new EquipmentSceneArgument());
+        var listed = game.Listed();
+        var expectedGold = Gold + (3 * Equipments.GetEquipmentSellGold(listed[0])!.Value);
+        var sell = game.Find<UIButton>(button => button.UIText?.text == game.Text(TextData.Common.Sell));
+        game.Click(game.Find<EquipmentScrollItemView>(row => row.Index == 1));
+
+        game.Click(game.Find<EquipmentLockView>());
+        Assert.False(sell.interactable);
+        game.Click(game.Find<EquipmentLockView>());
+
+        foreach (var next in new ulong?[] { listed[2], listed[0], null })
+        {
+            game.Click(sell);
+            game.Click(TextData.Common.Sell);
+            game.Click(TextData.Common.Close);
+            Assert.Equal(next, game.Selection());
+        }
+
+        Assert.Equal(expectedGold, Gold);
+        Assert.Empty(game.Listed());
+        Assert.Empty(game.FindAll<EquipmentDetailView>());
+        Assert.False(sell.interactable);
+    }
+
+    [Fact]
+    public void Only_an_enhanced_artifact_needs_a_warning_before_it_is_crystallised()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var artifacts = Give(IdsOf(EquipmentType.Artifact)[0], 2);
+        artifacts[1].AddEvolutionExp(1);
+        var yield = Equipments.GetCrystallizeAquireContentData(artifacts[0].UniqueId)!;
+        game.GoTo(new EquipmentSceneArgument());
+
+        game.Click(TextData.Equipment.Crystallize);
+        game.Click(TextData.Equipment.Crystallize);
+        game.Click(TextData.Common.Close);
+        Assert.Equal([artifacts[1].UniqueId], game.Listed());
+
+        game.Click(TextData.Equipment.Crystallize);
+        game.Click(TextData.Equipment.Crystallize);
+        game.Click(TextData.Common.No);
+        game.PressBack();
+
+        Assert.Null(game.TopWindow);
+        Assert.Equal([artifacts[1]], Equipments.GetAllEquipments());
+        Assert.Equal(yield.Amount, (uint)UserContentsManager.Instance.GetNum(yield.ContentType, yield.ContentId));
+    }
+
+    [Fact]
+    public void The_filter_and_the_sort_survive_a_restart()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoTo(new EquipmentSceneArgument());
+
+        game.Click(TextData.Common.Filter);
+        game.Click(TextData.Window.EquipmentFilterWindow_NoEquiped);
+        game.Click(TextData.Common.Apply);
+        game.Click(TextData.Common.Sort);
+        game.Click(TextData.Common.SortDescending);
+        game.Click(TextData.Common.Apply);
+        var listed = game.Listed();
+        var pieces = listed.Select(id => Equipments.GetEquipment(id)!).ToArray();
+        Assert.All(pieces, piece => Assert.Null(piece.EquipTargetUniqueId));
+        Assert.Equal(pieces.OrderByDescending(piece => piece.Rank), pieces);
+        Assert.Equal(listed[0], game.Selection());
+
+        game.Restart();
+        game.GoTo(new EquipmentSceneArgument());
+        Assert.Equal(listed, game.Listed());
+    }
+
+    [Fact]
+    public void Two_thousand_pieces_scroll_through_a_few_rows_that_show_the_right_pictures()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var weapons = IdsOf(EquipmentType.Weapon);
+        Enumerable.Range(0, 2000).ToList().ForEach(index => Equipments.Add(weapons[index % weapons.Length]));
+        game.GoTo(new EquipmentSceneArgument());
+        var list = game.Find<EquipmentScrollView>();
+        var listed = game.Listed();
+        game.Host.StepSeconds(1);
+
+        foreach (var index in new[] { 700, 703, 1999, 40 })
+        {
+            list.ScrollToItem(index, Modules.UI.VirtualScroll.ScrollTo.First);
+            game.Host.Step();
+            var rows = game.FindAll<EquipmentScrollItemView>();
+            Assert.Contains(rows, row => row.Index == index);
+            Assert.All(rows, row => Assert.Contains(
+                game.FindAll<Image>(row),
+                image => image.Sprite?.Name == $"{Equipments.GetEquipment(listed[row.Index])!.EquipmentId}"));
+        }
+
+        Assert.InRange(list.ListItems.Count, 4, 10);
+    }
+}
