@@ -75,10 +75,12 @@ public sealed class UserMissionModelTests
             Mission(5, MissionCategory.Weekly, max: 99)));
         var achieved = new List<string>();
 
-        // From Wednesday noon to 03:59 and 04:00 on Thursday, on Sunday, and on the Sunday after.
+        // From Wednesday noon to 03:59 and 04:00:00 on Thursday, on Sunday, and on the Sunday after.
+        var moment = SystemModel.Instance.LocalTime;
         foreach (var minutes in new[] { 0, (16 * 60) - 1, 1, (72 * 60) - 1, 1, (168 * 60) - 1, 1 })
         {
-            (running ? rules.Wait : (Action<TimeSpan>)rules.Restart)(TimeSpan.FromMinutes(minutes));
+            moment += TimeSpan.FromMinutes(minutes);
+            (running ? rules.Wait : (Action<TimeSpan>)rules.Restart)(moment - SystemModel.Instance.LocalTime);
             Missions.UpdateProgress(MissionType.Login, 1);
             uint[] claimable = [.. new uint[] { 1, 2, 3 }.Where(Missions.IsPossibleToReward)];
             Array.ForEach(claimable, Missions.ReceiveReward);

@@ -1,0 +1,33 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+
+namespace Game.Tests.Content;
+
+public sealed class TitleDownloadTests
+{
+    // The splash tries quietly; the title tells the player and lets them try again.
+    [Theory]
+    [InlineData("AssetInfoManifest")]
+    [InlineData("version.txt")]
+    public void A_list_that_fails_to_come_keeps_the_player_on_the_title_until_a_tap_fetches_it(string list)
+    {
+        using var game = TestGame.Launch(Players.AfterTutorial);
+
+        using (game.Server.Answer(list, 500))
+        {
+            game.Host.ToleratesErrors = true;
+            game.PassSplash();
+            Assert.Equal(Scenes.Title, game.Scene);
+
+            game.Tap();
+            Assert.True(game.Shows(TextData.Common.Error_DownloadFailed));
+            game.Click(TextData.Common.Close);
+            game.Host.ToleratesErrors = false;
+        }
+
+        game.PassTitle();
+
+        Assert.Equal(Scenes.Home, game.Scene);
+    }
+}
