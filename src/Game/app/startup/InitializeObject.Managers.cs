@@ -10,6 +10,7 @@ using Modules.Sound;
 using Modules.TextData;
 using Orbelin.Client.Config;
 using Orbelin.Client.Core;
+using Orbelin.Client.Feature.AppReview;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
@@ -45,6 +46,14 @@ public sealed partial class InitializeObject
         InitializeLocalPushNotify();
         PopupManager.Template.Create().Initialize();
         TouchEffectManager.Template.Create().Initialize();
+        InitializeAppReview();
+    }
+
+    private static void InitializeAppReview()
+    {
+        var manager = AppReviewManager.Template.Create();
+        manager.Owner.KeepAcrossLoads();
+        manager.Initialize();
     }
 
     private static void InitializeExternalAsset()

@@ -71,16 +71,36 @@ public sealed partial class StorageWindow : WindowBase
 
     private StorageListData[] GetListData(TabType tabType)
     {
-        var (shelf, name) = tabType switch
-        {
-            TabType.Item => (StorageShelves.Items(), TextData.Window.StorageWindow_Tab_Item),
-            TabType.Equipment => (StorageShelves.Equipment(), TextData.Window.StorageWindow_Tab_Equipment),
-            _ => (StorageShelves.Blueprints(), TextData.Window.StorageWindow_Tab_Blueprint),
-        };
-        StorageListData[] contents = [.. shelf];
-        emptyMessageText.text = TextData.Format(TextData.Window.StorageWindow_EmptyMessageFormat, TextData.Get(name));
-        emptyMessageText.Owner.SetActive(contents.Length == 0);
+        StorageListData[] contents =
+        [
+            .. tabType switch
+            {
+                TabType.Item => StorageShelves.Items(),
+                TabType.Equipment => StorageShelves.Equipment(),
+                TabType.Blueprint => StorageShelves.Blueprints(),
+                _ => [],
+            },
+        ];
+        SetEmptyMessageText(tabType, contents.Length == 0);
         return contents;
+    }
+
+    // A hidden message keeps its old text.
+    private void SetEmptyMessageText(TabType tabType, bool display)
+    {
+        if (display)
+        {
+            var name = tabType switch
+            {
+                TabType.Item => TextData.Get(TextData.Window.StorageWindow_Tab_Item),
+                TabType.Equipment => TextData.Get(TextData.Window.StorageWindow_Tab_Equipment),
+                TabType.Blueprint => TextData.Get(TextData.Window.StorageWindow_Tab_Blueprint),
+                _ => "",
+            };
+            emptyMessageText.text = TextData.Format(TextData.Window.StorageWindow_EmptyMessageFormat, name);
+        }
+
+        emptyMessageText.Owner.SetActive(display);
     }
 
     private void OnUpdateStorage()

@@ -14,6 +14,10 @@ public static class SkinArt
 
     public static Sprite? ChipOff => Piece("chip");
 
+    public static Sprite? SwitchOn => Piece("switch_on");
+
+    public static Sprite? SwitchOff => Piece("switch_off");
+
     /// <summary>The folder of that name in content/art/builtin.</summary>
     public static SpriteAtlas? Atlas(string name) => Required(BuiltInResources.Load<SpriteAtlas>($"Art/{name}"), name);
 

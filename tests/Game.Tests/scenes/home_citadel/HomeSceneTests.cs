@@ -1,4 +1,5 @@
 using Backend;
+using Contract;
 using Constants;
 using Extensions;
 using Game.Testing;
@@ -6,7 +7,13 @@ using Modules.InputControl;
 using Modules.Master;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Feature.AdSense;
 using Orbelin.Client.Feature.Badge;
+using Orbelin.Client.Feature.BonusBoost;
+using Orbelin.Client.Feature.GiftBox;
+using Orbelin.Client.Feature.LeaveReward;
+using Orbelin.Client.Feature.Mission;
+using Orbelin.Client.LoginBonus;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
@@ -14,6 +21,8 @@ using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Home;
+
+using static Constants.BonusBoostConstants;
 
 namespace Game.Tests.HomeCitadel;
 
@@ -33,16 +42,92 @@ public sealed class HomeSceneTests
         game.Host.Quit();
         game.Host.Clock.Advance(TimeSpan.FromDays(1));
         game.Restart();
-        CloseWindows(game);
+        game.Window<LoginBonusWindow>();
+        Assert.Equal(before.Crystals + RewardConstants.LoginBonusCrystal, Purse.Crystals);
+        Assert.True(game.Shows($"{TextData.Get(TextData.Common.AmountOf)}{RewardConstants.LoginBonusCrystal}"));
+        game.Click(TextData.Common.Close);
+        var rewards = game.Window<LeaveRewardWindow>().Contents;
         var paid = Purse;
-        Assert.Equal(before.Crystals + RewardConstants.LoginBonusCrystal, paid.Crystals);
-        Assert.True(paid.Gold > before.Gold);
+        var gold = rewards.Where(reward => reward.ContentType == ContentType.Gold).Sum(each => each.Num ?? 0);
+        Assert.Equal(before.Gold + (ulong)gold, paid.Gold);
+        game.Click(TextData.Common.Close);
+        Assert.Null(game.TopWindow);
+        Assert.Equal(paid, Purse);
         Assert.Equal(1ul, UserMissionModel.Instance.GetMissionProgress(mission));
         Assert.Contains($"{UserMissionModel.Instance.GetBadgeCount()}", Badges(game));
 
         game.Restart();
         Assert.Null(game.TopWindow);
         Assert.Equal(paid, Purse);
+    }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("false")]
+    public void The_bonus_offers_more_by_advertisement_only_while_advertisements_are_on(string adsEnabled)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Server.Operator.SetTitleData(TitleKeys.AdsEnabled, adsEnabled);
+        game.Host.Quit();
+        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        game.Restart();
+        game.Window<LoginBonusWindow>();
+
+        Assert.Equal(adsEnabled == "true", game.Shows(TextData.Home.LoginBonusAdvertiseButton));
+        Assert.Equal(adsEnabled == "true", game.Shows(TextData.Home.ButtonAdsense));
+        if (adsEnabled == "true")
+        {
+            game.Click(TextData.Home.LoginBonusAdvertiseButton);
+            game.Window<AdSenseWindow>();
+            Assert.Empty(game.FindAll<LoginBonusWindow>());
+        }
+    }
+
+    [Fact]
+    public void The_hall_buttons_open_the_missions_the_gifts_and_the_advertisements()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Server.Operator.SetTitleData(TitleKeys.AdsEnabled, "true");
+        game.Restart();
+        (TextData.Home Caption, Type Window)[] ways =
+        [
+            (TextData.Home.ButtonMission, typeof(MissionWindow)),
+            (TextData.Home.ButtonGift, typeof(GiftBoxWindow)),
+            (TextData.Home.ButtonAdsense, typeof(AdSenseWindow)),
+        ];
+
+        Assert.All(ways, way =>
+        {
+            game.Click(way.Caption);
+            Assert.IsType(way.Window, game.TopWindow);
+            game.PressBack();
+            Assert.Null(game.TopWindow);
+        });
+    }
+
+    [Fact]
+    public void Boosts_show_on_the_hall_by_kind_until_they_run_out_and_come_back_after_a_restart()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Assert.Empty(Boosts(game));
+        StartBoost(game, BonusBoostType.ExpBoost, TimeSpan.FromHours(3), "five times the experience");
+        StartBoost(game, BonusBoostType.ActionPointChargeBoost, TimeSpan.FromMinutes(30), "twice the action points");
+
+        Assert.Equal([BonusBoostType.ActionPointChargeBoost, BonusBoostType.ExpBoost], Boosts(game));
+        Assert.True(game.Shows(TextData.Common.Time_Minutes, 29));
+        Assert.True(game.Shows(TextData.Common.Time_Hours, 2));
+
+        game.Restart();
+        Assert.Equal(2, Boosts(game).Count);
+        game.Click(game.FindAll<BonusBoostIcon>()[1]);
+        game.Window<BonusBoostsWindow>();
+        Assert.True(game.Shows("five times the experience"));
+        game.PressBack();
+
+        game.Hurry(() => game.Host.StepSeconds(31 * 60));
+        Assert.Equal([BonusBoostType.ExpBoost], Boosts(game));
+        game.Hurry(() => game.Host.StepSeconds(3 * 60 * 60));
+        Assert.Empty(Boosts(game));
     }
 
     [Fact]
@@ -189,6 +274,7 @@ public sealed class HomeSceneTests
         (TextData.Home Caption, string Window)[] ways =
         [
             (TextData.Home.MenuWindow_Storage, "StorageWindow"),
+            (TextData.Home.MenuWindow_Bgm, "SelectBgmWindow"),
             (TextData.Home.MenuWindow_Sound, "SoundVolumeWindow"),
             (TextData.Home.MenuWindow_PushNotify, "PushNotifyWindow"),
             (TextData.Home.MenuWindow_Language, "LangageSelectWindow"),
@@ -229,14 +315,17 @@ public sealed class HomeSceneTests
         }
     }
 
+    private static List<BonusBoostType> Boosts(TestGame game) =>
+        [.. game.FindAll<BonusBoostIcon>().Select(icon => icon.BoostType)];
+
+    private static void StartBoost(TestGame game, BonusBoostType type, TimeSpan length, string description) =>
+        game.Do(() =>
+        {
+            UserBonusBoostModel.Instance.Add(type, description, SystemModel.Instance.LocalTime + length);
+            SaveDataManager.Save();
+        });
+
     private static List<string> Badges(TestGame game) =>
         [.. game.FindAll<BadgeView>().Select(badge => game.FindAll<UIText>(badge).Single().text)];
 
-    private static void CloseWindows(TestGame game)
-    {
-        while (game.TopWindow is not null)
-        {
-            game.PressBack();
-        }
-    }
 }

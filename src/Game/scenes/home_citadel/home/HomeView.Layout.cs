@@ -2,6 +2,7 @@ using Constants;
 using Modules.TextData;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Feature.Badge;
+using Orbelin.Client.Feature.BonusBoost;
 
 namespace Orbelin.Client.Scene.Home;
 
@@ -13,7 +14,8 @@ public sealed partial class HomeView
         var screenButton = Skin.TapArea();
         var bars = Skin.Stack(HeaderView.Template.Create(), FooterView.Template.Create()).Named("Bars").Stretched();
         var controls = Skin.Stack(
-            Skin.Column(view.Clock()).Floating(Anchor.TopLeft),
+            Skin.Column(view.Clock(), view.bonusBoostIconController = BonusBoostIconController.Template.Create())
+                .Aligned(Anchor.TopLeft).Floating(Anchor.TopLeft),
             view.Tips().Pinned(Anchor.BottomLeft),
             view.characterInfoObject = view.CharacterInfo().Floating(Anchor.Bottom),
             view.Pennant().Floating(Anchor.TopRight, y: Gap.Wide),

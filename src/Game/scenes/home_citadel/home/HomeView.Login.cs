@@ -1,5 +1,7 @@
 using Constants;
 using Extensions;
+using Orbelin.Client.Feature.LeaveReward;
+using Orbelin.Client.LoginBonus;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
@@ -18,7 +20,7 @@ public sealed partial class HomeView
         }
     }
 
-    private static Task LoginFirstTimeOfDay()
+    private static async Task LoginFirstTimeOfDay()
     {
         foreach (var mission in MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.Login))
         {
@@ -27,10 +29,17 @@ public sealed partial class HomeView
 
         if (UserLoginBonusModel.Instance.HasWaitingReceiveLoginBonus())
         {
+            var window = LoginBonusWindow.Template.Create();
             UserLoginBonusModel.Instance.ReceiveLoginBonus();
+            await PopupManager.Show(window);
         }
+    }
 
-        return Task.CompletedTask;
+    private static Task OpenLeaveRewardWindow(IdleRewardModel.RewardInfo[] rewards)
+    {
+        var window = LeaveRewardWindow.Template.Create();
+        window.SetContents(rewards);
+        return PopupManager.Show(window);
     }
 
     private async Task EnterAsyncProcess()
@@ -48,7 +57,10 @@ public sealed partial class HomeView
         }
 
         await WaitingOtherWindows();
-        IdleRewardModel.Instance.ApplyReward();
+        if (IdleRewardModel.Instance.ApplyReward() is [_, ..] rewards)
+        {
+            await OpenLeaveRewardWindow(rewards);
+        }
     }
 
     private Task WaitingOtherWindows() =>

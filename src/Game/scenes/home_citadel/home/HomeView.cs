@@ -1,7 +1,11 @@
 using System.Globalization;
 using Extensions;
 using Modules.View;
+using Orbelin.Client.Feature.AdSense;
 using Orbelin.Client.Feature.Badge;
+using Orbelin.Client.Feature.BonusBoost;
+using Orbelin.Client.Feature.GiftBox;
+using Orbelin.Client.Feature.Mission;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 
@@ -20,6 +24,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
     private BadgeView giftBadge = null!;
     private UIText tipsText = null!;
     private UIText timeText = null!;
+    private BonusBoostIconController bonusBoostIconController = null!;
     private EngineObject hall = null!;
     private IllustrationFullScreenView illustrationFullScreenView = null!;
     private float originTipsTextAlpha;
@@ -30,14 +35,19 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
 
     public Task Initialize()
     {
+        bonusBoostIconController.Initialize();
         illustrationFullScreenView.Initialize();
         WhileShown(Observable.Interval(TimeSpan.FromSeconds(1)), UpdateDisplayTime);
         WhileShown(Observable.Interval(TimeSpan.FromSeconds(30)), () => UpdateTips(immediate: false).Forget());
         BindCharacterControls();
         menuButton.OnClick(OpenMenuWindow);
+        adSenseButton.OnClick(OpenAdSenseWindow);
+        missionButton.OnClick(OpenMissionWindow);
+        giftButton.OnClick(OpenGiftBoxWindow);
         WhileShown(UserMissionModel.Instance.OnAchieveMissionsAsObservable(), UpdateMissionBadge);
         WhileShown(UserMissionModel.Instance.OnReceiveRewardAsObservable(), UpdateMissionBadge);
         WhileShown(UserGiftBoxModel.Instance.OnReceiveGiftAsObservable(), UpdateGiftBadge);
+        WhileShown(UserBonusBoostModel.Instance.OnUpdateAsObservable(), bonusBoostIconController.UpdateIcons);
         originTipsTextAlpha = tipsText.Text.Color.A;
         return swapIllustrationView.Initialize();
     }
@@ -51,6 +61,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         illustrationFullScreenView.Prepare();
         UpdateMissionBadge();
         UpdateGiftBadge();
+        bonusBoostIconController.UpdateIcons();
         return character;
     }
 
@@ -61,6 +72,16 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
     }
 
     private static Task OpenMenuWindow() => PopupManager.Show(MenuWindow.Template.Create());
+
+    private static Task OpenAdSenseWindow() => PopupManager.Show(AdSenseWindow.Template.Create());
+
+    private static Task OpenMissionWindow()
+    {
+        UserMissionModel.Instance.UpdateMissions();
+        return PopupManager.Show(MissionWindow.Template.Create());
+    }
+
+    private static Task OpenGiftBoxWindow() => PopupManager.Show(GiftBoxWindow.Template.Create());
 
     private void WhileShown<T>(Observable<T> stream, Action action) =>
         stream.Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => action()).AddTo(this);

@@ -2,6 +2,7 @@ using Modules.TextData;
 using Orbelin.Client.Feature.Contact;
 using Orbelin.Client.Feature.Langage;
 using Orbelin.Client.Feature.PushNotify;
+using Orbelin.Client.Feature.SelectBgm;
 using Orbelin.Client.Feature.SoundVolume;
 using Orbelin.Client.Feature.Storage;
 using Orbelin.Client.Model;
@@ -31,6 +32,8 @@ public sealed partial class MenuWindow : WindowBase
     }
 
     private static Task StorageButtonClick() => PopupManager.Show(StorageWindow.Template.Create());
+
+    private static Task SelectBgmButtonClick() => PopupManager.Show(SelectBgmWindow.Template.Create());
 
     private static Task SoundButtonClick() => PopupManager.Show(SoundVolumeWindow.Template.Create());
 
@@ -70,6 +73,7 @@ public sealed partial class MenuWindow : WindowBase
 
         initialized = true;
         storageButton.OnClick(StorageButtonClick);
+        selectBgmButton.OnClick(SelectBgmButtonClick);
         soundButton.OnClick(SoundButtonClick);
         notifyButton.OnClick(NotifyButtonClick);
         userTransferButton.OnClick(UserTransferButtonClick);

@@ -1,0 +1,114 @@
+using Constants;
+using Extensions;
+using Modules.Sound;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Core.Sound;
+
+namespace Orbelin.Client.Feature.SelectBgm;
+
+/// <summary>
+/// Which tracks the town may play. A preview plays at once; the switches are stored when the window closes.
+/// </summary>
+public sealed partial class SelectBgmWindow : WindowBase
+{
+    private readonly List<SelectBgmListItemView> listItems = [];
+    private TemplateRef listItemTemplate = null!;
+    private UIButton closeButton = null!;
+    private bool changed;
+    private SoundInfo? originBgmInfo;
+    private SoundInfo? previewSoundInfo;
+    private bool initialized;
+
+    public IReadOnlyList<SelectBgmListItemView> ListItems => listItems;
+
+    protected override Task Prepare()
+    {
+        Initialize();
+        originBgmInfo = BgmManager.Instance.CurrentInfo;
+        changed = false;
+        if (listItems.Count == 0)
+        {
+            CreateListItems();
+        }
+
+        return Task.CompletedTask;
+    }
+
+    protected override async Task OnClose()
+    {
+        if (changed)
+        {
+            BgmManager.Instance.SetDisableBgms(listItems.Where(item => !item.Enable).Select(item => item.BgmId));
+            UserMissionModel.Instance.UpdateProgress(MissionConstants.MissionType.ChangeBgm, 1);
+        }
+
+        ResumeBgm();
+        await base.OnClose();
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        closeButton.OnClick(() => Close());
+    }
+
+    private void CreateListItems()
+    {
+        var records = BgmMaster.GetAllRecords().Where(record => record.Selection).ToArray();
+        var rows = listItemTemplate.Instantiate<SelectBgmListItemView>(records.Length) ?? [];
+        foreach (var (record, row) in records.Zip(rows))
+        {
+            row.Setup(record.BgmId);
+            row.OnStatusChangeAsObservable().Subscribe(_ => changed = true).AddTo(this);
+            row.OnRequestPreviewAsObservable().Subscribe(id => PlayBgmPreview(id).Forget(this)).AddTo(this);
+            listItems.Add(row);
+        }
+    }
+
+    private async Task PlayBgmPreview(uint? bgmId)
+    {
+        if (bgmId is { } id)
+        {
+            await SoundPlayer.Bgm(id);
+            previewSoundInfo = BgmManager.Instance.CurrentInfo;
+        }
+        else
+        {
+            await SoundPlayer.Bgm(originBgmInfo);
+            previewSoundInfo = null;
+        }
+    }
+
+    private void ResumeBgm()
+    {
+        var manager = BgmManager.Instance;
+        if (manager.FindBgmId(previewSoundInfo) is { } previewId && !manager.DisableBgms.Contains(previewId))
+        {
+            return;
+        }
+
+        if (originBgmInfo is null)
+        {
+            return;
+        }
+
+        if (manager.FindBgmId(originBgmInfo) is { } originId && manager.DisableBgms.Contains(originId))
+        {
+            if (manager.GetPlayRequestBgmId(force: true) is { } bgmId)
+            {
+                SoundPlayer.Bgm(bgmId).Forget();
+            }
+        }
+        else
+        {
+            SoundPlayer.Bgm(originBgmInfo).Forget();
+        }
+    }
+}

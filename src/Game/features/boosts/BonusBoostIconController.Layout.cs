@@ -1,0 +1,8 @@
+using Extensions;
+namespace Orbelin.Client.Feature.BonusBoost;
+
+public sealed partial class BonusBoostIconController
+{
+    public static readonly Template<BonusBoostIconController> Template = new(controller =>
+        (controller.iconTemplate = new TemplateRef(BonusBoostIcon.Template, Skin.Row().Spaced(Gap.Small))).Parent!);
+}

@@ -1,0 +1,40 @@
+using Orbelin.Client.Data;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Feature.BonusBoost;
+
+/// <summary>What a boost does, as it stood when its icon was tapped.</summary>
+public sealed partial class BonusBoostsWindow : WindowBase
+{
+    private UIButton closeButton = null!;
+    private UIText descriptionText = null!;
+    private UIImage iconImage = null!;
+    private IconData[] iconDatas = IconData.All;
+    private bool initialized;
+
+    public void Setup(BonusBoostData boost)
+    {
+        descriptionText.text = boost.Description ?? "";
+        if (iconDatas.FirstOrDefault(each => each.boostType == boost.BoostType) is { } icon)
+        {
+            iconImage.sprite = icon.iconSprite;
+        }
+    }
+
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        closeButton.OnClick(() => Close());
+    }
+}

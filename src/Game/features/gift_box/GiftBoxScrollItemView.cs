@@ -1,0 +1,90 @@
+using System.Globalization;
+using Constants;
+using Extensions;
+using Modules.UI;
+using Orbelin.Client.Data;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Feature.GiftBox;
+
+/// <summary>One gift: its title, its dates, what it holds, and the button that takes it.</summary>
+public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScrollInfo>
+{
+    private const string DateFormat = "yyyy/MM/dd HH:mm";
+
+    private readonly List<ThumbnailView> thumbnails = [];
+    private UIText titleText = null!;
+    private UIText createAt = null!;
+    private UIText receiveLimit = null!;
+    private EngineObject receiveLimitRoot = null!;
+    private UIButton receiveButton = null!;
+    private TemplateRef rewardItemTemplate = null!;
+    private Vector2 thumbnailSize = new(RewardSize, RewardSize);
+    private GiftBoxData? gift;
+
+    public GiftBoxData? Gift => gift;
+
+    public override Task Initialize(CancellationToken cancelToken)
+    {
+        receiveButton.OnClick(OnClickReceiveButton);
+        return Task.CompletedTask;
+    }
+
+    public override Task UpdateContents(GiftBoxScrollInfo content, CancellationToken cancelToken)
+    {
+        gift = content?.GiftBoxData;
+        if (gift is null)
+        {
+            return Task.CompletedTask;
+        }
+
+        titleText.text = gift.Title ?? "";
+        ShowDate(createAt, gift.CreateAt);
+        ShowDate(receiveLimit, gift.ReceiveLimit);
+        receiveLimitRoot.SetActive(gift.ReceiveLimit is not null);
+        while (thumbnails.Count < gift.Contents.Count)
+        {
+            thumbnails.Add(rewardItemTemplate.Instantiate<ThumbnailView>()!);
+        }
+
+        thumbnails.ForEach(thumbnail => thumbnail.Owner.SetActive(false));
+        return Task.WhenAll(gift.Contents.Zip(thumbnails, Show));
+    }
+
+    private static void ShowDate(UIText label, DateTime? date)
+    {
+        label.Owner.SetActive(date is not null);
+        label.text = date?.ToString(DateFormat, CultureInfo.InvariantCulture) ?? "";
+    }
+
+    private async Task Show(ContentData content, ThumbnailView thumbnail)
+    {
+        // A kind that has no picture of its own is left out; the rest of the gift is drawn regardless.
+        if (content.ContentType is ContentType.None)
+        {
+            return;
+        }
+
+        switch (await thumbnail.Set(content.ContentType, content.ContentId))
+        {
+            case ItemThumbnail item:
+                item.SetAmount(content.Amount);
+                break;
+            case ActionPointThumbnail points:
+                points.SetAmount(content.Amount);
+                break;
+        }
+
+        thumbnail.Fixed(thumbnailSize.X, thumbnailSize.Y);
+        thumbnail.Owner.SetActive(true);
+    }
+
+    private void OnClickReceiveButton()
+    {
+        if (gift is { } current)
+        {
+            UserGiftBoxModel.Instance.Receive(current.ItemInstanceId).Forget(this);
+        }
+    }
+}

@@ -1,0 +1,5 @@
+using Modules.UI;
+
+namespace Orbelin.Client.Feature.GiftBox;
+
+public sealed class GiftBoxScrollView : VirtualScroll<GiftBoxScrollInfo>;

@@ -1,0 +1,21 @@
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Feature.LeaveReward;
+
+public sealed class LeaveRewardGridElementView : Component
+{
+    public static readonly Template<LeaveRewardGridElementView> Template =
+        new(cell => cell.thumbnailView = Skin.Thumbnail());
+
+    private ThumbnailView thumbnailView = null!;
+
+    /// <summary>A single one shows no amount.</summary>
+    public async Task UpdateContents(LeaveRewardListData content)
+    {
+        var thumbnail = await thumbnailView.Set(content.ContentType, content.ContentId);
+        if (thumbnail is ItemThumbnail item)
+        {
+            item.SetAmount(content.Num is > 1 ? content.Num : null);
+        }
+    }
+}

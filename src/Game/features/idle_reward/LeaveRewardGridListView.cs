@@ -1,0 +1,5 @@
+using Modules.UI;
+
+namespace Orbelin.Client.Feature.LeaveReward;
+
+public sealed class LeaveRewardGridListView : GridVirtualScroll<LeaveRewardListData>;

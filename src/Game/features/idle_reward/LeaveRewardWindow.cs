@@ -1,0 +1,46 @@
+using Orbelin.Client.Feature.NaviCharacter;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using static Constants.GuildStaffConstants;
+
+namespace Orbelin.Client.Feature.LeaveReward;
+
+/// <summary>What the guild gathered while the player was away. The caller has granted it already.</summary>
+public sealed partial class LeaveRewardWindow : WindowBase
+{
+    private readonly LeaveRewardGridListView rewardsGridListView = new() { GridLineElementCount = 5 };
+    private NaviCharacterController naviCharacterController = null!;
+    private UIButton closeButton = null!;
+    private TalkCategory talkCategory = TalkCategory.LeaveReward;
+    private bool initialized;
+
+    public IReadOnlyList<LeaveRewardListData> Contents { get; private set; } = [];
+
+    public void SetContents(IdleRewardModel.RewardInfo[] rewards)
+    {
+        Contents =
+            [.. rewards.Select(reward => new LeaveRewardListData(reward.ContentType, reward.ContentId, reward.Num))];
+        rewardsGridListView.SetContents(Contents);
+    }
+
+    public void SetTalkCategory(TalkCategory category) => talkCategory = category;
+
+    protected override async Task Prepare()
+    {
+        Initialize();
+        naviCharacterController.Setup(talkCategory);
+        await Task.WhenAll(rewardsGridListView.UpdateContents(), naviCharacterController.Load());
+        naviCharacterController.Talk();
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        closeButton.OnClick(() => Close());
+    }
+}

@@ -1,0 +1,65 @@
+using Constants;
+using Extensions;
+using Orbelin.Client.Feature.AdSense;
+using Modules.TextData;
+using Orbelin.Client.Feature.NaviCharacter;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
+using static Constants.GuildStaffConstants;
+
+namespace Orbelin.Client.LoginBonus;
+
+/// <summary>Shows the day's bonus, which the model has granted before the window opens.</summary>
+public sealed partial class LoginBonusWindow : WindowBase
+{
+    private ThumbnailView crystalThumbnail = null!;
+    private ThumbnailView skipTicketThumbnail = null!;
+    private UIText crystalNameText = null!;
+    private UIText skipTicketNameText = null!;
+    private NaviCharacterController naviCharacterController = null!;
+    private Template<AdSenseWindow> adSenseWindowTemplate = AdSenseWindow.Template;
+    private UIButton advertiseButton = null!;
+    private UIButton closeButton = null!;
+    private bool initialized;
+
+    protected override async Task Prepare()
+    {
+        Initialize();
+        advertiseButton.Owner.SetActive(SystemModel.Instance.IsAdSenseEnable);
+        naviCharacterController.Setup(TalkCategory.LoginBonus);
+        await Task.WhenAll(LoadReward(), naviCharacterController.Load());
+        naviCharacterController.Talk();
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        advertiseButton.OnClick(DisplayAdSense);
+        closeButton.OnClick(() => Close());
+    }
+
+    private Task LoadReward()
+    {
+        var crystal = crystalThumbnail.SetItem(ItemConstants.CrystalId, RewardConstants.LoginBonusCrystal);
+        var tickets = skipTicketThumbnail.SetItem(ItemConstants.SkipTicketId, RewardConstants.LoginBonusSkipTicket);
+        crystalNameText.text = TextData.Get(ItemMaster.Instance.GetRecord(ItemConstants.CrystalId)?.Name) ?? "";
+        skipTicketNameText.text = TextData.Get(ItemMaster.Instance.GetRecord(ItemConstants.SkipTicketId)?.Name) ?? "";
+        crystalThumbnail.SetGlow(true);
+        skipTicketThumbnail.SetGlow(true);
+        return Task.WhenAll(crystal, tickets);
+    }
+
+    // The home view's wait ends with this window; the offers stay open on their own.
+    private void DisplayAdSense()
+    {
+        Close().Forget();
+        PopupManager.Show(adSenseWindowTemplate.Create()).Forget();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Orbelin.Client.Feature.Mission;
+
+public sealed record MissionListInfo(uint missionId);

@@ -1,0 +1,5 @@
+using Modules.UI;
+
+namespace Orbelin.Client.Feature.Mission;
+
+public sealed class MissionListView : VirtualScroll<MissionListInfo>;

@@ -1,0 +1,99 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Feature.Mission;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using static Constants.MissionConstants;
+
+namespace Game.Tests.Features;
+
+public sealed class MissionWindowTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start(Players.MidGame);
+
+    private static UserMissionModel Missions => UserMissionModel.Instance;
+
+    private static ulong Crystals => UserContentsManager.Instance.GetNum(ContentType.Crystal, ItemConstants.CrystalId);
+
+    private IReadOnlyList<MissionListItemView> Rows => game.FindAll<MissionListItemView>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_claim_pays_once_and_stays_claimed_after_a_restart()
+    {
+        OpenWindow();
+        var row = Rows.First(each => Missions.IsPossibleToReward(each.MissionId));
+        var missionId = row.MissionId;
+        var paid = MissionRewardMaster.GetRecordsByMissionId(missionId)
+            .Where(reward => reward.ContentType == ContentType.Crystal)
+            .Sum(reward => (long)reward.Amount);
+        var before = Crystals;
+
+        var claim = Caption(TextData.Home.MissionWindow_ReceiveButton);
+        game.Click(game.FindAll<UIButton>(row).Single(button => button.text == claim));
+        game.Window<CommonDialog>();
+        game.Click(TextData.Common.Close);
+
+        Assert.Equal(before + (ulong)paid, Crystals);
+        Assert.True(Missions.IsRewardReceived(missionId));
+        game.Restart();
+        Missions.ReceiveReward(missionId);
+        Assert.Equal(before + (ulong)paid, Crystals);
+        Assert.True(Missions.IsRewardReceived(missionId));
+    }
+
+    [Fact]
+    public void Claiming_all_pays_every_finished_mission_of_every_tab_and_tells_it_once()
+    {
+        OpenWindow();
+        uint[] claimable = [.. Missions.CurrentMissionIds.Where(Missions.IsPossibleToReward)];
+        Assert.True(claimable.Select(Category).Distinct().Count() > 1);
+
+        game.Click(TextData.Home.MissionWindow_ReceiveAllButton);
+
+        Assert.All(claimable, id => Assert.True(Missions.IsRewardReceived(id)));
+        Assert.Single(game.FindAll<CommonDialog>());
+        game.Click(TextData.Common.Close);
+        Assert.Equal(
+            Missions.CurrentMissionIds.Any(Missions.IsPossibleToReward),
+            game.Find<UIButton>(button => button.text == Caption(TextData.Home.MissionWindow_ReceiveAllButton))
+                .interactable);
+    }
+
+    [Fact]
+    public void The_first_tab_with_missions_is_chosen_and_a_row_shows_its_progress_or_its_claim()
+    {
+        OpenWindow();
+        MissionCategory[] order =
+            [MissionCategory.Beginner, MissionCategory.Daily, MissionCategory.Weekly, MissionCategory.Main];
+        var first = order.First(category => Missions.CurrentMissionIds.Any(id => Category(id) == category));
+        Assert.All(Rows, row => Assert.Equal(first, Category(row.MissionId)));
+
+        game.Click(TextData.Home.MissionWindow_TabDaily);
+        Assert.All(Rows, row => Assert.Equal(MissionCategory.Daily, Category(row.MissionId)));
+        var open = Rows.First(row => !Missions.IsPossibleToReward(row.MissionId));
+        var max = MissionMaster.GetRecordByMissionId(open.MissionId)!.ProgressMax;
+        var progress = Missions.GetMissionProgress(open.MissionId);
+        Assert.Contains(game.Text(TextData.Common.RateFormat, progress, max), Texts(open));
+        Assert.Equal(Math.Min(1f, (float)progress / max), game.FindAll<UISlider>(open).Single().value);
+        var done = Rows.First(row => Missions.IsPossibleToReward(row.MissionId));
+        Assert.Contains(game.Text(TextData.Home.MissionWindow_Completed), Texts(done));
+        Assert.Empty(game.FindAll<UISlider>(done));
+    }
+
+    private string Caption(TextData.Home key) => game.Text(key);
+
+    private IEnumerable<string> Texts(MissionListItemView row) => game.FindAll<UIText>(row).Select(text => text.text);
+
+    private static MissionCategory Category(uint missionId) => MissionMaster.GetRecordByMissionId(missionId)!.Category;
+
+    private void OpenWindow()
+    {
+        game.Do(Missions.UpdateMissions);
+        game.Open(MissionWindow.Template.Create());
+    }
+}
