@@ -15,7 +15,25 @@ public sealed class WindowTests
         window.Until(() => Flame(window) < 120, () => window.Click(40, 300));
 
         var second = Shell.Run(window.Display, [.. Shell.BuiltGame, "--profile", window.Profile]);
-        Assert.Equal((1, true), (second.ExitCode, second.Errors.Contains("already open")));
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains("already open", Assert.Single(second.Errors.TrimEnd().Split('\n')));
+        Assert.Equal(0, window.Terminate());
+    }
+
+    [Fact]
+    public void A_minimised_window_draws_nothing_until_it_is_restored()
+    {
+        using var window = new RealWindow(Shell.BuiltGame);
+        window.Until(() => Flame(window) > 200);
+        var shown = window.ProcessorTimeOver(TimeSpan.FromSeconds(2));
+
+        window.Minimise(true);
+        window.ProcessorTimeOver(TimeSpan.FromSeconds(0.5));
+        var minimised = window.ProcessorTimeOver(TimeSpan.FromSeconds(2));
+        window.Minimise(false);
+
+        Assert.True(minimised * 10 < shown, $"Minimised it spent {minimised}, shown {shown}.");
+        window.Until(() => Flame(window) < 120, () => window.Click(40, 300));
         Assert.Equal(0, window.Terminate());
     }
 
