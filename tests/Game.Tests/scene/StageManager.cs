@@ -10,6 +10,7 @@ public enum Stage
     C,
     D,
     Missing,
+    Broken,
 }
 
 /// <summary>A scene manager over a few empty scenes, with a cover that takes three frames each way.</summary>
@@ -94,7 +95,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         public IEnumerable<SceneDefinition> Scenes =>
             from stage in Enum.GetValues<Stage>()
             where stage != Stage.Missing
-            select new SceneDefinition($"{stage}.scene", () => [new Script().Named($"{stage}"), new Only()]);
+            select new SceneDefinition($"{stage}.scene", () => stage == Stage.Broken
+                ? throw new InvalidDataException("The scene cannot be built.")
+                : [new Script().Named($"{stage}"), new Only()]);
 
         public string FirstScenePath => "Boot.scene";
 
