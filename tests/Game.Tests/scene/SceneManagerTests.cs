@@ -28,6 +28,7 @@ public sealed class SceneManagerTests : IDisposable
 
         Assert.Single(Manager.Calls, "A.Initialize");
         Assert.Equal(["A"], Loaded);
+        Assert.Empty(Manager.Uncovered);
     }
 
     [Fact]
@@ -84,6 +85,7 @@ public sealed class SceneManagerTests : IDisposable
             Assert.Equal([$"{target}"], Shown);
             Assert.Equal((false, $"{target}.Enter"), (Manager.IsCovered, Manager.Calls[^1]));
             Assert.Equal(Loaded.Distinct(), Loaded);
+            Assert.Empty(Manager.Uncovered);
         }
     }
 

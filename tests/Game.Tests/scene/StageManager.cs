@@ -23,6 +23,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
     public bool IsCovered { get; private set; }
 
+    /// <summary>Steps of a scene that is being made ready, such as "B.Prepare", that ran while nothing covered it.</summary>
+    public List<string> Uncovered { get; } = [];
+
     protected override int CacheSize => 2;
 
     protected override IReadOnlyDictionary<Stage, string> ScenePaths { get; } =
@@ -36,6 +39,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         var host = new TestHost(new TestHostOptions { Game = () => new StageGame() });
         host.Await(Instance.RegisterBootScene());
         Instance.Calls.Clear();
+        Instance.Uncovered.Clear();
         return host;
     }
 
@@ -86,6 +90,11 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         {
             var call = $"{Owner.Name}.{step}";
             Instance.Calls.Add(call);
+            if (step is "Initialize" or "Prepare" && !Instance.IsCovered)
+            {
+                Instance.Uncovered.Add(call);
+            }
+
             return Instance.Failing.Contains(call) ? throw new IOException(call) : Frame.Next();
         }
     }

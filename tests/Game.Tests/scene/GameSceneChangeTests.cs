@@ -1,0 +1,31 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Scene.Home;
+
+namespace Game.Tests.Scene;
+
+public sealed class GameSceneChangeTests
+{
+    [Fact]
+    public void A_change_cancelled_at_any_frame_is_followed_by_one_that_ends_on_a_clickable_scene()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+
+        foreach (var frames in new[] { 0, 1, 4, 10, 20, 40 })
+        {
+            game.Host.Enter();
+            SceneManager.Instance.Transition(new CitadelSceneArgument());
+            game.Host.Step(frames);
+            SceneManager.Instance.TransitionCancel();
+            game.GoTo(new HomeSceneArgument());
+            Assert.Equal(Scenes.Home, game.Scene);
+
+            game.Click(TextData.Common.FooterCitadel);
+            Assert.Equal(Scenes.Citadel, game.Scene);
+            game.GoTo(new HomeSceneArgument());
+        }
+    }
+}
