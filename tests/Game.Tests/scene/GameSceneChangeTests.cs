@@ -2,6 +2,7 @@ using Constants;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Home;
 
@@ -27,5 +28,21 @@ public sealed class GameSceneChangeTests
             Assert.Equal(Scenes.Citadel, game.Scene);
             game.GoTo(new HomeSceneArgument());
         }
+    }
+
+    [Fact]
+    public void A_single_load_leaves_one_event_system_and_one_set_of_cameras()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var cameras = Cameras();
+
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.PassTitle();
+
+        Assert.Single(game.FindAll<EventSystem>());
+        Assert.Equal(cameras, Cameras());
+        Assert.Equal(cameras.Distinct(), cameras);
+
+        string[] Cameras() => [.. game.FindAll<Camera>().Select(camera => $"{camera.CullingMask:X}").Order()];
     }
 }
