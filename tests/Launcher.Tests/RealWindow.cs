@@ -28,6 +28,9 @@ internal sealed class RealWindow : IDisposable
 
     public string Profile => folder.Combine("profile");
 
+    /// <summary>How red the great lamp of the title's picture is.</summary>
+    public int Flame => ColorAt(975, 200).Red;
+
     /// <summary>At a pixel counted from the top left.</summary>
     public void Click(int x, int y) => Shell.Run(Display, "xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
 

@@ -10,9 +10,9 @@ public sealed class WindowTests
     public void With_or_without_OpenGL_the_title_shows_a_click_dims_it_and_the_game_ends_when_asked(string library)
     {
         using var window = new RealWindow(Shell.BuiltGame, ("SDL_OPENGL_LIBRARY", library));
-        window.Until(() => Flame(window) > 200);
+        window.Until(() => window.Flame > 200);
 
-        window.Until(() => Flame(window) < 120, () => window.Click(40, 300));
+        window.Until(() => window.Flame < 120, () => window.Click(40, 300));
 
         var second = Shell.Run(window.Display, [.. Shell.BuiltGame, "--profile", window.Profile]);
         Assert.Equal(1, second.ExitCode);
@@ -24,7 +24,7 @@ public sealed class WindowTests
     public void A_minimised_window_draws_nothing_until_it_is_restored()
     {
         using var window = new RealWindow(Shell.BuiltGame);
-        window.Until(() => Flame(window) > 200);
+        window.Until(() => window.Flame > 200);
         var shown = window.ProcessorTimeOver(TimeSpan.FromSeconds(2));
 
         window.Minimise(true);
@@ -33,7 +33,7 @@ public sealed class WindowTests
         window.Minimise(false);
 
         Assert.True(minimised * 10 < shown, $"Minimised it spent {minimised}, shown {shown}.");
-        window.Until(() => Flame(window) < 120, () => window.Click(40, 300));
+        window.Until(() => window.Flame < 120, () => window.Click(40, 300));
         Assert.Equal(0, window.Terminate());
     }
 
@@ -52,7 +52,4 @@ public sealed class WindowTests
         Assert.NotEqual(0, exitCode);
         Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
     }
-
-    /// <summary>How red the great lamp of the title's picture is.</summary>
-    private static int Flame(RealWindow window) => window.ColorAt(975, 200).Red;
 }
