@@ -17,10 +17,12 @@ public sealed class ScriptTests
     {
         Assert.SkipUnless(Environment.IsPrivilegedProcess && File.Exists("/usr/bin/setpriv"), "Needs root to drop it.");
 
+        var setup = Path.Combine(Packer.Checkout.Root, "scripts", "setup.sh");
+
         var (exitCode, _, errors) = Shell.Run(
             null,
             "setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "bash", "-c",
-            $"source '{Path.Combine(Packer.Checkout.Root, "scripts", "setup.sh")}' && require_packages bash no-such-package");
+            $"source '{setup}' && require_packages bash no-such-package");
 
         Assert.Equal(1, exitCode);
         Assert.Equal("Missing system packages. Install them with: sudo apt-get install no-such-package", errors.Trim());

@@ -23,7 +23,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
     public bool IsCovered { get; private set; }
 
-    /// <summary>Steps of a scene that is being made ready, such as "B.Prepare", that ran while nothing covered it.</summary>
+    /// <summary>Steps of a scene being made ready, such as "B.Prepare", that ran while nothing covered it.</summary>
     public List<string> Uncovered { get; } = [];
 
     protected override int CacheSize => 2;
