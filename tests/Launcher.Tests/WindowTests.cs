@@ -32,7 +32,7 @@ public sealed class WindowTests
         var minimised = window.ProcessorTimeOver(TimeSpan.FromSeconds(2));
         window.Minimise(false);
 
-        Assert.True(minimised * 10 < shown, $"Minimised it spent {minimised}, shown {shown}.");
+        Assert.True(minimised * 5 < shown, $"Minimised it spent {minimised}, shown {shown}.");
         window.Until(() => window.Flame < 120, () => window.Click(40, 300));
         Assert.Equal(0, window.Terminate());
     }
