@@ -28,8 +28,31 @@ internal sealed class RealWindow : IDisposable
 
     public string Profile => folder.Combine("profile");
 
+    /// <summary>How red the great lamp of the title's picture is.</summary>
+    public int Flame => ColorAt(975, 200).Red;
+
     /// <summary>At a pixel counted from the top left.</summary>
     public void Click(int x, int y) => Shell.Run(Display, "xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>Hides the window as a desktop does when it is minimised, or shows it again.</summary>
+    public void Minimise(bool minimised)
+    {
+        var windows = Shell.Run(Display, "xdotool", "search", "--pid", $"{game.Id}").Output.Split('\n');
+        foreach (var window in windows.Where(line => line.Length > 0))
+        {
+            Shell.Run(Display, "xdotool", minimised ? "windowunmap" : "windowmap", window);
+        }
+    }
+
+    /// <summary>The processor time that the game spends in the given time.</summary>
+    public TimeSpan ProcessorTimeOver(TimeSpan time)
+    {
+        game.Refresh();
+        var before = game.TotalProcessorTime;
+        Thread.Sleep(time);
+        game.Refresh();
+        return game.TotalProcessorTime - before;
+    }
 
     public SKColor ColorAt(int x, int y)
     {

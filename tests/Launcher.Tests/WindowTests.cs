@@ -10,12 +10,30 @@ public sealed class WindowTests
     public void With_or_without_OpenGL_the_title_shows_a_click_dims_it_and_the_game_ends_when_asked(string library)
     {
         using var window = new RealWindow(Shell.BuiltGame, ("SDL_OPENGL_LIBRARY", library));
-        window.Until(() => Flame(window) > 200);
+        window.Until(() => window.Flame > 200);
 
-        window.Until(() => Flame(window) < 120, () => window.Click(40, 300));
+        window.Until(() => window.Flame < 120, () => window.Click(40, 300));
 
         var second = Shell.Run(window.Display, [.. Shell.BuiltGame, "--profile", window.Profile]);
-        Assert.Equal((1, true), (second.ExitCode, second.Errors.Contains("already open")));
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains("already open", Assert.Single(second.Errors.TrimEnd().Split('\n')));
+        Assert.Equal(0, window.Terminate());
+    }
+
+    [Fact]
+    public void A_minimised_window_draws_nothing_until_it_is_restored()
+    {
+        using var window = new RealWindow(Shell.BuiltGame);
+        window.Until(() => window.Flame > 200);
+        var shown = window.ProcessorTimeOver(TimeSpan.FromSeconds(2));
+
+        window.Minimise(true);
+        window.ProcessorTimeOver(TimeSpan.FromSeconds(0.5));
+        var minimised = window.ProcessorTimeOver(TimeSpan.FromSeconds(2));
+        window.Minimise(false);
+
+        Assert.True(minimised * 5 < shown, $"Minimised it spent {minimised}, shown {shown}.");
+        window.Until(() => window.Flame < 120, () => window.Click(40, 300));
         Assert.Equal(0, window.Terminate());
     }
 
@@ -34,7 +52,4 @@ public sealed class WindowTests
         Assert.NotEqual(0, exitCode);
         Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
     }
-
-    /// <summary>How red the great lamp of the title's picture is.</summary>
-    private static int Flame(RealWindow window) => window.ColorAt(975, 200).Red;
 }

@@ -28,6 +28,7 @@ public sealed class SceneManagerTests : IDisposable
 
         Assert.Single(Manager.Calls, "A.Initialize");
         Assert.Equal(["A"], Loaded);
+        Assert.Empty(Manager.Uncovered);
     }
 
     [Fact]
@@ -38,9 +39,13 @@ public sealed class SceneManagerTests : IDisposable
 
         Go(new To(Stage.B), new To(Stage.D));
         Assert.Equal(["B", "C", "D"], Loaded);
+        var unloaded = new List<string>();
+        using var notices = Manager.OnUnloadSceneAsObservable().Merge(Manager.OnUnloadSceneCompleteAsObservable())
+            .Subscribe(scene => unloaded.Add($"{scene.Identifier}"));
 
         host.Await(Manager.UnloadAllCacheScene().LastAsync());
         Assert.Equal(["D"], Loaded);
+        Assert.Equal(["B", "B", "C", "C"], unloaded.Order());
     }
 
     [Fact]
@@ -80,6 +85,7 @@ public sealed class SceneManagerTests : IDisposable
             Assert.Equal([$"{target}"], Shown);
             Assert.Equal((false, $"{target}.Enter"), (Manager.IsCovered, Manager.Calls[^1]));
             Assert.Equal(Loaded.Distinct(), Loaded);
+            Assert.Empty(Manager.Uncovered);
         }
     }
 
@@ -97,16 +103,36 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
     }
 
-    [Fact]
-    public void A_failed_load_leaves_the_cover_up_and_the_next_change_possible()
+    [Theory]
+    [InlineData(Stage.Missing)]
+    [InlineData(Stage.Broken)]
+    public void A_failed_load_leaves_the_cover_up_and_the_next_change_possible(Stage failing)
     {
-        var errors = host.ExpectErrors(() => Go(new To(Stage.Missing)));
-        Assert.Equal("Load scene error : Missing", errors[0].Message);
-        Assert.Equal((true, Stage.Missing), (Manager.IsCovered, Manager.TransitionTarget));
+        var kept = EngineUtility.FindObjectOfType<Only>()!;
+
+        var errors = host.ExpectErrors(() => Go(new To(failing)));
+        Assert.Contains(errors, error => error.Message == $"Load scene error : {failing}");
+        Assert.Equal((true, failing), (Manager.IsCovered, Manager.TransitionTarget));
+        Assert.True(kept.Enabled);
 
         Go(new To(Stage.A));
 
         Assert.Equal(["A"], Shown);
+    }
+
+    [Fact]
+    public void Scenes_loaded_at_once_are_each_recorded_under_their_own_name()
+    {
+        Go(new To(Stage.A));
+        var loads = new List<string>();
+        using var notices = Manager.OnLoadSceneAsObservable().Subscribe(scene => loads.Add($"{scene.Identifier}"));
+
+        var (b, c) = (Manager.Append(Stage.B, false).LastAsync(), Manager.Append(Stage.C, false).LastAsync());
+
+        Assert.Equal(
+            ["B", "C"],
+            host.Await(Task.WhenAll(b, c)).Select(scene => ((Component)scene!.Instance!).Owner.Name));
+        Assert.Equal(["B", "C"], loads.Order());
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public enum Stage
     C,
     D,
     Missing,
+    Broken,
 }
 
 /// <summary>A scene manager over a few empty scenes, with a cover that takes three frames each way.</summary>
@@ -21,6 +22,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     public HashSet<string> Failing { get; } = [];
 
     public bool IsCovered { get; private set; }
+
+    /// <summary>Steps of a scene being made ready, such as "B.Prepare", that ran while nothing covered it.</summary>
+    public List<string> Uncovered { get; } = [];
 
     protected override int CacheSize => 2;
 
@@ -35,6 +39,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         var host = new TestHost(new TestHostOptions { Game = () => new StageGame() });
         host.Await(Instance.RegisterBootScene());
         Instance.Calls.Clear();
+        Instance.Uncovered.Clear();
         return host;
     }
 
@@ -85,6 +90,11 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         {
             var call = $"{Owner.Name}.{step}";
             Instance.Calls.Add(call);
+            if (step is "Initialize" or "Prepare" && !Instance.IsCovered)
+            {
+                Instance.Uncovered.Add(call);
+            }
+
             return Instance.Failing.Contains(call) ? throw new IOException(call) : Frame.Next();
         }
     }
@@ -94,7 +104,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         public IEnumerable<SceneDefinition> Scenes =>
             from stage in Enum.GetValues<Stage>()
             where stage != Stage.Missing
-            select new SceneDefinition($"{stage}.scene", () => [new Script().Named($"{stage}"), new Only()]);
+            select new SceneDefinition($"{stage}.scene", () => stage == Stage.Broken
+                ? throw new InvalidDataException("The scene cannot be built.")
+                : [new Script().Named($"{stage}"), new Only()]);
 
         public string FirstScenePath => "Boot.scene";
 

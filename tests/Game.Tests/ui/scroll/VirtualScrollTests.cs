@@ -92,14 +92,39 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_grid_filled_while_hidden_drags_flings_and_wheels_with_a_fixed_number_of_current_rows()
+    {
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate).Inactive();
+        grid.SetContents(Enumerable.Range(0, 3000));
+        host.Await(grid.UpdateContents());
+        grid.Owner.SetActive(true);
+        var lines = grid.ListItems.Count;
+        var first = 0;
+
+        Action[] gestures =
+        [
+            () => host.Drag(grid, new Vector2(0, 150)),
+            () => host.Drag(grid, new Vector2(0, 150), frames: 3, fling: true),
+            () => host.Wheel(grid, -8),
+        ];
+        foreach (var gesture in gestures)
+        {
+            gesture();
+            host.StepSeconds(3);
+            var shown = VisibleCells(grid);
+            Assert.True(shown[0] > first);
+            first = shown[0];
+            Assert.Equal(Enumerable.Range(first, shown.Length), shown);
+            Assert.Equal((0, 0), (first % 3, shown.Length % 3));
+        }
+
+        Assert.Equal(lines, grid.ListItems.Count);
+    }
+
+    [Fact]
     public void A_grid_hides_the_cells_that_its_last_row_lacks()
     {
-        var line = new Template<Line>(line =>
-        {
-            line.ElementTemplate = RowTemplate;
-            return new EngineObject().Sized(400, RowHeight);
-        });
-        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, line);
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate);
 
         grid.SetContents(Enumerable.Range(0, 3001));
         host.Await(grid.UpdateContents());
@@ -132,7 +157,23 @@ public sealed class VirtualScrollTests : IDisposable
         Assert.False(host.CanClick(focused));
     }
 
+    private static readonly Template<Line> LineTemplate = new(line =>
+    {
+        line.ElementTemplate = RowTemplate;
+        return new EngineObject().Sized(400, RowHeight);
+    });
+
     private static Numbers Place(Numbers list) => Place<Numbers, int>(list, RowTemplate);
+
+    /// <summary>The numbers of the cells that show through the grid, in reading order.</summary>
+    private static int[] VisibleCells(Grid grid) =>
+    [
+        .. from cell in grid.GetComponentsInChildren<Row>()
+           let part = cell.Transform.WorldBounds.Intersect(grid.Transform.WorldBounds)
+           where cell.IsActiveAndEnabled && part.Height > 1
+           orderby -part.Y, part.X
+           select cell.Shown,
+    ];
 
     private static TList Place<TList, T>(TList list, Template item)
         where TList : VirtualScroll<T>

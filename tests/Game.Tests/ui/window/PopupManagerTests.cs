@@ -32,9 +32,20 @@ public sealed class PopupManagerTests : IDisposable
         var taps = 0;
         screenButton.OnClick(() => taps++);
         Open("urgent", priority: 1);
+        var block = popups.ParentInScene!.Children.Single(child => child.Name == "TouchBlock")
+            .GetComponent<TouchBlock>()!;
+        var fade = new List<float>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            fade.Add(block.CanvasGroup.Alpha);
+            host.Step();
+        }
+
         Open("first");
         Open("second");
         Assert.Equal(["first", "second", "TouchBlock", "urgent"], Stack);
+        Assert.True(fade[0] < 1 && fade.SequenceEqual(fade.Order()), $"The cover went {string.Join(", ", fade)}.");
+        Assert.Equal(1, fade[^1]);
 
         host.PressKey(Key.Escape);
         host.Step(10);
