@@ -1,6 +1,7 @@
 using System.Globalization;
 using Extensions;
 using Modules.View;
+using Orbelin.Client.Feature.AdSense;
 using Orbelin.Client.Feature.Badge;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
@@ -35,6 +36,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         WhileShown(Observable.Interval(TimeSpan.FromSeconds(30)), () => UpdateTips(immediate: false).Forget());
         BindCharacterControls();
         menuButton.OnClick(OpenMenuWindow);
+        adSenseButton.OnClick(OpenAdSenseWindow);
         WhileShown(UserMissionModel.Instance.OnAchieveMissionsAsObservable(), UpdateMissionBadge);
         WhileShown(UserMissionModel.Instance.OnReceiveRewardAsObservable(), UpdateMissionBadge);
         WhileShown(UserGiftBoxModel.Instance.OnReceiveGiftAsObservable(), UpdateGiftBadge);
@@ -61,6 +63,8 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
     }
 
     private static Task OpenMenuWindow() => PopupManager.Show(MenuWindow.Template.Create());
+
+    private static Task OpenAdSenseWindow() => PopupManager.Show(AdSenseWindow.Template.Create());
 
     private void WhileShown<T>(Observable<T> stream, Action action) =>
         stream.Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => action()).AddTo(this);
