@@ -1,5 +1,6 @@
 using Extensions;
 using Modules.TextData;
+using Orbelin.Client.Feature.LeaveReward;
 using Orbelin.Client.Feature.NaviCharacter;
 
 namespace Orbelin.Client.Feature.AdSense;
@@ -8,6 +9,7 @@ public sealed partial class AdSenseWindow
 {
     public static readonly Template<AdSenseWindow> Template = new(window =>
     {
+        window.leaveRewardWindowTemplate = LeaveRewardWindow.Template;
         window.scrollView = Skin.Scroll();
         window.receiveItemTemplate = new TemplateRef(AdSenseReceiveView.Template, window.scrollView.ContentRoot);
         return Skin.Window(

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Extensions;
 using Modules.TextData;
+using Orbelin.Client.Feature.LeaveReward;
 using Orbelin.Client.Feature.NaviCharacter;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
@@ -20,6 +21,7 @@ public sealed partial class AdSenseWindow : WindowBase
     private UIText emptyMessageText = null!;
     private UIScrollView scrollView = null!;
     private TemplateRef receiveItemTemplate = null!;
+    private Template<LeaveRewardWindow> leaveRewardWindowTemplate = null!;
     private List<AdSenseReceiveView> receiveViews = [];
     private bool initialized;
 
@@ -100,7 +102,7 @@ public sealed partial class AdSenseWindow : WindowBase
 
     public Task OpenAdsBonusIdleRewardWindow(IdleRewardModel.RewardInfo[] rewards)
     {
-        var window = LeaveReward.LeaveRewardWindow.Template.Create();
+        var window = leaveRewardWindowTemplate.Create(PopupManager.Required.ParentInScene);
         window.SetTalkCategory(TalkCategory.AdsBonusLeaveReward);
         window.SetContents(rewards);
         return PopupManager.Show(window);
