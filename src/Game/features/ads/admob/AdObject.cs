@@ -5,7 +5,8 @@ namespace Orbelin.Client.AdMob;
 
 /// <summary>
 /// One advertisement of a unit: loaded, shown once and destroyed. The network's callbacks only set the flags and
-/// publish; the waits test the flags once a frame.
+/// publish; the waits test the flags once a frame. The manager holds every object until it is disposed, so there is
+/// no finalizer: it could never run first, and the network is not to be called from the collector's thread.
 /// </summary>
 public abstract class AdObject(string adUnitId) : IDisposable
 {
@@ -18,8 +19,6 @@ public abstract class AdObject(string adUnitId) : IDisposable
     private Subject<Unit>? onAdFullScreenContentOpened;
     private Subject<Unit>? onAdFullScreenContentClosed;
     private Subject<Unit>? onAdFullScreenContentFailed;
-
-    ~AdObject() => Dispose();
 
     public bool IsDisposed { get; private set; }
 

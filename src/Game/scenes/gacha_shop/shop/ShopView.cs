@@ -109,11 +109,11 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
 
     private async Task OnBuyShopContent(uint shopId)
     {
-        var record = ShopMaster.GetRecordByShopId(shopId);
+        var record = ShopMaster.GetRecordByShopId(shopId).OrThrow();
         await UpdateShopListContents(keepScrollPosition: true);
-        if (record?.PackageType != ShopPackageType.BlueprintBox)
+        if (record.PackageType != ShopPackageType.BlueprintBox)
         {
-            await OpenBuyResultDialog(record!);
+            await OpenBuyResultDialog(record);
         }
         else if (unlockBlueprintId is { } blueprintId)
         {
