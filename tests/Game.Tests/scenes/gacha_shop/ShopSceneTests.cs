@@ -119,6 +119,26 @@ public sealed class ShopSceneTests
         Assert.False(UserAttentionModel.Instance.HasNewShopProductAttention(CommonWeaponBox));
     }
 
+    [Fact]
+    public void Tabs_switched_faster_than_the_list_can_be_built_leave_the_shelves_of_the_last_one()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new ShopSceneArgument());
+        var tabs = game.Find<ShopTabView>();
+        var goods = game.Text(TextData.Shop.NormalTab);
+        var normalTab = game.Find<UIButton>(button => button.text == goods);
+
+        game.Do(() =>
+        {
+            game.Host.Click(tabs.BlueprintTab);
+            game.Host.Click(normalTab);
+            game.Host.Click(tabs.BlueprintTab);
+        });
+
+        Assert.Equal(ShopViewModel.OpenShopContentsIds(ShopTab.Blueprint), ShownProducts(game));
+        Assert.False(tabs.BlueprintTab.interactable);
+    }
+
     private static EngineObject RowOf(TestGame game, uint shopId) =>
         game.Find<ShopListItemView>(row => row.Content?.shopId == shopId).Owner;
 

@@ -51,7 +51,12 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
 
     public async Task BuyShopContents()
     {
-        var shopId = Content!.shopId;
+        // A row that a rebuild has just let go of buys nothing.
+        if (Content is not { shopId: var shopId })
+        {
+            return;
+        }
+
         var product = ShopMaster.GetRecordByShopId(shopId).OrThrow();
         var price = Shop.GetPrice(shopId);
         var owned = UserContentsManager.Instance.GetNum(product.PriceContentType, product.PriceContentId);
