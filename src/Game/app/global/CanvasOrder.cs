@@ -17,6 +17,9 @@ public static class CanvasOrder
     public const int LetterBox = 400;
     public const int InputBlock = 500;
 
+    // An advertisement covers everything, and takes input while the rest is blocked.
+    public const int Advertisement = 600;
+
     /// <summary>Hands a root canvas to the camera of a layer, at one of these orders.</summary>
     public static UICanvas Layered(this UICanvas canvas, Layer layer, int order = 0)
     {

@@ -8,6 +8,7 @@ using Modules.LocalData;
 using Modules.Master;
 using Modules.Sound;
 using Modules.TextData;
+using Orbelin.Client.AdMob;
 using Orbelin.Client.Config;
 using Orbelin.Client.Core;
 using Orbelin.Client.Feature.AppReview;
@@ -41,6 +42,7 @@ public sealed partial class InitializeObject
         InitializeSoundManagement();
         BgmManager.CreateInstance();
         AudioAssetManager.CreateInstance();
+        AdMobManager.Instance.Initialize();
         BackKeyManager.Instance.Initialize();
         TutorialManager.Instance.Initialize();
         InitializeLocalPushNotify();

@@ -7,6 +7,7 @@ using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Quest;
+using Orbelin.Client.Scene.Shop;
 using Orbelin.Client.Scene.Title;
 
 namespace Orbelin.Client;
@@ -22,6 +23,7 @@ public sealed class OrbelinGame : IGame
         EquipmentScene.Definition,
         HomeScene.Definition,
         QuestScene.Definition,
+        ShopScene.Definition,
         TitleScene.Definition,
     ];
 

@@ -78,9 +78,10 @@ public abstract partial class AdOfferWindow(
         try
         {
             IsRewarded = false;
-            using var earned = UserAdSenseModel.Instance.OnReceiveRewardAsObservable()
+            using var earned = AdsManager.Instance.OnEarnedRewardAsObservable()
                 .Where(id => id == request.adsId && !IsDestroyed)
                 .Subscribe(_ => OnEarnedReward());
+            await AdsManager.Instance.RequestAdSense(request.adsId);
         }
         finally
         {

@@ -1,0 +1,3 @@
+namespace Orbelin.Client.Scene.Shop;
+
+public sealed record ShopListInfo(uint shopId);

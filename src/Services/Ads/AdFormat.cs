@@ -1,0 +1,8 @@
+namespace Services;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+    RewardedInterstitial,
+}

@@ -1,0 +1,165 @@
+using Constants;
+using Game.Testing;
+using Modules.Sound;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.AdMob;
+using Orbelin.Client.Feature.AdSense;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Scene.Quest;
+using static Constants.BonusBoostConstants;
+using static Game.Tests.Features.ScriptedAdNetwork;
+
+namespace Game.Tests.Features;
+
+public sealed class AdsManagerTests
+{
+    private const uint CrystalOffer = 1;
+    private const uint ExperienceOffer = 5;
+    private const float MusicVolume = 0.4f;
+
+    private static ulong Crystals => UserContentsManager.Instance.GetNum(ContentType.Crystal, ItemConstants.CrystalId);
+
+    [Fact]
+    public void A_boost_watched_to_the_end_runs_across_a_restart_until_it_expires_and_the_music_comes_back_as_it_was()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var music = QuietenMusic(game);
+        OpenOffer(game, ExperienceOffer);
+
+        game.Hurry(() => game.Click(TextData.Home.AdsDisplayConfirmDialog_Button));
+        Assert.True(game.Shows(TextData.Home.AdsenseRewardDialog_Message));
+        Assert.True(UserBonusBoostModel.Instance.IsRunning(BonusBoostType.ExpBoost));
+        Assert.DoesNotContain(ExperienceOffer, UserAdSenseModel.Instance.CurrentAdSenseIds);
+        Assert.Equal(MusicVolume, music.Volume, 3);
+        Assert.Empty(AdMobManager.Instance.AdObjects);
+
+        game.Restart();
+        Assert.True(UserBonusBoostModel.Instance.IsRunning(BonusBoostType.ExpBoost));
+
+        var hours = AdSenseMaster.GetRecordByAdSenseId(ExperienceOffer)!.Time!.Value;
+        game.Host.Clock.Advance(TimeSpan.FromHours(hours));
+        game.Restart();
+        Assert.False(UserBonusBoostModel.Instance.IsRunning(BonusBoostType.ExpBoost));
+    }
+
+    [Theory]
+    [InlineData(Ending.NotLoaded, false)]
+    [InlineData(Ending.FailsToOpen, false)]
+    [InlineData(Ending.WatchedToTheEnd, true)]
+    public void Only_an_advertisement_seen_to_its_end_pays_and_whatever_happens_the_sounds_come_back(
+        Ending ending,
+        bool pays)
+    {
+        var options = new TestGameOptions { Host = new() { Services = [new ScriptedAdNetwork(ending)] } };
+        using var game = TestGame.Start(Players.AfterTutorial, options);
+        var (music, crystals) = (QuietenMusic(game), Crystals);
+        OpenOffer(game, CrystalOffer);
+
+        void Accept() => game.Click(TextData.Home.AdsDisplayConfirmDialog_Button);
+        if (ending == Ending.NotLoaded)
+        {
+            var logged = game.Host.ExpectErrors(Accept);
+            Assert.Contains(logged, entry => entry.Message.Contains("Rewarded ad display failed"));
+        }
+        else
+        {
+            Accept();
+        }
+
+        Assert.Equal(!pays, game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        Assert.Equal(pays, game.Shows(TextData.Home.AdsenseRewardDialog_Message));
+        Assert.Equal(crystals + (pays ? 100ul : 0), Crystals);
+        Assert.Equal(pays ? 1u : 0, UserAdSenseModel.Instance.GetReceivedCount(CrystalOffer));
+        game.Hurry(() => game.Host.StepSeconds(1));
+        Assert.Equal(MusicVolume, music.Volume, 3);
+        Assert.Empty(AdMobManager.Instance.AdObjects);
+    }
+
+    [Fact]
+    public void A_network_that_breaks_down_still_gets_the_sounds_back_the_advertisement_let_go_and_the_request_ended()
+    {
+        var options = new TestGameOptions { Host = new() { Services = [new ScriptedAdNetwork(Ending.Breaks)] } };
+        using var game = TestGame.Start(Players.AfterTutorial, options);
+        var (music, crystals) = (QuietenMusic(game), Crystals);
+        var flow = OpenOffer(game, CrystalOffer);
+
+        game.Host.ExpectErrors(() => game.Click(TextData.Home.AdsDisplayConfirmDialog_Button));
+        game.Hurry(() => game.Host.StepSeconds(1));
+
+        Assert.True(flow.IsCompleted);
+        Assert.Equal(MusicVolume, music.Volume, 3);
+        Assert.Empty(AdMobManager.Instance.AdObjects);
+        Assert.Equal(crystals, Crystals);
+        Assert.IsType<AdSenseWindow>(game.TopWindow);
+    }
+
+    [Fact]
+    public void A_rewarded_advertisement_left_early_pays_nothing_and_the_offer_stays_as_it_was()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var (music, crystals) = (QuietenMusic(game), Crystals);
+        OpenOffer(game, CrystalOffer);
+
+        StartWatching(game, TextData.Home.AdsDisplayConfirmDialog_Button);
+        game.Click(TextData.Home.AdsStandIn_Leave);
+
+        Assert.True(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        Assert.Equal((crystals, 0u), (Crystals, UserAdSenseModel.Instance.GetReceivedCount(CrystalOffer)));
+        game.PressBack();
+        var limit = AdSenseMaster.GetRecordByAdSenseId(CrystalOffer)!.DailyLimit!.Value;
+        Assert.True(game.Shows(TextData.Home.AdsenseWindow_ReceiveLimitMessage, limit, limit));
+        Assert.Equal(MusicVolume, music.Volume, 3);
+    }
+
+    [Fact]
+    public void The_shortage_window_reports_a_recovery_only_for_an_advertisement_seen_to_its_end()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Do(() => UserResourceModel.Instance.SetActionPoint(0));
+        var reward = AdsRewardMaster.GetRecordsByAdSenseId(2).Single().Amount;
+
+        var left = game.Open(ActionPointShortageWindow.Template.Create());
+        game.Click(TextData.Quest.ActionPointShortageDialog_AdsButton);
+        StartWatching(game, TextData.Quest.AdsActionPointRecoveryDialog_Button);
+        game.Click(TextData.Home.AdsStandIn_Leave);
+        game.PressBack();
+        Assert.Equal((false, 0ul), (left.Recovery, UserResourceModel.Instance.ActionPoint));
+
+        var watched = game.Open(ActionPointShortageWindow.Template.Create());
+        game.Click(TextData.Quest.ActionPointShortageDialog_AdsButton);
+        game.Hurry(() => game.Click(TextData.Quest.AdsActionPointRecoveryDialog_Button));
+        Assert.True(watched.Recovery);
+        Assert.Equal(reward, UserResourceModel.Instance.ActionPoint);
+        Assert.Null(game.TopWindow);
+    }
+
+    /// <summary>Leaves the music at a volume of its own, which the advertisement must give back.</summary>
+    private static SoundElement QuietenMusic(TestGame game)
+    {
+        var music = SoundManagement.Instance.GetAllSounds(playing: true).Single(sound => sound.Type == SoundType.Bgm);
+        game.Do(() => SoundManagement.Instance.SetVolume(music, MusicVolume));
+        return music;
+    }
+
+    /// <returns>The play flow, which ends once the request has been ended.</returns>
+    private static Task OpenOffer(TestGame game, uint adsId)
+    {
+        game.Click(TextData.Home.ButtonAdsense);
+        var name = TextData.Get(AdSenseMaster.GetRecordByAdSenseId(adsId)!.Name);
+        var row = game.FindAll<AdSenseReceiveView>()
+            .Single(row => game.FindAll<UIText>(row).Any(text => text.text == name));
+        var flow = Task.CompletedTask;
+        game.Do(() => flow = row.DisplayAdSense());
+        return flow;
+    }
+
+    /// <summary>Accepts the offer, and waits without settling until the stand-in shows.</summary>
+    private static void StartWatching(TestGame game, Enum accept)
+    {
+        var caption = game.Text(accept);
+        game.Host.Click(game.Find<UIButton>(button => button.text == caption));
+        game.Host.StepUntil(() => game.Shows(TextData.Home.AdsStandIn_Leave));
+    }
+}

@@ -1,0 +1,159 @@
+using Constants;
+using Game.Testing;
+using Modules.Sound;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Scene.Craft;
+using Orbelin.Client.Scene.Shop;
+using static Constants.ShopConstants;
+
+namespace Game.Tests.GachaShop;
+
+public sealed class ShopSceneTests
+{
+    private const uint FlaskOfOil = 1101;
+    private const uint CommonWeaponBox = 2011;
+
+    private static ulong Gold => UserContentsManager.Instance.GetNum(ContentType.Gold, ItemConstants.GoldId);
+
+    private static ulong Crystals => UserContentsManager.Instance.GetNum(ContentType.Crystal, ItemConstants.CrystalId);
+
+    [Fact]
+    public void Each_purchase_counts_down_the_stock_and_the_last_one_takes_the_row_off_the_shelf_for_good()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var sounds = RecordSounds();
+        var (product, crystals) = (ShopMaster.GetRecordByShopId(FlaskOfOil)!, Crystals);
+        var name = TextData.Get(product.Name);
+        game.GoTo(new ShopSceneArgument());
+
+        foreach (var left in (uint[])[3, 2, 1])
+        {
+            var stock = game.Text(TextData.Shop.SaleLimitMessage, left);
+            Assert.Contains(game.ShownTexts, text => text.EndsWith(stock, StringComparison.Ordinal));
+            game.Click(game.FindAll<UIButton>(RowOf(game, FlaskOfOil)).Single());
+            game.Click(TextData.Common.Yes);
+            Assert.True(game.Shows(TextData.Shop.BuyResultDialog_Message, name));
+            game.PressBack();
+        }
+
+        Assert.DoesNotContain(FlaskOfOil, ShownProducts(game));
+        Assert.Equal(crystals - (3 * product.PriceAmount), Crystals);
+        Assert.Equal(3, sounds.Count(clip => clip.Contains("purchase_gold")));
+
+        game.Restart();
+        game.GoTo(new ShopSceneArgument());
+        Assert.DoesNotContain(FlaskOfOil, ShownProducts(game));
+        Assert.Equal(crystals - (3 * product.PriceAmount), Crystals);
+    }
+
+    [Fact]
+    public void A_blueprint_box_names_the_recipe_it_opened_and_the_craft_list_then_offers_it()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Do(() => UserContentsManager.Instance.Add(ContentType.Gold, ItemConstants.GoldId, 1000));
+        uint? opened = null;
+        UserShopModel.Instance.OnBlueprintUnlockAsObservable().Subscribe(blueprintId => opened = blueprintId);
+        game.GoTo(new ShopSceneArgument { Tab = ShopTab.Blueprint });
+        Assert.False(game.Find<ShopTabView>().BlueprintTab.interactable);
+
+        game.Click(game.FindAll<UIButton>(RowOf(game, CommonWeaponBox)).Single());
+        game.Click(TextData.Common.Yes);
+
+        var recipe = CraftMaster.GetAllRecords().Single(craft => craft.BlueprintId == opened);
+        var equipment = TextData.Get(EquipmentMaster.GetRecordByEquipmentId(recipe.ContentId)!.Name);
+        Assert.True(game.Shows(TextData.Shop.UnlockWeaponBlueprintDialog_Message, equipment));
+        Assert.False(game.Shows(TextData.Shop.BuyResultDialog_Message, TextData.Get(ShopMaster
+            .GetRecordByShopId(CommonWeaponBox)!.Name)));
+        game.PressBack();
+
+        game.Click(TextData.Common.FooterCraft);
+        Assert.True(game.Shows(equipment!));
+    }
+
+    [Fact]
+    public void A_purchase_declined_unaffordable_or_refused_takes_nothing_and_makes_no_purchase_sound()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var sounds = RecordSounds();
+        game.GoTo(new ShopSceneArgument { Tab = ShopTab.Blueprint });
+        var buy = game.FindAll<UIButton>(RowOf(game, CommonWeaponBox)).Single();
+        game.Do(() => UserContentsManager.Instance.Add(ContentType.Gold, ItemConstants.GoldId, 1000));
+
+        game.Click(buy);
+        game.Click(TextData.Common.No);
+
+        // While the question is open the player comes by every blueprint of the box, so the shop refuses it.
+        game.Click(buy);
+        game.Do(() => ShopContentsMaster.GetRecordsByShopId(CommonWeaponBox).ToList()
+            .ForEach(content => UserContentsManager.Instance.Add(content.ContentType, content.ContentId, 1)));
+        game.Click(TextData.Common.Yes);
+        Assert.Null(game.TopWindow);
+        Assert.Equal(1000ul, Gold);
+
+        game.Do(() => UserContentsManager.Instance.Consume(ContentType.Gold, ItemConstants.GoldId, 1000));
+        game.Click(buy);
+        Assert.True(game.Shows(TextData.Common.NotEnoughTitle));
+        game.PressBack();
+
+        Assert.Equal(0ul, Gold);
+        Assert.DoesNotContain(sounds, clip => clip.Contains("purchase_gold"));
+    }
+
+    [Fact]
+    public void A_tab_is_marked_while_it_holds_a_new_product_that_has_not_been_seen()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new ShopSceneArgument());
+        var badge = BadgeOf(game.Find<ShopTabView>().BlueprintTab.Owner);
+        Assert.False(badge.ActiveSelf);
+
+        game.Do(() => UserAttentionModel.Instance.AddNewShopProductAttention(CommonWeaponBox));
+        Assert.True(badge.ActiveSelf);
+
+        game.Click(TextData.Shop.BlueprintTab);
+        Assert.False(badge.ActiveSelf);
+        Assert.True(BadgeOf(RowOf(game, CommonWeaponBox)).ActiveSelf);
+        Assert.False(UserAttentionModel.Instance.HasNewShopProductAttention(CommonWeaponBox));
+    }
+
+    [Fact]
+    public void Tabs_switched_faster_than_the_list_can_be_built_leave_the_shelves_of_the_last_one()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new ShopSceneArgument());
+        var tabs = game.Find<ShopTabView>();
+        var goods = game.Text(TextData.Shop.NormalTab);
+        var normalTab = game.Find<UIButton>(button => button.text == goods);
+
+        game.Do(() =>
+        {
+            game.Host.Click(tabs.BlueprintTab);
+            game.Host.Click(normalTab);
+            game.Host.Click(tabs.BlueprintTab);
+        });
+
+        Assert.Equal(ShopViewModel.OpenShopContentsIds(ShopTab.Blueprint), ShownProducts(game));
+        Assert.False(tabs.BlueprintTab.interactable);
+    }
+
+    private static EngineObject RowOf(TestGame game, uint shopId) =>
+        game.Find<ShopListItemView>(row => row.Content?.shopId == shopId).Owner;
+
+    private static EngineObject BadgeOf(EngineObject root) => Descendants(root).First(each => each.Name == "Badge");
+
+    private static IEnumerable<EngineObject> Descendants(EngineObject root) =>
+        root.Children.SelectMany(child => Descendants(child).Prepend(child));
+
+    private static uint[] ShownProducts(TestGame game) =>
+        [.. game.FindAll<ShopListItemView>().Select(row => row.Content!.shopId)];
+
+    private static List<string> RecordSounds()
+    {
+        var played = new List<string>();
+        SoundManagement.Instance.OnPlayAsObservable().Subscribe(element => played.Add(element.Clip.Name));
+        return played;
+    }
+}
