@@ -1,0 +1,10 @@
+namespace Orbelin.Client.Scene.Gacha;
+
+public sealed partial class GachaButtonListView
+{
+    public static readonly Template<GachaButtonListView> Template = new(view =>
+    {
+        view.gachaButtonTemplate = GachaButtonView.Template;
+        return Skin.Stack(view.buttonRoot = Skin.Row().Spaced(Gap.Large).Centered().Stretched()).Fixed(height: 160);
+    });
+}

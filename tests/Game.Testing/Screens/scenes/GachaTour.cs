@@ -1,0 +1,53 @@
+using Modules.TextData;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Gacha;
+
+namespace Game.Testing.Screens;
+
+/// <summary>The draws' page, the rates, a ten-draw caught in its animation, its results and their news.</summary>
+public sealed class GachaTour : Tour
+{
+    private const uint TenDrawId = 100002;
+
+    protected override void Walk()
+    {
+        Game.GoTo(new GachaSceneArgument());
+        LetSettle();
+        Show<GachaScene>();
+        Game.Click(TextData.Gacha.GachaRatio);
+        LetSettle();
+        Show<GachaRatioWindow>();
+        Game.PressBack();
+
+        Game.Click(Game.Find<GachaButtonView>(button => button.GachaId == TenDrawId).Button);
+        Game.Click(TextData.Common.Yes);
+        Game.Host.StepSeconds(1.9);
+        Show<GachaAnimateView>();
+        Game.Host.StepSeconds(1.6);
+        Show<GachaAnimateView>("Flash", reachable: Game.Find<GachaAnimateView>());
+        Game.Hurry(() => Game.Host.StepSeconds(6));
+        if (Game.TopWindow is CommonDialog)
+        {
+            Show<CommonDialog>("Announcement");
+            Game.Hurry(() => Game.Host.StepUntil(() =>
+            {
+                if (Game.TopWindow is CommonDialog)
+                {
+                    Game.PressBack();
+                }
+
+                return Game.TopWindow is null;
+            }));
+        }
+
+        LetSettle();
+        Show<GachaResultView>();
+        Game.Click(TextData.Gacha.ReturnGachaTop);
+        LetSettle();
+        Game.Click(Game.Find<GachaSelectButtonListView>().GachaButtons.Values.ElementAt(1));
+        LetSettle();
+        Show<GachaScene>("SecondGroup");
+    }
+
+    private void LetSettle() => Game.Hurry(() => Game.Host.StepSeconds(2));
+}
