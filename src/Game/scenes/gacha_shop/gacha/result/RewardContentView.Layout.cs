@@ -19,7 +19,7 @@ public sealed partial class RewardContentView
             .With(new CanvasGroup { Alpha = 0 });
         var flash = Skin.Glow(BackdropSize * 1.4f).With(new CanvasGroup { Alpha = 0 });
         cell.newRoot = Skin.Tag(Skin.Strong(TextData.Gacha.NewMark).OfSize(TextSize.Note), Palette.Gain)
-            .Owner.Floating(Anchor.TopLeft, -8, -4).Inactive();
+            .Owner.Named("NewMark").Floating(Anchor.TopLeft, -8, -4).Inactive();
         cell.convertRoot = Skin.Plate(
                 cell.crystalRoot = Skin.Row(
                     Skin.Icon(Glyph.Crystal, IconSize.Small),
