@@ -62,7 +62,8 @@ public sealed class GachaRatioWindowTests
             var expected = rows.OrderByDescending(row => row.Weight)
                 .Select(row => (row.ContentType, row.ContentId, Math.Round(row.Weight / total * 100, 2)));
             var listed = window.RatioListView.Contents;
-            Assert.Equal(expected, listed.Select(info => (info.contentType, info.contentId, Math.Round((double)info.ratio, 2))));
+            var rates = listed.Select(info => (info.contentType, info.contentId, Math.Round((double)info.ratio, 2)));
+            Assert.Equal(expected, rates);
             Assert.InRange(listed.Sum(info => info.ratio), 99.99f, 100.01f);
         }
     }

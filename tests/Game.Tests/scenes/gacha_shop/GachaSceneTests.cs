@@ -184,7 +184,8 @@ public sealed class GachaSceneTests
         game.Click(pickups[2].GetComponentInChildren<Orbelin.Client.Module.UI.ThumbnailView>()!);
         game.Host.StepSeconds(2);
 
-        var wanted = game.Host.Await(game.Find<GachaTopView>().LoadCharacterIllustration(pickups[2].Content!.characterId));
+        var top = game.Find<GachaTopView>();
+        var wanted = game.Host.Await(top.LoadCharacterIllustration(pickups[2].Content!.characterId));
         var shown = illustration.CurrentImage;
         Assert.True(shown.Owner.ActiveInHierarchy);
         Assert.Equal((wanted, 1f), (shown.sprite, shown.alpha));
