@@ -8,6 +8,7 @@ namespace Game.Testing.Screens;
 public sealed class GachaTour : Tour
 {
     private const uint TenDrawId = 100002;
+    private const uint SingleTicketId = 300001;
 
     protected override void Walk()
     {
@@ -29,15 +30,7 @@ public sealed class GachaTour : Tour
         if (Game.TopWindow is CommonDialog)
         {
             Show<CommonDialog>("Announcement");
-            Game.Hurry(() => Game.Host.StepUntil(() =>
-            {
-                if (Game.TopWindow is CommonDialog)
-                {
-                    Game.PressBack();
-                }
-
-                return Game.TopWindow is null;
-            }));
+            CloseAnnouncements();
         }
 
         LetSettle();
@@ -47,7 +40,27 @@ public sealed class GachaTour : Tour
         Game.Click(Game.Find<GachaSelectButtonListView>().GachaButtons.Values.ElementAt(1));
         LetSettle();
         Show<GachaScene>("SecondGroup");
+
+        Game.Click(Game.Find<GachaButtonView>(button => button.GachaId == SingleTicketId).Button);
+        Game.Click(TextData.Common.Yes);
+        Game.Host.StepUntil(() => Game.Find<GachaAnimateView>().SkipButton.Owner.ActiveInHierarchy);
+        Game.Click(Game.Find<GachaAnimateView>().SkipButton);
+        Game.Hurry(() => Game.Host.StepUntil(() => Game.TopWindow is CommonDialog || ShowsReturn()));
+        CloseAnnouncements();
+        Show<GachaResultView>("Single");
     }
+
+    private bool ShowsReturn() => Game.Shows(TextData.Gacha.ReturnGachaTop);
+
+    private void CloseAnnouncements() => Game.Hurry(() => Game.Host.StepUntil(() =>
+    {
+        if (Game.TopWindow is CommonDialog && Game.IsIdle)
+        {
+            Game.PressBack();
+        }
+
+        return Game.TopWindow is null && Game.IsIdle && ShowsReturn();
+    }));
 
     private void LetSettle() => Game.Hurry(() => Game.Host.StepSeconds(2));
 }

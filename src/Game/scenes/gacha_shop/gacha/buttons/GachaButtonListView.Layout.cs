@@ -5,6 +5,6 @@ public sealed partial class GachaButtonListView
     public static readonly Template<GachaButtonListView> Template = new(view =>
     {
         view.gachaButtonTemplate = GachaButtonView.Template;
-        return Skin.Stack(view.buttonRoot = Skin.Row().Spaced(Gap.Large).Centered().Stretched()).Fixed(height: 160);
+        return Skin.Stack(view.buttonRoot = Skin.Row().Spaced(Gap.Large).Aligned(Anchor.Bottom).Stretched()).Fixed(height: 160);
     });
 }

@@ -27,7 +27,6 @@ public sealed partial class GachaTopView
                             Direction.Horizontal)
                         .Fixed(height: 192))
                 .Spaced(Gap.Small),
-            Skin.Spacer(),
             Skin.Row(
                 gachaUserItemListView = GachaUserItemListView.Template.Create(),
                 Skin.Spacer(),
