@@ -5,6 +5,7 @@ public sealed partial class GachaButtonListView
     public static readonly Template<GachaButtonListView> Template = new(view =>
     {
         view.gachaButtonTemplate = GachaButtonView.Template;
-        return Skin.Stack(view.buttonRoot = Skin.Row().Spaced(Gap.Large).Aligned(Anchor.Bottom).Stretched()).Fixed(height: 160);
+        view.buttonRoot = Skin.Row().Spaced(Gap.Large).Aligned(Anchor.Bottom).Stretched();
+        return Skin.Stack(view.buttonRoot).Fixed(height: 160);
     });
 }
