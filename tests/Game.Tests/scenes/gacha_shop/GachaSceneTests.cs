@@ -163,9 +163,23 @@ public sealed class GachaSceneTests
         Assert.Equal([false, true], buttons.GachaButtons.Select(HasNote));
 
         // On a weekday neither of the festival's two draws is open.
-        game.Do(() => game.Find<GachaTopView>().SelectButtonListView.SelectionGacha(16));
+        var tabs = game.Find<GachaTopView>().SelectButtonListView;
+        game.Do(() => tabs.SelectionGacha(16));
         Assert.Equal(2, buttons.GachaButtons.Count);
         Assert.All(buttons.GachaButtons, button => Assert.False(button.Owner.ActiveSelf));
+
+        // The second redraw destroys what the first is still filling, and the tabs it has just pressed.
+        game.Do(() =>
+        {
+            tabs.SelectionGacha(GachaMaster.GetRecordByGachaId(TicketDraw)!.GroupId);
+            tabs.SelectionGacha(GachaMaster.GetRecordByGachaId(CallingLampTen)!.GroupId);
+        });
+        game.Hurry(() => game.Host.StepSeconds(2));
+        Assert.Equal([100001u, CallingLampTen], buttons.GachaButtons.Select(button => button.GachaId));
+        Assert.All(buttons.GachaButtons, button => Assert.True(button.Owner.ActiveInHierarchy));
+        Assert.Equal(
+            tabs.GachaButtons.Keys.Select(group => group != 1),
+            tabs.GachaButtons.Values.Select(tab => tab.interactable));
 
         static bool HasNote(GachaButtonView button) =>
             button.GetComponentsInChildren<UIText>().Any(text => text.Owner.ActiveInHierarchy
