@@ -9,6 +9,8 @@ public sealed class GachaTour : Tour
 {
     private const uint TenDrawId = 100002;
     private const uint SingleTicketId = 300001;
+    private const uint LegendaryGroup = 4;
+    private const uint LegendaryId = 300004;
 
     protected override void Walk()
     {
@@ -48,6 +50,15 @@ public sealed class GachaTour : Tour
         Game.Hurry(() => Game.Host.StepUntil(() => Game.TopWindow is CommonDialog || ShowsReturn()));
         CloseAnnouncements();
         Show<GachaResultView>("Single");
+
+        Game.Click(TextData.Gacha.ReturnGachaTop);
+        LetSettle();
+        Game.Click(Game.Find<GachaSelectButtonListView>().GachaButtons[LegendaryGroup]);
+        LetSettle();
+        Game.Click(Game.Find<GachaButtonView>(button => button.GachaId == LegendaryId).Button);
+        Game.Click(TextData.Common.Yes);
+        Game.Host.StepSeconds(2.2);
+        Show<GachaAnimateView>("Legendary");
     }
 
     private bool ShowsReturn() => Game.Shows(TextData.Gacha.ReturnGachaTop);
