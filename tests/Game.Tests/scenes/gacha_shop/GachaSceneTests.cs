@@ -1,5 +1,6 @@
 using Constants;
 using Game.Testing;
+using Modules.Sound;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
@@ -26,6 +27,9 @@ public sealed class GachaSceneTests
         Unskippable,
     }
 
+    private static readonly EqualityComparer<(float, float)> Tolerance = EqualityComparer<(float, float)>.Create(
+        (a, b) => Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f);
+
     private static ulong Crystal => UserContentsManager.Instance.GetNum(ContentType.Crystal, ItemConstants.CrystalId);
 
     [Theory]
@@ -41,10 +45,20 @@ public sealed class GachaSceneTests
         UserCharacterModel.Instance.OnEvolutionAsObservable().Subscribe(each => news.Add(("evolve", each.UniqueId)));
         var view = game.Find<GachaView>();
         view.AnimateView.EnableSkip = watching != Watching.Unskippable;
+        var (requests, finishes) = (0, 0);
+        view.AnimateView.OnReqestSetResultViewAsObservable().Subscribe(_ => requests++);
+        view.ResultView.OnShowContentsFinishAsObservable().Subscribe(_ => finishes++);
+        var music = SoundManagement.Instance.GetAllSounds(playing: true).Single(sound => sound.Type == SoundType.Bgm);
+        var volume = music.Volume;
 
-        var skipShown = Draw(game, CallingLampTen, skip: watching == Watching.Skipped);
+        var lowest = volume;
+
+        var skipShown = Draw(game, CallingLampTen, skip: watching == Watching.Skipped, () =>
+            lowest = Math.Min(lowest, music.Volume));
 
         Assert.Equal(watching != Watching.Unskippable, skipShown);
+        Assert.Equal((1, 1), (requests, finishes));
+        Assert.Equal((volume * 0.3f, volume), (lowest, music.Volume), Tolerance);
         var cells = view.ResultView.ContentView.Items;
         var results = cells.Select(cell => cell.Data!).ToArray();
         Assert.Equal(10, results.Length);
@@ -224,7 +238,7 @@ public sealed class GachaSceneTests
         game.Click(game.Find<GachaButtonView>(button => button.GachaId == gachaId).Button);
 
     /// <summary>Plays the draw until its results have shown, and tells whether a skip was offered.</summary>
-    private static bool Draw(TestGame game, uint gachaId, bool skip)
+    private static bool Draw(TestGame game, uint gachaId, bool skip, Action? everyFrame = null)
     {
         var view = game.Find<GachaView>();
         if (!view.TopView.Owner.ActiveInHierarchy)
@@ -238,6 +252,7 @@ public sealed class GachaSceneTests
         var skipOffered = false;
         game.Host.StepUntil(() =>
         {
+            everyFrame?.Invoke();
             var button = view.AnimateView.SkipButton;
             skipOffered |= button.Owner.ActiveInHierarchy;
             if (skip && button.Owner.ActiveInHierarchy)
