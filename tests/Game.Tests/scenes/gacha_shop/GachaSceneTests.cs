@@ -131,6 +131,8 @@ public sealed class GachaSceneTests
         Assert.Same(window, game.Window<ItemDetailWindow>());
         game.PressBack();
         game.Click(TextData.Gacha.ReturnGachaTop);
+        var selected = game.Find<GachaView>().ViewModel.SelectionGachaGroupId;
+        Assert.Equal(GachaMaster.GetRecordByGachaId(PeddlerSack)!.GroupId, selected);
         SelectGroup(game, CallingLampTen);
         game.Click(Glyph.Search);
         game.Window<CharacterDetailWindow>();
