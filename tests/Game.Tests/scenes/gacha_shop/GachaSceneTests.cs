@@ -115,6 +115,23 @@ public sealed class GachaSceneTests
     }
 
     [Fact]
+    public void A_guarantee_that_the_pool_cannot_keep_gives_one_cell_fewer()
+    {
+        using var game = Visit(Players.MidGame);
+        game.Do(() => GachaContentsMaster.Fill([
+            .. GachaContentsMaster.GetAllRecords().Where(row => row.GachaContentId != 1
+                || CharacterMaster.GetRecordByCharacterId(row.ContentId)?.Rarity == Rarity.Common),
+        ]));
+
+        Draw(game, CallingLampTen, skip: true);
+        ReadAnnouncements(game);
+
+        var cells = game.Find<GachaView>().ResultView.ContentView.Items;
+        Assert.Equal(9, cells.Count);
+        Assert.Equal(9, game.FindAll<RewardContentView>().Count);
+    }
+
+    [Fact]
     public void A_drawn_item_opens_one_detail_window_which_is_reused_and_made_again_on_the_next_visit()
     {
         using var game = Visit(Players.MidGame);
