@@ -24,7 +24,9 @@ public sealed class GachaTour : Tour
 
         Game.Click(Game.Find<GachaButtonView>(button => button.GachaId == TenDrawId).Button);
         Game.Click(TextData.Common.Yes);
-        Game.Host.StepSeconds(1.9);
+        Game.Host.StepSeconds(0.6);
+        Show<GachaAnimateView>("Gathering");
+        Game.Host.StepSeconds(1.3);
         Show<GachaAnimateView>();
         Game.Host.StepSeconds(1.6);
         Show<GachaAnimateView>("Flash", reachable: Game.Find<GachaAnimateView>());
