@@ -115,9 +115,12 @@ public sealed class GachaSceneTests
     }
 
     [Fact]
-    public void A_guarantee_that_the_pool_cannot_keep_gives_one_cell_fewer()
+    public void A_guarantee_that_the_pool_cannot_keep_gives_one_cell_fewer_also_without_music()
     {
         using var game = Visit(Players.MidGame);
+        game.Do(SoundPlayer.StopBgm);
+        game.Hurry(() => game.Host.StepSeconds(2));
+        Assert.DoesNotContain(SoundManagement.Instance.GetAllSounds(playing: true), sound => sound.Type == SoundType.Bgm);
         game.Do(() => GachaContentsMaster.Fill([
             .. GachaContentsMaster.GetAllRecords().Where(row => row.GachaContentId != 1
                 || CharacterMaster.GetRecordByCharacterId(row.ContentId)?.Rarity == Rarity.Common),

@@ -122,9 +122,9 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
         }
 
         await animateView.Play();
-        if (music is var (element, volume))
+        if (music is { } ducked)
         {
-            SoundManagement.Instance.FadeIn(element, MusicDuckSeconds, volume).Forget();
+            SoundManagement.Instance.FadeIn(ducked.Element, MusicDuckSeconds, ducked.Volume).Forget();
         }
 
         SetView(ViewMode.Result);
