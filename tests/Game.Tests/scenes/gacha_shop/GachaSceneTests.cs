@@ -120,7 +120,8 @@ public sealed class GachaSceneTests
         using var game = Visit(Players.MidGame);
         game.Do(SoundPlayer.StopBgm);
         game.Hurry(() => game.Host.StepSeconds(2));
-        Assert.DoesNotContain(SoundManagement.Instance.GetAllSounds(playing: true), sound => sound.Type == SoundType.Bgm);
+        var playing = SoundManagement.Instance.GetAllSounds(playing: true);
+        Assert.DoesNotContain(playing, sound => sound.Type == SoundType.Bgm);
         game.Do(() => GachaContentsMaster.Fill([
             .. GachaContentsMaster.GetAllRecords().Where(row => row.GachaContentId != 1
                 || CharacterMaster.GetRecordByCharacterId(row.ContentId)?.Rarity == Rarity.Common),
