@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Game.Testing;
 using Modules.Sound;
 using Modules.TextData;
@@ -24,6 +25,7 @@ public sealed class GachaSceneTests
     {
         ToTheEnd,
         Skipped,
+        SkippedAfterTheFlash,
         Unskippable,
     }
 
@@ -35,6 +37,7 @@ public sealed class GachaSceneTests
     [Theory]
     [InlineData(Watching.ToTheEnd)]
     [InlineData(Watching.Skipped)]
+    [InlineData(Watching.SkippedAfterTheFlash)]
     [InlineData(Watching.Unskippable)]
     public void A_ten_draw_is_paid_once_shows_ten_cells_then_its_news_and_is_kept_after_a_restart(Watching watching)
     {
@@ -53,8 +56,16 @@ public sealed class GachaSceneTests
 
         var lowest = volume;
 
+        var skippedLate = false;
         var skipShown = Draw(game, CallingLampTen, skip: watching == Watching.Skipped, () =>
-            lowest = Math.Min(lowest, music.Volume));
+        {
+            lowest = Math.Min(lowest, music.Volume);
+            if (watching == Watching.SkippedAfterTheFlash && !skippedLate && requests > 0)
+            {
+                skippedLate = true;
+                view.AnimateView.Skip().Forget(view);
+            }
+        });
 
         Assert.Equal(watching != Watching.Unskippable, skipShown);
         Assert.Equal((1, 1), (requests, finishes));
