@@ -1,0 +1,9 @@
+using Constants;
+
+namespace Orbelin.Client.Scene.Gacha;
+
+public sealed partial class GachaScene
+{
+    public static readonly Engine.SceneDefinition Definition = SceneRoots.Of<GachaScene>(Scenes.Gacha, scene =>
+        scene.Containing(scene.gachaView = GachaView.Template.Create()));
+}

@@ -1,0 +1,49 @@
+using Extensions;
+using Modules.View;
+using Orbelin.Client.Master;
+
+namespace Orbelin.Client.Scene.Gacha;
+
+/// <summary>The draws of the chosen group. One that is closed now keeps a hidden place in the row.</summary>
+public sealed partial class GachaButtonListView : ViewBase<GachaViewModel>
+{
+    private EngineObject buttonRoot = null!;
+    private Template<GachaButtonView> gachaButtonTemplate = null!;
+    private GachaButtonView[]? gachaButtons;
+
+    public IReadOnlyList<GachaButtonView> GachaButtons => gachaButtons ?? [];
+
+    public Task Initialize() => Task.CompletedTask;
+
+    public Task Prepare() => UpdateContents();
+
+    public async Task UpdateContents()
+    {
+        var groupId = ViewModel.SelectionGachaGroupId;
+        foreach (var button in gachaButtons ?? [])
+        {
+            EngineUtility.SafeDelete(button);
+        }
+
+        var records = GachaMaster.GetRecordsByGroupId(groupId);
+        var buttons = records.Select(_ => gachaButtonTemplate.Create(buttonRoot)).ToArray();
+        gachaButtons = buttons;
+        await Task.WhenAll(buttons.Zip(records, Fill));
+    }
+
+    private async Task Fill(GachaButtonView button, GachaMaster.Record record)
+    {
+        button.Owner.SetActive(false);
+        if (!ViewModel.IsGachaOpen(record.GachaId)
+            || GachaPriceMaster.GetRecordByGachaPriceId(record.GachaPriceId) is not { } price)
+        {
+            return;
+        }
+
+        button.Initialize();
+        await button.SetContent(record.GachaId, price);
+
+        // A rebuild that overlapped this one may have destroyed the button meanwhile.
+        EngineUtility.SetActive(button, true);
+    }
+}

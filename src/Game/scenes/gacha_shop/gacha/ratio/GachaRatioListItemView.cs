@@ -1,0 +1,37 @@
+using System.Globalization;
+using Constants;
+using Modules.TextData;
+using Modules.UI;
+using Orbelin.Client.Master;
+using Orbelin.Client.Module.UI;
+
+namespace Orbelin.Client.Scene.Gacha;
+
+/// <summary>An entry of the pool: what it is, and its chance.</summary>
+public sealed partial class GachaRatioListItemView : VirtualScrollItem<GachaRatioInfo>
+{
+    private ThumbnailView thumbnailView = null!;
+    private UIText nameText = null!;
+    private UIText ratioText = null!;
+
+    /// <summary>Drops the zeros after the point, and the point when nothing is left after it: 5.00 gives 5.</summary>
+    public static string RemoveTrailingZero(float value, string format)
+    {
+        var text = value.ToString(format, CultureInfo.CurrentCulture);
+        var point = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
+        return text.Contains(point, StringComparison.Ordinal) ? text.TrimEnd('0').TrimEnd(point.ToCharArray()) : text;
+    }
+
+    public override async Task UpdateContents(GachaRatioInfo content, CancellationToken cancelToken)
+    {
+        nameText.text = content.contentType == ContentType.Character
+            ? CharacterMaster.GetRecordByCharacterId(content.contentId)?.GetFullName() ?? ""
+            : content.contentType.GetName(content.contentId) ?? "";
+        ratioText.text = TextData.Format(TextData.Common.PercentFormat, RemoveTrailingZero(content.ratio, "F2"));
+        thumbnailView.Empty();
+        if (await thumbnailView.Set(content.contentType, content.contentId) is ItemThumbnail item)
+        {
+            item.SetAmount(content.amount);
+        }
+    }
+}

@@ -1,0 +1,5 @@
+using Modules.UI;
+
+namespace Orbelin.Client.Scene.Gacha;
+
+public sealed class GachaRatioListView : VirtualScroll<GachaRatioInfo>;
