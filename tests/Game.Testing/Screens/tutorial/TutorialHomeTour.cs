@@ -12,6 +12,7 @@ public sealed class TutorialHomeTour : Tour
     protected override void Walk()
     {
         var overlay = Game.Find<TutorialObject>();
+        Game.Host.StepSeconds(0.3);
         Show<TutorialGuildStaff>("Welcome", overlay);
         Game.TapThrough(2);
         Game.Hurry(() => Game.Host.StepSeconds(1));

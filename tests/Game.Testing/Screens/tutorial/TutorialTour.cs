@@ -16,6 +16,7 @@ public sealed class TutorialTour : Tour
     protected override void Walk()
     {
         var overlay = Game.Find<TutorialObject>();
+        Game.Host.StepSeconds(0.3);
         Show<TutorialNavigation>("Intro", overlay);
         Game.TapThrough(4);
         Show<TutorialCursor>("EditButton", Game.Find<CitadelView>().CranNameEditButton);
