@@ -151,6 +151,14 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     /// <summary>Lifts a control that is made at run time, and remembers its id under the focus name.</summary>
     protected void RegisterFocus(TFocus focus, Component control)
     {
+        // A global popup, such as an error, lies above the overlay already: lifted, it would sort itself under the
+        // touch block of its own layer, and could not be answered.
+        if (IsGlobalPopup(control.Owner))
+        {
+            UpdateFocusId(focus, "");
+            return;
+        }
+
         UpdateFocusId(focus, control.Owner.GetOrAddComponent<FocusTarget>().FocusId);
         SetFocus(focus);
     }
@@ -269,6 +277,20 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
         catch (OperationCanceledException)
         {
         }
+    }
+
+    private static bool IsGlobalPopup(EngineObject control)
+    {
+        var global = Module.Window.PopupManager.Instance?.ParentGlobal;
+        for (var each = control.Parent; global is not null && each is not null; each = each.Parent)
+        {
+            if (each == global)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Graphic? FirstGraphic(EngineObject target) =>

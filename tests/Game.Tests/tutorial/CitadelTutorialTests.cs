@@ -75,6 +75,31 @@ public sealed class CitadelTutorialTests
         Assert.True(game.Window<ChangeCranNameWindow>().Opened);
     }
 
+    [Fact]
+    public void A_refused_name_leaves_an_error_that_can_be_answered_and_the_tutorial_resumes_at_the_facilities()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit));
+        var former = UserModel.Instance.UserCranName;
+        game.TapThrough(2);
+        game.Click(game.Find<CitadelView>().CranNameEditButton);
+        game.Host.Type(game.Find<UIInputField>().InputField, "Emberkeep");
+        using (game.Server.Answer("DisplayName", 500))
+        {
+            game.Host.ExpectErrors(() =>
+            {
+                game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
+                game.Hurry(() => game.Host.StepSeconds(2));
+            });
+        }
+
+        Assert.Equal(TutorialStep.Citadel_NaviFacility, Step);
+        game.Click(game.Window<CommonDialog>().CloseButton);
+        game.PassTitle();
+
+        Assert.Equal((Scenes.Citadel, former), (game.Scene, UserModel.Instance.UserCranName));
+        Assert.Equal(TabType.Facility, ViewModel(game).CurrentTab);
+    }
+
     [Theory]
     [InlineData(TutorialStep.Citadel_NaviFacility, TabType.Facility, Lines.Citadel_NaviFacility_Navigation_1)]
     [InlineData(TutorialStep.Citadel_NaviGuildStaff, TabType.GuildStaff, Lines.Citadel_NaviGuildStaff_Navigation_1)]
