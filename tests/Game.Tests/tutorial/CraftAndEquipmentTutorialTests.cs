@@ -45,6 +45,9 @@ public sealed class CraftAndEquipmentTutorialTests
             == CraftDetailView.CraftButtonFocusId));
         var confirm = game.Window<CommonDialog>();
         Assert.False(confirm.RejectButton.interactable);
+        game.PressBack();
+        game.ClickOutside();
+        Assert.Same(confirm, game.TopWindow);
         game.Click(confirm.AcceptButton);
         Assert.Equal(TutorialStep.Equipment_EquipWeapon, Step);
         game.Hurry(() => game.Host.StepUntil(() => game.TopWindow is CraftResultWindow));
@@ -60,6 +63,9 @@ public sealed class CraftAndEquipmentTutorialTests
         game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
         var select = game.Window<EquipCharacterSelectWindow>();
         Assert.False(select.CloseButton.interactable);
+        game.PressBack();
+        game.ClickOutside();
+        Assert.Same(select, game.TopWindow);
         game.Click(game.Find<EquipCharacterGridScrollItemView>());
         var equip = game.Window<EquipConfirmWindow>();
         Assert.False(equip.CloseButton.interactable);
