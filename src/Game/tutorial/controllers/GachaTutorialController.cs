@@ -24,11 +24,7 @@ public sealed class GachaTutorialController
     }
 
     /// <summary>The draw button of the tutorial gacha has been pressed since the flag was last cleared.</summary>
-    public bool GachaPlay
-    {
-        get => gachaPlay;
-        set => gachaPlay = value;
-    }
+    public bool GachaPlay => gachaPlay;
 
     public static HashSet<TutorialStep> GetTargetSteps() =>
         [TutorialStep.Gacha_BeforeGacha, TutorialStep.Gacha_ExecuteGacha];
