@@ -1,5 +1,6 @@
 using Constants;
 using Modules.Animation;
+using Modules.UI.Focus;
 
 namespace Orbelin.Client.Feature;
 
@@ -7,14 +8,16 @@ public sealed partial class FooterView
 {
     public static readonly Template<FooterView> Template = new(footer =>
         Skin.Footer(
-                footer.homeButton = Skin.FooterButton(Scenes.Home),
-                footer.questButton = Skin.FooterButton(Scenes.Quest),
-                footer.citadelButton = Skin.FooterButton(Scenes.Citadel, footer.citadelBadge = Skin.Badge()),
-                footer.equipmentButton = Skin.FooterButton(Scenes.Equipment),
-                footer.craftButton = Skin.FooterButton(Scenes.Craft),
-                footer.gachaButton = Skin.FooterButton(Scenes.Gacha),
-                footer.shopButton = Skin.FooterButton(Scenes.Shop, footer.shopBadge = Skin.Badge()))
+                footer.homeButton = Focusable(Skin.FooterButton(Scenes.Home)),
+                footer.questButton = Focusable(Skin.FooterButton(Scenes.Quest)),
+                footer.citadelButton = Focusable(Skin.FooterButton(Scenes.Citadel, footer.citadelBadge = Skin.Badge())),
+                footer.equipmentButton = Focusable(Skin.FooterButton(Scenes.Equipment)),
+                footer.craftButton = Focusable(Skin.FooterButton(Scenes.Craft)),
+                footer.gachaButton = Focusable(Skin.FooterButton(Scenes.Gacha)),
+                footer.shopButton = Focusable(Skin.FooterButton(Scenes.Shop, footer.shopBadge = Skin.Badge())))
             .With(footer.animationPlayer = Sliding()));
+
+    private static UIButton Focusable(UIButton button) => button.With(new FocusTarget());
 
     // Coming in is last, because a player that is stopped halfway leaves the end of its last clip.
     private static AnimationPlayer Sliding()

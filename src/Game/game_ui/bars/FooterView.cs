@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Modules.Animation;
+using Modules.UI.Focus;
 using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Craft;
@@ -55,6 +56,21 @@ public sealed partial class FooterView : Component
             .AddTo(this);
         UpdateBadge().Forget(this);
     }
+
+    /// <summary>The focus id of the button that leads to the scene, for the tutorial.</summary>
+    public string FocusIdOf(Scenes scene) => ButtonOf(scene).GetComponent<FocusTarget>()!.FocusId;
+
+    public UIButton ButtonOf(Scenes scene) => scene switch
+    {
+        Scenes.Home => homeButton,
+        Scenes.Quest => questButton,
+        Scenes.Citadel => citadelButton,
+        Scenes.Equipment => equipmentButton,
+        Scenes.Craft => craftButton,
+        Scenes.Gacha => gachaButton,
+        Scenes.Shop => shopButton,
+        _ => throw new ArgumentOutOfRangeException(nameof(scene), scene, "The footer has no such button."),
+    };
 
     public Task Show(bool immediate = false) => Play(InAnimation, shown: true, immediate);
 

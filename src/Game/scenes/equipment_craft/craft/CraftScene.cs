@@ -1,4 +1,6 @@
+using Extensions;
 using Orbelin.Client.Module.ImageSpriteLoader;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Craft;
 
@@ -9,15 +11,18 @@ public sealed partial class CraftScene : SceneBase<CraftSceneArgument, CraftView
 
     private ImageSpriteLoader backgroundLoader = null!;
     private CraftView craftView = null!;
+    private CraftTutorialController tutorialController = null!;
 
     public override Task Initialize() => craftView.Initialize();
 
     public override async Task Prepare()
     {
         await DropInfoManager.Instance.Build();
-        await craftView.Prepare();
+        await Task.WhenAll(craftView.Prepare(), tutorialController.Prepare());
         await backgroundLoader.Load(BackgroundSpriteLoadPath);
     }
+
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     public override Task OnTransition()
     {

@@ -1,5 +1,6 @@
 using Extensions;
 using Orbelin.Client.Module.ImageSpriteLoader;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Equipment;
 
@@ -10,11 +11,17 @@ public sealed partial class EquipmentScene : SceneBase<EquipmentSceneArgument, E
 
     private ImageSpriteLoader backgroundLoader = null!;
     private EquipmentView equipmentView = null!;
+    private EquipmentTutorialController tutorialController = null!;
 
     public override Task Initialize() => equipmentView.Initialize();
 
     public override Task Prepare() =>
-        Task.WhenAll(equipmentView.Prepare(), backgroundLoader.Load(BackgroundSpriteLoadPath));
+        Task.WhenAll(
+            equipmentView.Prepare(),
+            tutorialController.Prepare(),
+            backgroundLoader.Load(BackgroundSpriteLoadPath));
+
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     public override Task OnTransition()
     {

@@ -8,6 +8,8 @@ public sealed partial class EquipmentView : ViewBase<EquipmentViewModel>
 {
     private EquipmentListView listView = null!;
     private EquipmentDetailView detailView = null!;
+
+    public EquipmentDetailView Detail => detailView;
     private EngineObject emptyObject = null!;
 
     public async Task Initialize()

@@ -1,4 +1,6 @@
+using Extensions;
 using Orbelin.Client.Module.ImageSpriteLoader;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Citadel;
 
@@ -9,11 +11,17 @@ public sealed partial class CitadelScene : SceneBase<CitadelSceneArgument, Citad
 
     private ImageSpriteLoader backgroundLoader = null!;
     private CitadelView citadelView = null!;
+    private CitadelTutorialController tutorialController = null!;
 
     public override Task Initialize() => citadelView.Initialize();
 
     public override Task Prepare() =>
-        Task.WhenAll(citadelView.Prepare(), backgroundLoader.Load(BackgroundSpriteLoadPath));
+        Task.WhenAll(
+            citadelView.Prepare(),
+            tutorialController.Prepare(),
+            backgroundLoader.Load(BackgroundSpriteLoadPath));
+
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     public override Task OnTransition()
     {

@@ -2,6 +2,7 @@ using Extensions;
 using Modules.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Model.Quest;
+using Orbelin.Client.Tutorial;
 using Orbelin.Core.Sound;
 
 namespace Orbelin.Client.Scene.Home;
@@ -10,6 +11,7 @@ namespace Orbelin.Client.Scene.Home;
 public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewModel>
 {
     private HomeView homeView = null!;
+    private HomeTutorialController tutorialController = null!;
 
     public override Task Initialize() => homeView.Initialize();
 
@@ -23,6 +25,15 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
             IdleRewardModel.Instance.UpdateChargeSeconds();
         }
 
+        // A tutorial that was left elsewhere goes on in the scene that owns its step.
+        if (TutorialManager.Instance.IsTutorial
+            && TutorialTransition.GetTransitionArgument() is not HomeSceneArgument and var elsewhere)
+        {
+            SceneManager.Instance.TransitionCancel();
+            SceneManager.Instance.Transition(elsewhere);
+            return;
+        }
+
         if (BgmManager.Instance.GetPlayRequestBgmId() is { } bgmId)
         {
             SoundPlayer.Bgm(bgmId).Forget();
@@ -33,10 +44,14 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
 
         // A failure on the way may have led back to the title.
         DestroyToken.ThrowIfCancellationRequested();
-        await homeView.Prepare();
+        await Task.WhenAll(homeView.Prepare(), tutorialController.Prepare());
     }
 
-    public override void Enter() => homeView.Enter();
+    public override void Enter()
+    {
+        homeView.Enter();
+        tutorialController.Execute().Forget(this);
+    }
 
     private static async Task LoadMaster()
     {

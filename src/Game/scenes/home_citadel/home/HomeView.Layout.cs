@@ -12,11 +12,12 @@ public sealed partial class HomeView
     {
         var fullButton = Skin.IconButton(Glyph.Eye).Pinned(Anchor.BottomRight, -76);
         var screenButton = Skin.TapArea();
-        var bars = Skin.Stack(HeaderView.Template.Create(), FooterView.Template.Create()).Named("Bars").Stretched();
+        var bars = Skin.Stack(HeaderView.Template.Create(), view.Footer = FooterView.Template.Create())
+            .Named("Bars").Stretched();
         var controls = Skin.Stack(
             Skin.Column(view.Clock(), view.bonusBoostIconController = BonusBoostIconController.Template.Create())
                 .Aligned(Anchor.TopLeft).Floating(Anchor.TopLeft),
-            view.Tips().Pinned(Anchor.BottomLeft),
+            view.tips = view.Tips().Pinned(Anchor.BottomLeft),
             view.characterInfoObject = view.CharacterInfo().Floating(Anchor.Bottom),
             view.Pennant().Floating(Anchor.TopRight, y: Gap.Wide),
             fullButton);

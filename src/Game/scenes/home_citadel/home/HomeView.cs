@@ -1,6 +1,7 @@
 using System.Globalization;
 using Extensions;
 using Modules.View;
+using Orbelin.Client.Feature;
 using Orbelin.Client.Feature.AdSense;
 using Orbelin.Client.Feature.Badge;
 using Orbelin.Client.Feature.BonusBoost;
@@ -26,12 +27,15 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
     private UIText timeText = null!;
     private BonusBoostIconController bonusBoostIconController = null!;
     private EngineObject hall = null!;
+    private EngineObject tips = null!;
     private IllustrationFullScreenView illustrationFullScreenView = null!;
     private float originTipsTextAlpha;
     private Tween? tipsTextTween;
 
+    public FooterView Footer { get; private set; } = null!;
+
     /// <summary>What may be hidden to clear the stage. Every preparation shows it again.</summary>
-    public IReadOnlyList<EngineObject> StageObjects => [hall, swapIllustrationView.Owner, characterInfoObject];
+    public IReadOnlyList<EngineObject> StageObjects => [hall, swapIllustrationView.Owner, characterInfoObject, tips];
 
     public Task Initialize()
     {

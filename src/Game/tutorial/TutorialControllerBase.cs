@@ -1,0 +1,379 @@
+using Constants;
+using Extensions;
+using Modules.InputControl;
+using Modules.TextData;
+using Modules.UI.Focus;
+
+namespace Orbelin.Client.Tutorial;
+
+/// <summary>
+/// Runs a scene's part of the tutorial: one routine for each of its steps, under an overlay that lets only the
+/// focused controls through.
+/// </summary>
+public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonComponent<TInstance>
+    where TInstance : TutorialControllerBase<TInstance, TFocus>
+    where TFocus : struct, Enum
+{
+    private readonly Subject<TutorialStep> onProcessFinish = new();
+    private Template<TutorialObject> tutorialObjectTemplate = TutorialObject.Template;
+    private Template<TutorialCursor> tutorialCursorTemplate = TutorialCursor.Template;
+    private List<FocusTargetData> focusTargets = [];
+    private TutorialObject? tutorialObject;
+    private TutorialManager tutorialManager = null!;
+    private TutorialCursor? tutorialCursor;
+    private Dictionary<TutorialStep, Lazy<Task>>? processTasks;
+    private bool sceneEnter;
+    private bool initialized;
+
+    public enum CursorType
+    {
+        Up,
+        Down,
+    }
+
+    /// <summary>The overlay, from the first preparation until the tutorial is over.</summary>
+    public TutorialObject? TutorialObject => tutorialObject.OrNull();
+
+    public Template<TutorialObject> TutorialObjectTemplate
+    {
+        get => tutorialObjectTemplate;
+        init => tutorialObjectTemplate = value;
+    }
+
+    public Template<TutorialCursor> TutorialCursorTemplate
+    {
+        get => tutorialCursorTemplate;
+        init => tutorialCursorTemplate = value;
+    }
+
+    /// <summary>Which focus id belongs to which focus name.</summary>
+    public List<FocusTargetData> FocusTargets
+    {
+        get => focusTargets;
+        init => focusTargets = value;
+    }
+
+    /// <summary>Completes at once unless this controller owns the current step.</summary>
+    public async Task Prepare()
+    {
+        if (!IsActive())
+        {
+            return;
+        }
+
+        // An earlier visit may have switched it off, and the signal of the scene's entry needs it on.
+        Owner.SetActive(true);
+        Initialize();
+        await OnPrepare(DestroyToken);
+    }
+
+    /// <summary>Runs the owned steps; completes once the tutorial has moved on to another scene.</summary>
+    public async Task Execute()
+    {
+        if (!IsActive())
+        {
+            return;
+        }
+
+        var token = DestroyToken;
+        using (new BlockInput())
+        {
+            sceneEnter = false;
+            await EndQuietly(Frame.Until(() => sceneEnter, token));
+        }
+
+        if (token.IsCancellationRequested)
+        {
+            return;
+        }
+
+        OnSceneEnter();
+        await WaitProcess(token);
+    }
+
+    public Observable<TutorialStep> OnProcessFinishAsObservable() => onProcessFinish;
+
+    /// <summary>Switches the controller off and lifts nothing any more.</summary>
+    public virtual void Hide()
+    {
+        Owner.SetActive(false);
+        FocusManager.Instance.RemoveAllFocus();
+    }
+
+    protected virtual void OnSceneEnter()
+    {
+    }
+
+    /// <summary>Registers the routines; runs once, at the first preparation with an owned step.</summary>
+    protected abstract void OnInitialize();
+
+    /// <summary>Builds the talk views and sets the scene up for the current step.</summary>
+    protected abstract Task OnPrepare(CancellationToken cancelToken);
+
+    protected abstract HashSet<TutorialStep> TargetSteps();
+
+    protected bool IsActive() => TutorialManager.Instance is { IsTutorial: true } manager
+        && TargetSteps().Contains(manager.Step);
+
+    /// <summary>The routine starts only when its step comes; a second one for a step replaces the first.</summary>
+    protected void AddProcess(TutorialStep step, Func<Task> task)
+    {
+        processTasks ??= [];
+        processTasks[step] = new Lazy<Task>(task);
+    }
+
+    protected static Task WaitTransition(Scenes scene, CancellationToken cancelToken) =>
+        Frame.Until(() => SceneManager.Instance.Current?.Identifier == scene, cancelToken);
+
+    /// <summary>Start it before the window has finished opening: the event is not replayed.</summary>
+    protected static Task WaitWindowOpen(Modules.Window.Window window)
+    {
+        var opened = new TaskCompletionSource();
+        window.OnOpenAsObservable().Take(1).Subscribe(_ => opened.TrySetResult());
+        return opened.Task;
+    }
+
+    protected string GetFocusId(TFocus focus) =>
+        focusTargets.Find(target => target.process.Equals(focus))?.focusId ?? "";
+
+    protected void UpdateFocusId(TFocus focus, string focusId)
+    {
+        if (focusTargets.Find(target => target.process.Equals(focus)) is { } entry)
+        {
+            entry.focusId = focusId;
+        }
+        else
+        {
+            focusTargets.Add(new FocusTargetData { process = focus, focusId = focusId });
+        }
+    }
+
+    /// <summary>Lifts a control that is made at run time, and remembers its id under the focus name.</summary>
+    protected void RegisterFocus(TFocus focus, Component control)
+    {
+        // A global popup, such as an error, lies above the overlay already: lifted, it would sort itself under the
+        // touch block of its own layer, and could not be answered.
+        if (IsGlobalPopup(control.Owner))
+        {
+            UpdateFocusId(focus, "");
+            return;
+        }
+
+        UpdateFocusId(focus, control.Owner.GetOrAddComponent<FocusTarget>().FocusId);
+        SetFocus(focus);
+    }
+
+    protected void SetFocus(TFocus focus) => SetFocus(GetFocusId(focus));
+
+    protected void SetFocus(string focusId)
+    {
+        if (!string.IsNullOrEmpty(focusId))
+        {
+            FocusManager.Instance.AddFocus(focusId);
+        }
+    }
+
+    protected void ReleaseFocus(TFocus focus) => ReleaseFocus(GetFocusId(focus));
+
+    protected void ReleaseFocus(string focusId)
+    {
+        if (!string.IsNullOrEmpty(focusId))
+        {
+            FocusManager.Instance.RemoveFocus(focusId);
+        }
+    }
+
+    protected void SetCursor(TFocus focus, CursorType type, Vector2 offset) =>
+        SetCursor(GetFocusId(focus), type, offset);
+
+    /// <summary>Does nothing unless a control of that id is focused.</summary>
+    protected void SetCursor(string focusId, CursorType type, Vector2 offset)
+    {
+        if (FocusManager.Instance.Targets.FirstOrDefault(target => target.FocusId == focusId) is { } target)
+        {
+            SetCursor(target.Owner, type, offset);
+        }
+    }
+
+    /// <summary>Points at the first graphic among the target's descendants; the offset is in canvas units.</summary>
+    protected void SetCursor(EngineObject target, CursorType type, Vector2 offset)
+    {
+        if (TutorialObject is not { } overlay)
+        {
+            return;
+        }
+
+        var cursor = tutorialCursor = tutorialCursor.OrNull() ?? tutorialCursorTemplate.Create(overlay.RootObject);
+        cursor.Transform.LocalPosition = Vector2.Zero;
+        cursor.Transform.SizeDelta = Vector2.Zero;
+        if (FirstGraphic(target) is not { } graphic || cursor.Owner.Parent?.Transform is not { } parent)
+        {
+            return;
+        }
+
+        Canvas.ForceUpdate();
+        var screen = graphic.Transform.ScreenBounds().Center;
+        cursor.Transform.LocalPosition = parent.ScreenToLocal(screen) + offset;
+        cursor.Transform.LocalRotation = 0;
+        switch (type)
+        {
+            case CursorType.Down:
+                cursor.SetCursorDown();
+                break;
+            case CursorType.Up:
+                cursor.SetCursorUp();
+                break;
+        }
+    }
+
+    /// <summary>Replaces the controller's earlier talk view by a new one, which is still to be set up.</summary>
+    protected TutorialNavigation CreateNavigation(
+        TutorialNavigation? previous,
+        Template<TutorialNavigation> template,
+        Vector2 position)
+    {
+        EngineUtility.SafeDelete(previous.OrNull()?.Owner);
+        var view = template.Create(TutorialObject?.RootObject ?? Owner);
+        view.Transform.LocalPosition = position;
+        return view;
+    }
+
+    protected static IReadOnlyList<string?> Texts(params TextData.Tutorial[] keys) =>
+        [.. keys.Select(key => TextData.Get(key))];
+
+    protected void HideCursor() => tutorialCursor.OrNull()?.Hide();
+
+    /// <summary>Holds every input for the pause between two lessons.</summary>
+    protected static async Task LockInput(float seconds = 0.5f)
+    {
+        using (new BlockInput())
+        {
+            await Frame.Delay(seconds);
+        }
+    }
+
+    /// <summary>Looks at the current popup once a frame until it is a <typeparamref name="TWindow"/>.</summary>
+    protected static async Task<TWindow> WaitCurrentWindow<TWindow>(bool exactly)
+        where TWindow : Modules.Window.Window
+    {
+        TWindow? found = null;
+        await Frame.Until(() => (found = Current()) is not null);
+        return found!;
+
+        TWindow? Current() =>
+            Module.Window.PopupManager.Instance?.Current is TWindow window
+            && (!exactly || window.GetType() == typeof(TWindow))
+                ? window
+                : null;
+    }
+
+    /// <summary>A cancelled wait is no failure.</summary>
+    private static async Task EndQuietly(Task wait)
+    {
+        try
+        {
+            await wait;
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    private static bool IsGlobalPopup(EngineObject control)
+    {
+        var global = Module.Window.PopupManager.Instance?.ParentGlobal;
+        for (var each = control.Parent; global is not null && each is not null; each = each.Parent)
+        {
+            if (each == global)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Graphic? FirstGraphic(EngineObject target) =>
+        target.GetComponentsInChildren<Graphic>()
+            .FirstOrDefault(graphic =>
+                graphic.Owner != target && graphic.Owner.ActiveInHierarchy && graphic.Canvas is not null);
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        tutorialManager = TutorialManager.Instance;
+        if (!tutorialObject.IsAlive())
+        {
+            tutorialObject = tutorialObjectTemplate.Create(Owner);
+            tutorialObject.Initialize();
+        }
+
+        tutorialManager.OnTutorialFinishAsObservable().Subscribe(_ =>
+        {
+            EngineUtility.SafeDelete(tutorialObject.OrNull()?.Owner);
+            tutorialObject = null;
+        }).AddTo(this);
+        SceneManager.Instance.OnEnterCompleteAsObservable()
+            .Where(_ => Owner.ActiveInHierarchy)
+            .Subscribe(entered =>
+            {
+                if (entered.GetScene() is { } scene && scene == Owner.Scene)
+                {
+                    sceneEnter = true;
+                }
+            })
+            .AddTo(this);
+        this.OnDestroyAsObservable().Subscribe(_ => FocusManager.Instance.RemoveAllFocus());
+        OnInitialize();
+        initialized = true;
+    }
+
+    private async Task WaitProcess(CancellationToken token)
+    {
+        var focus = FocusManager.Instance;
+        Owner.SetActive(true);
+        var steps = TargetSteps();
+        while (tutorialManager.IsTutorial)
+        {
+            var step = tutorialManager.Step;
+            focus.RemoveAllFocus();
+            focus.SetFocusCanvas(TutorialObject?.Canvas);
+            if (processTasks is not { Count: > 0 } || !steps.Contains(step))
+            {
+                break;
+            }
+
+            var routine = processTasks.GetValueOrDefault(step)?.Value ?? Task.CompletedTask;
+            try
+            {
+                await Task.WhenAll(routine, Frame.Next(token));
+            }
+            catch (OperationCanceledException) when (token.IsCancellationRequested)
+            {
+                return;
+            }
+
+            processTasks.Remove(step);
+            if (token.IsCancellationRequested)
+            {
+                return;
+            }
+
+            onProcessFinish.OnNext(step);
+        }
+
+        Owner.SetActive(false);
+    }
+
+    /// <summary>A focus name and the id of the <see cref="FocusTarget"/> on the control that it lifts.</summary>
+    public sealed class FocusTargetData
+    {
+        public TFocus process { get; set; }
+
+        public string focusId { get; set; } = "";
+    }
+}

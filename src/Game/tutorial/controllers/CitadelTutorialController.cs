@@ -1,0 +1,167 @@
+using Constants;
+using Extensions;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Feature.NaviCharacter;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Citadel;
+using Lines = Modules.TextData.TextData.Tutorial;
+
+namespace Orbelin.Client.Tutorial;
+
+/// <summary>Introduces the citadel, has the clan named, shows facilities and staff, and leads to the shop.</summary>
+public sealed class CitadelTutorialController
+    : TutorialControllerBase<CitadelTutorialController, CitadelTutorialController.Focus>
+{
+    private static readonly Vector2 NavigationPosition = new(-750, -65);
+
+    private UIButton editButton = null!;
+    private CitadelView citadelView = null!;
+    private NaviCharacterController naviCharacterController = null!;
+    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
+    private CitadelViewModel viewModel = null!;
+    private TutorialNavigation? navigationStaff;
+
+    public enum Focus
+    {
+        None,
+        CranNameEdit,
+        CranNameEditWindow,
+        CranNameEditResultWindow,
+        FacilityTab,
+        GuildStaffTab,
+        FooterShopButton,
+    }
+
+    public Template<TutorialNavigation> TutorialNavigationTemplate
+    {
+        get => tutorialNavigationTemplate;
+        init => tutorialNavigationTemplate = value;
+    }
+
+    public static HashSet<TutorialStep> GetTargetSteps() =>
+    [
+        TutorialStep.Citadel_Intro,
+        TutorialStep.Citadel_CranNameEdit,
+        TutorialStep.Citadel_NaviFacility,
+        TutorialStep.Citadel_NaviGuildStaff,
+    ];
+
+    /// <summary>The scene's parts that the routines use.</summary>
+    public CitadelTutorialController Attach(CitadelView view, FooterView footer)
+    {
+        (citadelView, editButton, naviCharacterController) =
+            (view, view.CranNameEditButton, view.NaviCharacterController);
+        UpdateFocusId(Focus.CranNameEdit, view.CranNameEditButton.FocusId());
+        UpdateFocusId(Focus.FacilityTab, view.FacilityTab.FocusId());
+        UpdateFocusId(Focus.GuildStaffTab, view.GuildStaffTab.FocusId());
+        UpdateFocusId(Focus.FooterShopButton, footer.FocusIdOf(Scenes.Shop));
+        return this;
+    }
+
+    protected override HashSet<TutorialStep> TargetSteps() => GetTargetSteps();
+
+    protected override void OnInitialize()
+    {
+        viewModel = (CitadelViewModel)citadelView.GetComponentInParent<Modules.View.IViewRoot>()!.GetViewModel();
+        AddProcess(TutorialStep.Citadel_Intro, Intro);
+        AddProcess(TutorialStep.Citadel_CranNameEdit, CranNameEdit);
+        AddProcess(TutorialStep.Citadel_NaviFacility, NaviFacility);
+        AddProcess(TutorialStep.Citadel_NaviGuildStaff, NaviGuildStaff);
+    }
+
+    protected override Task OnPrepare(CancellationToken cancelToken)
+    {
+        var step = TutorialManager.Instance.Step;
+
+        // The navigation speaks in the navigator's place while the tutorial runs here.
+        naviCharacterController.Owner.SetActive(false);
+        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        if (step == TutorialStep.Citadel_NaviFacility)
+        {
+            citadelView.SetTab(TabType.Facility, setup: false);
+        }
+        else if (step == TutorialStep.Citadel_NaviGuildStaff)
+        {
+            citadelView.SetTab(TabType.GuildStaff, setup: false);
+        }
+
+        return navigationStaff.Setup();
+    }
+
+    private async Task Intro()
+    {
+        await Talk(Lines.Citadel_Intro_Navigation_1, Lines.Citadel_Intro_Navigation_2);
+        TutorialManager.Instance.Next();
+        await Pause();
+    }
+
+    private async Task CranNameEdit()
+    {
+        await Talk(Lines.CranNameEdit_Navigation_1, Lines.CranNameEdit_Navigation_2);
+        SetFocus(Focus.CranNameEdit);
+        SetCursor(editButton.Owner, CursorType.Up, new Vector2(0, -55));
+        var window = await WaitCurrentWindow<ChangeCranNameWindow>(exactly: true);
+        ReleaseFocus(Focus.CranNameEdit);
+        HideCursor();
+        navigationStaff?.HideTalk();
+        await WaitWindowOpen(window);
+        RegisterFocus(Focus.CranNameEditWindow, window);
+
+        // The window is left only by naming the clan.
+        window.CloseButton.interactable = false;
+        await window.Wait();
+        ReleaseFocus(Focus.CranNameEditWindow);
+        TutorialManager.Instance.Next();
+
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        RegisterFocus(Focus.CranNameEditResultWindow, dialog);
+        await dialog.Wait();
+        await Talk(Lines.CranNameEdit_Navigation_3, Lines.CranNameEdit_Navigation_4);
+        await Pause();
+    }
+
+    private async Task NaviFacility()
+    {
+        await PointAtTab(Focus.FacilityTab, TabType.Facility);
+        await Talk(
+            Lines.Citadel_NaviFacility_Navigation_1,
+            Lines.Citadel_NaviFacility_Navigation_2,
+            Lines.Citadel_NaviFacility_Navigation_3);
+        TutorialManager.Instance.Next();
+        await Pause();
+    }
+
+    private async Task NaviGuildStaff()
+    {
+        await PointAtTab(Focus.GuildStaffTab, TabType.GuildStaff);
+        await Talk(
+            Lines.Citadel_NaviGuildStaff_Navigation_1,
+            Lines.Citadel_NaviGuildStaff_Navigation_2,
+            Lines.Citadel_NaviGuildStaff_Navigation_3,
+            Lines.Citadel_NaviGuildStaff_Navigation_4);
+        TutorialManager.Instance.Next();
+        SetFocus(Focus.FooterShopButton);
+        SetCursor(Focus.FooterShopButton, CursorType.Down, new Vector2(0, 65));
+        await WaitTransition(Scenes.Shop, DestroyToken);
+        ReleaseFocus(Focus.FooterShopButton);
+        HideCursor();
+    }
+
+    private async Task PointAtTab(Focus tab, TabType type)
+    {
+        SetFocus(tab);
+        SetCursor(tab, CursorType.Down, new Vector2(0, 65));
+        await Frame.Until(() => viewModel.CurrentTab == type, DestroyToken);
+        ReleaseFocus(tab);
+        HideCursor();
+    }
+
+    private Task Talk(params Lines[] keys) =>
+        navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+
+    private async Task Pause()
+    {
+        navigationStaff?.HideTalk();
+        await LockInput();
+    }
+}

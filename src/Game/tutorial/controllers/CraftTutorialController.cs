@@ -1,0 +1,126 @@
+using Constants;
+using Extensions;
+using Modules.InputControl;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Craft;
+using static Constants.TutorialConstants;
+using Lines = Modules.TextData.TextData.Tutorial;
+
+namespace Orbelin.Client.Tutorial;
+
+/// <summary>Grants what the first craft takes, leads through it, and on to the equipment.</summary>
+public sealed class CraftTutorialController
+    : TutorialControllerBase<CraftTutorialController, CraftTutorialController.Focus>
+{
+    private static readonly Vector2 NavigationPosition = new(-750, -65);
+
+    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
+    private CraftViewModel viewModel = null!;
+    private TutorialNavigation? navigationStaff;
+    private IDisposable? craftDisposable;
+
+    public enum Focus
+    {
+        None,
+        CraftButton,
+        CraftConfimDialog,
+        CraftResultWindow,
+        FooterEquipmentButton,
+    }
+
+    public Template<TutorialNavigation> TutorialNavigationTemplate
+    {
+        get => tutorialNavigationTemplate;
+        init => tutorialNavigationTemplate = value;
+    }
+
+    public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Craft_Intro, TutorialStep.Craft_CreateWeapon];
+
+    public CraftTutorialController Attach(FooterView footer)
+    {
+        UpdateFocusId(Focus.CraftButton, CraftDetailView.CraftButtonFocusId);
+        UpdateFocusId(Focus.FooterEquipmentButton, footer.FocusIdOf(Scenes.Equipment));
+        return this;
+    }
+
+    protected override HashSet<TutorialStep> TargetSteps() => GetTargetSteps();
+
+    protected override void OnInitialize()
+    {
+        viewModel = (CraftViewModel)GetComponentInParent<Modules.View.IViewRoot>()!.GetViewModel();
+        AddProcess(TutorialStep.Craft_Intro, Intro);
+        AddProcess(TutorialStep.Craft_CreateWeapon, CreateWeapon);
+    }
+
+    protected override Task OnPrepare(CancellationToken cancelToken)
+    {
+        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        return navigationStaff.Setup();
+    }
+
+    private async Task Intro()
+    {
+        await Talk(
+            Lines.Craft_Intro_Navigation_1,
+            Lines.Craft_Intro_Navigation_2,
+            Lines.Craft_Intro_Navigation_3,
+            Lines.Craft_Intro_Navigation_4);
+
+        // Granted and stored with the step in one stretch, so that they come once.
+        foreach (var supply in TutorialCraftSupplies)
+        {
+            UserContentsManager.Instance.Add(supply.ContentType, supply.ContentId, supply.Amount);
+        }
+
+        TutorialManager.Instance.Next();
+        navigationStaff?.HideTalk();
+    }
+
+    private async Task CreateWeapon()
+    {
+        await Talk(Lines.Craft_CreateWeapon_Navigation_1);
+        await LockInput();
+        SetFocus(Focus.CraftButton);
+        SetCursor(Focus.CraftButton, CursorType.Down, new Vector2(0, 80));
+        craftDisposable?.Dispose();
+        craftDisposable = viewModel.OnCraftAsObservable().Subscribe(_ =>
+        {
+            navigationStaff?.HideTalk();
+            ReleaseFocus(Focus.CraftButton);
+            HideCursor();
+            TutorialManager.Instance.Next();
+        }).AddTo(this);
+
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        dialog.RejectButton.interactable = false;
+        navigationStaff?.HideTalk();
+        RegisterFocus(Focus.CraftConfimDialog, dialog);
+        await dialog.Wait();
+        ReleaseFocus(Focus.CraftConfimDialog);
+
+        CraftResultWindow result;
+        using (new BlockInput())
+        {
+            result = await WaitCurrentWindow<CraftResultWindow>(exactly: true);
+            craftDisposable.Dispose();
+            await WaitWindowOpen(result);
+        }
+
+        RegisterFocus(Focus.CraftResultWindow, result);
+        await result.Wait();
+        ReleaseFocus(Focus.CraftResultWindow);
+
+        await Talk(Lines.Craft_CreateWeapon_Navigation_2, Lines.Craft_CreateWeapon_Navigation_3);
+        await LockInput();
+        SetFocus(Focus.FooterEquipmentButton);
+        SetCursor(Focus.FooterEquipmentButton, CursorType.Down, new Vector2(0, 50));
+        await WaitTransition(Scenes.Equipment, DestroyToken);
+        ReleaseFocus(Focus.FooterEquipmentButton);
+        HideCursor();
+    }
+
+    private Task Talk(params Lines[] keys) =>
+        navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+}

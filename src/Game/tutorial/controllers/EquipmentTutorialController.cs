@@ -1,0 +1,115 @@
+using Constants;
+using Extensions;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window.EquipConfirm;
+using Orbelin.Client.Scene.Equipment;
+using Lines = Modules.TextData.TextData.Tutorial;
+
+namespace Orbelin.Client.Tutorial;
+
+/// <summary>Has the crafted weapon put on, and leads to the quests.</summary>
+public sealed class EquipmentTutorialController
+    : TutorialControllerBase<EquipmentTutorialController, EquipmentTutorialController.Focus>
+{
+    private const string EquipButtonTint = "#EBEBEB";
+    private static readonly Vector2 NavigationPosition = new(-750, -65);
+
+    private UIImage equipButtonImage = null!;
+    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
+    private TutorialNavigation? navigationStaff;
+
+    public enum Focus
+    {
+        None,
+        EquipButton,
+        EquipCharacterSelectWindow,
+        EquipConfirmWindow,
+        FooterQuestButton,
+    }
+
+    public Template<TutorialNavigation> TutorialNavigationTemplate
+    {
+        get => tutorialNavigationTemplate;
+        init => tutorialNavigationTemplate = value;
+    }
+
+    public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Equipment_EquipWeapon];
+
+    public EquipmentTutorialController Attach(EquipmentDetailView detail, FooterView footer)
+    {
+        equipButtonImage = detail.EquipButtonImage;
+        UpdateFocusId(Focus.EquipButton, EquipmentDetailView.EquipButtonFocusId);
+        UpdateFocusId(Focus.FooterQuestButton, footer.FocusIdOf(Scenes.Quest));
+        return this;
+    }
+
+    protected override HashSet<TutorialStep> TargetSteps() => GetTargetSteps();
+
+    protected override void OnInitialize() => AddProcess(TutorialStep.Equipment_EquipWeapon, EquipWeapon);
+
+    protected override Task OnPrepare(CancellationToken cancelToken)
+    {
+        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        return navigationStaff.Setup();
+    }
+
+    private async Task EquipWeapon()
+    {
+        // The equip is stored at the press, the step only after the confirmation: a game closed in between comes
+        // back with the weapon worn, and would be offered only to take it off again.
+        if (!IsShownWeaponWorn())
+        {
+            await PutOnWeapon();
+        }
+
+        TutorialManager.Instance.Next();
+        await LockInput();
+        await Talk(Lines.Equipment_EquipWeapon_Navigation_6, Lines.Equipment_EquipWeapon_Navigation_7);
+        SetFocus(Focus.FooterQuestButton);
+        SetCursor(Focus.FooterQuestButton, CursorType.Down, new Vector2(0, 65));
+        await WaitTransition(Scenes.Quest, DestroyToken);
+        ReleaseFocus(Focus.FooterQuestButton);
+        HideCursor();
+    }
+
+    private async Task PutOnWeapon()
+    {
+        await Talk(
+            Lines.Equipment_EquipWeapon_Navigation_1,
+            Lines.Equipment_EquipWeapon_Navigation_2,
+            Lines.Equipment_EquipWeapon_Navigation_3,
+            Lines.Equipment_EquipWeapon_Navigation_4,
+            Lines.Equipment_EquipWeapon_Navigation_5);
+        var color = equipButtonImage.color;
+        SetFocus(Focus.EquipButton);
+        SetCursor(Focus.EquipButton, CursorType.Down, new Vector2(60, 0));
+        equipButtonImage.color = EquipButtonTint.HexToColor();
+
+        var select = await WaitCurrentWindow<EquipCharacterSelectWindow>(exactly: true);
+        navigationStaff?.HideTalk();
+        equipButtonImage.color = color;
+        ReleaseFocus(Focus.EquipButton);
+        HideCursor();
+        RegisterFocus(Focus.EquipCharacterSelectWindow, select);
+        select.CloseButton.interactable = false;
+
+        var confirm = await WaitCurrentWindow<EquipConfirmWindow>(exactly: true);
+        ReleaseFocus(Focus.EquipCharacterSelectWindow);
+        RegisterFocus(Focus.EquipConfirmWindow, confirm);
+
+        // Its equip button, which puts the piece on and closes it, is the only way on.
+        confirm.CloseButton.interactable = false;
+        await confirm.Wait();
+    }
+
+    private bool IsShownWeaponWorn()
+    {
+        var viewModel = (EquipmentViewModel?)GetComponentInParent<Modules.View.IViewRoot>()?.GetViewModel();
+        return viewModel?.SelectionUserEquipmentId is { } id
+            && UserEquipmentModel.Instance.GetEquipment(id) is { EquipTargetUniqueId: not null };
+    }
+
+    private Task Talk(params Lines[] keys) =>
+        navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+}

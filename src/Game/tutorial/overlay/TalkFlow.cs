@@ -1,0 +1,90 @@
+using Extensions;
+
+namespace Orbelin.Client.Tutorial;
+
+/// <summary>
+/// Shows texts one after another on a panel: each tap on the overlay brings the next, and the tap after the last ends
+/// the talk with the panel still shown.
+/// </summary>
+internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
+{
+    private const float FadeSeconds = 0.2f;
+
+    private bool reqestNext;
+
+    /// <summary>Listens to the overlay above the view, for the view's lifetime.</summary>
+    public TutorialObject Listen()
+    {
+        var overlay = view.GetComponentInParent<TutorialObject>()
+            ?? throw new InvalidOperationException($"{view.Owner.Name} lies under no tutorial overlay.");
+        overlay.ScreenButton.OnClickAsObservable().Subscribe(_ => reqestNext = true).AddTo(view);
+        return overlay;
+    }
+
+    public async Task Talk(IReadOnlyList<string?>? messages, CancellationToken cancelToken)
+    {
+        if (messages is not { Count: > 0 })
+        {
+            panel.Owner.SetActive(false);
+            return;
+        }
+
+        panel.Owner.SetActive(true);
+        label.text = messages[0] ?? "";
+        await Fade(1, cancelToken);
+        foreach (var message in messages.Skip(1))
+        {
+            if (string.IsNullOrEmpty(message))
+            {
+                continue;
+            }
+
+            if (!view.Owner.ActiveInHierarchy)
+            {
+                return;
+            }
+
+            if (!await WaitTap(cancelToken))
+            {
+                panel.Owner.SetActive(false);
+                return;
+            }
+
+            await Fade(0, cancelToken);
+            label.text = message;
+            await Fade(1, cancelToken);
+            if (cancelToken.IsCancellationRequested)
+            {
+                return;
+            }
+        }
+
+        await WaitTap(cancelToken);
+    }
+
+    private async Task<bool> WaitTap(CancellationToken cancelToken)
+    {
+        reqestNext = false;
+        try
+        {
+            await Frame.Until(() => reqestNext, cancelToken);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private async Task Fade(float alpha, CancellationToken cancelToken)
+    {
+        try
+        {
+            await panel.FadeTo(alpha, FadeSeconds).WithEase(Ease.OutQuint).WaitAsync(cancelToken);
+        }
+        catch (OperationCanceledException)
+        {
+            // The talk sees the token itself.
+        }
+    }
+}

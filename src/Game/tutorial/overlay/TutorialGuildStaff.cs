@@ -1,0 +1,48 @@
+using Modules.ExternalAssets;
+using Modules.PatternTexture;
+
+namespace Orbelin.Client.Tutorial;
+
+/// <summary>A member of the guild's staff, at full height, with what they say.</summary>
+public sealed partial class TutorialGuildStaff : Component
+{
+    public const string PatternTextureLoadPath = "Contents/GuildStaff/FullBody/101/101.asset";
+
+    private PatternImage patternImage = null!;
+    private CanvasGroup messageRoot = null!;
+    private UIText messageText = null!;
+    private UIText speakerText = null!;
+    private TutorialObject? tutorialObject;
+    private TalkFlow? flow;
+    private bool initialize;
+
+    public async Task Setup()
+    {
+        if (initialize)
+        {
+            return;
+        }
+
+        flow = new TalkFlow(this, messageRoot, messageText);
+        tutorialObject = flow.Listen();
+        messageRoot.Owner.SetActive(false);
+        speakerText.text = Navigator.Name;
+        patternImage.PatternTexture = await ExternalAsset.LoadAsset<PatternTexture>(PatternTextureLoadPath);
+        patternImage.PatternName = "default";
+        patternImage.SetNativeSize();
+        initialize = true;
+    }
+
+    public Task Talk(IReadOnlyList<string?>? messages, CancellationToken cancelToken)
+    {
+        messageRoot.Alpha = 0;
+        return (flow ?? throw new InvalidOperationException("The guild staff has not been set up."))
+            .Talk(messages, cancelToken);
+    }
+
+    public void HideTalk()
+    {
+        messageText.text = "";
+        messageRoot.Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,68 @@
+using Extensions;
+using Modules.ExternalAssets;
+
+namespace Orbelin.Client.Tutorial;
+
+/// <summary>The navigator's face, with a message beside it on the left or on the right.</summary>
+public sealed partial class TutorialNavigation : Component
+{
+    public const string FaceAtlasAssetLoadPath = "Contents/GuildStaff/Thumbnail/GuildStaffThumbnail.spriteatlasv2";
+
+    private UIImage backgroundImage = null!;
+    private UIImage faceImage = null!;
+    private CanvasGroup messageRoot = null!;
+    private EngineObject leftMessageRoot = null!;
+    private UIText leftMessageText = null!;
+    private EngineObject rightMessageRoot = null!;
+    private UIText rightMessageText = null!;
+    private UIText leftSpeakerText = null!;
+    private UIText rightSpeakerText = null!;
+    private TutorialObject? tutorialObject;
+    private TalkFlow? left;
+    private TalkFlow? right;
+    private bool initialize;
+
+    public async Task Setup()
+    {
+        if (initialize)
+        {
+            return;
+        }
+
+        left = new TalkFlow(this, messageRoot, leftMessageText);
+        right = new TalkFlow(this, messageRoot, rightMessageText);
+        tutorialObject = left.Listen();
+        right.Listen();
+        messageRoot.Owner.SetActive(false);
+        leftSpeakerText.text = rightSpeakerText.text = Navigator.Name;
+        var atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(FaceAtlasAssetLoadPath, autoUnload: false);
+        backgroundImage.sprite = atlas?.GetSprite("Background");
+        faceImage.sprite = atlas?.GetSprite("101");
+        ExternalAsset.UnloadAssetBundle(FaceAtlasAssetLoadPath);
+        initialize = true;
+    }
+
+    public Task TalkLeft(IReadOnlyList<string?>? messages, CancellationToken cancelToken) =>
+        Talk(leftMessageRoot, left, messages, cancelToken);
+
+    public Task TalkRight(IReadOnlyList<string?>? messages, CancellationToken cancelToken) =>
+        Talk(rightMessageRoot, right, messages, cancelToken);
+
+    public void HideTalk()
+    {
+        messageRoot.Alpha = 0;
+        leftMessageText.text = "";
+        rightMessageText.text = "";
+        leftMessageRoot.SetActive(false);
+        rightMessageRoot.SetActive(false);
+        messageRoot.Owner.SetActive(false);
+    }
+
+    private Task Talk(EngineObject area, TalkFlow? flow, IReadOnlyList<string?>? messages, CancellationToken token)
+    {
+        HideTalk();
+        area.SetActive(true);
+        var talk = flow ?? throw new InvalidOperationException("The navigation has not been set up.");
+        return talk.Talk(messages, token);
+    }
+}

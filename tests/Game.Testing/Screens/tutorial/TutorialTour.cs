@@ -1,0 +1,34 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Tutorial;
+
+namespace Game.Testing.Screens;
+
+/// <summary>The tutorial's talks, cursors and focus, through the citadel.</summary>
+public sealed class TutorialTour : Tour
+{
+    protected override TestGame Start(TestGameOptions options) =>
+        TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_Intro), options);
+
+    protected override void Walk()
+    {
+        var overlay = Game.Find<TutorialObject>();
+        Game.Host.StepSeconds(0.3);
+        Show<TutorialNavigation>("Intro", overlay);
+        Game.TapThrough(4);
+        Show<TutorialCursor>("EditButton", Game.Find<CitadelView>().CranNameEditButton);
+        Game.Click(Glyph.Edit);
+        Show<ChangeCranNameWindow>("Tutorial");
+        Game.Host.Type(Game.Find<UIInputField>().InputField, "Lantern");
+        Game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
+        Game.Hurry(() => Game.Host.StepSeconds(1));
+        Show<CommonDialog>("TutorialNamed");
+        Game.Click(TextData.Common.Close);
+        Show<TutorialNavigation>("Named", overlay);
+        Game.TapThrough(2);
+        Show<TutorialCursor>("FacilityTab", Game.Find<CitadelView>().FacilityTab);
+    }
+}

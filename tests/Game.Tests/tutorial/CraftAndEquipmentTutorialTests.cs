@@ -1,0 +1,120 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Data;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.EquipConfirm;
+using Orbelin.Client.Scene.Craft;
+using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Utility;
+using static Constants.TutorialConstants;
+
+namespace Game.Tests.Tutorial;
+
+public sealed class CraftAndEquipmentTutorialTests
+{
+    private const uint Material = 510016;
+
+    /// <summary>The equip is stored at the press, before the step.</summary>
+    private static readonly Player WeaponWorn = TutorialPlayers.At(TutorialStep.Equipment_EquipWeapon).With(() =>
+        UserEquipmentModel.Instance.Equip(Weapon().UniqueId, UserCharacterModel.Instance.Characters.Single().UniqueId));
+
+    private static TutorialStep Step => UserModel.Instance.Tutorial;
+
+    private static UserEquipmentData Weapon() =>
+        UserEquipmentModel.Instance.GetEquipments(EquipmentConstants.EquipmentType.Weapon).Single();
+
+    private static ulong Held(ContentType type, uint id) => UserContentsManager.Instance.GetNum(type, id);
+
+    [Fact]
+    public void The_weapon_is_crafted_and_worn_by_clicks_and_the_way_leads_on_to_the_quests()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_Intro));
+        Assert.Equal(Scenes.Craft, game.Scene);
+        game.TapThrough(4);
+        Assert.Equal(TutorialStep.Craft_CreateWeapon, Step);
+        Assert.Equal(21ul, Held(ContentType.Material, Material));
+        Assert.Equal(5000ul, Held(ContentType.Gold, ItemConstants.GoldId));
+
+        game.TapThrough(1);
+        game.Click(game.Find<UIButton>(button => button.GetComponent<Modules.UI.Focus.FocusTarget>()?.FocusId
+            == CraftDetailView.CraftButtonFocusId));
+        var confirm = game.Window<CommonDialog>();
+        Assert.False(confirm.RejectButton.interactable);
+        game.PressBack();
+        game.ClickOutside();
+        Assert.Same(confirm, game.TopWindow);
+        game.Click(confirm.AcceptButton);
+        Assert.Equal(TutorialStep.Equipment_EquipWeapon, Step);
+        game.Hurry(() => game.Host.StepUntil(() => game.TopWindow is CraftResultWindow));
+        game.Settle();
+        game.PressBack();
+        Assert.IsType<CraftResultWindow>(game.TopWindow);
+        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
+        game.TapThrough(2);
+        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Equipment));
+
+        Assert.Equal(Scenes.Equipment, game.Scene);
+        game.TapThrough(5);
+        game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
+        var select = game.Window<EquipCharacterSelectWindow>();
+        Assert.False(select.CloseButton.interactable);
+        game.PressBack();
+        game.ClickOutside();
+        Assert.Same(select, game.TopWindow);
+        game.Click(game.Find<EquipCharacterGridScrollItemView>());
+        var equip = game.Window<EquipConfirmWindow>();
+        Assert.False(equip.CloseButton.interactable);
+        game.Click(equip.EquipButton);
+        Assert.Equal(TutorialStep.Quest_SetupExplore, Step);
+        Assert.NotNull(Weapon().EquipTargetUniqueId);
+        game.TapThrough(2);
+        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Quest));
+
+        Assert.Equal(Scenes.Quest, game.Scene);
+    }
+
+    [Fact]
+    public void A_game_closed_after_the_supplies_resumes_at_the_craft_with_them_granted_once()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_Intro));
+        game.TapThrough(4);
+
+        game.Restart();
+
+        Assert.Equal((Scenes.Craft, TutorialStep.Craft_CreateWeapon), (game.Scene, Step));
+        Assert.Equal(21ul, Held(ContentType.Material, Material));
+        Assert.True(game.Shows(TextData.Tutorial.Craft_CreateWeapon_Navigation_1));
+    }
+
+    [Fact]
+    public void A_game_closed_just_after_the_equip_press_goes_on_to_the_quests()
+    {
+        using var game = TestGame.Start(WeaponWorn);
+
+        Assert.Equal((Scenes.Equipment, TutorialStep.Quest_SetupExplore), (game.Scene, Step));
+        Assert.True(game.Shows(TextData.Tutorial.Equipment_EquipWeapon_Navigation_6));
+        game.TapThrough(2);
+        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Quest));
+        Assert.Equal(Scenes.Quest, game.Scene);
+    }
+
+    [Fact]
+    public void Every_character_of_the_tutorial_draw_can_wear_the_weapon_that_its_blueprint_makes()
+    {
+        using var rules = TestRules.Start(ShippedTables.Load);
+        var gacha = GachaMaster.GetRecordByGachaId(TutorialGachaId)!;
+        var weapon = CraftMaster.GetRecordByCraftId(TutorialPlayers.TutorialCraftId)!;
+        var pool = GachaContentsMaster.GetRecordsByGachaContentId(gacha.GachaContentId);
+
+        Assert.Equal(TutorialBlueprintSupplies.Single().ContentId, weapon.BlueprintId);
+        Assert.NotEmpty(pool);
+        Assert.All(pool, entry => Assert.True(EquipmentUtility.CanEquip(
+            weapon.ContentId,
+            CharacterMaster.GetRecordByCharacterId(entry.ContentId)!.Role)));
+    }
+}

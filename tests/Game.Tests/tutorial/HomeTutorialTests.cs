@@ -1,0 +1,35 @@
+using Constants;
+using Game.Testing;
+using Orbelin.Client;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Model;
+using Orbelin.Client.Tutorial;
+using Lines = Modules.TextData.TextData.Tutorial;
+
+namespace Game.Tests.Tutorial;
+
+public sealed class HomeTutorialTests
+{
+    [Fact]
+    public void A_new_guildmaster_is_welcomed_and_a_tap_on_the_gacha_moves_the_step_on_before_the_scene_changes()
+    {
+        using var game = TestGame.Start(Players.New);
+        Assert.Equal((Scenes.Home, TutorialStep.Home_Intro), (game.Scene, UserModel.Instance.Tutorial));
+        Assert.True(game.Shows(Lines.Home_Intro_Navigation_1));
+        var gacha = game.Find<FooterView>().ButtonOf(Scenes.Gacha);
+        Assert.False(game.Host.CanClick(gacha));
+
+        game.TapThrough(2);
+        game.Hurry(() => game.Host.StepSeconds(1));
+        Assert.True(game.Shows(Lines.Home_GotoGacha_Navigation_1));
+        Assert.False(game.Host.CanClick(gacha));
+        game.Tap();
+        game.Host.StepSeconds(0.1);
+
+        game.Host.Click(gacha);
+        game.Host.StepSeconds(0.05);
+
+        Assert.Equal(TutorialStep.Gacha_BeforeGacha, UserModel.Instance.Tutorial);
+        Assert.Equal(Scenes.Home, game.Scene);
+    }
+}

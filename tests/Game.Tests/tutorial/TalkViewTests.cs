@@ -1,0 +1,89 @@
+using Constants;
+using Extensions;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Tutorial;
+
+namespace Game.Tests.Tutorial;
+
+public sealed class TalkViewTests
+{
+    private delegate Task Talk(IReadOnlyList<string?>? messages, CancellationToken cancelToken);
+
+    [Fact]
+    public void A_talk_takes_a_tap_for_each_shown_text_skips_empty_ones_and_ends_with_its_panel_shown()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        TutorialNavigation navigation = null!;
+        game.Do(() =>
+        {
+            var overlay = TutorialObject.Template.Create();
+            navigation = TutorialNavigation.Template.Create(overlay.RootObject);
+        });
+        game.Host.Await(navigation.Setup());
+
+        Task talk = null!;
+        game.Do(() => talk = navigation.TalkRight(["", "Second", null, "", "Third"], CancellationToken.None));
+        Assert.False(game.Shows("Second"));
+        game.TapThrough(1);
+        Assert.True(game.Shows("Second"));
+        game.TapThrough(1);
+        Assert.True(game.Shows("Third"));
+        Assert.False(talk.IsCompleted);
+        game.TapThrough(1);
+        Assert.True(talk.IsCompleted);
+        Assert.True(game.Shows("Third"));
+
+        game.Do(() => navigation.TalkLeft(["Left"], CancellationToken.None).Forget());
+        game.Host.StepSeconds(0.3);
+        Assert.Equal((true, false), (game.Shows("Left"), game.Shows("Third")));
+    }
+
+    [Theory]
+    [InlineData(800, 185, true)]
+    [InlineData(-750, -65, false)]
+    [InlineData(650, -95, true)]
+    public void A_long_talk_stays_on_the_screen_at_each_place_of_the_navigation(float x, float y, bool onTheLeft)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial, new TestGameOptions { Language = Language.Spanish });
+        TutorialNavigation navigation = null!;
+        game.Do(() =>
+        {
+            var overlay = TutorialObject.Template.Create();
+            navigation = TutorialNavigation.Template.Create(overlay.RootObject);
+            navigation.Transform.LocalPosition = new Vector2(x, y);
+        });
+        game.Host.Await(navigation.Setup());
+        var longest = Enum.GetValues<TextData.Tutorial>().Select(key => TextData.Get(key)).MaxBy(text => text.Length)!;
+
+        game.Do(() => (onTheLeft ? navigation.TalkLeft : (Talk)navigation.TalkRight)([longest], default).Forget());
+        game.Host.StepSeconds(0.3);
+
+        var label = game.Host.ShownLabels().Single(shown => shown.Text == longest);
+        Assert.All(new Entity[] { label, navigation }, part => Assert.True(OnScreen(game, part), part.Owner.Name));
+    }
+
+    [Fact]
+    public void A_scene_visited_after_the_tutorial_has_no_overlay_and_takes_every_tap()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new CitadelSceneArgument());
+
+        Assert.Empty(game.FindAll<TutorialObject>());
+        game.Click(game.Find<CitadelView>().FacilityTab);
+        Assert.Equal(Scenes.Citadel, game.Scene);
+    }
+
+    private static bool OnScreen(TestGame game, Entity part)
+    {
+        var inside = false;
+        game.Do(() =>
+        {
+            var bounds = part.Transform.ScreenBounds();
+            inside = bounds.X >= 0 && bounds.Y >= 0 && bounds.XMax <= Screen.Width && bounds.YMax <= Screen.Height;
+        });
+        return inside;
+    }
+}
