@@ -5,7 +5,9 @@ using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Master;
 using Orbelin.Client.Module.UI;
+using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Home;
 using static Constants.EquipmentConstants;
 using static Constants.StatusConstants;
 using static Game.Tests.EquipmentCraft.ForgePlay;
@@ -91,6 +93,28 @@ public sealed class EquipmentListTests
         game.Restart();
         game.GoTo(new EquipmentSceneArgument());
         Assert.Equal(listed, game.Listed());
+    }
+
+    [Theory]
+    [InlineData(Scenes.Equipment)]
+    [InlineData(Scenes.Craft)]
+    public void The_filter_and_sort_windows_open_again_after_a_visit_elsewhere(Scenes scene)
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        SceneArgument there = scene == Scenes.Equipment ? new EquipmentSceneArgument() : new CraftSceneArgument();
+        game.GoTo(there);
+        game.Click(TextData.Common.Filter);
+        game.PressBack();
+
+        game.GoTo(new HomeSceneArgument());
+        game.GoTo(there);
+
+        foreach (var caption in new[] { TextData.Common.Filter, TextData.Common.Sort })
+        {
+            game.Click(caption);
+            Assert.NotNull(game.TopWindow);
+            game.PressBack();
+        }
     }
 
     [Fact]
