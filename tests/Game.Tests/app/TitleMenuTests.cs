@@ -97,6 +97,27 @@ public sealed class TitleMenuTests
         Assert.Equal(0ul, UserResourceModel.Instance.Gold);
     }
 
+    [Fact]
+    public void Clearing_the_cache_fetches_the_content_again_on_the_next_start()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.OpenTitleMenu();
+        game.Click(TextData.Title.MenuWindow_CacheClearButton);
+        game.Click(TextData.Common.Cancel);
+        game.Click(TextData.Title.MenuWindow_CacheClearButton);
+        game.Click(TextData.Title.CacheClearConfirmDialog_DeleteButton);
+        Assert.True(game.Shows(TextData.Title.CacheClearResultDialog_Message));
+        game.Click(TextData.Common.Close);
+        game.PressBack();
+        var fetched = game.Server.Requests("/master/").Count;
+
+        game.PassTitle();
+
+        Assert.True(game.Server.Requests("/master/").Count > fetched);
+        Assert.True(SystemModel.Instance.IsMasterLoaded);
+        Assert.Equal(Scenes.Home, game.Scene);
+    }
+
     [Theory]
     [InlineData("https://example.org/form?&")]
     [InlineData(null)]

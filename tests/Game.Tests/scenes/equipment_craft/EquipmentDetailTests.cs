@@ -1,7 +1,9 @@
+using Constants;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
+using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Craft;
@@ -69,6 +71,27 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.Null(game.TopWindow);
         Assert.True(Equipments.HasUpgradeMaterials(knife.UniqueId));
         Assert.Equal(2, game.FindAll<ItemThumbnail>().Count);
+    }
+
+    [Fact]
+    public void A_material_that_is_not_for_sale_ends_in_the_material_dialog_and_no_attempt()
+    {
+        var ticket = ItemMaster.GetAllRecords()
+            .First(item => item is { ContentType: ContentType.Ticket, BuyPrice: null });
+        EquipmentUpgradeMaterialMaster.Fill(
+            new(Knife, 1, ContentType.Ticket, ticket.ItemId, 99),
+            new(Knife, 2, ContentType.Material, 510016, 1));
+        Gold = 100_000;
+        game.GoTo(new EquipmentSceneArgument());
+
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Buy);
+        Assert.True(game.Shows(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Message));
+        game.Click(TextData.Common.Close);
+
+        Assert.Null(game.TopWindow);
+        Assert.Equal(0u, knife.GetTotalGrade());
+        Assert.Equal(100_000ul - TradeModel.Instance.GetBuyPrice(510016), Gold);
     }
 
     [Fact]

@@ -2,10 +2,14 @@ using Constants;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Calc;
 using Orbelin.Client.Master;
 using Orbelin.Client.Module.UI;
+using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Home;
 using static Constants.EquipmentConstants;
+using static Constants.StatusConstants;
 using static Game.Tests.EquipmentCraft.ForgePlay;
 
 namespace Game.Tests.EquipmentCraft;
@@ -91,28 +95,64 @@ public sealed class EquipmentListTests
         Assert.Equal(listed, game.Listed());
     }
 
+    [Theory]
+    [InlineData(Scenes.Equipment)]
+    [InlineData(Scenes.Craft)]
+    public void The_filter_and_sort_windows_open_again_after_a_visit_elsewhere(Scenes scene)
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        SceneArgument there = scene == Scenes.Equipment ? new EquipmentSceneArgument() : new CraftSceneArgument();
+        game.GoTo(there);
+        game.Click(TextData.Common.Filter);
+        game.PressBack();
+
+        game.GoTo(new HomeSceneArgument());
+        game.GoTo(there);
+
+        foreach (var caption in new[] { TextData.Common.Filter, TextData.Common.Sort })
+        {
+            game.Click(caption);
+            Assert.NotNull(game.TopWindow);
+            game.PressBack();
+        }
+    }
+
     [Fact]
-    public void Two_thousand_pieces_scroll_through_a_few_rows_that_show_the_right_pictures()
+    public void Two_thousand_pieces_sort_and_scroll_through_a_few_rows_that_show_the_right_pictures()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
         var weapons = IdsOf(EquipmentType.Weapon);
         Enumerable.Range(0, 2000).ToList().ForEach(index => Equipments.Add(weapons[index % weapons.Length]));
         game.GoTo(new EquipmentSceneArgument());
         var list = game.Find<EquipmentScrollView>();
-        var listed = game.Listed();
         game.Host.StepSeconds(1);
+        ScrollThrough(700, 703, 1999, 40);
 
-        foreach (var index in new[] { 700, 703, 1999, 40 })
-        {
-            list.ScrollToItem(index, Modules.UI.VirtualScroll.ScrollTo.First);
-            game.Host.Step();
-            var rows = game.FindAll<EquipmentScrollItemView>();
-            Assert.Contains(rows, row => row.Index == index);
-            Assert.All(rows, row => Assert.Contains(
-                game.FindAll<Image>(row),
-                image => image.Sprite?.Name == $"{Equipments.GetEquipment(listed[row.Index])!.EquipmentId}"));
-        }
+        game.Click(TextData.Common.Sort);
+        game.Click(TextData.Product.StatusAttack);
+        game.Click(TextData.Common.SortDescending);
+        game.Click(TextData.Common.Apply);
 
+        var attacks = game.Listed().Select(id => CalcStatus.GetUserEquipmentStatus(id, StatusType.Attack));
+        Assert.Equal(attacks.OrderDescending(), attacks);
+        Assert.Equal(2000, game.Listed().Length);
+        ScrollThrough(1998, 3, 1000);
         Assert.InRange(list.ListItems.Count, 4, 10);
+
+        // Rows are recycled: each must show the piece now at its index, not one that it showed before.
+        void ScrollThrough(params int[] indexes)
+        {
+            var listed = game.Listed();
+            foreach (var index in indexes)
+            {
+                list.ScrollToItem(index, Modules.UI.VirtualScroll.ScrollTo.First);
+                game.Host.Step();
+                var rows = game.FindAll<EquipmentScrollItemView>();
+                Assert.Contains(rows, row => row.Index == index);
+                Assert.All(rows, row => Assert.Contains(
+                    game.FindAll<Image>(row),
+                    image => image.Sprite?.Name == $"{Equipments.GetEquipment(listed[row.Index])!.EquipmentId}"));
+            }
+        }
     }
 }

@@ -18,10 +18,12 @@ public sealed class CitadelSceneTests
 
     private static ulong Gold => UserContentsManager.Instance.GetNum(ContentType.Gold, ItemConstants.GoldId);
 
-    [Fact]
-    public void A_facility_is_paid_level_by_level_up_to_its_last_and_keeps_its_effect_after_a_restart()
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Japanese)]
+    public void A_facility_is_paid_level_by_level_up_to_its_last_and_keeps_its_effect_after_a_restart(Language language)
     {
-        using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabFacility);
+        using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabFacility, language);
         var steps = FacilityUpgradeMaster.GetRecordsByFacilityId(OilCellar);
         var (row, oil) = (game.Find<FacilityScrollItemView>(), UserResourceModel.Instance.MaxActionPoint);
         var button = game.FindAll<UIButton>(row).Single();
@@ -52,10 +54,12 @@ public sealed class CitadelSceneTests
         Assert.Equal((0ul, oil + bonus), (Gold, UserResourceModel.Instance.MaxActionPoint));
     }
 
-    [Fact]
-    public void Staff_are_hired_on_yes_once_their_condition_is_met_and_stay_after_a_restart()
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Japanese)]
+    public void Staff_are_hired_on_yes_once_their_condition_is_met_and_stay_after_a_restart(Language language)
     {
-        using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabGuildStaff);
+        using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabGuildStaff, language);
         var staff = GuildStaffMaster.GetRecordByGuildStaffId(Treasurer)!;
         Assert.False(game.Shows(TextData.Citadel.StaffEmploy));
 
