@@ -5,6 +5,7 @@ using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Explore;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Quest;
 using Orbelin.Client.Scene.Title;
@@ -22,6 +23,7 @@ public sealed class OrbelinGame : IGame
         EquipmentScene.Definition,
         HomeScene.Definition,
         QuestScene.Definition,
+        ExploreScene.Definition,
         TitleScene.Definition,
     ];
 

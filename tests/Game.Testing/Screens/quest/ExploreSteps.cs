@@ -1,0 +1,54 @@
+using Constants;
+using Modules.TextData;
+using Orbelin.Battle;
+using Orbelin.Client.Module.Window.PartyOrganize;
+using Orbelin.Client.Scene.Explore;
+
+namespace Game.Testing.Screens;
+
+/// <summary>What a player does to set out on a quest and to watch its battles.</summary>
+public static class ExploreSteps
+{
+    /// <summary>Picks the quest, lets the party window choose a party, and waits for the first floor's fight.</summary>
+    public static void SetOut(this TestGame game, uint questId)
+    {
+        game.GoToQuests();
+        game.PickQuest(questId);
+        game.Click(TextData.Quest.QuestStart);
+        game.Window<PartyOrganizeWindow>();
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        game.Click(TextData.Common.OK);
+        game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
+    }
+
+    /// <summary>Runs frames until the battle stands in its main step, past the wipe.</summary>
+    public static void WaitForBattle(this TestGame game) => game.Hurry(() => game.Host.StepUntil(
+        () => IsFighting(game) && game.FindAll<TransitionScreenView>().Count == 0,
+        description: "a floor's fight"));
+
+    /// <summary>Presses the auto button up to the fastest speed.</summary>
+    public static void AutoAtFullSpeed(this TestGame game)
+    {
+        game.Click(TextData.Explore.ButtonAutoPlay);
+        game.Click(TextData.Explore.ButtonAutoPlaying);
+        game.Click(TextData.Explore.ButtonAutoPlaying);
+    }
+
+    /// <summary>Lets the battle run, hurried, until the window opens.</summary>
+    public static T WaitFor<T>(this TestGame game, double limitSeconds = 120)
+        where T : Modules.Window.Window
+    {
+        game.Hurry(() => game.Host.StepUntil(
+            () => game.FindAll<T>().Any(window => window.Opened),
+            limitSeconds,
+            description: typeof(T).Name));
+        game.Settle();
+        return game.Window<T>();
+    }
+
+    private static bool IsFighting(TestGame game)
+    {
+        game.Host.Enter();
+        return BattleManager.Exists && BattleManager.Instance.Step == BattleStep.Main;
+    }
+}
