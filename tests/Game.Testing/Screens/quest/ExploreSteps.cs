@@ -23,15 +23,30 @@ public static class ExploreSteps
 
     /// <summary>Runs frames until the battle stands in its main step, past the wipe.</summary>
     public static void WaitForBattle(this TestGame game) => game.Hurry(() => game.Host.StepUntil(
-        () => IsFighting(game) && game.FindAll<TransitionScreenView>().Count == 0,
+        game.IsFighting,
         description: "a floor's fight"));
 
     /// <summary>Presses the auto button up to the fastest speed.</summary>
     public static void AutoAtFullSpeed(this TestGame game)
     {
+        game.WaitForBattle();
         game.Click(TextData.Explore.ButtonAutoPlay);
-        game.Click(TextData.Explore.ButtonAutoPlaying);
-        game.Click(TextData.Explore.ButtonAutoPlaying);
+        for (var press = 0; press < 2; press++)
+        {
+            // Between the presses a floor may end, and the wipe cover the button.
+            game.WaitForBattle();
+            game.Click(TextData.Explore.ButtonAutoPlaying);
+        }
+    }
+
+    /// <summary>Presses the auto button round to the manual mode, in which each tap shows one message.</summary>
+    public static void PlayByHand(this TestGame game)
+    {
+        while (game.Shows(TextData.Explore.ButtonAutoPlaying))
+        {
+            game.WaitForBattle();
+            game.Click(TextData.Explore.ButtonAutoPlaying);
+        }
     }
 
     /// <summary>Lets the battle run, hurried, until the window opens.</summary>
@@ -46,9 +61,11 @@ public static class ExploreSteps
         return game.Window<T>();
     }
 
-    private static bool IsFighting(TestGame game)
+    /// <summary>Whether a floor's fight is on screen, with nothing over it.</summary>
+    public static bool IsFighting(this TestGame game)
     {
         game.Host.Enter();
-        return BattleManager.Exists && BattleManager.Instance.Step == BattleStep.Main;
+        return BattleManager.Exists && BattleManager.Instance.Step == BattleStep.Main
+            && game.FindAll<TransitionScreenView>().Count == 0 && game.TopWindow is null;
     }
 }

@@ -62,9 +62,9 @@ public sealed partial class ExploreView
             .Pivoted(Anchor.Center).Spanning(Anchor.Left, Anchor.Right, new(0, -96), new(0, 96));
         var glow = Skin.Glow(900).Colored(Palette.Loss);
         var warning = new AnimationClip("Warning")
-            .ActiveBetween(0, 2.2f)
-            .On(band).ScaleY((0, 0), (0.2f, 1, Ease.OutBack), (1.9f, 1), (2.2f, 0, Ease.InQuad))
-            .On(glow).Alpha((0, 0), (0.3f, 0.9f), (0.7f, 0.3f), (1.1f, 0.9f), (1.5f, 0.3f), (2.2f, 0));
+            .ActiveBetween(0, 2.6f)
+            .On(band).ScaleY((0, 0), (0.2f, 1, Ease.OutBack), (2.3f, 1), (2.6f, 0, Ease.InQuad))
+            .On(glow).Alpha((0, 0), (0.3f, 0.9f), (0.7f, 0.3f), (1.1f, 0.9f), (1.5f, 0.3f), (1.9f, 0.9f), (2.6f, 0));
         return Skin.Stack(glow, band)
             .Named("BossWarning").With(bossWarningAnim = new AnimationPlayer(warning)).Stretched().Inactive();
     }

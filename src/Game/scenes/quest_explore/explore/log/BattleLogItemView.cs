@@ -28,7 +28,7 @@ public sealed partial class BattleLogItemView : ViewBase<ExploreViewModel>
     public async Task Display(string text, CancellationToken token)
     {
         Initialize();
-        logText.text = text;
+        logText.text = text.TrimEnd('\n');
         lineGroup.Alpha = 0;
         Layout.Rebuild(Transform);
         await ExploreTweenController.Play(lineGroup.FadeTo(originAlpha, FadeInSeconds).LinkedTo(this), token);

@@ -2,12 +2,12 @@ namespace Orbelin.Client.Scene.Explore;
 
 public sealed partial class BattleLogView
 {
-    public const float Width = 960;
+    public const float Width = 840;
+    public const float Height = 640;
 
     public static readonly Template<BattleLogView> Template = new(view =>
         Skin.Stack(view.logItemRoot = Skin.Column().Spaced(Gap.Small).Aligned(Anchor.TopLeft)
-                .Configured(column => column.GetComponent<ColumnLayout>()!.ExpandWidth = false)
-                .Stretched())
+                .Pivoted(Anchor.Top).Spanning(Anchor.TopLeft, Anchor.TopRight).Fitted(width: false))
             .Pinned(Anchor.TopLeft, Gap.Wide, -(ExploreView.TopBarHeight + Gap.Small))
-            .Sized(Width, 420));
+            .Sized(Width, Height));
 }

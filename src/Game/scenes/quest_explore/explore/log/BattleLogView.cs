@@ -10,6 +10,7 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
 {
     private const int PreparedCount = 20;
 
+
     private readonly List<BattleLogItemView> logItems = [];
     private EngineObject logItemRoot = null!;
     private ObjectPool<BattleLogItemView> logItemPool = null!;
@@ -41,6 +42,8 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
         Layout.Rebuild(logItemRoot.Transform);
         logItems.Add(line);
         line.Owner.SetActive(true);
+        MakeRoom(line);
+
         try
         {
             await line.Display(message.Message, cancelTokenSource.Token);
@@ -57,6 +60,23 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
         cancelTokenSource.Cancel();
         logItems.ToArray().ForEach(Recycle);
         cancelTokenSource = new CancellationTokenSource();
+    }
+
+    // The oldest lines give way at once, so that a busy turn never runs off the screen.
+    private void MakeRoom(BattleLogItemView newest)
+    {
+        var column = logItemRoot.GetComponent<ColumnLayout>()!;
+        Layout.Rebuild(logItemRoot.Transform);
+        foreach (var line in logItems.Where(item => item.Owner.ActiveSelf).ToArray())
+        {
+            if (line == newest || column.Measure(Axis.Vertical).Preferred <= Height)
+            {
+                break;
+            }
+
+            line.Owner.SetActive(false);
+            Layout.Rebuild(logItemRoot.Transform);
+        }
     }
 
     private void Recycle(BattleLogItemView line)
