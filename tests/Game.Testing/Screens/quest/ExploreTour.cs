@@ -7,7 +7,7 @@ using Orbelin.Client.Scene.Explore;
 
 namespace Game.Testing.Screens;
 
-/// <summary>A run of the first quest: the banner, a fight, its windows, the boss, the treasure and the spoils.</summary>
+/// <summary>Runs of the first quest: the banner, a fight, its windows, the boss, the treasure, the spoils.</summary>
 public sealed class ExploreTour : Tour
 {
     private const uint ThreeFloors = 101001;
