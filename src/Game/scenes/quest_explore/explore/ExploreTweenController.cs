@@ -12,9 +12,20 @@ public sealed class ExploreTweenController : Singleton<ExploreTweenController>
 
     public TweenController TweenController { get; } = new();
 
-    /// <summary>Ends when the tween does, or quietly at once when the token is cancelled.</summary>
-    public static Task Play(Tween tweener, CancellationToken cancelToken = default) =>
-        Instance.TweenController.Play(tweener, cancelToken);
+    /// <summary>
+    /// Ends when the tween does, or quietly at once when the token is cancelled. Once the run is over, the tween is
+    /// stopped rather than a new controller made for it.
+    /// </summary>
+    public static Task Play(Tween tweener, CancellationToken cancelToken = default)
+    {
+        if (!Exists)
+        {
+            tweener.Kill();
+            return Task.CompletedTask;
+        }
+
+        return Instance.TweenController.Play(tweener, cancelToken);
+    }
 
     protected override void OnRelease()
     {

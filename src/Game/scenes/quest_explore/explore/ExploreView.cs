@@ -49,6 +49,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     public async Task Initialize()
     {
         manager = BattleManager.Instance;
+        ExploreTweenController.CreateInstance();
         Frame.Every(FramePhase.Update, UpdateWindowPause).AddTo(this);
         ViewModel.OnPhaseChangeAsObservable().Subscribe(OnPhaseChange).AddTo(this);
         manager.OnRequestPauseMenuAsObservable().Subscribe(_ => OpenMenuWindow().Forget(this)).AddTo(this);

@@ -140,7 +140,9 @@ public sealed partial class EnemyUnitView : UnitView
 
         hpText.text = unit.Hp.ToString(CultureInfo.InvariantCulture);
         (hpBar ??= new UnitGauge(hpGauge, this)).Set(unit.Hp, unit.MaxHp, instant);
-        shieldObject.SetActive(BattleUnitConditionManager.Instance.HasShield(unit));
+        // A picture that arrives after the run has ended must not bring the battle back.
+        var conditions = BattleUnitConditionManager.Exists ? BattleUnitConditionManager.Instance : null;
+        shieldObject.SetActive(conditions?.HasShield(unit) == true);
     }
 
     private void ShowActing(BattleUnit actor, bool acting)

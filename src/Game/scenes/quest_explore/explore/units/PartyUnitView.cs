@@ -116,7 +116,9 @@ public sealed partial class PartyUnitView : UnitView
         mpText.text = unit.Mp.ToString(CultureInfo.InvariantCulture);
         (hpBar ??= new UnitGauge(hpGauge, this)).Set(unit.Hp, unit.MaxHp, instant);
         (mpBar ??= new UnitGauge(mpGauge, this)).Set(unit.Mp, unit.MaxMp, instant);
-        shieldObject.SetActive(BattleUnitConditionManager.Instance.HasShield(unit));
+        // A picture that arrives after the run has ended must not bring the battle back.
+        var conditions = BattleUnitConditionManager.Exists ? BattleUnitConditionManager.Instance : null;
+        shieldObject.SetActive(conditions?.HasShield(unit) == true);
         SetThumbnailMaterial();
     }
 
