@@ -10,10 +10,18 @@ namespace Game.Testing.Screens;
 public static class ExploreSteps
 {
     /// <summary>Picks the quest, lets the party window choose a party, and waits for the first floor's fight.</summary>
-    public static void SetOut(this TestGame game, uint questId)
+    public static void SetOut(this TestGame game, uint questId, bool challenge = false)
     {
         game.GoToQuests();
-        game.PickQuest(questId);
+        if (challenge)
+        {
+            game.PickChallenge(questId);
+        }
+        else
+        {
+            game.PickQuest(questId);
+        }
+
         game.Click(TextData.Quest.QuestStart);
         game.Window<PartyOrganizeWindow>();
         game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);

@@ -12,6 +12,7 @@ namespace Game.Tests.ExploreScenes;
 public sealed class ExploreSceneTests
 {
     private const uint ThreeFloors = 101001;
+    private const uint Challenge = 201001;
     private const double LongestRun = 600;
 
     private static UserContentsManager Contents => UserContentsManager.Instance;
@@ -141,6 +142,44 @@ public sealed class ExploreSceneTests
         Assert.Equal(1u, ExploreFloorManager.Instance.Current);
         Assert.Empty(BattleDropManager.Instance.DropInfos);
     }
+
+    [Fact]
+    public void A_challenge_left_in_mid_fight_comes_back_with_the_wounds_it_had()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(Challenge, challenge: true);
+        game.PlayByHand();
+        game.WaitForBattle();
+        game.Host.Enter();
+        var boss = BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Enemy).First();
+        TapWhile(game, () => boss.Hp == boss.MaxHp);
+
+        // Between turns the fight is stored at most every ten seconds.
+        game.Host.StepSeconds(11);
+        var turn = BattleManager.Instance.Turn;
+        TapWhile(game, () => BattleManager.Instance.Turn == turn);
+        var wounded = boss.Hp;
+        Assert.Equal(wounded, UserQuestModel.Instance.GetChallengeQuestProgress(Challenge)!.Enemys![0].Hp);
+
+        game.Restart();
+        game.SetOut(Challenge, challenge: true);
+        game.WaitForBattle();
+        game.Host.Enter();
+        Assert.Equal(wounded, BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Enemy).First().Hp);
+    }
+
+    private static void TapWhile(TestGame game, Func<bool> condition) => game.Host.StepUntil(
+        () =>
+        {
+            if (game.IsFighting() && condition())
+            {
+                game.Tap();
+            }
+
+            game.Host.Enter();
+            return !condition();
+        },
+        description: "a change in the fight");
 
     private static void Retreat(TestGame game)
     {
