@@ -34,15 +34,14 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     private DamageController damageController = null!;
     private UnitViewController unitViewController = null!;
     private StatusIconController statusIconController = null!;
+    private readonly Template<LogHistoryWindow> logHistoryWindowTemplate = LogHistoryWindow.Template;
+    private readonly Template<MenuWindow> menuWindowTemplate = MenuWindow.Template;
     private LogHistoryWindow? logHistoryWindow;
     private MenuWindow? menuWindow;
 
     // Kept from the start: once the scene has released the battle, asking for it would make a new one.
     private BattleManager manager = null!;
 
-    private static Template<LogHistoryWindow> LogHistoryWindowTemplate => LogHistoryWindow.Template;
-
-    private static Template<MenuWindow> MenuWindowTemplate => MenuWindow.Template;
 
     private static ExploreFloorManager Floors => ExploreFloorManager.Instance;
 
@@ -106,7 +105,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
             return;
         }
 
-        var window = menuWindow = MenuWindowTemplate.Create();
+        var window = menuWindow = menuWindowTemplate.Create();
         try
         {
             await PopupManager.Open(window);
@@ -140,7 +139,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     {
         if (!logHistoryWindow.IsAlive())
         {
-            logHistoryWindow = LogHistoryWindowTemplate.Create();
+            logHistoryWindow = logHistoryWindowTemplate.Create();
             logHistoryWindow.DeleteOnClose = false;
         }
 

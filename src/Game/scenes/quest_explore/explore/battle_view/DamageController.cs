@@ -12,6 +12,9 @@ public sealed partial class DamageController : Component
     private const float DamageScale = 4;
     private const float CriticalScale = 5;
 
+    private readonly Template damageTemplate = DamageTemplate;
+    private readonly Template criticalDamageTemplate = CriticalDamageTemplate;
+    private readonly Template healTemplate = HealTemplate;
     private ObjectPool<SpriteNumberImage> damageImagePool = null!;
     private ObjectPool<SpriteNumberImage> criticalDamageImagePool = null!;
     private ObjectPool<SpriteNumberImage> healImagePool = null!;
@@ -25,9 +28,9 @@ public sealed partial class DamageController : Component
         }
 
         initialized = true;
-        damageImagePool = Pool(DamageTemplate, "Damage");
-        criticalDamageImagePool = Pool(CriticalDamageTemplate, "CriticalDamage");
-        healImagePool = Pool(HealTemplate, "Heal");
+        damageImagePool = Pool(damageTemplate, "Damage");
+        criticalDamageImagePool = Pool(criticalDamageTemplate, "CriticalDamage");
+        healImagePool = Pool(healTemplate, "Heal");
         criticalDamageImagePool.OnCreateInstanceAsObservable()
             .Subscribe(number => number.GetComponent<CriticalDamageView>()?.Initialize())
             .AddTo(this);

@@ -19,6 +19,7 @@ public sealed partial class StatusIconController : SingletonComponent<StatusIcon
         };
 
     private readonly List<IStatusIconView> statusIcons = [];
+    private readonly Template<AbnormalStatusIconView> abnormalStatusIconTemplate = AbnormalStatusIconView.Template;
     private UnitViewController unitViewController = null!;
     private ObjectPool<AbnormalStatusIconView> abnormalStatusIconPool = null!;
     private bool initialized;
@@ -34,7 +35,7 @@ public sealed partial class StatusIconController : SingletonComponent<StatusIcon
 
         initialized = true;
         unitViewController = controller;
-        abnormalStatusIconPool = new(this, AbnormalStatusIconView.Template, "AbnormalStatus");
+        abnormalStatusIconPool = new(this, abnormalStatusIconTemplate, "AbnormalStatus");
         BattleUnitCombatStatusManager.Instance.OnUpdateStatusAsObservable().Subscribe(UpdateStatusIcon).AddTo(this);
         BattleUnitManager.Instance.OnAfterDeadAsObservable()
             .Subscribe(info => ReleaseAbnormalStatusIcons(info.unit))

@@ -12,6 +12,7 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
 
 
     private readonly List<BattleLogItemView> logItems = [];
+    private readonly Template<BattleLogItemView> logItemTemplate = BattleLogItemView.Template;
     private EngineObject logItemRoot = null!;
     private ObjectPool<BattleLogItemView> logItemPool = null!;
     private CancellationTokenSource cancelTokenSource = new();
@@ -26,7 +27,7 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
             return;
         }
 
-        logItemPool = new(this, BattleLogItemView.Template, "LogItems");
+        logItemPool = new(this, logItemTemplate, "LogItems");
         logItemPool.OnCreateInstanceAsObservable().Subscribe(line => line.Initialize()).AddTo(this);
         logItemPool.Resize(PreparedCount);
         var messages = BattleMessageManager.Instance;

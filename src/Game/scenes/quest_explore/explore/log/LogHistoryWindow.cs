@@ -12,6 +12,7 @@ public sealed partial class LogHistoryWindow : WindowBase
 
     private readonly List<BattleMessageInfo> logItems = [];
     private readonly List<LogHistoryScrollItem> scrollItems = [];
+    private readonly Template<LogHistoryScrollItem> logScrollViewItemTemplate = LogHistoryScrollItem.Template;
     private UIScrollView? logScrollView;
     private UIButton screenCoverButton = null!;
     private UIButton closeButton = null!;
@@ -42,7 +43,7 @@ public sealed partial class LogHistoryWindow : WindowBase
         }).AddTo(this);
         closeButton.OnClick(() => Close());
         screenCoverButton.OnClick(() => Close());
-        scrollItemPool = new(this, LogHistoryScrollItem.Template, "BattleLog");
+        scrollItemPool = new(this, logScrollViewItemTemplate, "BattleLog");
     }
 
     public async Task UpdateBattleLog()

@@ -8,6 +8,8 @@ public sealed class UnitViewController : Orbelin.Battle.View.UnitViewController
 {
     private const int PreparedCount = 8;
 
+    private readonly Template<PartyUnitView> partyUnitTemplate = PartyUnitView.Template;
+    private readonly Template<EnemyUnitView> enemyUnitTemplate = EnemyUnitView.Template;
     private ObjectPool<PartyUnitView> partyUnitViewPool = null!;
     private ObjectPool<EnemyUnitView> enemyUnitViewPool = null!;
 
@@ -29,8 +31,8 @@ public sealed class UnitViewController : Orbelin.Battle.View.UnitViewController
 
     protected override void OnInitialize()
     {
-        partyUnitViewPool = new(this, PartyUnitView.Template, "PartyUnits");
-        enemyUnitViewPool = new(this, EnemyUnitView.Template, "EnemyUnits");
+        partyUnitViewPool = new(this, partyUnitTemplate, "PartyUnits");
+        enemyUnitViewPool = new(this, enemyUnitTemplate, "EnemyUnits");
         partyUnitViewPool.Resize(PreparedCount);
         enemyUnitViewPool.Resize(PreparedCount);
     }
