@@ -168,6 +168,51 @@ public sealed class ExploreSceneTests
         Assert.Equal(wounded, BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Enemy).First().Hp);
     }
 
+    [Fact]
+    public void A_wipe_out_tells_of_the_defeat_and_then_lists_the_spoils_without_the_offer()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(ThreeFloors);
+        game.WaitForBattle();
+        game.Do(() =>
+        {
+            BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Ally).ToList().ForEach(unit => unit.SetHp(0));
+            BattleDropManager.Instance.AddDrop(
+                new DropInfo { ContentType = ContentType.Gold, ContentId = ItemConstants.GoldId, Num = 9 });
+        });
+        TapWhile(game, () => !game.Shows(TextData.Explore.DestructionDialogTitle));
+        game.Click(TextData.Explore.DestructionDialogButton);
+        var spoils = game.WaitFor<RewardWindow>();
+
+        Assert.IsNotType<ClearRewardWindow>(spoils);
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+    }
+
+    [Fact]
+    public void Skipping_every_floor_opens_on_the_treasure_and_lists_what_the_skipped_floors_dropped()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        game.PickQuest(ThreeFloors);
+        game.Click(TextData.Quest.QuestSkip);
+        game.Click(TextData.Common.MaxLabel);
+        game.Click(TextData.Common.OK);
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        game.Click(TextData.Common.OK);
+        game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
+        game.Host.Enter();
+        var skipped = BattleDropManager.Instance.DropInfos.Count;
+
+        game.WaitFor<ClearTreasureWindow>();
+        Assert.Empty(game.FindAll<PartyUnitView>());
+        game.Click(TextData.Common.OK);
+        var spoils = game.WaitFor<ClearRewardWindow>();
+
+        Assert.True(skipped > 0);
+        Assert.True(spoils.ContentInfos.Count >= skipped);
+    }
+
     private static void TapWhile(TestGame game, Func<bool> condition) => game.Host.StepUntil(
         () =>
         {
