@@ -176,7 +176,11 @@ public sealed class ExploreSceneTests
         game.WaitForBattle();
         game.Do(() =>
         {
-            BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Ally).ToList().ForEach(unit => unit.SetHp(0));
+            foreach (var ally in BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Ally))
+            {
+                ally.SetHp(0);
+            }
+
             BattleDropManager.Instance.AddDrop(
                 new DropInfo { ContentType = ContentType.Gold, ContentId = ItemConstants.GoldId, Num = 9 });
         });
