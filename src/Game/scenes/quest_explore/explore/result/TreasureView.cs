@@ -3,6 +3,7 @@ using Extensions;
 using Modules.ExternalAssets;
 using Modules.TextData;
 using Modules.View;
+using Orbelin.Client.Feature.AppReview;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
@@ -90,6 +91,7 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
         await Frame.Delay(PauseSeconds, DestroyToken);
         await OpenClearTreasureWindow(UserArtifactId, Gold);
         await Frame.Delay(PauseSeconds, DestroyToken);
+        await AppReviewManager.Required.RequestAppReview();
     }
 
     public Task Prepare() => Task.CompletedTask;
