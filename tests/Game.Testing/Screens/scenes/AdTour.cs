@@ -29,7 +29,7 @@ public sealed class AdTour : Tour
 
         Game.Click(Game.FindAll<UIButton>(Game.FindAll<AdSenseReceiveView>()[2]).Single());
         Game.Click(TextData.Home.AdsDisplayConfirmDialog_Button);
-        Show<LeaveRewardWindow>();
+        Show<LeaveRewardWindow>("AdBonus");
         Game.PressBack();
         Show<AdSenseWindow>("AfterViews");
     }
