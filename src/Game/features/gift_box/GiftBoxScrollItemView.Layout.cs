@@ -13,12 +13,15 @@ public sealed partial class GiftBoxScrollItemView
                 Skin.Icon(Glyph.Gift, IconSize.Large),
                 Skin.Column(
                         item.titleText = Skin.Strong(),
-                        Skin.Row(
-                            item.createAt = Skin.Note().OneLine(),
-                            item.receiveLimitRoot = Skin.Row(
-                                Skin.Icon(Glyph.Clock, IconSize.Small),
-                                item.receiveLimit = Skin.Note().OneLine()).Spaced(Gap.Small)).Spaced(Gap.Large))
-                    .Spaced(Gap.Small).Share(),
+                        item.createAtRoot = Skin.Row(
+                            Skin.Icon(Glyph.Mail, IconSize.Small),
+                            Skin.Note(TextData.Home.GiftBoxWindow_SentLabel).OneLine(),
+                            item.createAt = Skin.Note().OneLine()).Spaced(Gap.Small).Owner,
+                        item.receiveLimitRoot = Skin.Row(
+                            Skin.Icon(Glyph.Clock, IconSize.Small),
+                            Skin.Note(TextData.Home.GiftBoxWindow_LimitLabel).OneLine(),
+                            item.receiveLimit = Skin.Note().OneLine()).Spaced(Gap.Small).Owner)
+                    .Spaced(Gap.None).Share(),
                 (item.rewardItemTemplate =
                     new TemplateRef(ThumbnailView.Template, Skin.Row().Spaced(Gap.Small))).Parent,
                 item.receiveButton = Skin.Button(ButtonKind.Normal, TextData.Home.GiftBoxWindow_ReceiveButton)

@@ -15,6 +15,7 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
 
     private readonly List<ThumbnailView> thumbnails = [];
     private UIText titleText = null!;
+    private EngineObject createAtRoot = null!;
     private UIText createAt = null!;
     private UIText receiveLimit = null!;
     private EngineObject receiveLimitRoot = null!;
@@ -42,6 +43,7 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
         titleText.text = gift.Title ?? "";
         ShowDate(createAt, gift.CreateAt);
         ShowDate(receiveLimit, gift.ReceiveLimit);
+        createAtRoot.SetActive(gift.CreateAt is not null);
         receiveLimitRoot.SetActive(gift.ReceiveLimit is not null);
         while (thumbnails.Count < gift.Contents.Count)
         {

@@ -12,8 +12,7 @@ public sealed partial class MissionListItemView
                 Skin.Column(
                         item.titleText = Skin.Strong(),
                         item.progressRoot = Skin.Row(
-                            item.gauge = Skin.Gauge(),
-                            item.progressText = Skin.Number().OneLine()).Spaced(Gap.Medium).Centered().Owner,
+                            item.gauge = Skin.Gauge(figure: item.progressText = Skin.Strong().OneLine())).Owner,
                         item.guideRoot = Skin.Row((item.guideText = Skin.Note()).Share()).Owner)
                     .Spaced(Gap.Small).Share(),
                 Skin.Column(

@@ -15,7 +15,7 @@ public sealed class AdTour : Tour
         Game.Click(TextData.Home.ButtonAdsense);
         Show<AdSenseWindow>();
         Game.Click(Game.FindAll<UIButton>(Game.FindAll<AdSenseReceiveView>()[0]).Single());
-        Show<CommonDialog>("Confirm");
+        Show<CommonDialog>("Watch");
 
         var watch = Game.Text(TextData.Home.AdsDisplayConfirmDialog_Button);
         Game.Host.Click(Game.Find<UIButton>(button => button.text == watch));
@@ -29,7 +29,7 @@ public sealed class AdTour : Tour
 
         Game.Click(Game.FindAll<UIButton>(Game.FindAll<AdSenseReceiveView>()[2]).Single());
         Game.Click(TextData.Home.AdsDisplayConfirmDialog_Button);
-        Show<LeaveRewardWindow>();
+        Show<LeaveRewardWindow>("AdBonus");
         Game.PressBack();
         Show<AdSenseWindow>("AfterViews");
     }

@@ -51,9 +51,11 @@ public sealed class GiftBoxWindowTests : IDisposable
         var lasting = Rows.Single(row => row.Gift!.ReceiveLimit is null);
         Assert.Equal(["×23", "×3"], Amounts(lasting));
         Assert.Single(Dates(lasting));
+        Assert.Equal([true, false], DateLabels(lasting));
         var fleeting = Rows.Single(row => row.Gift!.ReceiveLimit is not null);
         Assert.Equal(["×4"], Amounts(fleeting));
         Assert.Equal(2, Dates(fleeting).Count);
+        Assert.Equal([true, true], DateLabels(fleeting));
     }
 
     private static GiftContent Coins(int amount) => new(GiftContentType.Gold, ItemConstants.GoldId, amount);
@@ -68,6 +70,14 @@ public sealed class GiftBoxWindowTests : IDisposable
 
     private List<string> Amounts(GiftBoxScrollItemView row) =>
         [.. game.FindAll<ThumbnailView>(row).Select(thumbnail => game.FindAll<UIText>(thumbnail).Single().text)];
+
+    /// <summary>Whether the row names its sending date and its limit: a label goes with its date.</summary>
+    private List<bool> DateLabels(GiftBoxScrollItemView row)
+    {
+        var texts = game.FindAll<UIText>(row).Select(each => each.text).ToList();
+        return [.. new Enum[] { TextData.Home.GiftBoxWindow_SentLabel, TextData.Home.GiftBoxWindow_LimitLabel }
+            .Select(key => texts.Contains(game.Text(key)))];
+    }
 
     private List<string> Dates(GiftBoxScrollItemView row) =>
         [.. game.FindAll<UIText>(row).Select(each => each.text).Where(text => text.Contains('/'))];

@@ -14,7 +14,7 @@ public sealed partial class AdSenseReceiveView
             new(SkinArt.Of(Glyph.ActionPoint), AdSenseCategory.RecoveryActionPoint),
             new(SkinArt.Of(Glyph.Clock), AdSenseCategory.ReceiveIdleRewardSupplies),
             new(SkinArt.Of(Glyph.Fast), AdSenseCategory.ActionPointChargeBoost),
-            new(SkinArt.Of(Glyph.Power), AdSenseCategory.ExpBoost),
+            new(SkinArt.Of(Glyph.Star), AdSenseCategory.ExpBoost),
         ];
         var rewards = Skin.Row().Spaced(Gap.Small);
         view.thumbnailTemplate = new TemplateRef(ThumbnailView.Template, rewards);

@@ -17,8 +17,9 @@ public sealed partial class SkipTicketWindow
                     .Spaced(Gap.Large),
                 window.amountSelector = AmountSelector.Template.Create(),
                 Skin.Well(
+                    Skin.Note(TextData.Quest.SkipTicketWindowLeftLabel).Aligned(Anchor.Right),
                     Skin.Field(window.ticketNameText = Skin.Text(), window.ticketText = Skin.Number()),
-                    Skin.Field(TextData.Quest.RequireActionPoint, window.actionPointText = Skin.Number())))
+                    Skin.Field(TextData.Product.ActionPoint, window.actionPointText = Skin.Number())))
             .Spaced(Gap.Large),
         buttons: Skin.Row(
             window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
