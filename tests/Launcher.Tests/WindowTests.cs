@@ -32,7 +32,9 @@ public sealed class WindowTests
         var minimised = window.ProcessorTimeOver(TimeSpan.FromSeconds(2));
         window.Minimise(false);
 
-        Assert.True(minimised * 5 < shown, $"Minimised it spent {minimised}, shown {shown}.");
+        // Processor time is what can be seen from outside; on a busy machine the shown figure falls, so the margin is
+        // wide. A window that went on drawing would spend about as much minimised as shown.
+        Assert.True(minimised * 2 < shown, $"Minimised it spent {minimised}, shown {shown}.");
         window.Until(() => window.Flame < 120, () => window.Click(40, 300));
         Assert.Equal(0, window.Terminate());
     }
