@@ -11,6 +11,7 @@ internal static class BenchTask
     private static readonly (string Name, Func<IReadOnlyList<string>, IEnumerable<Figure>> Measure)[] Sections =
     [
         ("frames", FrameBench.Measure),
+        ("game", GameBench.Measure),
     ];
 
     public static Task<int> Run(string[] arguments)
