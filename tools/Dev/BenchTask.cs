@@ -12,6 +12,7 @@ internal static class BenchTask
     [
         ("frames", FrameBench.Measure),
         ("game", GameBench.Measure),
+        ("process", ProcessBench.Measure),
     ];
 
     public static Task<int> Run(string[] arguments)

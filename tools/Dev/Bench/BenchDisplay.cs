@@ -30,6 +30,7 @@ internal sealed partial class BenchDisplay : IDisposable
 
         // SDL reads the variable from the process's own environment, which Environment does not change.
         _ = SetVariable("DISPLAY", Name, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", Name);
     }
 
     public string Name { get; }

@@ -34,23 +34,28 @@ internal static class GameBench
         new HomeSceneArgument(),
     ];
 
+    /// <summary>The parts to measure, by name; all of them when none is named.</summary>
+    public static IReadOnlyList<string> Parts => ["tables", "scenes", "saves", "memory"];
+
     public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
     {
-        using (var game = TestGame.Start(Players.MidGame, Options))
+        bool IsChosen(string part) => names.Count == 0 || names.Contains(part);
+        if (IsChosen("tables") || IsChosen("scenes"))
         {
-            yield return TimeTables(game);
-            foreach (var figure in TimeSceneChanges(game))
+            using var game = TestGame.Start(Players.MidGame, Options);
+            var figures = IsChosen("tables") ? [TimeTables(game)] : Enumerable.Empty<Figure>();
+            foreach (var figure in IsChosen("scenes") ? figures.Concat(TimeSceneChanges(game)) : figures)
             {
                 yield return figure;
             }
         }
 
-        foreach (var figure in TimeSaves())
+        foreach (var figure in IsChosen("saves") ? TimeSaves() : [])
         {
             yield return figure;
         }
 
-        foreach (var figure in WatchMemory())
+        foreach (var figure in IsChosen("memory") ? WatchMemory() : [])
         {
             yield return figure;
         }
