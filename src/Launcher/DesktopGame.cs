@@ -66,7 +66,8 @@ public sealed class DesktopGame : IDisposable
             if (isFirst)
             {
                 isFirst = false;
-                Log.Info($"{FirstFrameLine} {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F3} s");
+                using var process = Process.GetCurrentProcess();
+                Log.Info($"{FirstFrameLine} {(DateTime.Now - process.StartTime).TotalSeconds:F3} s");
             }
         }).Run();
     }

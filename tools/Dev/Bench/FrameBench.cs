@@ -35,10 +35,12 @@ internal static class FrameBench
                 $"under {2 * floor.Median:0.00} ms (2 x floor)");
             yield return Figure.Milliseconds($"{screen.Name}: frame, 99th", frames.Percentile(99), FrameBudget);
             yield return Figure.Milliseconds($"{screen.Name}: without drawing, median", steps.Median, StepBudget);
-            yield return new Figure($"{screen.Name}: without drawing, 99th", $"{steps.Percentile(99):0.00} ms", "", null);
+            var worstSteps = $"{steps.Percentile(99):0.00} ms";
+            yield return new Figure($"{screen.Name}: without drawing, 99th", worstSteps, "", null);
             if (screen == ScreenCase.Idle)
             {
-                yield return Figure.Of($"{screen.Name}: allocation a frame", bytes, "bytes", IdleBytesBudget, "under 1 KB");
+                yield return Figure.Of(
+                    $"{screen.Name}: allocation a frame", bytes, "bytes", IdleBytesBudget, "under 1 KB");
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Constants;
+using Extensions;
 using Game.Testing;
 using Modules.LocalData;
 using Modules.Master;
@@ -126,6 +127,7 @@ internal static class GameBench
                 yield return owned == 2_000
                     ? Figure.Milliseconds($"writing a save with {owned:N0} pieces, median", median, 5)
                     : new Figure($"writing a save with {owned:N0} pieces, median", $"{median:0.00} ms", "", null);
+                yield return new Figure("  of which packing the record alone", $"{TimePacking():0.00} ms", "", null);
             }
         }
         finally
@@ -138,6 +140,20 @@ internal static class GameBench
         yield return Figure.Of(
             $"save time per piece at {large.Pieces:N0} over that at {small.Pieces:N0}", growth, "x", 1.5,
             "linear: about 1, under 1.5");
+    }
+
+    private static double TimePacking()
+    {
+        var record = SaveDataManager.Get();
+        var times = new List<double>();
+        for (var i = 0; i < SaveRepeats; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            _ = MessagePackFileUtility.Serialize(record, null);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return new Timings(times).Median;
     }
 
     private static Player Armed(int pieces) => Players.AfterTutorial.With(() =>
@@ -181,6 +197,7 @@ internal static class GameBench
             $"memory after {SceneChanges} scene changes and {Runs} runs", samples[^1].Process, "MB", MemoryBudget,
             "under 400 MB");
         var growth = samples[^1].Managed - samples[1].Managed;
-        yield return Figure.Of("managed growth over the last 100 changes", growth, "MB", 10, "not growing: under 10 MB");
+        yield return Figure.Of(
+            "managed growth over the last 100 changes", growth, "MB", 10, "not growing: under 10 MB");
     }
 }
