@@ -13,6 +13,7 @@ internal static class BenchTask
         ("frames", FrameBench.Measure),
         ("game", GameBench.Measure),
         ("process", ProcessBench.Measure),
+        ("backend", BackendBench.Measure),
     ];
 
     public static Task<int> Run(string[] arguments)
