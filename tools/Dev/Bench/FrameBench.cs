@@ -24,12 +24,13 @@ internal static class FrameBench
             yield return new Figure("OpenGL", "unavailable: drawing on a bitmap", "OpenGL", false);
         }
 
-        var floor = TimeFloor(window);
+        var (floor, floorProcessor) = TimeFloor(window);
         yield return new Figure("floor: background, 60 sprites, 40 labels", $"{floor}", "about 2.8 ms here", null);
+        yield return new Figure("floor: processor a frame, all threads", $"{floorProcessor:0.0} ms", "", null);
 
         foreach (var screen in ScreenCase.All.Where(screen => names.Count == 0 || names.Contains(screen.Name)))
         {
-            var (frames, steps, bytes) = Time(window, screen);
+            var (frames, steps, bytes, processor, batches) = Time(window, screen);
             yield return Figure.Of(
                 $"{screen.Name}: frame, median", frames.Median, "ms", 2 * floor.Median,
                 $"under {2 * floor.Median:0.00} ms (2 x floor)");
@@ -37,6 +38,8 @@ internal static class FrameBench
             yield return Figure.Milliseconds($"{screen.Name}: without drawing, median", steps.Median, StepBudget);
             var worstSteps = $"{steps.Percentile(99):0.00} ms";
             yield return new Figure($"{screen.Name}: without drawing, 99th", worstSteps, "", null);
+            var cost = $"{processor:0.0} ms processor, {batches} batches";
+            yield return new Figure($"{screen.Name}: a frame, all threads", cost, "", null);
             if (screen == ScreenCase.Idle)
             {
                 yield return Figure.Of(
@@ -45,12 +48,14 @@ internal static class FrameBench
         }
     }
 
-    private static Timings TimeFloor(DesktopHost window)
+    private static (Timings Frames, double Processor) TimeFloor(DesktopHost window)
     {
         using var floor = new FloorFrame();
         var times = new List<double>();
+        var processor = TimeSpan.Zero;
         for (var frame = -WarmFrames; frame < MeasuredFrames; frame++)
         {
+            processor = frame == 0 ? ProcessorTime : processor;
             var start = Stopwatch.GetTimestamp();
             window.Draw(canvas => floor.Draw(canvas, frame));
             if (frame >= 0)
@@ -59,18 +64,31 @@ internal static class FrameBench
             }
         }
 
-        return new Timings(times);
+        return (new Timings(times), (ProcessorTime - processor).TotalMilliseconds / MeasuredFrames);
     }
 
-    private static (Timings Frames, Timings Steps, double Bytes) Time(DesktopHost window, ScreenCase screen)
+    private static TimeSpan ProcessorTime
+    {
+        get
+        {
+            using var process = Process.GetCurrentProcess();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    private static (Timings Frames, Timings Steps, double Bytes, double Processor, int Batches) Time(
+        DesktopHost window, ScreenCase screen)
     {
         using var game = screen.Open(new TestGameOptions { Host = new TestHostOptions { IsDebugBuild = false } });
         using var renderer = new FrameRenderer();
         var host = game.Host;
         var (frames, steps) = (new List<double>(), new List<double>());
         var allocated = 0L;
+        var processor = TimeSpan.Zero;
+        var batches = new List<double>();
         for (var frame = -WarmFrames; frame < MeasuredFrames; frame++)
         {
+            processor = frame == 0 ? ProcessorTime : processor;
             screen.Play?.Invoke(game, Math.Max(frame, 0));
             host.Enter();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -83,9 +101,12 @@ internal static class FrameBench
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 steps.Add(stepped);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                batches.Add(renderer.BatchCount);
             }
         }
 
-        return (new Timings(frames), new Timings(steps), (double)allocated / MeasuredFrames);
+        var perFrame = (ProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
+        var batchCount = (int)new Timings(batches).Median;
+        return (new(frames), new(steps), (double)allocated / MeasuredFrames, perFrame, batchCount);
     }
 }

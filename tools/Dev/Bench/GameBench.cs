@@ -23,6 +23,7 @@ namespace Dev.Bench;
 internal static class GameBench
 {
     private const int SaveRepeats = 15;
+    private const int WarmRepeats = 40;
     private const int SceneChanges = 200;
     private const int Runs = 50;
     private const double MemoryBudget = 400;
@@ -81,22 +82,31 @@ internal static class GameBench
         return Figure.Milliseconds($"loading the {count} tables, median of 5", new Timings(times).Median, 200);
     }
 
+    /// <summary>The home scene, where the game starts, is cached from the start; the others are new at first.</summary>
     private static IEnumerable<Figure> TimeSceneChanges(TestGame game)
     {
-        var (first, cached) = (new List<double>(), new List<double>());
+        var (first, cached) = (new List<(Scenes? Scene, double Milliseconds)>(), new List<double>());
         for (var round = 0; round < 3; round++)
         {
             foreach (var argument in Visited)
             {
                 var start = Stopwatch.GetTimestamp();
                 game.GoTo(argument);
-                (round == 0 ? first : cached).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                if (round == 0 && argument is not HomeSceneArgument)
+                {
+                    first.Add((argument.Identifier, elapsed));
+                }
+                else
+                {
+                    cached.Add(elapsed);
+                }
             }
         }
 
-        var scenes = string.Join(", ", Visited.Select(argument => argument.Identifier));
-        yield return new Figure($"scenes changed to: {scenes}", "", "", null);
-        yield return Figure.Milliseconds("scene change, first, slowest", first.Max(), 300);
+        var firsts = string.Join(", ", first.Select(change => $"{change.Scene} {change.Milliseconds:0}"));
+        yield return new Figure("scene change, first, each", $"{firsts} ms", "", null);
+        yield return Figure.Milliseconds("scene change, first, slowest", first.Max(change => change.Milliseconds), 300);
         yield return Figure.Milliseconds("scene change, cached, median", new Timings(cached).Median, 100);
         yield return Figure.Milliseconds("scene change, cached, slowest", cached.Max(), 100);
     }
@@ -114,10 +124,17 @@ internal static class GameBench
                 using var game = TestGame.Start(Armed(pieces), Options);
                 game.Host.Enter();
                 var owned = UserEquipmentModel.Instance.GetAllEquipments().Count();
-                var times = new List<double>();
+                var (times, collecting) = (new List<double>(), new List<double>());
+                var start = 0L;
+
+                // The models fill the record from subscribers that came first; this one sees them done.
+                using var collected = LocalDataManager.Instance.OnSaveAsObservable()
+                    .Subscribe(_ => collecting.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+                WarmUp(() => LocalDataManager.Save(SaveDataManager.Get(), immediate: true));
+                collecting.Clear();
                 for (var i = 0; i < SaveRepeats; i++)
                 {
-                    var start = Stopwatch.GetTimestamp();
+                    start = Stopwatch.GetTimestamp();
                     LocalDataManager.Save(SaveDataManager.Get(), immediate: true);
                     times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 }
@@ -127,6 +144,9 @@ internal static class GameBench
                 yield return owned == 2_000
                     ? Figure.Milliseconds($"writing a save with {owned:N0} pieces, median", median, 5)
                     : new Figure($"writing a save with {owned:N0} pieces, median", $"{median:0.00} ms", "", null);
+                var collectingTime = new Timings(collecting).Median;
+                var filling = $"{collectingTime:0.00} ms";
+                yield return new Figure("  of which the models filling the record", filling, "", null);
                 yield return new Figure("  of which packing the record alone", $"{TimePacking():0.00} ms", "", null);
             }
         }
@@ -142,9 +162,21 @@ internal static class GameBench
             "linear: about 1, under 1.5");
     }
 
+    /// <summary>Runs the work until the runtime has compiled it fully, as in a game that has run a while.</summary>
+    private static void WarmUp(Action work)
+    {
+        for (var i = 0; i < WarmRepeats; i++)
+        {
+            work();
+        }
+
+        Thread.Sleep(TimeSpan.FromMilliseconds(500));
+    }
+
     private static double TimePacking()
     {
         var record = SaveDataManager.Get();
+        WarmUp(() => MessagePackFileUtility.Serialize(record, null));
         var times = new List<double>();
         for (var i = 0; i < SaveRepeats; i++)
         {
