@@ -44,9 +44,18 @@ internal static class GameBench
         bool IsChosen(string part) => names.Count == 0 || names.Contains(part);
         if (IsChosen("tables") || IsChosen("scenes"))
         {
-            using var game = TestGame.Start(Players.MidGame, Options);
-            var figures = IsChosen("tables") ? [TimeTables(game)] : Enumerable.Empty<Figure>();
-            foreach (var figure in IsChosen("scenes") ? figures.Concat(TimeSceneChanges(game)) : figures)
+            using (var game = TestGame.Start(Players.MidGame, Options))
+            {
+                var figures = IsChosen("tables") ? [TimeTables(game)] : Enumerable.Empty<Figure>();
+                foreach (var figure in IsChosen("scenes") ? figures.Concat(TimeSceneChanges(game, "")) : figures)
+                {
+                    yield return figure;
+                }
+            }
+
+            // A second game in the process finds the scenes' code compiled, which tells the two costs apart.
+            using var again = TestGame.Start(Players.MidGame, Options);
+            foreach (var figure in IsChosen("scenes") ? TimeSceneChanges(again, " (code compiled)") : [])
             {
                 yield return figure;
             }
@@ -83,7 +92,7 @@ internal static class GameBench
     }
 
     /// <summary>The home scene, where the game starts, is cached from the start; the others are new at first.</summary>
-    private static IEnumerable<Figure> TimeSceneChanges(TestGame game)
+    private static IEnumerable<Figure> TimeSceneChanges(TestGame game, string condition)
     {
         var (first, cached) = (new List<(Scenes? Scene, double Milliseconds)>(), new List<double>());
         for (var round = 0; round < 3; round++)
@@ -105,10 +114,11 @@ internal static class GameBench
         }
 
         var firsts = string.Join(", ", first.Select(change => $"{change.Scene} {change.Milliseconds:0}"));
-        yield return new Figure("scene change, first, each", $"{firsts} ms", "", null);
-        yield return Figure.Milliseconds("scene change, first, slowest", first.Max(change => change.Milliseconds), 300);
-        yield return Figure.Milliseconds("scene change, cached, median", new Timings(cached).Median, 100);
-        yield return Figure.Milliseconds("scene change, cached, slowest", cached.Max(), 100);
+        var slowest = first.Max(change => change.Milliseconds);
+        yield return new Figure($"scene change{condition}, first, each", $"{firsts} ms", "", null);
+        yield return Figure.Milliseconds($"scene change{condition}, first, slowest", slowest, 300);
+        yield return Figure.Milliseconds($"scene change{condition}, cached, median", new Timings(cached).Median, 100);
+        yield return Figure.Milliseconds($"scene change{condition}, cached, slowest", cached.Max(), 100);
     }
 
     /// <summary>The save is written to memory, where the flush that makes it last costs nothing.</summary>
