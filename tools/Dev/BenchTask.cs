@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Dev.Bench;
 
 namespace Dev;
@@ -12,6 +13,7 @@ internal static class BenchTask
     [
         ("frames", FrameBench.Measure),
         ("game", GameBench.Measure),
+        ("memory", _ => GameBench.WatchMemory()),
         ("process", ProcessBench.Measure),
         ("backend", BackendBench.Measure),
     ];
@@ -23,7 +25,8 @@ internal static class BenchTask
         {
             var names = string.Join(" | ", Sections.Select(section => section.Name));
             Console.Error.WriteLine($"Usage: ./dev bench [{names} [NAME...]]");
-            Console.Error.WriteLine($"Screens: {string.Join(", ", ScreenCase.Names)}");
+            Console.Error.WriteLine($"Screens of frames: {string.Join(", ", ScreenCase.Names)}");
+            Console.Error.WriteLine($"Parts of game: {string.Join(", ", GameBench.Parts)}");
             return Task.FromResult(2);
         }
 
@@ -35,6 +38,13 @@ internal static class BenchTask
         var missed = 0;
         foreach (var (name, measure) in chosen)
         {
+            // The memory of the game is that of its whole process, which the other sections would swell.
+            if (chosen.Length > 1 && name == "memory")
+            {
+                missed += RunAlone(name);
+                continue;
+            }
+
             foreach (var figure in measure(arguments.Length > 1 ? arguments[1..] : []))
             {
                 missed += figure.IsMet == false ? 1 : 0;
@@ -42,8 +52,22 @@ internal static class BenchTask
             }
         }
 
-        Console.WriteLine(missed == 0 ? "Every target is met." : $"{missed} targets missed.");
+        Console.WriteLine(missed == 0 ? "Every target is met." : $"{missed} targets missed here or in a section run alone.");
         return Task.FromResult(missed == 0 ? 0 : 1);
+    }
+
+    /// <summary>Runs a section in a process of its own, which prints its figures: one if it missed any.</summary>
+    private static int RunAlone(string section)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        foreach (var argument in new[] { typeof(BenchTask).Assembly.Location, "bench", section })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The bench did not start.");
+        process.WaitForExit();
+        return process.ExitCode == 0 ? 0 : 1;
     }
 
     private static string Line(Figure figure)

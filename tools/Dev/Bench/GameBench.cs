@@ -37,7 +37,7 @@ internal static class GameBench
     ];
 
     /// <summary>The parts to measure, by name; all of them when none is named.</summary>
-    public static IReadOnlyList<string> Parts => ["tables", "scenes", "saves", "memory"];
+    public static IReadOnlyList<string> Parts => ["tables", "scenes", "saves"];
 
     public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
     {
@@ -66,10 +66,6 @@ internal static class GameBench
             yield return figure;
         }
 
-        foreach (var figure in IsChosen("memory") ? WatchMemory() : [])
-        {
-            yield return figure;
-        }
     }
 
     private static Figure TimeTables(TestGame game)
@@ -208,7 +204,7 @@ internal static class GameBench
     });
 
     /// <summary>Changes scene and plays quests, and takes the memory after each quarter of the work.</summary>
-    private static IEnumerable<Figure> WatchMemory()
+    public static IEnumerable<Figure> WatchMemory()
     {
         using var game = TestGame.Start(Players.MidGame, Options);
         var quest = QuestMaster.GetAllRecords().Where(row => row.QuestGroup == QuestConstants.QuestGroup.Normal)
