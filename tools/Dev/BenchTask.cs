@@ -52,7 +52,7 @@ internal static class BenchTask
             }
         }
 
-        Console.WriteLine(missed == 0 ? "Every target is met." : $"{missed} targets missed here or in a section run alone.");
+        Console.WriteLine(missed == 0 ? "Every target is met." : $"{missed} missed; a section run alone counts one.");
         return Task.FromResult(missed == 0 ? 0 : 1);
     }
 
