@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Backend;
 using Engine;
 using Engine.Desktop;
@@ -8,8 +9,11 @@ using Services;
 namespace Launcher;
 
 /// <summary>The game in its window, on one profile, with its own server unless it joins another.</summary>
-internal sealed class DesktopGame : IDisposable
+public sealed class DesktopGame : IDisposable
 {
+    /// <summary>Begins the log's line that says how long the start took, from the process's own beginning.</summary>
+    public const string FirstFrameLine = "The first frame was drawn after";
+
     private readonly Stack<IDisposable> opened = new();
     private readonly DesktopHost host;
     private readonly Runtime runtime;
@@ -55,7 +59,17 @@ internal sealed class DesktopGame : IDisposable
 
         runtime.Screen.Resize(host.PixelSize.Width, host.PixelSize.Height);
         runtime.Start(new OrbelinGame());
-        new DesktopLoop(host, runtime, renderer.Draw).Run();
+        var isFirst = true;
+        new DesktopLoop(host, runtime, canvas =>
+        {
+            renderer.Draw(canvas);
+            if (isFirst)
+            {
+                isFirst = false;
+                using var process = Process.GetCurrentProcess();
+                Log.Info($"{FirstFrameLine} {(DateTime.Now - process.StartTime).TotalSeconds:F3} s");
+            }
+        }).Run();
     }
 
     public void Dispose()

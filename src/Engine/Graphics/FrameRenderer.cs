@@ -35,16 +35,21 @@ public sealed class FrameRenderer : IDisposable
         }
 
         var toDevice = Flip(Screen.Height) * canvas.TotalMatrix.ToMatrix();
+        var clear = SKColors.Black;
+        var isFirst = true;
         foreach (var camera in list.Cameras)
         {
             if (camera.TargetTexture is null)
             {
-                Paint(camera, toDevice, Screen.Size);
+                var clears = isFirst && Clears(camera, toDevice);
+                clear = clears ? camera.Background!.Value.ToSkia() : clear;
+                isFirst = false;
+                Paint(camera, toDevice, Screen.Size, paintsBackground: !clears);
             }
         }
 
         Paint(null, toDevice, Screen.Size);
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(clear);
         painter.Flush(canvas);
         painter.EndFrame();
     }
@@ -55,13 +60,21 @@ public sealed class FrameRenderer : IDisposable
 
     private static SKRect ToPixels(Rect rect, Matrix3x2 toDevice) => SKRectI.Round(rect.Transformed(toDevice).ToSkia());
 
+    /// <summary>
+    /// Whether the camera's opaque background covers the screen, so that the first camera can clear to it rather
+    /// than fill it, which on software OpenGL costs as much as a picture of the screen's size.
+    /// </summary>
+    private static bool Clears(Camera camera, Matrix3x2 toDevice) =>
+        camera.Background is { A: >= 1 }
+        && ToPixels(camera.PixelRect, toDevice).Contains(ToPixels(new Rect(Vector2.Zero, Screen.Size), toDevice));
+
     /// <summary>Paints what one camera sees, or without one the canvases that lie over the screen.</summary>
-    private void Paint(Camera? camera, Matrix3x2 screenToDevice, Vector2 size)
+    private void Paint(Camera? camera, Matrix3x2 screenToDevice, Vector2 size, bool paintsBackground = true)
     {
         var whole = new Rect(Vector2.Zero, size);
         var viewport = painter.Clip = ToPixels(camera?.PixelRect ?? whole, screenToDevice);
         painter.Surface = ToPixels(whole, screenToDevice);
-        if (camera?.Background is { } color)
+        if (paintsBackground && camera?.Background is { } color)
         {
             var toViewport = Matrix3x2.CreateScale(viewport.Width, viewport.Height);
             toViewport.Translation = new Vector2(viewport.Left, viewport.Top);

@@ -149,6 +149,23 @@ public class RenderingTests
         AssertNear(Color.Black, screen.At(100, 100));
     }
 
+    [Theory]
+    [InlineData(1f, 1, true)]
+    [InlineData(0.9f, 2, false)]
+    public void A_camera_that_fills_the_screen_clears_it_to_its_background_rather_than_paint_it(
+        float width, int batches, bool fills)
+    {
+        using var host = Host();
+        var camera = new Camera { Viewport = new Rect(0, 0, width, 1), Background = Blue }.Named("Back");
+        new Canvas { Camera = camera }.Containing(new Image { Sprite = Framed() }.Sized(20, 20));
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(batches, screen.BatchCount);
+        AssertNear(Blue, screen.At(150, 0));
+        AssertNear(fills ? Blue : Color.Black, screen.At(190, 0));
+    }
+
     [Fact]
     public void Many_pictures_and_texts_are_drawn_in_few_batches_and_still_in_order()
     {

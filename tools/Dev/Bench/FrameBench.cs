@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Engine.Desktop;
+using Game.Testing;
+
+namespace Dev.Bench;
+
+/// <summary>
+/// Times frames in a real window at 1280 x 720, with the display's wait off: the floor first, then each screen. A
+/// screen's frame is the game's step, driven as the tests drive it, and its drawing into the window.
+/// </summary>
+internal static class FrameBench
+{
+    private const int WarmFrames = 120;
+    private const int MeasuredFrames = 900;
+    private const double FrameBudget = 16.7;
+    private const double StepBudget = 1;
+    private const double IdleBytesBudget = 1024;
+
+    public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
+    {
+        using var window = new DesktopHost(new WindowOptions("Orbelin bench", 1280, 720) { WaitsForDisplay = false });
+        if (!window.UsesOpenGl)
+        {
+            yield return new Figure("OpenGL", "unavailable: drawing on a bitmap", "OpenGL", false);
+        }
+
+        var (floor, floorProcessor) = TimeFloor(window);
+        yield return new Figure("floor: background, 60 sprites, 40 labels", $"{floor}", "about 2.8 ms here", null);
+        yield return new Figure("floor: processor a frame, all threads", $"{floorProcessor:0.0} ms", "", null);
+
+        foreach (var screen in ScreenCase.All.Where(screen => names.Count == 0 || names.Contains(screen.Name)))
+        {
+            var (frames, steps, bytes, processor, batches) = Time(window, screen);
+            yield return Figure.Of(
+                $"{screen.Name}: frame, median", frames.Median, "ms", 2 * floor.Median,
+                $"under {2 * floor.Median:0.00} ms (2 x floor)");
+            yield return Figure.Milliseconds($"{screen.Name}: frame, 99th", frames.Percentile(99), FrameBudget);
+            yield return Figure.Milliseconds($"{screen.Name}: without drawing, median", steps.Median, StepBudget);
+            var worstSteps = $"{steps.Percentile(99):0.00} ms";
+            yield return new Figure($"{screen.Name}: without drawing, 99th", worstSteps, "", null);
+            var cost = $"{processor:0.0} ms processor, {batches} batches";
+            yield return new Figure($"{screen.Name}: a frame, all threads", cost, "", null);
+            if (screen == ScreenCase.Idle)
+            {
+                yield return Figure.Of(
+                    $"{screen.Name}: allocation a frame", bytes, "bytes", IdleBytesBudget, "under 1 KB");
+            }
+        }
+    }
+
+    private static (Timings Frames, double Processor) TimeFloor(DesktopHost window)
+    {
+        using var floor = new FloorFrame();
+        var times = new List<double>();
+        var processor = TimeSpan.Zero;
+        for (var frame = -WarmFrames; frame < MeasuredFrames; frame++)
+        {
+            processor = frame == 0 ? ProcessorTime : processor;
+            var start = Stopwatch.GetTimestamp();
+            window.Draw(canvas => floor.Draw(canvas, frame));
+            if (frame >= 0)
+            {
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        return (new Timings(times), (ProcessorTime - processor).TotalMilliseconds / MeasuredFrames);
+    }
+
+    private static TimeSpan ProcessorTime
+    {
+        get
+        {
+            using var process = Process.GetCurrentProcess();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    private static (Timings Frames, Timings Steps, double Bytes, double Processor, int Batches) Time(
+        DesktopHost window, ScreenCase screen)
+    {
+        using var game = screen.Open(new TestGameOptions { Host = new TestHostOptions { IsDebugBuild = false } });
+        using var renderer = new FrameRenderer();
+        var host = game.Host;
+        var (frames, steps) = (new List<double>(), new List<double>());
+        var allocated = 0L;
+        var processor = TimeSpan.Zero;
+        var batches = new List<double>();
+        for (var frame = -WarmFrames; frame < MeasuredFrames; frame++)
+        {
+            processor = frame == 0 ? ProcessorTime : processor;
+            screen.Play?.Invoke(game, Math.Max(frame, 0));
+            host.Enter();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            var stepped = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            window.Draw(renderer.Draw);
+            if (frame >= 0)
+            {
+                frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                steps.Add(stepped);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                batches.Add(renderer.BatchCount);
+            }
+        }
+
+        var perFrame = (ProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
+        var batchCount = (int)new Timings(batches).Median;
+        return (new(frames), new(steps), (double)allocated / MeasuredFrames, perFrame, batchCount);
+    }
+}
