@@ -1,0 +1,304 @@
+using Constants;
+using Orbelin.Battle;
+using Orbelin.Client;
+using Orbelin.Client.Calc;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Model.Explore;
+using Orbelin.Client.Model.Gacha;
+using Orbelin.Client.Model.Quest;
+using Orbelin.Client.Module.Window.PartyOrganize;
+using static Constants.BattleConstants;
+using static Constants.EquipmentConstants;
+
+namespace Game.Testing;
+
+/// <summary>
+/// A careful player on the shipped tables, who comes by a few times a day, never watches an advertisement, and on each
+/// visit claims what is waiting, spends it on the party and then spends the action points on the next quest.
+/// </summary>
+public sealed partial class BalancePlayer : IDisposable
+{
+    /// <summary>The times of day of the visits after the first, which is at the start.</summary>
+    public static readonly TimeOnly[] VisitTimes = [new(8, 0), new(13, 0), new(20, 0)];
+
+    private static readonly EquipmentType[] Slots = [EquipmentType.Weapon, EquipmentType.Armor, EquipmentType.Artifact];
+
+    private readonly int seed;
+    private readonly TestRules rules;
+    private readonly Dictionary<uint, int> tries = [];
+    private int visit;
+
+    public BalancePlayer(int seed)
+    {
+        this.seed = seed;
+        rules = TestRules.Start(ShippedTables.Load);
+        Start = rules.Host.Clock.UtcNow;
+        TestRandom.Seed(seed);
+        Ledger.Book("tutorial", TakeTutorial);
+    }
+
+    public Ledger Ledger { get; } = new();
+
+    public List<QuestFall> Falls { get; } = [];
+
+    /// <summary>Floors that reached the turn limit, each as "quest floor".</summary>
+    public List<string> EndlessFloors { get; } = [];
+
+    public int Runs { get; private set; }
+
+    public DateTime Start { get; }
+
+    public int Day => (int)(rules.Host.Clock.UtcNow - Start).TotalDays;
+
+    public int Visit => visit;
+
+    /// <summary>The quests of the normal group that have an end, in their order.</summary>
+    public static uint[] StoryQuests =>
+    [
+        .. from quest in QuestMaster.GetAllRecords()
+           where quest.QuestGroup == QuestConstants.QuestGroup.Normal
+           let dungeon = DungeonMaster.GetRecordByDungeonId(quest.DungeonId)
+           where dungeon?.FloorNum != null
+           orderby quest.SortOrder
+           select quest.QuestId,
+    ];
+
+    /// <summary>The first story quest not yet cleared, or null when all are.</summary>
+    public uint? Target => StoryQuests.Cast<uint?>().FirstOrDefault(quest => !UserQuestModel.Instance.IsCleared(quest!.Value));
+
+    private static UserContentsManager Contents => UserContentsManager.Instance;
+
+    /// <summary>Waits until the next visit, unless this is the first, and plays it.</summary>
+    public void PlayVisit()
+    {
+        if (visit > 0)
+        {
+            rules.Host.Suspend(UntilNextVisit());
+        }
+
+        visit++;
+        rules.Host.Enter();
+        TestRandom.Seed(HashCode.Combine(seed, visit));
+        Ledger.Book("login bonus", ClaimLoginBonus);
+        Ledger.Book("idle reward", () => IdleRewardModel.Instance.ApplyReward());
+        Ledger.Book("missions", ClaimMissions);
+        HireStaff();
+        Ledger.Book("summons", Summon);
+        LevelSkills();
+        if (Target is { } target)
+        {
+            Prepare(target);
+            SpendActionPoints(target);
+            Ledger.Book("missions", ClaimMissions);
+        }
+    }
+
+    public void Dispose() => rules.Dispose();
+
+    private TimeSpan UntilNextVisit()
+    {
+        var now = SystemModel.Instance.LocalTime;
+        var next = VisitTimes.Select(time => now.Date + time.ToTimeSpan()).Where(time => time > now)
+            .DefaultIfEmpty(now.Date.AddDays(1) + VisitTimes[0].ToTimeSpan()).First();
+        return next - now;
+    }
+
+    /// <summary>What the tutorial hands out, with the draw, the craft and the equipping that it leads through.</summary>
+    private void TakeTutorial()
+    {
+        foreach (var supply in TutorialConstants.TutorialGachaSupplies)
+        {
+            Contents.Add(supply.ContentType, supply.ContentId, supply.Amount);
+        }
+
+        GachaModel.Instance.Gacha(TutorialConstants.TutorialGachaId);
+        foreach (var supply in TutorialConstants.TutorialBlueprintSupplies
+            .Concat(TutorialConstants.TutorialCraftSupplies))
+        {
+            Contents.Add(supply.ContentType, supply.ContentId, supply.Amount);
+        }
+
+        var weapon = UserCraftModel.Instance.Craft(TutorialWeapon)
+            ?? throw new TestFailure("The tutorial's weapon cannot be made.");
+        UserEquipmentModel.Instance.Equip(weapon, UserCharacterModel.Instance.Characters.Single().UniqueId);
+        foreach (var supply in TutorialConstants.TutorialFinishSupplies)
+        {
+            Contents.Add(supply.ContentType, supply.ContentId, supply.Amount);
+        }
+    }
+
+    /// <summary>The recipe of the tutorial's blueprint.</summary>
+    public static uint TutorialWeapon => CraftMaster.GetAllRecords()
+        .First(recipe => recipe.BlueprintId == TutorialConstants.TutorialBlueprintSupplies[0].ContentId).CraftId;
+
+    private static void ClaimLoginBonus()
+    {
+        if (UserLoginBonusModel.Instance.HasWaitingReceiveLoginBonus())
+        {
+            UserLoginBonusModel.Instance.ReceiveLoginBonus();
+        }
+    }
+
+    private static void ClaimMissions()
+    {
+        var missions = UserMissionModel.Instance;
+        for (var claimed = true; claimed;)
+        {
+            missions.UpdateCurrentMissions();
+            var ready = missions.CurrentMissionIds.Where(missions.IsPossibleToReward).ToList();
+            ready.ForEach(missions.ReceiveReward);
+            claimed = ready.Count > 0;
+        }
+    }
+
+    private static void HireStaff()
+    {
+        foreach (var staff in GuildStaffMaster.GetAllRecords().Where(row => GuildStaffModel.Instance.CanUnlock(row.GuildStaffId)))
+        {
+            GuildStaffModel.Instance.Unlock(staff.GuildStaffId);
+        }
+    }
+
+    /// <summary>Draws ten at a time for crystals, and spends every summoning ticket.</summary>
+    private static void Summon()
+    {
+        var tenDraw = GachaMaster.GetAllRecords().First(row => row.Category == GachaConstants.GachaCategory.Draw10_LastOneHigherRare);
+        while (Affords(tenDraw.GachaPriceId))
+        {
+            GachaModel.Instance.Gacha(tenDraw.GachaId);
+        }
+
+        var ticketDraws =
+            from gacha in GachaMaster.GetAllRecords()
+            where gacha.GachaId != TutorialConstants.TutorialGachaId
+            let price = GachaPriceMaster.Instance.GetRecord(gacha.GachaPriceId)
+            where price is { ContentType: ContentType.Ticket } && gacha.GachaContentId != 0
+            where GachaContentsMaster.GetRecordsByGachaContentId(gacha.GachaContentId)
+                .Any(row => row.ContentType == ContentType.Character)
+            select gacha;
+        foreach (var gacha in ticketDraws.ToList())
+        {
+            while (Affords(gacha.GachaPriceId) && GachaModel.Instance.Gacha(gacha.GachaId) != null)
+            {
+            }
+        }
+    }
+
+    private static bool Affords(uint priceId) => GachaPriceMaster.Instance.GetRecord(priceId) is { } price
+        && Contents.Contains(price.ContentType, price.ContentId, price.Amount);
+
+    /// <summary>Gives each skill-up to the strongest character who can still use one.</summary>
+    private static void LevelSkills()
+    {
+        var characters = UserCharacterModel.Instance.Characters
+            .OrderByDescending(character => CalcTotalPower.CalcUserCharacter(character.UniqueId)).ToList();
+        foreach (var character in characters)
+        {
+            while (UserCharacterModel.Instance.SkillLevelup(character) != null)
+            {
+            }
+        }
+    }
+
+    /// <summary>The party that auto-organise picks for the quest, saved as the screen saves it.</summary>
+    private static ulong[] Organise(uint questId)
+    {
+        var party = new PartyOrganizeViewModel();
+        party.Setup(questId);
+        party.AutoOrganize();
+        party.SaveOrganize();
+        return party.GetPartyMemberIds();
+    }
+
+    private static UserCharacterData Character(ulong uniqueId) =>
+        UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!;
+
+    private static string Describe(IEnumerable<ulong> party) => string.Join(' ', party.Select(id =>
+    {
+        var character = Character(id);
+        return $"{character.CharacterId}:{character.Level}";
+    }));
+
+    /// <summary>Plays the quest once, as the quest screen and the explore screen do, treasure included.</summary>
+    private ResultType Run(uint questId, ulong[] party, string purpose)
+    {
+        var quest = QuestMaster.GetRecordByQuestId(questId)!;
+        UserResourceModel.Instance.ConsumeActionPoint(quest.ActionPoint);
+        QuestModel.ConsumeRequireItem(questId);
+        UserQuestModel.Instance.QuestChallenge(questId);
+        tries[questId] = tries.GetValueOrDefault(questId) + 1;
+        Runs++;
+
+        // The run reads the save back from its file, which is written at the end of a frame.
+        SaveDataManager.Save();
+        rules.Host.Step();
+        var report = Ledger.Book(purpose, () => new DungeonRun(rules.Host, questId, party.Select(Character)).Play());
+        rules.Host.Enter();
+        if (SceneManager.Instance.Current?.Identifier != Scenes.Home)
+        {
+            throw new TestFailure($"Seed {seed} has left the game: {rules.Host.LogEntries.Last().Message}");
+        }
+
+        EndlessFloors.AddRange(report.Floors.Where(floor => floor.Turns >= DungeonRunTurnLimit)
+            .Select(floor => $"{questId} {floor.Floor}"));
+        if (report.Result == ResultType.Clear)
+        {
+            Ledger.Book("treasure", () => OpenTreasure(questId));
+        }
+
+        return report.Result;
+    }
+
+    private const int DungeonRunTurnLimit = 200;
+
+    private static void OpenTreasure(uint questId)
+    {
+        var explore = ExploreModel.Instance;
+        if (!explore.IsTreasureArtifact(questId) || explore.GetClearRewardArtifact(questId) is null)
+        {
+            explore.GetClearRewardGold(questId);
+            BattleDropManager.Instance.Apply();
+        }
+
+        BattleSingletons.Release();
+    }
+
+    /// <summary>Tries the target while the points last; after a defeat, earns on the last quest that was won.</summary>
+    private void SpendActionPoints(uint target)
+    {
+        var farm = StoryQuests.TakeWhile(quest => quest != target).LastOrDefault();
+        var current = target;
+        while (true)
+        {
+            var cost = QuestMaster.GetRecordByQuestId(current)!.ActionPoint;
+            if (UserResourceModel.Instance.ActionPoint < cost || !UserQuestModel.Instance.IsPossibleToChallenge(current))
+            {
+                return;
+            }
+
+            var party = Organise(current);
+            var result = Run(current, party, current == target ? "quests" : "farming");
+            if (result == ResultType.Clear && current == target)
+            {
+                Falls.Add(new(target, Day, visit, tries[target], Describe(party)));
+                OnFall?.Invoke(target, party);
+                if (Target is not { } next)
+                {
+                    return;
+                }
+
+                (farm, current, target) = (target, next, next);
+                Prepare(target);
+            }
+            else if (result != ResultType.Clear && farm != 0)
+            {
+                current = farm;
+            }
+        }
+    }
+
+    /// <summary>Called after each fall, before anything else changes.</summary>
+    public Action<uint, ulong[]>? OnFall { get; set; }
+}

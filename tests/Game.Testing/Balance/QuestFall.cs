@@ -1,0 +1,5 @@
+namespace Game.Testing;
+
+/// <summary>When a quest was first cleared: the day from the start, and the visit counted over all days.</summary>
+/// <param name="Tries">The runs of it until then, the winning one included.</param>
+public sealed record QuestFall(uint QuestId, int Day, int Visit, int Tries, string Party);
