@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Game.Testing;
 
@@ -6,22 +7,33 @@ namespace Dev;
 /// <summary>Plays careful players on the shipped tables over many seeds, and prints how the game unfolds.</summary>
 internal static class BalanceTask
 {
-    public static Task<int> Run(string[] arguments)
+    private const int Days = 40;
+    private const int TutorialRuns = 100;
+    private const int NeedRuns = 10;
+
+    public static async Task<int> Run(string[] arguments)
     {
-        var seeds = arguments is [var count, ..] && int.TryParse(count, out var parsed) ? parsed : 20;
+        if (arguments is not ([] or [_]) || (arguments is [var text] && !int.TryParse(text, out _)))
+        {
+            Console.Error.WriteLine("Usage: ./dev balance [SEEDS]");
+            return 2;
+        }
+
+        var seeds = arguments is [var count] ? int.Parse(count) : 20;
         var watch = Stopwatch.StartNew();
-        using var player = new BalancePlayer(1);
-        while (player.Target != null && player.Day < 40)
+        var games = new ConcurrentBag<BalanceGame>();
+        var tutorial = Task.Run(() => BalanceChecks.TutorialWins(TutorialRuns));
+        var trade = Task.Run(BalanceChecks.TradeLoops);
+        Parallel.For(1, seeds + 1, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
         {
-            player.PlayVisit();
-            Console.WriteLine($"day {player.Day} visit {player.Visit} runs {player.Runs} target {player.Target} {watch.Elapsed.TotalSeconds:F1}s");
-        }
+            var game = BalanceGame.Play(seed, Days, NeedRuns);
+            games.Add(game);
+            Console.Error.WriteLine($"Seed {seed}: {game.Summary}");
+        });
 
-        foreach (var fall in player.Falls)
-        {
-            Console.WriteLine(fall);
-        }
-
-        return Task.FromResult(seeds > 0 ? 0 : 1);
+        var report = new BalanceReport([.. games.OrderBy(game => game.Seed)], await tutorial, await trade);
+        Console.WriteLine(report.Text);
+        Console.WriteLine($"{seeds} seeds in {watch.Elapsed.TotalSeconds:F0} s.");
+        return report.Passes ? 0 : 1;
     }
 }
