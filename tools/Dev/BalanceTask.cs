@@ -13,18 +13,20 @@ internal static class BalanceTask
 
     public static async Task<int> Run(string[] arguments)
     {
-        if (arguments is not ([] or [_]) || (arguments is [var text] && !int.TryParse(text, out _)))
+        var numbers = arguments.Select(text => int.TryParse(text, out var number) && number > 0 ? number : 0).ToArray();
+        if (numbers.Length > 2 || numbers.Contains(0))
         {
-            Console.Error.WriteLine("Usage: ./dev balance [SEEDS]");
+            Console.Error.WriteLine("Usage: ./dev balance [SEEDS [FIRST]]");
             return 2;
         }
 
-        var seeds = arguments is [var count] ? int.Parse(count) : 20;
+        var (seeds, first) = (numbers.ElementAtOrDefault(0) is > 0 and var count ? count : 20, numbers.ElementAtOrDefault(1));
+        first = Math.Max(first, 1);
         var watch = Stopwatch.StartNew();
         var games = new ConcurrentBag<BalanceGame>();
         var tutorial = Task.Run(() => BalanceChecks.TutorialWins(TutorialRuns));
         var trade = Task.Run(BalanceChecks.TradeLoops);
-        Parallel.For(1, seeds + 1, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
+        Parallel.For(first, first + seeds, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
         {
             var game = BalanceGame.Play(seed, Days, NeedRuns);
             games.Add(game);

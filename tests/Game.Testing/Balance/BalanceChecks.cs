@@ -31,7 +31,7 @@ public static class BalanceChecks
                 UserEquipmentModel.Instance.Equip(piece, hero.UniqueId);
                 SaveDataManager.Save();
                 rules.Host.Step();
-                TestRandom.Seed(HashCode.Combine(seed, row.ContentId, run));
+                TestRandom.Seed((seed * 1_000_003) + ((int)row.ContentId * 1009) + run);
                 wins += new DungeonRun(rules.Host, firstQuest, hero).Play().Result == ResultType.Clear ? 1 : 0;
                 rules.Host.Enter();
                 UserEquipmentModel.Instance.Delete(piece);

@@ -14,6 +14,7 @@ public sealed record BalanceGame(
 {
     public string Summary =>
         string.Join(' ', Falls.Select(fall => $"{fall.QuestId % 1000}:d{fall.Day}v{fall.Visit}"))
+        + (Falls.Count > 0 ? $"; the last won by {Falls[^1].Party}" : "")
         + (DeadEnd is null ? "" : $"; {DeadEnd}")
         + (EndlessFloors.Count == 0 ? "" : $"; {EndlessFloors.Count} floors without end");
 

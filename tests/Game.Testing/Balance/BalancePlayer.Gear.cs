@@ -11,7 +11,7 @@ using static Constants.ShopConstants;
 namespace Game.Testing;
 
 // How the player spends gold: blueprints first, then a piece of the best rarity for each member, then upgrades of what
-// the party wears, then the citadel. Whatever a recipe or an upgrade lacks is bought from the trader.
+// the party wears, then the citadel with what is left. Whatever a recipe or an upgrade lacks is bought from the trader.
 public sealed partial class BalancePlayer
 {
     private static UserEquipmentModel Equipment => UserEquipmentModel.Instance;
@@ -22,9 +22,9 @@ public sealed partial class BalancePlayer
         var party = Organise(questId);
         Ledger.Book("crafting", () => CraftFor(party));
         Dress(party);
+        Ledger.Book("upgrades", () => Upgrade(party));
         Ledger.Book("selling", SellLeftovers);
         Ledger.Book("citadel", Build);
-        Ledger.Book("upgrades", () => Upgrade(party));
     }
 
     private static void BuyBlueprints()

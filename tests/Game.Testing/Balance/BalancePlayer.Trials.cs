@@ -18,7 +18,7 @@ public sealed partial class BalancePlayer
         var wins = 0;
         for (var run = 0; run < runs; run++)
         {
-            TestRandom.Seed(HashCode.Combine(seed, questId, run, party.Length));
+            TestRandom.Seed((seed * 10_007) + (party.Length * 101) + run);
             wins += Trial(questId, party) == ResultType.Clear ? 1 : 0;
         }
 

@@ -43,7 +43,7 @@ public sealed partial class BalancePlayer : IDisposable
 
     public List<QuestFall> Falls { get; } = [];
 
-    /// <summary>Floors that reached the turn limit, each as "quest floor".</summary>
+    /// <summary>Floors that reached the turn limit, each with the quest and who was still standing.</summary>
     public List<string> EndlessFloors { get; } = [];
 
     public int Runs { get; private set; }
@@ -80,7 +80,8 @@ public sealed partial class BalancePlayer : IDisposable
 
         visit++;
         rules.Host.Enter();
-        TestRandom.Seed(HashCode.Combine(seed, visit));
+        // Each visit has a seed of its own, so that a change to one leaves the draws of the others as they were.
+        TestRandom.Seed((seed * 10_007) + visit);
         Ledger.Book("login bonus", ClaimLoginBonus);
         Ledger.Book("idle reward", () => IdleRewardModel.Instance.ApplyReward());
         Ledger.Book("missions", ClaimMissions);
@@ -234,6 +235,12 @@ public sealed partial class BalancePlayer : IDisposable
         // The run reads the save back from its file, which is written at the end of a frame.
         SaveDataManager.Save();
         rules.Host.Step();
+        var standing = "";
+        BattleManager.Instance.OnTurnChangedAsObservable()
+            .Where(_ => BattleManager.Instance.Turn == DungeonRunTurnLimit)
+            .Subscribe(_ => standing = string.Join(", ", BattleUnitManager.Instance.GetAllUnits()
+                .Where(unit => unit.IsAlive)
+                .Select(unit => $"{unit.EnemyId?.ToString() ?? unit.Name} {unit.Hp}/{unit.MaxHp}")));
         var report = Ledger.Book(purpose, () => new DungeonRun(rules.Host, questId, party.Select(Character)).Play());
         rules.Host.Enter();
         if (SceneManager.Instance.Current?.Identifier != Scenes.Home)
@@ -242,7 +249,7 @@ public sealed partial class BalancePlayer : IDisposable
         }
 
         EndlessFloors.AddRange(report.Floors.Where(floor => floor.Turns >= DungeonRunTurnLimit)
-            .Select(floor => $"{questId} {floor.Floor}"));
+            .Select(floor => $"{questId} floor {floor.Floor} ({standing})"));
         if (report.Result == ResultType.Clear)
         {
             Ledger.Book("treasure", () => OpenTreasure(questId));
@@ -265,11 +272,15 @@ public sealed partial class BalancePlayer : IDisposable
         BattleSingletons.Release();
     }
 
-    /// <summary>Tries the target while the points last; after a defeat, earns on the last quest that was won.</summary>
+    /// <summary>
+    /// Tries the target while the points last. After a defeat the player earns once on the last quest won and tries
+    /// again; after a second, earns there for the rest of the visit.
+    /// </summary>
     private void SpendActionPoints(uint target)
     {
+        const int TriesInAVisit = 2;
         var farm = StoryQuests.TakeWhile(quest => quest != target).LastOrDefault();
-        var current = target;
+        var (current, defeats) = (target, 0);
         while (true)
         {
             var cost = QuestMaster.GetRecordByQuestId(current)!.ActionPoint;
@@ -289,12 +300,13 @@ public sealed partial class BalancePlayer : IDisposable
                     return;
                 }
 
-                (farm, current, target) = (target, next, next);
+                (farm, current, target, defeats) = (target, next, next, 0);
                 Prepare(target);
             }
-            else if (result != ResultType.Clear && farm != 0)
+            else
             {
-                current = farm;
+                defeats += current == target ? 1 : 0;
+                current = farm != 0 && (current == target || defeats >= TriesInAVisit) ? farm : target;
             }
         }
     }
