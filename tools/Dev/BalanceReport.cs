@@ -11,7 +11,7 @@ internal sealed class BalanceReport
     private const int EarliestLastDay = 10;
     private const int LatestLastDay = 30;
 
-    /// <summary>The most that the last quest may be won without upgrades, or by one role, for it to need them.</summary>
+    /// <summary>How often at most the last quest may be won without upgrades, or by one role, to need them.</summary>
     private const double NeedsRate = 0.25;
 
     private readonly StringBuilder text = new();
@@ -46,7 +46,7 @@ internal sealed class BalanceReport
     }
 
     private static double Median(IReadOnlyList<int> sorted) =>
-        sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2.0;
+        (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2.0;
 
     private void WriteFalls(IReadOnlyList<BalanceGame> games)
     {
@@ -65,7 +65,7 @@ internal sealed class BalanceReport
 
     private void WriteTutorial(IReadOnlyList<(uint CharacterId, double WinRate)> tutorial)
     {
-        text.AppendLine("\nThe first quest alone, with the tutorial's weapon, for each character the tutorial can draw:");
+        text.AppendLine("\nThe first quest alone, with the tutorial's weapon, by each character that it can draw:");
         text.AppendLine("  " + string.Join("  ", tutorial.Select(row => $"{row.CharacterId} {row.WinRate:P0}")));
         var lowest = tutorial.MinBy(row => row.WinRate);
         checks.Add((
@@ -90,7 +90,9 @@ internal sealed class BalanceReport
 
             void Write(string way, IReadOnlyDictionary<(string Purse, string Source), long> book)
             {
-                var rows = book.Where(entry => entry.Key.Purse == purse).OrderByDescending(entry => entry.Value).ToList();
+                var rows = book.Where(entry => entry.Key.Purse == purse)
+                    .OrderByDescending(entry => entry.Value)
+                    .ToList();
                 var sum = rows.Sum(entry => entry.Value) / games.Count;
                 text.AppendLine($"  {way,-4}{sum,12:N0}  " +
                     string.Join(", ", rows.Select(entry => $"{entry.Key.Source} {entry.Value / games.Count:N0}")));
@@ -109,12 +111,14 @@ internal sealed class BalanceReport
             return;
         }
 
-        var (asWon, bare, oneRole) =
-            (needs.Average(row => row.AsWon), needs.Average(row => row.WithoutUpgrades), needs.Average(row => row.OneRole));
-        var roles = string.Join(", ", needs.GroupBy(row => row.BestRole).Select(group => $"{group.Key} {group.Count()}"));
+        var asWon = needs.Average(row => row.AsWon);
+        var bare = needs.Average(row => row.WithoutUpgrades);
+        var oneRole = needs.Average(row => row.OneRole);
+        var roles = string.Join(", ", needs.GroupBy(row => row.BestRole).Select(role => $"{role.Key} {role.Count()}"));
         text.AppendLine($"  the winning party {asWon:P0}; its gear without upgrades {bare:P0}; " +
             $"the best party of one role {oneRole:P0} (best role: {roles})");
-        checks.Add(("the last story quest needs upgraded gear", bare <= NeedsRate, $"{bare:P0} without, {asWon:P0} with"));
+        checks.Add(
+            ("the last story quest needs upgraded gear", bare <= NeedsRate, $"{bare:P0} without, {asWon:P0} with"));
         checks.Add(("the last story quest needs a mixed party", oneRole <= NeedsRate, $"{oneRole:P0} with one role"));
     }
 

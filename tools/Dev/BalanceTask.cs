@@ -1,12 +1,14 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Game.Testing;
+using Packer;
 
 namespace Dev;
 
 /// <summary>Plays careful players on the shipped tables over many seeds, and prints how the game unfolds.</summary>
 internal static class BalanceTask
 {
+    private const int DefaultSeeds = 20;
     private const int Days = 40;
     private const int TutorialRuns = 100;
     private const int NeedRuns = 10;
@@ -20,8 +22,8 @@ internal static class BalanceTask
             return 2;
         }
 
-        var (seeds, first) = (numbers.ElementAtOrDefault(0) is > 0 and var count ? count : 20, numbers.ElementAtOrDefault(1));
-        first = Math.Max(first, 1);
+        var seeds = numbers.Length > 0 ? numbers[0] : DefaultSeeds;
+        var first = numbers.Length > 1 ? numbers[1] : 1;
         var watch = Stopwatch.StartNew();
         var games = new ConcurrentBag<BalanceGame>();
         var tutorial = Task.Run(() => BalanceChecks.TutorialWins(TutorialRuns));
@@ -34,8 +36,10 @@ internal static class BalanceTask
         });
 
         var report = new BalanceReport([.. games.OrderBy(game => game.Seed)], await tutorial, await trade);
+        var path = Path.Combine(Directory.CreateDirectory(Checkout.Artifacts).FullName, "balance.txt");
+        await File.WriteAllTextAsync(path, report.Text);
         Console.WriteLine(report.Text);
-        Console.WriteLine($"{seeds} seeds in {watch.Elapsed.TotalSeconds:F0} s.");
+        Console.WriteLine($"{seeds} seeds in {watch.Elapsed.TotalSeconds:F0} s. The figures are also in {path}.");
         return report.Passes ? 0 : 1;
     }
 }

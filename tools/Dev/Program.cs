@@ -2,7 +2,7 @@ using Dev;
 
 DevTask[] tasks =
 [
-    new("balance", "[SEEDS [FIRST]]  Plays careful players through the quests and prints how the game unfolds.", BalanceTask.Run),
+    new("balance", "[SEEDS [FIRST]]  Plays careful players through the quests and checks the game.", BalanceTask.Run),
     new("pack", "Checks the content and packs it into artifacts/packed.", PackTask.Run),
     new("screens", "[LANGUAGE...] [NAME...] [--size WxH]  Draws and checks the screens.", ScreensTask.Run),
     new("sheets", "[KIND [NAME...]]  Draws contact sheets of the art into artifacts/sheets.", SheetsTask.Run),

@@ -9,10 +9,10 @@ using static Constants.ShopConstants;
 
 namespace Game.Testing;
 
-/// <summary>The checks of the shipped tables that need no story: the tutorial's first quest, and trading for gold.</summary>
+/// <summary>Checks of the shipped tables that need no story: the tutorial's first quest, and trade.</summary>
 public static class BalanceChecks
 {
-    /// <summary>For each character that the tutorial can draw, how often it wins the first quest alone, as new.</summary>
+    /// <summary>For each character that the tutorial can draw, how often it wins the first quest alone.</summary>
     public static IReadOnlyList<(uint CharacterId, double WinRate)> TutorialWins(int runs, int seed = 0)
     {
         using var rules = TestRules.Start(ShippedTables.Load);
@@ -144,7 +144,8 @@ public static class BalanceChecks
         }
 
         var goods = ShopContentsMaster.GetRecordsByShopId(shopId)
-            .Where(row => row.ContentType == ContentType.Material && TradeModel.Instance.GetSellPrice(row.ContentId) > 0)
+            .Where(row => row.ContentType == ContentType.Material)
+            .Where(row => TradeModel.Instance.GetSellPrice(row.ContentId) > 0)
             .Select(row => new ContentData(row.ContentType, row.ContentId, row.Amount))
             .ToList();
         if (goods.Count > 0)

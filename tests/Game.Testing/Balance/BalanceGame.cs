@@ -1,6 +1,6 @@
 namespace Game.Testing;
 
-/// <summary>How one careful player fared, from the tutorial to the last story quest or to the end of the days.</summary>
+/// <summary>How one careful player fared, from the tutorial to the last story quest or the end of the days.</summary>
 /// <param name="DeadEnd">Why the player stopped short, or null.</param>
 /// <param name="Needs">The replays of the last story quest when it fell, if it did.</param>
 public sealed record BalanceGame(
@@ -18,7 +18,7 @@ public sealed record BalanceGame(
         + (DeadEnd is null ? "" : $"; {DeadEnd}")
         + (EndlessFloors.Count == 0 ? "" : $"; {EndlessFloors.Count} floors without end");
 
-    /// <summary>Plays visit after visit until the last story quest falls, the days run out or the quest stands.</summary>
+    /// <summary>Plays visit after visit until the last story quest falls or the days run out.</summary>
     /// <param name="stopAfter">The story quest after whose fall to stop; by default the last.</param>
     public static BalanceGame Play(int seed, int days, int needRuns, int? stopAfter = null)
     {

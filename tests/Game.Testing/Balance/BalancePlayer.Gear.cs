@@ -44,7 +44,7 @@ public sealed partial class BalancePlayer
         }
     }
 
-    /// <summary>Makes, for each member and slot, the best piece of the blueprints held, if the member lacks one.</summary>
+    /// <summary>Makes for each member and slot the best piece that the blueprints allow, unless it is worn.</summary>
     private static void CraftFor(ulong[] party)
     {
         var recipes = UserCraftModel.Instance.GetHasBlueprintIds()
@@ -56,8 +56,9 @@ public sealed partial class BalancePlayer
             foreach (var slot in Slots)
             {
                 var best = recipes
-                    .Select(recipe => (Recipe: recipe, Piece: EquipmentMaster.GetRecordByEquipmentId(recipe.ContentId)!))
-                    .Where(pair => pair.Piece.Type == slot && EquipmentUtility.CanEquip(pair.Piece.EquipmentId, member.GetRole()))
+                    .Select(recipe => (Recipe: recipe, Piece: PieceOf(recipe)))
+                    .Where(pair => pair.Piece.Type == slot)
+                    .Where(pair => EquipmentUtility.CanEquip(pair.Piece.EquipmentId, member.GetRole()))
                     .OrderByDescending(pair => pair.Piece.Rarity)
                     .ThenByDescending(pair => pair.Piece.Rank)
                     .Select(pair => pair.Recipe)
@@ -65,7 +66,7 @@ public sealed partial class BalancePlayer
                 var worn = Equipment.GetCharacterEquipments(member.UniqueId, slot).FirstOrDefault();
                 var spare = Equipment.GetEquipments(slot, member.GetRole())
                     .Any(piece => piece.EquipTargetUniqueId == null && piece.EquipmentId == best?.ContentId);
-                if (best != null && !spare && (worn is null || worn.Rarity < EquipmentMaster.GetRecordByEquipmentId(best.ContentId)!.Rarity))
+                if (best != null && !spare && (worn is null || worn.Rarity < PieceOf(best).Rarity))
                 {
                     Make(best);
                 }
@@ -73,10 +74,14 @@ public sealed partial class BalancePlayer
         }
     }
 
+    private static EquipmentMaster.Record PieceOf(CraftMaster.Record recipe) =>
+        EquipmentMaster.GetRecordByEquipmentId(recipe.ContentId)!;
+
     private static void Make(CraftMaster.Record recipe)
     {
         var missing = UserCraftModel.Instance.GetNotEnoughCraftMaterials(recipe.CraftId);
-        var price = TradeModel.Instance.CalcTotalBuyGold(missing) + UserCraftModel.Instance.GetCraftCost(recipe.CraftId);
+        var price = TradeModel.Instance.CalcTotalBuyGold(missing)
+            + UserCraftModel.Instance.GetCraftCost(recipe.CraftId);
         if (UserResourceModel.Instance.Gold >= price && (missing.Length == 0 || TradeModel.Instance.Buy(missing)))
         {
             UserCraftModel.Instance.Craft(recipe.CraftId);
@@ -86,14 +91,16 @@ public sealed partial class BalancePlayer
     /// <summary>Puts on each member, strongest first, the free piece of each slot that gives the most power.</summary>
     private static void Dress(ulong[] party)
     {
-        var members = party.Select(Character).OrderByDescending(member => CalcTotalPower.CalcUserCharacter(member.UniqueId));
+        var members = party.Select(Character)
+            .OrderByDescending(member => CalcTotalPower.CalcUserCharacter(member.UniqueId));
         foreach (var member in members.ToList())
         {
             foreach (var slot in Slots)
             {
                 var free = Equipment.GetEquipments(slot, member.GetRole())
-                    .Where(piece => piece.EquipTargetUniqueId is null || !party.Contains(piece.EquipTargetUniqueId.Value)
-                        || piece.EquipTargetUniqueId == member.UniqueId)
+                    .Where(piece => piece.EquipTargetUniqueId is not { } wearer
+                        || wearer == member.UniqueId
+                        || !party.Contains(wearer))
                     .ToList();
                 var best = free.MaxBy(piece => PowerWith(member, slot, piece));
                 if (best != null && best.EquipTargetUniqueId != member.UniqueId)
@@ -106,7 +113,8 @@ public sealed partial class BalancePlayer
 
     private static int PowerWith(UserCharacterData member, EquipmentType slot, UserEquipmentData piece)
     {
-        var (worn, wearer) = (Equipment.GetCharacterEquipments(member.UniqueId, slot).FirstOrDefault(), piece.EquipTargetUniqueId);
+        var worn = Equipment.GetCharacterEquipments(member.UniqueId, slot).FirstOrDefault();
+        var wearer = piece.EquipTargetUniqueId;
         Wear(member, slot, piece);
         var power = CalcTotalPower.CalcUserCharacter(member.UniqueId);
         Equipment.Equip(piece.UniqueId, wearer);
@@ -145,14 +153,15 @@ public sealed partial class BalancePlayer
             }
 
             var missing = Equipment.GetNotEnoughUpgradeMaterials(next.Piece.UniqueId);
-            if ((missing.Length > 0 && !TradeModel.Instance.Buy(missing)) || Equipment.Upgrade(next.Piece.UniqueId) is null)
+            var isBought = missing.Length == 0 || TradeModel.Instance.Buy(missing);
+            if (!isBought || Equipment.Upgrade(next.Piece.UniqueId) is null)
             {
                 return;
             }
         }
     }
 
-    /// <summary>The gold of the next step with the missing materials bought, or null for what cannot be bought.</summary>
+    /// <summary>The gold of the next step with the missing materials bought; null when they cannot be.</summary>
     private static uint? UpgradePrice(ulong uniqueId)
     {
         var missing = Equipment.GetNotEnoughUpgradeMaterials(uniqueId);
@@ -160,7 +169,7 @@ public sealed partial class BalancePlayer
         return missing.Length > 0 && bought == 0 ? null : bought + Equipment.GetUpgradeCost(uniqueId);
     }
 
-    /// <summary>Sells the weapons and armour that nobody wears and that are below the rarity of everything worn.</summary>
+    /// <summary>Sells the weapons and armour that nobody wears, of a rarity below all that is worn.</summary>
     private static void SellLeftovers()
     {
         foreach (var slot in Slots[..2])
@@ -173,14 +182,15 @@ public sealed partial class BalancePlayer
             }
 
             var floor = worn.Min(piece => piece.Rarity);
-            foreach (var piece in pieces.Where(piece => piece.EquipTargetUniqueId is null && piece.Rarity < floor && !piece.Lock))
+            var spares = pieces.Where(piece => piece.EquipTargetUniqueId is null && !piece.Lock);
+            foreach (var piece in spares.Where(piece => piece.Rarity < floor))
             {
                 Equipment.SellEquipment(piece.UniqueId);
             }
         }
     }
 
-    /// <summary>With gold to spare, raises the cheapest facility, while it costs at most a third of the purse.</summary>
+    /// <summary>Raises the cheapest facility again and again while it costs at most a third of the gold.</summary>
     private static void Build()
     {
         var facilities = UserFacilityModel.Instance;

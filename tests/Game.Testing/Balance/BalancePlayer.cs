@@ -66,7 +66,8 @@ public sealed partial class BalancePlayer : IDisposable
     ];
 
     /// <summary>The first story quest not yet cleared, or null when all are.</summary>
-    public uint? Target => StoryQuests.Cast<uint?>().FirstOrDefault(quest => !UserQuestModel.Instance.IsCleared(quest!.Value));
+    public uint? Target =>
+        StoryQuests.Where(quest => !UserQuestModel.Instance.IsCleared(quest)).Cast<uint?>().FirstOrDefault();
 
     private static UserContentsManager Contents => UserContentsManager.Instance;
 
@@ -106,7 +107,7 @@ public sealed partial class BalancePlayer : IDisposable
         return next - now;
     }
 
-    /// <summary>What the tutorial hands out, with the draw, the craft and the equipping that it leads through.</summary>
+    /// <summary>What the tutorial hands out, and the draw, the craft and the equipping that it leads to.</summary>
     private void TakeTutorial()
     {
         foreach (var supply in TutorialConstants.TutorialGachaSupplies)
@@ -156,16 +157,18 @@ public sealed partial class BalancePlayer : IDisposable
 
     private static void HireStaff()
     {
-        foreach (var staff in GuildStaffMaster.GetAllRecords().Where(row => GuildStaffModel.Instance.CanUnlock(row.GuildStaffId)))
+        var staff = GuildStaffModel.Instance;
+        foreach (var member in GuildStaffMaster.GetAllRecords().Where(row => staff.CanUnlock(row.GuildStaffId)))
         {
-            GuildStaffModel.Instance.Unlock(staff.GuildStaffId);
+            staff.Unlock(member.GuildStaffId);
         }
     }
 
     /// <summary>Draws ten at a time for crystals, and spends every summoning ticket.</summary>
     private static void Summon()
     {
-        var tenDraw = GachaMaster.GetAllRecords().First(row => row.Category == GachaConstants.GachaCategory.Draw10_LastOneHigherRare);
+        var tenDraw = GachaMaster.GetAllRecords()
+            .First(row => row.Category == GachaConstants.GachaCategory.Draw10_LastOneHigherRare);
         while (Affords(tenDraw.GachaPriceId))
         {
             GachaModel.Instance.Gacha(tenDraw.GachaId);
@@ -284,7 +287,8 @@ public sealed partial class BalancePlayer : IDisposable
         while (true)
         {
             var cost = QuestMaster.GetRecordByQuestId(current)!.ActionPoint;
-            if (UserResourceModel.Instance.ActionPoint < cost || !UserQuestModel.Instance.IsPossibleToChallenge(current))
+            var isOpen = UserQuestModel.Instance.IsPossibleToChallenge(current);
+            if (UserResourceModel.Instance.ActionPoint < cost || !isOpen)
             {
                 return;
             }

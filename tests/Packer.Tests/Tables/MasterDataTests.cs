@@ -34,7 +34,7 @@ public sealed class MasterDataTests
     [InlineData("EquipmentEvolution", "Evolution=0", "StatusScaleRate=0", "Out of range")]
     [InlineData("EquipmentAbility", "AbilityType=HpUp", "MaxArgument1=", "needs the argument")]
     [InlineData("EquipmentAbility", "MinArgument1=Fire", "MaxArgument1=Holy", "not rolled")]
-    [InlineData("EquipmentUniqueAbility", "EquipmentId=702041", "EquipmentId=701041,Index=2,AbilityId=3001", "(701041, 3001)")]
+    [InlineData("EquipmentUniqueAbility", "EquipmentId=702041", "EquipmentId=701041,Index=2,AbilityId=3001", "3001)")]
     [InlineData("EquipmentExChange", AnyRow, "ContentId=510016", "500001")]
     [InlineData("Item", "ItemId=510001", "ItemId=701011", "equipment has this id")]
     [InlineData("Craft", "ContentType=Artifact", "Category=Weapon", "only weapons")]

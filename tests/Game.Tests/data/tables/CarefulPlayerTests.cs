@@ -2,7 +2,7 @@ using Game.Testing;
 
 namespace Game.Tests.Data;
 
-/// <summary>The shipped tables played as a careful player plays them, in the small; ./dev balance has the whole.</summary>
+/// <summary>The shipped tables played as a careful player plays them, in the small. ./dev balance plays more.</summary>
 public sealed class CarefulPlayerTests
 {
     private const int FirstQuests = 3;
