@@ -72,9 +72,8 @@ public static class BalanceChecks
         }
 
         var loops = new List<(string, long)>();
-        loops.AddRange(from item in ItemMaster.GetAllRecords()
-            where TradeModel.Instance.GetBuyPrice(item.ItemId) > 0
-            select ($"buy and sell {item.ItemId}", Gain(rules, () => BuyAndSell(item))));
+        var goods = ItemMaster.GetAllRecords().Where(item => TradeModel.Instance.GetBuyPrice(item.ItemId) > 0);
+        loops.AddRange(goods.Select(item => ($"buy and sell {item.ItemId}", Gain(rules, () => BuyAndSell(item)))));
         foreach (var recipe in CraftMaster.GetAllRecords().Where(IsEquipment))
         {
             UserCraftModel.Instance.AddBlueprint(recipe.BlueprintId ?? 0);
@@ -82,9 +81,10 @@ public static class BalanceChecks
             loops.Add(($"craft, upgrade and sell {recipe.CraftId}", Gain(rules, () => CraftAndSell(recipe, 3))));
         }
 
-        loops.AddRange(from product in ShopMaster.GetAllRecords()
-            where product.PriceContentType == ContentType.Gold && product.PackageType != ShopPackageType.BlueprintBox
-            select ($"shop {product.ShopId} and sell", Gain(rules, () => ShopAndSell(product.ShopId))));
+        var products = ShopMaster.GetAllRecords().Where(product =>
+            product.PriceContentType == ContentType.Gold && product.PackageType != ShopPackageType.BlueprintBox);
+        loops.AddRange(products.Select(product =>
+            ($"shop {product.ShopId} and sell", Gain(rules, () => ShopAndSell(product.ShopId)))));
         return loops;
     }
 
