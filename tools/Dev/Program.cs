@@ -2,6 +2,7 @@ using Dev;
 
 DevTask[] tasks =
 [
+    new("balance", "[SEEDS [FIRST]]  Plays careful players through the quests and checks the game.", BalanceTask.Run),
     new("bench", "[SECTION [NAME...]]  Measures speed and memory against their targets.", BenchTask.Run),
     new("pack", "Checks the content and packs it into artifacts/packed.", PackTask.Run),
     new("screens", "[LANGUAGE...] [NAME...] [--size WxH]  Draws and checks the screens.", ScreensTask.Run),

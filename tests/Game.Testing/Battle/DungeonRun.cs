@@ -142,7 +142,9 @@ public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<U
     private void HookFinish(BattleFinishController finish) => finish.OnPrepareAsObservable().Subscribe(_ =>
     {
         var allies = Units.GetGroup(BattleGroup.Ally).ToArray();
-        var isCleared = Units.CheckDestruction(BattleGroup.Enemy) && !Manager.IsRetire;
+        // When both sides fall on the same blow, the floor is lost.
+        var isCleared = Units.CheckDestruction(BattleGroup.Enemy) && allies.Any(unit => unit.IsAlive)
+            && !Manager.IsRetire;
         var hp = (float)allies.Sum(unit => unit.Hp) / allies.Sum(unit => unit.MaxHp);
         floors.Add(new(Floor, isCleared, Manager.Turn - 1, Messages.Messages.Count, allies.Count(u => u.IsAlive), hp));
 
