@@ -5,6 +5,7 @@ using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Explore;
 using Orbelin.Client.Scene.Gacha;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Quest;
@@ -22,6 +23,7 @@ public sealed class OrbelinGame : IGame
         CitadelScene.Definition,
         CraftScene.Definition,
         EquipmentScene.Definition,
+        ExploreScene.Definition,
         GachaScene.Definition,
         HomeScene.Definition,
         QuestScene.Definition,

@@ -1,0 +1,6 @@
+namespace Orbelin.Battle.View;
+
+public interface IStatusIconView
+{
+    BattleUnit? Target { get; }
+}

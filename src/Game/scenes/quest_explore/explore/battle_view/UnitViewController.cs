@@ -1,0 +1,26 @@
+namespace Orbelin.Battle.View;
+
+/// <summary>Owns the views of the units that are on the field.</summary>
+public abstract class UnitViewController : Component
+{
+    protected List<UnitView> unitViews = [];
+    private bool initialized;
+
+    public IReadOnlyList<UnitView> UnitViews => unitViews;
+
+    public virtual void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        unitViews = [];
+        OnInitialize();
+    }
+
+    public UnitView? FindUnitView(BattleUnit unit) => unitViews.Find(view => ReferenceEquals(view.Unit, unit));
+
+    protected abstract void OnInitialize();
+}

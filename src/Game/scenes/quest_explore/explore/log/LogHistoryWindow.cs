@@ -1,0 +1,98 @@
+using Extensions;
+using Modules.ObjectPool;
+using Orbelin.Battle;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Explore;
+
+/// <summary>Every message of the floor so far, the newest at the bottom. It is made once and kept.</summary>
+public sealed partial class LogHistoryWindow : WindowBase
+{
+    private const int PreparedCount = 500;
+
+    private readonly List<BattleMessageInfo> logItems = [];
+    private readonly List<LogHistoryScrollItem> scrollItems = [];
+    private readonly Template<LogHistoryScrollItem> logScrollViewItemTemplate = LogHistoryScrollItem.Template;
+    private UIScrollView? logScrollView;
+    private UIButton screenCoverButton = null!;
+    private UIButton closeButton = null!;
+    private ObjectPool<LogHistoryScrollItem> scrollItemPool = null!;
+    private bool initialized;
+
+    public IReadOnlyList<LogHistoryScrollItem> ScrollItems => scrollItems;
+
+    public void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        var messages = BattleMessageManager.Instance;
+        messages.OnNextMessageAsObservable().Subscribe(_ => UpdateBattleLog().Forget(this)).AddTo(this);
+        messages.OnClearMessagesAsObservable().Subscribe(_ => Clean()).AddTo(this);
+        BattleManager.Instance.OnStepChangedAsObservable().Subscribe(_ =>
+        {
+            if (Opened)
+            {
+                Close().Forget(this);
+            }
+
+            Clean();
+        }).AddTo(this);
+        closeButton.OnClick(() => Close());
+        screenCoverButton.OnClick(() => Close());
+        scrollItemPool = new(this, logScrollViewItemTemplate, "BattleLog");
+    }
+
+    public async Task UpdateBattleLog()
+    {
+        if (logScrollView.OrNull()?.ContentRoot is not { } content)
+        {
+            return;
+        }
+
+        List<Task> fills = [];
+        foreach (var message in BattleMessageManager.Instance.Messages.Where(message => !logItems.Contains(message)))
+        {
+            var entry = scrollItemPool.Get(content);
+            logItems.Add(message);
+            scrollItems.Add(entry);
+            entry.Owner.SetActive(false);
+            fills.Add(entry.SetContents(message.Message));
+        }
+
+        await Task.WhenAll(fills);
+        scrollItems.ForEach(entry => entry.Owner.SetActive(true));
+    }
+
+    public void Clean()
+    {
+        foreach (var entry in scrollItems)
+        {
+            entry.Owner.SetActive(false);
+            scrollItemPool.Release(entry);
+        }
+
+        scrollItems.Clear();
+        logItems.Clear();
+    }
+
+    protected override async Task Prepare()
+    {
+        Initialize();
+        scrollItemPool.Resize(PreparedCount);
+        await UpdateBattleLog();
+    }
+
+    protected override async Task OnOpen()
+    {
+        await base.OnOpen();
+        if (logScrollView.OrNull() is { ContentRoot: { } content } scroll)
+        {
+            Layout.Rebuild(content.Transform);
+            scroll.ScrollRect.VerticalNormalizedPosition = 0;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Constants;
+using Extensions;
+using Modules.TextData;
+using Orbelin.Battle;
+using Orbelin.Client.Feature.SoundVolume;
+using Orbelin.Client.Module.Window;
+
+namespace Orbelin.Client.Scene.Explore;
+
+/// <summary>The battle's menu: retreat, after a question, or the sound volumes. A change of step closes it.</summary>
+public sealed partial class MenuWindow : WindowBase
+{
+    private UIButton retireButton = null!;
+    private UIButton volumeButton = null!;
+    private UIButton closeButton = null!;
+    private bool initialized;
+
+    private static Template<SoundVolumeWindow> SoundVolumeWindowTemplate => SoundVolumeWindow.Template;
+
+    public async Task OnRetireButtonClick()
+    {
+        var accepted = false;
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Default,
+            TextData.Get(TextData.Explore.RetireDialogTitle),
+            TextData.Get(TextData.Explore.RetireDialogMessage))!;
+        dialog.OpenSe = Sounds.Se.None;
+        dialog.AcceptButton.OnClick(() => accepted = true);
+        BattleManager.Instance.OnStepChangedAsObservable().Subscribe(_ =>
+        {
+            if (dialog.IsAlive() && dialog.Opened)
+            {
+                dialog.Close().Forget(dialog);
+            }
+        }).AddTo(this);
+
+        SoundPlayer.Se(Sounds.SeIds.explore_retreat).Forget();
+        await PopupManager.Show(dialog);
+        if (accepted)
+        {
+            BattleManager.Instance.RequestRetire();
+        }
+    }
+
+    public Task OnSoundVolumeButtonClick() => PopupManager.Show(SoundVolumeWindowTemplate.Create());
+
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        BattleManager.Instance.OnStepChangedAsObservable().Subscribe(_ =>
+        {
+            if (Opened)
+            {
+                Close().Forget(this);
+            }
+        }).AddTo(this);
+        retireButton.OnClick(OnRetireButtonClick);
+        volumeButton.OnClick(OnSoundVolumeButtonClick);
+        closeButton.OnClick(() => Close());
+    }
+}

@@ -1,0 +1,68 @@
+using Extensions;
+using Modules.ReactiveExtension;
+using Modules.View;
+using Orbelin.Battle;
+using static Constants.BattleConstants;
+
+namespace Orbelin.Client.Scene.Explore;
+
+/// <summary>The row of the party's cards along the bottom of the battle.</summary>
+public sealed partial class PartyView : ViewBase<ExploreViewModel>
+{
+    private readonly List<PartyUnitView> unitViews = [];
+    private EngineObject unitRoot = null!;
+    private UnitViewController unitViewController = null!;
+    private bool initialized;
+
+    public IReadOnlyList<PartyUnitView> UnitViews => unitViews;
+
+    public void Initialize(UnitViewController controller)
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        unitViewController = controller;
+        var manager = BattleManager.Instance;
+        BattleUnitEvent.Instance.OnAfterActionAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
+        manager.GetController<BattleSetupController>()!.OnSetupAsObservable()
+            .Subscribe(handler => Setup(handler).Forget(this))
+            .AddTo(this);
+        manager.GetController<BattleMainController>()!.OnTaskExecuteAsObservable()
+            .Subscribe(_ => UpdateContents())
+            .AddTo(this);
+    }
+
+    public async Task Setup(AsyncHandler handler)
+    {
+        handler.Begin();
+        try
+        {
+            var allies = BattleUnitManager.Instance.GetAllUnits().Where(unit => unit.Group == BattleGroup.Ally);
+            List<Task> setups = [];
+            foreach (var unit in allies)
+            {
+                var view = unitViewController.GetPartyUnit(unitRoot);
+                view.Owner.SetActive(true);
+                unitViews.Add(view);
+                setups.Add(view.Setup(unit));
+            }
+
+            await Task.WhenAll(setups);
+        }
+        finally
+        {
+            handler.End();
+        }
+    }
+
+    public void UpdateContents() => unitViews.ForEach(view => view.UpdateContents());
+
+    public void Clean()
+    {
+        unitViews.ForEach(unitViewController.ReleasePartyUnit);
+        unitViews.Clear();
+    }
+}

@@ -1,0 +1,210 @@
+using Constants;
+using Game.Testing;
+using Game.Testing.Screens;
+using Modules.TextData;
+using Orbelin.Battle;
+using Orbelin.Client;
+using Orbelin.Client.Model;
+using Orbelin.Client.Scene.Explore;
+
+namespace Game.Tests.ExploreScenes;
+
+public sealed class ExploreSceneTests
+{
+    private const uint ThreeFloors = 101001;
+    private const uint Challenge = 201001;
+    private const double LongestRun = 600;
+
+    private static UserContentsManager Contents => UserContentsManager.Instance;
+
+    [Fact]
+    public void A_first_clear_plays_on_auto_through_the_treasure_to_spoils_that_match_what_the_save_gained()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var gold = Held(game, ContentType.Gold, ItemConstants.GoldId);
+        var artifacts = Artifacts(game);
+        game.SetOut(ThreeFloors);
+        game.WaitForBattle();
+        game.AutoAtFullSpeed();
+
+        game.WaitFor<ClearTreasureWindow>(LongestRun);
+        Assert.True(game.Shows(TextData.Explore.ClearTreasureWindow_ArtifactMessage));
+
+        game.Click(TextData.Common.OK);
+        var spoils = game.WaitFor<ClearRewardWindow>(LongestRun);
+
+        Assert.Equal(artifacts + 1, Artifacts(game));
+        var goldEntry = Assert.Single(spoils.ContentInfos, entry => entry.ContentType == ContentType.Gold);
+        Assert.Equal(gold + goldEntry.Num, Held(game, ContentType.Gold, ItemConstants.GoldId));
+        Assert.Contains(spoils.ContentInfos, entry => entry.ContentType == ContentType.Artifact);
+
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+    }
+
+    [Fact]
+    public void A_retreat_grants_what_the_run_found_a_blueprint_included_and_lists_it_without_the_offer()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var blueprint = Blueprint(game);
+        var heldBlueprints = Held(game, ContentType.Blueprint, blueprint);
+        game.SetOut(ThreeFloors);
+        game.PlayByHand();
+        game.Do(() => BattleDropManager.Instance.AddDrop(
+            new DropInfo { ContentType = ContentType.Blueprint, ContentId = blueprint, Num = 1 }));
+        Retreat(game);
+
+        var spoils = game.WaitFor<RewardWindow>();
+        Assert.IsNotType<ClearRewardWindow>(spoils);
+        Assert.Contains(spoils.ContentInfos, entry => entry is { ContentType: ContentType.Blueprint, Num: 1 });
+        Assert.Equal(spoils.ContentInfos.Count, spoils.Thumbnails.Count);
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+
+        Assert.Equal(heldBlueprints + 1, Held(game, ContentType.Blueprint, blueprint));
+        Assert.Empty(game.FindAll<ClearTreasureWindow>());
+    }
+
+    [Fact]
+    public void A_spoils_window_that_fails_is_logged_and_the_run_still_ends_with_its_drops_granted()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var gold = Held(game, ContentType.Gold, ItemConstants.GoldId);
+        game.SetOut(ThreeFloors);
+        game.PlayByHand();
+
+        // No thumbnail can show this, and nothing grants it: only the window fails.
+        game.Do(() =>
+        {
+            BattleDropManager.Instance.AddDrop(new DropInfo { ContentType = ContentType.None, UserContentId = 1 });
+            BattleDropManager.Instance.AddDrop(
+                new DropInfo { ContentType = ContentType.Gold, ContentId = ItemConstants.GoldId, Num = 77 });
+        });
+        var errors = game.Host.ExpectErrors(() =>
+        {
+            Retreat(game);
+            game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+        });
+
+        Assert.NotEmpty(errors);
+        Assert.True(Held(game, ContentType.Gold, ItemConstants.GoldId) >= gold + 77);
+    }
+
+    [Fact]
+    public void A_second_run_starts_clean()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(ThreeFloors);
+        game.PlayByHand();
+        game.Do(() => BattleDropManager.Instance.AddDrop(
+            new DropInfo { ContentType = ContentType.Gold, ContentId = ItemConstants.GoldId, Num = 5 }));
+        Retreat(game);
+        game.WaitFor<RewardWindow>();
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+
+        game.SetOut(ThreeFloors);
+        game.WaitForBattle();
+
+        game.Host.Enter();
+        Assert.Empty(BattleDropManager.Instance.DropInfos);
+        Assert.Equal(1u, ExploreFloorManager.Instance.Current);
+        Assert.False(BattleManager.Instance.IsRetire);
+        Assert.Equal(3, game.FindAll<PartyUnitView>().Count);
+        Assert.Single(game.FindAll<BattleLogItemView>());
+        Assert.Equal(4, game.ShownTexts.Count(text => text == "0"));
+    }
+
+    [Fact]
+    public void A_forced_return_to_the_title_in_mid_battle_leaves_nothing_running_and_the_next_run_is_clean()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(ThreeFloors);
+        game.AutoAtFullSpeed();
+        game.Host.StepSeconds(0.5);
+
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.Hurry(() => game.Host.StepSeconds(20));
+
+        game.Host.Enter();
+        Assert.Equal(Scenes.Title, game.Scene);
+        Assert.False(BattleManager.Exists);
+        Assert.False(BattleUnitConditionManager.Exists);
+        Assert.False(BattleMessageManager.Exists);
+        Assert.False(ExploreFloorManager.Exists);
+        Assert.False(ExploreTweenController.Exists);
+        Assert.Empty(game.FindAll<ExploreView>());
+
+        game.PassTitle();
+        game.SetOut(ThreeFloors);
+        game.WaitForBattle();
+        game.Host.Enter();
+        Assert.Equal(1u, ExploreFloorManager.Instance.Current);
+        Assert.Empty(BattleDropManager.Instance.DropInfos);
+    }
+
+    [Fact]
+    public void A_challenge_left_in_mid_fight_comes_back_with_the_wounds_it_had()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(Challenge, challenge: true);
+        game.PlayByHand();
+        game.WaitForBattle();
+        game.Host.Enter();
+        var boss = BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Enemy).First();
+        TapWhile(game, () => boss.Hp == boss.MaxHp);
+
+        // Between turns the fight is stored at most every ten seconds.
+        game.Host.StepSeconds(11);
+        var turn = BattleManager.Instance.Turn;
+        TapWhile(game, () => BattleManager.Instance.Turn == turn);
+        var wounded = boss.Hp;
+        Assert.Equal(wounded, UserQuestModel.Instance.GetChallengeQuestProgress(Challenge)!.Enemys![0].Hp);
+
+        game.Restart();
+        game.SetOut(Challenge, challenge: true);
+        game.WaitForBattle();
+        game.Host.Enter();
+        Assert.Equal(wounded, BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Enemy).First().Hp);
+    }
+
+    private static void TapWhile(TestGame game, Func<bool> condition) => game.Host.StepUntil(
+        () =>
+        {
+            if (game.IsFighting() && condition())
+            {
+                game.Tap();
+            }
+
+            game.Host.Enter();
+            return !condition();
+        },
+        description: "a change in the fight");
+
+    private static void Retreat(TestGame game)
+    {
+        game.WaitForBattle();
+        game.Click(TextData.Explore.ButtonMenu);
+        game.Click(TextData.Explore.MenuWindowRetireButton);
+        game.Click(TextData.Common.Yes);
+    }
+
+    private static uint Blueprint(TestGame game)
+    {
+        game.Host.Enter();
+        return Orbelin.Client.Master.ItemMaster.GetAllRecords()
+            .First(item => item is { ContentType: ContentType.Blueprint, Rarity: Rarity.Legendary }).ItemId;
+    }
+
+    private static ulong Held(TestGame game, ContentType type, uint id)
+    {
+        game.Host.Enter();
+        return Contents.GetNum(type, id);
+    }
+
+    private static int Artifacts(TestGame game)
+    {
+        game.Host.Enter();
+        return UserEquipmentModel.Instance.GetEquipments(EquipmentConstants.EquipmentType.Artifact).Length;
+    }
+}
