@@ -48,6 +48,10 @@ public sealed class QuestTutorialTests
         game.Click(panel.StartButton);
 
         var window = game.Window<PartyOrganizeWindow>();
+        UIButton[] locked = [.. new Enum[] { TextData.Common.Close, TextData.Quest.PartyOrganizeWindowAutoOrganize }
+            .Select(key => game.FindAll<UIButton>(window).Single(button =>
+                button.GetComponentInChildren<UIText>()?.text == game.Text(key)))];
+        Assert.All(locked, button => Assert.False(button.interactable));
         game.TapThrough(9);
         game.PressBack();
         game.ClickOutside();
@@ -60,6 +64,7 @@ public sealed class QuestTutorialTests
 
         Assert.Equal(TutorialStep.Finish, Step);
         Assert.Equal(before + 1500, Crystals);
+        Assert.All(locked, button => Assert.True(button.interactable));
         var dialog = game.Window<CommonDialog>();
         Assert.False(dialog.RejectButton.Owner.ActiveSelf);
         Assert.Equal(game.Text(TextData.Tutorial.TutorialFinishDialog_Button), dialog.AcceptButton.text);
