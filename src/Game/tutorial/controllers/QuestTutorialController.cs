@@ -171,7 +171,7 @@ public sealed class QuestTutorialController
     }
 
     private Task TalkRight(params Lines[] keys) =>
-        navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+        navigationStaff.OrNull()?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
 
     private Task TalkLeft(params Lines[] keys) =>
         navigationStaff.OrNull()?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
