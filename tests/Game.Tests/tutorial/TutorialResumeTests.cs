@@ -16,7 +16,7 @@ public sealed class TutorialResumeTests
         { TutorialStep.Craft_Intro, Scenes.Craft, Lines.Craft_Intro_Navigation_1 },
         { TutorialStep.Craft_CreateWeapon, Scenes.Craft, Lines.Craft_CreateWeapon_Navigation_1 },
         { TutorialStep.Equipment_EquipWeapon, Scenes.Equipment, Lines.Equipment_EquipWeapon_Navigation_1 },
-        { TutorialStep.Quest_SetupExplore, Scenes.Quest, null },
+        { TutorialStep.Quest_SetupExplore, Scenes.Quest, Lines.Quest_SetupExplore_Navigation_1 },
     };
 
     [Theory]

@@ -1,4 +1,15 @@
 using Constants;
+using Extensions;
+using Modules.TextData;
+using Modules.UI.Focus;
+using Orbelin.Client.Feature.NaviCharacter;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.PartyOrganize;
+using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Quest;
+using static Constants.TutorialConstants;
+using Lines = Modules.TextData.TextData.Tutorial;
 
 namespace Orbelin.Client.Tutorial;
 
@@ -6,6 +17,21 @@ namespace Orbelin.Client.Tutorial;
 public sealed class QuestTutorialController
     : TutorialControllerBase<QuestTutorialController, QuestTutorialController.Focus>
 {
+    private const float FinishDialogWidth = 950;
+    private static readonly Vector2 NavigationPosition = new(-750, -65);
+
+    // Beside the detail panel, which fills the left once a quest is chosen.
+    private static readonly Vector2 DetailNavigationPosition = new(650, -95);
+
+    private NormalQuestDetailPanelView normalQuestDetailPanelView = null!;
+    private NormalQuestScrollView normalQuestScrollView = null!;
+    private NaviCharacterController naviCharacterController = null!;
+    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
+    private QuestViewModel viewModel = null!;
+    private TutorialNavigation? navigationStaff;
+    private QuestScrollItemView? firstQuestItemView;
+    private bool detailPanelShow;
+
     public enum Focus
     {
         None,
@@ -14,14 +40,139 @@ public sealed class QuestTutorialController
         OrganizeUnit,
     }
 
+    public Template<TutorialNavigation> TutorialNavigationTemplate
+    {
+        get => tutorialNavigationTemplate;
+        init => tutorialNavigationTemplate = value;
+    }
+
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Quest_SetupExplore];
+
+    /// <summary>Shows the closing dialog, whose button leads home, and completes once it has closed.</summary>
+    public static async Task OpenTutorialFinishDialog()
+    {
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Accept,
+            TextData.Get(Lines.TutorialFinishDialog_Title),
+            TextData.Get(Lines.TutorialFinishDialog_Message),
+            FinishDialogWidth)!;
+        dialog.AcceptButton.text = TextData.Get(Lines.TutorialFinishDialog_Button);
+        dialog.AcceptButton.OnClick(() => SceneManager.Instance.Transition(
+            new HomeSceneArgument(),
+            registerHistory: false,
+            LoadSceneMode.Additive));
+        await PopupManager.Open(dialog);
+        await dialog.Wait();
+    }
+
+    /// <summary>The scene's parts that the routine uses.</summary>
+    public QuestTutorialController Attach(QuestView view)
+    {
+        var normal = view.ContentsView.NormalQuestTabContentView;
+        (normalQuestDetailPanelView, normalQuestScrollView, naviCharacterController) =
+            (normal.DetailPanelView, normal.ScrollView, view.NaviCharacterController);
+        UpdateFocusId(Focus.QuestStartButton, normal.DetailPanelView.StartButtonFocus.FocusId);
+        return this;
+    }
 
     protected override HashSet<TutorialStep> TargetSteps() => GetTargetSteps();
 
-    // The routine of the step comes with the quest scene.
     protected override void OnInitialize()
     {
+        viewModel = (QuestViewModel)normalQuestDetailPanelView.GetComponentInParent<Modules.View.IViewRoot>()!
+            .GetViewModel();
+        viewModel.OnQuestSelectAsObservable()
+            .Where(_ => TutorialManager.Instance.IsTutorial)
+            .Subscribe(_ => detailPanelShow = true)
+            .AddTo(this);
+        AddProcess(TutorialStep.Quest_SetupExplore, SetupExplore);
     }
 
-    protected override Task OnPrepare(CancellationToken cancelToken) => Task.CompletedTask;
+    protected override Task OnPrepare(CancellationToken cancelToken)
+    {
+        naviCharacterController.Owner.SetActive(false);
+        firstQuestItemView = normalQuestScrollView.ListItems.FirstOrDefault();
+        if (firstQuestItemView is not null)
+        {
+            UpdateFocusId(Focus.QuestListItem, firstQuestItemView.Owner.GetOrAddComponent<FocusTarget>().FocusId);
+        }
+
+        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        return navigationStaff.Setup();
+    }
+
+    private async Task SetupExplore()
+    {
+        await TalkRight(
+            Lines.Quest_SetupExplore_Navigation_1,
+            Lines.Quest_SetupExplore_Navigation_2,
+            Lines.Quest_SetupExplore_Navigation_3);
+        await LockInput();
+
+        // The panel can be neither put away nor turned to its drops until the party is chosen.
+        normalQuestDetailPanelView.CloseButton.Owner.SetActive(false);
+        normalQuestDetailPanelView.DropDetailButton.Owner.SetActive(false);
+        SetFocus(Focus.QuestListItem);
+        detailPanelShow = false;
+        await Frame.Until(() => detailPanelShow, DestroyToken);
+        ReleaseFocus(Focus.QuestListItem);
+        navigationStaff?.HideTalk();
+        if (navigationStaff is { } staff)
+        {
+            staff.Transform.LocalPosition = DetailNavigationPosition;
+        }
+
+        await LockInput();
+        await TalkLeft(Lines.Quest_SetupExplore_Navigation_4);
+        await LockInput();
+        SetFocus(Focus.QuestStartButton);
+        SetCursor(Focus.QuestStartButton, CursorType.Down, new Vector2(0, 75));
+        await LockInput();
+
+        var window = await WaitCurrentWindow<PartyOrganizeWindow>(exactly: true);
+        ReleaseFocus(Focus.QuestStartButton);
+        HideCursor();
+        window.SetTutorial(true);
+        await WaitWindowOpen(window);
+        await LockInput();
+        await TalkLeft(
+            Lines.Quest_SetupExplore_Navigation_5,
+            Lines.Quest_SetupExplore_Navigation_6,
+            Lines.Quest_SetupExplore_Navigation_7,
+            Lines.Quest_SetupExplore_Navigation_8,
+            Lines.Quest_SetupExplore_Navigation_9,
+            Lines.Quest_SetupExplore_Navigation_10,
+            Lines.Quest_SetupExplore_Navigation_11,
+            Lines.Quest_SetupExplore_Navigation_12,
+            Lines.Quest_SetupExplore_Navigation_13);
+        await LockInput();
+
+        var party = window.ViewModel;
+        var row = window.ScrollView.ListItems.FirstOrDefault();
+        if (row?.GetComponentsInChildren<PartyOrganizeGridScrollElementView>().FirstOrDefault() is { } cell)
+        {
+            UpdateFocusId(Focus.OrganizeUnit, cell.Owner.GetOrAddComponent<FocusTarget>().FocusId);
+            SetFocus(Focus.OrganizeUnit);
+        }
+
+        await Frame.Until(() => party.PartyMemberIds.Count > 0, DestroyToken);
+        ReleaseFocus(Focus.OrganizeUnit);
+        await TalkLeft(Lines.Quest_SetupExplore_Navigation_14, Lines.Quest_SetupExplore_Navigation_15);
+
+        // Granted in the stretch that stores the end, so that a restart cannot grant them twice.
+        foreach (var supply in TutorialFinishSupplies)
+        {
+            UserContentsManager.Instance.Add(supply.ContentType, supply.ContentId, supply.Amount);
+        }
+
+        window.SetTutorial(false);
+        TutorialManager.Instance.Finish();
+        await OpenTutorialFinishDialog();
+    }
+
+    private Task TalkRight(params Lines[] keys) =>
+        navigationStaff.OrNull()?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+
+    private Task TalkLeft(params Lines[] keys) =>
+        navigationStaff.OrNull()?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
 }

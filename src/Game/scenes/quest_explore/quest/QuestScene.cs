@@ -1,5 +1,7 @@
 using Orbelin.Client.Feature;
+using Extensions;
 using Orbelin.Client.Module.ImageSpriteLoader;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Quest;
 
@@ -12,6 +14,7 @@ public sealed partial class QuestScene : SceneBase<QuestSceneArgument, QuestView
     private QuestView questView = null!;
     private HeaderView headerView = null!;
     private FooterView footerView = null!;
+    private QuestTutorialController tutorialController = null!;
 
     public override Task Initialize()
     {
@@ -27,7 +30,12 @@ public sealed partial class QuestScene : SceneBase<QuestSceneArgument, QuestView
         viewModel.Refresh();
         viewModel.SetQuestSelection(Argument!.QuestId);
         await Task.WhenAll(questView.Prepare(), backgroundLoader.Load(BackgroundSpriteLoadPath));
+
+        // The tutorial points at the first row of the list, which the views have only now made.
+        await tutorialController.Prepare();
     }
+
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     public override Task OnTransition()
     {

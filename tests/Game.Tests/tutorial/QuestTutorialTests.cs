@@ -1,0 +1,105 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.LoginBonus;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.PartyOrganize;
+using Orbelin.Client.Scene.Quest;
+
+namespace Game.Tests.Tutorial;
+
+public sealed class QuestTutorialTests
+{
+    private const uint CrystalId = 100001;
+
+    /// <summary>Home greets nobody during the tutorial: the day's first login is still to come.</summary>
+    private static readonly Player AtQuests = TutorialPlayers.At(TutorialStep.Quest_SetupExplore).With(() =>
+    {
+        SaveDataManager.Get().User.LastLogin = null;
+        SaveDataManager.Save();
+    });
+
+    private static TutorialStep Step => UserModel.Instance.Tutorial;
+
+    private static ulong Crystals => UserContentsManager.Instance.GetNum(ContentType.Crystal, CrystalId);
+
+    [Fact]
+    public void The_first_party_is_chosen_by_clicks_and_the_tutorial_ends_with_crystals_and_the_way_home()
+    {
+        using var game = TestGame.Start(AtQuests);
+        Assert.Equal(Scenes.Quest, game.Scene);
+        var before = Crystals;
+        var panel = game.Find<QuestContentsView>().NormalQuestTabContentView.DetailPanelView;
+        game.TapThrough(3);
+        Assert.False(panel.CloseButton.Owner.ActiveSelf);
+        Assert.False(panel.DropDetailButton.Owner.ActiveSelf);
+
+        // Nothing but the first quest leads on.
+        game.PressBack();
+        game.Tap();
+        game.Settle();
+        Assert.Null(game.TopWindow);
+        var first = game.Find<NormalQuestScrollView>().ListItems[0];
+        game.Click(first);
+        Assert.Equal(first.Content!.QuestId, panel.QuestId);
+        game.TapThrough(1);
+        game.Click(panel.StartButton);
+
+        var window = game.Window<PartyOrganizeWindow>();
+        UIButton[] locked = [.. new Enum[] { TextData.Common.Close, TextData.Quest.PartyOrganizeWindowAutoOrganize }
+            .Select(key => game.FindAll<UIButton>(window).Single(button =>
+                button.GetComponentInChildren<UIText>()?.text == game.Text(key)))];
+        Assert.All(locked, button => Assert.False(button.interactable));
+        game.TapThrough(9);
+        game.PressBack();
+        game.ClickOutside();
+        Assert.Same(window, game.TopWindow);
+        Assert.Empty(window.ViewModel.PartyMemberIds);
+        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        Assert.Single(window.ViewModel.PartyMemberIds);
+        Assert.Equal(TutorialStep.Quest_SetupExplore, Step);
+        game.TapThrough(2);
+
+        Assert.Equal(TutorialStep.Finish, Step);
+        Assert.Equal(before + 1500, Crystals);
+        Assert.All(locked, button => Assert.True(button.interactable));
+        var dialog = game.Window<CommonDialog>();
+        Assert.False(dialog.RejectButton.Owner.ActiveSelf);
+        Assert.Equal(game.Text(TextData.Tutorial.TutorialFinishDialog_Button), dialog.AcceptButton.text);
+        game.Click(dialog.AcceptButton);
+        Assert.Equal(Scenes.Home, game.Scene);
+        game.Window<LoginBonusWindow>();
+    }
+
+    [Fact]
+    public void A_game_closed_in_the_party_window_starts_the_step_again_and_one_closed_at_the_end_stays_finished()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
+        var before = Crystals;
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.TapThrough(1);
+        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        game.Window<PartyOrganizeWindow>();
+
+        game.Restart();
+        Assert.Equal((Scenes.Quest, TutorialStep.Quest_SetupExplore), (game.Scene, Step));
+        Assert.True(game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_1));
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.TapThrough(1);
+        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        var window = game.Window<PartyOrganizeWindow>();
+        game.TapThrough(9);
+        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        game.TapThrough(2);
+        game.Window<CommonDialog>();
+
+        game.Restart();
+        Assert.Equal((Scenes.Home, TutorialStep.Finish), (game.Scene, Step));
+        Assert.Equal(before + 1500, Crystals);
+        Assert.Null(game.FindAll<Orbelin.Client.Tutorial.TutorialObject>().FirstOrDefault());
+    }
+}
