@@ -4,6 +4,7 @@ using Game.Testing.Screens;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
+using Orbelin.Client.Feature.AppReview;
 using Orbelin.Client.Feature.Mission;
 using Orbelin.Client.LoginBonus;
 using Orbelin.Client.Master;
@@ -155,6 +156,8 @@ public sealed class FirstHourTests
         game.AutoAtFullSpeed();
         game.WaitFor<ClearTreasureWindow>(LongestRun);
         game.Click(TextData.Common.OK);
+        game.WaitFor<AppReviewReqestWindow>();
+        game.Click(TextData.Window.AppReviewWindow_NextTimeButton);
         game.WaitFor<ClearRewardWindow>(LongestRun);
         game.Click(TextData.Common.OK);
         game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
