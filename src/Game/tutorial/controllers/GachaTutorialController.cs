@@ -22,6 +22,9 @@ public sealed class GachaTutorialController
 {
     private static readonly Vector2 NavigationPosition = new(800, 185);
 
+    // The drawn cells stand where the talk begins, and once lifted they would cover its text.
+    private static readonly Vector2 ResultNavigationPosition = new(800, -95);
+
     private GachaSelectButtonListView selectButtonListView = null!;
     private GachaAnimateView animateView = null!;
     private GachaResultView resultView = null!;
@@ -154,6 +157,11 @@ public sealed class GachaTutorialController
         }
 
         TutorialManager.Instance.Next();
+        if (navigationStaff is { } staff)
+        {
+            staff.Transform.LocalPosition = ResultNavigationPosition;
+        }
+
         await Talk(Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
         SetFocus(Focus.GachaResultWindow);
         var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true);
