@@ -99,6 +99,21 @@ public sealed class GachaAndShopTutorialTests
     }
 
     [Fact]
+    public void A_redraw_of_the_page_while_the_draw_is_pointed_at_lifts_the_new_draw_button()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        game.TapThrough(1);
+        var former = TutorialButton(game);
+        game.Do(() => ((GachaViewModel)game.Find<GachaScene>().GetViewModel()).SelectGachaGroupChange(TutorialGroup));
+
+        var button = TutorialButton(game);
+        Assert.NotSame(former, button);
+        Assert.True(game.Host.CanClick(button));
+        game.Click(button);
+        Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
+    }
+
+    [Fact]
     public void A_game_closed_at_the_draw_step_opens_on_the_ticket_gacha_and_a_second_visit_grants_no_second_ticket()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
@@ -264,6 +279,9 @@ public sealed class GachaAndShopTutorialTests
         game.Click(game.Window<CommonDialog>().AcceptButton);
         WatchTheDraw(game);
     }
+
+    private static UIButton TutorialButton(TestGame game) =>
+        game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId).Button;
 
     private static void WatchTheDraw(TestGame game)
     {

@@ -194,10 +194,16 @@ public sealed class GachaTutorialController
     private Task Talk(params Lines[] keys) =>
         navigationStaff?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
 
+    /// <summary>A redraw that replaces a lifted control lifts its successor, or the player would have none.</summary>
     private void Register(Focus focus, EngineObject control)
     {
         var target = control.GetOrAddComponent<FocusTarget>();
+        var focused = FocusManager.Instance.Contains(GetFocusId(focus));
         ReleaseFocus(focus);
         UpdateFocusId(focus, target.FocusId);
+        if (focused)
+        {
+            SetFocus(focus);
+        }
     }
 }
