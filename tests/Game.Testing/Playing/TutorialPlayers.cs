@@ -39,9 +39,13 @@ public static class TutorialPlayers
             }
         }
 
-        if (step > TutorialStep.Gacha_ExecuteGacha)
+        if (step > TutorialStep.Gacha_BeforeGacha)
         {
             Grant(TutorialGachaSupplies);
+        }
+
+        if (step > TutorialStep.Gacha_ExecuteGacha)
+        {
             GachaModel.Instance.Gacha(TutorialGachaId);
         }
 

@@ -11,8 +11,12 @@ public sealed class TutorialResumeTests
     {
         { TutorialStep.Start, Scenes.Home, Lines.Home_Intro_Navigation_1 },
         { TutorialStep.Home_Intro, Scenes.Home, Lines.Home_Intro_Navigation_1 },
+        { TutorialStep.Gacha_BeforeGacha, Scenes.Gacha, Lines.Gacha_SelectGachaTab_Navigation_1 },
+        { TutorialStep.Gacha_ExecuteGacha, Scenes.Gacha, Lines.Gacha_ExecuteGacha_Navigation_1 },
         { TutorialStep.Citadel_Intro, Scenes.Citadel, Lines.Citadel_Intro_Navigation_1 },
         { TutorialStep.Citadel_CranNameEdit, Scenes.Citadel, Lines.CranNameEdit_Navigation_1 },
+        { TutorialStep.Shop_Intro, Scenes.Shop, Lines.Shop_Intro_Navigation_1 },
+        { TutorialStep.Shop_Blueprint, Scenes.Shop, Lines.Shop_Blueprint_Navigation_1 },
         { TutorialStep.Craft_Intro, Scenes.Craft, Lines.Craft_Intro_Navigation_1 },
         { TutorialStep.Craft_CreateWeapon, Scenes.Craft, Lines.Craft_CreateWeapon_Navigation_1 },
         { TutorialStep.Equipment_EquipWeapon, Scenes.Equipment, Lines.Equipment_EquipWeapon_Navigation_1 },

@@ -1,6 +1,15 @@
 using Constants;
 using Extensions;
+using Modules.InputControl;
 using Modules.UI.Focus;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.CharacterDetail;
+using Orbelin.Client.Scene.Gacha;
+using static Constants.TutorialConstants;
+using Lines = Modules.TextData.TextData.Tutorial;
 
 namespace Orbelin.Client.Tutorial;
 
@@ -11,7 +20,19 @@ namespace Orbelin.Client.Tutorial;
 public sealed class GachaTutorialController
     : TutorialControllerBase<GachaTutorialController, GachaTutorialController.Focus>
 {
+    private static readonly Vector2 NavigationPosition = new(800, 185);
+
+    // The drawn cells stand where the talk begins, and once lifted they would cover its text.
+    private static readonly Vector2 ResultNavigationPosition = new(800, -95);
+
+    private GachaSelectButtonListView selectButtonListView = null!;
+    private GachaAnimateView animateView = null!;
+    private GachaResultView resultView = null!;
+    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
+    private GachaViewModel viewModel = null!;
+    private TutorialNavigation? navigationStaff;
     private bool gachaPlay;
+    private bool gachaFinished;
 
     public enum Focus
     {
@@ -23,35 +44,166 @@ public sealed class GachaTutorialController
         FooterCitadelButton,
     }
 
+    public Template<TutorialNavigation> TutorialNavigationTemplate
+    {
+        get => tutorialNavigationTemplate;
+        init => tutorialNavigationTemplate = value;
+    }
+
     /// <summary>The draw button of the tutorial gacha has been pressed since the flag was last cleared.</summary>
     public bool GachaPlay => gachaPlay;
 
     public static HashSet<TutorialStep> GetTargetSteps() =>
         [TutorialStep.Gacha_BeforeGacha, TutorialStep.Gacha_ExecuteGacha];
 
+    /// <summary>The scene's parts that the routines use.</summary>
+    public GachaTutorialController Attach(GachaView view)
+    {
+        (selectButtonListView, animateView, resultView) =
+            (view.TopView.SelectButtonListView, view.AnimateView, view.ResultView);
+
+        // Only the cells are lifted after the draw: the way back to the top page stays under the overlay.
+        var cells = view.ResultView.ContentView.Owner.GetOrAddComponent<FocusTarget>();
+        UpdateFocusId(Focus.GachaResultWindow, cells.FocusId);
+        UpdateFocusId(Focus.FooterCitadelButton, view.FooterView.FocusIdOf(Scenes.Citadel));
+        return this;
+    }
+
     public void SetTutorialGachaTabButton(UIButton tabButton) => Register(Focus.TiketGachaTab, tabButton.Owner);
 
     /// <param name="gachaButton">The tutorial gacha's draw button view; a press sets <see cref="GachaPlay"/>.</param>
-    public void SetTutorialGachaButton(Component gachaButton)
+    public void SetTutorialGachaButton(GachaButtonView gachaButton)
     {
         Register(Focus.GachaButton, gachaButton.Owner);
-        gachaButton.GetComponentInChildren<UIButton>()?.OnClickAsObservable()
-            .Subscribe(_ => gachaPlay = true).AddTo(gachaButton);
+        gachaButton.Button.OnClickAsObservable().Subscribe(_ => gachaPlay = true).AddTo(gachaButton);
     }
 
     protected override HashSet<TutorialStep> TargetSteps() => GetTargetSteps();
 
-    // The routines of the two steps come with the gacha scene.
     protected override void OnInitialize()
     {
+        viewModel = (GachaViewModel)GetComponentInParent<Modules.View.IViewRoot>()!.GetViewModel();
+        resultView.OnShowContentsFinishAsObservable().Subscribe(_ => gachaFinished = true).AddTo(this);
+        AddProcess(TutorialStep.Gacha_BeforeGacha, BeforeGacha);
+        AddProcess(TutorialStep.Gacha_ExecuteGacha, ExecuteTicketGacha);
     }
 
-    protected override Task OnPrepare(CancellationToken cancelToken) => Task.CompletedTask;
+    protected override Task OnPrepare(CancellationToken cancelToken)
+    {
+        var step = TutorialManager.Instance.Step;
 
+        // The gacha view allowed it a moment ago; the lesson's draw plays to its end.
+        animateView.EnableSkip = false;
+        if (step == TutorialStep.Gacha_ExecuteGacha && GachaMaster.GetRecordByGachaId(TutorialGachaId) is { } record)
+        {
+            selectButtonListView.SelectionGacha(record.GroupId);
+        }
+
+        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        return navigationStaff.Setup();
+    }
+
+    private async Task BeforeGacha()
+    {
+        var record = GachaMaster.GetRecordByGachaId(TutorialGachaId);
+        await Talk(Lines.Gacha_SelectGachaTab_Navigation_1, Lines.Gacha_SelectGachaTab_Navigation_2);
+        SetFocus(Focus.TiketGachaTab);
+        SetCursor(Focus.TiketGachaTab, CursorType.Up, new Vector2(0, -85));
+        await Frame.Until(() => viewModel.SelectionGachaGroupId == record?.GroupId, DestroyToken);
+        ReleaseFocus(Focus.TiketGachaTab);
+        HideCursor();
+        await Talk(Lines.Gacha_AfterTabSelect_Navigation_1, Lines.Gacha_AfterTabSelect_Navigation_2);
+
+        // Granted and stored with the step in one stretch, so that the ticket comes once.
+        foreach (var supply in TutorialGachaSupplies)
+        {
+            UserContentsManager.Instance.Add(supply.ContentType, supply.ContentId, supply.Amount);
+        }
+
+        TutorialManager.Instance.Next();
+        navigationStaff?.HideTalk();
+        await LockInput();
+    }
+
+    private async Task ExecuteTicketGacha()
+    {
+        // The draw spends the ticket and is saved at once, the step only once its result has played: a game closed
+        // in between comes back here with the draw made, and goes on to the citadel.
+        if (!HoldsTicket())
+        {
+            TutorialManager.Instance.Next();
+            await GotoCitadel();
+            return;
+        }
+
+        await Talk(Lines.Gacha_ExecuteGacha_Navigation_1);
+        SetFocus(Focus.GachaButton);
+        gachaPlay = false;
+        await Frame.Until(() => gachaPlay, DestroyToken);
+        ReleaseFocus(Focus.GachaButton);
+
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        dialog.RejectButton.interactable = false;
+        SetFocus(dialog.Owner.GetOrAddComponent<FocusTarget>().FocusId);
+        await dialog.Wait();
+        navigationStaff?.HideTalk();
+
+        using (new BlockInput())
+        {
+            gachaFinished = false;
+            TutorialObject?.Owner.SetActive(false);
+            await Frame.Until(() => gachaFinished, DestroyToken);
+            TutorialObject?.Owner.SetActive(true);
+        }
+
+        TutorialManager.Instance.Next();
+        if (navigationStaff is { } staff)
+        {
+            staff.Transform.LocalPosition = ResultNavigationPosition;
+        }
+
+        await Talk(Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
+        SetFocus(Focus.GachaResultWindow);
+        var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true);
+        navigationStaff?.HideTalk();
+        ReleaseFocus(Focus.GachaResultWindow);
+        await WaitWindowOpen(detail);
+
+        RegisterFocus(Focus.CharacterDetailWindow, detail);
+        navigationStaff?.Owner.SetActive(false);
+        await Frame.Until(() => detail.Opened, DestroyToken);
+        await detail.Wait();
+        navigationStaff?.Owner.SetActive(true);
+        ReleaseFocus(Focus.CharacterDetailWindow);
+        await GotoCitadel();
+    }
+
+    private async Task GotoCitadel()
+    {
+        await Talk(Lines.Gacha_GotoCitadel_Navigation_1);
+        SetFocus(Focus.FooterCitadelButton);
+        SetCursor(Focus.FooterCitadelButton, CursorType.Down, new Vector2(0, 65));
+        await WaitTransition(Scenes.Citadel, DestroyToken);
+        ReleaseFocus(Focus.FooterCitadelButton);
+        HideCursor();
+    }
+
+    private static bool HoldsTicket() => TutorialGachaSupplies.All(supply =>
+        UserContentsManager.Instance.Contains(supply.ContentType, supply.ContentId, supply.Amount));
+
+    private Task Talk(params Lines[] keys) =>
+        navigationStaff?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+
+    /// <summary>A redraw that replaces a lifted control lifts its successor, or the player would have none.</summary>
     private void Register(Focus focus, EngineObject control)
     {
         var target = control.GetOrAddComponent<FocusTarget>();
+        var focused = FocusManager.Instance.Contains(GetFocusId(focus));
         ReleaseFocus(focus);
         UpdateFocusId(focus, target.FocusId);
+        if (focused)
+        {
+            SetFocus(focus);
+        }
     }
 }

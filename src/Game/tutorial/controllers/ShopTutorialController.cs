@@ -1,11 +1,28 @@
 using Constants;
+using Extensions;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Feature.NaviCharacter;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Shop;
+using static Constants.ShopConstants;
+using static Constants.TutorialConstants;
+using Lines = Modules.TextData.TextData.Tutorial;
 
 namespace Orbelin.Client.Tutorial;
 
-/// <summary>The shop scene's part of the tutorial: the shop, and the first blueprint.</summary>
+/// <summary>The shop scene's part of the tutorial: the shop, and a first blueprint, given rather than sold.</summary>
 public sealed class ShopTutorialController
     : TutorialControllerBase<ShopTutorialController, ShopTutorialController.Focus>
 {
+    private static readonly Vector2 NavigationPosition = new(-750, -65);
+
+    private ShopView shopView = null!;
+    private NaviCharacterController naviCharacterController = null!;
+    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
+    private ShopViewModel viewModel = null!;
+    private TutorialNavigation? navigationStaff;
+
     public enum Focus
     {
         None,
@@ -14,14 +31,89 @@ public sealed class ShopTutorialController
         FooterCraftButton,
     }
 
+    public Template<TutorialNavigation> TutorialNavigationTemplate
+    {
+        get => tutorialNavigationTemplate;
+        init => tutorialNavigationTemplate = value;
+    }
+
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Shop_Intro, TutorialStep.Shop_Blueprint];
+
+    /// <summary>The scene's parts that the routines use.</summary>
+    public ShopTutorialController Attach(ShopView view, FooterView footer)
+    {
+        (shopView, naviCharacterController) = (view, view.NaviCharacterController);
+        UpdateFocusId(Focus.TabBlueprint, view.TabView.BlueprintTab.FocusId());
+        UpdateFocusId(Focus.FooterCraftButton, footer.FocusIdOf(Scenes.Craft));
+        return this;
+    }
 
     protected override HashSet<TutorialStep> TargetSteps() => GetTargetSteps();
 
-    // The routines of the two steps come with the shop scene.
     protected override void OnInitialize()
     {
+        viewModel = (ShopViewModel)shopView.GetComponentInParent<Modules.View.IViewRoot>()!.GetViewModel();
+        AddProcess(TutorialStep.Shop_Intro, Intro);
+        AddProcess(TutorialStep.Shop_Blueprint, AquireBlueprint);
     }
 
-    protected override Task OnPrepare(CancellationToken cancelToken) => Task.CompletedTask;
+    protected override Task OnPrepare(CancellationToken cancelToken)
+    {
+        var step = TutorialManager.Instance.Step;
+
+        // The navigation speaks in the navigator's place for the rest of the visit.
+        naviCharacterController.Owner.SetActive(false);
+        if (step == TutorialStep.Shop_Blueprint)
+        {
+            viewModel.SetTab(ShopTab.Blueprint);
+        }
+
+        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        return navigationStaff.Setup();
+    }
+
+    private async Task Intro()
+    {
+        await Talk(Lines.Shop_Intro_Navigation_1, Lines.Shop_Intro_Navigation_2, Lines.Shop_Intro_Navigation_3);
+        TutorialManager.Instance.Next();
+        SetFocus(Focus.TabBlueprint);
+        SetCursor(Focus.TabBlueprint, CursorType.Down, new Vector2(0, 50));
+        await Frame.Until(() => viewModel.Tab == ShopTab.Blueprint, DestroyToken);
+        ReleaseFocus(Focus.TabBlueprint);
+        HideCursor();
+        await LockInput();
+    }
+
+    private async Task AquireBlueprint()
+    {
+        await Talk(
+            Lines.Shop_Blueprint_Navigation_1,
+            Lines.Shop_Blueprint_Navigation_2,
+            Lines.Shop_Blueprint_Navigation_3,
+            Lines.Shop_Blueprint_Navigation_4);
+
+        // Granted and stored with the step in one stretch, so that the blueprint comes once.
+        foreach (var supply in TutorialBlueprintSupplies)
+        {
+            UserContentsManager.Instance.Add(supply.ContentType, supply.ContentId, supply.Amount);
+        }
+
+        TutorialManager.Instance.Next();
+        shopView.OpenUnlockBlueprintDialog(TutorialBlueprintSupplies[0].ContentId).Forget(this);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        navigationStaff?.HideTalk();
+        RegisterFocus(Focus.AquireBlueprintWindow, dialog);
+        await dialog.Wait();
+        ReleaseFocus(Focus.AquireBlueprintWindow);
+
+        await Talk(Lines.Shop_Blueprint_Navigation_5);
+        SetFocus(Focus.FooterCraftButton);
+        SetCursor(Focus.FooterCraftButton, CursorType.Down, new Vector2(0, 65));
+        await WaitTransition(Scenes.Craft, DestroyToken);
+        ReleaseFocus(Focus.FooterCraftButton);
+        HideCursor();
+    }
+
+    private Task Talk(params Lines[] keys) =>
+        navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
 }

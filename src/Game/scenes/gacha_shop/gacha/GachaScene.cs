@@ -1,11 +1,17 @@
+using Extensions;
+using Orbelin.Client.Tutorial;
+
 namespace Orbelin.Client.Scene.Gacha;
 
 /// <summary>Where the player draws characters and items. It is kept loaded when it is left.</summary>
 public sealed partial class GachaScene : SceneBase<GachaSceneArgument, GachaViewModel>
 {
     private GachaView gachaView = null!;
+    private GachaTutorialController tutorialController = null!;
 
     public override Task Initialize() => gachaView.Initialize();
 
-    public override Task Prepare() => gachaView.Prepare();
+    public override Task Prepare() => Task.WhenAll(gachaView.Prepare(), tutorialController.Prepare());
+
+    public override void Enter() => tutorialController.Execute().Forget(this);
 }

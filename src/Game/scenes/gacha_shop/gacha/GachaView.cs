@@ -38,6 +38,8 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
 
     public GachaResultView ResultView => resultView;
 
+    public FooterView FooterView => footerView;
+
     private (ViewMode Mode, EngineObject[] Shown)[] Pages =>
     [
         (ViewMode.Top, [topView.Owner]),

@@ -1,5 +1,7 @@
 using Constants;
+using Extensions;
 using Orbelin.Client.Module.ImageSpriteLoader;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Shop;
 
@@ -10,6 +12,7 @@ public sealed partial class ShopScene : SceneBase<ShopSceneArgument, ShopViewMod
 
     private ImageSpriteLoader backgroundLoader = null!;
     private ShopView shopView = null!;
+    private ShopTutorialController tutorialController = null!;
 
     public ShopView ShopView => shopView;
 
@@ -18,8 +21,13 @@ public sealed partial class ShopScene : SceneBase<ShopSceneArgument, ShopViewMod
     public override Task Prepare()
     {
         viewModel.TabInitialize(Argument?.Tab ?? ShopConstants.ShopTab.Normal);
-        return Task.WhenAll(shopView.Prepare(), backgroundLoader.Load(BackgroundSpriteLoadPath));
+        return Task.WhenAll(
+            shopView.Prepare(),
+            tutorialController.Prepare(),
+            backgroundLoader.Load(BackgroundSpriteLoadPath));
     }
+
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     public override Task OnTransition()
     {

@@ -1,6 +1,8 @@
+using Constants;
 using Extensions;
 using Modules.View;
 using Orbelin.Client.Master;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Gacha;
 
@@ -45,5 +47,11 @@ public sealed partial class GachaButtonListView : ViewBase<GachaViewModel>
 
         // A rebuild that overlapped this one may have destroyed the button meanwhile.
         EngineUtility.SetActive(button, true);
+        if (button.IsAlive()
+            && record.GachaId == TutorialConstants.TutorialGachaId
+            && TutorialManager.Instance is { IsTutorial: true })
+        {
+            GachaTutorialController.Instance?.SetTutorialGachaButton(button);
+        }
     }
 }

@@ -3,6 +3,7 @@ using Extensions;
 using Modules.TextData;
 using Modules.View;
 using Orbelin.Client.Master;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Gacha;
 
@@ -39,6 +40,13 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
             }
 
             gachaButtons[groupId] = button;
+        }
+
+        if (TutorialManager.Instance is { IsTutorial: true }
+            && GachaMaster.GetRecordByGachaId(TutorialConstants.TutorialGachaId) is { } tutorial
+            && gachaButtons.TryGetValue(tutorial.GroupId, out var tab))
+        {
+            GachaTutorialController.Instance?.SetTutorialGachaTabButton(tab);
         }
 
         UpdateGachaButtons();

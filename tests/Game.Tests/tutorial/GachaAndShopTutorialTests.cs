@@ -1,0 +1,317 @@
+using Constants;
+using Extensions;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.CharacterDetail;
+using Orbelin.Client.Scene.Gacha;
+using Orbelin.Client.Scene.Shop;
+using Orbelin.Client.Tutorial;
+using static Constants.ShopConstants;
+using static Constants.TutorialConstants;
+using Lines = Modules.TextData.TextData.Tutorial;
+
+namespace Game.Tests.Tutorial;
+
+public sealed class GachaAndShopTutorialTests
+{
+    private const uint Ticket = 400003;
+    private const uint Blueprint = 1010001;
+
+    private static TutorialStep Step => UserModel.Instance.Tutorial;
+
+    private static ulong Tickets => UserContentsManager.Instance.GetNum(ContentType.Ticket, Ticket);
+
+    private static uint TutorialGroup => GachaMaster.GetRecordByGachaId(TutorialGachaId)!.GroupId;
+
+    /// <summary>Each character of the tutorial gacha's pool, with a seed that draws it on this path.</summary>
+    public static TheoryData<uint, int> Pool => new()
+    {
+        { 2001, 3 },
+        { 2002, 1 },
+        { 2003, 6 },
+        { 2004, 4 },
+        { 2005, 2 },
+        { 2006, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pool))]
+    public void The_ticket_is_given_and_drawn_by_clicks_and_whoever_comes_the_way_leads_on_to_the_citadel(
+        uint character,
+        int seed)
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
+        TestRandom.Seed(seed);
+        ChooseTheTicketTab(game);
+        Assert.Equal((TutorialStep.Gacha_ExecuteGacha, 1ul), (Step, Tickets));
+
+        Draw(game);
+        Assert.Equal(TutorialStep.Citadel_Intro, Step);
+        Assert.Equal([character], UserCharacterModel.Instance.Characters.Select(each => each.CharacterId));
+        Assert.Equal(0ul, Tickets);
+        ReadTheDrawnAndLeave(game);
+
+        Assert.Equal(Scenes.Citadel, game.Scene);
+    }
+
+    [Fact]
+    public void Only_the_focused_control_takes_clicks_and_escape_leaves_neither_the_scene_nor_the_step()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
+        var footer = game.Find<FooterView>();
+        var tabs = game.Find<GachaSelectButtonListView>().GachaButtons;
+        game.TapThrough(2);
+        game.PressBack();
+        Assert.False(game.Host.CanClick(footer.ButtonOf(Scenes.Home)));
+        Assert.All(tabs.Where(tab => tab.Key != TutorialGroup), tab => Assert.False(game.Host.CanClick(tab.Value)));
+        ClickWhereItLies(game, footer.ButtonOf(Scenes.Home));
+        Assert.Equal((Scenes.Gacha, TutorialStep.Gacha_BeforeGacha), (game.Scene, Step));
+
+        game.Click(tabs[TutorialGroup]);
+        game.TapThrough(2);
+        game.Host.StepSeconds(0.6);
+        game.TapThrough(1);
+        var buttons = game.Find<GachaButtonListView>().GachaButtons;
+        Assert.All(buttons, each => Assert.Equal(each.GachaId == TutorialGachaId, game.Host.CanClick(each.Button)));
+        game.Click(buttons.Single(each => each.GachaId == TutorialGachaId).Button);
+        var confirm = game.Window<CommonDialog>();
+        Assert.False(confirm.RejectButton.interactable);
+        game.PressBack();
+        game.ClickOutside();
+        Assert.Same(confirm, game.TopWindow);
+        game.Click(confirm.AcceptButton);
+        WatchTheDraw(game);
+
+        game.TapThrough(2);
+        var result = game.Find<GachaResultView>();
+        Assert.False(game.Host.CanClick(game.Find<UIButton>(button =>
+            button.UIText?.text == game.Text(TextData.Gacha.ReturnGachaTop))));
+        game.PressBack();
+        Assert.True(result.Owner.ActiveInHierarchy);
+        game.Click(result.ContentView.Items.Single());
+        game.PressBack();
+        Assert.IsType<CharacterDetailWindow>(game.TopWindow);
+    }
+
+    [Fact]
+    public void A_redraw_of_the_page_while_the_draw_is_pointed_at_lifts_the_new_draw_button()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        game.TapThrough(1);
+        var former = TutorialButton(game);
+        game.Do(() => ((GachaViewModel)game.Find<GachaScene>().GetViewModel()).SelectGachaGroupChange(TutorialGroup));
+
+        var button = TutorialButton(game);
+        Assert.NotSame(former, button);
+        Assert.True(game.Host.CanClick(button));
+        game.Click(button);
+        Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
+    }
+
+    [Fact]
+    public void A_game_closed_at_the_draw_step_opens_on_the_ticket_gacha_and_a_second_visit_grants_no_second_ticket()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
+        game.TapThrough(2);
+        game.Restart();
+        Assert.Equal((Scenes.Gacha, TutorialStep.Gacha_BeforeGacha, 0ul), (game.Scene, Step, Tickets));
+        ChooseTheTicketTab(game);
+
+        game.Restart();
+        Assert.Equal((Scenes.Gacha, 1ul), (game.Scene, Tickets));
+        Assert.Equal(TutorialGroup, ((GachaViewModel)game.Find<GachaScene>().GetViewModel()).SelectionGachaGroupId);
+        Assert.True(game.Shows(Lines.Gacha_ExecuteGacha_Navigation_1));
+        Assert.False(game.Find<GachaView>().AnimateView.EnableSkip);
+    }
+
+    [Fact]
+    public void A_game_closed_during_the_draw_resumes_with_the_draw_made_and_leads_on_to_the_citadel()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        game.TapThrough(1);
+        game.Click(game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId)
+            .Button);
+        var accept = game.Window<CommonDialog>().AcceptButton;
+        game.Host.Enter();
+        game.Host.Click(accept);
+        game.Host.StepUntil(() => UserCharacterModel.Instance.Characters.Count > 0);
+        game.Host.StepSeconds(0.5);
+        Assert.False(game.Find<GachaView>().ResultView.Owner.ActiveInHierarchy);
+
+        game.Restart();
+        Assert.Equal((Scenes.Gacha, 0ul), (game.Scene, Tickets));
+        Assert.Equal(TutorialStep.Citadel_Intro, Step);
+        Assert.True(game.Shows(Lines.Gacha_GotoCitadel_Navigation_1));
+        game.TapThrough(1);
+        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Citadel));
+
+        Assert.Equal(Scenes.Citadel, game.Scene);
+        Assert.Single(UserCharacterModel.Instance.Characters);
+    }
+
+    [Fact]
+    public void A_game_closed_after_the_result_resumes_in_the_citadel_with_the_one_character()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        Draw(game);
+        game.TapThrough(2);
+
+        game.Restart();
+        Assert.Equal((Scenes.Citadel, TutorialStep.Citadel_Intro), (game.Scene, Step));
+        Assert.Single(UserCharacterModel.Instance.Characters);
+    }
+
+    [Fact]
+    public void The_blueprint_is_given_not_sold_by_clicks_and_the_way_leads_on_to_the_forge()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Shop_Intro));
+        var held = Wallet();
+        var view = game.Find<ShopView>();
+        Assert.Equal(Scenes.Shop, game.Scene);
+        Assert.False(view.NaviCharacterController.Owner.ActiveInHierarchy);
+        Assert.True(game.Shows(Lines.Shop_Intro_Navigation_1));
+        game.TapThrough(3);
+        Assert.Equal(TutorialStep.Shop_Blueprint, Step);
+
+        var footer = game.Find<FooterView>();
+        game.PressBack();
+        ClickWhereItLies(game, footer.ButtonOf(Scenes.Craft));
+        Assert.Equal((Scenes.Shop, ShopTab.Normal), (game.Scene, ViewModel(game).Tab));
+        game.Click(view.TabView.BlueprintTab);
+        game.Host.StepSeconds(0.6);
+        game.TapThrough(4);
+
+        Assert.Equal(TutorialStep.Craft_Intro, Step);
+        Assert.True(UserCraftModel.Instance.HasBlueprint(Blueprint));
+        Assert.Equal(held, Wallet());
+        var dialog = game.Window<CommonDialog>();
+        game.PressBack();
+        Assert.Same(dialog, game.TopWindow);
+        game.Click(dialog.CloseButton);
+        game.TapThrough(1);
+        Assert.False(game.Host.CanClick(footer.ButtonOf(Scenes.Home)));
+        game.Click(footer.ButtonOf(Scenes.Craft));
+
+        Assert.Equal(Scenes.Craft, game.Scene);
+    }
+
+    [Fact]
+    public void A_game_closed_at_the_blueprint_tab_opens_on_that_tab_and_after_the_gift_in_the_forge()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Shop_Intro));
+        game.TapThrough(3);
+
+        game.Restart();
+        Assert.Equal((Scenes.Shop, ShopTab.Blueprint), (game.Scene, ViewModel(game).Tab));
+        Assert.True(game.Shows(Lines.Shop_Blueprint_Navigation_1));
+        game.TapThrough(4);
+
+        game.Restart();
+        Assert.Equal((Scenes.Craft, TutorialStep.Craft_Intro), (game.Scene, Step));
+        Assert.True(UserCraftModel.Instance.HasBlueprint(Blueprint));
+    }
+
+    [Fact]
+    public void A_new_player_is_led_by_clicks_from_home_through_the_gacha_the_citadel_and_the_shop_to_the_forge()
+    {
+        using var game = TestGame.Start(Players.New);
+        game.TapThrough(2);
+        game.Hurry(() => game.Host.StepSeconds(1));
+        game.Tap();
+        game.Host.StepSeconds(0.6);
+        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Gacha));
+        Assert.Equal(Scenes.Gacha, game.Scene);
+
+        ChooseTheTicketTab(game);
+        Draw(game);
+        ReadTheDrawnAndLeave(game);
+        Assert.Equal(Scenes.Citadel, game.Scene);
+
+        game.TapThrough(4);
+        game.Click(game.Find<Orbelin.Client.Scene.Citadel.CitadelView>().CranNameEditButton);
+        game.Host.Type(game.Find<UIInputField>().InputField, "Emberkeep");
+        game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
+        game.Hurry(() => game.Host.StepSeconds(1));
+        game.Click(TextData.Common.Close);
+        game.TapThrough(2);
+        game.Click(game.Find<Orbelin.Client.Scene.Citadel.CitadelView>().FacilityTab);
+        game.TapThrough(3);
+        game.Click(game.Find<Orbelin.Client.Scene.Citadel.CitadelView>().GuildStaffTab);
+        game.TapThrough(4);
+        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Shop));
+        Assert.Equal(Scenes.Shop, game.Scene);
+
+        game.TapThrough(3);
+        game.Click(game.Find<ShopView>().TabView.BlueprintTab);
+        game.Host.StepSeconds(0.6);
+        game.TapThrough(4);
+        game.Click(game.Window<CommonDialog>().CloseButton);
+        game.TapThrough(1);
+        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Craft));
+
+        Assert.Equal((Scenes.Craft, TutorialStep.Craft_Intro), (game.Scene, Step));
+        Assert.Single(UserCharacterModel.Instance.Characters);
+        Assert.Equal(0ul, Tickets);
+    }
+
+    /// <summary>From the first talk of the gacha to the talk after the ticket, and the pause after it.</summary>
+    private static void ChooseTheTicketTab(TestGame game)
+    {
+        Assert.True(game.Shows(Lines.Gacha_SelectGachaTab_Navigation_1));
+        game.TapThrough(2);
+        game.Click(game.Find<GachaSelectButtonListView>().GachaButtons[TutorialGroup]);
+        game.TapThrough(2);
+        game.Host.StepSeconds(0.6);
+    }
+
+    /// <summary>Presses the tutorial gacha's button, agrees, and watches until the result's talk.</summary>
+    private static void Draw(TestGame game)
+    {
+        Assert.True(game.Shows(Lines.Gacha_ExecuteGacha_Navigation_1));
+        game.TapThrough(1);
+        game.Click(game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId)
+            .Button);
+        game.Click(game.Window<CommonDialog>().AcceptButton);
+        WatchTheDraw(game);
+    }
+
+    private static UIButton TutorialButton(TestGame game) =>
+        game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId).Button;
+
+    private static void WatchTheDraw(TestGame game)
+    {
+        var view = game.Find<GachaView>();
+        game.Hurry(() => game.Host.StepUntil(() => game.Shows(Lines.Gacha_AfterGacha_Navigation_1)));
+        Assert.False(view.AnimateView.SkipButton.Owner.ActiveInHierarchy);
+        game.Settle();
+    }
+
+    /// <summary>Opens and closes the drawn character's detail, then takes the footer to the citadel.</summary>
+    private static void ReadTheDrawnAndLeave(TestGame game)
+    {
+        game.TapThrough(2);
+        game.Click(game.Find<GachaResultView>().ContentView.Items.Single());
+        game.Window<CharacterDetailWindow>();
+        game.PressBack();
+        Assert.IsType<CharacterDetailWindow>(game.TopWindow);
+        game.Click(Glyph.Close);
+        Assert.True(game.Shows(Lines.Gacha_GotoCitadel_Navigation_1));
+        game.TapThrough(1);
+        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Citadel));
+    }
+
+    private static (ulong, ulong) Wallet() => (
+        UserContentsManager.Instance.GetNum(ContentType.Crystal, ItemConstants.CrystalId),
+        UserContentsManager.Instance.GetNum(ContentType.Gold, ItemConstants.GoldId));
+
+    /// <summary>A click on the spot, whatever covers it.</summary>
+    private static void ClickWhereItLies(TestGame game, Entity target) =>
+        game.Do(() => game.Host.Click(target.Transform.ScreenBounds().Center));
+
+    private static ShopViewModel ViewModel(TestGame game) => (ShopViewModel)game.Find<ShopScene>().GetViewModel();
+}
