@@ -2,6 +2,8 @@ using Dev;
 
 DevTask[] tasks =
 [
+    new("faults", "[RUN...] [--seed N] [--kills N] [--requests N] [--frames N]  Breaks the game and counts.",
+        FaultsTask.Run),
     new("pack", "Checks the content and packs it into artifacts/packed.", PackTask.Run),
     new("screens", "[LANGUAGE...] [NAME...] [--size WxH]  Draws and checks the screens.", ScreensTask.Run),
     new("sheets", "[KIND [NAME...]]  Draws contact sheets of the art into artifacts/sheets.", SheetsTask.Run),
