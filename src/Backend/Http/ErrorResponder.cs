@@ -39,7 +39,8 @@ internal sealed class ErrorResponder(Action<string>? onFault)
     /// </summary>
     private static bool MayLeaveBodyOverLimit(HttpContext context) =>
         context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true
-        && !(context.Request.ContentLength <= context.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize);
+        && !(context.Request.ContentLength
+            <= context.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize);
 
     private Refusal Explain(Exception exception, HttpContext context)
     {
