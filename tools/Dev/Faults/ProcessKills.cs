@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Engine.Testing;
 using Game.Testing;
-using Packer;
 
 namespace Dev.Faults;
 
@@ -20,13 +19,14 @@ internal sealed class ProcessKills(int kills, int seed)
     private int loaded;
     private int exitedEarly;
 
-    private static string Launcher => Path.Combine(Checkout.Root, "src/Launcher/bin/Release/net10.0/Launcher.dll");
+    /// <summary>The launcher that was built with this tool.</summary>
+    private static string Launcher => Path.Combine(AppContext.BaseDirectory, "Launcher.dll");
 
     public FaultReport Run()
     {
         if (!File.Exists(Launcher))
         {
-            report.Fault($"There is no launcher at {Launcher}: build src/Launcher in Release first.");
+            report.Fault($"There is no launcher at {Launcher}.");
             return report;
         }
 
