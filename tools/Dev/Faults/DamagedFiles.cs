@@ -147,7 +147,8 @@ internal sealed class DamagedFiles(int seed)
             report.Fault($"{file} {damage}: a record that could not be read was written over");
         }
 
-        if (isRecord && damage == "emptied" && (unread || !outcome.EndsWith("played on", StringComparison.Ordinal)))
+        // The preferences hold the device's secret: without it only a transfer code leads back to the account.
+        if (isRecord && file != Preferences && damage == "emptied" && (unread || !outcome.EndsWith("played on", StringComparison.Ordinal)))
         {
             report.Fault($"{file} emptied: the game did not start it from its defaults ({outcome})");
         }

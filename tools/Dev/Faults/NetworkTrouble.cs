@@ -90,6 +90,12 @@ internal sealed class NetworkTrouble
         var host = game.Host;
         host.ToleratesErrors = true;
         var before = step.BeforeTitle ? null : Contents();
+        if (step.BeforeTitle)
+        {
+            // The splash makes no request: the server's trouble starts as the player taps the title.
+            game.PassSplash();
+        }
+
         var spoilt = Spoil(game, step.Part, trouble);
 
         // A held request is let go after a while, from outside the game, as a slow server answers at last.
