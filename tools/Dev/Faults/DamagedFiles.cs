@@ -148,12 +148,13 @@ internal sealed class DamagedFiles(int seed)
         }
 
         // The preferences hold the device's secret: without it only a transfer code leads back to the account.
-        if (isRecord && file != Preferences && damage == "emptied" && (unread || !outcome.EndsWith("played on", StringComparison.Ordinal)))
+        var playedOn = outcome.EndsWith("played on", StringComparison.Ordinal);
+        if (isRecord && file != Preferences && damage == "emptied" && (unread || !playedOn))
         {
             report.Fault($"{file} emptied: the game did not start it from its defaults ({outcome})");
         }
 
-        if (!isRecord && !outcome.EndsWith("played on", StringComparison.Ordinal))
+        if (!isRecord && !playedOn)
         {
             report.Fault($"{file} {damage}: a download was not fetched again ({outcome})");
         }
