@@ -129,12 +129,15 @@ public sealed class Monkey(TestGame game, int seed)
     private void Check(long frames)
     {
         var host = game.Host;
+        var missedScene = false;
         foreach (var entry in host.LogEntries.Skip(knownLogEntries).Where(entry => entry.IsError))
         {
-            // A footer or menu may lead to a scene that is still being built; it joins as soon as it is there.
+            // A footer or menu may lead to a scene that is still being built; it joins as soon as it is there. Until
+            // then the failed change leaves the cover up, and the game starts again to go on playing.
             if (entry.Message.StartsWith(LoadError, StringComparison.Ordinal))
             {
                 UnbuiltScenes.Add(entry.Message[LoadError.Length..]);
+                missedScene = true;
             }
             else if (!entry.Message.Contains(MissingScene, StringComparison.Ordinal))
             {
@@ -143,7 +146,7 @@ public sealed class Monkey(TestGame game, int seed)
         }
 
         knownLogEntries = host.LogEntries.Count;
-        if (host.Runtime.IsStopped || host.Runtime.IsQuitRequested)
+        if (missedScene || host.Runtime.IsStopped || host.Runtime.IsQuitRequested)
         {
             Restart();
             return;
