@@ -44,6 +44,20 @@ public sealed class ServerTests : ServerTest
         Assert.Equal(413, await Post(player, "GetTime", new string(' ', Limits.RequestBytes) + "{}"));
     }
 
+    [Theory]
+    [InlineData("DropTables")]
+    [InlineData("GetTime")]
+    public async Task A_refused_body_over_the_limit_does_not_break_the_next_request(string name)
+    {
+        var player = await NewPlayer();
+        var oversized = new string(' ', Limits.RequestBytes + 10_000) + "{}";
+        for (var round = 0; round < 5; round++)
+        {
+            Assert.True(await Post(player, name, oversized) is 404 or 413);
+            Assert.Equal(200, await Post(player, "GetTime", "{}"));
+        }
+    }
+
     [Fact]
     public async Task No_value_in_any_member_faults_the_server()
     {

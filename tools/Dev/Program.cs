@@ -4,6 +4,8 @@ DevTask[] tasks =
 [
     new("balance", "[SEEDS [FIRST]]  Plays careful players through the quests and checks the game.", BalanceTask.Run),
     new("bench", "[SECTION [NAME...]]  Measures speed and memory against their targets.", BenchTask.Run),
+    new("faults", "[RUN...] [--seed N] [--kills N] [--requests N] [--frames N]  Breaks the game and counts.",
+        FaultsTask.Run),
     new("pack", "Checks the content and packs it into artifacts/packed.", PackTask.Run),
     new("screens", "[LANGUAGE...] [NAME...] [--size WxH]  Draws and checks the screens.", ScreensTask.Run),
     new("sheets", "[KIND [NAME...]]  Draws contact sheets of the art into artifacts/sheets.", SheetsTask.Run),

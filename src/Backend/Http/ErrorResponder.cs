@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using PlayFab;
 
 namespace Backend.Http;
@@ -23,9 +24,23 @@ internal sealed class ErrorResponder(Action<string>? onFault)
         {
             var body = Explain(exception, context).Body;
             context.Response.StatusCode = body.Code;
+            if (MayLeaveBodyOverLimit(context))
+            {
+                context.Response.Headers.Connection = "close";
+            }
+
             await context.Response.WriteAsJsonAsync(body, Wire.Json);
         }
     }
+
+    /// <summary>
+    /// A refusal may come before the body is read. The server drains such a body after the answer, but past the limit
+    /// it drops the connection unannounced, and the client would send its next request into it.
+    /// </summary>
+    private static bool MayLeaveBodyOverLimit(HttpContext context) =>
+        context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true
+        && !(context.Request.ContentLength
+            <= context.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize);
 
     private Refusal Explain(Exception exception, HttpContext context)
     {

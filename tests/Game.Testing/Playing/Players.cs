@@ -29,6 +29,14 @@ public static class Players
         UserResourceModel.Instance.RecoveryActionPointFull();
     });
 
+    /// <summary>Every normal quest cleared, and the store filled once more.</summary>
+    public static readonly Player LateGame = MidGame.With(() =>
+    {
+        FillStore();
+        ClearQuests(int.MaxValue);
+        UserResourceModel.Instance.RecoveryActionPointFull();
+    });
+
     private static UserContentsManager Contents => UserContentsManager.Instance;
 
     private static void FinishTutorial()
@@ -106,7 +114,8 @@ public static class Players
 
     private static void ClearQuests(int count)
     {
-        var quests = QuestMaster.GetAllRecords().Where(quest => quest.QuestGroup == QuestGroup.Normal);
+        var quests = QuestMaster.GetAllRecords().Where(quest => quest.QuestGroup == QuestGroup.Normal
+            && DungeonMaster.GetRecordByDungeonId(quest.DungeonId)?.FloorNum is not null);
         foreach (var quest in quests.OrderBy(quest => quest.QuestId).Take(count))
         {
             var floors = DungeonMaster.GetRecordByDungeonId(quest.DungeonId)!.FloorNum!.Value;

@@ -67,6 +67,13 @@ public sealed partial class TestGame : IDisposable
     public static TestGame Launch(Player player, TestGameOptions? options = null) =>
         new(player.Snapshot, options ?? new TestGameOptions());
 
+    /// <summary>
+    /// Starts the game on a copy of a profile and of its server's data folder, which lie in a folder as "profile" and
+    /// "server", and runs no frame yet.
+    /// </summary>
+    public static TestGame LaunchFrom(string folder, TestGameOptions? options = null) =>
+        new(new Snapshot(folder, DateTime.UtcNow), (options ?? new TestGameOptions()) with { HasDownloads = false });
+
     /// <summary>Quits, starts again on the same profile, and plays until the game is past the title.</summary>
     public void Restart()
     {

@@ -129,6 +129,23 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void Unreadable_settings_are_moved_aside_and_the_game_starts_with_the_default_ones()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        LocalDataManager.Get<PlayData>().MasterVolume = 0.25f;
+        LocalDataManager.Save(LocalDataManager.Get<PlayData>(), immediate: true);
+        var path = LocalDataManager.Instance.GetFilePath<PlayData>();
+        game.Host.Quit();
+        byte[] damaged = [.. File.ReadAllBytes(path)[..^5]];
+        File.WriteAllBytes(path, damaged);
+
+        game.Restart();
+
+        Assert.Equal((Scenes.Home, 1f), (game.Scene, LocalDataManager.Get<PlayData>().MasterVolume));
+        Assert.Equal(damaged, File.ReadAllBytes($"{path}.damaged"));
+    }
+
+    [Fact]
     public void The_tracking_page_holds_the_title_back_until_it_is_dismissed()
     {
         using var game = TestGame.Launch(Players.New);

@@ -7,6 +7,7 @@ using Modules.LocalData;
 using Modules.Resolution;
 using Modules.TextData;
 using Orbelin.Client.Core;
+using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.LoadingScreen;
 using Orbelin.Core.Bugsnag;
@@ -59,12 +60,34 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
         EventSystem = (EventSystem.Current ?? new EventSystem()).Named(nameof(EventSystem));
         SecurePrefs.SetCryptoKey(Key(KeyType.SecurePrefs).ToCryptoKey());
         LocalDataManager.Instance.SetCryptoKey(Key(KeyType.LocalData).ToCryptoKey());
+        OpenDeviceSettings();
         _ = ApplicationEventHandler.Instance ?? ApplicationEventHandler.CreateInstance();
         CommonCamera = FindOrCreate(CommonCamera.Template);
         FindOrCreate(Background.Template);
         FindOrCreate(LetterBoxTemplate);
         ScreenInputBlockTemplate.Instantiate().KeepAcrossLoads();
         CreateTextData();
+    }
+
+    /// <summary>
+    /// Settings that cannot be read are moved aside and start afresh, as the preferences do. They hold no progress,
+    /// and without them the game could not even choose its language.
+    /// </summary>
+    private static void OpenDeviceSettings()
+    {
+        try
+        {
+            LocalDataManager.Get<PlayData>();
+        }
+        catch (IOException error)
+        {
+            var file = LocalDataManager.Instance.GetFilePath<PlayData>();
+            var damaged = $"{file}.damaged";
+            File.Move(file, damaged, overwrite: true);
+            Debug.LogWarning($"The settings could not be read and start afresh. The old ones are in {damaged}.\n"
+                + error.Message);
+            LocalDataManager.Get<PlayData>();
+        }
     }
 
     private static void CreateLoadingScreen()

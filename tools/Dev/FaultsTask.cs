@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using Dev.Faults;
+
+namespace Dev;
+
+/// <summary>Breaks the game and its server in the ways that players' machines and networks do, and counts.</summary>
+internal static class FaultsTask
+{
+    private static readonly string[] Names = ["kills", "disk", "files", "network", "requests", "monkey"];
+
+    public static Task<int> Run(string[] arguments)
+    {
+        var chosen = arguments.Where((argument, index) => !argument.StartsWith("--", StringComparison.Ordinal)
+            && (index == 0 || !arguments[index - 1].StartsWith("--", StringComparison.Ordinal))).ToList();
+        if (chosen.Except(Names).ToList() is [_, ..] unknown)
+        {
+            Console.Error.WriteLine($"Unknown run: {string.Join(", ", unknown)}. Runs: {string.Join(", ", Names)}");
+            return Task.FromResult(2);
+        }
+
+        var seed = Option(arguments, "--seed", 1);
+        var faults = 0;
+        foreach (var name in chosen.Count > 0 ? [.. chosen] : Names)
+        {
+            var watch = Stopwatch.StartNew();
+            Console.WriteLine($"== {name}");
+            var report = name switch
+            {
+                "kills" => new ProcessKills(Option(arguments, "--kills", 200), seed).Run(),
+                "disk" => new DiskTrouble().Run(),
+                "files" => new DamagedFiles(seed).Run(),
+                "network" => new NetworkTrouble().Run(),
+                "requests" => new MalformedRequests(Option(arguments, "--requests", 10_000), seed).Run(),
+                _ => new RandomPlay(Option(arguments, "--frames", 1_000_000), seed).Run(),
+            };
+            report.Counts.ToList().ForEach(line => Console.WriteLine($"  {line}"));
+            report.Faults.ToList().ForEach(line => Console.WriteLine($"  FAULT {line}"));
+            Console.WriteLine($"  {report.Faults.Count} faults, after {watch.Elapsed.TotalSeconds:F0} s.");
+            faults += report.Faults.Count;
+        }
+
+        return Task.FromResult(faults == 0 ? 0 : 1);
+    }
+
+    private static int Option(string[] arguments, string name, int fallback) =>
+        arguments.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault() is { } text
+        && int.TryParse(text, out var value)
+            ? value
+            : fallback;
+}
