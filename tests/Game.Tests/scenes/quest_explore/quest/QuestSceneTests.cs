@@ -2,11 +2,13 @@ using Constants;
 using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
+using Orbelin.Battle;
 using Orbelin.Client;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.PartyOrganize;
+using Orbelin.Client.Scene.Explore;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Quest;
 using static Constants.QuestConstants;
@@ -158,6 +160,95 @@ public sealed class QuestSceneTests
             game.Find<RewardDropGridScrollView>().Contents.SelectMany(row => row.Elements)
                 .Select(drop => drop.ContentId!.Value));
         Assert.Contains(game.FindAll<ItemThumbnail>(game.TopWindow), item => item.ItemId == blueprint.ItemId);
+    }
+
+    [Fact]
+    public void By_mouse_the_action_points_go_only_once_the_party_is_confirmed()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var points = Points(game);
+        game.GoToQuests();
+        game.PickQuest(Second);
+        game.Click(TextData.Quest.DropInfoButton);
+        game.Window<RewardDropListWindow>();
+        game.PressBack();
+
+        game.Click(TextData.Quest.QuestStart);
+        game.Window<PartyOrganizeWindow>();
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        Assert.Equal(points, Points(game));
+        game.Click(TextData.Common.OK);
+        game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
+
+        Assert.Equal(points - QuestRecords.Of(Second).Quest.ActionPoint, Points(game));
+    }
+
+    [Fact]
+    public void A_skip_window_closed_other_than_by_its_button_starts_nothing_and_spends_nothing()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var (points, tickets) = (Points(game), Tickets(game));
+        game.GoToQuests();
+        game.PickQuest(First);
+
+        Action[] closes = [game.PressBack, game.ClickOutside, () => game.Click(TextData.Common.Cancel)];
+        foreach (var close in closes)
+        {
+            game.Click(TextData.Quest.QuestSkip);
+            game.Click(TextData.Common.MaxLabel);
+            close();
+            game.Host.StepSeconds(0.5);
+            Assert.Empty(game.FindAll<SkipTicketWindow>());
+            Assert.Empty(game.FindAll<PartyOrganizeWindow>());
+        }
+
+        Assert.Equal((points, tickets, Scenes.Quest), (Points(game), Tickets(game), game.Scene));
+    }
+
+    [Fact]
+    public void Skipping_three_floors_takes_three_tickets_grants_their_spoils_and_starts_on_the_fourth()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        const uint Deep = 101006;
+        game.Do(() => UserQuestModel.Instance.SaveQuestProgress(Deep, floor: 4, turn: null, isClear: false));
+        var (tickets, experience) = (Tickets(game), Experience(game));
+        game.GoToQuests();
+        game.PickQuest(Deep);
+
+        game.Click(TextData.Quest.QuestSkip);
+        for (var floor = 0; floor < 3; floor++)
+        {
+            game.Click(Glyph.Plus);
+        }
+
+        game.Click(TextData.Common.OK);
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        game.Click(TextData.Common.OK);
+        game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
+        game.Host.Enter();
+
+        Assert.Equal(tickets - 3, Tickets(game));
+        Assert.True(Experience(game) > experience);
+        Assert.NotEmpty(BattleDropManager.Instance.DropInfos);
+        Assert.Equal(4u, ExploreFloorManager.Instance.Current);
+    }
+
+    private static ulong Points(TestGame game)
+    {
+        game.Host.Enter();
+        return UserResourceModel.Instance.ActionPoint;
+    }
+
+    private static ulong Tickets(TestGame game)
+    {
+        game.Host.Enter();
+        return UserContentsManager.Instance.GetNum(ContentType.Ticket, ItemConstants.SkipTicketId);
+    }
+
+    private static ulong Experience(TestGame game)
+    {
+        game.Host.Enter();
+        return (ulong)UserCharacterModel.Instance.Characters.Sum(character => (decimal)character.TotalExp);
     }
 
     private static IEnumerable<uint> Listed(TestGame game) =>
