@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
@@ -233,6 +234,53 @@ public sealed class QuestSceneTests
         Assert.Equal(4u, ExploreFloorManager.Instance.Current);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_that_ends_early_reaches_the_plain_spoils_and_gives_back_what_it_lent(bool wipeOut)
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var equipment = UserEquipmentModel.Instance;
+        game.Do(() => equipment.GetAllEquipments().ForEach(piece => equipment.Equip(piece.UniqueId, null)));
+        game.SetOut(First);
+        game.WaitForBattle();
+        Assert.NotEmpty(Wearers(game).OfType<ulong>());
+        game.Do(() => BattleDropManager.Instance.AddDrop(
+            new DropInfo { ContentType = ContentType.Gold, ContentId = ItemConstants.GoldId, Num = 3 }));
+
+        if (wipeOut)
+        {
+            game.Do(() => BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Ally)
+                .ForEach(ally => ally.SetHp(0)));
+            // The fight goes on by taps until the party's turn comes.
+            game.Host.StepUntil(
+                () =>
+                {
+                    if (game.IsFighting())
+                    {
+                        game.Tap();
+                    }
+
+                    return game.Shows(TextData.Explore.DestructionDialogTitle);
+                },
+                description: "the defeat");
+            game.Click(TextData.Explore.DestructionDialogButton);
+        }
+        else
+        {
+            game.Click(TextData.Explore.ButtonMenu);
+            game.Click(TextData.Explore.MenuWindowRetireButton);
+            game.Click(TextData.Common.Yes);
+        }
+
+        Assert.IsNotType<ClearRewardWindow>(game.WaitFor<RewardWindow>());
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+
+        Assert.All(Wearers(game), Assert.Null);
+        Assert.Empty(SaveDataManager.Get().Explore.LendingEquipments ?? []);
+    }
+
     private static ulong Points(TestGame game)
     {
         game.Host.Enter();
@@ -243,6 +291,12 @@ public sealed class QuestSceneTests
     {
         game.Host.Enter();
         return UserContentsManager.Instance.GetNum(ContentType.Ticket, ItemConstants.SkipTicketId);
+    }
+
+    private static ulong?[] Wearers(TestGame game)
+    {
+        game.Host.Enter();
+        return [.. UserEquipmentModel.Instance.GetAllEquipments().Select(piece => piece.EquipTargetUniqueId)];
     }
 
     private static ulong Experience(TestGame game)
