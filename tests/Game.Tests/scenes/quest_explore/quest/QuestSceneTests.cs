@@ -61,6 +61,24 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void A_scroll_that_waits_for_a_hidden_list_ends_when_its_rows_are_replaced()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        var list = game.Find<QuestScrollView>();
+        game.Click(TextData.Quest.QuestType_Challenge);
+
+        var scroll = Task.CompletedTask;
+        game.Do(() => scroll = list.ScrollToItem(list.IndexOf(First)));
+        game.Host.StepSeconds(0.2);
+        Assert.False(scroll.IsCompleted);
+
+        game.Do(() => list.SetContents(list.Contents));
+        game.Host.StepSeconds(0.1);
+        Assert.True(scroll.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void A_change_of_tab_leaves_no_panel_behind()
     {
         using var game = TestGame.Start(Players.MidGame);
