@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Constants;
 using Extensions;
 using Game.Testing;
@@ -119,6 +121,20 @@ public sealed class QuestSceneTests
         game.Host.StepSeconds(0.5);
 
         Assert.True(game.Shows(TextData.Get(QuestRecords.Of(First).Dungeon.Description)!));
+    }
+
+    [Fact]
+    public void The_countdown_of_a_running_round_ticks_on_its_row()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.BeginRound(Challenge);
+        game.GoToQuests();
+        game.Click(TextData.Quest.QuestType_Challenge);
+        var first = Countdown(game);
+
+        game.Hurry(() => game.Host.StepSeconds(3));
+
+        Assert.InRange(first - Countdown(game), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(4));
     }
 
     [Fact]
@@ -298,6 +314,10 @@ public sealed class QuestSceneTests
         Assert.All(Wearers(game), Assert.Null);
         Assert.Empty(SaveDataManager.Get().Explore.LendingEquipments ?? []);
     }
+
+    private static TimeSpan Countdown(TestGame game) => TimeSpan.Parse(
+        Assert.Single(game.ShownTexts, text => Regex.IsMatch(text, @"^\d\d:\d\d:\d\d$")),
+        CultureInfo.InvariantCulture);
 
     private static ulong Points(TestGame game)
     {
