@@ -1,12 +1,17 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Constants;
+using Extensions;
 using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
+using Orbelin.Battle;
 using Orbelin.Client;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.PartyOrganize;
+using Orbelin.Client.Scene.Explore;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Quest;
 using static Constants.QuestConstants;
@@ -58,6 +63,24 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void A_scroll_that_waits_for_a_hidden_list_ends_when_its_rows_are_replaced()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        var list = game.Find<QuestScrollView>();
+        game.Click(TextData.Quest.QuestType_Challenge);
+
+        var scroll = Task.CompletedTask;
+        game.Do(() => scroll = list.ScrollToItem(list.IndexOf(First)));
+        game.Host.StepSeconds(0.2);
+        Assert.False(scroll.IsCompleted);
+
+        game.Do(() => list.SetContents(list.Contents));
+        game.Host.StepSeconds(0.1);
+        Assert.True(scroll.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void A_change_of_tab_leaves_no_panel_behind()
     {
         using var game = TestGame.Start(Players.MidGame);
@@ -98,6 +121,20 @@ public sealed class QuestSceneTests
         game.Host.StepSeconds(0.5);
 
         Assert.True(game.Shows(TextData.Get(QuestRecords.Of(First).Dungeon.Description)!));
+    }
+
+    [Fact]
+    public void The_countdown_of_a_running_round_ticks_on_its_row()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.BeginRound(Challenge);
+        game.GoToQuests();
+        game.Click(TextData.Quest.QuestType_Challenge);
+        var first = Countdown(game);
+
+        game.Hurry(() => game.Host.StepSeconds(3));
+
+        Assert.InRange(first - Countdown(game), TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(4));
     }
 
     [Fact]
@@ -158,6 +195,152 @@ public sealed class QuestSceneTests
             game.Find<RewardDropGridScrollView>().Contents.SelectMany(row => row.Elements)
                 .Select(drop => drop.ContentId!.Value));
         Assert.Contains(game.FindAll<ItemThumbnail>(game.TopWindow), item => item.ItemId == blueprint.ItemId);
+    }
+
+    [Fact]
+    public void By_mouse_the_action_points_go_only_once_the_party_is_confirmed()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var points = Points(game);
+        game.GoToQuests();
+        game.PickQuest(Second);
+        game.Click(TextData.Quest.DropInfoButton);
+        game.Window<RewardDropListWindow>();
+        game.PressBack();
+
+        game.Click(TextData.Quest.QuestStart);
+        game.Window<PartyOrganizeWindow>();
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        Assert.Equal(points, Points(game));
+        game.Click(TextData.Common.OK);
+        game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
+
+        Assert.Equal(points - QuestRecords.Of(Second).Quest.ActionPoint, Points(game));
+    }
+
+    [Fact]
+    public void A_skip_window_closed_other_than_by_its_button_starts_nothing_and_spends_nothing()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var (points, tickets) = (Points(game), Tickets(game));
+        game.GoToQuests();
+        game.PickQuest(First);
+
+        Action[] closes = [game.PressBack, game.ClickOutside, () => game.Click(TextData.Common.Cancel)];
+        foreach (var close in closes)
+        {
+            game.Click(TextData.Quest.QuestSkip);
+            game.Click(TextData.Common.MaxLabel);
+            close();
+            game.Host.StepSeconds(0.5);
+            Assert.Empty(game.FindAll<SkipTicketWindow>());
+            Assert.Empty(game.FindAll<PartyOrganizeWindow>());
+        }
+
+        Assert.Equal((points, tickets, Scenes.Quest), (Points(game), Tickets(game), game.Scene));
+    }
+
+    [Fact]
+    public void Skipping_three_floors_takes_three_tickets_grants_their_spoils_and_starts_on_the_fourth()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        const uint Deep = 101006;
+        game.Do(() => UserQuestModel.Instance.SaveQuestProgress(Deep, floor: 4, turn: null, isClear: false));
+        var (tickets, experience) = (Tickets(game), Experience(game));
+        game.GoToQuests();
+        game.PickQuest(Deep);
+
+        game.Click(TextData.Quest.QuestSkip);
+        for (var floor = 0; floor < 3; floor++)
+        {
+            game.Click(Glyph.Plus);
+        }
+
+        game.Click(TextData.Common.OK);
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        game.Click(TextData.Common.OK);
+        game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
+        game.Host.Enter();
+
+        Assert.Equal(tickets - 3, Tickets(game));
+        Assert.True(Experience(game) > experience);
+        Assert.NotEmpty(BattleDropManager.Instance.DropInfos);
+        Assert.Equal(4u, ExploreFloorManager.Instance.Current);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_that_ends_early_reaches_the_plain_spoils_and_gives_back_what_it_lent(bool wipeOut)
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var equipment = UserEquipmentModel.Instance;
+        game.Do(() => equipment.GetAllEquipments().ForEach(piece => equipment.Equip(piece.UniqueId, null)));
+        game.SetOut(First);
+        game.WaitForBattle();
+        Assert.NotEmpty(Wearers(game).OfType<ulong>());
+        game.Do(() => BattleDropManager.Instance.AddDrop(
+            new DropInfo { ContentType = ContentType.Gold, ContentId = ItemConstants.GoldId, Num = 3 }));
+
+        if (wipeOut)
+        {
+            game.Do(() => BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Ally)
+                .ForEach(ally => ally.SetHp(0)));
+            // The fight goes on by taps until the party's turn comes.
+            game.Host.StepUntil(
+                () =>
+                {
+                    if (game.IsFighting())
+                    {
+                        game.Tap();
+                    }
+
+                    return game.Shows(TextData.Explore.DestructionDialogTitle);
+                },
+                description: "the defeat");
+            game.Click(TextData.Explore.DestructionDialogButton);
+        }
+        else
+        {
+            game.Click(TextData.Explore.ButtonMenu);
+            game.Click(TextData.Explore.MenuWindowRetireButton);
+            game.Click(TextData.Common.Yes);
+        }
+
+        Assert.IsNotType<ClearRewardWindow>(game.WaitFor<RewardWindow>());
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+
+        Assert.All(Wearers(game), Assert.Null);
+        Assert.Empty(SaveDataManager.Get().Explore.LendingEquipments ?? []);
+    }
+
+    private static TimeSpan Countdown(TestGame game) => TimeSpan.Parse(
+        Assert.Single(game.ShownTexts, text => Regex.IsMatch(text, @"^\d\d:\d\d:\d\d$")),
+        CultureInfo.InvariantCulture);
+
+    private static ulong Points(TestGame game)
+    {
+        game.Host.Enter();
+        return UserResourceModel.Instance.ActionPoint;
+    }
+
+    private static ulong Tickets(TestGame game)
+    {
+        game.Host.Enter();
+        return UserContentsManager.Instance.GetNum(ContentType.Ticket, ItemConstants.SkipTicketId);
+    }
+
+    private static ulong?[] Wearers(TestGame game)
+    {
+        game.Host.Enter();
+        return [.. UserEquipmentModel.Instance.GetAllEquipments().Select(piece => piece.EquipTargetUniqueId)];
+    }
+
+    private static ulong Experience(TestGame game)
+    {
+        game.Host.Enter();
+        return (ulong)UserCharacterModel.Instance.Characters.Sum(character => (decimal)character.TotalExp);
     }
 
     private static IEnumerable<uint> Listed(TestGame game) =>
