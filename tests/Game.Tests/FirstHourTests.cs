@@ -9,6 +9,7 @@ using Orbelin.Client.Feature.Mission;
 using Orbelin.Client.LoginBonus;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Model.Explore;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Module.Window.PartyOrganize;
@@ -29,31 +30,42 @@ public sealed class FirstHourTests
     private const uint OilCellar = 1;
     private const double LongestRun = 600;
 
-    /// <summary>Past the draw and the shop, and not yet greeted by home outside the tutorial.</summary>
-    private static readonly Player AtTheForge = TutorialPlayers.At(TutorialStep.Craft_Intro).With(() =>
-    {
-        SaveDataManager.Get().User.LastLogin = null;
-        SaveDataManager.Save();
-    });
+    private const string ClanName = "Emberkeep";
+
+    private static readonly ContentType[] EquipmentTypes =
+        [ContentType.Weapon, ContentType.Armor, ContentType.Artifact];
 
     private static UserContentsManager Contents => UserContentsManager.Instance;
 
+    private static int Pieces => UserEquipmentModel.Instance.GetAllEquipments().Length;
+
     [Fact]
-    public void The_tutorial_a_draw_a_quest_an_upgrade_a_facility_and_a_mission_are_all_there_after_a_restart()
+    public void A_new_profile_plays_the_tutorial_a_draw_a_quest_an_upgrade_a_facility_and_a_mission_and_keeps_them_all()
     {
-        using var game = TestGame.Start(AtTheForge);
-        FinishTutorial(game);
+        using var game = TestGame.Launch(Players.New, new() { HasDownloads = false });
+        StartAsANewPlayer(game);
+        game.LeadFromHomeToTheForge(ClanName);
+        Assert.Equal((Scenes.Craft, TutorialStep.Craft_Intro), (game.Scene, UserModel.Instance.Tutorial));
+        game.FinishFromTheForge();
         Assert.Equal(Scenes.Home, game.Scene);
+
+        // The tutorial's closing crystals and those of the login bonus, which it grants as it opens.
+        Assert.Equal(1500ul + 1500ul, Contents.GetNum(ContentType.Crystal, ItemConstants.CrystalId));
+        var crafted = UserEquipmentModel.Instance.GetEquipments(EquipmentConstants.EquipmentType.Weapon).Single();
+        Assert.Equal(UserCharacterModel.Instance.Characters.Single().UniqueId, crafted.EquipTargetUniqueId);
         game.Window<LoginBonusWindow>();
         game.Click(TextData.Common.Close);
         game.Settle();
 
         var recruits = TenDraw(game);
-        var gold = Contents.GetNum(ContentType.Gold, ItemConstants.GoldId);
-        var questId = PlayFirstQuest(game);
-        Assert.True(Contents.GetNum(ContentType.Gold, ItemConstants.GoldId) > gold);
+        var held = (Gold: Contents.GetNum(ContentType.Gold, ItemConstants.GoldId), Pieces: (ulong)Pieces);
+        var (questId, rewards) = PlayFirstQuest(game);
+        Assert.NotEmpty(rewards);
+        Assert.Equal(
+            (held.Gold + Sum(rewards, ContentType.Gold), held.Pieces + Sum(rewards, EquipmentTypes)),
+            (Contents.GetNum(ContentType.Gold, ItemConstants.GoldId), (ulong)Pieces));
 
-        var weapon = UserEquipmentModel.Instance.GetEquipments(EquipmentConstants.EquipmentType.Weapon).Single();
+        var weapon = UserEquipmentModel.Instance.GetEquipment(crafted.UniqueId)!;
         var grade = weapon.GetTotalGrade();
         Upgrade(game);
         Assert.True(weapon.GetTotalGrade() > grade);
@@ -65,6 +77,7 @@ public sealed class FirstHourTests
         Assert.Equal(Scenes.Home, game.Scene);
         Assert.True(UserModel.Instance.IsTutorialFinished);
         Assert.Empty(game.FindAll<TutorialObject>());
+        Assert.Equal(ClanName, UserModel.Instance.UserCranName);
         Assert.All(recruits, id => Assert.Contains(UserCharacterModel.Instance.Characters, c => c.CharacterId == id));
         Assert.True(UserQuestModel.Instance.IsCleared(questId));
         Assert.True(UserEquipmentModel.Instance.GetEquipment(weapon.UniqueId)!.GetTotalGrade() > grade);
@@ -72,34 +85,15 @@ public sealed class FirstHourTests
         Assert.True(UserMissionModel.Instance.IsRewardReceived(missionId));
     }
 
-    private static void FinishTutorial(TestGame game)
+    /// <summary>Past the splash, the terms and the download, to the account it makes and home's first talk.</summary>
+    private static void StartAsANewPlayer(TestGame game)
     {
-        game.TapThrough(5);
-        game.Click(game.Find<UIButton>(button => button.FocusId() == CraftDetailView.CraftButtonFocusId));
-        game.Click(game.Window<CommonDialog>().AcceptButton);
-        game.Hurry(() => game.Host.StepUntil(() => game.TopWindow is CraftResultWindow));
-        game.Settle();
-        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
-        game.TapThrough(2);
-        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Equipment));
-
-        game.TapThrough(5);
-        game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
-        game.Window<EquipCharacterSelectWindow>();
-        game.Click(game.Find<EquipCharacterGridScrollItemView>());
-        game.Click(game.Window<EquipConfirmWindow>().EquipButton);
-        game.TapThrough(2);
-        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Quest));
-
-        game.TapThrough(3);
-        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
-        game.TapThrough(1);
-        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
-        var party = game.Window<PartyOrganizeWindow>();
-        game.TapThrough(9);
-        game.Click(party.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
-        game.TapThrough(2);
-        game.Click(TextData.Tutorial.TutorialFinishDialog_Button);
+        game.PassSplash();
+        game.Tap();
+        game.Click(TextData.Home.ServiceWindow_AcceptButton);
+        game.Click(TextData.Common.Yes);
+        Assert.Equal(Scenes.Home, game.Scene);
+        Assert.NotEmpty(UserModel.Instance.UserCode!);
     }
 
     /// <summary>Spends the closing crystals on a ten-draw, and gives what it drew.</summary>
@@ -139,8 +133,11 @@ public sealed class FirstHourTests
         return drawn;
     }
 
-    /// <summary>Sets out on the first quest with a party of the best, and plays it on auto to its spoils.</summary>
-    private static uint PlayFirstQuest(TestGame game)
+    /// <summary>
+    /// Sets out on the first quest with a party of the best, plays it on auto to its spoils, and gives what the spoils
+    /// listed.
+    /// </summary>
+    private static (uint QuestId, RewardInfo[] Rewards) PlayFirstQuest(TestGame game)
     {
         game.Click(TextData.Common.FooterQuest);
         game.Hurry(() => game.Host.StepSeconds(1));
@@ -158,13 +155,16 @@ public sealed class FirstHourTests
         game.Click(TextData.Common.OK);
         game.WaitFor<AppReviewReqestWindow>();
         game.Click(TextData.Window.AppReviewWindow_NextTimeButton);
-        game.WaitFor<ClearRewardWindow>(LongestRun);
+        RewardInfo[] rewards = [.. game.WaitFor<ClearRewardWindow>(LongestRun).ContentInfos];
         game.Click(TextData.Common.OK);
         game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
         game.Hurry(() => game.Host.StepSeconds(1));
         game.Settle();
-        return questId;
+        return (questId, rewards);
     }
+
+    private static ulong Sum(IEnumerable<RewardInfo> rewards, params ContentType[] types) =>
+        (ulong)rewards.Where(reward => types.Contains(reward.ContentType)).Sum(reward => (long)(reward.Num ?? 0));
 
     private static void Upgrade(TestGame game)
     {

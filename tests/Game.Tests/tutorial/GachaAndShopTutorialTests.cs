@@ -47,14 +47,14 @@ public sealed class GachaAndShopTutorialTests
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
         TestRandom.Seed(seed);
-        ChooseTheTicketTab(game);
+        game.ChooseTheTicketTab();
         Assert.Equal((TutorialStep.Gacha_ExecuteGacha, 1ul), (Step, Tickets));
 
-        Draw(game);
+        game.DrawTheTicket();
         Assert.Equal(TutorialStep.Citadel_Intro, Step);
         Assert.Equal([character], UserCharacterModel.Instance.Characters.Select(each => each.CharacterId));
         Assert.Equal(0ul, Tickets);
-        ReadTheDrawnAndLeave(game);
+        game.ReadTheDrawnAndLeave();
 
         Assert.Equal(Scenes.Citadel, game.Scene);
     }
@@ -85,7 +85,7 @@ public sealed class GachaAndShopTutorialTests
         game.ClickOutside();
         Assert.Same(confirm, game.TopWindow);
         game.Click(confirm.AcceptButton);
-        WatchTheDraw(game);
+        game.WatchTheDraw();
 
         game.TapThrough(2);
         var result = game.Find<GachaResultView>();
@@ -120,7 +120,7 @@ public sealed class GachaAndShopTutorialTests
         game.TapThrough(2);
         game.Restart();
         Assert.Equal((Scenes.Gacha, TutorialStep.Gacha_BeforeGacha, 0ul), (game.Scene, Step, Tickets));
-        ChooseTheTicketTab(game);
+        game.ChooseTheTicketTab();
 
         game.Restart();
         Assert.Equal((Scenes.Gacha, 1ul), (game.Scene, Tickets));
@@ -158,7 +158,7 @@ public sealed class GachaAndShopTutorialTests
     public void A_game_closed_after_the_result_resumes_in_the_citadel_with_the_one_character()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
-        Draw(game);
+        game.DrawTheTicket();
         game.TapThrough(2);
 
         game.Restart();
@@ -220,90 +220,15 @@ public sealed class GachaAndShopTutorialTests
     public void A_new_player_is_led_by_clicks_from_home_through_the_gacha_the_citadel_and_the_shop_to_the_forge()
     {
         using var game = TestGame.Start(Players.New);
-        game.TapThrough(2);
-        game.Hurry(() => game.Host.StepSeconds(1));
-        game.Tap();
-        game.Host.StepSeconds(0.6);
-        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Gacha));
-        Assert.Equal(Scenes.Gacha, game.Scene);
-
-        ChooseTheTicketTab(game);
-        Draw(game);
-        ReadTheDrawnAndLeave(game);
-        Assert.Equal(Scenes.Citadel, game.Scene);
-
-        game.TapThrough(4);
-        game.Click(game.Find<Orbelin.Client.Scene.Citadel.CitadelView>().CranNameEditButton);
-        game.Host.Type(game.Find<UIInputField>().InputField, "Emberkeep");
-        game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
-        game.Hurry(() => game.Host.StepSeconds(1));
-        game.Click(TextData.Common.Close);
-        game.TapThrough(2);
-        game.Click(game.Find<Orbelin.Client.Scene.Citadel.CitadelView>().FacilityTab);
-        game.TapThrough(3);
-        game.Click(game.Find<Orbelin.Client.Scene.Citadel.CitadelView>().GuildStaffTab);
-        game.TapThrough(4);
-        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Shop));
-        Assert.Equal(Scenes.Shop, game.Scene);
-
-        game.TapThrough(3);
-        game.Click(game.Find<ShopView>().TabView.BlueprintTab);
-        game.Host.StepSeconds(0.6);
-        game.TapThrough(4);
-        game.Click(game.Window<CommonDialog>().CloseButton);
-        game.TapThrough(1);
-        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Craft));
+        game.LeadFromHomeToTheForge("Emberkeep");
 
         Assert.Equal((Scenes.Craft, TutorialStep.Craft_Intro), (game.Scene, Step));
         Assert.Single(UserCharacterModel.Instance.Characters);
         Assert.Equal(0ul, Tickets);
     }
 
-    /// <summary>From the first talk of the gacha to the talk after the ticket, and the pause after it.</summary>
-    private static void ChooseTheTicketTab(TestGame game)
-    {
-        Assert.True(game.Shows(Lines.Gacha_SelectGachaTab_Navigation_1));
-        game.TapThrough(2);
-        game.Click(game.Find<GachaSelectButtonListView>().GachaButtons[TutorialGroup]);
-        game.TapThrough(2);
-        game.Host.StepSeconds(0.6);
-    }
-
-    /// <summary>Presses the tutorial gacha's button, agrees, and watches until the result's talk.</summary>
-    private static void Draw(TestGame game)
-    {
-        Assert.True(game.Shows(Lines.Gacha_ExecuteGacha_Navigation_1));
-        game.TapThrough(1);
-        game.Click(game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId)
-            .Button);
-        game.Click(game.Window<CommonDialog>().AcceptButton);
-        WatchTheDraw(game);
-    }
-
     private static UIButton TutorialButton(TestGame game) =>
         game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId).Button;
-
-    private static void WatchTheDraw(TestGame game)
-    {
-        var view = game.Find<GachaView>();
-        game.Hurry(() => game.Host.StepUntil(() => game.Shows(Lines.Gacha_AfterGacha_Navigation_1)));
-        Assert.False(view.AnimateView.SkipButton.Owner.ActiveInHierarchy);
-        game.Settle();
-    }
-
-    /// <summary>Opens and closes the drawn character's detail, then takes the footer to the citadel.</summary>
-    private static void ReadTheDrawnAndLeave(TestGame game)
-    {
-        game.TapThrough(2);
-        game.Click(game.Find<GachaResultView>().ContentView.Items.Single());
-        game.Window<CharacterDetailWindow>();
-        game.PressBack();
-        Assert.IsType<CharacterDetailWindow>(game.TopWindow);
-        game.Click(Glyph.Close);
-        Assert.True(game.Shows(Lines.Gacha_GotoCitadel_Navigation_1));
-        game.TapThrough(1);
-        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Citadel));
-    }
 
     private static (ulong, ulong) Wallet() => (
         UserContentsManager.Instance.GetNum(ContentType.Crystal, ItemConstants.CrystalId),
