@@ -31,6 +31,17 @@ internal sealed class RealWindow : IDisposable
     /// <summary>How red the great lamp of the title's picture is.</summary>
     public int Flame => ColorAt(975, 200).Red;
 
+    /// <summary>Whether a talk's parchment lies low on the right, as on home's first talk.</summary>
+    public bool ShowsTalk => ColorAt(900, 540) is { Red: > 230, Green: > 220, Blue: > 190 };
+
+    /// <summary>Waits until a gold button lies at the pixel, lets its window finish opening, and clicks it.</summary>
+    public void Press(int x, int y)
+    {
+        Until(() => ColorAt(x, y) is { Red: > 200, Green: > 160, Blue: < 150 });
+        Thread.Sleep(500);
+        Click(x, y);
+    }
+
     /// <summary>At a pixel counted from the top left.</summary>
     public void Click(int x, int y) => Shell.Run(Display, "xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
 

@@ -2,12 +2,21 @@ namespace Launcher.Tests;
 
 public sealed class ScriptTests
 {
+    /// <summary>Points on the gold buttons of the terms and of the download question, in a 1280x720 window.</summary>
+    private static readonly (int X, int Y) AgreeToTheTerms = (675, 608);
+
+    private static readonly (int X, int Y) Download = (675, 418);
+
     [Fact]
-    public void The_run_script_builds_the_game_and_opens_its_window()
+    public void The_run_script_builds_the_game_and_leads_a_new_profile_from_the_title_into_the_tutorial()
     {
         using var window = new RealWindow(Shell.RunScript);
 
         window.Until(() => window.Flame > 200);
+        window.Until(() => window.Flame < 120, () => window.Click(40, 300));
+        window.Press(AgreeToTheTerms.X, AgreeToTheTerms.Y);
+        window.Press(Download.X, Download.Y);
+        window.Until(() => window.ShowsTalk);
 
         Assert.Equal(0, window.Terminate());
     }
