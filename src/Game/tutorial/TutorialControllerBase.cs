@@ -10,13 +10,14 @@ namespace Orbelin.Client.Tutorial;
 /// Runs a scene's part of the tutorial: one routine for each of its steps, under an overlay that lets only the
 /// focused controls through.
 /// </summary>
-public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonComponent<TInstance>
+public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonComponent<TInstance>, ISceneTutorial
     where TInstance : TutorialControllerBase<TInstance, TFocus>
     where TFocus : struct, Enum
 {
     private readonly Subject<TutorialStep> onProcessFinish = new();
     private Template<TutorialObject> tutorialObjectTemplate = TutorialObject.Template;
     private Template<TutorialCursor> tutorialCursorTemplate = TutorialCursor.Template;
+    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
     private List<FocusTargetData> focusTargets = [];
     private TutorialObject? tutorialObject;
     private TutorialManager tutorialManager = null!;
@@ -44,6 +45,13 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     {
         get => tutorialCursorTemplate;
         init => tutorialCursorTemplate = value;
+    }
+
+    /// <summary>The guide who talks the player through the scene's steps.</summary>
+    public Template<TutorialNavigation> TutorialNavigationTemplate
+    {
+        get => tutorialNavigationTemplate;
+        init => tutorialNavigationTemplate = value;
     }
 
     /// <summary>Which focus id belongs to which focus name.</summary>
@@ -227,13 +235,10 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     }
 
     /// <summary>Replaces the controller's earlier talk view by a new one, which is still to be set up.</summary>
-    protected TutorialNavigation CreateNavigation(
-        TutorialNavigation? previous,
-        Template<TutorialNavigation> template,
-        Vector2 position)
+    protected TutorialNavigation CreateNavigation(TutorialNavigation? previous, Vector2 position)
     {
         EngineUtility.SafeDelete(previous.OrNull()?.Owner);
-        var view = template.Create(TutorialObject?.RootObject ?? Owner);
+        var view = tutorialNavigationTemplate.Create(TutorialObject?.RootObject ?? Owner);
         view.Transform.LocalPosition = position;
         return view;
     }

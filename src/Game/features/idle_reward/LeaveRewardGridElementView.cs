@@ -1,8 +1,9 @@
+using Modules.UI;
 using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Feature.LeaveReward;
 
-public sealed class LeaveRewardGridElementView : Component
+public sealed class LeaveRewardGridElementView : Component, IGridElementView<LeaveRewardListData>
 {
     public static readonly Template<LeaveRewardGridElementView> Template =
         new(cell => cell.thumbnailView = Skin.Thumbnail());

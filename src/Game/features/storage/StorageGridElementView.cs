@@ -1,9 +1,10 @@
 using Constants;
+using Modules.UI;
 using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Feature.Storage;
 
-public sealed class StorageGridElementView : Component
+public sealed class StorageGridElementView : Component, IGridElementView<StorageListData>
 {
     public static readonly Template<StorageGridElementView> Template =
         new(cell => cell.thumbnailView = Skin.Thumbnail());

@@ -1,4 +1,5 @@
 using Modules.TextData;
+using Modules.UI;
 using Modules.View;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Master;
@@ -8,7 +9,8 @@ using Orbelin.Client.Module.UI;
 namespace Orbelin.Client.Module.Window.PartyOrganize;
 
 /// <summary>A candidate. A click takes them into the party or out of it; one on the portrait opens them.</summary>
-public sealed partial class PartyOrganizeGridScrollElementView : ViewBase<PartyOrganizeViewModel>
+public sealed partial class PartyOrganizeGridScrollElementView
+    : ViewBase<PartyOrganizeViewModel>, IGridElementView<PartyOrganizeScrollData>
 {
     private UIButton button = null!;
     private ThumbnailView thumbnailView = null!;

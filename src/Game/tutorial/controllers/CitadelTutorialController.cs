@@ -17,7 +17,6 @@ public sealed class CitadelTutorialController
     private UIButton editButton = null!;
     private CitadelView citadelView = null!;
     private NaviCharacterController naviCharacterController = null!;
-    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
     private CitadelViewModel viewModel = null!;
     private TutorialNavigation? navigationStaff;
 
@@ -30,12 +29,6 @@ public sealed class CitadelTutorialController
         FacilityTab,
         GuildStaffTab,
         FooterShopButton,
-    }
-
-    public Template<TutorialNavigation> TutorialNavigationTemplate
-    {
-        get => tutorialNavigationTemplate;
-        init => tutorialNavigationTemplate = value;
     }
 
     public static HashSet<TutorialStep> GetTargetSteps() =>
@@ -75,7 +68,7 @@ public sealed class CitadelTutorialController
 
         // The navigation speaks in the navigator's place while the tutorial runs here.
         naviCharacterController.Owner.SetActive(false);
-        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
         if (step == TutorialStep.Citadel_NaviFacility)
         {
             citadelView.SetTab(TabType.Facility, setup: false);

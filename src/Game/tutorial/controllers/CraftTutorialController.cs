@@ -16,7 +16,6 @@ public sealed class CraftTutorialController
 {
     private static readonly Vector2 NavigationPosition = new(-750, -65);
 
-    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
     private CraftViewModel viewModel = null!;
     private TutorialNavigation? navigationStaff;
     private IDisposable? craftDisposable;
@@ -28,12 +27,6 @@ public sealed class CraftTutorialController
         CraftConfimDialog,
         CraftResultWindow,
         FooterEquipmentButton,
-    }
-
-    public Template<TutorialNavigation> TutorialNavigationTemplate
-    {
-        get => tutorialNavigationTemplate;
-        init => tutorialNavigationTemplate = value;
     }
 
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Craft_Intro, TutorialStep.Craft_CreateWeapon];
@@ -56,7 +49,7 @@ public sealed class CraftTutorialController
 
     protected override Task OnPrepare(CancellationToken cancelToken)
     {
-        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
         return navigationStaff.Setup();
     }
 

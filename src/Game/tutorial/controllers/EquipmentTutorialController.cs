@@ -16,7 +16,6 @@ public sealed class EquipmentTutorialController
     private static readonly Vector2 NavigationPosition = new(-750, -65);
 
     private UIImage equipButtonImage = null!;
-    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
     private TutorialNavigation? navigationStaff;
 
     public enum Focus
@@ -26,12 +25,6 @@ public sealed class EquipmentTutorialController
         EquipCharacterSelectWindow,
         EquipConfirmWindow,
         FooterQuestButton,
-    }
-
-    public Template<TutorialNavigation> TutorialNavigationTemplate
-    {
-        get => tutorialNavigationTemplate;
-        init => tutorialNavigationTemplate = value;
     }
 
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Equipment_EquipWeapon];
@@ -50,7 +43,7 @@ public sealed class EquipmentTutorialController
 
     protected override Task OnPrepare(CancellationToken cancelToken)
     {
-        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
         return navigationStaff.Setup();
     }
 

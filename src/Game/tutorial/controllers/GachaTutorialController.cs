@@ -28,7 +28,6 @@ public sealed class GachaTutorialController
     private GachaSelectButtonListView selectButtonListView = null!;
     private GachaAnimateView animateView = null!;
     private GachaResultView resultView = null!;
-    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
     private GachaViewModel viewModel = null!;
     private TutorialNavigation? navigationStaff;
     private bool gachaPlay;
@@ -42,12 +41,6 @@ public sealed class GachaTutorialController
         GachaResultWindow,
         CharacterDetailWindow,
         FooterCitadelButton,
-    }
-
-    public Template<TutorialNavigation> TutorialNavigationTemplate
-    {
-        get => tutorialNavigationTemplate;
-        init => tutorialNavigationTemplate = value;
     }
 
     /// <summary>The draw button of the tutorial gacha has been pressed since the flag was last cleared.</summary>
@@ -99,7 +92,7 @@ public sealed class GachaTutorialController
             selectButtonListView.SelectionGacha(record.GroupId);
         }
 
-        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
         return navigationStaff.Setup();
     }
 

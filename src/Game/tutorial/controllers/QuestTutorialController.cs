@@ -26,7 +26,6 @@ public sealed class QuestTutorialController
     private NormalQuestDetailPanelView normalQuestDetailPanelView = null!;
     private NormalQuestScrollView normalQuestScrollView = null!;
     private NaviCharacterController naviCharacterController = null!;
-    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
     private QuestViewModel viewModel = null!;
     private TutorialNavigation? navigationStaff;
     private QuestScrollItemView? firstQuestItemView;
@@ -38,12 +37,6 @@ public sealed class QuestTutorialController
         QuestListItem,
         QuestStartButton,
         OrganizeUnit,
-    }
-
-    public Template<TutorialNavigation> TutorialNavigationTemplate
-    {
-        get => tutorialNavigationTemplate;
-        init => tutorialNavigationTemplate = value;
     }
 
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Quest_SetupExplore];
@@ -97,7 +90,7 @@ public sealed class QuestTutorialController
             UpdateFocusId(Focus.QuestListItem, firstQuestItemView.Owner.GetOrAddComponent<FocusTarget>().FocusId);
         }
 
-        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
         return navigationStaff.Setup();
     }
 

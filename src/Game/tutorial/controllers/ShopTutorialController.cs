@@ -19,7 +19,6 @@ public sealed class ShopTutorialController
 
     private ShopView shopView = null!;
     private NaviCharacterController naviCharacterController = null!;
-    private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
     private ShopViewModel viewModel = null!;
     private TutorialNavigation? navigationStaff;
 
@@ -29,12 +28,6 @@ public sealed class ShopTutorialController
         TabBlueprint,
         AquireBlueprintWindow,
         FooterCraftButton,
-    }
-
-    public Template<TutorialNavigation> TutorialNavigationTemplate
-    {
-        get => tutorialNavigationTemplate;
-        init => tutorialNavigationTemplate = value;
     }
 
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Shop_Intro, TutorialStep.Shop_Blueprint];
@@ -68,7 +61,7 @@ public sealed class ShopTutorialController
             viewModel.SetTab(ShopTab.Blueprint);
         }
 
-        navigationStaff = CreateNavigation(navigationStaff, tutorialNavigationTemplate, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
         return navigationStaff.Setup();
     }
 

@@ -1,11 +1,13 @@
 using Modules.TextData;
+using Modules.UI;
 using Modules.View;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Scene.Equipment;
 
-public sealed class EquipCharacterGridScrollElementView : ViewBase<EquipCharacterSelectWindow.WindowViewModel>
+public sealed class EquipCharacterGridScrollElementView
+    : ViewBase<EquipCharacterSelectWindow.WindowViewModel>, IGridElementView<EquipCharacterScrollData>
 {
     public const float Size = 160;
 

@@ -3,16 +3,10 @@ using Modules.UI;
 namespace Orbelin.Client.Scene.Equipment;
 
 public sealed class EquipCharacterGridScrollItemView
-    : GridVirtualScrollItem<EquipCharacterScrollData, EquipCharacterGridScrollElementView>
+    : GridElementScrollItem<EquipCharacterScrollData, EquipCharacterGridScrollElementView>
 {
     public static readonly Template<EquipCharacterGridScrollItemView> Template = new(row =>
         Skin.GridRow(row, EquipCharacterGridScrollElementView.Template, EquipCharacterGridScrollElementView.Size));
 
     protected override void OnCreateElement(EquipCharacterGridScrollElementView element) => element.Initialize();
-
-    protected override Task UpdateContents(
-        int index,
-        EquipCharacterScrollData content,
-        EquipCharacterGridScrollElementView element,
-        CancellationToken cancelToken) => element.UpdateContents(content);
 }

@@ -1,10 +1,11 @@
+using Modules.UI;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Scene.Citadel;
 
 /// <summary>A member's thumbnail, which rises into its place when the scene is shown.</summary>
-public sealed class CharacterGridScrollElementView : Component
+public sealed class CharacterGridScrollElementView : Component, IGridElementView<CharacterScrollData>
 {
     public static readonly Template<CharacterGridScrollElementView> Template = new(cell =>
         Skin.Stack(Skin.Stack(cell.thumbnailView = ThumbnailView.Template.Create())

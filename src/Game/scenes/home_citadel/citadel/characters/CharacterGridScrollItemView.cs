@@ -5,7 +5,7 @@ namespace Orbelin.Client.Scene.Citadel;
 
 /// <summary>A row of members.</summary>
 public sealed class CharacterGridScrollItemView
-    : GridVirtualScrollItem<CharacterScrollData, CharacterGridScrollElementView>
+    : GridElementScrollItem<CharacterScrollData, CharacterGridScrollElementView>
 {
     public static readonly Template<CharacterGridScrollItemView> Template = new(row =>
         Skin.GridRow(row, CharacterGridScrollElementView.Template, Skin.ThumbnailSize));
@@ -24,10 +24,4 @@ public sealed class CharacterGridScrollItemView
         Task.WhenAll(Elements.Select((cell, index) => cell.PlayEnterAnimation(delay + (index * AnimationDelay))));
 
     protected override void OnCreateElement(CharacterGridScrollElementView element) => element.Initialize(viewModel);
-
-    protected override Task UpdateContents(
-        int index,
-        CharacterScrollData content,
-        CharacterGridScrollElementView element,
-        CancellationToken cancelToken) => element.UpdateContents(content);
 }

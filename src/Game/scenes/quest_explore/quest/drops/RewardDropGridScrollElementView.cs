@@ -1,8 +1,9 @@
+using Modules.UI;
 using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Scene.Quest;
 
-public sealed class RewardDropGridScrollElementView : Component
+public sealed class RewardDropGridScrollElementView : Component, IGridElementView<RewardDropData>
 {
     public static readonly Template<RewardDropGridScrollElementView> Template = new(cell =>
         Skin.Stack(cell.thumbnailView = Skin.Thumbnail()).Sized(Skin.ThumbnailSize, Skin.ThumbnailSize));

@@ -3,14 +3,8 @@ using Modules.UI;
 namespace Orbelin.Client.Scene.Quest;
 
 public sealed class RewardDropGridScrollItemView
-    : GridVirtualScrollItem<RewardDropData, RewardDropGridScrollElementView>
+    : GridElementScrollItem<RewardDropData, RewardDropGridScrollElementView>
 {
     public static readonly Template<RewardDropGridScrollItemView> Template = new(row =>
         Skin.GridRow(row, RewardDropGridScrollElementView.Template, Skin.ThumbnailSize));
-
-    protected override Task UpdateContents(
-        int index,
-        RewardDropData content,
-        RewardDropGridScrollElementView element,
-        CancellationToken cancelToken) => element.UpdateContents(content);
 }
