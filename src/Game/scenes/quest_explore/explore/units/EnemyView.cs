@@ -30,17 +30,10 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
 
         initialized = true;
         (unitViewController, damageController) = (controller, damages);
-        var manager = BattleManager.Instance;
         var events = BattleUnitEvent.Instance;
-        events.OnAfterActionAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
+        UnitRowHooks.Follow(this, Setup, UpdateContents);
         events.OnUnitDamageAsObservable().Subscribe(OnDamage).AddTo(this);
         events.OnUnitHealAsObservable().Subscribe(OnHeal).AddTo(this);
-        manager.GetController<BattleSetupController>()!.OnSetupAsObservable()
-            .Subscribe(handler => Setup(handler).Forget(this))
-            .AddTo(this);
-        manager.GetController<BattleMainController>()!.OnTaskExecuteAsObservable()
-            .Subscribe(_ => UpdateContents())
-            .AddTo(this);
     }
 
     public async Task Setup(AsyncHandler handler)

@@ -25,14 +25,7 @@ public sealed partial class PartyView : ViewBase<ExploreViewModel>
 
         initialized = true;
         unitViewController = controller;
-        var manager = BattleManager.Instance;
-        BattleUnitEvent.Instance.OnAfterActionAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
-        manager.GetController<BattleSetupController>()!.OnSetupAsObservable()
-            .Subscribe(handler => Setup(handler).Forget(this))
-            .AddTo(this);
-        manager.GetController<BattleMainController>()!.OnTaskExecuteAsObservable()
-            .Subscribe(_ => UpdateContents())
-            .AddTo(this);
+        UnitRowHooks.Follow(this, Setup, UpdateContents);
     }
 
     public async Task Setup(AsyncHandler handler)
