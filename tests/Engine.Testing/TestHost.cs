@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Engine.Testing;
@@ -78,11 +79,22 @@ public sealed partial class TestHost : IHost, IDisposable
         [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         Enter();
+        long? overdueSince = null;
         for (var elapsed = 0.0; !condition(); elapsed += FrameTime)
         {
             if (elapsed > limitSeconds)
             {
-                throw new TestFailure($"Still waiting after {limitSeconds} seconds of game time for: {description}");
+                // Game time runs as fast as frames can be stepped, so work on other threads that waits for frames
+                // may still be starved of a processor. It gets the wall time of one frame's patience to finish.
+                overdueSince ??= Stopwatch.GetTimestamp();
+                if (!Runtime.MainThread.HasOutsideWork || Stopwatch.GetElapsedTime(overdueSince.Value) > Patience)
+                {
+                    throw new TestFailure(
+                        $"Still waiting after {limitSeconds} seconds of game time for: {description} " +
+                        $"({Runtime.MainThread.Describe()})");
+                }
+
+                Thread.Sleep(1);
             }
 
             Step();

@@ -12,6 +12,28 @@ internal sealed class MainThread : SynchronizationContext
 
     public bool IsCurrent => Current == this;
 
+    /// <summary>Whether work that the loop waits for is still running outside it.</summary>
+    public bool HasOutsideWork
+    {
+        get
+        {
+            lock (posted)
+            {
+                return outsideWork > 0;
+            }
+        }
+    }
+
+    /// <summary>What is under way, for a message about work that does not end.</summary>
+    public string Describe()
+    {
+        lock (posted)
+        {
+            return $"{outsideWork} task(s) outside the loop, {waitsFromOutside} of them waiting for frames, " +
+                $"{posted.Count} posted";
+        }
+    }
+
     public override SynchronizationContext CreateCopy() => this;
 
     public override void Post(SendOrPostCallback d, object? state)
