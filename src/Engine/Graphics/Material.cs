@@ -48,15 +48,20 @@ public sealed class Material(Shader shader)
     internal SKShader CreateShader(SKShader mainTexture)
     {
         var effect = Shader.Effect!;
-        using var uniforms = new SKRuntimeEffectUniforms(effect);
-        foreach (var (name, value) in floats.Where(property => uniforms.Contains(property.Key)))
-        {
-            uniforms[name] = value;
-        }
 
-        foreach (var (name, color) in colors.Where(property => uniforms.Contains(property.Key)))
+        // The library leaves the values' memory as it found it, so every one is written, the unset ones as zero.
+        using var uniforms = new SKRuntimeEffectUniforms(effect);
+        foreach (var name in effect.Uniforms)
         {
-            uniforms[name] = new SKColorF(color.R, color.G, color.B, color.A);
+            if (Shader.Scalars.Contains(name))
+            {
+                uniforms[name] = floats.GetValueOrDefault(name);
+            }
+            else
+            {
+                var color = colors.GetValueOrDefault(name);
+                uniforms[name] = new SKColorF(color.R, color.G, color.B, color.A);
+            }
         }
 
         var children = new SKRuntimeEffectChildren(effect);

@@ -25,6 +25,7 @@ public sealed class Shader
         {
             Effect = SKRuntimeEffect.CreateShader(program, out var errors)
                 ?? throw new ArgumentException($"The shader {name} does not compile: {errors}", nameof(program));
+            Scalars = FindScalars(Effect, name);
         }
     }
 
@@ -49,12 +50,40 @@ public sealed class Shader
 
     internal SKRuntimeEffect? Effect { get; }
 
+    /// <summary>The properties that are a float; the others are a float4.</summary>
+    internal IReadOnlySet<string> Scalars { get; } = new HashSet<string>();
+
     /// <summary>One of the built-in shaders or of those that this game has registered.</summary>
     public static Shader? Find(string name) => Registered.Value.GetValueOrDefault(name);
 
     public static void Register(Shader shader) => Registered.Value[shader.Name] = shader;
 
     public bool HasProperty(string name) => Effect?.Uniforms.Contains(name) ?? false;
+
+    // The library tells a uniform's size only by refusing a value of another.
+    private static HashSet<string> FindScalars(SKRuntimeEffect effect, string name)
+    {
+        using var probe = new SKRuntimeEffectUniforms(effect);
+        var scalars = effect.Uniforms.Where(uniform => Fits(probe, uniform, 0f)).ToHashSet();
+        var odd = effect.Uniforms.FirstOrDefault(uniform =>
+            !scalars.Contains(uniform) && !Fits(probe, uniform, new SKColorF(0, 0, 0, 0)));
+        return odd is null
+            ? scalars
+            : throw new ArgumentException($"The shader {name} declares {odd}, which is neither a float nor a float4.");
+    }
+
+    private static bool Fits(SKRuntimeEffectUniforms uniforms, string name, SKRuntimeEffectUniform value)
+    {
+        try
+        {
+            uniforms[name] = value;
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
 
     private static Dictionary<string, Shader> BuiltIn() =>
         new[] { Default, Additive, Multiply, Grayscale }.ToDictionary(shader => shader.Name);
