@@ -3,8 +3,11 @@ using Game.Testing.Screens;
 
 namespace Game.Tests.Screens;
 
-/// <summary>Every tour in one language. Each language is a class of its own, so that they run side by side.</summary>
-public abstract class ScreenTests(Language language)
+/// <summary>
+/// Every tour in one language. Each language is a class of its own, so that they run side by side. Two more walk them
+/// in a window of 4:3 and one of 21:9, where the letter box takes a side of the screen.
+/// </summary>
+public abstract class ScreenTests(Language language, (int Width, int Height)? size = null)
 {
     public static TheoryData<string> Tours => [.. Tour.Names];
 
@@ -12,7 +15,7 @@ public abstract class ScreenTests(Language language)
     [MemberData(nameof(Tours))]
     public void Its_screens_have_no_faults(string tour)
     {
-        var faults = Tour.Run(tour, language);
+        var faults = Tour.Run(tour, language, size);
 
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
@@ -28,4 +31,8 @@ public abstract class ScreenTests(Language language)
     public sealed class SimplifiedChinese() : ScreenTests(Language.SimplifiedChinese);
 
     public sealed class Spanish() : ScreenTests(Language.Spanish);
+
+    public sealed class SpanishInANarrowWindow() : ScreenTests(Language.Spanish, (1440, 1080));
+
+    public sealed class EnglishInAWideWindow() : ScreenTests(Language.English, (2520, 1080));
 }

@@ -5,7 +5,7 @@ public sealed partial class GachaButtonView
     public static readonly Template<GachaButtonView> Template = new(view =>
     {
         view.button = Skin.Button(ButtonKind.Positive).Silent();
-        view.drawText = view.button.UIText!;
+        view.drawText = view.button.UIText!.OneLine();
         var price = Skin.Row(
                 view.iconImage = Skin.Icon(IconSize.Medium),
                 view.priceText = Skin.Number(TextSize.Heading).OneLine().Colored(Palette.Ink))

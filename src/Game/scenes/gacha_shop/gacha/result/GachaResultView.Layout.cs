@@ -10,6 +10,6 @@ public sealed partial class GachaResultView
                 Skin.Row(
                         view.returnButton = Skin.Button(ButtonKind.Negative, TextData.Gacha.ReturnGachaTop, Glyph.Back),
                         view.drawButton = GachaButtonView.Template.Create().Flexible(width: 0))
-                    .Spaced(Gap.Wide).Centered().Fixed(height: 160))
+                    .Spaced(Gap.Wide).Aligned(Anchor.Bottom).Fixed(height: 160))
             .Spaced(Gap.Medium));
 }
