@@ -124,7 +124,7 @@ internal sealed class TextLayout
         var restLines = LinesFrom(greedy);
 
         // A last line of a word or two may take a longer phrase from the line above.
-        var shortRest = restLines == 1 && WidthOf(greedy, paragraphEnd) < MaxWidth / 4;
+        var shortRest = restLines == 1 && WidthOf(greedy, paragraphEnd) < MaxWidth / 3;
         var (sentence, other) = (greedy, greedy);
         var width = 0f;
         for (var i = start; i < greedy; i++)
