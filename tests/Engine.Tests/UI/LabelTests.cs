@@ -50,14 +50,18 @@ public class LabelTests
     [InlineData("チケットで火をともせます。", 12, "チケットで|火をともせます。")]
     [InlineData("さあ座って、お茶がありますよ。", 12, "さあ座って、|お茶がありますよ。")]
     [InlineData("新しい日に、まっさらなページ。今日の支給品です。", 11, "新しい日に、|まっさらなページ。|今日の支給品です。")]
+    [InlineData("あいう、かきくけこさしすせ", 9, "あいう、|かきくけこさしすせ")]
+    [InlineData("あしたの朝に新しくなります。どうぞ", 12, "あしたの朝に|新しくなります。どうぞ")]
+    [InlineData("日課は朝4時に新しくなります。私はたいてい起きています。", 13.2, "日課は朝4時に|新しくなります。|私はたいてい起きています。")]
     [InlineData("点灯人。欢迎来到点灯人公会", 8, "点灯人。欢迎来到|点灯人公会")]
     [InlineData("あいうえ。かきくけこさしすせ", 8, "あいうえ。かきく|けこさしすせ")]
     [InlineData("あいうえおかきくけこ。さし", 10, "あいうえおかきくけ|こ。さし")]
     public void Japanese_and_chinese_lines_end_between_phrases_when_that_costs_no_line(
-        string text, int ems, string expected)
+        string text, double ems, string expected)
     {
         using var host = Host();
-        var label = new Label { Text = text, FontSize = 20, Language = TextLanguage.Japanese }.Sized(ems * 20, 200);
+        var label = new Label { Text = text, FontSize = 20, Language = TextLanguage.Japanese }
+            .Sized((float)ems * 20, 200);
 
         var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
 

@@ -67,6 +67,11 @@ internal static class LineBreaks
         return startsWord && PhraseEndings.Contains(before) ? 1 : 0;
     }
 
+    /// <summary>Whether a break before this character would part a word from its kana ending, as in 見|た.</summary>
+    public static bool BreaksInsideWord(string text, int index) =>
+        text[index] is >= '\u3041' and <= '\u3096' && PhraseRank(text, index) == 0
+            && text[index - 1] is (>= '\u3041' and <= '\u3096') or (>= '\u3400' and <= '\u9FFF');
+
     /// <summary>Han, kana and the full-width forms; surrogates are rare Han characters and pictographs.</summary>
     private static bool IsUnspaced(char character) =>
         character is (>= '\u2E80' and <= '\u312F') or (>= '\u3190' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF')

@@ -125,13 +125,18 @@ internal sealed class TextLayout
 
         // A last line of a word or two may take a longer phrase from the line above.
         var shortRest = restLines == 1 && WidthOf(greedy, paragraphEnd) < MaxWidth / 3;
+
+        // How far back, as a share of the line, a break may move: the better the break, the further.
+        var clauseReach = shortRest ? 0.3f : 0.4f;
+        var phraseReach = shortRest ? 0.3f : LineBreaks.BreaksInsideWord(characters, greedy) ? 0.5f : 0.7f;
+        var lineWidth = WidthOf(start, greedy);
         var (sentence, other) = (greedy, greedy);
         var width = 0f;
         for (var i = start; i < greedy; i++)
         {
             var rank = i > start && Text.MayBreakBefore(i) ? LineBreaks.PhraseRank(characters, i) : 0;
-            var reach = shortRest || rank > LineBreaks.ClauseEnd ? 0.3f : rank == LineBreaks.ClauseEnd ? 0.5f : 0.7f;
-            if (rank > 0 && width >= MaxWidth * reach)
+            var reach = rank > LineBreaks.ClauseEnd ? 0.3f : rank == LineBreaks.ClauseEnd ? clauseReach : phraseReach;
+            if (rank > 0 && width >= lineWidth * reach)
             {
                 (sentence, other) = rank > LineBreaks.ClauseEnd ? (i, other) : (sentence, i);
             }
