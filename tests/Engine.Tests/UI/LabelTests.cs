@@ -39,6 +39,35 @@ public class LabelTests
         Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
     }
 
+    [Theory]
+    [InlineData("ようこそ。受付のエルシーです。", 10, "ようこそ。|受付のエルシーです。")]
+    [InlineData("ご案内はここまで。このクリスタルで仲間を増やしてください。", 21, "ご案内はここまで。|このクリスタルで仲間を増やしてください。")]
+    [InlineData("火をともすと、光を見た旅人が来ます。", 12, "火をともすと、光を見た|旅人が来ます。")]
+    [InlineData("次は、みんなが暮らす「拠点」をご案内します。", 12, "次は、みんなが暮らす|「拠点」をご案内します。")]
+    [InlineData("戦闘開始時：味方全体の素早さ+28（3ターン）。", 20, "戦闘開始時：味方全体の|素早さ+28（3ターン）。")]
+    [InlineData("まずは仲間を呼びましょう", 8, "まずは仲間を|呼びましょう")]
+    [InlineData("マスターが代わると、看板を塗り直すのがしきたりです", 16, "マスターが代わると、看板を|塗り直すのがしきたりです")]
+    [InlineData("チケットで火をともせます。", 12, "チケットで|火をともせます。")]
+    [InlineData("さあ座って、お茶がありますよ。", 12, "さあ座って、|お茶がありますよ。")]
+    [InlineData("新しい日に、まっさらなページ。今日の支給品です。", 11, "新しい日に、|まっさらなページ。|今日の支給品です。")]
+    [InlineData("あいう、かきくけこさしすせ", 9, "あいう、|かきくけこさしすせ")]
+    [InlineData("あしたの朝に新しくなります。どうぞ", 12, "あしたの朝に|新しくなります。どうぞ")]
+    [InlineData("日課は朝4時に新しくなります。私はたいてい起きています。", 13.2, "日課は朝4時に|新しくなります。|私はたいてい起きています。")]
+    [InlineData("点灯人。欢迎来到点灯人公会", 8, "点灯人。欢迎来到|点灯人公会")]
+    [InlineData("あいうえ。かきくけこさしすせ", 8, "あいうえ。かきく|けこさしすせ")]
+    [InlineData("あいうえおかきくけこ。さし", 10, "あいうえおかきくけ|こ。さし")]
+    public void Japanese_and_chinese_lines_end_between_phrases_when_that_costs_no_line(
+        string text, double ems, string expected)
+    {
+        using var host = Host();
+        var label = new Label { Text = text, FontSize = 20, Language = TextLanguage.Japanese }
+            .Sized((float)ems * 20, 200);
+
+        var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
     [Fact]
     public void Each_language_draws_han_characters_in_its_own_face_at_one_height()
     {

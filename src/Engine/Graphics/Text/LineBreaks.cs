@@ -10,6 +10,9 @@ internal static class LineBreaks
         ",.:;!?%)]}»’”、。，．：；！？％）］｝〕〉》」』】〙〗〟｠・…‥‼⁇⁈⁉‐–—〜～゠ー々〻ゝゞヽヾ゛゜♪"
         + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ\u00A0\u2060";
 
+    // Particles and the usual last kana of a verb or adjective; not those that join a compound, as in 塗り直す.
+    private const string PhraseEndings = "をがはにでとのへもやてばねよかなたいるうすくだ";
+
     private const string NeverLast = "([{«‘“¿¡（［｛〔〈《「『【〘〖〝｟$￥#+×\u00A0\u2060";
 
     public static bool IsSpace(char character) => character is ' ' or '\t' or '\u3000' or '\u200B';
@@ -38,6 +41,36 @@ internal static class LineBreaks
             && index > 1 && char.IsLetter(text[index - 2]) && char.IsLetter(after);
         return endsCompound || IsUnspaced(before) || IsUnspaced(after);
     }
+
+    /// <summary>A break after a clause's punctuation ranks this high; one after a sentence's, higher.</summary>
+    public const int ClauseEnd = 2;
+
+    /// <summary>
+    /// How well a break before this character, which is at least 1, parts Japanese or Chinese phrases: 3 after a
+    /// sentence, 2 after a clause, 1 between a particle or an ending and the word that follows, else 0.
+    /// </summary>
+    public static int PhraseRank(string text, int index)
+    {
+        var (before, after) = (text[index - 1], text[index]);
+        if (before is '。' or '！' or '？')
+        {
+            return ClauseEnd + 1;
+        }
+
+        if (before is '、' or '，' or '：' or '」' or '』' or '）' or '…')
+        {
+            return ClauseEnd;
+        }
+
+        var startsWord = after is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') or '「' or '『'
+            || char.IsAsciiLetterOrDigit(after);
+        return startsWord && PhraseEndings.Contains(before) ? 1 : 0;
+    }
+
+    /// <summary>Whether a break before this character would part a word from its kana ending, as in 見|た.</summary>
+    public static bool BreaksInsideWord(string text, int index) =>
+        text[index] is >= '\u3041' and <= '\u3096' && PhraseRank(text, index) == 0
+            && text[index - 1] is (>= '\u3041' and <= '\u3096') or (>= '\u3400' and <= '\u9FFF');
 
     /// <summary>Han, kana and the full-width forms; surrogates are rare Han characters and pictographs.</summary>
     private static bool IsUnspaced(char character) =>
