@@ -45,11 +45,15 @@ public sealed partial class GachaButtonListView : ViewBase<GachaViewModel>
         button.Initialize();
         await button.SetContent(record.GachaId, price);
 
-        // A rebuild that overlapped this one may have destroyed the button meanwhile.
+        // A rebuild that overlapped this one has put its own buttons in place meanwhile, and they alone count: one
+        // that finished first must not lose the tutorial's focus to this older one, which is on its way out.
+        if (!button.IsAlive() || gachaButtons?.Contains(button) != true)
+        {
+            return;
+        }
+
         EngineUtility.SetActive(button, true);
-        if (button.IsAlive()
-            && record.GachaId == TutorialConstants.TutorialGachaId
-            && TutorialManager.Instance is { IsTutorial: true })
+        if (record.GachaId == TutorialConstants.TutorialGachaId && TutorialManager.Instance is { IsTutorial: true })
         {
             GachaTutorialController.Instance?.SetTutorialGachaButton(button);
         }
