@@ -89,6 +89,10 @@ public sealed class CraftTutorialController
         var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         dialog.RejectButton.interactable = false;
         navigationStaff?.HideTalk();
+
+        // Still lifted, the button would take a second press and stack a second confirmation under the overlay.
+        ReleaseFocus(Focus.CraftButton);
+        HideCursor();
         RegisterFocus(Focus.CraftConfimDialog, dialog);
         await dialog.Wait();
         ReleaseFocus(Focus.CraftConfimDialog);

@@ -137,6 +137,9 @@ public sealed class GachaTutorialController
 
         var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         dialog.RejectButton.interactable = false;
+
+        // The talk lies above in-scene popups, and would hide the confirmation's title.
+        navigationStaff?.HideTalk();
         SetFocus(dialog.Owner.GetOrAddComponent<FocusTarget>().FocusId);
         await dialog.Wait();
         navigationStaff?.HideTalk();
