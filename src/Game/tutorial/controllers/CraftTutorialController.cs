@@ -14,7 +14,7 @@ namespace Orbelin.Client.Tutorial;
 public sealed class CraftTutorialController
     : TutorialControllerBase<CraftTutorialController, CraftTutorialController.Focus>
 {
-    private static readonly Vector2 NavigationPosition = new(-750, -65);
+    internal static readonly TalkPlace Place = new(new(-750, -65));
 
     private CraftViewModel viewModel = null!;
     private TutorialNavigation? navigationStaff;
@@ -49,7 +49,7 @@ public sealed class CraftTutorialController
 
     protected override Task OnPrepare(CancellationToken cancelToken)
     {
-        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, Place);
         return navigationStaff.Setup();
     }
 
