@@ -43,15 +43,16 @@ public sealed partial class ExploreView
         .Named("TopBar").Spaced(Gap.Medium).Padded(Gap.Wide, Gap.Medium)
         .Pivoted(Anchor.Top).Spanning(Anchor.TopLeft, Anchor.TopRight, offsetMin: new(0, -TopBarHeight));
 
-    // Without auto, the fight goes a message to a click, and nothing else tells a new player so.
+    // Without auto, the fight goes a message to a click, and nothing else tells a new player so. It stands under
+    // the auto button, clear of the log and of the foes.
     private static AnimationPlayer TapHint()
     {
-        var words = Skin.Note(TextData.Explore.TapToContinue).OneLine().Outlined();
+        var words = Skin.Strong(TextData.Explore.TapToContinue).OneLine();
         var player = new AnimationPlayer(
             new AnimationClip("Show").On(words)
-                .Alpha((0, 1), (1.1f, 0.5f, Ease.InOutSine), (2.2f, 1, Ease.InOutSine)).Looping());
-        Skin.Stack(words).Named("TapHint").With(player).Sized(900, 48)
-            .Pinned(Anchor.Bottom, 0, PartyHeight + Gap.Small).Inactive();
+                .Alpha((0, 1), (1.1f, 0.55f, Ease.InOutSine), (2.2f, 1, Ease.InOutSine)).Looping());
+        Skin.Plate(words).Named("TapHint").With(player).Fitted()
+            .Pinned(Anchor.TopRight, -Gap.Wide, -TopBarHeight).Inactive();
         return player;
     }
 
