@@ -158,7 +158,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     }
 
     /// <summary>Any window over the battle holds its automatic advance.</summary>
-    /// <summary>The hint stands while the battle waits for clicks: in the manual mode, with no window over it.</summary>
+    /// <summary>The hint stands while the battle waits for clicks: by hand, with no window over it.</summary>
     public void UpdateTapHint()
     {
         var waits = manager.AutoMode == AutoModeType.None && manager.Step is BattleStep.Main or BattleStep.Finish
