@@ -235,11 +235,11 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     }
 
     /// <summary>Replaces the controller's earlier talk view by a new one, which is still to be set up.</summary>
-    protected TutorialNavigation CreateNavigation(TutorialNavigation? previous, Vector2 position)
+    protected TutorialNavigation CreateNavigation(TutorialNavigation? previous, TalkPlace place)
     {
         EngineUtility.SafeDelete(previous.OrNull()?.Owner);
         var view = tutorialNavigationTemplate.Create(TutorialObject?.RootObject ?? Owner);
-        view.Transform.LocalPosition = position;
+        view.Stand(place);
         return view;
     }
 

@@ -40,16 +40,26 @@ public static class TutorialSteps
     /// </summary>
     public static void LeadFromHomeToTheForge(this TestGame game, string clanName)
     {
+        game.LeadFromHomeToTheGacha();
+        game.ChooseTheTicketTab();
+        game.DrawTheTicket();
+        game.ReadTheDrawnAndLeave();
+        game.LeadFromTheCitadelToTheForge(clanName);
+    }
+
+    /// <summary>From home's first talk to the gacha's first talk.</summary>
+    public static void LeadFromHomeToTheGacha(this TestGame game)
+    {
         game.TapThrough(2);
         game.Hurry(() => game.Host.StepSeconds(1));
         game.Tap();
         game.Host.StepSeconds(0.6);
         game.Click(game.Find<FooterView>().ButtonOf(Scenes.Gacha));
+    }
 
-        game.ChooseTheTicketTab();
-        game.DrawTheTicket();
-        game.ReadTheDrawnAndLeave();
-
+    /// <summary>From the citadel's first talk, where it names the clan, through the shop to the forge.</summary>
+    public static void LeadFromTheCitadelToTheForge(this TestGame game, string clanName)
+    {
         game.TapThrough(4);
         game.Click(game.Find<CitadelView>().CranNameEditButton);
         game.Host.Type(game.Find<UIInputField>().InputField, clanName);
@@ -78,6 +88,16 @@ public static class TutorialSteps
     /// </summary>
     public static void FinishFromTheForge(this TestGame game)
     {
+        game.LeadFromTheForgeToTheLastDialog();
+        game.Click(TextData.Tutorial.TutorialFinishDialog_Button);
+    }
+
+    /// <summary>
+    /// From the forge's first talk: crafts the weapon, equips it and sets out on the first quest with the one
+    /// character, up to the tutorial's last dialog.
+    /// </summary>
+    public static void LeadFromTheForgeToTheLastDialog(this TestGame game)
+    {
         game.TapThrough(5);
         game.Click(game.Find<UIButton>(button => button.FocusId() == CraftDetailView.CraftButtonFocusId));
         game.Click(game.Window<CommonDialog>().AcceptButton);
@@ -103,7 +123,7 @@ public static class TutorialSteps
         game.TapThrough(9);
         game.Click(party.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
         game.TapThrough(2);
-        game.Click(TextData.Tutorial.TutorialFinishDialog_Button);
+        game.Expect(Lines.TutorialFinishDialog_Title);
     }
 
     /// <summary>From the first talk of the gacha to the talk after the ticket, and the pause after it.</summary>
@@ -120,9 +140,17 @@ public static class TutorialSteps
     public static void DrawTheTicket(this TestGame game)
     {
         game.Expect(Lines.Gacha_ExecuteGacha_Navigation_1);
+        UIButton Draw() =>
+            game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId).Button;
+
+        // Once in a few full runs the tap that ends the talk was lost: a player would tap again, and so does this.
         game.TapThrough(1);
-        game.Click(game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId)
-            .Button);
+        for (var tap = 0; tap < 2 && !game.Host.CanClick(Draw()); tap++)
+        {
+            game.TapThrough(1);
+        }
+
+        game.Click(Draw());
         game.Click(game.Window<CommonDialog>().AcceptButton);
         game.WatchTheDraw();
     }

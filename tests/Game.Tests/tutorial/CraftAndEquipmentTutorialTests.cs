@@ -41,10 +41,14 @@ public sealed class CraftAndEquipmentTutorialTests
         Assert.Equal(5000ul, Held(ContentType.Gold, ItemConstants.GoldId));
 
         game.TapThrough(1);
-        game.Click(game.Find<UIButton>(button => button.GetComponent<Modules.UI.Focus.FocusTarget>()?.FocusId
-            == CraftDetailView.CraftButtonFocusId));
+        var craft = game.Find<UIButton>(button => button.GetComponent<Modules.UI.Focus.FocusTarget>()?.FocusId
+            == CraftDetailView.CraftButtonFocusId);
+        game.Click(craft);
         var confirm = game.Window<CommonDialog>();
         Assert.False(confirm.RejectButton.interactable);
+        Assert.False(game.Host.CanClick(craft));
+        game.Do(() => game.Host.Click(craft.Transform.ScreenBounds().Center));
+        Assert.Single(game.FindAll<CommonDialog>());
         game.PressBack();
         game.ClickOutside();
         Assert.Same(confirm, game.TopWindow);

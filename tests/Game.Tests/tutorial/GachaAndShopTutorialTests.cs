@@ -81,6 +81,7 @@ public sealed class GachaAndShopTutorialTests
         game.Click(buttons.Single(each => each.GachaId == TutorialGachaId).Button);
         var confirm = game.Window<CommonDialog>();
         Assert.False(confirm.RejectButton.interactable);
+        Assert.False(game.Shows(Lines.Gacha_ExecuteGacha_Navigation_1));
         game.PressBack();
         game.ClickOutside();
         Assert.Same(confirm, game.TopWindow);

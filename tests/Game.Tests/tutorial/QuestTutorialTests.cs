@@ -4,6 +4,7 @@ using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LoginBonus;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.PartyOrganize;
 using Orbelin.Client.Scene.Quest;
@@ -57,7 +58,11 @@ public sealed class QuestTutorialTests
         game.ClickOutside();
         Assert.Same(window, game.TopWindow);
         Assert.Empty(window.ViewModel.PartyMemberIds);
-        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+
+        // A new player clicks the face: the detail that it opens elsewhere stays shut, and the face joins.
+        var cell = window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0];
+        game.Click(cell.GetComponentInChildren<ThumbnailView>()!);
+        Assert.Same(window, game.TopWindow);
         Assert.Single(window.ViewModel.PartyMemberIds);
         Assert.Equal(TutorialStep.Quest_SetupExplore, Step);
         game.TapThrough(2);
@@ -68,6 +73,9 @@ public sealed class QuestTutorialTests
         var dialog = game.Window<CommonDialog>();
         Assert.False(dialog.RejectButton.Owner.ActiveSelf);
         Assert.Equal(game.Text(TextData.Tutorial.TutorialFinishDialog_Button), dialog.AcceptButton.text);
+        game.PressBack();
+        game.ClickOutside();
+        Assert.Same(dialog, game.TopWindow);
         game.Click(dialog.AcceptButton);
         Assert.Equal(Scenes.Home, game.Scene);
         game.Window<LoginBonusWindow>();

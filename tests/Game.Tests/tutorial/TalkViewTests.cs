@@ -41,19 +41,35 @@ public sealed class TalkViewTests
         Assert.Equal((true, false), (game.Shows("Left"), game.Shows("Third")));
     }
 
-    [Theory]
-    [InlineData(800, 185, true)]
-    [InlineData(-750, -65, false)]
-    [InlineData(650, -95, true)]
-    public void A_long_talk_stays_on_the_screen_at_each_place_of_the_navigation(float x, float y, bool onTheLeft)
+    /// <summary>Every place where a scene's guide talks.</summary>
+    public static TheoryData<string> Places => [.. AllPlaces.Keys];
+
+    private static Dictionary<string, TalkPlace> AllPlaces => new()
     {
+        ["gacha"] = GachaTutorialController.Place,
+        ["gacha result"] = GachaTutorialController.ResultPlace,
+        ["citadel"] = CitadelTutorialController.Place,
+        ["shop"] = ShopTutorialController.Place,
+        ["craft"] = CraftTutorialController.Place,
+        ["equipment"] = EquipmentTutorialController.Place,
+        ["quest"] = QuestTutorialController.Place,
+        ["quest detail"] = QuestTutorialController.DetailPlace,
+        ["party"] = QuestTutorialController.PartyPlace,
+    };
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_long_talk_stays_on_the_screen_at_each_place_of_the_navigation(string name)
+    {
+        var place = AllPlaces[name];
+        var onTheLeft = place.Position.X >= 0;
         using var game = TestGame.Start(Players.AfterTutorial, new TestGameOptions { Language = Language.Spanish });
         TutorialNavigation navigation = null!;
         game.Do(() =>
         {
             var overlay = TutorialObject.Template.Create();
             navigation = TutorialNavigation.Template.Create(overlay.RootObject);
-            navigation.Transform.LocalPosition = new Vector2(x, y);
+            navigation.Stand(place);
         });
         game.Host.Await(navigation.Setup());
         var longest = Enum.GetValues<TextData.Tutorial>().Select(key => TextData.Get(key)).MaxBy(text => text.Length)!;

@@ -77,8 +77,10 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         initialized = true;
         Observable.EveryValueChanged(ViewModel, party => party.MemberCount)
             .Subscribe(_ => UpdatePartyInfo()).AddTo(this);
-        ViewModel.OnRequestCharacterDetailAsObservable().Where(_ => !isTutorial)
-            .Subscribe(id => OpenCharacterDetail(id).Forget(this)).AddTo(this);
+        // The tutorial keeps the detail shut, so a click on a portrait counts as one on its row.
+        ViewModel.OnRequestCharacterDetailAsObservable()
+            .Subscribe(id => (isTutorial ? Rearrange(() => ToggleMember(id)) : OpenCharacterDetail(id)).Forget(this))
+            .AddTo(this);
         autoOrganizeButton.OnClick(() => Rearrange(ViewModel.AutoOrganize));
         dissolutionButton.OnClick(() => Rearrange(ViewModel.Dissolution));
         filterButton.OnClick(OpenFilterWindow);
@@ -107,6 +109,18 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         partyMemberText.text = TextData.Format(TextData.Common.RateSpaceFormat, party.MemberCount, party.PartyLimit);
         partyMemberText.Owner.SetActive(party.PartyLimit.HasValue);
         okButton.interactable = party.MemberCount > 0;
+    }
+
+    private void ToggleMember(ulong id)
+    {
+        if (ViewModel.IsOrganize(id))
+        {
+            ViewModel.RemoveOrganize(id);
+        }
+        else
+        {
+            ViewModel.AddOrganize(id);
+        }
     }
 
     private Task Rearrange(Action change)

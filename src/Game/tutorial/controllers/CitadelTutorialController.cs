@@ -12,7 +12,8 @@ namespace Orbelin.Client.Tutorial;
 public sealed class CitadelTutorialController
     : TutorialControllerBase<CitadelTutorialController, CitadelTutorialController.Focus>
 {
-    private static readonly Vector2 NavigationPosition = new(-750, -65);
+    // In the name plate's column: the tab panel beside it holds the lists that the talks are about.
+    internal static readonly TalkPlace Place = new(new(-820, -65), 460);
 
     private UIButton editButton = null!;
     private CitadelView citadelView = null!;
@@ -68,7 +69,7 @@ public sealed class CitadelTutorialController
 
         // The navigation speaks in the navigator's place while the tutorial runs here.
         naviCharacterController.Owner.SetActive(false);
-        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, Place);
         if (step == TutorialStep.Citadel_NaviFacility)
         {
             citadelView.SetTab(TabType.Facility, setup: false);
@@ -143,7 +144,8 @@ public sealed class CitadelTutorialController
     private async Task PointAtTab(Focus tab, TabType type)
     {
         SetFocus(tab);
-        SetCursor(tab, CursorType.Down, new Vector2(0, 65));
+        // From beneath: above the tab, the pointer would cover the counters of the bar.
+        SetCursor(tab, CursorType.Up, new Vector2(0, -85));
         await Frame.Until(() => viewModel.CurrentTab == type, DestroyToken);
         ReleaseFocus(tab);
         HideCursor();

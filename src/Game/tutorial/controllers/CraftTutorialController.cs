@@ -14,7 +14,7 @@ namespace Orbelin.Client.Tutorial;
 public sealed class CraftTutorialController
     : TutorialControllerBase<CraftTutorialController, CraftTutorialController.Focus>
 {
-    private static readonly Vector2 NavigationPosition = new(-750, -65);
+    internal static readonly TalkPlace Place = new(new(-750, -65));
 
     private CraftViewModel viewModel = null!;
     private TutorialNavigation? navigationStaff;
@@ -49,7 +49,7 @@ public sealed class CraftTutorialController
 
     protected override Task OnPrepare(CancellationToken cancelToken)
     {
-        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, Place);
         return navigationStaff.Setup();
     }
 
@@ -89,6 +89,10 @@ public sealed class CraftTutorialController
         var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         dialog.RejectButton.interactable = false;
         navigationStaff?.HideTalk();
+
+        // Still lifted, the button would take a second press and stack a second confirmation under the overlay.
+        ReleaseFocus(Focus.CraftButton);
+        HideCursor();
         RegisterFocus(Focus.CraftConfimDialog, dialog);
         await dialog.Wait();
         ReleaseFocus(Focus.CraftConfimDialog);

@@ -13,7 +13,8 @@ public sealed class EquipmentTutorialController
     : TutorialControllerBase<EquipmentTutorialController, EquipmentTutorialController.Focus>
 {
     private const string EquipButtonTint = "#EBEBEB";
-    private static readonly Vector2 NavigationPosition = new(-750, -65);
+    // Over the list, which holds the one weapon at its top, clear of the detail that the talks explain.
+    internal static readonly TalkPlace Place = new(new(-800, -65), 480);
 
     private UIImage equipButtonImage = null!;
     private TutorialNavigation? navigationStaff;
@@ -43,7 +44,7 @@ public sealed class EquipmentTutorialController
 
     protected override Task OnPrepare(CancellationToken cancelToken)
     {
-        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, Place);
         return navigationStaff.Setup();
     }
 
@@ -76,7 +77,7 @@ public sealed class EquipmentTutorialController
             Lines.Equipment_EquipWeapon_Navigation_5);
         var color = equipButtonImage.color;
         SetFocus(Focus.EquipButton);
-        SetCursor(Focus.EquipButton, CursorType.Down, new Vector2(60, 0));
+        SetCursor(Focus.EquipButton, CursorType.Down, new Vector2(0, 80));
         equipButtonImage.color = EquipButtonTint.HexToColor();
 
         var select = await WaitCurrentWindow<EquipCharacterSelectWindow>(exactly: true);

@@ -20,10 +20,11 @@ namespace Orbelin.Client.Tutorial;
 public sealed class GachaTutorialController
     : TutorialControllerBase<GachaTutorialController, GachaTutorialController.Focus>
 {
-    private static readonly Vector2 NavigationPosition = new(800, 185);
+    // On the stage, left of the offer panel whose tabs, heading and counters the talks are about.
+    internal static readonly TalkPlace Place = new(new(-790, -95), 600);
 
     // The drawn cells stand where the talk begins, and once lifted they would cover its text.
-    private static readonly Vector2 ResultNavigationPosition = new(800, -95);
+    internal static readonly TalkPlace ResultPlace = new(new(800, -95));
 
     private GachaSelectButtonListView selectButtonListView = null!;
     private GachaAnimateView animateView = null!;
@@ -92,7 +93,7 @@ public sealed class GachaTutorialController
             selectButtonListView.SelectionGacha(record.GroupId);
         }
 
-        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, Place);
         return navigationStaff.Setup();
     }
 
@@ -137,6 +138,9 @@ public sealed class GachaTutorialController
 
         var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         dialog.RejectButton.interactable = false;
+
+        // The talk lies above in-scene popups, and would hide the confirmation's title.
+        navigationStaff?.HideTalk();
         SetFocus(dialog.Owner.GetOrAddComponent<FocusTarget>().FocusId);
         await dialog.Wait();
         navigationStaff?.HideTalk();
@@ -150,10 +154,7 @@ public sealed class GachaTutorialController
         }
 
         TutorialManager.Instance.Next();
-        if (navigationStaff is { } staff)
-        {
-            staff.Transform.LocalPosition = ResultNavigationPosition;
-        }
+        navigationStaff.OrNull()?.Stand(ResultPlace);
 
         await Talk(Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
         SetFocus(Focus.GachaResultWindow);
@@ -184,8 +185,13 @@ public sealed class GachaTutorialController
     private static bool HoldsTicket() => TutorialGachaSupplies.All(supply =>
         UserContentsManager.Instance.Contains(supply.ContentType, supply.ContentId, supply.Amount));
 
-    private Task Talk(params Lines[] keys) =>
-        navigationStaff?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+    /// <summary>Talks towards the screen's middle, from wherever the guide stands.</summary>
+    private Task Talk(params Lines[] keys) => navigationStaff.OrNull() switch
+    {
+        null => Task.CompletedTask,
+        { Transform.LocalPosition.X: < 0 } staff => staff.TalkRight(Texts(keys), DestroyToken),
+        var staff => staff.TalkLeft(Texts(keys), DestroyToken),
+    };
 
     /// <summary>A redraw that replaces a lifted control lifts its successor, or the player would have none.</summary>
     private void Register(Focus focus, EngineObject control)

@@ -18,10 +18,13 @@ public sealed class QuestTutorialController
     : TutorialControllerBase<QuestTutorialController, QuestTutorialController.Focus>
 {
     private const float FinishDialogWidth = 950;
-    private static readonly Vector2 NavigationPosition = new(-750, -65);
+    internal static readonly TalkPlace Place = new(new(-750, -65));
 
-    // Beside the detail panel, which fills the left once a quest is chosen.
-    private static readonly Vector2 DetailNavigationPosition = new(650, -95);
+    // Under the list, clear of the detail panel that opens on the right once a quest is chosen.
+    internal static readonly TalkPlace DetailPlace = new(new(-800, -65), 540);
+
+    // In the party window's empty room, right of its one candidate.
+    internal static readonly TalkPlace PartyPlace = new(new(650, -95));
 
     private NormalQuestDetailPanelView normalQuestDetailPanelView = null!;
     private NormalQuestScrollView normalQuestScrollView = null!;
@@ -50,6 +53,10 @@ public sealed class QuestTutorialController
             TextData.Get(Lines.TutorialFinishDialog_Message),
             FinishDialogWidth)!;
         dialog.AcceptButton.text = TextData.Get(Lines.TutorialFinishDialog_Button);
+
+        // Its button is the way home; closed any other way, the dialog would leave the player in the party window.
+        dialog.CloseIfTouchOutside = false;
+        dialog.ReceiveBackKeyEvent = false;
         dialog.AcceptButton.OnClick(() => SceneManager.Instance.Transition(
             new HomeSceneArgument(),
             registerHistory: false,
@@ -90,7 +97,7 @@ public sealed class QuestTutorialController
             UpdateFocusId(Focus.QuestListItem, firstQuestItemView.Owner.GetOrAddComponent<FocusTarget>().FocusId);
         }
 
-        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, Place);
         return navigationStaff.Setup();
     }
 
@@ -110,13 +117,9 @@ public sealed class QuestTutorialController
         await Frame.Until(() => detailPanelShow, DestroyToken);
         ReleaseFocus(Focus.QuestListItem);
         navigationStaff?.HideTalk();
-        if (navigationStaff is { } staff)
-        {
-            staff.Transform.LocalPosition = DetailNavigationPosition;
-        }
-
+        navigationStaff.OrNull()?.Stand(DetailPlace);
         await LockInput();
-        await TalkLeft(Lines.Quest_SetupExplore_Navigation_4);
+        await TalkRight(Lines.Quest_SetupExplore_Navigation_4);
         await LockInput();
         SetFocus(Focus.QuestStartButton);
         SetCursor(Focus.QuestStartButton, CursorType.Down, new Vector2(0, 75));
@@ -126,6 +129,8 @@ public sealed class QuestTutorialController
         ReleaseFocus(Focus.QuestStartButton);
         HideCursor();
         window.SetTutorial(true);
+        navigationStaff?.HideTalk();
+        navigationStaff.OrNull()?.Stand(PartyPlace);
         await WaitWindowOpen(window);
         await LockInput();
         await TalkLeft(

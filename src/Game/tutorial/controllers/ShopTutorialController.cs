@@ -15,7 +15,8 @@ namespace Orbelin.Client.Tutorial;
 public sealed class ShopTutorialController
     : TutorialControllerBase<ShopTutorialController, ShopTutorialController.Focus>
 {
-    private static readonly Vector2 NavigationPosition = new(-750, -65);
+    // On the shop's picture, right of the list of goods that the talks are about.
+    internal static readonly TalkPlace Place = new(new(800, -65), 460);
 
     private ShopView shopView = null!;
     private NaviCharacterController naviCharacterController = null!;
@@ -61,7 +62,7 @@ public sealed class ShopTutorialController
             viewModel.SetTab(ShopTab.Blueprint);
         }
 
-        navigationStaff = CreateNavigation(navigationStaff, NavigationPosition);
+        navigationStaff = CreateNavigation(navigationStaff, Place);
         return navigationStaff.Setup();
     }
 
@@ -108,5 +109,5 @@ public sealed class ShopTutorialController
     }
 
     private Task Talk(params Lines[] keys) =>
-        navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+        navigationStaff?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
 }

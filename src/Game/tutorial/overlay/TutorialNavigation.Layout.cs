@@ -3,7 +3,7 @@ namespace Orbelin.Client.Tutorial;
 public sealed partial class TutorialNavigation
 {
     private const float FaceSize = 224;
-    private const float MessageWidth = 720;
+    public const float DefaultMessageWidth = 720;
 
     /// <summary>The object's position is the middle of the face; a message keeps clear of it on either side.</summary>
     public static readonly Template<TutorialNavigation> Template = new(view =>
@@ -22,5 +22,5 @@ public sealed partial class TutorialNavigation
     private EngineObject RightMessage() => Message(rightMessageText = Skin.Paragraph(), rightSpeakerText = Skin.Text());
 
     private static EngineObject Message(UIText text, UIText speaker) =>
-        Skin.Speech(text, speaker).Sized(MessageWidth, 0).Fitted(width: false).Inactive();
+        Skin.Speech(text, speaker).Sized(DefaultMessageWidth, 0).Fitted(width: false).Inactive();
 }

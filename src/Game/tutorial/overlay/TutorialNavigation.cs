@@ -42,6 +42,16 @@ public sealed partial class TutorialNavigation : Component
         initialize = true;
     }
 
+    /// <summary>Moves the guide, and sets the width of both message areas.</summary>
+    public void Stand(TalkPlace place)
+    {
+        Transform.LocalPosition = place.Position;
+        foreach (var area in (EngineObject[])[leftMessageRoot, rightMessageRoot])
+        {
+            area.Transform.Size = new Vector2(place.MessageWidth, area.Transform.Size.Y);
+        }
+    }
+
     public Task TalkLeft(IReadOnlyList<string?>? messages, CancellationToken cancelToken) =>
         Talk(leftMessageRoot, left, messages, cancelToken);
 

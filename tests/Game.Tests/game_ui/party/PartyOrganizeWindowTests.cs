@@ -91,9 +91,14 @@ public sealed class PartyOrganizeWindowTests : IDisposable
         var id = Cells[0].UniqueId;
         game.Click(Cells[0]);
         window.SetTutorial(true);
+
+        // The tutorial keeps the detail shut: there a click on the portrait counts as one on its row.
         game.Click(game.Find<ThumbnailView>());
         game.Click(TextData.Common.Close);
         Assert.Same(window, game.TopWindow);
+        Assert.DoesNotContain(id, window.ViewModel.PartyMemberIds);
+        game.Click(game.Find<ThumbnailView>());
+        Assert.Contains(id, window.ViewModel.PartyMemberIds);
 
         window.SetTutorial(false);
         game.Click(game.Find<ThumbnailView>());

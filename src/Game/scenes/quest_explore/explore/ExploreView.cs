@@ -41,6 +41,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
 
     // Kept from the start: once the scene has released the battle, asking for it would make a new one.
     private BattleManager manager = null!;
+    private AnimationPlayer tapHint = null!;
 
 
     private static ExploreFloorManager Floors => ExploreFloorManager.Instance;
@@ -50,6 +51,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
         manager = BattleManager.Instance;
         ExploreTweenController.CreateInstance();
         Frame.Every(FramePhase.Update, UpdateWindowPause).AddTo(this);
+        Frame.Every(FramePhase.Update, UpdateTapHint).AddTo(this);
         ViewModel.OnPhaseChangeAsObservable().Subscribe(OnPhaseChange).AddTo(this);
         manager.OnRequestPauseMenuAsObservable().Subscribe(_ => OpenMenuWindow().Forget(this)).AddTo(this);
         manager.OnTurnChangedAsObservable().Subscribe(OnBattleTurnChanged).AddTo(this);
@@ -156,6 +158,26 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     }
 
     /// <summary>Any window over the battle holds its automatic advance.</summary>
+    /// <summary>The hint stands while the battle waits for clicks: by hand, with no window over it.</summary>
+    public void UpdateTapHint()
+    {
+        var waits = manager.AutoMode == AutoModeType.None && manager.Step is BattleStep.Main or BattleStep.Finish
+            && PopupManager.Instance?.Current == null;
+        if (waits == tapHint.Owner.ActiveSelf)
+        {
+            return;
+        }
+
+        if (waits)
+        {
+            tapHint.Play("Show").Forget(this);
+        }
+        else
+        {
+            tapHint.Owner.SetActive(false);
+        }
+    }
+
     public void UpdateWindowPause() => manager.IsWindowOpen = PopupManager.Instance?.Current != null;
 
     public void OnPhaseChange(ExplorePhase phase)

@@ -1,0 +1,63 @@
+using Constants;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Gacha;
+using Orbelin.Client.Scene.Quest;
+using Orbelin.Client.Scene.Shop;
+using Orbelin.Client.Tutorial;
+
+namespace Game.Tests.Tutorial;
+
+public sealed class TalkPlacementTests
+{
+    /// <summary>Scenes whose talk is about a panel beside it, and that panel's parts.</summary>
+    public static TheoryData<TutorialStep> Scenes =>
+    [
+        TutorialStep.Gacha_BeforeGacha,
+        TutorialStep.Citadel_Intro,
+        TutorialStep.Shop_Intro,
+        TutorialStep.Equipment_EquipWeapon,
+        TutorialStep.Quest_SetupExplore,
+    ];
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_guides_talk_stays_on_the_screen_and_off_the_panel_that_it_speaks_about(TutorialStep step)
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(step));
+        game.Host.StepSeconds(0.3);
+        if (step == TutorialStep.Quest_SetupExplore)
+        {
+            // Its talk moves once a quest is chosen: the panel that it is about opens then.
+            game.TapThrough(3);
+            game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+            game.Host.StepSeconds(1);
+        }
+
+        Entity[] panel = step switch
+        {
+            TutorialStep.Gacha_BeforeGacha =>
+            [
+                game.Find<GachaPickupListView>(), game.Find<GachaButtonListView>(),
+                game.Host.ShownLabels().Single(label => label.Text == game.Text(TextData.Gacha.Pickup)),
+            ],
+            TutorialStep.Citadel_Intro => [game.Find<CharacterView>()],
+            TutorialStep.Shop_Intro => [game.Find<ShopListView>()],
+            TutorialStep.Equipment_EquipWeapon => [game.Find<EquipmentDetailView>()],
+            _ => [game.Find<NormalQuestDetailPanelView>()],
+        };
+
+        game.Do(() =>
+        {
+            var talk = game.Find<TutorialNavigation>().Owner.DescendantsAndSelf()
+                .Single(each => each.Name == "Speech" && each.ActiveInHierarchy).Transform.ScreenBounds();
+            Assert.True(
+                talk.X >= 0 && talk.Y >= 0 && talk.XMax <= Screen.Width && talk.YMax <= Screen.Height,
+                $"{talk}");
+            Assert.All(panel, part => Assert.False(part.Transform.ScreenBounds().Overlaps(talk), part.Owner.Name));
+        });
+    }
+}
