@@ -140,17 +140,9 @@ public static class TutorialSteps
     public static void DrawTheTicket(this TestGame game)
     {
         game.Expect(Lines.Gacha_ExecuteGacha_Navigation_1);
-        UIButton Draw() =>
-            game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId).Button;
-
-        // Once in a few full runs the tap that ends the talk was lost: a player would tap again, and so does this.
         game.TapThrough(1);
-        for (var tap = 0; tap < 2 && !game.Host.CanClick(Draw()); tap++)
-        {
-            game.TapThrough(1);
-        }
-
-        game.Click(Draw());
+        game.Click(game.Find<GachaButtonListView>().GachaButtons.Single(each => each.GachaId == TutorialGachaId)
+            .Button);
         game.Click(game.Window<CommonDialog>().AcceptButton);
         game.WatchTheDraw();
     }
