@@ -15,6 +15,7 @@ internal static class FrameBench
     private const double FrameBudget = 16.7;
     private const double StepBudget = 1;
     private const double IdleBytesBudget = 1024;
+    private static readonly TimeSpan OutsidePatience = TimeSpan.FromSeconds(10);
 
     public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
     {
@@ -91,6 +92,9 @@ internal static class FrameBench
             processor = frame == 0 ? ProcessorTime : processor;
             screen.Play?.Invoke(game, Math.Max(frame, 0));
             host.Enter();
+
+            // The test host waits for the pool's work at the start of a step, which a real one never does.
+            host.Runtime.AwaitOutsideWork(OutsidePatience);
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step();
