@@ -77,7 +77,7 @@ internal sealed record ScreenCase(string Name, Func<TestGameOptions, TestGame> O
         return game;
     }
 
-    /// <summary>A frame after the run has ended, or under the window of a defeat, would time the wrong screen.</summary>
+    /// <summary>A frame after the run, or under the window of a defeat, would time the wrong screen.</summary>
     private static void KeepFighting(TestGame game, int frame)
     {
         game.Host.Enter();
