@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Desktop;
 using Game.Testing;
+using SkiaSharp;
 
 namespace Dev.Bench;
 
@@ -15,6 +16,7 @@ internal static class FrameBench
     private const double FrameBudget = 16.7;
     private const double StepBudget = 1;
     private const double IdleBytesBudget = 1024;
+    private static readonly TimeSpan OutsidePatience = TimeSpan.FromSeconds(10);
 
     public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
     {
@@ -30,7 +32,7 @@ internal static class FrameBench
 
         foreach (var screen in ScreenCase.All.Where(screen => names.Count == 0 || names.Contains(screen.Name)))
         {
-            var (frames, steps, bytes, processor, batches) = Time(window, screen);
+            var (frames, steps, lists, bytes, processor, batches) = Time(window, screen);
             yield return Figure.Of(
                 $"{screen.Name}: frame, median", frames.Median, "ms", 2 * floor.Median,
                 $"under {2 * floor.Median:0.00} ms (2 x floor)");
@@ -38,6 +40,8 @@ internal static class FrameBench
             yield return Figure.Milliseconds($"{screen.Name}: without drawing, median", steps.Median, StepBudget);
             var worstSteps = $"{steps.Percentile(99):0.00} ms";
             yield return new Figure($"{screen.Name}: without drawing, 99th", worstSteps, "", null);
+            var listing = $"median {lists.Median:0.00} ms, 99th {lists.Percentile(99):0.00} ms";
+            yield return new Figure($"{screen.Name}: handing the frame to Skia", listing, "", null);
             var cost = $"{processor:0.0} ms processor, {batches} batches";
             yield return new Figure($"{screen.Name}: a frame, all threads", cost, "", null);
             if (screen == ScreenCase.Idle)
@@ -76,13 +80,26 @@ internal static class FrameBench
         }
     }
 
-    private static (Timings Frames, Timings Steps, double Bytes, double Processor, int Batches) Time(
+    /// <summary>
+    /// Lists is the game's own part of drawing: walking its objects and handing their draws to Skia, which draws them
+    /// with the window's driver when the frame is shown.
+    /// </summary>
+    private static (Timings Frames, Timings Steps, Timings Lists, double Bytes, double Processor, int Batches) Time(
         DesktopHost window, ScreenCase screen)
     {
         using var game = screen.Open(new TestGameOptions { Host = new TestHostOptions { IsDebugBuild = false } });
         using var renderer = new FrameRenderer();
         var host = game.Host;
-        var (frames, steps) = (new List<double>(), new List<double>());
+        var (frames, steps, lists) = (new List<double>(), new List<double>(), new List<double>());
+        var listed = 0.0;
+
+        // Made once, so that the frames allocate nothing for it.
+        Action<SKCanvas> draw = canvas =>
+        {
+            var listing = Stopwatch.GetTimestamp();
+            renderer.Draw(canvas);
+            listed = Stopwatch.GetElapsedTime(listing).TotalMilliseconds;
+        };
         var allocated = 0L;
         var processor = TimeSpan.Zero;
         var batches = new List<double>();
@@ -91,15 +108,19 @@ internal static class FrameBench
             processor = frame == 0 ? ProcessorTime : processor;
             screen.Play?.Invoke(game, Math.Max(frame, 0));
             host.Enter();
+
+            // The test host waits for the pool's work at the start of a step, which a real one never does.
+            host.Runtime.AwaitOutsideWork(OutsidePatience);
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step();
             var stepped = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            window.Draw(renderer.Draw);
+            window.Draw(draw);
             if (frame >= 0)
             {
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 steps.Add(stepped);
+                lists.Add(listed);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 batches.Add(renderer.BatchCount);
             }
@@ -107,6 +128,6 @@ internal static class FrameBench
 
         var perFrame = (ProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
         var batchCount = (int)new Timings(batches).Median;
-        return (new(frames), new(steps), (double)allocated / MeasuredFrames, perFrame, batchCount);
+        return (new(frames), new(steps), new(lists), (double)allocated / MeasuredFrames, perFrame, batchCount);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Constants;
 using Extensions;
 using Game.Testing;
@@ -24,6 +25,7 @@ internal static class GameBench
 {
     private const int SaveRepeats = 15;
     private const int WarmRepeats = 40;
+    private const int WarmRounds = 30;
     private const int SceneChanges = 200;
     private const int Runs = 50;
     private const double MemoryBudget = 400;
@@ -168,15 +170,29 @@ internal static class GameBench
             "linear: about 1, under 1.5");
     }
 
-    /// <summary>Runs the work until the runtime has compiled it fully, as in a game that has run a while.</summary>
+    /// <summary>
+    /// Runs the work until the runtime has compiled it fully, as in a game that has run a while, and clears away what
+    /// the games before left, which a player's process never holds. The runtime compiles hot code again in the
+    /// background, behind all that the sections before queued: the work is warm once a round of it, and a pause,
+    /// compile nothing more.
+    /// </summary>
     private static void WarmUp(Action work)
     {
-        for (var i = 0; i < WarmRepeats; i++)
+        var compiled = -1L;
+        for (var round = 0; round < WarmRounds && JitInfo.GetCompiledMethodCount() != compiled; round++)
         {
-            work();
+            compiled = JitInfo.GetCompiledMethodCount();
+            for (var i = 0; i < WarmRepeats; i++)
+            {
+                work();
+            }
+
+            Thread.Sleep(TimeSpan.FromMilliseconds(500));
         }
 
-        Thread.Sleep(TimeSpan.FromMilliseconds(500));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     private static double TimePacking()

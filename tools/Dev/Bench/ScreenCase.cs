@@ -1,8 +1,12 @@
 using Constants;
+using Extensions;
 using Game.Testing;
+using Game.Testing.Screens;
+using Orbelin.Battle;
 using Orbelin.Client;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Equipment;
 
 namespace Dev.Bench;
@@ -16,6 +20,10 @@ internal sealed record ScreenCase(string Name, Func<TestGameOptions, TestGame> O
     private const int FlingFrames = 6;
     private const int FlingPeriod = 90;
     private const float FlingPixels = 120;
+
+    // A quest that the party wins floor by floor, which with eight enemies on each floor lasts past the bench.
+    private const uint EightEnemyQuest = 101004;
+    private const uint EightEnemies = 8;
 
     private static readonly Player TwoThousandPieces = Players.AfterTutorial.With(() =>
     {
@@ -34,6 +42,8 @@ internal sealed record ScreenCase(string Name, Func<TestGameOptions, TestGame> O
         new("equipment list of 2,000", options =>
             Settled(TestGame.Start(TwoThousandPieces, options), game => game.GoTo(new EquipmentSceneArgument())),
             Fling),
+        new("battle of eight enemies at top speed", OpenEightEnemyBattle, KeepFighting),
+        new("ten-draws", TenDraws.Open, TenDraws.Play),
     ];
 
     public static IReadOnlyList<string> Names => [.. All.Select(screen => screen.Name)];
@@ -46,6 +56,35 @@ internal sealed record ScreenCase(string Name, Func<TestGameOptions, TestGame> O
         lead(game);
         game.Host.StepSeconds(2);
         return game;
+    }
+
+    /// <summary>
+    /// No shipped floor holds more than six enemies: the bench's game alone has every floor of its quest hold eight.
+    /// </summary>
+    private static TestGame OpenEightEnemyBattle(TestGameOptions options)
+    {
+        var game = TestGame.Start(Players.MidGame, options);
+        game.Host.Enter();
+        var dungeonId = QuestMaster.GetRecordByQuestId(EightEnemyQuest).OrThrow().DungeonId;
+        DungeonEnemyOrganizeMaster.Fill(
+        [
+            .. DungeonEnemyOrganizeMaster.GetAllRecords().Select(row => row.DungeonId == dungeonId
+                ? new DungeonEnemyOrganizeMaster.Record(row.Id, row.DungeonId, row.Floor, EightEnemies, EightEnemies)
+                : row),
+        ]);
+        game.SetOut(EightEnemyQuest);
+        game.AutoAtFullSpeed();
+        return game;
+    }
+
+    /// <summary>A frame after the run, or under the window of a defeat, would time the wrong screen.</summary>
+    private static void KeepFighting(TestGame game, int frame)
+    {
+        game.Host.Enter();
+        if (!BattleManager.Exists || BattleManager.Instance.Step is BattleStep.Exit || game.TopWindow is CommonDialog)
+        {
+            throw new InvalidOperationException($"The battle stopped at measured frame {frame}, before the bench did.");
+        }
     }
 
     /// <summary>Flings the list three times one way, then three times back, and lets it glide in between.</summary>

@@ -17,6 +17,12 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
     private readonly RethrowingSubject<ILocalData> onSave = new();
     private AesCryptoKey? cryptoKey;
 
+    // The writes handed to the pool go one after another, so that the newest stays on disk. They need nothing of the
+    // frame loop, which may therefore wait for them.
+    private readonly object writes = new();
+    private Task writing = Task.CompletedTask;
+    private int pendingWrites;
+
     private LocalDataManager()
     {
     }
@@ -69,6 +75,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
 
     public static void DeleteAll()
     {
+        Instance.AwaitWriting();
         DirectoryUtility.Clean(Instance.FileDirectory);
         Instance.dataCache.Clear();
         Instance.CancelSaves<ILocalData>();
@@ -92,7 +99,12 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         dataCache.Clear();
     }
 
-    public string GetFilePath<T>() => filePathCache.GetOrAdd(typeof(T), BuildFilePath);
+    /// <summary>The record's file, once the writes under way have landed, for whoever reads or replaces it.</summary>
+    public string GetFilePath<T>()
+    {
+        AwaitWriting();
+        return PathOf<T>();
+    }
 
     /// <summary>Each record just read, before it becomes the loaded one. A failing subscriber fails the load.</summary>
     public IRethrowingStream<ILocalData> OnLoadAsObservable() => onLoad;
@@ -100,13 +112,24 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
     /// <summary>Each record about to be written, to bring it up to date. A failing subscriber fails the save.</summary>
     public IRethrowingStream<ILocalData> OnSaveAsObservable() => onSave;
 
-    protected override void OnCreate() => SetFileDirectory(DefaultFileDirectory);
+    protected override void OnCreate()
+    {
+        SetFileDirectory(DefaultFileDirectory);
+
+        // The saves of the last frame must reach the disk before the process ends.
+        if (Runtime.CurrentOrNull is not null)
+        {
+            Application.Stopped += AwaitWriting;
+        }
+    }
 
     private static IOException Failure(string operation, Type type, string path, Exception error) =>
         new($"LocalData {operation} failed.\nClass:{type.FullName}\nFilePath:{path}\n\n{error.Message}", error);
 
     private static void Trace(string operation, Type type, string path) =>
         EngineConsole.Event(ConsoleEventName, ConsoleEventColor, $"{operation} : {type.FullName}\nFilePath:{path}");
+
+    private string PathOf<T>() => filePathCache.GetOrAdd(typeof(T), BuildFilePath);
 
     private string BuildFilePath(Type type)
     {
@@ -176,20 +199,67 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         Trace("Save", record.GetType(), path);
     }
 
+    /// <summary>
+    /// Fills and packs the record in this frame, as it stands, and leaves writing the file and waiting for the disk
+    /// to the pool: a flush can take longer than a frame.
+    /// </summary>
     private async Task WriteAtFrameEnd<T>(T record)
         where T : ILocalData
     {
         await Frame.At(FramePhase.LastStep);
+        if (!saveRequests.Remove(record))
+        {
+            return;
+        }
+
+        var path = PathOf<T>();
+        onSave.OnNext(record);
+        var bytes = MessagePackFileUtility.Serialize(record, cryptoKey);
+        lock (writes)
+        {
+            pendingWrites++;
+        }
+
+        var written = writing = writing.ContinueWith(
+            _ => WriteInPool(path, bytes), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
         try
         {
-            if (saveRequests.Contains(record))
-            {
-                WriteRecord(record);
-            }
+            await Frame.Track(written);
+        }
+        catch (Exception error)
+        {
+            throw Failure("save", record.GetType(), path, error);
+        }
+
+        Trace("Save", record.GetType(), path);
+    }
+
+    private void WriteInPool(string path, byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.Write(path, bytes);
         }
         finally
         {
-            saveRequests.Remove(record);
+            lock (writes)
+            {
+                pendingWrites--;
+                Monitor.PulseAll(writes);
+            }
+        }
+    }
+
+    /// <summary>Lets the writes under way land before a file is read, replaced or deleted here.</summary>
+    private void AwaitWriting()
+    {
+        lock (writes)
+        {
+            while (pendingWrites > 0)
+            {
+                Monitor.Wait(writes);
+            }
         }
     }
 

@@ -15,13 +15,12 @@ public sealed partial class UserEquipmentData
     /// <summary>Replaces all abilities by the unique ones and one roll, if any no longer fits the tables.</summary>
     public static void ModifyInvalidData(UserEquipmentData equipment)
     {
-        var abilities = equipment.abilities;
-        if (abilities.Count(ability => ability.IsUnique) == equipment.UniqueAbilityRows.Count
-            && abilities.All(equipment.IsValid))
+        if (equipment.FitsTables())
         {
             return;
         }
 
+        var abilities = equipment.abilities;
         abilities.Clear();
         equipment.AddUniqueAbility();
         equipment.AddAbility();
@@ -99,9 +98,46 @@ public sealed partial class UserEquipmentData
         && Rank <= (row.MaxRank ?? uint.MaxValue)
         && (row.Restrictions.IsEmpty() || row.Restrictions.Contains(GetEquipmentType()));
 
-    private bool IsValid(EquipmentAbilityData ability) => ability.IsUnique
-        ? UniqueAbilityRows.Any(row =>
-            row.AbilityId == ability.AbilityId && GetArguments(row).SequenceEqual(ability.Arguments))
-        : EquipmentAbilityMaster.GetRecordByAbilityId(ability.AbilityId) is { } record
-            && ability.Arguments.Zip(GetBounds(record), IsWithin).All(within => within);
+    // Every save checks every piece, so the check allocates nothing.
+    private bool FitsTables()
+    {
+        var uniqueRows = UniqueAbilityRows;
+        var uniqueCount = 0;
+        foreach (var ability in abilities)
+        {
+            uniqueCount += ability.IsUnique ? 1 : 0;
+            if (!(ability.IsUnique ? FitsUniqueRow(ability, uniqueRows) : FitsBounds(ability)))
+            {
+                return false;
+            }
+        }
+
+        return uniqueCount == uniqueRows.Count;
+    }
+
+    private static bool FitsUniqueRow(
+        EquipmentAbilityData ability, IReadOnlyList<EquipmentUniqueAbilityMaster.Record> rows)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (row.AbilityId == ability.AbilityId
+                && Nullable.Equals(row.Argument1, ability.Argument1)
+                && Nullable.Equals(row.Argument2, ability.Argument2)
+                && Nullable.Equals(row.Argument3, ability.Argument3)
+                && Nullable.Equals(row.Argument4, ability.Argument4))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool FitsBounds(EquipmentAbilityData ability) =>
+        EquipmentAbilityMaster.GetRecordByAbilityId(ability.AbilityId) is { } row
+        && IsWithin(ability.Argument1, (row.MinArgument1, row.MaxArgument1))
+        && IsWithin(ability.Argument2, (row.MinArgument2, row.MaxArgument2))
+        && IsWithin(ability.Argument3, (row.MinArgument3, row.MaxArgument3))
+        && IsWithin(ability.Argument4, (row.MinArgument4, row.MaxArgument4));
 }

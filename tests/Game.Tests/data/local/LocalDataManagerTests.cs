@@ -50,17 +50,17 @@ public sealed class LocalDataManagerTests
         Assert.SkipUnless(File.Exists("/dev/full"), "Needs a device that is always full.");
         using var host = new TestHost().WithStorage();
         Accept(1);
-        host.Step();
+        StepAndWrite(host);
         File.CreateSymbolicLink($"{FilePath}.tmp", "/dev/full");
 
         Accept(2);
-        var error = Assert.Single(host.ExpectErrors(() => host.Step())).Exception!;
+        var error = Assert.Single(host.ExpectErrors(() => StepAndWrite(host))).Exception!;
 
         Assert.StartsWith($"LocalData save failed.\nClass:{typeof(ServiceData)}\nFilePath:{FilePath}", error.Message);
         Assert.Equal(1u, StoredVersion);
 
         Accept(3);
-        host.Step();
+        StepAndWrite(host);
         Assert.Equal(3u, StoredVersion);
     }
 
@@ -143,6 +143,13 @@ public sealed class LocalDataManagerTests
 
         Assert.Equal(4u, record!.ServiceConfirmVersion);
         Assert.True(File.Exists($"{host.Folders.TemporaryCache}/Embedded/Records/terms"));
+    }
+
+    /// <summary>A frame, and the pool's writing of what it saved.</summary>
+    private static void StepAndWrite(TestHost host)
+    {
+        host.Step();
+        host.Runtime.AwaitOutsideWork(host.Patience);
     }
 
     private static void Accept(uint version)

@@ -80,6 +80,36 @@ public sealed class EquipmentAbilityTests : IDisposable
         Assert.Equal(["9:50", isKept ? "1:7" : "2:"], sword.Abilities.Select(Describe));
     }
 
+    /// <summary>The tables of a running game can change under a loaded piece: each save checks it again.</summary>
+    [Theory]
+    [InlineData(50f, 7, true)]
+    [InlineData(50f, 6, false)]
+    [InlineData(51f, 7, false)]
+    public void A_piece_that_the_tables_no_longer_fit_is_mended_when_saved(
+        float uniqueArgument, int maxArgument, bool isKept)
+    {
+        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, argument1: 50));
+        EquipmentAbilityMaster.Fill(
+            new(1, abilityGroup: 1, minArgument1: 3, maxArgument1: 7), Ability(2, group: 2), Ability(Unique, Unique));
+        var sword = Load(
+        [
+            new() { AbilityId = Unique, Argument1 = 50, IsUnique = true },
+            new() { AbilityId = 1, Argument1 = 7 },
+        ]);
+
+        EquipmentUniqueAbilityMaster.Fill(
+            new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, argument1: uniqueArgument));
+        EquipmentAbilityMaster.Fill(
+            new(1, abilityGroup: 1, minArgument1: 3, maxArgument1: maxArgument), Ability(2, group: 2),
+            Ability(Unique, Unique));
+        rules.Host.ToleratesErrors = !isKept;
+        var saved = sword.ToSaveData();
+
+        var expected = new[] { $"{Unique}:{uniqueArgument}", isKept ? "1:7" : "2:" };
+        Assert.Equal(expected, saved.Abilities!.Select(ability => $"{ability.AbilityId}:{ability.Argument1}"));
+        Assert.Equal(expected, sword.Abilities.Select(Describe));
+    }
+
     [Theory]
     [InlineData(EquipmentAbilityType.DamageUp, 3f, "1", "3")]
     [InlineData(EquipmentAbilityType.ElementDamageDown, 3f, "Fire", "3")]
