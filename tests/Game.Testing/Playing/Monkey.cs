@@ -1,5 +1,8 @@
+using Constants;
 using Modules.InputControl;
+using Orbelin.Client;
 using Orbelin.Client.Feature;
+using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
 
 namespace Game.Testing;
@@ -19,11 +22,20 @@ public sealed class Monkey(TestGame game, int seed)
     /// <summary>Within the life of a login ticket, which a game left running for longer outlives.</summary>
     private static readonly TimeSpan LongestDrift = TimeSpan.FromDays(300);
 
+    private static readonly Key[] EditingKeys =
+        [Key.Backspace, Key.Delete, Key.Enter, Key.Left, Key.Right, Key.Home, Key.End];
+
+    /// <summary>Latin, the game's other scripts, wide signs, an emoji, a joiner, a combining mark and a tab.</summary>
+    private static readonly string[] Typed =
+        ["a", "Z", "7", " ", "<", "&", "\\", "\"", "ア", "光", "한", "ñ", "Ｗ", "😀", "\u200d", "\u0301", "\t"];
+
     private const string LoadError = "Load scene error : ";
     private const string MissingScene = "No scene has the path";
 
     private readonly Random random = new(seed);
     private readonly List<string> faults = [];
+    private readonly Dictionary<string, int> sceneVisits = [];
+    private string? lastScene;
     private double lockedSeconds;
     private TimeSpan drift;
     private int knownLogEntries;
@@ -36,7 +48,16 @@ public sealed class Monkey(TestGame game, int seed)
 
     public int Restarts { get; private set; }
 
-    public HashSet<string> ScenesSeen { get; } = [];
+    /// <summary>Times that the player quit of their own accord and came back to the same save.</summary>
+    public int Returns { get; private set; }
+
+    /// <summary>How often each scene was entered.</summary>
+    public IReadOnlyDictionary<string, int> SceneVisits => sceneVisits;
+
+    public IReadOnlyCollection<string> ScenesSeen => sceneVisits.Keys;
+
+    /// <summary>The scene of the last frame played, for a report of where the game stopped answering.</summary>
+    public string? LastScene => Volatile.Read(ref lastScene);
 
     /// <summary>Scenes that a control led to and that the game does not have yet.</summary>
     public HashSet<string> UnbuiltScenes { get; } = [];
@@ -73,15 +94,16 @@ public sealed class Monkey(TestGame game, int seed)
         Vector2 Anywhere() => new(random.NextSingle() * screen.Width, random.NextSingle() * screen.Height);
         switch (random.Next(100))
         {
-            case < 30:
+            case < 25:
                 host.Click(Anywhere());
                 break;
-            case < 50:
-                ClickControl(game.TopWindow);
+            case < 55:
+                // What lies on the screen, away from the footer, so that the player gets a few steps into a scene.
+                ClickControl(game.TopWindow, except: Footer());
                 break;
             case < 60:
                 // The footer leads to every main scene, those still to come included.
-                ClickControl(game.FindAll<FooterView>().FirstOrDefault());
+                ClickControl(Footer());
                 break;
             case < 70:
                 host.Drag(Anywhere(), Anywhere(), frames: random.Next(2, 20), fling: random.Next(2) == 0);
@@ -94,6 +116,9 @@ public sealed class Monkey(TestGame game, int seed)
                 drift += away;
                 host.Suspend(away);
                 break;
+            case < 80 when random.Next(10) == 0:
+                ComeBack();
+                break;
             case < 80:
                 // Mostly forwards, as after a night; now and then back, as when the system's time is set.
                 var jump = random.Next(5) == 0 || drift > LongestDrift
@@ -103,16 +128,43 @@ public sealed class Monkey(TestGame game, int seed)
                 host.Clock.Advance(jump);
                 host.Step();
                 break;
+            case < 88 when host.IsTextInputActive:
+                Type();
+                break;
             default:
                 host.Step(random.Next(1, 30));
                 break;
         }
     }
 
-    /// <summary>Clicks one of the controls that the pointer can reach, within an object or anywhere.</summary>
-    private void ClickControl(Entity? within)
+    /// <summary>Types into the field that has the keyboard: a few characters of any script, or an editing key.</summary>
+    private void Type()
     {
-        var controls = game.FindAll<Control>(within).Where(control => control.IsInteractable).ToList();
+        var host = game.Host;
+        if (random.Next(4) == 0)
+        {
+            host.PressKey(EditingKeys[random.Next(EditingKeys.Length)]);
+            return;
+        }
+
+        var text = new System.Text.StringBuilder();
+        for (var length = random.Next(1, random.Next(2) == 0 ? 4 : 40); text.Length < length;)
+        {
+            text.Append(Typed[random.Next(Typed.Length)]);
+        }
+
+        host.Type(text.ToString());
+        host.Step();
+    }
+
+    private FooterView? Footer() => game.FindAll<FooterView>().FirstOrDefault();
+
+    /// <summary>Clicks one of the controls that the pointer can reach, within an object or anywhere.</summary>
+    private void ClickControl(Entity? within, Entity? except = null)
+    {
+        var controls = game.FindAll<Control>(within)
+            .Where(control => control.IsInteractable && (except is null || !control.Ancestors().Contains(except.Owner)))
+            .ToList();
         for (var tries = 0; tries < 4 && controls.Count > 0; tries++)
         {
             var control = controls[random.Next(controls.Count)];
@@ -153,9 +205,10 @@ public sealed class Monkey(TestGame game, int seed)
         }
 
         host.Enter();
-        if (game.Scene is { } scene)
+        if (game.Scene?.ToString() is { } scene && scene != lastScene)
         {
-            ScenesSeen.Add(scene.ToString());
+            sceneVisits[scene] = sceneVisits.GetValueOrDefault(scene) + 1;
+            Volatile.Write(ref lastScene, scene);
         }
 
         var resources = UserResourceModel.Instance;
@@ -168,19 +221,56 @@ public sealed class Monkey(TestGame game, int seed)
         lockedSeconds = BlockInputManager.Instance.IsBlocking ? lockedSeconds + (host.FrameTime * frames) : 0;
         if (lockedSeconds > LongestLock)
         {
-            Note($"Input stayed locked for {LongestLock} s in {game.Scene}");
+            // Where one of the locks still held was taken, when the build keeps track.
+            var takenAt = BlockInputManager.Instance.GetTrackContents().Values.FirstOrDefault()?.Split('\n')[0].Trim();
+            Note($"Input stayed locked for {LongestLock} s in {game.Scene}{(takenAt is null ? "" : $", {takenAt}")}");
             Restart();
         }
     }
 
-    private void Restart()
+    /// <summary>
+    /// Quits, starts again on the same profile and checks that the save came back whole, as the models read it: the
+    /// scene after the title hands out the day's bonus and what was gathered meanwhile.
+    /// </summary>
+    private void ComeBack()
+    {
+        var wasLoaded = UserEquipmentModel.Instance.IsSaveDataLoaded;
+        var before = Holdings();
+        (ulong, ulong, int, int)? after = null;
+        Returns++;
+        Restart(() => SaveDataManager.Instance.OnLoadAsObservable().Subscribe(_ =>
+            SaveDataManager.Instance.AddLoadAction(
+                _ => after ??= UserEquipmentModel.Instance.IsSaveDataLoaded ? Holdings() : null,
+                SaveDataLoadPriority.Attention)));
+        if (after is { } loaded && loaded != before)
+        {
+            Note($"The save came back as {loaded} after quitting at {before}");
+        }
+        else if (after is null && wasLoaded)
+        {
+            Note("The save was not read again after quitting");
+        }
+    }
+
+    private (ulong Gold, ulong Crystals, int Characters, int Equipment) Holdings()
+    {
+        game.Host.Enter();
+        var resources = UserResourceModel.Instance;
+        return (resources.Gold, resources.Crystal, UserCharacterModel.Instance.Characters.Count,
+            UserEquipmentModel.Instance.GetAllEquipments().Length);
+    }
+
+    private void Restart(Action? onLaunch = null)
     {
         Restarts++;
         lockedSeconds = 0;
+        lastScene = null;
         try
         {
             game.Host.ToleratesErrors = true;
             game.Relaunch();
+            game.Host.Enter();
+            onLaunch?.Invoke();
             game.Host.ToleratesErrors = true;
             game.PassTitle();
         }
