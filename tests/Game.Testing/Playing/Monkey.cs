@@ -137,7 +137,7 @@ public sealed class Monkey(TestGame game, int seed)
         }
     }
 
-    /// <summary>Types into the field that has the keyboard: a few characters of any script, or an editing key.</summary>
+    /// <summary>Types into the field that has the keyboard: a few characters of any script, or a key.</summary>
     private void Type()
     {
         var host = game.Host;

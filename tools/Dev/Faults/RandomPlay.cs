@@ -51,7 +51,8 @@ internal sealed class RandomPlay(long frames, int seed)
             var (urls, failure) = results[index];
             if (monkey is not null)
             {
-                var visits = monkey.SceneVisits.OrderBy(visit => visit.Key).Select(visit => $"{visit.Key} {visit.Value}");
+                var visits = monkey.SceneVisits.OrderBy(visit => visit.Key)
+                    .Select(visit => $"{visit.Key} {visit.Value}");
                 report.Count($"{name} save: {monkey.Frames} frames, {monkey.Actions} actions, {monkey.Returns} "
                     + $"returns, {monkey.Restarts} restarts, {urls} links recorded; scenes entered: "
                     + $"{string.Join(", ", visits)}; not built yet: {string.Join(", ", monkey.UnbuiltScenes.Order())}");

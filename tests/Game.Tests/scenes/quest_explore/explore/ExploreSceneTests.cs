@@ -57,7 +57,8 @@ public sealed class ExploreSceneTests
         game.Click(TextData.Window.AppReviewWindow_NextTimeButton);
         game.WaitFor<ClearRewardWindow>(LongestRun);
 
-        game.Host.Click(game.Find<UIButton>(button => button.text == game.Text(TextData.Explore.RewardWindow_AdsButton)));
+        var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
+        game.Host.Click(game.Find<UIButton>(button => button.text == offer));
         game.Host.StepUntil(() => game.Shows(TextData.Home.AdsStandIn_Leave));
         game.Click(TextData.Home.AdsStandIn_Leave);
         Assert.True(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
