@@ -1,9 +1,11 @@
 using Constants;
 using Modules.InputControl;
 using Orbelin.Client;
+using Orbelin.Client.Config;
 using Orbelin.Client.Feature;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
+using Services;
 
 namespace Game.Testing;
 
@@ -31,6 +33,10 @@ public sealed class Monkey(TestGame game, int seed)
 
     private const string LoadError = "Load scene error : ";
     private const string MissingScene = "No scene has the path";
+    private const string BackendFailure = "[PlayFab]";
+
+    /// <summary>How many actions after a move of the clock a failed call to the server may be its doing.</summary>
+    private const int ClockAftermath = 3;
 
     private readonly Random random = new(seed);
     private readonly List<string> faults = [];
@@ -39,6 +45,22 @@ public sealed class Monkey(TestGame game, int seed)
     private double lockedSeconds;
     private TimeSpan drift;
     private int knownLogEntries;
+    private int clockMovedAt = -ClockAftermath - 1;
+
+    /// <summary>A game whose review and contact links lead somewhere, and which records each opened.</summary>
+    public static TestGameOptions Options => new()
+    {
+        Host = new TestHostOptions
+        {
+            Services =
+            [
+                new StoreLink("https://example.org/orbelin/store"),
+                new ContactForms(Enum.GetValues<Language>().ToDictionary(
+                    language => language,
+                    language => $"https://example.org/orbelin/contact?language={language}")),
+            ],
+        },
+    };
 
     public IReadOnlyList<string> Faults => faults;
 
@@ -47,6 +69,9 @@ public sealed class Monkey(TestGame game, int seed)
     public int Actions { get; private set; }
 
     public int Restarts { get; private set; }
+
+    /// <summary>Calls to the server that failed because the clock moved while they were under way.</summary>
+    public int ExpiredCalls { get; private set; }
 
     /// <summary>Times that the player quit of their own accord and came back to the same save.</summary>
     public int Returns { get; private set; }
@@ -114,6 +139,7 @@ public sealed class Monkey(TestGame game, int seed)
             case < 78:
                 var away = TimeSpan.FromMinutes(random.Next(1, 24 * 60));
                 drift += away;
+                clockMovedAt = Actions;
                 host.Suspend(away);
                 break;
             case < 80 when random.Next(10) == 0:
@@ -125,6 +151,7 @@ public sealed class Monkey(TestGame game, int seed)
                     ? -TimeSpan.FromMinutes(random.Next(1, drift > LongestDrift ? 48 * 60 : 120))
                     : TimeSpan.FromHours(random.Next(1, 48));
                 drift += jump;
+                clockMovedAt = Actions;
                 host.Clock.Advance(jump);
                 host.Step();
                 break;
@@ -165,6 +192,13 @@ public sealed class Monkey(TestGame game, int seed)
         var controls = game.FindAll<Control>(within)
             .Where(control => control.IsInteractable && (except is null || !control.Ancestors().Contains(except.Owner)))
             .ToList();
+
+        // As often as not a player goes for a button that says what it does, which is how a run gets under way.
+        if (random.Next(2) == 0 && controls.Where(IsLabelled).ToList() is [_, ..] labelled)
+        {
+            controls = labelled;
+        }
+
         for (var tries = 0; tries < 4 && controls.Count > 0; tries++)
         {
             var control = controls[random.Next(controls.Count)];
@@ -190,6 +224,13 @@ public sealed class Monkey(TestGame game, int seed)
             {
                 UnbuiltScenes.Add(entry.Message[LoadError.Length..]);
                 missedScene = true;
+            }
+            else if (Actions - clockMovedAt <= ClockAftermath
+                && entry.Message.Contains(BackendFailure, StringComparison.Ordinal))
+            {
+                // A call under way while the machine slept, or its clock was set, can outlive the server's link or
+                // ticket. The failure is logged as any other, and the game makes the call again later.
+                ExpiredCalls++;
             }
             else if (!entry.Message.Contains(MissingScene, StringComparison.Ordinal))
             {
@@ -242,7 +283,7 @@ public sealed class Monkey(TestGame game, int seed)
             SaveDataManager.Instance.AddLoadAction(
                 _ => after ??= UserEquipmentModel.Instance.IsSaveDataLoaded ? Holdings() : null,
                 SaveDataLoadPriority.Attention)));
-        if (after is { } loaded && loaded != before)
+        if (wasLoaded && after is { } loaded && loaded != before)
         {
             Note($"The save came back as {loaded} after quitting at {before}");
         }
@@ -281,6 +322,9 @@ public sealed class Monkey(TestGame game, int seed)
 
         knownLogEntries = game.Host.LogEntries.Count;
     }
+
+    private static bool IsLabelled(Control control) =>
+        control.Owner.DescendantsAndSelf().OfComponent<Label>().Any(label => label.VisibleText.Length > 0);
 
     /// <summary>The message on one line, as far as it tells what went wrong.</summary>
     private static string Summary(string message) =>

@@ -13,6 +13,7 @@ internal sealed class RandomPlay(long frames, int seed)
         var report = new FaultReport("random play");
         (string Name, Player Player)[] saves =
             [("new", Players.New), ("middle", Players.MidGame), ("late", Players.LateGame)];
+        var options = Monkey.Options;
         var monkeys = new Monkey?[saves.Length];
         var results = new (int Urls, string? Failure)[saves.Length];
         var threads = saves.Select((save, index) => new Thread(() =>
@@ -20,8 +21,8 @@ internal sealed class RandomPlay(long frames, int seed)
             try
             {
                 using var game = save.Player == Players.New
-                    ? TestGame.Launch(save.Player)
-                    : TestGame.Start(save.Player);
+                    ? TestGame.Launch(save.Player, options)
+                    : TestGame.Start(save.Player, options);
                 if (save.Player == Players.New)
                 {
                     game.PassSplash();
@@ -54,7 +55,8 @@ internal sealed class RandomPlay(long frames, int seed)
                 var visits = monkey.SceneVisits.OrderBy(visit => visit.Key)
                     .Select(visit => $"{visit.Key} {visit.Value}");
                 report.Count($"{name} save: {monkey.Frames} frames, {monkey.Actions} actions, {monkey.Returns} "
-                    + $"returns, {monkey.Restarts} restarts, {urls} links recorded; scenes entered: "
+                    + $"returns, {monkey.Restarts} restarts, {monkey.ExpiredCalls} calls outlived by a move of the "
+                    + $"clock, {urls} links recorded; scenes entered: "
                     + $"{string.Join(", ", visits)}; not built yet: {string.Join(", ", monkey.UnbuiltScenes.Order())}");
                 monkey.Faults.ToList().ForEach(fault => report.Fault($"{name} save: {fault}"));
             }
