@@ -10,6 +10,13 @@ internal static class FaultsTask
 
     public static Task<int> Run(string[] arguments)
     {
+        if (arguments.Contains("--help"))
+        {
+            Console.WriteLine("Usage: ./dev faults [RUN...] [--seed N] [--kills N] [--requests N] [--frames N]");
+            Console.WriteLine($"Runs, all of them when none is named: {string.Join(", ", Names)}");
+            return Task.FromResult(0);
+        }
+
         var chosen = arguments.Where((argument, index) => !argument.StartsWith("--", StringComparison.Ordinal)
             && (index == 0 || !arguments[index - 1].StartsWith("--", StringComparison.Ordinal))).ToList();
         if (chosen.Except(Names).ToList() is [_, ..] unknown)

@@ -46,6 +46,30 @@ public sealed class ExploreSceneTests
     }
 
     [Fact]
+    public void An_advertisement_left_early_on_the_spoils_leaves_its_failure_dialog_answerable()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.SetOut(ThreeFloors);
+        game.AutoAtFullSpeed();
+        game.WaitFor<ClearTreasureWindow>(LongestRun);
+        game.Click(TextData.Common.OK);
+        game.WaitFor<AppReviewReqestWindow>();
+        game.Click(TextData.Window.AppReviewWindow_NextTimeButton);
+        game.WaitFor<ClearRewardWindow>(LongestRun);
+
+        var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
+        game.Host.Click(game.Find<UIButton>(button => button.text == offer));
+        game.Host.StepUntil(() => game.Shows(TextData.Home.AdsStandIn_Leave));
+        game.Click(TextData.Home.AdsStandIn_Leave);
+        Assert.True(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        game.Click(TextData.Common.Close);
+
+        Assert.IsType<ClearRewardWindow>(game.TopWindow);
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+    }
+
+    [Fact]
     public void A_retreat_grants_what_the_run_found_a_blueprint_included_and_lists_it_without_the_offer()
     {
         using var game = TestGame.Start(Players.MidGame);

@@ -1,5 +1,4 @@
 using Extensions;
-using Modules.InputControl;
 using Modules.TextData;
 using Orbelin.Client.Feature.NaviCharacter;
 using Orbelin.Client.Master;
@@ -40,9 +39,16 @@ public sealed partial class ClearRewardWindow : RewardWindow
             return;
         }
 
-        using (new BlockInput())
+        // The ads manager blocks input while the advertisement plays. A block held here as well would also cover
+        // its failure dialog, which no one could then close: the button alone is held back.
+        showAdsButton.interactable = false;
+        try
         {
             await AdsManager.Instance.RequestAdSense(offer.Id);
+        }
+        finally
+        {
+            showAdsButton.interactable = true;
         }
     }
 
