@@ -28,7 +28,9 @@ public sealed class ExploreTour : Tour
         Game.Host.StepSeconds(0.7);
         Show<ExploreView>("Banner", reachable: Game.Find<ExploreFloorView>());
         Game.WaitForBattle();
-        for (var tap = 0; tap < 6; tap++)
+        Game.Host.StepSeconds(3.6);
+        Show<ExploreView>("Waiting");
+        for (var tap = 0; tap < 3; tap++)
         {
             Game.Tap();
             Game.Host.StepSeconds(0.15);

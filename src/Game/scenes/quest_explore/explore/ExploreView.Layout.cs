@@ -42,10 +42,17 @@ public sealed partial class ExploreView
         .Named("TopBar").Spaced(Gap.Medium).Padded(Gap.Wide, Gap.Medium)
         .Pivoted(Anchor.Top).Spanning(Anchor.TopLeft, Anchor.TopRight, offsetMin: new(0, -TopBarHeight));
 
+    // The chosen edge, swelling and fading round the button while the battle waits for the player.
     private UIButton AutoButton()
     {
         autoButton = Skin.Button(ButtonKind.Normal, glyph: Glyph.Play).Compact();
+        autoBeckon = Skin.Selection().With(new Animator
+        {
+            Controller =
+                [new AnimationClip("Beckon").Alpha((0, 0.15f), (0.6f, 1, Ease.InOutSine), (1.2f, 0.15f)).Looping()],
+        });
         return autoButton.Containing(
+            autoBeckon,
             autoSpeed1Root = Skin.Icon(Glyph.Fast, IconSize.Small).Owner.Inactive(),
             autoSpeed2Root = Skin.Row(Skin.Icon(Glyph.Fast, IconSize.Small), Skin.Icon(Glyph.Fast, IconSize.Small))
                 .Spaced(-Gap.Medium).Inactive());

@@ -19,6 +19,8 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     private UIButton autoButton = null!;
     private EngineObject autoSpeed1Root = null!;
     private EngineObject autoSpeed2Root = null!;
+    private EngineObject autoBeckon = null!;
+    private float waitedSeconds;
     private UIButton menuButton = null!;
     private UIButton logHistoryButton = null!;
     private TransitionScreenView transitionScreenView = null!;
@@ -39,6 +41,8 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     private LogHistoryWindow? logHistoryWindow;
     private MenuWindow? menuWindow;
 
+    private const float BeckonAfterSeconds = 3;
+
     // Kept from the start: once the scene has released the battle, asking for it would make a new one.
     private BattleManager manager = null!;
 
@@ -50,6 +54,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
         manager = BattleManager.Instance;
         ExploreTweenController.CreateInstance();
         Frame.Every(FramePhase.Update, UpdateWindowPause).AddTo(this);
+        Frame.Every(FramePhase.Update, UpdateAutoBeckon).AddTo(this);
         ViewModel.OnPhaseChangeAsObservable().Subscribe(OnPhaseChange).AddTo(this);
         manager.OnRequestPauseMenuAsObservable().Subscribe(_ => OpenMenuWindow().Forget(this)).AddTo(this);
         manager.OnTurnChangedAsObservable().Subscribe(OnBattleTurnChanged).AddTo(this);
@@ -157,6 +162,15 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
 
     /// <summary>Any window over the battle holds its automatic advance.</summary>
     public void UpdateWindowPause() => manager.IsWindowOpen = PopupManager.Instance?.Current != null;
+
+    // A battle in manual mode moves only when tapped; one left waiting for a while points at the auto mode.
+    private void UpdateAutoBeckon()
+    {
+        var waiting = manager.Step == BattleStep.Main && manager.AutoMode == AutoModeType.None
+            && !manager.ReqestNext && !manager.IsWindowOpen && menuButton.Owner.ActiveInHierarchy;
+        waitedSeconds = waiting ? waitedSeconds + Time.UnscaledDelta : 0;
+        autoBeckon.SetActive(waitedSeconds >= BeckonAfterSeconds);
+    }
 
     public void OnPhaseChange(ExplorePhase phase)
     {

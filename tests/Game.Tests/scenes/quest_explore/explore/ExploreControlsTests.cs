@@ -48,6 +48,36 @@ public sealed class ExploreControlsTests
     }
 
     [Fact]
+    public void A_battle_left_waiting_for_a_tap_points_at_the_auto_button_until_it_moves_on()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(ThreeFloors);
+        game.WaitForBattle();
+        Assert.Equal(AutoModeType.None, BattleManager.Instance.AutoMode);
+        Assert.False(Beckons());
+
+        game.Host.StepSeconds(4);
+        Assert.True(Beckons());
+
+        // A tap moves the battle on, and the waiting starts afresh.
+        game.Tap();
+        game.Host.StepSeconds(0.5);
+        Assert.False(Beckons());
+
+        game.Host.StepSeconds(4);
+        game.Click(TextData.Explore.ButtonMenu);
+        Assert.False(Beckons());
+        game.PressBack();
+
+        game.WaitForBattle();
+        game.Click(TextData.Explore.ButtonAutoPlay);
+        game.Host.StepSeconds(4);
+        Assert.False(Beckons());
+
+        bool Beckons() => game.FindAll<Animator>().Any(each => each.HasState(0, Animator.StringToHash("Beckon")));
+    }
+
+    [Fact]
     public void An_open_window_holds_the_automatic_advance_and_the_log_history_is_one_window_without_repeats()
     {
         using var game = TestGame.Start(Players.MidGame);
