@@ -53,6 +53,17 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Contains(blueprint.SpriteName, Pictures);
     }
 
+    [Theory]
+    [InlineData(999u, "×999")]
+    [InlineData(1500u, "×1,500")]
+    [InlineData(30000u, "×30,000")]
+    public void An_amount_of_four_digits_or_more_is_grouped_as_the_texts_group_it(uint amount, string shown)
+    {
+        game.Host.Await(thumbnail.Set(ContentType.Crystal, ItemConstants.CrystalId, amount));
+
+        Assert.Equal([shown], Texts);
+    }
+
     [Fact]
     public void A_slow_picture_does_not_replace_a_later_one()
     {
