@@ -108,7 +108,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         totalPowerText.text = $"{party.PartyMemberIds.Sum(CalcTotalPower.CalcUserCharacter):N0}";
         partyMemberText.text = TextData.Format(TextData.Common.RateSpaceFormat, party.MemberCount, party.PartyLimit);
         partyMemberText.Owner.SetActive(party.PartyLimit.HasValue);
-        okButton.interactable = party.MemberCount > 0;
+        okButton.interactable = dissolutionButton.interactable = party.MemberCount > 0;
     }
 
     private void ToggleMember(ulong id)

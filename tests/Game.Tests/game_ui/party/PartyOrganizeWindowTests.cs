@@ -1,6 +1,7 @@
 using Constants;
 using Game.Testing;
 using Modules.TextData;
+using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
@@ -25,12 +26,14 @@ public sealed class PartyOrganizeWindowTests : IDisposable
     public void A_party_picked_by_hand_stops_at_the_limit_and_is_kept_only_when_confirmed()
     {
         var window = Open(limit: 3);
+        Assert.Equal([false, false], Offered());
         game.Click(TextData.Common.OK);
         Assert.Null(window.Result);
 
         Array.ForEach([2, 0, 1, 3, 0, 4], index => game.Click(Cells[index]));
         ulong[] picked = [Cells[2].UniqueId, Cells[1].UniqueId, Cells[4].UniqueId];
         Assert.True(game.Shows(TextData.Common.RateSpaceFormat, 3, 3));
+        Assert.Equal([true, true], Offered());
         game.Click(TextData.Common.OK);
         Assert.True(window.Result);
 
@@ -38,6 +41,7 @@ public sealed class PartyOrganizeWindowTests : IDisposable
         window = Open(limit: 3);
         game.Click(TextData.Quest.PartyOrganizeWindowDissolution);
         Assert.False(game.Shows(TextData.Quest.PartyOrganizeWindowOrganized));
+        Assert.Equal([false, false], Offered());
         game.PressBack();
 
         Assert.Null(window.Result);
@@ -121,4 +125,11 @@ public sealed class PartyOrganizeWindowTests : IDisposable
         var questId = QuestMaster.GetAllRecords().First(quest => quest.PartyLimit == limit).QuestId;
         return game.Open(PartyOrganizeWindow.Template.Create().Configured(window => window.Setup(questId)));
     }
+
+    // Whether OK and Remove All can be pressed: neither has anything to act on in an empty party.
+    private bool[] Offered() =>
+        [Enabled(TextData.Common.OK), Enabled(TextData.Quest.PartyOrganizeWindowDissolution)];
+
+    private bool Enabled(Enum caption) =>
+        game.Find<UIButton>(button => button.UIText?.text == game.Text(caption)).interactable;
 }

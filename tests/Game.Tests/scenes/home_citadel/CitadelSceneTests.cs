@@ -44,6 +44,10 @@ public sealed class CitadelSceneTests
                 game.Click(step.Level == 0 ? TextData.Citadel.BuildButton : TextData.Citadel.UpgradeButton);
                 Assert.Equal(step.Level == 0, game.Shows(TextData.Citadel.UpgradeResultDialog_BuildTitle));
                 game.PressBack();
+
+                // The grant may go over the maximum, but the header must show the new maximum beside it.
+                var held = UserResourceModel.Instance;
+                Assert.True(game.Shows(TextData.Common.RateFormat, held.ActionPoint, held.MaxActionPoint));
             }
         });
         Assert.Empty(game.FindAll<UIButton>(row));

@@ -61,6 +61,26 @@ public sealed class HomeSceneTests
         Assert.Equal(paid, Purse);
     }
 
+    // The bonus comes at whatever hour the player first plays, so no line of it may greet a time of day.
+    [Theory]
+    [InlineData(Language.English, "morning|evening|good night")]
+    [InlineData(Language.Japanese, "おはよう|こんばんは|おやすみ")]
+    [InlineData(Language.Korean, "아침|저녁|안녕히 주무")]
+    [InlineData(Language.TraditionalChinese, "早安|早。|晚安")]
+    [InlineData(Language.SimplifiedChinese, "早上好|早。|晚安")]
+    [InlineData(Language.Spanish, "buenos días|buenas tardes|buenas noches")]
+    public void Every_login_bonus_line_fits_any_hour(Language language, string greetings)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Language = language });
+        var lines = GuildStaffTalkMaster.GetAllRecords()
+            .Where(line => line.Category == GuildStaffConstants.TalkCategory.LoginBonus)
+            .Select(line => TextData.Get(line.Message!))
+            .ToArray();
+
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.DoesNotMatch($"(?i){greetings}", line));
+    }
+
     [Theory]
     [InlineData("true")]
     [InlineData("false")]
