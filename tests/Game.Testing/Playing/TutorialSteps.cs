@@ -35,6 +35,13 @@ public static class TutorialSteps
         game.Settle();
     }
 
+    /// <summary>Taps through that many texts of the talk, then closes the game and opens it again.</summary>
+    public static void CloseAfter(this TestGame game, int texts)
+    {
+        game.TapThrough(texts);
+        game.Restart();
+    }
+
     /// <summary>
     /// From home's first talk, through the gacha, the citadel (where it names the clan) and the shop, to the forge.
     /// </summary>

@@ -86,9 +86,8 @@ public sealed class CraftAndEquipmentTutorialTests
     public void A_game_closed_after_the_supplies_resumes_at_the_craft_with_them_granted_once()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_Intro));
-        game.TapThrough(4);
+        game.CloseAfter(4);
 
-        game.Restart();
 
         Assert.Equal((Scenes.Craft, TutorialStep.Craft_CreateWeapon), (game.Scene, Step));
         Assert.Equal(21ul, Held(ContentType.Material, Material));

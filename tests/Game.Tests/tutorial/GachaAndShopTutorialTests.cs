@@ -118,8 +118,7 @@ public sealed class GachaAndShopTutorialTests
     public void A_game_closed_at_the_draw_step_opens_on_the_ticket_gacha_and_a_second_visit_grants_no_second_ticket()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
-        game.TapThrough(2);
-        game.Restart();
+        game.CloseAfter(2);
         Assert.Equal((Scenes.Gacha, TutorialStep.Gacha_BeforeGacha, 0ul), (game.Scene, Step, Tickets));
         game.ChooseTheTicketTab();
 
@@ -160,9 +159,8 @@ public sealed class GachaAndShopTutorialTests
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
         game.DrawTheTicket();
-        game.TapThrough(2);
+        game.CloseAfter(2);
 
-        game.Restart();
         Assert.Equal((Scenes.Citadel, TutorialStep.Citadel_Intro), (game.Scene, Step));
         Assert.Single(UserCharacterModel.Instance.Characters);
     }
@@ -205,14 +203,12 @@ public sealed class GachaAndShopTutorialTests
     public void A_game_closed_at_the_blueprint_tab_opens_on_that_tab_and_after_the_gift_in_the_forge()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Shop_Intro));
-        game.TapThrough(3);
+        game.CloseAfter(3);
 
-        game.Restart();
         Assert.Equal((Scenes.Shop, ShopTab.Blueprint), (game.Scene, ViewModel(game).Tab));
         Assert.True(game.Shows(Lines.Shop_Blueprint_Navigation_1));
-        game.TapThrough(4);
+        game.CloseAfter(4);
 
-        game.Restart();
         Assert.Equal((Scenes.Craft, TutorialStep.Craft_Intro), (game.Scene, Step));
         Assert.True(UserCraftModel.Instance.HasBlueprint(Blueprint));
     }
