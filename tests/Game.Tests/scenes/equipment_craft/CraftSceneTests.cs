@@ -52,6 +52,32 @@ public sealed class CraftSceneTests
         Assert.True(CalcStatus.GetUserCharacterStatus(hero.UniqueId)!.Attack > attack);
     }
 
+    // The first recipe is chosen without a tap: crafting it must clear its mark all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_recipe_is_no_longer_new_once_tapped_or_crafted(bool tapped)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Gold = MaterialsPrice + Crafts.GetCraftCost(Knife);
+        game.GoTo(new CraftSceneArgument());
+        if (tapped)
+        {
+            game.Click(TextData.Craft.CraftList_New);
+        }
+
+        game.ClickCraft();
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
+        Assert.False(game.Shows(TextData.Craft.CraftList_New));
+        game.Click(TextData.Common.FooterHome);
+        game.Click(TextData.Common.FooterCraft);
+
+        Assert.False(game.Shows(TextData.Craft.CraftList_New));
+        Assert.False(UserAttentionModel.Instance.HasNewCraftAttention(Knife));
+    }
+
     [Fact]
     public void A_purchase_that_leaves_too_little_gold_ends_in_a_dialog_and_no_craft()
     {
