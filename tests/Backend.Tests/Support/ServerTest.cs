@@ -1,3 +1,5 @@
+using System.Net.Http.Json;
+using System.Text.Json;
 using System.Collections.Concurrent;
 using Engine.Testing;
 
@@ -55,6 +57,24 @@ public abstract class ServerTest : IAsyncLifetime
         var device = NewDevice();
         (await device.LogIn(device.UserCode, create: true)).Succeeded();
         return device;
+    }
+
+    /// <summary>Logs in through a proxy on this machine, which tells the server the address of the caller.</summary>
+    protected async Task<BackendResult<LoginResult>> LogInFrom(
+        string address,
+        Device device,
+        string userCode,
+        string? transferCode = null,
+        bool create = false)
+    {
+        var login = new LoginRequest(userCode, create, device.Secret, transferCode);
+        var request = new HttpRequestMessage(HttpMethod.Post, device.Client.Resolve(Operations.LoginWithCustomID.Path))
+        {
+            Content = JsonContent.Create(login, options: Wire.Json),
+            Headers = { { "X-Forwarded-For", address } },
+        };
+        var (payload, error) = await HttpExchange.Send(Http, request);
+        return new(payload is null ? null : JsonSerializer.Deserialize<LoginResult>(payload, Wire.Json), error);
     }
 
     /// <summary>Copies the database's files as they are now, which is what a killed server would leave.</summary>
