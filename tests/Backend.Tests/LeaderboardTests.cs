@@ -75,6 +75,19 @@ public sealed class LeaderboardTests : ServerTest
     }
 
     [Fact]
+    public async Task Only_the_game_s_own_boards_take_scores()
+    {
+        var player = await NewPlayer();
+
+        StatisticUpdate[] updates = [new(Device.Board, 5, null), new("made up", 9, null)];
+        await player.Call(Operations.UpdatePlayerStatistics, new(updates)).FailsWith(PlayFabErrorCode.NotFound);
+
+        Assert.Empty((await player.Top()).Leaderboard);
+        Assert.Empty((await player.Top(board: "made up")).Leaderboard);
+        Assert.Throws<OperatorException>(() => Operator.ReadLeaderboard("made up", 10));
+    }
+
+    [Fact]
     public async Task A_reset_raises_the_version_and_scores_for_the_old_one_are_ignored()
     {
         var player = await NewPlayer();

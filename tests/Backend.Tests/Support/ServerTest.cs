@@ -15,7 +15,13 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected string DataFolder => Path.Combine(Folder, "data");
 
-    protected GameRelease Release => new("1.2.3", Path.Combine(Folder, "content"), "assets-1", "master-1");
+    protected GameRelease Release => new("1.2.3", Path.Combine(Folder, "content"), "assets-1", "master-1")
+    {
+        Boards = new HashSet<string> { Device.Board, "other" },
+    };
+
+    /// <summary>The defaults, which no test reaches; a test of the limits sets its own.</summary>
+    protected virtual RequestLimits RequestLimits => new();
 
     protected ManualClock Clock { get; } = new();
 
@@ -43,6 +49,7 @@ public abstract class ServerTest : IAsyncLifetime
             DataFolder = dataFolder,
             Clock = Clock,
             OnFault = faults.Enqueue,
+            Limits = RequestLimits,
         });
 
     protected Device NewDevice(BackendServer? server = null)
