@@ -51,13 +51,14 @@ internal sealed class ApiEndpoint
     private async Task<Empty> UpdateUserData(Caller caller, UpdateUserDataRequest request)
     {
         // Hashing a transfer code is slow on purpose: not for strangers, and not while holding the database.
-        await database.Run(sql => Tickets.Redeem(sql, caller.Ticket));
-        CodeHash? code = null;
-        if (request.Data.GetValueOrDefault(TransferCodeRecord.Key) is { } text)
+        var text = request.Data.GetValueOrDefault(TransferCodeRecord.Key);
+        if (text is not null)
         {
             codesPerTicket.Take(caller.Ticket);
-            code = await hashing.Run(() => CodeHash.Of(text));
         }
+
+        await database.Run(sql => Tickets.Redeem(sql, caller.Ticket));
+        var code = text is null ? null : await hashing.Run(() => CodeHash.Of(text));
 
         return await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
     }
