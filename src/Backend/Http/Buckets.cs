@@ -10,15 +10,20 @@ internal sealed class Buckets(Rate rate)
 {
     private const int PruneAbove = 10_000;
 
+    private static readonly TimeSpan PruneEvery = TimeSpan.FromSeconds(10);
+
     private readonly ConcurrentDictionary<string, Bucket> buckets = new();
+    private long lastPrune;
 
     /// <summary>Takes a token for the key.</summary>
     /// <exception cref="Refusal">The bucket is empty; the refusal says when the next token comes.</exception>
     public void Take(string key)
     {
         var now = TimeProvider.System.GetTimestamp();
-        if (buckets.Count > PruneAbove)
+        var sincePrune = TimeProvider.System.GetElapsedTime(Interlocked.Read(ref lastPrune), now);
+        if (buckets.Count > PruneAbove && sincePrune > PruneEvery)
         {
+            Interlocked.Exchange(ref lastPrune, now);
             Prune(now);
         }
 
@@ -41,9 +46,11 @@ internal sealed class Buckets(Rate rate)
         }
     }
 
-    private sealed class Bucket(double tokens, long filledAt)
+    private sealed class Bucket(double full, long now)
     {
         private readonly Lock gate = new();
+        private double tokens = full;
+        private long filledAt = now;
 
         /// <returns>Nothing when a token was taken, or else how long until there is one.</returns>
         public TimeSpan? Take(Rate rate, long now)

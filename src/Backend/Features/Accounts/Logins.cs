@@ -64,15 +64,26 @@ internal sealed class Logins(Database database, RequestLimits limits, TimeProvid
         var device = Secret.Hash(request.DeviceSecret);
         var code = await database.Run(sql => TransferCodes.Find(sql, Named(sql, request)))
             ?? throw Refusal.WrongCredentials();
-        var match = await hashing.Run(() => code.Match(typed, device));
+        CodeMatch match;
+        try
+        {
+            match = await hashing.Run(() => code.Match(typed, device));
+        }
+        catch (Refusal)
+        {
+            // A busy server judged nothing.
+            wrongCodes.Forgive(caller.Address);
+            throw;
+        }
+
         if (match == CodeMatch.Wrong)
         {
             throw Refusal.WrongCredentials();
         }
 
-        var result = await database.Run(sql => Transfer(sql, Named(sql, request), code, match, device));
+        // The code was right: whatever happens next, it was no guess.
         wrongCodes.Forgive(caller.Address);
-        return result;
+        return await database.Run(sql => Transfer(sql, Named(sql, request), code, match, device));
     }
 
     /// <summary>

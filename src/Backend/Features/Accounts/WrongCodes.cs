@@ -9,8 +9,11 @@ internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
 {
     private const int PruneAbove = 10_000;
 
+    private static readonly TimeSpan PruneEvery = TimeSpan.FromMinutes(1);
+
     private readonly Dictionary<string, Record> records = [];
     private readonly Lock gate = new();
+    private DateTime lastPrune;
 
     /// <summary>
     /// Counts an attempt as wrong before it is judged, so that guesses sent all at once wait their turn too.
@@ -22,8 +25,9 @@ internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
         var now = clock.GetUtcNow().UtcDateTime;
         lock (gate)
         {
-            if (records.Count > PruneAbove)
+            if (records.Count > PruneAbove && now - lastPrune > PruneEvery)
             {
+                lastPrune = now;
                 Prune(now);
             }
 
