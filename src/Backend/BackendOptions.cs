@@ -14,6 +14,8 @@ public sealed record BackendOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    public RequestLimits Limits { get; init; } = new();
+
     /// <summary>Hears, on any thread, of each request that failed through a fault of the server.</summary>
     public Action<string>? OnFault { get; init; }
 

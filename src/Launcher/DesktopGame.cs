@@ -94,7 +94,7 @@ public sealed class DesktopGame : IDisposable
         {
             return (content, await BackendServer.Start(new BackendOptions
             {
-                Release = content.ToRelease(),
+                Release = ShippedRelease.Release(content),
                 DataFolder = Path.Combine(options.Profile, "Backend"),
                 OnFault = fault => log.Write(new LogEntry(LogType.Error, fault, "")),
             }));
