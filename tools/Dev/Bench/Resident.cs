@@ -13,9 +13,15 @@ internal sealed record Resident(
     double ManagedHeap,
     double ManagedCommitted,
     double GlyphCache,
-    double GraphicsCache)
+    double GraphicsCache,
+    double Database)
 {
     private const double Mega = 1e6;
+
+    private static readonly string[] FontEndings = [".ttc", ".otf", ".ttf"];
+
+    // The software renderer, its compiler of shaders, and the driver that loads it.
+    private static readonly string[] MesaParts = ["gallium", "libLLVM", "_dri.so"];
 
     public static Resident Measure(long graphicsCacheBytes)
     {
@@ -34,13 +40,14 @@ internal sealed record Resident(
             managed.HeapSizeBytes / Mega,
             managed.TotalCommittedBytes / Mega,
             SKGraphics.GetFontCacheUsed() / Mega,
-            graphicsCacheBytes / Mega);
+            graphicsCacheBytes / Mega,
+            SQLitePCL.raw.sqlite3_memory_used() / Mega);
     }
 
     public string Breakdown =>
         $"{Total:0} MB: anonymous {Anonymous:0} (managed heap {ManagedHeap:0} of {ManagedCommitted:0} committed, " +
-        $"Skia's textures {GraphicsCache:0}, glyphs {GlyphCache:0.0}), fonts {Fonts:0}, Mesa {Mesa:0}, " +
-        $"other files {OtherFiles:0}";
+        $"Skia's textures {GraphicsCache:0}, glyphs {GlyphCache:0.0}, SQLite {Database:0.0}), fonts {Fonts:0}, " +
+        $"Mesa {Mesa:0}, other files {OtherFiles:0}";
 
     private static double Field(string[] status, string name)
     {
@@ -69,13 +76,11 @@ internal sealed record Resident(
             }
 
             var bytes = long.Parse(line[4..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
-            if (path.EndsWith(".ttc", StringComparison.Ordinal) || path.EndsWith(".otf", StringComparison.Ordinal)
-                || path.EndsWith(".ttf", StringComparison.Ordinal))
+            if (FontEndings.Any(ending => path.EndsWith(ending, StringComparison.Ordinal)))
             {
                 fonts += bytes;
             }
-            else if (path.Contains("gallium", StringComparison.Ordinal) || path.Contains("/dri/", StringComparison.Ordinal)
-                || path.Contains("libLLVM", StringComparison.Ordinal))
+            else if (MesaParts.Any(part => path.Contains(part, StringComparison.Ordinal)))
             {
                 mesa += bytes;
             }
