@@ -11,13 +11,13 @@ internal static class NativeHeap
     /// <summary>Lets the finalizers of what the collector found free the native memory behind it first.</summary>
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
-    private static int isTrimming;
-    private static bool isMissing = !OperatingSystem.IsLinux();
+    // One for the process, as the heap is, whichever game in it asks.
+    private static readonly Trimming State = new() { IsMissing = !OperatingSystem.IsLinux() };
 
     /// <summary>Gives the free pages back to the system, on a thread of the pool, once at a time.</summary>
     public static void TrimSoon()
     {
-        if (isMissing || Interlocked.Exchange(ref isTrimming, 1) == 1)
+        if (State.IsMissing || Interlocked.Exchange(ref State.IsBusy, 1) == 1)
         {
             return;
         }
@@ -30,18 +30,24 @@ internal static class NativeHeap
                 GC.WaitForPendingFinalizers();
                 _ = Trim(0);
             }
-            catch (EntryPointNotFoundException)
+            catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
             {
                 // A C library other than glibc, which has no such call.
-                isMissing = true;
+                State.IsMissing = true;
             }
             finally
             {
-                Volatile.Write(ref isTrimming, 0);
+                Volatile.Write(ref State.IsBusy, 0);
             }
         });
     }
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int Trim(nuint pad);
+
+    private sealed class Trimming
+    {
+        public int IsBusy;
+        public volatile bool IsMissing;
+    }
 }

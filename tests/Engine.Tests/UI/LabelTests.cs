@@ -89,27 +89,20 @@ public class LabelTests
     }
 
     [Fact]
-    public void The_faces_of_every_language_read_their_glyphs_through_one_mapping_of_each_font_file()
+    public void The_faces_of_every_language_draw_from_one_reading_of_their_font_file()
     {
-        using var host = Host();
-        var han = string.Concat(Enumerable.Range(0x4E00, 400).Select(code => (char)code));
-        var label = new Label { Text = $"{han}<b>{han}</b>", FontSize = 16 }.Stretched();
-        Show(label);
-        foreach (var language in Enum.GetValues<TextLanguage>())
-        {
-            Label.DefaultLanguage = language;
-            host.Step();
-            using var screen = host.Screenshot();
-        }
+        var languages = Enum.GetValues<TextLanguage>();
 
-        // The system's font manager maps a collection once for each language's face that it matches, but reads
-        // little of it. A face that drew from its own mapping would bring the glyphs that the languages share into
-        // memory once for each language.
-        foreach (var (file, pages) in ResidentFontPages())
+        // A collection holds a face for each language. A face that read the file for itself would bring the glyphs
+        // that the languages share into memory once for each language.
+        foreach (var bold in new[] { false, true })
         {
-            var sorted = pages.OrderDescending().ToArray();
-            var shown = string.Join(", ", sorted);
-            Assert.True(sorted.Skip(1).All(kilobytes => kilobytes < sorted[0] / 2), $"{file}: resident kB {shown}");
+            var readings = languages.Select(language =>
+            {
+                using var stream = Faces.Primary(FontFamily.Sans, language, bold).Typeface.OpenStream(out _);
+                return (stream.Length, stream.GetMemoryBase());
+            });
+            Assert.Single(readings.Distinct());
         }
     }
 
@@ -163,31 +156,4 @@ public class LabelTests
 
     private static Vector2 PointOn(Label label, int character) =>
         label.Transform.LocalToScreen(label.GetCharacterRect(character).Center);
-
-    /// <summary>The resident kilobytes of each mapping of each collection of fonts in the process.</summary>
-    private static Dictionary<string, List<long>> ResidentFontPages()
-    {
-        var files = new Dictionary<string, List<long>>();
-        List<long>? current = null;
-        foreach (var line in File.ReadLines("/proc/self/smaps"))
-        {
-            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length == 6 && fields[0].Contains('-'))
-            {
-                current = fields[5].EndsWith(".ttc", StringComparison.Ordinal) ? [] : null;
-                if (current is not null)
-                {
-                    files.TryAdd(fields[5], []);
-                    files[fields[5]].Add(0);
-                    current = files[fields[5]];
-                }
-            }
-            else if (current is not null && fields[0] == "Rss:")
-            {
-                current[^1] = long.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture);
-            }
-        }
-
-        return files;
-    }
 }
