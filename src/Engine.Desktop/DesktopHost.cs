@@ -60,6 +60,9 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     public (int Width, int Height) PixelSize => surface.PixelSize;
 
+    /// <summary>The bytes of textures and buffers that Skia keeps on the window's graphics context.</summary>
+    public long GraphicsCacheBytes => (surface as GlSurface)?.CacheBytes ?? 0;
+
     public IAudioDevice? Audio => AudioDevice;
 
     public string Clipboard
