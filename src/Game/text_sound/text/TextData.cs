@@ -1,6 +1,5 @@
 using Extensions;
 using Modules.TextData.Components;
-using CultureInfo = System.Globalization.CultureInfo;
 
 namespace Modules.TextData;
 
@@ -80,7 +79,7 @@ public sealed partial class TextData : TextDataBase<TextData>
     internal static string FormatText(string? text, object?[] args)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return string.Format(CultureInfo.InvariantCulture, text, args);
+        return string.Format(NumberCulture.Current, text, args);
     }
 
     // Every built-in table has every declared key, so callers are spared a null that only shows before start-up.
