@@ -27,7 +27,11 @@ public sealed class NumberCulture : IFormatProvider, ICustomFormatter
     }
 
     /// <summary>The culture of the language that the texts are in now.</summary>
-    public static NumberCulture Current { get; set; } = Comma;
+    public static NumberCulture Current
+    {
+        get => TextData.Instance.Numbers;
+        set => TextData.Instance.Numbers = value;
+    }
 
     /// <summary>A count with its thousands grouped, as "N0" writes it.</summary>
     public static string Grouped(long value) => Current.Format("N0", value, null);

@@ -24,6 +24,9 @@ public sealed partial class TextData : TextDataBase<TextData>
     public static string Format(string? textIdentifier, params object?[] args) =>
         FormatText(Get(textIdentifier), args);
 
+    /// <summary>How the arguments of the texts write numbers; set with the language.</summary>
+    public NumberCulture Numbers { get; set; } = NumberCulture.Comma;
+
     public static string GetAssetFileName(string? languageIdentifier) =>
         string.IsNullOrEmpty(languageIdentifier)
             ? $"{AssetFileName}.asset"

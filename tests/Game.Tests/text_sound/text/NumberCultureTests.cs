@@ -1,5 +1,6 @@
 using System.Globalization;
 using Constants;
+using Game.Testing;
 using Modules.TextData;
 
 namespace Game.Tests.TextSound;
@@ -20,7 +21,8 @@ public sealed class NumberCultureTests
     [Fact]
     public void A_text_formats_its_arguments_in_the_culture_of_its_language_whatever_the_machine_uses()
     {
-        var (machine, texts) = (CultureInfo.CurrentCulture, NumberCulture.Current);
+        using var host = new TestHost();
+        var machine = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new("de-DE");
         try
         {
@@ -37,7 +39,7 @@ public sealed class NumberCultureTests
         }
         finally
         {
-            (CultureInfo.CurrentCulture, NumberCulture.Current) = (machine, texts);
+            CultureInfo.CurrentCulture = machine;
         }
     }
 }
