@@ -28,7 +28,7 @@ public sealed class DesktopGame : IDisposable
         Keep(new ProfileLock(profile));
         var log = new LogFile(profile);
 
-        host = Keep(new DesktopHost(new WindowOptions("Orbelin", options.Size.Width, options.Size.Height)));
+        host = Keep(OpenWindow(options, log));
         var preparing = Task.Run(() => Prepare(options, log));
         host.WaitFor(preparing);
         (var content, server) = preparing.GetAwaiter().GetResult();
@@ -102,6 +102,30 @@ public sealed class DesktopGame : IDisposable
         catch (IOException exception)
         {
             throw new DesktopException($"The game's own server could not start: {exception.Message}");
+        }
+    }
+
+    // The terminal gets the one line of the exception; what the video drivers said goes to the log.
+    private static DesktopHost OpenWindow(LaunchOptions options, LogFile log)
+    {
+        try
+        {
+            var host = new DesktopHost(new WindowOptions("Orbelin", options.Size.Width, options.Size.Height));
+            Note(host.DriverNotes);
+            return host;
+        }
+        catch (DesktopException exception)
+        {
+            Note(exception.Details);
+            throw;
+        }
+
+        void Note(string notes)
+        {
+            if (notes.Length > 0)
+            {
+                log.Write(new LogEntry(LogType.Log, $"The video drivers said: {notes}", ""));
+            }
         }
     }
 

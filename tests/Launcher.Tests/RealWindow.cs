@@ -17,7 +17,7 @@ internal sealed class RealWindow : IDisposable
     private readonly Process game;
     private readonly Task<string> errors;
 
-    public RealWindow(string[] command, params (string Name, string Value)[] variables)
+    public RealWindow(string[] command, params (string Name, string? Value)[] variables)
     {
         Display = $":{screen.StandardOutput.ReadLine()}";
         game = Shell.Start(Display, [.. command, "--profile", Profile], variables);

@@ -48,8 +48,9 @@ public sealed class WindowTests
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder.Combine("file"), "");
 
+        // With no session at all the libraries of every display system that is installed complain while they look.
         var (exitCode, _, errors) = Shell.Run(
-            null, [.. Shell.BuiltGame, "--profile", folder.Combine(profile), .. options]);
+            null, [.. Shell.BuiltGame, "--profile", folder.Combine(profile), .. options], ("XDG_RUNTIME_DIR", null));
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));
