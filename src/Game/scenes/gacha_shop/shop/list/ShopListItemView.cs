@@ -97,7 +97,7 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
             + (left is { } count ? "\n" + TextData.Format(TextData.Shop.SaleLimitMessage, count) : "");
         glowObject.SetActive(product.Glow);
         buyButton.interactable = left != 0;
-        priceText.text = $"{Shop.GetPrice(product.ShopId):N0}";
+        priceText.text = NumberCulture.Grouped(Shop.GetPrice(product.ShopId));
         ShowNewMark(product.ShopId);
         var icon = await CommonAssetManager.Instance.GetIconSprite(product.PriceContentType, product.PriceContentId);
         priceIcon.sprite = icon;
