@@ -27,7 +27,11 @@ public sealed class BackendServer : IAsyncDisposable
 
     public Operator Operator { get; }
 
-    /// <exception cref="IOException">The port is taken, or the database cannot be opened.</exception>
+    /// <summary>What was done on finding the database damaged, if it was.</summary>
+    public DataRecovery? Recovery => database.Recovery;
+
+    /// <exception cref="DamagedDataException">The database is damaged, and cannot be moved aside.</exception>
+    /// <exception cref="IOException">The port is taken, or a database cannot be opened.</exception>
     /// <exception cref="ArgumentException">The options are unsafe or make no sense.</exception>
     public static async Task<BackendServer> Start(BackendOptions options)
     {
@@ -37,6 +41,11 @@ public sealed class BackendServer : IAsyncDisposable
         var host = CreateHost(options.Listen);
         try
         {
+            if (options.MergeFrom is { } former)
+            {
+                database.Merge(former, options.Clock);
+            }
+
             Route(host, options, database, contentFolder);
             await host.StartAsync().ConfigureAwait(false);
             return new BackendServer(host, database);
