@@ -92,7 +92,8 @@ public sealed class DesktopGame : IDisposable
             return (content, null, null);
         }
 
-        var (server, damage) = await EmbeddedServer.Start(content.ToRelease(), options.Profile, log);
+        var (server, damage) = await EmbeddedServer.Start(
+            content.ToRelease(), options.Profile, LaunchOptions.ServerData, log);
         return (content, server, damage);
     }
 

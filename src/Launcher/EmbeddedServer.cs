@@ -15,11 +15,13 @@ internal static class EmbeddedServer
     // Nothing listens here: with no server, every call fails at once, and the title says why.
     private static readonly Uri Nowhere = new("http://127.0.0.1:9/");
 
+    /// <param name="dataFolder">The folder of the user's database, beside the profiles.</param>
     /// <returns>The server, if it runs; and a damage to tell the player of, if there was one.</returns>
     /// <exception cref="DesktopException">The server cannot start for another reason.</exception>
     public static async Task<(BackendServer? Server, ServerDataDamage? Damage)> Start(
         GameRelease release,
         string profile,
+        string dataFolder,
         LogFile log)
     {
         try
@@ -27,7 +29,7 @@ internal static class EmbeddedServer
             var server = await BackendServer.Start(new BackendOptions
             {
                 Release = release,
-                DataFolder = LaunchOptions.ServerData,
+                DataFolder = dataFolder,
                 MergeFrom = Path.Combine(profile, FormerFolderName),
                 OnFault = fault => log.Write(new LogEntry(LogType.Error, fault, "")),
             });

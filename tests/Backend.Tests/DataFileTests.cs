@@ -13,14 +13,13 @@ public sealed class DataFileTests : ServerTest
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public async Task A_damaged_file_is_moved_aside_for_the_copy_that_was_taken_when_it_last_opened_whole(
+    public async Task A_damaged_file_is_moved_aside_for_the_copy_that_was_taken_when_it_was_last_closed_whole(
         string damage,
         Action<string> spoil)
     {
         var player = await NewPlayer();
         await player.Upload("save");
         await Server.DisposeAsync();
-        await (await Start(DataFolder)).DisposeAsync();
         var taken = System.IO.File.GetLastWriteTimeUtc(Path.Combine(DataFolder, "backend.copy.db"));
         var kept = await System.IO.File.ReadAllBytesAsync(File);
         spoil(File);

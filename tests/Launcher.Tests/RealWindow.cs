@@ -20,13 +20,20 @@ internal sealed class RealWindow : IDisposable
     public RealWindow(string[] command, params (string Name, string Value)[] variables)
     {
         Display = $":{screen.StandardOutput.ReadLine()}";
-        game = Shell.Start(Display, [.. command, "--profile", Profile], variables);
+
+        // The server inside the game keeps its database in the user's data folder, which is the test's own.
+        game = Shell.Start(Display, [.. command, "--profile", Profile], [("XDG_DATA_HOME", UserData), .. variables]);
         errors = game.StandardError.ReadToEndAsync();
     }
 
     public string Display { get; }
 
     public string Profile => folder.Combine("profile");
+
+    /// <summary>Where the game's own server keeps its database, unless the test chooses another.</summary>
+    public string ServerData => $"{UserData}/OrbelinAccounts";
+
+    private string UserData => folder.Combine("user");
 
     /// <summary>How red the great lamp of the title's picture is.</summary>
     public int Flame => ColorAt(975, 200).Red;

@@ -74,6 +74,7 @@ internal sealed partial class Database
 
         File.Move(other.Database, Path.Combine(folder, MergedName), overwrite: true);
         File.Delete(other.Database + "-shm");
+        KeepCopy();
         return accounts;
     }
 

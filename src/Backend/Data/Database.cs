@@ -20,6 +20,7 @@ internal sealed partial class Database : IDisposable
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
     private readonly Sql sql;
+    private DataFiles? files;
 
     private Database(SqliteConnection connection, Sql sql)
     {
@@ -35,7 +36,8 @@ internal sealed partial class Database : IDisposable
 
     /// <summary>
     /// Opens or creates the database of a folder, or one in memory when there is no folder. A damaged file is moved
-    /// aside, for the copy that was taken the last time that it opened whole, or for a new one when there is none.
+    /// aside, for the copy that was taken the last time that it opened or closed whole, or for a new one when there is
+    /// none.
     /// </summary>
     /// <exception cref="DamagedDataException">The file is damaged, and cannot be moved aside.</exception>
     /// <exception cref="IOException">The file cannot be opened, or another version of the server wrote it.</exception>
@@ -64,7 +66,8 @@ internal sealed partial class Database : IDisposable
             database.Recovery = new DataRecovery(movedTo, copyTaken);
         }
 
-        database.KeepCopy(files);
+        database.files = files;
+        database.KeepCopy();
         return database;
     }
 
@@ -85,11 +88,17 @@ internal sealed partial class Database : IDisposable
         return result;
     }
 
+    /// <summary>Closes the file, after taking a copy of it if it is whole.</summary>
     public void Dispose()
     {
         queue.Writer.TryComplete();
         lock (gate)
         {
+            if (IsWhole())
+            {
+                KeepCopy();
+            }
+
             sql.Dispose();
         }
     }
@@ -182,9 +191,26 @@ internal sealed partial class Database : IDisposable
         return true;
     }
 
-    /// <summary>Takes a copy of the whole database, to fall back on if the file is ever found damaged.</summary>
-    private void KeepCopy(DataFiles files)
+    private bool IsWhole()
     {
+        try
+        {
+            return files is not null && sql.First("PRAGMA quick_check", row => row.GetString(0)) == "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Takes a copy of the whole database, to fall back on if the file is ever found damaged.</summary>
+    private void KeepCopy()
+    {
+        if (files is null)
+        {
+            return;
+        }
+
         var path = files.NewCopy();
         try
         {

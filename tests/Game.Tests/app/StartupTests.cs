@@ -1,3 +1,4 @@
+using Contract;
 using System.Globalization;
 using Constants;
 using Game.Testing;
@@ -10,6 +11,7 @@ using Orbelin.Client.Module.Download;
 using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Title;
+using Services;
 
 namespace Game.Tests.App;
 
@@ -126,6 +128,34 @@ public sealed class StartupTests
         });
 
         Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Theory]
+    [InlineData(true, "/home/player/.local/share/OrbelinAccounts/backend.damaged-20261229T020000.db")]
+    [InlineData(false, "/home/player/.local/share/OrbelinAccounts/backend.db")]
+    public void A_damaged_server_database_is_named_on_the_title_and_a_server_that_did_not_start_is_not_called(
+        bool isServerRunning,
+        string file)
+    {
+        var damage = new ServerDataDamage(file, isServerRunning);
+        using var game = TestGame.Launch(Players.New, new() { Host = new() { Services = [damage] } });
+        game.PassSplash();
+        var explanation = isServerRunning
+            ? TextData.Title.ServerDataDamaged_Replaced
+            : TextData.Title.ServerDataDamaged_Stopped;
+        Assert.True(game.Shows(explanation, file));
+        game.Click(TextData.Common.Close);
+        if (isServerRunning)
+        {
+            game.PassTitle();
+            Assert.Equal(Scenes.Home, game.Scene);
+            return;
+        }
+
+        game.Tap();
+        game.Click(TextData.Home.ServiceWindow_AcceptButton);
+        Assert.True(game.Shows(explanation, file));
+        Assert.Empty(game.Server.Requests(nameof(Operations.LoginWithCustomID)));
     }
 
     [Fact]
