@@ -53,9 +53,10 @@ internal static class EmbeddedServer
         switch (recovery)
         {
             case { CopyTaken: { } taken }:
+                var restored = $"The copy of {taken:u} serves in its place.";
                 log.Write(new LogEntry(
                     LogType.Warning,
-                    $"The server's database was damaged, and moved to {recovery.MovedTo}. The copy of {taken:u} serves.",
+                    $"The server's database was damaged, and moved to {recovery.MovedTo}. {restored}",
                     ""));
                 return null;
             case { MovedTo: var movedTo }:

@@ -14,16 +14,18 @@ internal sealed class RealWindow : IDisposable
     private readonly Process screen =
         Shell.Start(null, ["Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
 
-    private readonly Process game;
-    private readonly Task<string> errors;
+    private readonly string[] command;
+    private readonly (string Name, string Value)[] variables;
+    private Process game;
+    private Task<string> errors;
 
     public RealWindow(string[] command, params (string Name, string Value)[] variables)
     {
         Display = $":{screen.StandardOutput.ReadLine()}";
 
         // The server inside the game keeps its database in the user's data folder, which is the test's own.
-        game = Shell.Start(Display, [.. command, "--profile", Profile], [("XDG_DATA_HOME", UserData), .. variables]);
-        errors = game.StandardError.ReadToEndAsync();
+        (this.command, this.variables) = (command, [("XDG_DATA_HOME", UserData), .. variables]);
+        (game, errors) = StartGame();
     }
 
     public string Display { get; }
@@ -72,6 +74,12 @@ internal sealed class RealWindow : IDisposable
         return game.TotalProcessorTime - before;
     }
 
+    private (Process, Task<string>) StartGame()
+    {
+        var started = Shell.Start(Display, [.. command, "--profile", Profile], variables);
+        return (started, started.StandardError.ReadToEndAsync());
+    }
+
     public SKColor ColorAt(int x, int y)
     {
         var file = folder.Combine("pixel.png");
@@ -100,6 +108,13 @@ internal sealed class RealWindow : IDisposable
     {
         Shell.Run(null, "bash", "-c", $"kill -TERM {game.Id}");
         return game.WaitForExit(Patience) ? game.ExitCode : throw new TestFailure("The game ignored SIGTERM.");
+    }
+
+    /// <summary>Starts the game again on the same profile, once it has ended.</summary>
+    public void Relaunch()
+    {
+        game.Dispose();
+        (game, errors) = StartGame();
     }
 
     public void Dispose()

@@ -14,7 +14,8 @@ internal sealed partial class Database
             ON CONFLICT DO NOTHING;
         CREATE TEMP TABLE moved AS
             SELECT f.id AS former, a.id AS account FROM former.accounts f JOIN main.accounts a USING (user_code);
-        INSERT OR IGNORE INTO devices SELECT m.account, d.secret_hash FROM former.devices d JOIN moved m ON m.former = d.account;
+        INSERT OR IGNORE INTO devices
+            SELECT m.account, d.secret_hash FROM former.devices d JOIN moved m ON m.former = d.account;
         INSERT OR IGNORE INTO transfer_codes (account, salt, hash, attempts, last_attempt)
             SELECT m.account, t.salt, t.hash, t.attempts, t.last_attempt
             FROM former.transfer_codes t JOIN moved m ON m.former = t.account;

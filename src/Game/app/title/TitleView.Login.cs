@@ -78,11 +78,15 @@ public sealed partial class TitleView
 
     private static Task OpenUnreadableSaveWindow() => ErrorDialog.Open(TextData.Get(TextData.Title.SaveDataUnreadable));
 
-    private static Task OpenServerDataDamageWindow(ServerDataDamage damage) => CommonDialog.Tell(
-        TextData.Get(TextData.Title.ServerDataDamaged_Title),
-        TextData.Format(
-            damage.IsServerRunning ? TextData.Title.ServerDataDamaged_Replaced : TextData.Title.ServerDataDamaged_Stopped,
-            damage.File));
+    private static Task OpenServerDataDamageWindow(ServerDataDamage damage)
+    {
+        var explanation = damage.IsServerRunning
+            ? TextData.Title.ServerDataDamaged_Replaced
+            : TextData.Title.ServerDataDamaged_Stopped;
+        return CommonDialog.Tell(
+            TextData.Get(TextData.Title.ServerDataDamaged_Title),
+            TextData.Format(explanation, damage.File));
+    }
 
     private static Task OpenSaveDataLockDownErrorWindow() => CommonDialog.Tell(
         TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Title),
