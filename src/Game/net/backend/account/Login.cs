@@ -40,7 +40,8 @@ public sealed class Login
     }
 
     /// <summary>The server inside the game found its file damaged, and started without the accounts it held.</summary>
-    private static bool HasServerLostAccounts => Application.FindService<ServerDataDamage>() is { IsServerRunning: true };
+    private static bool HasServerLostAccounts =>
+        Application.FindService<ServerDataDamage>() is { IsServerRunning: true };
 
     /// <summary>Makes the account of a save again, under its own code, on a server that has lost it.</summary>
     private static async Task<BackendResult<LoginResult>> MakeAgain(string userCode, BackendResult<LoginResult> refusal)
