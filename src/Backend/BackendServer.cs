@@ -31,7 +31,11 @@ public sealed class BackendServer : IAsyncDisposable
 
     internal CodeHashing Hashing { get; }
 
-    /// <exception cref="IOException">The port is taken, or the database cannot be opened.</exception>
+    /// <summary>What was done on finding the database damaged, if it was.</summary>
+    public DataRecovery? Recovery => database.Recovery;
+
+    /// <exception cref="DamagedDataException">The database is damaged, and cannot be moved aside.</exception>
+    /// <exception cref="IOException">The port is taken, or a database cannot be opened.</exception>
     /// <exception cref="ArgumentException">The options are unsafe or make no sense.</exception>
     public static async Task<BackendServer> Start(BackendOptions options)
     {
@@ -41,6 +45,11 @@ public sealed class BackendServer : IAsyncDisposable
         var host = CreateHost(options.Listen);
         try
         {
+            if (options.MergeFrom is { } former)
+            {
+                database.Merge(former, options.Clock);
+            }
+
             var hashing = new CodeHashing(options.Limits);
             Route(host, options, database, contentFolder, hashing);
             await host.StartAsync().ConfigureAwait(false);

@@ -31,10 +31,10 @@ public sealed class DesktopGame : IDisposable
         host = Keep(OpenWindow(options, log));
         var preparing = Task.Run(() => Prepare(options, log));
         host.WaitFor(preparing);
-        (var content, server) = preparing.GetAwaiter().GetResult();
+        (var content, server, var damage) = preparing.GetAwaiter().GetResult();
 
         var folders = new Folders(options.Profile, content.DataFolder);
-        var services = Keep(new DesktopServices(folders, server?.Url ?? options.Server!));
+        var services = Keep(new DesktopServices(folders, options.Server ?? EmbeddedServer.UrlOf(server), damage));
         runtime = Keep(new Runtime(host, new RuntimeOptions(folders)
         {
 #if DEBUG
@@ -82,27 +82,19 @@ public sealed class DesktopGame : IDisposable
         server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    private static async Task<(PackedContent, BackendServer?)> Prepare(LaunchOptions options, LogFile log)
+    private static async Task<(PackedContent, BackendServer?, ServerDataDamage?)> Prepare(
+        LaunchOptions options,
+        LogFile log)
     {
         var content = ShippedRelease.Pack();
         if (options.Server != null)
         {
-            return (content, null);
+            return (content, null, null);
         }
 
-        try
-        {
-            return (content, await BackendServer.Start(new BackendOptions
-            {
-                Release = ShippedRelease.Release(content),
-                DataFolder = Path.Combine(options.Profile, "Backend"),
-                OnFault = fault => log.Write(new LogEntry(LogType.Error, fault, "")),
-            }));
-        }
-        catch (IOException exception)
-        {
-            throw new DesktopException($"The game's own server could not start: {exception.Message}");
-        }
+        var (server, damage) = await EmbeddedServer.Start(
+            ShippedRelease.Release(content), options.Profile, LaunchOptions.ServerData, log);
+        return (content, server, damage);
     }
 
     // The terminal gets the one line of the exception; what the video drivers said goes to the log.

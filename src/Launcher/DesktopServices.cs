@@ -6,7 +6,7 @@ using Services;
 namespace Launcher;
 
 /// <summary>What the game calls outside itself, as a desktop provides it.</summary>
-internal sealed class DesktopServices(Folders folders, Uri server) : IDisposable
+internal sealed class DesktopServices(Folders folders, Uri server, ServerDataDamage? damage) : IDisposable
 {
     private const string StoreVariable = "ORBELIN_STORE_URL";
     private const string ContactVariable = "ORBELIN_CONTACT_URL";
@@ -17,7 +17,10 @@ internal sealed class DesktopServices(Folders folders, Uri server) : IDisposable
     public CrashLog Crashes { get; } = new(folders.Logs, TimeProvider.System);
 
     public IReadOnlyList<object> All() =>
-        [backend, notifications, Crashes, new AnalyticsLog(folders.Logs, TimeProvider.System), .. Links()];
+    [
+        backend, notifications, Crashes, new AnalyticsLog(folders.Logs, TimeProvider.System), .. Links(),
+        .. damage is null ? Array.Empty<object>() : [damage],
+    ];
 
     public void Dispose()
     {

@@ -7,9 +7,8 @@ try
 {
     if (args is ["server", .. var order])
     {
-        var data = $"{new LaunchOptions().Profile}Server";
         var release = () => Task.Run(() => ShippedRelease.Release(ShippedRelease.Pack()));
-        return await new ServerCommand(data, release).Run(order);
+        return await new ServerCommand(LaunchOptions.SharedServerData, release).Run(order);
     }
 
     var options = LaunchOptions.Parse(args);

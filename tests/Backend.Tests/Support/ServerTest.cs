@@ -27,7 +27,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected HttpClient Http { get; } = HttpExchange.CreateClient();
 
-    protected BackendServer Server { get; private set; } = null!;
+    protected BackendServer Server { get; set; } = null!;
 
     protected Operator Operator => Server.Operator;
 
@@ -42,11 +42,12 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Empty(faults);
     }
 
-    protected Task<BackendServer> Start(string dataFolder) =>
+    protected Task<BackendServer> Start(string dataFolder, string? mergeFrom = null) =>
         BackendServer.Start(new()
         {
             Release = Release,
             DataFolder = dataFolder,
+            MergeFrom = mergeFrom,
             Clock = Clock,
             OnFault = faults.Enqueue,
             Limits = RequestLimits,

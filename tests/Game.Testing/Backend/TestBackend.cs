@@ -25,6 +25,7 @@ public sealed class TestBackend : IDisposable
     public TestBackend(GameRelease? release = null, ManualClock? clock = null, string? dataFolder = null)
     {
         Clock = clock ?? new ManualClock();
+        DataFolder = dataFolder;
         Release = release ?? new GameRelease("1.0.0", scratch.Combine("content"), "assets", "master");
         var options = new BackendOptions
         {
@@ -38,6 +39,9 @@ public sealed class TestBackend : IDisposable
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>Where the database lies; none when it is in memory.</summary>
+    public string? DataFolder { get; }
 
     public GameRelease Release { get; }
 

@@ -8,6 +8,7 @@ using Orbelin.Client.LocalData;
 using Orbelin.Client.Module.Download;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Home;
+using Services;
 using Version = Orbelin.Core.Version;
 
 namespace Orbelin.Client.Scene.Title;
@@ -65,6 +66,11 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         if (isSaveUnreadable)
         {
             await OpenUnreadableSaveWindow();
+        }
+
+        if (Application.FindService<ServerDataDamage>() is { } damage)
+        {
+            await OpenServerDataDamageWindow(damage);
         }
     }
 

@@ -66,7 +66,7 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     public Task<bool> DeleteTransferCode() => Run(() => new Api.SetTransferCode().Execute(null));
 
     /// <summary>Logs in to another device's account, if the backend accepts the transfer code.</summary>
-    public Task<bool> TransferLogin(string userCode, string transferCode) =>
+    public Task<TransferLoginResult> TransferLogin(string userCode, string transferCode) =>
         Run(() => new Api.TransferLogin().Execute(userCode, transferCode));
 
     public Task<bool> UploadFile(string filePath) => Run(() => new Api.UploadFile().Execute(filePath));

@@ -2,6 +2,7 @@ using Contract;
 using Extensions;
 using Modules.PlayFabBridge;
 using PlayFab;
+using Services;
 
 namespace PlayFabExtensions.Api;
 
@@ -18,6 +19,11 @@ public sealed class Login
         {
             var customId = create ? CreateNewUserId() : userCode!;
             var answer = await BackendCall.LogIn(customId, create);
+            if (!create && answer.Error?.Error is PlayFabErrorCode.WrongCredentials && HasServerLostAccounts)
+            {
+                answer = await MakeAgain(customId, answer);
+            }
+
             if (answer.HasError())
             {
                 BackendCall.LogFailure("Login failed.\n ", answer.Error);
@@ -31,6 +37,23 @@ public sealed class Login
                 return new Result(customId, answer.Payload, null);
             }
         }
+    }
+
+    /// <summary>The server inside the game found its file damaged, and started without the accounts it held.</summary>
+    private static bool HasServerLostAccounts =>
+        Application.FindService<ServerDataDamage>() is { IsServerRunning: true };
+
+    /// <summary>Makes the account of a save again, under its own code, on a server that has lost it.</summary>
+    private static async Task<BackendResult<LoginResult>> MakeAgain(string userCode, BackendResult<LoginResult> refusal)
+    {
+        var answer = await BackendCall.LogIn(userCode, create: true);
+        if (answer.Payload is { NewlyCreated: true })
+        {
+            PlayFabLog.Log($"The server had lost the account {userCode}, which has been made again.");
+            return answer;
+        }
+
+        return answer.HasError() ? answer : refusal;
     }
 
     private static void Adopt(LoginResult login)
