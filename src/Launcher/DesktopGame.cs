@@ -34,7 +34,8 @@ public sealed class DesktopGame : IDisposable
         (var content, server) = preparing.GetAwaiter().GetResult();
 
         var folders = new Folders(options.Profile, content.DataFolder);
-        var services = Keep(new DesktopServices(folders, server?.Url ?? options.Server!));
+        var ownServer = server is null ? null : new OwnServer(server.Operator.AdmitDevice);
+        var services = Keep(new DesktopServices(folders, server?.Url ?? options.Server!, ownServer));
         runtime = Keep(new Runtime(host, new RuntimeOptions(folders)
         {
 #if DEBUG

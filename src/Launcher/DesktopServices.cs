@@ -6,7 +6,8 @@ using Services;
 namespace Launcher;
 
 /// <summary>What the game calls outside itself, as a desktop provides it.</summary>
-internal sealed class DesktopServices(Folders folders, Uri server) : IDisposable
+/// <param name="ownServer">The server that runs in this process, if the game runs its own.</param>
+internal sealed class DesktopServices(Folders folders, Uri server, OwnServer? ownServer) : IDisposable
 {
     private const string StoreVariable = "ORBELIN_STORE_URL";
     private const string ContactVariable = "ORBELIN_CONTACT_URL";
@@ -17,7 +18,10 @@ internal sealed class DesktopServices(Folders folders, Uri server) : IDisposable
     public CrashLog Crashes { get; } = new(folders.Logs, TimeProvider.System);
 
     public IReadOnlyList<object> All() =>
-        [backend, notifications, Crashes, new AnalyticsLog(folders.Logs, TimeProvider.System), .. Links()];
+        [
+            backend, notifications, Crashes, new AnalyticsLog(folders.Logs, TimeProvider.System),
+            .. ownServer is null ? Array.Empty<object>() : [ownServer], .. Links(),
+        ];
 
     public void Dispose()
     {

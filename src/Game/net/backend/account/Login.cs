@@ -2,6 +2,7 @@ using Contract;
 using Extensions;
 using Modules.PlayFabBridge;
 using PlayFab;
+using Services;
 
 namespace PlayFabExtensions.Api;
 
@@ -18,6 +19,11 @@ public sealed class Login
         {
             var customId = create ? CreateNewUserId() : userCode!;
             var answer = await BackendCall.LogIn(customId, create);
+            if (!create && answer.Error?.Error == PlayFabErrorCode.WrongCredentials && await ReadmitDevice(customId))
+            {
+                answer = await BackendCall.LogIn(customId, create);
+            }
+
             if (answer.HasError())
             {
                 BackendCall.LogFailure("Login failed.\n ", answer.Error);
@@ -28,9 +34,31 @@ public sealed class Login
             if (!create || answer.Payload!.NewlyCreated)
             {
                 Adopt(answer.Payload!);
+                DeviceLogin.Remember(customId);
                 return new Result(customId, answer.Payload, null);
             }
         }
+    }
+
+    /// <summary>
+    /// A device whose secret was lost, with the preferences that once held it, is let back into the account that its
+    /// save names, by the server that runs inside this game. No other server is asked.
+    /// </summary>
+    private static async Task<bool> ReadmitDevice(string userCode)
+    {
+        if (Application.FindService<OwnServer>() is not { } server)
+        {
+            return false;
+        }
+
+        var secret = DeviceLogin.Secret;
+        if (!await Frame.RunInBackground(() => server.AdmitDevice(userCode, secret)))
+        {
+            return false;
+        }
+
+        PlayFabLog.Warning($"This device's secret did not open the account {userCode}; its own server took the new one.");
+        return true;
     }
 
     private static void Adopt(LoginResult login)

@@ -15,6 +15,7 @@ public sealed class TransferLogin
             PlayFabManager.Instance.SetUserInfo(entity.Id, entity.Type);
         }
 
+        DeviceLogin.Remember(userCode);
         PlayFabLog.Log($"Login success.\n UserCode : {userCode}");
         return true;
     }
