@@ -2,6 +2,10 @@ using Constants;
 using Engine;
 using Extensions;
 using Game.Testing;
+using Modules.LocalData;
+using Modules.TextData;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Model;
 using PlayFabExtensions;
 
@@ -106,16 +110,40 @@ public sealed class DamagedFilesTests
         Assert.True(game.Shows($"Error {(int)PlayFab.PlayFabErrorCode.WrongCredentials}"));
     }
 
-    private static void Damage(string path, string damage)
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    [InlineData("null")]
+    [InlineData("not a map")]
+    public void A_damaged_terms_record_is_moved_aside_and_the_terms_are_asked_for_again(string damage)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var path = LocalDataManager.Instance.GetFilePath<ServiceData>();
+        game.Host.Quit();
+        var damaged = Damage(path, damage);
+
+        game.Relaunch();
+        game.PassSplash();
+        game.Tap();
+        game.Window<ServiceWindow>();
+        game.Click(TextData.Home.ServiceWindow_AcceptButton);
+
+        Assert.Equal(Scenes.Home, game.Scene);
+        Assert.Equal(damaged, File.ReadAllBytes($"{path}.damaged"));
+    }
+
+    private static byte[] Damage(string path, string damage)
     {
         var bytes = File.ReadAllBytes(path);
-        File.WriteAllBytes(path, damage switch
+        byte[] damaged = damage switch
         {
             "empty" => [],
             "truncated" => bytes[..(bytes.Length / 2)],
             "garbage" => [.. bytes.Select(b => (byte)(b ^ 0x5A))],
             "null" => "null"u8.ToArray(),
             _ => "[1, 2]"u8.ToArray(),
-        });
+        };
+        File.WriteAllBytes(path, damaged);
+        return damaged;
     }
 }
