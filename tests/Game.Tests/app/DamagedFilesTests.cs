@@ -4,6 +4,7 @@ using Extensions;
 using Game.Testing;
 using Modules.LocalData;
 using Modules.TextData;
+using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Model;
@@ -129,6 +130,62 @@ public sealed class DamagedFilesTests
         game.Click(TextData.Home.ServiceWindow_AcceptButton);
 
         Assert.Equal(Scenes.Home, game.Scene);
+        Assert.Equal(damaged, File.ReadAllBytes($"{path}.damaged"));
+    }
+
+    [Fact]
+    public void An_emptied_save_is_no_new_game_and_comes_back_from_the_server_s_copy()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.Server.Clock.Advance(TimeSpan.FromDays(6));
+        game.Restart();
+        var (userCode, characters) = (UserModel.Instance.UserCode, UserCharacterModel.Instance.Characters.Count);
+        var path = LocalDataManager.Instance.GetFilePath<SaveData>();
+        game.Host.Quit();
+        File.WriteAllBytes(path, []);
+        var uploads = game.Server.Requests("InitiateFileUploads").Count;
+
+        game.Relaunch();
+        game.Host.ExpectErrors(() =>
+        {
+            game.PassSplash();
+            Assert.True(game.ShowsWithin(TextData.Title.DamagedSave_RestoreOrNewGame, userCode));
+            Assert.Equal(uploads, game.Server.Requests("InitiateFileUploads").Count);
+            game.Click(TextData.Title.DamagedSave_RestoreButton);
+            game.Click(TextData.Common.Close);
+        });
+        game.PassTitle();
+
+        Assert.Equal(Scenes.Home, game.Scene);
+        Assert.Equal((userCode, characters), (UserModel.Instance.UserCode, UserCharacterModel.Instance.Characters.Count));
+        Assert.NotEqual(0u, UserResourceModel.Instance.Gold);
+        Assert.Empty(File.ReadAllBytes($"{path}.damaged"));
+    }
+
+    [Fact]
+    public void A_damaged_save_gives_way_to_a_new_game_only_when_the_player_says_so_twice()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var userCode = UserModel.Instance.UserCode;
+        var path = LocalDataManager.Instance.GetFilePath<SaveData>();
+        game.Host.Quit();
+        var damaged = Damage(path, "truncated");
+
+        game.Relaunch();
+        game.Host.ExpectErrors(() =>
+        {
+            game.PassSplash();
+            game.Click(TextData.Title.DamagedSave_NewGameButton);
+            game.Click(TextData.Common.No);
+            Assert.Equal(damaged, File.ReadAllBytes(path));
+
+            game.Tap();
+            game.Click(TextData.Title.DamagedSave_NewGameButton);
+            game.Click(TextData.Common.Yes);
+        });
+        game.PassTitle();
+
+        Assert.NotEqual(userCode, UserModel.Instance.UserCode);
         Assert.Equal(damaged, File.ReadAllBytes($"{path}.damaged"));
     }
 
