@@ -157,7 +157,8 @@ public sealed class DamagedFilesTests
         game.PassTitle();
 
         Assert.Equal(Scenes.Home, game.Scene);
-        Assert.Equal((userCode, characters), (UserModel.Instance.UserCode, UserCharacterModel.Instance.Characters.Count));
+        Assert.Equal(userCode, UserModel.Instance.UserCode);
+        Assert.Equal(characters, UserCharacterModel.Instance.Characters.Count);
         Assert.NotEqual(0u, UserResourceModel.Instance.Gold);
         Assert.Empty(File.ReadAllBytes($"{path}.damaged"));
     }

@@ -7,7 +7,8 @@ internal static class Devices
     /// <returns>False when no live account has the user code.</returns>
     public static bool Admit(Sql sql, string userCode, string deviceSecret)
     {
-        if (deviceSecret.Length < Secret.MinLength || Accounts.WithUserCode(sql, userCode) is not { Deleted: false } account)
+        if (deviceSecret.Length < Secret.MinLength
+            || Accounts.WithUserCode(sql, userCode) is not { Deleted: false } account)
         {
             return false;
         }

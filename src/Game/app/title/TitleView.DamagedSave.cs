@@ -22,7 +22,7 @@ public sealed partial class TitleView
         var answer = userCode is null ? await AskWithoutAccount() : await AskWithAccount(userCode);
         var isResolved = answer switch
         {
-            Answer.Restore => await RestoreBackup(userCode!),
+            Answer.Restore => await ShowServiceConfirm() && await RestoreBackup(userCode!),
             Answer.NewGame => await ConfirmNewGame(),
             _ => false,
         };

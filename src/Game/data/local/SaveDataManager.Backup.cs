@@ -20,7 +20,10 @@ public sealed partial class SaveDataManager
     public static async Task BackupToPlayFab()
     {
         var playData = LocalDataManager.Get<PlayData>();
-        if (Instance.IsLoaded && IsBackupDue(playData) && LocalDataManager.FileExist<SaveData>() && await UploadBackup())
+        if (Instance.IsLoaded
+            && IsBackupDue(playData)
+            && LocalDataManager.FileExist<SaveData>()
+            && await UploadBackup())
         {
             EngineConsole.Info("SaveData backup file uploaded.");
             playData.LastSaveDataBackupTime = SystemModel.Instance.LocalTime.ToUnixTime(UnixTimeConvert.Seconds);

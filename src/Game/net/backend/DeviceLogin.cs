@@ -92,7 +92,8 @@ internal static class DeviceLogin
         try
         {
             var text = Encoding.UTF8.GetString(bytes).Decrypt(SecurePrefs.GetCryptoKey());
-            return text is null ? null : JsonSerializer.Deserialize<Entry>(text) is { } entry && entry.IsSound ? entry : null;
+            var entry = text is null ? null : JsonSerializer.Deserialize<Entry>(text);
+            return entry is { IsSound: true } ? entry : null;
         }
         catch (Exception exception) when (exception is FormatException or CryptographicException or JsonException)
         {

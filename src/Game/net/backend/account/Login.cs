@@ -57,7 +57,8 @@ public sealed class Login
             return false;
         }
 
-        PlayFabLog.Warning($"This device's secret did not open the account {userCode}; its own server took the new one.");
+        PlayFabLog.Warning(
+            $"This device's secret did not open the account {userCode}; the game's own server took a new one.");
         return true;
     }
 
