@@ -34,7 +34,9 @@ public sealed class DesktopGame : IDisposable
         (var content, server, var damage) = preparing.GetAwaiter().GetResult();
 
         var folders = new Folders(options.Profile, content.DataFolder);
-        var services = Keep(new DesktopServices(folders, options.Server ?? EmbeddedServer.UrlOf(server), damage));
+        var ownServer = server is null ? null : new OwnServer(server.Operator.AdmitDevice);
+        var url = options.Server ?? EmbeddedServer.UrlOf(server);
+        var services = Keep(new DesktopServices(folders, url, damage, ownServer));
         runtime = Keep(new Runtime(host, new RuntimeOptions(folders)
         {
 #if DEBUG

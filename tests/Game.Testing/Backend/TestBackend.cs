@@ -60,6 +60,16 @@ public sealed class TestBackend : IDisposable
     /// <summary>The requests that have arrived, in order.</summary>
     public IReadOnlyList<string> Requests(string part = "") => [.. requests.Where(request => request.Contains(part))];
 
+    /// <summary>
+    /// The options of the host whose game runs this server in its own process, as the desktop game does with its own:
+    /// that game may let its device back into an account whose secret it lost.
+    /// </summary>
+    public TestHostOptions OwnDevice(TestHostOptions? options = null)
+    {
+        var device = Device(options);
+        return device with { Services = [.. device.Services, new OwnServer(server.Operator.AdmitDevice)] };
+    }
+
     /// <summary>Puts a file in the content folder, and gives its URL.</summary>
     public string Publish(string relativePath, string text)
     {

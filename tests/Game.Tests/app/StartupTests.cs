@@ -120,10 +120,11 @@ public sealed class StartupTests
         {
             game.Relaunch();
             game.PassSplash();
-            Assert.True(game.Shows(TextData.Title.SaveDataUnreadable));
-            game.Click(TextData.Common.Close);
+            Assert.True(game.ShowsWithin(TextData.Title.SaveDataUnreadable));
+            game.Click(TextData.Title.DamagedSave_NewGameButton);
+            game.Click(TextData.Common.No);
             game.Tap();
-            Assert.True(game.Shows(TextData.Title.SaveDataUnreadable));
+            Assert.True(game.ShowsWithin(TextData.Title.SaveDataUnreadable));
             game.Host.Quit();
         });
 

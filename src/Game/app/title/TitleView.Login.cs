@@ -17,7 +17,7 @@ public sealed partial class TitleView
     /// <summary>From this many bytes on, the player is asked before a download.</summary>
     private const long ConfirmationDownloadSize = 10 * 1024 * 1024;
 
-    private static async Task<bool> LogIn()
+    private async Task<bool> LogIn()
     {
         if (Application.FindService<ServerDataDamage>() is { IsServerRunning: false } damage)
         {
@@ -26,7 +26,8 @@ public sealed partial class TitleView
 
         if (!TryRead(SaveDataManager.Load))
         {
-            return Refuse(OpenUnreadableSaveWindow());
+            isSaveUnreadable = true;
+            return Refuse(ResolveDamagedSave());
         }
 
         if (SaveDataManager.Get().LockDown)
@@ -75,8 +76,6 @@ public sealed partial class TitleView
 
     private static Task OpenDownloadFailedWindow() =>
         ErrorDialog.Open(TextData.Get(TextData.Common.Error_DownloadFailed));
-
-    private static Task OpenUnreadableSaveWindow() => ErrorDialog.Open(TextData.Get(TextData.Title.SaveDataUnreadable));
 
     private static Task OpenServerDataDamageWindow(ServerDataDamage damage)
     {

@@ -46,11 +46,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
     public void Prepare()
     {
         versionText.text = TextData.Format(TextData.Title.VersionFormat, Version.Instance.ApplicationVersion);
-        string? userCode = null;
-        isSaveUnreadable = LocalDataManager.FileExist<SaveData>()
-            && !TryRead(() => userCode = SaveDataManager.Get().User.UserCode);
-        userCodeText.text = TextData.Format(TextData.Title.PlayerIdFormat, userCode);
-        userCodeText.Owner.SetActive(!userCode.IsNullOrEmpty());
+        ShowUserCode();
         AppTrackingTransparencyView?.Setup();
     }
 
@@ -63,9 +59,17 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 
         SoundPlayer.Bgm(Sounds.Bgm.bgm_title).Forget();
         ShowTapPrompt();
-        if (isSaveUnreadable)
+        if (isSaveUnreadable && !inLoginProcess)
         {
-            await OpenUnreadableSaveWindow();
+            inLoginProcess = true;
+            try
+            {
+                await ResolveDamagedSave();
+            }
+            finally
+            {
+                inLoginProcess = false;
+            }
         }
 
         if (Application.FindService<ServerDataDamage>() is { } damage)
@@ -87,6 +91,15 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
             Log.Exception(exception);
             return false;
         }
+    }
+
+    private void ShowUserCode()
+    {
+        string? userCode = null;
+        isSaveUnreadable = LocalDataManager.FileExist<SaveData>()
+            && !TryRead(() => userCode = SaveDataManager.Get().User.UserCode);
+        userCodeText.text = TextData.Format(TextData.Title.PlayerIdFormat, userCode);
+        userCodeText.Owner.SetActive(!userCode.IsNullOrEmpty());
     }
 
     private static Task OpenMenuWindow() => PopupManager.Show(MenuWindow.Template.Create());
@@ -135,7 +148,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         try
         {
             SoundPlayer.Se(Sounds.Se.title_start).Forget();
-            if (await ShowServiceConfirm())
+            if (await ShowServiceConfirm() && (!isSaveUnreadable || await ResolveDamagedSave()))
             {
                 await LoginStartProgress();
             }

@@ -12,7 +12,7 @@ internal static class BackendCall
     public static BackendClient Client => Application.GetService<BackendClient>();
 
     public static Task<BackendResult<LoginResult>> LogIn(string userCode, bool create, string? transferCode = null) =>
-        Frame.Track(Client.Login(new LoginRequest(userCode, create, DeviceSecret.Get(), transferCode)));
+        Frame.Track(Client.Login(new LoginRequest(userCode, create, DeviceLogin.Secret, transferCode)));
 
     public static Task<BackendResult<TResult>> Send<TRequest, TResult>(
         this Operation<TRequest, TResult> operation,

@@ -23,6 +23,10 @@ public sealed class Login
             {
                 answer = await MakeAgain(customId, answer);
             }
+            else if (!create && answer.Error?.Error is PlayFabErrorCode.WrongCredentials && await ReadmitDevice(customId))
+            {
+                answer = await BackendCall.LogIn(customId, create);
+            }
 
             if (answer.HasError())
             {
@@ -34,6 +38,7 @@ public sealed class Login
             if (!create || answer.Payload!.NewlyCreated)
             {
                 Adopt(answer.Payload!);
+                DeviceLogin.Remember(customId);
                 return new Result(customId, answer.Payload, null);
             }
         }
@@ -54,6 +59,28 @@ public sealed class Login
         }
 
         return answer.HasError() ? answer : refusal;
+    }
+
+    /// <summary>
+    /// A device whose secret was lost, with the preferences that once held it, is let back into the account that its
+    /// save names, by the server that runs inside this game. No other server is asked.
+    /// </summary>
+    private static async Task<bool> ReadmitDevice(string userCode)
+    {
+        if (Application.FindService<OwnServer>() is not { } server)
+        {
+            return false;
+        }
+
+        var secret = DeviceLogin.Secret;
+        if (!await Frame.RunInBackground(() => server.AdmitDevice(userCode, secret)))
+        {
+            return false;
+        }
+
+        PlayFabLog.Warning(
+            $"This device's secret did not open the account {userCode}; the game's own server took a new one.");
+        return true;
     }
 
     private static void Adopt(LoginResult login)

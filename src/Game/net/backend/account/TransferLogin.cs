@@ -28,6 +28,7 @@ public sealed class TransferLogin
             PlayFabManager.Instance.SetUserInfo(entity.Id, entity.Type);
         }
 
+        DeviceLogin.Remember(userCode);
         PlayFabLog.Log($"Login success.\n UserCode : {userCode}");
         return TransferLoginResult.Success;
     }
