@@ -100,6 +100,13 @@ public sealed class ShopSceneTests
         Assert.True(game.Shows(TextData.Common.NotEnoughTitle));
         game.PressBack();
 
+        // A row that the list has let go of holds no product, and its button buys nothing.
+        var released = ShopListItemView.Template.Create();
+        Task? bought = null;
+        game.Do(() => bought = released.BuyShopContents());
+        Assert.True(bought!.IsCompletedSuccessfully);
+        Assert.Null(game.TopWindow);
+
         Assert.Equal(0ul, Gold);
         Assert.DoesNotContain(sounds, clip => clip.Contains("purchase_gold"));
     }
