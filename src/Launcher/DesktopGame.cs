@@ -29,8 +29,9 @@ public sealed class DesktopGame : IDisposable
         var log = new LogFile(profile);
 
         host = Keep(new DesktopHost(new WindowOptions("Orbelin", options.Size.Width, options.Size.Height)));
-        var preparing = Task.Run(() => Prepare(options, log));
-        host.WaitFor(preparing);
+        var packing = new PackingProgress(Checkout.Content, DesktopHost.SystemLanguage);
+        var preparing = Task.Run(() => Prepare(options, log, packing.Report));
+        host.WaitFor(preparing, canvas => packing.Paint(canvas, host.PixelSize.Width, host.PixelSize.Height));
         (var content, server) = preparing.GetAwaiter().GetResult();
 
         var folders = new Folders(options.Profile, content.DataFolder);
@@ -82,9 +83,10 @@ public sealed class DesktopGame : IDisposable
         server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    private static async Task<(PackedContent, BackendServer?)> Prepare(LaunchOptions options, LogFile log)
+    private static async Task<(PackedContent, BackendServer?)> Prepare(
+        LaunchOptions options, LogFile log, Action<PackProgress> onProgress)
     {
-        var content = ShippedRelease.Pack();
+        var content = ShippedRelease.Pack(onProgress);
         if (options.Server != null)
         {
             return (content, null);

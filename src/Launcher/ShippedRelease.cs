@@ -6,8 +6,14 @@ namespace Launcher;
 internal static class ShippedRelease
 {
     /// <summary>Packs what has changed since the last time.</summary>
-    public static PackedContent Pack() => new ContentPacker(PackOptions.OfCheckout with
-    {
-        OnPacking = () => Console.Error.WriteLine("Packing the content. The first time, this takes about a minute."),
-    }).Pack();
+    public static PackedContent Pack(Action<PackProgress>? onProgress = null) => new ContentPacker(
+        PackOptions.OfCheckout with
+        {
+            OnPacking = () =>
+            {
+                Console.Error.WriteLine("Packing the content. The first time, this takes a while.");
+                onProgress?.Invoke(new PackProgress(0, 0, ""));
+            },
+            OnProgress = onProgress,
+        }).Pack();
 }

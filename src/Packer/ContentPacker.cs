@@ -74,7 +74,10 @@ public sealed class ContentPacker(PackOptions options)
             Resource.BuiltIn(AppConfig.AssetPath, () => settings.Config),
             Resource.BuiltIn(Version.AssetPath, () => settings.Version),
         ];
-        var made = resources.MapInParallel(resource => (Resource: resource, Asset: resource.Make()));
+        var progress = new ProgressReport(options.OnProgress, resources.Length);
+        progress.Begin();
+        var made = resources.MapInParallel(resource =>
+            (Resource: resource, Asset: progress.Make(resource.Path, resource.Make)));
         var assets = new ServedAssets([.. made.Where(each => !each.Resource.IsBuiltIn)], settings.Config);
         cache.Prune();
 
@@ -87,6 +90,7 @@ public sealed class ContentPacker(PackOptions options)
                 .Select(file => file.Under($"{PackedContent.Data}/{Folders.StreamingName}")),
             .. assets.Files.Concat(masters.Files).Select(file => file.Under(PackedContent.Served)),
         ]);
+        progress.Finish();
         return packed;
     }
 

@@ -16,4 +16,7 @@ public sealed record PackOptions(string ContentFolder, string OutputFolder, stri
 
     /// <summary>Called before the work starts, unless nothing has changed since the last time.</summary>
     public Action? OnPacking { get; init; }
+
+    /// <summary>Called from any thread, though never from two at once, as the work goes on.</summary>
+    public Action<PackProgress>? OnProgress { get; init; }
 }
