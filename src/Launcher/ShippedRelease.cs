@@ -15,5 +15,6 @@ internal static class ShippedRelease
                 onProgress?.Invoke(new PackProgress(0, 0, ""));
             },
             OnProgress = onProgress,
+            OnWarning = warning => Console.Error.WriteLine($"Warning: {warning}"),
         }).Pack();
 }

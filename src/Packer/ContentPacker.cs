@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 using Extensions;
 using Modules.Bugsnag;
@@ -65,7 +66,8 @@ public sealed class ContentPacker(PackOptions options)
         var masters = new ServedMasters(data.Tables, keys.Get(KeyType.MasterData));
 
         var cache = new AssetCache(options.CacheFolder);
-        var rendered = new RenderedResources(cache);
+        var warnings = new ConcurrentBag<ContentProblem>();
+        var rendered = new RenderedResources(cache, warnings.Add);
         Resource[] resources =
         [
             .. sounds.OrderByDescending(sound => sound.IsMusic).Select(rendered.Of),
@@ -91,6 +93,11 @@ public sealed class ContentPacker(PackOptions options)
             .. assets.Files.Concat(masters.Files).Select(file => file.Under(PackedContent.Served)),
         ]);
         progress.Finish();
+        foreach (var warning in warnings.OrderBy(each => each.ToString(), StringComparer.Ordinal))
+        {
+            options.OnWarning?.Invoke(warning);
+        }
+
         return packed;
     }
 
