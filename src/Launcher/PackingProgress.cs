@@ -30,9 +30,7 @@ internal sealed class PackingProgress
         headingFormat = ReadHeading(contentFolder, language) ?? NeutralHeading;
     }
 
-    /// <summary>Whether packing has begun; until then there is nothing to show.</summary>
-    public bool HasBegun => latest != null;
-
+    /// <summary>The share done, in words; empty until packing begins.</summary>
     public string Heading => latest is { } progress
         ? string.Format(culture, headingFormat, Math.Floor(progress.Fraction * 100))
         : "";

@@ -66,7 +66,8 @@ public static class ProgressScreen
             return;
         }
 
-        var format = new TextFormat(FontFamily.Sans, look.Language, look.Size, look.Bold, Italic: false, RichText: false);
+        var format = new TextFormat(
+            FontFamily.Sans, look.Language, look.Size, look.Bold, Italic: false, RichText: false);
         var layout = new TextLayout(new ShapedText(text, format), float.MaxValue, LineSpacing);
         using var picture = new TextPicture(layout, 0.5f);
         var top = look.Bold ? edge - layout.Height : edge;
