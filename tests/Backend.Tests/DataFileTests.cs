@@ -97,8 +97,10 @@ public sealed class DataFileTests : ServerTest
         (await next.LogIn(owner.UserCode, "moth")).Succeeded();
 
         Assert.Equal("veteran", await next.Download());
-        await owner.Post(5);
-        Assert.Equal([5], (await next.Top()).Leaderboard.Select(row => row.StatValue));
+
+        // The transfer let the first device go; the account's writes now come from the other server.
+        await next.Post(5);
+        Assert.Equal([5], (await (await NewPlayer()).Top()).Leaderboard.Select(row => row.StatValue));
     }
 
     /// <summary>Logs the player in on this server, from a device that it knows, and reads the uploaded save.</summary>
