@@ -29,7 +29,8 @@ internal sealed class AccountDoors(Uri root, FaultReport report)
 
     private static string Secret() => RandomNumberGenerator.GetHexString(64);
 
-    private static string Code() => string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
+    private static string Code() =>
+        string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
 
     private BackendClient Client() => new(root);
 
@@ -104,7 +105,7 @@ internal sealed class AccountDoors(Uri root, FaultReport report)
         }
     }
 
-    /// <summary>Boards that the game does not have, accounts and calls from one caller as fast as it can send.</summary>
+    /// <summary>Boards that the game does not have, and accounts and calls from one caller as fast as it can.</summary>
     private async Task Bounds()
     {
         using var player = Client();

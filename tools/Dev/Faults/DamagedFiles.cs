@@ -156,7 +156,7 @@ internal sealed class DamagedFiles(int seed)
             using var game = TestGame.LaunchFrom(folder);
             game.Host.ToleratesErrors = true;
             outcome = Attempt(game, seen);
-            for (var again = 1; again < Tries && outcome != "played on" && !outcome.StartsWith("hung", StringComparison.Ordinal); again++)
+            for (var again = 1; again < Tries && outcome is not "played on" && !IsHung(outcome); again++)
             {
                 // As a player would: close the error, and tap the title again.
                 outcome = Close(game) ?? Attempt(game, seen);
@@ -182,7 +182,9 @@ internal sealed class DamagedFiles(int seed)
         kept += isKept ? 1 : 0;
         stranded += reachable && !isKept ? 1 : 0;
         var words = seen.Count > 0 ? string.Join(" then ", seen.Select(text => $"\"{text}\"")) : "no error";
-        var held = isKept ? "save kept" : outcome == "played on" ? $"save LOST, the game holds {contents}" : "save not reached";
+        var held = isKept ? "save kept"
+            : outcome == "played on" ? $"save LOST, the game holds {contents}"
+            : "save not reached";
         Judge(name, damage, outcome, seen, isSave, isDownload, isKept, reachable);
         return $"{name} {damage}: {outcome}; the player saw {words}; {held}";
     }
@@ -254,10 +256,8 @@ internal sealed class DamagedFiles(int seed)
         {
             if (game.TopWindow is { } window)
             {
-                var buttons = game.FindAll<Engine.Control>(window).Where(control => game.Host.CanClick(control)).ToList();
-                game.Click(buttons.FirstOrDefault(button => game.FindAll<Label>(button)
-                    .Any(label => WaysBack.Any(way => label.VisibleText.Contains(way, StringComparison.OrdinalIgnoreCase))))
-                    ?? buttons[^1]);
+                var buttons = game.FindAll<Engine.Control>(window).Where(game.Host.CanClick).ToList();
+                game.Click(buttons.FirstOrDefault(button => game.FindAll<Label>(button).Any(IsWayBack)) ?? buttons[^1]);
             }
 
             return null;
@@ -267,6 +267,11 @@ internal sealed class DamagedFiles(int seed)
             return "the error could not be closed";
         }
     }
+
+    private static bool IsHung(string outcome) => outcome.StartsWith("hung", StringComparison.Ordinal);
+
+    private static bool IsWayBack(Label label) =>
+        WaysBack.Any(way => label.VisibleText.Contains(way, StringComparison.OrdinalIgnoreCase));
 
     private byte[] Damaged(byte[] bytes, string damage) => damage switch
     {

@@ -12,8 +12,8 @@ namespace Dev.Faults;
 
 /// <summary>
 /// The game that <see cref="ProcessKills"/> kills: it loads a profile past the tutorial, says what the save holds, and
-/// then battles, draws, crafts and upgrades until it is killed. Before each step it says which, and after each, once the
-/// save is on the disk, what the save holds. It speaks on standard output, one line a message.
+/// then battles, draws, crafts and upgrades until it is killed. Before each step it says which, and after each, once
+/// the end of the frame has written the save, what the player has. It speaks on standard output, one line a message.
 /// </summary>
 internal static class KilledPlayer
 {
@@ -28,7 +28,7 @@ internal static class KilledPlayer
 
     private static UserEquipmentModel Equipment => UserEquipmentModel.Instance;
 
-    /// <summary>Plays on a copy of what a killed game left in the folder, or on a new player past the tutorial.</summary>
+    /// <summary>Plays on a copy of what a killed game left in the folder, or on a new player past the start.</summary>
     public static int Run(string from, int seed)
     {
         try
@@ -49,7 +49,7 @@ internal static class KilledPlayer
         var random = new Random(seed);
         using var game = from == "-" ? TestGame.Start(Players.MidGame) : Launched(from);
         Say($"folder {Path.GetDirectoryName(game.Host.Folders.Profile)}");
-        Say($"loaded {Progress.OfSave()}");
+        Say($"loaded {Progress.OfGame(FirstQuest)}");
         Say("ready");
         while (true)
         {
@@ -57,7 +57,7 @@ internal static class KilledPlayer
             Say($"begin {step}");
             game.Do(() => Take(game, step, random));
             game.Host.Step(3);
-            Say($"done {step} {Progress.OfSave()}");
+            Say($"done {step} {Progress.OfGame(FirstQuest)}");
         }
     }
 
@@ -93,7 +93,8 @@ internal static class KilledPlayer
         }
     }
 
-    /// <summary>Plays the first quest with the five strongest, and saves its floors as the explore screen does.</summary>
+    /// <summary>Plays the first quest with the five strongest, and saves its floors as the explore screen does.
+    /// </summary>
     private static void Battle(TestGame game, Random random)
     {
         var party = UserCharacterModel.Instance.Characters.OrderByDescending(character => character.TotalExp)
@@ -104,7 +105,7 @@ internal static class KilledPlayer
         new DungeonRun(game.Host, FirstQuest, party) { TurnLimit = 30 + random.Next(30) }.Play();
     }
 
-    /// <summary>A ten-draw for crystals, with crystals given first when there are too few; the animation plays.</summary>
+    /// <summary>A ten-draw for crystals, given first when there are too few, and the time of its animation.</summary>
     private static void Draw(TestGame game)
     {
         var tenDraw = GachaMaster.GetAllRecords()
@@ -119,7 +120,7 @@ internal static class KilledPlayer
         game.Host.StepSeconds(4);
     }
 
-    /// <summary>Makes a piece from a blueprint the player owns, buying what it lacks, with gold given when short.</summary>
+    /// <summary>Makes a piece from an owned blueprint, buying what it lacks, with gold given when short.</summary>
     private static void Craft(TestGame game, Random random)
     {
         var crafts = UserCraftModel.Instance;

@@ -94,8 +94,8 @@ internal sealed class MalformedRequests(int count, int seed)
             .GetAwaiter().GetResult();
         if (ownLogin.Payload is null)
         {
-            report.Fault($"After the strangers' requests the owner's own device cannot log in: {ownLogin.Error?.HttpCode} "
-                + ownLogin.Error?.ErrorMessage);
+            report.Fault("After the strangers' requests the owner's own device cannot log in: "
+                + $"{ownLogin.Error?.HttpCode} {ownLogin.Error?.ErrorMessage}");
         }
 
         new AccountDoors(root, report).Run().GetAwaiter().GetResult();
@@ -223,7 +223,8 @@ internal sealed class MalformedRequests(int count, int seed)
 
     private static string Shown(HttpRequestMessage request) =>
         request.Content is ByteArrayContent and not StringContent
-            ? request.Content.ReadAsStringAsync().GetAwaiter().GetResult() is { Length: < 300 } body ? body : "(long body)"
+            && request.Content.ReadAsStringAsync().GetAwaiter().GetResult() is { } body
+            ? body.Length < 300 ? body : "(long body)"
             : "";
 
     private string Body(string operation)

@@ -168,6 +168,12 @@ internal sealed class NetworkTrouble
             report.Fault($"{step.Name}, {trouble}: a failed call was taken for a success");
         }
 
+        // A slow answer still comes within the client's wait, so the step must work.
+        if (trouble == "slow" && outcome is not ("succeeded" or "played on"))
+        {
+            report.Fault($"{step.Name}, {trouble}: an answer that came in time was taken for a failure ({outcome})");
+        }
+
         // Once the server answers again, the title works and the save holds what it did.
         try
         {

@@ -44,7 +44,7 @@ internal sealed class ProcessKills(int kills, int seed)
             + "on what the kill left, and the start after the last kill too");
         report.Count("step under way at the kill: " + string.Join(", ", underWay.OrderBy(entry => entry.Key)
             .Select(entry => $"{entry.Key} x {entry.Value}")));
-        report.Count($"{finishedSteps} steps finished and saved before the kills; progress lost per kill, in finished "
+        report.Count($"{finishedSteps} steps finished before the kills; progress lost per kill, in finished "
             + "steps that the next start did not find: " + string.Join(", ", lostPerKill.OrderBy(entry => entry.Key)
                 .Select(entry => $"{entry.Key} x {entry.Value}")));
         report.Count($"{savedUnderWay} kills where the next start found the step under way saved already; "
@@ -118,8 +118,8 @@ internal sealed class ProcessKills(int kills, int seed)
         if (lost > 0)
         {
             var missed = killed.Done.Prepend(killed.Loaded!).First(done => !loaded.Covers(done));
-            Fault($"A kill during {killed.UnderWay ?? "a pause"} lost {lost} finished steps: the save has "
-                + loaded.Lacks(missed));
+            Fault($"A kill during {killed.UnderWay ?? "a pause between steps"} lost {lost} finished steps: the "
+                + $"save has {loaded.Lacks(missed)}");
         }
         else if (!loaded.SameCounts(lastSaved))
         {
@@ -132,11 +132,12 @@ internal sealed class ProcessKills(int kills, int seed)
         }
     }
 
-    /// <summary>One start of the game: it loads, plays a random while and is killed, or is killed once it loads.</summary>
+    /// <summary>One start of the game: it loads, plays a while and is killed, or is killed once it loads.</summary>
     private Life Live(string from, int lifeSeed, bool plays, string temporary)
     {
         var random = new Random(lifeSeed);
-        var start = new ProcessStartInfo("dotnet", [Tool, "faults", "--play-until-killed", from, "--seed", $"{lifeSeed}"])
+        string[] arguments = [Tool, "faults", "--play-until-killed", from, "--seed", $"{lifeSeed}"];
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -248,7 +249,8 @@ internal sealed class ProcessKills(int kills, int seed)
 
         public void Hear(TimeSpan at, string line)
         {
-            var (word, rest) = line.IndexOf(' ') is var space and > 0 ? (line[..space], line[(space + 1)..]) : (line, "");
+            var space = line.IndexOf(' ');
+            var (word, rest) = space > 0 ? (line[..space], line[(space + 1)..]) : (line, "");
             switch (word)
             {
                 case "folder":

@@ -1,34 +1,37 @@
-using Modules.LocalData;
-using Orbelin.Client.LocalData;
+using System.Reflection;
+using Orbelin.Client;
+using Orbelin.Client.Model;
 
 namespace Dev.Faults;
 
 /// <summary>
-/// What a save holds, in counts that battles, draws, crafts and upgrades only raise (a draw makes new ids even when it
-/// gives only evolution points, which an evolution spends), and the currencies that they spend.
-/// A step is lost when a save lacks any of the counts that the player had after it.
+/// What the player has, as the game's models hold it, in counts that battles, draws, crafts and upgrades only raise (a
+/// draw makes new ids even when it gives only evolution points, which an evolution spends), and the currencies that
+/// they spend. A step is lost when a later start lacks any of the counts that the player had after it.
 /// </summary>
 internal sealed record Progress(IReadOnlyList<ulong> Counts, ulong Gold, ulong Crystals)
 {
-    private static readonly string[] Names =
-        ["ids", "characters", "pieces", "piece grades", "clears", "floors"];
+    private static readonly string[] Names = ["ids", "characters", "pieces", "piece grades", "clears", "floors"];
 
-    public static Progress OfSave()
+    // The next id is the model's own count of all that was ever made, and it shows it to nobody.
+    private static readonly FieldInfo NextId =
+        typeof(UniqueIdManager).GetField("nextValue", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    /// <summary>What the models hold now, whether or not it has reached the disk.</summary>
+    public static Progress OfGame(uint questId)
     {
-        var save = LocalDataManager.Get<SaveData>()!;
-        var pieces = save.Equipments ?? [];
-        var characters = save.Characters ?? [];
-        var quests = save.Quests ?? [];
+        var pieces = UserEquipmentModel.Instance.GetAllEquipments();
+        var quest = UserQuestModel.Instance.Get(questId);
         ulong[] counts =
         [
-            save.NextUniqueId,
-            (ulong)characters.Count(),
-            (ulong)pieces.Count(),
-            Sum(pieces.Select(piece => (ulong)(piece.Evolution + piece.TotalEvolutionExp) + Grades(piece))),
-            Sum(quests.Select(quest => (ulong)quest.ClearCount)),
-            Sum(quests.Select(quest => (ulong)(quest.MaxReachFloor ?? 0))),
+            (ulong)NextId.GetValue(UniqueIdManager.Instance)!,
+            (ulong)UserCharacterModel.Instance.Characters.Count,
+            (ulong)pieces.Length,
+            Sum(pieces.Select(piece => (ulong)piece.GetTotalGrade() + piece.Evolution + piece.TotalEvolutionExp)),
+            quest.ClearCount,
+            quest.MaxReachFloor ?? 0,
         ];
-        return new(counts, save.Resource.Gold, save.Resource.Crystal);
+        return new(counts, UserResourceModel.Instance.Gold, UserResourceModel.Instance.Crystal);
     }
 
     public static Progress Parse(string text)
@@ -37,7 +40,7 @@ internal sealed record Progress(IReadOnlyList<ulong> Counts, ulong Gold, ulong C
         return new([.. parts[0].Split(',').Select(ulong.Parse)], ulong.Parse(parts[1]), ulong.Parse(parts[2]));
     }
 
-    /// <summary>Whether this save holds at least every count of the other.</summary>
+    /// <summary>Whether this holds at least every count of the other.</summary>
     public bool Covers(Progress other) => Counts.Zip(other.Counts).All(pair => pair.First >= pair.Second);
 
     public bool SameCounts(Progress other) => Counts.SequenceEqual(other.Counts);
@@ -50,10 +53,4 @@ internal sealed record Progress(IReadOnlyList<ulong> Counts, ulong Gold, ulong C
     public override string ToString() => $"{string.Join(',', Counts)} {Gold} {Crystals}";
 
     private static ulong Sum(IEnumerable<ulong> values) => values.Aggregate(0UL, (total, value) => total + value);
-
-    private static ulong Grades(EquipmentSaveData piece) => Sum(new uint?[]
-    {
-        piece.HpGrade, piece.MpGrade, piece.AttackGrade, piece.PhysicalDefenseGrade, piece.MagicDefenseGrade,
-        piece.AgilityGrade, piece.AccuracyGrade, piece.EvasionGrade, piece.CriticalRateGrade,
-    }.Select(grade => (ulong)(grade ?? 0)));
 }
