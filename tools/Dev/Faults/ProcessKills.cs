@@ -125,8 +125,10 @@ internal sealed class ProcessKills(int kills, int seed)
         {
             Interlocked.Increment(ref savedUnderWay);
         }
-        else if (loaded.Gold < lastSaved.Gold || loaded.Crystals < lastSaved.Crystals)
+        else if (killed.UnderWay is "draw" or "craft"
+            && (loaded.Gold < lastSaved.Gold || loaded.Crystals < lastSaved.Crystals))
         {
+            // A draw and a craft always give something; an upgrade that fails its roll takes its price for nothing.
             Fault($"A kill during {killed.UnderWay} kept what the step spent and lost what it gave: "
                 + $"{lastSaved.Gold} gold became {loaded.Gold}, {lastSaved.Crystals} crystals {loaded.Crystals}");
         }
