@@ -98,7 +98,7 @@ internal sealed class MalformedRequests(int count, int seed)
                 + $"{ownLogin.Error?.HttpCode} {ownLogin.Error?.ErrorMessage}");
         }
 
-        new AccountDoors(root, report).Run().GetAwaiter().GetResult();
+        new AccountDoors(report).Run().GetAwaiter().GetResult();
         return report;
     }
 
