@@ -9,10 +9,18 @@ public sealed record BackendOptions
     /// <summary>The folder of the database. Without one, everything is kept in memory and lost at the end.</summary>
     public required string? DataFolder { get; init; }
 
+    /// <summary>
+    /// A folder whose database this one takes in as it starts, as one for several profiles takes in what each of
+    /// them kept before. That file is then moved aside, so it is taken in once.
+    /// </summary>
+    public string? MergeFrom { get; init; }
+
     /// <summary>By default, any free port on loopback.</summary>
     public Uri Listen { get; init; } = new("http://127.0.0.1:0");
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public RequestLimits Limits { get; init; } = new();
 
     /// <summary>Hears, on any thread, of each request that failed through a fault of the server.</summary>
     public Action<string>? OnFault { get; init; }

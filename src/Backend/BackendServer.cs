@@ -3,6 +3,7 @@ using Backend.Features;
 using Backend.Http;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Hosting;
@@ -15,10 +16,11 @@ public sealed class BackendServer : IAsyncDisposable
     private readonly WebApplication host;
     private readonly Database database;
 
-    private BackendServer(WebApplication host, Database database)
+    private BackendServer(WebApplication host, Database database, CodeHashing hashing)
     {
         this.host = host;
         this.database = database;
+        Hashing = hashing;
         Url = new Uri(host.Urls.First());
         Operator = new Operator(database);
     }
@@ -27,7 +29,13 @@ public sealed class BackendServer : IAsyncDisposable
 
     public Operator Operator { get; }
 
-    /// <exception cref="IOException">The port is taken, or the database cannot be opened.</exception>
+    internal CodeHashing Hashing { get; }
+
+    /// <summary>What was done on finding the database damaged, if it was.</summary>
+    public DataRecovery? Recovery => database.Recovery;
+
+    /// <exception cref="DamagedDataException">The database is damaged, and cannot be moved aside.</exception>
+    /// <exception cref="IOException">The port is taken, or a database cannot be opened.</exception>
     /// <exception cref="ArgumentException">The options are unsafe or make no sense.</exception>
     public static async Task<BackendServer> Start(BackendOptions options)
     {
@@ -37,9 +45,15 @@ public sealed class BackendServer : IAsyncDisposable
         var host = CreateHost(options.Listen);
         try
         {
-            Route(host, options, database, contentFolder);
+            if (options.MergeFrom is { } former)
+            {
+                database.Merge(former, options.Clock);
+            }
+
+            var hashing = new CodeHashing(options.Limits);
+            Route(host, options, database, contentFolder, hashing);
             await host.StartAsync().ConfigureAwait(false);
-            return new BackendServer(host, database);
+            return new BackendServer(host, database, hashing);
         }
         catch
         {
@@ -89,17 +103,28 @@ public sealed class BackendServer : IAsyncDisposable
         return host;
     }
 
-    private static void Route(IApplicationBuilder app, BackendOptions options, Database database, string contentFolder)
+    private static void Route(
+        IApplicationBuilder app,
+        BackendOptions options,
+        Database database,
+        string contentFolder,
+        CodeHashing hashing)
     {
         var links = new StorageLinks();
+        var gate = new RequestGate(options.Limits);
+
+        // Behind a proxy on this machine, the players' own addresses are those that it forwards.
+        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         if (options.Intercept is { } intercept)
         {
             app.Use(intercept);
         }
 
         app.Use(new ErrorResponder(options.OnFault).Guard);
-        app.Map($"/{Wire.ApiFolder}", api => api.Run(new ApiEndpoint(database, options.Release, links).Answer));
-        app.Map($"/{Wire.StorageFolder}", storage => storage.Run(new StorageEndpoint(database, links).Answer));
+        app.Map($"/{Wire.ApiFolder}", api => api.Use(gate.Guard).Run(
+            new ApiEndpoint(database, options, links, hashing).Answer));
+        app.Map($"/{Wire.StorageFolder}", storage => storage.Use(gate.Guard).Run(
+            new StorageEndpoint(database, links).Answer));
         app.UseStaticFiles(new StaticFileOptions
         {
             RequestPath = $"/{Wire.ContentFolder}",

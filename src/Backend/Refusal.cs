@@ -23,6 +23,11 @@ internal sealed class Refusal(HttpStatusCode status, PlayFabErrorCode code, stri
     public static Refusal WrongCredentials() =>
         new(HttpStatusCode.Unauthorized, PlayFabErrorCode.WrongCredentials, "The credentials match no account.");
 
+    /// <summary>The caller asks too much too often, and may try again after the wait.</summary>
+    public static Refusal TooManyRequests(TimeSpan wait, string message = "Too many requests: try again later.") =>
+        new Refusal(HttpStatusCode.TooManyRequests, PlayFabErrorCode.TooManyAttempts, message)
+            .With(retryAfterSeconds: (uint)Math.Max(1, Math.Ceiling(wait.TotalSeconds)));
+
     public Refusal With(Dictionary<string, string[]>? details = null, uint? retryAfterSeconds = null) =>
         new(status, code, Message)
         {

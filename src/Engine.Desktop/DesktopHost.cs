@@ -23,10 +23,23 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
-        // Without a display SDL falls back on drivers that show nothing.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        var capture = NativeErrorCapture.Begin();
+        bool started;
+        try
         {
-            throw new DesktopException("There is no display to open a window on.");
+            started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        }
+        finally
+        {
+            capture.Dispose();
+        }
+
+        DriverNotes = capture.Text;
+
+        // Without a display SDL falls back on drivers that show nothing.
+        if (!started || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new DesktopException("There is no display to open a window on.") { Details = DriverNotes };
         }
 
         surface = (options.PrefersOpenGl ? GlSurface.TryOpen(options) : null) as WindowSurface
@@ -40,9 +53,15 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     public static CultureInfo SystemLanguage =>
         CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture : CultureInfo.GetCultureInfo("en");
 
+    /// <summary>What the video drivers wrote to the standard error stream while they started, for the log.</summary>
+    public string DriverNotes { get; }
+
     public bool UsesOpenGl => surface is GlSurface;
 
     public (int Width, int Height) PixelSize => surface.PixelSize;
+
+    /// <summary>The bytes of textures and buffers that Skia keeps on the window's graphics context.</summary>
+    public long GraphicsCacheBytes => (surface as GlSurface)?.CacheBytes ?? 0;
 
     public IAudioDevice? Audio => AudioDevice;
 

@@ -28,13 +28,15 @@ public sealed class DesktopGame : IDisposable
         Keep(new ProfileLock(profile));
         var log = new LogFile(profile);
 
-        host = Keep(new DesktopHost(new WindowOptions("Orbelin", options.Size.Width, options.Size.Height)));
+        host = Keep(OpenWindow(options, log));
         var preparing = Task.Run(() => Prepare(options, log));
         host.WaitFor(preparing);
-        (var content, server) = preparing.GetAwaiter().GetResult();
+        (var content, server, var damage) = preparing.GetAwaiter().GetResult();
 
         var folders = new Folders(options.Profile, content.DataFolder);
-        var services = Keep(new DesktopServices(folders, server?.Url ?? options.Server!));
+        var ownServer = server is null ? null : new OwnServer(server.Operator.AdmitDevice);
+        var url = options.Server ?? EmbeddedServer.UrlOf(server);
+        var services = Keep(new DesktopServices(folders, url, damage, ownServer));
         runtime = Keep(new Runtime(host, new RuntimeOptions(folders)
         {
 #if DEBUG
@@ -82,26 +84,42 @@ public sealed class DesktopGame : IDisposable
         server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    private static async Task<(PackedContent, BackendServer?)> Prepare(LaunchOptions options, LogFile log)
+    private static async Task<(PackedContent, BackendServer?, ServerDataDamage?)> Prepare(
+        LaunchOptions options,
+        LogFile log)
     {
         var content = ShippedRelease.Pack();
         if (options.Server != null)
         {
-            return (content, null);
+            return (content, null, null);
         }
 
+        var (server, damage) = await EmbeddedServer.Start(
+            ShippedRelease.Release(content), options.Profile, LaunchOptions.ServerData, log);
+        return (content, server, damage);
+    }
+
+    // The terminal gets the one line of the exception; what the video drivers said goes to the log.
+    private static DesktopHost OpenWindow(LaunchOptions options, LogFile log)
+    {
         try
         {
-            return (content, await BackendServer.Start(new BackendOptions
-            {
-                Release = content.ToRelease(),
-                DataFolder = Path.Combine(options.Profile, "Backend"),
-                OnFault = fault => log.Write(new LogEntry(LogType.Error, fault, "")),
-            }));
+            var host = new DesktopHost(new WindowOptions("Orbelin", options.Size.Width, options.Size.Height));
+            Note(host.DriverNotes);
+            return host;
         }
-        catch (IOException exception)
+        catch (DesktopException exception)
         {
-            throw new DesktopException($"The game's own server could not start: {exception.Message}");
+            Note(exception.Details);
+            throw;
+        }
+
+        void Note(string notes)
+        {
+            if (notes.Length > 0)
+            {
+                log.Write(new LogEntry(LogType.Log, $"The video drivers said: {notes}", ""));
+            }
         }
     }
 

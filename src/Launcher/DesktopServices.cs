@@ -6,7 +6,10 @@ using Services;
 namespace Launcher;
 
 /// <summary>What the game calls outside itself, as a desktop provides it.</summary>
-internal sealed class DesktopServices(Folders folders, Uri server) : IDisposable
+/// <param name="damage">What the server inside the game found damaged in its database, if anything.</param>
+/// <param name="ownServer">The server that runs in this process, if the game runs its own.</param>
+internal sealed class DesktopServices(Folders folders, Uri server, ServerDataDamage? damage, OwnServer? ownServer)
+    : IDisposable
 {
     private const string StoreVariable = "ORBELIN_STORE_URL";
     private const string ContactVariable = "ORBELIN_CONTACT_URL";
@@ -17,7 +20,11 @@ internal sealed class DesktopServices(Folders folders, Uri server) : IDisposable
     public CrashLog Crashes { get; } = new(folders.Logs, TimeProvider.System);
 
     public IReadOnlyList<object> All() =>
-        [backend, notifications, Crashes, new AnalyticsLog(folders.Logs, TimeProvider.System), .. Links()];
+    [
+        backend, notifications, Crashes, new AnalyticsLog(folders.Logs, TimeProvider.System), .. Links(),
+        .. damage is null ? Array.Empty<object>() : [damage],
+        .. ownServer is null ? Array.Empty<object>() : [ownServer],
+    ];
 
     public void Dispose()
     {

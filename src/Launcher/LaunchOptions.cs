@@ -19,9 +19,16 @@ public sealed record LaunchOptions
 
     private const int LargestSide = 16384;
 
-    public string Profile { get; private init; } = Path.Combine(
-        GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify),
-        "Orbelin");
+    public string Profile { get; private init; } = InUserData("Orbelin");
+
+    /// <summary>
+    /// The folder of the database of the server inside the game: one for all of this user's profiles, so that a save
+    /// can move from one to another.
+    /// </summary>
+    public static string ServerData => InUserData("OrbelinAccounts");
+
+    /// <summary>The folder of the database of the server for several players, by default.</summary>
+    public static string SharedServerData => InUserData("OrbelinServer");
 
     public Uri? Server { get; private init; }
 
@@ -40,6 +47,9 @@ public sealed record LaunchOptions
         ["--profile" or "--server" or "--size", ..] => throw new UsageException($"{arguments[0]} needs a value."),
         [var unknown, ..] => throw new UsageException($"Unknown option '{unknown}'; --help lists the options."),
     };
+
+    private static string InUserData(string name) =>
+        Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), name);
 
     private static Uri ParseServer(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var url) && BackendClient.Accepts(url)

@@ -7,8 +7,8 @@ try
 {
     if (args is ["server", .. var order])
     {
-        var data = $"{new LaunchOptions().Profile}Server";
-        return await new ServerCommand(data, () => Task.Run(() => ShippedRelease.Pack().ToRelease())).Run(order);
+        var release = () => Task.Run(() => ShippedRelease.Release(ShippedRelease.Pack()));
+        return await new ServerCommand(LaunchOptions.SharedServerData, release).Run(order);
     }
 
     var options = LaunchOptions.Parse(args);

@@ -43,36 +43,55 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task The_transfer_code_registers_a_new_device_and_the_old_one_still_logs_in()
+    public async Task A_transfer_code_opens_one_device_once_and_ends_the_logins_of_the_others()
     {
-        var (owner, next) = (await NewPlayer(), NewDevice());
+        var owner = await NewPlayer();
         await owner.Write(TransferCodeRecord.Key, Code);
+        await LogInFrom("192.0.2.1", NewDevice(), owner.UserCode, Code.ToUpperInvariant()).FailsWith(WrongCredentials);
+        await LogInFrom("192.0.2.1", NewDevice(), owner.UserCode).FailsWith(WrongCredentials);
 
-        await owner.LogIn(owner.UserCode, "wrong").FailsWith(WrongCredentials);
-        await next.LogIn(owner.UserCode, Code.ToUpperInvariant()).FailsWith(WrongCredentials);
-        await next.LogIn(owner.UserCode).FailsWith(WrongCredentials);
+        Device[] devices = [NewDevice(), NewDevice(), NewDevice()];
+        var logins = await Task.WhenAll(devices.Select(device => device.LogIn(owner.UserCode, Code)));
+
+        var next = devices[Assert.Single(Enumerable.Range(0, 3), i => logins[i].Error is null)];
+        Assert.All(logins.Except([logins[Array.IndexOf(devices, next)]]), login =>
+            Assert.Equal(WrongCredentials, login.Error?.Error));
+        await NewDevice().LogIn(owner.UserCode, Code).FailsWith(WrongCredentials);
+        await owner.Call(Operations.GetTime, new()).FailsWith(NotLoggedIn);
+        await owner.LogIn(owner.UserCode).FailsWith(WrongCredentials);
+        await owner.LogIn(owner.UserCode, Code).FailsWith(WrongCredentials);
+
+        // A download that failed after the login may be tried again, by the same device alone.
         await next.LogIn(owner.UserCode, Code).Succeeds();
         await next.Write(TransferCodeRecord.Key, null);
-
         Assert.Equal(owner.Login.PlayFabId, (await next.LogIn(owner.UserCode).Succeeds()).PlayFabId);
-        await owner.LogIn(owner.UserCode).Succeeds();
-        await NewDevice().LogIn(owner.UserCode, Code).FailsWith(WrongCredentials);
+        await next.LogIn(owner.UserCode, Code).FailsWith(WrongCredentials);
     }
 
     [Fact]
-    public async Task Guesses_are_throttled_even_when_sent_at_once_and_do_not_lock_the_owner_out()
+    public async Task Wrong_codes_make_their_address_wait_longer_each_time_and_never_lock_the_owner_out()
     {
-        var (owner, guesser) = (await NewPlayer(), NewDevice());
+        var (owner, stranger) = (await NewPlayer(), NewDevice());
         await owner.Write(TransferCodeRecord.Key, Code);
+        const string Guesser = "203.0.113.7";
 
-        var guesses = await Task.WhenAll(Enumerable.Range(0, 20).Select(i => guesser.LogIn(owner.UserCode, $"{i}")));
+        var guesses = await Task.WhenAll(
+            Enumerable.Range(0, 20).Select(i => LogInFrom(Guesser, stranger, owner.UserCode, $"{i}")));
 
-        Assert.Equal(TransferCodes.MaxAttempts, guesses.Count(guess => guess.Error?.Error == WrongCredentials));
-        var error = await guesser.LogIn(owner.UserCode, Code).FailsWith(TooManyAttempts);
-        Assert.Equal((429, 900u), (error.HttpCode, error.RetryAfterSeconds));
-        await owner.LogIn(owner.UserCode).Succeeds();
-        Clock.Advance(TransferCodes.Pause);
-        await guesser.LogIn(owner.UserCode, Code).Succeeds();
+        var next = NewDevice();
+        await LogInFrom("198.51.100.2", next, owner.UserCode, Code).Succeeds();
+        await next.LogIn(owner.UserCode).Succeeds();
+        Assert.Equal(5, guesses.Count(guess => guess.Error?.Error == WrongCredentials));
+        Assert.All(guesses.Where(guess => guess.Error?.Error != WrongCredentials), guess => Assert.Equal(
+            (TooManyAttempts, 429, 60u),
+            (guess.Error!.Error, guess.Error.HttpCode, guess.Error.RetryAfterSeconds)));
+        await LogInFrom(Guesser, stranger, owner.UserCode, Code).FailsWith(TooManyAttempts);
+        await LogInFrom(Guesser, stranger, NewDevice().UserCode, Code).FailsWith(TooManyAttempts);
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        await LogInFrom(Guesser, stranger, owner.UserCode, "again").FailsWith(WrongCredentials);
+        var error = await LogInFrom(Guesser, stranger, owner.UserCode, Code).FailsWith(TooManyAttempts);
+        Assert.Equal(120u, error.RetryAfterSeconds);
     }
 
     [Fact]

@@ -16,6 +16,36 @@ public sealed class ClientTests : ServerTest
         Assert.Equal(accepted, Record.Exception(() => new BackendClient(new Uri(url)).Dispose()) is null);
 
     [Theory]
+    [InlineData(1, 2, 0u)]
+    [InlineData(60, 1, 60u)]
+    public async Task A_call_told_to_come_back_soon_waits_and_goes_again(int wait, int calls, uint told)
+    {
+        var answered = 0;
+        await using var server = await BackendServer.Start(new()
+        {
+            Release = Release,
+            DataFolder = null,
+            Intercept = async (context, next) =>
+            {
+                if (Interlocked.Increment(ref answered) > 1)
+                {
+                    await next(context);
+                    return;
+                }
+
+                context.Response.StatusCode = 429;
+                context.Response.Headers.RetryAfter = $"{wait}";
+            },
+        });
+        var device = NewDevice(server);
+
+        var (payload, error) = await device.LogIn(device.UserCode, create: true);
+
+        Assert.Equal((calls, told), (answered, error?.RetryAfterSeconds ?? 0));
+        Assert.Equal(told == 0, payload?.NewlyCreated == true);
+    }
+
+    [Theory]
     [InlineData(500, """{"code":500,"errorCode":1123,"errorMessage":"x"}""", 500, (PlayFabErrorCode)1123)]
     [InlineData(503, "", 503, Unknown)]
     [InlineData(502, "<html>", 502, JsonParseError)]

@@ -3,6 +3,19 @@ namespace Backend.Tests;
 public sealed class LeaderboardTests : ServerTest
 {
     [Fact]
+    public async Task A_display_name_can_neither_hide_letters_nor_turn_them_around()
+    {
+        var player = await NewPlayer();
+        string[] disguised = ["\u202eemaN", "Na\u200bme", "Na\u200dme", "\u2066Name\u2069", "\ufeffName", "\u200fName"];
+        foreach (var name in disguised)
+        {
+            await player.Call(Operations.UpdateUserTitleDisplayName, new(name)).FailsWith(PlayFabErrorCode.BadRequest);
+        }
+
+        await player.Call(Operations.UpdateUserTitleDisplayName, new("暁の団 ❤\ufe0f")).Succeeds();
+    }
+
+    [Fact]
     public async Task Players_stand_by_their_best_score_and_of_equals_the_earlier_is_first()
     {
         Device[] players = [await NewPlayer(), await NewPlayer(), await NewPlayer()];
@@ -59,6 +72,19 @@ public sealed class LeaderboardTests : ServerTest
 
         Assert.Empty((await player.Top(1, name)).Leaderboard);
         Assert.Empty((await player.Call(Operations.GetLeaderboardAroundPlayer, new(name)).Succeeds()).Leaderboard);
+    }
+
+    [Fact]
+    public async Task Only_the_game_s_own_boards_take_scores()
+    {
+        var player = await NewPlayer();
+
+        StatisticUpdate[] updates = [new(Device.Board, 5, null), new("made up", 9, null)];
+        await player.Call(Operations.UpdatePlayerStatistics, new(updates)).FailsWith(PlayFabErrorCode.NotFound);
+
+        Assert.Empty((await player.Top()).Leaderboard);
+        Assert.Empty((await player.Top(board: "made up")).Leaderboard);
+        Assert.Throws<OperatorException>(() => Operator.ReadLeaderboard("made up", 10));
     }
 
     [Fact]

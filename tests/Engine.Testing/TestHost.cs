@@ -66,6 +66,7 @@ public sealed partial class TestHost : IHost, IDisposable
             Runtime.AwaitOutsideWork(Patience);
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Runtime.Tick(FrameTime);
+            options.AfterFrame?.Invoke();
             ThrowIfErrors();
         }
     }
@@ -209,6 +210,7 @@ public sealed partial class TestHost : IHost, IDisposable
         {
             Clock = Clock,
             IsDebugBuild = options.IsDebugBuild,
+            OwnsProcess = options.OwnsProcess,
             SystemLanguage = options.SystemLanguage,
             Services = options.Services,
         });

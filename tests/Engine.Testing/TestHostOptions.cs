@@ -24,5 +24,11 @@ public sealed record TestHostOptions
 
     public IAudioDevice? Audio { get; init; }
 
+    /// <summary>Lets the game collect and give memory back as the desktop game does; off beside other tests.</summary>
+    public bool OwnsProcess { get; init; }
+
     public IReadOnlyList<object> Services { get; init; } = [];
+
+    /// <summary>Runs after each frame, where a bench shows the frame in a real window.</summary>
+    public Action? AfterFrame { get; init; }
 }

@@ -14,19 +14,28 @@ internal sealed class RealWindow : IDisposable
     private readonly Process screen =
         Shell.Start(null, ["Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
 
-    private readonly Process game;
-    private readonly Task<string> errors;
+    private readonly string[] command;
+    private readonly (string Name, string? Value)[] variables;
+    private Process game;
+    private Task<string> errors;
 
-    public RealWindow(string[] command, params (string Name, string Value)[] variables)
+    public RealWindow(string[] command, params (string Name, string? Value)[] variables)
     {
         Display = $":{screen.StandardOutput.ReadLine()}";
-        game = Shell.Start(Display, [.. command, "--profile", Profile], variables);
-        errors = game.StandardError.ReadToEndAsync();
+
+        // The server inside the game keeps its database in the user's data folder, which is the test's own.
+        (this.command, this.variables) = (command, [("XDG_DATA_HOME", UserData), .. variables]);
+        (game, errors) = StartGame();
     }
 
     public string Display { get; }
 
     public string Profile => folder.Combine("profile");
+
+    /// <summary>Where the game's own server keeps its database, unless the test chooses another.</summary>
+    public string ServerData => $"{UserData}/OrbelinAccounts";
+
+    private string UserData => folder.Combine("user");
 
     /// <summary>How red the great lamp of the title's picture is.</summary>
     public int Flame => ColorAt(975, 200).Red;
@@ -65,6 +74,12 @@ internal sealed class RealWindow : IDisposable
         return game.TotalProcessorTime - before;
     }
 
+    private (Process, Task<string>) StartGame()
+    {
+        var started = Shell.Start(Display, [.. command, "--profile", Profile], variables);
+        return (started, started.StandardError.ReadToEndAsync());
+    }
+
     public SKColor ColorAt(int x, int y)
     {
         var file = folder.Combine("pixel.png");
@@ -93,6 +108,13 @@ internal sealed class RealWindow : IDisposable
     {
         Shell.Run(null, "bash", "-c", $"kill -TERM {game.Id}");
         return game.WaitForExit(Patience) ? game.ExitCode : throw new TestFailure("The game ignored SIGTERM.");
+    }
+
+    /// <summary>Starts the game again on the same profile, once it has ended.</summary>
+    public void Relaunch()
+    {
+        game.Dispose();
+        (game, errors) = StartGame();
     }
 
     public void Dispose()

@@ -12,7 +12,7 @@ internal static class Shell
     /// <summary>The script that a player runs.</summary>
     public static string[] RunScript => [Path.Combine(Checkout.Root, "run")];
 
-    public static Process Start(string? display, string[] command, params (string Name, string Value)[] variables)
+    public static Process Start(string? display, string[] command, params (string Name, string? Value)[] variables)
     {
         var start = new ProcessStartInfo(command[0], command[1..])
         {
@@ -24,9 +24,13 @@ internal static class Shell
         return Process.Start(start)!;
     }
 
-    public static (int ExitCode, string Output, string Errors) Run(string? display, params string[] command)
+    public static (int ExitCode, string Output, string Errors) Run(string? display, params string[] command) =>
+        Run(display, command, []);
+
+    public static (int ExitCode, string Output, string Errors) Run(
+        string? display, string[] command, params (string Name, string? Value)[] variables)
     {
-        using var process = Start(display, command);
+        using var process = Start(display, command, variables);
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

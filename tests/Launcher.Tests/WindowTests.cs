@@ -40,6 +40,24 @@ public sealed class WindowTests
     }
 
     [Theory]
+    [InlineData(20_000)]
+    [InlineData(0)]
+    public void A_damaged_server_database_gives_way_to_its_last_good_copy_and_the_title_shows(int keptBytes)
+    {
+        using var window = new RealWindow(Shell.BuiltGame);
+        window.Until(() => window.Flame > 200);
+        Assert.Equal(0, window.Terminate());
+        var file = $"{window.ServerData}/backend.db";
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..keptBytes]);
+
+        window.Relaunch();
+
+        window.Until(() => window.Flame > 200);
+        Assert.Single(Directory.GetFiles(window.ServerData, "backend.damaged-*.db"));
+        Assert.Equal(0, window.Terminate());
+    }
+
+    [Theory]
     [InlineData(new[] { "--fast" }, "profile", "Unknown option")]
     [InlineData(new string[0], "file/profile", "cannot be written")]
     [InlineData(new string[0], "profile", "no display")]
@@ -48,8 +66,9 @@ public sealed class WindowTests
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder.Combine("file"), "");
 
+        // With no session at all the libraries of every display system that is installed complain while they look.
         var (exitCode, _, errors) = Shell.Run(
-            null, [.. Shell.BuiltGame, "--profile", folder.Combine(profile), .. options]);
+            null, [.. Shell.BuiltGame, "--profile", folder.Combine(profile), .. options], ("XDG_RUNTIME_DIR", null));
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains(complaint, Assert.Single(errors.TrimEnd().Split('\n')));

@@ -13,7 +13,7 @@ internal static class BenchTask
     [
         ("frames", FrameBench.Measure),
         ("game", GameBench.Measure),
-        ("memory", _ => GameBench.WatchMemory()),
+        ("memory", MemorySession.Measure),
         ("process", ProcessBench.Measure),
         ("backend", BackendBench.Measure),
     ];

@@ -8,41 +8,67 @@ namespace Backend.Data;
 /// is on the disk. Jobs that queue up meanwhile share the next commit, so a busy server is not held to one job for
 /// each flush.
 /// </summary>
-internal sealed class Database : IDisposable
+internal sealed partial class Database : IDisposable
 {
-    private const string FileName = "backend.db";
     private const int MaxJobsPerCommit = 128;
+
+    // What SQLite says of a file that is not a whole database.
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
 
     private readonly Channel<Job> queue = Channel.CreateUnbounded<Job>(new() { SingleReader = true });
     private readonly Lock gate = new();
+    private readonly SqliteConnection connection;
     private readonly Sql sql;
+    private DataFiles? files;
 
-    private Database(Sql sql)
+    private Database(SqliteConnection connection, Sql sql)
     {
+        this.connection = connection;
         this.sql = sql;
         _ = Task.Run(WorkThroughQueue);
     }
 
-    public static bool ExistsIn(string folder) => File.Exists(Path.Combine(folder, FileName));
+    /// <summary>What was done on finding the file damaged, if it was.</summary>
+    public DataRecovery? Recovery { get; private set; }
 
-    /// <summary>Opens or creates the database of a folder, or one in memory when there is no folder.</summary>
+    public static bool ExistsIn(string folder) => File.Exists(Path.Combine(folder, DataFiles.FileName));
+
+    /// <summary>
+    /// Opens or creates the database of a folder, or one in memory when there is no folder. A damaged file is moved
+    /// aside, for the copy that was taken the last time that it opened or closed whole, or for a new one when there is
+    /// none.
+    /// </summary>
+    /// <exception cref="DamagedDataException">The file is damaged, and cannot be moved aside.</exception>
+    /// <exception cref="IOException">The file cannot be opened, or another version of the server wrote it.</exception>
     public static Database Open(string? folder, TimeProvider clock)
     {
-        var source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
-        var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ConnectionString);
-        var sql = new Sql(connection, clock);
-        try
+        if (folder is null)
         {
-            connection.Open();
-            Prepare(sql);
-            return new Database(sql);
+            return Connect(":memory:", clock)!;
         }
-        catch (Exception exception) when (exception is SqliteException or InvalidDataException)
+
+        var files = new DataFiles(Directory.CreateDirectory(folder).FullName);
+        var database = files.IsEmpty && files.HasCopy ? null : Connect(files.Database, clock);
+        if (database is null)
         {
-            sql.Dispose();
-            throw new IOException($"Cannot open {source}: {exception.Message}", exception);
+            var movedTo = MoveAside(files, files.Database, clock);
+            var copyTaken = files.HasCopy ? File.GetLastWriteTimeUtc(files.Copy) : (DateTime?)null;
+            database = copyTaken is null ? null : Restore(files, clock);
+            if (database is null && copyTaken is not null)
+            {
+                MoveAside(files, files.Database, clock);
+                MoveAside(files, files.Copy, clock);
+                copyTaken = null;
+            }
+
+            database ??= Connect(files.Database, clock)!;
+            database.Recovery = new DataRecovery(movedTo, copyTaken);
         }
+
+        database.files = files;
+        database.KeepCopy();
+        return database;
     }
 
     public async Task<T> Run<T>(Func<Sql, T> work)
@@ -62,16 +88,80 @@ internal sealed class Database : IDisposable
         return result;
     }
 
+    /// <summary>Closes the file, after taking a copy of it if it is whole.</summary>
     public void Dispose()
     {
         queue.Writer.TryComplete();
         lock (gate)
         {
+            if (IsWhole())
+            {
+                KeepCopy();
+            }
+
             sql.Dispose();
         }
     }
 
-    private static void Prepare(Sql sql)
+    /// <returns>The database; or none when the file is damaged.</returns>
+    private static Database? Connect(string source, TimeProvider clock)
+    {
+        var connection = new SqliteConnection(ConnectionString(source));
+        var sql = new Sql(connection, clock);
+        try
+        {
+            connection.Open();
+            if (Prepare(sql))
+            {
+                return new Database(connection, sql);
+            }
+
+            sql.Dispose();
+            return null;
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            sql.Dispose();
+            return null;
+        }
+        catch (Exception exception) when (exception is SqliteException or InvalidDataException)
+        {
+            sql.Dispose();
+            throw new IOException($"Cannot open {source}: {exception.Message}", exception);
+        }
+    }
+
+    private static Database? Restore(DataFiles files, TimeProvider clock)
+    {
+        try
+        {
+            files.Restore();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new DamagedDataException(files.Database, exception);
+        }
+
+        return Connect(files.Database, clock);
+    }
+
+    private static string MoveAside(DataFiles files, string file, TimeProvider clock)
+    {
+        try
+        {
+            return files.MoveAside(file, clock);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new DamagedDataException(files.Database, exception);
+        }
+    }
+
+    private static string ConnectionString(string source) =>
+        new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ConnectionString;
+
+    /// <returns>False when the file is damaged.</returns>
+    private static bool Prepare(Sql sql)
     {
         sql.Execute("""
             PRAGMA busy_timeout = 10000;
@@ -81,6 +171,12 @@ internal sealed class Database : IDisposable
             PRAGMA cache_size = -65536;
             BEGIN IMMEDIATE;
             """);
+        if (sql.First("PRAGMA quick_check", row => row.GetString(0)) != "ok")
+        {
+            sql.Execute("ROLLBACK");
+            return false;
+        }
+
         var version = sql.Number("PRAGMA user_version");
         if (version == 0)
         {
@@ -92,6 +188,48 @@ internal sealed class Database : IDisposable
         }
 
         sql.Execute("COMMIT");
+        return true;
+    }
+
+    private bool IsWhole()
+    {
+        try
+        {
+            return files is not null && sql.First("PRAGMA quick_check", row => row.GetString(0)) == "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Takes a copy of the whole database, to fall back on if the file is ever found damaged.</summary>
+    private void KeepCopy()
+    {
+        if (files is null)
+        {
+            return;
+        }
+
+        var path = files.NewCopy();
+        try
+        {
+            using (var copy = new SqliteConnection(ConnectionString(path)))
+            {
+                copy.Open();
+                lock (gate)
+                {
+                    connection.BackupDatabase(copy);
+                }
+            }
+
+            File.Move(path, files.Copy, overwrite: true);
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The server serves without a new copy, as on a full disk; the last one stays.
+            File.Delete(path);
+        }
     }
 
     private async Task WorkThroughQueue()

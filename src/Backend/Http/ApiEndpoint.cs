@@ -8,19 +8,22 @@ namespace Backend.Http;
 /// <summary>Hands each operation of the contract to the feature that answers it.</summary>
 internal sealed class ApiEndpoint
 {
-    private const string TicketPrefix = Wire.TicketScheme + " ";
-
     private readonly Dictionary<string, RequestDelegate> handlers = [];
     private readonly Database database;
+    private readonly CodeHashing hashing;
+    private readonly Buckets codesPerTicket;
 
-    public ApiEndpoint(Database database, GameRelease release, StorageLinks links)
+    public ApiEndpoint(Database database, BackendOptions options, StorageLinks links, CodeHashing hashing)
     {
         this.database = database;
-        var titleData = new TitleData(release);
+        this.hashing = hashing;
+        codesPerTicket = new Buckets(options.Limits.TransferCodesPerTicket);
+        var titleData = new TitleData(options.Release);
         var files = new PlayerFiles(links);
-        var leaderboards = new Leaderboards();
+        var leaderboards = new Leaderboards(options.Release.Boards);
+        var logins = new Logins(database, options.Limits, options.Clock, hashing);
 
-        Map(Operations.LoginWithCustomID, (_, request) => Logins.LogIn(database, request));
+        Map(Operations.LoginWithCustomID, logins.LogIn);
         Map(Operations.UpdateUserData, UpdateUserData);
         MapForPlayer(Operations.UpdateUserTitleDisplayName, Accounts.Rename);
         MapForPlayer(Operations.GetTime, (sql, _, _) => new GetTimeResult(sql.Now));
@@ -45,27 +48,33 @@ internal sealed class ApiEndpoint
             ? handler(context)
             : throw Refusal.NotFound("operation");
 
-    private async Task<Empty> UpdateUserData(string ticket, UpdateUserDataRequest request)
+    private async Task<Empty> UpdateUserData(Caller caller, UpdateUserDataRequest request)
     {
         // Hashing a transfer code is slow on purpose: not for strangers, and not while holding the database.
-        await database.Run(sql => Tickets.Redeem(sql, ticket));
-        var code = request.Data.GetValueOrDefault(TransferCodeRecord.Key) is { } text ? CodeHash.Of(text) : null;
-        return await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, ticket), request, code));
+        var text = request.Data.GetValueOrDefault(TransferCodeRecord.Key);
+        if (text is not null)
+        {
+            codesPerTicket.Take(caller.Ticket);
+        }
+
+        await database.Run(sql => Tickets.Redeem(sql, caller.Ticket));
+        var code = text is null ? null : await hashing.Run(() => CodeHash.Of(text));
+
+        return await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
     }
 
     private void MapForPlayer<TRequest, TResult>(
         Operation<TRequest, TResult> operation,
         Func<Sql, Account, TRequest, TResult> answer) =>
-        Map(operation, (ticket, request) => database.Run(sql => answer(sql, Tickets.Redeem(sql, ticket), request)));
+        Map(operation, (caller, request) =>
+            database.Run(sql => answer(sql, Tickets.Redeem(sql, caller.Ticket), request)));
 
     private void Map<TRequest, TResult>(
         Operation<TRequest, TResult> operation,
-        Func<string, TRequest, Task<TResult>> answer) =>
+        Func<Caller, TRequest, Task<TResult>> answer) =>
         handlers.Add($"/{operation.Name}", async context =>
         {
-            var header = context.Request.Headers.Authorization.ToString();
-            var ticket = header.StartsWith(TicketPrefix, StringComparison.Ordinal) ? header[TicketPrefix.Length..] : "";
-            var result = await answer(ticket, await context.Request.ReadJson<TRequest>());
+            var result = await answer(Caller.Of(context), await context.Request.ReadJson<TRequest>());
             await context.Response.Send(Wire.MediaType, JsonSerializer.SerializeToUtf8Bytes(result, Wire.Json));
         });
 }

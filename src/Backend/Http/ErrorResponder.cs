@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
@@ -24,6 +25,11 @@ internal sealed class ErrorResponder(Action<string>? onFault)
         {
             var body = Explain(exception, context).Body;
             context.Response.StatusCode = body.Code;
+            if (body.RetryAfterSeconds is { } wait)
+            {
+                context.Response.Headers.RetryAfter = wait.ToString(CultureInfo.InvariantCulture);
+            }
+
             if (MayLeaveBodyOverLimit(context))
             {
                 context.Response.Headers.Connection = "close";

@@ -38,6 +38,15 @@ public sealed class Operator
 
     public void DeleteAccount(string userCode) => Change(sql => Accounts.Delete(sql, Find(sql, userCode)));
 
+    /// <summary>
+    /// Lets a device log in to an account with a secret of its own from now on, as an accepted transfer code would.
+    /// Only the game whose process runs this server offers it, for a device whose secret was lost on that machine;
+    /// nothing on the network reaches it.
+    /// </summary>
+    /// <returns>False when no live account has the user code.</returns>
+    public bool AdmitDevice(string userCode, string deviceSecret) =>
+        database.RunNow(sql => Devices.Admit(sql, userCode, deviceSecret));
+
     /// <returns>The version at which the board starts again, empty.</returns>
     public int ResetLeaderboard(string name) =>
         database.RunNow(sql => Boards.Reset(sql, Boards.FindOrCreate(sql, name)).Version);

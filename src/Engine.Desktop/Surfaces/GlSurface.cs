@@ -8,6 +8,13 @@ internal sealed unsafe class GlSurface : WindowSurface
 {
     private const int StencilBits = 8;
 
+    /// <summary>
+    /// Skia keeps uploaded textures after the game has let them go, up to 256 MB unless told otherwise. Through a
+    /// software renderer that is the process's own memory; the game's texture cache holds 48 MB of pictures, and
+    /// the pages of text and of small pictures fit beside it.
+    /// </summary>
+    private const long CacheLimit = 64L << 20;
+
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext context;
     private GRBackendRenderTarget? target;
@@ -30,12 +37,22 @@ internal sealed unsafe class GlSurface : WindowSurface
         if (glContext != null && GRGlInterface.Create(FindFunction) is { } gl && GRContext.CreateGl(gl) is { } context)
         {
             SDL_GL_SetSwapInterval(options.WaitsForDisplay ? 1 : 0);
+            context.SetResourceCacheLimit(CacheLimit);
             return new GlSurface(window, glContext, context);
         }
 
         SDL_GL_DestroyContext(glContext);
         SDL_DestroyWindow(window);
         return null;
+    }
+
+    public long CacheBytes
+    {
+        get
+        {
+            context.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
     }
 
     public override void Draw(Action<SKCanvas> paint)

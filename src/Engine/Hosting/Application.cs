@@ -61,6 +61,7 @@ public static class Application
         if (Runtime.Current.Options.OwnsProcess)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            NativeHeap.TrimSoon();
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class Folders(string profile, string data)
 
     public string PreferencesFile => $"{Profile}/preferences.json";
 
+    /// <summary>What lets this device log in to its account, kept apart from the preferences.</summary>
+    public string DeviceLoginFile => $"{Private}/device-login";
+
     public void CreateProfile()
     {
         foreach (var folder in new[] { Persistent, Private, TemporaryCache, Logs })

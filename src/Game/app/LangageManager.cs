@@ -32,6 +32,7 @@ public sealed class LangageManager : Singleton<LangageManager>
     {
         Current = language;
         Label.DefaultLanguage = language.ToTextLanguage();
+        NumberCulture.Current = NumberCulture.Of(language);
         var playData = LocalDataManager.Get<PlayData>();
         playData.Language = language;
         playData.Save();

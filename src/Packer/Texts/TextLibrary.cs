@@ -34,9 +34,10 @@ public sealed class TextLibrary
         var builtIn = ListBuiltIn(contentFolder);
         var downloaded = ListDownloaded(contentFolder);
         List<ContentProblem> problems = [.. CheckNames(contentFolder, builtIn, downloaded)];
+        var glossary = GlossaryCheck.Read(contentFolder, problems);
 
-        var builtInCategories = ReadCategories(contentFolder, builtIn, problems);
-        var downloadedCategories = ReadCategories(contentFolder, downloaded, problems);
+        var builtInCategories = ReadCategories(contentFolder, builtIn, glossary, problems);
+        var downloadedCategories = ReadCategories(contentFolder, downloaded, glossary, problems);
         ContentException.ThrowIfAny(problems);
         return new TextLibrary(builtInCategories, downloadedCategories);
     }
@@ -80,14 +81,16 @@ public sealed class TextLibrary
     }
 
     private static List<TextCategory> ReadCategories(
-        string contentFolder, Source[] sources, List<ContentProblem> problems)
+        string contentFolder, Source[] sources, GlossaryCheck glossary, List<ContentProblem> problems)
     {
         var categories = new List<TextCategory>();
         foreach (var (file, name, displayName) in sources)
         {
             try
             {
-                categories.Add(TextCategory.From(CsvFile.Read(contentFolder, file), name, displayName));
+                var texts = CsvFile.Read(contentFolder, file);
+                categories.Add(TextCategory.From(texts, name, displayName));
+                problems.AddRange(glossary.Run(texts));
             }
             catch (ContentException refusal)
             {

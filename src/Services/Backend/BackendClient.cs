@@ -11,6 +11,11 @@ public sealed class BackendClient : IDisposable
 {
     public const string Identification = "OrbelinClient-1";
 
+    /// <summary>A busy server says when to come back. Up to this long, a call waits and goes again by itself.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(5);
+
+    private const int MostTries = 3;
+
     private readonly HttpClient http;
     private volatile AuthenticationContext? login;
 
@@ -63,6 +68,26 @@ public sealed class BackendClient : IDisposable
     public void Dispose() => http.Dispose();
 
     private async Task<BackendResult<TResult>> Post<TRequest, TResult>(
+        Operation<TRequest, TResult> operation,
+        TRequest request,
+        string? ticket)
+        where TResult : class
+    {
+        for (var tries = 1; ; tries++)
+        {
+            var result = await PostOnce(operation, request, ticket).ConfigureAwait(false);
+            if (tries == MostTries
+                || result.Error is not { HttpCode: 429, RetryAfterSeconds: { } seconds }
+                || TimeSpan.FromSeconds(seconds) > LongestWait)
+            {
+                return result;
+            }
+
+            await Task.Delay(TimeSpan.FromSeconds(seconds)).ConfigureAwait(false);
+        }
+    }
+
+    private async Task<BackendResult<TResult>> PostOnce<TRequest, TResult>(
         Operation<TRequest, TResult> operation,
         TRequest request,
         string? ticket)

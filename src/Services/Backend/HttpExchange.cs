@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Net;
 using System.Text.Json;
 using Contract;
@@ -29,7 +30,12 @@ public static class HttpExchange
             var requestId = GetRequestId(response.Headers.TryGetValues(Wire.RequestIdHeader, out var ids), ids);
             if (!response.IsSuccessStatusCode)
             {
-                return ReadError(response.StatusCode, body) with { RequestId = requestId };
+                var error = ReadError(response.StatusCode, body);
+                return error with
+                {
+                    RequestId = requestId,
+                    RetryAfterSeconds = error.RetryAfterSeconds ?? RetryAfter(response.Headers.RetryAfter),
+                };
             }
 
             return body.Length > 0
@@ -58,6 +64,10 @@ public static class HttpExchange
             return $"Failed to Enumerate RequestId. Exception message: {exception.Message}";
         }
     }
+
+    /// <summary>A proxy on the way may answer for the server, and give the wait in the header alone.</summary>
+    private static uint? RetryAfter(RetryConditionHeaderValue? header) =>
+        header?.Delta is { } wait && wait >= TimeSpan.Zero ? (uint)Math.Ceiling(wait.TotalSeconds) : null;
 
     internal static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Wire.Json) ?? throw new JsonException("The answer is null.");

@@ -1,3 +1,5 @@
+using System.Net.Http.Json;
+using System.Text.Json;
 using System.Collections.Concurrent;
 using Engine.Testing;
 
@@ -13,13 +15,19 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected string DataFolder => Path.Combine(Folder, "data");
 
-    protected GameRelease Release => new("1.2.3", Path.Combine(Folder, "content"), "assets-1", "master-1");
+    protected GameRelease Release => new("1.2.3", Path.Combine(Folder, "content"), "assets-1", "master-1")
+    {
+        Boards = new HashSet<string> { Device.Board, "other" },
+    };
+
+    /// <summary>The defaults, which no test reaches; a test of the limits sets its own.</summary>
+    protected virtual RequestLimits RequestLimits => new();
 
     protected ManualClock Clock { get; } = new();
 
     protected HttpClient Http { get; } = HttpExchange.CreateClient();
 
-    protected BackendServer Server { get; private set; } = null!;
+    protected BackendServer Server { get; set; } = null!;
 
     protected Operator Operator => Server.Operator;
 
@@ -34,13 +42,15 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Empty(faults);
     }
 
-    protected Task<BackendServer> Start(string dataFolder) =>
+    protected Task<BackendServer> Start(string dataFolder, string? mergeFrom = null) =>
         BackendServer.Start(new()
         {
             Release = Release,
             DataFolder = dataFolder,
+            MergeFrom = mergeFrom,
             Clock = Clock,
             OnFault = faults.Enqueue,
+            Limits = RequestLimits,
         });
 
     protected Device NewDevice(BackendServer? server = null)
@@ -55,6 +65,24 @@ public abstract class ServerTest : IAsyncLifetime
         var device = NewDevice();
         (await device.LogIn(device.UserCode, create: true)).Succeeded();
         return device;
+    }
+
+    /// <summary>Logs in through a proxy on this machine, which tells the server the address of the caller.</summary>
+    protected async Task<BackendResult<LoginResult>> LogInFrom(
+        string address,
+        Device device,
+        string userCode,
+        string? transferCode = null,
+        bool create = false)
+    {
+        var login = new LoginRequest(userCode, create, device.Secret, transferCode);
+        var request = new HttpRequestMessage(HttpMethod.Post, device.Client.Resolve(Operations.LoginWithCustomID.Path))
+        {
+            Content = JsonContent.Create(login, options: Wire.Json),
+            Headers = { { "X-Forwarded-For", address } },
+        };
+        var (payload, error) = await HttpExchange.Send(Http, request);
+        return new(payload is null ? null : JsonSerializer.Deserialize<LoginResult>(payload, Wire.Json), error);
     }
 
     /// <summary>Copies the database's files as they are now, which is what a killed server would leave.</summary>

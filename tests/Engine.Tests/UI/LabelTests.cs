@@ -89,6 +89,24 @@ public class LabelTests
     }
 
     [Fact]
+    public void The_faces_of_every_language_draw_from_one_reading_of_their_font_file()
+    {
+        var languages = Enum.GetValues<TextLanguage>();
+
+        // A collection holds a face for each language. A face that read the file for itself would bring the glyphs
+        // that the languages share into memory once for each language.
+        foreach (var bold in new[] { false, true })
+        {
+            var readings = languages.Select(language =>
+            {
+                using var stream = Faces.Primary(FontFamily.Sans, language, bold).Typeface.OpenStream(out _);
+                return (stream.Length, stream.GetMemoryBase());
+            });
+            Assert.Single(readings.Distinct());
+        }
+    }
+
+    [Fact]
     public void Colours_and_sizes_nest()
     {
         using var host = Host();

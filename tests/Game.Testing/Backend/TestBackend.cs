@@ -25,6 +25,7 @@ public sealed class TestBackend : IDisposable
     public TestBackend(GameRelease? release = null, ManualClock? clock = null, string? dataFolder = null)
     {
         Clock = clock ?? new ManualClock();
+        DataFolder = dataFolder;
         Release = release ?? new GameRelease("1.0.0", scratch.Combine("content"), "assets", "master");
         var options = new BackendOptions
         {
@@ -38,6 +39,9 @@ public sealed class TestBackend : IDisposable
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>Where the database lies; none when it is in memory.</summary>
+    public string? DataFolder { get; }
 
     public GameRelease Release { get; }
 
@@ -55,6 +59,16 @@ public sealed class TestBackend : IDisposable
 
     /// <summary>The requests that have arrived, in order.</summary>
     public IReadOnlyList<string> Requests(string part = "") => [.. requests.Where(request => request.Contains(part))];
+
+    /// <summary>
+    /// The options of the host whose game runs this server in its own process, as the desktop game does with its own:
+    /// that game may let its device back into an account whose secret it lost.
+    /// </summary>
+    public TestHostOptions OwnDevice(TestHostOptions? options = null)
+    {
+        var device = Device(options);
+        return device with { Services = [.. device.Services, new OwnServer(server.Operator.AdmitDevice)] };
+    }
 
     /// <summary>Puts a file in the content folder, and gives its URL.</summary>
     public string Publish(string relativePath, string text)

@@ -25,6 +25,10 @@ public sealed partial class TestGame
 
     public bool Shows(string text) => Showing(text).Any();
 
+    /// <summary>Whether a label shows the text as part of a longer one.</summary>
+    public bool ShowsWithin(Enum key, params object?[] arguments) =>
+        Host.ShownLabels().Any(label => label.Text.Contains(Text(key, arguments), StringComparison.Ordinal));
+
     /// <summary>The topmost window, which must be of this type.</summary>
     public T Window<T>()
         where T : Modules.Window.Window =>

@@ -36,13 +36,14 @@ public sealed partial class TestGame : IDisposable
             Snapshot.CopyDownloadsTo(folders);
         }
 
-        Host = new TestHost(Server.Device(options.Host with
+        var host = options.Host with
         {
             Game = () => new OrbelinGame(),
             ProfileFolder = folders.Profile,
             DataFolder = folders.Data,
             Services = [.. options.Host.Services, new AnalyticsLog(folders.Logs, Server.Clock)],
-        }));
+        };
+        Host = new TestHost(options.Server is null ? Server.OwnDevice(host) : Server.Device(host));
         Configure();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Constants;
+using Contract;
 using Game.Testing;
 using Modules.LocalData;
 using Modules.TextData;
@@ -10,6 +11,7 @@ using Orbelin.Client.Module.Download;
 using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Title;
+using Services;
 
 namespace Game.Tests.App;
 
@@ -118,14 +120,50 @@ public sealed class StartupTests
         {
             game.Relaunch();
             game.PassSplash();
-            Assert.True(game.Shows(TextData.Title.SaveDataUnreadable));
-            game.Click(TextData.Common.Close);
+            Assert.True(game.ShowsWithin(TextData.Title.SaveDataUnreadable));
+            game.Click(TextData.Title.DamagedSave_NewGameButton);
+            game.Click(TextData.Common.No);
             game.Tap();
-            Assert.True(game.Shows(TextData.Title.SaveDataUnreadable));
+            Assert.True(game.ShowsWithin(TextData.Title.SaveDataUnreadable));
             game.Host.Quit();
         });
 
         Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Theory]
+    [InlineData(true, "/home/player/.local/share/OrbelinAccounts/backend.damaged-20261229T020000.db")]
+    [InlineData(false, "/home/player/.local/share/OrbelinAccounts/backend.db")]
+    public void A_damaged_server_database_is_named_on_the_title_and_a_save_whose_account_it_lost_plays_on(
+        bool isServerRunning,
+        string file)
+    {
+        var (damage, clock) = (new ServerDataDamage(file, isServerRunning), new ManualClock());
+        using var emptied = new TestBackend(ShippedContent.Release, clock);
+        using var game = TestGame.Launch(
+            isServerRunning ? Players.AfterTutorial : Players.New,
+            new() { Server = emptied, Host = new() { Clock = clock, Services = [damage] } });
+        game.PassSplash();
+        string? userCode = null;
+        game.Do(() => userCode = SaveDataManager.Get().User.UserCode);
+        var explanation = isServerRunning
+            ? TextData.Title.ServerDataDamaged_Replaced
+            : TextData.Title.ServerDataDamaged_Stopped;
+        Assert.True(game.Shows(explanation, file));
+
+        game.Click(TextData.Common.Close);
+        if (isServerRunning)
+        {
+            game.PassTitle();
+            Assert.Equal((Scenes.Home, userCode), (game.Scene, UserModel.Instance.UserCode));
+            Assert.True(UserResourceModel.Instance.Crystal > 0);
+            return;
+        }
+
+        game.Tap();
+        game.Click(TextData.Home.ServiceWindow_AcceptButton);
+        Assert.True(game.Shows(explanation, file));
+        Assert.Empty(game.Server.Requests(nameof(Operations.LoginWithCustomID)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Orbelin.Client.Master;
 using Constants;
 using Game.Testing;
 using Modules.LocalData;
@@ -58,6 +59,30 @@ public sealed class TitleMenuTests
         using var third = NewDevice(old);
         third.Host.ExpectErrors(() => Transfer(third, account, Code));
         Assert.True(third.Shows(TextData.Window.UserTransferFailedDialog_Title));
+    }
+
+    [Fact]
+    public void A_save_moves_through_both_menus_to_another_profile_whose_server_keeps_its_data_in_the_same_file()
+    {
+        using var old = TestGame.Start(Players.MidGame);
+        var (account, held) = (UserCode!, Holdings());
+        Upload(old, Code);
+        using var sameFile = new TestBackend(ShippedContent.Release, old.Server.Clock, old.Server.DataFolder);
+        using var next = TestGame.Start(Players.New, new() { Server = sameFile });
+
+        next.Host.ExpectErrors(() => Transfer(next, account, "Lantern78"));
+        Assert.True(next.Shows(TextData.Window.UserTransferFailedDialog_Refused));
+        Assert.False(next.Shows(TextData.Common.ErrorCodeDialogTitle, 401));
+        next.Click(TextData.Common.Close);
+        next.Hurry(() => next.Host.StepSeconds(10));
+        var fields = next.FindAll<UIInputField>(next.Window<UserTransferWindow>());
+        next.Host.Type(fields[1], Code);
+        next.Click(TextData.Window.UserTransferWindow_TransferButton);
+        Assert.True(next.Shows(TextData.Window.UserTransferSuccessDialog_Title));
+        next.Restart();
+
+        Assert.Equal(account, UserCode);
+        Assert.Equal(held, Holdings());
     }
 
     [Fact]
@@ -132,6 +157,32 @@ public sealed class TitleMenuTests
 
         Assert.Equal(form is null, game.Shows(TextData.Window.ContactConfirmWindow_Unavailable));
         Assert.Equal(form is not null, game.Host.OpenedUrls.Exists(url => url.EndsWith($"724137268={UserCode}")));
+    }
+
+    /// <summary>Every character, piece of equipment, item and currency, with its level, owner or amount.</summary>
+    private static string[] Holdings() =>
+    [
+        .. UserCharacterModel.Instance.Characters.Select(held => $"{held.UniqueId} {held.CharacterId} {held.TotalExp}"),
+        .. UserEquipmentModel.Instance.GetAllEquipments()
+            .Select(held => $"{held.UniqueId} {held.EquipmentId} on {held.EquipTargetUniqueId}"),
+        .. ItemMaster.GetAllRecords()
+            .Where(item => item.ContentType is ContentType.Consumable or ContentType.Ticket or ContentType.Material
+                or ContentType.Blueprint)
+            .Select(item => $"{item.ItemId} x{UserContentsManager.Instance.GetNum(item.ContentType, item.ItemId)}"),
+        $"gold {UserResourceModel.Instance.Gold}, crystal {UserResourceModel.Instance.Crystal}",
+    ];
+
+    /// <summary>Chooses a transfer code in the home menu and uploads, as a player does on the old device.</summary>
+    private static void Upload(TestGame game, string code)
+    {
+        game.Click(TextData.Home.ButtonMenu);
+        game.Click(TextData.Home.MenuWindow_UserTransfer);
+        game.Host.Type(game.Find<UIInputField>(), code);
+        var caption = game.Text(TextData.Window.TransferCodeWindow_PasswordButton);
+        game.Click(game.Find<UIButton>(button => button.text == caption));
+        Assert.True(game.Shows(TextData.Window.UploadSuccessDialog_Title));
+        game.PressBack();
+        Assert.Equal(Scenes.Title, game.Scene);
     }
 
     /// <summary>Does what the old device's transfer-code window does, and gives the user code.</summary>

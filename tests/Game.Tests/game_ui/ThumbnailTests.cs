@@ -55,13 +55,38 @@ public sealed class ThumbnailTests : IDisposable
 
     [Theory]
     [InlineData(999u, "×999")]
-    [InlineData(1500u, "×1,500")]
-    [InlineData(30000u, "×30,000")]
-    public void An_amount_of_four_digits_or_more_is_grouped_as_the_texts_group_it(uint amount, string shown)
+    [InlineData(1500u, "×1500")]
+    [InlineData(30000u, "×30000")]
+    public void An_amount_is_written_in_plain_digits(uint amount, string shown)
     {
         game.Host.Await(thumbnail.Set(ContentType.Crystal, ItemConstants.CrystalId, amount));
 
         Assert.Equal([shown], Texts);
+    }
+
+    [Theory]
+    [InlineData(null, false, 0)]
+    [InlineData(0u, true, 0)]
+    [InlineData(2u, true, 2)]
+    public void Only_no_evolution_hides_the_star_strip(uint? evolution, bool strip, int stars)
+    {
+        var character = CharacterMaster.GetAllRecords().First();
+
+        game.Host.Await(thumbnail.SetCharacter(character.CharacterId, Rarity.Rare, level: 1, evolution));
+
+        Assert.Equal((strip, stars), (Pictures.Contains("tag"), Pictures.Count(name => name == "star_2")));
+    }
+
+    [Fact]
+    public void An_enemy_of_no_element_leaves_the_badge_as_it_was()
+    {
+        var enemy = EnemyThumbnail.Template.Create(Skin.Canvas(new EngineObject()));
+        var badge = enemy.GetComponentInChildren<ElementIconView>()!;
+
+        enemy.Set(EnemyMaster.GetAllRecords().First().EnemyId, Element.Fire);
+        enemy.Set(EnemyMaster.GetAllRecords().Last().EnemyId, Element.None);
+
+        Assert.Equal((Element.Fire, true), (badge.Current, badge.Owner.ActiveSelf));
     }
 
     [Fact]

@@ -39,6 +39,24 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal([10, 10, 1], told[4..]);
     }
 
+    // A real press lasts some frames; holding a step button must not count as more than its one click.
+    [Fact]
+    public void A_held_step_button_steps_once()
+    {
+        var selector = Shown(AmountSelector.Template.Create().Sized(800, 72));
+        var buttons = selector.GetComponentsInChildren<UIButton>();
+        List<int> told = [];
+        selector.OnValueChangedAsObservable().Subscribe(told.Add);
+        selector.Set(0, 0, 10);
+
+        host.LongPress(buttons[2], 0.8);
+        host.LongPress(buttons[2], 0.1);
+        host.LongPress(buttons[1], 0.8);
+
+        Assert.Equal([1, 2, 1], told);
+        Assert.Equal("1", selector.GetComponentInChildren<UIInputField>()!.text);
+    }
+
     [Fact]
     public void A_toggle_tells_only_of_real_changes()
     {

@@ -56,6 +56,23 @@ public sealed class ScreenFitTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_prefers_nothing_while_its_object_is_inactive_or_it_is_disabled()
+    {
+        var source = new LayoutElement { PreferredWidth = 250 }.Named("Source");
+        var copy = new PreferredSizeCopy { CopySource = source.Transform, Horizontal = new() { Enable = true } };
+        TestCanvas.Create(source, copy);
+        host.Step();
+        Assert.Equal(250, copy.PreferredWidth);
+
+        copy.Owner.SetActive(false);
+        Assert.Equal(-1, copy.PreferredWidth);
+
+        copy.Owner.SetActive(true);
+        copy.Enabled = false;
+        Assert.Equal(-1, copy.PreferredWidth);
+    }
+
+    [Fact]
     public void Every_rotation_starts_from_the_unturned_size()
     {
         var root = new RotationRoot().Sized(1920, 1080);

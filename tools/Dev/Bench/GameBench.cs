@@ -26,9 +26,6 @@ internal static class GameBench
     private const int SaveRepeats = 15;
     private const int WarmRepeats = 40;
     private const int WarmRounds = 30;
-    private const int SceneChanges = 200;
-    private const int Runs = 50;
-    private const double MemoryBudget = 400;
 
     private static readonly TestGameOptions Options = new() { Host = new TestHostOptions { IsDebugBuild = false } };
 
@@ -218,40 +215,4 @@ internal static class GameBench
             UserEquipmentModel.Instance.Add(ids[i % ids.Length]);
         }
     });
-
-    /// <summary>Changes scene and plays quests, and takes the memory after each quarter of the work.</summary>
-    public static IEnumerable<Figure> WatchMemory()
-    {
-        using var game = TestGame.Start(Players.MidGame, Options);
-        var quest = QuestMaster.GetAllRecords().Where(row => row.QuestGroup == QuestConstants.QuestGroup.Normal)
-            .MinBy(row => row.QuestId)!.QuestId;
-        var party = UserCharacterModel.Instance.Characters.Take(4).ToArray();
-        var samples = new List<(double Managed, double Process)>();
-        for (var quarter = 0; quarter < 4; quarter++)
-        {
-            for (var i = 0; i < SceneChanges / 4; i++)
-            {
-                game.GoTo(Visited[i % Visited.Length]);
-                if (i % (SceneChanges / Runs) == 0)
-                {
-                    new DungeonRun(game.Host, quest, party).Play();
-                }
-            }
-
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            using var process = Process.GetCurrentProcess();
-            samples.Add((GC.GetTotalMemory(forceFullCollection: true) / 1e6, process.WorkingSet64 / 1e6));
-        }
-
-        var quarters = string.Join(", ", samples.Select(sample => $"{sample.Managed:0}"));
-        yield return new Figure("managed memory after each 50 changes and 12 runs", $"{quarters} MB", "", null);
-        yield return Figure.Of(
-            $"memory after {SceneChanges} scene changes and {Runs} runs", samples[^1].Process, "MB", MemoryBudget,
-            "under 400 MB");
-        var growth = samples[^1].Managed - samples[1].Managed;
-        yield return Figure.Of(
-            "managed growth over the last 100 changes", growth, "MB", 10, "not growing: under 10 MB");
-    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Backend.Data;
 
@@ -35,6 +36,13 @@ internal static class Accounts
     public static DisplayNameResult Rename(Sql sql, Account player, DisplayNameRequest request)
     {
         Limits.CheckName(request.DisplayName, "display name");
+
+        // Direction overrides and invisible characters would let one name on a board pass for another.
+        if (request.DisplayName.Any(c => char.GetUnicodeCategory(c) == UnicodeCategory.Format))
+        {
+            throw Refusal.BadRequest("A display name has no invisible or direction-changing characters.");
+        }
+
         sql.Execute("UPDATE accounts SET display_name = $2 WHERE id = $1", player.Id, request.DisplayName);
         return new DisplayNameResult(request.DisplayName);
     }

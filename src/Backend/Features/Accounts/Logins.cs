@@ -1,11 +1,15 @@
 using Backend.Data;
+using Backend.Http;
 
 namespace Backend.Features;
 
 /// <summary>The three ways to a ticket. The user code is public, and opens nothing by itself.</summary>
-internal static class Logins
+internal sealed class Logins(Database database, RequestLimits limits, TimeProvider clock, CodeHashing hashing)
 {
-    public static Task<LoginResult> LogIn(Database database, LoginRequest request)
+    private readonly Buckets newAccounts = new(limits.NewAccountsPerAddress);
+    private readonly WrongCodes wrongCodes = new(limits, clock);
+
+    public Task<LoginResult> LogIn(Caller caller, LoginRequest request)
     {
         Limits.CheckName(request.CustomId, "user code");
         if (request.DeviceSecret.Length < Secret.MinLength)
@@ -13,13 +17,18 @@ internal static class Logins
             throw Refusal.BadRequest($"A device secret has at least {Secret.MinLength} characters.");
         }
 
-        return request switch
+        switch (request)
         {
-            { CreateAccount: true, TransferCode: null } => database.Run(sql => AsNewPlayer(sql, request)),
-            { CreateAccount: true } => throw Refusal.BadRequest("A new account has no transfer code."),
-            { TransferCode: { } code } => ByTransferCode(database, request, code),
-            _ => database.Run(sql => FromKnownDevice(sql, request)),
-        };
+            case { CreateAccount: true, TransferCode: null }:
+                newAccounts.Take(caller.Address);
+                return database.Run(sql => AsNewPlayer(sql, request));
+            case { CreateAccount: true }:
+                throw Refusal.BadRequest("A new account has no transfer code.");
+            case { TransferCode: { } code }:
+                return ByTransferCode(caller, request, code);
+            default:
+                return database.Run(sql => FromKnownDevice(sql, request));
+        }
     }
 
     private static LoginResult AsNewPlayer(Sql sql, LoginRequest request)
@@ -49,25 +58,54 @@ internal static class Logins
             : throw Refusal.WrongCredentials();
     }
 
-    private static async Task<LoginResult> ByTransferCode(Database database, LoginRequest request, string typed)
+    private async Task<LoginResult> ByTransferCode(Caller caller, LoginRequest request, string typed)
     {
-        var code = await database.Run(sql => TransferCodes.BeginAttempt(sql, Named(sql, request)));
-        if (!code.Matches(typed))
+        wrongCodes.BeginAttempt(caller.Address);
+        var device = Secret.Hash(request.DeviceSecret);
+        var code = await database.Run(sql => TransferCodes.Find(sql, Named(sql, request)))
+            ?? throw Refusal.WrongCredentials();
+        CodeMatch match;
+        try
+        {
+            match = await hashing.Run(() => code.Match(typed, device));
+        }
+        catch (Refusal)
+        {
+            // A busy server judged nothing.
+            wrongCodes.Forgive(caller.Address);
+            throw;
+        }
+
+        if (match == CodeMatch.Wrong)
         {
             throw Refusal.WrongCredentials();
         }
 
-        return await database.Run(sql =>
-        {
-            var account = Named(sql, request);
-            if (!TransferCodes.Accept(sql, account, code))
-            {
-                throw Refusal.WrongCredentials();
-            }
+        // The code was right: whatever happens next, it was no guess.
+        wrongCodes.Forgive(caller.Address);
+        return await database.Run(sql => Transfer(sql, Named(sql, request), code, match, device));
+    }
 
-            RegisterDevice(sql, account, request);
-            return Admit(sql, account);
-        });
+    /// <summary>
+    /// Spends the code and registers the device in one step, so that a code sent by several devices at once lets in
+    /// only one. The account then continues on that device alone: every other device and ticket is let go.
+    /// </summary>
+    private static LoginResult Transfer(Sql sql, Account account, CodeHash code, CodeMatch match, byte[] device)
+    {
+        var isFirst = match == CodeMatch.Unspent;
+        if (!(isFirst ? TransferCodes.Spend(sql, account, code, device) : TransferCodes.IsStill(sql, account, code)))
+        {
+            throw Refusal.WrongCredentials();
+        }
+
+        if (isFirst)
+        {
+            sql.Execute("DELETE FROM devices WHERE account = $1 AND secret_hash != $2", account.Id, device);
+            sql.Execute("DELETE FROM tickets WHERE account = $1", account.Id);
+        }
+
+        sql.Execute("INSERT OR IGNORE INTO devices VALUES ($1, $2)", account.Id, device);
+        return Admit(sql, account);
     }
 
     private static Account Named(Sql sql, LoginRequest request) =>

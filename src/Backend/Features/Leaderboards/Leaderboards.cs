@@ -3,7 +3,8 @@ using Backend.Data;
 namespace Backend.Features;
 
 /// <summary>Scores and ranks. A board comes into being with its first score, and reads as empty until then.</summary>
-internal sealed class Leaderboards
+/// <param name="names">The boards that players may post to, or none to let any name make one.</param>
+internal sealed class Leaderboards(IReadOnlySet<string>? names)
 {
     private const int DefaultRows = 10;
 
@@ -17,6 +18,11 @@ internal sealed class Leaderboards
         // A challenge quest without a ranking posts its score under no name.
         var updates = request.Statistics.Where(update => !string.IsNullOrEmpty(update.StatisticName)).ToList();
         updates.ForEach(update => Limits.CheckName(update.StatisticName, "statistic name"));
+        if (names is not null && updates.Any(update => !names.Contains(update.StatisticName!)))
+        {
+            throw Refusal.NotFound("leaderboard");
+        }
+
         updates.ForEach(update => KeepBest(sql, player, Boards.FindOrCreate(sql, update.StatisticName!), update));
         return new Empty();
     }

@@ -1,6 +1,5 @@
 using HarfBuzzSharp;
 using SkiaSharp;
-using SkiaSharp.HarfBuzz;
 
 namespace Engine;
 
@@ -13,8 +12,20 @@ internal sealed class Face
     public Face(SKTypeface typeface)
     {
         Typeface = typeface;
-        using var blob = typeface.OpenStream(out var index)?.ToHarfBuzzBlob();
-        using var face = new HarfBuzzSharp.Face(blob ?? Blob.Empty, index);
+        var found = FontFile.Of(typeface);
+        using var face = found is { } at
+            ? new HarfBuzzSharp.Face(at.File.Blob, at.Index)
+            : new HarfBuzzSharp.Face(Blob.Empty, 0);
+
+        // Drawn from the shared file too, unless the system makes the style up, as a bold from a regular file.
+        if (found is { } shared
+            && SKTypeface.FromData(shared.File.Data, shared.Index) is { } fromFile
+            && fromFile.FontWeight == typeface.FontWeight
+            && fromFile.FamilyName == typeface.FamilyName)
+        {
+            Typeface = fromFile;
+        }
+
         Shaper = new Font(face);
         Shaper.SetScale(UnitsPerEm, UnitsPerEm);
         Shaper.SetFunctionsOpenType();

@@ -38,7 +38,7 @@ internal sealed class ShapedText
     public int Length => Styled.Characters.Length;
 
     /// <summary>In the order of their characters.</summary>
-    public List<Glyph> Glyphs { get; } = [];
+    public List<ShapedGlyph> Glyphs { get; } = [];
 
     /// <summary>By character; the first character of a cluster carries the whole of its width.</summary>
     public float[] Advances { get; }
@@ -137,7 +137,7 @@ internal sealed class ShapedText
         {
             var character = (int)infos[i].Cluster;
             var offset = new Vector2(Advances[character] + positions[i].XOffset * scale, -positions[i].YOffset * scale);
-            Glyphs.Add(new Glyph((ushort)infos[i].Codepoint, face, character, offset));
+            Glyphs.Add(new ShapedGlyph((ushort)infos[i].Codepoint, face, character, offset));
             Advances[character] += positions[i].XAdvance * scale;
             startsCluster[character] = true;
         }

@@ -7,6 +7,7 @@ using Orbelin.Client.Module.Download;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Title;
 using Orbelin.Client.Tutorial;
+using Services;
 
 namespace Orbelin.Client.Scene.Boot;
 
@@ -25,7 +26,10 @@ public sealed partial class BootView : Component
     private bool skipReqested;
     private bool canAutoLogin;
 
-    /// <summary>True when account, terms, server and content are all in order.</summary>
+    /// <summary>
+    /// True when account, terms, server and content are all in order. A damaged server database leads to the title,
+    /// which tells of it.
+    /// </summary>
     public static async Task<bool> AutoLoginProcess()
     {
         using var loading = new LoadingScope(blockInput: true);
@@ -33,6 +37,7 @@ public sealed partial class BootView : Component
         if (!UserModel.Instance.HasAccount
             || !LocalDataManager.Get<ServiceData>().HasAcceptedCurrentTerms()
             || SaveDataManager.Get().LockDown
+            || Application.FindService<ServerDataDamage>() is not null
             || !await LogIn()
             || !ResumeTutorial())
         {

@@ -70,23 +70,31 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
     }
 
     /// <summary>
-    /// Settings that cannot be read are moved aside and start afresh, as the preferences do. They hold no progress,
-    /// and without them the game could not even choose its language.
+    /// Settings and the accepted terms that cannot be read are moved aside and start afresh, as the preferences do.
+    /// They hold no progress, and without the settings the game could not even choose its language; the terms are
+    /// simply asked for again.
     /// </summary>
     private static void OpenDeviceSettings()
     {
+        OpenOrSetAside<PlayData>("settings");
+        OpenOrSetAside<ServiceData>("accepted terms");
+    }
+
+    private static void OpenOrSetAside<T>(string name)
+        where T : class, ILocalData, new()
+    {
         try
         {
-            LocalDataManager.Get<PlayData>();
+            LocalDataManager.Get<T>();
         }
         catch (IOException error)
         {
-            var file = LocalDataManager.Instance.GetFilePath<PlayData>();
+            var file = LocalDataManager.Instance.GetFilePath<T>();
             var damaged = $"{file}.damaged";
             File.Move(file, damaged, overwrite: true);
-            Debug.LogWarning($"The settings could not be read and start afresh. The old ones are in {damaged}.\n"
+            Debug.LogWarning($"The {name} could not be read and start afresh. The old ones are in {damaged}.\n"
                 + error.Message);
-            LocalDataManager.Get<PlayData>();
+            LocalDataManager.Get<T>();
         }
     }
 

@@ -7,6 +7,7 @@ using Orbelin.Client.Module.Download;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Utility;
 using PlayFab;
+using Services;
 
 namespace Orbelin.Client.Scene.Title;
 
@@ -16,11 +17,17 @@ public sealed partial class TitleView
     /// <summary>From this many bytes on, the player is asked before a download.</summary>
     private const long ConfirmationDownloadSize = 10 * 1024 * 1024;
 
-    private static async Task<bool> LogIn()
+    private async Task<bool> LogIn()
     {
+        if (Application.FindService<ServerDataDamage>() is { IsServerRunning: false } damage)
+        {
+            return Refuse(OpenServerDataDamageWindow(damage));
+        }
+
         if (!TryRead(SaveDataManager.Load))
         {
-            return Refuse(OpenUnreadableSaveWindow());
+            isSaveUnreadable = true;
+            return Refuse(ResolveDamagedSave());
         }
 
         if (SaveDataManager.Get().LockDown)
@@ -70,7 +77,15 @@ public sealed partial class TitleView
     private static Task OpenDownloadFailedWindow() =>
         ErrorDialog.Open(TextData.Get(TextData.Common.Error_DownloadFailed));
 
-    private static Task OpenUnreadableSaveWindow() => ErrorDialog.Open(TextData.Get(TextData.Title.SaveDataUnreadable));
+    private static Task OpenServerDataDamageWindow(ServerDataDamage damage)
+    {
+        var explanation = damage.IsServerRunning
+            ? TextData.Title.ServerDataDamaged_Replaced
+            : TextData.Title.ServerDataDamaged_Stopped;
+        return CommonDialog.Tell(
+            TextData.Get(TextData.Title.ServerDataDamaged_Title),
+            TextData.Format(explanation, damage.File));
+    }
 
     private static Task OpenSaveDataLockDownErrorWindow() => CommonDialog.Tell(
         TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Title),

@@ -8,6 +8,7 @@ using Orbelin.Client.LocalData;
 using Orbelin.Client.Module.Download;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Home;
+using Services;
 using Version = Orbelin.Core.Version;
 
 namespace Orbelin.Client.Scene.Title;
@@ -45,11 +46,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
     public void Prepare()
     {
         versionText.text = TextData.Format(TextData.Title.VersionFormat, Version.Instance.ApplicationVersion);
-        string? userCode = null;
-        isSaveUnreadable = LocalDataManager.FileExist<SaveData>()
-            && !TryRead(() => userCode = SaveDataManager.Get().User.UserCode);
-        userCodeText.text = TextData.Format(TextData.Title.PlayerIdFormat, userCode);
-        userCodeText.Owner.SetActive(!userCode.IsNullOrEmpty());
+        ShowUserCode();
         AppTrackingTransparencyView?.Setup();
     }
 
@@ -62,9 +59,22 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 
         SoundPlayer.Bgm(Sounds.Bgm.bgm_title).Forget();
         ShowTapPrompt();
-        if (isSaveUnreadable)
+        if (isSaveUnreadable && !inLoginProcess)
         {
-            await OpenUnreadableSaveWindow();
+            inLoginProcess = true;
+            try
+            {
+                await ResolveDamagedSave();
+            }
+            finally
+            {
+                inLoginProcess = false;
+            }
+        }
+
+        if (Application.FindService<ServerDataDamage>() is { } damage)
+        {
+            await OpenServerDataDamageWindow(damage);
         }
     }
 
@@ -81,6 +91,15 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
             Log.Exception(exception);
             return false;
         }
+    }
+
+    private void ShowUserCode()
+    {
+        string? userCode = null;
+        isSaveUnreadable = LocalDataManager.FileExist<SaveData>()
+            && !TryRead(() => userCode = SaveDataManager.Get().User.UserCode);
+        userCodeText.text = TextData.Format(TextData.Title.PlayerIdFormat, userCode);
+        userCodeText.Owner.SetActive(!userCode.IsNullOrEmpty());
     }
 
     private static Task OpenMenuWindow() => PopupManager.Show(MenuWindow.Template.Create());
@@ -129,7 +148,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         try
         {
             SoundPlayer.Se(Sounds.Se.title_start).Forget();
-            if (await ShowServiceConfirm())
+            if (await ShowServiceConfirm() && (!isSaveUnreadable || await ResolveDamagedSave()))
             {
                 await LoginStartProgress();
             }

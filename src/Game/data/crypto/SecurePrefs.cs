@@ -80,7 +80,7 @@ public static class SecurePrefs
     public static T? Get<T>(string keyName, T? defaultValue = default) =>
         GetString(keyName) is { Length: > 0 } json ? JsonSerializer.Deserialize<T>(json, Json) : defaultValue;
 
-    private static AesCryptoKey GetCryptoKey() => aesCryptoKey.Value ??= new AesCryptoKey(DefaultKey, DefaultIv);
+    internal static AesCryptoKey GetCryptoKey() => aesCryptoKey.Value ??= new AesCryptoKey(DefaultKey, DefaultIv);
 
     private static string GetKey(string keyName)
     {

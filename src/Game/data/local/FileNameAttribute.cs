@@ -7,4 +7,10 @@ public sealed class FileNameAttribute(string fileName, bool encrypt) : Attribute
 
     /// <summary>Whether the file goes by a hash of the encrypted name instead of the name itself.</summary>
     public bool Encrypt { get; } = encrypt;
+
+    /// <summary>
+    /// Whether an empty file is damage rather than a record with its defaults: true of a record that holds what a
+    /// player cannot get back by starting afresh.
+    /// </summary>
+    public bool EmptyIsDamaged { get; init; }
 }

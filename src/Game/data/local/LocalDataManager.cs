@@ -144,6 +144,9 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         return PathUtility.Combine(FileDirectory, name.Encrypt ? EncryptName(name.FileName) : name.FileName);
     }
 
+    private static bool EmptyIsDamaged(Type type) =>
+        type.GetCustomAttribute<FileNameAttribute>(inherit: false)?.EmptyIsDamaged ?? false;
+
     private string EncryptName(string name) => cryptoKey is null
         ? throw new InvalidOperationException($"The file of {name} has no name until the store has its key.")
         : name.Encrypt(cryptoKey)!.GetHash();
@@ -174,7 +177,10 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
     {
         try
         {
-            return MessagePackFileUtility.Read<T>(path, cryptoKey) ?? new T();
+            return MessagePackFileUtility.Read<T>(path, cryptoKey)
+                ?? (EmptyIsDamaged(typeof(T)) && File.Exists(path)
+                    ? throw new InvalidDataException("The file is empty.")
+                    : new T());
         }
         catch (Exception error)
         {

@@ -36,8 +36,8 @@ public sealed class HeaderView : Component
 
     public void Apply()
     {
-        crystalText.text = $"{Resources.Crystal:N0}";
-        goldText.text = $"{Resources.Gold:N0}";
+        crystalText.text = NumberCulture.Grouped(Resources.Crystal);
+        goldText.text = NumberCulture.Grouped(Resources.Gold);
         UpdateActionPoint();
     }
 

@@ -54,7 +54,7 @@ public sealed partial class StatusView : Component
         levelText.text = $"{character.Level}";
         ShowStatus(CalcStatus.GetUserCharacterStatus(character.UniqueId)!);
         limitbreakText.text = character.IsPossibleGrowRarity() ? EvolutionPointText(character) : Nothing;
-        nextLevelText.text = character.IsMaxLevel() ? Nothing : $"{character.NextLevelExp:N0}";
+        nextLevelText.text = character.IsMaxLevel() ? Nothing : NumberCulture.Grouped(character.NextLevelExp);
     }
 
     private void ShowCatalogue()

@@ -105,7 +105,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     private void UpdatePartyInfo()
     {
         var party = ViewModel;
-        totalPowerText.text = $"{party.PartyMemberIds.Sum(CalcTotalPower.CalcUserCharacter):N0}";
+        totalPowerText.text = NumberCulture.Grouped(party.PartyMemberIds.Sum(CalcTotalPower.CalcUserCharacter));
         partyMemberText.text = TextData.Format(TextData.Common.RateSpaceFormat, party.MemberCount, party.PartyLimit);
         partyMemberText.Owner.SetActive(party.PartyLimit.HasValue);
         okButton.interactable = dissolutionButton.interactable = party.MemberCount > 0;

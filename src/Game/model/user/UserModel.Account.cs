@@ -70,6 +70,7 @@ public sealed partial class UserModel
         }
 
         LocalDataManager.DeleteAll();
+        DeviceLogin.Forget();
         await Frame.Next();
         return true;
     }

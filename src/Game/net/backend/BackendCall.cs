@@ -12,7 +12,7 @@ internal static class BackendCall
     public static BackendClient Client => Application.GetService<BackendClient>();
 
     public static Task<BackendResult<LoginResult>> LogIn(string userCode, bool create, string? transferCode = null) =>
-        Frame.Track(Client.Login(new LoginRequest(userCode, create, DeviceSecret.Get(), transferCode)));
+        Frame.Track(Client.Login(new LoginRequest(userCode, create, DeviceLogin.Secret, transferCode)));
 
     public static Task<BackendResult<TResult>> Send<TRequest, TResult>(
         this Operation<TRequest, TResult> operation,
@@ -23,9 +23,13 @@ internal static class BackendCall
 
     /// <returns>The payload; or null, after opening the error dialog and logging the error behind the text.</returns>
     public static async Task<T?> OrReport<T>(this Task<BackendResult<T>> call, string failureText)
+        where T : class =>
+        (await call).OrReport(failureText);
+
+    /// <returns>The payload; or null, after opening the error dialog and logging the error behind the text.</returns>
+    public static T? OrReport<T>(this BackendResult<T> result, string failureText)
         where T : class
     {
-        var result = await call;
         if (!result.HasError())
         {
             return result.Payload;

@@ -66,13 +66,16 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     public Task<bool> DeleteTransferCode() => Run(() => new Api.SetTransferCode().Execute(null));
 
     /// <summary>Logs in to another device's account, if the backend accepts the transfer code.</summary>
-    public Task<bool> TransferLogin(string userCode, string transferCode) =>
+    public Task<TransferLoginResult> TransferLogin(string userCode, string transferCode) =>
         Run(() => new Api.TransferLogin().Execute(userCode, transferCode));
 
     public Task<bool> UploadFile(string filePath) => Run(() => new Api.UploadFile().Execute(filePath));
 
-    /// <summary>Replaces the file with the backend's copy of that name. A failure leaves it untouched.</summary>
-    public Task<bool> DownloadFile(string filePath) => Run(() => new Api.DownloadFile().Execute(filePath));
+    /// <summary>
+    /// Replaces the file with the backend's copy of that name, or of the name given. A failure leaves it untouched.
+    /// </summary>
+    public Task<bool> DownloadFile(string filePath, string? fileName = null) =>
+        Run(() => new Api.DownloadFile().Execute(filePath, fileName));
 
     public Task<bool> UpdatePlayerStatistics(IEnumerable<StatisticUpdate> statistics) =>
         Run(() => new Api.UpdatePlayerStatistics().Execute(statistics));

@@ -144,7 +144,8 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
         IProgress<float>? progress,
         CancellationToken token)
     {
-        for (var retries = 0; ; retries++)
+        var retries = 0;
+        while (true)
         {
             try
             {
@@ -160,9 +161,14 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
                     return false;
                 }
 
-                if (await OnError(request, exception, token) == RequestErrorHandle.Cancel)
+                // Only a retry spends an attempt: an answer that is neither tries again without counting.
+                switch (await OnError(request, exception, token))
                 {
-                    return false;
+                    case RequestErrorHandle.Retry:
+                        retries++;
+                        break;
+                    case RequestErrorHandle.Cancel:
+                        return false;
                 }
             }
 

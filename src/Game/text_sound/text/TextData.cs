@@ -1,6 +1,5 @@
 using Extensions;
 using Modules.TextData.Components;
-using CultureInfo = System.Globalization.CultureInfo;
 
 namespace Modules.TextData;
 
@@ -24,6 +23,9 @@ public sealed partial class TextData : TextDataBase<TextData>
 
     public static string Format(string? textIdentifier, params object?[] args) =>
         FormatText(Get(textIdentifier), args);
+
+    /// <summary>How the arguments of the texts write numbers; set with the language.</summary>
+    public NumberCulture Numbers { get; set; } = NumberCulture.Comma;
 
     public static string GetAssetFileName(string? languageIdentifier) =>
         string.IsNullOrEmpty(languageIdentifier)
@@ -80,7 +82,7 @@ public sealed partial class TextData : TextDataBase<TextData>
     internal static string FormatText(string? text, object?[] args)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return string.Format(CultureInfo.InvariantCulture, text, args);
+        return string.Format(NumberCulture.Current, text, args);
     }
 
     // Every built-in table has every declared key, so callers are spared a null that only shows before start-up.

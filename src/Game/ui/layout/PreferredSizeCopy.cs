@@ -61,7 +61,7 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
 
     private float Copied(LayoutInfo info, Axis axis)
     {
-        if (CopySource is null || !Enabled || !info.Enable)
+        if (CopySource is null || !IsActiveAndEnabled || !info.Enable)
         {
             return -1;
         }

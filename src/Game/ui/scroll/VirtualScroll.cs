@@ -83,7 +83,6 @@ public abstract partial class VirtualScroll<T> : Component
         DestroyToken.ThrowIfCancellationRequested();
 
         prevScrollPosition = null;
-        status = Status.Done;
         if (keepScrollPosition)
         {
             ScrollPosition = ScrollType == ScrollType.Limited ? ClampToEnds(saved) : saved;
@@ -96,6 +95,9 @@ public abstract partial class VirtualScroll<T> : Component
         UpdateSibling();
         await OnUpdateContents(token);
         onUpdateContents.OnNext(Unit.Default);
+
+        // Only now may the recycler move views: a position written during the first run is caught up next frame.
+        status = Status.Done;
     }
 
     protected virtual void OnInitialize()

@@ -1,5 +1,6 @@
 using Contract;
 using Modules.Devkit.Console;
+using PlayFabExtensions;
 
 namespace Game.Tests.Net;
 
@@ -27,10 +28,17 @@ public sealed class TransferTests : BackendTest
         Host.Enter();
         CreateAccount();
         var context = Manager.AuthContext;
-        Assert.False(Failing(() => Manager.TransferLogin(userCode, "guess"), "TransferLogin failed.\n "));
-        Assert.Equal([401], Reported);
+        var guess = Failing(() => Manager.TransferLogin(userCode, "guess"), "TransferLogin failed.\n ");
+        Assert.Equal(TransferLoginResult.Refused, guess);
+        Assert.Empty(Reported);
+        using (Server.Answer("LoginWithCustomID", 503))
+        {
+            var failure = Failing(() => Manager.TransferLogin(userCode, Code), "TransferLogin failed.\n ");
+            Assert.Equal(TransferLoginResult.Failed, failure);
+            Assert.Equal([503], Reported);
+        }
 
-        Assert.True(Host.Await(Manager.TransferLogin(userCode, Code)));
+        Assert.Equal(TransferLoginResult.Success, Host.Await(Manager.TransferLogin(userCode, Code)));
         Assert.Equal((entityId, context), (Manager.EntityId, Manager.AuthContext));
         Assert.Equal(TransferCodeRecord.Mask, Host.Await(Manager.GetTransferCode()));
         Assert.True(Host.Await(Manager.DownloadFile(Save)) && Host.Await(Manager.DeleteTransferCode()));

@@ -104,6 +104,19 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void Only_an_answer_of_retry_spends_an_attempt()
+    {
+        server.Answer("/a", 500).Times(9);
+        downloader.Answers.Enqueue((Downloader.RequestErrorHandle)7);
+        downloader.Answers.Enqueue((Downloader.RequestErrorHandle)7);
+
+        Assert.False(host.Await(downloader.Download(Request("a"))));
+
+        Assert.Equal("error error error error error limit", string.Join(' ', downloader.Hooks));
+        Assert.Equal(6, server.Requests().Count);
+    }
+
+    [Fact]
     public void One_more_than_the_limit_run_at_once_and_the_rest_follow_in_order()
     {
         downloader.SetMaxDownloadCount(2);
@@ -191,6 +204,9 @@ public sealed class DownloadTests : IDisposable
 
         public bool Retries { get; set; } = true;
 
+        /// <summary>Answers given before <see cref="Retries"/> decides.</summary>
+        public Queue<RequestErrorHandle> Answers { get; } = [];
+
         protected override void OnComplete(DownloadRequest request, double totalMilliseconds) => Hooks.Add("complete");
 
         protected override Task<RequestErrorHandle> OnError(
@@ -199,7 +215,8 @@ public sealed class DownloadTests : IDisposable
             CancellationToken token)
         {
             Hooks.Add("error");
-            return Task.FromResult(Retries ? RequestErrorHandle.Retry : RequestErrorHandle.Cancel);
+            return Task.FromResult(Answers.TryDequeue(out var answer) ? answer
+                : Retries ? RequestErrorHandle.Retry : RequestErrorHandle.Cancel);
         }
 
         protected override void OnRetryLimit(DownloadRequest request) => Hooks.Add("limit");

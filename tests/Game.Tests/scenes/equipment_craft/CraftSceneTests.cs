@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Constants;
 using Game.Testing;
 using Modules.TextData;
@@ -5,6 +6,7 @@ using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.EquipmentStatus;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
@@ -51,6 +53,65 @@ public sealed class CraftSceneTests
         Assert.Single(game.FindAll<CharacterThumbnail>(game.Find<EquipmentDetailView>()));
         Assert.True(CalcStatus.GetUserCharacterStatus(hero.UniqueId)!.Attack > attack);
     }
+
+    // The first recipe is chosen without a tap: crafting it must clear its mark all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_recipe_is_no_longer_new_once_tapped_or_crafted(bool tapped)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Gold = MaterialsPrice + Crafts.GetCraftCost(Knife);
+        game.GoTo(new CraftSceneArgument());
+        if (tapped)
+        {
+            game.Click(TextData.Craft.CraftList_New);
+        }
+
+        game.ClickCraft();
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
+        Assert.False(game.Shows(TextData.Craft.CraftList_New));
+        game.Click(TextData.Common.FooterHome);
+        game.Click(TextData.Common.FooterCraft);
+
+        Assert.False(game.Shows(TextData.Craft.CraftList_New));
+        Assert.False(UserAttentionModel.Instance.HasNewCraftAttention(Knife));
+    }
+
+    // Attack is a share of the wearer's own; the piece's rows count its upgrades in words, not as a bare fraction.
+    [Theory]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.TraditionalChinese)]
+    [InlineData(Language.SimplifiedChinese)]
+    [InlineData(Language.Spanish)]
+    public void The_recipe_and_the_crafted_piece_write_a_status_with_the_same_unit(Language language)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Language = language });
+        Gold = MaterialsPrice + Crafts.GetCraftCost(Knife);
+        game.GoTo(new CraftSceneArgument());
+        var attack = StatusConstants.StatusType.Attack.ToStatusName();
+        var promised = StatusRow<CraftStatusItemView>(game, attack);
+
+        game.ClickCraft();
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+        var crafted = StatusRow<EquipmentStatusItemView>(game, attack);
+
+        var value = Regex.Match(crafted, @"^\+\d+%").Value;
+        Assert.NotEmpty(value);
+        Assert.StartsWith(value, promised);
+        Assert.Matches(@"\d+%\P{N}+\+\d+%$", promised);
+        Assert.DoesNotMatch(@"\(\d+/\d+\)", crafted);
+    }
+
+    private static string StatusRow<T>(TestGame game, string label)
+        where T : Component => game.FindAll<T>()
+        .Select(row => game.FindAll<UIText>(row).Select(text => text.text).ToArray())
+        .Single(texts => texts[0] == label)[1];
 
     [Fact]
     public void A_purchase_that_leaves_too_little_gold_ends_in_a_dialog_and_no_craft()

@@ -44,7 +44,7 @@ public sealed class HomeSceneTests
         game.Restart();
         game.Window<LoginBonusWindow>();
         Assert.Equal(before.Crystals + RewardConstants.LoginBonusCrystal, Purse.Crystals);
-        Assert.True(game.Shows($"{TextData.Get(TextData.Common.AmountOf)}1,500"));
+        Assert.True(game.Shows($"{TextData.Get(TextData.Common.AmountOf)}1500"));
         game.Click(TextData.Common.Close);
         var rewards = game.Window<LeaveRewardWindow>().Contents;
         var paid = Purse;

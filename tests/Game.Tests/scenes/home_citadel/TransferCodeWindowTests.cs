@@ -40,7 +40,7 @@ public sealed class TransferCodeWindowTests : IDisposable
         Assert.True(LocalDataManager.Load<SaveData>().LockDown);
 
         var (backend, path) = (PlayFabManager.Instance, LocalDataManager.Instance.GetFilePath<SaveData>());
-        Assert.True(game.Host.Await(backend.TransferLogin(game.Host.Clipboard, Code)));
+        Assert.Equal(TransferLoginResult.Success, game.Host.Await(backend.TransferLogin(game.Host.Clipboard, Code)));
         Assert.True(game.Host.Await(backend.DownloadFile(path)));
         Assert.False(LocalDataManager.Load<SaveData>().LockDown);
     }

@@ -92,6 +92,22 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_position_written_during_the_first_run_moves_no_view_until_the_run_ends()
+    {
+        var list = Place<JumpingNumbers, int>(new JumpingNumbers(), RowTemplate);
+        list.SetContents(Enumerable.Range(0, 100));
+
+        var run = list.UpdateContents();
+        host.Step(30);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], list.ListItems.Select(item => item.Index));
+
+        list.Release.SetResult();
+        host.Await(run);
+        host.Step(30);
+        Assert.Equal([40, 41, 42, 43, 44], Visible(list));
+    }
+
+    [Fact]
     public void A_grid_filled_while_hidden_drags_flings_and_wheels_with_a_fixed_number_of_current_rows()
     {
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate).Inactive();
@@ -186,9 +202,9 @@ public sealed class VirtualScrollTests : IDisposable
         return list;
     }
 
-    private static int[] Visible(Numbers list) =>
+    private static int[] Visible(VirtualScroll<int> list) =>
     [
-        .. from row in list.Rows
+        .. from row in list.ListItems.Cast<Row>()
            let part = row.Transform.WorldBounds.Intersect(list.Transform.WorldBounds)
            where row.Owner.ActiveSelf && part.Height > 1
            orderby -part.Y
@@ -204,6 +220,18 @@ public sealed class VirtualScrollTests : IDisposable
     private sealed class Numbers : VirtualScroll<int>
     {
         public IEnumerable<Row> Rows => ListItems.Cast<Row>();
+    }
+
+    /// <summary>Jumps to row 40 at the end of each update, then waits to be released.</summary>
+    private sealed class JumpingNumbers : VirtualScroll<int>
+    {
+        public TaskCompletionSource Release { get; } = new();
+
+        protected override Task OnUpdateContents(CancellationToken cancelToken)
+        {
+            ScrollToItem(40, ScrollTo.First);
+            return Release.Task;
+        }
     }
 
     /// <summary>Takes the longer to show a number the smaller that is.</summary>

@@ -29,34 +29,37 @@ public sealed partial class UserTransferWindow : WindowBase
         UpdateTransferButton();
     }
 
-    private static async Task<bool> FetchSave(string userCode, string transferCode)
+    private static async Task<TransferLoginResult> FetchSave(string userCode, string transferCode)
     {
         using var block = new BlockInput();
         var backend = PlayFabManager.Instance;
-        if (!await backend.TransferLogin(userCode, transferCode))
+        var login = await backend.TransferLogin(userCode, transferCode);
+        if (login != TransferLoginResult.Success)
         {
-            return false;
+            return login;
         }
 
         if (!await backend.DownloadFile(LocalDataManager.Instance.GetFilePath<SaveData>()))
         {
             await backend.Logout();
-            return false;
+            return TransferLoginResult.Failed;
         }
 
         // Load at once: the old record is still cached, and a suspend or a quit would write it over the new file.
         SaveDataManager.Load();
         await backend.DeleteTransferCode();
-        return true;
+        return TransferLoginResult.Success;
     }
 
     private static Task OpenUserTransferSuccessDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Window.UserTransferSuccessDialog_Title),
         TextData.Get(TextData.Window.UserTransferSuccessDialog_Message));
 
-    private static Task OpenUserTransferFailedDialog() => CommonDialog.Tell(
+    private static Task OpenUserTransferFailedDialog(TransferLoginResult result) => CommonDialog.Tell(
         TextData.Get(TextData.Window.UserTransferFailedDialog_Title),
-        TextData.Get(TextData.Window.UserTransferFailedDialog_Message));
+        TextData.Get(result == TransferLoginResult.Refused
+            ? TextData.Window.UserTransferFailedDialog_Refused
+            : TextData.Window.UserTransferFailedDialog_Message));
 
     private void UpdateTransferButton() => transferButton.interactable =
         !isCoolingDown && userCodeInputField.text.Length > 0 && transferCodeInputField.text.Length > 0;
@@ -68,7 +71,8 @@ public sealed partial class UserTransferWindow : WindowBase
             return;
         }
 
-        if (await FetchSave(userCodeInputField.text, transferCodeInputField.text))
+        var result = await FetchSave(userCodeInputField.text, transferCodeInputField.text);
+        if (result == TransferLoginResult.Success)
         {
             await OpenUserTransferSuccessDialog();
             await Close();
@@ -76,7 +80,7 @@ public sealed partial class UserTransferWindow : WindowBase
         else
         {
             UserTransferCooldown().Forget(this);
-            await OpenUserTransferFailedDialog();
+            await OpenUserTransferFailedDialog(result);
         }
     }
 

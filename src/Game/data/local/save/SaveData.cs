@@ -4,7 +4,7 @@ using Modules.LocalData;
 namespace Orbelin.Client.LocalData;
 
 /// <summary>The player's whole game. Times in this tree are unix seconds unless their type says otherwise.</summary>
-[FileName("SaveData", encrypt: true)]
+[FileName("SaveData", encrypt: true, EmptyIsDamaged = true)]
 [MessagePackObject(true)]
 public sealed class SaveData : ILocalData
 {

@@ -70,7 +70,7 @@ public abstract partial class ItemTradeWindow : WindowBase
     private void UpdateContents()
     {
         tradeAmount = (uint)amountSelector.Value;
-        tradeGoldText.text = $"{TotalPrice:N0}";
+        tradeGoldText.text = NumberCulture.Grouped(TotalPrice);
         acceptButton.interactable = tradeAmount != 0;
     }
 

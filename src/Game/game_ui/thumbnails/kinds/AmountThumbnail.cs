@@ -12,14 +12,13 @@ public abstract class AmountThumbnail : FramedThumbnail
 
     public void SetAmount(uint? amount) => ShowFigure(
         amountText.Colored(Palette.Text),
-        amount is null ? null : TextData.Get(TextData.Common.AmountOf) + Grouped(amount.Value));
+        amount is null ? null : TextData.Get(TextData.Common.AmountOf) + Digits(amount.Value));
 
     public void SetAmount(uint amount, uint max) => ShowFigure(
         amountText.Colored(amount < max ? Palette.Loss : Palette.Text),
         TextData.Format(TextData.Common.RateFormat, amount, max));
 
-    // The same digit grouping as the numbers that the texts format.
-    private static string Grouped(uint amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Digits(uint amount) => amount.ToString(CultureInfo.InvariantCulture);
 
     protected UIText AmountFigure() => amountText = Skin.ThumbnailFigure(Anchor.BottomRight, -10, 4);
 }

@@ -24,7 +24,13 @@ public sealed class EnemyThumbnail : ThumbnailContent
     public void Set(uint enemyId, Element element)
     {
         (EnemyId, Element) = (enemyId, element);
-        elementIconView.Set(element);
+
+        // An enemy of no element leaves the badge as it was.
+        if (element != Element.None)
+        {
+            elementIconView.Set(element);
+        }
+
         SetLevel(null);
     }
 

@@ -10,10 +10,10 @@ public abstract class EvolvingThumbnail : FramedThumbnail
     private UIImage[] evolutionStars = [];
     private ElementIconView elementIconView = null!;
 
-    /// <summary>Without a star, their strip is hidden too.</summary>
+    /// <summary>An evolution of 0 shows the strip with no star; no evolution hides the strip.</summary>
     public void SetEvolution(uint? evolution)
     {
-        evolutionObject.SetActive(evolution > 0);
+        evolutionObject.SetActive(evolution is not null);
         foreach (var (index, star) in evolutionStars.Index())
         {
             EngineUtility.SetActive(star, index < evolution);

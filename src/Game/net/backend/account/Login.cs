@@ -2,6 +2,7 @@ using Contract;
 using Extensions;
 using Modules.PlayFabBridge;
 using PlayFab;
+using Services;
 
 namespace PlayFabExtensions.Api;
 
@@ -18,6 +19,15 @@ public sealed class Login
         {
             var customId = create ? CreateNewUserId() : userCode!;
             var answer = await BackendCall.LogIn(customId, create);
+            if (!create && answer.Error?.Error is PlayFabErrorCode.WrongCredentials && HasServerLostAccounts)
+            {
+                answer = await MakeAgain(customId, answer);
+            }
+            else if (!create && answer.Error?.Error is PlayFabErrorCode.WrongCredentials && await ReadmitDevice(customId))
+            {
+                answer = await BackendCall.LogIn(customId, create);
+            }
+
             if (answer.HasError())
             {
                 BackendCall.LogFailure("Login failed.\n ", answer.Error);
@@ -28,9 +38,49 @@ public sealed class Login
             if (!create || answer.Payload!.NewlyCreated)
             {
                 Adopt(answer.Payload!);
+                DeviceLogin.Remember(customId);
                 return new Result(customId, answer.Payload, null);
             }
         }
+    }
+
+    /// <summary>The server inside the game found its file damaged, and started without the accounts it held.</summary>
+    private static bool HasServerLostAccounts =>
+        Application.FindService<ServerDataDamage>() is { IsServerRunning: true };
+
+    /// <summary>Makes the account of a save again, under its own code, on a server that has lost it.</summary>
+    private static async Task<BackendResult<LoginResult>> MakeAgain(string userCode, BackendResult<LoginResult> refusal)
+    {
+        var answer = await BackendCall.LogIn(userCode, create: true);
+        if (answer.Payload is { NewlyCreated: true })
+        {
+            PlayFabLog.Log($"The server had lost the account {userCode}, which has been made again.");
+            return answer;
+        }
+
+        return answer.HasError() ? answer : refusal;
+    }
+
+    /// <summary>
+    /// A device whose secret was lost, with the preferences that once held it, is let back into the account that its
+    /// save names, by the server that runs inside this game. No other server is asked.
+    /// </summary>
+    private static async Task<bool> ReadmitDevice(string userCode)
+    {
+        if (Application.FindService<OwnServer>() is not { } server)
+        {
+            return false;
+        }
+
+        var secret = DeviceLogin.Secret;
+        if (!await Frame.RunInBackground(() => server.AdmitDevice(userCode, secret)))
+        {
+            return false;
+        }
+
+        PlayFabLog.Warning(
+            $"This device's secret did not open the account {userCode}; the game's own server took a new one.");
+        return true;
     }
 
     private static void Adopt(LoginResult login)

@@ -1,13 +1,26 @@
+using PlayFab;
+
 namespace PlayFabExtensions.Api;
 
 public sealed class TransferLogin
 {
-    public async Task<bool> Execute(string userCode, string transferCode)
+    private const string FailureText = "TransferLogin failed.\n ";
+
+    public async Task<TransferLoginResult> Execute(string userCode, string transferCode)
     {
-        var login = await BackendCall.LogIn(userCode, create: false, transferCode).OrReport("TransferLogin failed.\n ");
+        var result = await BackendCall.LogIn(userCode, create: false, transferCode);
+
+        // A refusal is the player's to mend, told in the transfer window's own words rather than the error dialog's.
+        if (result.Error?.Error is PlayFabErrorCode.WrongCredentials)
+        {
+            BackendCall.LogFailure(FailureText, result.Error);
+            return TransferLoginResult.Refused;
+        }
+
+        var login = result.OrReport(FailureText);
         if (login is null)
         {
-            return false;
+            return TransferLoginResult.Failed;
         }
 
         if (login.EntityToken?.Entity is { } entity)
@@ -15,7 +28,8 @@ public sealed class TransferLogin
             PlayFabManager.Instance.SetUserInfo(entity.Id, entity.Type);
         }
 
+        DeviceLogin.Remember(userCode);
         PlayFabLog.Log($"Login success.\n UserCode : {userCode}");
-        return true;
+        return TransferLoginResult.Success;
     }
 }

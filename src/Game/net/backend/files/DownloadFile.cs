@@ -8,7 +8,7 @@ public sealed class DownloadFile
     private const int RetryCount = 3;
     private const float RetryDelaySeconds = 2;
 
-    public async Task<bool> Execute(string filePath)
+    public async Task<bool> Execute(string filePath, string? fileName = null)
     {
         if (!BackendCall.Client.IsLoggedIn)
         {
@@ -17,7 +17,7 @@ public sealed class DownloadFile
 
         var files = await Operations.GetFiles.Send(new(PlayFabManager.Instance.Entity))
             .OrReport("DownloadFile failed.\n ");
-        if (files?.Metadata.GetValueOrDefault(Path.GetFileName(filePath)) is not { } file)
+        if (files?.Metadata.GetValueOrDefault(fileName ?? Path.GetFileName(filePath)) is not { } file)
         {
             return false;
         }

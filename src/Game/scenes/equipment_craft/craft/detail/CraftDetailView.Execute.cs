@@ -20,6 +20,9 @@ public sealed partial class CraftDetailView
         }
 
         var userEquipmentId = UserCraftModel.Instance.Craft(craftId);
+
+        // The first recipe is shown without a tap; once it has been crafted it is new to nobody.
+        UserAttentionModel.Instance.RemoveNewCraftAttention(craftId);
         ViewModel.Created();
         UserCraftModel.Instance.BuildCraftableIds();
         using (new BlockInput())

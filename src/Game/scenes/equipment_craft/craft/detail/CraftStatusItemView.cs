@@ -17,7 +17,7 @@ public sealed class CraftStatusItemView : Component
         labelText.text = status.ToStatusName();
         valueText.text = TextData.Format(
             TextData.Craft.CraftDetail_StatusFormat,
-            StatusText.GetValueText(baseValue),
-            StatusText.GetValueText(maxValue));
+            StatusText.Of(status, baseValue),
+            StatusText.Of(status, maxValue));
     }
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Extensions;
 using Modules.Animation;
+using Modules.TextData;
 using Modules.View;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
@@ -135,7 +135,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         var isMax = equipment.IsMaxGrade();
         var cost = Equipments.GetUpgradeCost(equipment.UniqueId);
         var materials = isMax ? [] : EquipmentUpgradeMaterialMaster.GetRecordsByEquipmentId(equipment.EquipmentId);
-        upgradeCostText.text = cost.ToString("N0", CultureInfo.CurrentCulture);
+        upgradeCostText.text = NumberCulture.Grouped(cost);
         upgradeCostRoot.SetActive(!isMax && cost != 0);
         maxUpgradeRoot.SetActive(isMax);
         noUpgradeRoot.SetActive(!isMax && materials.Count == 0);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Constants;
 using Modules.TextData;
 using Orbelin.Client.Model;
@@ -57,7 +56,7 @@ public sealed partial class SkipTicketWindow : WindowBase
         (await ticketThumbnail.SetItem(SkipTicketId)).SetDetail(false);
     }
 
-    private static string Grouped(ulong number) => number.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Grouped(ulong number) => NumberCulture.Grouped(number);
 
     private void OnUpdateAmountValue(int floors)
     {

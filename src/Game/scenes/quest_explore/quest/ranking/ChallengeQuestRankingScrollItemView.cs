@@ -1,4 +1,3 @@
-using System.Globalization;
 using Modules.TextData;
 using Modules.UI;
 
@@ -25,7 +24,7 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
     {
         rankValue.text = TextData.Format(TextData.Quest.ChallengeQuestRankingWindow_RankFormat, content.Rank);
         cranName.text = content.CranName;
-        scoreValue.text = content.Score.ToString("N0", CultureInfo.InvariantCulture);
+        scoreValue.text = NumberCulture.Grouped(content.Score);
         rankBackground.color = FindRankColor(content.Rank);
         flagImage.sprite = flagSprites.ElementAtOrDefault(content.Rank - 1);
         rankerRoot.SetActive(content.Rank <= flagSprites.Length);

@@ -1,0 +1,8 @@
+namespace Backend.Features;
+
+internal enum CodeMatch
+{
+    Wrong,
+    Unspent,
+    SpentByThisDevice,
+}

@@ -1,0 +1,112 @@
+namespace Backend.Tests;
+
+public sealed class DataFileTests : ServerTest
+{
+    private string File => Path.Combine(DataFolder, "backend.db");
+
+    public static TheoryData<string, Action<string>> Damages => new()
+    {
+        { "truncated", file => System.IO.File.WriteAllBytes(file, System.IO.File.ReadAllBytes(file)[..20_000]) },
+        { "emptied", file => System.IO.File.WriteAllBytes(file, []) },
+        { "overwritten", file => System.IO.File.WriteAllText(file, new string('x', 50_000)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task A_damaged_file_is_moved_aside_for_the_copy_that_was_taken_when_it_was_last_closed_whole(
+        string damage,
+        Action<string> spoil)
+    {
+        var player = await NewPlayer();
+        await player.Upload("save");
+        await Server.DisposeAsync();
+        var taken = System.IO.File.GetLastWriteTimeUtc(Path.Combine(DataFolder, "backend.copy.db"));
+        var kept = await System.IO.File.ReadAllBytesAsync(File);
+        spoil(File);
+        var spoilt = await System.IO.File.ReadAllBytesAsync(File);
+
+        Server = await Start(DataFolder);
+
+        var recovery = Server.Recovery!;
+        Assert.Equal((damage, taken), (damage, recovery.CopyTaken));
+        Assert.Equal(spoilt, await System.IO.File.ReadAllBytesAsync(recovery.MovedTo));
+        Assert.NotEqual(kept, spoilt);
+        Assert.Equal("save", await SaveOf(player));
+    }
+
+    [Fact]
+    public async Task Without_a_good_copy_the_damaged_file_is_kept_aside_and_a_new_one_serves()
+    {
+        var player = await NewPlayer();
+        await Server.DisposeAsync();
+        System.IO.File.WriteAllText(File, "not a database");
+        System.IO.File.Delete(Path.Combine(DataFolder, "backend.copy.db"));
+
+        Server = await Start(DataFolder);
+
+        Assert.Null(Server.Recovery!.CopyTaken);
+        Assert.Equal("not a database", await System.IO.File.ReadAllTextAsync(Server.Recovery.MovedTo));
+        await NewDevice().LogIn(player.UserCode).FailsWith(PlayFabErrorCode.WrongCredentials);
+        Assert.NotNull((await NewPlayer()).Login);
+        await Server.DisposeAsync();
+        Server = await Start(DataFolder);
+        Assert.Null(Server.Recovery);
+    }
+
+    [Fact]
+    public async Task Two_former_files_are_taken_in_once_each_and_every_player_keeps_save_score_and_gifts()
+    {
+        List<(Device Player, string Folder)> formers = [];
+        foreach (var (save, score) in new[] { ("first", 10), ("second", 20) })
+        {
+            var folder = Path.Combine(Folder, save);
+            await using var server = await Start(folder);
+            var player = NewDevice(server);
+            (await player.LogIn(player.UserCode, create: true)).Succeeded();
+            await player.Upload(save);
+            await player.Post(score);
+            server.Operator.SendGiftToAll(new Gift($"For {save}", new GiftContent(GiftContentType.Gold, 1, score)));
+            formers.Add((player, folder));
+        }
+
+        var shared = await NewPlayer();
+        foreach (var (_, folder) in formers.Concat(formers))
+        {
+            await Server.DisposeAsync();
+            Server = await Start(DataFolder, mergeFrom: folder);
+        }
+
+        Assert.Equal(["first", "second"], await Task.WhenAll(formers.Select(former => SaveOf(former.Player))));
+        var device = NewDevice();
+        await device.Client.Login(new(formers[1].Player.UserCode, false, formers[1].Player.Secret)).Succeeds();
+        Assert.Equal(["For second"], (await device.Gifts()).Select(gift => gift.DisplayName));
+        Assert.Equal([20, 10], (await device.Top()).Leaderboard.Select(row => row.StatValue));
+        Assert.All(formers, former => Assert.False(System.IO.File.Exists(Path.Combine(former.Folder, "backend.db"))));
+        (await NewDevice().Client.Login(new(shared.UserCode, false, shared.Secret))).Succeeded();
+    }
+
+    [Fact]
+    public async Task Two_servers_on_one_file_hand_a_save_from_one_to_the_other()
+    {
+        await using var other = await Start(DataFolder);
+        var owner = await NewPlayer();
+        await owner.Upload("veteran");
+        await owner.Write(TransferCodeRecord.Key, "moth");
+
+        var next = NewDevice(other);
+        (await next.LogIn(owner.UserCode, "moth")).Succeeded();
+
+        Assert.Equal("veteran", await next.Download());
+        await owner.Post(5);
+        Assert.Equal([5], (await next.Top()).Leaderboard.Select(row => row.StatValue));
+    }
+
+    /// <summary>Logs the player in on this server, from a device that it knows, and reads the uploaded save.</summary>
+    private async Task<string> SaveOf(Device player)
+    {
+        var device = NewDevice();
+        await device.Client.Login(new(player.UserCode, false, player.Secret)).Succeeds();
+        var files = await device.Call(Operations.GetFiles, new(player.Entity)).Succeeds();
+        return await device.Get(device.Client.Resolve(files.Metadata[Device.Save].DownloadUrl)).Succeeds();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Net;
+using System.Net.Http.Headers;
+using static PlayFab.PlayFabErrorCode;
+
+namespace Backend.Tests;
+
+/// <summary>Limits low enough to meet; their refills take minutes, which no test lasts.</summary>
+public sealed class LimitTests : ServerTest
+{
+    protected override RequestLimits RequestLimits => new()
+    {
+        PerTicket = new(Burst: 5, PerMinute: 1),
+        PerAddress = new(Burst: 20, PerMinute: 1),
+        NewAccountsPerAddress = new(Burst: 8, PerMinute: 1),
+        TransferCodesPerTicket = new(Burst: 2, PerMinute: 1),
+        ConcurrentCodeHashes = 2,
+    };
+
+    [Fact]
+    public async Task A_ticket_that_calls_too_often_is_told_when_to_come_back_and_others_go_on()
+    {
+        var (player, other) = (await NewPlayer(), await NewPlayer());
+        for (var i = 0; i < 5; i++)
+        {
+            await player.Call(Operations.GetTime, new()).Succeeds();
+        }
+
+        var error = await player.Call(Operations.GetTime, new()).FailsWith(TooManyAttempts);
+        Assert.Equal(429, error.HttpCode);
+        Assert.InRange(error.RetryAfterSeconds ?? 0, 1u, 60u);
+        using var answer = await Send(player.Login.ClientSessionTicket);
+        Assert.Equal(
+            (HttpStatusCode.TooManyRequests, error.RetryAfterSeconds),
+            (answer.StatusCode, (uint?)answer.Headers.RetryAfter?.Delta?.TotalSeconds));
+        await other.Call(Operations.GetTime, new()).Succeeds();
+    }
+
+    [Fact]
+    public async Task An_address_makes_a_few_accounts_and_calls_only_so_often()
+    {
+        for (var i = 0; i < 8; i++)
+        {
+            var device = NewDevice();
+            await LogInFrom("192.0.2.1", device, device.UserCode, create: true).Succeeds();
+        }
+
+        var last = NewDevice();
+        await LogInFrom("192.0.2.1", last, last.UserCode, create: true).FailsWith(TooManyAttempts);
+        await LogInFrom("192.0.2.2", last, last.UserCode, create: true).Succeeds();
+
+        for (var i = 1; i < 20; i++)
+        {
+            await LogInFrom("192.0.2.2", last, last.UserCode).Succeeds();
+        }
+
+        await LogInFrom("192.0.2.2", last, last.UserCode).FailsWith(TooManyAttempts);
+        await LogInFrom("192.0.2.3", last, last.UserCode).Succeeds();
+    }
+
+    [Fact]
+    public async Task Transfer_codes_are_hashed_a_few_at_a_time_and_a_ticket_sets_only_a_few()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => NewPlayer()));
+
+        await Task.WhenAll(players.Select(player => player.Write(TransferCodeRecord.Key, "lantern moth")));
+
+        Assert.InRange(Server.Hashing.MostAtOnce, 1, 2);
+        await players[0].Write(TransferCodeRecord.Key, "second");
+        var error = await players[0].Call(Operations.UpdateUserData, new(
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = "third" },
+            UserDataPermission.Private)).FailsWith(TooManyAttempts);
+        Assert.NotNull(error.RetryAfterSeconds);
+    }
+
+    private async Task<HttpResponseMessage> Send(string ticket)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Operations.GetTime.Path))
+        {
+            Content = new StringContent("{}"),
+            Headers = { Authorization = new AuthenticationHeaderValue(Wire.TicketScheme, ticket) },
+        };
+        return await Http.SendAsync(request);
+    }
+}

@@ -1,0 +1,154 @@
+using Constants;
+using Engine.Desktop;
+using Extensions;
+using Game.Testing;
+using Orbelin.Client;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Scene.Craft;
+using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Gacha;
+using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Quest;
+using Orbelin.Client.Scene.Shop;
+using System.Runtime.InteropServices;
+using R3;
+
+namespace Dev.Bench;
+
+/// <summary>
+/// A player's session in the real window, every frame drawn into it: each tab twice, a battle, ten-draws, and then
+/// every language, each with its tabs again; all of it twice. The memory is the whole process's, resident.
+/// </summary>
+internal static partial class MemorySession
+{
+    private const double Budget = 400;
+    private const double GrowthBudget = 25;
+    private const int TenDrawFrames = 1500;
+
+    private static readonly SceneArgument[] Tabs =
+    [
+        new EquipmentSceneArgument(), new CraftSceneArgument(), new QuestSceneArgument(), new CitadelSceneArgument(),
+        new GachaSceneArgument(), new ShopSceneArgument(), new HomeSceneArgument(),
+    ];
+
+    private static readonly Language[] Languages =
+    [
+        Language.Japanese, Language.Korean, Language.TraditionalChinese, Language.SimplifiedChinese,
+        Language.Spanish, Language.English,
+    ];
+
+    public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
+    {
+        using var window = new DesktopHost(new WindowOptions("Orbelin bench", 1280, 720) { WaitsForDisplay = false });
+        using var renderer = new FrameRenderer();
+        var options = new TestGameOptions
+        {
+            Host = new TestHostOptions
+            {
+                IsDebugBuild = false,
+                OwnsProcess = true,
+                Audio = window.Audio,
+                AfterFrame = () => window.Draw(renderer.Draw),
+            },
+        };
+        var samples = new List<(string Stage, Resident Memory)>();
+        void Sample(string stage)
+        {
+            samples.Add((stage, Resident.Measure(window.GraphicsCacheBytes)));
+            Console.Error.WriteLine($"  {stage}: {samples[^1].Memory.Breakdown}");
+        }
+
+        using var game = TestGame.Start(Players.MidGame, options);
+        game.Host.StepSeconds(2);
+        Sample("just after start");
+        for (var round = 1; round <= 2; round++)
+        {
+            VisitTabs(game, times: 2);
+            Sample($"round {round}: after each tab twice");
+            Fight(game);
+            Sample($"round {round}: after a battle");
+            DrawTens(game);
+            Sample($"round {round}: after ten-draws");
+            foreach (var language in Languages)
+            {
+                SwitchTo(game, language);
+                VisitTabs(game, times: 1);
+                Sample($"round {round}: after {language}");
+            }
+        }
+
+        // What the C library holds freed but has not given back, which a session that frees much leaves behind.
+        _ = TrimNativeHeap(0);
+        Sample("the same, once the C library gives back what is free");
+        foreach (var (stage, memory) in samples)
+        {
+            yield return new Figure($"resident, {stage}", memory.Breakdown, "", null);
+        }
+
+        var highest = samples.MaxBy(sample => sample.Memory.Total);
+        yield return Figure.Of(
+            $"highest resident memory of the session ({highest.Stage})", highest.Memory.Total, "MB", Budget,
+            "under 400 MB");
+        var firstRound = samples.Last(sample => sample.Stage.StartsWith("round 1", StringComparison.Ordinal));
+        var growth = samples[^2].Memory.Total - firstRound.Memory.Total;
+        yield return Figure.Of(
+            "resident growth over the second round", growth, "MB", GrowthBudget, "not growing: under 25 MB");
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int TrimNativeHeap(nuint pad);
+
+    private static void VisitTabs(TestGame game, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            foreach (var tab in Tabs)
+            {
+                game.GoTo(tab);
+                game.Host.StepSeconds(1);
+            }
+        }
+    }
+
+    private static void Fight(TestGame game)
+    {
+        game.Host.Enter();
+        var quest = QuestMaster.GetAllRecords().Where(row => row.QuestGroup == QuestConstants.QuestGroup.Normal)
+            .MinBy(row => row.QuestId)!.QuestId;
+        using var run = new DungeonRun(game.Host, quest, UserCharacterModel.Instance.Characters.Take(4).ToArray());
+        run.Play();
+        game.GoTo(new HomeSceneArgument());
+    }
+
+    private static void DrawTens(TestGame game)
+    {
+        game.GoTo(new GachaSceneArgument());
+        game.Host.StepSeconds(2);
+        for (var frame = 0; frame < TenDrawFrames; frame++)
+        {
+            TenDraws.Play(game, frame);
+            game.Host.Step();
+        }
+
+        game.Host.StepSeconds(2);
+        game.GoTo(new HomeSceneArgument());
+    }
+
+    /// <summary>As the language window does it.</summary>
+    private static void SwitchTo(TestGame game, Language language)
+    {
+        game.Host.Enter();
+        game.Host.Await(Switch());
+        game.Settle();
+
+        async Task Switch()
+        {
+            LangageManager.Instance.SetLanguage(language);
+            await LangageManager.Instance.LoadTextData();
+            await SceneManager.Instance.UnloadAllCacheScene().WaitAsync();
+            SceneManager.Instance.Reload();
+        }
+    }
+}
