@@ -4,6 +4,8 @@ using System.Text;
 using System.Text.Json;
 using Contract;
 using Game.Testing;
+using Packer;
+using Packer.Csv;
 
 namespace Dev.Faults;
 
@@ -15,6 +17,7 @@ namespace Dev.Faults;
 /// </summary>
 internal sealed class AccountDoors(FaultReport report)
 {
+    private const string BoardColumn = "PlayFabLeaderBoard";
     private const int Guesses = 8;
     private const int Devices = 3;
     private const int Accounts = 400;
@@ -33,9 +36,16 @@ internal sealed class AccountDoors(FaultReport report)
     private static string Code() =>
         string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
 
+    /// <summary>The game's content and its challenge quests' boards, as the game's own server offers them.</summary>
+    private static GameRelease Release => ShippedContent.Release with
+    {
+        Boards = CsvFile.Read(Path.Combine(Checkout.Content, "tables"), "ChallengeQuest.csv")
+            .Require(BoardColumn).Rows.Select(row => row[BoardColumn]).Where(name => name.Length > 0).ToHashSet(),
+    };
+
     private static async Task OnOwnServer(Func<HttpClient, Task> check)
     {
-        using var server = new TestBackend(ShippedContent.Release);
+        using var server = new TestBackend(Release);
         using var http = new HttpClient
         {
             BaseAddress = new Uri(server.ContentUrl[..^(Wire.ContentFolder.Length + 1)]),
