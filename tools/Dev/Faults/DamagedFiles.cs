@@ -33,6 +33,7 @@ internal sealed class DamagedFiles(int seed)
     private bool hasBackup;
     private int tried;
     private int kept;
+    private int restored;
     private int stranded;
 
     public FaultReport Run()
@@ -47,7 +48,8 @@ internal sealed class DamagedFiles(int seed)
             report.Fault($"The run broke off: {error}");
         }
 
-        report.Count($"{tried} kinds of damage tried, {kept} saves kept, {stranded} players stranded; the save held "
+        report.Count($"{tried} kinds of damage tried, {kept} saves kept, {restored} damaged saves replaced by the "
+            + $"server's copy, {stranded} players stranded; the save held "
             + $"{pristineContents}, with {(hasBackup ? "a" : "no")} copy on the server");
         results.ForEach(report.Count);
         return report;
@@ -178,14 +180,19 @@ internal sealed class DamagedFiles(int seed)
         }
 
         var isKept = contents == pristineContents;
+
+        // The server's copy of a damaged save is older than the save, but it is the player's own and not a new game.
+        var isRestored = isSave && !isKept && outcome == "played on" && UserCharacterCount(contents) > 0;
         var reachable = !isSave || hasBackup;
         kept += isKept ? 1 : 0;
-        stranded += reachable && !isKept ? 1 : 0;
+        restored += isRestored ? 1 : 0;
+        stranded += reachable && !isKept && !isRestored ? 1 : 0;
         var words = seen.Count > 0 ? string.Join(" then ", seen.Select(text => $"\"{text}\"")) : "no error";
         var held = isKept ? "save kept"
+            : isRestored ? $"the server's copy restored, which holds {contents}"
             : outcome == "played on" ? $"save LOST, the game holds {contents}"
             : "save not reached";
-        Judge(name, damage, outcome, seen, isSave, isDownload, isKept, reachable);
+        Judge(name, damage, outcome, seen, isSave, isDownload, isKept || isRestored, reachable);
         return $"{name} {damage}: {outcome}; the player saw {words}; {held}";
     }
 
@@ -213,6 +220,9 @@ internal sealed class DamagedFiles(int seed)
             report.Fault($"{name} {damage}: the error blames the connection for a damaged file: \"{blame}\"");
         }
     }
+
+    private static int UserCharacterCount(string contents) =>
+        int.Parse(contents.Split(", ")[2].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool BlamesTheConnection(string words) =>
         ConnectionWords.Any(word => words.Contains(word, StringComparison.OrdinalIgnoreCase));
