@@ -7,10 +7,10 @@ namespace Launcher.Tests;
 public sealed class PackingProgressTests
 {
     [Theory]
-    [InlineData("ja-JP", "読み込み中… 42%")]
-    [InlineData("es-MX", "Cargando... 42%")]
-    [InlineData("zh-Hant-TW", "載入中… 42%")]
-    [InlineData("en-GB", "Loading... 42%")]
+    [InlineData("ja-JP", "読み込み中…… 42%")]
+    [InlineData("es-MX", "Cargando… 42%")]
+    [InlineData("zh-Hant-TW", "載入中…… 42%")]
+    [InlineData("en-GB", "Loading… 42%")]
     public void The_share_done_is_told_in_the_player_s_language(string culture, string heading)
     {
         var progress = new PackingProgress(Checkout.Content, CultureInfo.GetCultureInfo(culture));
