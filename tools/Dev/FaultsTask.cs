@@ -17,6 +17,12 @@ internal static class FaultsTask
             return Task.FromResult(0);
         }
 
+        // The game that the kills run starts and kills, in a process of its own.
+        if (Array.IndexOf(arguments, "--play-until-killed") is var at and >= 0 && at + 1 < arguments.Length)
+        {
+            return Task.FromResult(KilledPlayer.Run(arguments[at + 1], Option(arguments, "--seed", 1)));
+        }
+
         var chosen = arguments.Where((argument, index) => !argument.StartsWith("--", StringComparison.Ordinal)
             && (index == 0 || !arguments[index - 1].StartsWith("--", StringComparison.Ordinal))).ToList();
         if (chosen.Except(Names).ToList() is [_, ..] unknown)

@@ -1,63 +1,91 @@
-using Constants;
 using Engine.Testing;
 using Game.Testing;
 using Modules.LocalData;
+using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
 
 namespace Dev.Faults;
 
 /// <summary>
-/// Truncates, empties and garbles one file of each kind in a profile in turn, and starts the game on it. A download
-/// is fetched again; a record that cannot be read stops the game at the title with an error and is never written
-/// over; an empty record starts from its defaults; and the game never waits behind the cover for good.
+/// Truncates, empties and garbles one file of each kind in a profile in turn, and in the data of the server inside
+/// the game, and starts the game on it as a player would, closing any error and tapping the title again. A player whose
+/// save is intact, or who has a good copy of it on the server, must reach it; an error names no connection when a file
+/// is at fault; a record that cannot be read is kept, aside or in place; and a damaged save never becomes a new game
+/// unasked.
 /// </summary>
 internal sealed class DamagedFiles(int seed)
 {
     private const string LoadFailure = "LocalData load failed.";
-
     private const string StaysOnTitle = "The game stays on the title";
-    private const string Preferences = "preferences.json";
+    private const string Profile = "profile";
+    private const string Server = "server";
+    private const int Tries = 3;
 
     private static readonly string[] Damages = ["truncated", "emptied", "garbled"];
+    private static readonly string[] ConnectionWords = ["connection", "connect ", "network"];
+    private static readonly string[] WaysBack = ["restore", "backup", "copy", "recover", "bring back"];
 
     private readonly Random random = new(seed);
     private readonly FaultReport report = new("damaged files");
-    private readonly Dictionary<string, int> outcomes = [];
     private readonly Dictionary<string, string> recordNames = [];
+    private string saveFile = "";
+    private string pristineContents = "";
+    private bool hasBackup;
+    private int tried;
+    private int kept;
+    private int restored;
+    private int stranded;
 
     public FaultReport Run()
     {
+        var results = new List<string>();
         try
         {
-            OwnThread.Run(Play);
+            OwnThread.Run(() => Play(results));
         }
         catch (Exception error)
         {
             report.Fault($"The run broke off: {error}");
         }
 
-        report.Count($"{outcomes.Values.Sum()} files damaged and the game started on each: "
-            + string.Join(", ", outcomes.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key} x {entry.Value}")));
+        report.Count($"{tried} kinds of damage tried, {kept} saves kept, {restored} damaged saves replaced by the "
+            + $"server's copy, {stranded} players stranded; the save held "
+            + $"{pristineContents}, with {(hasBackup ? "a" : "no")} copy on the server");
+        results.ForEach(report.Count);
         return report;
     }
 
-    /// <summary>Every record, and of the downloads one of each folder and extension.</summary>
-    private static List<string> Kinds(string profile) =>
+    private static string Contents() =>
+        $"{UserResourceModel.Instance.Gold} gold, {UserResourceModel.Instance.Crystal} crystals, "
+        + $"{UserCharacterModel.Instance.Characters.Count} characters, "
+        + $"{UserEquipmentModel.Instance.GetAllEquipments().Length} pieces";
+
+    /// <summary>
+    /// Every file of the profile's records and settings, of the server's data, and of the downloads and logs one of
+    /// each folder and extension.
+    /// </summary>
+    private static List<string> Kinds(string folder) =>
     [
-        .. Directory.EnumerateFiles(profile, "*", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(profile, file))
-            .Where(file => !file.StartsWith("Logs", StringComparison.Ordinal))
+        .. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(folder, file))
             .Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal))
-            .GroupBy(file => file.StartsWith("Private", StringComparison.Ordinal)
-                ? file
-                : $"{Path.GetDirectoryName(file)?.Split('/').Take(2).Aggregate(Path.Combine)}|{Kind(file)}")
+            .GroupBy(file => IsOneOfAKind(file) ? file : $"{Top(file)}|{Kind(file)}")
             .Select(group => group.Order(StringComparer.Ordinal).First())
             .Order(StringComparer.Ordinal),
     ];
+
+    private static bool IsOneOfAKind(string file) =>
+        file.StartsWith($"{Profile}/Private/", StringComparison.Ordinal)
+        || file.StartsWith($"{Server}/", StringComparison.Ordinal)
+        || Path.GetDirectoryName(file) == Profile;
+
+    private static string Top(string file) => string.Join('/', file.Split('/').SkipLast(1).Take(3));
 
     private static string Kind(string file) => Path.GetFileName(file) switch
     {
         "version" or "version.txt" => "version",
         var name when name.EndsWith('=') => "table",
+        var name when name.Length >= 32 && name.All(char.IsAsciiHexDigitLower) => "hashed",
         var name => Path.GetExtension(name) is { Length: > 0 } extension ? extension : name,
     };
 
@@ -76,27 +104,34 @@ internal sealed class DamagedFiles(int seed)
         }
     }
 
-    private void Play()
+    private void Play(List<string> results)
     {
-        using var game = TestGame.Start(Players.MidGame);
         using var pristine = new TemporaryFolder();
-        var profile = game.Host.Folders.Profile;
-        game.Host.Enter();
-        foreach (var type in typeof(LocalDataManager).Assembly.GetTypes().Where(IsRecord))
+        using (var game = TestGame.Start(Players.MidGame))
         {
-            var path = (string)typeof(LocalDataManager).GetMethod(nameof(LocalDataManager.GetFilePath))!
-                .MakeGenericMethod(type).Invoke(LocalDataManager.Instance, null)!;
-            recordNames[Path.GetFileName(path)] = type.Name;
+            game.Host.Enter();
+            foreach (var type in typeof(LocalDataManager).Assembly.GetTypes().Where(IsRecord))
+            {
+                var path = (string)typeof(LocalDataManager).GetMethod(nameof(LocalDataManager.GetFilePath))!
+                    .MakeGenericMethod(type).Invoke(LocalDataManager.Instance, null)!;
+                recordNames[Path.GetFileName(path)] = type.Name;
+            }
+
+            saveFile = Path.GetFileName(LocalDataManager.Instance.GetFilePath<SaveData>());
+            pristineContents = Contents();
+            hasBackup = LocalDataManager.Get<PlayData>()!.LastSaveDataBackupTime is not null;
+            game.Host.Quit();
+            game.Server.Stop();
+            CopyFolder(Path.GetDirectoryName(game.Host.Folders.Profile)!, pristine.Path);
         }
 
-        game.Host.Quit();
-        CopyFolder(profile, pristine.Path);
+        using var trial = new TemporaryFolder();
         foreach (var file in Kinds(pristine.Path))
         {
             foreach (var damage in Damages)
             {
-                CopyFolder(pristine.Path, profile);
-                Try(game, file, damage);
+                CopyFolder(pristine.Path, trial.Path);
+                results.Add(Try(trial.Path, file, damage));
             }
         }
     }
@@ -106,61 +141,99 @@ internal sealed class DamagedFiles(int seed)
         && type.GetCustomAttributes(typeof(FileNameAttribute), inherit: false).Length > 0
         && type.GetConstructor(Type.EmptyTypes) is not null;
 
-    private void Try(TestGame game, string path, string damage)
+    private string Try(string folder, string file, string damage)
     {
-        var file = recordNames.GetValueOrDefault(Path.GetFileName(path)) is { } record ? $"{path} ({record})" : path;
-        path = Path.Combine(game.Host.Folders.Profile, path);
-        var bytes = File.ReadAllBytes(path);
-        File.WriteAllBytes(path, damage switch
+        tried++;
+        var path = Path.Combine(folder, file);
+        var damaged = Damaged(File.ReadAllBytes(path), damage);
+        File.WriteAllBytes(path, damaged);
+        var name = recordNames.GetValueOrDefault(Path.GetFileName(file)) is { } record ? $"{file} ({record})" : file;
+        var isSave = Path.GetFileName(file) == saveFile;
+        var isDownload = file.StartsWith($"{Profile}/Persistent/", StringComparison.Ordinal);
+        var seen = new List<string>();
+        string outcome;
+        string contents = "";
+        try
         {
-            "truncated" => bytes[..(bytes.Length / 2)],
-            "emptied" => [],
-            _ => Garbled(bytes),
-        });
-        var damaged = File.ReadAllBytes(path);
-        var isRecord = file.StartsWith("Private", StringComparison.Ordinal) || file == Preferences;
-        var known = game.Host.LogEntries.Count;
-        game.Host.ToleratesErrors = true;
-        game.Relaunch();
-        var outcome = Attempt(game, file, damage);
-        if (outcome != "played on" && outcome != "hung")
+            using var game = TestGame.LaunchFrom(folder);
+            game.Host.ToleratesErrors = true;
+            outcome = Attempt(game, seen);
+            for (var again = 1; again < Tries && outcome is not "played on" && !IsHung(outcome); again++)
+            {
+                // As a player would: close the error, and tap the title again.
+                outcome = Close(game) ?? Attempt(game, seen);
+            }
+
+            contents = outcome == "played on" ? Contents() : "";
+            var unread = game.Host.LogEntries.Any(entry => entry.IsError && entry.Message.Contains(LoadFailure)
+                && entry.Message.Contains(Path.GetFileName(file)));
+            game.Host.ToleratesErrors = true;
+            game.Host.Quit();
+            if (unread && damaged.Length > 0 && !IsKept(game.Host.Folders.Profile, damaged))
+            {
+                report.Fault($"{name} {damage}: a record that could not be read was written over, and no copy kept");
+            }
+        }
+        catch (Exception error)
         {
-            // As a player would: close the error, and tap the title again.
-            outcome = $"{outcome}, then {Retry(game, file, damage)}";
+            outcome = $"the game did not start: {error.Message.Split('\n')[0]}";
         }
 
-        game.Host.ToleratesErrors = true;
-        game.Host.Quit();
-        var logged = game.Host.LogEntries.Skip(known).Where(entry => entry.IsError).ToList();
-        var name = Path.GetFileName(path);
-        var unread = logged.Any(entry => entry.Message.Contains(LoadFailure) && entry.Message.Contains(name));
-        var kind = isRecord ? $"record {recordNames.GetValueOrDefault(name, name)}" : "download";
-        outcomes[$"{kind} {damage}: {outcome}"] = outcomes.GetValueOrDefault($"{kind} {damage}: {outcome}") + 1;
+        var isKept = contents == pristineContents;
 
+        // The server's copy of a damaged save is older than the save, but it is the player's own and not a new game.
+        var isRestored = isSave && !isKept && outcome == "played on" && UserCharacterCount(contents) > 0;
+        var reachable = !isSave || hasBackup;
+        kept += isKept ? 1 : 0;
+        restored += isRestored ? 1 : 0;
+        stranded += reachable && !isKept && !isRestored ? 1 : 0;
+        var words = seen.Count > 0 ? string.Join(" then ", seen.Select(text => $"\"{text}\"")) : "no error";
+        var held = isKept ? "save kept"
+            : isRestored ? $"the server's copy restored, which holds {contents}"
+            : outcome == "played on" ? $"save LOST, the game holds {contents}"
+            : "save not reached";
+        Judge(name, damage, outcome, seen, isSave, isDownload, isKept || isRestored, reachable);
+        return $"{name} {damage}: {outcome}; the player saw {words}; {held}";
+    }
+
+    private void Judge(string name, string damage, string outcome, List<string> seen, bool isSave, bool isDownload,
+        bool isKept, bool reachable)
+    {
         if (outcome.Contains("stuck", StringComparison.Ordinal))
         {
-            report.Fault($"{file} {damage}: the game stays on the title and shows no error");
+            report.Fault($"{name} {damage}: the game stays on the title and shows no error");
         }
 
-        if (unread && File.Exists(path) && !File.ReadAllBytes(path).AsSpan().SequenceEqual(damaged))
+        if (reachable && !isKept)
         {
-            report.Fault($"{file} {damage}: a record that could not be read was written over");
+            report.Fault($"{name} {damage}: the player is stranded: {outcome}"
+                + (seen.Count > 0 ? $", after \"{seen[^1]}\"" : ""));
         }
 
-        // The preferences hold the device's secret: without it only a transfer code leads back to the account.
-        var playedOn = outcome.EndsWith("played on", StringComparison.Ordinal);
-        if (isRecord && file != Preferences && damage == "emptied" && (unread || !playedOn))
+        if (isSave && outcome == "played on" && !isKept && seen.Count == 0)
         {
-            report.Fault($"{file} emptied: the game did not start it from its defaults ({outcome})");
+            report.Fault($"{name} {damage}: the save became a new game without a word to the player");
         }
 
-        if (!isRecord && !playedOn)
+        if (!isDownload && seen.FirstOrDefault(BlamesTheConnection) is { } blame)
         {
-            report.Fault($"{file} {damage}: a download was not fetched again ({outcome})");
+            report.Fault($"{name} {damage}: the error blames the connection for a damaged file: \"{blame}\"");
         }
     }
 
-    private string Attempt(TestGame game, string file, string damage)
+    private static int UserCharacterCount(string contents) =>
+        int.Parse(contents.Split(", ")[2].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+
+    private static bool BlamesTheConnection(string words) =>
+        ConnectionWords.Any(word => words.Contains(word, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether the damaged bytes are still in the profile, where they were or in a copy beside them.</summary>
+    private static bool IsKept(string profile, byte[] damaged) =>
+        Directory.EnumerateFiles(profile, "*", SearchOption.AllDirectories)
+            .Any(file => new FileInfo(file).Length == damaged.Length
+                && File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged));
+
+    private static string Attempt(TestGame game, List<string> seen)
     {
         try
         {
@@ -170,35 +243,52 @@ internal sealed class DamagedFiles(int seed)
         }
         catch (TestFailure failure) when (failure.Message.StartsWith(StaysOnTitle, StringComparison.Ordinal))
         {
-            return game.TopWindow is { } window
-                ? $"stopped at the title with {window.GetType().Name} \"{string.Join(" / ", Last(game))}\""
-                : "stuck";
+            if (game.TopWindow is not { } window)
+            {
+                return "stuck";
+            }
+
+            var words = string.Join(" / ", game.FindAll<Label>(window).Select(label => label.VisibleText)
+                .Where(text => text.Length > 0)).Replace('\n', ' ');
+            seen.Add(words);
+            return $"stopped at the title with {window.GetType().Name}";
         }
         catch (TestFailure failure)
         {
-            report.Fault($"{file} {damage}: {failure.Message.Split('\n')[0]}");
-            return "hung";
+            return $"hung: {failure.Message.Split('\n')[0]}";
         }
     }
 
-    private static IEnumerable<string> Last(TestGame game) => game.ShownTexts.TakeLast(3);
-
-    private string Retry(TestGame game, string file, string damage)
+    /// <summary>Takes the way back to the save where the window offers one, and otherwise its last button.</summary>
+    private static string? Close(TestGame game)
     {
         try
         {
             if (game.TopWindow is { } window)
             {
-                game.Click(game.FindAll<Engine.Control>(window).Last(control => game.Host.CanClick(control)));
+                var buttons = game.FindAll<Engine.Control>(window).Where(game.Host.CanClick).ToList();
+                game.Click(buttons.FirstOrDefault(button => game.FindAll<Label>(button).Any(IsWayBack)) ?? buttons[^1]);
             }
+
+            return null;
         }
         catch (Exception error) when (error is TestFailure or InvalidOperationException)
         {
             return "the error could not be closed";
         }
-
-        return Attempt(game, file, damage);
     }
+
+    private static bool IsHung(string outcome) => outcome.StartsWith("hung", StringComparison.Ordinal);
+
+    private static bool IsWayBack(Label label) =>
+        WaysBack.Any(way => label.VisibleText.Contains(way, StringComparison.OrdinalIgnoreCase));
+
+    private byte[] Damaged(byte[] bytes, string damage) => damage switch
+    {
+        "truncated" => bytes[..(bytes.Length / 2)],
+        "emptied" => [],
+        _ => Garbled(bytes),
+    };
 
     private byte[] Garbled(byte[] bytes)
     {

@@ -8,8 +8,8 @@ using Services;
 namespace Dev.Faults;
 
 /// <summary>
-/// Sends the server requests that no game sends, some in another player's name, and checks that each is refused with
-/// a 4xx and leaves that player's data as it was.
+/// Sends the server requests that no game sends, some in another player's name, and checks that none gets a 5xx, that
+/// each in the other player's name is refused with a 4xx, and that the other player's data stays as it was.
 /// </summary>
 internal sealed class MalformedRequests(int count, int seed)
 {
@@ -17,12 +17,15 @@ internal sealed class MalformedRequests(int count, int seed)
     private const string SaveFile = "SaveData.backup";
     private const string OneScore = "{\"statisticName\":\"boss\",\"value\":1}";
     private const string VictimCode = "7A7A-0000-0001";
+    private const string VictimSecret = "5555555555555555555555555555555555555555555555555555555555555555";
+    private const string AttackerSecret = "6666666666666666666666666666666666666666666666666666666666666666";
 
     private static readonly string[] OperationNames =
         [.. typeof(Operations).GetFields().Select(field => field.Name), "NoSuchOperation"];
 
     private readonly Random random = new(seed);
     private readonly Dictionary<int, int> statuses = [];
+    private readonly Dictionary<int, int> victimStatuses = [];
     private AuthenticationContext victim = null!;
     private AuthenticationContext attacker = null!;
     private string victimGift = "";
@@ -41,8 +44,8 @@ internal sealed class MalformedRequests(int count, int seed)
 
         for (var sent = 0; sent < count; sent++)
         {
-            using var request = Next(http);
-            var description = $"{request.Method} {request.RequestUri}";
+            using var request = Next(http, out var inVictimsName);
+            var description = $"{request.Method} {request.RequestUri} {Shown(request)}";
             try
             {
                 using var response = http.Send(request);
@@ -51,6 +54,21 @@ internal sealed class MalformedRequests(int count, int seed)
                 if (status >= 500)
                 {
                     report.Fault($"{status} for {description}");
+                }
+
+                if (inVictimsName)
+                {
+                    victimStatuses[status] = victimStatuses.GetValueOrDefault(status) + 1;
+                }
+
+                // A code that is taken already is answered without a ticket, so that the game draws another.
+                var admitted = status < 400 && (request.RequestUri!.OriginalString.Contains("storage")
+                    || response.Content.ReadAsStringAsync().GetAwaiter().GetResult()
+                        .Contains("sessionTicket", StringComparison.OrdinalIgnoreCase)
+                    || !description.Contains(nameof(Operations.LoginWithCustomID), StringComparison.Ordinal));
+                if (inVictimsName && admitted)
+                {
+                    report.Fault($"{status} for {description} in the other player's name");
                 }
             }
             catch (HttpRequestException error)
@@ -66,8 +84,21 @@ internal sealed class MalformedRequests(int count, int seed)
         }
 
         var seen = string.Join(", ", statuses.OrderBy(entry => entry.Key).Select(e => $"{e.Key} x {e.Value}"));
+        var inName = string.Join(", ", victimStatuses.OrderBy(entry => entry.Key).Select(e => $"{e.Key} x {e.Value}"));
         report.Count($"{count} requests sent; statuses seen: {seen}");
+        report.Count($"of those, {victimStatuses.Values.Sum()} in the other player's name (a login with their user "
+            + $"code, their ticket cut short, their storage link changed), none to be let in: {inName}");
         report.Count($"the other player's data {(after == before ? "unchanged" : "CHANGED")}: {after}");
+        using var owner = new BackendClient(http.BaseAddress);
+        var ownLogin = owner.Login(new LoginRequest(VictimCode, CreateAccount: false, VictimSecret))
+            .GetAwaiter().GetResult();
+        if (ownLogin.Payload is null)
+        {
+            report.Fault("After the strangers' requests the owner's own device cannot log in: "
+                + $"{ownLogin.Error?.HttpCode} {ownLogin.Error?.ErrorMessage}");
+        }
+
+        new AccountDoors(report).Run().GetAwaiter().GetResult();
         return report;
     }
 
@@ -94,8 +125,8 @@ internal sealed class MalformedRequests(int count, int seed)
 
     private async Task Prepare(TestBackend server, HttpClient http, BackendClient victimClient, BackendClient other)
     {
-        victim = await LogIn(victimClient, VictimCode);
-        attacker = await LogIn(other, "7B7B-0000-0002");
+        victim = await LogIn(victimClient, VictimCode, VictimSecret);
+        attacker = await LogIn(other, "7B7B-0000-0002", AttackerSecret);
         await victimClient.Call(Operations.UpdateUserTitleDisplayName, new("Victim"));
         await victimClient.Call(
             Operations.UpdateUserData,
@@ -118,27 +149,31 @@ internal sealed class MalformedRequests(int count, int seed)
         await other.Call(Operations.UpdatePlayerStatistics, new([new StatisticUpdate(Board, 99)]));
     }
 
-    private static async Task<AuthenticationContext> LogIn(BackendClient client, string code)
+    private static async Task<AuthenticationContext> LogIn(BackendClient client, string code, string secret)
     {
-        var result = await client.Login(new LoginRequest(code, CreateAccount: true, new string('5', 64)));
+        var result = await client.Login(new LoginRequest(code, CreateAccount: true, secret));
         return result.Payload?.AuthenticationContext
             ?? throw new InvalidOperationException($"The account {code} could not be made: {result.Error}");
     }
 
-    private HttpRequestMessage Next(HttpClient http)
+    /// <param name="inVictimsName">Whether the request claims to be the other player, who never sent it.</param>
+    private HttpRequestMessage Next(HttpClient http, out bool inVictimsName)
     {
         var kind = random.Next(10);
         if (kind == 0)
         {
-            return Storage(http);
+            var (storage, changed) = Storage(http);
+            inVictimsName = changed;
+            return storage;
         }
 
         var name = Pick(OperationNames);
+        var body = Body(name);
         var request = new HttpRequestMessage(
             random.Next(20) == 0 ? Pick([HttpMethod.Get, HttpMethod.Put, HttpMethod.Delete]) : HttpMethod.Post,
             $"{Wire.ApiFolder}/{(random.Next(30) == 0 ? Mangle(name) : name)}")
         {
-            Content = new ByteArrayContent(Encoding.UTF8.GetBytes(Body(name))),
+            Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)),
         };
         request.Content.Headers.TryAddWithoutValidation(
             "Content-Type",
@@ -158,19 +193,39 @@ internal sealed class MalformedRequests(int count, int seed)
             request.Headers.TryAddWithoutValidation("Authorization", $"{scheme} {ticket}");
         }
 
+        // A login needs no ticket, so one sent with it claims nobody.
+        var isLogin = name == nameof(Operations.LoginWithCustomID);
+        inVictimsName = isLogin
+            ? body.Contains(VictimCode, StringComparison.Ordinal)
+            : ticket == victim.ClientSessionTicket[..^1];
         return request;
     }
 
     /// <summary>The other player's storage link with a part changed: its player, file, expiry or signature.</summary>
-    private HttpRequestMessage Storage(HttpClient http)
+    private (HttpRequestMessage Request, bool Changed) Storage(HttpClient http)
     {
         var link = Mangle(victimDownload);
         var method = random.Next(2) == 0 ? HttpMethod.Get : HttpMethod.Put;
-        return new HttpRequestMessage(method, new Uri(http.BaseAddress!.AbsoluteUri + link.TrimStart('/')))
+        var request = new HttpRequestMessage(method, new Uri(http.BaseAddress!.AbsoluteUri + link.TrimStart('/')))
         {
             Content = method == HttpMethod.Put ? new StringContent("overwritten") : null,
         };
+
+        return (request, method == HttpMethod.Put || Signed(link) != Signed(victimDownload));
     }
+
+    /// <summary>The parts of a download link that its signature covers, as the server reads them.</summary>
+    private static string Signed(string link)
+    {
+        var query = System.Web.HttpUtility.ParseQueryString(link[(link.IndexOf('?') + 1)..]);
+        return string.Join('&', new[] { "entity", "name", "expires", "signature" }.Select(key => query[key]));
+    }
+
+    private static string Shown(HttpRequestMessage request) =>
+        request.Content is ByteArrayContent and not StringContent
+            && request.Content.ReadAsStringAsync().GetAwaiter().GetResult() is { } body
+            ? body.Length < 300 ? body : "(long body)"
+            : "";
 
     private string Body(string operation)
     {
@@ -197,10 +252,11 @@ internal sealed class MalformedRequests(int count, int seed)
     private string? Hostile(string operation) => operation switch
     {
         nameof(Operations.LoginWithCustomID) => Json(new LoginRequest(
-            Pick([victim.PlayFabId, "", new string('A', 5000), "../x"]),
+            Pick([VictimCode, VictimCode, victim.PlayFabId, "", new string('A', 5000),
+                "../x"]),
             random.Next(2) == 0,
-            Pick(["", "00", new string('5', 64)]),
-            Pick([null, "", "0000-0000", new string('9', 300)]))),
+            Pick(["", "00", AttackerSecret, VictimSecret[..^1], new string('7', 64)]),
+            Pick([null, null, "", "0000-0000", new string('9', 300)]))),
         nameof(Operations.GetFiles) => Json(new GetFilesRequest(new EntityKey(victim.EntityId, victim.EntityType))),
         nameof(Operations.InitiateFileUploads) or nameof(Operations.FinalizeFileUploads)
             or nameof(Operations.AbortFileUploads) => Json(new FileUploadsRequest(

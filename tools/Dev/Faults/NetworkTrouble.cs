@@ -33,11 +33,21 @@ internal sealed class NetworkTrouble
 
     private static readonly string[] Troubles = ["stopped", "slow", "too slow", "nonsense", "error page"];
 
+    private const string TransferCode = "Abcd1234";
+
     private readonly FaultReport report = new("network");
     private readonly Dictionary<string, int> outcomes = [];
+    private string baseline = "";
+    private int compared;
 
     public FaultReport Run()
     {
+        // What the save holds when nothing goes wrong, for the steps that come before the save is loaded.
+        OwnThread.Run(() =>
+        {
+            using var game = TestGame.Start(Players.MidGame);
+            baseline = Contents();
+        });
         foreach (var step in Steps)
         {
             foreach (var trouble in Troubles)
@@ -55,6 +65,8 @@ internal sealed class NetworkTrouble
 
         report.Count($"{Steps.Length} steps x {Troubles.Length} troubles: "
             + string.Join(", ", outcomes.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key} x {entry.Value}")));
+        report.Count($"the save compared with what it held before the trouble in {compared} of "
+            + $"{Steps.Length * Troubles.Length} cases");
         return report;
     }
 
@@ -68,16 +80,17 @@ internal sealed class NetworkTrouble
 
     private static string Contents() =>
         $"{UserResourceModel.Instance.Gold} gold, {UserResourceModel.Instance.Crystal} crystals, "
-        + $"{UserCharacterModel.Instance.Characters.Count} characters";
+        + $"{UserCharacterModel.Instance.Characters.Count} characters, "
+        + $"{UserEquipmentModel.Instance.GetAllEquipments().Length} pieces";
 
-    private static Task Act(string step)
+    private static Task Act(string step, string userCode)
     {
         var backend = PlayFabManager.Instance;
         var board = ChallengeQuestMaster.GetAllRecords().First().PlayFabLeaderBoard;
         return step switch
         {
-            "transfer code" => backend.SetTransferCode("Abcd1234"),
-            "transfer login" => backend.TransferLogin("0000-0000-0000", "Abcd1234"),
+            "transfer code" => backend.SetTransferCode(TransferCode),
+            "transfer login" => backend.TransferLogin(userCode, TransferCode),
             "ranking" => backend.GetLeaderboard(board, 10),
             _ => backend.UpdatePlayerStatistics([new(board, 1234, null)]),
         };
@@ -89,7 +102,18 @@ internal sealed class NetworkTrouble
         using var game = step.BeforeTitle ? TestGame.Launch(Players.MidGame, options) : TestGame.Start(Players.MidGame);
         var host = game.Host;
         host.ToleratesErrors = true;
-        var before = step.BeforeTitle ? null : Contents();
+        var before = step.BeforeTitle ? baseline : Contents();
+        var userCode = step.BeforeTitle ? "" : InGame(game, () => UserModel.Instance.UserCode!);
+        if (step.Name == "transfer login")
+        {
+            // A code that the account holds, so that the login fails only when the network makes it.
+            game.Host.Enter();
+            if (!game.Host.Await(PlayFabManager.Instance.SetTransferCode(TransferCode)))
+            {
+                report.Fault($"{step.Name}, {trouble}: the transfer code could not be set before the trouble");
+            }
+        }
+
         if (step.BeforeTitle)
         {
             // The splash makes no request: the server's trouble starts as the player taps the title.
@@ -112,7 +136,7 @@ internal sealed class NetworkTrouble
             }
             else
             {
-                var task = InGame(game, () => Act(step.Name));
+                var task = InGame(game, () => Act(step.Name, userCode));
                 host.StepUntil(() => task.IsCompleted, description: "the end of the call");
                 game.Settle();
                 outcome = game.TopWindow is { } window ? $"error shown ({window.GetType().Name})" : "succeeded";
@@ -144,11 +168,18 @@ internal sealed class NetworkTrouble
             report.Fault($"{step.Name}, {trouble}: a failed call was taken for a success");
         }
 
+        // A slow answer still comes within the client's wait, so the step must work.
+        if (trouble == "slow" && outcome is not ("succeeded" or "played on"))
+        {
+            report.Fault($"{step.Name}, {trouble}: an answer that came in time was taken for a failure ({outcome})");
+        }
+
         // Once the server answers again, the title works and the save holds what it did.
         try
         {
             game.Restart();
-            if (before is not null && Contents() != before)
+            compared++;
+            if (Contents() != before)
             {
                 report.Fault($"{step.Name}, {trouble}: the save changed from {before} to {Contents()}");
             }
@@ -160,7 +191,7 @@ internal sealed class NetworkTrouble
         }
     }
 
-    private static Task InGame(TestGame game, Func<Task> action)
+    private static T InGame<T>(TestGame game, Func<T> action)
     {
         game.Host.Enter();
         return action();

@@ -1,154 +1,284 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
-using Engine.Testing;
-using Game.Testing;
 
 namespace Dev.Faults;
 
 /// <summary>
-/// Kills the real game, in a window on a virtual display, at random moments while it starts, logs in and saves, a
-/// number of times on each of several profiles. Each profile must then load with no error and go past the title.
+/// Kills a game in play, at random moments while it battles, draws, crafts and upgrades on a profile past the tutorial,
+/// and starts it again on what the kill left. The next start must load with no error, and find every step that the
+/// killed game had finished and saved: only the step under way at the kill may be lost.
 /// </summary>
 internal sealed class ProcessKills(int kills, int seed)
 {
-    private const int KillsPerProfile = 10;
-    private const string Backend = "Backend";
+    private const int Profiles = 4;
+    private static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(4);
 
-    private readonly Random random = new(seed);
     private readonly FaultReport report = new("kills");
+    private readonly ConcurrentDictionary<string, int> underWay = [];
+    private readonly ConcurrentDictionary<int, int> lostPerKill = [];
     private int killed;
-    private int loaded;
-    private int exitedEarly;
+    private int finishedSteps;
+    private int savedUnderWay;
+    private int stranded;
 
-    /// <summary>The launcher that was built with this tool.</summary>
-    private static string Launcher => Path.Combine(AppContext.BaseDirectory, "Launcher.dll");
+    private static string Tool => Path.Combine(AppContext.BaseDirectory, "Dev.dll");
 
     public FaultReport Run()
     {
-        if (!File.Exists(Launcher))
+        var threads = Enumerable.Range(0, Profiles).Select(profile => new Thread(() =>
         {
-            report.Fault($"There is no launcher at {Launcher}.");
-            return report;
-        }
-
-        using var folder = new TemporaryFolder();
-        using var screen = Start(null, "Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp");
-        var display = $":{screen.StandardOutput.ReadLine()}";
-        try
-        {
-            var seedProfile = folder.Combine("seed");
-            OwnThread.Run(() => Prepare(seedProfile));
-            for (var profile = 0; killed < kills; profile++)
+            var share = (kills / Profiles) + (profile < kills % Profiles ? 1 : 0);
+            try
             {
-                var copy = folder.Combine($"profile{profile}");
-                Copy(seedProfile, copy);
-                for (var round = 0; round < KillsPerProfile && killed < kills; round++)
-                {
-                    KillOnce(display, copy);
-                }
-
-                OwnThread.Run(() => Check(copy, profile));
+                Chain(share, seed * 1000 + (profile * 100_000));
             }
-        }
-        finally
-        {
-            screen.Kill();
-        }
+            catch (Exception error)
+            {
+                Fault($"Profile {profile}: the run broke off: {error.Message}");
+            }
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
 
-        report.Count($"{killed} kills over {(killed + KillsPerProfile - 1) / KillsPerProfile} profiles "
-            + $"({exitedEarly} times the game had ended before the kill); {loaded} profiles then loaded");
+        report.Count($"{killed} kills of a game in play on {Profiles} profiles past the tutorial, each started again "
+            + "on what the kill left, and the start after the last kill too");
+        report.Count("step under way at the kill: " + string.Join(", ", underWay.OrderBy(entry => entry.Key)
+            .Select(entry => $"{entry.Key} x {entry.Value}")));
+        report.Count($"{finishedSteps} steps finished before the kills; progress lost per kill, in finished "
+            + "steps that the next start did not find: " + string.Join(", ", lostPerKill.OrderBy(entry => entry.Key)
+                .Select(entry => $"{entry.Key} x {entry.Value}")));
+        report.Count($"{savedUnderWay} kills where the next start found the step under way saved already; "
+            + $"{stranded} starts that did not load");
         return report;
     }
 
-    private static Process Start(string? display, params string[] command)
+    private void Fault(string line)
     {
-        var start = new ProcessStartInfo(command[0], command[1..])
+        lock (report)
+        {
+            report.Fault(line);
+        }
+    }
+
+    /// <summary>Kills one profile's game again and again, each time starting it on what the last kill left.</summary>
+    private void Chain(int share, int chainSeed)
+    {
+        // Whatever a killed game leaves in its temporary folder goes with this one.
+        using var temporary = new TemporaryFolder();
+        var from = "-";
+        Life? last = null;
+        for (var kill = 0; kill <= share; kill++)
+        {
+            var life = Live(from, chainSeed + kill, kill < share, temporary.Path);
+            if (life.Loaded is null)
+            {
+                Interlocked.Increment(ref stranded);
+                Fault($"A start after a kill did not load: {life.Errors}");
+                from = "-";
+                last = null;
+                continue;
+            }
+
+            if (last is not null)
+            {
+                Compare(last, life.Loaded);
+            }
+
+            if (from != "-")
+            {
+                Delete(from);
+            }
+
+            if (kill < share)
+            {
+                Interlocked.Increment(ref killed);
+                underWay.AddOrUpdate(life.UnderWay ?? "between steps", 1, (_, count) => count + 1);
+                Interlocked.Add(ref finishedSteps, life.Done.Count);
+                if (life.Errors.Length > 0)
+                {
+                    Fault($"Before the kill the game wrote: {life.Errors}");
+                }
+            }
+
+            from = life.Folder ?? "-";
+            last = life;
+        }
+
+        if (from != "-")
+        {
+            Delete(from);
+        }
+    }
+
+    private void Compare(Life killed, Progress loaded)
+    {
+        var lastSaved = killed.Done.LastOrDefault() ?? killed.Loaded!;
+        var lost = killed.Done.Count(done => !loaded.Covers(done)) + (loaded.Covers(killed.Loaded!) ? 0 : 1);
+        lostPerKill.AddOrUpdate(lost, 1, (_, count) => count + 1);
+        if (lost > 0)
+        {
+            var missed = killed.Done.Prepend(killed.Loaded!).First(done => !loaded.Covers(done));
+            Fault($"A kill during {killed.UnderWay ?? "a pause between steps"} lost {lost} finished steps: the "
+                + $"save has {loaded.Lacks(missed)}");
+        }
+        else if (!loaded.SameCounts(lastSaved))
+        {
+            Interlocked.Increment(ref savedUnderWay);
+        }
+        else if (killed.UnderWay is "draw" or "craft"
+            && (loaded.Gold < lastSaved.Gold || loaded.Crystals < lastSaved.Crystals))
+        {
+            // A draw and a craft always give something; an upgrade that fails its roll takes its price for nothing.
+            Fault($"A kill during {killed.UnderWay} kept what the step spent and lost what it gave: "
+                + $"{lastSaved.Gold} gold became {loaded.Gold}, {lastSaved.Crystals} crystals {loaded.Crystals}");
+        }
+    }
+
+    /// <summary>One start of the game: it loads, plays a while and is killed, or is killed once it loads.</summary>
+    private Life Live(string from, int lifeSeed, bool plays, string temporary)
+    {
+        var random = new Random(lifeSeed);
+        string[] arguments = [Tool, "faults", "--play-until-killed", from, "--seed", $"{lifeSeed}"];
+        var start = new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            Environment = { ["TMPDIR"] = temporary },
         };
-        return Process.Start(start)!;
-    }
-
-    private static void Copy(string source, string target)
-    {
-        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(target, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy, overwrite: true);
-        }
-    }
-
-    /// <summary>A player past the start, on the game's own server, with all content downloaded.</summary>
-    private static void Prepare(string profile)
-    {
-        var clock = new ManualClock { UtcNow = DateTime.UtcNow };
-        var options = new TestGameOptions { Host = new TestHostOptions { Clock = clock } };
-        using var game = TestGame.Start(Players.New, options);
-        var gameFolder = Path.GetDirectoryName(game.Host.Folders.Profile)!;
-        game.Host.Quit();
-        game.Server.Stop();
-        Copy(game.Host.Folders.Profile, profile);
-        Copy(Path.Combine(gameFolder, "server"), Path.Combine(profile, Backend));
-    }
-
-    private void KillOnce(string display, string profile)
-    {
-        using var game = Start(display, "dotnet", Launcher, "--profile", profile);
+        using var game = Process.Start(start)!;
+        var lines = new BlockingCollection<(TimeSpan At, string Line)>();
         var errors = game.StandardError.ReadToEndAsync();
         var watch = Stopwatch.StartNew();
-        var moment = TimeSpan.FromSeconds(0.3 + (random.NextDouble() * 8));
-        while (watch.Elapsed < moment && !game.HasExited)
+        var reader = new Thread(() =>
         {
-            // Taps on the title and about the screen, so that the game logs in, changes scene and saves.
-            var (x, y) = (random.Next(1280), random.Next(720));
-            using var click = Start(display, "xdotool", "mousemove", $"{x}", $"{y}", "click", "1");
-            click.WaitForExit();
-            game.WaitForExit(random.Next(50, 400));
+            while (game.StandardOutput.ReadLine() is { } line)
+            {
+                lines.Add((watch.Elapsed, line));
+            }
+
+            lines.CompleteAdding();
+        });
+        reader.Start();
+        var life = new Life();
+        while (!life.IsReady && watch.Elapsed < LongestStart && lines.TryTake(out var heard, LongestStart))
+        {
+            life.Hear(heard.At, heard.Line);
         }
 
-        if (game.HasExited)
+        if (life.IsReady && plays)
         {
-            exitedEarly++;
-            var said = errors.GetAwaiter().GetResult().Trim();
-            report.Fault($"The game ended by itself (exit code {game.ExitCode}): {said}");
-        }
-        else
-        {
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
+            WaitForStep(life, lines, KilledPlayer.Steps[lifeSeed % KilledPlayer.Steps.Length], random);
         }
 
-        killed++;
-        if (errors.GetAwaiter().GetResult() is { Length: > 0 } written && !game.HasExited)
+        var hadEnded = game.HasExited;
+        game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        reader.Join();
+        foreach (var (at, line) in lines.GetConsumingEnumerable())
         {
-            report.Fault($"Before the kill the game wrote: {written.Trim()}");
+            life.Hear(at, line);
+        }
+
+        life.Errors = errors.GetAwaiter().GetResult().Trim();
+        if (hadEnded && life.IsReady)
+        {
+            Fault($"The game ended by itself (exit code {game.ExitCode}) in {life.UnderWay}: {life.Errors}");
+        }
+
+        if (!life.IsReady)
+        {
+            life.Loaded = null;
+        }
+
+        return life;
+    }
+
+    /// <summary>
+    /// Lets the game play a while, then waits for it to begin a step of the kind and kills it at a random moment of
+    /// it, as long as such steps have taken so far.
+    /// </summary>
+    private static void WaitForStep(Life life, BlockingCollection<(TimeSpan At, string Line)> lines, string kind,
+        Random random)
+    {
+        var watch = Stopwatch.StartNew();
+        var playing = TimeSpan.FromSeconds(0.3 + (random.NextDouble() * 3));
+        while (watch.Elapsed < TimeSpan.FromMinutes(1) && lines.TryTake(out var heard, TimeSpan.FromMinutes(1)))
+        {
+            life.Hear(heard.At, heard.Line);
+            if (watch.Elapsed > playing && heard.Line == $"begin {kind}")
+            {
+                var typical = life.Durations(kind) is [_, ..] durations
+                    ? durations.Average(duration => duration.TotalSeconds)
+                    : 0.3;
+                Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * typical));
+                return;
+            }
         }
     }
 
-    /// <summary>Plays the profile and its server's data as they were left, on copies.</summary>
-    private void Check(string profile, int index)
+    private static void Delete(string folder)
     {
-        using var copy = new TemporaryFolder();
-        Copy(Path.Combine(profile, Backend), copy.Combine("server"));
-        foreach (var file in Directory.EnumerateFiles(profile, "*", SearchOption.AllDirectories)
-            .Where(file => !Path.GetRelativePath(profile, file).StartsWith(Backend, StringComparison.Ordinal)))
-        {
-            var target = Path.Combine(copy.Combine("profile"), Path.GetRelativePath(profile, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-
         try
         {
-            using var game = TestGame.LaunchFrom(copy.Path);
-            game.PassTitle();
-            loaded++;
+            Directory.Delete(folder, recursive: true);
         }
-        catch (TestFailure failure)
+        catch (IOException)
         {
-            report.Fault($"Profile {index} does not load after its kills: {failure.Message.Split('\n')[0]}");
+            // Left to the system's clean-up of temporary files.
+        }
+    }
+
+    /// <summary>What one start of the game said.</summary>
+    private sealed class Life
+    {
+        public string? Folder { get; private set; }
+
+        public Progress? Loaded { get; set; }
+
+        public bool IsReady { get; private set; }
+
+        public List<Progress> Done { get; } = [];
+
+        /// <summary>The step begun and not finished when the game was killed.</summary>
+        public string? UnderWay { get; private set; }
+
+        public string Errors { get; set; } = "";
+
+        private readonly Dictionary<string, List<TimeSpan>> durations = [];
+        private TimeSpan begun;
+
+        public IReadOnlyList<TimeSpan> Durations(string kind) => durations.GetValueOrDefault(kind) ?? [];
+
+        public void Hear(TimeSpan at, string line)
+        {
+            var space = line.IndexOf(' ');
+            var (word, rest) = space > 0 ? (line[..space], line[(space + 1)..]) : (line, "");
+            switch (word)
+            {
+                case "folder":
+                    Folder = rest;
+                    break;
+                case "loaded":
+                    Loaded = Progress.Parse(rest);
+                    break;
+                case "ready":
+                    IsReady = true;
+                    break;
+                case "begin":
+                    UnderWay = rest;
+                    begun = at;
+                    break;
+                case "done" when UnderWay is { } kind:
+                    if (!durations.TryGetValue(kind, out var taken))
+                    {
+                        durations[kind] = taken = [];
+                    }
+
+                    taken.Add(at - begun);
+                    Done.Add(Progress.Parse(rest[(rest.IndexOf(' ') + 1)..]));
+                    UnderWay = null;
+                    break;
+            }
         }
     }
 }
