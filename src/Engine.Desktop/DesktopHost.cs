@@ -84,14 +84,18 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     /// <summary>Paints a frame and shows it.</summary>
     public void Draw(Action<SKCanvas> paint) => surface.Draw(paint);
 
-    /// <summary>Keeps the window dark and responsive until the task has ended. Its events stay queued.</summary>
-    public void WaitFor(Task task)
+    /// <summary>
+    /// Keeps the window responsive, painting it a few times a second, until the task has ended. Its events stay
+    /// queued.
+    /// </summary>
+    public void WaitFor(Task task, Action<SKCanvas> paint)
     {
-        while (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(IdleMilliseconds))
+        do
         {
             SDL_PumpEvents();
-            Draw(canvas => canvas.Clear(SKColors.Black));
+            Draw(paint);
         }
+        while (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(IdleMilliseconds));
     }
 
     public void SetIcon(SKImage icon)

@@ -29,8 +29,9 @@ public sealed class DesktopGame : IDisposable
         var log = new LogFile(profile);
 
         host = Keep(OpenWindow(options, log));
-        var preparing = Task.Run(() => Prepare(options, log));
-        host.WaitFor(preparing);
+        var packing = new PackingProgress(Checkout.Content, DesktopHost.SystemLanguage);
+        var preparing = Task.Run(() => Prepare(options, log, packing.Report));
+        host.WaitFor(preparing, canvas => packing.Paint(canvas, host.PixelSize.Width, host.PixelSize.Height));
         (var content, server, var damage) = preparing.GetAwaiter().GetResult();
 
         var folders = new Folders(options.Profile, content.DataFolder);
@@ -86,9 +87,10 @@ public sealed class DesktopGame : IDisposable
 
     private static async Task<(PackedContent, BackendServer?, ServerDataDamage?)> Prepare(
         LaunchOptions options,
-        LogFile log)
+        LogFile log,
+        Action<PackProgress> onProgress)
     {
-        var content = ShippedRelease.Pack();
+        var content = ShippedRelease.Pack(onProgress);
         if (options.Server != null)
         {
             return (content, null, null);

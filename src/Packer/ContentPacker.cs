@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 using Extensions;
 using Modules.Bugsnag;
@@ -65,7 +66,8 @@ public sealed class ContentPacker(PackOptions options)
         var masters = new ServedMasters(data.Tables, keys.Get(KeyType.MasterData));
 
         var cache = new AssetCache(options.CacheFolder);
-        var rendered = new RenderedResources(cache);
+        var warnings = new ConcurrentBag<ContentProblem>();
+        var rendered = new RenderedResources(cache, warnings.Add);
         Resource[] resources =
         [
             .. sounds.OrderByDescending(sound => sound.IsMusic).Select(rendered.Of),
@@ -74,7 +76,10 @@ public sealed class ContentPacker(PackOptions options)
             Resource.BuiltIn(AppConfig.AssetPath, () => settings.Config),
             Resource.BuiltIn(Version.AssetPath, () => settings.Version),
         ];
-        var made = resources.MapInParallel(resource => (Resource: resource, Asset: resource.Make()));
+        var progress = new ProgressReport(options.OnProgress, resources.Length);
+        progress.Begin();
+        var made = resources.MapInParallel(resource =>
+            (Resource: resource, Asset: progress.Make(resource.Path, resource.Make)));
         var assets = new ServedAssets([.. made.Where(each => !each.Resource.IsBuiltIn)], settings.Config);
         cache.Prune();
 
@@ -87,6 +92,12 @@ public sealed class ContentPacker(PackOptions options)
                 .Select(file => file.Under($"{PackedContent.Data}/{Folders.StreamingName}")),
             .. assets.Files.Concat(masters.Files).Select(file => file.Under(PackedContent.Served)),
         ]);
+        progress.Finish();
+        foreach (var warning in warnings.OrderBy(each => each.ToString(), StringComparer.Ordinal))
+        {
+            options.OnWarning?.Invoke(warning);
+        }
+
         return packed;
     }
 

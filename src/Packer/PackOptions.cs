@@ -16,4 +16,10 @@ public sealed record PackOptions(string ContentFolder, string OutputFolder, stri
 
     /// <summary>Called before the work starts, unless nothing has changed since the last time.</summary>
     public Action? OnPacking { get; init; }
+
+    /// <summary>Hears, once the pack is written, of what looks wrong but does not stop it.</summary>
+    public Action<ContentProblem>? OnWarning { get; init; }
+
+    /// <summary>Called from any thread, though never from two at once, as the work goes on.</summary>
+    public Action<PackProgress>? OnProgress { get; init; }
 }

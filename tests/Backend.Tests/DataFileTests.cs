@@ -97,8 +97,9 @@ public sealed class DataFileTests : ServerTest
         (await next.LogIn(owner.UserCode, "moth")).Succeeded();
 
         Assert.Equal("veteran", await next.Download());
-        await owner.Post(5);
-        Assert.Equal([5], (await next.Top()).Leaderboard.Select(row => row.StatValue));
+        await next.Post(5);
+        var watcher = await NewPlayer();
+        Assert.Equal([5], (await watcher.Top()).Leaderboard.Select(row => row.StatValue));
     }
 
     /// <summary>Logs the player in on this server, from a device that it knows, and reads the uploaded save.</summary>

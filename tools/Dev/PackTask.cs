@@ -10,7 +10,10 @@ internal static class PackTask
         var watch = Stopwatch.StartNew();
         try
         {
-            var packed = new ContentPacker(PackOptions.OfCheckout).Pack();
+            var packed = new ContentPacker(PackOptions.OfCheckout with
+            {
+                OnWarning = warning => Console.Error.WriteLine($"Warning: {warning}"),
+            }).Pack();
             Console.WriteLine($"Version {packed.AppVersion} is packed, after {watch.Elapsed.TotalSeconds:F2} s.");
             Console.WriteLine($"  To ship:         {packed.DataFolder}");
             Console.WriteLine($"  To serve:        {packed.ServedFolder}");

@@ -9,7 +9,7 @@ DevTask[] tasks =
     new("pack", "Checks the content and packs it into artifacts/packed.", PackTask.Run),
     new("screens", "[LANGUAGE...] [NAME...] [--size WxH]  Draws and checks the screens.", ScreensTask.Run),
     new("sheets", "[KIND [NAME...]]  Draws contact sheets of the art into artifacts/sheets.", SheetsTask.Run),
-    new("sounds", "[NAME...]  Renders the scores as WAV files into artifacts/sounds.", SoundsTask.Run),
+    new("sounds", "[--measure] [NAME...]  Renders the scores into artifacts/sounds, or measures them.", SoundsTask.Run),
 ];
 
 if (args.Length > 0 && tasks.FirstOrDefault(task => task.Name == args[0]) is { } chosen)

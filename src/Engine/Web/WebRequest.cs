@@ -99,9 +99,8 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
         {
             var uri = new Uri(Url);
             using var response = uri.IsFile ? ReadFile(uri) : await Exchange(uri);
-            ResponseHeaders = response.Headers.Concat(response.Content.Headers).ToDictionary(
-                header => header.Key, header => string.Join(", ", header.Value), StringComparer.OrdinalIgnoreCase);
             ResponseCode = (int)response.StatusCode;
+            ResponseHeaders = ReadHeaders(response);
             var failure = await Receive(response.Content);
             return failure ?? (ResponseCode >= 400
                 ? new Outcome(WebRequestResult.ProtocolError, $"HTTP/1.1 {ResponseCode} {response.ReasonPhrase}")
@@ -114,6 +113,15 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
             var message = exception is OperationCanceledException ? "Request timeout" : exception.Message;
             return new Outcome(WebRequestResult.ConnectionError, message);
         }
+    }
+
+    /// <summary>The headers, and under "STATUS" the status line that they came with.</summary>
+    private static Dictionary<string, string> ReadHeaders(HttpResponseMessage response)
+    {
+        var headers = response.Headers.Concat(response.Content.Headers).ToDictionary(
+            header => header.Key, header => string.Join(", ", header.Value), StringComparer.OrdinalIgnoreCase);
+        headers["STATUS"] = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd();
+        return headers;
     }
 
     private static HttpResponseMessage ReadFile(Uri uri) => File.Exists(uri.LocalPath)

@@ -25,7 +25,7 @@ public sealed class LangageManager : Singleton<LangageManager>
     public static bool IsGlobal() => LanguageDefinition.IdentifierTable.Count > 1;
 
     /// <summary>The language to start with.</summary>
-    public Language GetLanguage() => LocalDataManager.Get<PlayData>().Language ?? Map(Application.SystemLanguage);
+    public Language GetLanguage() => LocalDataManager.Get<PlayData>().Language ?? Of(Application.SystemLanguage);
 
     /// <summary>Stores the choice. The texts follow with <see cref="LoadTextData"/>.</summary>
     public void SetLanguage(Language language)
@@ -77,8 +77,9 @@ public sealed class LangageManager : Singleton<LangageManager>
         return table != null;
     }
 
-    // A regional culture names its language, or for Chinese its script, among its parents.
-    private static Language Map(CultureInfo culture) => culture.Name switch
+    /// <summary>The game's language for a culture: a regional culture names it, or for Chinese its script, among its
+    /// parents.</summary>
+    public static Language Of(CultureInfo culture) => culture.Name switch
     {
         "" => Language.Japanese,
         "en" => Language.English,
@@ -86,6 +87,6 @@ public sealed class LangageManager : Singleton<LangageManager>
         "es" => Language.Spanish,
         "zh-Hans" or "zh-CN" or "zh-SG" => Language.SimplifiedChinese,
         "zh-Hant" or "zh-TW" or "zh-HK" or "zh-MO" => Language.TraditionalChinese,
-        _ => Map(culture.Parent),
+        _ => Of(culture.Parent),
     };
 }

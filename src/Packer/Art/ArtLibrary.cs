@@ -42,6 +42,27 @@ public sealed class ArtLibrary
         return image.ToSprite();
     });
 
+    /// <summary>
+    /// What the pictures of a source that is shown edge to edge leave empty of their canvas. They are still packed:
+    /// a strip may be meant, but it is more often a drawing that slipped off its canvas.
+    /// </summary>
+    public static IEnumerable<ContentProblem> CoverageWarnings(ArtSource source, IReadOnlyList<Sprite> sprites)
+    {
+        if (!source.FillsCanvas)
+        {
+            yield break;
+        }
+
+        foreach (var (picture, sprite) in source.Pictures.Zip(sprites))
+        {
+            using var image = sprite.Texture.Decode();
+            foreach (var message in CanvasCoverage.EmptyStrips(image))
+            {
+                yield return new ContentProblem($"art/{picture.File}", null, null, message);
+            }
+        }
+    }
+
     /// <summary>The pixels of the pictures; the caller disposes of them.</summary>
     /// <exception cref="ContentException">Lists every picture that could not be drawn.</exception>
     public IReadOnlyList<ArtImage> Render(IReadOnlyList<ArtPicture> pictures) =>
@@ -80,7 +101,7 @@ public sealed class ArtLibrary
             var pictureName = route.Kind == ArtKind.Pattern ? DefaultPattern : name;
             var picture = new ArtPicture(pictureName, file, route.View, route.Density);
             var path = string.Format(CultureInfo.InvariantCulture, route.ResourcePath, name);
-            yield return new ArtSource(path, route.Kind, route.IsBuiltIn, [picture]);
+            yield return new ArtSource(path, route.Kind, route.IsBuiltIn, [picture], route.FillsCanvas);
         }
     }
 

@@ -5,6 +5,9 @@ namespace Packer.Art;
 /// <param name="View">The id of the <c>view</c> element to crop to; none for the whole drawing.</param>
 internal sealed record ArtRoute(string Folder, ArtKind Kind, string ResourcePath, float Density, string? View = null)
 {
+    /// <summary>Scenery fills the screen or a board, where an empty strip would show as a dark edge.</summary>
+    public bool FillsCanvas => Kind == ArtKind.Picture && Density == Scenery && !IsBuiltIn;
+
     // Pixels to a screen unit: the smaller a picture, the cheaper it is to keep sharp in a large window.
     private const float Scenery = 1;
     private const float Figure = 1.5f;

@@ -13,6 +13,8 @@ internal sealed class Performer(Voice voice, double tempo, int seed)
     private readonly Dictionary<(int Key, int Length, int Take), float[]> takes = [];
     private readonly List<(int Start, float[] Left, float[] Right, double Gain)> strokes = [];
 
+    public Voice Voice => voice;
+
     /// <summary>The sample at which the last note has died away.</summary>
     public int End => strokes.Select(stroke => stroke.Start + stroke.Left.Length).DefaultIfEmpty().Max();
 

@@ -13,6 +13,7 @@ internal sealed record Rendering(Stereo Sound, int LoopStart, int LoopEnd)
     private const double LowestFrequency = 30;
     private const float TailThreshold = 0.001f;
     private const double TailFadeSeconds = 0.02;
+    private const int StemsAtOnce = 4;
 
     /// <summary>None when the score makes no sound.</summary>
     public static Rendering? Of(Score score)
@@ -25,7 +26,7 @@ internal sealed record Rendering(Stereo Sound, int LoopStart, int LoopEnd)
         var loopStart = introLength + Signal.Samples(SettlingSeconds);
         var length = score.IsMusic
             ? loopStart + loopLength + Signal.Samples(SecondsPastLoopEnd)
-            : performers.Values.Select(p => p.End).Append(layers.Length).Max() + Signal.Samples(score.ReverbSeconds);
+            : performers.Select(p => p.End).Append(layers.Length).Max() + Signal.Samples(score.ReverbSeconds);
         var sound = Mix(score, performers, layers, length);
 
         var loudness = Measure(score, sound);
@@ -38,32 +39,44 @@ internal sealed record Rendering(Stereo Sound, int LoopStart, int LoopEnd)
         return score.IsMusic ? new(sound, loopStart, loopStart + loopLength) : new(WithoutTail(sound), 0, 0);
     }
 
-    private static Dictionary<Voice, Performer> Perform(Score score, int introLength, int loopLength)
+    // Each voice plays with its own seed, so the voices can play side by side and still sound the same every time.
+    private static Performer[] Perform(Score score, int introLength, int loopLength)
     {
-        var performers = new Dictionary<Voice, Performer>();
-        foreach (var voice in score.Intro.Notes.Concat(score.Loop.Notes).Select(note => note.Voice).Distinct())
+        var voices = score.Intro.Notes.Concat(score.Loop.Notes).Select(note => note.Voice).Distinct().ToArray();
+        var performers = voices.Select((voice, seed) => new Performer(voice, score.Tempo, seed)).ToArray();
+        Parallel.ForEach(performers, performer =>
         {
-            var performer = performers[voice] = new Performer(voice, score.Tempo, seed: performers.Count);
             performer.Play(score.Intro, 0);
             for (var at = 0; score.IsMusic && at <= loopLength + Signal.Samples(SettlingSeconds); at += loopLength)
             {
                 performer.Play(score.Loop, introLength + at);
             }
-        }
-
+        });
         return performers;
     }
 
-    private static Stereo Mix(Score score, Dictionary<Voice, Performer> performers, float[] layers, int length)
+    private static Stereo Mix(Score score, Performer[] performers, float[] layers, int length)
     {
-        var (mix, sent, stem) = (new Stereo(length), new Stereo(length), new Stereo(length));
-        stem.Add(new Stereo(layers, layers), 1);
-        MixStem(score.Layers.Level, reverb: 1);
-        foreach (var (voice, performer) in performers)
+        var (mix, sent) = (new Stereo(length), new Stereo(length));
+        var layerStem = new Stereo(length);
+        layerStem.Add(new Stereo(layers, layers), 1);
+        MixStem(layerStem, Measure(score, layerStem), score.Layers.Level, reverb: 1);
+
+        // The stems are made and measured side by side, a few at a time for the sake of memory, and added in the
+        // voices' order, so that the sum is the same to the last bit.
+        foreach (var batch in performers.Chunk(StemsAtOnce))
         {
-            stem.Clear();
-            performer.AddTo(stem);
-            MixStem(voice.Level, voice.Reverb);
+            var stems = new (Stereo Sound, double Loudness)[batch.Length];
+            Parallel.For(0, batch.Length, i =>
+            {
+                var stem = new Stereo(length);
+                batch[i].AddTo(stem);
+                stems[i] = (stem, Measure(score, stem));
+            });
+            foreach (var ((stem, loudness), performer) in stems.Zip(batch))
+            {
+                MixStem(stem, loudness, performer.Voice.Level, performer.Voice.Reverb);
+            }
         }
 
         mix.Add(Reverb.Of(sent, score.ReverbSeconds), Signal.Gain(score.ReverbLevel));
@@ -72,9 +85,9 @@ internal sealed record Rendering(Stereo Sound, int LoopStart, int LoopEnd)
         rumble.Apply(mix.Right);
         return mix;
 
-        void MixStem(double level, double reverb)
+        void MixStem(Stereo stem, double loudness, double level, double reverb)
         {
-            if (Measure(score, stem) is > -100 and var loudness)
+            if (loudness > -100)
             {
                 var gain = Signal.Gain(level - loudness);
                 mix.Add(stem, gain);

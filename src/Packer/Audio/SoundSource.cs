@@ -1,5 +1,6 @@
 using Engine;
 using Packer.Audio.Notation;
+using Packer.Audio.Synthesis;
 
 namespace Packer.Audio;
 
@@ -59,6 +60,25 @@ public sealed class SoundSource
 
     /// <summary>Writes the sound for listening to; music goes on into its second round.</summary>
     public void WriteWave(string path) => WaveFile.Write(path, Render().Sound.Interleaved());
+
+    /// <exception cref="ContentException">The score has a mistake.</exception>
+    public SoundMeasure Measure()
+    {
+        var (sound, loopStart, loopEnd) = Render();
+        var samples = sound.Left;
+        var peak = Enumerable.Range(0, sound.Length).Max(sound.PeakAt);
+        var crossings = Enumerable.Range(1, samples.Length - 1).Count(i => samples[i - 1] < 0 != samples[i] < 0);
+        var seam = Enumerable.Range(0, IsMusic ? LoopAudio.SeamFrames : 0)
+            .Select(i => Math.Abs(samples[loopStart + i] - samples[loopEnd + i]))
+            .DefaultIfEmpty()
+            .Max();
+        return new SoundMeasure(
+            IsMusic ? Loudness.Overall(sound) : Loudness.Loudest(sound),
+            20 * Math.Log10(peak),
+            Signal.Seconds(IsMusic ? loopEnd - loopStart : sound.Length),
+            crossings / Signal.Seconds(sound.Length),
+            seam);
+    }
 
     internal Rendering Render()
     {

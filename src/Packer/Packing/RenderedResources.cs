@@ -9,7 +9,7 @@ using Packer.Audio;
 namespace Packer.Packing;
 
 /// <summary>The resources made of drawings and scores. Only what the cache lacks is rendered.</summary>
-internal sealed class RenderedResources(AssetCache cache)
+internal sealed class RenderedResources(AssetCache cache, Action<ContentProblem> warn)
 {
     private readonly string artCode = Digest.OfRenderer("Art");
     private readonly string audioCode = Digest.OfRenderer("Audio");
@@ -41,8 +41,18 @@ internal sealed class RenderedResources(AssetCache cache)
             ArtKind.Pattern => cache.GetOrMake(
                 Key(artCode, $"Pattern of {source.Pictures[0]}", art.DependenciesOf(source)),
                 () => PatternTextureBuilder.Build(art.SpritesOf(source))),
-            _ => SpriteOf(source.Pictures[0]),
+            _ => Covered(SpriteOf(source.Pictures[0])),
         };
+
+        Sprite Covered(Sprite sprite)
+        {
+            foreach (var warning in ArtLibrary.CoverageWarnings(source, [sprite]))
+            {
+                warn(warning);
+            }
+
+            return sprite;
+        }
 
         Sprite SpriteOf(ArtPicture picture)
         {

@@ -145,6 +145,23 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("boards/101001.svg", "<rect width='90' height='100'/>", "10 pixels wide empty along its right edge")]
+    [InlineData("scenes/a.svg", "<rect y='4' width='100' height='96'/>", "4 pixels wide empty along its top edge")]
+    [InlineData("dungeons/a.svg", "<rect width='100' height='100'/>", null)]
+    [InlineData("enemies/a.svg", "<rect width='50' height='50'/>", null)]
+    public void A_picture_shown_edge_to_edge_is_warned_of_an_empty_strip(string file, string body, string? warning)
+    {
+        folder.Add(file, body);
+        var library = new ArtLibrary(folder.Root);
+        var source = library.Sources.First(each => each.Kind == ArtKind.Picture);
+
+        var warnings = ArtLibrary.CoverageWarnings(source, library.SpritesOf(source)).Select(each => each.ToString());
+
+        Assert.Equal(warning is null ? [] : [$"art/{file}: The drawing leaves a strip {warning}"],
+            warnings.Select(each => each.Split(';')[0]));
+    }
+
+    [Theory]
     [InlineData("scenery/a.svg", "", "scenery/a.svg: No resource is made from this folder")]
     [InlineData("armor/1.svg", "", "weapons/1.svg: Its place in Contents/Equipment/Thumbnail/EquipmentThumbnail")]
     [InlineData("characters/1.svg", "", "characters/1.svg: The drawing needs a <view id=\"thumbnail\"")]

@@ -47,7 +47,7 @@ public sealed class ShippedSoundTests
         var (sound, start, end) = music;
         return new()
         {
-            ["is not as loud as the other music"] = Math.Abs(Loudness.Overall(sound) + 18) < 0.5,
+            ["is not as loud as the other music"] = Math.Abs(Loudness.Overall(sound) + 16) < 0.2,
             ["loops within 30 seconds"] = Signal.Seconds(end - start) >= 30,
             ["differs at the two ends of its loop"] = Enumerable.Range(0, LoopAudio.SeamFrames)
                 .All(i => Math.Abs(sound.Left[start + i] - sound.Left[end + i]) < 0.005),
@@ -56,7 +56,8 @@ public sealed class ShippedSoundTests
 
     private static Dictionary<string, bool> EffectChecks(Stereo sound) => new()
     {
-        ["is faint"] = Loudness.Loudest(sound) > -28,
+        // The music sits at -16; a sound much further under it is lost while the music plays.
+        ["is faint"] = Loudness.Loudest(sound) > -25,
         ["drags on"] = Signal.Seconds(sound.Length) < 4,
         ["ends with a click"] = sound.PeakAt(sound.Length - 1) < 0.001,
     };

@@ -8,7 +8,7 @@ internal sealed class Score
     public double Tempo { get; set; } = 60;
 
     /// <summary>In LUFS: of the whole for music, of the loudest moment for an effect.</summary>
-    public double Loudness { get; set; } = -18;
+    public double Loudness { get; set; } = -16;
 
     public double ReverbSeconds { get; set; } = 1;
 

@@ -7,6 +7,7 @@ internal sealed class CharacterChecks(TableSet tables)
 {
     public void Run()
     {
+        CheckIds();
         CheckStatuses();
         CheckEvolutions();
         CheckLevels();
@@ -15,6 +16,15 @@ internal sealed class CharacterChecks(TableSet tables)
             .RefersTo(row => row.SkillId, tables.Skills)
             .Unique(row => row.SkillId, row => (row.CharacterId, row.SkillId));
     }
+
+    // The id says what the character is wherever only the id is at hand: 2003 is the first Rare Shooter, 2013 the
+    // second.
+    private void CheckIds() => tables.Of<CharacterMaster.Record>().Require(
+        row => row.CharacterId,
+        row => row.CharacterId is >= 1000 and <= 9999
+            && row.CharacterId / 1000 == (uint)row.Rarity
+            && row.CharacterId % 10 == (uint)row.Role,
+        "The id is the rarity, two digits that count from 00 and the role: 2003, 2013 and 2023 are Rare Shooters.");
 
     /// <summary>Every rarity and stage that a character of this base rarity can reach.</summary>
     private static IEnumerable<(Rarity Rarity, int Stage)> StepsFrom(Rarity baseRarity) =>

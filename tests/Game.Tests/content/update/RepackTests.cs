@@ -76,6 +76,20 @@ public sealed class RepackTests : IDisposable
         Assert.Equal(packed.AppVersion, Version.Instance.ApplicationVersion);
     }
 
+    [Fact]
+    public void Packing_reports_each_resource_as_it_goes_ends_at_the_whole_and_warns_of_nothing_shipped()
+    {
+        var (reports, warnings) = (new List<PackProgress>(), new List<ContentProblem>());
+        new ContentPacker(options with { OnProgress = reports.Add, OnWarning = warnings.Add }).Pack();
+
+        var total = reports[^1].Total;
+        Assert.All(reports, report => Assert.Equal(total, report.Total));
+        Assert.Equal(Enumerable.Range(0, total + 1), reports.Select(report => report.Done).Distinct());
+        Assert.Contains(reports, report => report.Making == "Sound/Bgm/bgm_title_i");
+        Assert.Equal((1.0, ""), (reports[^1].Fraction, reports[^1].Making));
+        Assert.Empty(warnings);
+    }
+
     private void Edit(string file, string text, string replacement)
     {
         var path = Path.Combine(options.ContentFolder, file);

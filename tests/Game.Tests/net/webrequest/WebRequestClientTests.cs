@@ -29,7 +29,7 @@ public sealed class WebRequestClientTests : WebRequestTest
         Assert.Equal(client.RequestData, Assert.Single(Received).Body);
         Assert.Equal(start, client.RequestData.Decrypt(Key)![..start.Length]);
         Assert.Equal($"[\"{Content[0]}\",\"b\"]", client.GetBodyString());
-        Assert.Equal(("fine", null), (client.StatusCode, client.Error));
+        Assert.Equal(("HTTP/1.1 200 OK", null), (client.StatusCode, client.Error));
     }
 
     [Theory]
@@ -63,6 +63,7 @@ public sealed class WebRequestClientTests : WebRequestTest
 
         Assert.Null(Host.Await(attempt(default)));
         Assert.False(client.IsConnecting);
+        Assert.Equal("HTTP/1.1 503 Service Unavailable", client.StatusCode);
 
         Assert.Equal("again", Host.Await(attempt(default)));
         Assert.Contains("503", client.Error!.Message);

@@ -28,7 +28,6 @@ public abstract class WebRequestTest : IDisposable
             await context.Request.Body.CopyToAsync(body);
             var headers = context.Request.Headers.ToDictionary(header => header.Key, header => $"{header.Value}");
             Received.Enqueue((headers, body.ToArray()));
-            context.Response.Headers["STATUS"] = "fine";
             await context.Response.Body.WriteAsync(body.ToArray());
         });
     }

@@ -11,18 +11,23 @@ public sealed class GachaRatioWindowTests
     private const uint TicketGroup = 3;
 
     [Theory]
-    [InlineData(12.5f, "12.5")]
-    [InlineData(5f, "5")]
-    [InlineData(50f, "50")]
-    [InlineData(100f, "100")]
-    [InlineData(0.25f, "0.25")]
-    [InlineData(33.3333f, "33.33")]
-    [InlineData(16.6666f, "16.67")]
-    [InlineData(0.001f, "0")]
-    public void A_rate_loses_its_trailing_zeros_and_a_point_left_bare(float value, string expected)
+    [InlineData("", 12.5f, "12.5")]
+    [InlineData("", 5f, "5")]
+    [InlineData("", 50f, "50")]
+    [InlineData("", 100f, "100")]
+    [InlineData("", 0.25f, "0.25")]
+    [InlineData("", 33.3333f, "33.33")]
+    [InlineData("", 16.6666f, "16.67")]
+    [InlineData("", 0.001f, "0")]
+
+    // A device that writes a comma before the decimals trims its rates the same way.
+    [InlineData("es-ES", 12.5f, "12,5")]
+    [InlineData("es-ES", 5f, "5")]
+    [InlineData("es-ES", 0.25f, "0,25")]
+    public void A_rate_loses_its_trailing_zeros_and_a_point_left_bare(string cultureName, float value, string expected)
     {
         var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(cultureName);
         try
         {
             Assert.Equal(expected, GachaRatioListItemView.RemoveTrailingZero(value, "F2"));

@@ -32,7 +32,7 @@ public sealed class ShopSceneTests
         foreach (var left in (uint[])[3, 2, 1])
         {
             var stock = game.Text(TextData.Shop.SaleLimitMessage, left);
-            Assert.Contains(game.ShownTexts, text => text.EndsWith(stock, StringComparison.Ordinal));
+            Assert.Equal($"{TextData.Get(product.Description)}\n{stock}\n", DescriptionOf(game, FlaskOfOil));
             game.Click(game.FindAll<UIButton>(RowOf(game, FlaskOfOil)).Single());
             game.Click(TextData.Common.Yes);
             Assert.True(game.Shows(TextData.Shop.BuyResultDialog_Message, name));
@@ -58,6 +58,8 @@ public sealed class ShopSceneTests
         UserShopModel.Instance.OnBlueprintUnlockAsObservable().Subscribe(blueprintId => opened = blueprintId);
         game.GoTo(new ShopSceneArgument { Tab = ShopTab.Blueprint });
         Assert.False(game.Find<ShopTabView>().BlueprintTab.interactable);
+        var box = ShopMaster.GetRecordByShopId(CommonWeaponBox)!;
+        Assert.Equal($"{TextData.Get(box.Description)}\n", DescriptionOf(game, CommonWeaponBox));
 
         game.Click(game.FindAll<UIButton>(RowOf(game, CommonWeaponBox)).Single());
         game.Click(TextData.Common.Yes);
@@ -97,6 +99,13 @@ public sealed class ShopSceneTests
         game.Click(buy);
         Assert.True(game.Shows(TextData.Common.NotEnoughTitle));
         game.PressBack();
+
+        // A row that the list has let go of holds no product, and its button buys nothing.
+        var released = ShopListItemView.Template.Create();
+        Task? bought = null;
+        game.Do(() => bought = released.BuyShopContents());
+        Assert.True(bought!.IsCompletedSuccessfully);
+        Assert.Null(game.TopWindow);
 
         Assert.Equal(0ul, Gold);
         Assert.DoesNotContain(sounds, clip => clip.Contains("purchase_gold"));
@@ -141,6 +150,14 @@ public sealed class ShopSceneTests
 
     private static EngineObject RowOf(TestGame game, uint shopId) =>
         game.Find<ShopListItemView>(row => row.Content?.shopId == shopId).Owner;
+
+    /// <summary>The row's description, with the line of its stock when it has one.</summary>
+    private static string DescriptionOf(TestGame game, uint shopId)
+    {
+        var description = TextData.Get(ShopMaster.GetRecordByShopId(shopId)!.Description)!;
+        return game.FindAll<UIText>(RowOf(game, shopId))
+            .Single(text => text.text.StartsWith(description, StringComparison.Ordinal)).text;
+    }
 
     private static EngineObject BadgeOf(EngineObject root) => Descendants(root).First(each => each.Name == "Badge");
 

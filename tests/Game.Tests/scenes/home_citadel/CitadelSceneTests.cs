@@ -1,5 +1,6 @@
 using Constants;
 using Game.Testing;
+using Modules.InputControl;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
@@ -77,7 +78,14 @@ public sealed class CitadelSceneTests
         Assert.True(HasBadge());
 
         game.Click(TextData.Citadel.StaffEmploy);
-        game.Click(TextData.Common.Yes);
+        game.Do(() =>
+        {
+            // The fanfare before the news holds the list still, or the entry could be handed another member.
+            game.Host.Click(game.Host.FindLabel(game.Text(TextData.Common.Yes)));
+            game.Host.StepUntil(() => game.TopWindow is null);
+            game.Host.StepSeconds(0.25);
+            Assert.Equal((null, true), (game.TopWindow, BlockInputManager.Instance.IsBlocking));
+        });
         Assert.True(game.Shows(TextData.Citadel.StaffEmployResultDialog_MessageFormat, TextData.Get(staff.Name)));
         game.PressBack();
         var row = game.Find<GuildStaffListItemView>(item => item.Content!.GuildStaffId == Treasurer);

@@ -39,4 +39,15 @@ public sealed class TagTextTests
             ],
             Enumerable.Range(0, tagText.Length).Select(tagText.Get));
     }
+
+    [Theory]
+    [InlineData(1, "<ruby=>X</ruby>")]
+    [InlineData(2, "<ruby=abc>XY</ruby>")]
+    public void A_ruby_tag_is_written_afresh_however_it_was_written(int length, string prefix)
+    {
+        var tagText = new RubyTagText();
+        tagText.SetText("<<ruby=abc>XY</ruby>");
+
+        Assert.Equal(prefix, tagText.Get(length));
+    }
 }

@@ -19,11 +19,12 @@ public sealed class Login
         {
             var customId = create ? CreateNewUserId() : userCode!;
             var answer = await BackendCall.LogIn(customId, create);
-            if (!create && answer.Error?.Error is PlayFabErrorCode.WrongCredentials && HasServerLostAccounts)
+            var refused = !create && answer.Error?.Error is PlayFabErrorCode.WrongCredentials;
+            if (refused && HasServerLostAccounts)
             {
                 answer = await MakeAgain(customId, answer);
             }
-            else if (!create && answer.Error?.Error is PlayFabErrorCode.WrongCredentials && await ReadmitDevice(customId))
+            else if (refused && await ReadmitDevice(customId))
             {
                 answer = await BackendCall.LogIn(customId, create);
             }

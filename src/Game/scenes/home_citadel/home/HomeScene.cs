@@ -25,6 +25,11 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
             IdleRewardModel.Instance.UpdateChargeSeconds();
         }
 
+        if (BgmManager.Instance.GetPlayRequestBgmId() is { } bgmId)
+        {
+            SoundPlayer.Bgm(bgmId).Forget();
+        }
+
         // A tutorial that was left elsewhere goes on in the scene that owns its step.
         if (TutorialManager.Instance.IsTutorial
             && TutorialTransition.GetTransitionArgument() is not HomeSceneArgument and var elsewhere)
@@ -32,11 +37,6 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
             SceneManager.Instance.TransitionCancel();
             SceneManager.Instance.Transition(elsewhere);
             return;
-        }
-
-        if (BgmManager.Instance.GetPlayRequestBgmId() is { } bgmId)
-        {
-            SoundPlayer.Bgm(bgmId).Forget();
         }
 
         QuestModel.Instance.ReleaseLendingEquipments();

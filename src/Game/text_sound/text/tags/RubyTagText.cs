@@ -5,20 +5,21 @@ public class RubyTagText : TagText
 {
     public static bool IsRubyTag(Info info) => info.Tag is "ruby" or "r";
 
+    // Every ruby tag with a base text is written anew, with its reading or with an empty one.
     protected override Info[] EditTextInfos(Info[] infos) =>
     [
         .. infos.Select((info, index) =>
-            HasReading(info) && IsBaseCut(infos.Skip(index)) ? info with { Text = $"<{info.Tag}=>" } : info),
+            HasReading(info) && FindBase(infos.Skip(index)) is { } shown
+                ? info with { Text = $"<{info.Tag}={(IsWhole(shown) ? info.Param : "")}>" }
+                : info),
     ];
 
     private static bool HasReading(Info info) =>
         info is { Type: ContentType.Tag, Param.Length: > 0 } && IsRubyTag(info);
 
-    private bool IsBaseCut(IEnumerable<Info> fromRubyTag)
-    {
-        var shown = fromRubyTag
-            .TakeWhile(info => info.Type != ContentType.CloseTag || !IsRubyTag(info))
-            .FirstOrDefault(info => info.Type == ContentType.Text);
-        return shown != null && shown.Text.Length < ParsedInfos[shown.Identifier].Text.Length;
-    }
+    private static Info? FindBase(IEnumerable<Info> fromRubyTag) => fromRubyTag
+        .TakeWhile(info => info.Type != ContentType.CloseTag || !IsRubyTag(info))
+        .FirstOrDefault(info => info.Type == ContentType.Text);
+
+    private bool IsWhole(Info shown) => shown.Text.Length >= ParsedInfos[shown.Identifier].Text.Length;
 }

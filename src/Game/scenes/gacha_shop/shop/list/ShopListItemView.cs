@@ -93,8 +93,8 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
         bgImage.sprite = shopAtlasCache?.GetSprite(product.BgName);
         iconImage.sprite = IconSpriteCache?.GetSprite(product.IconName);
         nameText.text = TextData.Get(product.Name) ?? "";
-        descriptionText.text = TextData.Get(product.Description)
-            + (left is { } count ? "\n" + TextData.Format(TextData.Shop.SaleLimitMessage, count) : "");
+        descriptionText.text = TextData.Get(product.Description) + "\n"
+            + (left is { } count ? TextData.Format(TextData.Shop.SaleLimitMessage, count) + "\n" : "");
         glowObject.SetActive(product.Glow);
         buyButton.interactable = left != 0;
         priceText.text = NumberCulture.Grouped(Shop.GetPrice(product.ShopId));

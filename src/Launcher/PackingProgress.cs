@@ -1,0 +1,79 @@
+using System.Globalization;
+using Constants;
+using Engine;
+using Modules.TextData;
+using Orbelin.Client;
+using Packer;
+using Packer.Csv;
+using SkiaSharp;
+
+namespace Launcher;
+
+/// <summary>The window's picture while the content is packed, in the player's language if its texts can be read.
+/// </summary>
+internal sealed class PackingProgress
+{
+    private const string TextsFile = "texts/Title.csv";
+    private const string HeadingKey = "LoadProgressFormat";
+    private const string NeutralHeading = "{0:F0} %";
+
+    private readonly CultureInfo culture;
+    private readonly TextLanguage textLanguage;
+    private readonly string headingFormat;
+    private volatile PackProgress? latest;
+
+    public PackingProgress(string contentFolder, CultureInfo culture)
+    {
+        this.culture = culture;
+        var language = LangageManager.Of(culture);
+        textLanguage = language.ToTextLanguage();
+        headingFormat = ReadHeading(contentFolder, language) ?? NeutralHeading;
+    }
+
+    /// <summary>The share done, in words; empty until packing begins.</summary>
+    public string Heading => latest is { } progress
+        ? string.Format(culture, headingFormat, Math.Floor(progress.Fraction * 100))
+        : "";
+
+    public void Report(PackProgress progress) => latest = progress;
+
+    public void Paint(SKCanvas canvas, int width, int height)
+    {
+        if (latest is { } progress)
+        {
+            ProgressScreen.Paint(canvas, width, height, Heading, progress.Making, progress.Fraction, textLanguage);
+        }
+        else
+        {
+            canvas.Clear(ProgressScreen.Background);
+        }
+    }
+
+    // A broken or missing file is for the packer to report; this screen only falls back on digits.
+    private static string? ReadHeading(string contentFolder, Language language)
+    {
+        try
+        {
+            var row = CsvFile.Read(contentFolder, TextsFile).Rows.FirstOrDefault(each => each["Key"] == HeadingKey);
+            return row?[LanguageDefinition.IdentifierTable[language]] is { Length: > 0 } format
+                && IsUsable(format) ? format : null;
+        }
+        catch (Exception exception) when (exception is ContentException or IOException or KeyNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsUsable(string format)
+    {
+        try
+        {
+            _ = string.Format(CultureInfo.InvariantCulture, format, 0.0);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+}

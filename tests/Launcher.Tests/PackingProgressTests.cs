@@ -1,0 +1,34 @@
+using System.Globalization;
+using Engine.Testing;
+using Packer;
+
+namespace Launcher.Tests;
+
+public sealed class PackingProgressTests
+{
+    [Theory]
+    [InlineData("ja-JP", "読み込み中…… 42%")]
+    [InlineData("es-MX", "Cargando… 42%")]
+    [InlineData("zh-Hant-TW", "載入中…… 42%")]
+    [InlineData("en-GB", "Loading… 42%")]
+    public void The_share_done_is_told_in_the_player_s_language(string culture, string heading)
+    {
+        var progress = new PackingProgress(Checkout.Content, CultureInfo.GetCultureInfo(culture));
+        Assert.Equal("", progress.Heading);
+
+        progress.Report(new PackProgress(42, 100, "Sound/Bgm/bgm_title_i"));
+
+        Assert.Equal(heading, progress.Heading);
+    }
+
+    [Fact]
+    public void Without_the_texts_only_the_digits_are_shown()
+    {
+        using var folder = new TemporaryFolder();
+        var progress = new PackingProgress(folder.Path, CultureInfo.GetCultureInfo("ko-KR"));
+
+        progress.Report(new PackProgress(199, 200, ""));
+
+        Assert.Equal("99 %", progress.Heading);
+    }
+}
