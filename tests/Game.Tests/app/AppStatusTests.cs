@@ -75,6 +75,19 @@ public sealed class AppStatusTests
     }
 
     [Fact]
+    public void A_new_version_published_with_maintenance_is_dropped_while_the_maintenance_is_told()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Server.Operator.SetTitleData(TitleKeys.Maintenance, "true");
+        game.Server.Operator.SetTitleData(TitleKeys.AppVersion, "99.0.0");
+
+        game.Do(() => game.Host.Suspend(UntilNextSync));
+
+        Assert.False(game.Shows(TextData.Window.AppVersionDialog_Message));
+        AssertTitleShows(game, TextData.Window.MaintenanceDialog_Message);
+    }
+
+    [Fact]
     public void A_ban_is_explained_with_its_end_in_local_time()
     {
         using var game = TestGame.Start(Players.AfterTutorial);

@@ -1,6 +1,7 @@
 using Constants;
 using Game.Testing;
 using Modules.TextData;
+using Orbelin.Client.Module.Download;
 
 namespace Game.Tests.Content;
 
@@ -25,6 +26,31 @@ public sealed class TitleDownloadTests
             game.Click(TextData.Common.Close);
             game.Host.ToleratesErrors = false;
         }
+
+        game.PassTitle();
+
+        Assert.Equal(Scenes.Home, game.Scene);
+    }
+
+    // An update that ends short is no way into the home scene: the player hears why and taps again.
+    [Fact]
+    public void A_download_that_loses_the_network_is_told_of_and_a_later_tap_finishes_it()
+    {
+        using var game = TestGame.Launch(Players.AfterTutorial, new() { HasDownloads = false });
+        game.PassSplash();
+        game.Do(() => ContentsUpdateManager.Instance.OnUpdateStartAsObservable()
+            .Take(1)
+            .Subscribe(_ => game.Host.IsNetworkReachable = false));
+
+        game.Host.ToleratesErrors = true;
+        game.Tap();
+        game.Click(TextData.Common.Yes);
+
+        Assert.Equal(Scenes.Title, game.Scene);
+        Assert.True(game.Shows(TextData.Common.Error_DownloadFailed));
+        game.Click(TextData.Common.Close);
+        game.Host.IsNetworkReachable = true;
+        game.Host.ToleratesErrors = false;
 
         game.PassTitle();
 
