@@ -31,6 +31,7 @@ internal sealed partial class Painter : IDisposable
     public void BeginFrame(GRRecordingContext? target)
     {
         context = target;
+        textures.Context = target;
         if (page is not null && page.Context != target)
         {
             page.Dispose();

@@ -12,8 +12,29 @@ internal sealed class TextureCache : IDisposable
     private const int MaxHalvings = 6;
 
     private readonly Dictionary<(Texture Texture, int Halvings), TextureLevel> levels = [];
+    private GRContext? context;
     private long bytes;
     private long frame;
+
+    /// <summary>What the pictures in the cache take, in bytes.</summary>
+    public long Bytes => bytes;
+
+    /// <summary>
+    /// Where the pictures go: a window's graphics context keeps them as textures of its own, and none keeps them as
+    /// pixels in memory. The pictures of another context are of no use to this one.
+    /// </summary>
+    public GRRecordingContext? Context
+    {
+        get => context;
+        set
+        {
+            if (!ReferenceEquals(value as GRContext, context))
+            {
+                Dispose();
+                context = value as GRContext;
+            }
+        }
+    }
 
     /// <param name="texture">The picture wanted.</param>
     /// <param name="span">The side of a square with the area that the whole texture has on the screen.</param>
@@ -45,6 +66,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         levels.Clear();
+        bytes = 0;
     }
 
     private static SKImage Halve(SKImage image)
@@ -60,12 +82,33 @@ internal sealed class TextureCache : IDisposable
     {
         if (!levels.TryGetValue((texture, halvings), out var level))
         {
-            var image = halvings == 0 ? texture.Decode() : Halve(Get(texture, halvings - 1).Image);
-            levels[(texture, halvings)] = level = new TextureLevel(image) { LastUsed = -1 };
+            levels[(texture, halvings)] = level = new TextureLevel(Make(texture, halvings)) { LastUsed = -1 };
             bytes += level.Bytes;
         }
 
         return level;
+    }
+
+    /// <summary>
+    /// Only the size wanted stays: the larger ones that it is halved from are let go at once, as the decoded pixels
+    /// are once a window's context has its own copy of them.
+    /// </summary>
+    private SKImage Make(Texture texture, int halvings)
+    {
+        var image = texture.Decode();
+        for (var i = 0; i < halvings; i++)
+        {
+            using var larger = image;
+            image = Halve(larger);
+        }
+
+        if (context is null || image.ToTextureImage(context, false, true) is not { } uploaded)
+        {
+            return image;
+        }
+
+        image.Dispose();
+        return uploaded;
     }
 
     private (Texture, int)? Oldest()
