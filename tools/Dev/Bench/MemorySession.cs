@@ -19,7 +19,9 @@ namespace Dev.Bench;
 
 /// <summary>
 /// A player's session in the real window, every frame drawn into it: each tab twice, a battle, ten-draws, and then
-/// every language, each with its tabs again; all of it twice. The memory is the whole process's, resident.
+/// every language, each with its tabs again; all of it twice. The memory is the whole process's, resident, and so
+/// holds the bench's own: its files are named apart, while the code compiled from them and the mid-game player that it
+/// builds are not. The player's own game, started as a player starts it, is measured on its title beside it.
 /// </summary>
 internal static partial class MemorySession
 {
@@ -41,6 +43,8 @@ internal static partial class MemorySession
 
     public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
     {
+        var title = PlayerGame.OnTitle();
+        Console.Error.WriteLine($"  the player's game on its title: {title.OutsideBreakdown}");
         using var window = new DesktopHost(new WindowOptions("Orbelin bench", 1280, 720) { WaitsForDisplay = false });
         using var renderer = new FrameRenderer();
         var options = new TestGameOptions
@@ -87,6 +91,7 @@ internal static partial class MemorySession
             yield return new Figure($"resident, {stage}", memory.Breakdown, "", null);
         }
 
+        yield return new Figure("resident, the player's own game on its title", title.OutsideBreakdown, "", null);
         var highest = samples.MaxBy(sample => sample.Memory.Total);
         yield return Figure.Of(
             $"highest resident memory of the session ({highest.Stage})", highest.Memory.Total, "MB", Budget,

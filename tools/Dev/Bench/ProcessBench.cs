@@ -55,7 +55,7 @@ internal static class ProcessBench
             "under 1.5 s");
     }
 
-    private static Process Launch(string profile)
+    public static Process Launch(string profile)
     {
         var start = new ProcessStartInfo("dotnet");
         foreach (var argument in new[] { typeof(DesktopGame).Assembly.Location, "--profile", profile })
@@ -66,7 +66,7 @@ internal static class ProcessBench
         return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
     }
 
-    private static double WaitForFirstFrame(Process game, string profile)
+    public static double WaitForFirstFrame(Process game, string profile)
     {
         var log = Path.Combine(profile, "Logs", "game.log");
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < Patience && !game.HasExited; Thread.Sleep(50))
@@ -139,7 +139,7 @@ internal static class ProcessBench
         }
     }
 
-    private static void Stop(Process game)
+    public static void Stop(Process game)
     {
         Run("kill", "-TERM", $"{game.Id}");
         if (!game.WaitForExit(TimeSpan.FromSeconds(30)))
