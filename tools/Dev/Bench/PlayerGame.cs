@@ -14,6 +14,15 @@ internal static class PlayerGame
     public static Resident OnTitle()
     {
         using var profile = new TemporaryFolder();
+
+        // The first start of a build packs the content first, in the game's own process.
+        using (var first = ProcessBench.Launch(profile.Path))
+        {
+            ProcessBench.WaitForFirstFrame(first, profile.Path);
+            ProcessBench.Stop(first);
+        }
+
+        File.Delete(Path.Combine(profile.Path, "Logs", "game.log"));
         using var game = ProcessBench.Launch(profile.Path);
         ProcessBench.WaitForFirstFrame(game, profile.Path);
         Thread.Sleep(Settling);
