@@ -75,8 +75,8 @@ internal sealed record Resident(
     }
 
     /// <summary>
-    /// The resident part of the mapped files: the fonts, the software renderer, and the rest, with the bench's own among
-    /// the rest.
+    /// The resident part of the mapped files: the fonts, the software renderer, and the rest, with the bench's own
+    /// among the rest.
     /// </summary>
     private static (double Fonts, double Mesa, double Other, double Bench) Mappings(string process)
     {
