@@ -58,6 +58,28 @@ public sealed class EquipmentDetailTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_attempt_frees_input_for_its_pause_before_the_failure_dialog()
+    {
+        Gold = 100_000;
+        TestRandom.Fix(0.999);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+
+        // Only the attempt's animation holds input: the game falls idle in the pause before the failure dialog.
+        while (game.TopWindow is not null)
+        {
+            Assert.False(knife.IsMaxGrade());
+            game.Click(Upgrade);
+            game.Click(TextData.Common.Buy);
+        }
+
+        game.Host.StepUntil(() => game.TopWindow is not null, limitSeconds: 0.25);
+        Assert.True(game.Shows(TextData.Equipment.UpgradeResultDialog_FailedMessage2));
+    }
+
+    [Fact]
     public void A_purchase_that_leaves_too_little_gold_ends_in_a_dialog_and_no_attempt()
     {
         Gold = AttemptPrice - 1;

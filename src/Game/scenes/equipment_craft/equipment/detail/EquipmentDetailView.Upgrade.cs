@@ -100,17 +100,21 @@ public sealed partial class EquipmentDetailView
     /// <summary>Makes one attempt and plays it out. Null when the model refused.</summary>
     private async Task<UpgradeResultInfo?> Attempt(ulong uniqueId)
     {
-        using var block = new BlockInput();
         var result = ViewModel.TryUpgradeEquipment(uniqueId);
-        await upgradeAnimation.Play("Upgrade");
-        await (result?.upgradeResultType switch
+
+        // Input is held only while the attempt plays out; the pause after a failure leaves it free.
+        using (new BlockInput())
         {
-            UpgradeResultType.Success =>
-                PlayUpgradeEffect(upgradeSuccessAnimTemplate, Sounds.SeIds.equipment_upgrade_success),
-            UpgradeResultType.GreatSuccess =>
-                PlayUpgradeEffect(upgradeGreatSuccessAnimTemplate, Sounds.SeIds.equipment_upgrade_greatsuccess),
-            _ => Task.CompletedTask,
-        });
+            await upgradeAnimation.Play("Upgrade");
+            await (result?.upgradeResultType switch
+            {
+                UpgradeResultType.Success =>
+                    PlayUpgradeEffect(upgradeSuccessAnimTemplate, Sounds.SeIds.equipment_upgrade_success),
+                UpgradeResultType.GreatSuccess =>
+                    PlayUpgradeEffect(upgradeGreatSuccessAnimTemplate, Sounds.SeIds.equipment_upgrade_greatsuccess),
+                _ => Task.CompletedTask,
+            });
+        }
 
         ViewModel.NotifyUpgradeEquipment(uniqueId);
         if (result?.upgradeResultType == UpgradeResultType.Failed)
