@@ -175,6 +175,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             return null;
         }
 
+        if (!target.GetScene().IsLoaded)
+        {
+            Debug.LogErrorFormat("[ {0} ] : Failed to get Scene information.", identifier);
+            return null;
+        }
+
         if (target.Instance is not { } sceneObject)
         {
             Debug.LogErrorFormat("[ {0} ] : SceneBase class does not exist.", target.GetScene().Path);
@@ -182,12 +188,6 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
 
         run.Token.ThrowIfCancellationRequested();
-        if (!target.GetScene().IsLoaded)
-        {
-            Debug.LogErrorFormat("[ {0} ] : Failed to get Scene information.", identifier);
-            return null;
-        }
-
         SceneLoader.ActiveScene = target.GetScene();
         await sceneObject.SetArgument(run.Argument);
         currentScene = target;
