@@ -5,13 +5,6 @@ using Game.Testing;
 using Orbelin.Client;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
-using Orbelin.Client.Scene.Citadel;
-using Orbelin.Client.Scene.Craft;
-using Orbelin.Client.Scene.Equipment;
-using Orbelin.Client.Scene.Gacha;
-using Orbelin.Client.Scene.Home;
-using Orbelin.Client.Scene.Quest;
-using Orbelin.Client.Scene.Shop;
 using System.Runtime.InteropServices;
 using R3;
 
@@ -29,11 +22,8 @@ internal static partial class MemorySession
     private const double GrowthBudget = 25;
     private const int TenDrawFrames = 1500;
 
-    private static readonly SceneArgument[] Tabs =
-    [
-        new EquipmentSceneArgument(), new CraftSceneArgument(), new QuestSceneArgument(), new CitadelSceneArgument(),
-        new GachaSceneArgument(), new ShopSceneArgument(), new HomeSceneArgument(),
-    ];
+    /// <summary>Every main scene, from the one after home round to home again.</summary>
+    private static readonly Scenes[] Tabs = [.. MainScenes.All.Skip(1), Scenes.Home];
 
     private static readonly Language[] Languages =
     [
@@ -111,7 +101,7 @@ internal static partial class MemorySession
         {
             foreach (var tab in Tabs)
             {
-                game.GoTo(tab);
+                game.GoTo(MainScenes.ArgumentOf(tab));
                 game.Host.StepSeconds(1);
             }
         }
@@ -124,12 +114,12 @@ internal static partial class MemorySession
             .MinBy(row => row.QuestId)!.QuestId;
         using var run = new DungeonRun(game.Host, quest, UserCharacterModel.Instance.Characters.Take(4).ToArray());
         run.Play();
-        game.GoTo(new HomeSceneArgument());
+        game.GoTo(MainScenes.ArgumentOf(Scenes.Home));
     }
 
     private static void DrawTens(TestGame game)
     {
-        game.GoTo(new GachaSceneArgument());
+        game.GoTo(MainScenes.ArgumentOf(Scenes.Gacha));
         game.Host.StepSeconds(2);
         for (var frame = 0; frame < TenDrawFrames; frame++)
         {
@@ -138,7 +128,7 @@ internal static partial class MemorySession
         }
 
         game.Host.StepSeconds(2);
-        game.GoTo(new HomeSceneArgument());
+        game.GoTo(MainScenes.ArgumentOf(Scenes.Home));
     }
 
     /// <summary>As the language window does it.</summary>

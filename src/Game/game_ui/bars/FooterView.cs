@@ -3,13 +3,6 @@ using Extensions;
 using Modules.Animation;
 using Modules.UI.Focus;
 using Orbelin.Client.Model;
-using Orbelin.Client.Scene.Citadel;
-using Orbelin.Client.Scene.Craft;
-using Orbelin.Client.Scene.Equipment;
-using Orbelin.Client.Scene.Gacha;
-using Orbelin.Client.Scene.Home;
-using Orbelin.Client.Scene.Quest;
-using Orbelin.Client.Scene.Shop;
 
 namespace Orbelin.Client.Feature;
 
@@ -40,13 +33,10 @@ public sealed partial class FooterView : Component
         }
 
         initialized = true;
-        homeButton.OnClick(GoTo<HomeSceneArgument>);
-        questButton.OnClick(GoTo<QuestSceneArgument>);
-        citadelButton.OnClick(GoTo<CitadelSceneArgument>);
-        equipmentButton.OnClick(GoTo<EquipmentSceneArgument>);
-        craftButton.OnClick(GoTo<CraftSceneArgument>);
-        gachaButton.OnClick(GoTo<GachaSceneArgument>);
-        shopButton.OnClick(GoTo<ShopSceneArgument>);
+        foreach (var scene in MainScenes.All)
+        {
+            ButtonOf(scene).OnClick(() => GoTo(scene));
+        }
 
         Observable.Merge(
                 SceneManager.Instance.OnPrepareCompleteAsObservable().AsUnitObservable(),
@@ -85,11 +75,10 @@ public sealed partial class FooterView : Component
 
     protected override void OnWake() => Initialize();
 
-    private static void GoTo<T>()
-        where T : SceneArgument, new()
+    private static void GoTo(Scenes scene)
     {
         SoundPlayer.Se(Sounds.Se.button_footer).Forget();
-        Transition(new T());
+        Transition(MainScenes.ArgumentOf(scene));
     }
 
     private static void Transition(SceneArgument argument)

@@ -12,15 +12,15 @@ public static partial class Skin
     /// <summary>Below the popups of the same camera.</summary>
     private const int SceneOrder = -100;
 
-    private static readonly Dictionary<Scenes, (Glyph Glyph, TextData.Common Name)> MainScenes = new()
+    private static readonly Dictionary<Scenes, Glyph> MainSceneGlyphs = new()
     {
-        [Scenes.Home] = (Glyph.Home, TextData.Common.FooterHome),
-        [Scenes.Quest] = (Glyph.Quest, TextData.Common.FooterQuest),
-        [Scenes.Citadel] = (Glyph.Citadel, TextData.Common.FooterCitadel),
-        [Scenes.Equipment] = (Glyph.Equipment, TextData.Common.FooterEquipment),
-        [Scenes.Craft] = (Glyph.Craft, TextData.Common.FooterCraft),
-        [Scenes.Gacha] = (Glyph.Gacha, TextData.Common.FooterGacha),
-        [Scenes.Shop] = (Glyph.Shop, TextData.Common.FooterShop),
+        [Scenes.Home] = Glyph.Home,
+        [Scenes.Quest] = Glyph.Quest,
+        [Scenes.Citadel] = Glyph.Citadel,
+        [Scenes.Equipment] = Glyph.Equipment,
+        [Scenes.Craft] = Glyph.Craft,
+        [Scenes.Gacha] = Glyph.Gacha,
+        [Scenes.Shop] = Glyph.Shop,
     };
 
     /// <summary>The root of a scene's interface. Its children lie in the box that the letter box leaves free.</summary>
@@ -50,9 +50,9 @@ public static partial class Skin
 
         void Show(Scenes? scene)
         {
-            if (scene is not null && MainScenes.TryGetValue(scene.Value, out var look))
+            if (scene is not null && MainSceneGlyphs.TryGetValue(scene.Value, out var glyph))
             {
-                (icon.sprite, name.text) = (SkinArt.Of(look.Glyph), TextData.Get(look.Name));
+                (icon.sprite, name.text) = (SkinArt.Of(glyph), TextData.Get(MainScenes.NameOf(scene.Value)));
                 banner.SetActive(true);
             }
         }
@@ -72,7 +72,7 @@ public static partial class Skin
     /// <summary>The way to a main scene, lit while that is the current one. It is silent.</summary>
     public static UIButton FooterButton(Scenes scene, Entity? badge = null)
     {
-        var (glyph, key) = MainScenes[scene];
+        var (glyph, key) = (MainSceneGlyphs[scene], MainScenes.NameOf(scene));
         var light = Piece("footer_light").Stretched().Inactive();
         var icon = Icon(glyph, 84).Pinned(Anchor.Top, y: -6).Containing(badge);
         var button = Pressable(icon.Image, host: HitArea());

@@ -2,29 +2,11 @@ using Constants;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
-using Orbelin.Client.Scene.Citadel;
-using Orbelin.Client.Scene.Craft;
-using Orbelin.Client.Scene.Equipment;
-using Orbelin.Client.Scene.Gacha;
-using Orbelin.Client.Scene.Home;
-using Orbelin.Client.Scene.Quest;
-using Orbelin.Client.Scene.Shop;
 
 namespace Game.Tests.GameUI.Bars;
 
 public sealed class HeaderTests
 {
-    private static readonly (SceneArgument Scene, TextData.Common Name)[] MainScenes =
-    [
-        (new HomeSceneArgument(), TextData.Common.FooterHome),
-        (new QuestSceneArgument(), TextData.Common.FooterQuest),
-        (new CitadelSceneArgument(), TextData.Common.FooterCitadel),
-        (new EquipmentSceneArgument(), TextData.Common.FooterEquipment),
-        (new CraftSceneArgument(), TextData.Common.FooterCraft),
-        (new GachaSceneArgument(), TextData.Common.FooterGacha),
-        (new ShopSceneArgument(), TextData.Common.FooterShop),
-    ];
-
     [Theory]
     [InlineData(Language.Korean)]
     [InlineData(Language.Spanish)]
@@ -38,10 +20,10 @@ public sealed class HeaderTests
         game.Click(TextData.Window.LangageSelectWindow_Button);
 
         Assert.Equal(language, LangageManager.Instance.Current);
-        Assert.All(MainScenes.Concat(MainScenes.Take(1)), main =>
+        Assert.All(MainScenes.All.Append(Scenes.Home), scene =>
         {
-            game.GoTo(main.Scene);
-            Assert.Equal(game.Text(main.Name), HeaderTitle(game));
+            game.GoTo(MainScenes.ArgumentOf(scene));
+            Assert.Equal(game.Text(MainScenes.NameOf(scene)), HeaderTitle(game));
         });
     }
 
