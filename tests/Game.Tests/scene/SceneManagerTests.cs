@@ -89,6 +89,29 @@ public sealed class SceneManagerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_change_cancelled_while_it_prunes_still_unloads_every_scene_it_listed()
+    {
+        Go(new To(Stage.A, Cache: false) { PreLoadScenes = [Stage.C, Stage.D] });
+        host.Step(20);
+        Assert.Equal(["A", "C", "D"], Loaded);
+        var unloading = new List<string>();
+        using var cancel = Manager.OnUnloadSceneAsObservable().Subscribe(scene =>
+        {
+            unloading.Add($"{scene.Identifier}");
+            Manager.TransitionCancel();
+        });
+
+        Manager.Transition(new To(Stage.B));
+        Finish();
+        host.Step(10);
+
+        // The run goes on to load its target and ends at the check that follows.
+        Assert.Equal(["C", "D"], unloading);
+        Assert.Equal(["A", "B"], Loaded);
+        Assert.Empty(Shown);
+    }
+
     [Theory]
     [InlineData("Boot.Leave")]
     [InlineData("A.Initialize")]

@@ -155,7 +155,6 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         {
             await Tolerate(() => UnloadScene(scene));
             Drop(scene);
-            run.Token.ThrowIfCancellationRequested();
         }
 
         bool IsUnloadTarget(SceneInstance<TScenes> scene) =>
