@@ -1,4 +1,5 @@
 using System.Text;
+using Extensions;
 using Modules.Devkit.Console;
 using Modules.Master;
 using Orbelin.Client.Master;
@@ -65,6 +66,18 @@ public sealed class MasterVersionTests : IDisposable
 
         Assert.False(File.Exists(VersionFile));
         Assert.False(Manager.CheckVersion(FirstMaster.Instance, "1"));
+    }
+
+    [Fact]
+    public void The_versions_of_tables_that_ship_with_the_game_are_never_written()
+    {
+        Manager.SetInstallDirectory(EnginePathUtility.StreamingAssetsPath);
+
+        Manager.UpdateVersion(FirstMaster.Instance, "1");
+        host.Await(Manager.SaveVersion());
+        host.StepSeconds(1.1);
+
+        Assert.False(File.Exists(VersionFile));
     }
 
     [Fact]
