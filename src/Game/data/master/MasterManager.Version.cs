@@ -91,10 +91,18 @@ public sealed partial class MasterManager
         }
     }
 
+    /// <summary>Forgets every version. A file that cannot be deleted is reported, and the call goes on.</summary>
     public void DeleteVersionFile()
     {
         ForgetVersions();
-        DiscardVersionFile();
+        try
+        {
+            DiscardVersionFile();
+        }
+        catch (Exception error)
+        {
+            Debug.LogException(error);
+        }
     }
 
     protected override void OnDispose() => updateVersionDisposable?.Dispose();

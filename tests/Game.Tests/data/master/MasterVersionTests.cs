@@ -1,0 +1,113 @@
+using System.Text;
+using Extensions;
+using Modules.Devkit.Console;
+using Modules.Master;
+using Orbelin.Client.Master;
+
+namespace Game.Tests.Data;
+
+public sealed class MasterVersionTests : IDisposable
+{
+    private readonly TestHost host = new(new() { IsDebugBuild = true });
+
+    public MasterVersionTests()
+    {
+        EngineConsole.Initialize();
+        FirstMaster.Create();
+        SecondMaster.Create();
+        Manager.SetVersionFileHandler(null);
+        Directory.CreateDirectory(Manager.InstallDirectory);
+        File.WriteAllBytes(FirstMaster.Instance.Path, []);
+        File.WriteAllBytes(SecondMaster.Instance.Path, []);
+    }
+
+    private static MasterManager Manager => MasterManager.Instance;
+
+    private static string VersionFile => Path.Combine(Manager.InstallDirectory, "version");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Installs_within_a_second_are_written_together_and_a_later_one_a_second_after_it()
+    {
+        Manager.UpdateVersion(FirstMaster.Instance, "1");
+        host.StepSeconds(0.5);
+        Manager.UpdateVersion(SecondMaster.Instance, "1");
+        Assert.False(File.Exists(VersionFile));
+
+        host.StepSeconds(0.6);
+        Assert.Equal($"{Name<FirstMaster>()}|1\n{Name<SecondMaster>()}|1\n", Written());
+
+        host.StepSeconds(2);
+        Manager.UpdateVersion(FirstMaster.Instance, "2");
+        host.StepSeconds(0.9);
+        Assert.StartsWith($"{Name<FirstMaster>()}|1\n", Written(), StringComparison.Ordinal);
+        host.StepSeconds(0.2);
+        Assert.StartsWith($"{Name<FirstMaster>()}|2\n", Written(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_table_without_a_recorded_version_is_installed_only_when_none_is_asked_for()
+    {
+        Assert.True(Manager.CheckVersion(FirstMaster.Instance, version: null));
+        Assert.False(Manager.CheckVersion(FirstMaster.Instance, "1"));
+
+        File.Delete(FirstMaster.Instance.Path);
+        Assert.False(Manager.CheckVersion(FirstMaster.Instance, version: null));
+    }
+
+    [Fact]
+    public void A_version_file_that_cannot_be_read_is_deleted_without_a_word()
+    {
+        File.WriteAllText(VersionFile, $"{Name<FirstMaster>()}|1\n");
+        Manager.SetVersionFileHandler(new Unreadable());
+
+        host.Await(Manager.LoadVersion());
+
+        Assert.False(File.Exists(VersionFile));
+        Assert.False(Manager.CheckVersion(FirstMaster.Instance, "1"));
+    }
+
+    [Fact]
+    public void The_versions_of_tables_that_ship_with_the_game_are_never_written()
+    {
+        Manager.SetInstallDirectory(EnginePathUtility.StreamingAssetsPath);
+
+        Manager.UpdateVersion(FirstMaster.Instance, "1");
+        host.Await(Manager.SaveVersion());
+        host.StepSeconds(1.1);
+
+        Assert.False(File.Exists(VersionFile));
+    }
+
+    [Fact]
+    public void A_version_file_that_cannot_be_deleted_is_reported_and_the_versions_are_forgotten()
+    {
+        var installed = Path.GetDirectoryName(Manager.InstallDirectory)!;
+        Manager.UpdateVersion(FirstMaster.Instance, "1");
+        host.Await(Manager.SaveVersion());
+        Manager.SetInstallDirectory("no\0where");
+
+        var errors = host.ExpectErrors(Manager.DeleteVersionFile);
+
+        Assert.Contains(errors, error => error.Message.Contains("Null character", StringComparison.Ordinal));
+        Manager.SetInstallDirectory(installed);
+        Assert.False(Manager.CheckVersion(FirstMaster.Instance, "1"));
+    }
+
+    private static string Name<T>()
+        where T : IMaster => Manager.GetMasterFileName<T>();
+
+    private static string Written() => Encoding.UTF8.GetString(File.ReadAllBytes(VersionFile));
+
+    private sealed class Unreadable : IVersionFileHandler
+    {
+        public byte[] Encode(byte[] bytes) => bytes;
+
+        public byte[] Decode(byte[] bytes) => throw new InvalidDataException("Unreadable.");
+    }
+
+    private sealed class FirstMaster : ServedTable<FirstMaster>;
+
+    private sealed class SecondMaster : ServedTable<SecondMaster>;
+}
