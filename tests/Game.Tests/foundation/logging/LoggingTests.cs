@@ -39,6 +39,21 @@ public sealed class LoggingTests
     }
 
     [Fact]
+    public void A_stack_trace_asked_for_goes_to_the_next_line_that_is_written()
+    {
+        using var host = new TestHost();
+        EngineConsole.Initialize();
+
+        EngineConsole.EnableNextLogStackTrace();
+        Assert.Throws<NotSupportedException>(() => EngineConsole.Info("Sure", LogType.Assert));
+        var traced = host.ExpectErrors(() => EngineConsole.Info("Traced", LogType.Error));
+        var plain = host.ExpectErrors(() => EngineConsole.Info("Plain", LogType.Error));
+
+        Assert.NotEmpty(Assert.Single(traced).StackTrace);
+        Assert.Empty(Assert.Single(plain).StackTrace);
+    }
+
+    [Fact]
     public void Only_the_threaded_streams_carry_what_other_threads_log()
     {
         using var host = new TestHost();
