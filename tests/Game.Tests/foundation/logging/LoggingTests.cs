@@ -68,6 +68,25 @@ public sealed class LoggingTests
     }
 
     [Fact]
+    public void A_message_reaches_the_stream_of_its_type_before_the_stream_of_all()
+    {
+        using var host = new TestHost();
+        var handler = ApplicationLogHandler.Instance;
+        var order = new List<string>();
+        handler.OnReceivedAllAsObservable().Subscribe(info => order.Add($"all {info.Type}"));
+        handler.OnReceivedThreadedAllAsObservable().Subscribe(info => order.Add($"threaded all {info.Type}"));
+        handler.OnReceivedWarningAsObservable().Subscribe(_ => order.Add("warning"));
+        handler.OnReceivedThreadedWarningAsObservable().Subscribe(_ => order.Add("threaded warning"));
+
+        Log.Write(LogType.Warning, "Careful");
+        host.ExpectErrors(() => Log.Write(LogType.Assert, "Sure"));
+
+        Assert.Equal(
+            ["warning", "all Warning", "threaded warning", "threaded all Warning", "all Assert", "threaded all Assert"],
+            order);
+    }
+
+    [Fact]
     public void A_failing_log_subscriber_is_not_fed_its_own_failure()
     {
         using var host = new TestHost();
