@@ -21,9 +21,18 @@ public static class TextureUtility
         bytes is null ? null : Texture.FromEncoded(bytes);
 
     /// <summary>From pixels counted from the top left to texture coordinates, which start at the bottom left.</summary>
-    public static Rect ConvertToTexCoords(Rect rect, int width, int height) => width == 0 || height == 0
-        ? rect
-        : new Rect(rect.X / width, 1 - rect.YMax / height, rect.Width / width, rect.Height / height);
+    public static Rect ConvertToTexCoords(Rect rect, int width, int height)
+    {
+        if (width == 0 || height == 0)
+        {
+            return rect;
+        }
+
+        // The size is taken from the far edges, so that it matches the edges to the last bit.
+        var x = rect.X / width;
+        var y = 1 - (rect.YMax / height);
+        return new Rect(x, y, (rect.XMax / width) - x, (1 - (rect.Y / height)) - y);
+    }
 
     /// <summary>The inverse of <see cref="ConvertToTexCoords"/>. Rounding moves each edge to a whole pixel.</summary>
     public static Rect ConvertToPixels(Rect rect, int width, int height, bool round)

@@ -4,39 +4,35 @@ namespace Modules.Devkit.LogHandler;
 
 /// <summary>
 /// The engine's log as streams. The plain ones carry what the main thread logs; the threaded ones carry everything,
-/// on the thread that logged it.
+/// on the thread that logged it. A message reaches the stream of its type before the stream of all of them.
 /// </summary>
 public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
 {
-    private readonly Subject<LogInfo> onReceivedAll = new();
-    private readonly Subject<LogInfo> onReceivedThreadedAll = new();
+    private readonly Streams plain = new();
+    private readonly Streams threaded = new();
     private readonly ThreadLocal<bool> isPublishing = new();
 
     private ApplicationLogHandler() => Engine.Log.MessageReceived += OnLogMessageReceived;
 
-    public Observable<LogInfo> OnReceivedAllAsObservable() => onReceivedAll;
+    public Observable<LogInfo> OnReceivedAllAsObservable() => plain.All;
 
-    public Observable<LogInfo> OnReceivedLogAsObservable() => Only(LogType.Log, onReceivedAll);
+    public Observable<LogInfo> OnReceivedLogAsObservable() => plain.Log;
 
-    public Observable<LogInfo> OnReceivedWarningAsObservable() => Only(LogType.Warning, onReceivedAll);
+    public Observable<LogInfo> OnReceivedWarningAsObservable() => plain.Warning;
 
-    public Observable<LogInfo> OnReceivedErrorAsObservable() => Only(LogType.Error, onReceivedAll);
+    public Observable<LogInfo> OnReceivedErrorAsObservable() => plain.Error;
 
-    public Observable<LogInfo> OnReceivedExceptionAsObservable() => Only(LogType.Exception, onReceivedAll);
+    public Observable<LogInfo> OnReceivedExceptionAsObservable() => plain.Exception;
 
-    public Observable<LogInfo> OnReceivedThreadedAllAsObservable() => onReceivedThreadedAll;
+    public Observable<LogInfo> OnReceivedThreadedAllAsObservable() => threaded.All;
 
-    public Observable<LogInfo> OnReceivedThreadedLogAsObservable() => Only(LogType.Log, onReceivedThreadedAll);
+    public Observable<LogInfo> OnReceivedThreadedLogAsObservable() => threaded.Log;
 
-    public Observable<LogInfo> OnReceivedThreadedWarningAsObservable() => Only(LogType.Warning, onReceivedThreadedAll);
+    public Observable<LogInfo> OnReceivedThreadedWarningAsObservable() => threaded.Warning;
 
-    public Observable<LogInfo> OnReceivedThreadedErrorAsObservable() => Only(LogType.Error, onReceivedThreadedAll);
+    public Observable<LogInfo> OnReceivedThreadedErrorAsObservable() => threaded.Error;
 
-    public Observable<LogInfo> OnReceivedThreadedExceptionAsObservable() =>
-        Only(LogType.Exception, onReceivedThreadedAll);
-
-    private static Observable<LogInfo> Only(LogType type, Observable<LogInfo> messages) =>
-        messages.Where(message => message.Type == type);
+    public Observable<LogInfo> OnReceivedThreadedExceptionAsObservable() => threaded.Exception;
 
     private void OnLogMessageReceived(LogEntry entry)
     {
@@ -50,13 +46,41 @@ public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
         var message = new LogInfo(entry.Type, entry.Message, entry.StackTrace);
         if (Frame.IsMainThread)
         {
-            onReceivedAll.OnNext(message);
+            plain.Publish(message);
         }
 
-        onReceivedThreadedAll.OnNext(message);
+        threaded.Publish(message);
         isPublishing.Value = false;
     }
 
     /// <param name="Condition">The message that was logged.</param>
     public sealed record LogInfo(LogType Type, string Condition, string StackTrace);
+
+    private sealed class Streams
+    {
+        public Subject<LogInfo> All { get; } = new();
+
+        public Subject<LogInfo> Log { get; } = new();
+
+        public Subject<LogInfo> Warning { get; } = new();
+
+        public Subject<LogInfo> Error { get; } = new();
+
+        public Subject<LogInfo> Exception { get; } = new();
+
+        /// <summary>An assertion has no stream of its own.</summary>
+        public void Publish(LogInfo message)
+        {
+            var ofType = message.Type switch
+            {
+                LogType.Log => Log,
+                LogType.Warning => Warning,
+                LogType.Error => Error,
+                LogType.Exception => Exception,
+                _ => null,
+            };
+            ofType?.OnNext(message);
+            All.OnNext(message);
+        }
+    }
 }

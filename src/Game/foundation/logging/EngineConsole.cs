@@ -46,8 +46,9 @@ public static class EngineConsole
             : $"<color=#{color.ColorToHex()}><b>[{eventName}]</b></color> {message}";
         if (enableNextLogStackTrace.Value)
         {
-            enableNextLogStackTrace.Value = false;
+            // Cleared only once the line is out: a line of an unsupported type leaves the trace to the next one.
             LogOutput(logType, line);
+            enableNextLogStackTrace.Value = false;
         }
         else if (Frame.IsMainThread)
         {

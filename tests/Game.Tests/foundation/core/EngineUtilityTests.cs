@@ -44,5 +44,20 @@ public sealed class EngineUtilityTests : IDisposable
         Assert.Equal(hit, box.Transform.IsHit(new Rect(x, 0, width, 10)));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_typed_copy_is_shown_as_asked_only_when_it_carries_the_component(bool hasMark, bool activeSelf)
+    {
+        var parent = new EngineObject();
+        var source = new Template("Row", () => hasMark ? new Mark() : new EngineObject());
+
+        var mark = new TemplateRef(source, parent).Instantiate<Mark>(active: false);
+
+        Assert.Equal(hasMark, mark != null);
+        Assert.Equal("Row (Clone)", Assert.Single(parent.Children).Name);
+        Assert.Equal(activeSelf, Assert.Single(parent.Children).ActiveSelf);
+    }
+
     private sealed class Mark : Component;
 }

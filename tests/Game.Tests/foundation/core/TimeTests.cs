@@ -24,6 +24,9 @@ public sealed class TimeTests
         var now = 100ul;
         TimeNotice.Initialize(() => now);
         var fired = TimeNotice.OnTimeAsObservable().Select(timer => timer.Name).ToLiveList();
+        TimeNotice.OnTimeAsObservable()
+            .Where(timer => timer.Name == "later")
+            .Subscribe(_ => TimeNotice.Set("later", 120));
         TimeNotice.Set("past", 100);
         TimeNotice.Set("due", 105);
         TimeNotice.Set("later", 106);
@@ -33,6 +36,13 @@ public sealed class TimeTests
 
         Assert.Equal(["due"], fired);
         Assert.Equal((true, false), (TimeNotice.IsExists("past"), TimeNotice.IsExists("due")));
+
+        // An alarm set again by its own subscriber stays set.
+        now = 106;
+        host.Step(2);
+
+        Assert.Equal(["due", "later"], fired);
+        Assert.True(TimeNotice.IsExists("later"));
     }
 
     [Fact]

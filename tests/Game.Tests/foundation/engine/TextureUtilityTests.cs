@@ -17,6 +17,15 @@ public sealed class TextureUtilityTests
     }
 
     [Fact]
+    public void The_size_in_coordinates_is_the_distance_between_the_far_and_near_edges()
+    {
+        var coordinates = TextureUtility.ConvertToTexCoords(new Rect(3, 5, 1, 2), 10, 7);
+
+        // 0.4 - 0.3 and (1 - 5 / 7) - 0 in single precision, not 1 / 10 and 2 / 7.
+        Assert.Equal((0.099999994f, 0.28571427f), (coordinates.Width, coordinates.Height));
+    }
+
+    [Fact]
     public void A_checker_has_its_second_colour_at_the_bottom_left()
     {
         using var image = TextureUtility.CreateCheckerTex(Color.Black, Color.White, 3).Decode();

@@ -39,6 +39,21 @@ public sealed class LoggingTests
     }
 
     [Fact]
+    public void A_stack_trace_asked_for_goes_to_the_next_line_that_is_written()
+    {
+        using var host = new TestHost();
+        EngineConsole.Initialize();
+
+        EngineConsole.EnableNextLogStackTrace();
+        Assert.Throws<NotSupportedException>(() => EngineConsole.Info("Sure", LogType.Assert));
+        var traced = host.ExpectErrors(() => EngineConsole.Info("Traced", LogType.Error));
+        var plain = host.ExpectErrors(() => EngineConsole.Info("Plain", LogType.Error));
+
+        Assert.NotEmpty(Assert.Single(traced).StackTrace);
+        Assert.Empty(Assert.Single(plain).StackTrace);
+    }
+
+    [Fact]
     public void Only_the_threaded_streams_carry_what_other_threads_log()
     {
         using var host = new TestHost();
@@ -50,6 +65,25 @@ public sealed class LoggingTests
 
         Assert.Equal(["Here"], plain.Select(info => info.Condition));
         Assert.Equal(["Here", "There"], threaded.Select(info => info.Condition));
+    }
+
+    [Fact]
+    public void A_message_reaches_the_stream_of_its_type_before_the_stream_of_all()
+    {
+        using var host = new TestHost();
+        var handler = ApplicationLogHandler.Instance;
+        var order = new List<string>();
+        handler.OnReceivedAllAsObservable().Subscribe(info => order.Add($"all {info.Type}"));
+        handler.OnReceivedThreadedAllAsObservable().Subscribe(info => order.Add($"threaded all {info.Type}"));
+        handler.OnReceivedWarningAsObservable().Subscribe(_ => order.Add("warning"));
+        handler.OnReceivedThreadedWarningAsObservable().Subscribe(_ => order.Add("threaded warning"));
+
+        Log.Write(LogType.Warning, "Careful");
+        host.ExpectErrors(() => Log.Write(LogType.Assert, "Sure"));
+
+        Assert.Equal(
+            ["warning", "all Warning", "threaded warning", "threaded all Warning", "all Assert", "threaded all Assert"],
+            order);
     }
 
     [Fact]

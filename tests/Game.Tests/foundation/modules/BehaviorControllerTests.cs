@@ -1,3 +1,4 @@
+using System.Globalization;
 using Modules.BehaviorControl;
 using static Modules.BehaviorControl.BehaviorControlAsset;
 
@@ -67,6 +68,15 @@ public sealed class BehaviorControllerTests
         Assert.Equal(0, parameter.Get<int>(0));
         Assert.Single(reports);
         Assert.Throws<ArgumentException>(() => parameter.Get<int>(1));
+    }
+
+    [Fact]
+    public void A_parameter_reads_alike_in_every_culture()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("es-ES");
+
+        Assert.Equal(0.5f, new Parameter(["0.5"], reports.Add).Get<float>(0));
+        Assert.Empty(reports);
     }
 
     private static Behavior Row(string action) => new(1.5f, action, "x, 3", "Nearest", "3", []);

@@ -10,8 +10,20 @@ public sealed class TemplateRef(Template? source, Entity? parent = null)
     public EngineObject? Instantiate(bool active = true, bool instantiateInWorldSpace = false) =>
         Instantiate(1, active, instantiateInWorldSpace)?[0];
 
+    /// <summary>A copy that lacks the component is left as it was made, and null is returned.</summary>
     public T? Instantiate<T>(bool active = true, bool instantiateInWorldSpace = false)
-        where T : Component => EngineUtility.GetComponent<T>(Instantiate(active, instantiateInWorldSpace));
+        where T : Component
+    {
+        if (Source is null)
+        {
+            Debug.LogError("Templateが登録されていません");
+            return null;
+        }
+
+        var component = EngineUtility.Instantiate<T>(Parent, Source, instantiateInWorldSpace);
+        component?.Owner.SetActive(active);
+        return component;
+    }
 
     public List<EngineObject>? Instantiate(int count, bool active = true, bool instantiateInWorldSpace = false)
     {
