@@ -38,12 +38,22 @@ public sealed class AsyncHelperTests : IDisposable
             throw new IOException(message);
         }
 
+        static async Task Cancelled()
+        {
+            await Frame.Next();
+            throw new OperationCanceledException();
+        }
+
         var gone = new EngineObject();
         Fail("owner lives").Forget(new EngineObject());
         Fail("owner gone").Forget(gone);
         gone.DestroyImmediate();
 
         Assert.EndsWith("owner lives", Assert.Single(host.ExpectErrors(() => host.Step())).Message);
+
+        Fail("no handler").Forget();
+        Cancelled().Forget();
+        Assert.EndsWith("no handler", Assert.Single(host.ExpectErrors(() => host.Step(2))).Message);
     }
 
     [Fact]
