@@ -44,6 +44,17 @@ public sealed class UserContentsManagerTests
     }
 
     [Fact]
+    public void A_stack_that_would_run_over_stops_at_the_largest_count()
+    {
+        using var rules = TestRules.Start();
+
+        Contents.Add(ContentType.Material, Ore, uint.MaxValue - 1);
+        Contents.Add(ContentType.Material, Ore, 5);
+
+        Assert.Equal(uint.MaxValue, Contents.GetNum(ContentType.Material, Ore));
+    }
+
+    [Fact]
     public void Equipment_and_blueprints_come_singly_and_characters_not_at_all()
     {
         using var rules = TestRules.Start();
