@@ -213,14 +213,25 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         where T : ILocalData
     {
         await Frame.At(FramePhase.LastStep);
-        if (!saveRequests.Remove(record))
+        if (!saveRequests.Contains(record))
         {
             return;
         }
 
-        var path = PathOf<T>();
-        onSave.OnNext(record);
-        var bytes = MessagePackFileUtility.Serialize(record, cryptoKey);
+        // Still pending while it is filled: a save asked for meanwhile is part of this write.
+        string path;
+        byte[] bytes;
+        try
+        {
+            path = PathOf<T>();
+            onSave.OnNext(record);
+            bytes = MessagePackFileUtility.Serialize(record, cryptoKey);
+        }
+        finally
+        {
+            saveRequests.Remove(record);
+        }
+
         lock (writes)
         {
             pendingWrites++;

@@ -1,3 +1,4 @@
+using Extensions;
 using Modules.Performance;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -27,7 +28,8 @@ public sealed partial class MasterManager
         IProgress<float>? progress = null,
         CancellationToken cancelToken = default)
     {
-        using var cancellation = LinkWithCancelAll(cancelToken);
+        var cancellation = LinkWithCancelAll(cancelToken);
+        var linkedToken = cancellation.Token;
         var stopwatch = Stopwatch.StartNew();
         var updateLog = new List<string>();
         Reference.Clear();
@@ -35,12 +37,12 @@ public sealed partial class MasterManager
 
         try
         {
-            await InstallAll(updateMasters, OnInstalled, cancellation.Token);
-            cancellation.Token.ThrowIfCancellationRequested();
+            await InstallAll(updateMasters, OnInstalled, cancellation);
+            linkedToken.ThrowIfCancellationRequested();
         }
         catch (Exception error)
         {
-            if (!cancellation.IsCancellationRequested)
+            if (!linkedToken.IsCancellationRequested)
             {
                 RaiseError(error);
             }
@@ -63,22 +65,40 @@ public sealed partial class MasterManager
     private async Task InstallAll(
         IReadOnlyDictionary<IMaster, string> updateMasters,
         Action<IMaster, double> onInstalled,
-        CancellationToken cancelToken)
+        CancellationTokenSource cancellation)
     {
-        if (updateMasters.Count == 0)
+        var cancelToken = cancellation.Token;
+        var limiter = new FunctionFrameLimiter(UpdateBudgetPerFrame);
+        var started = new List<Task>();
+        try
+        {
+            foreach (var chunk in updateMasters.ToArray().Chunk(UpdatesStartedPerFrame))
+            {
+                started.AddRange(chunk.Select(entry => Install(entry.Key, entry.Value)));
+                await Frame.Next();
+            }
+        }
+        finally
+        {
+            // The tables that still run after a failure keep the link, so that a cancellation reaches them.
+            _ = Task.WhenAll(started).ContinueWith(
+                ended =>
+                {
+                    _ = ended.Exception;
+                    cancellation.Dispose();
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default);
+        }
+
+        if (started.Count == 0)
         {
             return;
         }
 
-        var limiter = new FunctionFrameLimiter(UpdateBudgetPerFrame);
-        var started = new List<Task>();
-        foreach (var chunk in updateMasters.ToArray().Chunk(UpdatesStartedPerFrame))
-        {
-            started.AddRange(chunk.Select(entry => Install(entry.Key, entry.Value)));
-            await Frame.Next();
-        }
-
-        await Task.WhenAll(started);
+        // The first failure ends the update; the tables still running record their own versions.
+        await started.WhenAllOrFirstFailure();
         await SaveVersion();
 
         async Task Install(IMaster master, string version)

@@ -47,8 +47,10 @@ public sealed class KeyFileManagerTests
         File.WriteAllBytes(TextKeyPath, [.. Encoding.UTF8.GetBytes(text).Select(value => (byte)~value)]);
 
         var error = Assert.Throws<InvalidDataException>(() => host.Await(Manager.Load()));
+        host.Step();
 
         Assert.Equal(AndroidUtility.ConvertStreamingAssetsLoadPath(TextKeyPath), error.Message);
         Assert.NotNull(Manager.Get(KeyType.LocalData));
+        Assert.NotNull(Manager.Get(KeyType.SendReport));
     }
 }

@@ -33,6 +33,28 @@ public sealed class LocalDataManagerTests
     }
 
     [Fact]
+    public void A_save_asked_for_while_the_record_is_filled_is_part_of_that_write()
+    {
+        using var host = new TestHost().WithStorage();
+        var writes = 0;
+        LocalDataManager.Instance.OnSaveAsObservable().Subscribe(record =>
+        {
+            writes++;
+            ((ServiceData)record).Save();
+        });
+
+        Accept(1);
+        StepAndWrite(host);
+        StepAndWrite(host);
+        StepAndWrite(host);
+
+        Assert.Equal((1, 1u), (writes, StoredVersion));
+        Accept(2);
+        StepAndWrite(host);
+        Assert.Equal((2, 2u), (writes, StoredVersion));
+    }
+
+    [Fact]
     public void A_change_made_as_the_window_closes_is_kept()
     {
         using var host = new TestHost().WithStorage();

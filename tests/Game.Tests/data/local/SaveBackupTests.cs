@@ -58,6 +58,18 @@ public sealed class SaveBackupTests : BackendTest
         Assert.Equal((1, 1), (Announcements, Uploads));
     }
 
+    [Fact]
+    public void A_save_that_could_not_be_read_in_this_run_never_goes_over_the_server_s_copy()
+    {
+        File.WriteAllBytes(LocalDataManager.Instance.GetFilePath<SaveData>(), [1, 2, 3]);
+        SaveDataManager.Flash();
+
+        Host.Await(SaveDataManager.BackupToPlayFab());
+
+        Assert.Equal(0, Uploads);
+        Assert.Null(LocalDataManager.Get<PlayData>().LastSaveDataBackupTime);
+    }
+
     private int UploadsAfter(TimeSpan away)
     {
         Host.Suspend(away);

@@ -69,6 +69,29 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Assert.Equal([First], Required("1"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_table_fails_the_update_at_once_while_the_others_go_on_until_cancelled(bool cancel)
+    {
+        First.Served = null;
+        Second.DownloadFrames = 30;
+
+        var update = Manager.UpdateMaster(Versions("1"), this);
+        host.Step(5);
+        Assert.True(update.IsCompleted);
+        Assert.False(host.Await(update));
+        if (cancel)
+        {
+            Manager.CancelAll();
+        }
+
+        host.Step(30);
+        host.StepSeconds(1.1);
+        Assert.Single(errors);
+        Assert.Equal(cancel ? [First, Second] : [First], Required("1"));
+    }
+
     [Fact]
     public void A_cancelled_update_is_neither_a_success_nor_an_error_and_does_not_hinder_the_next()
     {

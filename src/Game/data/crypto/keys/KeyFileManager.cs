@@ -31,7 +31,8 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     {
         await Frame.Until(() => EnginePathUtility.Initialized);
         ClearCache();
-        await Task.WhenAll(Enum.GetValues<TKeyType>().Select(LoadKeyFile));
+        // A broken key file fails the load at once; the other key types go on loading.
+        await Enum.GetValues<TKeyType>().Select(LoadKeyFile).WhenAllOrFirstFailure();
     }
 
     public async Task LoadKeyFile(TKeyType keyType)

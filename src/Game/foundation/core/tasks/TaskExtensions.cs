@@ -21,4 +21,29 @@ public static class TaskExtensions
             Log.Guard(exception, exceptionHandler ?? Log.Exception);
         }
     }
+
+    /// <summary>
+    /// Completes when all the tasks have, or fails as soon as one of them fails, with its error; the others go on.
+    /// Their own failures after that one are not reported again.
+    /// </summary>
+    public static async Task WhenAllOrFirstFailure(this IEnumerable<Task> tasks)
+    {
+        var pending = tasks.ToList();
+        while (pending.Count > 0)
+        {
+            var done = await Task.WhenAny(pending);
+            pending.Remove(done);
+            if (!done.IsCompletedSuccessfully)
+            {
+                pending.ForEach(Observe);
+                await done;
+            }
+        }
+    }
+
+    private static void Observe(Task task) => task.ContinueWith(
+        static ended => ended.Exception,
+        CancellationToken.None,
+        TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
 }
