@@ -47,6 +47,37 @@ public class RecordEncodingTests
         Assert.Equal(Expected.Replace("\n", ""), PlainMessagePack.Read(Wire.Write(new SaveData()))!.ToJsonString());
     }
 
+    [Fact]
+    public void New_play_settings_are_written_with_all_their_defaults_and_an_empty_map_reads_as_them()
+    {
+        const string Roles = "\"Roles\":[1,2,3,4,5,6]";
+        const string Rarities = "\"Rarities\":[1,2,3,4]";
+        const string CharacterFilter = $"{Roles},\"Elements\":[1,2,3,5,4],{Rarities}";
+        const string EquipmentFilter = $"{{\"Enhance\":0,\"Equip\":0,{Rarities},{Roles}}}";
+        const string Expected = $$"""
+            {"Language":null,"LastSaveDataBackupTime":null,"BgmStatus":[],
+            "MasterVolume":1,"BgmVolume":0.5,"SeVolume":0.75,
+            "CitadelFilter":{"EquipWaepon":0,"EquipArmor":0,"EquipArtifact":0,{{CharacterFilter}}},
+            "CitadelSort":{"SortType":0,"OrderType":1},
+            "PartyOrganizeFilter":{{{CharacterFilter}}},"PartyOrganizeSort":{"SortType":4,"OrderType":1},
+            "EquipmentEquipFilter":{{EquipmentFilter}},"EquipmentEquipSort":{"SortType":0,"OrderType":0},
+            "EquipmentListFilter":{{EquipmentFilter}},"EquipmentListSort":{"SortType":0,"OrderType":0},
+            "EquipmentEvolutionFilter":{"AbilityNum":[0,1,2,3,4],"Enhance":0},
+            "EquipmentEvolutionSort":{"SortType":0,"OrderType":0},
+            "CraftListFilter":{{{Rarities}},{{Roles}}},"CraftListSort":{"SortType":0,"OrderType":1},
+            "LastChallengeQuestType":null,"LastChallengeNormalQuestId":null,"LastChallengeChallengeQuestId":null,
+            "AutoMode":0,
+            "LocalPushNotify":{"EnableNotify":true,"ActionPointRecovery":true,"BossReSpawn":true,"LimitIdleReward":true}
+            }
+            """;
+
+        var written = Wire.Write(new PlayData());
+
+        Assert.Equal(Wire.Bytes("DE 0017"), written[..3]);
+        Assert.Equal(Expected.Replace("\n", ""), PlainMessagePack.Read(written)!.ToJsonString());
+        Assert.Equal(written, Wire.Write(Wire.Read<PlayData>("80")));
+    }
+
     [Theory]
     [InlineData("82 'Text' 'Hi' 'Id' 05", 5, "Hi")]
     [InlineData("DE 0002 D9 02 4964 D3 0000000000000005 'Text' DA 0002 4869", 5, "Hi")]
