@@ -193,7 +193,7 @@ public sealed class DungeonTests
 
         new DungeonRun(rules.Host, quest, hero).Play();
 
-        Assert.Equal(["3000 1350 (A)(B)(C)(D)(E)", "3000 1800 (A)(B)(C)(D)(E)"], floors);
+        Assert.Equal(["3000 1350 (A)(B)(C)(E)(D)", "3000 1800 (A)(B)(C)(E)(D)"], floors);
     }
 
     [Fact]

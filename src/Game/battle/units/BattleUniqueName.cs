@@ -3,7 +3,8 @@ namespace Orbelin.Battle;
 /// <summary>Tells namesakes apart by a letter.</summary>
 public static class BattleUniqueName
 {
-    public const string NameIdentifier = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+    // The letters are the game's own: E comes before D, X twice, and there is no Z.
+    public const string NameIdentifier = "ABCEDFGHIJKLMNOPQRSTUVWXXY";
 
     public static void SetUniqueName()
     {
