@@ -154,6 +154,24 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_row_whose_cells_cannot_be_made_logs_it_and_still_shows()
+    {
+        var broken = new Template<Line>(line =>
+        {
+            line.ElementTemplate = new Template("Cell", () => new Image().Sized(100, RowHeight));
+            return new EngineObject().Sized(400, RowHeight);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, broken);
+        var bound = 0;
+        grid.OnUpdateItemAsObservable().Subscribe(_ => bound++);
+        grid.SetContents(Enumerable.Range(0, 6));
+
+        host.ExpectErrors(() => host.Await(grid.UpdateContents()));
+
+        Assert.Equal((grid.ListItems.Count, 2), (bound, grid.ListItems.Count(line => line.Owner.ActiveSelf)));
+    }
+
+    [Fact]
     public void A_focused_row_lies_above_the_overlay_and_alone_takes_clicks_until_it_is_released()
     {
         var list = Place(new Numbers());
