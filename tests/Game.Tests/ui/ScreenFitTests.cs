@@ -58,7 +58,7 @@ public sealed class ScreenFitTests : IDisposable
     [Fact]
     public void A_cap_follows_the_first_other_layout_element_of_its_object()
     {
-        var cap = new LayoutElement { PreferredHeight = 200 }
+        var cap = new LayoutElement { PreferredHeight = 200, LayoutPriority = 0 }
             .With(new LayoutElement { PreferredHeight = 100, LayoutPriority = 1 })
             .With(new ContentSizeFitterMaxHeight { MaxHeight = 300 })
             .Fitted(width: false);
