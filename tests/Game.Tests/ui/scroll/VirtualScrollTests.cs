@@ -172,6 +172,19 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_second_update_does_not_cut_short_the_set_up_of_the_views_that_the_first_made()
+    {
+        var list = Place<Numbers, int>(new Numbers(), new Template<SlowRow>(_ => new Image().Sized(400, RowHeight)));
+        list.SetContents(Enumerable.Range(0, 20));
+
+        var first = list.UpdateContents();
+        host.Step();
+        host.Await(Task.WhenAll(first, list.UpdateContents()));
+
+        Assert.All(list.ListItems.Cast<SlowRow>(), row => Assert.True(row.Ready));
+    }
+
+    [Fact]
     public void A_focused_row_lies_above_the_overlay_and_alone_takes_clicks_until_it_is_released()
     {
         var list = Place(new Numbers());
@@ -266,6 +279,19 @@ public sealed class VirtualScrollTests : IDisposable
             await Frame.Skip(Math.Max(1, 20 - (content / 4)), cancelToken);
             Shown = content;
         }
+    }
+
+    private sealed class SlowRow : VirtualScrollItem<int>
+    {
+        public bool Ready { get; private set; }
+
+        public override async Task Initialize(CancellationToken cancelToken)
+        {
+            await Frame.Skip(5, cancelToken);
+            Ready = true;
+        }
+
+        public override Task UpdateContents(int content, CancellationToken cancelToken) => Task.CompletedTask;
     }
 
     private sealed class Grid : GridVirtualScroll<int>;
