@@ -39,6 +39,18 @@ public sealed class TouchEffectTests : IDisposable
         Assert.Empty(Players("Cache (Drag)"));
     }
 
+    [Fact]
+    public void A_pooled_player_that_someone_else_destroyed_is_replaced_at_the_next_tap()
+    {
+        Tap();
+        host.StepSeconds(1);
+        Players("Cache (Touch)").Single().Owner.DestroyImmediate();
+
+        Tap();
+
+        Assert.Equal([State.Play], Players("Cache (Touch)").Select(player => player.State));
+    }
+
     [Theory]
     [InlineData(8, 0)]
     [InlineData(10, 5)]
