@@ -89,6 +89,8 @@ public sealed class VirtualScrollTests : IDisposable
         host.Step(30);
 
         Assert.Equal([8, 9, 0, 1, 2], Visible(list));
+        var drawn = list.ScrollRect.Content!.Owner.Children.Select(view => view.GetComponent<Row>()!.Index).ToArray();
+        Assert.Equal(drawn.Order(), drawn);
     }
 
     [Fact]
