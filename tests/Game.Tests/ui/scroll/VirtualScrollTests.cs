@@ -140,6 +140,21 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_binds_each_view_as_it_passes_one_content_after_another()
+    {
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate);
+        grid.SetContents(Enumerable.Range(0, 3000));
+        host.Await(grid.UpdateContents());
+        var bound = new List<int>();
+        grid.OnUpdateItemAsObservable().Subscribe(row => bound.Add(row.Index));
+
+        grid.ScrollToItem(100, ScrollTo.First);
+
+        Assert.Equal(Enumerable.Range(grid.ListItems.Count, bound.Count), bound);
+        Assert.Equal(Enumerable.Range(99, grid.ListItems.Count), grid.ListItems.Select(row => row.Index));
+    }
+
+    [Fact]
     public void A_grid_hides_the_cells_that_its_last_row_lacks()
     {
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate);
