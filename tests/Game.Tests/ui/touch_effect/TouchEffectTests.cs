@@ -12,13 +12,14 @@ public sealed class TouchEffectTests : IDisposable
 
     private readonly TestHost host = new();
     private readonly Manager manager;
+    private readonly Camera camera;
 
     public TouchEffectTests()
     {
         manager = new Manager { touchEffectTemplate = Effect, dragEffectTemplate = Effect, IsEnable = true }
             .Named("Touch");
         manager.Initialize();
-        new Camera { CullingMask = 1 << Layer }.Named("Late camera");
+        camera = new Camera { CullingMask = 1 << Layer }.Named("Late camera");
     }
 
     public void Dispose() => host.Dispose();
@@ -49,6 +50,19 @@ public sealed class TouchEffectTests : IDisposable
         Tap();
 
         Assert.Equal([State.Play], Players("Cache (Touch)").Select(player => player.State));
+    }
+
+    [Fact]
+    public void Without_a_camera_each_event_of_a_press_warns_and_shows_nothing()
+    {
+        camera.Owner.DestroyImmediate();
+
+        host.Send(new InputEvent.PointerDown(new Vector2(740, 360)));
+        host.Step();
+        host.Send(new InputEvent.PointerUp(new Vector2(740, 360)));
+
+        Assert.Equal(4, host.LogEntries.Count(entry => entry.Message == "Touch effect camera not found."));
+        Assert.Empty(Players("Cache (Touch)"));
     }
 
     [Theory]
