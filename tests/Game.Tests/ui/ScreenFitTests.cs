@@ -56,6 +56,20 @@ public sealed class ScreenFitTests : IDisposable
     }
 
     [Fact]
+    public void A_cap_follows_the_first_other_layout_element_of_its_object()
+    {
+        var cap = new LayoutElement { PreferredHeight = 200, LayoutPriority = 0 }
+            .With(new LayoutElement { PreferredHeight = 100, LayoutPriority = 1 })
+            .With(new ContentSizeFitterMaxHeight { MaxHeight = 300 })
+            .Fitted(width: false);
+        TestCanvas.Create(cap);
+
+        host.Step();
+
+        Assert.Equal(200, cap.Transform.Size.Y);
+    }
+
+    [Fact]
     public void A_copy_prefers_nothing_while_its_object_is_inactive_or_it_is_disabled()
     {
         var source = new LayoutElement { PreferredWidth = 250 }.Named("Source");

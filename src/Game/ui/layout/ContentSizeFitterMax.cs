@@ -5,9 +5,9 @@ public abstract class ContentSizeFitterMax(Axis cappedAxis) : LayoutComponent, I
 {
     public int LayoutPriority { get; set; } = 2;
 
-    /// <summary>The element whose wish is capped.</summary>
+    /// <summary>The element whose wish is capped: the first other one on the object, whatever its priority.</summary>
     public ILayoutElement? LayoutElement =>
-        field ??= GetComponents<ILayoutElement>().Where(each => each != this).MaxBy(each => each.LayoutPriority);
+        field ??= GetComponents<ILayoutElement>().FirstOrDefault(each => each != this);
 
     protected float Max
     {

@@ -10,12 +10,39 @@ public abstract class GridVirtualScroll<T> : VirtualScroll<GridVirtualScroll<T>.
 
     public void SetContents(IEnumerable<T> contents) => base.SetContents(BuildElements(contents));
 
-    /// <summary>The contents end at the first null.</summary>
+    /// <summary>
+    /// The contents end at the first null. A row is closed only when the next content comes, so with no count set the
+    /// first row is empty and every content has a row of its own.
+    /// </summary>
     protected virtual GridElement[] BuildElements(IEnumerable<T> contents)
     {
-        var count = Math.Max(1, GridLineElementCount);
-        var rows = contents.TakeWhile(content => content is not null).Chunk(count);
-        return [.. rows.Select((row, index) => new GridElement(index * count, row))];
+        var all = contents.ToArray();
+        var rows = new List<GridElement>();
+        var row = new List<T>();
+        var start = 0;
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (row.Count >= GridLineElementCount)
+            {
+                rows.Add(new GridElement(start, [.. row]));
+                row.Clear();
+                start = i;
+            }
+
+            if (all[i] is null)
+            {
+                break;
+            }
+
+            row.Add(all[i]);
+        }
+
+        if (row.Count > 0)
+        {
+            rows.Add(new GridElement(start, [.. row]));
+        }
+
+        return [.. rows];
     }
 
     /// <summary>One row.</summary>

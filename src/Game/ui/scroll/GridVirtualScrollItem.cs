@@ -28,18 +28,12 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
 
     public override async Task UpdateContents(GridVirtualScroll<T>.GridElement content, CancellationToken cancelToken)
     {
-        while (elements.Count < content.Elements.Count)
-        {
-            var element = EngineUtility.Instantiate<TComponent>(ElementParent ?? this, ElementTemplate)
-                ?? throw new InvalidOperationException($"The element template of {this} carries no element view.");
-            OnCreateElement(element);
-            elements.Add(element);
-        }
-
+        AddMissingElements(content.Elements.Count);
+        var shown = Math.Min(content.Elements.Count, elements.Count);
         try
         {
             await Task.WhenAll(
-                from i in Enumerable.Range(0, content.Elements.Count)
+                from i in Enumerable.Range(0, shown)
                 where elements[i].IsAlive()
                 select UpdateContents(content.StartIndex + i, content.Elements[i], elements[i], cancelToken));
         }
@@ -49,7 +43,28 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
         }
 
         cancelToken.ThrowIfCancellationRequested();
-        elements.ForEach((element, index) => EngineUtility.SetActive(element, index < content.Elements.Count));
+        elements.ForEach((element, index) => EngineUtility.SetActive(element, index < shown));
+    }
+
+    /// <summary>A template that fails leaves the row with fewer cells, which still shows what it can.</summary>
+    private void AddMissingElements(int count)
+    {
+        try
+        {
+            var made = new List<TComponent>();
+            for (var i = elements.Count; i < count; i++)
+            {
+                made.Add(EngineUtility.Instantiate<TComponent>(ElementParent ?? this, ElementTemplate)
+                    ?? throw new InvalidOperationException($"The element template of {this} carries no element view."));
+            }
+
+            made.ForEach(OnCreateElement);
+            elements.AddRange(made);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
     }
 
     protected virtual void OnCreateElement(TComponent element)

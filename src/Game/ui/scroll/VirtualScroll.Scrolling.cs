@@ -163,27 +163,18 @@ public abstract partial class VirtualScroll<T>
             return;
         }
 
-        // A long jump moves each view many times, but binds it only once.
-        var moved = new Dictionary<VirtualScrollItem<T>, int>();
         var forward = !(AreaDepth < prevScrollPosition);
         prevScrollPosition = AreaDepth;
-        while (Recycle(forward, moved))
+        while (Recycle(forward))
         {
-        }
-
-        foreach (var (item, index) in moved)
-        {
-            UpdateItem(item, index).Forget(this);
-        }
-
-        if (moved.Count > 0)
-        {
-            UpdateSibling();
         }
     }
 
-    /// <summary>Takes the rearmost view to the other end, if it has left the scroll area.</summary>
-    private bool Recycle(bool forward, Dictionary<VirtualScrollItem<T>, int> moved)
+    /// <summary>
+    /// Takes the rearmost view to the other end, if it has left the scroll area, and binds it to the next content.
+    /// A long jump moves and binds each view many times; each binding cancels the one before.
+    /// </summary>
+    private bool Recycle(bool forward)
     {
         var way = forward ? 1 : -1;
         var (rear, front) = forward ? (itemList[0], itemList[^1]) : (itemList[^1], itemList[0]);
@@ -192,10 +183,11 @@ public abstract partial class VirtualScroll<T>
             return false;
         }
 
-        moved[rear] = Wrap(moved.GetValueOrDefault(front, front.Index) + way);
         Place(rear, Depth(front) + (way * Step));
         itemList.Remove(rear);
         itemList.Insert(forward ? itemList.Count : 0, rear);
+        UpdateItem(rear, front.Index + way).Forget(this);
+        UpdateSibling();
         return true;
     }
 }

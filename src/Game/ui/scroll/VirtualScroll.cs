@@ -232,5 +232,10 @@ public abstract partial class VirtualScroll<T> : Component
         }
     }
 
-    private void UpdateSibling() => itemList.ForEach((item, place) => item.Owner.SiblingIndex = place);
+    /// <summary>Draws the views in the order of their contents, and the hit box behind them all.</summary>
+    private void UpdateSibling()
+    {
+        itemList.ForEach(item => item.Owner.SiblingIndex = item.Index);
+        hitBox.OrNull()?.Owner.SetAsFirstSibling();
+    }
 }

@@ -47,15 +47,32 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     protected virtual void SetTouchEffectPosition(ParticlePlayer player, Vector2 screenPosition) =>
         player.Transform.Position = renderCamera?.ScreenToWorld(screenPosition) ?? default;
 
+    // The mouse stands for the first finger: it begins, moves in every frame that it is held, and ends.
     protected override void OnUpdate()
     {
-        if (isInitialized && IsEnable && (Input.WasPointerPressed || Input.IsPointerDown))
+        if (!isInitialized || !IsEnable)
         {
-            HandleTouch(Input.WasPointerPressed, Input.PointerPosition);
+            return;
+        }
+
+        var position = Input.PointerPosition;
+        if (Input.WasPointerPressed)
+        {
+            HandleTouch(TouchPhase.Began, position);
+        }
+
+        if (Input.IsPointerDown)
+        {
+            HandleTouch(TouchPhase.Moved, position);
+        }
+
+        if (Input.WasPointerReleased)
+        {
+            HandleTouch(TouchPhase.Ended, position);
         }
     }
 
-    private void HandleTouch(bool began, Vector2 position)
+    private void HandleTouch(TouchPhase phase, Vector2 position)
     {
         if (FindCamera() is null)
         {
@@ -63,11 +80,12 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
             return;
         }
 
-        if (began)
+        if (phase == TouchPhase.Began)
         {
             SetEffect(cachedTouchEffects, position);
         }
-        else if (prevPosition is { } previous && Vector2.Distance(previous, position) > intervalDistance)
+        else if (phase == TouchPhase.Moved && prevPosition is { } previous
+            && Vector2.Distance(previous, position) > intervalDistance)
         {
             SetEffect(cachedDragEffects, position);
         }

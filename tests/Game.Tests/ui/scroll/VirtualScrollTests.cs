@@ -89,6 +89,8 @@ public sealed class VirtualScrollTests : IDisposable
         host.Step(30);
 
         Assert.Equal([8, 9, 0, 1, 2], Visible(list));
+        var drawn = list.ScrollRect.Content!.Owner.Children.Select(view => view.GetComponent<Row>()!.Index).ToArray();
+        Assert.Equal(drawn.Order(), drawn);
     }
 
     [Fact]
@@ -138,6 +140,21 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_binds_each_view_as_it_passes_one_content_after_another()
+    {
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate);
+        grid.SetContents(Enumerable.Range(0, 3000));
+        host.Await(grid.UpdateContents());
+        var bound = new List<int>();
+        grid.OnUpdateItemAsObservable().Subscribe(row => bound.Add(row.Index));
+
+        grid.ScrollToItem(100, ScrollTo.First);
+
+        Assert.Equal(Enumerable.Range(grid.ListItems.Count, bound.Count), bound);
+        Assert.Equal(Enumerable.Range(99, grid.ListItems.Count), grid.ListItems.Select(row => row.Index));
+    }
+
+    [Fact]
     public void A_grid_hides_the_cells_that_its_last_row_lacks()
     {
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate);
@@ -151,6 +168,37 @@ public sealed class VirtualScrollTests : IDisposable
         Assert.Equal(Enumerable.Range(2988, 13), shown.Select(cell => cell.Shown).Order().TakeLast(13));
         Assert.Single(shown, cell => cell.Shown >= 3000);
         Assert.Equal(1, shown.Length % 3);
+    }
+
+    [Fact]
+    public void A_row_whose_cells_cannot_be_made_logs_it_and_still_shows()
+    {
+        var broken = new Template<Line>(line =>
+        {
+            line.ElementTemplate = new Template("Cell", () => new Image().Sized(100, RowHeight));
+            return new EngineObject().Sized(400, RowHeight);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, broken);
+        var bound = 0;
+        grid.OnUpdateItemAsObservable().Subscribe(_ => bound++);
+        grid.SetContents(Enumerable.Range(0, 6));
+
+        host.ExpectErrors(() => host.Await(grid.UpdateContents()));
+
+        Assert.Equal((grid.ListItems.Count, 2), (bound, grid.ListItems.Count(line => line.Owner.ActiveSelf)));
+    }
+
+    [Fact]
+    public void A_second_update_does_not_cut_short_the_set_up_of_the_views_that_the_first_made()
+    {
+        var list = Place<Numbers, int>(new Numbers(), new Template<SlowRow>(_ => new Image().Sized(400, RowHeight)));
+        list.SetContents(Enumerable.Range(0, 20));
+
+        var first = list.UpdateContents();
+        host.Step();
+        host.Await(Task.WhenAll(first, list.UpdateContents()));
+
+        Assert.All(list.ListItems.Cast<SlowRow>(), row => Assert.True(row.Ready));
     }
 
     [Fact]
@@ -248,6 +296,19 @@ public sealed class VirtualScrollTests : IDisposable
             await Frame.Skip(Math.Max(1, 20 - (content / 4)), cancelToken);
             Shown = content;
         }
+    }
+
+    private sealed class SlowRow : VirtualScrollItem<int>
+    {
+        public bool Ready { get; private set; }
+
+        public override async Task Initialize(CancellationToken cancelToken)
+        {
+            await Frame.Skip(5, cancelToken);
+            Ready = true;
+        }
+
+        public override Task UpdateContents(int content, CancellationToken cancelToken) => Task.CompletedTask;
     }
 
     private sealed class Grid : GridVirtualScroll<int>;

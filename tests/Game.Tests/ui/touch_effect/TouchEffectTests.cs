@@ -12,13 +12,14 @@ public sealed class TouchEffectTests : IDisposable
 
     private readonly TestHost host = new();
     private readonly Manager manager;
+    private readonly Camera camera;
 
     public TouchEffectTests()
     {
         manager = new Manager { touchEffectTemplate = Effect, dragEffectTemplate = Effect, IsEnable = true }
             .Named("Touch");
         manager.Initialize();
-        new Camera { CullingMask = 1 << Layer }.Named("Late camera");
+        camera = new Camera { CullingMask = 1 << Layer }.Named("Late camera");
     }
 
     public void Dispose() => host.Dispose();
@@ -37,6 +38,31 @@ public sealed class TouchEffectTests : IDisposable
         Assert.All(Players("Cache (Touch)"), player => Assert.Equal(new Vector2(150, 0), player.Transform.Position));
         Assert.All(Players("Cache (Touch)"), player => Assert.Equal(Layer, player.Owner.Layer));
         Assert.Empty(Players("Cache (Drag)"));
+    }
+
+    [Fact]
+    public void A_pooled_player_that_someone_else_destroyed_is_replaced_at_the_next_tap()
+    {
+        Tap();
+        host.StepSeconds(1);
+        Players("Cache (Touch)").Single().Owner.DestroyImmediate();
+
+        Tap();
+
+        Assert.Equal([State.Play], Players("Cache (Touch)").Select(player => player.State));
+    }
+
+    [Fact]
+    public void Without_a_camera_each_event_of_a_press_warns_and_shows_nothing()
+    {
+        camera.Owner.DestroyImmediate();
+
+        host.Send(new InputEvent.PointerDown(new Vector2(740, 360)));
+        host.Step();
+        host.Send(new InputEvent.PointerUp(new Vector2(740, 360)));
+
+        Assert.Equal(4, host.LogEntries.Count(entry => entry.Message == "Touch effect camera not found."));
+        Assert.Empty(Players("Cache (Touch)"));
     }
 
     [Theory]

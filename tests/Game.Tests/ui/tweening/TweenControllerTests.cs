@@ -26,4 +26,26 @@ public sealed class TweenControllerTests
 
         Tween Count(int slot) => Tween.Value(0, 8, 1, value => values[slot] = value).WithEase(Ease.Linear);
     }
+
+    [Fact]
+    public void A_tween_played_on_after_a_kill_keeps_following_the_speed()
+    {
+        using var host = new TestHost();
+        using var controller = new TweenController();
+        var next = Tween.Value(0, 1, 1, _ => { });
+        var sequence = PlayTwo();
+        host.Step();
+
+        controller.KillAllTweeners();
+        controller.TimeScale = 2;
+        host.Step();
+
+        Assert.Equal((false, 2f), (sequence.IsCompleted, next.TimeScale));
+
+        async Task PlayTwo()
+        {
+            await controller.Play(Tween.Value(0, 1, 1, _ => { }));
+            await controller.Play(next);
+        }
+    }
 }

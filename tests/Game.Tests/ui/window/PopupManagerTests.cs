@@ -85,6 +85,31 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Throws<ArgumentException>(() => host.Await(Popups.Open(local)));
     }
 
+    [Fact]
+    public void A_popup_opened_again_comes_to_the_top_and_stays_shown()
+    {
+        var first = Open("first");
+        Open("second");
+
+        host.Await(Popups.Open(first));
+        host.Step(10);
+
+        Assert.Equal(["second", "TouchBlock", "first"], Stack);
+        Assert.True(host.CanClick(first));
+    }
+
+    [Fact]
+    public void A_popup_destroyed_without_closing_leaves_the_stack_and_frees_the_screen()
+    {
+        var popup = Open("lost");
+
+        popup.Owner.Destroy();
+        host.Step(20);
+
+        Assert.Equal((null, 0), (popups.Current, popups.ScenePopups.Count));
+        Assert.True(host.CanClick(screenButton));
+    }
+
     private Popup Open(string name, int priority = 0, bool isGlobal = false)
     {
         var popup = new Popup { DisplayPriority = priority }.With(new Image(), new Receiver()).Named(name);

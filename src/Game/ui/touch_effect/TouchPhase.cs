@@ -1,0 +1,8 @@
+namespace Modules.TouchEffect;
+
+internal enum TouchPhase
+{
+    Began,
+    Moved,
+    Ended,
+}
