@@ -96,15 +96,17 @@ public sealed partial class SkillTabView : Component
         }
     }
 
-    private async Task OpenSkillLevelupConfirmDialog()
+    private Task OpenSkillLevelupConfirmDialog()
     {
         var question = TextData.Format(
             TextData.Window.CharacterDetail_SkillLevelupConfirm_Message,
             ContentType.Consumable.GetName(SkillLevelupItemId));
-        if (await CommonDialog.Ask(TextData.Get(TextData.Common.ConfirmTitle), question) && !IsDestroyed)
-        {
-            await SkillLevelup();
-        }
+        var title = TextData.Get(TextData.Common.ConfirmTitle);
+        var dialog = CommonDialog.Create(CommonDialog.Type.Default, title, question)!;
+
+        // The skill rises with the press, while the question is still closing.
+        dialog.AcceptButton.OnClick(() => SkillLevelup().Forget(this));
+        return PopupManager.Show(dialog);
     }
 
     private async Task SkillLevelup()

@@ -45,6 +45,19 @@ public sealed class CharacterDetailWindowTests : IDisposable
     }
 
     [Fact]
+    public void Training_begins_with_the_press_of_yes_while_the_question_closes()
+    {
+        Open(window => window.Setup(Hero));
+        game.Click(CharacterDetailSkillLevelupUse);
+        var question = game.Window<CommonDialog>();
+
+        game.Host.Click(question.AcceptButton);
+
+        Assert.Same(question, game.TopWindow);
+        Assert.Contains(Hero.Skills, skill => skill.Level == 2);
+    }
+
+    [Fact]
     public void A_weapon_is_taken_from_its_wearer_and_taken_off_again()
     {
         Open(window => window.Setup(Hero));
