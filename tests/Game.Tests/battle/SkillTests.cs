@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Game.Testing;
 using Orbelin.Battle;
 using Orbelin.Battle.Equipment;
@@ -61,6 +62,24 @@ public sealed class SkillTests
 
         Assert.Equal((100, 0), (hero.Mp, skill.CoolTime));
         Assert.Equal(["Hero attacks!", "Foe takes 1000 damage!"], ReadLog());
+    }
+
+    [Fact]
+    public void A_skill_short_of_mp_has_chosen_its_targets_before_it_gives_way()
+    {
+        using var arena = new Arena();
+        var hero = arena.Hero();
+        arena.Foe();
+        arena.Foe();
+        var skill = Teach(hero, ActiveSkillType.MpConsumeAttack, "1 100 101 100 1");
+        TestRandom.Seed(3);
+        BattleLogic.GetAttackTarget(hero, BattleConstants.DamageType.Physical, 1);
+        var nextDraw = RandomUtility.RandomInt();
+        TestRandom.Seed(3);
+
+        Assert.False(skill.Execute());
+
+        Assert.Equal(nextDraw, RandomUtility.RandomInt());
     }
 
     [Fact]

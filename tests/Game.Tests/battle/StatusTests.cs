@@ -95,6 +95,21 @@ public sealed class StatusTests
         Assert.Null(resists[^1]);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_restriction_from_a_row_with_too_short_a_time_still_lasts_two_turns(int maxTime)
+    {
+        using var arena = new Arena();
+        var (hero, foe) = (arena.Hero(), arena.Foe());
+        TestRandom.Seed(1);
+
+        Assert.All(
+            new ICombatStatus[] { new Sleep(hero, foe, maxTime), new Paralyze(hero, foe, maxTime) },
+            status => Assert.Equal(2, status.Time));
+    }
+
     [Fact]
     public void A_listener_that_throws_is_an_error()
     {

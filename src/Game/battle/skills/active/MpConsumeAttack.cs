@@ -20,7 +20,19 @@ public sealed class MpConsumeAttack : AttackSkill
 
     private int ConsumedMp => CalcUtility.GetShare(Unit.MaxMp, ConsumeMpRate);
 
-    public override bool Execute() => Unit.Mp >= ConsumedMp && base.Execute();
+    public override bool Execute()
+    {
+        // The targets are chosen before the MP is counted, so a skill that falls short has drawn its dice as well.
+        var targets = ChooseTargets();
+        if (targets.Length == 0 || Unit.Mp < ConsumedMp)
+        {
+            return false;
+        }
+
+        WindUp();
+        Attack(targets, GetDamage());
+        return true;
+    }
 
     protected override int GetDamage() =>
         (int)(GetScaledAttack() + (CalcUtility.ConvertToPercentage(ConsumeMpDamageScale) * ConsumedMp));

@@ -40,6 +40,9 @@ public abstract class HitConditionSkill(uint skillId, uint level)
         if (condition != null)
         {
             BattleUnitConditionManager.Instance.RemoveCondition(condition);
+
+            // Forgotten once spent: a later hit in which the skill did not fire neither cools it down nor tells of
+            // a blow that it softened.
             condition = null;
         }
     }
