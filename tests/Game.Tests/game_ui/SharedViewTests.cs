@@ -80,4 +80,25 @@ public sealed class SharedViewTests
         AnimationClip Clip(string state, string name) =>
             new AnimationClip(state).Call(0.05f, () => played.Add($"{state} {name}"));
     }
+
+    [Fact]
+    public void Rewards_left_while_they_are_revealed_stop_there_without_a_cancellation()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        List<string> played = [];
+        AnimationPlayer[] players = [Reward(), Reward()];
+        var animation = new GetAnimation().Containing(players);
+        animation.SetContents(players);
+
+        var playing = animation.PlayAnimation();
+        game.Host.StepSeconds(0.3);
+        game.GoTo(new TitleSceneArgument());
+
+        Assert.True(playing.IsCompletedSuccessfully);
+        Assert.Empty(played);
+
+        AnimationPlayer Reward() => new(
+            new AnimationClip("GetReward").Call(2, () => played.Add("GetReward")),
+            new AnimationClip("ToThumbnail").Call(0.05f, () => played.Add("ToThumbnail")));
+    }
 }

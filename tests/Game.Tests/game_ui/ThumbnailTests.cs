@@ -53,6 +53,20 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Contains(blueprint.SpriteName, Pictures);
     }
 
+    [Fact]
+    public void An_unknown_character_fails_and_leaves_the_view_empty()
+    {
+        var character = CharacterMaster.GetAllRecords().First();
+        game.Host.Await(thumbnail.SetCharacter(character.CharacterId, Rarity.Rare, level: 3));
+
+        Task? setting = null;
+        game.Host.ExpectErrors(() => setting = thumbnail.SetCharacter(0, Rarity.Rare, level: 3));
+
+        Assert.True(setting!.IsFaulted);
+
+        Assert.Empty(game.FindAll<ThumbnailContent>(thumbnail));
+    }
+
     [Theory]
     [InlineData(999u, "×999")]
     [InlineData(1500u, "×1500")]

@@ -116,6 +116,26 @@ public sealed class WidgetTests : IDisposable
         CanvasGroup Content(int index) => rows[index].GetComponentInChildren<CanvasGroup>()!;
     }
 
+    // A row without height that lies on the edge of the view overlaps nothing, and is still in view.
+    [Fact]
+    public void A_flat_row_on_the_edge_of_the_view_takes_its_turn()
+    {
+        var rows = new[] { 100, 0, 100, 100, 100 }
+            .Select(height => Skin.EnteringListItem(height, Skin.Card()).Fixed(height: height)).ToList();
+        var animation = new ListEnterAnimation();
+        var scroll = Shown(Skin.Scroll(Skin.Column(rows)).Sized(600, 300).With(animation));
+        var (viewport, content) = (scroll.ScrollRect.Viewport, scroll.ScrollRect.Content!);
+        content.AnchoredPosition += new Vector2(0, viewport.WorldBounds.YMax - rows[1].Transform.WorldBounds.Y);
+        Assert.Equal(viewport.WorldBounds.YMax, rows[1].Transform.WorldBounds.YMax);
+
+        animation.Prepare(rows);
+        var playing = animation.Play(scroll, rows);
+        host.StepSeconds(0.03);
+
+        Assert.Equal(0, rows[2].GetComponentInChildren<CanvasGroup>()!.Alpha);
+        host.Await(playing);
+    }
+
     [Fact]
     public void A_cutout_covers_the_screen_and_a_second_wipe_waits_for_the_first()
     {

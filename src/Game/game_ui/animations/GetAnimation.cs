@@ -30,6 +30,13 @@ public sealed class GetAnimation : Component
             .Subscribe(_ => cancelToken.Cancel());
 
         await PlayPass(RevealAnimationName, Sounds.SeIds.gacha_effect_05, cancelToken.Token);
+
+        // Left during the reveals, which stop where they stand: the animation ends there, quietly.
+        if (cancelToken.IsCancellationRequested)
+        {
+            return;
+        }
+
         await Frame.Delay(WaitChangeThumbnail, cancelToken.Token);
         await PlayPass(TurnAnimationName, Sounds.SeIds.gacha_effect_06, cancelToken.Token);
     }
@@ -45,7 +52,7 @@ public sealed class GetAnimation : Component
         CancellationToken cancel)
     {
         await Frame.Delay(delay, cancel);
-        if (EngineUtility.IsActiveInHierarchy(this))
+        if (!cancel.IsCancellationRequested && EngineUtility.IsActiveInHierarchy(this))
         {
             SoundPlayer.Se(seId).Forget();
             await player.Play(animationName, cancel: cancel);

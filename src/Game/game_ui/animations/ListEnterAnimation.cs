@@ -18,7 +18,8 @@ public sealed class ListEnterAnimation : Component
     {
         var items = listItems.ToList();
         var rows = AnimationsOf(items);
-        var inView = rows.ToLookup(row => scrollView.ScrollRect.Viewport.IsHit(row.Transform));
+        var viewport = scrollView.ScrollRect.Viewport;
+        var inView = rows.ToLookup(row => viewport.IsHit(row.Transform) || viewport.Contains(row.Transform));
         inView[false].ForEach(row => row.Skip());
         if (rows.Count < items.Count || !inView.Contains(true))
         {

@@ -40,7 +40,12 @@ public sealed partial class LoadingIcon : Component
 
     protected override void OnEnable() => SetAnimation();
 
-    protected override void OnDisable() => StopAnimation();
+    // Pulses with fresh delays run while the icon is hidden, so it comes back mid-pulse rather than all lit.
+    protected override void OnDisable()
+    {
+        StopAnimation();
+        SetAnimation();
+    }
 
     protected override void OnDestroy() => StopAnimation();
 }

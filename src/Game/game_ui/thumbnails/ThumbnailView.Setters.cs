@@ -13,15 +13,21 @@ public sealed partial class ThumbnailView
     public Task<CharacterThumbnail> SetCharacter(UserCharacterData data) =>
         SetCharacter(data.CharacterId, data.Rarity, data.Level, data.Evolution);
 
-    public Task<CharacterThumbnail> SetCharacter(
+    /// <summary>An unknown character leaves the view empty, rather than showing the one before.</summary>
+    public async Task<CharacterThumbnail> SetCharacter(
         uint characterId,
         Rarity rarity,
         uint? level = null,
-        uint? evolution = null) => Show(CharacterThumbnail.Template, content =>
+        uint? evolution = null)
     {
-        content.Set(characterId, rarity, CharacterThumbnail.RecordOf(characterId).Element, evolution);
-        content.SetLevel(level);
-    });
+        Empty();
+        var element = CharacterThumbnail.RecordOf(characterId).Element;
+        return await Show(CharacterThumbnail.Template, content =>
+        {
+            content.Set(characterId, rarity, element, evolution);
+            content.SetLevel(level);
+        });
+    }
 
     /// <summary>The owned count is not shown.</summary>
     public Task<ItemThumbnail> SetItem(UserItemData data) => SetItem(data.ContentId);

@@ -1,0 +1,43 @@
+using Extensions;
+using Game.Testing;
+using Orbelin.Client;
+using Orbelin.Client.Module.LoadingScreen;
+
+namespace Game.Tests.GameUI;
+
+public sealed class LoadingScreenTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_reveal_cut_short_and_covered_again_still_hides_the_icon_at_the_end()
+    {
+        var screen = LoadingScreen.Required;
+        game.Host.Await(screen.FadeOut());
+        Assert.True(LoadingIconManager.Required.IsLoading);
+
+        game.Do(() => screen.FadeIn().Forget());
+        game.Host.StepSeconds(0.1);
+        game.Host.Await(screen.FadeOut());
+        game.Host.Await(screen.FadeIn());
+
+        Assert.False(LoadingIconManager.Required.IsLoading);
+    }
+
+    [Fact]
+    public void A_hidden_icon_goes_on_pulsing_and_comes_back_mid_pulse()
+    {
+        using (new LoadingScope(blockInput: false))
+        {
+            game.Host.StepSeconds(0.2);
+        }
+
+        game.Host.StepSeconds(1.2);
+        using var again = new LoadingScope(blockInput: false);
+
+        var alphas = game.Find<LoadingIcon>().GetComponentsInChildren<UIImage>().Select(circle => circle.alpha);
+        Assert.Contains(alphas, alpha => alpha < 0.9f);
+    }
+}
