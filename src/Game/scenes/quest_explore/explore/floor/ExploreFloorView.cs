@@ -24,17 +24,22 @@ public sealed partial class ExploreFloorView : ViewBase<ExploreViewModel>
         Owner.SetActive(true);
         tweener?.Kill();
         titleText.text = TextData.Get(dungeon.Name) ?? "";
-        var hasFloor = dungeon.FloorType != FloorType.None;
-        if (hasFloor)
+        var wave = FloorText(floor, dungeon.FloorType);
+        if (wave != null)
         {
-            waveText.text = TextData.Format(TextData.Explore.FloorBannerFormat, floor, dungeon.FloorType.ToText());
+            waveText.text = wave;
         }
 
-        waveText.Owner.SetActive(hasFloor);
+        waveText.Owner.SetActive(wave != null);
         canvasGroup.Alpha = 0;
         await (tweener = canvasGroup.FadeTo(1, FadeSeconds).LinkedTo(this));
         await Frame.Delay(StaySeconds, DestroyToken);
         await (tweener = canvasGroup.FadeTo(0, FadeSeconds).LinkedTo(this));
         Owner.SetActive(false);
     }
+
+    /// <summary>The number with the dungeon's word for a floor, in the language's order; none without a word.</summary>
+    public static string? FloorText(uint floor, FloorType floorType) => floorType == FloorType.None
+        ? null
+        : TextData.Format(TextData.Explore.FloorBannerFormat, floor, floorType.ToText());
 }
