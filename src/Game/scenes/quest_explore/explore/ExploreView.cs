@@ -157,7 +157,6 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
         autoSpeed2Root.SetActive(mode == AutoModeType.AutoHighSpeed);
     }
 
-    /// <summary>Any window over the battle holds its automatic advance.</summary>
     /// <summary>The hint stands while the battle waits for clicks: by hand, with no window over it.</summary>
     public void UpdateTapHint()
     {
@@ -178,6 +177,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
         }
     }
 
+    /// <summary>Any window over the battle holds its automatic advance.</summary>
     public void UpdateWindowPause() => manager.IsWindowOpen = PopupManager.Instance?.Current != null;
 
     public void OnPhaseChange(ExplorePhase phase)
