@@ -17,7 +17,7 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
     /// <summary>Marks the player's own row.</summary>
     public EngineObject Highlight { get; private set; } = null!;
 
-    /// <summary>The colour of the band that holds the rank; past the last band, or below the first, the last's.</summary>
+    /// <summary>The colour of the band that holds the rank; outside every band, the colour of the last.</summary>
     public static Color FindRankColor(int rank)
     {
         var lower = 0;
