@@ -41,6 +41,7 @@ public sealed partial class QuestContentsView : ViewBase<QuestViewModel>
     public async Task Prepare()
     {
         SetupTab();
+        ViewModel.SetTab(QuestTab.None);
         var last = Find(UserQuestModel.Instance.GetLastChallengeQuestTab());
         var tab = EngineUtility.IsActive(last?.Button) ? last!.Tab : QuestTab.Normal;
         ViewModel.SetTab(tab);

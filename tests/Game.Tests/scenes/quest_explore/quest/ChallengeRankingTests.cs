@@ -2,6 +2,7 @@ using Constants;
 using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
+using Orbelin.Client;
 using Orbelin.Client.Master;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Quest;
@@ -49,6 +50,27 @@ public sealed class ChallengeRankingTests : IDisposable
         Assert.False(game.Shows("Best"));
         game.Click(Keys.ChallengeQuestRankingWindow_TopRank);
         Assert.True(game.Shows("Best"));
+    }
+
+    [Fact]
+    public void A_reopened_ranking_offers_the_board_that_it_does_not_show_whichever_was_shown_last()
+    {
+        game.PostRivalScore(Challenge, "Best", 5000);
+        game.PostOwnScore(Challenge, "Own", 1234);
+        game.Click(Keys.Ranking_Label);
+        game.Click(Keys.ChallengeQuestRankingWindow_TopRank);
+        Assert.Equal((false, true), Tabs());
+
+        OpenRanking();
+
+        Assert.Equal((true, false), Tabs());
+        game.Click(Keys.ChallengeQuestRankingWindow_TopRank);
+        Assert.Equal((false, true), Tabs());
+
+        (bool Top, bool User) Tabs() => (Tab(Keys.ChallengeQuestRankingWindow_TopRank).interactable,
+            Tab(Keys.ChallengeQuestRankingWindow_PlayerRank).interactable);
+
+        UIButton Tab(Keys key) => game.Find<UIButton>(button => button.text == TextData.Get(key));
     }
 
     [Fact]

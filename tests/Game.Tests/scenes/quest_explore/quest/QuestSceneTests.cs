@@ -4,6 +4,7 @@ using Constants;
 using Extensions;
 using Game.Testing;
 using Game.Testing.Screens;
+using Modules.InputControl;
 using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Client;
@@ -258,10 +259,18 @@ public sealed class QuestSceneTests
 
         game.Click(TextData.Common.OK);
         game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+
+        // Once the tickets are paid, a tap that left the scene would lose the run.
+        List<bool> blocked = [];
+        game.Do(() => UserStorageModel.Instance.OnUpdateAsObservable()
+            .SkipWhile(item => item != (ContentType.Ticket, ItemConstants.SkipTicketId))
+            .Subscribe(_ => blocked.Add(BlockInputManager.Instance.IsBlocking)));
         game.Click(TextData.Common.OK);
         game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
         game.Host.Enter();
 
+        Assert.True(blocked.Count > 1, "the tickets and the spoils of the skipped floors");
+        Assert.All(blocked, Assert.True);
         Assert.Equal(tickets - 3, Tickets(game));
         Assert.True(Experience(game) > experience);
         Assert.NotEmpty(BattleDropManager.Instance.DropInfos);

@@ -57,7 +57,7 @@ public sealed partial class DamageController : Component
     public void SetHeal(Entity parent, int heal, Vector2 randomRange) =>
         Show(healImagePool, parent, heal, randomRange, critical: false);
 
-    private static float Spread(float range) => range == 0 ? 0 : RandomUtility.RandomInRange(-range, range);
+    private static float Spread(float range) => RandomUtility.RandomInRange(-range, range);
 
     private ObjectPool<SpriteNumberImage> Pool(Template template, string name)
     {

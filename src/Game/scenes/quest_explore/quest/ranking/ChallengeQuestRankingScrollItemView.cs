@@ -17,8 +17,22 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
     /// <summary>Marks the player's own row.</summary>
     public EngineObject Highlight { get; private set; } = null!;
 
-    public static Color FindRankColor(int rank) =>
-        (RankColorDatas.FirstOrDefault(band => rank <= band.Rank) ?? RankColorDatas[^1]).Color;
+    /// <summary>The colour of the band that holds the rank; outside every band, the colour of the last.</summary>
+    public static Color FindRankColor(int rank)
+    {
+        var lower = 0;
+        foreach (var band in RankColorDatas)
+        {
+            if (lower < rank && rank <= band.Rank)
+            {
+                return band.Color;
+            }
+
+            lower = band.Rank;
+        }
+
+        return RankColorDatas[^1].Color;
+    }
 
     public override Task UpdateContents(ChallengeQuestRankingScrollInfo content, CancellationToken cancelToken)
     {
