@@ -19,7 +19,7 @@ namespace Launcher;
 /// The memory bench's session, played in the game's own process on the player's own save: past the title, each main
 /// scene twice, a battle, ten-draws, and then every language, each with its scenes again; all of it twice. At the end
 /// of each stage it writes a line, and it goes on when a line comes back, so that the bench reads the process's memory
-/// from outside while the game stands on that stage. It ends the game when it is done.
+/// from outside while the game stands on that stage. It ends the game when it is done, as closing the window does.
 /// </summary>
 internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsCacheBytes)
 {
@@ -85,7 +85,7 @@ internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsC
         }
 
         Console.Out.Flush();
-        runtime.Quit();
+        Application.Quit();
     }
 
     /// <summary>
