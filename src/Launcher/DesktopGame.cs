@@ -25,6 +25,7 @@ public sealed class DesktopGame : IDisposable
     /// <exception cref="ContentException">The content cannot be packed.</exception>
     public DesktopGame(LaunchOptions options)
     {
+        LargeBlocks.KeepApart();
         playsBenchSession = options.PlaysBenchSession;
         var profile = new Folders(options.Profile, options.Profile);
         Keep(new ProfileLock(profile));
