@@ -89,8 +89,8 @@ internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsC
     }
 
     /// <summary>
-    /// Says that a stage is reached, with the managed heap as it stands (no collection is forced), Skia's textures
-    /// and its glyphs, all in bytes, and waits for the bench to have measured.
+    /// Says that a stage is reached, with the managed heap as the last collection left it (none is forced here),
+    /// Skia's textures and its glyphs, all in bytes, and waits for the bench to have measured.
     /// </summary>
     private async Task Stage(string name)
     {

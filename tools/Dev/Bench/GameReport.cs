@@ -3,7 +3,10 @@ using Launcher;
 
 namespace Dev.Bench;
 
-/// <summary>What the game says of its own memory at a stage of the session, in megabytes; no collection is forced.</summary>
+/// <summary>
+/// What the game says of its own memory at a stage of the session, in megabytes: its managed heap as the last
+/// collection left it, and Skia's textures and glyphs.
+/// </summary>
 internal sealed record GameReport(
     string Stage,
     double ManagedHeap,

@@ -9,6 +9,8 @@ internal static class MemorySession
 {
     private const double Budget = 400;
     private const double GrowthBudget = 25;
+    private const string First = "round 1: ";
+    private const string Second = "round 2: ";
 
     public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
     {
@@ -28,17 +30,22 @@ internal static class MemorySession
         yield return Figure.Of(
             $"highest resident memory of the session ({highest.Game.Stage})", highest.Memory.Total, "MB", Budget,
             "under 400 MB");
-        var growth = Growth(stages);
+        var rise = LargestRise(stages);
+        yield return new Figure(
+            $"largest rise from a stage of round 1 to the same of round 2 ({rise.Stage})", $"{rise.Megabytes:0} MB",
+            "", null);
+
+        // Round 1 meets each language for the first time after its first stages, so only the two ends are alike.
+        var endOfFirst = stages.Last(stage => stage.Game.Stage.StartsWith(First, StringComparison.Ordinal));
+        var growth = stages[^1].Memory.Total - endOfFirst.Memory.Total;
         yield return Figure.Of(
-            $"resident growth from round 1 to round 2 ({growth.Stage})", growth.Megabytes, "MB", GrowthBudget,
+            "resident growth from the end of round 1 to the end of round 2", growth, "MB", GrowthBudget,
             "not growing: under 25 MB");
     }
 
     /// <summary>The largest rise from a stage of the first round to the same stage of the second.</summary>
-    private static (string Stage, double Megabytes) Growth(IReadOnlyList<(GameReport Game, Resident Memory)> stages)
+    private static (string Stage, double Megabytes) LargestRise(IReadOnlyList<(GameReport Game, Resident Memory)> stages)
     {
-        const string First = "round 1: ";
-        const string Second = "round 2: ";
         var firstRound = stages.Where(stage => stage.Game.Stage.StartsWith(First, StringComparison.Ordinal))
             .ToDictionary(stage => stage.Game.Stage[First.Length..], stage => stage.Memory.Total);
         return stages.Where(stage => stage.Game.Stage.StartsWith(Second, StringComparison.Ordinal))
