@@ -19,7 +19,8 @@ internal sealed partial class BenchSession
     private static Label? Shows(Enum key)
     {
         var text = TextData.Get($"{key.GetType().Name}-{key}");
-        return ShownLabels().LastOrDefault(label => (label.Text == text || label.VisibleText == text) && CanClick(label));
+        return ShownLabels()
+            .LastOrDefault(label => (label.Text == text || label.VisibleText == text) && CanClick(label));
     }
 
     private Task? ClickFirstShown(params Enum[] keys) =>

@@ -23,7 +23,7 @@ namespace Launcher;
 /// </summary>
 internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsCacheBytes)
 {
-    /// <summary>Begins the line of a stage, which goes on with its name and what the game says of its own memory.</summary>
+    /// <summary>Begins the line of a stage, which goes on with its name and what the game says of its memory.</summary>
     public const string StageLine = "Stage: ";
 
     /// <summary>Begins the line that says why the session stopped short.</summary>
@@ -133,7 +133,7 @@ internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsC
         }
     }
 
-    /// <summary>Sets out on the first quest with the first four, at the fastest auto, and plays it to its spoils.</summary>
+    /// <summary>Sets out on the first quest with the first four, on full auto, and plays to its spoils.</summary>
     private async Task Fight()
     {
         var quest = QuestMaster.GetAllRecords().Where(row => row.QuestGroup == QuestConstants.QuestGroup.Normal)

@@ -36,7 +36,7 @@ public sealed record LaunchOptions
 
     public bool ShowsHelp { get; private init; }
 
-    /// <summary>Plays the memory bench's session on the profile, with no one at the window; for ./dev bench memory.</summary>
+    /// <summary>Plays the session of ./dev bench memory on the profile, with no one at the window.</summary>
     public bool PlaysBenchSession { get; private init; }
 
     /// <exception cref="UsageException">An option is unknown, or its value is wrong.</exception>

@@ -44,7 +44,8 @@ internal static class MemorySession
     }
 
     /// <summary>The largest rise from a stage of the first round to the same stage of the second.</summary>
-    private static (string Stage, double Megabytes) LargestRise(IReadOnlyList<(GameReport Game, Resident Memory)> stages)
+    private static (string Stage, double Megabytes) LargestRise(
+        IReadOnlyList<(GameReport Game, Resident Memory)> stages)
     {
         var firstRound = stages.Where(stage => stage.Game.Stage.StartsWith(First, StringComparison.Ordinal))
             .ToDictionary(stage => stage.Game.Stage[First.Length..], stage => stage.Memory.Total);

@@ -20,7 +20,7 @@ internal static class PlayerGame
     /// <summary>The title's picture, music and glow have settled by then.</summary>
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
 
-    /// <summary>On a new profile, on its title, at its second start, as the first packs the content in its process.</summary>
+    /// <summary>On a new profile, on its title, at its second start, as the first packs the content itself.</summary>
     public static Resident OnTitle()
     {
         using var profile = new TemporaryFolder();
@@ -75,16 +75,20 @@ internal static class PlayerGame
             game.Kill();
         }
 
+        var reason = failure ?? $"The game ended with {game.ExitCode}.";
         return failure is null && game.ExitCode == 0
             ? stages
-            : throw new InvalidOperationException(
-                $"{failure ?? $"The game ended with {game.ExitCode}."} Its log: {LastLines(folder.Combine("profile"))}");
+            : throw new InvalidOperationException($"{reason} Its log: {LastLines(folder.Combine("profile"))}");
     }
 
     private static Process Launch(string profile, string userData, params string[] options)
     {
         var isPlayed = options.Length > 0;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = isPlayed, RedirectStandardOutput = isPlayed };
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = isPlayed,
+            RedirectStandardOutput = isPlayed,
+        };
         string[] arguments = [Program, "--profile", profile, .. options];
         foreach (var argument in arguments)
         {
