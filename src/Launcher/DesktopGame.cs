@@ -19,11 +19,14 @@ public sealed class DesktopGame : IDisposable
     private readonly Runtime runtime;
     private readonly FrameRenderer renderer;
     private readonly BackendServer? server;
+    private readonly bool playsBenchSession;
 
     /// <exception cref="DesktopException">The profile, the window or the server cannot be opened.</exception>
     /// <exception cref="ContentException">The content cannot be packed.</exception>
     public DesktopGame(LaunchOptions options)
     {
+        LargeBlocks.KeepApart();
+        playsBenchSession = options.PlaysBenchSession;
         var profile = new Folders(options.Profile, options.Profile);
         Keep(new ProfileLock(profile));
         var log = new LogFile(profile);
@@ -62,6 +65,11 @@ public sealed class DesktopGame : IDisposable
 
         runtime.Screen.Resize(host.PixelSize.Width, host.PixelSize.Height);
         runtime.Start(new OrbelinGame());
+        if (playsBenchSession)
+        {
+            new BenchSession(runtime, () => host.GraphicsCacheBytes).Start();
+        }
+
         var isFirst = true;
         new DesktopLoop(host, runtime, canvas =>
         {

@@ -36,6 +36,9 @@ public sealed record LaunchOptions
 
     public bool ShowsHelp { get; private init; }
 
+    /// <summary>Plays the session of ./dev bench memory on the profile, with no one at the window.</summary>
+    public bool PlaysBenchSession { get; private init; }
+
     /// <exception cref="UsageException">An option is unknown, or its value is wrong.</exception>
     public static LaunchOptions Parse(ReadOnlySpan<string> arguments) => arguments switch
     {
@@ -44,6 +47,7 @@ public sealed record LaunchOptions
         ["--profile", { Length: > 0 } folder, .. var rest] => Parse(rest) with { Profile = folder },
         ["--server", var url, .. var rest] => Parse(rest) with { Server = ParseServer(url) },
         ["--size", var size, .. var rest] => Parse(rest) with { Size = ParseSize(size) },
+        ["--bench-session", .. var rest] => Parse(rest) with { PlaysBenchSession = true },
         ["--profile" or "--server" or "--size", ..] => throw new UsageException($"{arguments[0]} needs a value."),
         [var unknown, ..] => throw new UsageException($"Unknown option '{unknown}'; --help lists the options."),
     };

@@ -5,9 +5,13 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void Options_combine_in_any_order()
     {
-        var options = LaunchOptions.Parse(["--size", "800x600", "--server", "http://127.0.0.1:9", "--profile", "p"]);
+        var options = LaunchOptions.Parse(
+            ["--size", "800x600", "--bench-session", "--server", "http://127.0.0.1:9", "--profile", "p"]);
 
-        Assert.Equal(((800, 600), 9, "p"), (options.Size, options.Server?.Port, options.Profile));
+        Assert.Equal(
+            ((800, 600), 9, "p", true),
+            (options.Size, options.Server?.Port, options.Profile, options.PlaysBenchSession));
+        Assert.False(LaunchOptions.Parse(["--profile", "p"]).PlaysBenchSession);
     }
 
     [Theory]

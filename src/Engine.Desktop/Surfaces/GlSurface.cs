@@ -10,10 +10,10 @@ internal sealed unsafe class GlSurface : WindowSurface
 
     /// <summary>
     /// Skia keeps uploaded textures after the game has let them go, up to 256 MB unless told otherwise. Through a
-    /// software renderer that is the process's own memory; the game's texture cache holds 48 MB of pictures, and
+    /// software renderer that is the process's own memory; the game's texture cache holds 32 MB of pictures, and
     /// the pages of text and of small pictures fit beside it.
     /// </summary>
-    private const long CacheLimit = 64L << 20;
+    private const long CacheLimit = 48L << 20;
 
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext context;

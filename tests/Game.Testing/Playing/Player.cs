@@ -27,6 +27,13 @@ public sealed class Player
     /// <summary>This player after a visit in which the action ran, logged in and with the models loaded.</summary>
     public Player With(Action change) => new(this, change);
 
+    /// <summary>
+    /// Writes this player's profile and the data folder of its server into the folder, as "profile" and "server", for
+    /// a game that is started in a process of its own.
+    /// </summary>
+    public void WriteTo(string folder) =>
+        (Snapshot ?? throw new InvalidOperationException("A new player has nothing to write.")).CopyTo(folder, new());
+
     /// <summary>This player with more of a currency, an item or equipment.</summary>
     public Player With(ContentType type, uint id, uint amount = 1) =>
         With(() => UserContentsManager.Instance.Add(type, id, amount));

@@ -1,149 +1,58 @@
-using Constants;
-using Engine.Desktop;
-using Extensions;
-using Game.Testing;
-using Orbelin.Client;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
-using System.Runtime.InteropServices;
-using R3;
-
 namespace Dev.Bench;
 
 /// <summary>
-/// A player's session in the real window, every frame drawn into it: each tab twice, a battle, ten-draws, and then
-/// every language, each with its tabs again; all of it twice. The memory is the whole process's, resident, and so
-/// holds the bench's own: its files are named apart, while the code compiled from them and the mid-game player that it
-/// builds are not. The player's own game, started as a player starts it, is measured on its title beside it.
+/// A player's session in the player's own game, started as a player starts it, on the save of a player in mid-game:
+/// each main scene twice, a battle, ten-draws, and then every language, each with its scenes again; all of it twice.
+/// The game plays it itself, and the memory is its process's, resident, read from outside at each stage.
 /// </summary>
-internal static partial class MemorySession
+internal static class MemorySession
 {
     private const double Budget = 400;
     private const double GrowthBudget = 25;
-    private const int TenDrawFrames = 1500;
-
-    /// <summary>Every main scene, from the one after home round to home again.</summary>
-    private static readonly Scenes[] Tabs = [.. MainScenes.All.Skip(1), Scenes.Home];
-
-    private static readonly Language[] Languages =
-    [
-        Language.Japanese, Language.Korean, Language.TraditionalChinese, Language.SimplifiedChinese,
-        Language.Spanish, Language.English,
-    ];
+    private const string First = "round 1: ";
+    private const string Second = "round 2: ";
 
     public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
     {
         var title = PlayerGame.OnTitle();
-        Console.Error.WriteLine($"  the player's game on its title: {title.OutsideBreakdown}");
-        using var window = new DesktopHost(new WindowOptions("Orbelin bench", 1280, 720) { WaitsForDisplay = false });
-        using var renderer = new FrameRenderer();
-        var options = new TestGameOptions
+        Console.Error.WriteLine($"  a new player's game on its title: {title.Breakdown}");
+        var stages = PlayerGame.PlaySession((game, memory) =>
+            Console.Error.WriteLine($"  {game.Stage}: {memory.Breakdown}; the game says {game.Breakdown}"));
+
+        yield return new Figure("resident, a new player's game on its title", title.Breakdown, "", null);
+        foreach (var (game, memory) in stages)
         {
-            Host = new TestHostOptions
-            {
-                IsDebugBuild = false,
-                OwnsProcess = true,
-                Audio = window.Audio,
-                AfterFrame = () => window.Draw(renderer.Draw),
-            },
-        };
-        var samples = new List<(string Stage, Resident Memory)>();
-        void Sample(string stage)
-        {
-            samples.Add((stage, Resident.Measure(window.GraphicsCacheBytes)));
-            Console.Error.WriteLine($"  {stage}: {samples[^1].Memory.Breakdown}");
+            yield return new Figure($"resident, {game.Stage}", memory.Breakdown, "", null);
+            yield return new Figure("  as the game sees itself", game.Breakdown, "", null);
         }
 
-        using var game = TestGame.Start(Players.MidGame, options);
-        game.Host.StepSeconds(2);
-        Sample("just after start");
-        for (var round = 1; round <= 2; round++)
-        {
-            VisitTabs(game, times: 2);
-            Sample($"round {round}: after each tab twice");
-            Fight(game);
-            Sample($"round {round}: after a battle");
-            DrawTens(game);
-            Sample($"round {round}: after ten-draws");
-            foreach (var language in Languages)
-            {
-                SwitchTo(game, language);
-                VisitTabs(game, times: 1);
-                Sample($"round {round}: after {language}");
-            }
-        }
-
-        // What the C library holds freed but has not given back, which a session that frees much leaves behind.
-        _ = TrimNativeHeap(0);
-        Sample("the same, once the C library gives back what is free");
-        foreach (var (stage, memory) in samples)
-        {
-            yield return new Figure($"resident, {stage}", memory.Breakdown, "", null);
-        }
-
-        yield return new Figure("resident, the player's own game on its title", title.OutsideBreakdown, "", null);
-        var highest = samples.MaxBy(sample => sample.Memory.Total);
+        var highest = stages.MaxBy(stage => stage.Memory.Total);
         yield return Figure.Of(
-            $"highest resident memory of the session ({highest.Stage})", highest.Memory.Total, "MB", Budget,
+            $"highest resident memory of the session ({highest.Game.Stage})", highest.Memory.Total, "MB", Budget,
             "under 400 MB");
-        var firstRound = samples.Last(sample => sample.Stage.StartsWith("round 1", StringComparison.Ordinal));
-        var growth = samples[^2].Memory.Total - firstRound.Memory.Total;
+        var rise = LargestRise(stages);
+        yield return new Figure(
+            $"largest rise from a stage of round 1 to the same of round 2 ({rise.Stage})", $"{rise.Megabytes:0} MB",
+            "", null);
+
+        // Round 1 meets each language for the first time after its first stages, so only the two ends are alike.
+        var endOfFirst = stages.Last(stage => stage.Game.Stage.StartsWith(First, StringComparison.Ordinal));
+        var growth = stages[^1].Memory.Total - endOfFirst.Memory.Total;
         yield return Figure.Of(
-            "resident growth over the second round", growth, "MB", GrowthBudget, "not growing: under 25 MB");
+            "resident growth from the end of round 1 to the end of round 2", growth, "MB", GrowthBudget,
+            "not growing: under 25 MB");
     }
 
-    [DllImport("libc", EntryPoint = "malloc_trim")]
-    private static extern int TrimNativeHeap(nuint pad);
-
-    private static void VisitTabs(TestGame game, int times)
+    /// <summary>The largest rise from a stage of the first round to the same stage of the second.</summary>
+    private static (string Stage, double Megabytes) LargestRise(
+        IReadOnlyList<(GameReport Game, Resident Memory)> stages)
     {
-        for (var i = 0; i < times; i++)
-        {
-            foreach (var tab in Tabs)
-            {
-                game.GoTo(MainScenes.ArgumentOf(tab));
-                game.Host.StepSeconds(1);
-            }
-        }
-    }
-
-    private static void Fight(TestGame game)
-    {
-        game.Host.Enter();
-        var quest = QuestMaster.GetAllRecords().Where(row => row.QuestGroup == QuestConstants.QuestGroup.Normal)
-            .MinBy(row => row.QuestId)!.QuestId;
-        using var run = new DungeonRun(game.Host, quest, UserCharacterModel.Instance.Characters.Take(4).ToArray());
-        run.Play();
-        game.GoTo(MainScenes.ArgumentOf(Scenes.Home));
-    }
-
-    private static void DrawTens(TestGame game)
-    {
-        game.GoTo(MainScenes.ArgumentOf(Scenes.Gacha));
-        game.Host.StepSeconds(2);
-        for (var frame = 0; frame < TenDrawFrames; frame++)
-        {
-            TenDraws.Play(game, frame);
-            game.Host.Step();
-        }
-
-        game.Host.StepSeconds(2);
-        game.GoTo(MainScenes.ArgumentOf(Scenes.Home));
-    }
-
-    /// <summary>As the language window does it.</summary>
-    private static void SwitchTo(TestGame game, Language language)
-    {
-        game.Host.Enter();
-        game.Host.Await(Switch());
-        game.Settle();
-
-        async Task Switch()
-        {
-            LangageManager.Instance.SetLanguage(language);
-            await LangageManager.Instance.LoadTextData();
-            await SceneManager.Instance.UnloadAllCacheScene().WaitAsync();
-            SceneManager.Instance.Reload();
-        }
+        var firstRound = stages.Where(stage => stage.Game.Stage.StartsWith(First, StringComparison.Ordinal))
+            .ToDictionary(stage => stage.Game.Stage[First.Length..], stage => stage.Memory.Total);
+        return stages.Where(stage => stage.Game.Stage.StartsWith(Second, StringComparison.Ordinal))
+            .Select(stage => (
+                Stage: stage.Game.Stage[Second.Length..],
+                Megabytes: stage.Memory.Total - firstRound[stage.Game.Stage[Second.Length..]]))
+            .MaxBy(rise => rise.Megabytes);
     }
 }

@@ -58,7 +58,7 @@ internal static class ProcessBench
     public static Process Launch(string profile)
     {
         var start = new ProcessStartInfo("dotnet");
-        foreach (var argument in new[] { typeof(DesktopGame).Assembly.Location, "--profile", profile })
+        foreach (var argument in new[] { PlayerGame.Program, "--profile", profile })
         {
             start.ArgumentList.Add(argument);
         }

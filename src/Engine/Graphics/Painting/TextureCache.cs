@@ -8,7 +8,9 @@ namespace Engine;
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private const long Budget = 48 << 20;
+    // A scene's pictures, at the size that a window of 1280 x 720 shows them, take a few megabytes; through a software
+    // renderer every one of them is the process's own memory, so the cache keeps those of a few scenes, not of all.
+    private const long Budget = 32 << 20;
     private const int MaxHalvings = 6;
 
     private readonly Dictionary<(Texture Texture, int Halvings), TextureLevel> levels = [];

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -13,6 +14,8 @@ namespace Engine;
 internal sealed class FontFile
 {
     private const int HeaderBytes = 4096;
+    private const int PageOutAdvice = 21;
+    private const long PageMask = 4095;
 
     private static readonly ConcurrentDictionary<(long Length, int Header), FontFile> Files = new();
 
@@ -57,6 +60,29 @@ internal sealed class FontFile
 
         return (file, index);
     }
+
+    /// <summary>
+    /// Lets the system take back the pages of the font files that are read where they lie, as the faces of one
+    /// language touched them: each regional face of a collection has glyphs of its own, and a game that changes its
+    /// language would hold the pages of all of them. What is shaped or drawn next reads its pages from the file again.
+    /// </summary>
+    public static void ReleasePages()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        foreach (var file in Files.Values.Where(file => file.stream is not null))
+        {
+            // Only a hint: memory that is no file's stays as it is where there is nowhere to put it.
+            var start = file.Data.Data & ~(nint)PageMask;
+            _ = Advise(start, (nuint)(file.Data.Data - start + (nint)file.Data.Size), PageOutAdvice);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "madvise")]
+    private static extern int Advise(nint start, nuint length, int advice);
 
     /// <summary>Files of the same length are told apart by their tables' directory, which lies at the start.</summary>
     private static int Header(SKStreamAsset stream)

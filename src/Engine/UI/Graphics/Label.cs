@@ -17,6 +17,11 @@ public partial class Label : Graphic, ILayoutElement
         get => Stage.Current.Language;
         set
         {
+            if (value != Stage.Current.Language)
+            {
+                FontFile.ReleasePages();
+            }
+
             Stage.Current.Language = value;
             var roots = SceneLoader.LoadedScenes.Append(SceneLoader.KeptScene).SelectMany(scene => scene.Roots);
             foreach (var label in roots.SelectMany(root => root.GetComponentsInChildren<Label>()))
