@@ -77,6 +77,21 @@ public sealed class AdsManagerTests
         Assert.Empty(AdMobManager.Instance.AdObjects);
     }
 
+    [Theory]
+    [InlineData(Ending.FailsToOpen, false)]
+    [InlineData(Ending.WatchedToTheEnd, true)]
+    public void An_interstitial_counts_as_seen_only_once_it_has_opened(Ending ending, bool isSeen)
+    {
+        var options = new TestGameOptions { Host = new() { Services = [new ScriptedAdNetwork(ending)] } };
+        using var game = TestGame.Start(Players.AfterTutorial, options);
+
+        game.Host.Enter();
+        var shown = game.Host.Await(AdsManager.Instance.DisplayInterstitialAd("interstitial"));
+
+        Assert.Equal(isSeen, shown);
+        Assert.Empty(AdMobManager.Instance.AdObjects);
+    }
+
     [Fact]
     public void A_network_that_breaks_down_still_gets_the_sounds_back_the_advertisement_let_go_and_the_request_ended()
     {

@@ -37,10 +37,18 @@ public sealed class UserAdSenseModelTests
         Assert.False(Offers.IsAdSenseLimit(Bonus));
     }
 
-    [Fact]
-    public void A_boost_bars_its_offer_for_exactly_its_hours_across_a_restart()
+    [Theory]
+    [InlineData("UTC")]
+    [InlineData("Europe/Berlin")]
+    public void A_boost_bars_its_offer_for_exactly_its_hours_across_a_restart(string zone)
     {
-        using var rules = TestRules.Start(FillOffers);
+        // Half an hour before the clocks go forward in Berlin.
+        var clock = new ManualClock
+        {
+            UtcNow = new(2027, 3, 28, 0, 30, 0, DateTimeKind.Utc),
+            Zone = TimeZoneInfo.FindSystemTimeZoneById(zone),
+        };
+        using var rules = TestRules.Start(FillOffers, clock);
         var start = SystemModel.Instance.CurrentUnixTime;
         Offers.ReceiveAdSenseReward(Charge);
 
