@@ -24,10 +24,14 @@ public sealed class AnimationPlayerTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(EndActionType.None, true, false)]
-    [InlineData(EndActionType.Deactivate, false, false)]
-    [InlineData(EndActionType.Destroy, false, true)]
-    public void A_play_poses_at_once_and_ends_with_its_end_action(EndActionType action, bool active, bool destroyed)
+    [InlineData(EndActionType.None, 4, true, false)]
+    [InlineData(EndActionType.Deactivate, 0.5f, false, false)]
+    [InlineData(EndActionType.Destroy, 0.5f, false, true)]
+    public void A_play_poses_at_once_and_ends_with_its_end_action(
+        EndActionType action,
+        float lastScale,
+        bool active,
+        bool destroyed)
     {
         player.EndActionType = action;
         Time.Scale = 0;
@@ -41,7 +45,8 @@ public sealed class AnimationPlayerTests : IDisposable
         host.Step();
         Assert.True(play.IsCompletedSuccessfully);
         Assert.Equal(["enter", "Opened", "end"], heard);
-        Assert.Equal((4, false), (Scale, player.IsPlaying));
+        // Deactivated, or deleted, while still playing, it is stopped, and so takes the last pose of every clip.
+        Assert.Equal((lastScale, false), (Scale, player.IsPlaying));
         Assert.Equal((active, destroyed), (player.Owner.ActiveSelf, player.IsDestroyed));
     }
 
