@@ -133,6 +133,9 @@ public sealed class AnimationPlayerTests : IDisposable
 
         Assert.Equal(["creak"], heard);
         Assert.Throws<ArgumentException>(() => door.SetParameter("open", "wide"));
+        var boxed = Assert.Throws<ArgumentException>(() => door.SetParameter<object>("open", false));
+        Assert.Equal("System.Object is not defined.", boxed.Message);
+        Assert.True(door.Animator!.GetBool("open"));
     }
 
     [Theory]
