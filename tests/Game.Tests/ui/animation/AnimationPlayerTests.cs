@@ -139,15 +139,17 @@ public sealed class AnimationPlayerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Idle")]
-    [InlineData("Entry")]
-    public void The_entry_state_is_left_in_the_first_frame_and_a_dead_end_does_not_hang(string next)
+    [InlineData("Idle", "Idle")]
+    [InlineData("Entry", "Entry")]
+    [InlineData("Step", "Idle")]
+    public void The_entry_state_is_left_in_the_first_frame_and_a_dead_end_does_not_hang(string next, string settled)
     {
-        var animator = new Animator { Controller = [new AnimatorState("Entry").Then(next), new AnimatorState("Idle")] }
-            .With(new ImmediateTransition());
+        AnimatorController states =
+            [new AnimatorState("Entry").Then(next), new AnimatorState("Idle"), new AnimatorState("Step").Then("Idle")];
+        var animator = new Animator { Controller = states }.With(new ImmediateTransition());
 
         host.Step();
 
-        Assert.True(animator.GetCurrentStateInfo().IsName(next));
+        Assert.True(animator.GetCurrentStateInfo().IsName(settled));
     }
 }
