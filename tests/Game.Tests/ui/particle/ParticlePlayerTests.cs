@@ -33,6 +33,7 @@ public sealed class ParticlePlayerTests : IDisposable
             new(EventTrigger.Alive, "alive", sparks),
             new(EventTrigger.Death, "dead", sparks),
             new(EventTrigger.Birth, "nobody"),
+            new(EventTrigger.Time, "before", time: -0.25f),
         ];
 
         host.Await(player.Play());
