@@ -43,6 +43,31 @@ public sealed class ParticlePlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_play_that_activates_its_player_is_the_one_play_even_when_enabling_would_start_one()
+    {
+        player.activateOnPlay = true;
+
+        var play = player.Play();
+        host.Step();
+        Assert.Equal((false, 0.5f), (play.IsCompleted, player.CurrentTime));
+
+        host.Await(play);
+        Assert.Equal(["end"], heard);
+    }
+
+    [Fact]
+    public void Systems_added_during_a_play_leave_the_speed_rate_to_be_applied_once_by_the_next_play()
+    {
+        player.SpeedRate = 2;
+        _ = player.Play();
+        player.Containing(new ParticleSystem());
+
+        _ = player.Play();
+
+        Assert.Equal(2, sparks.SimulationSpeed);
+    }
+
+    [Fact]
     public void A_pause_write_that_changes_nothing_is_ignored()
     {
         var play = player.Play();
