@@ -6,6 +6,9 @@ public sealed class ParticleMesh
     private const float Tolerance = 1e-6f;
     private const float LeastSpeed = 1e-5f;
 
+    // A streak follows even the slowest drift; only a particle at rest keeps it hanging straight down.
+    private const float LeastStreakSpeed = 1e-15f;
+
     private readonly SheetFrames frames = new();
 
     /// <summary>Turns each quad along its velocity and stretches it by the renderer's length scale.</summary>
@@ -61,7 +64,7 @@ public sealed class ParticleMesh
     {
         var velocity = particle.Velocity;
         var length = particle.Size.Y * (renderer.LengthScale + velocity.Length() * renderer.VelocityScale);
-        var heading = velocity.Length() > LeastSpeed ? MathF.Atan2(-velocity.X, velocity.Y) : 0;
+        var heading = velocity.Length() >= LeastStreakSpeed ? MathF.Atan2(-velocity.X, velocity.Y) : 0;
         return new Matrix3x2(0, -length, particle.Size.X, 0, 0, -length / 2) * Rotation(rotation + heading);
     }
 
