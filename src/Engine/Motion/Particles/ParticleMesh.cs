@@ -17,10 +17,11 @@ public sealed class ParticleMesh
     /// <summary>Turns each quad about all three axes.</summary>
     public bool Use3dRotation { get; set; }
 
-    /// <summary>The texture of the sheet's sprite that was used last.</summary>
-    public Texture? GetSheetTexture(ParticleSystem system) => system.TextureSheet?.Sprites is { Count: > 0 } sprites
-        ? sprites[Math.Min(frames.CurrentFrame ?? 0, sprites.Count - 1)].Texture
-        : null;
+    /// <summary>The texture of the sheet's sprite that was used last; none before a particle has used one.</summary>
+    public Texture? GetSheetTexture(ParticleSystem system) =>
+        system.TextureSheet?.Sprites is { Count: > 0 } sprites && frames.CurrentFrame is { } frame
+            ? sprites[Math.Clamp(frame, 0, sprites.Count - 1)].Texture
+            : null;
 
     /// <summary>Forgets the frames that were drawn at random.</summary>
     public void Setup(ParticleSystem system) => frames.Reset(system.TextureSheet is null ? 0 : system.MaxParticles);

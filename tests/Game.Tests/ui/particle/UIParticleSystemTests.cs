@@ -61,6 +61,19 @@ public sealed class UIParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_sheet_lends_its_texture_only_once_a_particle_has_taken_a_frame()
+    {
+        var texture = Texture.Draw(8, 8, _ => { });
+        system.TextureSheet = new() { Sprites = [new Sprite(texture), new Sprite(texture)] };
+        Assert.Same(Texture.White, graphic.MainTexture);
+
+        host.Step();
+
+        Assert.Equal(4, graphic.Mesh.Vertices.Length);
+        Assert.Same(texture, graphic.MainTexture);
+    }
+
+    [Fact]
     public void A_private_material_follows_the_shared_one()
     {
         var shared = system.Renderer.Material = new Material(Shader.Default) { Name = "Spark" };
