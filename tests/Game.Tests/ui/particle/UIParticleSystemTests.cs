@@ -32,7 +32,8 @@ public sealed class UIParticleSystemTests : IDisposable
         };
         system.Direction = kind == "long upwards" ? 90 : 0;
         system.SimulationSpace = kind == "left behind" ? SimulationSpace.World : SimulationSpace.Local;
-        system.Renderer.RenderMode = kind.EndsWith("streak") ? ParticleRenderMode.Stretch : ParticleRenderMode.Billboard;
+        system.Renderer.RenderMode =
+            kind.EndsWith("streak") ? ParticleRenderMode.Stretch : ParticleRenderMode.Billboard;
         system.Renderer.VelocityScale = 0.01f;
         graphic.UseLengthScale = kind.StartsWith("long");
         graphic.Use3dRotation = kind == "in depth";
