@@ -1,4 +1,6 @@
+using Extensions;
 using Modules.Resolution;
+using Modules.UI;
 using Modules.UI.Extension;
 using Modules.UI.Layout;
 using Modules.UI.ScreenRotation;
@@ -84,6 +86,27 @@ public sealed class ScreenFitTests : IDisposable
         copy.Owner.SetActive(true);
         copy.Enabled = false;
         Assert.Equal(-1, copy.PreferredWidth);
+    }
+
+    [Fact]
+    public void A_screen_filler_covers_the_root_canvas_stretched_over_its_parent_wherever_that_goes()
+    {
+        var fill = new FitForScreen();
+        var parent = new Image().Sized(300, 200).Containing(new Image().With(fill));
+        TestCanvas.Create(parent);
+
+        foreach (var (x, scale) in new[] { (400f, 2f), (-250f, 0.5f) })
+        {
+            parent.Transform.LocalPosition = new Vector2(x, 100);
+            parent.Transform.LocalScale = new Vector2(scale);
+            fill.Transform.SetPivotAndAnchors(Anchor.TopLeft);
+            host.Step();
+
+            var bounds = fill.Transform.ScreenBounds();
+            Assert.True(Vector2.Distance(Vector2.Zero, bounds.Min) < 0.1f, $"{bounds}");
+            Assert.True(Vector2.Distance(Screen.Size, bounds.Max) < 0.1f, $"{bounds}");
+            Assert.Equal((Vector2.Zero, Vector2.One), (fill.Transform.AnchorMin, fill.Transform.AnchorMax));
+        }
     }
 
     [Fact]

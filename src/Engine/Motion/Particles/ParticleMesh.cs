@@ -6,6 +6,9 @@ public sealed class ParticleMesh
     private const float Tolerance = 1e-6f;
     private const float LeastSpeed = 1e-5f;
 
+    // A streak follows even the slowest drift; only a particle at rest keeps it hanging straight down.
+    private const float LeastStreakSpeed = 1e-15f;
+
     private readonly SheetFrames frames = new();
 
     /// <summary>Turns each quad along its velocity and stretches it by the renderer's length scale.</summary>
@@ -14,10 +17,11 @@ public sealed class ParticleMesh
     /// <summary>Turns each quad about all three axes.</summary>
     public bool Use3dRotation { get; set; }
 
-    /// <summary>The texture of the sheet's sprite that was used last.</summary>
-    public Texture? GetSheetTexture(ParticleSystem system) => system.TextureSheet?.Sprites is { Count: > 0 } sprites
-        ? sprites[Math.Min(frames.CurrentFrame ?? 0, sprites.Count - 1)].Texture
-        : null;
+    /// <summary>The texture of the sheet's sprite that was used last; none before a particle has used one.</summary>
+    public Texture? GetSheetTexture(ParticleSystem system) =>
+        system.TextureSheet?.Sprites is { Count: > 0 } sprites && frames.CurrentFrame is { } frame
+            ? sprites[Math.Clamp(frame, 0, sprites.Count - 1)].Texture
+            : null;
 
     /// <summary>Forgets the frames that were drawn at random.</summary>
     public void Setup(ParticleSystem system) => frames.Reset(system.TextureSheet is null ? 0 : system.MaxParticles);
@@ -61,7 +65,7 @@ public sealed class ParticleMesh
     {
         var velocity = particle.Velocity;
         var length = particle.Size.Y * (renderer.LengthScale + velocity.Length() * renderer.VelocityScale);
-        var heading = velocity.Length() > LeastSpeed ? MathF.Atan2(-velocity.X, velocity.Y) : 0;
+        var heading = velocity.Length() >= LeastStreakSpeed ? MathF.Atan2(-velocity.X, velocity.Y) : 0;
         return new Matrix3x2(0, -length, particle.Size.X, 0, 0, -length / 2) * Rotation(rotation + heading);
     }
 

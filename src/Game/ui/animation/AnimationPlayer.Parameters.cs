@@ -15,11 +15,12 @@ public sealed partial class AnimationPlayer
             return;
         }
 
-        StateMachineParameter parameter = value switch
+        // The declared type decides, not the value's own: a boxed flag is no flag.
+        StateMachineParameter parameter = (value, typeof(T)) switch
         {
-            bool flag => new BoolStateMachineParameter(name, flag),
-            int number => new IntStateMachineParameter(name, number),
-            float number => new FloatStateMachineParameter(name, number),
+            (bool flag, var type) when type == typeof(bool) => new BoolStateMachineParameter(name, flag),
+            (int number, var type) when type == typeof(int) => new IntStateMachineParameter(name, number),
+            (float number, var type) when type == typeof(float) => new FloatStateMachineParameter(name, number),
             _ => throw new ArgumentException($"{typeof(T).FullName} is not defined."),
         };
         parameter.SetParameter(animator);

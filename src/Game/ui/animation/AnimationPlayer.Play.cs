@@ -115,14 +115,9 @@ public sealed partial class AnimationPlayer
         && IsCurrentState(animator)
         && animator.GetCurrentStateInfo(LayerIndex) is { NormalizedTime: <= 1, Clip: null or { Length: > 0 } };
 
+    // Deactivating stops a player that is still playing, which leaves the last pose of every clip.
     private void EndAction()
     {
-        if (EndActionType != EndActionType.Loop)
-        {
-            // Stopped first, so that being disabled does not replace the final pose with that of another clip.
-            currentState = State.Stop;
-        }
-
         if (EndActionType == EndActionType.Destroy)
         {
             EngineUtility.SafeDelete(Owner);
@@ -130,6 +125,11 @@ public sealed partial class AnimationPlayer
         else if (EndActionType == EndActionType.Deactivate)
         {
             EngineUtility.SetActive(Owner, false);
+        }
+
+        if (EndActionType != EndActionType.Loop)
+        {
+            currentState = State.Stop;
         }
 
         onEndAnimation.OnNext(this);

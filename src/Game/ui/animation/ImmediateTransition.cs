@@ -5,6 +5,9 @@ public sealed class ImmediateTransition : Component
 {
     private const string EntryState = "Entry";
 
+    // An "Entry" that only leads back to itself would hold the frame for ever.
+    private const int MaxPasses = 16;
+
     private Animator? animator;
     private bool isDue;
 
@@ -21,5 +24,22 @@ public sealed class ImmediateTransition : Component
         }
     }
 
-    private void ForceTransitionNextState() => animator.OrNull()?.AdvanceWhile(state => state.IsName(EntryState));
+    // Each pass looks before it steps, so the first state after "Entry" gets a step of its own too.
+    private void ForceTransitionNextState()
+    {
+        if (animator.OrNull() is not { } target)
+        {
+            return;
+        }
+
+        for (var pass = 0; pass < MaxPasses; pass++)
+        {
+            var wasEntry = target.GetCurrentStateInfo().IsName(EntryState);
+            target.Advance(0);
+            if (!wasEntry)
+            {
+                return;
+            }
+        }
+    }
 }

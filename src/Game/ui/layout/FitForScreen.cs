@@ -7,11 +7,12 @@ public sealed class FitForScreen : Component
 {
     public void Apply()
     {
+        // The offsets are left to the size below, so that a steady screen changes no rectangle from frame to frame.
+        Transform.Reset();
+        Transform.SetAnchors(Vector2.Zero, Vector2.One);
         Transform.Pivot = Anchor.Center;
-        Transform.LocalRotation = 0;
         if (Owner.Parent?.GetComponentInParent<Canvas>()?.Root.Transform is not { } canvas)
         {
-            Transform.Reset();
             Transform.FillRect();
             return;
         }

@@ -20,7 +20,8 @@ public sealed class EventInfo(
     internal bool IsDue(float prevTime, float currentTime, ParticleInfo[] infos) =>
         !string.IsNullOrEmpty(message) && trigger switch
         {
-            EventTrigger.Time => time <= currentTime && (prevTime < time || (prevTime == 0 && currentTime > 0)),
+            EventTrigger.Time => time <= currentTime
+                && (prevTime < time || (prevTime == 0 && time == 0 && currentTime > 0)),
             EventTrigger.Birth => TargetLifeCycle(infos) == LifecycleType.Birth,
             EventTrigger.Alive => TargetLifeCycle(infos) == LifecycleType.Alive,
             EventTrigger.Death => TargetLifeCycle(infos) == LifecycleType.Death,

@@ -24,10 +24,14 @@ public sealed class AnimationPlayerTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(EndActionType.None, true, false)]
-    [InlineData(EndActionType.Deactivate, false, false)]
-    [InlineData(EndActionType.Destroy, false, true)]
-    public void A_play_poses_at_once_and_ends_with_its_end_action(EndActionType action, bool active, bool destroyed)
+    [InlineData(EndActionType.None, 4, true, false)]
+    [InlineData(EndActionType.Deactivate, 0.5f, false, false)]
+    [InlineData(EndActionType.Destroy, 0.5f, false, true)]
+    public void A_play_poses_at_once_and_ends_with_its_end_action(
+        EndActionType action,
+        float lastScale,
+        bool active,
+        bool destroyed)
     {
         player.EndActionType = action;
         Time.Scale = 0;
@@ -41,7 +45,8 @@ public sealed class AnimationPlayerTests : IDisposable
         host.Step();
         Assert.True(play.IsCompletedSuccessfully);
         Assert.Equal(["enter", "Opened", "end"], heard);
-        Assert.Equal((4, false), (Scale, player.IsPlaying));
+        // Deactivated, or deleted, while still playing, it is stopped, and so takes the last pose of every clip.
+        Assert.Equal((lastScale, false), (Scale, player.IsPlaying));
         Assert.Equal((active, destroyed), (player.Owner.ActiveSelf, player.IsDestroyed));
     }
 
@@ -128,18 +133,23 @@ public sealed class AnimationPlayerTests : IDisposable
 
         Assert.Equal(["creak"], heard);
         Assert.Throws<ArgumentException>(() => door.SetParameter("open", "wide"));
+        var boxed = Assert.Throws<ArgumentException>(() => door.SetParameter<object>("open", false));
+        Assert.Equal("System.Object is not defined.", boxed.Message);
+        Assert.True(door.Animator!.GetBool("open"));
     }
 
     [Theory]
-    [InlineData("Idle")]
-    [InlineData("Entry")]
-    public void The_entry_state_is_left_in_the_first_frame_and_a_dead_end_does_not_hang(string next)
+    [InlineData("Idle", "Idle")]
+    [InlineData("Entry", "Entry")]
+    [InlineData("Step", "Idle")]
+    public void The_entry_state_is_left_in_the_first_frame_and_a_dead_end_does_not_hang(string next, string settled)
     {
-        var animator = new Animator { Controller = [new AnimatorState("Entry").Then(next), new AnimatorState("Idle")] }
-            .With(new ImmediateTransition());
+        AnimatorController states =
+            [new AnimatorState("Entry").Then(next), new AnimatorState("Idle"), new AnimatorState("Step").Then("Idle")];
+        var animator = new Animator { Controller = states }.With(new ImmediateTransition());
 
         host.Step();
 
-        Assert.True(animator.GetCurrentStateInfo().IsName(next));
+        Assert.True(animator.GetCurrentStateInfo().IsName(settled));
     }
 }

@@ -33,12 +33,38 @@ public sealed class ParticlePlayerTests : IDisposable
             new(EventTrigger.Alive, "alive", sparks),
             new(EventTrigger.Death, "dead", sparks),
             new(EventTrigger.Birth, "nobody"),
+            new(EventTrigger.Time, "before", time: -0.25f),
         ];
 
         host.Await(player.Play());
 
         Assert.Equal("zero@1 born@1 half@2 alive@2 alive@3 dead@4 end", string.Join(' ', heard));
         Assert.Equal((State.Stop, false), (player.State, player.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_play_that_activates_its_player_is_the_one_play_even_when_enabling_would_start_one()
+    {
+        player.activateOnPlay = true;
+
+        var play = player.Play();
+        host.Step();
+        Assert.Equal((false, 0.5f), (play.IsCompleted, player.CurrentTime));
+
+        host.Await(play);
+        Assert.Equal(["end"], heard);
+    }
+
+    [Fact]
+    public void Systems_added_during_a_play_leave_the_speed_rate_to_be_applied_once_by_the_next_play()
+    {
+        player.SpeedRate = 2;
+        _ = player.Play();
+        player.Containing(new ParticleSystem());
+
+        _ = player.Play();
+
+        Assert.Equal(2, sparks.SimulationSpeed);
     }
 
     [Fact]

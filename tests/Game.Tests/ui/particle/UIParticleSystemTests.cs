@@ -18,15 +18,22 @@ public sealed class UIParticleSystemTests : IDisposable
     [InlineData("long at rest", "-10,-10 -10,10 10,10 10,-10")]
     [InlineData("long upwards", "5,-20 -5,-20 -5,20 5,20")]
     [InlineData("streak", "0,10 0,-10 -30,-10 -30,10")]
+    [InlineData("creeping streak", "0,10 0,-10 -20,-10 -20,10")]
     [InlineData("in depth", "5,-10 -5,-10 -5,10 5,10")]
     [InlineData("left behind", "-110,-5 -110,5 -90,5 -90,-5")]
     public void A_particle_becomes_a_quad(string kind, string corners)
     {
         system.StartRotation = kind is "turned" or "in depth" ? 90 : 0;
-        system.Speed = kind is "streak" or "long upwards" ? 100 : 0;
+        system.Speed = kind switch
+        {
+            "streak" or "long upwards" => 100,
+            "creeping streak" => 1e-6f,
+            _ => 0,
+        };
         system.Direction = kind == "long upwards" ? 90 : 0;
         system.SimulationSpace = kind == "left behind" ? SimulationSpace.World : SimulationSpace.Local;
-        system.Renderer.RenderMode = kind == "streak" ? ParticleRenderMode.Stretch : ParticleRenderMode.Billboard;
+        system.Renderer.RenderMode =
+            kind.EndsWith("streak") ? ParticleRenderMode.Stretch : ParticleRenderMode.Billboard;
         system.Renderer.VelocityScale = 0.01f;
         graphic.UseLengthScale = kind.StartsWith("long");
         graphic.Use3dRotation = kind == "in depth";
@@ -52,6 +59,19 @@ public sealed class UIParticleSystemTests : IDisposable
 
         var corners = graphic.Mesh.Vertices;
         Assert.Equal(new Rect(u, v, 0.5f, 0.5f), Rect.FromMinMax(corners[0].Uv, corners[2].Uv));
+    }
+
+    [Fact]
+    public void A_sprite_sheet_lends_its_texture_only_once_a_particle_has_taken_a_frame()
+    {
+        var texture = Texture.Draw(8, 8, _ => { });
+        system.TextureSheet = new() { Sprites = [new Sprite(texture), new Sprite(texture)] };
+        Assert.Same(Texture.White, graphic.MainTexture);
+
+        host.Step();
+
+        Assert.Equal(4, graphic.Mesh.Vertices.Length);
+        Assert.Same(texture, graphic.MainTexture);
     }
 
     [Fact]

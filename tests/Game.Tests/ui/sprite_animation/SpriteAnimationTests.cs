@@ -26,4 +26,27 @@ public sealed class SpriteAnimationTests
         Assert.Equal(expected, string.Join(' ', seen));
         Assert.Equal("run_0", image.Sprite?.Name);
     }
+
+    [Fact]
+    public void A_book_played_again_without_its_atlas_counts_the_new_frames_in_the_sprites_it_has()
+    {
+        using var host = new TestHost { FrameTime = 0.03 };
+        var names = new[] { "run_0", "run_1", "walk_0", "walk_1", "walk_2" };
+        var book = new SpriteAnimation
+        {
+            SpriteAtlas = new(names.Select(name => new Sprite(Texture.White) { Name = name })),
+            UpdateInterval = 0.1f,
+        };
+        new EngineObject().With(book);
+        List<string> seen = [];
+        book.OnUpdateAnimationAsObservable().Subscribe(sprite => seen.Add(sprite.Name));
+        book.OnLastFrameAsObservable().Subscribe(_ => seen.Add("wrap"));
+        book.Play("run");
+
+        book.SpriteAtlas = null;
+        book.Play("walk", loop: false);
+        host.Step(24);
+
+        Assert.Equal("run_0 walk_0 walk_1 walk_2 wrap walk_0", string.Join(' ', seen));
+    }
 }
