@@ -86,11 +86,27 @@ public sealed class PatternImageTests : IDisposable
         Assert.Equal((8, 0, 0), (drawn, cleared, image.Mesh.Vertices.Length));
     }
 
+    [Fact]
+    public void A_picture_without_a_name_is_neither_drawn_nor_measured_nor_looked_up()
+    {
+        var image = new PatternImage { PatternTexture = Asset() }.Sized(4, 2);
+        TestCanvas.Create(image);
+
+        image.PatternName = "Face/.png";
+
+        Assert.NotNull(image.Current);
+        var measured = image.Measure(Axis.Horizontal).Preferred;
+        Assert.Equal((0, 0f, null), (image.Mesh.Vertices.Length, measured, image.GetPatternData("")));
+    }
+
     /// <summary>The alpha of the quad that the old picture lays over the second cell; -1 when there is none.</summary>
     private static float FadingAlpha(PatternImage image) =>
         image.Mesh.Vertices is { Length: 12 } vertices ? vertices[8].Color.A : -1;
 
-    /// <summary>Two pictures of two cells that differ in the second, and a wider one; each block 2 pixels square.</summary>
+    /// <summary>
+    /// Two pictures of two cells that differ in the second, a wider one and one without a name; each block 2 pixels
+    /// square.
+    /// </summary>
     private static PatternTexture Asset()
     {
         var asset = new PatternTexture();
@@ -103,6 +119,7 @@ public sealed class PatternImageTests : IDisposable
                 new PatternData("smile", "", 0, 4, 2, 2, 1, [1, 2]),
                 new PatternData("frown", "", 0, 4, 2, 2, 1, [1, 3]),
                 new PatternData("wide", "", 0, 6, 2, 3, 1, [1, 2, 3]),
+                new PatternData("", "", 0, 4, 2, 2, 1, [1, 2]),
             ],
             [Block(1, 0, []), Block(2, 2, [0b0101]), Block(3, 4, [0b1111])],
             hasAlphaMap: true);

@@ -51,7 +51,8 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
 
     public string[] GetAllPatternName() => [.. PatternTexture?.GetAllPatternData().Select(p => p.TextureName) ?? []];
 
-    public PatternData? GetPatternData(string? patternName) => PatternTexture?.GetPatternData(patternName ?? "");
+    public PatternData? GetPatternData(string? patternName) =>
+        string.IsNullOrEmpty(patternName) ? null : PatternTexture?.GetPatternData(patternName);
 
     public LayoutSize Measure(Axis axis) => new(0, NativeSize.On(axis));
 
