@@ -173,7 +173,7 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     {
         StopCrossFade();
         (crossFadeTextureName, crossFadeColor) = (currentTextureName, Color);
-        (fadeElapsed, fadeTime, crossFadeColor) = (0, CrossFadeTime, Color);
+        (fadeElapsed, fadeTime) = (0, CrossFadeTime);
         if (StepFade())
         {
             fadeDisposable = Frame.Every(FramePhase.Waits, () =>
@@ -214,7 +214,7 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
 
     private readonly record struct BlockInfo(Rect Rect, PatternBlockData BlockData)
     {
-        /// <summary>Reads the block's own pixel under the point, also where the picture is drawn at another size.</summary>
+        /// <summary>Reads the block's own pixel under the point, at whatever size the picture is drawn.</summary>
         public bool HasAlphaAt(Vector2 point)
         {
             var pixel = (point - Rect.Min) / Rect.Size * new Vector2(BlockData.W, BlockData.H);
