@@ -58,6 +58,20 @@ public sealed class GraphicEffectTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_name_brings_back_the_shader_that_the_image_had_when_the_setter_woke()
+    {
+        var image = new Image { Material = new Material(Shader.Additive) };
+        var setter = new ShaderSetter();
+        image.With(setter);
+        image.Material = new Material(Shader.Multiply);
+
+        setter.Set(Shader.Grayscale);
+        setter.Set("");
+
+        Assert.Same(Shader.Additive, image.Material?.Shader);
+    }
+
+    [Fact]
     public void A_click_on_an_off_screen_view_hits_the_collider_that_shows_there()
     {
         var target = new Camera { CullingMask = 1 << 9, OrthographicSize = 100 }.EnsureObject()

@@ -120,6 +120,10 @@ public sealed class ScreenFitTests : IDisposable
 
         RotationManager.Instance.RotateType = RotateType.None;
         Assert.Equal(new Vector2(1920, 1080), root.Transform.Size);
+
+        root.RotateType = RotateType.Degree90;
+        root.RotateType = (RotateType)7;
+        Assert.Equal((new Vector2(1080, 1920), 90), (root.Transform.Size, root.Transform.LocalRotation));
     }
 
     private sealed class FullHd : UICanvas

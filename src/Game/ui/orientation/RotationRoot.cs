@@ -47,7 +47,8 @@ public sealed class RotationRoot : Component
             RotateType.DegreeMinus90 => (new Vector2(size.Y, size.X), -90),
             RotateType.Degree90 => (new Vector2(size.Y, size.X), 90),
             RotateType.Reverse => (size, 180),
-            _ => (size, 0),
+            RotateType.None => (size, 0),
+            _ => (Transform.SizeDelta, Transform.LocalRotation),
         };
         Engine.Layout.Rebuild(Transform);
     }

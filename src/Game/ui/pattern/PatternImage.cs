@@ -9,8 +9,10 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     private string? selectionPatternName;
     private string? currentTextureName;
     private string? crossFadeTextureName;
-    private float crossFadeRest;
-    private Tween? fade;
+    private Color crossFadeColor;
+    private IDisposable? fadeDisposable;
+    private float fadeElapsed;
+    private float fadeTime;
 
     public PatternTexture? PatternTexture
     {
@@ -44,11 +46,13 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
 
     public int LayoutPriority => 0;
 
-    private Vector2 NativeSize => PatternName is null ? Vector2.Zero : new Vector2(Current!.Width, Current.Height);
+    private Vector2 NativeSize =>
+        Current is null || string.IsNullOrEmpty(currentTextureName) ? Vector2.Zero : new(Current.Width, Current.Height);
 
     public string[] GetAllPatternName() => [.. PatternTexture?.GetAllPatternData().Select(p => p.TextureName) ?? []];
 
-    public PatternData? GetPatternData(string? patternName) => PatternTexture?.GetPatternData(patternName ?? "");
+    public PatternData? GetPatternData(string? patternName) =>
+        string.IsNullOrEmpty(patternName) ? null : PatternTexture?.GetPatternData(patternName);
 
     public LayoutSize Measure(Axis axis) => new(0, NativeSize.On(axis));
 
@@ -81,42 +85,40 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     {
         blockInfos.Clear();
         var rect = Transform.Rect;
-        if (PatternTexture is not { } asset || PatternName is not { } name || rect.IsEmpty)
+        if (PatternTexture is not { } asset || Current is not { } picture || string.IsNullOrEmpty(currentTextureName)
+            || rect.IsEmpty)
         {
             return;
         }
 
-        var scale = rect.Size / NativeSize;
+        var fading = CrossFade && !string.IsNullOrEmpty(crossFadeTextureName) ? crossFadeTextureName : null;
         var pen = rect.Min;
-        for (var by = 0; by < Current!.YBlock; by++)
+        for (var by = 0; by < picture.YBlock; by++)
         {
             var rowHeight = 0f;
-            for (var bx = 0; bx < Current.XBlock; bx++)
+            for (var bx = 0; bx < picture.XBlock; bx++)
             {
-                if (asset.GetBlockData(name, bx, by) is { } block)
+                if (asset.GetBlockData(currentTextureName, bx, by) is not { } block)
                 {
-                    var cell = new Rect(pen, new Vector2(block.W, block.H) * scale);
-                    AddCell(mesh, cell, block, asset.GetBlockData(crossFadeTextureName ?? name, bx, by));
-                    (pen.X, rowHeight) = (cell.XMax, cell.Height);
+                    continue;
                 }
+
+                var size = new Vector2(rect.Width * block.W / picture.Width, rect.Height * block.H / picture.Height);
+                var cell = new Rect(pen, size);
+                if (!block.IsAllTransparent)
+                {
+                    mesh.AddQuad(cell, Color, Uv(block));
+                    blockInfos.Add(new BlockInfo(cell, block));
+                    if (fading != null && asset.GetBlockData(fading, bx, by) is { } old && old.BlockId != block.BlockId)
+                    {
+                        mesh.AddQuad(cell, crossFadeColor, Uv(old));
+                    }
+                }
+
+                (pen.X, rowHeight) = (cell.XMax, cell.Height);
             }
 
             pen = new Vector2(rect.X, pen.Y + rowHeight);
-        }
-    }
-
-    private void AddCell(MeshBuilder mesh, Rect cell, PatternBlockData block, PatternBlockData? fading)
-    {
-        if (block.IsAllTransparent)
-        {
-            return;
-        }
-
-        mesh.AddQuad(cell, Color, Uv(block));
-        blockInfos.Add(new BlockInfo(cell, block));
-        if (fading != null && fading.BlockId != block.BlockId)
-        {
-            mesh.AddQuad(cell, Color.WithAlpha(Color.A * crossFadeRest), Uv(fading));
         }
     }
 
@@ -128,46 +130,91 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
 
     private void SetPatternName(string? patternName)
     {
-        var textureName = Path.GetFileNameWithoutExtension(patternName);
-        if (PatternTexture is null || (Current != null && currentTextureName == textureName))
+        if (PatternTexture is null)
         {
             return;
         }
 
-        var next = GetPatternData(textureName);
-        if (CrossFade && next != null && NativeSize == new Vector2(next.Width, next.Height))
+        if (patternName is null)
+        {
+            (Current, currentTextureName, selectionPatternName) = (null, null, null);
+
+            // A cleared image must not go on showing its last picture until something else redraws it.
+            SetAllDirty();
+            return;
+        }
+
+        var textureName = Path.GetFileNameWithoutExtension(patternName);
+        if (Current != null && currentTextureName == textureName)
+        {
+            return;
+        }
+
+        if (CheckCrossFade(textureName))
         {
             StartCrossFade();
         }
 
-        (Current, currentTextureName, selectionPatternName) = (next, textureName, patternName);
-        if (next is null && patternName != null)
+        (Current, currentTextureName) = (PatternTexture.GetPatternData(textureName), textureName);
+        if (Current is null)
         {
             Debug.LogErrorFormat("This texture is not found. {0}", textureName);
         }
 
         SetAllDirty();
+        selectionPatternName = patternName;
     }
+
+    private bool CheckCrossFade(string textureName) =>
+        CrossFade && Current != null && PatternTexture?.GetPatternData(textureName) is { } next
+        && (next.Width, next.Height) == (Current.Width, Current.Height);
 
     private void StartCrossFade()
     {
         StopCrossFade();
-        (crossFadeTextureName, crossFadeRest) = (currentTextureName, 1);
-        fade = Tween.Value(1, 0, CrossFadeTime, rest => SetMesh(ref crossFadeRest, rest))
-            .WithEase(Ease.Linear)
-            .LinkedTo(this)
-            .OnComplete(StopCrossFade);
+        (crossFadeTextureName, crossFadeColor) = (currentTextureName, Color);
+        (fadeElapsed, fadeTime) = (0, CrossFadeTime);
+        if (StepFade())
+        {
+            fadeDisposable = Frame.Every(FramePhase.Waits, () =>
+            {
+                if (!StepFade())
+                {
+                    StopCrossFade();
+                }
+            }).AddTo(this);
+        }
+        else
+        {
+            StopCrossFade();
+        }
+    }
+
+    /// <summary>One frame of the fade, the first at once. False once it has run its time.</summary>
+    private bool StepFade()
+    {
+        SetMeshDirty();
+        if (fadeElapsed >= fadeTime)
+        {
+            crossFadeTextureName = null;
+            return false;
+        }
+
+        fadeElapsed += Time.Delta;
+        crossFadeColor = Color.WithAlpha(Color.A * (1 - Math.Clamp(fadeElapsed / fadeTime, 0, 1)));
+        return true;
     }
 
     private void StopCrossFade()
     {
-        fade?.Kill();
-        (fade, crossFadeTextureName) = (null, null);
+        fadeDisposable?.Dispose();
+        (fadeDisposable, crossFadeTextureName) = (null, null);
         SetAllDirty();
     }
 
     private readonly record struct BlockInfo(Rect Rect, PatternBlockData BlockData)
     {
+        /// <summary>Reads the block's own pixel under the point, at whatever size the picture is drawn.</summary>
         public bool HasAlphaAt(Vector2 point)
         {
             var pixel = (point - Rect.Min) / Rect.Size * new Vector2(BlockData.W, BlockData.H);

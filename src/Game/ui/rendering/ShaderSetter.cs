@@ -11,8 +11,10 @@ public sealed class ShaderSetter : Component
     /// <summary>What stands in for no shader: unless it is given, the one that the graphic had first.</summary>
     public Shader? DefaultShader { get; set; }
 
-    private Graphic Target => GetComponent<Image>() as Graphic ?? GetComponent<Renderer>()
+    private Graphic Target => Driven
         ?? throw new InvalidOperationException($"{this} has neither an image nor a renderer beside it.");
+
+    private Graphic? Driven => GetComponent<Image>() as Graphic ?? GetComponent<Renderer>();
 
     public void Set(string? shaderName)
     {
@@ -46,5 +48,7 @@ public sealed class ShaderSetter : Component
         {
             Set(ShaderName);
         }
+
+        DefaultShader ??= Driven?.Material?.Shader;
     }
 }

@@ -19,6 +19,11 @@ public sealed class SpriteNumberImage : SpriteNumberBase<Image>
         component.Sprite = sprite;
         component.Color = color;
         component.Enabled = sprite is not null;
-        component.Transform.Size = sprite?.Size ?? Vector2.Zero;
+
+        // Without a sprite the digit keeps its size, and with it its place in the row.
+        if (sprite is not null)
+        {
+            component.Transform.Size = sprite.Size;
+        }
     }
 }

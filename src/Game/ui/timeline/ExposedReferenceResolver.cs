@@ -16,7 +16,7 @@ public sealed class ExposedReferenceResolver<T>(TimelineDirector playableDirecto
 
     public void SetValue(T? value)
     {
-        Clear();
+        Unbind();
         if (value is not null)
         {
             var name = Guid.NewGuid().ToString();
@@ -29,8 +29,13 @@ public sealed class ExposedReferenceResolver<T>(TimelineDirector playableDirecto
 
     public void Clear()
     {
+        Unbind();
+        onUpdateReference.OnNext(Reference);
+    }
+
+    private void Unbind()
+    {
         playableDirector.References.Unbind(Reference.ExposedName);
         Reference = Reference with { ExposedName = "" };
-        onUpdateReference.OnNext(Reference);
     }
 }

@@ -43,6 +43,9 @@ public sealed class SpriteNumberTests : IDisposable
 
         Assert.Equal("#.#.", Shown);
         Assert.Equal(20, number.Components[2].Transform.LocalPosition.X);
+
+        number.Set("12?");
+        Assert.Equal((20, 60), (number.Components[2].Transform.LocalPosition.X, number.Transform.Size.X));
     }
 
     [Fact]

@@ -47,6 +47,25 @@ public sealed class EventMethodTests : IDisposable
         Assert.Empty(actor.Cues);
     }
 
+    [Fact]
+    public void A_reference_that_is_set_or_cleared_is_sent_once_with_its_new_name()
+    {
+        var (director, prop) = (new TimelineDirector(), new EngineObject());
+        var resolver = new ExposedReferenceResolver<EngineObject>(director, new("old"));
+        var sent = new List<string?>();
+        resolver.OnUpdateReferenceAsObservable().Subscribe(reference => sent.Add(reference.ExposedName));
+
+        resolver.SetValue(prop);
+        var found = resolver.GetValue();
+        resolver.SetValue(null);
+        resolver.Clear();
+
+        Assert.Same(prop, found);
+        Assert.Equal(3, sent.Count);
+        Assert.Matches("^[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}$", sent[0]);
+        Assert.Equal(["", ""], sent[1..]);
+    }
+
     private static EventMethod Call(string name, params string[] values) =>
         new() { MethodName = $"{typeof(Actor).FullName}.{name}", ValueArguments = values, ObjectArguments = [new()] };
 

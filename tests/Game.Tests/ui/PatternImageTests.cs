@@ -1,0 +1,142 @@
+using System.IO.Compression;
+using Modules.PatternTexture;
+
+namespace Game.Tests.UI;
+
+public sealed class PatternImageTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_cross_fade_lays_the_old_blocks_over_the_new_ones_and_fades_them_from_the_first_frame()
+    {
+        var image = new PatternImage { PatternTexture = Asset(), CrossFade = true, CrossFadeTime = 0.1f }.Sized(4, 2);
+        image.PatternName = "smile";
+        TestCanvas.Create(image);
+        host.Step();
+
+        image.PatternName = "frown";
+        var alphas = new List<float>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            alphas.Add(FadingAlpha(image));
+            host.Step();
+        }
+
+        image.CrossFade = false;
+        host.Step();
+        var shownWhileOff = FadingAlpha(image);
+        image.CrossFade = true;
+        host.StepSeconds(0.1);
+
+        Assert.Equal([5 / 6f, 4 / 6f, 3 / 6f], alphas, (x, y) => Math.Abs(x - y) < 0.01f);
+        Assert.Equal((-1f, -1f), (shownWhileOff, FadingAlpha(image)));
+        image.PatternName = "wide";
+        Assert.Equal(12, image.Mesh.Vertices.Length);
+    }
+
+    [Fact]
+    public void Clearing_the_name_after_a_new_asset_leaves_no_picture_to_come_back()
+    {
+        var image = new PatternImage { PatternTexture = Asset() }.Sized(4, 2);
+        image.PatternName = "smile";
+        TestCanvas.Create(image);
+
+        image.PatternTexture = Asset();
+        image.PatternName = null;
+        image.Enabled = false;
+        image.Enabled = true;
+
+        Assert.Equal((null, null), (image.Current, image.PatternName));
+    }
+
+    [Fact]
+    public void A_picture_drawn_at_twice_its_size_takes_the_pointer_on_its_own_opaque_pixels()
+    {
+        var image = new PatternImage { PatternTexture = Asset() }.Sized(8, 4);
+        image.PatternName = "smile";
+        TestCanvas.Create(image);
+        host.Step();
+        var corner = image.Transform.Rect.Min;
+
+        // The second block is opaque in its left column only, and the first has no alpha map at all.
+        var hits = new[] { (5.5f, 1f), (5.5f, 3f), (6.5f, 1f), (1f, 1f) }
+            .Select(point => EventSystem.Current!.Raycast(image.Transform.LocalToScreen(corner + new Vector2(
+                point.Item1, point.Item2))) == image);
+
+        Assert.Equal([true, true, false, false], hits);
+    }
+
+    [Fact]
+    public void A_cleared_name_or_a_new_asset_takes_the_picture_off_the_screen()
+    {
+        var image = new PatternImage { PatternTexture = Asset() }.Sized(4, 2);
+        image.PatternName = "smile";
+        TestCanvas.Create(image);
+        var drawn = image.Mesh.Vertices.Length;
+
+        image.PatternName = null;
+        var cleared = image.Mesh.Vertices.Length;
+        image.PatternName = "smile";
+        _ = image.Mesh;
+        image.PatternTexture = Asset();
+
+        Assert.Equal((8, 0, 0), (drawn, cleared, image.Mesh.Vertices.Length));
+    }
+
+    [Fact]
+    public void A_picture_without_a_name_is_neither_drawn_nor_measured_nor_looked_up()
+    {
+        var image = new PatternImage { PatternTexture = Asset() }.Sized(4, 2);
+        TestCanvas.Create(image);
+
+        image.PatternName = "Face/.png";
+
+        Assert.NotNull(image.Current);
+        var measured = image.Measure(Axis.Horizontal).Preferred;
+        Assert.Equal((0, 0f, null), (image.Mesh.Vertices.Length, measured, image.GetPatternData("")));
+    }
+
+    /// <summary>The alpha of the quad that the old picture lays over the second cell; -1 when there is none.</summary>
+    private static float FadingAlpha(PatternImage image) =>
+        image.Mesh.Vertices is { Length: 12 } vertices ? vertices[8].Color.A : -1;
+
+    /// <summary>
+    /// Two pictures of two cells that differ in the second, a wider one and one without a name; each block 2 pixels
+    /// square.
+    /// </summary>
+    private static PatternTexture Asset()
+    {
+        var asset = new PatternTexture();
+        asset.Set(
+            Texture.Draw(8, 2, canvas => canvas.Clear(0xFFFFFFFF)),
+            TextureSizeType.MultipleOf4,
+            2,
+            0,
+            [
+                new PatternData("smile", "", 0, 4, 2, 2, 1, [1, 2]),
+                new PatternData("frown", "", 0, 4, 2, 2, 1, [1, 3]),
+                new PatternData("wide", "", 0, 6, 2, 3, 1, [1, 2, 3]),
+                new PatternData("", "", 0, 4, 2, 2, 1, [1, 2]),
+            ],
+            [Block(1, 0, []), Block(2, 2, [0b0101]), Block(3, 4, [0b1111])],
+            hasAlphaMap: true);
+        return asset;
+    }
+
+    private static PatternBlockData Block(ushort id, int x, byte[] alpha) =>
+        new(id, x, 0, 2, 2, alpha.Length == 0 ? [] : GZip(alpha), IsAllTransparent: false);
+
+    private static byte[] GZip(byte[] bytes)
+    {
+        using var stream = new MemoryStream();
+        using (var gzip = new GZipStream(stream, CompressionMode.Compress))
+        {
+            gzip.Write(bytes);
+        }
+
+        return stream.ToArray();
+    }
+}
