@@ -10,10 +10,11 @@ internal sealed unsafe class GlSurface : WindowSurface
 
     /// <summary>
     /// Skia keeps uploaded textures after the game has let them go, up to 256 MB unless told otherwise. Through a
-    /// software renderer that is the process's own memory; the game's texture cache holds 32 MB of pictures, and
-    /// the pages of text and of small pictures fit beside it.
+    /// software renderer that is the process's own memory. A scene's pictures, at the size a window of 1280 x 720
+    /// shows them, take a few megabytes, so this holds those of the scenes around the one on screen; older ones are
+    /// uploaded again when they come back.
     /// </summary>
-    private const long CacheLimit = 48L << 20;
+    private const long CacheLimit = 32L << 20;
 
     private readonly SDL_GLContextState* glContext;
     private readonly GRContext context;

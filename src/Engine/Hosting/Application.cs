@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 
 namespace Engine;
 
@@ -55,12 +56,19 @@ public static class Application
         where T : class =>
         FindService<T>() ?? throw new InvalidOperationException($"The host offers no {typeof(T).Name}.");
 
-    /// <summary>A good moment to give back the pictures and sounds that nothing refers to any more.</summary>
+    /// <summary>
+    /// A good moment to give back the pictures and sounds that nothing refers to any more. It comes while a cover hides
+    /// the screen, so the collection may stop the game for a moment: it compacts the heap, large objects too, and a
+    /// scene's worth of freed pages goes back to the system rather than staying committed between the survivors. The
+    /// pages of the font files that the last scenes' texts touched go too; the next scene reads those it needs.
+    /// </summary>
     public static void ReleaseUnusedMemory()
     {
         if (Runtime.Current.Options.OwnsProcess)
         {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            FontFile.ReleasePages();
             NativeHeap.TrimSoon();
         }
     }
