@@ -23,9 +23,10 @@ public class FontFileTests
 
         var touched = ResidentKilobytes(file.Data.Data);
         FontFile.ReleasePages();
+        var left = ResidentKilobytes(file.Data.Data);
 
         Assert.True(touched > file.Data.Size / 1024 / 2, $"{touched} kB of the file were resident after reading it.");
-        Assert.True(ResidentKilobytes(file.Data.Data) < touched / 10, $"{ResidentKilobytes(file.Data.Data)} kB stayed.");
+        Assert.True(left < touched / 10, $"{left} of {touched} kB stayed.");
         Assert.NotEqual(0, sum);
     }
 
