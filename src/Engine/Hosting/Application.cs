@@ -58,16 +58,17 @@ public static class Application
 
     /// <summary>
     /// A good moment to give back the pictures and sounds that nothing refers to any more. It comes while a cover hides
-    /// the screen, so the collection may stop the game for a moment: it compacts the heap, large objects too, and a
-    /// scene's worth of freed pages goes back to the system rather than staying committed between the survivors. The
-    /// pages of the font files that the last scenes' texts touched go too; the next scene reads those it needs.
+    /// the screen, so the collection may stop the game for a moment: it compacts the heap, large objects too, and
+    /// gives the freed regions back to the system at once, where a collection of the usual kind keeps them committed
+    /// for what comes next: after three ten-draws, a third of the heap. The pages of the font files that the last
+    /// scenes' texts touched go too; the next scene reads those it needs.
     /// </summary>
     public static void ReleaseUnusedMemory()
     {
         if (Runtime.Current.Options.OwnsProcess)
         {
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             FontFile.ReleasePages();
             NativeHeap.TrimSoon();
         }

@@ -14,12 +14,17 @@ namespace Engine;
 internal sealed class FontFile
 {
     private const int HeaderBytes = 4096;
-    private const int PageOutAdvice = 21;
+    // Drops this process's hold on the pages and leaves them to the system's cache, whoever else maps the file. Paging
+    // them out instead skips every page that another program also maps, and a desktop's own programs map these fonts.
+    private const int DontNeedAdvice = 4;
     private const long PageMask = 4095;
 
     private static readonly ConcurrentDictionary<(long Length, int Header), FontFile> Files = new();
 
     private readonly SKStreamAsset? stream;
+
+    /// <summary>Whether the bytes are the pages of a file mapped read only, which the system can read again.</summary>
+    private readonly bool isMappedFile;
 
     private FontFile(SKStreamAsset stream)
     {
@@ -33,6 +38,7 @@ internal sealed class FontFile
         {
             this.stream = stream;
             Data = SKData.Create(memory, (int)stream.Length);
+            isMappedFile = IsReadOnlyFileMapping(memory, stream.Length);
         }
 
         Blob = new Blob(Data.Data, (int)Data.Size, MemoryMode.ReadOnly);
@@ -73,12 +79,39 @@ internal sealed class FontFile
             return;
         }
 
-        foreach (var file in Files.Values.Where(file => file.stream is not null))
+        foreach (var file in Files.Values.Where(file => file.isMappedFile))
         {
-            // Only a hint: memory that is no file's stays as it is where there is nowhere to put it.
+            // The mapping is the file's, read only, and never written: what is read after this is the file again.
             var start = file.Data.Data & ~(nint)PageMask;
-            _ = Advise(start, (nuint)(file.Data.Data - start + (nint)file.Data.Size), PageOutAdvice);
+            _ = Advise(start, (nuint)(file.Data.Data - start + (nint)file.Data.Size), DontNeedAdvice);
         }
+    }
+
+    /// <summary>
+    /// A typeface made from bytes in memory streams them from there too, and the system would give back zeros for
+    /// pages of that memory let go.
+    /// </summary>
+    private static bool IsReadOnlyFileMapping(nint start, long length)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        // A line of the process's map: "start-end perms offset device inode path".
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            var range = fields[0].Split('-');
+            var (from, to) = (Convert.ToInt64(range[0], 16), Convert.ToInt64(range[1], 16));
+            if (from <= start && start < to)
+            {
+                var isWritable = fields[1][1] == 'w';
+                return start + length <= to && !isWritable && fields.Length == 6 && fields[5].StartsWith('/');
+            }
+        }
+
+        return false;
     }
 
     [DllImport("libc", EntryPoint = "madvise")]
