@@ -17,9 +17,10 @@ namespace Launcher;
 
 /// <summary>
 /// The memory bench's session, played in the game's own process on the player's own save: past the title, each main
-/// scene twice, a battle, ten-draws, and then every language, each with its scenes again; all of it twice. At the end
-/// of each stage it writes a line, and it goes on when a line comes back, so that the bench reads the process's memory
-/// from outside while the game stands on that stage. It ends the game when it is done, as closing the window does.
+/// scene twice, every window of home and of its menu, a battle, ten-draws, and then every language, each with its
+/// scenes again; all of it twice. At the end of each stage it writes a line, and it goes on when a line comes back, so
+/// that the bench reads the process's memory from outside while the game stands on that stage. It ends the game when
+/// it is done, as closing the window does.
 /// </summary>
 internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsCacheBytes)
 {
@@ -37,6 +38,20 @@ internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsC
 
     /// <summary>Every main scene, from the one after home round to home again.</summary>
     private static readonly Scenes[] Tabs = [.. MainScenes.All.Skip(1), Scenes.Home];
+
+    /// <summary>The buttons of home that open a window.</summary>
+    private static readonly Enum[] HomeWindows =
+    [
+        TextData.Home.ButtonMission, TextData.Home.ButtonGift, TextData.Home.ButtonAdsense, TextData.Home.ButtonMenu,
+    ];
+
+    /// <summary>The buttons of home's menu that open a window over it.</summary>
+    private static readonly Enum[] MenuWindows =
+    [
+        TextData.Home.MenuWindow_Storage, TextData.Home.MenuWindow_Bgm, TextData.Home.MenuWindow_Sound,
+        TextData.Home.MenuWindow_PushNotify, TextData.Home.MenuWindow_Language, TextData.Home.MenuWindow_UserTransfer,
+        TextData.Home.MenuWindow_Service, TextData.Home.MenuWindow_Contact,
+    ];
 
     private static readonly Language[] Languages =
     [
@@ -66,6 +81,8 @@ internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsC
             {
                 await VisitTabs(times: 2);
                 await Stage($"round {round}: after each main scene twice");
+                await LookThroughWindows();
+                await Stage($"round {round}: after home's windows and its menu's");
                 await Fight();
                 await Stage($"round {round}: after a battle");
                 await DrawTens();
@@ -131,6 +148,48 @@ internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsC
                 await Frame.DelayUnscaled(1);
             }
         }
+    }
+
+    /// <summary>Opens each window of home and of its menu and closes it, as a player looks through them.</summary>
+    private async Task LookThroughWindows()
+    {
+        if (Scene != Scenes.Home)
+        {
+            await GoTo(MainScenes.ArgumentOf(Scenes.Home));
+        }
+
+        // Home shows the advertisements' button only where they are on.
+        var adverts = SystemModel.Instance.IsAdSenseEnable;
+        foreach (var button in HomeWindows.Where(button => adverts || !button.Equals(TextData.Home.ButtonAdsense)))
+        {
+            await Open(button);
+            await Close();
+        }
+
+        foreach (var button in MenuWindows)
+        {
+            await Open(TextData.Home.ButtonMenu);
+            await Open(button);
+            await Close();
+            await Close();
+        }
+    }
+
+    private async Task Open(Enum button)
+    {
+        var under = TopWindow;
+        await Until(() => IsIdle && Shows(button) is not null, $"the button {button}");
+        await Click(Shows(button)!);
+        await Until(() => IsIdle && TopWindow is { } top && top != under, $"the window of {button}");
+        await Frame.DelayUnscaled(0.5f);
+    }
+
+    /// <summary>Closes the topmost window with the back key, as a player may.</summary>
+    private async Task Close()
+    {
+        var closing = TopWindow;
+        await Press(Key.Escape);
+        await Until(() => IsIdle && TopWindow != closing, $"{closing?.GetType().Name} to close");
     }
 
     /// <summary>Sets out on the first quest with the first four, on full auto, and plays to its spoils.</summary>

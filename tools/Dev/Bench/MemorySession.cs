@@ -2,7 +2,8 @@ namespace Dev.Bench;
 
 /// <summary>
 /// A player's session in the player's own game, started as a player starts it, on the save of a player in mid-game:
-/// each main scene twice, a battle, ten-draws, and then every language, each with its scenes again; all of it twice.
+/// each main scene twice, every window of home and of its menu, a battle, ten-draws, and then every language, each with
+/// its scenes again; all of it twice.
 /// The game plays it itself, and the memory is its process's, resident, read from outside at each stage.
 /// </summary>
 internal static class MemorySession
