@@ -70,8 +70,9 @@ public sealed partial class StatusView : Component
         foreach (var (type, text) in statusTexts)
         {
             var value = status.GetStatusValue(type);
-            text.text =
-                type == StatusType.CriticalRate ? TextData.Format(TextData.Common.PercentFormat, value) : NumberCulture.Grouped(value);
+            text.text = type == StatusType.CriticalRate
+                ? TextData.Format(TextData.Common.PercentFormat, value)
+                : NumberCulture.Grouped(value);
         }
     }
 }

@@ -40,7 +40,8 @@ public static partial class KoreanParticles
     }
 
     /// <summary>The text with every pair resolved for the word in front of it.</summary>
-    public static string Resolve(string text) => text.Contains(')') ? Pair().Replace(text, pair => Choose(text, pair)) : text;
+    public static string Resolve(string text) =>
+        text.Contains(')') ? Pair().Replace(text, pair => Choose(text, pair)) : text;
 
     /// <summary>
     /// The fault of a Korean text in which a particle that depends on the word in front is fixed where it cannot be,
