@@ -6,7 +6,9 @@ namespace Packer.Texts;
 
 /// <summary>
 /// Refuses the words that docs/glossary.md rules out. Each row of texts/glossary/strays.csv names a language, a
-/// pattern (a regular expression) that no text of that language may contain, and the word to write instead.
+/// pattern (a regular expression) that no text of that language may contain, and the word to write instead. A pattern
+/// matches regardless of case, so that a stray at the start of a sentence is caught as well as one within it; a rule
+/// about capitals says so with <c>(?-i)</c>.
 /// </summary>
 internal sealed class GlossaryCheck
 {
@@ -14,6 +16,7 @@ internal sealed class GlossaryCheck
     private const string LanguageColumn = "Language";
     private const string StrayColumn = "Stray";
     private const string UseColumn = "Use";
+    private const RegexOptions Options = RegexOptions.CultureInvariant | RegexOptions.IgnoreCase;
 
     private readonly IReadOnlyList<Rule> rules;
 
@@ -60,7 +63,7 @@ internal sealed class GlossaryCheck
 
         try
         {
-            return new(language, new Regex(row[StrayColumn], RegexOptions.CultureInvariant), row[UseColumn]);
+            return new(language, new Regex(row[StrayColumn], Options), row[UseColumn]);
         }
         catch (ArgumentException fault)
         {

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Constants;
 using Modules.TagTect;
+using Modules.TextData;
 using Packer.Csv;
 
 namespace Packer.Texts;
@@ -10,10 +11,11 @@ namespace Packer.Texts;
 internal static partial class TranslationCheck
 {
     private static readonly string ReferenceColumn = LanguageDefinition.IdentifierTable[Language.English];
+    private static readonly string KoreanColumn = LanguageDefinition.IdentifierTable[Language.Korean];
 
     public static IEnumerable<ContentProblem> Run(CsvRow row) =>
         from column in LanguageDefinition.IdentifierTable.Values
-        let fault = FindFault(row[column], row[ReferenceColumn])
+        let fault = FindFault(row[column], row[ReferenceColumn]) ?? FindLanguageFault(column, row[column])
         where fault != null
         select row.Problem(column, fault);
 
@@ -28,6 +30,10 @@ internal static partial class TranslationCheck
             ? @"Keep the row on one line, and write \n for a line break."
             : FindPlaceholderFault(text, reference) ?? FindTagFault(text);
     }
+
+    // Korean chooses a particle by the word in front, which a placeholder or a number only knows once it is filled.
+    private static string? FindLanguageFault(string column, string text) =>
+        column == KoreanColumn ? KoreanParticles.FindFault(text) : null;
 
     private static string? FindPlaceholderFault(string text, string reference)
     {

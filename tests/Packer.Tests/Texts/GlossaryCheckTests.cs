@@ -27,6 +27,10 @@ public sealed class GlossaryCheckTests : IDisposable
     [InlineData("Stray,a,b,c,d,雇佣人手,f", "zh-CN", "人手", "雇员")]
     [InlineData("Stray,a,b,c,d,e,\"Derrota a 1,500 monstruos\"", "es", "1,500", "20 000")]
     [InlineData("Stray,a,b,c,d,e,Recibe 100 Cristales.", "es", "Cristales", "lower case")]
+    [InlineData("Stray,a,b,c,d,e,Así que no se pudo restaurar nada.", "es", "no se pudo", "no se ha podido")]
+    [InlineData("Stray,a,b,c,d,e,No se pudo leer.", "es", "No se pudo", "no se ha podido")]
+    [InlineData("Stray,a,b,c,d,e,Pulsa aquí.", "es", "Pulsa", "haz clic")]
+    [InlineData("Stray,a,b,c,d,e,Defensa ignorada +5%", "es", "Defensa ignorada", "Penetración física")]
     public void A_stray_term_is_refused_with_its_file_key_and_language(
         string row, string language, string stray, string use)
     {
@@ -47,7 +51,8 @@ public sealed class GlossaryCheckTests : IDisposable
             Header,
             "Book,a,b,c,d,点灯人手册,Cartilla del farolero",
             "Count,a,b,c,d,e,Oro ×20\u00A0000",
-            "Start,a,b,c,d,e,Aceite ×60 y el Cristal de Invierno");
+            "Start,a,b,c,d,e,Aceite ×60 y el Cristal de Invierno",
+            "Oil,a,b,c,d,e,Recibe 100 de aceite y 3 cristales.");
 
         Assert.NotNull(TextLibrary.Read(content.Path).Find("Item-Start"));
     }

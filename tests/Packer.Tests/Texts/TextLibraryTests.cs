@@ -29,6 +29,11 @@ public sealed class TextLibraryTests : IDisposable
     [InlineData("Bad,a,b,c,<b><i>d</b></i>,e,f", "zh-TW", "</b> does not close")]
     [InlineData("Bad,<color=#fff a</color>,b,c,d,e,f", "jp", "lacks its")]
     [InlineData("Bad,a,\"b\nb\",c,d,e,f", "en", "one line")]
+    [InlineData("Bad,{0},{0},{0}을 살까요?,{0},{0},{0}", "ko", "write the pair 을(를)")]
+    [InlineData("Bad,{0},{0},{0:N0}로 옮겼습니다.,{0},{0},{0}", "ko", "write the pair (으)로")]
+    [InlineData("Bad,{0},{0},{0} 1권를 사용할까요?,{0},{0},{0}", "ko", "\"1권를\" takes 을, not 를")]
+    [InlineData("Bad,a,b,\"크리스탈 1,500개을 받았습니다.\",d,e,f", "ko", "takes 를, not 을")]
+    [InlineData("Bad,a,b,10로 바꿉니다.,d,e,f", "ko", "takes 으로, not 로")]
     [InlineData("Good,a,b,c,d,e,f", "Key", "twice")]
     [InlineData("Bad key,a,b,c,d,e,f", "Key", "letters")]
     public void A_faulty_text_is_refused_with_its_file_row_and_column(string row, string column, string message)
@@ -39,6 +44,19 @@ public sealed class TextLibraryTests : IDisposable
 
         Assert.Equal(("texts/downloaded/Item.csv", 3, column), (problem.File, problem.Row, problem.Column));
         Assert.Contains(message, problem.Message);
+    }
+
+    [Fact]
+    public void Korean_particles_that_fit_the_word_in_front_pass()
+    {
+        Write(
+            "downloaded/Item.csv",
+            Header,
+            "Pair,{0}{1},{0}{1},{0}을(를) {1}개로 바꿀까요?,{0}{1},{0}{1},{0}{1}",
+            @"Counter,a,b,스킵 티켓 1장으로 건너뜁니다.\n1회 3배가 됩니다.,d,e,f",
+            "Word,{0},{0},{0}이상 {0}의 {0}에게 {0} 님을,{0},{0},{0}");
+
+        Assert.NotNull(TextLibrary.Read(content.Path).Find("Item-Word"));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed partial class StatusView : Component
 
     private void ShowOwned(UserCharacterData character)
     {
-        levelText.text = $"{character.Level}";
+        levelText.text = NumberCulture.Grouped(character.Level);
         ShowStatus(CalcStatus.GetUserCharacterStatus(character.UniqueId)!);
         limitbreakText.text = character.IsPossibleGrowRarity() ? EvolutionPointText(character) : Nothing;
         nextLevelText.text = character.IsMaxLevel() ? Nothing : NumberCulture.Grouped(character.NextLevelExp);
@@ -70,8 +70,9 @@ public sealed partial class StatusView : Component
         foreach (var (type, text) in statusTexts)
         {
             var value = status.GetStatusValue(type);
-            text.text =
-                type == StatusType.CriticalRate ? TextData.Format(TextData.Common.PercentFormat, value) : $"{value}";
+            text.text = type == StatusType.CriticalRate
+                ? TextData.Format(TextData.Common.PercentFormat, value)
+                : NumberCulture.Grouped(value);
         }
     }
 }

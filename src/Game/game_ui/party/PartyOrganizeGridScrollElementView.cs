@@ -37,10 +37,10 @@ public sealed partial class PartyOrganizeGridScrollElementView
         var status = CalcStatus.GetUserCharacterStatus(UniqueId)!;
         nameText.text = TextData.Get(CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().Name);
         totalPowerText.text = TextData.Format(TextData.Quest.PartyOrganizeWindowUnitPower, CalcTotalPower.Calc(status));
-        hpText.text = $"{status.MaxHp}";
-        attackText.text = $"{status.Attack}";
-        physicalDefenseText.text = $"{status.PhysicalDefense}";
-        magicDefenseText.text = $"{status.MagicDefense}";
+        hpText.text = NumberCulture.Grouped(status.MaxHp);
+        attackText.text = NumberCulture.Grouped(status.Attack);
+        physicalDefenseText.text = NumberCulture.Grouped(status.PhysicalDefense);
+        magicDefenseText.text = NumberCulture.Grouped(status.MagicDefense);
         UpdateMark();
         return thumbnailView.SetCharacter(character);
     }

@@ -82,7 +82,7 @@ public sealed partial class TextData : TextDataBase<TextData>
     internal static string FormatText(string? text, object?[] args)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return string.Format(NumberCulture.Current, text, args);
+        return KoreanParticles.Resolve(string.Format(NumberCulture.Current, text, args));
     }
 
     // Every built-in table has every declared key, so callers are spared a null that only shows before start-up.

@@ -41,8 +41,8 @@ public abstract partial class ItemTradeWindow : WindowBase
     {
         (item, unitPrice) = (ItemMaster.GetRecordByItemId(itemId).OrThrow(), price);
         amountSelector.Set(0, 0, int.CreateSaturating(maxAmount));
-        storageNumText.text = $"{GetHeldCount(itemId)}";
-        priceText.text = $"{price}";
+        storageNumText.text = NumberCulture.Grouped(GetHeldCount(itemId));
+        priceText.text = NumberCulture.Grouped(price);
         messageText.text = TextData.Format(Message, TextData.Get(item.Name));
     }
 

@@ -8,10 +8,10 @@ namespace Game.Tests.ExploreScenes;
 public sealed class FloorBannerTests
 {
     [Theory]
-    [InlineData(Language.Japanese, FloorType.FloorLevel, "12階層")]
+    [InlineData(Language.Japanese, FloorType.FloorLevel, "第12階層")]
     [InlineData(Language.Korean, FloorType.FloorArea, "12구역")]
-    [InlineData(Language.TraditionalChinese, FloorType.FloorLevel, "12樓層")]
-    [InlineData(Language.SimplifiedChinese, FloorType.FloorArea, "12区域")]
+    [InlineData(Language.TraditionalChinese, FloorType.FloorLevel, "第12樓層")]
+    [InlineData(Language.SimplifiedChinese, FloorType.FloorArea, "第12区域")]
     [InlineData(Language.English, FloorType.FloorLevel, "Floor 12")]
     [InlineData(Language.Spanish, FloorType.FloorArea, "Zona 12")]
     [InlineData(Language.English, FloorType.None, null)]

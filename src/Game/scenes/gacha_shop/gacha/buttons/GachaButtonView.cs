@@ -1,4 +1,3 @@
-using System.Globalization;
 using Constants;
 using Extensions;
 using Modules.TextData;
@@ -45,7 +44,7 @@ public sealed partial class GachaButtonView : ViewBase<GachaViewModel>
         var record = GachaMaster.GetRecordByGachaId(gachaId);
         iconImage.sprite = await CommonAssetManager.Instance.GetIconSprite(price.ContentType, price.ContentId);
         drawText.text = TextData.Get(record?.ButtonText) ?? "";
-        priceText.text = price.Amount.ToString(CultureInfo.InvariantCulture);
+        priceText.text = NumberCulture.Grouped(price.Amount);
         notesText.text = TextData.Get(record?.Notes) ?? "";
         notesRoot.SetActive(!string.IsNullOrEmpty(record?.Notes));
         return true;

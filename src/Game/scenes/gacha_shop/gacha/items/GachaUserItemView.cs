@@ -1,5 +1,5 @@
-using System.Globalization;
 using Constants;
+using Modules.TextData;
 using Orbelin.Client.Model;
 
 namespace Orbelin.Client.Scene.Gacha;
@@ -41,5 +41,5 @@ public sealed partial class GachaUserItemView : Component
 
     public void UpdateAmount() =>
         amountText.text =
-            UserContentsManager.Instance.GetNum(contentType, contentId).ToString(CultureInfo.InvariantCulture);
+            NumberCulture.Grouped(UserContentsManager.Instance.GetNum(contentType, contentId));
 }

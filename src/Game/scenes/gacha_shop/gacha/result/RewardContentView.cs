@@ -1,4 +1,3 @@
-using System.Globalization;
 using Constants;
 using Modules.Animation;
 using Modules.Cache;
@@ -133,7 +132,7 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
         if (character.ConvertCrystal is { } crystals)
         {
             convertCrystalValue.text =
-                TextData.Get(TextData.Common.AmountOf) + crystals.ToString(CultureInfo.InvariantCulture);
+                TextData.Get(TextData.Common.AmountOf) + NumberCulture.Grouped(crystals);
             crystalRoot.SetActive(true);
             convert = true;
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Constants;
 using Modules.TextData;
 using Orbelin.Client.Model;
@@ -42,7 +41,7 @@ public sealed partial class ClearTreasureWindow : WindowBase
         }
         else
         {
-            goldValueText.text = gold.ToString(CultureInfo.InvariantCulture);
+            goldValueText.text = NumberCulture.Grouped(gold);
             await thumbnailView.SetItem(ItemConstants.GoldId);
         }
 
