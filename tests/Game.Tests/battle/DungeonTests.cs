@@ -149,7 +149,7 @@ public sealed class DungeonTests
         Assert.Equal((101ul, 3ul, 1ul), (hero.TotalExp, rules.Materials(SmallTables.Ore), Progress(Kills)));
     }
 
-    /// <summary>A guard may name only the points that keep a poison off, or only the share it takes off its harm.</summary>
+    /// <summary>A guard may give only the points that keep a poison off, or only the share off its harm.</summary>
     [Theory]
     [InlineData("2 0 0 1", 501)]
     [InlineData("2 - - 1", 501)]

@@ -21,7 +21,7 @@ public sealed class CarefulPlayerTests
         Assert.Equal(FirstQuests, game.Falls.Count);
     }
 
-    /// <summary>A side quest of the normal tab, open from the start or after a quest of the story (counted from 1).</summary>
+    /// <summary>A side quest of the normal tab, open from the start or after the story's nth quest.</summary>
     [Theory]
     [InlineData(0u, 0)]
     [InlineData(99u, 5)]

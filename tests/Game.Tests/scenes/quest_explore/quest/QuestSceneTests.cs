@@ -353,7 +353,7 @@ public sealed class QuestSceneTests
         return (ulong)UserCharacterModel.Instance.Characters.Sum(character => (decimal)character.TotalExp);
     }
 
-    /// <summary>The quests of the normal tab that the tables open once those given are cleared, in their order.</summary>
+    /// <summary>The quests of the normal tab that the tables open once these are cleared, in their order.</summary>
     private static IEnumerable<uint> OpenAfter(params uint[] cleared) =>
         from quest in QuestMaster.GetRecordsByQuestType(QuestTab.Normal)
         where QuestModel.GetConditions(quest.QuestId, ConditionType.Unlock)
