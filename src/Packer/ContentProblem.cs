@@ -5,7 +5,7 @@ public sealed record ContentProblem(string File, int? Row, string? Column, strin
 {
     public override string ToString()
     {
-        var row = Row is null ? "" : $", row {Row}";
+        var row = Row is null ? "" : $", line {Row}";
         var column = Column is null ? "" : $", column {Column}";
         return $"{File}{row}{column}: {Message}";
     }

@@ -7,6 +7,8 @@ DevTask[] tasks =
     new("faults", "[RUN...] [--seed N] [--kills N] [--requests N] [--frames N]  Breaks the game and counts.",
         FaultsTask.Run),
     new("pack", "Checks the content and packs it into artifacts/packed.", PackTask.Run),
+    new("profile", "FOLDER [after-tutorial | mid-game | late-game]  Writes a profile past the tutorial.",
+        ProfileTask.Run),
     new("screens", "[LANGUAGE...] [NAME...] [--size WxH]  Draws and checks the screens.", ScreensTask.Run),
     new("sheets", "[KIND [NAME...]]  Draws contact sheets of the art into artifacts/sheets.", SheetsTask.Run),
     new("sounds", "[--measure] [NAME...]  Renders the scores into artifacts/sounds, or measures them.", SoundsTask.Run),

@@ -54,16 +54,8 @@ public sealed partial class BalancePlayer : IDisposable
 
     public int Visit => visit;
 
-    /// <summary>The quests of the normal group that have an end, in their order.</summary>
-    public static uint[] StoryQuests =>
-    [
-        .. from quest in QuestMaster.GetAllRecords()
-           where quest.QuestGroup == QuestConstants.QuestGroup.Normal
-           let dungeon = DungeonMaster.GetRecordByDungeonId(quest.DungeonId)
-           where dungeon?.FloorNum != null
-           orderby quest.SortOrder
-           select quest.QuestId,
-    ];
+    /// <inheritdoc cref="StoryLine"/>
+    public static uint[] StoryQuests => StoryLine.Read();
 
     /// <summary>The first story quest not yet cleared, or null when all are.</summary>
     public uint? Target =>

@@ -149,6 +149,25 @@ public sealed class DungeonTests
         Assert.Equal((101ul, 3ul, 1ul), (hero.TotalExp, rules.Materials(SmallTables.Ore), Progress(Kills)));
     }
 
+    /// <summary>A guard may give only the points that keep a poison off, or only the share off its harm.</summary>
+    [Theory]
+    [InlineData("2 0 0 1", 501)]
+    [InlineData("2 - - 1", 501)]
+    [InlineData("2 - 50 1", 251)]
+    [InlineData("2 100 - 1", 1)]
+    public void A_guard_that_leaves_a_figure_out_goes_up_at_the_floor_start(string guard, int hpLost)
+    {
+        using var rules = Start();
+        var poisoner = Enemy(Slime with { Agility = 99 }, Skill(ActiveSkillType.ToxicShot, "1 1 100 500 0 9 1"));
+        var hero = Character(new(), Skill(PassiveSkillType.ResistAbnormal, guard));
+        BattleUnit? unit = null;
+        BattleUnitEvent.Instance.OnBeforeActionAsObservable().Subscribe(_ => unit ??= Units[0]);
+
+        var report = new DungeonRun(rules.Host, Quest(1, [poisoner]), hero).Play();
+
+        Assert.Equal((ResultType.Clear, hpLost), (report.Result, 10_000 - unit!.Hp));
+    }
+
     [Fact]
     public void Units_act_by_their_speed_of_the_moment_and_a_stunned_one_sits_out_two_turns()
     {

@@ -52,6 +52,8 @@ internal static class SkillCases
         (Passive.Protect, "38", SeesFriendAttacked, "Friend hp-1000"),
         (Passive.ResistAbnormal, "2 60 0 3 - 4", IsPoisoned, "Hero ResistAbnormal/4; Friend ResistAbnormal/4"),
         (Passive.ResistAbnormal, "2 50 25 1", IsPoisoned, "Hero hp-150 ResistAbnormal Poison/2"),
+        (Passive.ResistAbnormal, "2 - 25 1", IsPoisoned, "Hero hp-150 ResistAbnormal Poison/2"),
+        (Passive.ResistAbnormal, "2 100 - 1", IsPoisoned, "Hero ResistAbnormal"),
         (Passive.MpRecoveryUp, "50", Recovers, "Hero mp+25"),
         (Passive.StatusUpSelfHpPercentBelow, "50 3 20", Opening, ""),
         (Passive.StatusUpSelfHpPercentBelow, "50 3 20", IsStruck, "Hero hp-1000 AttackUpPercent:20"),

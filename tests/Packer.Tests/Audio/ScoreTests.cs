@@ -46,16 +46,16 @@ public sealed class ScoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Bgm", "voice tone\nsection a\nchords C\ntone c4:1 d4 e4", "row 4: Bar 1 has 3 beats, not 4.")]
-    [InlineData("Bgm", "voice tone\nsection a\nchords C | C | C\ntone c4:4 | r\nloop a", "row 2: A phrase of 8 beats")]
-    [InlineData("Bgm", "section a\nchords Cadd9", "row 2: 'Cadd9' is not a chord.")]
-    [InlineData("Bgm", "loop chorus", "row 1: There is no section 'chorus'.")]
+    [InlineData("Bgm", "voice tone\nsection a\nchords C\ntone c4:1 d4 e4", "line 4: Bar 1 has 3 beats, not 4.")]
+    [InlineData("Bgm", "voice tone\nsection a\nchords C | C | C\ntone c4:4 | r\nloop a", "line 2: A phrase of 8 beats")]
+    [InlineData("Bgm", "section a\nchords Cadd9", "line 2: 'Cadd9' is not a chord.")]
+    [InlineData("Bgm", "loop chorus", "line 1: There is no section 'chorus'.")]
     [InlineData("Bgm", "noise decay=1", "Music needs a loop.")]
-    [InlineData("Se", "voice tone\ntone h4", "row 2: 'h4' is not a note.")]
-    [InlineData("Se", "noise decay=1 lopass=300", "row 1: 'noise' has no option 'lopass'.")]
-    [InlineData("Se", "sine decay=1 pitch=300>200", "row 1: '300>200' is not a sweep")]
-    [InlineData("Se", "sine pitch=300", "row 1: A layer needs a decay or a release")]
-    [InlineData("Se", "tempo fast", "row 1: 'fast' is not a number from 20 to 600.")]
+    [InlineData("Se", "voice tone\ntone h4", "line 2: 'h4' is not a note.")]
+    [InlineData("Se", "noise decay=1 lopass=300", "line 1: 'noise' has no option 'lopass'.")]
+    [InlineData("Se", "sine decay=1 pitch=300>200", "line 1: '300>200' is not a sweep")]
+    [InlineData("Se", "sine pitch=300", "line 1: A layer needs a decay or a release")]
+    [InlineData("Se", "tempo fast", "line 1: 'fast' is not a number from 20 to 600.")]
     [InlineData("Se", "# nothing", "The score makes no sound.")]
     public void A_mistake_is_refused_with_its_place(string folder, string text, string expected)
     {

@@ -15,11 +15,11 @@ public sealed class CsvFileTests
 
     [Theory]
     [InlineData("", "a.csv: The file has no header.")]
-    [InlineData("Id,Name,Id\n", "a.csv, row 1, column Id: The column is listed twice.")]
-    [InlineData("Id\n1\n", "a.csv, row 1, column Name: The column is missing.")]
-    [InlineData("Id,Name\n1,a\n2,a,b\n", "a.csv, row 3: The row has 3 cells, but the header has 2.")]
-    [InlineData("Id,Name\n1,a \"b\"\n", "a.csv, row 2, column Name: Put the cell in quotes")]
-    [InlineData("Id,Name\n1,\"a\n2,b\n", "a.csv, row 2, column Name: Put the cell in quotes")]
+    [InlineData("Id,Name,Id\n", "a.csv, line 1, column Id: The column is listed twice.")]
+    [InlineData("Id\n1\n", "a.csv, line 1, column Name: The column is missing.")]
+    [InlineData("Id,Name\n1,a\n2,a,b\n", "a.csv, line 3: The row has 3 cells, but the header has 2.")]
+    [InlineData("Id,Name\n1,a \"b\"\n", "a.csv, line 2, column Name: Put the cell in quotes")]
+    [InlineData("Id,Name\n1,\"a\n2,b\n", "a.csv, line 2, column Name: Put the cell in quotes")]
     public void A_file_of_the_wrong_shape_is_refused_with_the_place(string text, string problem)
     {
         var error = Assert.Throws<ContentException>(() => CsvFile.Parse("a.csv", text).Require("Id", "Name"));

@@ -28,8 +28,8 @@ public sealed class ShippedKeysTests
 
         Assert.Equal(
             [
-                "keys.csv, row 2, column Iv: It must be 16 ASCII characters.",
-                "keys.csv, row 3, column Type: There is no key type \"LocalLocalData\".",
+                "keys.csv, line 2, column Iv: It must be 16 ASCII characters.",
+                "keys.csv, line 3, column Type: There is no key type \"LocalLocalData\".",
                 "keys.csv, column Type: LocalData needs exactly one row.",
             ],
             error.Problems.Select(problem => problem.ToString()));

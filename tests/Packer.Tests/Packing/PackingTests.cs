@@ -50,7 +50,7 @@ public sealed class PackingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("AppVersion", "AppVersion,1.4", "row 2, column Value: AppVersion must be three numbers")]
+    [InlineData("AppVersion", "AppVersion,1.4", "line 2, column Value: AppVersion must be three numbers")]
     [InlineData("ScreenWidth", "ScreenWidth,wide", "ScreenWidth must be a whole number")]
     [InlineData("TitleId", "TitleID,", "TitleId needs exactly one row.")]
     public void A_bad_setting_is_refused(string name, string edited, string message)

@@ -157,6 +157,23 @@ public sealed class MasterDataTests
     }
 
     [Fact]
+    public void A_guard_against_an_ailment_may_leave_its_damage_down_or_its_resist_empty()
+    {
+        var sleep = new EditedTable("PassiveSkill");
+        sleep.Set("SkillType=ResistAbnormal,Argument1=Sleep,Level=1", "Argument3=");
+        var poison = new EditedTable("PassiveSkill");
+        var line = poison.Set("SkillType=ResistAbnormal,Argument1=Poison", "Argument2=");
+
+        var guard = Records<PassiveSkillMaster.Record>(sleep.Read())
+            .Single(row => row.SkillType == SkillConstants.PassiveSkillType.ResistAbnormal && row.Argument3 == null);
+
+        Assert.Equal((1u, 40f), (guard.Level, guard.Argument2));
+        var refusal = Assert.Single(poison.Refusals());
+        Assert.Equal((line, "Description"), (refusal.Row, refusal.Column));
+        Assert.Contains("Nothing fills {2}", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_date_is_universal_only_with_a_Z()
     {
         var table = new EditedTable("Shop");

@@ -1,4 +1,6 @@
+using Constants;
 using Game.Testing;
+using Orbelin.Client.Master;
 
 namespace Game.Tests.Data;
 
@@ -17,6 +19,26 @@ public sealed class CarefulPlayerTests
         Assert.Null(game.DeadEnd);
         Assert.Empty(game.EndlessFloors);
         Assert.Equal(FirstQuests, game.Falls.Count);
+    }
+
+    /// <summary>A side quest of the normal tab, open from the start or after the story's nth quest.</summary>
+    [Theory]
+    [InlineData(0u, 0)]
+    [InlineData(99u, 5)]
+    public void A_side_quest_leaves_the_story_as_it_was(uint sortOrder, int unlockedAfter)
+    {
+        using var rules = TestRules.Start(ShippedTables.Load);
+        var story = BalancePlayer.StoryQuests;
+        var side = new QuestMaster.Record(
+            9_999, QuestConstants.QuestTab.Normal, QuestConstants.QuestGroup.Normal, story[^1], sortOrder: sortOrder);
+        QuestConditionMaster.Record[] unlock = unlockedAfter == 0
+            ? []
+            : [new(9_999, side.QuestId, QuestConstants.ConditionType.Unlock, story[unlockedAfter - 1])];
+
+        QuestMaster.Fill([.. QuestMaster.GetAllRecords(), side]);
+        QuestConditionMaster.Fill([.. QuestConditionMaster.GetAllRecords(), .. unlock]);
+
+        Assert.Equal(story, BalancePlayer.StoryQuests);
     }
 
     [Fact]

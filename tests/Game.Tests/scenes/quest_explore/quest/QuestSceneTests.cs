@@ -10,6 +10,7 @@ using Orbelin.Battle;
 using Orbelin.Client;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Model.Quest;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.PartyOrganize;
 using Orbelin.Client.Scene.Explore;
@@ -30,7 +31,7 @@ public sealed class QuestSceneTests
     {
         using var game = TestGame.Start(Players.AfterTutorial);
         game.GoToQuests();
-        Assert.Equal([First], Listed(game));
+        Assert.Equal(OpenAfter(), Listed(game));
         Assert.True(game.Shows(TextData.Quest.NewMark));
         Assert.False(game.Shows(TextData.Quest.QuestType_Challenge) || game.Shows(TextData.Quest.QuestGroup_Normal));
 
@@ -39,7 +40,7 @@ public sealed class QuestSceneTests
         game.Do(() => UserQuestModel.Instance.SaveQuestProgress(Second, floor: 2, turn: null, isClear: false));
         game.GoToQuests();
 
-        Assert.Equal([First, Second], Listed(game));
+        Assert.Equal(OpenAfter(First), Listed(game));
         Assert.Equal(
             [game.Text(TextData.Quest.ProgressFormat, 2, QuestRecords.Of(Second).Dungeon.FloorNum)],
             game.ShownTexts.Where(text => text.StartsWith("Reached")));
@@ -351,6 +352,13 @@ public sealed class QuestSceneTests
         game.Host.Enter();
         return (ulong)UserCharacterModel.Instance.Characters.Sum(character => (decimal)character.TotalExp);
     }
+
+    /// <summary>The quests of the normal tab that the tables open once these are cleared, in their order.</summary>
+    private static IEnumerable<uint> OpenAfter(params uint[] cleared) =>
+        from quest in QuestMaster.GetRecordsByQuestType(QuestTab.Normal)
+        where QuestModel.GetConditions(quest.QuestId, ConditionType.Unlock)
+            .All(row => cleared.Contains((uint)(row.Argument1 ?? 0)))
+        select quest.QuestId;
 
     private static IEnumerable<uint> Listed(TestGame game) =>
         game.Find<QuestScrollView>().ListItems.Select(row => row.Content!.QuestId);
