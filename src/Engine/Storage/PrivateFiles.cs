@@ -14,7 +14,7 @@ public static class PrivateFiles
     /// <summary>No rights for the group or for others, on every file and folder that the process makes.</summary>
     private const uint OthersMasked = 0b000_111_111;
 
-    /// <summary>Creates the folder if it is missing, and takes the group's and others' rights from all it holds.</summary>
+    /// <summary>Creates the folder if it is missing, and takes the rights of group and others from all in it.</summary>
     public static void Keep(string folder)
     {
         if (OperatingSystem.IsWindows())
