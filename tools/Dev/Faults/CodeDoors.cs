@@ -30,6 +30,7 @@ internal sealed class CodeDoors(FaultReport report)
         await OwnerDuringFlood();
         await GuessesFromOneNetwork();
         await WeakCodesRefused();
+        await OldDeviceLinks();
     }
 
     private static string Secret() => RandomNumberGenerator.GetHexString(64);
@@ -142,6 +143,62 @@ internal sealed class CodeDoors(FaultReport report)
             report.Fault($"The server took the guessable transfer codes {string.Join(' ', taken)}, and a stranger "
                 + $"who tried the ten digits took {guessed} account");
         }
+    }
+
+    /// <summary>The old device keeps the links that it was given before the account moved to another device.</summary>
+    private async Task OldDeviceLinks()
+    {
+        using var server = new TestBackend();
+        using var http = Client(server, "127.0.3.1");
+        var code = UserCode();
+        var old = await Session(http, new LoginRequest(code, CreateAccount: true, Secret()));
+        await Upload(http, old, "the old device's save");
+        var download = await DownloadUrl(http, old);
+        await SetCode(http, old.AuthenticationContext!.ClientSessionTicket, RightCode);
+
+        var next = await Session(http, new LoginRequest(code, CreateAccount: false, Secret(), RightCode));
+        await Upload(http, next, "the new device's save");
+        using var response = await http.GetAsync(download);
+        var body = await response.Content.ReadAsStringAsync();
+        report.Count($"after the account moved, the old device's download link answers {(int)response.StatusCode}"
+            + (response.IsSuccessStatusCode ? $" with \"{body}\"" : ""));
+        if (response.IsSuccessStatusCode)
+        {
+            report.Fault($"After the account moved, the old device's download link still served \"{body}\"");
+        }
+    }
+
+    private static async Task<LoginResult> Session(HttpClient http, LoginRequest request)
+    {
+        var (status, body) = await Send(http, nameof(Operations.LoginWithCustomID), request);
+        return status < 300
+            ? JsonSerializer.Deserialize<LoginResult>(body, Wire.Json)!
+            : throw new InvalidOperationException($"The login of {request.CustomId} was refused: {status} {body}");
+    }
+
+    private static async Task Upload(HttpClient http, LoginResult session, string text)
+    {
+        var ticket = session.AuthenticationContext!.ClientSessionTicket;
+        var files = new FileUploadsRequest(session.EntityToken!.Entity!, ["SaveData.backup"]);
+        var (_, body) = await Send(http, nameof(Operations.InitiateFileUploads), files, ticket);
+        var upload = JsonSerializer.Deserialize<InitiateFileUploadsResult>(body, Wire.Json)!.UploadDetails[0];
+        using var put = await http.PutAsync(upload.UploadUrl, new StringContent(text));
+        await Send(http, nameof(Operations.FinalizeFileUploads), files, ticket);
+    }
+
+    private static async Task<string> DownloadUrl(HttpClient http, LoginResult session)
+    {
+        var request = new GetFilesRequest(session.EntityToken!.Entity!);
+        var (_, body) = await Send(
+            http, nameof(Operations.GetFiles), request, session.AuthenticationContext!.ClientSessionTicket);
+        return JsonSerializer.Deserialize<GetFilesResult>(body, Wire.Json)!.Metadata["SaveData.backup"].DownloadUrl;
+    }
+
+    private static async Task SetCode(HttpClient http, string ticket, string transferCode)
+    {
+        var data = new UpdateUserDataRequest(
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = transferCode }, UserDataPermission.Private);
+        await Send(http, nameof(Operations.UpdateUserData), data, ticket);
     }
 
     /// <summary>A client whose connections come from the given loopback address.</summary>
