@@ -21,11 +21,20 @@ public sealed record RequestLimits
     /// <summary>Slow hashes that run at once, over all callers; more wait their turn.</summary>
     public int ConcurrentCodeHashes { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
-    /// <summary>Slow hashes that may wait for a turn before callers are asked to come back.</summary>
-    public int WaitingCodeHashes { get; init; } = 32;
+    /// <summary>
+    /// Slow hashes that may wait for a turn; past these, the account with the longest line gives up a place, or the
+    /// caller is asked to come back. Each caller has one at a time, so this is about as many callers.
+    /// </summary>
+    public int WaitingCodeHashes { get; init; } = 256;
 
     /// <summary>Wrong transfer codes from one address, over all accounts, before it waits between guesses.</summary>
     public int FreeWrongCodes { get; init; } = 5;
+
+    /// <summary>Wrong transfer codes from one IPv6 /56 network, over all its /64s, before it waits.</summary>
+    public int FreeWrongCodesPer56 { get; init; } = 10;
+
+    /// <summary>Wrong transfer codes from one IPv6 /48 network, over all its /64s, before it waits.</summary>
+    public int FreeWrongCodesPer48 { get; init; } = 20;
 
     /// <summary>The first wait; each further wrong code doubles it, up to <see cref="LongestCodeWait"/>.</summary>
     public TimeSpan FirstCodeWait { get; init; } = TimeSpan.FromMinutes(1);

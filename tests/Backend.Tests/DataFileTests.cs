@@ -91,10 +91,10 @@ public sealed class DataFileTests : ServerTest
         await using var other = await Start(DataFolder);
         var owner = await NewPlayer();
         await owner.Upload("veteran");
-        await owner.Write(TransferCodeRecord.Key, "moth");
+        await owner.Write(TransferCodeRecord.Key, "lantern moth");
 
         var next = NewDevice(other);
-        (await next.LogIn(owner.UserCode, "moth")).Succeeded();
+        (await next.LogIn(owner.UserCode, "lantern moth")).Succeeded();
 
         Assert.Equal("veteran", await next.Download());
         await next.Post(5);

@@ -65,9 +65,9 @@ public sealed class LimitTests : ServerTest
         await Task.WhenAll(players.Select(player => player.Write(TransferCodeRecord.Key, "lantern moth")));
 
         Assert.InRange(Server.Hashing.MostAtOnce, 1, 2);
-        await players[0].Write(TransferCodeRecord.Key, "second");
+        await players[0].Write(TransferCodeRecord.Key, "second lantern");
         var error = await players[0].Call(Operations.UpdateUserData, new(
-            new Dictionary<string, string?> { [TransferCodeRecord.Key] = "third" },
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = "third lantern" },
             UserDataPermission.Private)).FailsWith(TooManyAttempts);
         Assert.NotNull(error.RetryAfterSeconds);
     }

@@ -48,7 +48,8 @@ internal sealed partial class Database : IDisposable
             return Connect(":memory:", clock)!;
         }
 
-        var files = new DataFiles(Directory.CreateDirectory(folder).FullName);
+        PrivateFiles.Keep(folder, Path.GetFileNameWithoutExtension(DataFiles.FileName));
+        var files = new DataFiles(Path.GetFullPath(folder));
         var database = files.IsEmpty && files.HasCopy ? null : Connect(files.Database, clock);
         if (database is null)
         {

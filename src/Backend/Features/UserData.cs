@@ -67,9 +67,9 @@ internal static class UserData
                 throw Refusal.BadRequest($"A value has up to {Limits.ValueLength} characters.");
             }
 
-            if (key == TransferCodeRecord.Key && value == "")
+            if (key == TransferCodeRecord.Key && value is not null)
             {
-                throw Refusal.BadRequest("A transfer code cannot be empty.");
+                TransferCodes.CheckStrength(value);
             }
         }
     }

@@ -29,10 +29,10 @@ internal sealed class ApiEndpoint
         MapForPlayer(Operations.GetTime, (sql, _, _) => new GetTimeResult(sql.Now));
         MapForPlayer(Operations.GetTitleData, titleData.Get);
         MapForPlayer(Operations.GetUserData, UserData.Get);
-        MapForPlayer(Operations.InitiateFileUploads, files.Initiate);
+        MapForTicket(Operations.InitiateFileUploads, files.Initiate);
         MapForPlayer(Operations.FinalizeFileUploads, PlayerFiles.Finish);
         MapForPlayer(Operations.AbortFileUploads, PlayerFiles.Abort);
-        MapForPlayer(Operations.GetFiles, files.List);
+        MapForTicket(Operations.GetFiles, files.List);
         MapForPlayer(Operations.UpdatePlayerStatistics, leaderboards.Post);
         MapForPlayer(Operations.GetLeaderboard, (sql, _, request) => leaderboards.Top(sql, request));
         MapForPlayer(Operations.GetLeaderboardAroundPlayer, leaderboards.Around);
@@ -54,11 +54,12 @@ internal sealed class ApiEndpoint
         var text = request.Data.GetValueOrDefault(TransferCodeRecord.Key);
         if (text is not null)
         {
+            TransferCodes.CheckStrength(text);
             codesPerTicket.Take(caller.Ticket);
         }
 
-        await database.Run(sql => Tickets.Redeem(sql, caller.Ticket));
-        var code = text is null ? null : await hashing.Run(() => CodeHash.Of(text));
+        var player = await database.Run(sql => Tickets.Redeem(sql, caller.Ticket));
+        var code = text is null ? null : await hashing.Run(player.Id, caller.Address, () => CodeHash.Of(text));
 
         return await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
     }
@@ -68,6 +69,13 @@ internal sealed class ApiEndpoint
         Func<Sql, Account, TRequest, TResult> answer) =>
         Map(operation, (caller, request) =>
             database.Run(sql => answer(sql, Tickets.Redeem(sql, caller.Ticket), request)));
+
+    /// <summary>For answers that last only as long as the caller's ticket, which they are given by its hash.</summary>
+    private void MapForTicket<TRequest, TResult>(
+        Operation<TRequest, TResult> operation,
+        Func<Sql, Account, byte[], TRequest, TResult> answer) =>
+        Map(operation, (caller, request) => database.Run(sql =>
+            answer(sql, Tickets.Redeem(sql, caller.Ticket), Tickets.HashOf(caller.Ticket), request)));
 
     private void Map<TRequest, TResult>(
         Operation<TRequest, TResult> operation,

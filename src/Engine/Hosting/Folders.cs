@@ -33,8 +33,10 @@ public sealed class Folders(string profile, string data)
     /// <summary>What lets this device log in to its account, kept apart from the preferences.</summary>
     public string DeviceLoginFile => $"{Private}/device-login";
 
+    /// <summary>Creates the profile's folders, all of them for this user alone.</summary>
     public void CreateProfile()
     {
+        PrivateFiles.Keep(Profile);
         foreach (var folder in new[] { Persistent, Private, TemporaryCache, Logs })
         {
             Directory.CreateDirectory(folder);

@@ -48,6 +48,11 @@ internal sealed class DamagedFiles(int seed)
             report.Fault($"The run broke off: {error}");
         }
 
+        if (!OperatingSystem.IsWindows())
+        {
+            new OpenFiles(report).Run();
+        }
+
         report.Count($"{tried} kinds of damage tried, {kept} saves kept, {restored} damaged saves replaced by the "
             + $"server's copy, {stranded} players stranded; the save held "
             + $"{pristineContents}, with {(hasBackup ? "a" : "no")} copy on the server");

@@ -62,12 +62,17 @@ internal sealed class Logins(Database database, RequestLimits limits, TimeProvid
     {
         wrongCodes.BeginAttempt(caller.Address);
         var device = Secret.Hash(request.DeviceSecret);
-        var code = await database.Run(sql => TransferCodes.Find(sql, Named(sql, request)))
-            ?? throw Refusal.WrongCredentials();
+        // An account without a code costs no hash: there is nothing to judge.
+        var (account, found) = await database.Run(sql =>
+        {
+            var named = Named(sql, request);
+            return (named, TransferCodes.Find(sql, named));
+        });
+        var code = found ?? throw Refusal.WrongCredentials();
         CodeMatch match;
         try
         {
-            match = await hashing.Run(() => code.Match(typed, device));
+            match = await hashing.Run(account.Id, caller.Address, () => code.Match(typed, device));
         }
         catch (Refusal)
         {

@@ -24,6 +24,10 @@ internal static class Tickets
         return $"{account.Id}.{secret}";
     }
 
+    /// <summary>The hash under which a ticket is kept, or none for a ticket of the wrong form.</summary>
+    public static byte[] HashOf(string ticket) =>
+        ticket.Split('.') is [_, var secret] ? Secret.Hash(secret) : [];
+
     public static Account Redeem(Sql sql, string ticket)
     {
         const string query = "SELECT 1 FROM tickets WHERE account = $1 AND secret_hash = $2 AND expires > $3";

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Backend.Data;
 
 namespace Backend.Features;
@@ -5,6 +7,24 @@ namespace Backend.Features;
 /// <summary>One code for each account, which moves it to one other device.</summary>
 internal static class TransferCodes
 {
+    /// <summary>
+    /// Refuses a code that a stranger could guess in a few tries. Codes stored before this rule stay valid: only their
+    /// hashes are kept, and a player who set one must still be able to move.
+    /// </summary>
+    public static void CheckStrength(string code)
+    {
+        var visible = code.EnumerateRunes().Count(rune => !Rune.IsWhiteSpace(rune)
+            && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format
+                or UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator));
+        if (visible < TransferCodeRecord.MinimumVisibleCharacters)
+        {
+            throw Refusal.BadRequest(
+                    $"A transfer code has at least {TransferCodeRecord.MinimumVisibleCharacters} visible characters.")
+                .With(details: new() { [TransferCodeRecord.Key] = [TransferCodeRecord.TooWeakDetail] });
+        }
+    }
+
     public static bool IsSet(Sql sql, Account account) =>
         sql.Any("SELECT 1 FROM transfer_codes WHERE account = $1", account.Id);
 

@@ -1,9 +1,12 @@
+using System.Net;
+
 namespace Backend.Features;
 
 /// <summary>
 /// Keeps guessing at transfer codes hopeless. It counts the wrong codes of each address, over all accounts, and makes
-/// an address that has sent a few wait longer and longer between guesses. It never stops an account as a whole, so
-/// a stranger who knows a user code cannot lock its owner out.
+/// an address that has sent a few wait longer and longer between guesses. An IPv6 caller holds many /64 networks, so
+/// its /56 and its /48 are counted too, each with a larger allowance. It never stops an account as a whole, so a
+/// stranger who knows a user code cannot lock its owner out.
 /// </summary>
 internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
 {
@@ -23,6 +26,7 @@ internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
     public void BeginAttempt(string address)
     {
         var now = clock.GetUtcNow().UtcDateTime;
+        var units = UnitsOf(address);
         lock (gate)
         {
             if (records.Count > PruneAbove && now - lastPrune > PruneEvery)
@@ -31,18 +35,13 @@ internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
                 Prune(now);
             }
 
-            var record = records.GetValueOrDefault(address);
-            if (record is null || now - record.Last > limits.WrongCodesForgotten)
-            {
-                record = new Record(0, now);
-            }
-
-            if (NextGuess(record) - now is var wait && wait > TimeSpan.Zero)
+            var counted = units.Select(unit => (unit.Key, unit.Free, Record: Current(unit.Key, now))).ToList();
+            if (counted.Max(unit => NextGuess(unit.Record, unit.Free)) - now is var wait && wait > TimeSpan.Zero)
             {
                 throw Refusal.TooManyRequests(wait, "Too many wrong codes: try again later.");
             }
 
-            records[address] = new Record(record.Count + 1, now);
+            counted.ForEach(unit => records[unit.Key] = new Record(unit.Record.Count + 1, now));
         }
     }
 
@@ -50,16 +49,39 @@ internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
     {
         lock (gate)
         {
-            if (records.GetValueOrDefault(address) is { Count: > 0 } record)
+            foreach (var (key, _) in UnitsOf(address))
             {
-                records[address] = record with { Count = record.Count - 1 };
+                if (records.GetValueOrDefault(key) is { Count: > 0 } record)
+                {
+                    records[key] = record with { Count = record.Count - 1 };
+                }
             }
         }
     }
 
-    private DateTime NextGuess(Record record)
+    /// <summary>The address, and for an IPv6 /64 the /56 and the /48 around it, each with its allowance.</summary>
+    private List<(string Key, int Free)> UnitsOf(string address)
     {
-        var over = record.Count - limits.FreeWrongCodes;
+        List<(string Key, int Free)> units = [(address, limits.FreeWrongCodes)];
+        if (address.EndsWith("/64", StringComparison.Ordinal)
+            && IPAddress.TryParse(address[..^3], out var network)
+            && network.GetAddressBytes() is { Length: 16 } bytes)
+        {
+            units.Add(($"{new IPAddress([.. bytes[..7], .. new byte[9]])}/56", limits.FreeWrongCodesPer56));
+            units.Add(($"{new IPAddress([.. bytes[..6], .. new byte[10]])}/48", limits.FreeWrongCodesPer48));
+        }
+
+        return units;
+    }
+
+    private Record Current(string key, DateTime now) =>
+        records.GetValueOrDefault(key) is { } record && now - record.Last <= limits.WrongCodesForgotten
+            ? record
+            : new Record(0, now);
+
+    private DateTime NextGuess(Record record, int free)
+    {
+        var over = record.Count - free;
         if (over < 0)
         {
             return record.Last;

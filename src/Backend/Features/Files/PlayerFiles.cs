@@ -8,12 +8,14 @@ namespace Backend.Features;
 /// <summary>Players' saves. An upload waits beside the file until it is finished, and then replaces it whole.</summary>
 internal sealed class PlayerFiles(StorageLinks links)
 {
-    public InitiateFileUploadsResult Initiate(Sql sql, Account player, FileUploadsRequest request)
+    /// <param name="ticket">The hash of the caller's ticket, with which the links end.</param>
+    public InitiateFileUploadsResult Initiate(Sql sql, Account player, byte[] ticket, FileUploadsRequest request)
     {
         List<UploadDetail> details = [];
         foreach (var name in CheckedNames(player, request))
         {
-            var link = new StorageLink(HttpMethods.Put, player.EntityId, name, Guid.NewGuid().ToString("N"));
+            var link = new StorageLink(
+                HttpMethods.Put, player.EntityId, name, Convert.ToHexStringLower(ticket), Guid.NewGuid().ToString("N"));
             sql.Execute("REPLACE INTO uploads VALUES ($1, $2, $3, NULL)", player.Id, name, link.UploadId);
             details.Add(new UploadDetail(name, links.ToUrl(link, sql.Now)));
         }
@@ -29,13 +31,16 @@ internal sealed class PlayerFiles(StorageLinks links)
             : new InitiateFileUploadsResult(details);
     }
 
-    public GetFilesResult List(Sql sql, Account player, GetFilesRequest request)
+    /// <param name="ticket">The hash of the caller's ticket, with which the links end.</param>
+    public GetFilesResult List(Sql sql, Account player, byte[] ticket, GetFilesRequest request)
     {
         CheckOwner(player, request.Entity);
         var names = sql.Query("SELECT name FROM files WHERE account = $1", row => row.GetString(0), player.Id);
         return new GetFilesResult(names.ToDictionary(
             name => name,
-            name => new FileMetadata(links.ToUrl(new StorageLink(HttpMethods.Get, player.EntityId, name), sql.Now))));
+            name => new FileMetadata(links.ToUrl(
+                new StorageLink(HttpMethods.Get, player.EntityId, name, Convert.ToHexStringLower(ticket)),
+                sql.Now))));
     }
 
     public static Empty Receive(Sql sql, StorageLink link, byte[] content)
@@ -80,8 +85,18 @@ internal sealed class PlayerFiles(StorageLinks links)
             Owner(sql, link).Id,
             link.FileName) ?? throw Refusal.NotFound("file");
 
-    private static Account Owner(Sql sql, StorageLink link) =>
-        Accounts.WithEntityId(sql, link.EntityId)!.InGoodStanding();
+    /// <summary>
+    /// The link's player, while the login that asked for it lasts: a device that the account has moved away from, or
+    /// a ticket that has been let go, keeps no way to its files.
+    /// </summary>
+    private static Account Owner(Sql sql, StorageLink link)
+    {
+        const string query = "SELECT 1 FROM tickets WHERE account = $1 AND secret_hash = $2 AND expires > $3";
+        var owner = Accounts.WithEntityId(sql, link.EntityId)!.InGoodStanding();
+        return sql.Any(query, owner.Id, Convert.FromHexString(link.Ticket), sql.Now)
+            ? owner
+            : throw Refusal.Forbidden("The link ended with the login that asked for it.");
+    }
 
     private static void CheckOwner(Account player, EntityKey entity)
     {

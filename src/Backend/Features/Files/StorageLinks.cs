@@ -15,13 +15,14 @@ internal sealed class StorageLinks
     {
         var expires = (now + Lifetime).Ticks;
         return $"{Wire.StorageFolder}?entity={link.EntityId}&name={Uri.EscapeDataString(link.FileName)}"
-            + $"&upload={link.UploadId}&expires={expires}&signature={Sign(link, expires)}";
+            + $"&upload={link.UploadId}&ticket={link.Ticket}&expires={expires}&signature={Sign(link, expires)}";
     }
 
     /// <summary>Reads a link back from a query. Parameters that the client has added are ignored.</summary>
     public StorageLink Verify(string method, Func<string, string?> query, DateTime now)
     {
-        var link = new StorageLink(method, query("entity") ?? "", query("name") ?? "", query("upload") ?? "");
+        var link = new StorageLink(
+            method, query("entity") ?? "", query("name") ?? "", query("ticket") ?? "", query("upload") ?? "");
         var isValid = long.TryParse(query("expires"), out var expires)
             && expires > now.Ticks
             && CryptographicOperations.FixedTimeEquals(
