@@ -66,7 +66,8 @@ public sealed class GachaAndShopTutorialTests
         var pointing = game.Text(Lines.Gacha_SelectGachaTab_Pointing);
         var letter = ContentType.Ticket.GetName(Ticket)!;
         game.Expect(Lines.Gacha_SelectGachaTab_Navigation_1);
-        foreach (var line in (Lines[])[Lines.Gacha_SelectGachaTab_Navigation_1, Lines.Gacha_SelectGachaTab_Navigation_2])
+        Lines[] beforeThePointer = [Lines.Gacha_SelectGachaTab_Navigation_1, Lines.Gacha_SelectGachaTab_Navigation_2];
+        foreach (var line in beforeThePointer)
         {
             Assert.True(game.Shows(line));
             Assert.Empty(game.FindAll<TutorialCursor>());

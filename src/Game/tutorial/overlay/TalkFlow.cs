@@ -62,7 +62,7 @@ internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
         await WaitTap(cancelToken);
     }
 
-    /// <summary>Shows one text at once, without waiting for a tap: a line that goes with what the cursor points at.</summary>
+    /// <summary>Shows one text at once and waits for no tap: a line that goes with what the cursor points at.</summary>
     public void Show(string message)
     {
         panel.Owner.SetActive(true);

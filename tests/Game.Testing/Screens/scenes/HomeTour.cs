@@ -33,7 +33,7 @@ public sealed class HomeTour : Tour
         WalkUpload();
     }
 
-    /// <summary>The code's rule, the question before the lock, and the old device's title once the save has moved.</summary>
+    /// <summary>The code's rule, the question before the lock, and the title once the save has moved on.</summary>
     private void WalkUpload()
     {
         var field = Game.Find<UIInputField>();

@@ -17,6 +17,7 @@ namespace Game.Tests.HomeCitadel;
 public sealed class TransferCodeWindowTests : IDisposable
 {
     private const string Code = "moth and flame";
+    private const int MinimumVisible = TransferCodeRecord.MinimumVisibleCharacters;
 
     private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
     private readonly UIButton upload;
@@ -56,7 +57,7 @@ public sealed class TransferCodeWindowTests : IDisposable
     [Fact]
     public void The_upload_says_what_the_lock_does_before_it_locks_and_going_back_sends_nothing()
     {
-        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, TransferCodeRecord.MinimumVisibleCharacters));
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, MinimumVisible));
         game.Host.Type(game.Find<UIInputField>(), Code);
         var sent = CodesSent;
 
@@ -107,7 +108,7 @@ public sealed class TransferCodeWindowTests : IDisposable
             game.Host.ExpectErrors(() => game.Click(game.Window<CommonDialog>().AcceptButton));
         }
 
-        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, TransferCodeRecord.MinimumVisibleCharacters));
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, MinimumVisible));
         Assert.True(game.Shows(TextData.Window.TransferCodeWindow_WeakCodeTitle));
         Assert.False(game.Shows(TextData.Common.Error_PlayFabFailed));
         Assert.False(game.Shows(TextData.Window.UploadFailedDialog_Title));
