@@ -4,7 +4,6 @@ using Game.Testing.Screens;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
-using Orbelin.Client.Feature.AppReview;
 using Orbelin.Client.Feature.Mission;
 using Orbelin.Client.LoginBonus;
 using Orbelin.Client.Master;
@@ -153,13 +152,14 @@ public sealed class FirstHourTests
         game.AutoAtFullSpeed();
         game.WaitFor<ClearTreasureWindow>(LongestRun);
         game.Click(TextData.Common.OK);
-        game.WaitFor<AppReviewReqestWindow>();
-        game.Click(TextData.Window.AppReviewWindow_NextTimeButton);
+
+        // A game without a review page has no review to ask for: the spoils follow the treasure.
         RewardInfo[] rewards = [.. game.WaitFor<ClearRewardWindow>(LongestRun).ContentInfos];
         game.Click(TextData.Common.OK);
         game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
         game.Hurry(() => game.Host.StepSeconds(1));
         game.Settle();
+        Assert.Null(UserModel.Instance.AppReviewRequestAt);
         return (questId, rewards);
     }
 

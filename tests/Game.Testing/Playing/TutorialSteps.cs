@@ -183,7 +183,8 @@ public static class TutorialSteps
 
     private static uint TutorialGroup => GachaMaster.GetRecordByGachaId(TutorialGachaId)!.GroupId;
 
-    private static void Expect(this TestGame game, Enum line)
+    /// <summary>Fails, with what is shown, unless the talk says the line.</summary>
+    public static void Expect(this TestGame game, Enum line)
     {
         if (!game.Shows(line))
         {

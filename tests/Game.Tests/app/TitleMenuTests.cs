@@ -8,6 +8,7 @@ using Orbelin.Client;
 using Orbelin.Client.Config;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Title;
 using PlayFabExtensions;
 
@@ -83,6 +84,29 @@ public sealed class TitleMenuTests
 
         Assert.Equal(account, UserCode);
         Assert.Equal(held, Holdings());
+    }
+
+    [Fact]
+    public void Once_another_device_has_taken_the_save_over_the_old_title_says_so_and_shows_its_id_no_more()
+    {
+        using var old = TestGame.Start(Players.MidGame);
+        var account = UserCode!;
+        Upload(old, Code);
+        old.Tap();
+        Assert.True(old.Shows(TextData.Title.LockDownSaveDataLoginErrorWindow_Message));
+        old.PressBack();
+        Assert.True(old.Shows(TextData.Title.PlayerIdFormat, account));
+
+        using (var next = NewDevice(old))
+        {
+            Transfer(next, account, Code);
+            Assert.True(next.Shows(TextData.Window.UserTransferSuccessDialog_Title));
+        }
+
+        old.Tap();
+        Assert.True(old.Shows(TextData.Title.LockDownSaveDataTakenOver_Message));
+        Assert.False(old.Shows(TextData.Title.LockDownSaveDataLoginErrorWindow_Message));
+        Assert.False(old.Shows(TextData.Title.PlayerIdFormat, account));
     }
 
     [Fact]
@@ -180,6 +204,7 @@ public sealed class TitleMenuTests
         game.Host.Type(game.Find<UIInputField>(), code);
         var caption = game.Text(TextData.Window.TransferCodeWindow_PasswordButton);
         game.Click(game.Find<UIButton>(button => button.text == caption));
+        game.Click(game.Window<CommonDialog>().AcceptButton);
         Assert.True(game.Shows(TextData.Window.UploadSuccessDialog_Title));
         game.PressBack();
         Assert.Equal(Scenes.Title, game.Scene);

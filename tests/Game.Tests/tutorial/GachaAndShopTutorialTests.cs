@@ -60,6 +60,34 @@ public sealed class GachaAndShopTutorialTests
     }
 
     [Fact]
+    public void The_talk_asks_for_the_tab_pointed_at_only_once_the_pointer_shows_and_names_the_letter_it_gives()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
+        var pointing = game.Text(Lines.Gacha_SelectGachaTab_Pointing);
+        var letter = ContentType.Ticket.GetName(Ticket)!;
+        game.Expect(Lines.Gacha_SelectGachaTab_Navigation_1);
+        Lines[] beforeThePointer = [Lines.Gacha_SelectGachaTab_Navigation_1, Lines.Gacha_SelectGachaTab_Navigation_2];
+        foreach (var line in beforeThePointer)
+        {
+            Assert.True(game.Shows(line));
+            Assert.Empty(game.FindAll<TutorialCursor>());
+            Assert.DoesNotContain(game.ShownTexts, text => text.Contains(pointing));
+            game.TapThrough(1);
+        }
+
+        Assert.Single(game.FindAll<TutorialCursor>());
+        Assert.True(game.Shows(Lines.Gacha_SelectGachaTab_Pointing));
+        game.Click(game.Find<GachaSelectButtonListView>().GachaButtons[TutorialGroup]);
+        Assert.Empty(game.FindAll<TutorialCursor>());
+        game.TapThrough(1);
+
+        Assert.Equal(0ul, Tickets);
+        Assert.Contains(game.ShownTexts, text => text.Contains(letter));
+        game.TapThrough(1);
+        Assert.Equal(1ul, Tickets);
+    }
+
+    [Fact]
     public void Only_the_focused_control_takes_clicks_and_escape_leaves_neither_the_scene_nor_the_step()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));

@@ -108,7 +108,7 @@ internal sealed class NetworkTrouble
         {
             // A code that the account holds, so that the login fails only when the network makes it.
             game.Host.Enter();
-            if (!game.Host.Await(PlayFabManager.Instance.SetTransferCode(TransferCode)))
+            if (game.Host.Await(PlayFabManager.Instance.SetTransferCode(TransferCode)) != TransferCodeResult.Stored)
             {
                 report.Fault($"{step.Name}, {trouble}: the transfer code could not be set before the trouble");
             }

@@ -7,6 +7,7 @@ using Orbelin.Client.Module.Download;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Utility;
 using PlayFab;
+using PlayFabExtensions;
 using Services;
 
 namespace Orbelin.Client.Scene.Title;
@@ -32,7 +33,7 @@ public sealed partial class TitleView
 
         if (SaveDataManager.Get().LockDown)
         {
-            return Refuse(OpenSaveDataLockDownErrorWindow());
+            return Refuse(await IsTakenOver() ? OpenSaveDataTakenOverWindow() : OpenSaveDataLockDownErrorWindow());
         }
 
         if (await UserModel.Instance.LoginPlayFab() is { } error)
@@ -90,6 +91,23 @@ public sealed partial class TitleView
     private static Task OpenSaveDataLockDownErrorWindow() => CommonDialog.Tell(
         TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Title),
         TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Message));
+
+    /// <summary>The player ID that the title shows is another device's now, and goes from this one.</summary>
+    private async Task<bool> IsTakenOver()
+    {
+        if (SaveDataManager.Get().User.UserCode is not { Length: > 0 } userCode
+            || !await PlayFabManager.Instance.IsTakenOver(userCode))
+        {
+            return false;
+        }
+
+        userCodeText.Owner.SetActive(false);
+        return true;
+    }
+
+    private static Task OpenSaveDataTakenOverWindow() => CommonDialog.Tell(
+        TextData.Get(TextData.Title.LockDownSaveDataTakenOver_Title),
+        TextData.Get(TextData.Title.LockDownSaveDataTakenOver_Message));
 
     private static Task OpenLoginErrorWindow(PlayFabError error)
     {

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Feature.AppReview;
 
 /// <summary>
 /// Now and then asks the player to review the game. A review pays once; a refusal, or a review that could not be
-/// opened, asks again after two weeks.
+/// opened, asks again after two weeks. A game with no review page never asks: its promise could not be kept.
 /// </summary>
 public sealed class AppReviewManager : SingletonComponent<AppReviewManager>
 {
@@ -47,7 +47,7 @@ public sealed class AppReviewManager : SingletonComponent<AppReviewManager>
     public bool IsRequestAppReview()
     {
         var user = UserModel.Instance;
-        if (user.AppReviewRewardReceiveAt is not null)
+        if (user.AppReviewRewardReceiveAt is not null || !StoreReviewManager.HasReviewPage)
         {
             return false;
         }

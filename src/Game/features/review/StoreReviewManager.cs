@@ -8,6 +8,9 @@ namespace Orbelin.Client.Feature.AppReview;
 /// </summary>
 public sealed class StoreReviewManager
 {
+    /// <summary>Whether there is a page that a review flow could open.</summary>
+    public static bool HasReviewPage => StorePage.StorePageUrl is { Length: > 0 };
+
     public Task<(StoreReviewInfo? Info, StoreReviewErrorCode Error)> RequestReviewFlow() =>
         Task.FromResult(StorePage.StorePageUrl is { Length: > 0 } url
             ? (new StoreReviewInfo(url), StoreReviewErrorCode.NoError)

@@ -49,6 +49,9 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     /// <summary>Without a user code, creates an account under a new one.</summary>
     public Task<Api.Login.Result> Login(string? userCode) => Run(() => new Api.Login().Execute(userCode));
 
+    /// <summary>Whether the account of a save locked for a transfer continues on another device now.</summary>
+    public Task<bool> IsTakenOver(string userCode) => Run(() => new Api.IsTakenOver().Execute(userCode));
+
     public Task<bool> Logout() => Run(new Api.Logout().Execute);
 
     public Task<IReadOnlyDictionary<string, UserDataRecord>?> GetUserData() =>
@@ -57,13 +60,13 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     public Task<bool> UpdateUserData(IReadOnlyDictionary<string, string?> records, UserDataPermission permission) =>
         Run(() => new Api.UpdateUserData().Execute(records, permission));
 
-    public Task<bool> SetTransferCode(string transferCode) =>
+    public Task<TransferCodeResult> SetTransferCode(string transferCode) =>
         Run(() => new Api.SetTransferCode().Execute(transferCode));
 
     /// <returns>A fixed mask while a code is set. The backend does not know the code itself.</returns>
     public Task<string?> GetTransferCode() => Run(new Api.GetTransferCode().Execute);
 
-    public Task<bool> DeleteTransferCode() => Run(() => new Api.SetTransferCode().Execute(null));
+    public Task<bool> DeleteTransferCode() => Run(new Api.SetTransferCode().Clear);
 
     /// <summary>Logs in to another device's account, if the backend accepts the transfer code.</summary>
     public Task<TransferLoginResult> TransferLogin(string userCode, string transferCode) =>

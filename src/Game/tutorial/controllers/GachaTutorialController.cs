@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Modules.InputControl;
+using Modules.TextData;
 using Modules.UI.Focus;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Master;
@@ -103,6 +104,9 @@ public sealed class GachaTutorialController
         await Talk(Lines.Gacha_SelectGachaTab_Navigation_1, Lines.Gacha_SelectGachaTab_Navigation_2);
         SetFocus(Focus.TiketGachaTab);
         SetCursor(Focus.TiketGachaTab, CursorType.Up, new Vector2(0, -85));
+
+        // Spoken only now that the cursor shows: a line that asks for the tab pointed at comes with the pointer.
+        Say(Lines.Gacha_SelectGachaTab_Pointing);
         await Frame.Until(() => viewModel.SelectionGachaGroupId == record?.GroupId, DestroyToken);
         ReleaseFocus(Focus.TiketGachaTab);
         HideCursor();
@@ -186,6 +190,21 @@ public sealed class GachaTutorialController
         UserContentsManager.Instance.Contains(supply.ContentType, supply.ContentId, supply.Amount));
 
     /// <summary>Talks towards the screen's middle, from wherever the guide stands.</summary>
+    private void Say(Lines key)
+    {
+        switch (navigationStaff.OrNull())
+        {
+            case null:
+                break;
+            case { Transform.LocalPosition.X: < 0 } staff:
+                staff.SayRight(TextData.Get(key));
+                break;
+            case var staff:
+                staff.SayLeft(TextData.Get(key));
+                break;
+        }
+    }
+
     private Task Talk(params Lines[] keys) => navigationStaff.OrNull() switch
     {
         null => Task.CompletedTask,

@@ -62,6 +62,14 @@ internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
         await WaitTap(cancelToken);
     }
 
+    /// <summary>Shows one text at once and waits for no tap: a line that goes with what the cursor points at.</summary>
+    public void Show(string message)
+    {
+        panel.Owner.SetActive(true);
+        label.text = message;
+        panel.Alpha = 1;
+    }
+
     private async Task<bool> WaitTap(CancellationToken cancelToken)
     {
         reqestNext = false;

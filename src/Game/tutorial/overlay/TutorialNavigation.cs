@@ -58,6 +58,12 @@ public sealed partial class TutorialNavigation : Component
     public Task TalkRight(IReadOnlyList<string?>? messages, CancellationToken cancelToken) =>
         Talk(rightMessageRoot, right, messages, cancelToken);
 
+    /// <summary>Shows one message on the left until the next talk, and asks for no tap.</summary>
+    public void SayLeft(string message) => Say(leftMessageRoot, left, message);
+
+    /// <summary>Shows one message on the right until the next talk, and asks for no tap.</summary>
+    public void SayRight(string message) => Say(rightMessageRoot, right, message);
+
     public void HideTalk()
     {
         messageRoot.Alpha = 0;
@@ -66,6 +72,14 @@ public sealed partial class TutorialNavigation : Component
         leftMessageRoot.SetActive(false);
         rightMessageRoot.SetActive(false);
         messageRoot.Owner.SetActive(false);
+    }
+
+    private void Say(EngineObject area, TalkFlow? flow, string message)
+    {
+        HideTalk();
+        area.SetActive(true);
+        messageRoot.Owner.SetActive(true);
+        (flow ?? throw new InvalidOperationException("The navigation has not been set up.")).Show(message);
     }
 
     private Task Talk(EngineObject area, TalkFlow? flow, IReadOnlyList<string?>? messages, CancellationToken token)

@@ -1,7 +1,6 @@
 using Constants;
 using Modules.TextData;
 using Orbelin.Battle;
-using Orbelin.Client.Feature.AppReview;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Explore;
@@ -64,8 +63,6 @@ public sealed class ExploreTour : Tour
         Game.WaitFor<ClearTreasureWindow>();
         Show<ClearTreasureWindow>();
         Game.Click(TextData.Common.OK);
-        Game.WaitFor<AppReviewReqestWindow>();
-        Game.Click(TextData.Window.AppReviewWindow_NextTimeButton);
         Game.WaitFor<ClearRewardWindow>();
         Show<ClearRewardWindow>();
         Game.Click(TextData.Common.OK);

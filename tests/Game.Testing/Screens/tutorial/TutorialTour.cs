@@ -30,5 +30,10 @@ public sealed class TutorialTour : Tour
         Show<TutorialNavigation>("Named", overlay);
         Game.TapThrough(2);
         Show<TutorialCursor>("FacilityTab", Game.Find<CitadelView>().FacilityTab);
+
+        // Nothing is built yet, so every row says what its facility does.
+        Game.Click(Game.Find<CitadelView>().FacilityTab);
+        Game.Host.StepSeconds(0.3);
+        Show<FacilityView>("Tutorial", overlay);
     }
 }

@@ -129,6 +129,22 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void Escape_leaves_the_stand_in_early_and_not_the_window_beneath_it()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var crystals = Crystals;
+        OpenOffer(game, CrystalOffer);
+        StartWatching(game, TextData.Home.AdsDisplayConfirmDialog_Button);
+
+        game.PressBack();
+
+        Assert.True(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        Assert.Equal(crystals, Crystals);
+        game.PressBack();
+        Assert.IsType<AdSenseWindow>(game.TopWindow);
+    }
+
+    [Fact]
     public void The_shortage_window_reports_a_recovery_only_for_an_advertisement_seen_to_its_end()
     {
         using var game = TestGame.Start(Players.AfterTutorial);

@@ -35,18 +35,17 @@ public sealed class AppReviewManagerTests
     }
 
     [Fact]
-    public void Without_a_store_page_the_review_fails_with_an_error_pays_nothing_and_asks_again_in_two_weeks()
+    public void Without_a_store_page_no_review_is_asked_for_and_nothing_is_stamped()
     {
         using var game = Start(link: null);
         var before = Crystals;
+
         Request(game);
 
-        var errors = game.Host.ExpectErrors(() => game.Click(TextData.Window.AppReviewWindow_ReviewButton));
-
-        Assert.Contains(errors, error => error.Message.Contains(nameof(StoreReviewErrorCode.NoStorePage)));
+        Assert.Null(game.TopWindow);
         Assert.Equal(before, Crystals);
+        Assert.Null(UserModel.Instance.AppReviewRequestAt);
         Assert.Empty(game.Host.OpenedUrls);
-        AssertAskedAgainAfterTwoWeeks(game);
     }
 
     [Fact]

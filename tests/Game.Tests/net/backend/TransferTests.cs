@@ -21,7 +21,8 @@ public sealed class TransferTests : BackendTest
             entityId = Manager.EntityId!;
             var path = Path.Combine(old.Folders.Profile, "save");
             File.WriteAllText(path, "veteran");
-            Assert.True(old.Await(Manager.SetTransferCode(Code)) && old.Await(Manager.UploadFile(path)));
+            Assert.Equal(TransferCodeResult.Stored, old.Await(Manager.SetTransferCode(Code)));
+            Assert.True(old.Await(Manager.UploadFile(path)));
             Assert.DoesNotContain(old.LogEntries, entry => entry.Message.Contains(Code));
         }
 

@@ -1,10 +1,15 @@
+using System.Text.Json;
 using Constants;
+using Contract;
 using Game.Testing;
 using Modules.LocalData;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
+using Orbelin.Client.Scene.Home;
+using PlayFab;
 using PlayFabExtensions;
 
 namespace Game.Tests.HomeCitadel;
@@ -12,6 +17,7 @@ namespace Game.Tests.HomeCitadel;
 public sealed class TransferCodeWindowTests : IDisposable
 {
     private const string Code = "moth and flame";
+    private const int MinimumVisible = TransferCodeRecord.MinimumVisibleCharacters;
 
     private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
     private readonly UIButton upload;
@@ -24,6 +30,8 @@ public sealed class TransferCodeWindowTests : IDisposable
         upload = game.Find<UIButton>(button => button.text == caption);
     }
 
+    private int CodesSent => game.Server.Requests("UpdateUserData").Count;
+
     [Fact]
     public void An_upload_locks_this_device_and_leaves_an_unlocked_save_for_whoever_has_the_code()
     {
@@ -34,6 +42,7 @@ public sealed class TransferCodeWindowTests : IDisposable
 
         game.Host.Type(game.Find<UIInputField>(), Code);
         game.Click(upload);
+        game.Click(game.Window<CommonDialog>().AcceptButton);
         Assert.True(game.Shows(TextData.Window.UploadSuccessDialog_Title));
         game.PressBack();
         Assert.Equal(Scenes.Title, game.Scene);
@@ -46,12 +55,75 @@ public sealed class TransferCodeWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_upload_says_what_the_lock_does_before_it_locks_and_going_back_sends_nothing()
+    {
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, MinimumVisible));
+        game.Host.Type(game.Find<UIInputField>(), Code);
+        var sent = CodesSent;
+
+        game.Click(upload);
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_ConfirmMessage));
+        game.Click(TextData.Common.Cancel);
+
+        Assert.Equal(sent, CodesSent);
+        Assert.False(SaveDataManager.Get().LockDown);
+        Assert.Equal(Scenes.Home, game.Scene);
+        Assert.True(upload.interactable);
+        game.PressBack();
+        Assert.IsType<MenuWindow>(game.TopWindow);
+    }
+
+    [Theory]
+    [InlineData("lantern")]
+    [InlineData("lan tern")]
+    [InlineData("        ")]
+    [InlineData("lan\u200btern\u200b\u00a0\t")]
+    public void A_code_that_could_be_guessed_is_not_sent_and_the_rule_is_told_again(string code)
+    {
+        game.Host.Type(game.Find<UIInputField>(), code);
+        var sent = CodesSent;
+        Assert.True(upload.interactable);
+
+        game.Click(upload);
+
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_WeakCodeTitle));
+        Assert.Equal(sent, CodesSent);
+        Assert.False(SaveDataManager.Get().LockDown);
+    }
+
+    [Fact]
+    public void A_server_that_refuses_the_code_as_weak_is_told_in_the_rule_s_words_and_locks_nothing()
+    {
+        var refusal = new ErrorBody(
+            400,
+            "BadRequest",
+            PlayFabErrorCode.BadRequest,
+            "The transfer code is too easy to guess.",
+            new() { [TransferCodeRecord.Key] = [TransferCodeRecord.TooWeakDetail] });
+        game.Host.Type(game.Find<UIInputField>(), Code);
+
+        using (game.Server.Answer("UpdateUserData", 400, JsonSerializer.Serialize(refusal, Wire.Json)))
+        {
+            game.Click(upload);
+            game.Host.ExpectErrors(() => game.Click(game.Window<CommonDialog>().AcceptButton));
+        }
+
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, MinimumVisible));
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_WeakCodeTitle));
+        Assert.False(game.Shows(TextData.Common.Error_PlayFabFailed));
+        Assert.False(game.Shows(TextData.Window.UploadFailedDialog_Title));
+        Assert.False(SaveDataManager.Get().LockDown);
+        Assert.Equal(Scenes.Home, game.Scene);
+    }
+
+    [Fact]
     public void A_failed_upload_locks_nothing_and_can_be_tried_again_after_ten_seconds()
     {
         game.Host.Type(game.Find<UIInputField>(), Code);
+        game.Click(upload);
         using (game.Server.Cut("FinalizeFileUploads"))
         {
-            game.Host.ExpectErrors(() => game.Click(upload));
+            game.Host.ExpectErrors(() => game.Click(game.Window<CommonDialog>().AcceptButton));
         }
 
         Assert.True(game.Shows(TextData.Window.UploadFailedDialog_Title));

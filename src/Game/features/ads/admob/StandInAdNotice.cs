@@ -16,6 +16,15 @@ internal sealed partial class StandInAdNotice : Component
     {
         var left = new TaskCompletionSource();
         leaveButton.OnClick(() => left.TrySetResult());
+
+        // The game's input is held while the notice runs, so the notice takes the back key itself, as its button.
+        using var backKey = Frame.Every(FramePhase.Update, () =>
+        {
+            if (Input.WasKeyPressed(Key.Escape))
+            {
+                left.TrySetResult();
+            }
+        });
         for (var remaining = Seconds; remaining > 0; remaining--)
         {
             countdownText.text = TextData.Format(TextData.Home.AdsStandIn_Countdown, remaining);

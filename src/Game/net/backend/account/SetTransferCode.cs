@@ -1,13 +1,42 @@
 using Constants;
 using Contract;
+using PlayFab;
 
 namespace PlayFabExtensions.Api;
 
 public sealed class SetTransferCode
 {
-    /// <summary>No code clears the stored one.</summary>
-    public Task<bool> Execute(string? transferCode) =>
+    private const string FailureText = "PlayFab updateUserData failed.\n ";
+
+    public async Task<TransferCodeResult> Execute(string transferCode)
+    {
+        var records = new Dictionary<string, string?> { [PlayfabConstants.UserKey_TransferCode] = transferCode };
+        var result = await Operations.UpdateUserData.Send(new(records, UserDataPermission.Private));
+
+        // A weak code is the player's to mend, told in the transfer window's own words rather than the error dialog's.
+        if (IsTooWeak(result.Error))
+        {
+            BackendCall.LogFailure(FailureText, result.Error);
+            return TransferCodeResult.TooWeak;
+        }
+
+        if (result.OrReport(FailureText) is null)
+        {
+            return TransferCodeResult.Failed;
+        }
+
+        records.Keys.Logged("PlayFab updateUserData success.\n Records : ");
+        return TransferCodeResult.Stored;
+    }
+
+    /// <summary>Clears the stored code.</summary>
+    public Task<bool> Clear() =>
         new UpdateUserData().Execute(
-            new Dictionary<string, string?> { [PlayfabConstants.UserKey_TransferCode] = transferCode },
+            new Dictionary<string, string?> { [PlayfabConstants.UserKey_TransferCode] = null },
             UserDataPermission.Private);
+
+    private static bool IsTooWeak(PlayFabError? error) =>
+        error is { Error: PlayFabErrorCode.BadRequest, ErrorDetails: { } details }
+        && details.TryGetValue(TransferCodeRecord.Key, out var reasons)
+        && reasons.Contains(TransferCodeRecord.TooWeakDetail);
 }

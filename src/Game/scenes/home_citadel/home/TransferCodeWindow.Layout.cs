@@ -21,6 +21,9 @@ public sealed partial class TransferCodeWindow
                     window.transferCodeInputField = Skin.InputField(
                         TextData.Window.TransferCodeWindow_TransferCodePlaceholder, UserTransferWindow.LongestCode)),
                 Skin.Row(
+                    Skin.Icon(Glyph.Lock, IconSize.Large),
+                    window.codeRuleText = Skin.Note().Share()),
+                Skin.Row(
                     Skin.Icon(Glyph.Warning, IconSize.Large),
                     Skin.Note(TextData.Window.TransferCodeWindow_InfoLabel).Colored(Palette.Lamplight).Share()))
                 .Spaced(Gap.Large),

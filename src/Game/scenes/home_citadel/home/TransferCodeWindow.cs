@@ -1,3 +1,4 @@
+using Contract;
 using Extensions;
 using Modules.InputControl;
 using Modules.LocalData;
@@ -15,6 +16,7 @@ public sealed partial class TransferCodeWindow : WindowBase
     private const float UploadCooldownTime = 10;
 
     private UIText userCodeText = null!;
+    private UIText codeRuleText = null!;
     private UIInputField transferCodeInputField = null!;
     private UIButton copyButton = null!;
     private UIButton transferCodeButton = null!;
@@ -26,6 +28,7 @@ public sealed partial class TransferCodeWindow : WindowBase
     {
         Initialize();
         userCodeText.text = UserModel.Instance.UserCode ?? "";
+        codeRuleText.text = CodeRule;
         transferCodeInputField.text = "";
         UpdateTransferCodeButton();
         return Task.CompletedTask;
@@ -37,13 +40,31 @@ public sealed partial class TransferCodeWindow : WindowBase
         return CommonDialog.Tell("", TextData.Get(TextData.Window.TransferCodeWindow_CopyUserCodeMessage));
     }
 
-    private static async Task<bool> Upload(string transferCode)
+    private static async Task<TransferCodeResult> Upload(string transferCode)
     {
         var (backend, path) = (PlayFabManager.Instance, LocalDataManager.Instance.GetFilePath<SaveData>());
         using var block = new BlockInput();
-        var isCodeStored = await backend.SetTransferCode(transferCode);
-        return await backend.UploadFile(path) && isCodeStored;
+        var stored = await backend.SetTransferCode(transferCode);
+        if (!await backend.UploadFile(path))
+        {
+            return stored == TransferCodeResult.TooWeak ? stored : TransferCodeResult.Failed;
+        }
+
+        return stored;
     }
+
+    /// <summary>The lock cannot be undone from here, so the player hears of it before anything is sent.</summary>
+    private static Task<bool> ConfirmUpload() => CommonDialog.Ask(
+        TextData.Get(TextData.Window.TransferCodeWindow_ConfirmTitle),
+        TextData.Get(TextData.Window.TransferCodeWindow_ConfirmMessage),
+        TextData.Get(TextData.Window.TransferCodeWindow_PasswordButton),
+        TextData.Get(TextData.Common.Cancel));
+
+    private static string CodeRule =>
+        TextData.Format(TextData.Window.TransferCodeWindow_CodeRule, TransferCodeRecord.MinimumVisibleCharacters);
+
+    private static Task TellCodeRule() =>
+        CommonDialog.Tell(TextData.Get(TextData.Window.TransferCodeWindow_WeakCodeTitle), CodeRule);
 
     private void Initialize()
     {
@@ -69,9 +90,27 @@ public sealed partial class TransferCodeWindow : WindowBase
             return;
         }
 
-        var isUploaded = await Upload(transferCodeInputField.text);
+        var transferCode = transferCodeInputField.text;
+        if (!TransferCodeStrength.IsStrongEnough(transferCode))
+        {
+            await TellCodeRule();
+            return;
+        }
+
+        if (!await ConfirmUpload())
+        {
+            return;
+        }
+
+        var result = await Upload(transferCode);
         UploadCooldown().Forget();
-        if (!isUploaded)
+        if (result == TransferCodeResult.TooWeak)
+        {
+            await TellCodeRule();
+            return;
+        }
+
+        if (result != TransferCodeResult.Stored)
         {
             await CommonDialog.Tell(
                 TextData.Get(TextData.Window.UploadFailedDialog_Title),

@@ -4,7 +4,6 @@ using Game.Testing.Screens;
 using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Client;
-using Orbelin.Client.Feature.AppReview;
 using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Explore;
 
@@ -32,8 +31,6 @@ public sealed class ExploreSceneTests
         Assert.True(game.Shows(TextData.Explore.ClearTreasureWindow_ArtifactMessage));
 
         game.Click(TextData.Common.OK);
-        game.WaitFor<AppReviewReqestWindow>();
-        game.Click(TextData.Window.AppReviewWindow_NextTimeButton);
         var spoils = game.WaitFor<ClearRewardWindow>(LongestRun);
 
         Assert.Equal(artifacts + 1, Artifacts(game));
@@ -53,8 +50,6 @@ public sealed class ExploreSceneTests
         game.AutoAtFullSpeed();
         game.WaitFor<ClearTreasureWindow>(LongestRun);
         game.Click(TextData.Common.OK);
-        game.WaitFor<AppReviewReqestWindow>();
-        game.Click(TextData.Window.AppReviewWindow_NextTimeButton);
         game.WaitFor<ClearRewardWindow>(LongestRun);
 
         var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
@@ -238,7 +233,6 @@ public sealed class ExploreSceneTests
         game.WaitFor<ClearTreasureWindow>();
         Assert.Empty(game.FindAll<PartyUnitView>());
         game.Click(TextData.Common.OK);
-        game.Click(TextData.Window.AppReviewWindow_NextTimeButton);
         var spoils = game.WaitFor<ClearRewardWindow>();
 
         Assert.True(skipped > 0);

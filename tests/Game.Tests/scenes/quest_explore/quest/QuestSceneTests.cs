@@ -108,6 +108,27 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void Escape_closes_the_window_above_a_quest_panel_then_the_panel_itself_of_either_tab()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        foreach (var pick in (Action[])[() => game.PickQuest(First), () => game.PickChallenge(Challenge)])
+        {
+            pick();
+            game.Click(TextData.Quest.DropInfoButton);
+            game.PressBack();
+            game.Host.StepSeconds(0.5);
+            Assert.Null(game.TopWindow);
+            Assert.Single(game.FindAll<QuestDetailPanelBaseView>());
+
+            game.PressBack();
+            game.Host.StepSeconds(0.5);
+            Assert.Empty(game.FindAll<QuestDetailPanelBaseView>());
+            Assert.Equal(Scenes.Quest, game.Scene);
+        }
+    }
+
+    [Fact]
     public void The_latest_selection_fills_the_panel_though_an_earlier_one_loads_for_longer()
     {
         using var game = TestGame.Start(Players.MidGame);

@@ -51,6 +51,9 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     {
         ViewModel.OnQuestSelectAsObservable().Subscribe(questId => SetQuest(questId).Forget(this)).AddTo(this);
         CloseButton.OnClick(Hide);
+
+        // The pane shows a close button, so the back key closes it too, once no window lies above it.
+        CloseButton.GetOrAddComponent<ButtonBackKeyReceiver>();
         DropDetailButton.OnClick(OnDropDetailButtonClick);
         StartButton.OnClick(OnStartButtonClick);
         boardSpriteCache = new Cache<Sprite>($"{GetType().Namespace}-QuestDetailPanel-boardSpriteCache").AddTo(this);
