@@ -113,11 +113,15 @@ internal sealed partial class DamagedFiles
         }
     }
 
+    /// <summary>Whether the server moved its file aside and had no sound copy to serve in its place.</summary>
+    private static bool HasLostAccounts(string folder) =>
+        Directory.EnumerateFiles(folder, $"{MovedAside}*").Any()
+        && Directory.EnumerateFiles(folder, "backend.copy.damaged-*").Any();
+
     /// <summary>A server that lost the accounts of its file, with no copy to serve, must say so on the title.</summary>
-    private void JudgeServerLoss(string name, string damage, List<string> seen)
+    private void JudgeServerLoss(string name, string damage, List<string> seen, bool lostAccounts)
     {
-        if (name.Contains(DatabaseCopy, StringComparison.Ordinal)
-            && !seen.Any(text => text.Contains(MovedAside, StringComparison.Ordinal)))
+        if (lostAccounts && !seen.Any(text => text.Contains(MovedAside, StringComparison.Ordinal)))
         {
             report.Fault($"{name} {damage}: the title does not tell that the server lost its accounts");
         }

@@ -1,6 +1,7 @@
 using Engine.Testing;
 using Game.Testing;
 using Modules.LocalData;
+using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
 
@@ -122,6 +123,15 @@ internal sealed partial class DamagedFiles(int seed)
             savePath = Path.GetRelativePath(
                 Path.GetDirectoryName(game.Host.Folders.Profile)!,
                 LocalDataManager.Instance.GetFilePath<SaveData>());
+            // The server's copy is of the save as it now stands, and the save goes on past it, so that a restored save
+            // can be told from the save itself and from a new game.
+            game.Do(() => LocalDataManager.Get<PlayData>()!.LastSaveDataBackupTime = null);
+            game.Host.Await(SaveDataManager.BackupToPlayFab());
+            game.Do(() =>
+            {
+                UserResourceModel.Instance.Gold += 1000;
+                SaveDataManager.Save();
+            });
             pristineContents = Contents();
             hasBackup = LocalDataManager.Get<PlayData>()!.LastSaveDataBackupTime is not null;
             playerCode = UserModel.Instance.UserCode!;
@@ -179,6 +189,7 @@ internal sealed partial class DamagedFiles(int seed)
         var seen = new List<string>();
         string outcome;
         string contents = "";
+        var lostAccounts = false;
         try
         {
             using var game = TestGame.LaunchFrom(folder);
@@ -191,6 +202,7 @@ internal sealed partial class DamagedFiles(int seed)
             }
 
             contents = outcome == "played on" ? Contents() : "";
+            lostAccounts = HasLostAccounts(game.Server.DataFolder!);
             var unread = game.Host.LogEntries.Any(entry => entry.IsError && entry.Message.Contains(LoadFailure)
                 && entry.Message.Contains(Path.GetFileName(file)));
             game.Host.ToleratesErrors = true;
@@ -220,7 +232,7 @@ internal sealed partial class DamagedFiles(int seed)
             : outcome == "played on" ? $"save LOST, the game holds {contents}"
             : "save not reached";
         Judge(name, damage, outcome, seen, isSave, isDownload, isKept || isRestored, reachable);
-        JudgeServerLoss(name, damage, seen);
+        JudgeServerLoss(name, damage, seen, lostAccounts);
         return $"{name} {damage}: {outcome}; the player saw {words}; {held}";
     }
 
