@@ -99,6 +99,7 @@ internal sealed class MalformedRequests(int count, int seed)
         }
 
         new AccountDoors(report).Run().GetAwaiter().GetResult();
+        new DisguisedNames(report).Run().GetAwaiter().GetResult();
         return report;
     }
 
