@@ -57,7 +57,8 @@ public sealed class DataFileTests : ServerTest
         var aside = Directory.GetFiles(DataFolder, "backend.copy.damaged-*.db").Single();
         Assert.Equal(spoilt, await System.IO.File.ReadAllBytesAsync(aside));
         var device = NewDevice();
-        await device.Client.Login(new(player.UserCode, false, player.Secret)).FailsWith(PlayFabErrorCode.WrongCredentials);
+        var refusal = device.Client.Login(new(player.UserCode, false, player.Secret));
+        await refusal.FailsWith(PlayFabErrorCode.WrongCredentials);
         Assert.True((await device.Client.Login(new(player.UserCode, true, player.Secret))).Payload?.NewlyCreated);
     }
 

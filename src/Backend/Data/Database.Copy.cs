@@ -162,7 +162,8 @@ internal sealed partial class Database
                 File.Move(path, files.Copy, overwrite: true);
                 return true;
             }
-            catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+            catch (Exception exception)
+                when (exception is SqliteException or IOException or UnauthorizedAccessException)
             {
                 // The server serves without a new copy, as on a full disk; the last one stays.
                 File.Delete(path);

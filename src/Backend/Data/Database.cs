@@ -119,7 +119,7 @@ internal sealed partial class Database : IDisposable
         }
     }
 
-    /// <summary>Moves the damaged file aside, and puts the copy in its place if it is sound, or else a new file.</summary>
+    /// <summary>Moves the damaged file aside, for the copy if that is sound, or else for a new file.</summary>
     private static Database Recover(DataFiles files, TimeProvider clock)
     {
         var movedTo = MoveAside(files, files.Database, clock);

@@ -7,7 +7,7 @@ using Orbelin.Client.Model;
 
 namespace Game.Tests.App;
 
-/// <summary>The database of the game's own server lost, with the copy beside it, or only what came after the copy.</summary>
+/// <summary>The database of the game's own server lost, with its copy, or only what came after the copy.</summary>
 public sealed class ServerDataLossTests
 {
     public static TheoryData<string> Damages => ["truncated", "emptied", "garbled"];

@@ -96,8 +96,8 @@ internal sealed partial class DamagedFiles
 
     private (string UserCode, string Secret) NewAccount()
     {
-        var groups = Enumerable.Range(0, 3)
-            .Select(_ => new string([.. Enumerable.Range(0, 4).Select(_ => UserCodeLetters[random.Next(UserCodeLetters.Length)])]));
+        var groups = Enumerable.Range(0, 3).Select(_ =>
+            new string([.. Enumerable.Range(0, 4).Select(_ => UserCodeLetters[random.Next(UserCodeLetters.Length)])]));
         return (string.Join('-', groups), RandomNumberGenerator.GetHexString(64));
     }
 

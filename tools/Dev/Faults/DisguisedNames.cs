@@ -70,8 +70,8 @@ internal sealed class DisguisedNames(FaultReport report)
             }
         }
 
-        report.Count($"{refused} of {Disguised.Length} disguised display names refused; {taken} of {Names.Length} names "
-            + "of the six languages taken");
+        report.Count($"{refused} of {Disguised.Length} disguised display names refused; {taken} of {Names.Length} "
+            + "names of the six languages taken");
     }
 
     private static string Escaped(string name) => string.Concat(name.EnumerateRunes().Select(rune =>
