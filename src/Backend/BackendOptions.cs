@@ -20,6 +20,12 @@ public sealed record BackendOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// How often the copy of the database is taken while the server runs, if something has changed, on top of the
+    /// copies taken as it starts and stops. The copy is read beside the requests, and holds none of them up.
+    /// </summary>
+    public TimeSpan CopyEvery { get; init; } = TimeSpan.FromMinutes(5);
+
     public RequestLimits Limits { get; init; } = new();
 
     /// <summary>Hears, on any thread, of each request that failed through a fault of the server.</summary>

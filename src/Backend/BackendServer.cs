@@ -41,7 +41,7 @@ public sealed class BackendServer : IAsyncDisposable
     {
         var contentFolder = Directory.CreateDirectory(options.Release.ContentFolder).FullName;
         CheckOptions(options, contentFolder);
-        var database = Database.Open(options.DataFolder, options.Clock);
+        var database = Database.Open(options.DataFolder, options.Clock, options.CopyEvery);
         var host = CreateHost(options.Listen);
         try
         {

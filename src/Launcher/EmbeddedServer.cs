@@ -62,7 +62,10 @@ internal static class EmbeddedServer
             case { MovedTo: var movedTo }:
                 log.Write(new LogEntry(
                     LogType.Error,
-                    $"The server's database was damaged, and moved to {movedTo}. There was no copy: it starts anew.",
+                    $"The server's database was damaged, and moved to {movedTo}. "
+                    + (recovery.DamagedCopy is { } copy
+                        ? $"Its copy was damaged too, and moved to {copy}: it starts anew."
+                        : "There was no copy: it starts anew."),
                     ""));
                 return new ServerDataDamage(movedTo, IsServerRunning: true);
             default:

@@ -1,8 +1,12 @@
+using Microsoft.Data.Sqlite;
+
 namespace Backend.Tests;
 
 public sealed class DataFileTests : ServerTest
 {
     private string File => Path.Combine(DataFolder, "backend.db");
+
+    private string Copy => Path.Combine(DataFolder, "backend.copy.db");
 
     public static TheoryData<string, Action<string>> Damages => new()
     {
@@ -32,6 +36,59 @@ public sealed class DataFileTests : ServerTest
         Assert.Equal(spoilt, await System.IO.File.ReadAllBytesAsync(recovery.MovedTo));
         Assert.NotEqual(kept, spoilt);
         Assert.Equal("save", await SaveOf(player));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public async Task A_copy_damaged_with_the_file_is_moved_aside_too_and_the_lost_player_can_make_the_account_again(
+        string damage,
+        Action<string> spoil)
+    {
+        var player = await NewPlayer();
+        await player.Upload("save");
+        await Server.DisposeAsync();
+        spoil(File);
+        spoil(Copy);
+        var spoilt = await System.IO.File.ReadAllBytesAsync(Copy);
+
+        Server = await Start(DataFolder);
+
+        Assert.Equal((damage, (DateTime?)null), (damage, Server.Recovery?.CopyTaken));
+        var aside = Directory.GetFiles(DataFolder, "backend.copy.damaged-*.db").Single();
+        Assert.Equal(spoilt, await System.IO.File.ReadAllBytesAsync(aside));
+        var device = NewDevice();
+        var refusal = device.Client.Login(new(player.UserCode, false, player.Secret));
+        await refusal.FailsWith(PlayFabErrorCode.WrongCredentials);
+        Assert.True((await device.Client.Login(new(player.UserCode, true, player.Secret))).Payload?.NewlyCreated);
+    }
+
+    [Fact]
+    public async Task A_server_killed_after_more_accounts_falls_back_on_the_copy_that_it_took_while_it_ran()
+    {
+        var copyEvery = TimeSpan.FromMilliseconds(100);
+        List<Device> players = [await NewPlayer(), await NewPlayer()];
+        await Server.DisposeAsync();
+        Server = await Start(DataFolder, copyEvery: copyEvery);
+        for (var i = 0; i < 3; i++)
+        {
+            players.Add(await NewPlayer());
+        }
+
+        for (var round = 0; round < 100 && AccountsIn(Copy) < players.Count; round++)
+        {
+            await Task.Delay(copyEvery);
+        }
+
+        var left = CopyOfData();
+        System.IO.File.WriteAllBytes(Path.Combine(left, "backend.db"), []);
+        await using var revived = await Start(left);
+
+        Assert.NotNull(revived.Recovery?.CopyTaken);
+        foreach (var player in players)
+        {
+            var device = NewDevice(revived);
+            (await device.Client.Login(new(player.UserCode, false, player.Secret))).Succeeded();
+        }
     }
 
     [Fact]
@@ -100,6 +157,22 @@ public sealed class DataFileTests : ServerTest
         await next.Post(5);
         var watcher = await NewPlayer();
         Assert.Equal([5], (await watcher.Top()).Leaderboard.Select(row => row.StatValue));
+    }
+
+    /// <returns>How many accounts the file holds; none while it cannot be read.</returns>
+    private static long AccountsIn(string file)
+    {
+        try
+        {
+            using var connection = new SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            using var count = new SqliteCommand("SELECT count(*) FROM accounts", connection);
+            return (long)count.ExecuteScalar()!;
+        }
+        catch (SqliteException)
+        {
+            return 0;
+        }
     }
 
     /// <summary>Logs the player in on this server, from a device that it knows, and reads the uploaded save.</summary>

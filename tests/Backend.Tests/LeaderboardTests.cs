@@ -15,6 +15,61 @@ public sealed class LeaderboardTests : ServerTest
         await player.Call(Operations.UpdateUserTitleDisplayName, new("暁の団 ❤\ufe0f")).Succeeds();
     }
 
+    public static TheoryData<string, string> DisguisedNames => new()
+    {
+        { "line separator", "Red\u2028Fox" },
+        { "paragraph separator", "Red\u2029Fox" },
+        { "tag letter", "Red\U000E0041Fox" },
+        { "musical format character", "Red\U0001D173Fox" },
+        { "private use", "Red\uE000Fox" },
+        { "unassigned", "Red\U0003FFFDFox" },
+        { "Hangul filler alone", "\u3164" },
+        { "Hangul choseong filler alone", "\u115F\u115F" },
+        { "blank Braille pattern alone", "\u2800\u2800\u2800" },
+        { "grapheme joiner in a name", "Re\u034Fd" },
+        { "only spaces", "   " },
+        { "only no-break spaces", "\u00A0\u00A0" },
+        { "only ideographic spaces", "\u3000\u3000" },
+        { "a no-break space between words", "Red\u00A0Fox" },
+        { "an ideographic space between words", "暁の\u3000団" },
+        { "a leading space", " Red Fox" },
+        { "a trailing space", "Red Fox " },
+        { "two spaces between words", "Red  Fox" },
+        { "40 stacked marks", "Z" + new string('\u0301', 40) },
+        { "four stacked marks", "Z\u0301\u0302\u0303\u0304" },
+        { "a mark with nothing under it", "\u0301Red" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DisguisedNames))]
+    public async Task A_display_name_that_draws_nothing_or_hides_in_code_points_is_refused(string what, string name)
+    {
+        var player = await NewPlayer();
+        await player.Call(Operations.UpdateUserTitleDisplayName, new("Before"));
+
+        var refusal = await player.Call(Operations.UpdateUserTitleDisplayName, new(name));
+
+        Assert.Equal((what, PlayFabErrorCode.BadRequest), (what, refusal.Error?.Error));
+        await player.Post(5);
+        Assert.Equal("Before", (await player.Top()).Leaderboard.Single().DisplayName);
+    }
+
+    [Fact]
+    public async Task Names_of_the_six_languages_with_their_marks_and_look_alike_letters_are_taken()
+    {
+        var player = await NewPlayer();
+        string[] names =
+        [
+            "Red Fox", "Zorro Rojo Ñandú", "暁の団", "붉은 여우", "紅狐團", "红狐团", "がぎぐ", "Pa\u0301ramo",
+            "Vie\u0323\u0302t", "Рed Fox", "1\ufe0f\u20e3 ❤\ufe0f", "👍🏽",
+        ];
+        foreach (var name in names)
+        {
+            var taken = await player.Call(Operations.UpdateUserTitleDisplayName, new(name)).Succeeds();
+            Assert.Equal(name, taken.DisplayName);
+        }
+    }
+
     [Fact]
     public async Task Players_stand_by_their_best_score_and_of_equals_the_earlier_is_first()
     {

@@ -62,6 +62,22 @@ public sealed class ServerCommandTests : ServerTest
         Assert.Contains("in use", errors.ToString());
     }
 
+    [Fact]
+    public async Task The_operator_is_told_when_the_database_and_its_copy_were_damaged()
+    {
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        await Server.DisposeAsync();
+        File.WriteAllText(Path.Combine(DataFolder, "backend.db"), "not a database");
+        File.WriteAllBytes(Path.Combine(DataFolder, "backend.copy.db"), []);
+
+        var listen = new[] { "--listen", "http://127.0.0.1:0" };
+        Assert.Equal(0, await Command(output, errors).Run(listen, new CancellationToken(canceled: true)));
+
+        const string told = "backend.damaged-.*its copy was damaged too.*backend.copy.damaged-.*new database";
+        Assert.Matches(told, errors.ToString());
+        Server = await Start(DataFolder);
+    }
+
     private ServerCommand Command(TextWriter output, TextWriter errors) =>
         new(DataFolder, () => Task.FromResult(Release)) { Output = output, Errors = errors };
 

@@ -36,12 +36,13 @@ internal sealed partial class Database : IDisposable
 
     /// <summary>
     /// Opens or creates the database of a folder, or one in memory when there is no folder. A damaged file is moved
-    /// aside, for the copy that was taken the last time that it opened or closed whole, or for a new one when there is
-    /// none.
+    /// aside, for the copy that was last taken whole, or for a new one when there is none. A copy that is itself
+    /// damaged, or not a database of this server, is moved aside too.
     /// </summary>
+    /// <param name="copyEvery">How often a copy is taken while the database is open, if it has changed.</param>
     /// <exception cref="DamagedDataException">The file is damaged, and cannot be moved aside.</exception>
     /// <exception cref="IOException">The file cannot be opened, or another version of the server wrote it.</exception>
-    public static Database Open(string? folder, TimeProvider clock)
+    public static Database Open(string? folder, TimeProvider clock, TimeSpan? copyEvery = null)
     {
         if (folder is null)
         {
@@ -51,24 +52,10 @@ internal sealed partial class Database : IDisposable
         PrivateFiles.Keep(folder, Path.GetFileNameWithoutExtension(DataFiles.FileName));
         var files = new DataFiles(Path.GetFullPath(folder));
         var database = files.IsEmpty && files.HasCopy ? null : Connect(files.Database, clock);
-        if (database is null)
-        {
-            var movedTo = MoveAside(files, files.Database, clock);
-            var copyTaken = files.HasCopy ? File.GetLastWriteTimeUtc(files.Copy) : (DateTime?)null;
-            database = copyTaken is null ? null : Restore(files, clock);
-            if (database is null && copyTaken is not null)
-            {
-                MoveAside(files, files.Database, clock);
-                MoveAside(files, files.Copy, clock);
-                copyTaken = null;
-            }
-
-            database ??= Connect(files.Database, clock)!;
-            database.Recovery = new DataRecovery(movedTo, copyTaken);
-        }
-
+        database ??= Recover(files, clock);
         database.files = files;
         database.KeepCopy();
+        database.StartCopying(copyEvery, clock);
         return database;
     }
 
@@ -93,6 +80,7 @@ internal sealed partial class Database : IDisposable
     public void Dispose()
     {
         queue.Writer.TryComplete();
+        StopCopying();
         lock (gate)
         {
             if (IsWhole())
@@ -132,6 +120,25 @@ internal sealed partial class Database : IDisposable
         }
     }
 
+    /// <summary>Moves the damaged file aside, for the copy if that is sound, or else for a new file.</summary>
+    private static Database Recover(DataFiles files, TimeProvider clock)
+    {
+        var movedTo = MoveAside(files, files.Database, clock);
+        var damagedCopy = files.HasCopy && !IsSound(files.Copy) ? MoveAside(files, files.Copy, clock) : null;
+        var copyTaken = files.HasCopy ? File.GetLastWriteTimeUtc(files.Copy) : (DateTime?)null;
+        var database = copyTaken is null ? null : Restore(files, clock);
+        if (database is null && copyTaken is not null)
+        {
+            MoveAside(files, files.Database, clock);
+            damagedCopy = MoveAside(files, files.Copy, clock);
+            copyTaken = null;
+        }
+
+        database ??= Connect(files.Database, clock)!;
+        database.Recovery = new DataRecovery(movedTo, copyTaken, damagedCopy);
+        return database;
+    }
+
     private static Database? Restore(DataFiles files, TimeProvider clock)
     {
         try
@@ -158,8 +165,8 @@ internal sealed partial class Database : IDisposable
         }
     }
 
-    private static string ConnectionString(string source) =>
-        new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ConnectionString;
+    private static string ConnectionString(string source, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate) =>
+        new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false }.ConnectionString;
 
     /// <returns>False when the file is damaged.</returns>
     private static bool Prepare(Sql sql)
@@ -201,35 +208,6 @@ internal sealed partial class Database : IDisposable
         catch (SqliteException)
         {
             return false;
-        }
-    }
-
-    /// <summary>Takes a copy of the whole database, to fall back on if the file is ever found damaged.</summary>
-    private void KeepCopy()
-    {
-        if (files is null)
-        {
-            return;
-        }
-
-        var path = files.NewCopy();
-        try
-        {
-            using (var copy = new SqliteConnection(ConnectionString(path)))
-            {
-                copy.Open();
-                lock (gate)
-                {
-                    connection.BackupDatabase(copy);
-                }
-            }
-
-            File.Move(path, files.Copy, overwrite: true);
-        }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            // The server serves without a new copy, as on a full disk; the last one stays.
-            File.Delete(path);
         }
     }
 

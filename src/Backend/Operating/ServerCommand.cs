@@ -99,9 +99,26 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
         using var onToken = stop.Register(() => stopped.TrySetResult());
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        if (server.Recovery is { } recovery)
+        {
+            Errors.WriteLine(Explain(recovery));
+        }
+
         Output.WriteLine($"Listening on {server.Url} with the data in {dataFolder}");
         await stopped.Task;
 
         void OnSignal(PosixSignalContext signal) => signal.Cancel = stopped.TrySetResult();
     }
+
+    private static string Explain(DataRecovery recovery) => recovery switch
+    {
+        { CopyTaken: { } taken } =>
+            $"The database was damaged, and moved to {recovery.MovedTo}. The copy of {taken:u} serves in its place: "
+            + "accounts made since then are gone.",
+        { DamagedCopy: { } copy } =>
+            $"The database was damaged, and moved to {recovery.MovedTo}; its copy was damaged too, and moved to "
+            + $"{copy}. The server starts on a new database, without the accounts.",
+        _ => $"The database was damaged, and moved to {recovery.MovedTo}. There was no copy: the server starts on a "
+            + "new database, without the accounts.",
+    };
 }

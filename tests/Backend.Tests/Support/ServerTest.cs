@@ -42,7 +42,7 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Empty(faults);
     }
 
-    protected Task<BackendServer> Start(string dataFolder, string? mergeFrom = null) =>
+    protected Task<BackendServer> Start(string dataFolder, string? mergeFrom = null, TimeSpan? copyEvery = null) =>
         BackendServer.Start(new()
         {
             Release = Release,
@@ -51,6 +51,7 @@ public abstract class ServerTest : IAsyncLifetime
             Clock = Clock,
             OnFault = faults.Enqueue,
             Limits = RequestLimits,
+            CopyEvery = copyEvery ?? TimeSpan.FromMinutes(5),
         });
 
     protected Device NewDevice(BackendServer? server = null)

@@ -67,8 +67,21 @@ public sealed class TestBackend : IDisposable
     public TestHostOptions OwnDevice(TestHostOptions? options = null)
     {
         var device = Device(options);
-        return device with { Services = [.. device.Services, new OwnServer(server.Operator.AdmitDevice)] };
+        List<object> services = [.. device.Services, new OwnServer(server.Operator.AdmitDevice)];
+        if (Damage is { } damage)
+        {
+            services.Add(damage);
+        }
+
+        return device with { Services = services };
     }
+
+    /// <summary>
+    /// What the desktop game tells its player when its own server found the database damaged and had no sound copy
+    /// to serve in its place.
+    /// </summary>
+    public ServerDataDamage? Damage =>
+        server.Recovery is { CopyTaken: null } recovery ? new ServerDataDamage(recovery.MovedTo, true) : null;
 
     /// <summary>Puts a file in the content folder, and gives its URL.</summary>
     public string Publish(string relativePath, string text)

@@ -1,6 +1,7 @@
 using Engine.Testing;
 using Game.Testing;
 using Modules.LocalData;
+using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
 
@@ -13,7 +14,7 @@ namespace Dev.Faults;
 /// is at fault; a record that cannot be read is kept, aside or in place; and a damaged save never becomes a new game
 /// unasked.
 /// </summary>
-internal sealed class DamagedFiles(int seed)
+internal sealed partial class DamagedFiles(int seed)
 {
     private const string LoadFailure = "LocalData load failed.";
     private const string StaysOnTitle = "The game stays on the title";
@@ -30,6 +31,7 @@ internal sealed class DamagedFiles(int seed)
     private readonly Dictionary<string, string> recordNames = [];
     private string saveFile = "";
     private string pristineContents = "";
+    private string backupContents = "";
     private bool hasBackup;
     private int tried;
     private int kept;
@@ -55,7 +57,7 @@ internal sealed class DamagedFiles(int seed)
 
         report.Count($"{tried} kinds of damage tried, {kept} saves kept, {restored} damaged saves replaced by the "
             + $"server's copy, {stranded} players stranded; the save held "
-            + $"{pristineContents}, with {(hasBackup ? "a" : "no")} copy on the server");
+            + $"{pristineContents}, and the server's copy of it {(hasBackup ? backupContents : "none")}");
         results.ForEach(report.Count);
         return report;
     }
@@ -123,22 +125,44 @@ internal sealed class DamagedFiles(int seed)
             }
 
             saveFile = Path.GetFileName(LocalDataManager.Instance.GetFilePath<SaveData>());
+            savePath = Path.GetRelativePath(
+                Path.GetDirectoryName(game.Host.Folders.Profile)!,
+                LocalDataManager.Instance.GetFilePath<SaveData>());
+            // The server's copy is of the save as it now stands, and the save goes on past it, so that a restored save
+            // can be told from the save itself and from a new game.
+            game.Do(() => LocalDataManager.Get<PlayData>()!.LastSaveDataBackupTime = null);
+            game.Host.Await(SaveDataManager.BackupToPlayFab());
+            game.Do(() =>
+            {
+                UserResourceModel.Instance.Gold += 1000;
+                SaveDataManager.Save();
+            });
             pristineContents = Contents();
             hasBackup = LocalDataManager.Get<PlayData>()!.LastSaveDataBackupTime is not null;
+            playerCode = UserModel.Instance.UserCode!;
             game.Host.Quit();
             game.Server.Stop();
             CopyFolder(Path.GetDirectoryName(game.Host.Folders.Profile)!, pristine.Path);
         }
 
         using var trial = new TemporaryFolder();
+        backupContents = hasBackup ? ContentsOfBackup(pristine.Path, trial.Path) : "";
         foreach (var file in Kinds(pristine.Path))
         {
             foreach (var damage in Damages)
             {
                 CopyFolder(pristine.Path, trial.Path);
-                results.Add(Try(trial.Path, file, damage));
+                results.Add(Try(trial.Path, [file], damage));
             }
         }
+
+        foreach (var damage in Damages)
+        {
+            CopyFolder(pristine.Path, trial.Path);
+            results.Add(Try(trial.Path, [Database, DatabaseCopy], damage));
+        }
+
+        results.Add(TryKilledAfterMoreAccounts(pristine.Path, trial.Path));
     }
 
     private static bool IsRecord(Type type) =>
@@ -146,18 +170,31 @@ internal sealed class DamagedFiles(int seed)
         && type.GetCustomAttributes(typeof(FileNameAttribute), inherit: false).Length > 0
         && type.GetConstructor(Type.EmptyTypes) is not null;
 
-    private string Try(string folder, string file, string damage)
+    private string Try(string folder, string[] files, string damage)
+    {
+        byte[] damaged = [];
+        foreach (var file in files)
+        {
+            var path = Path.Combine(folder, file);
+            damaged = Damaged(File.ReadAllBytes(path), damage);
+            File.WriteAllBytes(path, damaged);
+        }
+
+        var name = string.Join(" and ", files.Select(file =>
+            recordNames.GetValueOrDefault(Path.GetFileName(file)) is { } record ? $"{file} ({record})" : file));
+        return PlayOn(folder, files[0], name, damage, damaged);
+    }
+
+    /// <summary>Starts the game on the folder as a player would, and judges what became of the save.</summary>
+    private string PlayOn(string folder, string file, string name, string damage, byte[] damaged)
     {
         tried++;
-        var path = Path.Combine(folder, file);
-        var damaged = Damaged(File.ReadAllBytes(path), damage);
-        File.WriteAllBytes(path, damaged);
-        var name = recordNames.GetValueOrDefault(Path.GetFileName(file)) is { } record ? $"{file} ({record})" : file;
         var isSave = Path.GetFileName(file) == saveFile;
         var isDownload = file.StartsWith($"{Profile}/Persistent/", StringComparison.Ordinal);
         var seen = new List<string>();
         string outcome;
         string contents = "";
+        var lostAccounts = false;
         try
         {
             using var game = TestGame.LaunchFrom(folder);
@@ -170,6 +207,7 @@ internal sealed class DamagedFiles(int seed)
             }
 
             contents = outcome == "played on" ? Contents() : "";
+            lostAccounts = HasLostAccounts(game.Server.DataFolder!);
             var unread = game.Host.LogEntries.Any(entry => entry.IsError && entry.Message.Contains(LoadFailure)
                 && entry.Message.Contains(Path.GetFileName(file)));
             game.Host.ToleratesErrors = true;
@@ -186,8 +224,9 @@ internal sealed class DamagedFiles(int seed)
 
         var isKept = contents == pristineContents;
 
-        // The server's copy of a damaged save is older than the save, but it is the player's own and not a new game.
-        var isRestored = isSave && !isKept && outcome == "played on" && UserCharacterCount(contents) > 0;
+        // The server's copy of a damaged save is older than the save, but it is the player's own and not a new game:
+        // it must hold what the save held when it was uploaded.
+        var isRestored = isSave && !isKept && outcome == "played on" && hasBackup && contents == backupContents;
         var reachable = !isSave || hasBackup;
         kept += isKept ? 1 : 0;
         restored += isRestored ? 1 : 0;
@@ -198,6 +237,7 @@ internal sealed class DamagedFiles(int seed)
             : outcome == "played on" ? $"save LOST, the game holds {contents}"
             : "save not reached";
         Judge(name, damage, outcome, seen, isSave, isDownload, isKept || isRestored, reachable);
+        JudgeServerLoss(name, damage, seen, lostAccounts);
         return $"{name} {damage}: {outcome}; the player saw {words}; {held}";
     }
 
@@ -225,9 +265,6 @@ internal sealed class DamagedFiles(int seed)
             report.Fault($"{name} {damage}: the error blames the connection for a damaged file: \"{blame}\"");
         }
     }
-
-    private static int UserCharacterCount(string contents) =>
-        int.Parse(contents.Split(", ")[2].Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool BlamesTheConnection(string words) =>
         ConnectionWords.Any(word => words.Contains(word, StringComparison.OrdinalIgnoreCase));

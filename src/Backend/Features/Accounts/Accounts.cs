@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using Backend.Data;
 
@@ -35,14 +34,7 @@ internal static class Accounts
 
     public static DisplayNameResult Rename(Sql sql, Account player, DisplayNameRequest request)
     {
-        Limits.CheckName(request.DisplayName, "display name");
-
-        // Direction overrides and invisible characters would let one name on a board pass for another.
-        if (request.DisplayName.Any(c => char.GetUnicodeCategory(c) == UnicodeCategory.Format))
-        {
-            throw Refusal.BadRequest("A display name has no invisible or direction-changing characters.");
-        }
-
+        DisplayName.Check(request.DisplayName);
         sql.Execute("UPDATE accounts SET display_name = $2 WHERE id = $1", player.Id, request.DisplayName);
         return new DisplayNameResult(request.DisplayName);
     }

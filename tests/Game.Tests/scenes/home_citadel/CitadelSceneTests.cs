@@ -100,13 +100,16 @@ public sealed class CitadelSceneTests
     }
 
     [Fact]
-    public void The_guild_takes_a_new_name_of_three_to_twelve_characters_without_its_tags()
+    public void The_guild_takes_a_new_name_of_three_to_twelve_characters_without_its_tags_that_the_server_takes()
     {
         const string Name = "灯火の騎士団";
         using var game = Visit(Players.AfterTutorial, language: Language.Japanese);
         (string Typed, bool IsValid)[] cases =
         [
-            ("ab", false), ("abc", true), ("   ", true), ("123456789012", true), ("1234567890123", false),
+            ("ab", false), ("abc", true), ("123456789012", true), ("1234567890123", false),
+
+            // What the server would refuse, and answer with a return to the title.
+            ("   ", false), ("Red  Fox", false), (" Red", false), ("\u3164\u3164\u3164", false), ("Red Fox", true),
             ("<b>ab</b>", false), ($"<color=red>{Name}</color>", true),
         ];
         game.Click(Glyph.Edit);

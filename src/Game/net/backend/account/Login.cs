@@ -19,12 +19,12 @@ public sealed class Login
         {
             var customId = create ? CreateNewUserId() : userCode!;
             var answer = await BackendCall.LogIn(customId, create);
-            var refused = !create && answer.Error?.Error is PlayFabErrorCode.WrongCredentials;
-            if (refused && HasServerLostAccounts)
+            if (IsRefused(answer, create) && MayHaveLostAccounts)
             {
                 answer = await MakeAgain(customId, answer);
             }
-            else if (refused && await ReadmitDevice(customId))
+
+            if (IsRefused(answer, create) && await ReadmitDevice(customId))
             {
                 answer = await BackendCall.LogIn(customId, create);
             }
@@ -45,11 +45,21 @@ public sealed class Login
         }
     }
 
-    /// <summary>The server inside the game found its file damaged, and started without the accounts it held.</summary>
-    private static bool HasServerLostAccounts =>
-        Application.FindService<ServerDataDamage>() is { IsServerRunning: true };
+    /// <summary>
+    /// The server inside the game may have lost accounts: all of them when it found its file damaged without a sound
+    /// copy, and those made after the copy that took the file's place. A joined server is not second-guessed.
+    /// </summary>
+    private static bool MayHaveLostAccounts =>
+        Application.FindService<ServerDataDamage>() is { IsServerRunning: true }
+        || Application.FindService<OwnServer>() is not null;
 
-    /// <summary>Makes the account of a save again, under its own code, on a server that has lost it.</summary>
+    private static bool IsRefused(BackendResult<LoginResult> answer, bool create) =>
+        !create && answer.Error?.Error is PlayFabErrorCode.WrongCredentials;
+
+    /// <summary>
+    /// Makes the account of a save again, under its own code, on a server that has lost it. Where the account is still
+    /// there, and only the device's secret does not open it, nothing is made and the refusal stands.
+    /// </summary>
     private static async Task<BackendResult<LoginResult>> MakeAgain(string userCode, BackendResult<LoginResult> refusal)
     {
         var answer = await BackendCall.LogIn(userCode, create: true);

@@ -1,3 +1,4 @@
+using Contract;
 using Extensions;
 using Modules.TextData;
 using Orbelin.Client.Model;
@@ -49,8 +50,9 @@ public sealed partial class ChangeCranNameWindow : WindowBase
     private void OnUpdateInputField(string text)
     {
         var name = text.RemoveTag();
-        changeButton.interactable =
-            name.Length is >= MinLength and <= MaxLength && name != UserModel.Instance.UserCranName;
+        changeButton.interactable = name.Length is >= MinLength and <= MaxLength
+            && name != UserModel.Instance.UserCranName
+            && DisplayNameRule.Fault(name) is null;
     }
 
     private async Task ChangeCranName()
