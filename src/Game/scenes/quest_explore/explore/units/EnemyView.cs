@@ -16,6 +16,7 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
     private EngineObject middleRoot = null!;
     private EngineObject farRoot = null!;
     private DamageController damageController = null!;
+    private FoeRowsFitter rowsFitter = null!;
     private UnitViewController unitViewController = null!;
     private bool initialized;
 
@@ -69,6 +70,7 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
 
             Layout.Rebuild(Transform);
             unitViews.ForEach(view => view.GetComponent<EnemyUnitScaler>()?.RefreshSize());
+            rowsFitter.Fit();
         }
         finally
         {
