@@ -1,3 +1,4 @@
+using Constants;
 using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
@@ -101,6 +102,39 @@ public sealed class BattleScreenLayoutTests
                 Extent(foe).Overlaps(log),
                 $"At {width} x {height} the log {log} covers foe {foe.Unit!.EnemyId} at {Extent(foe)}."));
         }
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    public void The_log_stays_in_its_area_above_the_party_at_full_speed_with_long_lines(Language language)
+    {
+        using var game = TestGame.Start(Players.MidGame, new TestGameOptions { Language = language });
+        game.SetOut(Challenge, challenge: true, members: 6);
+        game.AutoAtFullSpeed();
+        game.WaitForBattle();
+        var (frames, tallest) = (0, 0f);
+
+        game.Host.StepUntil(
+            () =>
+            {
+                var log = game.Find<BattleLogView>().Transform.ScreenBounds();
+                var cards = game.FindAll<PartyUnitView>().Select(card => card.Transform.ScreenBounds()).ToList();
+                var lines = game.Find<BattleLogView>().LogItems.Where(line => line.Owner.ActiveInHierarchy)
+                    .Select(line => line.Transform.ScreenBounds()).ToList();
+                Assert.All(lines, line => Assert.True(
+                    Contains(log, line),
+                    $"At frame {frames} a line of the log at {line} runs out of its area, {log}."));
+                Assert.All(lines, line => Assert.DoesNotContain(cards, card => card.Overlaps(line)));
+                var extent = lines.Count == 0 ? 0 : lines.Aggregate((line, next) => line.Union(next)).Height;
+                tallest = Math.Max(tallest, extent);
+                return ++frames > 60 * 15 || !game.IsFighting();
+            },
+            limitSeconds: 60,
+            description: "fifteen seconds of the fight");
+
+        // The log must have filled most of its area, or the bound was never put to the test.
+        Assert.InRange(tallest, game.Find<BattleLogView>().Transform.ScreenBounds().Height / 2, float.MaxValue);
     }
 
     [Theory]
