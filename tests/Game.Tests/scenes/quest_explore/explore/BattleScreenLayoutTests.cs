@@ -69,14 +69,7 @@ public sealed class BattleScreenLayoutTests
     public void The_log_keeps_off_the_foes_and_their_gauges_on_the_widest_floor_at_every_window_size()
     {
         using var game = TestGame.Start(Players.MidGame);
-        game.BeginRound(Challenge);
-        game.Do(() =>
-        {
-            UserQuestModel.Instance.SetChallengeQuestProgress(Challenge, 1, WidestFloor());
-            var others = DungeonEnemyOrganizeMaster.GetAllRecords().Where(row => row.DungeonId != Challenge);
-            DungeonEnemyOrganizeMaster.Fill([.. others, new(0, Challenge, 1, 6, 6)]);
-        });
-        game.SetOut(Challenge, challenge: true, members: 6);
+        SetOutOnTheWidestFloor(game);
         game.PlayByHand();
         game.WaitForBattle();
         for (var tap = 0; tap < 12; tap++)
@@ -137,14 +130,27 @@ public sealed class BattleScreenLayoutTests
         Assert.InRange(tallest, game.Find<BattleLogView>().Transform.ScreenBounds().Height / 2, float.MaxValue);
     }
 
+    // The boss alone draws every blow to one place; the widest floor puts a foe at the right edge of the battle.
     [Theory]
-    [InlineData(AutoModeType.Auto)]
-    [InlineData(AutoModeType.AutoSpeed)]
-    [InlineData(AutoModeType.AutoHighSpeed)]
-    public void Damage_numbers_stand_apart_and_few_at_a_time_over_a_foe_at_every_speed(AutoModeType speed)
+    [InlineData(AutoModeType.Auto, false)]
+    [InlineData(AutoModeType.AutoSpeed, false)]
+    [InlineData(AutoModeType.AutoHighSpeed, false)]
+    [InlineData(AutoModeType.Auto, true)]
+    [InlineData(AutoModeType.AutoHighSpeed, true)]
+    public void Damage_numbers_stand_apart_few_at_a_time_and_inside_the_battle_at_every_speed(
+        AutoModeType speed,
+        bool widestFloor)
     {
         using var game = TestGame.Start(Players.MidGame);
-        game.SetOut(Challenge, challenge: true, members: 6);
+        if (widestFloor)
+        {
+            SetOutOnTheWidestFloor(game);
+        }
+        else
+        {
+            game.SetOut(Challenge, challenge: true, members: 6);
+        }
+
         game.WaitForBattle();
         game.Do(() => BattleManager.Instance.SetAutoMode(speed));
         var (frames, most) = (0, 0);
@@ -153,6 +159,10 @@ public sealed class BattleScreenLayoutTests
             () =>
             {
                 var numbers = ShownNumbers(game);
+                var battle = game.Find<EnemyView>().Transform.ScreenBounds();
+                Assert.All(numbers, number => Assert.True(
+                    Contains(battle, number.Bounds),
+                    $"At frame {frames} {number.Number.Text} at {number.Bounds} leaves the battle, {battle}."));
                 var heap = numbers.SelectMany(number => numbers.Where(other => other.Number != number.Number
                     && other.Bounds.Overlaps(number.Bounds))).ToList();
                 Assert.True(heap.Count == 0, $"At frame {frames} {heap.Count} numbers lie over others: "
@@ -165,6 +175,18 @@ public sealed class BattleScreenLayoutTests
             description: "twenty seconds of the fight");
 
         Assert.InRange(most, 1, MostShownOverOneFoe);
+    }
+
+    private static void SetOutOnTheWidestFloor(TestGame game)
+    {
+        game.BeginRound(Challenge);
+        game.Do(() =>
+        {
+            UserQuestModel.Instance.SetChallengeQuestProgress(Challenge, 1, WidestFloor());
+            var others = DungeonEnemyOrganizeMaster.GetAllRecords().Where(row => row.DungeonId != Challenge);
+            DungeonEnemyOrganizeMaster.Fill([.. others, new(0, Challenge, 1, 6, 6)]);
+        });
+        game.SetOut(Challenge, challenge: true, members: 6);
     }
 
     private static EnemyData[] WidestFloor()

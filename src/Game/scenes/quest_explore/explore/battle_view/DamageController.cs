@@ -35,6 +35,9 @@ public sealed partial class DamageController : Component
     private readonly List<Shown> shown = [];
     private bool initialized;
 
+    /// <summary>Where the battle is drawn. When set, each number stands wholly inside it, near its edge too.</summary>
+    public RectTransform? Area { get; set; }
+
     public void Initialize()
     {
         if (initialized)
@@ -121,11 +124,11 @@ public sealed partial class DamageController : Component
     /// <summary>Finds the number a place clear of the others, or else makes room where the fewest stand.</summary>
     private void Place(SpriteNumberImage number, Entity parent, Vector2 range, float scale)
     {
-        var best = (Position: number.Transform.LocalPosition, Covered: Covered(number, parent, scale));
+        var first = KeptInside(number, parent, scale, number.Transform.LocalPosition);
+        var best = (Position: first, Covered: Covered(number, parent, scale));
         for (var attempt = 1; attempt < Attempts && best.Covered.Count > 0; attempt++)
         {
-            var position = new Vector2(Spread(range.X), Spread(range.Y));
-            number.Transform.LocalPosition = position;
+            var position = KeptInside(number, parent, scale, new Vector2(Spread(range.X), Spread(range.Y)));
             if (Covered(number, parent, scale) is var covered && covered.Count < best.Covered.Count)
             {
                 best = (position, covered);
@@ -141,6 +144,28 @@ public sealed partial class DamageController : Component
             GiveWay(shown.First(entry => entry.Parent == parent.Owner));
         }
     }
+
+    /// <summary>Stands the number at the place, moved in as far as it must to lie inside the area.</summary>
+    private Vector2 KeptInside(SpriteNumberImage number, Entity parent, float scale, Vector2 position)
+    {
+        number.Transform.LocalPosition = position;
+        if (Area is null)
+        {
+            return position;
+        }
+
+        var (bounds, area) = (Bounds(number, parent, scale), Area.WorldBounds);
+        var shift = new Vector2(
+            Into(bounds.X, bounds.XMax, area.X, area.XMax),
+            Into(bounds.Y, bounds.YMax, area.Y, area.YMax));
+        number.Transform.LocalPosition = position + Vector2.TransformNormal(shift, parent.Transform.WorldToLocal);
+        return number.Transform.LocalPosition;
+    }
+
+    /// <summary>How far a span must move to lie within the room, or to be centred on it when it is wider.</summary>
+    private static float Into(float min, float max, float lowest, float highest) => max - min > highest - lowest
+        ? ((lowest + highest) - (min + max)) / 2
+        : Math.Max(lowest - min, 0) + Math.Min(highest - max, 0);
 
     private List<Shown> Covered(SpriteNumberImage number, Entity parent, float scale)
     {

@@ -31,6 +31,7 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
 
         initialized = true;
         (unitViewController, damageController) = (controller, damages);
+        damages.Area = Transform;
         var events = BattleUnitEvent.Instance;
         UnitRowHooks.Follow(this, Setup, UpdateContents);
         events.OnUnitDamageAsObservable().Subscribe(OnDamage).AddTo(this);
