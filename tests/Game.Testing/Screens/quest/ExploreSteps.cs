@@ -10,7 +10,8 @@ namespace Game.Testing.Screens;
 public static class ExploreSteps
 {
     /// <summary>Picks the quest, lets the party window choose a party, and waits for the first floor's fight.</summary>
-    public static void SetOut(this TestGame game, uint questId, bool challenge = false)
+    /// <param name="members">Takes this many from the top of the list instead, at most six.</param>
+    public static void SetOut(this TestGame game, uint questId, bool challenge = false, int? members = null)
     {
         game.GoToQuests();
         if (challenge)
@@ -24,9 +25,30 @@ public static class ExploreSteps
 
         game.Click(TextData.Quest.QuestStart);
         game.Window<PartyOrganizeWindow>();
-        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        if (members is { } count)
+        {
+            game.PickMembers(count);
+        }
+        else
+        {
+            game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        }
+
         game.Click(TextData.Common.OK);
         game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
+    }
+
+    /// <summary>Clicks the first characters of the party window's first two rows, into a party still empty.</summary>
+    public static void PickMembers(this TestGame game, int count)
+    {
+        var window = game.Window<PartyOrganizeWindow>();
+        var cells = window.ScrollView.ListItems.Where(row => row.Owner.ActiveInHierarchy).Take(2)
+            .SelectMany(row => row.GetComponentsInChildren<PartyOrganizeGridScrollElementView>())
+            .Where(cell => cell.Owner.ActiveInHierarchy);
+        foreach (var cell in cells.Take(count))
+        {
+            game.Click(cell);
+        }
     }
 
     /// <summary>Runs frames until the battle stands in its main step, past the wipe.</summary>

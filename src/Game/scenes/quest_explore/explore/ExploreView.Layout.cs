@@ -9,6 +9,9 @@ public sealed partial class ExploreView
     public const float TopBarHeight = 112;
     public const float PartyHeight = 232;
 
+    /// <summary>The foes stand to the right of the log's column.</summary>
+    private const float FoesLeft = Gap.Wide + BattleLogView.Width + Gap.Large;
+
     public static readonly Template<ExploreView> Template = new(view =>
     {
         var transition = view.transitionScreenView = TransitionScreenView.Template.Create().Stretched();
@@ -17,7 +20,7 @@ public sealed partial class ExploreView
                 view.mainRoot = Skin.Stack(
                         view.screenButton = Skin.TapArea().Silent(),
                         view.enemyView = EnemyView.Template.Create()
-                            .Stretched(Gap.Wide, TopBarHeight + Gap.Large, Gap.Wide, PartyHeight + Gap.Medium),
+                            .Stretched(FoesLeft, TopBarHeight + Gap.Large, Gap.Wide, PartyHeight + Gap.Medium),
                         view.partyView = PartyView.Template.Create(),
                         view.logView = BattleLogView.Template.Create(),
                         view.tapHint = TapHint(),

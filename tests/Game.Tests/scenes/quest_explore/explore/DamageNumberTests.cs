@@ -13,9 +13,13 @@ public sealed class DamageNumberTests : IDisposable
     private readonly DamageController numbers = new EngineObject("Numbers").AddComponent(new DamageController());
     private readonly EngineObject unit = new("Unit");
 
+    // Numbers keep clear of each other, so those drawn from no range stand over units far apart.
+    private readonly EngineObject[] apart =
+        [new EngineObject("Left").At(-600, 0), new EngineObject("Right").At(600, 0)];
+
     public DamageNumberTests()
     {
-        TestCanvas.Create(numbers.Owner, unit);
+        TestCanvas.Create(numbers.Owner, unit, apart[0], apart[1]);
         numbers.Initialize();
         host.Await(numbers.Prepare());
         host.Step();
@@ -28,8 +32,8 @@ public sealed class DamageNumberTests : IDisposable
     {
         RandomUtility.SetRandomSeed(Seed);
         numbers.SetDamage(unit, 0, critical: false, new Vector2(40, 30));
-        numbers.SetDamage(unit, 1200, critical: true, Vector2.Zero);
-        numbers.SetHeal(unit, 35, Vector2.Zero);
+        numbers.SetDamage(apart[0], 1200, critical: true, Vector2.Zero);
+        numbers.SetHeal(apart[1], 35, Vector2.Zero);
         var next = RandomUtility.RandomInt();
 
         RandomUtility.SetRandomSeed(Seed);
@@ -45,7 +49,8 @@ public sealed class DamageNumberTests : IDisposable
         host.StepSeconds(0.3);
         Assert.Equal(
             [("0", spread, 4f), ("1200", Vector2.Zero, 5f), ("35", Vector2.Zero, 4f)],
-            Shown().Select(number => (number.Text, number.Transform.LocalPosition, number.Transform.LocalScale.X)));
+            Shown(unit, apart[0], apart[1])
+                .Select(number => (number.Text, number.Transform.LocalPosition, number.Transform.LocalScale.X)));
     }
 
     [Fact]
@@ -87,7 +92,10 @@ public sealed class DamageNumberTests : IDisposable
         }
     }
 
-    private SpriteNumberImage[] Shown() => unit.GetComponentsInChildren<SpriteNumberImage>();
+    private SpriteNumberImage[] Shown() => Shown(unit);
+
+    private static SpriteNumberImage[] Shown(params EngineObject[] units) =>
+        [.. units.SelectMany(each => each.GetComponentsInChildren<SpriteNumberImage>())];
 
     private (int Damage, int Heal, int Critical) Idle()
     {

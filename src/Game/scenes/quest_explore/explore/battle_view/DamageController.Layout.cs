@@ -6,6 +6,9 @@ namespace Orbelin.Battle.View;
 public sealed partial class DamageController
 {
     private const float DigitSeconds = 0.22f;
+    private const float DigitDelaySeconds = 0.04f;
+    private const float HideSeconds = 0.5f;
+    private const float CriticalHideSeconds = 0.7f;
 
     private static readonly Template DamageTemplate = Number("DamageNumber", Palette.Text);
     private static readonly Template CriticalDamageTemplate =
@@ -23,8 +26,8 @@ public sealed partial class DamageController
         {
             number.spriteData = [.. Enumerable.Range(0, 10).Select(Digit)];
             number.animationController = [DigitClip];
-            number.animationDelaySeconds = 0.04f;
-            number.hideDelaySeconds = critical ? 0.7f : 0.5f;
+            number.animationDelaySeconds = DigitDelaySeconds;
+            number.hideDelaySeconds = critical ? CriticalHideSeconds : HideSeconds;
             var root = new EngineObject(name).AddComponent(number).Owner.Configured(_ => number.SetColor(color));
             return critical ? root.With(new CriticalDamageView()).Scaled(CriticalScale) : root;
         });

@@ -24,13 +24,19 @@ public sealed partial class BattleLogItemView : ViewBase<ExploreViewModel>
         }
     }
 
-    /// <summary>Ends quietly, wherever it stands, when the token is cancelled.</summary>
-    public async Task Display(string text, CancellationToken token)
+    /// <summary>Gives the line its text, unseen, so that its height is known before it takes its place.</summary>
+    public void Prepare(string text)
     {
         Initialize();
         logText.text = text.TrimEnd('\n');
         lineGroup.Alpha = 0;
         Layout.Rebuild(Transform);
+    }
+
+    /// <summary>Ends quietly, wherever it stands, when the token is cancelled.</summary>
+    public async Task Display(string text, CancellationToken token)
+    {
+        Prepare(text);
         await ExploreTweenController.Play(lineGroup.FadeTo(originAlpha, FadeInSeconds).LinkedTo(this), token);
         if (token.IsCancellationRequested)
         {

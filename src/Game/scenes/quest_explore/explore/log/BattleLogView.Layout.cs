@@ -2,7 +2,8 @@ namespace Orbelin.Client.Scene.Explore;
 
 public sealed partial class BattleLogView
 {
-    public const float Width = 840;
+    // A column of its own at the left, so that it never lies over the foes or their gauges.
+    public const float Width = 600;
     public const float Height = 640;
 
     public static readonly Template<BattleLogView> Template = new(view =>

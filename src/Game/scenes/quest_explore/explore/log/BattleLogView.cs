@@ -10,7 +10,6 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
 {
     private const int PreparedCount = 20;
 
-
     private readonly List<BattleLogItemView> logItems = [];
     private readonly Template<BattleLogItemView> logItemTemplate = BattleLogItemView.Template;
     private EngineObject logItemRoot = null!;
@@ -40,6 +39,7 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
     public async Task AddLog(BattleMessageInfo message)
     {
         var line = logItemPool.Get(logItemRoot);
+        line.Prepare(message.Message);
         Layout.Rebuild(logItemRoot.Transform);
         logItems.Add(line);
         line.Owner.SetActive(true);
@@ -63,7 +63,8 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
         cancelTokenSource = new CancellationTokenSource();
     }
 
-    // The oldest lines give way at once, so that a busy turn never runs off the screen.
+    // The oldest lines give way at once, so that a busy turn never runs off the screen. The newest is measured with
+    // its own text, wrapped at the column's width: a pooled line still holds the last text that it showed.
     private void MakeRoom(BattleLogItemView newest)
     {
         var column = logItemRoot.GetComponent<ColumnLayout>()!;

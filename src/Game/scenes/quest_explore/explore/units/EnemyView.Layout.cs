@@ -6,10 +6,16 @@ public sealed partial class EnemyView
     private const float MiddleRise = 96;
     private const float FarRise = 176;
 
-    public static readonly Template<EnemyView> Template = new(view => Skin.Stack(
-        view.farRoot = Row(FarRise),
-        view.middleRoot = Row(MiddleRise),
-        view.nearRoot = Row(0)));
+    public static readonly Template<EnemyView> Template = new(view =>
+    {
+        var rows = Skin.Stack(
+                view.farRoot = Row(FarRise),
+                view.middleRoot = Row(MiddleRise),
+                view.nearRoot = Row(0))
+            .Named("Rows").Stretched().Pivoted(Anchor.Bottom);
+        return Skin.Stack(rows).With(view.rowsFitter = new FoeRowsFitter(
+            rows, view.farRoot, view.middleRoot, view.nearRoot));
+    });
 
     private static EngineObject Row(float rise) =>
         Skin.Row().Aligned(Anchor.Bottom).Spaced(Gap.Large).Stretched(0, 0, 0, rise);

@@ -16,6 +16,7 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
     private EngineObject middleRoot = null!;
     private EngineObject farRoot = null!;
     private DamageController damageController = null!;
+    private FoeRowsFitter rowsFitter = null!;
     private UnitViewController unitViewController = null!;
     private bool initialized;
 
@@ -30,6 +31,7 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
 
         initialized = true;
         (unitViewController, damageController) = (controller, damages);
+        damages.Area = Transform;
         var events = BattleUnitEvent.Instance;
         UnitRowHooks.Follow(this, Setup, UpdateContents);
         events.OnUnitDamageAsObservable().Subscribe(OnDamage).AddTo(this);
@@ -69,6 +71,7 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
 
             Layout.Rebuild(Transform);
             unitViews.ForEach(view => view.GetComponent<EnemyUnitScaler>()?.RefreshSize());
+            rowsFitter.Fit();
         }
         finally
         {

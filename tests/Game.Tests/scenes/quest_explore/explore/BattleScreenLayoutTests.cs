@@ -1,0 +1,217 @@
+using Constants;
+using Game.Testing;
+using Game.Testing.Screens;
+using Modules.TextData;
+using Modules.UI.SpriteNumber;
+using Orbelin.Battle;
+using Orbelin.Client.Data;
+using Orbelin.Client.Master;
+using Orbelin.Client.Model;
+using Orbelin.Client.Scene.Explore;
+using EnemyData = Orbelin.Client.Data.UserChallengeQuestProgressData.EnemyData;
+
+namespace Game.Tests.ExploreScenes;
+
+public sealed class BattleScreenLayoutTests
+{
+    private const uint Challenge = 201001;
+    private const uint Wyrm = 2007;
+    private const int MostShownOverOneFoe = 4;
+
+    // The launcher's first size, the least the window takes, a squarer screen, a wider one and a taller one.
+    private static readonly (int Width, int Height)[] WindowSizes =
+        [(1280, 720), (480, 270), (1024, 768), (2560, 1080), (1440, 1080), (800, 1000)];
+
+    // The largest foes there are, round the wyrm: the widest floor that a fight can have.
+    private static readonly uint[] Crowd = [1071, 1072, 1141, 1142, 1151];
+
+    private static Rect Stage
+    {
+        get
+        {
+            var reference = new Vector2(1920, 1080);
+            var size = reference * Math.Min(Screen.Width / reference.X, Screen.Height / reference.Y);
+            return new Rect(((Screen.Size - size) / 2) - Vector2.One, size + new Vector2(2));
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Every_party_card_lies_whole_on_the_screen_and_apart_at_every_window_size(int members)
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(Challenge, challenge: true, members);
+        game.PlayByHand();
+        game.WaitForBattle();
+
+        foreach (var (width, height) in WindowSizes)
+        {
+            game.Host.Resize(width, height);
+            game.Host.Step(2);
+            var cards = game.FindAll<PartyUnitView>().Select(card => card.Transform.ScreenBounds()).ToList();
+
+            Assert.Equal(members, cards.Count);
+            Assert.All(cards, card => Assert.True(
+                Stage.Contains(card.Min) && Stage.Contains(card.Max),
+                $"At {width} x {height} a card at {card} leaves the screen {Stage}."));
+            Assert.All(cards.Index(), pair => Assert.DoesNotContain(
+                cards.Skip(pair.Index + 1),
+                other => other.Overlaps(pair.Item)));
+        }
+    }
+
+    [Fact]
+    public void The_log_keeps_off_the_foes_and_their_gauges_on_the_widest_floor_at_every_window_size()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        SetOutOnTheWidestFloor(game);
+        game.PlayByHand();
+        game.WaitForBattle();
+        for (var tap = 0; tap < 12; tap++)
+        {
+            game.Tap();
+            game.Host.StepSeconds(0.1);
+        }
+
+        foreach (var (width, height) in WindowSizes)
+        {
+            game.Host.Resize(width, height);
+            game.Host.Step(2);
+            var log = game.Find<BattleLogView>().Transform.ScreenBounds();
+            var lines = game.Find<BattleLogView>().LogItems.Where(line => line.Owner.ActiveInHierarchy).ToList();
+            var foes = game.FindAll<EnemyUnitView>();
+
+            Assert.Equal(Crowd.Length + 1, foes.Count);
+            Assert.NotEmpty(lines);
+            Assert.All(lines, line => Assert.True(
+                Contains(log, line.Transform.ScreenBounds()),
+                $"At {width} x {height} a line of the log at {line.Transform.ScreenBounds()} runs out of it, {log}."));
+            Assert.All(foes, foe => Assert.False(
+                Extent(foe).Overlaps(log),
+                $"At {width} x {height} the log {log} covers foe {foe.Unit!.EnemyId} at {Extent(foe)}."));
+        }
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    public void The_log_stays_in_its_area_above_the_party_at_full_speed_with_long_lines(Language language)
+    {
+        using var game = TestGame.Start(Players.MidGame, new TestGameOptions { Language = language });
+        game.SetOut(Challenge, challenge: true, members: 6);
+        game.AutoAtFullSpeed();
+        game.WaitForBattle();
+        var (frames, tallest) = (0, 0f);
+
+        game.Host.StepUntil(
+            () =>
+            {
+                var log = game.Find<BattleLogView>().Transform.ScreenBounds();
+                var cards = game.FindAll<PartyUnitView>().Select(card => card.Transform.ScreenBounds()).ToList();
+                var lines = game.Find<BattleLogView>().LogItems.Where(line => line.Owner.ActiveInHierarchy)
+                    .Select(line => line.Transform.ScreenBounds()).ToList();
+                Assert.All(lines, line => Assert.True(
+                    Contains(log, line),
+                    $"At frame {frames} a line of the log at {line} runs out of its area, {log}."));
+                Assert.All(lines, line => Assert.DoesNotContain(cards, card => card.Overlaps(line)));
+                var extent = lines.Count == 0 ? 0 : lines.Aggregate((line, next) => line.Union(next)).Height;
+                tallest = Math.Max(tallest, extent);
+                return ++frames > 60 * 15 || !game.IsFighting();
+            },
+            limitSeconds: 60,
+            description: "fifteen seconds of the fight");
+
+        // The log must have filled most of its area, or the bound was never put to the test.
+        Assert.InRange(tallest, game.Find<BattleLogView>().Transform.ScreenBounds().Height / 2, float.MaxValue);
+    }
+
+    // The boss alone draws every blow to one place; the widest floor puts a foe at the right edge of the battle.
+    [Theory]
+    [InlineData(AutoModeType.Auto, false)]
+    [InlineData(AutoModeType.AutoSpeed, false)]
+    [InlineData(AutoModeType.AutoHighSpeed, false)]
+    [InlineData(AutoModeType.Auto, true)]
+    [InlineData(AutoModeType.AutoHighSpeed, true)]
+    public void Damage_numbers_stand_apart_few_at_a_time_and_inside_the_battle_at_every_speed(
+        AutoModeType speed,
+        bool widestFloor)
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        if (widestFloor)
+        {
+            SetOutOnTheWidestFloor(game);
+        }
+        else
+        {
+            game.SetOut(Challenge, challenge: true, members: 6);
+        }
+
+        game.WaitForBattle();
+        game.Do(() => BattleManager.Instance.SetAutoMode(speed));
+        var (frames, most) = (0, 0);
+
+        game.Host.StepUntil(
+            () =>
+            {
+                var numbers = ShownNumbers(game);
+                var battle = game.Find<EnemyView>().Transform.ScreenBounds();
+                Assert.All(numbers, number => Assert.True(
+                    Contains(battle, number.Bounds),
+                    $"At frame {frames} {number.Number.Text} at {number.Bounds} leaves the battle, {battle}."));
+                var heap = numbers.SelectMany(number => numbers.Where(other => other.Number != number.Number
+                    && other.Bounds.Overlaps(number.Bounds))).ToList();
+                Assert.True(heap.Count == 0, $"At frame {frames} {heap.Count} numbers lie over others: "
+                    + string.Join(", ", heap.Select(number => $"{number.Number.Text} at {number.Bounds}")));
+                var overOneFoe = numbers.CountBy(number => number.Number.Owner.Parent!).Select(over => over.Value);
+                most = Math.Max(most, overOneFoe.DefaultIfEmpty(0).Max());
+                return ++frames > 60 * 20 || !game.IsFighting();
+            },
+            limitSeconds: 60,
+            description: "twenty seconds of the fight");
+
+        Assert.InRange(most, 1, MostShownOverOneFoe);
+    }
+
+    private static void SetOutOnTheWidestFloor(TestGame game)
+    {
+        game.BeginRound(Challenge);
+        game.Do(() =>
+        {
+            UserQuestModel.Instance.SetChallengeQuestProgress(Challenge, 1, WidestFloor());
+            var others = DungeonEnemyOrganizeMaster.GetAllRecords().Where(row => row.DungeonId != Challenge);
+            DungeonEnemyOrganizeMaster.Fill([.. others, new(0, Challenge, 1, 6, 6)]);
+        });
+        game.SetOut(Challenge, challenge: true, members: 6);
+    }
+
+    private static EnemyData[] WidestFloor()
+    {
+        var skills = Array.Empty<UserChallengeQuestProgressData.SkillData>();
+        return [new(0, Wyrm, 24, 400_000, skills), .. Crowd.Select((foe, index) => new EnemyData(
+            index + 1, foe, 24, 400_000, skills))];
+    }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1
+        && inner.XMax <= outer.XMax + 1 && inner.YMax <= outer.YMax + 1;
+
+    /// <summary>The foe's picture and its gauge with the element beside it.</summary>
+    private static Rect Extent(EnemyUnitView foe) =>
+        foe.GetComponentsInChildren<Orbelin.Client.UISlider>().Aggregate(
+            foe.Transform.ScreenBounds(),
+            (extent, gauge) => extent.Union(gauge.Owner.Parent!.Transform.ScreenBounds()));
+
+    /// <summary>The numbers being drawn, each with the bounds of the digits that show.</summary>
+    private static List<(SpriteNumberImage Number, Rect Bounds)> ShownNumbers(TestGame game) =>
+        [.. game.Host.ShownGraphics()
+            .Select(graphic => (Graphic: graphic, Number: graphic.GetComponentInParent<SpriteNumberImage>()))
+            .Where(shown => shown.Number is not null && shown.Graphic.Owner != shown.Number.Owner)
+            .GroupBy(shown => shown.Number!)
+            .Select(digits => (digits.Key, digits.Select(digit => digit.Graphic.Transform.ScreenBounds())
+                .Aggregate((extent, digit) => extent.Union(digit))))];
+}
