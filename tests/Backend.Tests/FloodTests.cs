@@ -14,7 +14,7 @@ public sealed class FloodTests : ServerTest
     protected override RequestLimits RequestLimits => new()
     {
         PerAddress = new(Burst: 200, PerMinute: 6000),
-        ConnectionsPerAddress = 8,
+        ConnectionsPerAddress = 40,
         IdleConnection = Idle,
         RequestHeaders = Idle,
     };
@@ -25,7 +25,7 @@ public sealed class FloodTests : ServerTest
     public async Task Connections_that_send_nothing_or_dawdle_are_bounded_and_closed_while_a_player_is_answered()
     {
         var idle = new List<Socket>();
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 50; i++)
         {
             idle.Add(await Connect("127.0.0.2"));
         }
@@ -34,7 +34,7 @@ public sealed class FloodTests : ServerTest
         await dawdler.SendAsync(Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\n"));
         await Task.Delay(500);
 
-        Assert.Equal(8, idle.Count(IsOpen));
+        Assert.Equal(40, idle.Count(IsOpen));
         var player = await NewPlayer();
         await player.Call(Operations.GetTime, new()).Succeeds();
 
@@ -49,16 +49,28 @@ public sealed class FloodTests : ServerTest
         await player.Call(Operations.GetTime, new()).Succeeds();
     }
 
-    [Fact]
-    public async Task An_address_that_calls_from_many_connections_at_once_gets_no_more_than_its_bound()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10_500)]
+    public async Task An_address_that_calls_from_many_connections_gets_no_more_than_its_bound(int othersSeen)
     {
+        await Parallel.ForAsync(0, othersSeen, async (i, cancel) =>
+        {
+            using var once = await Connect($"127.0.{1 + (i / 250)}.{1 + (i % 250)}", cancel);
+            await once.SendAsync(Encoding.ASCII.GetBytes(
+                "POST /api/GetTime HTTP/1.1\r\nHost: x\r\nContent-Length: 2\r\nConnection: close\r\n\r\n{}"));
+            while (await once.ReceiveAsync(new byte[512]) > 0)
+            {
+            }
+        });
+
         var rate = RequestLimits.PerAddress;
         var http = ClientFrom("127.0.0.4");
         var granted = 0;
         var watch = Stopwatch.StartNew();
-        await Parallel.ForAsync(0, 8, async (_, _) =>
+        await Parallel.ForAsync(0, 32, async (_, _) =>
         {
-            while (watch.Elapsed < TimeSpan.FromSeconds(3))
+            while (watch.Elapsed < TimeSpan.FromSeconds(4))
             {
                 using var answer = await http.PostAsync(Operations.GetTime.Path, new StringContent("{}"));
                 if (answer.StatusCode != HttpStatusCode.TooManyRequests)
