@@ -49,7 +49,8 @@ public sealed class BackendServer : IAsyncDisposable
         var contentFolder = Directory.CreateDirectory(options.Release.ContentFolder).FullName;
         CheckOptions(options, contentFolder);
         var database = Database.Open(options.DataFolder, options.Clock);
-        var host = CreateHost(options);
+        var connections = new ConnectionGate(options.Limits, options.Proxies);
+        var host = CreateHost(options, connections);
         try
         {
             if (options.MergeFrom is { } former)
@@ -61,7 +62,7 @@ public sealed class BackendServer : IAsyncDisposable
             var gate = new RequestGate(options.Limits);
             var links = new StorageLinks();
             var api = new ApiEndpoint(database, options, links, hashing);
-            Route(host, options, database, contentFolder, links, gate, api);
+            Route(host, options, database, contentFolder, links, connections, gate, api);
             await host.StartAsync().ConfigureAwait(false);
             return new BackendServer(host, database, hashing, () => gate.CountedAddresses + api.CountedTickets);
         }
@@ -99,17 +100,17 @@ public sealed class BackendServer : IAsyncDisposable
         }
     }
 
-    private static WebApplication CreateHost(BackendOptions options)
+    private static WebApplication CreateHost(BackendOptions options, ConnectionGate connections)
     {
         var limits = options.Limits;
-        var connections = new ConnectionGate(limits.ConnectionsPerAddress, options.Proxies);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
-            kestrel.Limits.MaxConcurrentConnections = limits.Connections;
+            // The gate makes room at the total; this holds while the connections that it closes wind down.
+            kestrel.Limits.MaxConcurrentConnections = limits.Connections + (limits.Connections / 10) + 1;
             kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
             kestrel.Limits.KeepAliveTimeout = limits.IdleConnection;
             kestrel.Limits.RequestHeadersTimeout = limits.RequestHeaders;
@@ -129,9 +130,11 @@ public sealed class BackendServer : IAsyncDisposable
         Database database,
         string contentFolder,
         StorageLinks links,
+        ConnectionGate connections,
         RequestGate gate,
         ApiEndpoint api)
     {
+        app.Use(connections.Busy);
         if (options.Proxies is [_, ..])
         {
             app.UseForwardedHeaders(ForwardedFrom(options.Proxies));

@@ -30,7 +30,10 @@ public sealed record RequestLimits
     /// </summary>
     public int CountedCallers { get; init; } = 50_000;
 
-    /// <summary>Open connections, over all callers. One more is closed as soon as it arrives.</summary>
+    /// <summary>
+    /// Open connections, over all callers. At this many, the one that has waited longest with no request under way
+    /// is closed to make room for a new one; with none such, the new one is closed.
+    /// </summary>
     public int Connections { get; init; } = 2000;
 
     /// <summary>Open connections from one address (for IPv6, one /64 network), other than a named proxy's.</summary>

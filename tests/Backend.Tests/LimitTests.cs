@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 using static PlayFab.PlayFabErrorCode;
 
@@ -16,6 +18,7 @@ public sealed class LimitTests : ServerTest
         TransferCodesPerTicket = new(Burst: 2, PerMinute: 1),
         ConcurrentCodeHashes = 2,
         CountedCallers = 30,
+        Connections = 30,
     };
 
     [Fact]
@@ -137,6 +140,30 @@ public sealed class LimitTests : ServerTest
         }
 
         await LogInFrom("198.51.100.99", NewDevice(), "AAAA-BBBB-CCCC", through: stranger).FailsWith(TooManyAttempts);
+    }
+
+    [Fact]
+    public async Task At_the_most_connections_the_one_that_waited_longest_makes_room_and_none_in_a_request_does()
+    {
+        var busy = await Connect("127.0.0.20");
+        const string Begun = "POST /api/GetTime HTTP/1.1\r\nHost: x\r\nContent-Length: 2\r\n\r\n{";
+        await busy.SendAsync(Encoding.ASCII.GetBytes(Begun));
+        await Task.Delay(200);
+        var idle = new List<Socket>();
+        for (var i = 0; i < 40; i++)
+        {
+            idle.Add(await Connect($"127.0.0.{21 + (i % 4)}"));
+        }
+
+        var player = await NewPlayer();
+        await player.Call(Operations.GetTime, new()).Succeeds();
+        await Task.Delay(200);
+
+        Assert.Equal(28, idle.Count(socket => !socket.Poll(0, SelectMode.SelectRead)));
+        await busy.SendAsync(Encoding.ASCII.GetBytes("}"));
+        var answer = new byte[12];
+        Assert.Equal(12, await busy.ReceiveAsync(answer));
+        Assert.Equal("HTTP/1.1 401", Encoding.ASCII.GetString(answer));
     }
 
     private async Task<HttpResponseMessage> SendFrom(string address)
