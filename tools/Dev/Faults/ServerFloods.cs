@@ -16,8 +16,6 @@ namespace Dev.Faults;
 internal sealed class ServerFloods(FaultReport report)
 {
     private const int IdleConnections = 8000;
-    private const int IdleAddresses = 4;
-    private const int MostIdleHeldPerAddress = 256;
     private const int MadeUpTickets = 3000;
     private const int TicketLength = 30_000;
     private const int ForwardedGuesses = 100;
@@ -27,7 +25,8 @@ internal sealed class ServerFloods(FaultReport report)
 
     public async Task Run()
     {
-        await OnOwnServer(IdleFlood);
+        await OnOwnServer(server => IdleFlood(server, addresses: 4));
+        await OnOwnServer(server => IdleFlood(server, addresses: 40));
         await OnOwnServer(MadeUpTicketFlood);
         await OnOwnServer(ForwardedGuessing);
         await OnOwnServer(http => PerAddressBound(http, seen: 0));
@@ -103,8 +102,11 @@ internal sealed class ServerFloods(FaultReport report)
         }
     }
 
-    /// <summary>Connections that send nothing, from a few addresses, while a player goes on calling.</summary>
-    private async Task IdleFlood(Uri server)
+    /// <summary>
+    /// Connections that send nothing, from a few addresses or enough of them to reach the total, while a player goes
+    /// on calling, each time on a new connection.
+    /// </summary>
+    private async Task IdleFlood(Uri server, int addresses)
     {
         using var player = ClientFrom(server, IPAddress.Loopback);
         await Call(player, nameof(Operations.GetTime), new { });
@@ -118,7 +120,7 @@ internal sealed class ServerFloods(FaultReport report)
             {
                 try
                 {
-                    sockets.Add(await Connect(server, Loopback(10 + (i % IdleAddresses))));
+                    sockets.Add(await Connect(server, Loopback(10 + (i % addresses))));
                 }
                 catch (SocketException)
                 {
@@ -129,6 +131,8 @@ internal sealed class ServerFloods(FaultReport report)
             await Task.Delay(TimeSpan.FromSeconds(2));
             var held = sockets.Count(IsOpen);
             var during = Memory();
+            var limits = new Backend.RequestLimits();
+            var bound = Math.Min(limits.Connections, limits.ConnectionsPerAddress * addresses);
             var times = new List<double>();
             var failed = 0;
             var calling = Stopwatch.StartNew();
@@ -137,7 +141,8 @@ internal sealed class ServerFloods(FaultReport report)
                 var call = Stopwatch.StartNew();
                 try
                 {
-                    failed += await Call(player, nameof(Operations.GetTime), new { }) == 401 ? 0 : 1;
+                    using var once = ClientFrom(server, IPAddress.Loopback);
+                    failed += await Call(once, nameof(Operations.GetTime), new { }) == 401 ? 0 : 1;
                 }
                 catch (HttpRequestException)
                 {
@@ -151,14 +156,15 @@ internal sealed class ServerFloods(FaultReport report)
             times.Sort();
             await Task.Delay(IdleAllowed);
             var stillHeld = sockets.Count(IsOpen);
-            report.Count($"{sockets.Count} idle connections opened from {IdleAddresses} addresses ({refused} refused "
+            report.Count($"{sockets.Count} idle connections opened from {addresses} addresses ({refused} refused "
                 + $"at connect): the server held {held}, and {stillHeld} after {IdleAllowed.TotalSeconds:F0} s more; "
                 + $"meanwhile a player was answered {times.Count - failed} times of {times.Count}, in "
                 + $"{times[times.Count / 2]:F1} ms median, {times[^1]:F1} ms at worst; managed memory {before} MB "
                 + $"before, {during} MB during");
-            if (held > MostIdleHeldPerAddress * IdleAddresses)
+            if (held > bound)
             {
-                report.Fault($"The server held {held} connections that sent nothing from {IdleAddresses} addresses");
+                report.Fault($"The server held {held} connections that sent nothing from {addresses} addresses, "
+                    + $"over its bound of {bound}");
             }
 
             if (stillHeld > 0)
