@@ -111,7 +111,6 @@ public sealed class BackendServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
             // The gate makes room at the total; this holds while the connections that it closes wind down.
             kestrel.Limits.MaxConcurrentConnections = limits.Connections + (limits.Connections / 10) + 1;
-            kestrel.Limits.MaxConcurrentUpgradedConnections = 0;
             kestrel.Limits.KeepAliveTimeout = limits.IdleConnection;
             kestrel.Limits.RequestHeadersTimeout = limits.RequestHeaders;
             kestrel.Limits.MinRequestBodyDataRate = new(limits.SlowestBytesPerSecond, limits.SlowBodyGrace);
