@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Backend;
@@ -17,6 +18,12 @@ public sealed record BackendOptions
 
     /// <summary>By default, any free port on loopback.</summary>
     public Uri Listen { get; init; } = new("http://127.0.0.1:0");
+
+    /// <summary>
+    /// The reverse proxies in front of the server, whose X-Forwarded-For it believes: from them, a caller's address is
+    /// the last one that they add. From any other caller the header means nothing. None by default.
+    /// </summary>
+    public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Backend.Data;
 using Backend.Features;
 using Backend.Http;
@@ -15,12 +17,14 @@ public sealed class BackendServer : IAsyncDisposable
 {
     private readonly WebApplication host;
     private readonly Database database;
+    private readonly Func<int> countedCallers;
 
-    private BackendServer(WebApplication host, Database database, CodeHashing hashing)
+    private BackendServer(WebApplication host, Database database, CodeHashing hashing, Func<int> countedCallers)
     {
         this.host = host;
         this.database = database;
         Hashing = hashing;
+        this.countedCallers = countedCallers;
         Url = new Uri(host.Urls.First());
         Operator = new Operator(database);
     }
@@ -30,6 +34,9 @@ public sealed class BackendServer : IAsyncDisposable
     public Operator Operator { get; }
 
     internal CodeHashing Hashing { get; }
+
+    /// <summary>The addresses and tickets that the bounds on calls keep count of now.</summary>
+    internal int CountedCallers => countedCallers();
 
     /// <summary>What was done on finding the database damaged, if it was.</summary>
     public DataRecovery? Recovery => database.Recovery;
@@ -42,7 +49,8 @@ public sealed class BackendServer : IAsyncDisposable
         var contentFolder = Directory.CreateDirectory(options.Release.ContentFolder).FullName;
         CheckOptions(options, contentFolder);
         var database = Database.Open(options.DataFolder, options.Clock, options.CopyEvery);
-        var host = CreateHost(options.Listen);
+        var connections = new ConnectionGate(options.Limits, options.Proxies);
+        var host = CreateHost(options, connections);
         try
         {
             if (options.MergeFrom is { } former)
@@ -51,9 +59,12 @@ public sealed class BackendServer : IAsyncDisposable
             }
 
             var hashing = new CodeHashing(options.Limits);
-            Route(host, options, database, contentFolder, hashing);
+            var gate = new RequestGate(options.Limits);
+            var links = new StorageLinks();
+            var api = new ApiEndpoint(database, options, links, hashing);
+            Route(host, options, database, contentFolder, links, connections, gate, api);
             await host.StartAsync().ConfigureAwait(false);
-            return new BackendServer(host, database, hashing);
+            return new BackendServer(host, database, hashing, () => gate.CountedAddresses + api.CountedTickets);
         }
         catch
         {
@@ -89,17 +100,26 @@ public sealed class BackendServer : IAsyncDisposable
         }
     }
 
-    private static WebApplication CreateHost(Uri listen)
+    private static WebApplication CreateHost(BackendOptions options, ConnectionGate connections)
     {
+        var limits = options.Limits;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
+            // The gate makes room at the total; this holds while the connections that it closes wind down.
+            kestrel.Limits.MaxConcurrentConnections = limits.Connections + (limits.Connections / 10) + 1;
+            kestrel.Limits.KeepAliveTimeout = limits.IdleConnection;
+            kestrel.Limits.RequestHeadersTimeout = limits.RequestHeaders;
+            kestrel.Limits.MinRequestBodyDataRate = new(limits.SlowestBytesPerSecond, limits.SlowBodyGrace);
+            kestrel.Limits.MinResponseDataRate = new(limits.SlowestBytesPerSecond, limits.SlowBodyGrace);
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(next => connection =>
+                connections.Guard(connection, next)));
         });
         var host = builder.Build();
-        host.Urls.Add(listen.GetLeftPart(UriPartial.Authority));
+        host.Urls.Add(options.Listen.GetLeftPart(UriPartial.Authority));
         return host;
     }
 
@@ -108,21 +128,24 @@ public sealed class BackendServer : IAsyncDisposable
         BackendOptions options,
         Database database,
         string contentFolder,
-        CodeHashing hashing)
+        StorageLinks links,
+        ConnectionGate connections,
+        RequestGate gate,
+        ApiEndpoint api)
     {
-        var links = new StorageLinks();
-        var gate = new RequestGate(options.Limits);
+        app.Use(connections.Busy);
+        if (options.Proxies is [_, ..])
+        {
+            app.UseForwardedHeaders(ForwardedFrom(options.Proxies));
+        }
 
-        // Behind a proxy on this machine, the players' own addresses are those that it forwards.
-        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
         if (options.Intercept is { } intercept)
         {
             app.Use(intercept);
         }
 
         app.Use(new ErrorResponder(options.OnFault).Guard);
-        app.Map($"/{Wire.ApiFolder}", api => api.Use(gate.Guard).Run(
-            new ApiEndpoint(database, options, links, hashing).Answer));
+        app.Map($"/{Wire.ApiFolder}", branch => branch.Use(gate.Guard).Run(api.Answer));
         app.Map($"/{Wire.StorageFolder}", storage => storage.Use(gate.Guard).Run(
             new StorageEndpoint(database, links).Answer));
         app.UseStaticFiles(new StaticFileOptions
@@ -133,5 +156,28 @@ public sealed class BackendServer : IAsyncDisposable
             DefaultContentType = "application/octet-stream",
         });
         app.Run(_ => throw Refusal.NotFound("address"));
+    }
+
+    /// <summary>
+    /// Behind the named proxies, a player's address is the one that the proxy adds last; whatever came before it
+    /// is what the player claims. From anyone else the header is not believed: by default the middleware would
+    /// believe every caller on loopback.
+    /// </summary>
+    private static ForwardedHeadersOptions ForwardedFrom(IReadOnlyList<IPAddress> proxies)
+    {
+        var forwarded = new ForwardedHeadersOptions
+        {
+            ForwardedHeaders = ForwardedHeaders.XForwardedFor,
+            ForwardLimit = 1,
+        };
+        forwarded.KnownIPNetworks.Clear();
+        forwarded.KnownProxies.Clear();
+        foreach (var proxy in proxies)
+        {
+            forwarded.KnownProxies.Add(proxy);
+            forwarded.KnownProxies.Add(proxy.AddressFamily == AddressFamily.InterNetwork ? proxy.MapToIPv6() : proxy);
+        }
+
+        return forwarded;
     }
 }

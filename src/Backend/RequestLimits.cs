@@ -27,6 +27,35 @@ public sealed record RequestLimits
     /// </summary>
     public int WaitingCodeHashes { get; init; } = 256;
 
+    /// <summary>
+    /// Callers that each of the bounds above keeps count of. It forgets those that have used nothing for a while;
+    /// while it counts this many that have, a caller that it does not know yet waits a second.
+    /// </summary>
+    public int CountedCallers { get; init; } = 50_000;
+
+    /// <summary>
+    /// Open connections, over all callers. At this many, the one that has waited longest with no request under way
+    /// is closed to make room for a new one; with none such, the new one is closed.
+    /// </summary>
+    public int Connections { get; init; } = 2000;
+
+    /// <summary>Open connections from one address (for IPv6, one /64 network), other than a named proxy's.</summary>
+    public int ConnectionsPerAddress { get; init; } = 100;
+
+    /// <summary>How long a connection may wait for its first request, or between two, before it is closed.</summary>
+    public TimeSpan IdleConnection { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>How long the headers of a request may take to arrive, from their first byte.</summary>
+    public TimeSpan RequestHeaders { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// The slowest pace, in bytes a second, at which a body may come in or an answer be taken, after a grace of
+    /// <see cref="SlowBodyGrace"/>. A connection that falls below it is closed.
+    /// </summary>
+    public int SlowestBytesPerSecond { get; init; } = 1024;
+
+    public TimeSpan SlowBodyGrace { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Wrong transfer codes from one address, over all accounts, before it waits between guesses.</summary>
     public int FreeWrongCodes { get; init; } = 5;
 

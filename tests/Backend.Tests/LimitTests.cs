@@ -1,5 +1,8 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
 using static PlayFab.PlayFabErrorCode;
 
 namespace Backend.Tests;
@@ -14,6 +17,8 @@ public sealed class LimitTests : ServerTest
         NewAccountsPerAddress = new(Burst: 8, PerMinute: 1),
         TransferCodesPerTicket = new(Burst: 2, PerMinute: 1),
         ConcurrentCodeHashes = 2,
+        CountedCallers = 30,
+        Connections = 30,
     };
 
     [Fact]
@@ -72,11 +77,111 @@ public sealed class LimitTests : ServerTest
         Assert.NotNull(error.RetryAfterSeconds);
     }
 
-    private async Task<HttpResponseMessage> Send(string ticket)
+    private static readonly string SetsTransferCode = JsonSerializer.Serialize(
+        new UpdateUserDataRequest(
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = "lantern moth" },
+            UserDataPermission.Private),
+        Wire.Json);
+
+    [Fact]
+    public async Task Made_up_tickets_are_refused_and_leave_nothing_counted()
+    {
+        for (var i = 0; i < 9; i++)
+        {
+            var ticket = $"{i}.{new string('x', 1000)}";
+            using var call = await Send(ticket);
+            using var code = await Send(ticket, Operations.UpdateUserData.Path, SetsTransferCode);
+            Assert.Equal(
+                (HttpStatusCode.Unauthorized, HttpStatusCode.Unauthorized),
+                (call.StatusCode, code.StatusCode));
+        }
+
+        Assert.Equal(1, Server.CountedCallers);
+        var player = await NewPlayer();
+        await player.Call(Operations.GetTime, new()).Succeeds();
+        Assert.Equal(2, Server.CountedCallers);
+    }
+
+    [Fact]
+    public async Task The_bounds_count_only_so_many_callers_and_go_on_holding_those_that_they_count()
+    {
+        var statuses = new List<HttpStatusCode>();
+        for (var i = 1; i <= 40; i++)
+        {
+            using var answer = await SendFrom($"192.0.2.{i}");
+            statuses.Add(answer.StatusCode);
+        }
+
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(HttpStatusCode.Unauthorized, 30),
+                .. Enumerable.Repeat(HttpStatusCode.TooManyRequests, 10),
+            ],
+            statuses);
+        Assert.Equal(30, Server.CountedCallers);
+        for (var i = 1; i < 20; i++)
+        {
+            using var again = await SendFrom("192.0.2.1");
+            Assert.Equal(HttpStatusCode.Unauthorized, again.StatusCode);
+        }
+
+        using var over = await SendFrom("192.0.2.1");
+        Assert.Equal(HttpStatusCode.TooManyRequests, over.StatusCode);
+    }
+
+    [Fact]
+    public async Task A_caller_that_is_not_the_proxy_is_counted_by_its_own_address_whatever_it_forwards()
+    {
+        var stranger = ClientFrom("127.0.0.9");
+        for (var i = 0; i < 20; i++)
+        {
+            var forwarded = $"198.51.100.{i}";
+            await LogInFrom(forwarded, NewDevice(), "AAAA-BBBB-CCCC", through: stranger).FailsWith(WrongCredentials);
+        }
+
+        await LogInFrom("198.51.100.99", NewDevice(), "AAAA-BBBB-CCCC", through: stranger).FailsWith(TooManyAttempts);
+    }
+
+    [Fact]
+    public async Task At_the_most_connections_the_one_that_waited_longest_makes_room_and_none_in_a_request_does()
+    {
+        var busy = await Connect("127.0.0.20");
+        const string Begun = "POST /api/GetTime HTTP/1.1\r\nHost: x\r\nContent-Length: 2\r\n\r\n{";
+        await busy.SendAsync(Encoding.ASCII.GetBytes(Begun));
+        await Task.Delay(200);
+        var idle = new List<Socket>();
+        for (var i = 0; i < 40; i++)
+        {
+            idle.Add(await Connect($"127.0.0.{21 + (i % 4)}"));
+        }
+
+        var player = await NewPlayer();
+        await player.Call(Operations.GetTime, new()).Succeeds();
+        await Task.Delay(200);
+
+        Assert.Equal(28, idle.Count(socket => !socket.Poll(0, SelectMode.SelectRead)));
+        await busy.SendAsync(Encoding.ASCII.GetBytes("}"));
+        var answer = new byte[12];
+        Assert.Equal(12, await busy.ReceiveAsync(answer));
+        Assert.Equal("HTTP/1.1 401", Encoding.ASCII.GetString(answer));
+    }
+
+    private async Task<HttpResponseMessage> SendFrom(string address)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Operations.GetTime.Path))
         {
             Content = new StringContent("{}"),
+            Headers = { { "X-Forwarded-For", address } },
+        };
+        return await Http.SendAsync(request);
+    }
+
+    private async Task<HttpResponseMessage> Send(string ticket, string? path = null, string body = "{}")
+    {
+        var url = new Uri(Server.Url, path ?? Operations.GetTime.Path);
+        using var request = new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new StringContent(body),
             Headers = { Authorization = new AuthenticationHeaderValue(Wire.TicketScheme, ticket) },
         };
         return await Http.SendAsync(request);

@@ -40,6 +40,7 @@ public sealed class ServerCommandTests : ServerTest
     [InlineData("reset-board boss --at 2001-01-01", 1, "already passed")]
     [InlineData("board boss --data nowhere", 1, "No server has run")]
     [InlineData("--listen http://games.example:80", 1, "Cannot listen")]
+    [InlineData("--proxy 127.0.0.1,proxy.example", 2, "--proxy takes addresses")]
     public async Task A_bad_command_line_is_explained(string line, int exitCode, string explanation)
     {
         var errors = new StringWriter();
@@ -55,7 +56,8 @@ public sealed class ServerCommandTests : ServerTest
         var (output, errors) = (new StringWriter(), new StringWriter());
         var command = Command(output, errors);
 
-        Assert.Equal(0, await command.Run(["--listen", "http://127.0.0.1:0"], new CancellationToken(canceled: true)));
+        var behindProxies = new[] { "--listen", "http://127.0.0.1:0", "--proxy", "127.0.0.1,::1" };
+        Assert.Equal(0, await command.Run(behindProxies, new CancellationToken(canceled: true)));
         Assert.Equal(1, await command.Run(["--listen", Server.Url.ToString()]));
 
         Assert.StartsWith("Listening on http://127.0.0.1:", output.ToString());

@@ -11,13 +11,15 @@ internal sealed class ApiEndpoint
     private readonly Dictionary<string, RequestDelegate> handlers = [];
     private readonly Database database;
     private readonly CodeHashing hashing;
+    private readonly Buckets callsPerTicket;
     private readonly Buckets codesPerTicket;
 
     public ApiEndpoint(Database database, BackendOptions options, StorageLinks links, CodeHashing hashing)
     {
         this.database = database;
         this.hashing = hashing;
-        codesPerTicket = new Buckets(options.Limits.TransferCodesPerTicket);
+        callsPerTicket = new Buckets(options.Limits.PerTicket, options.Limits.CountedCallers);
+        codesPerTicket = new Buckets(options.Limits.TransferCodesPerTicket, options.Limits.CountedCallers);
         var titleData = new TitleData(options.Release);
         var files = new PlayerFiles(links);
         var leaderboards = new Leaderboards(options.Release.Boards);
@@ -43,6 +45,9 @@ internal sealed class ApiEndpoint
         MapForPlayer(Operations.ConsumeItem, Gifts.Consume);
     }
 
+    /// <summary>How many tickets the bounds keep count of.</summary>
+    public int CountedTickets => callsPerTicket.Count + codesPerTicket.Count;
+
     public Task Answer(HttpContext context) =>
         HttpMethods.IsPost(context.Request.Method) && handlers.TryGetValue(context.Request.Path, out var handler)
             ? handler(context)
@@ -55,27 +60,35 @@ internal sealed class ApiEndpoint
         if (text is not null)
         {
             TransferCodes.CheckStrength(text);
-            codesPerTicket.Take(caller.Ticket);
         }
 
-        var player = await database.Run(sql => Tickets.Redeem(sql, caller.Ticket));
+        var player = await database.Run(sql => Player(sql, caller, text is null ? null : codesPerTicket));
         var code = text is null ? null : await hashing.Run(player.Id, caller.Address, () => CodeHash.Of(text));
 
         return await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
+    }
+
+    /// <summary>The player of a real ticket, which is counted only then, and by <paramref name="bound"/> too.</summary>
+    private Account Player(Sql sql, Caller caller, Buckets? bound = null)
+    {
+        var player = Tickets.Redeem(sql, caller.Ticket);
+        callsPerTicket.Take(caller.Ticket);
+        bound?.Take(caller.Ticket);
+        return player;
     }
 
     private void MapForPlayer<TRequest, TResult>(
         Operation<TRequest, TResult> operation,
         Func<Sql, Account, TRequest, TResult> answer) =>
         Map(operation, (caller, request) =>
-            database.Run(sql => answer(sql, Tickets.Redeem(sql, caller.Ticket), request)));
+            database.Run(sql => answer(sql, Player(sql, caller), request)));
 
     /// <summary>For answers that last only as long as the caller's ticket, which they are given by its hash.</summary>
     private void MapForTicket<TRequest, TResult>(
         Operation<TRequest, TResult> operation,
         Func<Sql, Account, byte[], TRequest, TResult> answer) =>
         Map(operation, (caller, request) => database.Run(sql =>
-            answer(sql, Tickets.Redeem(sql, caller.Ticket), Tickets.HashOf(caller.Ticket), request)));
+            answer(sql, Player(sql, caller), Tickets.HashOf(caller.Ticket), request)));
 
     private void Map<TRequest, TResult>(
         Operation<TRequest, TResult> operation,

@@ -4,84 +4,166 @@ namespace Backend.Http;
 
 /// <summary>
 /// A bucket of tokens for each key, which fills at the rate's pace in real time: the server's clock may be a
-/// test's, and a clock that stands still must not stop every player.
+/// test's, and a clock that stands still must not stop every player. At most <paramref name="capacity"/> keys are
+/// kept. Only buckets that have filled up again are forgotten, since a new one would be the same; while every kept
+/// bucket is in use, a key that is not kept yet waits.
 /// </summary>
-internal sealed class Buckets(Rate rate)
+internal sealed class Buckets(Rate rate, int capacity)
 {
-    private const int PruneAbove = 10_000;
+    private const int SweepAbove = 1000;
 
-    private static readonly TimeSpan PruneEvery = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan FullSweepEvery = TimeSpan.FromSeconds(1);
 
     private readonly ConcurrentDictionary<string, Bucket> buckets = new();
-    private long lastPrune;
+    private readonly Lock sweeping = new();
+    private int count;
+    private long lastSweep;
+
+    /// <summary>How many keys are kept.</summary>
+    public int Count => Volatile.Read(ref count);
 
     /// <summary>Takes a token for the key.</summary>
-    /// <exception cref="Refusal">The bucket is empty; the refusal says when the next token comes.</exception>
+    /// <exception cref="Refusal">The bucket is empty, or the table full; it says when to come back.</exception>
     public void Take(string key)
     {
-        var now = TimeProvider.System.GetTimestamp();
-        var sincePrune = TimeProvider.System.GetElapsedTime(Interlocked.Read(ref lastPrune), now);
-        if (buckets.Count > PruneAbove && sincePrune > PruneEvery)
+        SweepNowAndThen();
+        while (true)
         {
-            Interlocked.Exchange(ref lastPrune, now);
-            Prune(now);
-        }
+            var bucket = buckets.TryGetValue(key, out var kept) ? kept : Add(key);
+            var wait = bucket.Take(rate);
+            if (wait == Bucket.Taken)
+            {
+                return;
+            }
 
-        var bucket = buckets.GetOrAdd(key, _ => new Bucket(rate.Burst, now));
-        if (bucket.Take(rate, now) is { } wait)
-        {
-            throw Refusal.TooManyRequests(wait);
+            if (wait != Bucket.Forgotten)
+            {
+                throw Refusal.TooManyRequests(wait);
+            }
+
+            Remove(key, bucket);
         }
     }
 
-    /// <summary>Forgets the buckets that have filled up again, which is what a new one would be.</summary>
-    private void Prune(long now)
+    private Bucket Add(string key)
+    {
+        if (Count >= capacity && !Sweep(FullSweepEvery))
+        {
+            throw Refusal.TooManyRequests(FullSweepEvery);
+        }
+
+        var bucket = new Bucket(rate.Burst);
+        if (buckets.TryAdd(key, bucket))
+        {
+            Interlocked.Increment(ref count);
+            return bucket;
+        }
+
+        return buckets.TryGetValue(key, out var other) ? other : Add(key);
+    }
+
+    private void SweepNowAndThen()
+    {
+        if (Count > SweepAbove)
+        {
+            Sweep(SweepEvery);
+        }
+    }
+
+    /// <summary>Forgets the full buckets, unless that was done less than <paramref name="every"/> ago.</summary>
+    /// <returns>Whether there is room for another key.</returns>
+    private bool Sweep(TimeSpan every)
+    {
+        if (TimeProvider.System.GetElapsedTime(Interlocked.Read(ref lastSweep)) >= every)
+        {
+            lock (sweeping)
+            {
+                if (TimeProvider.System.GetElapsedTime(lastSweep) >= every)
+                {
+                    ForgetFull();
+                    Interlocked.Exchange(ref lastSweep, TimeProvider.System.GetTimestamp());
+                }
+            }
+        }
+
+        return Count < capacity;
+    }
+
+    private void ForgetFull()
     {
         foreach (var (key, bucket) in buckets)
         {
-            if (bucket.IsFull(rate, now))
+            if (bucket.Forget(rate))
             {
-                buckets.TryRemove(key, out _);
+                Remove(key, bucket);
             }
         }
     }
 
-    private sealed class Bucket(double full, long now)
+    private void Remove(string key, Bucket bucket)
     {
+        if (buckets.TryRemove(new KeyValuePair<string, Bucket>(key, bucket)))
+        {
+            Interlocked.Decrement(ref count);
+        }
+    }
+
+    private sealed class Bucket(double full)
+    {
+        /// <summary>What <see cref="Take"/> answers when it took a token.</summary>
+        public static readonly TimeSpan Taken = TimeSpan.Zero;
+
+        /// <summary>What <see cref="Take"/> answers when the bucket was forgotten: another must be found.</summary>
+        public static readonly TimeSpan Forgotten = TimeSpan.MinValue;
+
         private readonly Lock gate = new();
         private double tokens = full;
-        private long filledAt = now;
+        private long filledAt = TimeProvider.System.GetTimestamp();
+        private bool forgotten;
 
-        /// <returns>Nothing when a token was taken, or else how long until there is one.</returns>
-        public TimeSpan? Take(Rate rate, long now)
+        /// <returns><see cref="Taken"/>, <see cref="Forgotten"/>, or else how long until there is a token.</returns>
+        public TimeSpan Take(Rate rate)
         {
             lock (gate)
             {
-                Fill(rate, now);
+                if (forgotten)
+                {
+                    return Forgotten;
+                }
+
+                Fill(rate);
                 if (tokens >= 1)
                 {
                     tokens--;
-                    return null;
+                    return Taken;
                 }
 
                 return TimeSpan.FromMinutes((1 - tokens) / rate.PerMinute);
             }
         }
 
-        public bool IsFull(Rate rate, long now)
+        /// <summary>Marks a full bucket forgotten, so that no token is taken from it after it is removed.</summary>
+        public bool Forget(Rate rate)
         {
             lock (gate)
             {
-                Fill(rate, now);
-                return tokens >= rate.Burst;
+                Fill(rate);
+                forgotten = tokens >= rate.Burst;
+                return forgotten;
             }
         }
 
-        private void Fill(Rate rate, long now)
+        /// <summary>
+        /// Reads the time under the lock: a time read before it may be older than the last fill, and would count
+        /// the same moments twice.
+        /// </summary>
+        private void Fill(Rate rate)
         {
+            var now = TimeProvider.System.GetTimestamp();
             var minutes = TimeProvider.System.GetElapsedTime(filledAt, now).TotalMinutes;
             tokens = Math.Min(rate.Burst, tokens + (Math.Max(0, minutes) * rate.PerMinute));
-            filledAt = now;
+            filledAt = Math.Max(filledAt, now);
         }
     }
 }

@@ -16,14 +16,16 @@ internal sealed record Caller(string Address, string Ticket)
         return new Caller(AddressOf(context), ticket);
     }
 
+    public static string AddressOf(HttpContext context) => KeyOf(context.Connection.RemoteIpAddress);
+
     /// <summary>An IPv6 host is given a whole /64 network, so that is what counts as one address.</summary>
-    public static string AddressOf(HttpContext context) =>
-        context.Connection.RemoteIpAddress switch
+    public static string KeyOf(IPAddress? address) =>
+        address switch
         {
             null => "",
             { IsIPv4MappedToIPv6: true } mapped => mapped.MapToIPv4().ToString(),
             { AddressFamily: AddressFamily.InterNetworkV6 } v6 => new IPAddress(
                 [.. v6.GetAddressBytes()[..8], .. new byte[8]]).ToString() + "/64",
-            var address => address.ToString(),
+            _ => address.ToString(),
         };
 }

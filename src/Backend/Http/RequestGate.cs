@@ -2,21 +2,19 @@ using Microsoft.AspNetCore.Http;
 
 namespace Backend.Http;
 
-/// <summary>Turns away the calls and file transfers of an address or a ticket that sends too many.</summary>
+/// <summary>
+/// Turns away the calls and file transfers of an address that sends too many. A ticket is counted only once it is
+/// known to be real, by the endpoint that checks it, so that made-up ones leave nothing behind.
+/// </summary>
 internal sealed class RequestGate(RequestLimits limits)
 {
-    private readonly Buckets perAddress = new(limits.PerAddress);
-    private readonly Buckets perTicket = new(limits.PerTicket);
+    private readonly Buckets perAddress = new(limits.PerAddress, limits.CountedCallers);
+
+    public int CountedAddresses => perAddress.Count;
 
     public Task Guard(HttpContext context, RequestDelegate next)
     {
-        var caller = Caller.Of(context);
-        perAddress.Take(caller.Address);
-        if (caller.Ticket.Length > 0)
-        {
-            perTicket.Take(caller.Ticket);
-        }
-
+        perAddress.Take(Caller.AddressOf(context));
         return next(context);
     }
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Backend.Data;
@@ -13,7 +14,9 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
     private const string DefaultUrl = "http://127.0.0.1:7420";
 
     private const string Usage = $"""
-        Usage: ./run server [--listen URL] [--data DIR]   run the backend (on {DefaultUrl})
+        Usage: ./run server [--listen URL] [--data DIR] [--proxy ADDRESS,...]
+                                                          run the backend (on {DefaultUrl}), behind
+                                                          the reverse proxies with these addresses
                ./run server ORDER [--data DIR]            change a server's data, whether it runs or not
 
         Orders (times are in UTC, such as 2030-01-31T12:00):
@@ -86,12 +89,14 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
     private async Task Serve(CommandLine line, string dataFolder, CancellationToken stop)
     {
         var listen = new Uri(line.Take("--listen") ?? DefaultUrl);
+        var proxies = Proxies(line.Take("--proxy"));
         line.CheckAllTaken();
         await using var server = await BackendServer.Start(new BackendOptions
         {
             Release = await prepareRelease(),
             DataFolder = dataFolder,
             Listen = listen,
+            Proxies = proxies,
             OnFault = Errors.WriteLine,
         });
 
@@ -121,4 +126,11 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
         _ => $"The database was damaged, and moved to {recovery.MovedTo}. There was no copy: the server starts on a "
             + "new database, without the accounts.",
     };
+
+    private static IPAddress[] Proxies(string? text) =>
+        text is null
+            ? []
+            : [.. text.Split(',').Select(word => IPAddress.TryParse(word.Trim(), out var address)
+                ? address
+                : throw new FormatException($"--proxy takes addresses such as 127.0.0.1,::1, not '{word}'."))];
 }

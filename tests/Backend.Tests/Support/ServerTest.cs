@@ -1,6 +1,8 @@
 using System.Net.Http.Json;
 using System.Text.Json;
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using Engine.Testing;
 
 namespace Backend.Tests;
@@ -10,6 +12,8 @@ public abstract class ServerTest : IAsyncLifetime
 {
     private readonly ConcurrentQueue<string> faults = new();
     private readonly ConcurrentBag<Device> devices = [];
+    private readonly ConcurrentBag<HttpClient> clients = [];
+    private readonly ConcurrentBag<Socket> sockets = [];
 
     protected string Folder { get; } = Directory.CreateTempSubdirectory("orbelin-backend-").FullName;
 
@@ -22,6 +26,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     /// <summary>The defaults, which no test reaches; a test of the limits sets its own.</summary>
     protected virtual RequestLimits RequestLimits => new();
+
+    /// <summary>A proxy on this machine, which <see cref="LogInFrom"/> plays; a test of proxies sets its own.</summary>
+    protected virtual IReadOnlyList<IPAddress> Proxies => [IPAddress.Loopback];
 
     protected ManualClock Clock { get; } = new();
 
@@ -37,6 +44,8 @@ public abstract class ServerTest : IAsyncLifetime
     {
         Http.Dispose();
         devices.ToList().ForEach(device => device.Client.Dispose());
+        clients.ToList().ForEach(client => client.Dispose());
+        sockets.ToList().ForEach(socket => socket.Dispose());
         await Server.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(faults);
@@ -52,6 +61,7 @@ public abstract class ServerTest : IAsyncLifetime
             OnFault = faults.Enqueue,
             Limits = RequestLimits,
             CopyEvery = copyEvery ?? TimeSpan.FromMinutes(5),
+            Proxies = Proxies,
         });
 
     protected Device NewDevice(BackendServer? server = null)
@@ -74,7 +84,8 @@ public abstract class ServerTest : IAsyncLifetime
         Device device,
         string userCode,
         string? transferCode = null,
-        bool create = false)
+        bool create = false,
+        HttpClient? through = null)
     {
         var login = new LoginRequest(userCode, create, device.Secret, transferCode);
         var request = new HttpRequestMessage(HttpMethod.Post, device.Client.Resolve(Operations.LoginWithCustomID.Path))
@@ -82,8 +93,38 @@ public abstract class ServerTest : IAsyncLifetime
             Content = JsonContent.Create(login, options: Wire.Json),
             Headers = { { "X-Forwarded-For", address } },
         };
-        var (payload, error) = await HttpExchange.Send(Http, request);
+        var (payload, error) = await HttpExchange.Send(through ?? Http, request);
         return new(payload is null ? null : JsonSerializer.Deserialize<LoginResult>(payload, Wire.Json), error);
+    }
+
+    /// <summary>A client whose connections come from the given loopback address, as if from another machine.</summary>
+    protected HttpClient ClientFrom(string address)
+    {
+        var client = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (_, cancel) =>
+            {
+                var socket = await Connect(address, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        })
+        {
+            BaseAddress = Server.Url,
+            Timeout = TimeSpan.FromSeconds(30),
+        };
+        clients.Add(client);
+        return client;
+    }
+
+    /// <summary>A bare connection to the server from the given loopback address.</summary>
+    protected async Task<Socket> Connect(string address, CancellationToken cancel = default)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        sockets.Add(socket);
+        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+        await socket.ConnectAsync(IPAddress.Loopback, Server.Url.Port, cancel);
+        return socket;
     }
 
     /// <summary>Copies the database's files as they are now, which is what a killed server would leave.</summary>

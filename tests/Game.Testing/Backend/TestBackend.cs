@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Backend;
 using Contract;
 using Microsoft.AspNetCore.Http;
@@ -22,7 +23,12 @@ public sealed class TestBackend : IDisposable
 
     /// <param name="release">What to serve; by default version 1.0.0 with an empty content folder.</param>
     /// <param name="dataFolder">Where to keep the database, if not in memory.</param>
-    public TestBackend(GameRelease? release = null, ManualClock? clock = null, string? dataFolder = null)
+    /// <param name="proxies">The proxies whose X-Forwarded-For the server believes; by default none.</param>
+    public TestBackend(
+        GameRelease? release = null,
+        ManualClock? clock = null,
+        string? dataFolder = null,
+        IReadOnlyList<IPAddress>? proxies = null)
     {
         Clock = clock ?? new ManualClock();
         DataFolder = dataFolder;
@@ -34,6 +40,7 @@ public sealed class TestBackend : IDisposable
             Clock = Clock,
             OnFault = serverFaults.Enqueue,
             Intercept = Intercept,
+            Proxies = proxies ?? [],
         };
         server = Task.Run(() => BackendServer.Start(options)).GetAwaiter().GetResult();
     }

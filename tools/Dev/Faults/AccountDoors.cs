@@ -13,7 +13,7 @@ namespace Dev.Faults;
 /// What only a player's own devices may do with an account, tried by strangers, each on a server of its own: a
 /// transfer code opens one new device once and ends the old one's logins; wrong codes from a stranger do not lock the
 /// owner out; and one caller cannot make boards, accounts or calls without bound. Callers on other machines are told
-/// apart as a reverse proxy in front of the server tells them apart, by the address that it forwards.
+/// apart as a reverse proxy on loopback, named to the server, tells them apart: by the address that it forwards.
 /// </summary>
 internal sealed class AccountDoors(FaultReport report)
 {
@@ -45,7 +45,7 @@ internal sealed class AccountDoors(FaultReport report)
 
     private static async Task OnOwnServer(Func<HttpClient, Task> check)
     {
-        using var server = new TestBackend(Release);
+        using var server = new TestBackend(Release, proxies: [IPAddress.Loopback]);
         using var http = new HttpClient
         {
             BaseAddress = new Uri(server.ContentUrl[..^(Wire.ContentFolder.Length + 1)]),

@@ -6,7 +6,7 @@ namespace Backend.Features;
 /// <summary>The three ways to a ticket. The user code is public, and opens nothing by itself.</summary>
 internal sealed class Logins(Database database, RequestLimits limits, TimeProvider clock, CodeHashing hashing)
 {
-    private readonly Buckets newAccounts = new(limits.NewAccountsPerAddress);
+    private readonly Buckets newAccounts = new(limits.NewAccountsPerAddress, limits.CountedCallers);
     private readonly WrongCodes wrongCodes = new(limits, clock);
 
     public Task<LoginResult> LogIn(Caller caller, LoginRequest request)
