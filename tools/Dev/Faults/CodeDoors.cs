@@ -82,7 +82,8 @@ internal sealed class CodeDoors(FaultReport report)
     /// <summary>A caller with a /48 of its own guesses from 100 of its /64 networks, five codes from each.</summary>
     private async Task GuessesFromOneNetwork()
     {
-        using var server = new TestBackend();
+        // Loopback has one IPv6 address, so the run plays a proxy that the server is told to believe.
+        using var server = new TestBackend(proxies: [IPAddress.Loopback]);
         using var http = Client(server, "127.0.0.1");
         var (owner, _) = await Account(http, RightCode);
         var judged = 0;
