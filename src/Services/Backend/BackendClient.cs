@@ -20,7 +20,8 @@ public sealed class BackendClient : IDisposable
     private volatile AuthenticationContext? login;
 
     /// <param name="serverUrl">The server's address.</param>
-    /// <param name="handler">How to connect, if not in the usual way; see <see cref="HttpExchange.CreateClient"/>.</param>
+    /// <param name="handler">How to connect, if not in the usual way: see <see cref="HttpExchange.CreateClient"/>.
+    /// </param>
     /// <exception cref="ArgumentException">The URL is neither HTTPS nor HTTP on loopback.</exception>
     public BackendClient(Uri serverUrl, SocketsHttpHandler? handler = null)
     {

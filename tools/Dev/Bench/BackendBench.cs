@@ -79,7 +79,9 @@ internal static class BackendBench
             var failures = results.Sum(result => result.Failures);
             var answered = latencies.Count / Duration.TotalSeconds;
             yield return new Figure(
-                $"backend, {Clients} clients: requests", $"{answered:N0} a second", $"at least {RateTarget:N0} a second",
+                $"backend, {Clients} clients: requests",
+                $"{answered:N0} a second",
+                $"at least {RateTarget:N0} a second",
                 answered >= RateTarget);
             yield return Figure.Milliseconds(
                 "backend: 99th percentile of the answers", latencies.Percentile(99), LatencyTarget);
@@ -101,8 +103,9 @@ internal static class BackendBench
         CsvFile.Read(Path.Combine(Checkout.Content, "tables"), "ChallengeQuest.csv")
             .Require(BoardColumn).Rows.Select(row => row[BoardColumn]).Where(name => name.Length > 0).ToHashSet();
 
-    /// <summary>Any address of 127.0.0.0/8 is this machine's own on Linux; 127.0.0.1 is left to everyone else.</summary>
-    private static IPAddress AddressOf(int index) => new([127, 0, (byte)(1 + (index / 250)), (byte)(1 + (index % 250))]);
+    /// <summary>Any address of 127.0.0.0/8 is this machine's own on Linux; 127.0.0.1 is left to others.</summary>
+    private static IPAddress AddressOf(int index) =>
+        new([127, 0, (byte)(1 + (index / 250)), (byte)(1 + (index % 250))]);
 
     private static void CheckCanLeaveFrom(IPAddress address)
     {
