@@ -45,7 +45,8 @@ internal static class BenchTask
                 continue;
             }
 
-            foreach (var figure in measure(arguments.Length > 1 ? arguments[1..] : []))
+            using var figures = measure(arguments.Length > 1 ? arguments[1..] : []).GetEnumerator();
+            while (Next(name, figures) is { } figure)
             {
                 missed += figure.IsMet == false ? 1 : 0;
                 Console.WriteLine(Line(figure));
@@ -68,6 +69,20 @@ internal static class BenchTask
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The bench did not start.");
         process.WaitForExit();
         return process.ExitCode == 0 ? 0 : 1;
+    }
+
+    /// <summary>The section's next figure; a section that cannot go on gives one that says why, and ends.</summary>
+    private static Figure? Next(string section, IEnumerator<Figure> figures)
+    {
+        try
+        {
+            return figures.MoveNext() ? figures.Current : null;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            var reason = exception is AggregateException { InnerException: { } inner } ? inner : exception;
+            return new Figure(section, "did not run to its end", reason.Message.ReplaceLineEndings(" "), false);
+        }
     }
 
     private static string Line(Figure figure)

@@ -19,8 +19,11 @@ public sealed class BackendClient : IDisposable
     private readonly HttpClient http;
     private volatile AuthenticationContext? login;
 
+    /// <param name="serverUrl">The server's address.</param>
+    /// <param name="handler">How to connect, if not in the usual way: see <see cref="HttpExchange.CreateClient"/>.
+    /// </param>
     /// <exception cref="ArgumentException">The URL is neither HTTPS nor HTTP on loopback.</exception>
-    public BackendClient(Uri serverUrl)
+    public BackendClient(Uri serverUrl, SocketsHttpHandler? handler = null)
     {
         if (!Accepts(serverUrl))
         {
@@ -28,7 +31,7 @@ public sealed class BackendClient : IDisposable
         }
 
         ServerUrl = new Uri(serverUrl.GetLeftPart(UriPartial.Path).TrimEnd('/') + "/");
-        http = HttpExchange.CreateClient();
+        http = HttpExchange.CreateClient(handler);
     }
 
     public Uri ServerUrl { get; }

@@ -12,13 +12,22 @@ public static class HttpExchange
     private const string NoRequestId = "NoRequestIdFound";
     private const int MaxAnswerBytes = 16 << 20;
 
-    /// <summary>Makes a client that follows no redirect, and goes to this machine without a proxy.</summary>
-    public static HttpClient CreateClient() =>
-        new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, Proxy = new RemoteOnlyProxy() })
+    /// <summary>
+    /// Makes a client that follows no redirect, and goes to this machine without a proxy. A given handler keeps how it
+    /// connects, such as the address that its connections leave from.
+    /// </summary>
+    public static HttpClient CreateClient(SocketsHttpHandler? handler = null)
+    {
+        handler ??= new SocketsHttpHandler();
+        handler.AllowAutoRedirect = false;
+        handler.UseCookies = false;
+        handler.Proxy = new RemoteOnlyProxy();
+        return new(handler)
         {
             Timeout = TimeSpan.FromSeconds(30),
             MaxResponseContentBufferSize = MaxAnswerBytes,
         };
+    }
 
     /// <summary>Sends and disposes the request. The payload is the text of the answer.</summary>
     public static async Task<BackendResult<string>> Send(HttpClient client, HttpRequestMessage request)

@@ -1,106 +1,187 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using Backend;
 using Contract;
 using Engine.Testing;
+using Game.Testing;
+using Packer;
+using Packer.Csv;
 using Services;
 
 namespace Dev.Bench;
 
 /// <summary>
-/// The server with its database on disk, filled with accounts through its own login, then 64 clients on loopback
-/// that each in turn log in, read the title data, post a score and read a ranking, as fast as it answers.
+/// The server as an operator runs it for many players: its database on disk, its default limits, the boards of the
+/// challenge quests. The players come from many addresses, as on a shared server, and each keeps inside the limits of
+/// its own: every address makes its accounts through the server's login within its burst of new accounts, then 64
+/// clients, each for the players of a few addresses, in turn log in, read the title data, post a score and read a
+/// ranking, as fast as the server answers.
 /// </summary>
 internal static class BackendBench
 {
     private const int Accounts = 100_000;
+    private const int Addresses = 1_000;
     private const int Clients = 64;
-    private const string Board = "bench";
     private const double RateTarget = 2_000;
     private const double LatencyTarget = 50;
+    private const string BoardColumn = "PlayFabLeaderBoard";
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(20);
 
     public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
     {
+        var limits = new RequestLimits();
+        if (Accounts / Addresses > limits.NewAccountsPerAddress.Burst)
+        {
+            throw new InvalidOperationException(
+                $"{Accounts / Addresses} accounts from each address would pass the server's bound on new accounts.");
+        }
+
+        var addresses = Enumerable.Range(0, Addresses).Select(AddressOf).ToArray();
+        CheckCanLeaveFrom(addresses[^1]);
+        var board = Boards().First();
         using var folder = new TemporaryFolder();
         var faults = new ConcurrentQueue<string>();
-        var release = new GameRelease("1.0.0", folder.Combine("content"), "assets", "master");
         var server = BackendServer.Start(new BackendOptions
         {
-            Release = release,
+            Release = ShippedContent.Release with { Boards = Boards() },
             DataFolder = folder.Combine("data"),
+            Limits = limits,
             OnFault = faults.Enqueue,
         }).GetAwaiter().GetResult();
+        var devices = addresses.Select(address => new BackendClient(server.Url, LeavingFrom(address))).ToArray();
         try
         {
-            var clients = Enumerable.Range(0, Clients).Select(_ => new BackendClient(server.Url)).ToArray();
+            // Each client serves the players of every 64th address, through the connections of those addresses.
+            var served = Enumerable.Range(0, Clients)
+                .Select(client => Enumerable.Range(0, Addresses).Where(address => address % Clients == client))
+                .ToArray();
+            var players = new (string Code, string Secret, AuthenticationContext Login)[Addresses][];
             var filling = Stopwatch.StartNew();
-            var players = Task.WhenAll(clients.Select((client, index) => Fill(client, index))).GetAwaiter().GetResult();
+            Task.WhenAll(served.Select(async addresses =>
+            {
+                foreach (var address in addresses)
+                {
+                    players[address] = await Fill(devices[address], address);
+                }
+            })).GetAwaiter().GetResult();
             var rate = Accounts / filling.Elapsed.TotalSeconds;
-            yield return new Figure($"{Accounts:N0} accounts made", $"{rate:N0} a second", "", null);
+            yield return new Figure(
+                $"{Accounts:N0} accounts made, from {Addresses:N0} addresses", $"{rate:N0} a second", "", null);
 
-            var play = Task.WhenAll(clients.Select((client, index) => Play(client, players[index])));
+            var play = Task.WhenAll(served.Select(addresses => Play(
+                [.. addresses.SelectMany(address => players[address].Select(player => (devices[address], player)))],
+                board)));
             var results = play.GetAwaiter().GetResult();
             var latencies = new Timings(results.SelectMany(result => result.Latencies));
             var failures = results.Sum(result => result.Failures);
-            var served = latencies.Count / Duration.TotalSeconds;
+            var answered = latencies.Count / Duration.TotalSeconds;
             yield return new Figure(
-                $"backend, {Clients} clients: requests", $"{served:N0} a second", $"at least {RateTarget:N0} a second",
-                served >= RateTarget);
+                $"backend, {Clients} clients: requests",
+                $"{answered:N0} a second",
+                $"at least {RateTarget:N0} a second",
+                answered >= RateTarget);
             yield return Figure.Milliseconds(
                 "backend: 99th percentile of the answers", latencies.Percentile(99), LatencyTarget);
             yield return new Figure("backend: median answer", $"{latencies.Median:0.00} ms", "", null);
-            yield return new Figure("backend: failed requests and faults", $"{failures}, {faults.Count}", "none",
-                failures == 0 && faults.IsEmpty);
-            Array.ForEach(clients, client => client.Dispose());
+            var refused = results.Sum(result => result.Refusals);
+            yield return new Figure(
+                "backend: failed requests (refused by a limit), faults", $"{failures} ({refused}), {faults.Count}",
+                "none", failures == 0 && faults.IsEmpty);
         }
         finally
         {
+            Array.ForEach(devices, device => device.Dispose());
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 
-    private static async Task<(string Code, string Secret, AuthenticationContext Login)[]> Fill(
-        BackendClient client, int index)
+    /// <summary>The boards that the game's own server takes: those of the challenge quests.</summary>
+    private static HashSet<string> Boards() =>
+        CsvFile.Read(Path.Combine(Checkout.Content, "tables"), "ChallengeQuest.csv")
+            .Require(BoardColumn).Rows.Select(row => row[BoardColumn]).Where(name => name.Length > 0).ToHashSet();
+
+    /// <summary>Any address of 127.0.0.0/8 is this machine's own on Linux; 127.0.0.1 is left to others.</summary>
+    private static IPAddress AddressOf(int index) =>
+        new([127, 0, (byte)(1 + (index / 250)), (byte)(1 + (index % 250))]);
+
+    private static void CheckCanLeaveFrom(IPAddress address)
     {
-        var count = (Accounts / Clients) + (index < Accounts % Clients ? 1 : 0);
-        var players = new (string, string, AuthenticationContext)[count];
-        for (var i = 0; i < count; i++)
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
         {
-            var code = $"{index:X4}-{i:X4}-{RandomNumberGenerator.GetHexString(4)}";
+            socket.Bind(new IPEndPoint(address, 0));
+        }
+        catch (SocketException exception)
+        {
+            throw new InvalidOperationException(
+                $"this system does not let a connection leave from {address} ({exception.Message}), " +
+                "which the players of many addresses need.");
+        }
+    }
+
+    private static SocketsHttpHandler LeavingFrom(IPAddress address) => new()
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    };
+
+    private static async Task<(string Code, string Secret, AuthenticationContext Login)[]> Fill(
+        BackendClient device, int address)
+    {
+        var players = new (string, string, AuthenticationContext)[Accounts / Addresses];
+        for (var i = 0; i < players.Length; i++)
+        {
+            var code = $"{address:X4}-{i:X4}-{RandomNumberGenerator.GetHexString(4)}";
             var secret = RandomNumberGenerator.GetHexString(64);
-            var result = await client.Login(new LoginRequest(code, CreateAccount: true, secret));
+            var result = await device.Login(new LoginRequest(code, CreateAccount: true, secret));
             players[i] = (code, secret, result.Payload?.AuthenticationContext
-                ?? throw new InvalidOperationException($"The account {code} was not made: {result.Error}"));
+                ?? throw new InvalidOperationException($"the account {code} was not made: {result.Error}"));
         }
 
         return players;
     }
 
-    private static async Task<(List<double> Latencies, int Failures)> Play(
-        BackendClient client, (string Code, string Secret, AuthenticationContext Login)[] players)
+    private static async Task<(List<double> Latencies, int Failures, int Refusals)> Play(
+        (BackendClient Device, (string Code, string Secret, AuthenticationContext Login) Player)[] players,
+        string board)
     {
-        var (latencies, failures) = (new List<double>(), 0);
+        var (latencies, failures, refusals) = (new List<double>(), 0, 0);
         var keys = new GetTitleDataRequest([TitleKeys.Maintenance, TitleKeys.AppVersion]);
         for (var (watch, turn) = (Stopwatch.StartNew(), 0); watch.Elapsed < Duration; turn++)
         {
-            var (code, secret, login) = players[Random.Shared.Next(players.Length)];
+            var (device, (code, secret, login)) = players[Random.Shared.Next(players.Length)];
             var start = Stopwatch.GetTimestamp();
             var error = (turn % 4) switch
             {
-                0 => (await client.Login(new LoginRequest(code, CreateAccount: false, secret))).Error,
-                1 => (await client.Call(Operations.GetTitleData, keys, login)).Error,
-                2 => (await client.Call(
+                0 => (await device.Login(new LoginRequest(code, CreateAccount: false, secret))).Error,
+                1 => (await device.Call(Operations.GetTitleData, keys, login)).Error,
+                2 => (await device.Call(
                     Operations.UpdatePlayerStatistics,
-                    new([new StatisticUpdate(Board, Random.Shared.Next(1_000_000))]),
+                    new([new StatisticUpdate(board, Random.Shared.Next(1_000_000))]),
                     login)).Error,
-                _ => (await client.Call(Operations.GetLeaderboardAroundPlayer, new(Board, 10), login)).Error,
+                _ => (await device.Call(Operations.GetLeaderboardAroundPlayer, new(board, 10), login)).Error,
             };
             latencies.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             failures += error is null ? 0 : 1;
+            refusals += error is { HttpCode: 429 } ? 1 : 0;
         }
 
-        return (latencies, failures);
+        return (latencies, failures, refusals);
     }
 }

@@ -32,7 +32,7 @@ internal static class FrameBench
 
         foreach (var screen in ScreenCase.All.Where(screen => names.Count == 0 || names.Contains(screen.Name)))
         {
-            var (frames, steps, lists, bytes, processor, batches) = Time(window, screen);
+            var (frames, steps, lists, bytes, processor, batches, slowest) = Time(window, screen);
             yield return Figure.Of(
                 $"{screen.Name}: frame, median", frames.Median, "ms", 2 * floor.Median,
                 $"under {2 * floor.Median:0.00} ms (2 x floor)");
@@ -44,6 +44,7 @@ internal static class FrameBench
             yield return new Figure($"{screen.Name}: handing the frame to Skia", listing, "", null);
             var cost = $"{processor:0.0} ms processor, {batches} batches";
             yield return new Figure($"{screen.Name}: a frame, all threads", cost, "", null);
+            yield return new Figure($"{screen.Name}: slowest 1% of frames, mean", slowest, "", null);
             if (screen == ScreenCase.Idle)
             {
                 yield return Figure.Of(
@@ -84,8 +85,12 @@ internal static class FrameBench
     /// Lists is the game's own part of drawing: walking its objects and handing their draws to Skia, which draws them
     /// with the window's driver when the frame is shown.
     /// </summary>
-    private static (Timings Frames, Timings Steps, Timings Lists, double Bytes, double Processor, int Batches) Time(
-        DesktopHost window, ScreenCase screen)
+    /// <remarks>
+    /// The slowest frames are told apart into the game's step, its listing, and the rest, which is the driver's drawing
+    /// and the frame's showing; beside them, the collector's pauses over the whole run.
+    /// </remarks>
+    private static (Timings Frames, Timings Steps, Timings Lists, double Bytes, double Processor, int Batches,
+        string Slowest) Time(DesktopHost window, ScreenCase screen)
     {
         using var game = screen.Open(new TestGameOptions { Host = new TestHostOptions { IsDebugBuild = false } });
         using var renderer = new FrameRenderer();
@@ -102,10 +107,15 @@ internal static class FrameBench
         };
         var allocated = 0L;
         var processor = TimeSpan.Zero;
+        var (paused, collections) = (TimeSpan.Zero, 0);
         var batches = new List<double>();
         for (var frame = -WarmFrames; frame < MeasuredFrames; frame++)
         {
-            processor = frame == 0 ? ProcessorTime : processor;
+            if (frame == 0)
+            {
+                (processor, paused, collections) = (ProcessorTime, GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+            }
+
             screen.Play?.Invoke(game, Math.Max(frame, 0));
             host.Enter();
 
@@ -128,6 +138,17 @@ internal static class FrameBench
 
         var perFrame = (ProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
         var batchCount = (int)new Timings(batches).Median;
-        return (new(frames), new(steps), new(lists), (double)allocated / MeasuredFrames, perFrame, batchCount);
+        var pauses = $"{GC.CollectionCount(0) - collections} collections, {GC.GetTotalPauseDuration() - paused:g}";
+        var slowest = Slowest(frames, steps, lists) + $"; in the run {pauses}";
+        return (new(frames), new(steps), new(lists), (double)allocated / MeasuredFrames, perFrame, batchCount, slowest);
+    }
+
+    private static string Slowest(List<double> frames, List<double> steps, List<double> lists)
+    {
+        var count = Math.Max(1, frames.Count / 100);
+        var slowest = Enumerable.Range(0, frames.Count).OrderByDescending(i => frames[i]).Take(count).ToArray();
+        var (step, list) = (slowest.Average(i => steps[i]), slowest.Average(i => lists[i]));
+        var rest = slowest.Average(i => frames[i]) - step - list;
+        return $"step {step:0.00} ms, listing {list:0.00} ms, driver and showing {rest:0.00} ms";
     }
 }

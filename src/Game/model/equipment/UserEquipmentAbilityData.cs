@@ -15,13 +15,16 @@ public sealed class UserEquipmentAbilityData : EquipmentAbilityData
     public static UserEquipmentAbilityData FromSaveData(EquipmentAbilitySaveData saved) =>
         new(saved.AbilityId, [saved.Argument1, saved.Argument2, saved.Argument3, saved.Argument4], saved.IsUnique);
 
-    public EquipmentAbilitySaveData ToSaveData() => new()
+    /// <summary>Writes every field of the ability into <paramref name="into"/>, which may hold another one.</summary>
+    public EquipmentAbilitySaveData ToSaveData(EquipmentAbilitySaveData? into = null)
     {
-        AbilityId = AbilityId,
-        Argument1 = Argument1,
-        Argument2 = Argument2,
-        Argument3 = Argument3,
-        Argument4 = Argument4,
-        IsUnique = IsUnique,
-    };
+        var saved = into ?? new EquipmentAbilitySaveData();
+        saved.AbilityId = AbilityId;
+        saved.Argument1 = Argument1;
+        saved.Argument2 = Argument2;
+        saved.Argument3 = Argument3;
+        saved.Argument4 = Argument4;
+        saved.IsUnique = IsUnique;
+        return saved;
+    }
 }

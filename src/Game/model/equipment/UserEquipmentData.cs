@@ -59,29 +59,42 @@ public sealed partial class UserEquipmentData : EquipmentData
         return equipment;
     }
 
-    public EquipmentSaveData ToSaveData()
+    /// <summary>Writes every field of the piece into <paramref name="into"/>, which may hold another piece.</summary>
+    public EquipmentSaveData ToSaveData(EquipmentSaveData? into = null)
     {
         ModifyInvalidData(this);
-        return new()
+        var saved = into ?? new EquipmentSaveData();
+        saved.UniqueId = UniqueId;
+        saved.EquipmentId = EquipmentId;
+        saved.Lock = Lock;
+        saved.HpGrade = GetGrade(StatusType.Hp);
+        saved.MpGrade = GetGrade(StatusType.Mp);
+        saved.AttackGrade = GetGrade(StatusType.Attack);
+        saved.PhysicalDefenseGrade = GetGrade(StatusType.PhysicalDefense);
+        saved.MagicDefenseGrade = GetGrade(StatusType.MagicDefense);
+        saved.AgilityGrade = GetGrade(StatusType.Agility);
+        saved.AccuracyGrade = GetGrade(StatusType.Accuracy);
+        saved.EvasionGrade = GetGrade(StatusType.Evasion);
+        saved.CriticalRateGrade = GetGrade(StatusType.CriticalRate);
+        saved.EquipTargetUniqueId = EquipTargetUniqueId;
+        saved.Evolution = Evolution;
+        saved.EvolutionExp = EvolutionExp;
+        saved.TotalEvolutionExp = TotalEvolutionExp;
+
+        var savedAbilities = saved.Abilities ?? [];
+        if (savedAbilities.Length != abilities.Count)
         {
-            UniqueId = UniqueId,
-            EquipmentId = EquipmentId,
-            Lock = Lock,
-            HpGrade = GetGrade(StatusType.Hp),
-            MpGrade = GetGrade(StatusType.Mp),
-            AttackGrade = GetGrade(StatusType.Attack),
-            PhysicalDefenseGrade = GetGrade(StatusType.PhysicalDefense),
-            MagicDefenseGrade = GetGrade(StatusType.MagicDefense),
-            AgilityGrade = GetGrade(StatusType.Agility),
-            AccuracyGrade = GetGrade(StatusType.Accuracy),
-            EvasionGrade = GetGrade(StatusType.Evasion),
-            CriticalRateGrade = GetGrade(StatusType.CriticalRate),
-            EquipTargetUniqueId = EquipTargetUniqueId,
-            Evolution = Evolution,
-            EvolutionExp = EvolutionExp,
-            TotalEvolutionExp = TotalEvolutionExp,
-            Abilities = [.. abilities.Cast<UserEquipmentAbilityData>().Select(ability => ability.ToSaveData())],
-        };
+            Array.Resize(ref savedAbilities, abilities.Count);
+        }
+
+        for (var i = 0; i < savedAbilities.Length; i++)
+        {
+            savedAbilities[i] = ((UserEquipmentAbilityData)abilities[i])
+                .ToSaveData(savedAbilities[i]);
+        }
+
+        saved.Abilities = savedAbilities;
+        return saved;
     }
 
     /// <summary>Puts the piece on an owned character, or with null takes it off. Any other id is ignored.</summary>

@@ -128,8 +128,27 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
     protected override void OnLoadSaveData(SaveData saveData) => equipments =
         saveData.Equipments.Select(UserEquipmentData.FromSaveData).KeyedBy(equipment => equipment.UniqueId);
 
-    protected override void OnSaveSaveData(SaveData saveData) =>
-        saveData.Equipments = [.. equipments.Values.Select(equipment => equipment.ToSaveData())];
+    /// <summary>
+    /// Writes the pieces over those that the record holds from the last save or load. A new set at every save lived
+    /// just long enough for the collector to copy all of it, which with 20,000 pieces cost more than the writing.
+    /// </summary>
+    protected override void OnSaveSaveData(SaveData saveData)
+    {
+        var saved = saveData.Equipments;
+        if (saved.Length != equipments.Count)
+        {
+            Array.Resize(ref saved, equipments.Count);
+        }
+
+        var i = 0;
+        foreach (var equipment in equipments.Values)
+        {
+            saved[i] = equipment.ToSaveData(saved[i]);
+            i++;
+        }
+
+        saveData.Equipments = saved;
+    }
 
     private UserEquipmentData[] FindAll(Func<UserEquipmentData, bool> match) => [.. equipments.Values.Where(match)];
 }

@@ -51,6 +51,33 @@ public sealed class UserEquipmentModelTests : IDisposable
         Assert.Equal(saved.ToJson(), UserEquipmentData.FromSaveData(saved).ToSaveData().ToJson());
     }
 
+    /// <summary>Each save writes over the pieces of the last, which were more, and had more abilities.</summary>
+    [Fact]
+    public void A_save_over_the_last_one_holds_each_piece_as_it_is_now()
+    {
+        var plain = Give();
+        EquipmentAbilityMaster.Fill(new(1, 1, weight: 1), new(2, 2, weight: 1));
+        var rich = Give();
+        while (rich.AddAbility())
+        {
+        }
+
+        var last = Give();
+        var before = rules.ReadSave().Equipments;
+        Model.Delete(last.UniqueId);
+        Model.ChangeLockState(plain.UniqueId);
+
+        // The second ability no longer fits the tables, so the next save rolls the piece's abilities again.
+        EquipmentAbilityMaster.Fill(new EquipmentAbilityMaster.Record(1, 1, weight: 1));
+        var after = Array.Empty<EquipmentSaveData>();
+        rules.Host.ExpectErrors(() => after = rules.ReadSave().Equipments);
+
+        Assert.Equal([0, 0, 2], before[..3].Select(piece => piece.Abilities?.Length ?? 0));
+        Assert.Single(rich.Abilities);
+        string[] expected = [.. new[] { sword, plain, rich }.Select(piece => piece.ToSaveData().ToJson())];
+        Assert.Equal(expected, after.Select(piece => piece.ToJson()));
+    }
+
     [Fact]
     public void Only_free_copies_are_materials_and_only_an_owned_character_can_wear_one()
     {
