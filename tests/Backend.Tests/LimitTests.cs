@@ -155,6 +155,9 @@ public sealed class LimitTests : ServerTest
             idle.Add(await Connect($"127.0.0.{21 + (i % 4)}"));
         }
 
+        // The server takes connections in on its own time: let it have seen them all, or a late one would make room
+        // by closing the player's, which by then is the one that has waited longest.
+        await Until(() => idle.Count(socket => socket.Poll(0, SelectMode.SelectRead)) == 11);
         var player = await NewPlayer();
         await player.Call(Operations.GetTime, new()).Succeeds();
         await Task.Delay(200);
@@ -164,6 +167,15 @@ public sealed class LimitTests : ServerTest
         var answer = new byte[12];
         Assert.Equal(12, await busy.ReceiveAsync(answer));
         Assert.Equal("HTTP/1.1 401", Encoding.ASCII.GetString(answer));
+    }
+
+    private static async Task Until(Func<bool> condition)
+    {
+        for (var tries = 0; !condition(); tries++)
+        {
+            Assert.True(tries < 200, "The server did not settle within ten seconds.");
+            await Task.Delay(50);
+        }
     }
 
     private async Task<HttpResponseMessage> SendFrom(string address)
