@@ -11,7 +11,7 @@ public static partial class Skin
     public static UIImage Backdrop(Sprite? sprite = null) =>
         Picture(sprite).Configured(picture => picture.Image.Fit = ImageFit.Cover).IgnoringLayout().Stretched();
 
-    /// <summary>A scene's own backdrop, which once it has its picture stands in for the one behind every scene.</summary>
+    /// <summary>A scene's own backdrop: once it has its picture, it stands in for the one behind every scene.</summary>
     public static UIImage SceneBackdrop() =>
         Backdrop().Configured(backdrop => backdrop.Owner.AddComponent(new CoversBackground { Backdrop = backdrop }));
 
