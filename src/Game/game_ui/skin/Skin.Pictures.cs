@@ -11,6 +11,10 @@ public static partial class Skin
     public static UIImage Backdrop(Sprite? sprite = null) =>
         Picture(sprite).Configured(picture => picture.Image.Fit = ImageFit.Cover).IgnoringLayout().Stretched();
 
+    /// <summary>A scene's own backdrop: once it has its picture, it stands in for the one behind every scene.</summary>
+    public static UIImage SceneBackdrop() =>
+        Backdrop().Configured(backdrop => backdrop.Owner.AddComponent(new CoversBackground { Backdrop = backdrop }));
+
     public static UIImage Icon(float size = IconSize.Medium) => Picture().Fixed(size, size);
 
     public static UIImage Icon(Sprite? sprite, float size = IconSize.Medium) => Picture(sprite).Fixed(size, size);

@@ -253,6 +253,32 @@ public sealed class GachaSceneTests
         Assert.Equal((wanted, 1f), (shown.sprite, shown.alpha));
     }
 
+    /// <summary>
+    /// The page's own backdrop covers the screen, so the picture behind every scene, drawn beneath it, would fill a
+    /// screenful of pixels that nobody sees, on every frame of the page and of its draws.
+    /// </summary>
+    [Fact]
+    public void The_pages_backdrop_stands_in_for_the_picture_behind_every_scene_until_the_player_leaves()
+    {
+        using var game = Visit(Players.MidGame);
+        var view = game.Find<GachaView>();
+        var backdrops = new List<(bool Own, bool Shared)>();
+        void Look()
+        {
+            var shown = game.Host.ShownGraphics();
+            backdrops.Add((
+                shown.Any(graphic => graphic.Owner.IsWithin(view) && graphic.Transform.Size == view.Transform.Size),
+                shown.Any(graphic => graphic.Owner.IsWithin(Background.Required))));
+        }
+
+        Look();
+        Draw(game, CallingLampTen, skip: false, Look);
+        Assert.All(backdrops, each => Assert.Equal((true, false), each));
+
+        game.GoTo(new HomeSceneArgument());
+        Assert.Contains(game.Host.ShownGraphics(), graphic => graphic.Owner.IsWithin(Background.Required));
+    }
+
     private static TestGame Visit(Player player)
     {
         var game = TestGame.Start(player);

@@ -11,7 +11,7 @@ public sealed partial class GachaView
         view.screenCover = GachaScreenCover.Template.Create();
         view.magicCircleEffect = MagicCircle();
         return Skin.Canvas(
-            view.backgroundImage = Skin.Backdrop(),
+            view.backgroundImage = Skin.SceneBackdrop(),
             view.magicCircleEffect,
             InContent(view.topView = GachaTopView.Template.Create()),
             InContent(view.resultView = GachaResultView.Template.Create()),
