@@ -3,5 +3,5 @@ namespace Orbelin.Client.Scene.Explore;
 public sealed partial class BattleBackgroundView
 {
     public static readonly Template<BattleBackgroundView> Template = new(view =>
-        view.backgroundImage = Skin.Backdrop());
+        view.backgroundImage = Skin.SceneBackdrop());
 }
