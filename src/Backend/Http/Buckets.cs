@@ -8,13 +8,15 @@ namespace Backend.Http;
 /// kept. Only buckets that have filled up again are forgotten, since a new one would be the same; while every kept
 /// bucket is in use, a key that is not kept yet waits.
 /// </summary>
-internal sealed class Buckets(Rate rate, int capacity)
+/// <param name="time">Where the time comes from: the system's, or a test's stopwatch.</param>
+internal sealed class Buckets(Rate rate, int capacity, TimeProvider? time = null)
 {
     private const int SweepAbove = 1000;
 
     private static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan FullSweepEvery = TimeSpan.FromSeconds(1);
 
+    private readonly TimeProvider time = time ?? TimeProvider.System;
     private readonly ConcurrentDictionary<string, Bucket> buckets = new();
     private readonly Lock sweeping = new();
     private int count;
@@ -31,18 +33,16 @@ internal sealed class Buckets(Rate rate, int capacity)
         while (true)
         {
             var bucket = buckets.TryGetValue(key, out var kept) ? kept : Add(key);
-            var wait = bucket.Take(rate);
-            if (wait == Bucket.Taken)
+            switch (bucket.Take(rate, time))
             {
-                return;
+                case null:
+                    return;
+                case { } wait when wait != Bucket.Forgotten:
+                    throw Refusal.TooManyRequests(wait);
+                default:
+                    Remove(key, bucket);
+                    break;
             }
-
-            if (wait != Bucket.Forgotten)
-            {
-                throw Refusal.TooManyRequests(wait);
-            }
-
-            Remove(key, bucket);
         }
     }
 
@@ -53,7 +53,7 @@ internal sealed class Buckets(Rate rate, int capacity)
             throw Refusal.TooManyRequests(FullSweepEvery);
         }
 
-        var bucket = new Bucket(rate.Burst);
+        var bucket = new Bucket(rate.Burst, time.GetTimestamp());
         if (buckets.TryAdd(key, bucket))
         {
             Interlocked.Increment(ref count);
@@ -75,14 +75,14 @@ internal sealed class Buckets(Rate rate, int capacity)
     /// <returns>Whether there is room for another key.</returns>
     private bool Sweep(TimeSpan every)
     {
-        if (TimeProvider.System.GetElapsedTime(Interlocked.Read(ref lastSweep)) >= every)
+        if (time.GetElapsedTime(Interlocked.Read(ref lastSweep)) >= every)
         {
             lock (sweeping)
             {
-                if (TimeProvider.System.GetElapsedTime(lastSweep) >= every)
+                if (time.GetElapsedTime(lastSweep) >= every)
                 {
                     ForgetFull();
-                    Interlocked.Exchange(ref lastSweep, TimeProvider.System.GetTimestamp());
+                    Interlocked.Exchange(ref lastSweep, time.GetTimestamp());
                 }
             }
         }
@@ -94,7 +94,7 @@ internal sealed class Buckets(Rate rate, int capacity)
     {
         foreach (var (key, bucket) in buckets)
         {
-            if (bucket.Forget(rate))
+            if (bucket.Forget(rate, time))
             {
                 Remove(key, bucket);
             }
@@ -109,21 +109,21 @@ internal sealed class Buckets(Rate rate, int capacity)
         }
     }
 
-    private sealed class Bucket(double full)
+    private sealed class Bucket(double full, long madeAt)
     {
-        /// <summary>What <see cref="Take"/> answers when it took a token.</summary>
-        public static readonly TimeSpan Taken = TimeSpan.Zero;
-
         /// <summary>What <see cref="Take"/> answers when the bucket was forgotten: another must be found.</summary>
         public static readonly TimeSpan Forgotten = TimeSpan.MinValue;
 
         private readonly Lock gate = new();
         private double tokens = full;
-        private long filledAt = TimeProvider.System.GetTimestamp();
+        private long filledAt = madeAt;
         private bool forgotten;
 
-        /// <returns><see cref="Taken"/>, <see cref="Forgotten"/>, or else how long until there is a token.</returns>
-        public TimeSpan Take(Rate rate)
+        /// <returns>
+        /// Null when it took a token, <see cref="Forgotten"/>, or else how long until there is one: a wait that
+        /// rounds to nothing, for a token all but there, is still a wait.
+        /// </returns>
+        public TimeSpan? Take(Rate rate, TimeProvider time)
         {
             lock (gate)
             {
@@ -132,11 +132,11 @@ internal sealed class Buckets(Rate rate, int capacity)
                     return Forgotten;
                 }
 
-                Fill(rate);
+                Fill(rate, time);
                 if (tokens >= 1)
                 {
                     tokens--;
-                    return Taken;
+                    return null;
                 }
 
                 return TimeSpan.FromMinutes((1 - tokens) / rate.PerMinute);
@@ -144,11 +144,11 @@ internal sealed class Buckets(Rate rate, int capacity)
         }
 
         /// <summary>Marks a full bucket forgotten, so that no token is taken from it after it is removed.</summary>
-        public bool Forget(Rate rate)
+        public bool Forget(Rate rate, TimeProvider time)
         {
             lock (gate)
             {
-                Fill(rate);
+                Fill(rate, time);
                 forgotten = tokens >= rate.Burst;
                 return forgotten;
             }
@@ -156,14 +156,20 @@ internal sealed class Buckets(Rate rate, int capacity)
 
         /// <summary>
         /// Reads the time under the lock: a time read before it may be older than the last fill, and would count
-        /// the same moments twice.
+        /// the same moments twice. The time between fills is counted in the clock's own steps, since one rounded
+        /// to whole ticks would lose a little at each of calls that come thick and fast.
         /// </summary>
-        private void Fill(Rate rate)
+        private void Fill(Rate rate, TimeProvider time)
         {
-            var now = TimeProvider.System.GetTimestamp();
-            var minutes = TimeProvider.System.GetElapsedTime(filledAt, now).TotalMinutes;
-            tokens = Math.Min(rate.Burst, tokens + (Math.Max(0, minutes) * rate.PerMinute));
-            filledAt = Math.Max(filledAt, now);
+            var now = time.GetTimestamp();
+            if (now <= filledAt)
+            {
+                return;
+            }
+
+            var minutes = (now - filledAt) / (double)time.TimestampFrequency / 60;
+            tokens = Math.Min(rate.Burst, tokens + (minutes * rate.PerMinute));
+            filledAt = now;
         }
     }
 }
