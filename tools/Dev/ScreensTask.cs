@@ -57,24 +57,42 @@ internal sealed record ScreensTask
             from tour in named.Count > 0 ? named : Tour.Names
             select (Language: language, Tour: tour);
         var results = walks.AsParallel().Select(walk => Walk(walk.Tour, walk.Language, named.Count > 0)).ToList();
-        var (pictures, faults) = (results.Sum(result => result.Pictures), results.Sum(result => result.Faults));
+        var (pictures, faults) = (results.Sum(result => result.Pictures.Count), results.Sum(result => result.Faults));
+        faults += Overdrawn(results);
         Console.WriteLine($"{pictures} pictures in {Path.Combine(Checkout.Artifacts, "screens")}, {faults} faults.");
         return pictures > 0 && faults == 0 ? 0 : 1;
     }
 
-    private (int Pictures, int Faults) Walk(string tour, Language language, bool drawsAll)
+    private (string Language, List<string> Pictures, int Faults) Walk(string tour, Language language, bool drawsAll)
     {
         var identifier = LanguageDefinition.IdentifierTable[language];
-        var pictures = 0;
+        var pictures = new List<string>();
         var faults = Tour.Run(tour, language, Size, (name, host) =>
         {
             if (drawsAll || IsNamed(name))
             {
                 host.SaveScreenshot(Path.Combine(Checkout.Artifacts, "screens", identifier, $"{name}.png"));
-                pictures++;
+                pictures.Add(name);
             }
         });
         Console.Error.Write(string.Concat(faults.Select(fault => $"[{identifier}] {fault}{Environment.NewLine}")));
-        return (pictures, faults.Count);
+        return (identifier, pictures, faults.Count);
+    }
+
+    /// <summary>A picture of one name drawn twice keeps only the later, and the earlier is never seen.</summary>
+    private static int Overdrawn(IEnumerable<(string Language, List<string> Pictures, int Faults)> results)
+    {
+        var twice = results
+            .SelectMany(result => result.Pictures.Select(name => (result.Language, Name: name)))
+            .GroupBy(picture => picture)
+            .Where(group => group.Count() > 1)
+            .Select(group => group.Key)
+            .ToList();
+        foreach (var (language, name) in twice)
+        {
+            Console.Error.WriteLine($"[{language}] {name}: drawn more than once, and only the last picture is kept");
+        }
+
+        return twice.Count;
     }
 }

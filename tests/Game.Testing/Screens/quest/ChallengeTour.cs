@@ -13,6 +13,6 @@ public sealed class ChallengeTour : Tour
         Game.AutoAtFullSpeed();
         Game.WaitForBattle();
         Game.Host.StepSeconds(1.5);
-        Show<ExploreView>("Boss");
+        Show<ExploreView>("Challenge");
     }
 }

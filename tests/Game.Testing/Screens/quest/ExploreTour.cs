@@ -38,7 +38,7 @@ public sealed class ExploreTour : Tour
         Show<LogHistoryWindow>();
         Game.PressBack();
         Game.Click(TextData.Explore.ButtonMenu);
-        Show<MenuWindow>();
+        Show<MenuWindow>("Explore");
         Game.Click(TextData.Explore.MenuWindowRetireButton);
         Show<CommonDialog>("Retreat");
         Game.PressBack();
