@@ -1,4 +1,5 @@
 using System.Threading.Channels;
+using Engine;
 using Microsoft.Data.Sqlite;
 
 namespace Backend.Data;

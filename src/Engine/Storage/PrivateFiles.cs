@@ -4,18 +4,23 @@ using System.Runtime.Versioning;
 namespace Engine;
 
 /// <summary>
-/// Keeps a device's folder to its user alone, as a key store is: it holds the secret that logs the device in, and
-/// the saves. Folders are 0700 and files 0600; what the process writes later is made so by its file mask.
+/// Keeps a folder to its user alone, as a key store is: a device's profile holds the secret that logs it in and the
+/// saves, and the server's data folder every account's saves, hashed secrets and codes. Folders are 0700 and files
+/// 0600; what the process writes later is made so by its file mask. The server compiles this file in as its own.
 /// </summary>
-public static class PrivateFiles
+internal static class PrivateFiles
 {
     private const UnixFileMode Owners = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     /// <summary>No rights for the group or for others, on every file and folder that the process makes.</summary>
     private const uint OthersMasked = 0b000_111_111;
 
-    /// <summary>Creates the folder if it is missing, and takes the rights of group and others from all in it.</summary>
-    public static void Keep(string folder)
+    /// <summary>
+    /// Creates the folder if it is missing, and takes the group's and others' rights from it and from what lies in
+    /// it: everything, through every folder, or only the entries right in it whose names begin with
+    /// <paramref name="prefix"/>, so that the rest of what an operator keeps there is left.
+    /// </summary>
+    public static void Keep(string folder, string? prefix = null)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -28,11 +33,11 @@ public static class PrivateFiles
         Tighten(folder);
         var inside = new EnumerationOptions
         {
-            RecurseSubdirectories = true,
+            RecurseSubdirectories = prefix is null,
             AttributesToSkip = FileAttributes.ReparsePoint,
             IgnoreInaccessible = true,
         };
-        foreach (var entry in Directory.EnumerateFileSystemEntries(folder, "*", inside))
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder, $"{prefix}*", inside))
         {
             Tighten(entry);
         }

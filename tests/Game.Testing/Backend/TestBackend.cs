@@ -54,6 +54,9 @@ public sealed class TestBackend : IDisposable
 
     public Operator Operator => server.Operator;
 
+    /// <summary>Where the server answers, its operations and its storage under it.</summary>
+    public Uri Url => server.Url;
+
     public string ContentUrl => $"{server.Url}{Contract.Wire.ContentFolder}/";
 
     /// <summary>The options of a host that is one more device on this server, and shares its clock.</summary>

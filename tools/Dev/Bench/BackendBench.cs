@@ -7,8 +7,6 @@ using Backend;
 using Contract;
 using Engine.Testing;
 using Game.Testing;
-using Packer;
-using Packer.Csv;
 using Services;
 
 namespace Dev.Bench;
@@ -27,7 +25,6 @@ internal static class BackendBench
     private const int Clients = 64;
     private const double RateTarget = 2_000;
     private const double LatencyTarget = 50;
-    private const string BoardColumn = "PlayFabLeaderBoard";
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(20);
 
     public static IEnumerable<Figure> Measure(IReadOnlyList<string> names)
@@ -41,17 +38,19 @@ internal static class BackendBench
 
         var addresses = Enumerable.Range(0, Addresses).Select(AddressOf).ToArray();
         CheckCanLeaveFrom(addresses[^1]);
-        var board = Boards().First();
+        var board = ServerCalls.ChallengeBoards().First();
         using var folder = new TemporaryFolder();
         var faults = new ConcurrentQueue<string>();
         var server = BackendServer.Start(new BackendOptions
         {
-            Release = ShippedContent.Release with { Boards = Boards() },
+            Release = ShippedContent.Release with { Boards = ServerCalls.ChallengeBoards() },
             DataFolder = folder.Combine("data"),
             Limits = limits,
             OnFault = faults.Enqueue,
         }).GetAwaiter().GetResult();
-        var devices = addresses.Select(address => new BackendClient(server.Url, LeavingFrom(address))).ToArray();
+        var devices = addresses
+            .Select(address => new BackendClient(server.Url, ServerCalls.LeavingFrom(address)))
+            .ToArray();
         try
         {
             // Each client serves the players of every 64th address, through the connections of those addresses.
@@ -98,11 +97,6 @@ internal static class BackendBench
         }
     }
 
-    /// <summary>The boards that the game's own server takes: those of the challenge quests.</summary>
-    private static HashSet<string> Boards() =>
-        CsvFile.Read(Path.Combine(Checkout.Content, "tables"), "ChallengeQuest.csv")
-            .Require(BoardColumn).Rows.Select(row => row[BoardColumn]).Where(name => name.Length > 0).ToHashSet();
-
     /// <summary>Any address of 127.0.0.0/8 is this machine's own on Linux; 127.0.0.1 is left to others.</summary>
     private static IPAddress AddressOf(int index) =>
         new([127, 0, (byte)(1 + (index / 250)), (byte)(1 + (index % 250))]);
@@ -122,25 +116,6 @@ internal static class BackendBench
         }
     }
 
-    private static SocketsHttpHandler LeavingFrom(IPAddress address) => new()
-    {
-        ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            try
-            {
-                socket.Bind(new IPEndPoint(address, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            }
-            catch
-            {
-                socket.Dispose();
-                throw;
-            }
-        },
-    };
-
     private static async Task<(string Code, string Secret, AuthenticationContext Login)[]> Fill(
         BackendClient device, int address)
     {
@@ -148,7 +123,7 @@ internal static class BackendBench
         for (var i = 0; i < players.Length; i++)
         {
             var code = $"{address:X4}-{i:X4}-{RandomNumberGenerator.GetHexString(4)}";
-            var secret = RandomNumberGenerator.GetHexString(64);
+            var secret = ServerCalls.Secret();
             var result = await device.Login(new LoginRequest(code, CreateAccount: true, secret));
             players[i] = (code, secret, result.Payload?.AuthenticationContext
                 ?? throw new InvalidOperationException($"the account {code} was not made: {result.Error}"));

@@ -1,11 +1,8 @@
 using System.Net;
-using System.Security.Cryptography;
-using System.Text;
-using System.Text.Json;
 using Contract;
 using Game.Testing;
-using Packer;
-using Packer.Csv;
+
+using static Dev.ServerCalls;
 
 namespace Dev.Faults;
 
@@ -17,7 +14,6 @@ namespace Dev.Faults;
 /// </summary>
 internal sealed class AccountDoors(FaultReport report)
 {
-    private const string BoardColumn = "PlayFabLeaderBoard";
     private const int Guesses = 8;
     private const int Devices = 3;
     private const int Accounts = 400;
@@ -31,75 +27,20 @@ internal sealed class AccountDoors(FaultReport report)
         await OnOwnServer(Bounds);
     }
 
-    private static string Secret() => RandomNumberGenerator.GetHexString(64);
-
-    private static string Code() =>
-        string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
-
     /// <summary>The game's content and its challenge quests' boards, as the game's own server offers them.</summary>
-    private static GameRelease Release => ShippedContent.Release with
-    {
-        Boards = CsvFile.Read(Path.Combine(Checkout.Content, "tables"), "ChallengeQuest.csv")
-            .Require(BoardColumn).Rows.Select(row => row[BoardColumn]).Where(name => name.Length > 0).ToHashSet(),
-    };
+    private static GameRelease Release => ShippedContent.Release with { Boards = ChallengeBoards() };
 
     private static async Task OnOwnServer(Func<HttpClient, Task> check)
     {
         using var server = new TestBackend(Release, proxies: [IPAddress.Loopback]);
-        using var http = new HttpClient
-        {
-            BaseAddress = new Uri(server.ContentUrl[..^(Wire.ContentFolder.Length + 1)]),
-        };
+        using var http = new HttpClient { BaseAddress = server.Url };
         await check(http);
-    }
-
-    private static async Task<(int Status, string Body)> Send(
-        HttpClient http, string operation, object request, string? ticket, string address)
-    {
-        using var message = new HttpRequestMessage(HttpMethod.Post, $"{Wire.ApiFolder}/{operation}")
-        {
-            Content = new StringContent(JsonSerializer.Serialize(request, Wire.Json), Encoding.UTF8, Wire.MediaType),
-        };
-        message.Headers.TryAddWithoutValidation("X-Forwarded-For", address);
-        if (ticket is not null)
-        {
-            message.Headers.TryAddWithoutValidation("Authorization", $"{Wire.TicketScheme} {ticket}");
-        }
-
-        using var response = await http.SendAsync(message);
-        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
-    }
-
-    /// <summary>The ticket of a login, or null with the status that refused it.</summary>
-    private static async Task<(string? Ticket, int Status)> LogIn(HttpClient http, LoginRequest request, string address)
-    {
-        var (status, body) = await Send(http, nameof(Operations.LoginWithCustomID), request, null, address);
-        var ticket = status < 300
-            ? JsonSerializer.Deserialize<LoginResult>(body, Wire.Json)?.AuthenticationContext?.ClientSessionTicket
-            : null;
-        return (ticket, status);
-    }
-
-    private static async Task<(string Code, string Ticket, string Secret)> Account(
-        HttpClient http, string transferCode, string address)
-    {
-        var (code, secret) = (Code(), Secret());
-        var (ticket, status) = await LogIn(http, new LoginRequest(code, CreateAccount: true, secret), address);
-        if (ticket is null)
-        {
-            throw new InvalidOperationException($"The account {code} could not be made: {status}");
-        }
-
-        var data = new UpdateUserDataRequest(
-            new Dictionary<string, string?> { ["TransferCode"] = transferCode }, UserDataPermission.Private);
-        await Send(http, nameof(Operations.UpdateUserData), data, ticket, address);
-        return (code, ticket, secret);
     }
 
     /// <summary>A stranger knows the public user code and guesses; the owner's right code must still work.</summary>
     private async Task WrongGuesses(HttpClient http)
     {
-        var (code, _, _) = await Account(http, "Right-1234", "10.1.0.1");
+        var (code, _, _, _) = await Account(http, "Right-1234", "10.1.0.1");
         for (var guess = 0; guess < Guesses; guess++)
         {
             await LogIn(http, new LoginRequest(code, CreateAccount: false, Secret(), $"Wrong-{guess:D4}"), "10.66.0.1");
@@ -119,7 +60,7 @@ internal sealed class AccountDoors(FaultReport report)
     /// <summary>Several devices log in with one code at once, one more later, and the old device tries again.</summary>
     private async Task OneDoorOnce(HttpClient http)
     {
-        var (code, oldTicket, oldSecret) = await Account(http, "Move-5678", "10.2.0.1");
+        var (code, oldTicket, oldSecret, _) = await Account(http, "Move-5678", "10.2.0.1");
         var logins = await Task.WhenAll(Enumerable.Range(0, Devices).Select(device =>
             LogIn(http, new LoginRequest(code, CreateAccount: false, Secret(), "Move-5678"), $"10.2.1.{device}")));
         var late = await LogIn(http, new LoginRequest(code, CreateAccount: false, Secret(), "Move-5678"), "10.2.2.1");
@@ -146,7 +87,7 @@ internal sealed class AccountDoors(FaultReport report)
     /// <summary>Boards that the game does not have, and accounts and calls from one caller as fast as it can.</summary>
     private async Task Bounds(HttpClient http)
     {
-        var (_, ticket, _) = await Account(http, "Bound-0000", "10.3.0.1");
+        var (_, ticket, _, _) = await Account(http, "Bound-0000", "10.3.0.1");
         var made = 0;
         for (var board = 0; board < Boards; board++)
         {
@@ -159,7 +100,7 @@ internal sealed class AccountDoors(FaultReport report)
         var limited = false;
         for (var account = 0; account < Accounts && !limited; account++)
         {
-            var request = new LoginRequest(Code(), CreateAccount: true, Secret());
+            var request = new LoginRequest(UserCode(), CreateAccount: true, Secret());
             var (newTicket, status) = await LogIn(http, request, "10.3.1.1");
             accounts += newTicket is null ? 0 : 1;
             limited = status == (int)HttpStatusCode.TooManyRequests;

@@ -1,11 +1,10 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using Contract;
 using Game.Testing;
+
+using static Dev.ServerCalls;
 
 namespace Dev.Faults;
 
@@ -33,11 +32,6 @@ internal sealed class CodeDoors(FaultReport report)
         await OldDeviceLinks();
     }
 
-    private static string Secret() => RandomNumberGenerator.GetHexString(64);
-
-    private static string UserCode() =>
-        string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
-
     /// <summary>
     /// In each round, 64 strangers, each from an address of its own, send wrong codes all at once, to other accounts
     /// in one round and to the owner's own account in the next, while the owner sends the right one.
@@ -51,17 +45,17 @@ internal sealed class CodeDoors(FaultReport report)
         var statuses = new List<int>();
         for (var round = 0; round < Rounds; round++)
         {
-            var (owner, _) = await Account(owners, RightCode);
+            var (owner, _, _, _) = await Account(owners, RightCode);
             string[] targets = round % 2 == 0
                 ? [.. (await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Account(owners, $"Other code {round}"))))
                     .Select(other => other.Code)]
                 : [owner];
             var strangers = Enumerable.Range(1, Flood).Select(n => Client(server, $"127.0.{10 + round}.{n}")).ToList();
             var flood = strangers.Select((stranger, n) =>
-                LogIn(stranger, targets[n % targets.Length], $"Not the code {n:D4}")).ToList();
+                TryCode(stranger, targets[n % targets.Length], $"Not the code {n:D4}")).ToList();
             await Task.Delay(50);
             var watch = Stopwatch.StartNew();
-            var (ticket, status) = await LogIn(owners, owner, RightCode);
+            var (ticket, status) = await TryCode(owners, owner, RightCode);
             waits.Add(watch.Elapsed.TotalSeconds);
             await Task.WhenAll(flood);
             strangers.ForEach(stranger => stranger.Dispose());
@@ -85,19 +79,19 @@ internal sealed class CodeDoors(FaultReport report)
         // Loopback has one IPv6 address, so the run plays a proxy that the server is told to believe.
         using var server = new TestBackend(proxies: [IPAddress.Loopback]);
         using var http = Client(server, "127.0.0.1");
-        var (owner, _) = await Account(http, RightCode);
+        var (owner, _, _, _) = await Account(http, RightCode);
         var judged = 0;
         for (var network = 0; network < Networks; network++)
         {
             var address = $"2001:db8:77:{network:x}00::1";
             for (var guess = 0; guess < GuessesPerNetwork; guess++)
             {
-                var (_, status) = await LogIn(http, owner, $"Guess number {network}-{guess}", address);
+                var (_, status) = await TryCode(http, owner, $"Guess number {network}-{guess}", address);
                 judged += status == (int)HttpStatusCode.Unauthorized ? 1 : 0;
             }
         }
 
-        var (ticket, ownStatus) = await LogIn(http, owner, RightCode, "2001:db8:99::1");
+        var (ticket, ownStatus) = await TryCode(http, owner, RightCode, "2001:db8:99::1");
         report.Count($"{Networks} /64 networks of one /48 had {judged} of {Networks * GuessesPerNetwork} wrong codes "
             + $"judged; one /64 alone has {GuessesPerNetwork}; the owner's right code from elsewhere then "
             + (ticket is null ? $"is refused ({ownStatus})" : "logs in"));
@@ -112,16 +106,19 @@ internal sealed class CodeDoors(FaultReport report)
         }
     }
 
-    /// <summary>Owners set codes that can be guessed; a stranger tries the ten digits on the account of "7".</summary>
+    /// <summary>
+    /// Owners set codes that can be guessed; a stranger tries the ten digits on the account of "7", each from another
+    /// address, as the server believes its proxy, so that no wait between guesses hides a code that was taken.
+    /// </summary>
     private async Task WeakCodesRefused()
     {
-        using var server = new TestBackend();
-        using var http = Client(server, "127.0.2.1");
+        using var server = new TestBackend(proxies: [IPAddress.Loopback]);
+        using var http = Client(server, "127.0.0.1");
         var taken = new List<string>();
         var sevens = "";
         foreach (var weak in WeakCodes)
         {
-            var (code, status) = await Account(http, weak);
+            var (code, _, _, status) = await Account(http, weak);
             if (status < 300)
             {
                 taken.Add(JsonSerializer.Serialize(weak));
@@ -133,7 +130,7 @@ internal sealed class CodeDoors(FaultReport report)
         var guessed = 0;
         for (var digit = 0; digit < 10; digit++)
         {
-            var (ticket, _) = await LogIn(http, sevens, $"{digit}", $"198.51.100.{digit + 1}");
+            var (ticket, _) = await TryCode(http, sevens, $"{digit}", $"198.51.100.{digit + 1}");
             guessed += ticket is null ? 0 : 1;
         }
 
@@ -203,70 +200,11 @@ internal sealed class CodeDoors(FaultReport report)
     }
 
     /// <summary>A client whose connections come from the given loopback address.</summary>
-    private static HttpClient Client(TestBackend server, string source)
-    {
-        var handler = new SocketsHttpHandler
-        {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse(source), 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        };
-        return new HttpClient(handler)
-        {
-            BaseAddress = new Uri(server.ContentUrl[..^(Wire.ContentFolder.Length + 1)]),
-            Timeout = TimeSpan.FromSeconds(60),
-        };
-    }
+    private static HttpClient Client(TestBackend server, string source) =>
+        ClientFrom(server.Url, IPAddress.Parse(source), TimeSpan.FromSeconds(60));
 
-    private static async Task<(int Status, string Body)> Send(
-        HttpClient http, string operation, object request, string? ticket = null, string? forwarded = null)
-    {
-        using var message = new HttpRequestMessage(HttpMethod.Post, $"{Wire.ApiFolder}/{operation}")
-        {
-            Content = new StringContent(JsonSerializer.Serialize(request, Wire.Json), Encoding.UTF8, Wire.MediaType),
-        };
-        if (forwarded is not null)
-        {
-            message.Headers.TryAddWithoutValidation("X-Forwarded-For", forwarded);
-        }
-
-        if (ticket is not null)
-        {
-            message.Headers.TryAddWithoutValidation("Authorization", $"{Wire.TicketScheme} {ticket}");
-        }
-
-        using var response = await http.SendAsync(message);
-        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
-    }
-
-    private static async Task<(string? Ticket, int Status)> LogIn(
-        HttpClient http, string userCode, string? transferCode, string? forwarded = null, bool create = false)
-    {
-        var request = new LoginRequest(userCode, create, Secret(), transferCode);
-        var (status, body) = await Send(http, nameof(Operations.LoginWithCustomID), request, forwarded: forwarded);
-        var ticket = status < 300
-            ? JsonSerializer.Deserialize<LoginResult>(body, Wire.Json)?.AuthenticationContext?.ClientSessionTicket
-            : null;
-        return (ticket, status);
-    }
-
-    /// <returns>A new account's user code, and the status with which its transfer code was set.</returns>
-    private static async Task<(string Code, int Status)> Account(HttpClient http, string transferCode)
-    {
-        var code = UserCode();
-        var (ticket, status) = await LogIn(http, code, null, create: true);
-        if (ticket is null)
-        {
-            throw new InvalidOperationException($"The account {code} could not be made: {status}");
-        }
-
-        var data = new UpdateUserDataRequest(
-            new Dictionary<string, string?> { [TransferCodeRecord.Key] = transferCode }, UserDataPermission.Private);
-        var (set, _) = await Send(http, nameof(Operations.UpdateUserData), data, ticket);
-        return (code, set);
-    }
+    /// <summary>A login with a transfer code, from a device that the account has never seen.</summary>
+    private static Task<(string? Ticket, int Status)> TryCode(
+        HttpClient http, string userCode, string transferCode, string? forwarded = null) =>
+        LogIn(http, new LoginRequest(userCode, CreateAccount: false, Secret(), transferCode), forwarded);
 }

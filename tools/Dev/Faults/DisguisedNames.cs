@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using Contract;
 using Game.Testing;
 using Services;
@@ -42,9 +41,8 @@ internal sealed class DisguisedNames(FaultReport report)
     public async Task Run()
     {
         using var server = new TestBackend();
-        using var client = new BackendClient(new Uri(server.ContentUrl[..^(Wire.ContentFolder.Length + 1)]));
-        var code = string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
-        await client.Login(new LoginRequest(code, CreateAccount: true, RandomNumberGenerator.GetHexString(64)));
+        using var client = new BackendClient(server.Url);
+        await client.Login(new LoginRequest(ServerCalls.UserCode(), CreateAccount: true, ServerCalls.Secret()));
         var refused = 0;
         foreach (var (what, name) in Disguised)
         {

@@ -35,7 +35,7 @@ internal sealed class MalformedRequests(int count, int seed)
     {
         var report = new FaultReport("malformed requests");
         using var server = new TestBackend();
-        var root = new Uri(server.ContentUrl[..^(Wire.ContentFolder.Length + 1)]);
+        var root = server.Url;
         using var http = new HttpClient { BaseAddress = root };
         using var victimClient = new BackendClient(http.BaseAddress);
         using var attackerClient = new BackendClient(http.BaseAddress);

@@ -6,6 +6,8 @@ using System.Text.Json;
 using Contract;
 using Game.Testing;
 
+using static Dev.ServerCalls;
+
 namespace Dev.Faults;
 
 /// <summary>
@@ -36,7 +38,7 @@ internal sealed class ServerFloods(FaultReport report)
     private static async Task OnOwnServer(Func<Uri, Task> check)
     {
         using var server = new TestBackend();
-        await check(new Uri(server.ContentUrl[..^(Wire.ContentFolder.Length + 1)]));
+        await check(server.Url);
     }
 
     private static IPAddress Loopback(int n) => new([127, 0, (byte)(n / 250), (byte)((n % 250) + 1)]);
@@ -49,38 +51,11 @@ internal sealed class ServerFloods(FaultReport report)
         return socket;
     }
 
-    /// <summary>An HTTP client whose every connection comes from the given loopback address.</summary>
     private static HttpClient ClientFrom(Uri server, IPAddress from) =>
-        new(new SocketsHttpHandler
-        {
-            UseProxy = false,
-            ConnectCallback = async (_, cancel) =>
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(from, 0));
-                await socket.ConnectAsync(IPAddress.Loopback, server.Port, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        })
-        {
-            BaseAddress = server,
-            Timeout = TimeSpan.FromSeconds(10),
-        };
+        ServerCalls.ClientFrom(server, from, TimeSpan.FromSeconds(10));
 
-    private static async Task<int> Call(HttpClient http, string operation, object body, string? ticket = null)
-    {
-        using var message = new HttpRequestMessage(HttpMethod.Post, $"{Wire.ApiFolder}/{operation}")
-        {
-            Content = new StringContent(JsonSerializer.Serialize(body, Wire.Json), Encoding.UTF8, Wire.MediaType),
-        };
-        if (ticket is not null)
-        {
-            message.Headers.TryAddWithoutValidation("Authorization", $"{Wire.TicketScheme} {ticket}");
-        }
-
-        using var response = await http.SendAsync(message);
-        return (int)response.StatusCode;
-    }
+    private static async Task<int> Call(HttpClient http, string operation, object body, string? ticket = null) =>
+        (await Send(http, operation, body, ticket)).Status;
 
     private static long Memory()
     {
