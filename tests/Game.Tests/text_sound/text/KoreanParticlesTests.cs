@@ -33,6 +33,10 @@ public sealed class KoreanParticlesTests
     [InlineData("{0}을(를) 얻었습니다.", "<color=#FFD700>「검」</color>", "<color=#FFD700>「검」</color>을 얻었습니다.")]
     [InlineData("{0:N0}을(를) 얻었습니다.", 1500, "1,500을 얻었습니다.")]
     [InlineData("{0:N0}(으)로 바꿉니다.", 1, "1로 바꿉니다.")]
+    [InlineData("{0}을(를) 바꿀까요?", "도토리 부적+MAX", "도토리 부적+MAX를 바꿀까요?")]
+    [InlineData("{0}이(가) 부족합니다.", "HP", "HP가 부족합니다.")]
+    [InlineData("{0}(으)로 올립니다.", "<color=#FFD700>Lv</color>", "<color=#FFD700>Lv</color>로 올립니다.")]
+    [InlineData("{0}은(는) 그대로입니다.", "UUID", "UUID은(는) 그대로입니다.")]
     public void A_pair_becomes_the_particle_that_the_filled_word_takes(string text, object argument, string expected)
     {
         using var host = new TestHost();
