@@ -5,8 +5,9 @@ namespace Modules.TextData;
 /// <summary>
 /// Korean particles that follow a filled placeholder. A Korean text writes the pair, 을(를), 이(가), 은(는), 과(와) or
 /// (으)로, after a placeholder; once the placeholder is filled, the pair becomes the one particle that the word in
-/// front takes: 검을, 활을, 방패를; 1권을, 2개를; 궁수로, 활로, 검으로. In front of a word that is not Hangul and not a
-/// number, a foreign name for one, the pair stays as written, which every Korean reader knows.
+/// front takes: 검을, 활을, 방패를; 1권을, 2개를; 궁수로, 활로, 검으로. The game's own Latin tokens are read as they are
+/// said (MAX 맥스, Lv 레벨). In front of any other word that is not Hangul and not a number, a foreign name for one, the
+/// pair stays as written, which every Korean reader knows.
 /// </summary>
 public static partial class KoreanParticles
 {
@@ -25,6 +26,16 @@ public static partial class KoreanParticles
     // 십, 백, 천; then 만, 억, 조, 경 for each group of four zeros.
     private static readonly Final[] SmallUnitFinals = [Final.Other, Final.Other, Final.Other];
     private static readonly Final[] LargeUnitFinals = [Final.Other, Final.Other, Final.None, Final.Other];
+
+    // The Latin tokens that the game writes itself, as a Korean reader says them.
+    private static readonly Dictionary<string, string> LatinReadings = new(StringComparer.Ordinal)
+    {
+        ["MAX"] = "맥스",
+        ["HP"] = "에이치피",
+        ["MP"] = "엠피",
+        ["ID"] = "아이디",
+        ["Lv"] = "레벨",
+    };
 
     /// <summary>What ends the syllable in front of a particle.</summary>
     public enum Final
@@ -45,7 +56,8 @@ public static partial class KoreanParticles
 
     /// <summary>
     /// The fault of a Korean text in which a particle that depends on the word in front is fixed where it cannot be,
-    /// right after a placeholder, or is wrong for the number or counter in front; null for a sound text.
+    /// right after a placeholder (with or without a particle after it), is wrong for the number or counter in front,
+    /// or is a pair written the wrong way round; null for a sound text.
     /// </summary>
     public static string? FindFault(string text)
     {
@@ -59,9 +71,10 @@ public static partial class KoreanParticles
 
             var final = counter.Success ? FinalOf(counter.Value[0]) : FinalOfNumber(match.Groups["number"].Value);
             var right = ParticleFor(particle, final!.Value);
-            if (right != particle)
+            var reversed = match.Groups["reversed"];
+            if (right != particle || reversed.Success)
             {
-                return $"\"{match.Value}\" takes {right}, not {particle}.";
+                return $"\"{match.Value}\" takes {right}, not {particle}{reversed.Value}.";
             }
         }
 
@@ -116,8 +129,10 @@ public static partial class KoreanParticles
             return null;
         }
 
-        var number = before.Groups["number"];
-        return number.Success ? FinalOfNumber(number.Value) : FinalOf(before.Groups["syllable"].Value[0]);
+        var (number, latin) = (before.Groups["number"], before.Groups["latin"]);
+        return number.Success ? FinalOfNumber(number.Value)
+            : latin.Success ? FinalOf(LatinReadings[latin.Value][^1])
+            : FinalOf(before.Groups["syllable"].Value[0]);
     }
 
     private static string ParticleFor(string particle, Final final) => (particle, final) switch
@@ -148,13 +163,18 @@ public static partial class KoreanParticles
     private static partial Regex Pair();
 
     [GeneratedRegex(
-        @"(?:(?<number>\d(?:[\d,\u00A0]*\d)?)|(?<syllable>[\uAC00-\uD7A3]))(?:</[^>]*>|[」』""'’”)\]])*$",
+        @"(?:(?<number>\d(?:[\d,\u00A0]*\d)?)|(?<syllable>[\uAC00-\uD7A3])|(?:^|[^A-Za-z])(?<latin>MAX|HP|MP|ID|Lv))" +
+        @"(?:</[^>]*>|[」』""'’”)\]])*$",
         RegexOptions.RightToLeft)]
     private static partial Regex Front();
 
-    // A particle at the end of a word, after a placeholder or a number, with or without a counter between.
+    // A particle at the end of a word, after a placeholder or a number, with or without a counter between: on its own,
+    // with a particle that adds to it (로도, 과의), or as a pair written the wrong way round (를(을)), which never
+    // resolves.
     [GeneratedRegex(
         @"(?:(?<placeholder>\{\d+(?:[,:][^}]*)?\})|(?<number>\d(?:[\d,]*\d)?))(?<counter>(?!으)[\uAC00-\uD7A3])?" +
-        @"(?<particle>을|를|이|가|은|는|과|와|으로|로)(?=$|\s|\\n|[.,!?:;…)」』<])")]
+        @"(?:(?<particle>을|를|이|가|은|는|과|와|으로|로)(?<reversed>\((?:을|이|은|과|으로)\))" +
+        @"|(?<particle>을|를|이|가|은|는)|(?<particle>과|와|으로|로)(?:도|만|는|의|서|써|부터)?)" +
+        @"(?=$|\s|\\n|[.,!?:;…)」』<])")]
     private static partial Regex Fixed();
 }

@@ -33,6 +33,10 @@ public sealed class KoreanParticlesTests
     [InlineData("{0}을(를) 얻었습니다.", "<color=#FFD700>「검」</color>", "<color=#FFD700>「검」</color>을 얻었습니다.")]
     [InlineData("{0:N0}을(를) 얻었습니다.", 1500, "1,500을 얻었습니다.")]
     [InlineData("{0:N0}(으)로 바꿉니다.", 1, "1로 바꿉니다.")]
+    [InlineData("{0}을(를) 바꿀까요?", "도토리 부적+MAX", "도토리 부적+MAX를 바꿀까요?")]
+    [InlineData("{0}이(가) 부족합니다.", "HP", "HP가 부족합니다.")]
+    [InlineData("{0}(으)로 올립니다.", "<color=#FFD700>Lv</color>", "<color=#FFD700>Lv</color>로 올립니다.")]
+    [InlineData("{0}은(는) 그대로입니다.", "UUID", "UUID은(는) 그대로입니다.")]
     public void A_pair_becomes_the_particle_that_the_filled_word_takes(string text, object argument, string expected)
     {
         using var host = new TestHost();
@@ -55,6 +59,10 @@ public sealed class KoreanParticlesTests
                 "소환 티켓을 받았습니다.",
                 "장착할 수 있는 무기가 없습니다.",
                 "1,000 골드로 대장간을 건설할까요?",
+                "실베인은 2491의 피해를 입었다!",
+                "이끼 촛농을 쓰러뜨렸다!",
+                "무지개 휘석을 몇 개 판매할까요?",
+                "도토리 부적+MAX를 무지개 휘석 1개로 바꿀까요?",
             ],
             [
                 TextData.Format(TextData.Common.NotEnoughMessage, "골드"),
@@ -63,6 +71,10 @@ public sealed class KoreanParticlesTests
                 TextData.Format(TextData.Home.GiftReceiveWindow_Message, "소환 티켓"),
                 TextData.Format(TextData.Window.CharacterDetail_EmptyEquipmentMessage, "무기"),
                 TextData.Format(TextData.Citadel.UpgradeConfirmDialog_BuildMessageFormat, 1000, "대장간"),
+                TextData.Format(TextData.BattleMessage.DamageToAlly, "실베인", 2491),
+                TextData.Format(TextData.BattleMessage.KillEnemy, "이끼 촛농"),
+                TextData.Format(TextData.Window.ItemSellWindow_Message, "무지개 휘석"),
+                TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_Message, "도토리 부적+MAX", 1),
             ]);
     }
 }
