@@ -41,6 +41,24 @@ public sealed class GiftBoxWindowTests : IDisposable
         Assert.Equal(before + 300, Gold);
     }
 
+    [Theory]
+    [InlineData(Language.Japanese, "「Welcome」")]
+    [InlineData(Language.English, "“Welcome”")]
+    [InlineData(Language.Korean, "'Welcome'")]
+    [InlineData(Language.TraditionalChinese, "「Welcome」")]
+    [InlineData(Language.SimplifiedChinese, "“Welcome”")]
+    [InlineData(Language.Spanish, "«Welcome»")]
+    public void The_news_of_a_received_gift_quotes_its_title_as_a_name(Language language, string quoted)
+    {
+        game.Do(() => LangageManager.Instance.SetLanguage(language));
+        Send(new Gift("Welcome", Coins(300)));
+        game.Open(GiftBoxWindow.Template.Create());
+
+        game.Click(TextData.Home.GiftBoxWindow_ReceiveButton);
+
+        Assert.Contains(quoted, game.Window<CommonDialog>().content);
+    }
+
     [Fact]
     public void A_row_shows_each_content_once_with_its_amounts_added_and_its_dates_only_when_known()
     {

@@ -58,7 +58,7 @@ public sealed class CharacterDetailWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_weapon_is_taken_from_its_wearer_and_taken_off_again()
+    public void A_weapon_is_taken_from_its_wearer_and_taken_off_again_each_confirmation_naming_its_change()
     {
         Open(window => window.Setup(Hero));
         game.Click(CharacterDetail_TabEquipment);
@@ -71,14 +71,14 @@ public sealed class CharacterDetailWindowTests : IDisposable
         game.Click(TextData.Product.EquipmentWeapon);
         Assert.True(game.Shows(SelectEquipment_DetailEmpty));
         game.Click(game.Find<EquipmentListItemView>());
-        Confirm(SelectEquipment_EquipButton);
+        Confirm(SelectEquipment_EquipButton, TextData.Equipment.EquipConfirmDialog_EquipButton);
 
         Assert.Equal(Hero.UniqueId, weapon.EquipTargetUniqueId);
         Assert.True(game.Shows(weapon.GetName()) && game.Shows(AttackText()));
         Assert.NotEqual(unarmed, AttackText());
 
         game.Click(TextData.Product.EquipmentWeapon);
-        Confirm(SelectEquipment_UnEquipButton);
+        Confirm(SelectEquipment_UnEquipButton, SelectEquipment_UnEquipButton);
 
         Assert.Null(weapon.EquipTargetUniqueId);
         Assert.False(game.Shows(weapon.GetName()));
@@ -122,10 +122,12 @@ public sealed class CharacterDetailWindowTests : IDisposable
     private void Open(Action<CharacterDetailWindow> setup) =>
         game.Open(CharacterDetailWindow.Template.Create().Configured(setup));
 
-    private void Confirm(Enum action)
+    private void Confirm(Enum action, Enum confirmation)
     {
         game.Click(action);
-        game.Click(game.Window<EquipConfirmWindow>().EquipButton);
+        var confirm = game.Window<EquipConfirmWindow>();
+        Assert.Equal(game.Text(confirmation), confirm.EquipButton.text);
+        game.Click(confirm.EquipButton);
         game.Host.StepUntil(() => game.TopWindow is CharacterDetailWindow);
         game.Settle();
     }

@@ -58,6 +58,41 @@ public sealed class EquipmentDetailTests : IDisposable
     }
 
     [Fact]
+    public void The_fully_upgraded_ribbon_keeps_within_the_upgrade_materials_even_in_spanish()
+    {
+        game.Do(() => LangageManager.Instance.SetLanguage(Language.Spanish));
+        game.Restart();
+        var piece = Equipments.GetEquipment(knife.UniqueId)!;
+        foreach (var row in EquipmentStatusMaster.GetRecordsByEquipmentId(piece.EquipmentId))
+        {
+            piece.SetEquipmentGrade(row.Status, row.MaxGrade);
+        }
+
+        game.GoTo(new EquipmentSceneArgument());
+
+        var word = game.Text(TextData.Equipment.EquipmentDetail_MaxUpgrade);
+        var ribbon = game.FindAll<UIText>().Single(label => label.text == word).Owner.Parent!;
+        var (inside, room) = (ribbon.Transform.ScreenBounds(), ribbon.Parent!.Transform.ScreenBounds());
+        Assert.True(inside.X >= room.X && inside.XMax <= room.XMax, $"{inside} runs out of {room}");
+    }
+
+    [Fact]
+    public void The_wearers_tag_in_the_choice_of_a_carrier_leaves_its_level_in_sight()
+    {
+        Equipments.Equip(knife.UniqueId, UserCharacterModel.Instance.Characters.First().UniqueId);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
+
+        var word = game.Text(TextData.Window.SelectEquipment_Equiped);
+        var wearer = game.FindAll<EquipCharacterGridScrollElementView>()
+            .Single(cell => game.FindAll<UIText>(cell).Any(label => label.text == word));
+        var labels = game.FindAll<UIText>(wearer);
+        var tag = labels.Single(label => label.text == word).Owner.Transform.ScreenBounds();
+        var level = labels.Single(label => label.text.Contains("Lv")).Owner.Transform.ScreenBounds();
+        Assert.False(tag.Overlaps(level), $"{tag} covers {level}");
+    }
+
+    [Fact]
     public void A_failed_attempt_frees_input_for_its_pause_before_the_failure_dialog()
     {
         Gold = 100_000;

@@ -102,6 +102,39 @@ public sealed class GachaSceneTests
         }
     }
 
+    // A full name such as "Carys, the Bell Dancer" is an apposition: a sentence that went on after it would read
+    // the title as its subject.
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Spanish)]
+    public void The_news_of_a_limit_break_and_an_evolution_ends_on_the_full_name(Language language)
+    {
+        using var game = TestGame.Start(Players.MidGame, new TestGameOptions { Language = language });
+        game.GoTo(new GachaSceneArgument());
+        game.Hurry(() => game.Host.StepSeconds(2));
+        var view = game.Find<GachaView>();
+        var hero = UserCharacterModel.Instance.Characters.First();
+        var name = CharacterMaster.GetRecordByCharacterId(hero.CharacterId)!.GetFullName();
+        Assert.Contains(",", name);
+
+        view.OnCharacterLimitBreak(hero);
+        view.OnCharacterEvolution(hero);
+        game.Do(() => view.CharacterNotification(CancellationToken.None).Forget(view));
+
+        var announced = new List<string>();
+        game.Hurry(() => game.Host.StepUntil(() =>
+        {
+            if (game.TopWindow is CommonDialog { Opened: true } dialog && game.IsIdle)
+            {
+                announced.Add(dialog.content);
+                game.Host.Click(dialog.AcceptButton);
+            }
+
+            return announced.Count == 2 && game.TopWindow is null && game.IsIdle;
+        }));
+        Assert.All(announced, message => Assert.EndsWith(name + "!", message));
+    }
+
     [Fact]
     public void A_draw_without_its_price_says_so_one_refused_spends_nothing_and_the_last_affordable_one_offers_no_more()
     {

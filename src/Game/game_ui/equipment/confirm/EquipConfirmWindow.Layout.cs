@@ -14,7 +14,6 @@ public sealed partial class EquipConfirmWindow
                 .Spaced(Gap.Medium),
             buttons: Skin.Row(
                 window.CloseButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
-                window.EquipButton =
-                    Skin.Button(ButtonKind.Positive, TextData.Equipment.EquipConfirmDialog_EquipButton).Silent()),
+                window.EquipButton = Skin.Button(ButtonKind.Positive).Silent()),
             size: new WindowSize(1520)));
 }

@@ -1,5 +1,6 @@
 using Constants;
 using Extensions;
+using Modules.TextData;
 using Orbelin.Client.Model;
 using static Constants.EquipmentConstants;
 using static Constants.StatusConstants;
@@ -44,6 +45,9 @@ public sealed partial class EquipConfirmWindow : WindowBase
         }
 
         Result = false;
+        EquipButton.text = userEquipmentId is null
+            ? TextData.Get(TextData.Window.SelectEquipment_UnEquipButton)
+            : TextData.Get(TextData.Equipment.EquipConfirmDialog_EquipButton);
         var (before, after) = (BuildStatusTable(WornId), BuildStatusTable(userEquipmentId));
         return Task.WhenAll(
             beforeEquipmentView.Set(WornId, before: true, before, after),

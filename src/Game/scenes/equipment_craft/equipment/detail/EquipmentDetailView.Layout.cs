@@ -11,6 +11,7 @@ namespace Orbelin.Client.Scene.Equipment;
 public sealed partial class EquipmentDetailView
 {
     private const float SlotSize = MaterialStripView.MaterialThumbnailSize;
+    private const float RibbonHeight = 88;
 
     public static readonly Template<EquipmentDetailView> Template = new(view => Skin.Panel(
         view.Summary(),
@@ -59,9 +60,16 @@ public sealed partial class EquipmentDetailView
                             Skin.Button(ButtonKind.Positive, TextData.Equipment.EquipmentDetail_UpgradeButton))
                     .Spaced(Gap.Small),
                 noUpgradeRoot = Skin.EmptyNotice(TextData.Equipment.EquipmentDetail_NoUpgrade).Owner,
-                maxUpgradeRoot = Skin.Ribbon(Skin.Heading(TextData.Equipment.EquipmentDetail_MaxUpgrade))
-                    .Floating(Anchor.Center))
+                maxUpgradeRoot = MaxUpgradeRibbon())
             .Fixed(height: SlotSize));
+
+    // As wide as the strip that it stands for and no wider: a long word shrinks rather than run over the frame.
+    private static EngineObject MaxUpgradeRibbon()
+    {
+        var margin = (SlotSize - RibbonHeight) / 2;
+        return Skin.Ribbon(Skin.Heading(TextData.Equipment.EquipmentDetail_MaxUpgrade).OneLine())
+            .IgnoringLayout().Stretched(0, margin, 0, margin);
+    }
 
     private EngineObject Effects()
     {

@@ -11,11 +11,16 @@ public sealed class EquipCharacterGridScrollElementView
 {
     public const float Size = 160;
 
+    // The room beneath the portrait is for the wearer's tag, which would hide the level on the portrait itself.
+    public const float TagRoom = 48;
+
+    public const float Height = Size + TagRoom;
+
     public static readonly Template<EquipCharacterGridScrollElementView> Template = new(cell => Skin.Stack(
-            cell.thumbnailView = Skin.Thumbnail().Stretched(),
-            cell.equipedMark = Skin.Selection().Containing(
-                Skin.Tag(Skin.Text(TextData.Window.SelectEquipment_Equiped)).Floating(Anchor.Bottom)))
-        .Sized(Size, Size));
+            cell.thumbnailView = Skin.Thumbnail().Stretched(0, 0, 0, TagRoom),
+            cell.equipedMark = Skin.Selection().Stretched(0, 0, 0, TagRoom).Containing(
+                Skin.Tag(Skin.Text(TextData.Window.SelectEquipment_Equiped)).Floating(Anchor.Bottom, 0, -TagRoom)))
+        .Sized(Size, Height));
 
     private ThumbnailView thumbnailView = null!;
     private EngineObject equipedMark = null!;

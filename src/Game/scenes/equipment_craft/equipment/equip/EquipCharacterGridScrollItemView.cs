@@ -6,7 +6,7 @@ public sealed class EquipCharacterGridScrollItemView
     : GridElementScrollItem<EquipCharacterScrollData, EquipCharacterGridScrollElementView>
 {
     public static readonly Template<EquipCharacterGridScrollItemView> Template = new(row =>
-        Skin.GridRow(row, EquipCharacterGridScrollElementView.Template, EquipCharacterGridScrollElementView.Size));
+        Skin.GridRow(row, EquipCharacterGridScrollElementView.Template, EquipCharacterGridScrollElementView.Height));
 
     protected override void OnCreateElement(EquipCharacterGridScrollElementView element) => element.Initialize();
 }
