@@ -49,7 +49,10 @@ public sealed partial class AssetBundleManager
         return asset;
     }
 
-    /// <summary>Takes a reference on the asset's bundle and its dependencies, even if it then gives null.</summary>
+    /// <summary>
+    /// Takes a reference on the asset's bundle and its dependencies, even if it then gives null. Every error is
+    /// logged, a cancellation too.
+    /// </summary>
     public async Task<Bundle?> LoadBundle(
         string installPath, AssetInfo assetInfo, CancellationToken cancelToken = default)
     {
@@ -63,12 +66,9 @@ public sealed partial class AssetBundleManager
         {
             return await LoadAssetBundleWithDependencies(installPath, name, started: [], cancelToken);
         }
-        catch (OperationCanceledException)
-        {
-            return null;
-        }
         catch (Exception exception)
         {
+            // A cancellation is logged as well: the service above ends it quietly.
             Debug.LogException(exception);
             return null;
         }

@@ -117,7 +117,7 @@ public sealed class AssetLoadTests : AssetTest
     }
 
     [Fact]
-    public void Only_twenty_small_files_are_read_in_a_frame()
+    public void Only_twenty_small_files_are_read_in_a_frame_and_a_cancelled_read_is_logged()
     {
         string[] names = [.. Enumerable.Range(0, 21).Select(number => AddBundle($"n{number}").ResourcePath!)];
         UpdateManifest();
@@ -130,9 +130,14 @@ public sealed class AssetLoadTests : AssetTest
         Host.Step();
         Assert.Equal(21, handler.Calls);
 
-        Assets.ClearDownloadQueue();
-        Assert.All(Host.Await(loads), Assert.Null);
+        var logged = Host.ExpectErrors(() =>
+        {
+            Assets.ClearDownloadQueue();
+            Assert.All(Host.Await(loads), Assert.Null);
+        });
+
         Assert.Empty(Errors);
+        Assert.Equal(21, logged.Count(entry => entry.Exception is OperationCanceledException));
     }
 
     [Fact]

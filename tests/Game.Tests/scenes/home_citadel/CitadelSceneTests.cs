@@ -180,6 +180,23 @@ public sealed class CitadelSceneTests
         Assert.True(game.Shows(TextData.Common.RateFormat, total - common, total));
     }
 
+    [Fact]
+    public void A_member_cell_without_a_member_stays_hidden_even_where_a_member_was_shown_before()
+    {
+        using var game = Visit(Players.MidGame);
+        var grid = game.Find<CharacterGridScrollView>();
+        var first = UserCharacterModel.Instance.Characters.First().UniqueId;
+        Assert.True(game.FindAll<ThumbnailView>(grid).Count >= 3);
+
+        game.Do(() =>
+        {
+            grid.SetContents([new(first), new(null), new(null)]);
+            _ = grid.UpdateContents();
+        });
+
+        Assert.Single(game.FindAll<ThumbnailView>(grid));
+    }
+
     private static TestGame Visit(Player player, TextData.Citadel? tab = null, Language? language = null)
     {
         var game = TestGame.Start(player, new() { Language = language });

@@ -221,6 +221,25 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void A_drop_with_nothing_in_it_leaves_its_cell_hidden_even_where_a_drop_was_shown_before()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoToQuests();
+        game.PickQuest(First);
+        game.Click(TextData.Quest.DropInfoButton);
+        var window = game.Window<RewardDropListWindow>();
+        var shown = game.Find<RewardDropGridScrollView>().Contents.SelectMany(row => row.Elements).ToArray();
+        Assert.True(shown.Length >= 3);
+        Assert.Equal(shown.Length, Cells().Count);
+
+        game.Do(() => _ = window.Set([shown[0], new(null, shown[1].ContentId), new(shown[2].ContentType, null)]));
+
+        Assert.Single(Cells());
+
+        IReadOnlyList<RewardDropGridScrollElementView> Cells() => game.FindAll<RewardDropGridScrollElementView>(window);
+    }
+
+    [Fact]
     public void By_mouse_the_action_points_go_only_once_the_party_is_confirmed()
     {
         using var game = TestGame.Start(Players.MidGame);

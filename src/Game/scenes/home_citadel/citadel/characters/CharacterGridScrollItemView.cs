@@ -1,11 +1,12 @@
 using Extensions;
 using Modules.UI;
+using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Scene.Citadel;
 
 /// <summary>A row of members.</summary>
 public sealed class CharacterGridScrollItemView
-    : GridElementScrollItem<CharacterScrollData, CharacterGridScrollElementView>
+    : EmptyCellGridScrollItem<CharacterScrollData, CharacterGridScrollElementView>
 {
     public static readonly Template<CharacterGridScrollItemView> Template = new(row =>
         Skin.GridRow(row, CharacterGridScrollElementView.Template, Skin.ThumbnailSize));
@@ -24,4 +25,6 @@ public sealed class CharacterGridScrollItemView
         Task.WhenAll(Elements.Select((cell, index) => cell.PlayEnterAnimation(delay + (index * AnimationDelay))));
 
     protected override void OnCreateElement(CharacterGridScrollElementView element) => element.Initialize(viewModel);
+
+    protected override bool IsFilled(CharacterScrollData content) => content.UserCharacterUniqueId is not null;
 }

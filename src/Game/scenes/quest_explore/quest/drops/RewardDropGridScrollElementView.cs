@@ -10,6 +10,8 @@ public sealed class RewardDropGridScrollElementView : Component, IGridElementVie
 
     private ThumbnailView thumbnailView = null!;
 
+    public static bool HasContent(RewardDropData drop) => drop is { ContentType: not null, ContentId: not null };
+
     public async Task UpdateContents(RewardDropData drop)
     {
         if (drop is { ContentType: { } type, ContentId: { } id })

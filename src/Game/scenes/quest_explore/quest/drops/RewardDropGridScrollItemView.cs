@@ -1,10 +1,12 @@
-using Modules.UI;
+using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Scene.Quest;
 
 public sealed class RewardDropGridScrollItemView
-    : GridElementScrollItem<RewardDropData, RewardDropGridScrollElementView>
+    : EmptyCellGridScrollItem<RewardDropData, RewardDropGridScrollElementView>
 {
     public static readonly Template<RewardDropGridScrollItemView> Template = new(row =>
         Skin.GridRow(row, RewardDropGridScrollElementView.Template, Skin.ThumbnailSize));
+
+    protected override bool IsFilled(RewardDropData content) => RewardDropGridScrollElementView.HasContent(content);
 }
