@@ -126,6 +126,18 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
     }
 
+    [Fact]
+    public void A_cancelled_initialise_is_logged_and_the_load_goes_on()
+    {
+        Manager.Cancelling.Add("A.Initialize");
+
+        var error = Assert.Single(host.ExpectErrors(() => Go(new To(Stage.A))));
+
+        Assert.Contains("A.Initialize", error.Message);
+        Assert.False(Manager.IsCovered);
+        Assert.Equal(["A"], Shown);
+    }
+
     [Theory]
     [InlineData(Stage.Missing)]
     [InlineData(Stage.Broken)]

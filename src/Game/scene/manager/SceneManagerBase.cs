@@ -106,6 +106,19 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         }
     }
 
+    /// <summary>Runs a step whose every failure, a cancellation too, is logged and goes no further.</summary>
+    private static async Task LogFailure(Func<Task> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+    }
+
     private async Task PrepareScene(SceneInstance<TScenes> scene, Func<Task> prepare)
     {
         onPrepare.OnNext(scene);
