@@ -126,16 +126,30 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
     }
 
-    [Fact]
-    public void A_cancelled_initialise_is_logged_and_the_load_goes_on()
+    [Theory]
+    [InlineData("Boot.Leave")]
+    [InlineData("A.Initialize")]
+    [InlineData("A.OnTransition")]
+    public void A_step_cancelled_by_itself_is_logged_and_the_scene_is_still_revealed(string step)
     {
-        Manager.Cancelling.Add("A.Initialize");
+        Manager.Cancelling.Add(step);
 
         var error = Assert.Single(host.ExpectErrors(() => Go(new To(Stage.A))));
 
-        Assert.Contains("A.Initialize", error.Message);
-        Assert.False(Manager.IsCovered);
+        Assert.Contains(step, error.Message);
+        Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
         Assert.Equal(["A"], Shown);
+    }
+
+    [Fact]
+    public void A_cancelled_prepare_ends_the_change_under_the_cover()
+    {
+        Manager.Cancelling.Add("A.Prepare");
+
+        Go(new To(Stage.A));
+
+        Assert.Equal((true, Stage.A), (Manager.IsCovered, Manager.Current?.Identifier));
+        Assert.Empty(Shown);
     }
 
     [Theory]
