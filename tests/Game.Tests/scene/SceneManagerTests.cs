@@ -127,6 +127,32 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Boot.Leave")]
+    [InlineData("A.Initialize")]
+    [InlineData("A.OnTransition")]
+    public void A_step_cancelled_by_itself_is_logged_and_the_scene_is_still_revealed(string step)
+    {
+        Manager.Cancelling.Add(step);
+
+        var error = Assert.Single(host.ExpectErrors(() => Go(new To(Stage.A))));
+
+        Assert.Contains(step, error.Message);
+        Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
+        Assert.Equal(["A"], Shown);
+    }
+
+    [Fact]
+    public void A_cancelled_prepare_ends_the_change_under_the_cover()
+    {
+        Manager.Cancelling.Add("A.Prepare");
+
+        Go(new To(Stage.A));
+
+        Assert.Equal((true, Stage.A), (Manager.IsCovered, Manager.Current?.Identifier));
+        Assert.Empty(Shown);
+    }
+
+    [Theory]
     [InlineData(Stage.Missing)]
     [InlineData(Stage.Broken)]
     public void A_failed_load_leaves_the_cover_up_and_the_next_change_possible(Stage failing)

@@ -21,6 +21,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls, such as "A.Prepare", that throw.</summary>
     public HashSet<string> Failing { get; } = [];
 
+    /// <summary>Calls that end as cancelled.</summary>
+    public HashSet<string> Cancelling { get; } = [];
+
     public bool IsCovered { get; private set; }
 
     /// <summary>Steps of a scene being made ready, such as "B.Prepare", that ran while nothing covered it.</summary>
@@ -93,6 +96,11 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
             if (step is "Initialize" or "Prepare" && !Instance.IsCovered)
             {
                 Instance.Uncovered.Add(call);
+            }
+
+            if (Instance.Cancelling.Contains(call))
+            {
+                throw new OperationCanceledException(call);
             }
 
             return Instance.Failing.Contains(call) ? throw new IOException(call) : Frame.Next();

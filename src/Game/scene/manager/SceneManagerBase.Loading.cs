@@ -78,7 +78,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         await NotifySceneEvents(currentScene, listener => listener.OnLoadScene());
         if (scene.Instance is { } sceneObject && !EngineUtility.IsNull(sceneObject))
         {
-            await Tolerate(sceneObject.Initialize);
+            await Tolerate(sceneObject.Initialize, CancellationToken.None);
         }
 
         return scene;

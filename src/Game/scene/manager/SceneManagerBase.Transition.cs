@@ -97,11 +97,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
 
         run.Times.Begin(Measure.Prepare);
-        await PrepareScene(target, () => run.Step(sceneObject.Prepare));
+        await PrepareScene(target, () => run.CancellableStep(sceneObject.Prepare));
         run.Times.Finish(Measure.Prepare);
         if (prev != target && !keepsPrev)
         {
-            await run.Step(() => UnloadScene(prev));
+            await run.CancellableStep(() => UnloadScene(prev));
         }
 
         CleanUp();
@@ -223,12 +223,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         // Once a later run has begun, the cover is that run's to lift.
         if (!IsSuperseded())
         {
-            await Tolerate(sceneObject.OnTransition);
+            await Tolerate(sceneObject.OnTransition, run.Token);
         }
 
         if (!IsSuperseded())
         {
-            await Tolerate(() => TransitionFinish(run.Argument, run.IsSceneBack));
+            await Tolerate(() => TransitionFinish(run.Argument, run.IsSceneBack), run.Token);
         }
 
         run.Token.ThrowIfCancellationRequested();
@@ -257,6 +257,13 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         /// <summary>Runs a step whose failure is only logged, then ends the run if it has been cancelled.</summary>
         public async Task Step(Func<Task> step)
+        {
+            await Tolerate(step, Token);
+            Token.ThrowIfCancellationRequested();
+        }
+
+        /// <summary>Runs a step whose cancellation, by whoever, ends the run; other failures are logged.</summary>
+        public async Task CancellableStep(Func<Task> step)
         {
             await Tolerate(step);
             Token.ThrowIfCancellationRequested();

@@ -106,6 +106,23 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         }
     }
 
+    /// <summary>
+    /// Runs a step whose failure is logged and does not end the scene change. A cancellation ends the change only when
+    /// the change itself has been cancelled; one that the step raised on its own is a failure like any other.
+    /// </summary>
+    private static async Task Tolerate(Func<Task> step, CancellationToken change)
+    {
+        try
+        {
+            await step();
+        }
+        catch (Exception exception)
+            when (exception is not OperationCanceledException || !change.IsCancellationRequested)
+        {
+            Debug.LogException(exception);
+        }
+    }
+
     private async Task PrepareScene(SceneInstance<TScenes> scene, Func<Task> prepare)
     {
         onPrepare.OnNext(scene);

@@ -37,8 +37,10 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
                 where elements[i].IsAlive()
                 select UpdateContents(content.StartIndex + i, content.Elements[i], elements[i], cancelToken));
         }
-        catch (Exception exception) when (exception is not OperationCanceledException)
+        catch (Exception exception)
+            when (exception is not OperationCanceledException || !cancelToken.IsCancellationRequested)
         {
+            // A cell that cancels itself is a failure of that cell alone: the row still shows the others.
             Debug.LogException(exception);
         }
 

@@ -189,6 +189,24 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_whose_binding_cancels_itself_is_logged_and_its_row_still_shows()
+    {
+        var lines = new Template<CancellingLine>(line =>
+        {
+            line.ElementTemplate = RowTemplate;
+            return new EngineObject().Sized(400, RowHeight);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
+        grid.SetContents(Enumerable.Range(0, 6));
+
+        var error = Assert.Single(host.ExpectErrors(() => host.Await(grid.UpdateContents())));
+
+        Assert.Contains("cell 4", error.Message);
+        Assert.Equal(2, grid.ListItems.Count(line => line.Owner.ActiveSelf));
+        Assert.Equal([0, 1, 2, 3, -1, 5], VisibleCells(grid));
+    }
+
+    [Fact]
     public void A_second_update_does_not_cut_short_the_set_up_of_the_views_that_the_first_made()
     {
         var list = Place<Numbers, int>(new Numbers(), new Template<SlowRow>(_ => new Image().Sized(400, RowHeight)));
@@ -312,6 +330,14 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     private sealed class Grid : GridVirtualScroll<int>;
+
+    private sealed class CancellingLine : GridVirtualScrollItem<int, Row>
+    {
+        protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
+            content == 4
+                ? Task.FromException(new OperationCanceledException($"cell {content}"))
+                : Task.FromResult(element.Shown = content);
+    }
 
     private sealed class Line : GridVirtualScrollItem<int, Row>
     {

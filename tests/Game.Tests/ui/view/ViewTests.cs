@@ -1,0 +1,53 @@
+using Modules.View;
+
+namespace Game.Tests.UI.View;
+
+public sealed class ViewTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_view_takes_its_nearest_root_and_finds_none_under_a_root_of_another_class()
+    {
+        var (scene, window) = (new Root(new SceneModel()), new Root(new WindowModel()));
+        var sceneObject = new EngineObject("Scene").With(scene);
+        var windowObject = new EngineObject("Window").With(window);
+        windowObject.SetParent(sceneObject);
+        var (inWindow, inScene) = (new WindowView(), new WindowView());
+        new EngineObject("Inside").With(inWindow).SetParent(windowObject);
+        var outside = new EngineObject("Outside").With(inScene);
+        outside.SetParent(sceneObject);
+
+        Assert.Same(window.Model, inWindow.ViewModel);
+        Assert.Null(inScene.ViewModel);
+
+        outside.SetParent(windowObject);
+        Assert.Same(window.Model, inScene.ViewModel);
+    }
+
+    [Fact]
+    public void A_view_under_no_root_is_an_error()
+    {
+        var view = new WindowView();
+        _ = new EngineObject("Alone").With(view);
+
+        var error = Assert.Throws<InvalidOperationException>(() => view.ViewModel);
+
+        Assert.Equal("IViewRoot interface not found in ancestors hierarchy.", error.Message);
+    }
+
+    private sealed class SceneModel : ViewModel;
+
+    private sealed class WindowModel : ViewModel;
+
+    private sealed class WindowView : ViewBase<WindowModel>;
+
+    private sealed class Root(ViewModel model) : Component, IViewRoot
+    {
+        public ViewModel Model => model;
+
+        public ViewModel GetViewModel() => model;
+    }
+}
