@@ -30,8 +30,11 @@ public sealed class StreamReverseReader : IDisposable
     public long Length => fileStream?.Length ?? 0;
 
     /// <summary>The last line not yet returned, or null.</summary>
+    /// <exception cref="ObjectDisposedException">The reader has been disposed.</exception>
     public string? ReadLine()
     {
+        // A disposed reader has no place in the file left to read from, and would look for a line end forever.
+        ObjectDisposedException.ThrowIf(Position < 0, this);
         while (!EndOfStream && data.AsSpan().IndexOf(lineEnd) < 0)
         {
             data = [.. ReadStream() ?? [], .. data];

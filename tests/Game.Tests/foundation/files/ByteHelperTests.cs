@@ -26,6 +26,20 @@ public sealed class ByteHelperTests
         Assert.Null(new StreamReverseReader(null, "\n").ReadLine());
     }
 
+    [Fact(Timeout = 10_000)]
+    public async Task A_disposed_reader_refuses_to_read_on()
+    {
+        // The last line lies within the last block, so the start of the file has not been read yet.
+        var file = new MemoryStream(Encoding.UTF8.GetBytes(new string('a', 2000) + "\nb"));
+        var reader = new StreamReverseReader(file, "\n");
+        Assert.Equal("b", reader.ReadLine());
+        reader.Dispose();
+
+        var read = Task.Run(reader.ReadLine, TestContext.Current.CancellationToken);
+
+        await Assert.ThrowsAsync<ObjectDisposedException>(() => read);
+    }
+
     [Theory]
     [InlineData("", 20127)]
     [InlineData("FFFE0000", 12000)]
