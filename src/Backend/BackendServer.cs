@@ -37,6 +37,8 @@ public sealed class BackendServer : IAsyncDisposable
 
     internal CodeHashing Hashing { get; }
 
+    internal Database Database => database;
+
     /// <summary>The floor of free space on the disk of the data folder.</summary>
     internal FreeSpace Space { get; }
 
