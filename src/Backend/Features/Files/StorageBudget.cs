@@ -1,5 +1,6 @@
 using Backend.Http;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Backend.Features;
 
@@ -18,6 +19,8 @@ internal sealed class StorageBudget(RequestLimits limits, FreeSpace space)
     {
         if (HttpMethods.IsPut(context.Request.Method))
         {
+            // Refused, a file is still read to its end and thrown away, so that the caller hears why.
+            context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = Limits.FileBytes;
             // A body without a length may still be a whole file.
             var bytes = Math.Min(context.Request.ContentLength ?? Limits.FileBytes, Limits.FileBytes);
             space.Check(bytes);
