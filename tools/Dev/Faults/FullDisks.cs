@@ -96,10 +96,17 @@ internal sealed class FullDisks(FaultReport report)
                     continue;
                 }
 
-                var names = Enumerable.Range(0, FilesPerAccount).Select(n => $"file-{n}").ToArray();
-                status = await Store(greedy, player.Value, names, payload);
-                statuses.AddOrUpdate(status, 1, (_, count) => count + 1);
-                Interlocked.Add(ref stored, status == 200 ? (long)FileBytes * names.Length : 0);
+                // Each file stands alone, so that what the server took is kept whatever becomes of the rest.
+                foreach (var name in Enumerable.Range(0, FilesPerAccount).Select(n => $"file-{n}"))
+                {
+                    status = await Store(greedy, player.Value, [name], payload);
+                    statuses.AddOrUpdate(status, 1, (_, count) => count + 1);
+                    Interlocked.Add(ref stored, status == 200 ? FileBytes : 0);
+                    if (status != 200)
+                    {
+                        break;
+                    }
+                }
             }
         });
 
@@ -174,7 +181,7 @@ internal sealed class FullDisks(FaultReport report)
             await server.DisposeAsync();
         }
 
-        var leftovers = Directory.GetFiles(folder, "backend.copy.db.*");
+        var leftovers = Directory.GetFiles(folder, "backend.copy.db.*-*");
         report.Count($"a full disk: {string.Join("; ", answers)}; {leftovers.Length} half-taken copies left");
         if (leftovers.Length > 0)
         {

@@ -6,8 +6,8 @@ namespace Backend.Features;
 
 /// <summary>
 /// What one address may add to the server's disk over time, in the bytes of the files that it sends, and the floor of
-/// free space that they must leave. An upload is counted by its declared length before any of it is taken in, so
-/// that many at once cannot pass the bound together.
+/// free space that they must leave. An upload is counted by its declared length before any of it is kept, so that
+/// many at once cannot pass the bound together.
 /// </summary>
 internal sealed class StorageBudget(RequestLimits limits, FreeSpace space)
 {
