@@ -22,14 +22,15 @@ public sealed class UploadFile
             return false;
         }
 
-        // A PUT that fails shows in the next step, which finds nothing to finalize; the PUT's answer says why.
+        // A PUT that fails shows in the next step, which finds nothing to finalize; a full server says so itself.
         var bytes = await Frame.RunInBackground(() => File.ReadAllBytes(filePath));
         var put = await PlayFabHttpEx.DoPut(BackendCall.Client.Resolve(upload.UploadUrl), bytes) as PlayFabError;
 
         var finalized = await Operations.FinalizeFileUploads.Send(request);
         if (finalized.HasError())
         {
-            await AbortFileUploads(request.Entity, fileName, put ?? finalized.Error);
+            await AbortFileUploads(
+                request.Entity, fileName, put is { Error: PlayFabErrorCode.ServerFull } ? put : finalized.Error);
             return false;
         }
 
