@@ -19,11 +19,13 @@ public sealed class BackendServer : IAsyncDisposable
     private readonly Database database;
     private readonly Func<int> countedCallers;
 
-    private BackendServer(WebApplication host, Database database, CodeHashing hashing, Func<int> countedCallers)
+    private BackendServer(
+        WebApplication host, Database database, CodeHashing hashing, FreeSpace space, Func<int> countedCallers)
     {
         this.host = host;
         this.database = database;
         Hashing = hashing;
+        Space = space;
         this.countedCallers = countedCallers;
         Url = new Uri(host.Urls.First());
         Operator = new Operator(database);
@@ -34,6 +36,11 @@ public sealed class BackendServer : IAsyncDisposable
     public Operator Operator { get; }
 
     internal CodeHashing Hashing { get; }
+
+    internal Database Database => database;
+
+    /// <summary>The floor of free space on the disk of the data folder.</summary>
+    internal FreeSpace Space { get; }
 
     /// <summary>The addresses and tickets that the bounds on calls keep count of now.</summary>
     internal int CountedCallers => countedCallers();
@@ -61,10 +68,12 @@ public sealed class BackendServer : IAsyncDisposable
             var hashing = new CodeHashing(options.Limits);
             var gate = new RequestGate(options.Limits);
             var links = new StorageLinks();
-            var api = new ApiEndpoint(database, options, links, hashing);
-            Route(host, options, database, contentFolder, links, connections, gate, api);
+            var space = new FreeSpace(
+                options.DataFolder is { } data ? Path.GetFullPath(data) : null, options.Limits.KeepFree);
+            var api = new ApiEndpoint(database, options, links, hashing, space);
+            Route(host, options, database, contentFolder, links, connections, gate, api, space);
             await host.StartAsync().ConfigureAwait(false);
-            return new BackendServer(host, database, hashing, () => gate.CountedAddresses + api.CountedTickets);
+            return new BackendServer(host, database, hashing, space, () => gate.CountedAddresses + api.CountedTickets);
         }
         catch
         {
@@ -131,7 +140,8 @@ public sealed class BackendServer : IAsyncDisposable
         StorageLinks links,
         ConnectionGate connections,
         RequestGate gate,
-        ApiEndpoint api)
+        ApiEndpoint api,
+        FreeSpace space)
     {
         app.Use(connections.Busy);
         if (options.Proxies is [_, ..])
@@ -146,8 +156,9 @@ public sealed class BackendServer : IAsyncDisposable
 
         app.Use(new ErrorResponder(options.OnFault).Guard);
         app.Map($"/{Wire.ApiFolder}", branch => branch.Use(gate.Guard).Run(api.Answer));
-        app.Map($"/{Wire.StorageFolder}", storage => storage.Use(gate.Guard).Run(
-            new StorageEndpoint(database, links).Answer));
+        app.Map($"/{Wire.StorageFolder}", storage => storage.Use(gate.Guard)
+            .Use(new StorageBudget(options.Limits, space).Guard)
+            .Run(new StorageEndpoint(database, links).Answer));
         app.UseStaticFiles(new StaticFileOptions
         {
             RequestPath = $"/{Wire.ContentFolder}",

@@ -15,6 +15,18 @@ public sealed record RequestLimits
     /// <summary>Accounts made from one address.</summary>
     public Rate NewAccountsPerAddress { get; init; } = new(Burst: 200, PerMinute: 10);
 
+    /// <summary>
+    /// Megabytes of files that one address may send, counted by the length that each upload declares. A household's
+    /// saves are a few kilobytes each, so only a caller that fills the disk meets this.
+    /// </summary>
+    public Rate StoragePerAddress { get; init; } = new(Burst: 128, PerMinute: 128.0 / (24 * 60));
+
+    /// <summary>
+    /// Bytes that the disk of the data folder keeps free beyond the room for a copy of the database: below them,
+    /// uploads and new accounts are refused as the server being full.
+    /// </summary>
+    public long KeepFree { get; init; } = 256L << 20;
+
     /// <summary>Transfer codes set with one ticket. Each costs a slow hash.</summary>
     public Rate TransferCodesPerTicket { get; init; } = new(Burst: 10, PerMinute: 2);
 

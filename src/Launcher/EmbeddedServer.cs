@@ -31,6 +31,10 @@ internal static class EmbeddedServer
                 Release = release,
                 DataFolder = dataFolder,
                 MergeFrom = Path.Combine(profile, FormerFolderName),
+
+                // The floor of free space is kept against the strangers of a shared server. This one serves its
+                // player alone, who would rather play on a nearly full disk, as before.
+                Limits = new RequestLimits { KeepFree = 0 },
                 OnFault = fault => log.Write(new LogEntry(LogType.Error, fault, "")),
             });
             return (server, Report(server.Recovery, log));

@@ -41,6 +41,8 @@ public sealed class ServerCommandTests : ServerTest
     [InlineData("board boss --data nowhere", 1, "No server has run")]
     [InlineData("--listen http://games.example:80", 1, "Cannot listen")]
     [InlineData("--proxy 127.0.0.1,proxy.example", 2, "--proxy takes addresses")]
+    [InlineData("--keep-free plenty", 2, "--keep-free takes a number")]
+    [InlineData("--store-per-address 4", 2, "--store-per-address takes a number from 8")]
     public async Task A_bad_command_line_is_explained(string line, int exitCode, string explanation)
     {
         var errors = new StringWriter();
@@ -59,8 +61,11 @@ public sealed class ServerCommandTests : ServerTest
         var behindProxies = new[] { "--listen", "http://127.0.0.1:0", "--proxy", "127.0.0.1,::1" };
         Assert.Equal(0, await command.Run(behindProxies, new CancellationToken(canceled: true)));
         Assert.Equal(1, await command.Run(["--listen", Server.Url.ToString()]));
+        var bounded = new[] { "--listen", "http://127.0.0.1:0", "--keep-free", "300", "--store-per-address", "64" };
+        Assert.Equal(0, await command.Run(bounded, new CancellationToken(canceled: true)));
 
         Assert.StartsWith("Listening on http://127.0.0.1:", output.ToString());
+        Assert.Matches(" MB free on its disk; .* below 300 MB .* up to 64 MB a day", output.ToString());
         Assert.Contains("in use", errors.ToString());
     }
 

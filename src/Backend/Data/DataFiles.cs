@@ -44,4 +44,38 @@ internal sealed class DataFiles(string folder)
 
     /// <summary>A name for a new copy, to be moved over the old one when it is whole.</summary>
     public string NewCopy() => $"{Copy}.{Environment.ProcessId}-{Guid.NewGuid():N}";
+
+    /// <summary>
+    /// Deletes the new copies, with their journals, that a server killed while taking them left behind. Those of
+    /// a server that still runs on the folder are its own; so, before its first copy, are those of this process's id.
+    /// </summary>
+    public void RemoveLeftoverCopies()
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, $"{Path.GetFileName(Copy)}.*-*"))
+        {
+            var suffix = Path.GetFileName(file)[(Path.GetFileName(Copy).Length + 1)..];
+            if (int.TryParse(suffix.Split('-')[0], out var process) && !IsRunning(process))
+            {
+                File.Delete(file);
+            }
+        }
+    }
+
+    private static bool IsRunning(int process)
+    {
+        if (process == Environment.ProcessId)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var running = System.Diagnostics.Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
 }

@@ -52,6 +52,7 @@ internal sealed partial class Database : IDisposable
 
         PrivateFiles.Keep(folder, Path.GetFileNameWithoutExtension(DataFiles.FileName));
         var files = new DataFiles(Path.GetFullPath(folder));
+        files.RemoveLeftoverCopies();
         var database = files.IsEmpty && files.HasCopy ? null : Connect(files.Database, clock);
         database ??= Recover(files, clock);
         database.files = files;
@@ -264,6 +265,13 @@ internal sealed partial class Database : IDisposable
         catch (Exception exception)
         {
             job.Done.SetException(exception);
+
+            // A full disk may roll the whole commit back: the jobs before this one are undone too, and hear why.
+            if (!sql.InTransaction)
+            {
+                throw;
+            }
+
             sql.Execute("ROLLBACK TO job");
         }
 

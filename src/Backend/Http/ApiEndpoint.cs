@@ -14,16 +14,17 @@ internal sealed class ApiEndpoint
     private readonly Buckets callsPerTicket;
     private readonly Buckets codesPerTicket;
 
-    public ApiEndpoint(Database database, BackendOptions options, StorageLinks links, CodeHashing hashing)
+    public ApiEndpoint(
+        Database database, BackendOptions options, StorageLinks links, CodeHashing hashing, FreeSpace space)
     {
         this.database = database;
         this.hashing = hashing;
         callsPerTicket = new Buckets(options.Limits.PerTicket, options.Limits.CountedCallers);
         codesPerTicket = new Buckets(options.Limits.TransferCodesPerTicket, options.Limits.CountedCallers);
         var titleData = new TitleData(options.Release);
-        var files = new PlayerFiles(links);
+        var files = new PlayerFiles(links, space);
         var leaderboards = new Leaderboards(options.Release.Boards);
-        var logins = new Logins(database, options.Limits, options.Clock, hashing);
+        var logins = new Logins(database, options.Limits, options.Clock, hashing, space);
 
         Map(Operations.LoginWithCustomID, logins.LogIn);
         Map(Operations.UpdateUserData, UpdateUserData);

@@ -25,15 +25,15 @@ internal sealed class Buckets(Rate rate, int capacity, TimeProvider? time = null
     /// <summary>How many keys are kept.</summary>
     public int Count => Volatile.Read(ref count);
 
-    /// <summary>Takes a token for the key.</summary>
-    /// <exception cref="Refusal">The bucket is empty, or the table full; it says when to come back.</exception>
-    public void Take(string key)
+    /// <summary>Takes tokens for the key: one, or as many as a request costs, up to the rate's burst.</summary>
+    /// <exception cref="Refusal">The bucket is short, or the table full; it says when to come back.</exception>
+    public void Take(string key, double tokens = 1)
     {
         SweepNowAndThen();
         while (true)
         {
             var bucket = buckets.TryGetValue(key, out var kept) ? kept : Add(key);
-            switch (bucket.Take(rate, time))
+            switch (bucket.Take(rate, time, tokens))
             {
                 case null:
                     return;
@@ -123,7 +123,7 @@ internal sealed class Buckets(Rate rate, int capacity, TimeProvider? time = null
         /// Null when it took a token, <see cref="Forgotten"/>, or else how long until there is one: a wait that
         /// rounds to nothing, for a token all but there, is still a wait.
         /// </returns>
-        public TimeSpan? Take(Rate rate, TimeProvider time)
+        public TimeSpan? Take(Rate rate, TimeProvider time, double wanted)
         {
             lock (gate)
             {
@@ -133,13 +133,13 @@ internal sealed class Buckets(Rate rate, int capacity, TimeProvider? time = null
                 }
 
                 Fill(rate, time);
-                if (tokens >= 1)
+                if (tokens >= wanted)
                 {
-                    tokens--;
+                    tokens -= wanted;
                     return null;
                 }
 
-                return TimeSpan.FromMinutes((1 - tokens) / rate.PerMinute);
+                return TimeSpan.FromMinutes((wanted - tokens) / rate.PerMinute);
             }
         }
 

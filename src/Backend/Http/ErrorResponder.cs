@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Net;
+using Backend.Features;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Data.Sqlite;
 using PlayFab;
 
 namespace Backend.Http;
@@ -10,6 +12,9 @@ namespace Backend.Http;
 /// <summary>Gives every answer a request id, and every failure an error body.</summary>
 internal sealed class ErrorResponder(Action<string>? onFault)
 {
+    // What SQLite says when the disk has no room for a write.
+    private const int DiskFull = 13;
+
     public async Task Guard(HttpContext context, RequestDelegate next)
     {
         context.Response.Headers[Wire.RequestIdHeader] = context.TraceIdentifier;
@@ -58,6 +63,10 @@ internal sealed class ErrorResponder(Action<string>? onFault)
                 return new Refusal(HttpStatusCode.RequestEntityTooLarge, PlayFabErrorCode.TooLarge, exception.Message);
             case BadHttpRequestException:
                 return Refusal.BadRequest("The body is broken or incomplete.");
+            case SqliteException { SqliteErrorCode: DiskFull }:
+                // Nothing of the request was stored, and the operator has to make room.
+                onFault?.Invoke($"Request {context.TraceIdentifier} to {context.Request.Path} found the disk full.");
+                return FreeSpace.Full();
             default:
                 // The query, the headers and the body hold the secrets; the path holds none.
                 onFault?.Invoke($"Request {context.TraceIdentifier} to {context.Request.Path} failed: {exception}");

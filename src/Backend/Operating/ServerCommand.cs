@@ -15,8 +15,12 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
 
     private const string Usage = $"""
         Usage: ./run server [--listen URL] [--data DIR] [--proxy ADDRESS,...]
+                            [--keep-free MB] [--store-per-address MB]
                                                           run the backend (on {DefaultUrl}), behind
-                                                          the reverse proxies with these addresses
+                                                          the reverse proxies with these addresses,
+                                                          refusing uploads and new accounts with less
+                                                          free on the disk (256), and taking from one
+                                                          address that many megabytes a day (128)
                ./run server ORDER [--data DIR]            change a server's data, whether it runs or not
 
         Orders (times are in UTC, such as 2030-01-31T12:00):
@@ -90,6 +94,7 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
     {
         var listen = new Uri(line.Take("--listen") ?? DefaultUrl);
         var proxies = Proxies(line.Take("--proxy"));
+        var limits = Limits(line);
         line.CheckAllTaken();
         await using var server = await BackendServer.Start(new BackendOptions
         {
@@ -97,6 +102,7 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
             DataFolder = dataFolder,
             Listen = listen,
             Proxies = proxies,
+            Limits = limits,
             OnFault = Errors.WriteLine,
         });
 
@@ -110,6 +116,9 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
         }
 
         Output.WriteLine($"Listening on {server.Url} with the data in {dataFolder}");
+        Output.WriteLine($"{server.Space.Available >> 20} MB free on its disk; uploads and new accounts are refused "
+            + $"below {limits.KeepFree >> 20} MB and the database's size; one address sends up to "
+            + $"{limits.StoragePerAddress.Burst} MB a day");
         await stopped.Task;
 
         void OnSignal(PosixSignalContext signal) => signal.Cancel = stopped.TrySetResult();
@@ -126,6 +135,19 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
         _ => $"The database was damaged, and moved to {recovery.MovedTo}. There was no copy: the server starts on a "
             + "new database, without the accounts.",
     };
+
+    private static RequestLimits Limits(CommandLine line)
+    {
+        var defaults = new RequestLimits();
+        var keepFree = line.TakeNumber("--keep-free", min: 0, max: int.MaxValue);
+        // An upload is up to a whole file, which must fit.
+        var perAddress = line.TakeNumber("--store-per-address", min: Backend.Limits.FileBytes >> 20, max: 1 << 20);
+        return defaults with
+        {
+            KeepFree = keepFree is { } megabytes ? (long)megabytes << 20 : defaults.KeepFree,
+            StoragePerAddress = perAddress is { } day ? new Rate(day, day / (24.0 * 60)) : defaults.StoragePerAddress,
+        };
+    }
 
     private static IPAddress[] Proxies(string? text) =>
         text is null

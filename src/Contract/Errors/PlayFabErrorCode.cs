@@ -16,6 +16,9 @@ public enum PlayFabErrorCode
     UploadIncomplete = 107,
     ServerFault = 108,
 
+    /// <summary>The server's disk has no room for more: nothing was stored, and reads go on.</summary>
+    ServerFull = 109,
+
     /// <summary>The first value of the first detail, if there is one, is the end of the ban in UTC.</summary>
     AccountBanned = 1002,
     AccountDeleted = 1322,

@@ -51,7 +51,8 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Empty(faults);
     }
 
-    protected Task<BackendServer> Start(string dataFolder, string? mergeFrom = null, TimeSpan? copyEvery = null) =>
+    protected Task<BackendServer> Start(
+        string dataFolder, string? mergeFrom = null, TimeSpan? copyEvery = null, RequestLimits? limits = null) =>
         BackendServer.Start(new()
         {
             Release = Release,
@@ -59,10 +60,22 @@ public abstract class ServerTest : IAsyncLifetime
             MergeFrom = mergeFrom,
             Clock = Clock,
             OnFault = faults.Enqueue,
-            Limits = RequestLimits,
+            Limits = limits ?? RequestLimits,
             CopyEvery = copyEvery ?? TimeSpan.FromMinutes(5),
             Proxies = Proxies,
         });
+
+    /// <summary>The faults reported so far, which a test that causes them takes, so that they fail nothing.</summary>
+    protected string[] TakeFaults()
+    {
+        List<string> taken = [];
+        while (faults.TryDequeue(out var fault))
+        {
+            taken.Add(fault);
+        }
+
+        return [.. taken];
+    }
 
     protected Device NewDevice(BackendServer? server = null)
     {

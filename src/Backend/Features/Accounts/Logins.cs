@@ -4,7 +4,8 @@ using Backend.Http;
 namespace Backend.Features;
 
 /// <summary>The three ways to a ticket. The user code is public, and opens nothing by itself.</summary>
-internal sealed class Logins(Database database, RequestLimits limits, TimeProvider clock, CodeHashing hashing)
+internal sealed class Logins(
+    Database database, RequestLimits limits, TimeProvider clock, CodeHashing hashing, FreeSpace space)
 {
     private readonly Buckets newAccounts = new(limits.NewAccountsPerAddress, limits.CountedCallers);
     private readonly WrongCodes wrongCodes = new(limits, clock);
@@ -20,6 +21,7 @@ internal sealed class Logins(Database database, RequestLimits limits, TimeProvid
         switch (request)
         {
             case { CreateAccount: true, TransferCode: null }:
+                space.Check();
                 newAccounts.Take(caller.Address);
                 return database.Run(sql => AsNewPlayer(sql, request));
             case { CreateAccount: true }:

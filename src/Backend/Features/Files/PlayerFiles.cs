@@ -6,11 +6,12 @@ using PlayFab;
 namespace Backend.Features;
 
 /// <summary>Players' saves. An upload waits beside the file until it is finished, and then replaces it whole.</summary>
-internal sealed class PlayerFiles(StorageLinks links)
+internal sealed class PlayerFiles(StorageLinks links, FreeSpace space)
 {
     /// <param name="ticket">The hash of the caller's ticket, with which the links end.</param>
     public InitiateFileUploadsResult Initiate(Sql sql, Account player, byte[] ticket, FileUploadsRequest request)
     {
+        space.Check();
         List<UploadDetail> details = [];
         foreach (var name in CheckedNames(player, request))
         {

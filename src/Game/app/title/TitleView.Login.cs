@@ -117,6 +117,7 @@ public sealed partial class TitleView
                 TextData.Format(TextData.Window.PlayFabLoginErrorDialog_AccountBannedExpireAt, expiry),
             PlayFabErrorCode.AccountBanned => TextData.Get(TextData.Window.PlayFabLoginErrorDialog_AccountBanned),
             PlayFabErrorCode.AccountDeleted => TextData.Get(TextData.Window.PlayFabLoginErrorDialog_AccountDeleted),
+            PlayFabErrorCode.ServerFull => TextData.Get(TextData.Common.Error_ServerFull),
             _ => TextData.Get(TextData.Window.PlayFabLoginErrorDialog_DefaultMessage),
         };
         return ErrorDialog.Open(message, ErrorDialog.ActionType.None, (int)error.Error);

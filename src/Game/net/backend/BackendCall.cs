@@ -35,7 +35,7 @@ internal static class BackendCall
             return result.Payload;
         }
 
-        PlayFabManager.ThrowError(result.Error?.HttpCode);
+        PlayFabManager.ThrowError(result.Error);
         LogFailure(failureText, result.Error);
         return null;
     }

@@ -3,6 +3,7 @@ using Extensions;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Config;
+using PlayFab;
 
 namespace PlayFabExtensions;
 
@@ -32,6 +33,19 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
         var message = TextData.Get(TextData.Common.Error_PlayFabFailed);
         ErrorDialog.Open(message, ErrorDialog.ActionType.ReturnToTitle, errorCode).Forget();
         Instance.onError.OnNext(errorCode);
+    }
+
+    /// <summary>A full server has stored nothing, but the player's game is whole: they hear why, and play on.</summary>
+    public static void ThrowError(PlayFabError? error)
+    {
+        if (error is not { Error: PlayFabErrorCode.ServerFull })
+        {
+            ThrowError(error?.HttpCode);
+            return;
+        }
+
+        ErrorDialog.Open(TextData.Get(TextData.Common.Error_ServerFull), errorCode: error.HttpCode).Forget();
+        Instance.onError.OnNext(error.HttpCode);
     }
 
     /// <summary>The HTTP status of each failure that is reported to the player.</summary>

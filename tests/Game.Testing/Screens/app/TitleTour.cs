@@ -27,6 +27,7 @@ public sealed class TitleTour : Tour
         ShowDialog("AppVersion", AppVersionDialog.Open);
         ShowDialog("RootHash", RootHashDialog.Open);
         ShowDialog("Error", () => ErrorDialog.Open(Game.Text(TextData.Common.Error_DownloadFailed), errorCode: 1001));
+        ShowDialog("ServerFull", () => ErrorDialog.Open(Game.Text(TextData.Common.Error_ServerFull), errorCode: 507));
 
         var tracking = AppTrackingTransparencyView.Template.Create(PopupManager.Required.ParentInScene);
         Game.Do(tracking.Setup);

@@ -22,14 +22,15 @@ public sealed class UploadFile
             return false;
         }
 
-        // A PUT that fails shows in the next step, which finds nothing to finalize.
+        // A PUT that fails shows in the next step, which finds nothing to finalize; a full server says so itself.
         var bytes = await Frame.RunInBackground(() => File.ReadAllBytes(filePath));
-        await PlayFabHttpEx.DoPut(BackendCall.Client.Resolve(upload.UploadUrl), bytes);
+        var put = await PlayFabHttpEx.DoPut(BackendCall.Client.Resolve(upload.UploadUrl), bytes) as PlayFabError;
 
         var finalized = await Operations.FinalizeFileUploads.Send(request);
         if (finalized.HasError())
         {
-            await AbortFileUploads(request.Entity, fileName, finalized.Error);
+            await AbortFileUploads(
+                request.Entity, fileName, put is { Error: PlayFabErrorCode.ServerFull } ? put : finalized.Error);
             return false;
         }
 
@@ -40,7 +41,7 @@ public sealed class UploadFile
     private static async Task AbortFileUploads(EntityKey entity, string fileName, PlayFabError? error)
     {
         var aborted = await Operations.AbortFileUploads.Send(new(entity, [fileName]));
-        PlayFabManager.ThrowError(aborted.Error?.HttpCode);
+        PlayFabManager.ThrowError(error is { Error: PlayFabErrorCode.ServerFull } ? error : aborted.Error);
         BackendCall.LogFailure("FileUpload failed.\n ", aborted.HasError() ? aborted.Error : error);
     }
 }

@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Constants;
+using Contract;
+using Game.Testing;
+using Modules.TextData;
+using Orbelin.Client;
+using Orbelin.Client.Module.Window;
+using PlayFab;
+
+namespace Game.Tests.App;
+
+public sealed class FullServerTests
+{
+    /// <summary>What a server answers that has no room left for an upload or an account.</summary>
+    private static readonly string Full = JsonSerializer.Serialize(
+        new ErrorBody(507, "InsufficientStorage", PlayFabErrorCode.ServerFull, "The server is full."), Wire.Json);
+
+    [Fact]
+    public void A_new_player_hears_that_the_server_is_full_and_plays_once_it_has_room()
+    {
+        using var game = TestGame.Launch(Players.New, new() { HasDownloads = false });
+
+        using (game.Server.Answer(nameof(Operations.LoginWithCustomID), 507, Full))
+        {
+            game.Host.ExpectErrors(() => Assert.Throws<TestFailure>(game.PassTitle));
+        }
+
+        Assert.True(game.Shows(TextData.Common.Error_ServerFull), string.Join(" | ", game.ShownTexts));
+        game.Click(TextData.Common.Close);
+        game.PassTitle();
+    }
+
+    [Fact]
+    public void A_transfer_upload_that_meets_a_full_server_is_explained_and_locks_nothing()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Click(TextData.Home.ButtonMenu);
+        game.Click(TextData.Home.MenuWindow_UserTransfer);
+        var caption = game.Text(TextData.Window.TransferCodeWindow_PasswordButton);
+        game.Host.Type(game.Find<UIInputField>(), "vermilion harbour lanterns 42");
+        game.Click(game.Find<UIButton>(button => button.text == caption));
+
+        using (game.Server.Answer(nameof(Operations.InitiateFileUploads), 507, Full))
+        {
+            game.Host.ExpectErrors(() => game.Click(game.Window<CommonDialog>().AcceptButton));
+        }
+
+        Assert.True(game.Shows(TextData.Common.Error_ServerFull), string.Join(" | ", game.ShownTexts));
+        Assert.False(game.Shows(TextData.Common.Error_PlayFabFailed));
+        Assert.False(SaveDataManager.Get().LockDown);
+        game.Click(TextData.Common.Close);
+        Assert.Equal(Scenes.Home, game.Scene);
+    }
+}
