@@ -19,6 +19,7 @@ internal sealed class PackingProgress
 
     private readonly CultureInfo culture;
     private readonly TextLanguage textLanguage;
+    private readonly NumberCulture numbers;
     private readonly string headingFormat;
     private volatile PackProgress? latest;
 
@@ -27,6 +28,7 @@ internal sealed class PackingProgress
         this.culture = culture;
         var language = LangageManager.Of(culture);
         textLanguage = language.ToTextLanguage();
+        numbers = NumberCulture.Of(language);
         headingFormat = ReadHeading(contentFolder, language) ?? NeutralHeading;
     }
 
@@ -35,13 +37,19 @@ internal sealed class PackingProgress
         ? string.Format(culture, headingFormat, Math.Floor(progress.Fraction * 100))
         : "";
 
+    /// <summary>How many of the game's files are made, of how many: the files' own names mean nothing to a player.
+    /// </summary>
+    public string Detail => latest is { Total: > 0 } progress
+        ? string.Format(numbers, "{0:N0} / {1:N0}", progress.Done, progress.Total)
+        : "";
+
     public void Report(PackProgress progress) => latest = progress;
 
     public void Paint(SKCanvas canvas, int width, int height)
     {
         if (latest is { } progress)
         {
-            ProgressScreen.Paint(canvas, width, height, Heading, progress.Making, progress.Fraction, textLanguage);
+            ProgressScreen.Paint(canvas, width, height, Heading, Detail, progress.Fraction, textLanguage);
         }
         else
         {
