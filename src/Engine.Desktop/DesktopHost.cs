@@ -9,8 +9,6 @@ namespace Engine.Desktop;
 /// <summary>The window, the clipboard and the sound device. <see cref="DesktopLoop"/> runs a game in it.</summary>
 public sealed unsafe class DesktopHost : IHost, IDisposable
 {
-    private const int MinimumWidth = 480;
-    private const int MinimumHeight = 270;
     private const int IdleMilliseconds = 100;
 
     private readonly WindowSurface surface;
@@ -44,7 +42,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
         surface = (options.PrefersOpenGl ? GlSurface.TryOpen(options) : null) as WindowSurface
             ?? BitmapSurface.Open(options);
-        SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
+        SDL_SetWindowMinimumSize(surface.Window, options.MinimumSize.Width, options.MinimumSize.Height);
         Translator = new InputTranslator(surface.Window);
         AudioDevice = SdlAudioDevice.TryOpen();
     }
