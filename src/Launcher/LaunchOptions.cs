@@ -63,7 +63,8 @@ public sealed record LaunchOptions
 
     private static (int Width, int Height) ParseSize(string text)
     {
-        if (text.Split('x') is not [var width, var height] || (ParseSide(width), ParseSide(height)) is not ( > 0, > 0) size)
+        if (text.Split('x') is not [var width, var height]
+            || (ParseSide(width), ParseSide(height)) is not ( > 0, > 0) size)
         {
             throw new UsageException($"--size takes a width and a height such as 1280x720, not '{text}'.");
         }

@@ -272,7 +272,8 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
 
         // As a press would, it comes in a frame of its own, after the routine has begun to wait for it.
         await Frame.Next(DestroyToken);
-        if (beneath.IsAlive() && beneath.ActiveInHierarchy && Handlers.Find<IPointerClickHandler>(beneath) is { } control
+        if (beneath.IsAlive() && beneath.ActiveInHierarchy
+            && Handlers.Find<IPointerClickHandler>(beneath) is { } control
             && lifted.Any(target => control.AncestorsAndSelf().Contains(target)))
         {
             var pointer = new PointerEvent { Position = Input.PointerPosition, Target = beneath };
