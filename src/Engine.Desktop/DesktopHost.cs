@@ -9,11 +9,10 @@ namespace Engine.Desktop;
 /// <summary>The window, the clipboard and the sound device. <see cref="DesktopLoop"/> runs a game in it.</summary>
 public sealed unsafe class DesktopHost : IHost, IDisposable
 {
-    private const int MinimumWidth = 480;
-    private const int MinimumHeight = 270;
     private const int IdleMilliseconds = 100;
 
     private readonly WindowSurface surface;
+    private readonly (int Width, int Height) minimumSize;
 
     /// <exception cref="DesktopException">There is no display, or no window can be opened on it.</exception>
     public DesktopHost(WindowOptions options)
@@ -44,7 +43,8 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
         surface = (options.PrefersOpenGl ? GlSurface.TryOpen(options) : null) as WindowSurface
             ?? BitmapSurface.Open(options);
-        SDL_SetWindowMinimumSize(surface.Window, MinimumWidth, MinimumHeight);
+        minimumSize = options.MinimumSize;
+        SDL_SetWindowMinimumSize(surface.Window, minimumSize.Width, minimumSize.Height);
         Translator = new InputTranslator(surface.Window);
         AudioDevice = SdlAudioDevice.TryOpen();
     }
@@ -96,6 +96,22 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
             Draw(paint);
         }
         while (!((IAsyncResult)task).AsyncWaitHandle.WaitOne(IdleMilliseconds));
+    }
+
+    /// <summary>
+    /// Gives the window back its least size after a resize below it: without a window manager, or with one that
+    /// ignores the window's hints, nothing else would.
+    /// </summary>
+    public void KeepToMinimumSize()
+    {
+        int width;
+        int height;
+        if (SDL_GetWindowSize(surface.Window, &width, &height)
+            && (width < minimumSize.Width || height < minimumSize.Height))
+        {
+            SDL_SetWindowSize(
+                surface.Window, Math.Max(width, minimumSize.Width), Math.Max(height, minimumSize.Height));
+        }
     }
 
     public void SetIcon(SKImage icon)

@@ -63,6 +63,9 @@ public sealed unsafe class DesktopLoop(DesktopHost host, Runtime runtime, Action
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     Resume();
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                    host.KeepToMinimumSize();
+                    break;
                 case SDL_EventType.SDL_EVENT_LOW_MEMORY:
                     runtime.ReportLowMemory();
                     break;

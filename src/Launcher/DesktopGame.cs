@@ -114,7 +114,10 @@ public sealed class DesktopGame : IDisposable
     {
         try
         {
-            var host = new DesktopHost(new WindowOptions("Orbelin", options.Size.Width, options.Size.Height));
+            var host = new DesktopHost(new WindowOptions("Orbelin", options.Size.Width, options.Size.Height)
+            {
+                MinimumSize = (SmallestScreen.Width, SmallestScreen.Height),
+            });
             Note(host.DriverNotes);
             return host;
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbelin.Client;
 using Services;
 using static System.Environment;
 
@@ -13,7 +14,7 @@ public sealed record LaunchOptions
 
           --profile DIR   the folder with the saves, downloads and logs
           --server URL    join that server in place of the one inside the game
-          --size WxH      the window's size (1280x720)
+          --size WxH      the window's size (1280x720; 1024x576 at least)
           --help          show this text
         """;
 
@@ -60,10 +61,20 @@ public sealed record LaunchOptions
             ? url
             : throw new UsageException($"--server takes an https address, or http on this machine, not '{text}'.");
 
-    private static (int Width, int Height) ParseSize(string text) =>
-        text.Split('x') is [var width, var height] && (ParseSide(width), ParseSide(height)) is ( > 0, > 0) size
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        if (text.Split('x') is not [var width, var height]
+            || (ParseSide(width), ParseSide(height)) is not ( > 0, > 0) size)
+        {
+            throw new UsageException($"--size takes a width and a height such as 1280x720, not '{text}'.");
+        }
+
+        return size is ( >= SmallestScreen.Width, >= SmallestScreen.Height)
             ? size
-            : throw new UsageException($"--size takes a width and a height such as 1280x720, not '{text}'.");
+            : throw new UsageException(
+                $"--size takes {SmallestScreen.Width}x{SmallestScreen.Height} at least, the smallest window in which "
+                + $"every text can be read, not '{text}'.");
+    }
 
     private static int ParseSide(string text) =>
         int.TryParse(text, NumberStyles.None, null, out var side) && side <= LargestSide ? side : 0;

@@ -19,6 +19,7 @@ internal sealed class PackingProgress
 
     private readonly CultureInfo culture;
     private readonly TextLanguage textLanguage;
+    private readonly NumberCulture numbers;
     private readonly string headingFormat;
     private volatile PackProgress? latest;
 
@@ -27,13 +28,16 @@ internal sealed class PackingProgress
         this.culture = culture;
         var language = LangageManager.Of(culture);
         textLanguage = language.ToTextLanguage();
+        numbers = NumberCulture.Of(language);
         headingFormat = ReadHeading(contentFolder, language) ?? NeutralHeading;
     }
 
     /// <summary>The share done, in words; empty until packing begins.</summary>
-    public string Heading => latest is { } progress
-        ? string.Format(culture, headingFormat, Math.Floor(progress.Fraction * 100))
-        : "";
+    public string Heading => latest is { } progress ? HeadingOf(progress) : "";
+
+    /// <summary>How many of the game's files are made, of how many: the files' own names mean nothing to a player.
+    /// </summary>
+    public string Detail => latest is { } progress ? DetailOf(progress) : "";
 
     public void Report(PackProgress progress) => latest = progress;
 
@@ -41,13 +45,22 @@ internal sealed class PackingProgress
     {
         if (latest is { } progress)
         {
-            ProgressScreen.Paint(canvas, width, height, Heading, progress.Making, progress.Fraction, textLanguage);
+            // One report for all three, as the packer's threads report faster than a frame.
+            ProgressScreen.Paint(
+                canvas, width, height, HeadingOf(progress), DetailOf(progress), progress.Fraction, textLanguage);
         }
         else
         {
             canvas.Clear(ProgressScreen.Background);
         }
     }
+
+    private string HeadingOf(PackProgress progress) =>
+        string.Format(culture, headingFormat, Math.Floor(progress.Fraction * 100));
+
+    private string DetailOf(PackProgress progress) => progress.Total > 0
+        ? string.Format(numbers, "{0:N0} / {1:N0}", progress.Done, progress.Total)
+        : "";
 
     // A broken or missing file is for the packer to report; this screen only falls back on digits.
     private static string? ReadHeading(string contentFolder, Language language)

@@ -21,6 +21,21 @@ public sealed class PackingProgressTests
         Assert.Equal(heading, progress.Heading);
     }
 
+    [Theory]
+    [InlineData("en-GB", 5678, "1,234 / 5,678")]
+    [InlineData("ko-KR", 25678, "1,234 / 25,678")]
+    [InlineData("es-ES", 25678, "1234 / 25\u00A0678")]
+    public void Below_the_bar_stands_how_many_files_are_made_of_how_many_and_never_a_file_s_name(
+        string culture, int total, string detail)
+    {
+        var progress = new PackingProgress(Checkout.Content, CultureInfo.GetCultureInfo(culture));
+        Assert.Equal("", progress.Detail);
+
+        progress.Report(new PackProgress(1234, total, "Contents/Quest/Board/101002.png"));
+
+        Assert.Equal(detail, progress.Detail);
+    }
+
     [Fact]
     public void Without_the_texts_only_the_digits_are_shown()
     {

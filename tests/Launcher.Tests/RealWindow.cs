@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Engine.Testing;
 using SkiaSharp;
 
@@ -63,6 +64,25 @@ internal sealed class RealWindow : IDisposable
             Shell.Run(Display, "xdotool", minimised ? "windowunmap" : "windowmap", window);
         }
     }
+
+    /// <summary>Resizes the game's window as a desktop without a window manager would, heeding none of its hints.
+    /// </summary>
+    public void Resize(int width, int height) =>
+        Shell.Run(Display, "xdotool", "windowsize", GameWindow, $"{width}", $"{height}");
+
+    /// <summary>The size of the game's window.</summary>
+    public (int Width, int Height) WindowSize
+    {
+        get
+        {
+            var shown = Shell.Run(Display, "xdotool", "getwindowgeometry", GameWindow).Output;
+            var size = shown.Split("Geometry:")[^1].Trim().Split('x');
+            return (int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+        }
+    }
+
+    private string GameWindow =>
+        Shell.Run(Display, "xdotool", "search", "--pid", $"{game.Id}").Output.Split('\n')[0].Trim();
 
     /// <summary>The processor time that the game spends in the given time.</summary>
     public TimeSpan ProcessorTimeOver(TimeSpan time)

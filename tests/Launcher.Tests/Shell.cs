@@ -12,10 +12,22 @@ internal static class Shell
     /// <summary>The script that a player runs.</summary>
     public static string[] RunScript => [Path.Combine(Checkout.Root, "run")];
 
-    public static Process Start(string? display, string[] command, params (string Name, string? Value)[] variables)
+    public static Process Start(string? display, string[] command, params (string Name, string? Value)[] variables) =>
+        Start(display, null, command, variables);
+
+    /// <summary>Runs a program without a display in that folder.</summary>
+    public static (int ExitCode, string Output, string Errors) RunIn(string folder, string[] command)
+    {
+        using var process = Start(null, folder, command, []);
+        return Finish(process);
+    }
+
+    private static Process Start(
+        string? display, string? folder, string[] command, (string Name, string? Value)[] variables)
     {
         var start = new ProcessStartInfo(command[0], command[1..])
         {
+            WorkingDirectory = folder ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "C", ["LC_ALL"] = null },
@@ -31,6 +43,11 @@ internal static class Shell
         string? display, string[] command, params (string Name, string? Value)[] variables)
     {
         using var process = Start(display, command, variables);
+        return Finish(process);
+    }
+
+    private static (int ExitCode, string Output, string Errors) Finish(Process process)
+    {
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

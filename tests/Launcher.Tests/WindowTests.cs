@@ -21,6 +21,20 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void The_window_made_smaller_than_its_texts_can_be_read_at_grows_back_to_the_least_size()
+    {
+        using var window = new RealWindow(Shell.BuiltGame);
+        window.Until(() => window.Flame > 200);
+
+        window.Resize(480, 270);
+
+        window.Until(() => window.WindowSize == (1024, 576));
+        window.Resize(1100, 600);
+        window.Until(() => window.WindowSize == (1100, 600));
+        Assert.Equal(0, window.Terminate());
+    }
+
+    [Fact]
     public void A_minimised_window_draws_nothing_until_it_is_restored()
     {
         using var window = new RealWindow(Shell.BuiltGame);

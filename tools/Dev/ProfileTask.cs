@@ -18,9 +18,18 @@ internal static class ProfileTask
 
     public static Task<int> Run(string[] arguments)
     {
-        if (arguments is not [var folder, ..] || arguments.Length > 2 || Choose(arguments) is not { } player)
+        var usage = $"Usage: ./dev profile FOLDER [{string.Join(" | ", Choices.Keys)}]";
+        if (arguments is ["--help" or "-h"])
         {
-            Console.Error.WriteLine($"Usage: ./dev profile FOLDER [{string.Join(" | ", Choices.Keys)}]");
+            Console.WriteLine(usage);
+            return Task.FromResult(0);
+        }
+
+        // An option is never taken for a folder's name: a folder that begins with a dash is written ./-name.
+        if (arguments is not [var folder, ..] || folder.StartsWith('-') || arguments.Length > 2
+            || Choose(arguments) is not { } player)
+        {
+            Console.Error.WriteLine(usage);
             return Task.FromResult(2);
         }
 

@@ -14,6 +14,9 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     where TInstance : TutorialControllerBase<TInstance, TFocus>
     where TFocus : struct, Enum
 {
+    /// <summary>How long after the tap that ended a talk its control may be lifted for the tap to press it.</summary>
+    private const double TapPassingSeconds = 1.5;
+
     private readonly Subject<TutorialStep> onProcessFinish = new();
     private Template<TutorialObject> tutorialObjectTemplate = TutorialObject.Template;
     private Template<TutorialCursor> tutorialCursorTemplate = TutorialCursor.Template;
@@ -25,6 +28,7 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     private Dictionary<TutorialStep, Lazy<Task>>? processTasks;
     private bool sceneEnter;
     private bool initialized;
+    private (EngineObject Beneath, double Time)? lastOverlayTap;
 
     public enum CursorType
     {
@@ -178,6 +182,7 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
         if (!string.IsNullOrEmpty(focusId))
         {
             FocusManager.Instance.AddFocus(focusId);
+            PassOnTheTap(focusId).Forget(this);
         }
     }
 
@@ -231,6 +236,48 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
             case CursorType.Up:
                 cursor.SetCursorUp();
                 break;
+        }
+    }
+
+    /// <summary>What the tap on the overlay would have pressed without it: the player's aim.</summary>
+    private void RememberTap()
+    {
+        var overlay = TutorialObject?.Owner;
+        var hits = EventSystem.Current?.RaycastAll(Input.PointerPosition) ?? [];
+        lastOverlayTap = hits.FirstOrDefault(hit => overlay is null || !hit.Owner.AncestorsAndSelf().Contains(overlay))
+            ?.Owner is { } beneath
+            ? (beneath, Time.UnscaledElapsed)
+            : null;
+    }
+
+    /// <summary>
+    /// A talk that names a control ends with a tap, and a player taps the control that it names: that tap, which the
+    /// overlay took while the control was not lifted yet, presses it once it is lifted. A tap elsewhere presses
+    /// nothing, and only the tap just before the lift counts.
+    /// </summary>
+    private async Task PassOnTheTap(string focusId)
+    {
+        if (lastOverlayTap is not var (beneath, time))
+        {
+            return;
+        }
+
+        lastOverlayTap = null;
+        var lifted = FocusManager.Instance.Targets.Where(target => target.FocusId == focusId).Select(each => each.Owner)
+            .ToList();
+        if (Time.UnscaledElapsed - time > TapPassingSeconds || !beneath.AncestorsAndSelf().Intersect(lifted).Any())
+        {
+            return;
+        }
+
+        // As a press would, it comes in a frame of its own, after the routine has begun to wait for it.
+        await Frame.Next(DestroyToken);
+        if (beneath.IsAlive() && beneath.ActiveInHierarchy
+            && Handlers.Find<IPointerClickHandler>(beneath) is { } control
+            && lifted.Any(target => control.AncestorsAndSelf().Contains(target)))
+        {
+            var pointer = new PointerEvent { Position = Input.PointerPosition, Target = beneath };
+            Handlers.Send<IPointerClickHandler>(control, pointer, static (handler, tap) => handler.OnPointerClick(tap));
         }
     }
 
@@ -315,6 +362,7 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
         {
             tutorialObject = tutorialObjectTemplate.Create(Owner);
             tutorialObject.Initialize();
+            tutorialObject.ScreenButton.OnClickAsObservable().Subscribe(_ => RememberTap()).AddTo(this);
         }
 
         tutorialManager.OnTutorialFinishAsObservable().Subscribe(_ =>

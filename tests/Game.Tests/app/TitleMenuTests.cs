@@ -21,6 +21,27 @@ public sealed class TitleMenuTests
     private static string? UserCode => UserModel.Instance.UserCode;
 
     [Fact]
+    public void Only_the_window_in_front_shows_its_title_and_the_one_beneath_gets_its_title_back_once_it_is_in_front()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.OpenTitleMenu();
+        var menu = game.Window<MenuWindow>();
+        var menuTitle = game.FindAll<Engine.Label>(menu)
+            .First(label => label.Text == game.Text(TextData.Title.MenuButton));
+        Assert.Contains(menuTitle, game.Host.ShownLabels());
+
+        game.Click(TextData.Window.LangageSelectWindow_Title);
+        var language = game.Window<Orbelin.Client.Feature.Langage.LangageSelectWindow>();
+
+        Assert.DoesNotContain(menuTitle, game.Host.ShownLabels());
+        var titles = game.Host.ShownLabels().Where(label => label.Owner.Parent?.Name == "Ribbon").ToList();
+        Assert.Equal(game.Text(TextData.Window.LangageSelectWindow_Title), Assert.Single(titles).Text);
+        game.PressBack();
+        game.Host.StepUntil(() => !language.IsAlive(), description: "the language window to close");
+        Assert.Contains(menuTitle, game.Host.ShownLabels());
+    }
+
+    [Fact]
     public void The_language_changes_at_once_and_all_settings_survive_a_restart()
     {
         using var game = TestGame.Start(Players.AfterTutorial);

@@ -57,6 +57,32 @@ public sealed class CitadelTutorialTests
     }
 
     [Fact]
+    public void The_button_that_the_last_line_names_opens_its_window_at_the_first_press()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit));
+        var edit = game.Find<CitadelView>().CranNameEditButton;
+        game.TapThrough(1);
+        Assert.True(game.Shows(Lines.CranNameEdit_Navigation_2));
+        Assert.False(game.Host.CanClick(edit));
+
+        // The player does as the line says, while the button still lies under the overlay.
+        game.Host.Click(edit.Transform.ScreenBounds().Center);
+        game.Settle();
+
+        Assert.True(game.Window<ChangeCranNameWindow>().Opened);
+    }
+
+    [Fact]
+    public void A_tap_beside_the_named_button_only_ends_the_talk()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit));
+        game.TapThrough(2);
+
+        Assert.Null(game.TopWindow);
+        Assert.True(game.Host.CanClick(game.Find<CitadelView>().CranNameEditButton));
+    }
+
+    [Fact]
     public void Escape_and_clicks_beside_the_focus_leave_neither_the_scene_nor_the_step()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit));

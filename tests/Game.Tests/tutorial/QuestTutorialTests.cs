@@ -82,6 +82,28 @@ public sealed class QuestTutorialTests
     }
 
     [Fact]
+    public void The_quest_and_the_start_button_that_the_lines_name_answer_the_first_press()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
+        var first = game.Find<NormalQuestScrollView>().ListItems[0];
+        var panel = game.Find<QuestContentsView>().NormalQuestTabContentView.DetailPanelView;
+        game.TapThrough(2);
+        game.Host.StepSeconds(0.3);
+        Assert.True(game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_3));
+
+        // Each press lands where the line points, while the overlay still covers it.
+        game.Host.Click(first.Transform.ScreenBounds().Center);
+        game.Settle();
+        Assert.Equal(first.Content!.QuestId, panel.QuestId);
+        game.Host.StepSeconds(0.3);
+        Assert.True(game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_4));
+        game.Host.Click(panel.StartButton.Transform.ScreenBounds().Center);
+        game.Settle();
+
+        Assert.True(game.Window<PartyOrganizeWindow>().Opened);
+    }
+
+    [Fact]
     public void A_game_closed_in_the_party_window_starts_the_step_again_and_one_closed_at_the_end_stays_finished()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));

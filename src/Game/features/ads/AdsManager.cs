@@ -35,21 +35,27 @@ public sealed class AdsManager : Singleton<AdsManager>
         }
 
         var adUnitId = offer.AndroidAdUnitId ?? "";
-        bool isShown;
+        AdOutcome outcome;
         using (new LoadingScope())
         {
-            isShown = await (offer.AdType switch
+            outcome = await (offer.AdType switch
             {
-                AdType.RewardedAd => DisplayRewardedAd(adUnitId),
-                AdType.InterstitialAd => DisplayInterstitialAd(adUnitId),
-                AdType.RewardedInterstitialAd => DisplayRewardedInterstitialAd(adUnitId),
-                _ => Task.FromResult(false),
+                AdType.RewardedAd => Play(AdMobManager.Instance.RequestRewardedAd(adUnitId)),
+                AdType.InterstitialAd => Play(AdMobManager.Instance.RequestInterstitialAd(adUnitId)),
+                AdType.RewardedInterstitialAd =>
+                    Play(AdMobManager.Instance.RequestAdsRewardedInterstitialAd(adUnitId)),
+                _ => Task.FromResult(AdOutcome.NotShown),
             });
         }
 
-        if (!isShown)
+        // A player who left the advertisement early chose to: it pays nothing, and there is nothing to apologise for.
+        if (outcome == AdOutcome.NotShown)
         {
             await OpenAdsDisplayFailedDialog();
+        }
+
+        if (outcome != AdOutcome.Earned)
+        {
             return;
         }
 
@@ -75,15 +81,17 @@ public sealed class AdsManager : Singleton<AdsManager>
         TextData.Get(TextData.Home.AdsDisplayFailedDialog_Title),
         TextData.Get(TextData.Home.AdsDisplayFailedDialog_Message));
 
-    public Task<bool> DisplayRewardedAd(string adUnitId) =>
-        DisplayRewarding(AdMobManager.Instance.RequestRewardedAd(adUnitId));
+    /// <returns>Whether the advertisement was watched to its end.</returns>
+    public async Task<bool> DisplayRewardedAd(string adUnitId) =>
+        await Play(AdMobManager.Instance.RequestRewardedAd(adUnitId)) == AdOutcome.Earned;
 
     /// <summary>An interstitial tells of no reward: being shown is enough.</summary>
-    public Task<bool> DisplayInterstitialAd(string adUnitId) =>
-        Display(AdMobManager.Instance.RequestInterstitialAd(adUnitId), () => true);
+    public async Task<bool> DisplayInterstitialAd(string adUnitId) =>
+        await Play(AdMobManager.Instance.RequestInterstitialAd(adUnitId)) == AdOutcome.Earned;
 
-    public Task<bool> DisplayRewardedInterstitialAd(string adUnitId) =>
-        DisplayRewarding(AdMobManager.Instance.RequestAdsRewardedInterstitialAd(adUnitId));
+    /// <returns>Whether the advertisement was watched to its end.</returns>
+    public async Task<bool> DisplayRewardedInterstitialAd(string adUnitId) =>
+        await Play(AdMobManager.Instance.RequestAdsRewardedInterstitialAd(adUnitId)) == AdOutcome.Earned;
 
     /// <summary>Fades out every sound that plays now, and remembers the volume of each.</summary>
     public Task MuteAllSounds()
@@ -107,15 +115,17 @@ public sealed class AdsManager : Singleton<AdsManager>
         return Task.WhenAll(muted.Select(each => sounds.FadeIn(each.Key, SoundFadeSeconds, each.Value)));
     }
 
-    private Task<bool> DisplayRewarding(RewardingAdObject adObject)
+    private Task<AdOutcome> Play(RewardingAdObject adObject)
     {
         // Only the notice that the advertisement was watched to its end earns the reward.
         var isEarned = false;
         adObject.OnAdEarnedRewardAsObservable().Subscribe(_ => isEarned = true);
-        return Display(adObject, () => isEarned);
+        return Play(adObject, () => isEarned);
     }
 
-    private async Task<bool> Display(AdObject adObject, Func<bool> isEarned)
+    private Task<AdOutcome> Play(AdsInterstitial adObject) => Play(adObject, () => true);
+
+    private async Task<AdOutcome> Play(AdObject adObject, Func<bool> isEarned)
     {
         var isFailed = false;
         using var failure = adObject.OnAdFullScreenContentFailedAsObservable().Subscribe(_ => isFailed = true);
@@ -129,7 +139,9 @@ public sealed class AdsManager : Singleton<AdsManager>
             using var blockInput = new BlockInput();
             var isDisplayed = await adObject.Display();
             await ResumeAllSounds();
-            return isDisplayed && !isFailed && isEarned();
+            return !isDisplayed || isFailed ? AdOutcome.NotShown
+                : isEarned() ? AdOutcome.Earned
+                : AdOutcome.LeftEarly;
         }
         finally
         {

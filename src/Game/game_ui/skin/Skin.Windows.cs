@@ -1,4 +1,5 @@
 using Modules.Animation;
+using Modules.Window;
 
 namespace Orbelin.Client;
 
@@ -18,7 +19,7 @@ public static partial class Skin
                     .Spanning(Anchor.TopLeft, Anchor.TopRight, new(0, -240), new(0, -8)),
                 body.Flexible(height: 1),
                 buttons is null ? null : ButtonBar(buttons),
-                title is null ? null : Ribbon(title).Floating(Anchor.Top, y: 32))
+                title is null ? null : Ribbon(title).Floating(Anchor.Top, y: 32).With(new CoveredTitle()))
             .With(Surface("window", WideShadow)).Spaced(Gap.Large)
             .Padded(new Insets(Gap.Huge, title is null ? Gap.Huge : 72, Gap.Huge, 40))
             .Sized(width, height ?? 0).At(0, -Gap.Small);

@@ -124,6 +124,12 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
         touchBlock = touchBlock.OrNull() ?? CreateTouchBloc(globalContainer);
         scenePopups.Concat(globalPopups).ForEach(window => window.Owner.SetAsLastSibling());
         Current = GetCurrentWindow();
+        foreach (var window in scenePopups.Concat(globalPopups).Where(EntityExtensions.IsAlive))
+        {
+            var isCovered = window != Current;
+            window.Owner.GetComponentsInChildren<CoveredTitle>().ForEach(title => title.SetCovered(isCovered));
+        }
+
         PlaceBlock(Current?.Owner.Parent ?? globalContainer, int.MaxValue);
         Current?.Owner.SetAsLastSibling();
 

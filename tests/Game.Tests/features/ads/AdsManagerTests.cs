@@ -120,12 +120,18 @@ public sealed class AdsManagerTests
         StartWatching(game, TextData.Home.AdsDisplayConfirmDialog_Button);
         game.Click(TextData.Home.AdsStandIn_Leave);
 
-        Assert.True(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        // The player chose to leave: nothing says that no advertisement could be had, and the offer stays open.
+        Assert.False(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        Assert.IsType<AdSenseWindow>(game.TopWindow);
         Assert.Equal((crystals, 0u), (Crystals, UserAdSenseModel.Instance.GetReceivedCount(CrystalOffer)));
-        game.PressBack();
         var limit = AdSenseMaster.GetRecordByAdSenseId(CrystalOffer)!.DailyLimit!.Value;
         Assert.True(game.Shows(TextData.Home.AdsenseWindow_ReceiveLimitMessage, limit, limit));
         Assert.Equal(MusicVolume, music.Volume, 3);
+        var play = game.FindAll<UIButton>(RowOf(game, CrystalOffer))
+            .Single(button => button.text == game.Text(TextData.Home.AdsenseWindow_ShowButton));
+        game.Click(play);
+        game.Hurry(() => game.Click(TextData.Home.AdsDisplayConfirmDialog_Button));
+        Assert.Equal((crystals + 100, 1u), (Crystals, UserAdSenseModel.Instance.GetReceivedCount(CrystalOffer)));
     }
 
     [Fact]
@@ -138,9 +144,8 @@ public sealed class AdsManagerTests
 
         game.PressBack();
 
-        Assert.True(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        Assert.False(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
         Assert.Equal(crystals, Crystals);
-        game.PressBack();
         Assert.IsType<AdSenseWindow>(game.TopWindow);
     }
 
@@ -155,7 +160,7 @@ public sealed class AdsManagerTests
         game.Click(TextData.Quest.ActionPointShortageDialog_AdsButton);
         StartWatching(game, TextData.Quest.AdsActionPointRecoveryDialog_Button);
         game.Click(TextData.Home.AdsStandIn_Leave);
-        game.PressBack();
+        Assert.False(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
         Assert.Equal((false, 0ul), (left.Recovery, UserResourceModel.Instance.ActionPoint));
 
         var watched = game.Open(ActionPointShortageWindow.Template.Create());
@@ -178,12 +183,17 @@ public sealed class AdsManagerTests
     private static Task OpenOffer(TestGame game, uint adsId)
     {
         game.Click(TextData.Home.ButtonAdsense);
-        var name = TextData.Get(AdSenseMaster.GetRecordByAdSenseId(adsId)!.Name);
-        var row = game.FindAll<AdSenseReceiveView>()
-            .Single(row => game.FindAll<UIText>(row).Any(text => text.text == name));
+        var row = RowOf(game, adsId);
         var flow = Task.CompletedTask;
         game.Do(() => flow = row.DisplayAdSense());
         return flow;
+    }
+
+    private static AdSenseReceiveView RowOf(TestGame game, uint adsId)
+    {
+        var name = TextData.Get(AdSenseMaster.GetRecordByAdSenseId(adsId)!.Name);
+        return game.FindAll<AdSenseReceiveView>()
+            .Single(row => game.FindAll<UIText>(row).Any(text => text.text == name));
     }
 
     /// <summary>Accepts the offer, and waits without settling until the stand-in shows.</summary>

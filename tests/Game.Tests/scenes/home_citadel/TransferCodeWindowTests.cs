@@ -126,7 +126,8 @@ public sealed class TransferCodeWindowTests : IDisposable
             game.Host.ExpectErrors(() => game.Click(game.Window<CommonDialog>().AcceptButton));
         }
 
-        Assert.True(game.Shows(TextData.Window.UploadFailedDialog_Title));
+        // The server's error lies in front of it, and so it alone shows its title.
+        Assert.True(game.Shows(TextData.Window.UploadFailedDialog_Message));
         Assert.False(SaveDataManager.Get().LockDown);
 
         game.Hurry(() => game.Host.StepSeconds(9));

@@ -4,6 +4,7 @@ using Game.Testing.Screens;
 using Modules.TextData;
 using Modules.UI.SpriteNumber;
 using Orbelin.Battle;
+using Orbelin.Client;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
@@ -20,10 +21,22 @@ public sealed class BattleScreenLayoutTests
 
     // The launcher's first size, the least the window takes, a squarer screen, a wider one and a taller one.
     private static readonly (int Width, int Height)[] WindowSizes =
-        [(1280, 720), (480, 270), (1024, 768), (2560, 1080), (1440, 1080), (800, 1000)];
+    [
+        (1280, 720), (SmallestScreen.Width, SmallestScreen.Height), (1024, 768), (2560, 1080), (1440, 1080),
+        (1024, 1000),
+    ];
 
     // The largest foes there are, round the wyrm: the widest floor that a fight can have.
     private static readonly uint[] Crowd = [1071, 1072, 1141, 1142, 1151];
+
+    /// <summary>The size of a text's letters in pixels, the shrinking of a long one and the scales above it counted.
+    /// </summary>
+    private static float PixelSize(Label text)
+    {
+        var transform = text.Transform;
+        var scale = transform.ScreenBounds().Height / transform.Rect.Height;
+        return Math.Min(text.FontSize, text.MinFontSize ?? text.FontSize) * scale;
+    }
 
     private static Rect Stage
     {
@@ -63,6 +76,30 @@ public sealed class BattleScreenLayoutTests
                 cards.Skip(pair.Index + 1),
                 other => other.Overlaps(pair.Item)));
         }
+    }
+
+    [Fact]
+    public void At_the_smallest_window_every_text_of_the_battle_can_be_read()
+    {
+        using var game = TestGame.Start(Players.MidGame, new TestGameOptions { Language = Language.Korean });
+        game.SetOut(Challenge, challenge: true, members: 6);
+        game.PlayByHand();
+        game.WaitForBattle();
+        for (var tap = 0; tap < 12; tap++)
+        {
+            game.Tap();
+            game.Host.StepSeconds(0.1);
+        }
+
+        game.Host.Resize(SmallestScreen.Width, SmallestScreen.Height);
+        game.Host.Step(2);
+        var texts = game.FindAll<Label>().Where(text => text.VisibleText.Trim().Length > 0).ToList();
+
+        Assert.Contains(texts, text => text.Owner.GetComponentInParent<BattleLogView>() is not null);
+        Assert.Contains(texts, text => text.Owner.GetComponentInParent<PartyUnitView>() is not null);
+        Assert.All(texts, text => Assert.True(
+            PixelSize(text) >= SmallestScreen.LeastTextPixels,
+            $"\"{text.VisibleText}\" is drawn {PixelSize(text):F1} pixels high."));
     }
 
     [Fact]

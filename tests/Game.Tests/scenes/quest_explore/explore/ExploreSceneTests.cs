@@ -43,7 +43,7 @@ public sealed class ExploreSceneTests
     }
 
     [Fact]
-    public void An_advertisement_left_early_on_the_spoils_leaves_its_failure_dialog_answerable()
+    public void An_advertisement_left_early_on_the_spoils_leaves_its_offer_as_it_was()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
         game.SetOut(ThreeFloors);
@@ -56,10 +56,11 @@ public sealed class ExploreSceneTests
         game.Host.Click(game.Find<UIButton>(button => button.text == offer));
         game.Host.StepUntil(() => game.Shows(TextData.Home.AdsStandIn_Leave));
         game.Click(TextData.Home.AdsStandIn_Leave);
-        Assert.True(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
-        game.Click(TextData.Common.Close);
 
-        Assert.IsType<ClearRewardWindow>(game.TopWindow);
+        Assert.False(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        var spoils = Assert.IsType<ClearRewardWindow>(game.TopWindow);
+        Assert.True(spoils.IsOfferShown);
+        Assert.True(game.Find<UIButton>(button => button.text == offer).interactable);
         game.Click(TextData.Common.OK);
         game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
     }
