@@ -78,8 +78,9 @@ public sealed class ContentPacker(PackOptions options)
         ];
         var progress = new ProgressReport(options.OnProgress, resources.Length);
         progress.Begin();
-        var made = resources.MapInParallel(resource =>
-            (Resource: resource, Asset: progress.Make(resource.Path, resource.Make)));
+        var made = resources.MapInParallel(
+            resource => (Resource: resource, Asset: progress.Make(resource.Path, resource.Make)),
+            isLarge: resource => resource.IsLarge);
         var assets = new ServedAssets([.. made.Where(each => !each.Resource.IsBuiltIn)], settings.Config);
         cache.Prune();
 

@@ -9,6 +9,11 @@ public sealed class ArtLibrary
 {
     private const string PartsFolder = "parts/";
     private const string DefaultPattern = "default";
+    private const int DrawingsAtOnce = 6;
+
+    // A drawing holds its canvas, its pixels and their encoding while it is made, and every loop of a pack draws, the
+    // nested ones too: drawn all at once on a machine of many cores they took gigabytes. A few keep the cores busy.
+    private static readonly SemaphoreSlim Drawing = new(Math.Min(Environment.ProcessorCount, DrawingsAtOnce));
 
     private readonly DrawingFiles files;
 
@@ -38,8 +43,16 @@ public sealed class ArtLibrary
     /// <exception cref="ContentException">Lists every picture that could not be drawn.</exception>
     public IReadOnlyList<Sprite> SpritesOf(ArtSource source) => InParallel(source.Pictures, picture =>
     {
-        using var image = Rasterizer.Render(files, picture);
-        return image.ToSprite();
+        Drawing.Wait();
+        try
+        {
+            using var image = Rasterizer.Render(files, picture);
+            return image.ToSprite();
+        }
+        finally
+        {
+            Drawing.Release();
+        }
     });
 
     /// <summary>

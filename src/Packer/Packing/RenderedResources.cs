@@ -17,9 +17,10 @@ internal sealed class RenderedResources(AssetCache cache, Action<ContentProblem>
 
     public Resource Of(SoundSource sound)
     {
-        return sound.IsBuiltIn
+        var resource = sound.IsBuiltIn
             ? Resource.BuiltIn(PathUtility.GetPathWithoutExtension(sound.ResourcePath), Make)
             : Resource.Downloaded(sound.ResourcePath, ContentsUpdateManager.SoundsGroupName, Make);
+        return resource with { IsLarge = sound.IsMusic };
 
         IAsset Make() => cache.GetOrMake(Key(audioCode, sound.ResourcePath, sound.Inputs), sound.Pack);
     }

@@ -8,6 +8,9 @@ internal sealed record Resource(string Path, string? Group, Func<IAsset> Make)
 {
     public bool IsBuiltIn => Group is null;
 
+    /// <summary>Whether making it takes hundreds of megabytes, as mixing a piece of music does.</summary>
+    public bool IsLarge { get; init; }
+
     public static Resource BuiltIn(string path, Func<IAsset> make) => new(path, null, make);
 
     public static Resource Downloaded(string path, string group, Func<IAsset> make) => new(path, group, make);
