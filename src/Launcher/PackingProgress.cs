@@ -13,7 +13,7 @@ namespace Launcher;
 /// </summary>
 internal sealed class PackingProgress
 {
-    private const string TextsFile = "texts/Title.csv";
+    private const string TextsFile = "Title";
     private const string HeadingKey = "LoadProgressFormat";
     private const string NeutralHeading = "{0:F0} %";
 
@@ -25,9 +25,9 @@ internal sealed class PackingProgress
     public PackingProgress(string contentFolder, CultureInfo culture)
     {
         this.culture = culture;
-        var language = LangageManager.Of(culture);
-        textLanguage = language.ToTextLanguage();
-        headingFormat = ReadHeading(contentFolder, language) ?? NeutralHeading;
+        var texts = new CheckoutTexts(contentFolder, culture);
+        textLanguage = texts.TextLanguage;
+        headingFormat = texts.Find(TextsFile, HeadingKey) is { } format && IsUsable(format) ? format : NeutralHeading;
     }
 
     /// <summary>The share done, in words; empty until packing begins.</summary>
@@ -46,21 +46,6 @@ internal sealed class PackingProgress
         else
         {
             canvas.Clear(ProgressScreen.Background);
-        }
-    }
-
-    // A broken or missing file is for the packer to report; this screen only falls back on digits.
-    private static string? ReadHeading(string contentFolder, Language language)
-    {
-        try
-        {
-            var row = CsvFile.Read(contentFolder, TextsFile).Rows.FirstOrDefault(each => each["Key"] == HeadingKey);
-            return row?[LanguageDefinition.IdentifierTable[language]] is { Length: > 0 } format
-                && IsUsable(format) ? format : null;
-        }
-        catch (Exception exception) when (exception is ContentException or IOException or KeyNotFoundException)
-        {
-            return null;
         }
     }
 
