@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Engine.Desktop.Surfaces;
 using SDL;
 using SkiaSharp;
@@ -114,6 +115,26 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// Shows a notice until the player closes the window, presses Escape or Enter, or clicks a point that
+    /// <paramref name="closes"/> accepts, in pixels from the top left; or until the process is asked to end.
+    /// </summary>
+    public void ShowUntilClosed(Action<SKCanvas> paint, Func<SKPoint, bool> closes)
+    {
+        using var asked = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Stop(signal, asked));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Stop(signal, asked));
+        while (!asked.IsCancellationRequested)
+        {
+            Draw(paint);
+            SDL_Event e;
+            if (SDL_WaitEventTimeout(&e, IdleMilliseconds) && ClosesNotice(e, closes))
+            {
+                return;
+            }
+        }
+    }
+
     public void SetIcon(SKImage icon)
     {
         var info = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
@@ -137,6 +158,26 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         Uri.TryCreate(url, UriKind.Absolute, out var uri)
         && uri.Scheme is "http" or "https"
         && SDL_OpenURL(uri.AbsoluteUri);
+
+    private static void Stop(PosixSignalContext signal, CancellationTokenSource asked)
+    {
+        signal.Cancel = true;
+        asked.Cancel();
+    }
+
+    private bool ClosesNotice(in SDL_Event e, Func<SKPoint, bool> closes)
+    {
+        var density = SDL_GetWindowPixelDensity(surface.Window);
+        return e.Type switch
+        {
+            SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED => true,
+            SDL_EventType.SDL_EVENT_KEY_DOWN => e.key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_RETURN
+                or SDL_Keycode.SDLK_KP_ENTER,
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP => e.button.Button == SDLButton.SDL_BUTTON_LEFT
+                && closes(new SKPoint(e.button.x * density, e.button.y * density)),
+            _ => false,
+        };
+    }
 
     public void Dispose()
     {

@@ -28,7 +28,7 @@ public sealed class DesktopGame : IDisposable
         LargeBlocks.KeepApart();
         playsBenchSession = options.PlaysBenchSession;
         var profile = new Folders(options.Profile, options.Profile);
-        Keep(new ProfileLock(profile));
+        Keep(LockProfile(options, profile));
         var log = new LogFile(profile);
 
         host = Keep(OpenWindow(options, log));
@@ -107,6 +107,20 @@ public sealed class DesktopGame : IDisposable
         var (server, damage) = await EmbeddedServer.Start(
             ShippedRelease.Release(content), options.Profile, LaunchOptions.ServerData, log);
         return (content, server, damage);
+    }
+
+    // Before anything else is touched: a second start must leave the first game's content and log as they are.
+    private static ProfileLock LockProfile(LaunchOptions options, Folders profile)
+    {
+        try
+        {
+            return new ProfileLock(profile);
+        }
+        catch (ProfileInUseException exception)
+        {
+            new ProfileInUseNotice(Checkout.Content, DesktopHost.SystemLanguage, exception).Show(options);
+            throw;
+        }
     }
 
     // The terminal gets the one line of the exception; what the video drivers said goes to the log.

@@ -13,7 +13,7 @@ namespace Launcher;
 /// </summary>
 internal sealed class PackingProgress
 {
-    private const string TextsFile = "texts/Title.csv";
+    private const string TextsFile = "Title";
     private const string HeadingKey = "LoadProgressFormat";
     private const string NeutralHeading = "{0:F0} %";
 
@@ -26,10 +26,10 @@ internal sealed class PackingProgress
     public PackingProgress(string contentFolder, CultureInfo culture)
     {
         this.culture = culture;
-        var language = LangageManager.Of(culture);
-        textLanguage = language.ToTextLanguage();
-        numbers = NumberCulture.Of(language);
-        headingFormat = ReadHeading(contentFolder, language) ?? NeutralHeading;
+        var texts = new CheckoutTexts(contentFolder, culture);
+        textLanguage = texts.TextLanguage;
+        numbers = NumberCulture.Of(LangageManager.Of(culture));
+        headingFormat = texts.Find(TextsFile, HeadingKey) is { } format && IsUsable(format) ? format : NeutralHeading;
     }
 
     /// <summary>The share done, in words; empty until packing begins.</summary>
@@ -61,21 +61,6 @@ internal sealed class PackingProgress
     private string DetailOf(PackProgress progress) => progress.Total > 0
         ? string.Format(numbers, "{0:N0} / {1:N0}", progress.Done, progress.Total)
         : "";
-
-    // A broken or missing file is for the packer to report; this screen only falls back on digits.
-    private static string? ReadHeading(string contentFolder, Language language)
-    {
-        try
-        {
-            var row = CsvFile.Read(contentFolder, TextsFile).Rows.FirstOrDefault(each => each["Key"] == HeadingKey);
-            return row?[LanguageDefinition.IdentifierTable[language]] is { Length: > 0 } format
-                && IsUsable(format) ? format : null;
-        }
-        catch (Exception exception) when (exception is ContentException or IOException or KeyNotFoundException)
-        {
-            return null;
-        }
-    }
 
     private static bool IsUsable(string format)
     {

@@ -12,8 +12,7 @@ internal sealed class RealWindow : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly TemporaryFolder folder = new();
-    private readonly Process screen =
-        Shell.Start(null, ["Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
+    private readonly VirtualDisplay screen = new();
 
     private readonly string[] command;
     private readonly (string Name, string? Value)[] variables;
@@ -22,7 +21,7 @@ internal sealed class RealWindow : IDisposable
 
     public RealWindow(string[] command, params (string Name, string? Value)[] variables)
     {
-        Display = $":{screen.StandardOutput.ReadLine()}";
+        Display = screen.Name;
 
         // The server inside the game keeps its database in the user's data folder, which is the test's own.
         (this.command, this.variables) = (command, [("XDG_DATA_HOME", UserData), .. variables]);
@@ -30,6 +29,9 @@ internal sealed class RealWindow : IDisposable
     }
 
     public string Display { get; }
+
+    /// <summary>The id of the game's process.</summary>
+    public int ProcessId => game.Id;
 
     public string Profile => folder.Combine("profile");
 
@@ -140,7 +142,6 @@ internal sealed class RealWindow : IDisposable
     public void Dispose()
     {
         game.Kill(entireProcessTree: true);
-        Shell.Run(null, "bash", "-c", $"kill -TERM {screen.Id}");
         game.Dispose();
         screen.Dispose();
         folder.Dispose();

@@ -1,3 +1,5 @@
+using Engine.Testing;
+
 namespace Launcher.Tests;
 
 public sealed class ScriptTests
@@ -19,6 +21,27 @@ public sealed class ScriptTests
         window.Until(() => window.ShowsTalk);
 
         Assert.Equal(0, window.Terminate());
+    }
+
+    [Fact]
+    public void The_run_script_builds_nothing_while_a_game_has_the_profile_open()
+    {
+        using var folder = new TemporaryFolder();
+        var profile = Directory.CreateDirectory(folder.Combine("profile")).FullName;
+        using var game = new FileStream($"{profile}/lock", FileMode.Create, FileAccess.Write, FileShare.None);
+        var path = Environment.GetEnvironmentVariable("PATH")!;
+        var dotnet = path.Split(':').Select(each => Path.Combine(each, "dotnet")).First(File.Exists);
+        var calls = folder.Combine("calls");
+        var spy = folder.Combine("dotnet");
+        File.WriteAllText(spy, $"#!/bin/sh\necho \"$1\" >> '{calls}'\nexec '{dotnet}' \"$@\"\n");
+        Shell.Run(null, "chmod", "+x", spy);
+
+        var (exitCode, _, errors) = Shell.Run(
+            null, [.. Shell.RunScript, "--profile", profile], ("PATH", $"{folder.Path}:{path}"));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("already open", errors);
+        Assert.DoesNotContain("build", File.ReadAllLines(calls));
     }
 
     [Fact]

@@ -1,22 +1,38 @@
+using Engine;
 using Engine.Testing;
 
 namespace Launcher.Tests;
 
 public sealed class WindowTests
 {
+    /// <summary>A point on the button that closes a notice, beside its word, in a 1280x720 window.</summary>
+    private static readonly (int X, int Y) Notice =
+        ((int)NoticeScreen.ButtonIn(1280, 720).Left + 12, (int)NoticeScreen.ButtonIn(1280, 720).MidY);
+
     [Theory]
     [InlineData("libGL.so.1")]
     [InlineData("no-such-library")]
-    public void With_or_without_OpenGL_the_title_shows_a_click_dims_it_and_the_game_ends_when_asked(string library)
+    public void With_or_without_OpenGL_the_title_shows_and_a_second_start_shows_who_has_the_profile(string library)
     {
         using var window = new RealWindow(Shell.BuiltGame, ("SDL_OPENGL_LIBRARY", library));
         window.Until(() => window.Flame > 200);
 
         window.Until(() => window.Flame < 120, () => window.Click(40, 300));
 
-        var second = Shell.Run(window.Display, [.. Shell.BuiltGame, "--profile", window.Profile]);
+        using var second = Shell.Start(window.Display, [.. Shell.BuiltGame, "--profile", window.Profile]);
+        window.Until(() => second.HasExited || window.ColorAt(Notice.X, Notice.Y) == ProgressScreen.Fill);
+        if (second.HasExited)
+        {
+            Assert.Fail($"The second start showed nothing, and said: {second.StandardError.ReadToEnd()}");
+        }
+
+        window.Click(Notice.X, Notice.Y);
+
+        var line = Assert.Single(second.StandardError.ReadToEnd().TrimEnd().Split('\n'));
+        second.WaitForExit();
         Assert.Equal(1, second.ExitCode);
-        Assert.Contains("already open", Assert.Single(second.Errors.TrimEnd().Split('\n')));
+        Assert.Contains($"already open in process {window.ProcessId}.", line);
+        window.Until(() => window.Flame < 120);
         Assert.Equal(0, window.Terminate());
     }
 
@@ -32,6 +48,18 @@ public sealed class WindowTests
         window.Resize(1100, 600);
         window.Until(() => window.WindowSize == (1100, 600));
         Assert.Equal(0, window.Terminate());
+    }
+
+    [Fact]
+    public void The_display_of_a_window_stays_as_it_was_when_its_last_client_leaves()
+    {
+        using var display = new VirtualDisplay();
+
+        Shell.Run(display.Name, "xdotool", "mousemove", "10", "10");
+
+        // A display that started afresh would have put the pointer back in the middle, and refused the game's window
+        // had it come meanwhile.
+        Assert.Contains("x:10 y:10 ", Shell.Run(display.Name, "xdotool", "getmouselocation").Output);
     }
 
     [Fact]

@@ -19,8 +19,11 @@ internal sealed partial class BenchDisplay : IDisposable
             return;
         }
 
+        // Without -noreset the server starts afresh whenever its last client leaves, and refuses a window that opens
+        // meanwhile.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset"];
+        foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
