@@ -6,7 +6,7 @@ namespace Packer.Packing;
 /// </summary>
 internal static class Garbage
 {
-    private const long Allowance = 192L << 20;
+    private const long Allowance = 128L << 20;
 
     private static readonly Lock Gate = new();
     private static long floor;
