@@ -179,6 +179,37 @@ public class RenderingTests
         Assert.All(Enumerable.Range(-30, 60), y => AssertNear(Green, screen.At(0, y)));
     }
 
+    /// <remarks>The point lies in the cover's red frame and in the green middle of a card beneath.</remarks>
+    [Theory]
+    [InlineData(400, 1, 1, 1, 0)]
+    [InlineData(400, 0.5f, 3, 0.5f, 0.5f)]
+    [InlineData(300, 1, 3, 0, 1)]
+    public void What_an_opaque_picture_hides_wholly_is_not_drawn(
+        float size, float alpha, int batches, float red, float green)
+    {
+        using var host = Host();
+        var cover = new Image { Sprite = Framed(), Color = Color.White.WithAlpha(alpha) }.Sized(size, size);
+        Show(Cards(25), cover);
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(batches, screen.BatchCount);
+        AssertNear(new Color(red, green, 0), screen.At(175, -25));
+    }
+
+    [Fact]
+    public void Pictures_that_a_clip_leaves_whole_are_drawn_with_those_that_it_cuts()
+    {
+        using var host = Host();
+        Show(new RectClip().Sized(300, 300).Containing(Cards(25)));
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(2, screen.BatchCount);
+        Color[] expected = [Color.Black, Green, Red, Green];
+        Assert.All([-160, -140, -125, -100], (x, i) => AssertNear(expected[i], screen.At(x, -25)));
+    }
+
     [Fact]
     public void An_unchanged_frame_does_no_layout_shapes_no_text_and_allocates_nothing()
     {
