@@ -211,6 +211,37 @@ public class RenderingTests
     }
 
     [Fact]
+    public void A_text_is_drawn_with_others_when_only_its_line_and_not_its_glyphs_reaches_what_follows()
+    {
+        using var host = Host();
+        var (upper, lower) = (Words("ace"), Words("ace"));
+        Show(Box(Red, 300, 40).At(0, 60), upper.At(0, 60), Box(Blue, 300, 40).At(0, 21), lower.At(0, 21));
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(2, screen.BatchCount);
+        Color[] expected = [Red, Blue, Blue];
+        Assert.All([42.5f, 40.5f, 38.5f], (y, i) => AssertNear(expected[i], screen.At(-140, y)));
+    }
+
+    [Fact]
+    public void A_bar_as_wide_as_the_screen_is_drawn_with_the_small_pictures()
+    {
+        using var host = new TestHost(new TestHostOptions { ScreenSize = (1600, 400) });
+        var bar = new Sprite(Texture.Draw(1500, 120, canvas => canvas.Clear(SKColors.Blue)));
+        Show(
+            new Image { Sprite = Framed() }.At(-700, 0),
+            new Image { Sprite = bar }.Sized(1500, 120).At(0, 100),
+            new Image { Sprite = Framed() }.At(-700, 50));
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(1, screen.BatchCount);
+        AssertNear(Blue, screen[new Vector2(800, 300)]);
+        AssertNear(Green, screen[new Vector2(100, 250)]);
+    }
+
+    [Fact]
     public void An_unchanged_frame_does_no_layout_shapes_no_text_and_allocates_nothing()
     {
         using var host = Host();
@@ -238,6 +269,9 @@ public class RenderingTests
             }
         }
     }
+
+    private static Label Words(string text) =>
+        new Label { Text = text, FontSize = 32, Alignment = Anchor.Center }.Sized(300, 40);
 
     private static GridLayout Cards(int count) => new GridLayout { CellSize = new Vector2(80) }.Sized(400, 400)
         .Containing(Enumerable.Range(0, count).Select(i => new Image { Sprite = Framed(10) }

@@ -95,7 +95,10 @@ internal sealed partial class Painter : IDisposable
     public void AddText(TextPicture text, TextLook look, Matrix3x2 toDevice, Color tint)
     {
         toDevice = text.Steady(toDevice);
-        var area = ((Insets)(-look.OutlineWidth)).Shrink(text.Bounds);
+
+        // The edges of the glyphs are smoothed over a pixel beyond their outlines.
+        var pixel = 1 / MathF.Max(MathF.Sqrt(Math.Abs(toDevice.GetDeterminant())), float.Epsilon);
+        var area = ((Insets)(-look.OutlineWidth - pixel)).Shrink(text.InkBounds);
         if (text.Runs.Count > 0 && IsVisible(area, toDevice, out var bounds, out var clip))
         {
             Add(new PaintItem(bounds, toDevice, tint) { Text = text, Look = look }, new(PaintKind.Text, clip));
