@@ -55,6 +55,16 @@ public sealed partial class TestHost : IHost, IDisposable
 
     public IAudioDevice? Audio => options.Audio;
 
+    /// <summary>How often this game has rebuilt its layout and shaped a text, for a bench to compare.</summary>
+    public (int Layouts, int TextsShaped) LayoutWork
+    {
+        get
+        {
+            Enter();
+            return (Stage.Current.Layout.Rebuilds, Stage.Current.TextsShaped);
+        }
+    }
+
     /// <summary>Makes this the current game again, in a test that runs several. Stepping does so too.</summary>
     public void Enter() => Runtime.Enter();
 

@@ -21,6 +21,12 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>How many separate draws the last frame took; on software OpenGL these are its main cost.</summary>
     public int BatchCount => painter.BatchesDrawn;
 
+    /// <summary>
+    /// How many pixels the last frame's draws covered, each counted by its whole rectangle. With the batches, the
+    /// measure of a frame's cost on software OpenGL that the machine's load leaves alone.
+    /// </summary>
+    public double PixelsFilled => painter.PixelsFilled;
+
     public void Draw(SKCanvas canvas)
     {
         list.Collect();

@@ -179,6 +179,68 @@ public class RenderingTests
         Assert.All(Enumerable.Range(-30, 60), y => AssertNear(Green, screen.At(0, y)));
     }
 
+    /// <remarks>The point lies in the cover's red frame and in the green middle of a card beneath.</remarks>
+    [Theory]
+    [InlineData(400, 1, 1, 1, 0)]
+    [InlineData(400, 0.5f, 3, 0.5f, 0.5f)]
+    [InlineData(300, 1, 3, 0, 1)]
+    public void What_an_opaque_picture_hides_wholly_is_not_drawn(
+        float size, float alpha, int batches, float red, float green)
+    {
+        using var host = Host();
+        var cover = new Image { Sprite = Framed(), Color = Color.White.WithAlpha(alpha) }.Sized(size, size);
+        Show(Cards(25), cover);
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(batches, screen.BatchCount);
+        AssertNear(new Color(red, green, 0), screen.At(175, -25));
+    }
+
+    [Fact]
+    public void Pictures_that_a_clip_leaves_whole_are_drawn_with_those_that_it_cuts()
+    {
+        using var host = Host();
+        Show(new RectClip().Sized(300, 300).Containing(Cards(25)));
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(2, screen.BatchCount);
+        Color[] expected = [Color.Black, Green, Red, Green];
+        Assert.All([-160, -140, -125, -100], (x, i) => AssertNear(expected[i], screen.At(x, -25)));
+    }
+
+    [Fact]
+    public void A_text_is_drawn_with_others_when_only_its_line_and_not_its_glyphs_reaches_what_follows()
+    {
+        using var host = Host();
+        var (upper, lower) = (Words("ace"), Words("ace"));
+        Show(Box(Red, 300, 40).At(0, 60), upper.At(0, 60), Box(Blue, 300, 40).At(0, 21), lower.At(0, 21));
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(2, screen.BatchCount);
+        Color[] expected = [Red, Blue, Blue];
+        Assert.All([42.5f, 40.5f, 38.5f], (y, i) => AssertNear(expected[i], screen.At(-140, y)));
+    }
+
+    [Fact]
+    public void A_bar_as_wide_as_the_screen_is_drawn_with_the_small_pictures()
+    {
+        using var host = new TestHost(new TestHostOptions { ScreenSize = (1600, 400) });
+        var bar = new Sprite(Texture.Draw(1500, 120, canvas => canvas.Clear(SKColors.Blue)));
+        Show(
+            new Image { Sprite = Framed() }.At(-700, 0),
+            new Image { Sprite = bar }.Sized(1500, 120).At(0, 100),
+            new Image { Sprite = Framed() }.At(-700, 50));
+
+        using var screen = host.Screenshot();
+
+        Assert.Equal(1, screen.BatchCount);
+        AssertNear(Blue, screen[new Vector2(800, 300)]);
+        AssertNear(Green, screen[new Vector2(100, 250)]);
+    }
+
     [Fact]
     public void An_unchanged_frame_does_no_layout_shapes_no_text_and_allocates_nothing()
     {
@@ -207,6 +269,9 @@ public class RenderingTests
             }
         }
     }
+
+    private static Label Words(string text) =>
+        new Label { Text = text, FontSize = 32, Alignment = Anchor.Center }.Sized(300, 40);
 
     private static GridLayout Cards(int count) => new GridLayout { CellSize = new Vector2(80) }.Sized(400, 400)
         .Containing(Enumerable.Range(0, count).Select(i => new Image { Sprite = Framed(10) }

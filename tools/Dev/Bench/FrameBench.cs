@@ -32,7 +32,7 @@ internal static class FrameBench
 
         foreach (var screen in ScreenCase.All.Where(screen => names.Count == 0 || names.Contains(screen.Name)))
         {
-            var (frames, steps, lists, bytes, processor, batches, slowest) = Time(window, screen);
+            var (frames, steps, lists, bytes, processor, work, slowest) = Time(window, screen);
             yield return Figure.Of(
                 $"{screen.Name}: frame, median", frames.Median, "ms", 2 * floor.Median,
                 $"under {2 * floor.Median:0.00} ms (2 x floor)");
@@ -42,8 +42,11 @@ internal static class FrameBench
             yield return new Figure($"{screen.Name}: without drawing, 99th", worstSteps, "", null);
             var listing = $"median {lists.Median:0.00} ms, 99th {lists.Percentile(99):0.00} ms";
             yield return new Figure($"{screen.Name}: handing the frame to Skia", listing, "", null);
-            var cost = $"{processor:0.0} ms processor, {batches} batches";
+            var pixels = $"{work.Pixels / 1e6:0.00} M pixels filled";
+            var cost = $"{processor:0.0} ms processor, {work.Batches} batches, {pixels}";
             yield return new Figure($"{screen.Name}: a frame, all threads", cost, "", null);
+            var layout = $"{work.Rebuilds:0.00} layouts, {work.Shaped:0.00} texts shaped";
+            yield return new Figure($"{screen.Name}: a frame's layout, mean", layout, "", null);
             yield return new Figure($"{screen.Name}: slowest 1% of frames, mean", slowest, "", null);
             if (screen == ScreenCase.Idle)
             {
@@ -87,10 +90,13 @@ internal static class FrameBench
     /// </summary>
     /// <remarks>
     /// The slowest frames are told apart into the game's step, its listing, and the rest, which is the driver's drawing
-    /// and the frame's showing; beside them, the collector's pauses over the whole run.
+    /// and the frame's showing; beside them, the collector's pauses over the whole run. The batches and the pixels that
+    /// they fill are the frames' medians: with the layouts and the texts shaped, they measure a frame's work whatever
+    /// the machine's load.
     /// </remarks>
-    private static (Timings Frames, Timings Steps, Timings Lists, double Bytes, double Processor, int Batches,
-        string Slowest) Time(DesktopHost window, ScreenCase screen)
+    private static (Timings Frames, Timings Steps, Timings Lists, double Bytes, double Processor,
+        (int Batches, double Pixels, double Rebuilds, double Shaped) Work, string Slowest) Time(
+            DesktopHost window, ScreenCase screen)
     {
         using var game = screen.Open(new TestGameOptions { Host = new TestHostOptions { IsDebugBuild = false } });
         using var renderer = new FrameRenderer();
@@ -108,12 +114,14 @@ internal static class FrameBench
         var allocated = 0L;
         var processor = TimeSpan.Zero;
         var (paused, collections) = (TimeSpan.Zero, 0);
-        var batches = new List<double>();
+        var (batches, pixels) = (new List<double>(), new List<double>());
+        var (rebuilds, shaped) = (0, 0);
         for (var frame = -WarmFrames; frame < MeasuredFrames; frame++)
         {
             if (frame == 0)
             {
                 (processor, paused, collections) = (ProcessorTime, GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+                (rebuilds, shaped) = host.LayoutWork;
             }
 
             screen.Play?.Invoke(game, Math.Max(frame, 0));
@@ -133,14 +141,21 @@ internal static class FrameBench
                 lists.Add(listed);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                 batches.Add(renderer.BatchCount);
+                pixels.Add(renderer.PixelsFilled);
             }
         }
 
+        var (layouts, texts) = host.LayoutWork;
+        var work = (
+            (int)new Timings(batches).Median,
+            new Timings(pixels).Median,
+            (double)(layouts - rebuilds) / MeasuredFrames,
+            (double)(texts - shaped) / MeasuredFrames);
+
         var perFrame = (ProcessorTime - processor).TotalMilliseconds / MeasuredFrames;
-        var batchCount = (int)new Timings(batches).Median;
         var pauses = $"{GC.CollectionCount(0) - collections} collections, {GC.GetTotalPauseDuration() - paused:g}";
         var slowest = Slowest(frames, steps, lists) + $"; in the run {pauses}";
-        return (new(frames), new(steps), new(lists), (double)allocated / MeasuredFrames, perFrame, batchCount, slowest);
+        return (new(frames), new(steps), new(lists), (double)allocated / MeasuredFrames, perFrame, work, slowest);
     }
 
     private static string Slowest(List<double> frames, List<double> steps, List<double> lists)

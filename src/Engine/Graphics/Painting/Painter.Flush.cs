@@ -12,6 +12,14 @@ internal sealed partial class Painter
     {
         for (var i = 0; i < batchCount; i++)
         {
+            if (batches[i].Items.IsEmpty)
+            {
+                batches[i].Clear();
+                continue;
+            }
+
+            BatchesDrawn++;
+            PixelsFilled += batches[i].Area;
             canvas.Save();
             canvas.ResetMatrix();
             if (batches[i].State.Clip is { } clip)
@@ -24,7 +32,6 @@ internal sealed partial class Painter
             batches[i].Clear();
         }
 
-        BatchesDrawn += batchCount;
         batchCount = 0;
     }
 

@@ -11,6 +11,10 @@ internal sealed partial class Painter : IDisposable
     private const int BatchesSearched = 24;
     private const float ThinLine = 3;
 
+    // Looking for what a cover hides costs a walk over the frame's items, which only a large one repays.
+    private const float SmallestCover = 128 * 128;
+    private const float EdgeRounding = 0.01f;
+
     private readonly TextureCache textures = new();
     private readonly List<PaintBatch> batches = [];
     private readonly Dictionary<RenderTexture, TextureLevel> rendered = [];
@@ -26,6 +30,9 @@ internal sealed partial class Painter : IDisposable
 
     public int BatchesDrawn { get; private set; }
 
+    /// <summary>The pixels that the drawn items cover, each counted by its whole rectangle.</summary>
+    public double PixelsFilled { get; private set; }
+
     private TexturePage Page => page ??= new TexturePage(context);
 
     public void BeginFrame(GRRecordingContext? target)
@@ -39,7 +46,7 @@ internal sealed partial class Painter : IDisposable
         }
 
         page?.BeginFrame();
-        BatchesDrawn = 0;
+        (BatchesDrawn, PixelsFilled) = (0, 0);
     }
 
     public void EndFrame()
@@ -65,6 +72,7 @@ internal sealed partial class Painter : IDisposable
         var program = material?.Shader.Effect is null ? null : material;
         if (program is null && (texture is null || texture == Texture.White))
         {
+            HideUnder(item, state, isOpaque: true);
             AddSolid(item, state);
             return;
         }
@@ -73,6 +81,7 @@ internal sealed partial class Painter : IDisposable
         var level = texture is RenderTexture target
             ? rendered.GetValueOrDefault(target)
             : textures.Get(texture ?? Texture.White, span);
+        HideUnder(item, state, isOpaque: program is null && level is { IsOpaque: true });
         if (program is null && texture is not RenderTexture && Page.TryPlace(level!, out var uvToPage))
         {
             Add(item with { UvToShader = uvToPage }, state with { Kind = PaintKind.Paged });
@@ -86,7 +95,10 @@ internal sealed partial class Painter : IDisposable
     public void AddText(TextPicture text, TextLook look, Matrix3x2 toDevice, Color tint)
     {
         toDevice = text.Steady(toDevice);
-        var area = ((Insets)(-look.OutlineWidth)).Shrink(text.Bounds);
+
+        // The edges of the glyphs are smoothed over a pixel beyond their outlines.
+        var pixel = 1 / MathF.Max(MathF.Sqrt(Math.Abs(toDevice.GetDeterminant())), float.Epsilon);
+        var area = ((Insets)(-look.OutlineWidth - pixel)).Shrink(text.InkBounds);
         if (text.Runs.Count > 0 && IsVisible(area, toDevice, out var bounds, out var clip))
         {
             Add(new PaintItem(bounds, toDevice, tint) { Text = text, Look = look }, new(PaintKind.Text, clip));
@@ -120,6 +132,32 @@ internal sealed partial class Painter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Drops what an opaque upright rectangle hides wholly, such as the picture behind every scene under a scene's own:
+    /// on software OpenGL a pixel costs as much seen or not.
+    /// </summary>
+    private void HideUnder(in PaintItem item, in PaintState state, bool isOpaque)
+    {
+        var (mesh, bounds, toDevice) = (item.Mesh!, item.Bounds, item.ToDevice);
+        if (!isOpaque || state.Blend != BlendMode.Normal || item.Tint.A < 1
+            || bounds.Width * bounds.Height < SmallestCover || toDevice.M12 != 0 || toDevice.M21 != 0
+            || !mesh.IsPlainQuad() || mesh.Vertices[0].Color.A < 1)
+        {
+            return;
+        }
+
+        // Triangles fill the pixels whose centres they cover, so only whole pixels within the rectangle are hidden.
+        bounds = new SKRect(
+            MathF.Ceiling(bounds.Left - EdgeRounding),
+            MathF.Ceiling(bounds.Top - EdgeRounding),
+            MathF.Floor(bounds.Right + EdgeRounding),
+            MathF.Floor(bounds.Bottom + EdgeRounding));
+        for (var i = 0; i < batchCount; i++)
+        {
+            batches[i].RemoveWithin(bounds);
+        }
+    }
+
     private bool IsVisible(Rect area, Matrix3x2 toDevice, out SKRect bounds, out SKRect? clip)
     {
         var whole = area.Transformed(toDevice).ToSkia();
@@ -132,9 +170,8 @@ internal sealed partial class Painter : IDisposable
     {
         for (var i = batchCount - 1; i >= Math.Max(0, batchCount - BatchesSearched); i--)
         {
-            if (batches[i].State == state)
+            if (batches[i].TryAdd(item, state))
             {
-                batches[i].Add(item);
                 return;
             }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine;
@@ -84,7 +85,8 @@ internal sealed class TextureCache : IDisposable
     {
         if (!levels.TryGetValue((texture, halvings), out var level))
         {
-            levels[(texture, halvings)] = level = new TextureLevel(Make(texture, halvings)) { LastUsed = -1 };
+            var (image, isOpaque) = Make(texture, halvings);
+            levels[(texture, halvings)] = level = new TextureLevel(image) { LastUsed = -1, IsOpaque = isOpaque };
             bytes += level.Bytes;
         }
 
@@ -93,9 +95,9 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Only the size wanted stays: the larger ones that it is halved from are let go at once, as the decoded pixels
-    /// are once a window's context has its own copy of them.
+    /// are once a window's context has its own copy of them. Whether it is opaque is read while its pixels are at hand.
     /// </summary>
-    private SKImage Make(Texture texture, int halvings)
+    private (SKImage Image, bool IsOpaque) Make(Texture texture, int halvings)
     {
         var image = texture.Decode();
         for (var i = 0; i < halvings; i++)
@@ -104,13 +106,39 @@ internal sealed class TextureCache : IDisposable
             image = Halve(larger);
         }
 
+        var isOpaque = IsOpaque(image);
         if (context is null || image.ToTextureImage(context, false, true) is not { } uploaded)
         {
-            return image;
+            return (image, isOpaque);
         }
 
         image.Dispose();
-        return uploaded;
+        return (uploaded, isOpaque);
+    }
+
+    /// <summary>Most pictures have a clear corner, where this stops at once.</summary>
+    private static bool IsOpaque(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Rgba8888)
+        {
+            return false;
+        }
+
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var bytes = pixels.GetPixelSpan().Slice(y * pixels.RowBytes, pixels.Width * 4);
+            var row = MemoryMarshal.Cast<byte, uint>(bytes);
+            foreach (var pixel in row)
+            {
+                if (pixel < 0xFF000000)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     private (Texture, int)? Oldest()

@@ -16,6 +16,9 @@ internal sealed class TextureLevel(SKImage image) : IDisposable
 
     public long LastUsed { get; set; }
 
+    /// <summary>Whether every pixel is opaque, so that the level hides whatever it is drawn over.</summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>Reads the image at texture coordinates.</summary>
     public SKShader Shader => shader ??= image.ToShader(
         SKShaderTileMode.Clamp,

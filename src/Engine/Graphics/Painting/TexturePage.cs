@@ -9,7 +9,8 @@ namespace Engine;
 internal sealed class TexturePage : IDisposable
 {
     private const int Size = 2048;
-    private const int LargestArea = 400 * 400;
+    // Enough for the bars along the top and the bottom of the screen, which lie over every scene.
+    private const int LargestArea = 448 * 448;
     private const int ShelfStep = 16;
     private const int FramesBetweenResets = 120;
 
@@ -62,7 +63,8 @@ internal sealed class TexturePage : IDisposable
         }
 
         var (width, height) = (level.Image.Width, level.Image.Height);
-        if (width * height > LargestArea || Math.Max(width, height) > Size / 2)
+        // A shelf is as high as its tallest picture, and as wide as the page.
+        if (width * height > LargestArea || height > Size / 2 || width + 2 > Size)
         {
             return false;
         }

@@ -13,6 +13,7 @@ internal sealed class TextPicture : IDisposable
     private readonly List<ushort> ids = [];
     private readonly List<SKPoint> positions = [];
     private float lastScale;
+    private SKRect ink = SKRect.Empty;
 
     /// <param name="alignment">Where a line lies in the width of the text: 0 left, 1 right.</param>
     public TextPicture(TextLayout layout, float alignment)
@@ -48,6 +49,12 @@ internal sealed class TextPicture : IDisposable
     /// <summary>With room for what leans out of its line.</summary>
     public Rect Bounds { get; }
 
+    /// <summary>
+    /// What the glyphs and underlines cover, before any outline and smoothing: lines' boxes overlap what lies close
+    /// above and below them, which would keep the renderer from drawing those together.
+    /// </summary>
+    public Rect InkBounds => Rect.FromMinMax(new Vector2(ink.Left, ink.Top), new Vector2(ink.Right, ink.Bottom));
+
     public List<(SKTextBlob Blob, Color? Color)> Runs { get; } = [];
 
     public List<(SKRect Rect, Color? Color)> Underlines { get; } = [];
@@ -82,7 +89,17 @@ internal sealed class TextPicture : IDisposable
         if (style.Underline)
         {
             var size = style.Size * Layout.Scale;
-            Underlines.Add((new SKRect(pen.X, pen.Y + size * 0.14f, right, pen.Y + size * 0.2f), style.Color));
+            var line = new SKRect(pen.X, pen.Y + size * 0.14f, right, pen.Y + size * 0.2f);
+            Underlines.Add((line, style.Color));
+            AddInk(line);
+        }
+    }
+
+    private void AddInk(SKRect area)
+    {
+        if (!area.IsEmpty)
+        {
+            ink = ink.IsEmpty ? area : SKRect.Union(ink, area);
         }
     }
 
@@ -131,6 +148,14 @@ internal sealed class TextPicture : IDisposable
         if (builder.Build() is { } blob)
         {
             Runs.Add((blob, color));
+        }
+
+        var glyphBounds = new SKRect[ids.Count];
+        font.GetGlyphWidths(CollectionsMarshal.AsSpan(ids), [], glyphBounds);
+        for (var i = 0; i < glyphBounds.Length; i++)
+        {
+            AddInk(SKRect.Create(positions[i].X + glyphBounds[i].Left, positions[i].Y + glyphBounds[i].Top,
+                glyphBounds[i].Width, glyphBounds[i].Height));
         }
 
         ids.Clear();
