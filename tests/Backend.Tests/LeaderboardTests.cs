@@ -27,6 +27,8 @@ public sealed class LeaderboardTests : ServerTest
         { "Hangul choseong filler alone", "\u115F\u115F" },
         { "blank Braille pattern alone", "\u2800\u2800\u2800" },
         { "grapheme joiner in a name", "Re\u034Fd" },
+        { "object replacement character alone", "\uFFFC" },
+        { "object replacement character in a name", "Red\uFFFCFox" },
         { "only spaces", "   " },
         { "only no-break spaces", "\u00A0\u00A0" },
         { "only ideographic spaces", "\u3000\u3000" },

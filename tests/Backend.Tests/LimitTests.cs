@@ -70,9 +70,9 @@ public sealed class LimitTests : ServerTest
         await Task.WhenAll(players.Select(player => player.Write(TransferCodeRecord.Key, "lantern moth")));
 
         Assert.InRange(Server.Hashing.MostAtOnce, 1, 2);
-        await players[0].Write(TransferCodeRecord.Key, "second lantern");
+        await players[0].Write(TransferCodeRecord.Key, "second lantern moth");
         var error = await players[0].Call(Operations.UpdateUserData, new(
-            new Dictionary<string, string?> { [TransferCodeRecord.Key] = "third lantern" },
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = "third lantern moth" },
             UserDataPermission.Private)).FailsWith(TooManyAttempts);
         Assert.NotNull(error.RetryAfterSeconds);
     }

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text.Json;
 using Backend.Features;
 using Microsoft.Data.Sqlite;
@@ -23,30 +24,67 @@ public sealed class TransferCodeTests : ServerTest
         FreeWrongCodesPer48 = 10_000,
     };
 
-    [Fact]
-    public async Task A_code_that_can_be_guessed_is_refused_and_stores_nothing()
+    public static TheoryData<string, TransferCodeFault> GuessableCodes => new()
+    {
+        { "7", TransferCodeFault.TooShort },
+        { "", TransferCodeFault.TooShort },
+        { " ", TransferCodeFault.TooShort },
+        { "\u200B", TransferCodeFault.TooShort },
+        { "1234567", TransferCodeFault.TooShort },
+        { "        ", TransferCodeFault.TooShort },
+        { "\u3000\u00A0\t\n\u2028abcdefg", TransferCodeFault.TooShort },
+        { "abc\u200Bd\u200Ee\u202Efg", TransferCodeFault.TooShort },
+        { "\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600", TransferCodeFault.TooShort },
+        { new string('\u0301', 8), TransferCodeFault.TooShort },
+        { "\u0300\u0301\u0302\u0303\u0304\u0306\u0307\u0308", TransferCodeFault.TooShort },
+        { new string('\u3164', 8), TransferCodeFault.TooShort },
+        { "\u115F\u1160\u115F\u1160\uFFA0\uFFA0\u3164\u3164", TransferCodeFault.TooShort },
+        { new string('\u2800', 8), TransferCodeFault.TooShort },
+        { new string('\uFE0F', 8), TransferCodeFault.TooShort },
+        { new string('\uE000', 8), TransferCodeFault.TooShort },
+        { new string('\uFFFC', 8), TransferCodeFault.TooShort },
+        { "lant\u0301ern\uFE0F", TransferCodeFault.TooShort },
+        { "password", TransferCodeFault.EasyToGuess },
+        { "12345678", TransferCodeFault.EasyToGuess },
+        { "aaaaaaaa", TransferCodeFault.EasyToGuess },
+        { "qwertyui", TransferCodeFault.EasyToGuess },
+        { "........", TransferCodeFault.EasyToGuess },
+        { "P@ssw0rd", TransferCodeFault.EasyToGuess },
+        { "pass\u200Bwo\u0301rd\u3164", TransferCodeFault.EasyToGuess },
+        { "\uFF50\uFF41\uFF53\uFF53\uFF57\uFF4F\uFF52\uFF44", TransferCodeFault.EasyToGuess },
+    };
+
+    [Theory]
+    [MemberData(nameof(GuessableCodes))]
+    public async Task A_code_that_can_be_guessed_is_refused_with_why_and_stores_nothing(
+        string code, TransferCodeFault fault)
     {
         var owner = await NewPlayer();
         await owner.Write(TransferCodeRecord.Key, Code);
-        string[] weak = ["7", "", " ", "a", "\u200B", "1234567", "        ", "\u3000\u00A0\t\n\u2028abcdefg",
-            "abc\u200Bd\u200Ee\u202Efg", "\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600\U0001F600"];
-        foreach (var code in weak)
-        {
-            var data = new Dictionary<string, string?> { [TransferCodeRecord.Key] = code, ["Other"] = "kept?" };
-            var error = await owner.Call(Operations.UpdateUserData, new(data, UserDataPermission.Private))
-                .FailsWith(BadRequest);
-            Assert.Equal(400, error.HttpCode);
-            Assert.Equal([TransferCodeRecord.TooWeakDetail], error.ErrorDetails?[TransferCodeRecord.Key]!);
-        }
 
+        var data = new Dictionary<string, string?> { [TransferCodeRecord.Key] = code, ["Other"] = "kept?" };
+        var error = await owner.Call(Operations.UpdateUserData, new(data, UserDataPermission.Private))
+            .FailsWith(BadRequest);
+
+        Assert.Equal([TransferCodeRecord.TooWeakDetail, $"{fault}"], error.ErrorDetails?[TransferCodeRecord.Key]!);
         Assert.Equal([$"{TransferCodeRecord.Key}={TransferCodeRecord.Mask}"], await owner.Read());
-        await NewDevice().LogIn(owner.UserCode, "7").FailsWith(WrongCredentials);
+        await NewDevice().LogIn(owner.UserCode, code).FailsWith(WrongCredentials);
         await NewDevice().LogIn(owner.UserCode, Code).Succeeds();
+    }
 
-        // Eight visible characters are enough, whatever lies between them; an emoji is one character.
-        var next = await NewPlayer();
-        await next.Write(TransferCodeRecord.Key, " 1 2 3 4 5 6 7 8 ");
-        await next.Write(TransferCodeRecord.Key, "\U0001F600\U0001F600\U0001F600\U0001F600ABCD");
+    [Fact]
+    public async Task Eight_characters_that_draw_and_are_not_common_are_enough_whatever_lies_between_them()
+    {
+        var player = await NewPlayer();
+        string[] codes =
+        [
+            " lantern \u200Bmoth 7 ", "\U0001F600\U0001F600\U0001F600\U0001F600ABCD", "p a s s w o r d", "暁の団の秘密の合言葉",
+            "붉은 여우의 작은 등불", "Zorro rojo ñandú", "moth and flame",
+        ];
+        foreach (var code in codes)
+        {
+            await player.Write(TransferCodeRecord.Key, code);
+        }
     }
 
     [Fact]
@@ -94,6 +132,50 @@ public sealed class TransferCodeTests : ServerTest
         Assert.Equal(1, Server.Hashing.MostAtOnce);
     }
 
+    /// <summary>
+    /// Twenty strangers, more than the line holds, each from an address of its own, guess without pause at accounts
+    /// that they made and set from there, or at the owner's; each has been judged wrong at least once when the owner,
+    /// from the address that set the code or from another, sends the right one, once.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "127.0.0.1")]
+    [InlineData(false, "127.0.1.1")]
+    [InlineData(true, "127.0.0.1")]
+    [InlineData(true, "127.0.1.1")]
+    public async Task The_owners_right_code_goes_ahead_of_strangers_who_have_guessed_before(bool atOwner, string from)
+    {
+        var owner = await NewPlayer();
+        await owner.Write(TransferCodeRecord.Key, Code);
+        var sources = Enumerable.Range(0, 20).Select(stranger => $"127.0.2.{10 + stranger}").ToList();
+        List<string> targets = [];
+        foreach (var source in sources)
+        {
+            targets.Add(atOwner ? owner.UserCode : await OwnAccount(source));
+        }
+
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var judged = new int[sources.Count];
+        var flood = sources.Select((source, n) => Task.Run(async () =>
+        {
+            using var http = FromSource(source);
+            for (var guess = 0; !stop.IsCancellationRequested; guess++)
+            {
+                var login = await Send(http, new LoginRequest(targets[n], false, Secret(), $"not it {guess}"));
+                Interlocked.Add(ref judged[n], login.Error?.Error == WrongCredentials ? 1 : 0);
+            }
+        })).ToList();
+        while (judged.Select((_, n) => Volatile.Read(ref judged[n])).Contains(0) && !stop.IsCancellationRequested)
+        {
+            await Task.Delay(50);
+        }
+
+        var login = await LogInFromSource(from, NewDevice(), owner.UserCode, Code);
+        stop.Cancel();
+        await Task.WhenAll(flood);
+
+        Assert.Null(login.Error);
+    }
+
     /// <summary>Wrong codes from one address, without pause, until told to stop.</summary>
     /// <returns>How many were judged wrong.</returns>
     private async Task<int> Guess(string source, Device target, CancellationToken stop)
@@ -116,6 +198,28 @@ public sealed class TransferCodeTests : ServerTest
         using var http = FromSource(source);
         return await Send(http, new LoginRequest(userCode, false, device.Secret, transferCode));
     }
+
+    /// <summary>Makes an account and sets its code, both from the given address, and gives its user code.</summary>
+    private async Task<string> OwnAccount(string source)
+    {
+        using var http = FromSource(source);
+        var userCode = string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
+        var made = await Send(http, new LoginRequest(userCode, true, Secret()));
+        var ticket = made.Payload!.AuthenticationContext!.ClientSessionTicket;
+        var data = new UpdateUserDataRequest(
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = $"{Code} of {source}" },
+            UserDataPermission.Private);
+        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Operations.UpdateUserData.Path))
+        {
+            Content = JsonContent.Create(data, options: Wire.Json),
+            Headers = { Authorization = new(Wire.TicketScheme, ticket) },
+        };
+        var (_, error) = await HttpExchange.Send(http, request);
+        Assert.Null(error);
+        return userCode;
+    }
+
+    private static string Secret() => Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
 
     private async Task<BackendResult<LoginResult>> Send(HttpClient http, LoginRequest login)
     {

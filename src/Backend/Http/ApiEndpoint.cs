@@ -10,21 +10,20 @@ internal sealed class ApiEndpoint
 {
     private readonly Dictionary<string, RequestDelegate> handlers = [];
     private readonly Database database;
-    private readonly CodeHashing hashing;
     private readonly Buckets callsPerTicket;
     private readonly Buckets codesPerTicket;
+    private readonly Logins logins;
 
     public ApiEndpoint(
         Database database, BackendOptions options, StorageLinks links, CodeHashing hashing, FreeSpace space)
     {
         this.database = database;
-        this.hashing = hashing;
         callsPerTicket = new Buckets(options.Limits.PerTicket, options.Limits.CountedCallers);
         codesPerTicket = new Buckets(options.Limits.TransferCodesPerTicket, options.Limits.CountedCallers);
         var titleData = new TitleData(options.Release);
         var files = new PlayerFiles(links, space);
         var leaderboards = new Leaderboards(options.Release.Boards);
-        var logins = new Logins(database, options.Limits, options.Clock, hashing, space);
+        logins = new Logins(database, options.Limits, options.Clock, hashing, space);
 
         Map(Operations.LoginWithCustomID, logins.LogIn);
         Map(Operations.UpdateUserData, UpdateUserData);
@@ -64,9 +63,14 @@ internal sealed class ApiEndpoint
         }
 
         var player = await database.Run(sql => Player(sql, caller, text is null ? null : codesPerTicket));
-        var code = text is null ? null : await hashing.Run(player.Id, caller.Address, () => CodeHash.Of(text));
+        var code = text is null ? null : await logins.HashNewCode(caller, text);
+        var result = await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
+        if (code is not null)
+        {
+            logins.CodeSet(caller, player);
+        }
 
-        return await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
+        return result;
     }
 
     /// <summary>The player of a real ticket, which is counted only then, and by <paramref name="bound"/> too.</summary>

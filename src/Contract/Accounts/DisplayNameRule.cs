@@ -13,9 +13,6 @@ public static class DisplayNameRule
     /// <summary>Enough for the stacked accents of Vietnamese and for a keycap; far short of a tower of them.</summary>
     public const int MaxMarksInARun = 3;
 
-    // Letters and symbols that draw nothing, of the kind that fill a blank in a form.
-    private static readonly HashSet<int> Blanks = [0x034F, 0x115F, 0x1160, 0x17B4, 0x17B5, 0x2800, 0x3164, 0xFFA0];
-
     /// <returns>What is wrong with the name, to follow "A display name", or none.</returns>
     public static string? Fault(string name)
     {

@@ -9,13 +9,8 @@ public static class TransferCodeRecord
     public const string Mask = "********";
 
     /// <summary>
-    /// The fewest visible characters (code points that are neither white space nor control, format or separator
-    /// characters) that a code must hold: the code alone moves the account, so it must not be guessable.
-    /// </summary>
-    public const int MinimumVisibleCharacters = 8;
-
-    /// <summary>
-    /// The one value of the <see cref="Key"/> detail of a 400 answer that refuses a code too easy to guess.
+    /// The first value of the <see cref="Key"/> detail of a 400 answer that refuses a code too easy to guess; the
+    /// second names the <see cref="TransferCodeFault"/>.
     /// </summary>
     public const string TooWeakDetail = "TooWeak";
 }

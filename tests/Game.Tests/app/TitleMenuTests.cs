@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Contract;
 using Orbelin.Client.Master;
 using Constants;
 using Game.Testing;
@@ -10,13 +12,14 @@ using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Title;
+using PlayFab;
 using PlayFabExtensions;
 
 namespace Game.Tests.App;
 
 public sealed class TitleMenuTests
 {
-    private const string Code = "Lantern77";
+    private const string Code = "Lantern moth 77";
 
     private static string? UserCode => UserModel.Instance.UserCode;
 
@@ -131,6 +134,29 @@ public sealed class TitleMenuTests
     }
 
     [Fact]
+    public void A_busy_server_is_waited_for_with_the_seconds_told_and_then_the_save_moves()
+    {
+        using var old = TestGame.Start(Players.MidGame);
+        var account = Offer(old);
+        using var next = NewDevice(old);
+        var busy = new ErrorBody(
+            429, "TooManyRequests", PlayFabErrorCode.TooManyAttempts, "The server is busy: try again.", null, 12);
+
+        using (old.Server.Answer("LoginWithCustomID", 429, JsonSerializer.Serialize(busy, Wire.Json)))
+        {
+            Transfer(next, account, Code, settle: false);
+            next.Host.StepUntil(() => next.Shows(TextData.Common.ServerBusy_Retrying, 12));
+            next.Host.StepSeconds(5);
+            Assert.True(next.Shows(TextData.Common.ServerBusy_Retrying, 7));
+        }
+
+        next.Hurry(next.Settle);
+        Assert.True(next.Shows(TextData.Window.UserTransferSuccessDialog_Title));
+        Assert.False(next.Shows(TextData.Common.ServerBusy_Retrying, 1));
+        Assert.False(next.Shows(TextData.Window.UserTransferFailedDialog_Title));
+    }
+
+    [Fact]
     public void A_failed_download_leaves_the_local_save_whole_and_nobody_logged_in()
     {
         using var old = TestGame.Start(Players.MidGame);
@@ -242,13 +268,22 @@ public sealed class TitleMenuTests
 
     private static TestGame NewDevice(TestGame other) => TestGame.Start(Players.New, new() { Server = other.Server });
 
-    private static void Transfer(TestGame game, string account, string code)
+    /// <param name="settle">Whether to wait for the transfer to end, rather than only to press its button.</param>
+    private static void Transfer(TestGame game, string account, string code, bool settle = true)
     {
         game.OpenTitleMenu();
         game.Click(TextData.Window.UserTransferWindow_Title);
         var fields = game.FindAll<UIInputField>(game.Window<UserTransferWindow>());
         game.Host.Type(fields[0], account);
         game.Host.Type(fields[1], code);
-        game.Click(TextData.Window.UserTransferWindow_TransferButton);
+        if (settle)
+        {
+            game.Click(TextData.Window.UserTransferWindow_TransferButton);
+        }
+        else
+        {
+            var caption = game.Text(TextData.Window.UserTransferWindow_TransferButton);
+            game.Host.Click(game.Find<UIButton>(button => button.text == caption));
+        }
     }
 }

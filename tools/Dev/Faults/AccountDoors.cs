@@ -40,14 +40,14 @@ internal sealed class AccountDoors(FaultReport report)
     /// <summary>A stranger knows the public user code and guesses; the owner's right code must still work.</summary>
     private async Task WrongGuesses(HttpClient http)
     {
-        var (code, _, _, _) = await Account(http, "Right-1234", "10.1.0.1");
+        var (code, _, _, _) = await Account(http, "Right lantern 1234", "10.1.0.1");
         for (var guess = 0; guess < Guesses; guess++)
         {
             await LogIn(http, new LoginRequest(code, CreateAccount: false, Secret(), $"Wrong-{guess:D4}"), "10.66.0.1");
         }
 
         var (ticket, status) = await LogIn(
-            http, new LoginRequest(code, CreateAccount: false, Secret(), "Right-1234"), "10.1.0.2");
+            http, new LoginRequest(code, CreateAccount: false, Secret(), "Right lantern 1234"), "10.1.0.2");
         report.Count($"after {Guesses} wrong codes from a stranger, the owner's right code "
             + (ticket is null ? $"is refused ({status})" : "still logs in"));
         if (ticket is null)
@@ -60,10 +60,11 @@ internal sealed class AccountDoors(FaultReport report)
     /// <summary>Several devices log in with one code at once, one more later, and the old device tries again.</summary>
     private async Task OneDoorOnce(HttpClient http)
     {
-        var (code, oldTicket, oldSecret, _) = await Account(http, "Move-5678", "10.2.0.1");
+        var (code, oldTicket, oldSecret, _) = await Account(http, "Moth 5678 go", "10.2.0.1");
         var logins = await Task.WhenAll(Enumerable.Range(0, Devices).Select(device =>
-            LogIn(http, new LoginRequest(code, CreateAccount: false, Secret(), "Move-5678"), $"10.2.1.{device}")));
-        var late = await LogIn(http, new LoginRequest(code, CreateAccount: false, Secret(), "Move-5678"), "10.2.2.1");
+            LogIn(http, new LoginRequest(code, CreateAccount: false, Secret(), "Moth 5678 go"), $"10.2.1.{device}")));
+        var late = await LogIn(
+            http, new LoginRequest(code, CreateAccount: false, Secret(), "Moth 5678 go"), "10.2.2.1");
         var opened = logins.Count(login => login.Ticket is not null) + (late.Ticket is null ? 0 : 1);
         var secretLogin = await LogIn(http, new LoginRequest(code, CreateAccount: false, oldSecret), "10.2.0.1");
         var (ticketStatus, _) = await Send(
@@ -87,7 +88,7 @@ internal sealed class AccountDoors(FaultReport report)
     /// <summary>Boards that the game does not have, and accounts and calls from one caller as fast as it can.</summary>
     private async Task Bounds(HttpClient http)
     {
-        var (_, ticket, _, _) = await Account(http, "Bound-0000", "10.3.0.1");
+        var (_, ticket, _, _) = await Account(http, "Bound lantern 0000", "10.3.0.1");
         var made = 0;
         for (var board = 0; board < Boards; board++)
         {

@@ -100,6 +100,7 @@ internal sealed class MalformedRequests(int count, int seed)
 
         new AccountDoors(report).Run().GetAwaiter().GetResult();
         new CodeDoors(report).Run().GetAwaiter().GetResult();
+        new GuessingCrowds(report).Run().GetAwaiter().GetResult();
         new DisguisedNames(report).Run().GetAwaiter().GetResult();
         new ServerFloods(report).Run().GetAwaiter().GetResult();
         new FullDisks(report).Run().GetAwaiter().GetResult();

@@ -33,7 +33,7 @@ internal sealed class NetworkTrouble
 
     private static readonly string[] Troubles = ["stopped", "slow", "too slow", "nonsense", "error page"];
 
-    private const string TransferCode = "Abcd1234";
+    private const string TransferCode = "Abcd 1234 lantern";
 
     private readonly FaultReport report = new("network");
     private readonly Dictionary<string, int> outcomes = [];

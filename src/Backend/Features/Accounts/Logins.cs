@@ -9,6 +9,14 @@ internal sealed class Logins(
 {
     private readonly Buckets newAccounts = new(limits.NewAccountsPerAddress, limits.CountedCallers);
     private readonly WrongCodes wrongCodes = new(limits, clock);
+    private readonly GuessedAccounts guessed = new(limits, clock);
+
+    /// <summary>Hashes a new code for an account, in turn with the codes being judged.</summary>
+    public Task<CodeHash> HashNewCode(Caller caller, string code) =>
+        hashing.Run(caller.Address, () => new(wrongCodes.CountOf(caller.Address), 0), () => CodeHash.Of(code));
+
+    /// <summary>The account's code was set from the caller's address: its guesses there weigh on nobody else.</summary>
+    public void CodeSet(Caller caller, Account account) => guessed.CodeSet(account.Id, caller.Address);
 
     public Task<LoginResult> LogIn(Caller caller, LoginRequest request)
     {
@@ -74,7 +82,10 @@ internal sealed class Logins(
         CodeMatch match;
         try
         {
-            match = await hashing.Run(account.Id, caller.Address, () => code.Match(typed, device));
+            match = await hashing.Run(
+                caller.Address,
+                () => new(wrongCodes.CountOf(caller.Address), guessed.CountOf(account.Id)),
+                () => code.Match(typed, device));
         }
         catch (Refusal)
         {
@@ -85,6 +96,7 @@ internal sealed class Logins(
 
         if (match == CodeMatch.Wrong)
         {
+            guessed.Wrong(account.Id, caller.Address);
             throw Refusal.WrongCredentials();
         }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Backend.Data;
 
 namespace Backend.Features;
@@ -8,21 +6,22 @@ namespace Backend.Features;
 internal static class TransferCodes
 {
     /// <summary>
-    /// Refuses a code that a stranger could guess in a few tries. Codes stored before this rule stay valid: only their
-    /// hashes are kept, and a player who set one must still be able to move.
+    /// Refuses a code that a stranger could guess, by the rule that the game asks too. Codes stored before this rule
+    /// stay valid: only their hashes are kept, and a player who set one must still be able to move.
     /// </summary>
     public static void CheckStrength(string code)
     {
-        var visible = code.EnumerateRunes().Count(rune => !Rune.IsWhiteSpace(rune)
-            && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format
-                or UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator));
-        if (visible < TransferCodeRecord.MinimumVisibleCharacters)
+        var fault = TransferCodeRule.Fault(code);
+        if (fault == TransferCodeFault.None)
         {
-            throw Refusal.BadRequest(
-                    $"A transfer code has at least {TransferCodeRecord.MinimumVisibleCharacters} visible characters.")
-                .With(details: new() { [TransferCodeRecord.Key] = [TransferCodeRecord.TooWeakDetail] });
+            return;
         }
+
+        var reason = fault == TransferCodeFault.TooShort
+            ? $"has at least {TransferCodeRule.MinimumDrawnCharacters} letters, digits, punctuation marks or symbols"
+            : "is not a common word, name, date, run or keyboard pattern";
+        throw Refusal.BadRequest($"A transfer code {reason}.")
+            .With(details: new() { [TransferCodeRecord.Key] = [TransferCodeRecord.TooWeakDetail, fault.ToString()] });
     }
 
     public static bool IsSet(Sql sql, Account account) =>

@@ -45,6 +45,16 @@ internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
         }
     }
 
+    /// <summary>The wrong codes that the address has sent of late, those still being judged among them.</summary>
+    public int CountOf(string address)
+    {
+        var now = clock.GetUtcNow().UtcDateTime;
+        lock (gate)
+        {
+            return Current(address, now).Count;
+        }
+    }
+
     public void Forgive(string address)
     {
         lock (gate)

@@ -10,6 +10,8 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
     private Vector2 loadingIconPosition;
     private float loadingIconScale = 0.5f;
     private LoadingIcon? loadingIcon;
+    private EngineObject waitPlate = null!;
+    private UIText waitText = null!;
     private int loadingCount;
 
     /// <summary>Switching it off hides the icon and forgets the open requests.</summary>
@@ -46,6 +48,13 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
     }
 
     public void Hide() => SetCount(Math.Max(0, loadingCount - 1));
+
+    /// <summary>Says beside the icon why it turns for longer than usual; none takes the words away.</summary>
+    public void Say(string? words)
+    {
+        waitText.text = words ?? "";
+        EngineUtility.SetActive(waitPlate, words is not null);
+    }
 
     public void ForceHide() => SetCount(0);
 

@@ -5,7 +5,7 @@ namespace Orbelin.Client.Module.LoadingScreen;
 /// <summary>A square of small lights that pulse, each in its own time.</summary>
 public sealed partial class LoadingIcon : Component
 {
-    private const float Spacing = 50;
+    internal const float Spacing = 50;
     private const float PulseSeconds = 0.5f;
 
     private UIImage[] circles = [];

@@ -2,6 +2,8 @@ using Contract;
 using Extensions;
 using Modules.PlayFabBridge;
 using PlayFab;
+using Modules.TextData;
+using Orbelin.Client;
 using Services;
 
 namespace PlayFabExtensions;
@@ -9,7 +11,46 @@ namespace PlayFabExtensions;
 /// <summary>What the commands have in common: calling from the frame loop, and reporting a failure.</summary>
 internal static class BackendCall
 {
+    /// <summary>Up to this long in all, a call that the server asks to wait goes again by itself.</summary>
+    public static readonly TimeSpan LongestPatience = TimeSpan.FromSeconds(90);
+
     public static BackendClient Client => Application.GetService<BackendClient>();
+
+    /// <summary>
+    /// Makes the call again for as long as a busy server asks for a short wait, saying beside the loading icon how
+    /// many seconds are left. A longer wait, or one past <see cref="LongestPatience"/>, is the answer.
+    /// </summary>
+    public static async Task<BackendResult<T>> Patiently<T>(Func<Task<BackendResult<T>>> call)
+        where T : class
+    {
+        var waited = TimeSpan.Zero;
+        while (true)
+        {
+            var result = await call();
+            if (WaitAsked(result.Error) is not { } wait || waited + wait > LongestPatience)
+            {
+                return result;
+            }
+
+            waited += wait;
+            try
+            {
+                for (var left = (int)wait.TotalSeconds; left > 0; left--)
+                {
+                    LoadingIconManager.Instance?.Say(TextData.Format(TextData.Common.ServerBusy_Retrying, left));
+                    await Frame.DelayUnscaled(1);
+                }
+            }
+            finally
+            {
+                LoadingIconManager.Instance?.Say(null);
+            }
+        }
+    }
+
+    /// <summary>How long the server asks the caller to wait before the same call, if it does.</summary>
+    public static TimeSpan? WaitAsked(PlayFabError? error) =>
+        error is { HttpCode: 429, RetryAfterSeconds: { } seconds } ? TimeSpan.FromSeconds(seconds) : null;
 
     public static Task<BackendResult<LoginResult>> LogIn(string userCode, bool create, string? transferCode = null) =>
         Frame.Track(Client.Login(new LoginRequest(userCode, create, DeviceLogin.Secret, transferCode)));

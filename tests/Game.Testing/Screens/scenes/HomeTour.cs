@@ -42,6 +42,10 @@ public sealed class HomeTour : Tour
         Game.Click(Game.Find<UIButton>(button => button.text == upload));
         Show<CommonDialog>("WeakTransferCode");
         Game.PressBack();
+        Game.Host.Type(field, "password");
+        Game.Click(Game.Find<UIButton>(button => button.text == upload));
+        Show<CommonDialog>("CommonTransferCode");
+        Game.PressBack();
         Game.Host.Type(field, "moth and flame");
         Game.Click(Game.Find<UIButton>(button => button.text == upload));
         Show<CommonDialog>("UploadConfirm");

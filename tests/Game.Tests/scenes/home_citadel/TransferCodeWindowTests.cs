@@ -17,7 +17,7 @@ namespace Game.Tests.HomeCitadel;
 public sealed class TransferCodeWindowTests : IDisposable
 {
     private const string Code = "moth and flame";
-    private const int MinimumVisible = TransferCodeRecord.MinimumVisibleCharacters;
+    private const int MinimumDrawn = TransferCodeRule.MinimumDrawnCharacters;
 
     private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
     private readonly UIButton upload;
@@ -57,7 +57,7 @@ public sealed class TransferCodeWindowTests : IDisposable
     [Fact]
     public void The_upload_says_what_the_lock_does_before_it_locks_and_going_back_sends_nothing()
     {
-        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, MinimumVisible));
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, MinimumDrawn));
         game.Host.Type(game.Find<UIInputField>(), Code);
         var sent = CodesSent;
 
@@ -74,11 +74,17 @@ public sealed class TransferCodeWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("lantern")]
-    [InlineData("lan tern")]
-    [InlineData("        ")]
-    [InlineData("lan\u200btern\u200b\u00a0\t")]
-    public void A_code_that_could_be_guessed_is_not_sent_and_the_rule_is_told_again(string code)
+    [InlineData("lantern", 7)]
+    [InlineData("lan tern", 7)]
+    [InlineData("        ", 0)]
+    [InlineData("lan\u200btern\u200b\u00a0\t", 7)]
+    [InlineData("\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301", 0)]
+    [InlineData("\u3164\u2800\ufe0f\ue000\ufffc\u3164\u2800\ufe0fab", 2)]
+    [InlineData("password", null)]
+    [InlineData("12345678", null)]
+    [InlineData("qwertyui", null)]
+    [InlineData("aaaaaaaa", null)]
+    public void A_code_that_could_be_guessed_is_not_sent_and_the_window_says_why(string code, int? drawn)
     {
         game.Host.Type(game.Find<UIInputField>(), code);
         var sent = CodesSent;
@@ -87,6 +93,9 @@ public sealed class TransferCodeWindowTests : IDisposable
         game.Click(upload);
 
         Assert.True(game.Shows(TextData.Window.TransferCodeWindow_WeakCodeTitle));
+        Assert.True(drawn is { } count
+            ? game.Shows(TextData.Window.TransferCodeWindow_TooShort, MinimumDrawn, count)
+            : game.Shows(TextData.Window.TransferCodeWindow_EasyToGuess));
         Assert.Equal(sent, CodesSent);
         Assert.False(SaveDataManager.Get().LockDown);
     }
@@ -108,8 +117,8 @@ public sealed class TransferCodeWindowTests : IDisposable
             game.Host.ExpectErrors(() => game.Click(game.Window<CommonDialog>().AcceptButton));
         }
 
-        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, MinimumVisible));
-        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_WeakCodeTitle));
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_CodeRule, MinimumDrawn));
+        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_EasyToGuess));
         Assert.False(game.Shows(TextData.Common.Error_PlayFabFailed));
         Assert.False(game.Shows(TextData.Window.UploadFailedDialog_Title));
         Assert.False(SaveDataManager.Get().LockDown);

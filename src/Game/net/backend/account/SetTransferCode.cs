@@ -11,7 +11,8 @@ public sealed class SetTransferCode
     public async Task<TransferCodeResult> Execute(string transferCode)
     {
         var records = new Dictionary<string, string?> { [PlayfabConstants.UserKey_TransferCode] = transferCode };
-        var result = await Operations.UpdateUserData.Send(new(records, UserDataPermission.Private));
+        var result = await BackendCall.Patiently(
+            () => Operations.UpdateUserData.Send(new(records, UserDataPermission.Private)));
 
         // A weak code is the player's to mend, told in the transfer window's own words rather than the error dialog's.
         if (IsTooWeak(result.Error))

@@ -8,7 +8,7 @@ public sealed class TransferLogin
 
     public async Task<TransferLoginResult> Execute(string userCode, string transferCode)
     {
-        var result = await BackendCall.LogIn(userCode, create: false, transferCode);
+        var result = await BackendCall.Patiently(() => BackendCall.LogIn(userCode, create: false, transferCode));
 
         // A refusal is the player's to mend, told in the transfer window's own words rather than the error dialog's.
         if (result.Error?.Error is PlayFabErrorCode.WrongCredentials)

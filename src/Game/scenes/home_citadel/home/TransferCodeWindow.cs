@@ -61,10 +61,19 @@ public sealed partial class TransferCodeWindow : WindowBase
         TextData.Get(TextData.Common.Cancel));
 
     private static string CodeRule =>
-        TextData.Format(TextData.Window.TransferCodeWindow_CodeRule, TransferCodeRecord.MinimumVisibleCharacters);
+        TextData.Format(TextData.Window.TransferCodeWindow_CodeRule, TransferCodeRule.MinimumDrawnCharacters);
 
-    private static Task TellCodeRule() =>
-        CommonDialog.Tell(TextData.Get(TextData.Window.TransferCodeWindow_WeakCodeTitle), CodeRule);
+    /// <summary>Says why the code is refused: too few characters that show, or too common a code.</summary>
+    private static Task TellRefusal(string code, TransferCodeFault fault)
+    {
+        var message = fault == TransferCodeFault.TooShort
+            ? TextData.Format(
+                TextData.Window.TransferCodeWindow_TooShort,
+                TransferCodeRule.MinimumDrawnCharacters,
+                TransferCodeRule.CountDrawn(code))
+            : TextData.Get(TextData.Window.TransferCodeWindow_EasyToGuess);
+        return CommonDialog.Tell(TextData.Get(TextData.Window.TransferCodeWindow_WeakCodeTitle), message);
+    }
 
     private void Initialize()
     {
@@ -91,9 +100,9 @@ public sealed partial class TransferCodeWindow : WindowBase
         }
 
         var transferCode = transferCodeInputField.text;
-        if (!TransferCodeStrength.IsStrongEnough(transferCode))
+        if (TransferCodeRule.Fault(transferCode) is not TransferCodeFault.None and var fault)
         {
-            await TellCodeRule();
+            await TellRefusal(transferCode, fault);
             return;
         }
 
@@ -106,7 +115,8 @@ public sealed partial class TransferCodeWindow : WindowBase
         UploadCooldown().Forget();
         if (result == TransferCodeResult.TooWeak)
         {
-            await TellCodeRule();
+            // A server with a stricter rule than this game's: the code passed here, so it is the common kind.
+            await TellRefusal(transferCode, TransferCodeFault.EasyToGuess);
             return;
         }
 

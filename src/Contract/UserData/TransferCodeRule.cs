@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Text;
+
+namespace Contract;
+
+/// <summary>
+/// What a transfer code must be, for the server to judge and the game to ask before it sends one. The code alone moves
+/// an account, so it must be neither short nor common: it is judged by the characters that a player can see, and by
+/// how soon a stranger who tries the common codes first would come to it.
+/// </summary>
+public static class TransferCodeRule
+{
+    /// <summary>The fewest characters that draw (letters, digits, punctuation and symbols) that a code holds.</summary>
+    public const int MinimumDrawnCharacters = 8;
+
+    /// <summary>
+    /// The lowest score, of 0 to 4, that the estimate of guesses gives a code: 2 is some hundred million guesses, far
+    /// beyond what the server lets strangers try at one account.
+    /// </summary>
+    public const int MinimumScore = 2;
+
+    // Only the start of a long code is judged: the estimate slows with length, and the rest only adds to it.
+    private const int LongestJudged = 64;
+
+    private static readonly Lock Estimator = new();
+
+    public static TransferCodeFault Fault(string code)
+    {
+        if (CountDrawn(code) < MinimumDrawnCharacters)
+        {
+            return TransferCodeFault.TooShort;
+        }
+
+        // Judged as a stranger would type it: in the usual widths, one space between words, and nothing that draws
+        // nothing, so that hidden marks between the letters of "password" do not hide it.
+        var judged = Seen(code).Normalize(NormalizationForm.FormKC);
+        judged = judged[..Math.Min(judged.Length, LongestJudged)];
+        lock (Estimator)
+        {
+            return Zxcvbn.Zxcvbn.MatchPassword(judged).Score < MinimumScore
+                ? TransferCodeFault.EasyToGuess
+                : TransferCodeFault.None;
+        }
+    }
+
+    /// <summary>How many characters of the code draw.</summary>
+    public static int CountDrawn(string code) => code.EnumerateRunes().Count(Draws);
+
+    /// <summary>The characters that draw, with one space wherever white space parts them.</summary>
+    private static string Seen(string code)
+    {
+        var seen = new StringBuilder(code.Length);
+        foreach (var rune in code.EnumerateRunes())
+        {
+            if (Draws(rune))
+            {
+                seen.Append(rune.ToString());
+            }
+            else if (Rune.IsWhiteSpace(rune) && seen.Length > 0 && seen[^1] != ' ')
+            {
+                seen.Append(' ');
+            }
+        }
+
+        return seen.ToString().TrimEnd();
+    }
+
+    private static bool Draws(Rune rune) => !Blanks.Contains(rune.Value)
+        && Rune.GetUnicodeCategory(rune) is UnicodeCategory.UppercaseLetter
+            or UnicodeCategory.LowercaseLetter
+            or UnicodeCategory.TitlecaseLetter
+            or UnicodeCategory.ModifierLetter
+            or UnicodeCategory.OtherLetter
+            or UnicodeCategory.DecimalDigitNumber
+            or UnicodeCategory.LetterNumber
+            or UnicodeCategory.OtherNumber
+            or UnicodeCategory.ConnectorPunctuation
+            or UnicodeCategory.DashPunctuation
+            or UnicodeCategory.OpenPunctuation
+            or UnicodeCategory.ClosePunctuation
+            or UnicodeCategory.InitialQuotePunctuation
+            or UnicodeCategory.FinalQuotePunctuation
+            or UnicodeCategory.OtherPunctuation
+            or UnicodeCategory.MathSymbol
+            or UnicodeCategory.CurrencySymbol
+            or UnicodeCategory.ModifierSymbol
+            or UnicodeCategory.OtherSymbol;
+}
