@@ -34,7 +34,8 @@ internal sealed class DiskTrouble
         return report;
     }
 
-    private static void Shell(params string[] command)
+    /// <summary>Runs a command of the system, and throws with what it said if it fails.</summary>
+    internal static void Shell(params string[] command)
     {
         var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardError = true };
         using var process = Process.Start(start)!;

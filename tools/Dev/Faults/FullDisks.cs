@@ -37,27 +37,15 @@ internal sealed class FullDisks(FaultReport report)
     private static async Task OnSmallDisk(string size, Func<string, Task> check)
     {
         var disk = Directory.CreateTempSubdirectory("orbelin-disk-").FullName;
-        Shell("mount", "-t", "tmpfs", "-o", $"size={size}", "tmpfs", disk);
+        DiskTrouble.Shell("mount", "-t", "tmpfs", "-o", $"size={size}", "tmpfs", disk);
         try
         {
             await check(Path.Combine(disk, "server"));
         }
         finally
         {
-            Shell("umount", disk);
+            DiskTrouble.Shell("umount", disk);
             Directory.Delete(disk);
-        }
-    }
-
-    private static void Shell(params string[] command)
-    {
-        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardError = true };
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"{string.Join(' ', command)} failed: {errors}");
         }
     }
 
