@@ -134,6 +134,7 @@ public sealed class BackendServer : IAsyncDisposable
         ApiEndpoint api)
     {
         app.Use(connections.Busy);
+        app.Use(new TransferDeadline(options.Limits.LongestTransfer).Guard);
         if (options.Proxies is [_, ..])
         {
             app.UseForwardedHeaders(ForwardedFrom(options.Proxies));

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 
@@ -21,6 +22,42 @@ internal static class RequestBody
         return bytes.ToArray();
     }
 
+    /// <summary>
+    /// Reads a body of the given length a piece at a time, each only once the last is stored, so that a slow sender
+    /// holds no more than a piece. One that breaks off is refused; so is one that the store stops taking.
+    /// </summary>
+    /// <param name="store">Takes the piece, its length and its offset; false if the upload has been taken over.</param>
+    public static async Task ReadInPieces(this HttpRequest request, long length, Func<byte[], int, long, Task<bool>> store)
+    {
+        var piece = ArrayPool<byte>.Shared.Rent(ResponseBody.PieceBytes);
+        try
+        {
+            long offset = 0;
+            while (await Fill(request.Body, piece) is var count and > 0)
+            {
+                if (offset + count > length || !await store(piece, count, offset))
+                {
+                    throw Refusal.NotFound("upload");
+                }
+
+                offset += count;
+            }
+
+            if (offset != length)
+            {
+                throw new BadHttpRequestException("The body ended before its length.");
+            }
+        }
+        catch (IOException exception) when (exception is not BadHttpRequestException)
+        {
+            throw new BadHttpRequestException(exception.Message, exception);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(piece);
+        }
+    }
+
     public static async Task<T> ReadJson<T>(this HttpRequest request)
     {
         try
@@ -31,5 +68,17 @@ internal static class RequestBody
         {
             throw Refusal.BadRequest($"The body is no {typeof(T).Name}.");
         }
+    }
+
+    /// <returns>The bytes read into the piece: fewer than it holds only at the end of the body.</returns>
+    private static async Task<int> Fill(Stream body, byte[] piece)
+    {
+        var filled = 0;
+        while (filled < piece.Length && await body.ReadAsync(piece.AsMemory(filled)) is var count and > 0)
+        {
+            filled += count;
+        }
+
+        return filled;
     }
 }

@@ -43,23 +43,75 @@ internal sealed class PlayerFiles(StorageLinks links)
                 sql.Now))));
     }
 
-    public static Empty Receive(Sql sql, StorageLink link, byte[] content)
+    /// <summary>
+    /// Admits an upload of the given length to the link's file; its bytes then come in pieces. A newer attempt at the
+    /// same upload takes over from one still under way, whose pieces are then refused.
+    /// </summary>
+    public static Receiving BeginReceiving(Sql sql, StorageLink link, long length)
     {
-        const string statement = "UPDATE uploads SET content = $4 WHERE account = $1 AND name = $2 AND upload_id = $3";
-        return sql.Execute(statement, Owner(sql, link).Id, link.FileName, link.UploadId, content) > 0
+        if (length > Limits.FileBytes)
+        {
+            throw new Refusal(
+                HttpStatusCode.RequestEntityTooLarge, PlayFabErrorCode.TooLarge, $"A file is {Limits.FileBytes} bytes at most.");
+        }
+
+        const string statement = """
+            UPDATE uploads SET upload_id = $4, content = zeroblob($5)
+            WHERE account = $1 AND name = $2 AND (upload_id = $3 OR substr(upload_id, 1, length($6)) = $6)
+            RETURNING rowid
+            """;
+        var prefix = Receiving.MarkerPrefix(link.UploadId);
+        var marker = prefix + Guid.NewGuid().ToString("N");
+        var owner = Owner(sql, link);
+        var rowId = sql.First(
+            statement, row => (long?)row.GetInt64(0), owner.Id, link.FileName, link.UploadId, marker, length, prefix);
+        return rowId is { } row ? new Receiving(row, link.UploadId, marker, length) : throw Refusal.NotFound("upload");
+    }
+
+    /// <returns>False once a newer attempt has taken the upload over, or it was begun again or given up.</returns>
+    public static bool ReceivePart(Sql sql, Receiving receiving, long offset, byte[] piece, int count)
+    {
+        if (!sql.Any("SELECT 1 FROM uploads WHERE rowid = $1 AND upload_id = $2", receiving.RowId, receiving.Marker))
+        {
+            return false;
+        }
+
+        sql.WriteBlob("uploads", "content", receiving.RowId, offset, piece.AsSpan(0, count));
+        return true;
+    }
+
+    /// <summary>Marks the upload whole, ready to be finished.</summary>
+    public static Empty EndReceiving(Sql sql, Receiving receiving) =>
+        sql.Execute(
+            "UPDATE uploads SET upload_id = $3 WHERE rowid = $1 AND upload_id = $2",
+            receiving.RowId,
+            receiving.Marker,
+            receiving.UploadId) > 0
             ? new Empty()
             : throw Refusal.NotFound("upload");
+
+    /// <summary>Leaves an upload that broke off as if it had never begun, unless a newer attempt has taken over.</summary>
+    public static Empty StopReceiving(Sql sql, Receiving receiving)
+    {
+        sql.Execute(
+            "UPDATE uploads SET upload_id = $3, content = NULL WHERE rowid = $1 AND upload_id = $2",
+            receiving.RowId,
+            receiving.Marker,
+            receiving.UploadId);
+        return new Empty();
     }
 
     public static Empty Finish(Sql sql, Account player, FileUploadsRequest request)
     {
+        // A new row for each version, numbered past every row there is, so that a download under way sees the change.
         const string statement = """
-            REPLACE INTO files
-            SELECT account, name, content FROM uploads WHERE account = $1 AND name = $2 AND content IS NOT NULL
+            REPLACE INTO files (rowid, account, name, content)
+            SELECT (SELECT coalesce(max(rowid), 0) + 1 FROM files), account, name, content FROM uploads
+            WHERE account = $1 AND name = $2 AND content IS NOT NULL AND upload_id NOT LIKE $3
             """;
         foreach (var name in CheckedNames(player, request))
         {
-            if (sql.Execute(statement, player.Id, name) == 0)
+            if (sql.Execute(statement, player.Id, name, Receiving.AnyMarker) == 0)
             {
                 throw new Refusal(HttpStatusCode.Conflict, PlayFabErrorCode.UploadIncomplete, $"{name} never arrived.");
             }
@@ -78,12 +130,24 @@ internal sealed class PlayerFiles(StorageLinks links)
         return new Empty();
     }
 
-    public static byte[] Read(Sql sql, StorageLink link) =>
+    public static StoredFile Find(Sql sql, StorageLink link) =>
         sql.First(
-            "SELECT content FROM files WHERE account = $1 AND name = $2",
-            row => row.GetBlob(0),
+            "SELECT rowid, length(content) FROM files WHERE account = $1 AND name = $2",
+            row => new StoredFile(row.GetInt64(0), row.GetInt64(1)),
             Owner(sql, link).Id,
             link.FileName) ?? throw Refusal.NotFound("file");
+
+    /// <returns>The bytes read; none once the file has been replaced or deleted since its download began.</returns>
+    public static int ReadPart(Sql sql, StorageLink link, StoredFile file, long offset, byte[] piece)
+    {
+        const string query = """
+            SELECT 1 FROM files WHERE rowid = $1 AND name = $2
+                AND account = (SELECT id FROM accounts WHERE entity_id = $3)
+            """;
+        return sql.Any(query, file.RowId, link.FileName, link.EntityId)
+            ? sql.ReadBlob("files", "content", file.RowId, offset, piece.AsSpan(0, (int)Math.Min(piece.Length, file.Length - offset)))
+            : 0;
+    }
 
     /// <summary>
     /// The link's player, while the login that asked for it lasts: a device that the account has moved away from, or
