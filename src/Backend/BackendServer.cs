@@ -148,7 +148,7 @@ public sealed class BackendServer : IAsyncDisposable
         app.Use(new ErrorResponder(options.OnFault).Guard);
         app.Map($"/{Wire.ApiFolder}", branch => branch.Use(gate.Guard).Run(api.Answer));
         app.Map($"/{Wire.StorageFolder}", storage => storage.Use(gate.Guard).Run(
-            new StorageEndpoint(database, links).Answer));
+            new StorageEndpoint(database, links, new UploadSpool(options.DataFolder ?? Path.GetTempPath())).Answer));
         app.UseStaticFiles(new StaticFileOptions
         {
             RequestPath = $"/{Wire.ContentFolder}",

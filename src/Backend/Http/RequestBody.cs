@@ -22,30 +22,21 @@ internal static class RequestBody
         return bytes.ToArray();
     }
 
+    /// <summary>The most that an upload holds of its body before it stores it.</summary>
+    public const int PieceBytes = 64 << 10;
+
     /// <summary>
-    /// Reads a body of the given length a piece at a time, each only once the last is stored, so that a slow sender
-    /// holds no more than a piece. One that breaks off is refused; so is one that the store stops taking.
+    /// Copies a body of the given length a piece at a time, so that a slow sender holds no more than a piece. One that
+    /// breaks off or falls short is refused.
     /// </summary>
-    /// <param name="store">Takes the piece, its length and its offset; false if the upload has been taken over.</param>
-    public static async Task ReadInPieces(this HttpRequest request, long length, Func<byte[], int, long, Task<bool>> store)
+    public static async Task CopyTo(this HttpRequest request, Stream target, long length)
     {
-        var piece = ArrayPool<byte>.Shared.Rent(ResponseBody.PieceBytes);
+        var piece = ArrayPool<byte>.Shared.Rent(PieceBytes);
         try
         {
-            long offset = 0;
-            while (await Fill(request.Body, piece) is var count and > 0)
+            while (await request.Body.ReadAsync(piece.AsMemory(0, PieceBytes)) is var count and > 0)
             {
-                if (offset + count > length || !await store(piece, count, offset))
-                {
-                    throw Refusal.NotFound("upload");
-                }
-
-                offset += count;
-            }
-
-            if (offset != length)
-            {
-                throw new BadHttpRequestException("The body ended before its length.");
+                await target.WriteAsync(piece.AsMemory(0, count));
             }
         }
         catch (IOException exception) when (exception is not BadHttpRequestException)
@@ -55,6 +46,11 @@ internal static class RequestBody
         finally
         {
             ArrayPool<byte>.Shared.Return(piece);
+        }
+
+        if (target.Length != length)
+        {
+            throw new BadHttpRequestException("The body ended before its length.");
         }
     }
 
@@ -68,17 +64,5 @@ internal static class RequestBody
         {
             throw Refusal.BadRequest($"The body is no {typeof(T).Name}.");
         }
-    }
-
-    /// <returns>The bytes read into the piece: fewer than it holds only at the end of the body.</returns>
-    private static async Task<int> Fill(Stream body, byte[] piece)
-    {
-        var filled = 0;
-        while (filled < piece.Length && await body.ReadAsync(piece.AsMemory(filled)) is var count and > 0)
-        {
-            filled += count;
-        }
-
-        return filled;
     }
 }

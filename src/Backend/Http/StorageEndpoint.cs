@@ -9,9 +9,10 @@ namespace Backend.Http;
 
 /// <summary>
 /// Takes and gives the bytes of players' files. The signed link stands in for a ticket. A file passes between the
-/// socket and the database a piece at a time, so a transfer holds no more than a piece however slowly it goes.
+/// socket and the database a piece at a time, an upload by way of a spool on the disk, so that a transfer holds no
+/// more than a piece in memory however slowly it goes.
 /// </summary>
-internal sealed class StorageEndpoint(Database database, StorageLinks links)
+internal sealed class StorageEndpoint(Database database, StorageLinks links, UploadSpool spools)
 {
     public async Task Answer(HttpContext context)
     {
@@ -36,19 +37,11 @@ internal sealed class StorageEndpoint(Database database, StorageLinks links)
                 HttpStatusCode.LengthRequired, PlayFabErrorCode.BadRequest, "A file is sent with its length.");
         }
 
-        var receiving = await database.Run(sql => PlayerFiles.BeginReceiving(sql, link, length));
-        try
-        {
-            await context.Request.ReadInPieces(length, (piece, count, offset) =>
-                database.Run(sql => PlayerFiles.ReceivePart(sql, receiving, offset, piece, count)));
-            await database.Run(sql => PlayerFiles.EndReceiving(sql, receiving));
-        }
-        catch
-        {
-            await database.Run(sql => PlayerFiles.StopReceiving(sql, receiving));
-            throw;
-        }
-
+        // Upload admission: what the link may add is judged here, before a byte of the body is taken.
+        await database.Run(sql => PlayerFiles.Admit(sql, link, length));
+        await using var spool = spools.Open();
+        await context.Request.CopyTo(spool, length);
+        await database.Run(sql => PlayerFiles.Receive(sql, link, spool));
         await context.Response.WriteAsJsonAsync(new Empty());
     }
 

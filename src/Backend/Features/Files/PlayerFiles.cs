@@ -1,5 +1,6 @@
 using System.Net;
 using Backend.Data;
+using Backend.Http;
 using Microsoft.AspNetCore.Http;
 using PlayFab;
 
@@ -43,11 +44,8 @@ internal sealed class PlayerFiles(StorageLinks links)
                 sql.Now))));
     }
 
-    /// <summary>
-    /// Admits an upload of the given length to the link's file; its bytes then come in pieces. A newer attempt at the
-    /// same upload takes over from one still under way, whose pieces are then refused.
-    /// </summary>
-    public static Receiving BeginReceiving(Sql sql, StorageLink link, long length)
+    /// <summary>Lets an upload of the given length begin to arrive, if its link still leads to an upload.</summary>
+    public static Empty Admit(Sql sql, StorageLink link, long length)
     {
         if (length > Limits.FileBytes)
         {
@@ -55,49 +53,29 @@ internal sealed class PlayerFiles(StorageLinks links)
                 HttpStatusCode.RequestEntityTooLarge, PlayFabErrorCode.TooLarge, $"A file is {Limits.FileBytes} bytes at most.");
         }
 
-        const string statement = """
-            UPDATE uploads SET upload_id = $4, content = zeroblob($5)
-            WHERE account = $1 AND name = $2 AND (upload_id = $3 OR substr(upload_id, 1, length($6)) = $6)
-            RETURNING rowid
-            """;
-        var prefix = Receiving.MarkerPrefix(link.UploadId);
-        var marker = prefix + Guid.NewGuid().ToString("N");
-        var owner = Owner(sql, link);
-        var rowId = sql.First(
-            statement, row => (long?)row.GetInt64(0), owner.Id, link.FileName, link.UploadId, marker, length, prefix);
-        return rowId is { } row ? new Receiving(row, link.UploadId, marker, length) : throw Refusal.NotFound("upload");
-    }
-
-    /// <returns>False once a newer attempt has taken the upload over, or it was begun again or given up.</returns>
-    public static bool ReceivePart(Sql sql, Receiving receiving, long offset, byte[] piece, int count)
-    {
-        if (!sql.Any("SELECT 1 FROM uploads WHERE rowid = $1 AND upload_id = $2", receiving.RowId, receiving.Marker))
-        {
-            return false;
-        }
-
-        sql.WriteBlob("uploads", "content", receiving.RowId, offset, piece.AsSpan(0, count));
-        return true;
-    }
-
-    /// <summary>Marks the upload whole, ready to be finished.</summary>
-    public static Empty EndReceiving(Sql sql, Receiving receiving) =>
-        sql.Execute(
-            "UPDATE uploads SET upload_id = $3 WHERE rowid = $1 AND upload_id = $2",
-            receiving.RowId,
-            receiving.Marker,
-            receiving.UploadId) > 0
+        const string query = "SELECT 1 FROM uploads WHERE account = $1 AND name = $2 AND upload_id = $3";
+        return sql.Any(query, Owner(sql, link).Id, link.FileName, link.UploadId)
             ? new Empty()
             : throw Refusal.NotFound("upload");
+    }
 
-    /// <summary>Leaves an upload that broke off as if it had never begun, unless a newer attempt has taken over.</summary>
-    public static Empty StopReceiving(Sql sql, Receiving receiving)
+    /// <summary>Stores an upload that has arrived whole, copied in from where it waited a piece at a time.</summary>
+    public static Empty Receive(Sql sql, StorageLink link, Stream content)
     {
-        sql.Execute(
-            "UPDATE uploads SET upload_id = $3, content = NULL WHERE rowid = $1 AND upload_id = $2",
-            receiving.RowId,
-            receiving.Marker,
-            receiving.UploadId);
+        const string statement = """
+            UPDATE uploads SET content = zeroblob($4) WHERE account = $1 AND name = $2 AND upload_id = $3
+            RETURNING rowid
+            """;
+        var owner = Owner(sql, link).Id;
+        var row = sql.First(statement, row => (long?)row.GetInt64(0), owner, link.FileName, link.UploadId, content.Length)
+            ?? throw Refusal.NotFound("upload");
+        content.Position = 0;
+        var piece = new byte[RequestBody.PieceBytes];
+        for (long offset = 0; content.Read(piece) is var count and > 0; offset += count)
+        {
+            sql.WriteBlob("uploads", "content", row, offset, piece.AsSpan(0, count));
+        }
+
         return new Empty();
     }
 
@@ -107,11 +85,11 @@ internal sealed class PlayerFiles(StorageLinks links)
         const string statement = """
             REPLACE INTO files (rowid, account, name, content)
             SELECT (SELECT coalesce(max(rowid), 0) + 1 FROM files), account, name, content FROM uploads
-            WHERE account = $1 AND name = $2 AND content IS NOT NULL AND upload_id NOT LIKE $3
+            WHERE account = $1 AND name = $2 AND content IS NOT NULL
             """;
         foreach (var name in CheckedNames(player, request))
         {
-            if (sql.Execute(statement, player.Id, name, Receiving.AnyMarker) == 0)
+            if (sql.Execute(statement, player.Id, name) == 0)
             {
                 throw new Refusal(HttpStatusCode.Conflict, PlayFabErrorCode.UploadIncomplete, $"{name} never arrived.");
             }
