@@ -102,6 +102,7 @@ internal sealed class MalformedRequests(int count, int seed)
         new CodeDoors(report).Run().GetAwaiter().GetResult();
         new DisguisedNames(report).Run().GetAwaiter().GetResult();
         new ServerFloods(report).Run().GetAwaiter().GetResult();
+        new SlowStrangers(report).Run().GetAwaiter().GetResult();
         return report;
     }
 
