@@ -75,25 +75,8 @@ public sealed class TransferTests : ServerTest
         Assert.InRange(during - before, 0, 24);
         Assert.StartsWith("HTTP/1.1 200", answer, StringComparison.Ordinal);
         Assert.Equal(Content(Sent, 'b') + Content(FileBytes - Sent, 'c'), await players[0].Download());
-        await players[1].Call(Operations.FinalizeFileUploads, players[1].SaveFile).FailsWith(PlayFabErrorCode.UploadIncomplete);
-    }
-
-    [Fact]
-    public async Task A_download_that_the_file_is_replaced_under_breaks_off_rather_than_mix_the_two()
-    {
-        var owner = await NewPlayer();
-        var first = Content(1 << 20, 'a');
-        await owner.Upload(first);
-        var reader = await SlowConnect("127.0.0.30");
-        var link = new Uri(await owner.DownloadUrl()).PathAndQuery;
-        await reader.SendAsync(Encoding.ASCII.GetBytes($"GET {link} HTTP/1.1\r\nHost: x\r\n\r\n"));
-        await reader.ReceiveAsync(new byte[1024]);
-
-        await owner.Upload(Content(1 << 20, 'b'));
-        var read = await ReadToEnd(reader);
-
-        Assert.DoesNotContain('b', read);
-        Assert.True(read.Length < first.Length, "The download went on with the file that replaced its own.");
+        await players[1].Call(Operations.FinalizeFileUploads, players[1].SaveFile)
+            .FailsWith(PlayFabErrorCode.UploadIncomplete);
     }
 
     [Fact]

@@ -122,8 +122,9 @@ internal sealed class PlayerFiles(StorageLinks links)
             SELECT 1 FROM files WHERE rowid = $1 AND name = $2
                 AND account = (SELECT id FROM accounts WHERE entity_id = $3)
             """;
+        var count = (int)Math.Min(piece.Length, file.Length - offset);
         return sql.Any(query, file.RowId, link.FileName, link.EntityId)
-            ? sql.ReadBlob("files", "content", file.RowId, offset, piece.AsSpan(0, (int)Math.Min(piece.Length, file.Length - offset)))
+            ? sql.ReadBlob("files", "content", file.RowId, offset, piece.AsSpan(0, count))
             : 0;
     }
 
