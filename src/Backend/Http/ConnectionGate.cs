@@ -182,7 +182,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         public LinkedList<Entry> Busy { get; } = [];
     }
 
-    /// <summary>The addresses by how many connections each holds, so that the one that holds the most is at hand.</summary>
+    /// <summary>The addresses by how many connections each holds, the one that holds the most at hand.</summary>
     private sealed class HoldersByCount
     {
         private readonly List<HashSet<Holder>> buckets = [[]];

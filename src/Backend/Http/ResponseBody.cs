@@ -22,7 +22,7 @@ internal static class ResponseBody
     /// the client has taken the last. A body that ends early, or changes on the way, breaks the connection off: its
     /// length is promised, and the client would otherwise take a part of one version, or of two, for the whole.
     /// </summary>
-    /// <param name="read">Fills the piece from the offset, and answers how much it filled; none if the body changed.</param>
+    /// <param name="read">Fills the piece from the offset, and answers how much; none if the body changed.</param>
     public static async Task SendInPieces(
         this HttpResponse response, string mediaType, long length, Func<byte[], long, Task<int>> read)
     {

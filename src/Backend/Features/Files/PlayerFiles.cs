@@ -49,8 +49,8 @@ internal sealed class PlayerFiles(StorageLinks links)
     {
         if (length > Limits.FileBytes)
         {
-            throw new Refusal(
-                HttpStatusCode.RequestEntityTooLarge, PlayFabErrorCode.TooLarge, $"A file is {Limits.FileBytes} bytes at most.");
+            var message = $"A file is {Limits.FileBytes} bytes at most.";
+            throw new Refusal(HttpStatusCode.RequestEntityTooLarge, PlayFabErrorCode.TooLarge, message);
         }
 
         const string query = "SELECT 1 FROM uploads WHERE account = $1 AND name = $2 AND upload_id = $3";
@@ -67,7 +67,8 @@ internal sealed class PlayerFiles(StorageLinks links)
             RETURNING rowid
             """;
         var owner = Owner(sql, link).Id;
-        var row = sql.First(statement, row => (long?)row.GetInt64(0), owner, link.FileName, link.UploadId, content.Length)
+        var row = sql.First(
+            statement, row => (long?)row.GetInt64(0), owner, link.FileName, link.UploadId, content.Length)
             ?? throw Refusal.NotFound("upload");
         content.Position = 0;
         var piece = new byte[RequestBody.PieceBytes];
