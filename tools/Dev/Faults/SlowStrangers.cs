@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Contract;
+using Engine.Testing;
 using Game.Testing;
 
 using static Dev.ServerCalls;
@@ -33,10 +34,17 @@ internal sealed class SlowStrangers(FaultReport report)
         await OnOwnServer(server => SlowBodies(server, addresses: 25));
     }
 
-    private static async Task OnOwnServer(Func<TestBackend, Task> check)
+    private async Task OnOwnServer(Func<TestBackend, Task> check)
     {
-        using var server = new TestBackend();
-        await check(server);
+        try
+        {
+            using var server = new TestBackend();
+            await check(server);
+        }
+        catch (TestFailure failure)
+        {
+            report.Fault(failure.Message.Split('\n')[0]);
+        }
     }
 
     private static IPAddress Stranger(int n) => new([127, 0, 3, (byte)(10 + n)]);
