@@ -15,7 +15,8 @@ namespace Dev.Faults;
 /// Strangers who hold connections with a transfer under way, each attack on a server of its own: slow readers of a
 /// player's file and of the content, and slow bodies that connect again when cut, from more addresses than the
 /// connections' total allows each, while a player from an address of its own goes on calling. The server runs in
-/// this process, so its resident memory is this process's; past a bound it is stopped, and that is the fault.
+/// this process, so its resident memory is this process's; grown past a bound, the server is stopped, and that is the
+/// fault.
 /// </summary>
 internal sealed class SlowStrangers(FaultReport report)
 {
@@ -136,7 +137,7 @@ internal sealed class SlowStrangers(FaultReport report)
             }
         }).ToList();
 
-        var (answered, calls, peak, stopped) = await Player(server, stop);
+        var (answered, calls, peak, stopped) = await Player(server, stop, before);
         await stop.CancelAsync();
         await Task.WhenAll(strangers);
         report.Count($"{attack}: {connected} connections made in {Attack.TotalSeconds:F0} s; a player was answered "
@@ -144,7 +145,8 @@ internal sealed class SlowStrangers(FaultReport report)
             + $"before, {peak >> 20} MB at most");
         if (stopped)
         {
-            report.Fault($"{attack}: resident memory passed {MemoryBound >> 20} MB, and the server was stopped");
+            report.Fault($"{attack}: resident memory grew by more than {MemoryBound >> 20} MB, and the server was "
+                + "stopped");
         }
         else if (answered < calls * Answered)
         {
@@ -155,17 +157,24 @@ internal sealed class SlowStrangers(FaultReport report)
 
     /// <summary>A player from an address of its own, on a new connection each call, while memory is watched.</summary>
     private static async Task<(int Answered, int Calls, long Peak, bool Stopped)> Player(
-        TestBackend server, CancellationTokenSource stop)
+        TestBackend server, CancellationTokenSource stop, long before)
     {
         var (answered, calls, peak) = (0, 0, 0L);
-        await Task.Delay(TimeSpan.FromSeconds(5));
+        var watch = Stopwatch.StartNew();
         while (!stop.IsCancellationRequested)
         {
             peak = Math.Max(peak, Resident());
-            if (peak > MemoryBound)
+            if (peak - before > MemoryBound)
             {
                 server.Stop();
                 return (answered, calls, peak, true);
+            }
+
+            // Memory is watched from the first stranger on; the player calls once they have all come.
+            if (watch.Elapsed < TimeSpan.FromSeconds(5))
+            {
+                await Task.Delay(100);
+                continue;
             }
 
             calls++;
