@@ -144,6 +144,7 @@ public sealed class BackendServer : IAsyncDisposable
         FreeSpace space)
     {
         app.Use(connections.Busy);
+        app.Use(new TransferDeadline(options.Limits.LongestTransfer).Guard);
         if (options.Proxies is [_, ..])
         {
             app.UseForwardedHeaders(ForwardedFrom(options.Proxies));
@@ -158,7 +159,8 @@ public sealed class BackendServer : IAsyncDisposable
         app.Map($"/{Wire.ApiFolder}", branch => branch.Use(gate.Guard).Run(api.Answer));
         app.Map($"/{Wire.StorageFolder}", storage => storage.Use(gate.Guard)
             .Use(new StorageBudget(options.Limits, space).Guard)
-            .Run(new StorageEndpoint(database, links).Answer));
+            .Run(new StorageEndpoint(
+                database, links, new UploadSpool(options.DataFolder ?? Path.GetTempPath())).Answer));
         app.UseStaticFiles(new StaticFileOptions
         {
             RequestPath = $"/{Wire.ContentFolder}",

@@ -46,8 +46,9 @@ public sealed record RequestLimits
     public int CountedCallers { get; init; } = 50_000;
 
     /// <summary>
-    /// Open connections, over all callers. At this many, the one that has waited longest with no request under way
-    /// is closed to make room for a new one; with none such, the new one is closed.
+    /// Open connections, over all callers. At this many, the address that holds the most gives one up to a new
+    /// connection from an address that holds fewer, the one without a request under way first; with none such, the new
+    /// one is closed.
     /// </summary>
     public int Connections { get; init; } = 2000;
 
@@ -67,6 +68,12 @@ public sealed record RequestLimits
     public int SlowestBytesPerSecond { get; init; } = 1024;
 
     public TimeSpan SlowBodyGrace { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How long a request may take, body and answer included: an 8 MB file at 28 KB a second. One still under way
+    /// then is broken off, so that a connection that reads just above the slowest pace is not held for an hour.
+    /// </summary>
+    public TimeSpan LongestTransfer { get; init; } = TimeSpan.FromMinutes(5);
 
     /// <summary>Wrong transfer codes from one address, over all accounts, before it waits between guesses.</summary>
     public int FreeWrongCodes { get; init; } = 5;

@@ -36,6 +36,23 @@ internal sealed class Sql(SqliteConnection connection, TimeProvider clock) : IDi
         return rows;
     }
 
+    /// <summary>Reads a piece of a blob in place, so that no more of it than the piece is held.</summary>
+    /// <returns>The bytes read: fewer than asked only at its end.</returns>
+    public int ReadBlob(string table, string column, long rowId, long offset, Span<byte> piece)
+    {
+        using var blob = new SqliteBlob(connection, table, column, rowId, readOnly: true);
+        blob.Position = offset;
+        return blob.Read(piece);
+    }
+
+    /// <summary>Writes a piece of a blob in place, within the length that it was given.</summary>
+    public void WriteBlob(string table, string column, long rowId, long offset, ReadOnlySpan<byte> piece)
+    {
+        using var blob = new SqliteBlob(connection, table, column, rowId);
+        blob.Position = offset;
+        blob.Write(piece);
+    }
+
     public void Dispose()
     {
         foreach (var command in prepared.Values)

@@ -5,16 +5,19 @@ using Microsoft.AspNetCore.Http;
 namespace Backend.Http;
 
 /// <summary>
-/// Bounds the open connections. A new one is closed at once when its address holds too many already, so that a few
-/// callers cannot take them all; a named proxy speaks for many players, and is bounded only by the total. At the
-/// total, the connection that has waited longest without a request under way is closed to make room, so that
-/// callers who only hold connections open cannot keep a player out.
+/// Shares the open connections fairly among the addresses that hold them. A new one is closed at once when its
+/// address holds too many already. At the total, the address that holds the most gives one up for a newcomer that
+/// holds fewer: its connection that has waited longest without a request, or else the one whose request has been
+/// under way longest, so that a few callers holding transfers open cannot keep a player from an address of its own
+/// out. A named proxy speaks for many players: it is bounded only by the total, and gives way only where no address
+/// holds any.
 /// </summary>
 internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<IPAddress> proxies)
 {
-    private readonly Dictionary<string, int> perAddress = [];
+    private readonly Dictionary<string, Holder> holders = [];
+    private readonly Holder proxy = new(null);
     private readonly Dictionary<string, Entry> byId = [];
-    private readonly LinkedList<Entry> waiting = [];
+    private readonly HoldersByCount byCount = new();
     private readonly Lock gate = new();
 
     public async Task Guard(ConnectionContext connection, ConnectionDelegate next)
@@ -38,7 +41,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    /// <summary>Keeps a connection from being closed to make room while one of its requests is under way.</summary>
+    /// <summary>Counts a connection as one whose request is under way, which gives way after those without.</summary>
     public async Task Busy(HttpContext context, RequestDelegate next)
     {
         var entry = Begin(context.Connection.Id);
@@ -59,7 +62,8 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     {
         lock (gate)
         {
-            if (key is not null && perAddress.GetValueOrDefault(key) >= limits.ConnectionsPerAddress)
+            var holder = key is null ? proxy : holders.GetValueOrDefault(key);
+            if (holder?.Count >= limits.ConnectionsPerAddress && key is not null)
             {
                 return (null, null);
             }
@@ -67,25 +71,38 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             ConnectionContext? closed = null;
             if (byId.Count >= limits.Connections)
             {
-                if (waiting.First is not { Value: var longest })
+                if (GivingWay(holder) is not { } victim)
                 {
                     return (null, null);
                 }
 
-                Forget(longest);
-                closed = longest.Connection;
+                Forget(victim);
+                closed = victim.Connection;
             }
 
-            var entry = new Entry(connection, key);
+            holder ??= holders[key!] = new Holder(key);
+            var entry = new Entry(connection, holder);
             byId[connection.ConnectionId] = entry;
-            entry.Waiting = waiting.AddLast(entry);
-            if (key is not null)
-            {
-                perAddress[key] = perAddress.GetValueOrDefault(key) + 1;
-            }
-
+            byCount.Move(holder, holder.Count, holder.Count + 1);
+            holder.Count++;
+            holder.Idle.AddLast(entry.Place);
             return (entry, closed);
         }
+    }
+
+    /// <summary>
+    /// The connection that makes room for one of the newcomer's: one of the address that holds the most, if that
+    /// holds more than the newcomer; or else the newcomer's own that has waited longest, if any.
+    /// </summary>
+    private Entry? GivingWay(Holder? newcomer)
+    {
+        var held = newcomer is null || newcomer == proxy ? 0 : newcomer.Count;
+        if (byCount.Most is { } most && most != newcomer && most.Count > held)
+        {
+            return (most.Idle.First ?? most.Busy.First)!.Value;
+        }
+
+        return (newcomer ?? proxy).Idle.First?.Value;
     }
 
     private void Leave(Entry entry)
@@ -103,18 +120,15 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private void Forget(Entry entry)
     {
         byId.Remove(entry.Connection.ConnectionId);
-        Unwait(entry);
-        if (entry.Address is { } key)
+        entry.Place.List!.Remove(entry.Place);
+        var holder = entry.Holder;
+        byCount.Move(holder, holder.Count, holder.Count - 1);
+        holder.Count--;
+
+        // An address with nothing open is forgotten, so the table holds no more than the open connections.
+        if (holder.Count == 0 && holder.Address is { } key)
         {
-            // An address with nothing open is forgotten, so the table holds no more than the open connections.
-            if (perAddress[key] == 1)
-            {
-                perAddress.Remove(key);
-            }
-            else
-            {
-                perAddress[key]--;
-            }
+            holders.Remove(key);
         }
     }
 
@@ -127,8 +141,12 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 return null;
             }
 
-            entry.Requests++;
-            Unwait(entry);
+            if (entry.Requests++ == 0)
+            {
+                entry.Place.List!.Remove(entry.Place);
+                entry.Holder.Busy.AddLast(entry.Place);
+            }
+
             return entry;
         }
     }
@@ -144,30 +162,81 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         {
             if (--entry.Requests == 0 && byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry)
             {
-                entry.Waiting = waiting.AddLast(entry);
+                entry.Place.List!.Remove(entry.Place);
+                entry.Holder.Idle.AddLast(entry.Place);
             }
         }
     }
 
-    private void Unwait(Entry entry)
+    /// <summary>The connections of one address, or of the named proxies.</summary>
+    private sealed class Holder(string? address)
     {
-        if (entry.Waiting is { } node)
+        public string? Address => address;
+
+        public int Count { get; set; }
+
+        /// <summary>Those with no request under way, the one that has waited longest first.</summary>
+        public LinkedList<Entry> Idle { get; } = [];
+
+        /// <summary>Those with a request under way, the one whose request began first first.</summary>
+        public LinkedList<Entry> Busy { get; } = [];
+    }
+
+    /// <summary>The addresses by how many connections each holds, the one that holds the most at hand.</summary>
+    private sealed class HoldersByCount
+    {
+        private readonly List<HashSet<Holder>> buckets = [[]];
+        private int most;
+
+        public Holder? Most => most > 0 ? buckets[most].First() : null;
+
+        public void Move(Holder holder, int from, int to)
         {
-            waiting.Remove(node);
-            entry.Waiting = null;
+            if (holder.Address is null)
+            {
+                return;
+            }
+
+            if (from > 0)
+            {
+                buckets[from].Remove(holder);
+            }
+
+            while (buckets.Count <= to)
+            {
+                buckets.Add([]);
+            }
+
+            if (to > 0)
+            {
+                buckets[to].Add(holder);
+            }
+
+            most = Math.Max(most, to);
+            while (most > 0 && buckets[most].Count == 0)
+            {
+                most--;
+            }
         }
     }
 
-    private sealed class Entry(ConnectionContext connection, string? address)
+    private sealed class Entry
     {
-        public ConnectionContext Connection => connection;
+        public Entry(ConnectionContext connection, Holder holder)
+        {
+            Connection = connection;
+            Holder = holder;
+            Place = new LinkedListNode<Entry>(this);
+        }
 
-        public string? Address => address;
+        public ConnectionContext Connection { get; }
+
+        public Holder Holder { get; }
 
         /// <summary>Requests under way on the connection; HTTP/2 may carry several.</summary>
         public int Requests { get; set; }
 
-        /// <summary>Its place among the connections with no request under way, oldest first.</summary>
-        public LinkedListNode<Entry>? Waiting { get; set; }
+        /// <summary>Its place among its address's connections, idle or busy.</summary>
+        public LinkedListNode<Entry> Place { get; }
     }
 }

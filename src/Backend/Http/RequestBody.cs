@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 
@@ -19,6 +20,38 @@ internal static class RequestBody
         }
 
         return bytes.ToArray();
+    }
+
+    /// <summary>The most that an upload holds of its body before it stores it.</summary>
+    public const int PieceBytes = 64 << 10;
+
+    /// <summary>
+    /// Copies a body of the given length a piece at a time, so that a slow sender holds no more than a piece. One that
+    /// breaks off or falls short is refused.
+    /// </summary>
+    public static async Task CopyTo(this HttpRequest request, Stream target, long length)
+    {
+        var piece = ArrayPool<byte>.Shared.Rent(PieceBytes);
+        try
+        {
+            while (await request.Body.ReadAsync(piece.AsMemory(0, PieceBytes)) is var count and > 0)
+            {
+                await target.WriteAsync(piece.AsMemory(0, count));
+            }
+        }
+        catch (IOException exception) when (exception is not BadHttpRequestException)
+        {
+            throw new BadHttpRequestException(exception.Message, exception);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(piece);
+        }
+
+        if (target.Length != length)
+        {
+            throw new BadHttpRequestException("The body ended before its length.");
+        }
     }
 
     public static async Task<T> ReadJson<T>(this HttpRequest request)

@@ -1,12 +1,18 @@
+using System.Net;
 using Backend.Data;
 using Backend.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using PlayFab;
 
 namespace Backend.Http;
 
-/// <summary>Takes and gives the bytes of players' files. The signed link stands in for a ticket.</summary>
-internal sealed class StorageEndpoint(Database database, StorageLinks links)
+/// <summary>
+/// Takes and gives the bytes of players' files. The signed link stands in for a ticket. A file passes between the
+/// socket and the database a piece at a time, an upload by way of a spool on the disk, so that a transfer holds no
+/// more than a piece in memory however slowly it goes.
+/// </summary>
+internal sealed class StorageEndpoint(Database database, StorageLinks links, UploadSpool spools)
 {
     public async Task Answer(HttpContext context)
     {
@@ -14,14 +20,35 @@ internal sealed class StorageEndpoint(Database database, StorageLinks links)
         var link = await database.Run(sql => links.Verify(context.Request.Method, key => query[key], sql.Now));
         if (HttpMethods.IsPut(link.Method))
         {
-            context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = Limits.FileBytes;
-            var content = await context.Request.ReadBytes();
-            await context.Response.WriteAsJsonAsync(await database.Run(sql => PlayerFiles.Receive(sql, link, content)));
+            await Receive(context, link);
         }
         else
         {
-            var content = await database.Run(sql => PlayerFiles.Read(sql, link));
-            await context.Response.Send("application/octet-stream", content);
+            await Send(context, link);
         }
+    }
+
+    private async Task Receive(HttpContext context, StorageLink link)
+    {
+        context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = Limits.FileBytes;
+        if (context.Request.ContentLength is not { } length)
+        {
+            throw new Refusal(
+                HttpStatusCode.LengthRequired, PlayFabErrorCode.BadRequest, "A file is sent with its length.");
+        }
+
+        // Upload admission: what the link may add is judged here, before a byte of the body is taken.
+        await database.Run(sql => PlayerFiles.Admit(sql, link, length));
+        await using var spool = spools.Open();
+        await context.Request.CopyTo(spool, length);
+        await database.Run(sql => PlayerFiles.Receive(sql, link, spool));
+        await context.Response.WriteAsJsonAsync(new Empty());
+    }
+
+    private async Task Send(HttpContext context, StorageLink link)
+    {
+        var file = await database.Run(sql => PlayerFiles.Find(sql, link));
+        await context.Response.SendInPieces("application/octet-stream", file.Length, (piece, offset) =>
+            database.Run(sql => PlayerFiles.ReadPart(sql, link, file, offset, piece)));
     }
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using Backend.Data;
+using Backend.Http;
 using Microsoft.AspNetCore.Http;
 using PlayFab;
 
@@ -44,19 +45,49 @@ internal sealed class PlayerFiles(StorageLinks links, FreeSpace space)
                 sql.Now))));
     }
 
-    public static Empty Receive(Sql sql, StorageLink link, byte[] content)
+    /// <summary>Lets an upload of the given length begin to arrive, if its link still leads to an upload.</summary>
+    public static Empty Admit(Sql sql, StorageLink link, long length)
     {
-        const string statement = "UPDATE uploads SET content = $4 WHERE account = $1 AND name = $2 AND upload_id = $3";
-        return sql.Execute(statement, Owner(sql, link).Id, link.FileName, link.UploadId, content) > 0
+        if (length > Limits.FileBytes)
+        {
+            var message = $"A file is {Limits.FileBytes} bytes at most.";
+            throw new Refusal(HttpStatusCode.RequestEntityTooLarge, PlayFabErrorCode.TooLarge, message);
+        }
+
+        const string query = "SELECT 1 FROM uploads WHERE account = $1 AND name = $2 AND upload_id = $3";
+        return sql.Any(query, Owner(sql, link).Id, link.FileName, link.UploadId)
             ? new Empty()
             : throw Refusal.NotFound("upload");
     }
 
-    public static Empty Finish(Sql sql, Account player, FileUploadsRequest request)
+    /// <summary>Stores an upload that has arrived whole, copied in from where it waited a piece at a time.</summary>
+    public static Empty Receive(Sql sql, StorageLink link, Stream content)
     {
         const string statement = """
-            REPLACE INTO files
-            SELECT account, name, content FROM uploads WHERE account = $1 AND name = $2 AND content IS NOT NULL
+            UPDATE uploads SET content = zeroblob($4) WHERE account = $1 AND name = $2 AND upload_id = $3
+            RETURNING rowid
+            """;
+        var owner = Owner(sql, link).Id;
+        var row = sql.First(
+            statement, row => (long?)row.GetInt64(0), owner, link.FileName, link.UploadId, content.Length)
+            ?? throw Refusal.NotFound("upload");
+        content.Position = 0;
+        var piece = new byte[RequestBody.PieceBytes];
+        for (long offset = 0; content.Read(piece) is var count and > 0; offset += count)
+        {
+            sql.WriteBlob("uploads", "content", row, offset, piece.AsSpan(0, count));
+        }
+
+        return new Empty();
+    }
+
+    public static Empty Finish(Sql sql, Account player, FileUploadsRequest request)
+    {
+        // A new row for each version, numbered past every row there is, so that a download under way sees the change.
+        const string statement = """
+            REPLACE INTO files (rowid, account, name, content)
+            SELECT (SELECT coalesce(max(rowid), 0) + 1 FROM files), account, name, content FROM uploads
+            WHERE account = $1 AND name = $2 AND content IS NOT NULL
             """;
         foreach (var name in CheckedNames(player, request))
         {
@@ -79,12 +110,25 @@ internal sealed class PlayerFiles(StorageLinks links, FreeSpace space)
         return new Empty();
     }
 
-    public static byte[] Read(Sql sql, StorageLink link) =>
+    public static StoredFile Find(Sql sql, StorageLink link) =>
         sql.First(
-            "SELECT content FROM files WHERE account = $1 AND name = $2",
-            row => row.GetBlob(0),
+            "SELECT rowid, length(content) FROM files WHERE account = $1 AND name = $2",
+            row => new StoredFile(row.GetInt64(0), row.GetInt64(1)),
             Owner(sql, link).Id,
             link.FileName) ?? throw Refusal.NotFound("file");
+
+    /// <returns>The bytes read; none once the file has been replaced or deleted since its download began.</returns>
+    public static int ReadPart(Sql sql, StorageLink link, StoredFile file, long offset, byte[] piece)
+    {
+        const string query = """
+            SELECT 1 FROM files WHERE rowid = $1 AND name = $2
+                AND account = (SELECT id FROM accounts WHERE entity_id = $3)
+            """;
+        var count = (int)Math.Min(piece.Length, file.Length - offset);
+        return sql.Any(query, file.RowId, link.FileName, link.EntityId)
+            ? sql.ReadBlob("files", "content", file.RowId, offset, piece.AsSpan(0, count))
+            : 0;
+    }
 
     /// <summary>
     /// The link's player, while the login that asked for it lasts: a device that the account has moved away from, or
