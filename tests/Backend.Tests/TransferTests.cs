@@ -39,7 +39,8 @@ public sealed class TransferTests : ServerTest
 
         var during = ManagedMegabytes();
 
-        Assert.InRange(during - before, 0, 48);
+        // The heap may also shrink meanwhile, as what the players' set-up left is collected.
+        Assert.True(during - before <= 48, $"The readers took {during - before} MB.");
         Assert.Equal(content, await owner.Download());
     }
 
@@ -72,7 +73,7 @@ public sealed class TransferTests : ServerTest
         var answer = await ReadToEnd(senders[0], last: '}');
         await players[0].Call(Operations.FinalizeFileUploads, players[0].SaveFile).Succeeds();
 
-        Assert.InRange(during - before, 0, 24);
+        Assert.True(during - before <= 24, $"The uploads took {during - before} MB.");
         Assert.StartsWith("HTTP/1.1 200", answer, StringComparison.Ordinal);
         Assert.Equal(Content(Sent, 'b') + Content(FileBytes - Sent, 'c'), await players[0].Download());
         await players[1].Call(Operations.FinalizeFileUploads, players[1].SaveFile)
