@@ -8,8 +8,6 @@ namespace Engine;
 /// </summary>
 public static class ProgressScreen
 {
-    private const float PlanWidth = 1920;
-    private const float PlanHeight = 1080;
     private const float BarWidth = 960;
     private const float BarHeight = 24;
     private const float BarTop = 560;
@@ -21,15 +19,14 @@ public static class ProgressScreen
     public static readonly SKColor Background = new(0x1b, 0x16, 0x12);
     public static readonly SKColor Track = new(0x3a, 0x30, 0x26);
     public static readonly SKColor Fill = new(0xe0, 0xb0, 0x5a);
-    private static readonly SKColor Heading = new(0xf2, 0xe6, 0xd0);
     private static readonly SKColor Detail = new(0xa8, 0x9a, 0x86);
 
     /// <summary>The bar's rectangle in pixels, for a window of that size.</summary>
     public static SKRect BarIn(int width, int height)
     {
-        var scale = Math.Min(width / PlanWidth, height / PlanHeight);
+        var (scale, origin) = HostScreen.Fit(width, height);
         var left = (width - BarWidth * scale) / 2;
-        var top = (height - PlanHeight * scale) / 2 + BarTop * scale;
+        var top = origin.Y + BarTop * scale;
         return new SKRect(left, top, left + BarWidth * scale, top + BarHeight * scale);
     }
 
@@ -52,7 +49,7 @@ public static class ProgressScreen
             canvas.DrawRoundRect(filled, radius, radius, paint);
         }
 
-        paint.Color = Heading;
+        paint.Color = HostScreen.Heading;
         DrawCentred(canvas, paint, heading, new(language, HeadingSize * scale, Bold: true), bar.Top - Gap * scale);
         paint.Color = Detail;
         DrawCentred(canvas, paint, detail, new(language, LineSize * scale, Bold: false), bar.Bottom + Gap * scale);
@@ -66,16 +63,8 @@ public static class ProgressScreen
             return;
         }
 
-        var format = new TextFormat(
-            FontFamily.Sans, look.Language, look.Size, look.Bold, Italic: false, RichText: false);
-        var layout = new TextLayout(new ShapedText(text, format), float.MaxValue, LineSpacing);
-        using var picture = new TextPicture(layout, 0.5f);
-        var top = look.Bold ? edge - layout.Height : edge;
-        var left = (canvas.DeviceClipBounds.Width - layout.Width) / 2;
-        foreach (var (blob, _) in picture.Runs)
-        {
-            canvas.DrawText(blob, left, top, paint);
-        }
+        var layout = HostScreen.Layout(text, look.Language, look.Size, look.Bold, LineSpacing);
+        HostScreen.DrawCentred(canvas, paint, layout, look.Bold ? edge - layout.Height : edge);
     }
 
     private readonly record struct Look(TextLanguage Language, float Size, bool Bold);
