@@ -34,18 +34,18 @@ public sealed class FloodTests : ServerTest
         await dawdler.SendAsync(Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\n"));
         await Task.Delay(500);
 
-        Assert.Equal(40, idle.Count(IsOpen));
+        Assert.Equal(40, idle.Count(Probe.IsOpen));
         var player = await NewPlayer();
         await player.Call(Operations.GetTime, new()).Succeeds();
 
         var watch = Stopwatch.StartNew();
-        while ((idle.Any(IsOpen) || IsOpen(dawdler)) && watch.Elapsed < Idle * 4)
+        while ((idle.Any(Probe.IsOpen) || Probe.IsOpen(dawdler)) && watch.Elapsed < Idle * 4)
         {
             await Dawdle(dawdler);
             await Task.Delay(100);
         }
 
-        Assert.Equal((0, false), (idle.Count(IsOpen), IsOpen(dawdler)));
+        Assert.Equal((0, false), (idle.Count(Probe.IsOpen), Probe.IsOpen(dawdler)));
         await player.Call(Operations.GetTime, new()).Succeeds();
     }
 
@@ -99,25 +99,12 @@ public sealed class FloodTests : ServerTest
         Assert.Equal([.. Enumerable.Repeat(WrongCredentials, 5), TooManyAttempts, TooManyAttempts], errors);
     }
 
-    /// <summary>Whether the server has neither closed the connection nor answered on it to end it.</summary>
-    private static bool IsOpen(Socket socket)
-    {
-        try
-        {
-            return !socket.Poll(0, SelectMode.SelectRead);
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
-    }
-
     /// <summary>One more byte of a header that never ends, unless the server has closed the connection.</summary>
     private static async Task Dawdle(Socket socket)
     {
         try
         {
-            if (IsOpen(socket))
+            if (Probe.IsOpen(socket))
             {
                 await socket.SendAsync(Encoding.ASCII.GetBytes("X"));
             }

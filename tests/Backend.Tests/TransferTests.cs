@@ -26,7 +26,7 @@ public sealed class TransferTests : ServerTest
         var content = Content(FileBytes, 'a');
         await owner.Upload(content);
         var link = new Uri(await owner.DownloadUrl()).PathAndQuery;
-        var before = ManagedMegabytes();
+        var before = Probe.ManagedMegabytes();
 
         var readers = new List<Socket>();
         for (var i = 0; i < Readers; i++)
@@ -37,7 +37,7 @@ public sealed class TransferTests : ServerTest
             readers.Add(reader);
         }
 
-        var during = ManagedMegabytes();
+        var during = Probe.ManagedMegabytes();
 
         // The heap may also shrink meanwhile, as what the players' set-up left is collected.
         Assert.True(during - before <= 48, $"The readers took {during - before} MB.");
@@ -55,7 +55,7 @@ public sealed class TransferTests : ServerTest
 
         const int Sent = 4 << 20;
         var half = Encoding.ASCII.GetBytes(Content(Sent, 'b'));
-        var before = ManagedMegabytes();
+        var before = Probe.ManagedMegabytes();
         var senders = new List<Socket>();
         foreach (var player in players)
         {
@@ -68,7 +68,7 @@ public sealed class TransferTests : ServerTest
         }
 
         await Task.Delay(500);
-        var during = ManagedMegabytes();
+        var during = Probe.ManagedMegabytes();
         await senders[0].SendAsync(Encoding.ASCII.GetBytes(Content(FileBytes - Sent, 'c')));
         var answer = await ReadToEnd(senders[0], last: '}');
         await players[0].Call(Operations.FinalizeFileUploads, players[0].SaveFile).Succeeds();
@@ -87,13 +87,13 @@ public sealed class TransferTests : ServerTest
 
         var player = await NewPlayer();
         await player.Call(Operations.GetTime, new()).Succeeds();
-        await Until(() => most.Count(IsOpen) == 19);
+        await Until(() => most.Count(Probe.IsOpen) == 19);
         var again = await Begun("127.0.0.50", 1);
-        await Until(() => !IsOpen(again[0]));
+        await Until(() => !Probe.IsOpen(again[0]));
         var another = await Begun("127.0.0.51", 1);
-        await Until(() => most.Count(IsOpen) == 18);
+        await Until(() => most.Count(Probe.IsOpen) == 18);
 
-        Assert.Equal((18, 10, true), (most.Count(IsOpen), fewer.Count(IsOpen), IsOpen(another[0])));
+        Assert.Equal((18, 10, true), (most.Count(Probe.IsOpen), fewer.Count(Probe.IsOpen), Probe.IsOpen(another[0])));
         await player.Call(Operations.GetTime, new()).Succeeds();
     }
 
@@ -103,25 +103,6 @@ public sealed class TransferTests : ServerTest
             span.Fill(fill);
             span[^1] = '.';
         });
-
-    private static long ManagedMegabytes()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        return GC.GetTotalMemory(forceFullCollection: true) >> 20;
-    }
-
-    private static bool IsOpen(Socket socket)
-    {
-        try
-        {
-            return !socket.Poll(0, SelectMode.SelectRead);
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
-    }
 
     /// <summary>What arrives until the connection closes, or until an answer that ends with the given byte.</summary>
     internal static async Task<string> ReadToEnd(Socket socket, char? last = null)

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using Backend.Tests;
 using Contract;
 using Game.Testing;
 
@@ -57,26 +58,6 @@ internal sealed class ServerFloods(FaultReport report)
     private static async Task<int> Call(HttpClient http, string operation, object body, string? ticket = null) =>
         (await Send(http, operation, body, ticket)).Status;
 
-    private static long Memory()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return GC.GetTotalMemory(forceFullCollection: true) >> 20;
-    }
-
-    private static bool IsOpen(Socket socket)
-    {
-        try
-        {
-            return !socket.Poll(0, SelectMode.SelectRead);
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
-    }
-
     /// <summary>
     /// Connections that send nothing, from a few addresses or enough of them to reach the total, while a player goes
     /// on calling, each time on a new connection.
@@ -85,7 +66,7 @@ internal sealed class ServerFloods(FaultReport report)
     {
         using var player = ClientFrom(server, IPAddress.Loopback);
         await Call(player, nameof(Operations.GetTime), new { });
-        var before = Memory();
+        var before = Probe.ManagedMegabytes();
         var sockets = new List<Socket>();
         var refused = 0;
         try
@@ -104,8 +85,8 @@ internal sealed class ServerFloods(FaultReport report)
             }
 
             await Task.Delay(TimeSpan.FromSeconds(2));
-            var held = sockets.Count(IsOpen);
-            var during = Memory();
+            var held = sockets.Count(Probe.IsOpen);
+            var during = Probe.ManagedMegabytes();
             var limits = new Backend.RequestLimits();
             var bound = Math.Min(limits.Connections, limits.ConnectionsPerAddress * addresses);
             var times = new List<double>();
@@ -130,7 +111,7 @@ internal sealed class ServerFloods(FaultReport report)
 
             times.Sort();
             await Task.Delay(IdleAllowed);
-            var stillHeld = sockets.Count(IsOpen);
+            var stillHeld = sockets.Count(Probe.IsOpen);
             report.Count($"{sockets.Count} idle connections opened from {addresses} addresses ({refused} refused "
                 + $"at connect): the server held {held}, and {stillHeld} after {IdleAllowed.TotalSeconds:F0} s more; "
                 + $"meanwhile a player was answered {times.Count - failed} times of {times.Count}, in "
@@ -164,7 +145,7 @@ internal sealed class ServerFloods(FaultReport report)
     private async Task MadeUpTicketFlood(Uri server)
     {
         using var stranger = ClientFrom(server, Loopback(20));
-        var before = Memory();
+        var before = Probe.ManagedMegabytes();
         var statuses = new Dictionary<int, int>();
         var filler = new string('x', TicketLength);
         for (var i = 0; i < MadeUpTickets; i++)
@@ -173,7 +154,7 @@ internal sealed class ServerFloods(FaultReport report)
             statuses[status] = statuses.GetValueOrDefault(status) + 1;
         }
 
-        var after = Memory();
+        var after = Probe.ManagedMegabytes();
         var seen = string.Join(", ", statuses.OrderBy(entry => entry.Key).Select(e => $"{e.Key} x {e.Value}"));
         report.Count($"{MadeUpTickets} made-up tickets of {TicketLength / 1000} KB from one address ({seen}): "
             + $"managed memory {before} MB before, {after} MB after");
