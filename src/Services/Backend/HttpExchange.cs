@@ -11,6 +11,7 @@ public static class HttpExchange
 {
     private const string NoRequestId = "NoRequestIdFound";
     private const int MaxAnswerBytes = 16 << 20;
+    private static readonly TimeSpan IdleConnection = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Makes a client that follows no redirect, and goes to this machine without a proxy. A given handler keeps how it
@@ -19,6 +20,10 @@ public static class HttpExchange
     public static HttpClient CreateClient(SocketsHttpHandler? handler = null)
     {
         handler ??= new SocketsHttpHandler();
+
+        // A server closes a connection that has been idle for a while (ours after 15 s); a call sent on one just as it
+        // closes is cut off, so the client lets go of idle connections sooner.
+        handler.PooledConnectionIdleTimeout = IdleConnection;
         handler.AllowAutoRedirect = false;
         handler.UseCookies = false;
         handler.Proxy = new RemoteOnlyProxy();
