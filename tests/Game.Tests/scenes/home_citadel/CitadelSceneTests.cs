@@ -116,7 +116,6 @@ public sealed class CitadelSceneTests
         Assert.Equal(cases, cases.Select(each => (each.Typed, Accepts(each.Typed))));
 
         game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
-        Assert.True(game.Shows(TextData.Citadel.ChangeCranNameResultDialog_Title));
         Assert.True(game.Shows(TextData.Citadel.ChangeCranNameResultDialog_Message));
         Assert.True(game.Shows(Name));
 

@@ -31,7 +31,7 @@ public sealed partial class ChangeCranNameWindow : WindowBase
     }
 
     private static Task OpenCranNameChangeSuccessDialog() => CommonDialog.Tell(
-        TextData.Get(TextData.Citadel.ChangeCranNameResultDialog_Title),
+        TextData.Get(TextData.Common.ConfirmTitle),
         TextData.Get(TextData.Citadel.ChangeCranNameResultDialog_Message));
 
     private void Initialize()
