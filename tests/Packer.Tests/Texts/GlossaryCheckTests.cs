@@ -23,7 +23,10 @@ public sealed class GlossaryCheckTests : IDisposable
     [InlineData("Stray,このフロアで,b,c,d,e,f", "jp", "フロア", "階層")]
     [InlineData("Stray,a,Phys. Resist,c,d,e,f", "en", "Phys. Resist", "Def. Pierce")]
     [InlineData("Stray,a,b,장비 착용,d,e,f", "ko", "착용", "장착")]
+    [InlineData("Stray,a,b,「password」 등,d,e,f", "ko", "「", "''")]
+    [InlineData("Stray,a,b,야경 방패,d,e,f", "ko", "야경", "야경꾼")]
     [InlineData("Stray,a,b,c,點擊開始,e,f", "zh-TW", "點擊", "點選")]
+    [InlineData("Stray,a,b,c,d,队伍编成,f", "zh-CN", "编成", "布阵")]
     [InlineData("Stray,a,b,c,d,雇佣人手,f", "zh-CN", "人手", "雇员")]
     [InlineData("Stray,a,b,c,d,e,\"Derrota a 1,500 monstruos\"", "es", "1,500", "20 000")]
     [InlineData("Stray,a,b,c,d,e,Recibe 100 Cristales.", "es", "Cristales", "lower case")]
@@ -49,7 +52,7 @@ public sealed class GlossaryCheckTests : IDisposable
         Write(
             "texts/downloaded/Item.csv",
             Header,
-            "Book,a,b,c,d,点灯人手册,Cartilla del farolero",
+            "Book,a,b,야경꾼의 검,d,点灯人手册,Cartilla del farolero",
             "Count,a,b,c,d,e,Oro ×20\u00A0000",
             "Start,a,b,c,d,e,Aceite ×60 y el Cristal de Invierno",
             "Oil,a,b,c,d,e,Recibe 100 de aceite y 3 cristales.");

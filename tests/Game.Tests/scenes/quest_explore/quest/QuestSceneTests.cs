@@ -282,6 +282,21 @@ public sealed class QuestSceneTests
         Assert.Equal((points, tickets, Scenes.Quest), (Points(game), Tickets(game), game.Scene));
     }
 
+    [Theory]
+    [InlineData(101005u, TextData.Quest.SkipTicketWindowAreaTitle, TextData.Quest.SkipTicketWindowAreaMessage)]
+    [InlineData(101006u, TextData.Quest.SkipTicketWindowTitle, TextData.Quest.SkipTicketWindowMessage)]
+    public void The_skip_window_counts_what_the_dungeon_counts(uint quest, TextData.Quest title, TextData.Quest asked)
+    {
+        using var game = TestGame.Start(Players.MidGame, new TestGameOptions { Language = Language.Spanish });
+        game.Do(() => UserQuestModel.Instance.SaveQuestProgress(quest, floor: 4, turn: null, isClear: false));
+        game.GoToQuests();
+        game.PickQuest(quest);
+
+        game.Click(TextData.Quest.QuestSkip);
+
+        Assert.True(game.Shows(title) && game.Shows(asked), string.Join(" | ", game.ShownTexts));
+    }
+
     [Fact]
     public void Skipping_three_floors_takes_three_tickets_grants_their_spoils_and_starts_on_the_fourth()
     {

@@ -6,13 +6,13 @@ namespace Orbelin.Client.Scene.Quest;
 public sealed partial class SkipTicketWindow
 {
     public static readonly Template<SkipTicketWindow> Template = new(window => Skin.Window(
-        title: Skin.Heading(TextData.Quest.SkipTicketWindowTitle),
+        title: window.titleText = Skin.Heading(),
         body: Skin.Column(
                 Skin.Row(
                         window.ticketThumbnail = Skin.Thumbnail(128),
                         Skin.Column(
-                                Skin.Strong(TextData.Quest.SkipTicketWindowMessage),
-                                Skin.Note(TextData.Quest.SkipTicketWindowInfoMessage))
+                                window.messageText = Skin.Strong(),
+                                window.infoText = Skin.Note())
                             .Spaced(Gap.Small).Share())
                     .Spaced(Gap.Large),
                 window.amountSelector = AmountSelector.Template.Create(),

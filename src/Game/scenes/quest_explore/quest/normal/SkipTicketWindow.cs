@@ -4,17 +4,22 @@ using Orbelin.Client.Model;
 using Orbelin.Client.Module.Amount;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
+using static Constants.DungeonConstants;
+using Texts = Modules.TextData.TextData.Quest;
 using static Constants.ItemConstants;
 
 namespace Orbelin.Client.Scene.Quest;
 
-/// <summary>Asks how many floors to skip, at a ticket each. It is opened once.</summary>
+/// <summary>Asks how many floors or areas to skip, at a ticket each. It is opened once.</summary>
 public sealed partial class SkipTicketWindow : WindowBase
 {
     private UIButton acceptButton = null!;
     private UIButton closeButton = null!;
     private AmountSelector amountSelector = null!;
     private ThumbnailView ticketThumbnail = null!;
+    private UIText titleText = null!;
+    private UIText messageText = null!;
+    private UIText infoText = null!;
     private UIText ticketNameText = null!;
     private UIText actionPointText = null!;
     private UIText ticketText = null!;
@@ -48,12 +53,25 @@ public sealed partial class SkipTicketWindow : WindowBase
         ];
 
         SkipCount = 0;
+        SayWhatIsSkipped(dungeon.FloorType);
         amountSelector.Set(0, min: 0, max: (int)limits.Min()!);
         actionPointText.text =
             TextData.Format(TextData.Common.RateFormat, isAffordable ? points - quest.ActionPoint : 0, points);
         ticketNameText.text = ContentType.Ticket.GetName(SkipTicketId);
         OnUpdateAmountValue(0);
         (await ticketThumbnail.SetItem(SkipTicketId)).SetDetail(false);
+    }
+
+    // A dungeon of areas skips areas; every other kind counts its floors.
+    private void SayWhatIsSkipped(FloorType floorType)
+    {
+        var (title, message, info) = floorType == FloorType.FloorArea
+            ? (Texts.SkipTicketWindowAreaTitle, Texts.SkipTicketWindowAreaMessage,
+                Texts.SkipTicketWindowAreaInfoMessage)
+            : (Texts.SkipTicketWindowTitle, Texts.SkipTicketWindowMessage, Texts.SkipTicketWindowInfoMessage);
+        titleText.text = TextData.Get(title);
+        messageText.text = TextData.Get(message);
+        infoText.text = TextData.Get(info);
     }
 
     private static string Grouped(ulong number) => NumberCulture.Grouped(number);
