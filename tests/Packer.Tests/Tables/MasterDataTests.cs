@@ -68,7 +68,7 @@ public sealed class MasterDataTests
     [InlineData("ChallengeQuest", AnyRow, "PlayFabLeaderBoard=", "needs a value")]
     [InlineData("ChallengeQuestReward", "StartRank=2", "StartRank=1", "rewards this rank")]
     [InlineData("Gacha", "GachaId=300002", "Category=DrawSingle_Legendary", "rare enough")]
-    [InlineData("Gacha", "GachaId=300002", "GroupId=1", "change tabs")]
+    [InlineData("Gacha", "GachaId=300002", "Priority=0,GroupId=99", "the first tab: gacha 300002 has")]
     [InlineData("Gacha", "GachaId=300002", "Category=Draw10", "draws once")]
     [InlineData("Gacha", "GachaId=300002", "OpenAt=2030-01-01T00:00:00", "always open")]
     [InlineData("Gacha", AnyRow, "OpenAt=1 May", "local time")]
