@@ -84,6 +84,8 @@ public sealed class MasterDataTests
     [InlineData("ShopContents", "ContentType=Blueprint", "ContentId=1019999", "no recipe for blueprint")]
     [InlineData("Mission", "MissionType=CharacterLevelup", "ProgressMax=5", "Out of range")]
     [InlineData("MissionUnlock", AnyRow, "RequireMissionId=2001", "starts afresh")]
+    [InlineData("Mission", "MissionId=2001", "ProgressMax=2", "a Daily mission counts 1 at most")]
+    [InlineData("Mission", "MissionId=3001", "ProgressMax=8", "a Weekly mission counts 7 at most")]
     [InlineData("Facility", "FacilityId=2", "FacilityType=User_ActionPointMaxUp", "earlier row")]
     [InlineData("FacilityStatus", "FacilityId=8", "Argument=2", "Out of range")]
     [InlineData("GuildStaff", "GuildStaffId=101", "UnLocked=false", "from the start")]
