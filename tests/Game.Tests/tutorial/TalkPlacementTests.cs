@@ -39,11 +39,7 @@ public sealed class TalkPlacementTests
 
         Entity[] panel = step switch
         {
-            TutorialStep.Gacha_BeforeGacha =>
-            [
-                game.Find<GachaPickupListView>(), game.Find<GachaButtonListView>(),
-                game.Host.ShownLabels().Single(label => label.Text == game.Text(TextData.Gacha.Pickup)),
-            ],
+            TutorialStep.Gacha_BeforeGacha => GachaPanel(game),
             TutorialStep.Citadel_Intro => [game.Find<CharacterView>()],
             TutorialStep.Shop_Intro => [game.Find<ShopListView>()],
             TutorialStep.Equipment_EquipWeapon => [game.Find<EquipmentDetailView>()],
@@ -59,5 +55,22 @@ public sealed class TalkPlacementTests
                 $"{talk}");
             Assert.All(panel, part => Assert.False(part.Transform.ScreenBounds().Overlaps(talk), part.Owner.Name));
         });
+    }
+
+    /// <summary>
+    /// The draws of the tab that the scene opens on, whichever gacha comes first, and its pickups if it features
+    /// anyone.
+    /// </summary>
+    private static Entity[] GachaPanel(TestGame game)
+    {
+        var viewModel = game.Find<GachaView>().ViewModel;
+        var draws = game.Find<GachaButtonListView>();
+        return viewModel.GetPickupCharacterIds(viewModel.SelectionGachaGroupId).Length == 0
+            ? [draws]
+            :
+            [
+                game.Find<GachaPickupListView>(), draws,
+                game.Host.ShownLabels().Single(label => label.Text == game.Text(TextData.Gacha.Pickup)),
+            ];
     }
 }

@@ -22,6 +22,13 @@ internal sealed class MissionChecks(TableSet tables)
             .Between(row => row.ProgressMax, 1, 1)
             .Between(row => row.Argument1, 2, topLevel);
 
+        missions
+            .Where(row => row.MissionType == MissionType.Login)
+            .Inspect(nameof(MissionMaster.Record.ProgressMax), row => DaysBeforeAfresh(row.Category) is { } days
+                && row.ProgressMax > days
+                    ? $"A login counts once a game day, so a {row.Category} mission counts {days} at most."
+                    : null);
+
         tables.Of<MissionRewardMaster.Record>()
             .Covers(row => row.MissionId, ids.All, "mission")
             .RefersTo(row => row.MissionId, ids);
@@ -34,6 +41,14 @@ internal sealed class MissionChecks(TableSet tables)
             .RefersTo(row => row.MissionId, beginners);
         CheckUnlocks(missions, ids);
     }
+
+    /// <summary>How many game days a mission of the category counts before it starts afresh, if it ever does.</summary>
+    private static uint? DaysBeforeAfresh(MissionCategory category) => category switch
+    {
+        MissionCategory.Daily => 1,
+        MissionCategory.Weekly => 7,
+        _ => null,
+    };
 
     private void CheckUnlocks(Rows<MissionMaster.Record> missions, Ids ids)
     {

@@ -36,16 +36,20 @@ internal sealed class TutorialChecks(TableSet tables)
             .Require(row => row.GachaId, row => row.GachaId != TutorialGachaId, AlwaysOpen);
 
         // A group that is open only at times cannot be counted on to come first.
-        var firstGroup = tables.Of<GachaMaster.Record>()
+        var first = tables.Of<GachaMaster.Record>()
             .Where(row => row is { OpenAt: null, CloseAt: null } && conditions.All(each => each.GachaId != row.GachaId))
-            .MinBy(row => row.Priority)?.GroupId;
+            .MinBy(row => row.Priority);
         Gacha
             .Exist($"The tutorial needs gacha {TutorialGachaId}.")
             .Require(row => row.Category, row => row.Category == GachaConstants.GachaCategory.DrawSingle,
                 "The tutorial draws once.")
             .Require(row => row.OpenAt, row => row.OpenAt == null, AlwaysOpen)
             .Require(row => row.CloseAt, row => row.CloseAt == null, AlwaysOpen)
-            .Require(row => row.GroupId, row => row.GroupId != firstGroup, "The tutorial has the player change tabs.");
+            .Require(
+                row => row.GroupId,
+                row => row.GroupId != first?.GroupId,
+                $"The tutorial has the player change tabs, but its group is the first tab: gacha {first?.GachaId}"
+                + $" has the lowest Priority, {first?.Priority}, of those always open.");
 
         tables.Of<GachaPriceMaster.Record>()
             .Where(row => Gacha.Any(gacha => gacha.GachaPriceId == row.GachaPriceId))

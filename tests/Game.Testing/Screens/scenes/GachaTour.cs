@@ -1,4 +1,5 @@
 using Modules.TextData;
+using Orbelin.Client.Master;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Gacha;
 
@@ -9,7 +10,6 @@ public sealed class GachaTour : Tour
 {
     private const uint TenDrawId = 100002;
     private const uint SingleTicketId = 300001;
-    private const uint LegendaryGroup = 4;
     private const uint LegendaryId = 300004;
 
     protected override void Walk()
@@ -22,6 +22,8 @@ public sealed class GachaTour : Tour
         Show<GachaRatioWindow>();
         Game.PressBack();
 
+        // The first tab is whichever open gacha has the lowest Priority, and a new one may take its place.
+        SelectGroupOf(TenDrawId);
         Game.Click(Game.Find<GachaButtonView>(button => button.GachaId == TenDrawId).Button);
         Game.Click(TextData.Common.Yes);
         Game.Host.StepSeconds(0.6);
@@ -41,9 +43,8 @@ public sealed class GachaTour : Tour
         Show<GachaResultView>();
         Game.Click(TextData.Gacha.ReturnGachaTop);
         LetSettle();
-        Game.Click(Game.Find<GachaSelectButtonListView>().GachaButtons.Values.ElementAt(1));
-        LetSettle();
-        Show<GachaScene>("SecondGroup");
+        SelectGroupOf(SingleTicketId);
+        Show<GachaScene>("Tickets");
 
         Game.Click(Game.Find<GachaButtonView>(button => button.GachaId == SingleTicketId).Button);
         Game.Click(TextData.Common.Yes);
@@ -55,8 +56,7 @@ public sealed class GachaTour : Tour
 
         Game.Click(TextData.Gacha.ReturnGachaTop);
         LetSettle();
-        Game.Click(Game.Find<GachaSelectButtonListView>().GachaButtons[LegendaryGroup]);
-        LetSettle();
+        SelectGroupOf(LegendaryId);
         Game.Click(Game.Find<GachaButtonView>(button => button.GachaId == LegendaryId).Button);
         Game.Click(TextData.Common.Yes);
         Game.Host.StepSeconds(2.2);
@@ -74,6 +74,13 @@ public sealed class GachaTour : Tour
 
         return Game.TopWindow is null && Game.IsIdle && ShowsReturn();
     }));
+
+    private void SelectGroupOf(uint gachaId)
+    {
+        var group = GachaMaster.GetRecordByGachaId(gachaId)!.GroupId;
+        Game.Click(Game.Find<GachaSelectButtonListView>().GachaButtons[group]);
+        LetSettle();
+    }
 
     private void LetSettle() => Game.Hurry(() => Game.Host.StepSeconds(2));
 }

@@ -20,6 +20,7 @@ public sealed class GachaSceneTests
     private const uint CallingLampTen = 100002;
     private const uint TicketDraw = 300001;
     private const uint PeddlerSack = 400001;
+    private const uint FestivalTen = 200061;
 
     public enum Watching
     {
@@ -207,6 +208,7 @@ public sealed class GachaSceneTests
         game.GoTo(new GachaSceneArgument());
         Assert.True(game.Find<GachaView>().TopView.Owner.ActiveInHierarchy);
         Assert.True(game.Find<GachaView>().AnimateView.EnableSkip);
+        SelectGroup(game, CallingLampTen);
         game.Click(Glyph.Search);
         game.Window<CharacterDetailWindow>();
         game.PressBack();
@@ -245,7 +247,7 @@ public sealed class GachaSceneTests
 
         // On a weekday neither of the festival's two draws is open.
         var tabs = game.Find<GachaTopView>().SelectButtonListView;
-        game.Do(() => tabs.SelectionGacha(16));
+        game.Do(() => tabs.SelectionGacha(GachaMaster.GetRecordByGachaId(FestivalTen)!.GroupId));
         Assert.Equal(2, buttons.GachaButtons.Count);
         Assert.All(buttons.GachaButtons, button => Assert.False(button.Owner.ActiveSelf));
 
@@ -259,7 +261,7 @@ public sealed class GachaSceneTests
         Assert.Equal([100001u, CallingLampTen], buttons.GachaButtons.Select(button => button.GachaId));
         Assert.All(buttons.GachaButtons, button => Assert.True(button.Owner.ActiveInHierarchy));
         Assert.Equal(
-            tabs.GachaButtons.Keys.Select(group => group != 1),
+            tabs.GachaButtons.Keys.Select(group => group != GachaMaster.GetRecordByGachaId(CallingLampTen)!.GroupId),
             tabs.GachaButtons.Values.Select(tab => tab.interactable));
 
         static bool HasNote(GachaButtonView button) =>
@@ -312,11 +314,16 @@ public sealed class GachaSceneTests
         Assert.Contains(game.Host.ShownGraphics(), graphic => graphic.Owner.IsWithin(Background.Required));
     }
 
+    /// <summary>
+    /// Opens the scene on the calling lamp's tab. The tab that comes first is whichever open gacha has the lowest
+    /// <c>Priority</c>, and a new one may take its place.
+    /// </summary>
     private static TestGame Visit(Player player)
     {
         var game = TestGame.Start(player);
         game.GoTo(new GachaSceneArgument());
         game.Hurry(() => game.Host.StepSeconds(2));
+        SelectGroup(game, CallingLampTen);
         return game;
     }
 
