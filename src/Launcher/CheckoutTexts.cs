@@ -12,9 +12,12 @@ namespace Launcher;
 /// The content's texts as the launcher reads them before anything is packed, in the player's language. A broken or
 /// missing file is for the packer to report: these screens fall back on their own words.
 /// </summary>
-internal sealed class CheckoutTexts(string contentFolder, CultureInfo culture)
+internal sealed class CheckoutTexts(string contentFolder, CultureInfo culture, Language language)
 {
-    private readonly Language language = LangageManager.Of(culture);
+    public CheckoutTexts(string contentFolder, CultureInfo culture)
+        : this(contentFolder, culture, LangageManager.Of(culture))
+    {
+    }
 
     public TextLanguage TextLanguage => language.ToTextLanguage();
 

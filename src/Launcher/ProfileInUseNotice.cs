@@ -1,10 +1,14 @@
 using System.Globalization;
+using Constants;
 using Engine;
 using Engine.Desktop;
+using Orbelin.Client;
 
 namespace Launcher;
 
-/// <summary>Says in a window, in the player's language, that the profile is open in another process.</summary>
+/// <summary>
+/// Says in a window, in the profile's language or else in the system's, that the profile is open in another process.
+/// </summary>
 internal sealed class ProfileInUseNotice
 {
     private const string TextsFile = "Title";
@@ -13,7 +17,8 @@ internal sealed class ProfileInUseNotice
 
     public ProfileInUseNotice(string contentFolder, CultureInfo culture, ProfileInUseException exception)
     {
-        texts = new CheckoutTexts(contentFolder, culture);
+        var language = ProfileLanguage(exception.Profile) ?? LangageManager.Of(culture);
+        texts = new CheckoutTexts(contentFolder, culture, language);
         Heading = texts.Find(TextsFile, "ProfileInUse_Title") ?? "Profile Already Open";
         Message = (exception.Holder is { } holder
             ? texts.Format(TextsFile, "ProfileInUse_Message", exception.Profile, holder)
@@ -51,4 +56,10 @@ internal sealed class ProfileInUseNotice
                 point => NoticeScreen.ButtonIn(host.PixelSize.Width, host.PixelSize.Height).Contains(point));
         }
     }
+
+    private static Language? ProfileLanguage(string profile) =>
+        Enum.TryParse<Language>(Preferences.ReadFrom(profile, LangageManager.PreferenceKey), out var language)
+        && Enum.IsDefined(language)
+            ? language
+            : null;
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.Desktop;
 using Engine.Testing;
+using Game.Testing;
+using Modules.TextData;
 using Packer;
 
 namespace Launcher.Tests;
@@ -18,6 +20,21 @@ public sealed class ProfileInUseNoticeTests
 
         Assert.Equal(heading, notice.Heading);
         Assert.StartsWith(opening + "\n", notice.Message);
+    }
+
+    [Fact]
+    public void A_profile_whose_game_speaks_japanese_is_told_of_in_japanese_whatever_the_system_speaks()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.OpenTitleMenu();
+        game.Click(TextData.Window.LangageSelectWindow_Title);
+        game.Click(TextData.Common.Language_Japanese);
+        game.Click(TextData.Window.LangageSelectWindow_Button);
+        var exception = new ProfileInUseException(game.Host.Folders.Profile, 4321);
+
+        var notice = new ProfileInUseNotice(Checkout.Content, CultureInfo.GetCultureInfo("en-US"), exception);
+
+        Assert.Equal(("このプロファイルは使用中です", "閉じる"), (notice.Heading, notice.Button));
     }
 
     [Fact]

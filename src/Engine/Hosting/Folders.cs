@@ -28,7 +28,7 @@ public sealed class Folders(string profile, string data)
 
     public string Logs => $"{Profile}/Logs";
 
-    public string PreferencesFile => $"{Profile}/preferences.json";
+    public string PreferencesFile => PreferencesFileOf(Profile);
 
     /// <summary>What lets this device log in to its account, kept apart from the preferences.</summary>
     public string DeviceLoginFile => $"{Private}/device-login";
@@ -42,6 +42,9 @@ public sealed class Folders(string profile, string data)
             Directory.CreateDirectory(folder);
         }
     }
+
+    /// <summary>The preferences of the profile in that folder.</summary>
+    public static string PreferencesFileOf(string profile) => $"{Canonical(profile)}/preferences.json";
 
     private static string Canonical(string path) =>
         Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)).Replace(Path.DirectorySeparatorChar, '/');

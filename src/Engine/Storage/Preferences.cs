@@ -35,6 +35,21 @@ public static class Preferences
         }
     }
 
+    /// <summary>A value stored in a profile, read without taking its preferences in; null when none can be.</summary>
+    public static string? ReadFrom(string profile, string key)
+    {
+        try
+        {
+            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(
+                File.ReadAllBytes(Folders.PreferencesFileOf(profile)));
+            return values?.GetValueOrDefault(key);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return null;
+        }
+    }
+
     private static Dictionary<string, string> Read()
     {
         var file = Application.Folders.PreferencesFile;

@@ -15,6 +15,9 @@ public sealed class LangageManager : Singleton<LangageManager>
 {
     private readonly Subject<Language> onChangeLanguage = new();
 
+    /// <summary>The preference that tells the current language to whoever finds the profile open.</summary>
+    public const string PreferenceKey = "Language";
+
     private LangageManager()
     {
     }
@@ -36,6 +39,10 @@ public sealed class LangageManager : Singleton<LangageManager>
         var playData = LocalDataManager.Get<PlayData>();
         playData.Language = language;
         playData.Save();
+
+        // Plain as well: a start that finds the profile open cannot read the encrypted records.
+        Preferences.SetString(PreferenceKey, language.ToString());
+        Preferences.Save();
         onChangeLanguage.OnNext(language);
     }
 

@@ -134,6 +134,26 @@ public sealed class TitleMenuTests
     }
 
     [Fact]
+    public void After_a_transfer_the_title_shows_the_id_of_the_account_it_brought()
+    {
+        using var old = TestGame.Start(Players.MidGame);
+        var account = Offer(old);
+        using var next = NewDevice(old);
+        next.PassTitle();
+        var own = UserCode!;
+        next.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        Assert.True(next.Shows(TextData.Title.PlayerIdFormat, own));
+
+        Transfer(next, account, Code);
+        next.Click(TextData.Common.Close);
+        Assert.Empty(next.FindAll<UserTransferWindow>());
+        next.Click(TextData.Common.Close);
+
+        Assert.True(next.Shows(TextData.Title.PlayerIdFormat, account));
+        Assert.False(next.Shows(TextData.Title.PlayerIdFormat, own));
+    }
+
+    [Fact]
     public void A_busy_server_is_waited_for_with_the_seconds_told_and_then_the_save_moves()
     {
         using var old = TestGame.Start(Players.MidGame);

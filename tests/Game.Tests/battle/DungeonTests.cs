@@ -275,6 +275,23 @@ public sealed class DungeonTests
         Assert.Equal(7500, Units[^1].Hp);
     }
 
+    [Fact]
+    public void An_enemy_that_never_skips_uses_the_skill_in_each_of_its_slots()
+    {
+        using var rules = Start();
+        var blow = Skill(ActiveSkillType.PowerAttack, "1 150 1", cooldown: 9);
+        var rally = Skill(ActiveSkillType.StatusUp, "1 3 10", cooldown: 9);
+        var quest = Quest(floors: 1, [Enemy(new(Hp: 5000, Attack: 1), blow, rally)]);
+        Manager.SetAutoMode(AutoModeType.AutoHighSpeed);
+        using var run = new DungeonRun(rules.Host, quest, Character(new())).Start();
+
+        rules.Host.Await(run.Execution);
+
+        var log = Arena.ReadLog();
+        Assert.Equal(2, log.Count(line => line.Contains(" uses ", StringComparison.Ordinal)));
+        Assert.Contains(log, line => line.EndsWith("'s Attack rises by 10%!", StringComparison.Ordinal));
+    }
+
     private static ulong Progress(uint missionId) => UserMissionModel.Instance.GetMissionProgress(missionId);
 
     private static TestRules Start(Action? fillTables = null)

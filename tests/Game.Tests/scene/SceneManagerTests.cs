@@ -234,6 +234,35 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["cover", "B.Leave", "A.OnTransition", "reveal", "A.Enter"], Manager.Calls[^5..]);
     }
 
+    [Fact]
+    public void An_append_cancelled_while_its_scene_takes_the_argument_prepares_nothing()
+    {
+        Go(new To(Stage.A));
+        Manager.CancelledDuring.Add("B.SetArgument");
+
+        Manager.AppendTransition(new To(Stage.B));
+        host.Step(30);
+
+        Assert.DoesNotContain(Manager.Calls, call => call.StartsWith("B.Prepare", StringComparison.Ordinal));
+        Assert.Null(Manager.TransitionTarget);
+    }
+
+    [Fact]
+    public void An_unload_cancelled_while_the_scenes_are_asked_raises_no_cover()
+    {
+        Go(new To(Stage.A));
+        Manager.AppendTransition(new To(Stage.B));
+        Finish();
+        Manager.CancelledDuring.Add("B.HandleTransition");
+
+        Manager.UnloadTransition(Stage.A, Manager.AppendSceneInstances[0]);
+        host.Step(30);
+
+        Assert.False(Manager.IsCovered);
+        Assert.Equal(["B"], Shown);
+        Assert.DoesNotContain("B.Leave", Manager.Calls);
+    }
+
     private void Go(params To[] arguments)
     {
         foreach (var argument in arguments)

@@ -24,6 +24,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls that end as cancelled.</summary>
     public HashSet<string> Cancelling { get; } = [];
 
+    /// <summary>Calls, such as "B.SetArgument", during which the running change is cancelled.</summary>
+    public HashSet<string> CancelledDuring { get; } = [];
+
     public bool IsCovered { get; private set; }
 
     /// <summary>Steps of a scene being made ready, such as "B.Prepare", that ran while nothing covered it.</summary>
@@ -39,12 +42,15 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
     public static TestHost Start()
     {
-        var host = new TestHost(new TestHostOptions { Game = () => new StageGame() });
+        var host = Open();
         host.Await(Instance.RegisterBootScene());
         Instance.Calls.Clear();
         Instance.Uncovered.Clear();
         return host;
     }
+
+    /// <summary>The engine with its first scene loaded, which the manager has not yet registered.</summary>
+    public static TestHost Open() => new(new TestHostOptions { Game = () => new StageGame() });
 
     protected override Task TransitionStart(ISceneArgument<Stage>? sceneArgument, bool isSceneBack) => Cover(true);
 
@@ -69,7 +75,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
     public sealed class Only : Component;
 
-    public sealed class Script : SceneBase<Stage>
+    public sealed class Script : SceneBase<Stage>, ITransitionHandler
     {
         private ISceneArgument<Stage>? argument;
 
@@ -77,7 +83,17 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
         public override ISceneArgument<Stage>? GetArgument() => argument;
 
-        public override Task SetArgument(ISceneArgument<Stage> argument) => Task.FromResult(this.argument = argument);
+        public override Task SetArgument(ISceneArgument<Stage> argument)
+        {
+            CancelIfAsked("SetArgument");
+            return Task.FromResult(this.argument = argument);
+        }
+
+        public Task<bool> HandleTransition()
+        {
+            CancelIfAsked("HandleTransition");
+            return Task.FromResult(true);
+        }
 
         public override Task Initialize() => Note("Initialize");
 
@@ -88,6 +104,14 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         public override void Enter() => _ = Note("Enter");
 
         public override Task Leave() => Note("Leave");
+
+        private void CancelIfAsked(string step)
+        {
+            if (Instance.CancelledDuring.Contains($"{Owner.Name}.{step}"))
+            {
+                Instance.TransitionCancel();
+            }
+        }
 
         private Task Note(string step)
         {

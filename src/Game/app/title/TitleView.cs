@@ -102,7 +102,13 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         userCodeText.Owner.SetActive(!userCode.IsNullOrEmpty());
     }
 
-    private static Task OpenMenuWindow() => PopupManager.Show(MenuWindow.Template.Create());
+    private async Task OpenMenuWindow()
+    {
+        await PopupManager.Show(MenuWindow.Template.Create());
+
+        // A transfer from the menu has brought another account's save.
+        ShowUserCode();
+    }
 
     private static async Task<bool> ShowServiceConfirm()
     {

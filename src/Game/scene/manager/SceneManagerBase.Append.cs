@@ -144,6 +144,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         times.Begin(Measure.Load);
         var scene = await AppendCore(argument.Identifier, activeOnLoad: true, argument, token);
         times.Finish(Measure.Load);
+        token.ThrowIfCancellationRequested();
         if (scene?.Instance != null)
         {
             times.Begin(Measure.Prepare);
@@ -164,6 +165,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private async Task UnloadTransitionCore(TScenes returnTo, SceneInstance<TScenes> appended, CancellationToken token)
     {
+        // Cancelled while the scenes were asked: nothing is covered yet, and nothing will take a cover down.
+        token.ThrowIfCancellationRequested();
         var target = GetSceneInstance(returnTo);
         var times = new TimeDiagnostics();
         times.Begin(Measure.Total);

@@ -54,6 +54,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
             return;
         }
 
+        // With its only scene unloaded, the engine lists none until the next load has finished.
+        await Frame.Until(() => SceneLoader.LoadedScenes is [{ IsLoaded: true }, ..]);
         var scene = SceneLoader.LoadedScenes[0];
         var sceneObject = EngineUtility.FindObjectOfInterface<ISceneBase<TScenes>>();
         CollectUniqueComponents(scene);

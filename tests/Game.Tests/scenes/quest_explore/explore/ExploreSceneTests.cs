@@ -1,3 +1,4 @@
+using System.Globalization;
 using Constants;
 using Game.Testing;
 using Game.Testing.Screens;
@@ -238,6 +239,30 @@ public sealed class ExploreSceneTests
 
         Assert.True(skipped > 0);
         Assert.True(spoils.ContentInfos.Count >= skipped);
+    }
+
+    [Fact]
+    public void A_gold_treasure_shows_its_amount_as_the_plain_number_that_the_spoils_list()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        game.PickQuest(ThreeFloors);
+        game.Click(TextData.Quest.QuestSkip);
+        game.Click(TextData.Common.MaxLabel);
+        game.Click(TextData.Common.OK);
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+
+        // Past the middle of every draw, the treasure is gold, and more than a thousand of it.
+        TestRandom.Fix(0.5);
+        game.Click(TextData.Common.OK);
+        game.WaitFor<ClearTreasureWindow>();
+
+        Assert.True(game.Shows(TextData.Explore.ClearTreasureWindow_GoldMessage));
+        var treasure = Assert.Single(
+            BattleDropManager.Instance.DropInfos,
+            drop => drop is { IsClearReward: true, ContentType: ContentType.Gold });
+        Assert.True(treasure.Num >= 1000);
+        Assert.True(game.Shows(treasure.Num.ToString(CultureInfo.InvariantCulture)));
     }
 
     private static void TapWhile(TestGame game, Func<bool> condition) => game.Host.StepUntil(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Constants;
 using Modules.TextData;
 using Orbelin.Client.Model;
@@ -41,7 +42,7 @@ public sealed partial class ClearTreasureWindow : WindowBase
         }
         else
         {
-            goldValueText.text = NumberCulture.Grouped(gold);
+            goldValueText.text = gold.ToString(CultureInfo.InvariantCulture);
             await thumbnailView.SetItem(ItemConstants.GoldId);
         }
 
