@@ -137,9 +137,17 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     protected static Task WaitTransition(Scenes scene, CancellationToken cancelToken) =>
         Frame.Until(() => SceneManager.Instance.Current?.Identifier == scene, cancelToken);
 
-    /// <summary>Start it before the window has finished opening: the event is not replayed.</summary>
+    /// <summary>
+    /// Completes once the window has finished opening, at once when it has already: a press passed on from a talk may
+    /// open it while the routine is still held in a pause.
+    /// </summary>
     protected static Task WaitWindowOpen(Modules.Window.Window window)
     {
+        if (window.HasOpened)
+        {
+            return Task.CompletedTask;
+        }
+
         var opened = new TaskCompletionSource();
         window.OnOpenAsObservable().Take(1).Subscribe(_ => opened.TrySetResult());
         return opened.Task;
