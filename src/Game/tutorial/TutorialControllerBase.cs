@@ -224,16 +224,33 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
             return;
         }
 
+        PlaceCursor(overlay, FirstGraphic(target)?.Owner, type, offset);
+    }
+
+    /// <summary>
+    /// Points at the middle of the control itself, where its first graphic is only a part of it, such as the icon
+    /// at the left of a tab; the offset is in canvas units.
+    /// </summary>
+    protected void SetCursorOnItself(EngineObject target, CursorType type, Vector2 offset)
+    {
+        if (TutorialObject is { } overlay)
+        {
+            PlaceCursor(overlay, target, type, offset);
+        }
+    }
+
+    private void PlaceCursor(TutorialObject overlay, EngineObject? target, CursorType type, Vector2 offset)
+    {
         var cursor = tutorialCursor = tutorialCursor.OrNull() ?? tutorialCursorTemplate.Create(overlay.RootObject);
         cursor.Transform.LocalPosition = Vector2.Zero;
         cursor.Transform.SizeDelta = Vector2.Zero;
-        if (FirstGraphic(target) is not { } graphic || cursor.Owner.Parent?.Transform is not { } parent)
+        if (target is null || cursor.Owner.Parent?.Transform is not { } parent)
         {
             return;
         }
 
         Canvas.ForceUpdate();
-        var screen = graphic.Transform.ScreenBounds().Center;
+        var screen = target.Transform.ScreenBounds().Center;
         cursor.Transform.LocalPosition = parent.ScreenToLocal(screen) + offset;
         cursor.Transform.LocalRotation = 0;
         switch (type)

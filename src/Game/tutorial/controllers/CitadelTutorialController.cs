@@ -116,7 +116,7 @@ public sealed class CitadelTutorialController
 
     private async Task NaviFacility()
     {
-        await PointAtTab(Focus.FacilityTab, TabType.Facility);
+        await PointAtTab(Focus.FacilityTab, citadelView.FacilityTab, TabType.Facility);
         await Talk(
             Lines.Citadel_NaviFacility_Navigation_1,
             Lines.Citadel_NaviFacility_Navigation_2,
@@ -127,7 +127,7 @@ public sealed class CitadelTutorialController
 
     private async Task NaviGuildStaff()
     {
-        await PointAtTab(Focus.GuildStaffTab, TabType.GuildStaff);
+        await PointAtTab(Focus.GuildStaffTab, citadelView.GuildStaffTab, TabType.GuildStaff);
         await Talk(
             Lines.Citadel_NaviGuildStaff_Navigation_1,
             Lines.Citadel_NaviGuildStaff_Navigation_2,
@@ -141,11 +141,13 @@ public sealed class CitadelTutorialController
         HideCursor();
     }
 
-    private async Task PointAtTab(Focus tab, TabType type)
+    private async Task PointAtTab(Focus tab, UIButton button, TabType type)
     {
         SetFocus(tab);
-        // From beneath: above the tab, the pointer would cover the counters of the bar.
-        SetCursor(tab, CursorType.Up, new Vector2(0, -85));
+
+        // At the tab's middle, its tip just inside the top: higher up, the pointer would cover the bar's counters,
+        // and from beneath it would lie on the first row of the list.
+        SetCursorOnItself(button.Owner, CursorType.Down, new Vector2(0, 20));
         await Frame.Until(() => viewModel.CurrentTab == type, DestroyToken);
         ReleaseFocus(tab);
         HideCursor();
