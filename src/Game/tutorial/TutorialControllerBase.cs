@@ -17,6 +17,9 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     /// <summary>How long after the tap that ended a talk its control may be lifted for the tap to press it.</summary>
     private const double TapPassingSeconds = 1.5;
 
+    /// <summary>How far into a control the cursor's tip reaches when it points at an edge.</summary>
+    private const float EdgeInset = 6;
+
     private readonly Subject<TutorialStep> onProcessFinish = new();
     private Template<TutorialObject> tutorialObjectTemplate = TutorialObject.Template;
     private Template<TutorialCursor> tutorialCursorTemplate = TutorialCursor.Template;
@@ -228,6 +231,18 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     }
 
     /// <summary>
+    /// Shows the cursor where <see cref="SetCursor(TFocus, CursorType, Vector2)"/> will once the control is lifted: a
+    /// line that asks for a control comes with the pointer, and the tap that ends it on the control presses it.
+    /// </summary>
+    protected Action PointAt(TFocus focus, CursorType type, Vector2 offset) => () =>
+    {
+        if (FindTarget(GetFocusId(focus)) is { } target)
+        {
+            SetCursor(target.Owner, type, offset);
+        }
+    };
+
+    /// <summary>
     /// Points at the middle of the control itself, where its first graphic is only a part of it, such as the icon
     /// at the left of a tab; the offset is in canvas units.
     /// </summary>
@@ -237,6 +252,16 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
         {
             PlaceCursor(overlay, target, type, offset);
         }
+    }
+
+    /// <summary>
+    /// Points down at the control's top edge, or up at its bottom edge, with the tip just inside it; the shift along
+    /// the edge is in canvas units.
+    /// </summary>
+    protected void SetCursorAtEdge(EngineObject target, CursorType type, float along = 0)
+    {
+        var fromMiddle = (target.Transform.Size.Y / 2) - EdgeInset;
+        SetCursorOnItself(target, type, new Vector2(along, type == CursorType.Down ? fromMiddle : -fromMiddle));
     }
 
     private void PlaceCursor(TutorialObject overlay, EngineObject? target, CursorType type, Vector2 offset)
@@ -369,6 +394,16 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
 
         return false;
     }
+
+    /// <summary>The first active control of the id, lifted or not, in the scenes or their popups.</summary>
+    private static FocusTarget? FindTarget(string focusId) => string.IsNullOrEmpty(focusId)
+        ? null
+        : SceneLoader.LoadedScenes.Append(SceneLoader.KeptScene)
+            .SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.DescendantsAndSelf())
+            .Where(each => each.ActiveInHierarchy)
+            .OfComponent<FocusTarget>()
+            .FirstOrDefault(target => target.FocusId == focusId);
 
     private static Graphic? FirstGraphic(EngineObject target) =>
         target.GetComponentsInChildren<Graphic>()
