@@ -49,7 +49,7 @@ public sealed class PointerTests
         var cursor = Assert.Single(game.FindAll<TutorialCursor>());
         var tip = cursor.Transform.ScreenBounds().Center;
         var bounds = control(game).Transform.ScreenBounds();
-        var around = new Rect(bounds.X - Reach, bounds.Y - Reach, bounds.Width + (2 * Reach), bounds.Height + (2 * Reach));
+        var around = Rect.FromMinMax(bounds.Min - new Vector2(Reach), bounds.Max + new Vector2(Reach));
         Assert.True(around.Contains(tip), $"The pointer's tip {tip} lies away from {bounds}.");
     }
 

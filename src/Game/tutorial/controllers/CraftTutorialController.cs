@@ -75,7 +75,9 @@ public sealed class CraftTutorialController
 
     private async Task CreateWeapon()
     {
-        await Talk(PointAt(Focus.CraftButton, CursorType.Down, CraftButtonOffset), Lines.Craft_CreateWeapon_Navigation_1);
+        await Talk(
+            PointAt(Focus.CraftButton, CursorType.Down, CraftButtonOffset),
+            Lines.Craft_CreateWeapon_Navigation_1);
         await LockInput();
         SetFocus(Focus.CraftButton);
         SetCursor(Focus.CraftButton, CursorType.Down, CraftButtonOffset);

@@ -186,7 +186,9 @@ public sealed class GachaTutorialController
 
     private async Task GotoCitadel()
     {
-        await Talk(PointAt(Focus.FooterCitadelButton, CursorType.Down, FooterOffset), Lines.Gacha_GotoCitadel_Navigation_1);
+        await Talk(
+            PointAt(Focus.FooterCitadelButton, CursorType.Down, FooterOffset),
+            Lines.Gacha_GotoCitadel_Navigation_1);
         SetFocus(Focus.FooterCitadelButton);
         SetCursor(Focus.FooterCitadelButton, CursorType.Down, FooterOffset);
         await WaitTransition(Scenes.Citadel, DestroyToken);
