@@ -17,6 +17,9 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     /// <summary>How long after the tap that ended a talk its control may be lifted for the tap to press it.</summary>
     private const double TapPassingSeconds = 1.5;
 
+    /// <summary>How far into a control the cursor's tip reaches when it points at an edge.</summary>
+    private const float EdgeInset = 6;
+
     private readonly Subject<TutorialStep> onProcessFinish = new();
     private Template<TutorialObject> tutorialObjectTemplate = TutorialObject.Template;
     private Template<TutorialCursor> tutorialCursorTemplate = TutorialCursor.Template;
@@ -137,9 +140,17 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
     protected static Task WaitTransition(Scenes scene, CancellationToken cancelToken) =>
         Frame.Until(() => SceneManager.Instance.Current?.Identifier == scene, cancelToken);
 
-    /// <summary>Start it before the window has finished opening: the event is not replayed.</summary>
+    /// <summary>
+    /// Completes once the window has finished opening, at once when it has already: a press passed on from a talk may
+    /// open it while the routine is still held in a pause.
+    /// </summary>
     protected static Task WaitWindowOpen(Modules.Window.Window window)
     {
+        if (window.HasOpened)
+        {
+            return Task.CompletedTask;
+        }
+
         var opened = new TaskCompletionSource();
         window.OnOpenAsObservable().Take(1).Subscribe(_ => opened.TrySetResult());
         return opened.Task;
@@ -216,16 +227,55 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
             return;
         }
 
+        PlaceCursor(overlay, FirstGraphic(target)?.Owner, type, offset);
+    }
+
+    /// <summary>
+    /// Shows the cursor where <see cref="SetCursor(TFocus, CursorType, Vector2)"/> will once the control is lifted: a
+    /// line that asks for a control comes with the pointer, and the tap that ends it on the control presses it.
+    /// </summary>
+    protected Action PointAt(TFocus focus, CursorType type, Vector2 offset) => () =>
+    {
+        if (FindTarget(GetFocusId(focus)) is { } target)
+        {
+            SetCursor(target.Owner, type, offset);
+        }
+    };
+
+    /// <summary>
+    /// Points at the middle of the control itself, where its first graphic is only a part of it, such as the icon
+    /// at the left of a tab; the offset is in canvas units.
+    /// </summary>
+    protected void SetCursorOnItself(EngineObject target, CursorType type, Vector2 offset)
+    {
+        if (TutorialObject is { } overlay)
+        {
+            PlaceCursor(overlay, target, type, offset);
+        }
+    }
+
+    /// <summary>
+    /// Points down at the control's top edge, or up at its bottom edge, with the tip just inside it; the shift along
+    /// the edge is in canvas units.
+    /// </summary>
+    protected void SetCursorAtEdge(EngineObject target, CursorType type, float along = 0)
+    {
+        var fromMiddle = (target.Transform.Size.Y / 2) - EdgeInset;
+        SetCursorOnItself(target, type, new Vector2(along, type == CursorType.Down ? fromMiddle : -fromMiddle));
+    }
+
+    private void PlaceCursor(TutorialObject overlay, EngineObject? target, CursorType type, Vector2 offset)
+    {
         var cursor = tutorialCursor = tutorialCursor.OrNull() ?? tutorialCursorTemplate.Create(overlay.RootObject);
         cursor.Transform.LocalPosition = Vector2.Zero;
         cursor.Transform.SizeDelta = Vector2.Zero;
-        if (FirstGraphic(target) is not { } graphic || cursor.Owner.Parent?.Transform is not { } parent)
+        if (target is null || cursor.Owner.Parent?.Transform is not { } parent)
         {
             return;
         }
 
         Canvas.ForceUpdate();
-        var screen = graphic.Transform.ScreenBounds().Center;
+        var screen = target.Transform.ScreenBounds().Center;
         cursor.Transform.LocalPosition = parent.ScreenToLocal(screen) + offset;
         cursor.Transform.LocalRotation = 0;
         switch (type)
@@ -344,6 +394,16 @@ public abstract class TutorialControllerBase<TInstance, TFocus> : SingletonCompo
 
         return false;
     }
+
+    /// <summary>The first active control of the id, lifted or not, in the scenes or their popups.</summary>
+    private static FocusTarget? FindTarget(string focusId) => string.IsNullOrEmpty(focusId)
+        ? null
+        : SceneLoader.LoadedScenes.Append(SceneLoader.KeptScene)
+            .SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.DescendantsAndSelf())
+            .Where(each => each.ActiveInHierarchy)
+            .OfComponent<FocusTarget>()
+            .FirstOrDefault(target => target.FocusId == focusId);
 
     private static Graphic? FirstGraphic(EngineObject target) =>
         target.GetComponentsInChildren<Graphic>()

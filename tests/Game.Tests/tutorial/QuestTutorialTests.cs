@@ -100,7 +100,15 @@ public sealed class QuestTutorialTests
         game.Host.Click(panel.StartButton.Transform.ScreenBounds().Center);
         game.Settle();
 
-        Assert.True(game.Window<PartyOrganizeWindow>().Opened);
+        // The window that the passed press opens goes on with the lesson, as one opened by a later press does.
+        var window = game.Window<PartyOrganizeWindow>();
+        Assert.True(window.Opened);
+        game.Host.StepSeconds(0.3);
+        game.Expect(TextData.Tutorial.Quest_SetupExplore_Navigation_5);
+        game.TapThrough(9);
+        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        game.TapThrough(2);
+        Assert.Equal(TutorialStep.Finish, Step);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class CitadelTutorialController
 {
     // In the name plate's column: the tab panel beside it holds the lists that the talks are about.
     internal static readonly TalkPlace Place = new(new(-820, -65), 460);
+    private static readonly Vector2 FooterOffset = new(0, 65);
 
     private UIButton editButton = null!;
     private CitadelView citadelView = null!;
@@ -91,9 +92,9 @@ public sealed class CitadelTutorialController
 
     private async Task CranNameEdit()
     {
-        await Talk(Lines.CranNameEdit_Navigation_1, Lines.CranNameEdit_Navigation_2);
+        await Talk(PointAtEditButton, Lines.CranNameEdit_Navigation_1, Lines.CranNameEdit_Navigation_2);
         SetFocus(Focus.CranNameEdit);
-        SetCursor(editButton.Owner, CursorType.Up, new Vector2(0, -55));
+        PointAtEditButton();
         var window = await WaitCurrentWindow<ChangeCranNameWindow>(exactly: true);
         ReleaseFocus(Focus.CranNameEdit);
         HideCursor();
@@ -110,14 +111,18 @@ public sealed class CitadelTutorialController
         var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         RegisterFocus(Focus.CranNameEditResultWindow, dialog);
         await dialog.Wait();
-        await Talk(Lines.CranNameEdit_Navigation_3, Lines.CranNameEdit_Navigation_4);
+        await Talk(
+            () => PointAtTab(citadelView.FacilityTab),
+            Lines.CranNameEdit_Navigation_3,
+            Lines.CranNameEdit_Navigation_4);
         await Pause();
     }
 
     private async Task NaviFacility()
     {
-        await PointAtTab(Focus.FacilityTab, TabType.Facility);
+        await ChooseTab(Focus.FacilityTab, citadelView.FacilityTab, TabType.Facility);
         await Talk(
+            () => PointAtTab(citadelView.GuildStaffTab),
             Lines.Citadel_NaviFacility_Navigation_1,
             Lines.Citadel_NaviFacility_Navigation_2,
             Lines.Citadel_NaviFacility_Navigation_3);
@@ -127,32 +132,42 @@ public sealed class CitadelTutorialController
 
     private async Task NaviGuildStaff()
     {
-        await PointAtTab(Focus.GuildStaffTab, TabType.GuildStaff);
+        await ChooseTab(Focus.GuildStaffTab, citadelView.GuildStaffTab, TabType.GuildStaff);
         await Talk(
+            PointAt(Focus.FooterShopButton, CursorType.Down, FooterOffset),
             Lines.Citadel_NaviGuildStaff_Navigation_1,
             Lines.Citadel_NaviGuildStaff_Navigation_2,
             Lines.Citadel_NaviGuildStaff_Navigation_3,
             Lines.Citadel_NaviGuildStaff_Navigation_4);
         TutorialManager.Instance.Next();
         SetFocus(Focus.FooterShopButton);
-        SetCursor(Focus.FooterShopButton, CursorType.Down, new Vector2(0, 65));
+        SetCursor(Focus.FooterShopButton, CursorType.Down, FooterOffset);
         await WaitTransition(Scenes.Shop, DestroyToken);
         ReleaseFocus(Focus.FooterShopButton);
         HideCursor();
     }
 
-    private async Task PointAtTab(Focus tab, TabType type)
+    private async Task ChooseTab(Focus tab, UIButton button, TabType type)
     {
         SetFocus(tab);
-        // From beneath: above the tab, the pointer would cover the counters of the bar.
-        SetCursor(tab, CursorType.Up, new Vector2(0, -85));
+        PointAtTab(button);
         await Frame.Until(() => viewModel.CurrentTab == type, DestroyToken);
         ReleaseFocus(tab);
         HideCursor();
     }
 
+    private void PointAtEditButton() => SetCursor(editButton.Owner, CursorType.Up, new Vector2(0, -55));
+
+    // At the tab's top edge: higher up, the pointer would cover the bar's counters, and
+    // from beneath it would lie on the first row of the list.
+    private void PointAtTab(UIButton tab) => SetCursorAtEdge(tab.Owner, CursorType.Down);
+
     private Task Talk(params Lines[] keys) =>
         navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+
+    /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
+    private Task Talk(Action pointing, params Lines[] keys) =>
+        navigationStaff?.TalkRight(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
 
     private async Task Pause()
     {

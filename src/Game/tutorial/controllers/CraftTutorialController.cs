@@ -15,6 +15,8 @@ public sealed class CraftTutorialController
     : TutorialControllerBase<CraftTutorialController, CraftTutorialController.Focus>
 {
     internal static readonly TalkPlace Place = new(new(-750, -65));
+    private static readonly Vector2 CraftButtonOffset = new(0, 80);
+    private static readonly Vector2 FooterOffset = new(0, 50);
 
     private CraftViewModel viewModel = null!;
     private TutorialNavigation? navigationStaff;
@@ -73,10 +75,12 @@ public sealed class CraftTutorialController
 
     private async Task CreateWeapon()
     {
-        await Talk(Lines.Craft_CreateWeapon_Navigation_1);
+        await Talk(
+            PointAt(Focus.CraftButton, CursorType.Down, CraftButtonOffset),
+            Lines.Craft_CreateWeapon_Navigation_1);
         await LockInput();
         SetFocus(Focus.CraftButton);
-        SetCursor(Focus.CraftButton, CursorType.Down, new Vector2(0, 80));
+        SetCursor(Focus.CraftButton, CursorType.Down, CraftButtonOffset);
         craftDisposable?.Dispose();
         craftDisposable = viewModel.OnCraftAsObservable().Subscribe(_ =>
         {
@@ -109,10 +113,13 @@ public sealed class CraftTutorialController
         await result.Wait();
         ReleaseFocus(Focus.CraftResultWindow);
 
-        await Talk(Lines.Craft_CreateWeapon_Navigation_2, Lines.Craft_CreateWeapon_Navigation_3);
+        await Talk(
+            PointAt(Focus.FooterEquipmentButton, CursorType.Down, FooterOffset),
+            Lines.Craft_CreateWeapon_Navigation_2,
+            Lines.Craft_CreateWeapon_Navigation_3);
         await LockInput();
         SetFocus(Focus.FooterEquipmentButton);
-        SetCursor(Focus.FooterEquipmentButton, CursorType.Down, new Vector2(0, 50));
+        SetCursor(Focus.FooterEquipmentButton, CursorType.Down, FooterOffset);
         await WaitTransition(Scenes.Equipment, DestroyToken);
         ReleaseFocus(Focus.FooterEquipmentButton);
         HideCursor();
@@ -120,4 +127,8 @@ public sealed class CraftTutorialController
 
     private Task Talk(params Lines[] keys) =>
         navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+
+    /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
+    private Task Talk(Action pointing, params Lines[] keys) =>
+        navigationStaff?.TalkRight(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
 }

@@ -15,6 +15,8 @@ public sealed class EquipmentTutorialController
     private const string EquipButtonTint = "#EBEBEB";
     // Over the list, which holds the one weapon at its top, clear of the detail that the talks explain.
     internal static readonly TalkPlace Place = new(new(-800, -65), 480);
+    private static readonly Vector2 EquipButtonOffset = new(0, 80);
+    private static readonly Vector2 FooterOffset = new(0, 65);
 
     private UIImage equipButtonImage = null!;
     private TutorialNavigation? navigationStaff;
@@ -59,9 +61,12 @@ public sealed class EquipmentTutorialController
 
         TutorialManager.Instance.Next();
         await LockInput();
-        await Talk(Lines.Equipment_EquipWeapon_Navigation_6, Lines.Equipment_EquipWeapon_Navigation_7);
+        await Talk(
+            PointAt(Focus.FooterQuestButton, CursorType.Down, FooterOffset),
+            Lines.Equipment_EquipWeapon_Navigation_6,
+            Lines.Equipment_EquipWeapon_Navigation_7);
         SetFocus(Focus.FooterQuestButton);
-        SetCursor(Focus.FooterQuestButton, CursorType.Down, new Vector2(0, 65));
+        SetCursor(Focus.FooterQuestButton, CursorType.Down, FooterOffset);
         await WaitTransition(Scenes.Quest, DestroyToken);
         ReleaseFocus(Focus.FooterQuestButton);
         HideCursor();
@@ -70,6 +75,7 @@ public sealed class EquipmentTutorialController
     private async Task PutOnWeapon()
     {
         await Talk(
+            PointAt(Focus.EquipButton, CursorType.Down, EquipButtonOffset),
             Lines.Equipment_EquipWeapon_Navigation_1,
             Lines.Equipment_EquipWeapon_Navigation_2,
             Lines.Equipment_EquipWeapon_Navigation_3,
@@ -77,7 +83,7 @@ public sealed class EquipmentTutorialController
             Lines.Equipment_EquipWeapon_Navigation_5);
         var color = equipButtonImage.color;
         SetFocus(Focus.EquipButton);
-        SetCursor(Focus.EquipButton, CursorType.Down, new Vector2(0, 80));
+        SetCursor(Focus.EquipButton, CursorType.Down, EquipButtonOffset);
         equipButtonImage.color = EquipButtonTint.HexToColor();
 
         var select = await WaitCurrentWindow<EquipCharacterSelectWindow>(exactly: true);
@@ -106,4 +112,8 @@ public sealed class EquipmentTutorialController
 
     private Task Talk(params Lines[] keys) =>
         navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+
+    /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
+    private Task Talk(Action pointing, params Lines[] keys) =>
+        navigationStaff?.TalkRight(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
 }

@@ -27,11 +27,14 @@ public sealed class GachaTutorialController
     // The drawn cells stand where the talk begins, and once lifted they would cover its text.
     internal static readonly TalkPlace ResultPlace = new(new(800, -95));
 
+    private static readonly Vector2 FooterOffset = new(0, 65);
+
     private GachaSelectButtonListView selectButtonListView = null!;
     private GachaAnimateView animateView = null!;
     private GachaResultView resultView = null!;
     private GachaViewModel viewModel = null!;
     private TutorialNavigation? navigationStaff;
+    private GachaButtonView? drawButton;
     private bool gachaPlay;
     private bool gachaFinished;
 
@@ -70,6 +73,7 @@ public sealed class GachaTutorialController
     public void SetTutorialGachaButton(GachaButtonView gachaButton)
     {
         Register(Focus.GachaButton, gachaButton.Owner);
+        drawButton = gachaButton;
         gachaButton.Button.OnClickAsObservable().Subscribe(_ => gachaPlay = true).AddTo(gachaButton);
     }
 
@@ -134,11 +138,13 @@ public sealed class GachaTutorialController
             return;
         }
 
-        await Talk(Lines.Gacha_ExecuteGacha_Navigation_1);
+        await Talk(PointAtGachaButton, Lines.Gacha_ExecuteGacha_Navigation_1);
         SetFocus(Focus.GachaButton);
+        PointAtGachaButton();
         gachaPlay = false;
         await Frame.Until(() => gachaPlay, DestroyToken);
         ReleaseFocus(Focus.GachaButton);
+        HideCursor();
 
         var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         dialog.RejectButton.interactable = false;
@@ -160,11 +166,13 @@ public sealed class GachaTutorialController
         TutorialManager.Instance.Next();
         navigationStaff.OrNull()?.Stand(ResultPlace);
 
-        await Talk(Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
+        await Talk(PointAtDrawn, Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
         SetFocus(Focus.GachaResultWindow);
+        PointAtDrawn();
         var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true);
         navigationStaff?.HideTalk();
         ReleaseFocus(Focus.GachaResultWindow);
+        HideCursor();
         await WaitWindowOpen(detail);
 
         RegisterFocus(Focus.CharacterDetailWindow, detail);
@@ -178,9 +186,11 @@ public sealed class GachaTutorialController
 
     private async Task GotoCitadel()
     {
-        await Talk(Lines.Gacha_GotoCitadel_Navigation_1);
+        await Talk(
+            PointAt(Focus.FooterCitadelButton, CursorType.Down, FooterOffset),
+            Lines.Gacha_GotoCitadel_Navigation_1);
         SetFocus(Focus.FooterCitadelButton);
-        SetCursor(Focus.FooterCitadelButton, CursorType.Down, new Vector2(0, 65));
+        SetCursor(Focus.FooterCitadelButton, CursorType.Down, FooterOffset);
         await WaitTransition(Scenes.Citadel, DestroyToken);
         ReleaseFocus(Focus.FooterCitadelButton);
         HideCursor();
@@ -205,12 +215,33 @@ public sealed class GachaTutorialController
         }
     }
 
-    private Task Talk(params Lines[] keys) => navigationStaff.OrNull() switch
+    private Task Talk(params Lines[] keys) => Talk(null, keys);
+
+    /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
+    private Task Talk(Action? pointing, params Lines[] keys) => navigationStaff.OrNull() switch
     {
         null => Task.CompletedTask,
-        { Transform.LocalPosition.X: < 0 } staff => staff.TalkRight(Texts(keys), DestroyToken),
-        var staff => staff.TalkLeft(Texts(keys), DestroyToken),
+        { Transform.LocalPosition.X: < 0 } staff => staff.TalkRight(Texts(keys), DestroyToken, pointing),
+        var staff => staff.TalkLeft(Texts(keys), DestroyToken, pointing),
     };
+
+    /// <summary>From above the first drawn portrait, whose detail the talk asks for: the talk lies beneath.</summary>
+    private void PointAtDrawn()
+    {
+        if (resultView.ContentView.Items.FirstOrDefault() is { } cell)
+        {
+            SetCursorAtEdge(cell.Owner, CursorType.Down);
+        }
+    }
+
+    /// <summary>At the right of the draw button's top: its middle has the offer's tag above it.</summary>
+    private void PointAtGachaButton()
+    {
+        if (drawButton.OrNull() is { } button)
+        {
+            SetCursorAtEdge(button.Button.Owner, CursorType.Down, along: button.Button.Transform.Size.X / 3);
+        }
+    }
 
     /// <summary>A redraw that replaces a lifted control lifts its successor, or the player would have none.</summary>
     private void Register(Focus focus, EngineObject control)

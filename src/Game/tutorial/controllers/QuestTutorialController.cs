@@ -26,6 +26,8 @@ public sealed class QuestTutorialController
     // In the party window's empty room, right of its one candidate.
     internal static readonly TalkPlace PartyPlace = new(new(650, -95));
 
+    private static readonly Vector2 StartButtonOffset = new(0, 75);
+
     private NormalQuestDetailPanelView normalQuestDetailPanelView = null!;
     private NormalQuestScrollView normalQuestScrollView = null!;
     private NaviCharacterController naviCharacterController = null!;
@@ -104,6 +106,7 @@ public sealed class QuestTutorialController
     private async Task SetupExplore()
     {
         await TalkRight(
+            PointAtFirstQuest,
             Lines.Quest_SetupExplore_Navigation_1,
             Lines.Quest_SetupExplore_Navigation_2,
             Lines.Quest_SetupExplore_Navigation_3);
@@ -113,16 +116,20 @@ public sealed class QuestTutorialController
         normalQuestDetailPanelView.CloseButton.Owner.SetActive(false);
         normalQuestDetailPanelView.DropDetailButton.Owner.SetActive(false);
         SetFocus(Focus.QuestListItem);
+        PointAtFirstQuest();
         detailPanelShow = false;
         await Frame.Until(() => detailPanelShow, DestroyToken);
         ReleaseFocus(Focus.QuestListItem);
+        HideCursor();
         navigationStaff?.HideTalk();
         navigationStaff.OrNull()?.Stand(DetailPlace);
         await LockInput();
-        await TalkRight(Lines.Quest_SetupExplore_Navigation_4);
+        await TalkRight(
+            PointAt(Focus.QuestStartButton, CursorType.Down, StartButtonOffset),
+            Lines.Quest_SetupExplore_Navigation_4);
         await LockInput();
         SetFocus(Focus.QuestStartButton);
-        SetCursor(Focus.QuestStartButton, CursorType.Down, new Vector2(0, 75));
+        SetCursor(Focus.QuestStartButton, CursorType.Down, StartButtonOffset);
         await LockInput();
 
         var window = await WaitCurrentWindow<PartyOrganizeWindow>(exactly: true);
@@ -133,7 +140,10 @@ public sealed class QuestTutorialController
         navigationStaff.OrNull()?.Stand(PartyPlace);
         await WaitWindowOpen(window);
         await LockInput();
+        var row = window.ScrollView.ListItems.FirstOrDefault();
+        var cell = row?.GetComponentsInChildren<PartyOrganizeGridScrollElementView>().FirstOrDefault();
         await TalkLeft(
+            () => PointAtCandidate(cell),
             Lines.Quest_SetupExplore_Navigation_5,
             Lines.Quest_SetupExplore_Navigation_6,
             Lines.Quest_SetupExplore_Navigation_7,
@@ -146,15 +156,16 @@ public sealed class QuestTutorialController
         await LockInput();
 
         var party = window.ViewModel;
-        var row = window.ScrollView.ListItems.FirstOrDefault();
-        if (row?.GetComponentsInChildren<PartyOrganizeGridScrollElementView>().FirstOrDefault() is { } cell)
+        if (cell is not null)
         {
             UpdateFocusId(Focus.OrganizeUnit, cell.Owner.GetOrAddComponent<FocusTarget>().FocusId);
             SetFocus(Focus.OrganizeUnit);
+            PointAtCandidate(cell);
         }
 
         await Frame.Until(() => party.PartyMemberIds.Count > 0, DestroyToken);
         ReleaseFocus(Focus.OrganizeUnit);
+        HideCursor();
         await TalkLeft(Lines.Quest_SetupExplore_Navigation_14, Lines.Quest_SetupExplore_Navigation_15);
 
         // Granted in the stretch that stores the end, so that a restart cannot grant them twice.
@@ -168,9 +179,32 @@ public sealed class QuestTutorialController
         await OpenTutorialFinishDialog();
     }
 
-    private Task TalkRight(params Lines[] keys) =>
-        navigationStaff.OrNull()?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+    /// <summary>From beneath the item, into the list's empty room above the talk.</summary>
+    private void PointAtFirstQuest()
+    {
+        if (firstQuestItemView.OrNull() is { } item)
+        {
+            SetCursorAtEdge(item.Owner, CursorType.Up);
+        }
+    }
+
+    /// <summary>From beneath the cell, into the grid's empty room.</summary>
+    private void PointAtCandidate(PartyOrganizeGridScrollElementView? cell)
+    {
+        if (cell.OrNull() is { } candidate)
+        {
+            SetCursorAtEdge(candidate.Owner, CursorType.Up);
+        }
+    }
+
+    /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
+    private Task TalkRight(Action pointing, params Lines[] keys) =>
+        navigationStaff.OrNull()?.TalkRight(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
 
     private Task TalkLeft(params Lines[] keys) =>
         navigationStaff.OrNull()?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+
+    /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
+    private Task TalkLeft(Action pointing, params Lines[] keys) =>
+        navigationStaff.OrNull()?.TalkLeft(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
 }

@@ -17,6 +17,8 @@ public sealed class ShopTutorialController
 {
     // On the shop's picture, right of the list of goods that the talks are about.
     internal static readonly TalkPlace Place = new(new(800, -65), 460);
+    private static readonly Vector2 TabOffset = new(0, 50);
+    private static readonly Vector2 FooterOffset = new(0, 65);
 
     private ShopView shopView = null!;
     private NaviCharacterController naviCharacterController = null!;
@@ -68,10 +70,14 @@ public sealed class ShopTutorialController
 
     private async Task Intro()
     {
-        await Talk(Lines.Shop_Intro_Navigation_1, Lines.Shop_Intro_Navigation_2, Lines.Shop_Intro_Navigation_3);
+        await Talk(
+            PointAt(Focus.TabBlueprint, CursorType.Down, TabOffset),
+            Lines.Shop_Intro_Navigation_1,
+            Lines.Shop_Intro_Navigation_2,
+            Lines.Shop_Intro_Navigation_3);
         TutorialManager.Instance.Next();
         SetFocus(Focus.TabBlueprint);
-        SetCursor(Focus.TabBlueprint, CursorType.Down, new Vector2(0, 50));
+        SetCursor(Focus.TabBlueprint, CursorType.Down, TabOffset);
         await Frame.Until(() => viewModel.Tab == ShopTab.Blueprint, DestroyToken);
         ReleaseFocus(Focus.TabBlueprint);
         HideCursor();
@@ -100,9 +106,9 @@ public sealed class ShopTutorialController
         await dialog.Wait();
         ReleaseFocus(Focus.AquireBlueprintWindow);
 
-        await Talk(Lines.Shop_Blueprint_Navigation_5);
+        await Talk(PointAt(Focus.FooterCraftButton, CursorType.Down, FooterOffset), Lines.Shop_Blueprint_Navigation_5);
         SetFocus(Focus.FooterCraftButton);
-        SetCursor(Focus.FooterCraftButton, CursorType.Down, new Vector2(0, 65));
+        SetCursor(Focus.FooterCraftButton, CursorType.Down, FooterOffset);
         await WaitTransition(Scenes.Craft, DestroyToken);
         ReleaseFocus(Focus.FooterCraftButton);
         HideCursor();
@@ -110,4 +116,8 @@ public sealed class ShopTutorialController
 
     private Task Talk(params Lines[] keys) =>
         navigationStaff?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+
+    /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
+    private Task Talk(Action pointing, params Lines[] keys) =>
+        navigationStaff?.TalkLeft(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
 }

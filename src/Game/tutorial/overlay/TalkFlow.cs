@@ -21,7 +21,8 @@ internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
         return overlay;
     }
 
-    public async Task Talk(IReadOnlyList<string?>? messages, CancellationToken cancelToken)
+    /// <param name="onLastShown">Runs once the last text has faded in, before the tap that ends the talk.</param>
+    public async Task Talk(IReadOnlyList<string?>? messages, CancellationToken cancelToken, Action? onLastShown = null)
     {
         if (messages is not { Count: > 0 })
         {
@@ -59,6 +60,7 @@ internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
             }
         }
 
+        onLastShown?.Invoke();
         await WaitTap(cancelToken);
     }
 

@@ -53,10 +53,18 @@ public sealed partial class TutorialNavigation : Component
     }
 
     public Task TalkLeft(IReadOnlyList<string?>? messages, CancellationToken cancelToken) =>
-        Talk(leftMessageRoot, left, messages, cancelToken);
+        Talk(leftMessageRoot, left, messages, cancelToken, null);
+
+    /// <param name="onLastShown">Runs once the last text shows, before the tap that ends the talk.</param>
+    public Task TalkLeft(IReadOnlyList<string?>? messages, CancellationToken cancelToken, Action? onLastShown) =>
+        Talk(leftMessageRoot, left, messages, cancelToken, onLastShown);
 
     public Task TalkRight(IReadOnlyList<string?>? messages, CancellationToken cancelToken) =>
-        Talk(rightMessageRoot, right, messages, cancelToken);
+        Talk(rightMessageRoot, right, messages, cancelToken, null);
+
+    /// <param name="onLastShown">Runs once the last text shows, before the tap that ends the talk.</param>
+    public Task TalkRight(IReadOnlyList<string?>? messages, CancellationToken cancelToken, Action? onLastShown) =>
+        Talk(rightMessageRoot, right, messages, cancelToken, onLastShown);
 
     /// <summary>Shows one message on the left until the next talk, and asks for no tap.</summary>
     public void SayLeft(string message) => Say(leftMessageRoot, left, message);
@@ -82,11 +90,16 @@ public sealed partial class TutorialNavigation : Component
         (flow ?? throw new InvalidOperationException("The navigation has not been set up.")).Show(message);
     }
 
-    private Task Talk(EngineObject area, TalkFlow? flow, IReadOnlyList<string?>? messages, CancellationToken token)
+    private Task Talk(
+        EngineObject area,
+        TalkFlow? flow,
+        IReadOnlyList<string?>? messages,
+        CancellationToken token,
+        Action? onLastShown)
     {
         HideTalk();
         area.SetActive(true);
         var talk = flow ?? throw new InvalidOperationException("The navigation has not been set up.");
-        return talk.Talk(messages, token);
+        return talk.Talk(messages, token, onLastShown);
     }
 }

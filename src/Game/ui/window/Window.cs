@@ -18,6 +18,9 @@ public abstract class Window : Component
     /// <summary>From the start of opening to the end of closing.</summary>
     public bool Opened { get; private set; }
 
+    /// <summary>From the end of opening, when the open event is sent, to the start of closing.</summary>
+    public bool HasOpened { get; private set; }
+
     public Observable<Unit> OnOpenAsObservable() => onOpen;
 
     /// <summary>Sent when the object has been hidden, before it is destroyed.</summary>
@@ -33,6 +36,7 @@ public abstract class Window : Component
         Opened = true;
         if (await RunSteps(blockInput, Prepare, Show))
         {
+            HasOpened = true;
             onOpen.OnNext(Unit.Default);
         }
 
@@ -55,6 +59,8 @@ public abstract class Window : Component
         {
             return Task.CompletedTask;
         }
+
+        HasOpened = false;
 
         // The task must be known before the first step runs, since that step may itself ask to close.
         var start = new TaskCompletionSource<Task>();

@@ -35,5 +35,7 @@ public sealed class TutorialTour : Tour
         Game.Click(Game.Find<CitadelView>().FacilityTab);
         Game.Host.StepSeconds(0.3);
         Show<FacilityView>("Tutorial", overlay);
+        Game.TapThrough(3);
+        Show<TutorialCursor>("GuildStaffTab", Game.Find<CitadelView>().GuildStaffTab);
     }
 }
