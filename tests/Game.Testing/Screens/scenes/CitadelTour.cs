@@ -7,7 +7,7 @@ using Orbelin.Client.Scene.Citadel;
 
 namespace Game.Testing.Screens;
 
-/// <summary>The citadel's three tabs, with a facility raised and a member of staff hired on the way.</summary>
+/// <summary>The citadel's three tabs, with a facility raised, the oil's about to be, and a member of staff hired.</summary>
 public sealed class CitadelTour : Tour
 {
     protected override void Walk()
@@ -37,6 +37,9 @@ public sealed class CitadelTour : Tour
         Game.Click(TextData.Citadel.UpgradeButton);
         Game.Host.StepSeconds(0.2);
         Show<CommonDialog>("FacilityUpgraded");
+        Game.PressBack();
+        Game.Click(Game.FindAll<UIButton>(Game.Find<FacilityScrollItemView>()).Single());
+        Show<FacilityUpgradeConfirmWindow>("OilCellar");
         Game.PressBack();
 
         Game.Click(TextData.Citadel.TabGuildStaff);
