@@ -7,7 +7,7 @@ using Orbelin.Client.Scene.Citadel;
 
 namespace Game.Testing.Screens;
 
-/// <summary>The citadel's three tabs, with a facility raised, the oil's about to be, and a member of staff hired.</summary>
+/// <summary>The citadel's three tabs, with facilities raised and a member of staff hired on the way.</summary>
 public sealed class CitadelTour : Tour
 {
     protected override void Walk()

@@ -42,7 +42,8 @@ public sealed class CitadelSceneTests
             {
                 Assert.Contains($"{step.UpgradeCost:N0}", TextsOf(game, row));
                 game.Click(button);
-                var (stock, promised) = (UserResourceModel.Instance.ActionPoint, TextsOf(game, game.TopWindow!).ToArray());
+                var stock = UserResourceModel.Instance.ActionPoint;
+                var promised = TextsOf(game, game.TopWindow!).ToArray();
                 game.Click(step.Level == 0 ? TextData.Citadel.BuildButton : TextData.Citadel.UpgradeButton);
                 Assert.Equal(step.Level == 0, game.Shows(TextData.Citadel.UpgradeResultDialog_BuildTitle));
                 game.PressBack();

@@ -103,9 +103,8 @@ public sealed class HomeSceneTests
             Assert.Empty(game.FindAll<LoginBonusWindow>());
 
             // Nothing there adds to the bonus: the button promises only the offers that it opens, by their name.
-            Assert.Contains(
-                caption,
-                game.Host.ShownLabels().Where(label => label.Owner.IsWithin(offers)).Select(label => label.VisibleText));
+            var shown = game.Host.ShownLabels().Where(label => label.Owner.IsWithin(offers));
+            Assert.Contains(caption, shown.Select(label => label.VisibleText));
         }
     }
 
