@@ -18,6 +18,7 @@ public sealed class DesktopGame : IDisposable
     private readonly DesktopHost host;
     private readonly Runtime runtime;
     private readonly FrameRenderer renderer;
+    private readonly PackingProgress packing;
     private readonly BackendServer? server;
     private readonly bool playsBenchSession;
 
@@ -32,7 +33,7 @@ public sealed class DesktopGame : IDisposable
         var log = new LogFile(profile);
 
         host = Keep(OpenWindow(options, log));
-        var packing = new PackingProgress(Checkout.Content, DesktopHost.SystemLanguage);
+        packing = new PackingProgress(Checkout.Content, DesktopHost.SystemLanguage);
         var preparing = Task.Run(() => Prepare(options, log, packing.Report));
         host.WaitFor(preparing, canvas => packing.Paint(canvas, host.PixelSize.Width, host.PixelSize.Height));
         (var content, server, var damage) = preparing.GetAwaiter().GetResult();
@@ -71,9 +72,18 @@ public sealed class DesktopGame : IDisposable
         }
 
         var isFirst = true;
+        var hasDrawn = false;
         new DesktopLoop(host, runtime, canvas =>
         {
             renderer.Draw(canvas);
+
+            // The first frames run the game's start-up before it has a picture: the packing screen stays till then.
+            hasDrawn |= renderer.BatchCount > 0;
+            if (!hasDrawn)
+            {
+                packing.Paint(canvas, host.PixelSize.Width, host.PixelSize.Height);
+            }
+
             if (isFirst)
             {
                 isFirst = false;

@@ -22,16 +22,18 @@ public sealed class PackingProgressTests
     }
 
     [Theory]
-    [InlineData("en-GB", 5678, "1,234 / 5,678")]
-    [InlineData("ko-KR", 25678, "1,234 / 25,678")]
-    [InlineData("es-ES", 25678, "1234 / 25\u00A0678")]
+    [InlineData("en-GB", 5678, "Preparing game files: 1,234 / 5,678")]
+    [InlineData("ko-KR", 25678, "게임 파일 준비 중: 1,234 / 25,678")]
+    [InlineData("es-ES", 25678, "Preparando archivos del juego: 1234 / 25\u00A0678")]
+    [InlineData("zh-Hant-TW", 266, "正在準備遊戲檔案：140 / 266")]
+    [InlineData("ja-JP", 266, "ゲームのファイルを準備中：140 / 266")]
     public void Below_the_bar_stands_how_many_files_are_made_of_how_many_and_never_a_file_s_name(
         string culture, int total, string detail)
     {
         var progress = new PackingProgress(Checkout.Content, CultureInfo.GetCultureInfo(culture));
         Assert.Equal("", progress.Detail);
 
-        progress.Report(new PackProgress(1234, total, "Contents/Quest/Board/101002.png"));
+        progress.Report(new PackProgress(total < 1000 ? 140 : 1234, total, "Contents/Quest/Board/101002.png"));
 
         Assert.Equal(detail, progress.Detail);
     }
@@ -44,6 +46,6 @@ public sealed class PackingProgressTests
 
         progress.Report(new PackProgress(199, 200, ""));
 
-        Assert.Equal("99 %", progress.Heading);
+        Assert.Equal(("99 %", "199 / 200"), (progress.Heading, progress.Detail));
     }
 }

@@ -46,6 +46,27 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
     public float GetFacilityStatusValue(FacilityType type) =>
         FacilityModel.GetFacilityStatusValue(type, GetAllFacilitys());
 
+    /// <summary>
+    /// The lamp oil that building the facility or raising it a level pours on top of the stock: the whole maximum that
+    /// it leads to. None for a facility of another kind.
+    /// </summary>
+    public ulong GetActionPointGain(uint facilityId)
+    {
+        const FacilityType type = FacilityType.User_ActionPointMaxUp;
+        if (FacilityMaster.GetRecordByFacilityId(facilityId)?.FacilityType != type || IsMaxUpgrade(facilityId))
+        {
+            return 0;
+        }
+
+        FacilityData[] raised =
+        [
+            .. GetAllFacilitys().Where(facility => facility.FacilityId != facilityId),
+            new UserFacilityData(facilityId, (GetFacility(facilityId)?.Level ?? 0) + 1),
+        ];
+        var (current, next) = (GetFacilityStatusValue(type), FacilityModel.GetFacilityStatusValue(type, raised));
+        return UserResourceModel.Instance.MaxActionPoint - (ulong)current + (ulong)next;
+    }
+
     /// <summary>Builds the facility or raises it a level. False at the last level, or when gold is short.</summary>
     public bool UpgradeFacility(uint facilityId)
     {

@@ -2,11 +2,12 @@ using Constants;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window.PartyOrganize;
 using Orbelin.Client.Scene.Quest;
 
 namespace Game.Testing.Screens;
 
-/// <summary>Both tabs of the quest scene, and every window that they open before the party's.</summary>
+/// <summary>Both tabs of the quest scene, and every window that they open, the party's over the pane.</summary>
 public sealed class QuestTour : Tour
 {
     private const uint Unfinished = 101006;
@@ -40,6 +41,10 @@ public sealed class QuestTour : Tour
         Game.Click(TextData.Quest.QuestSkip);
         Game.Click(Glyph.Plus);
         Show<SkipTicketWindow>();
+        Game.PressBack();
+
+        Game.Click(TextData.Quest.QuestStart);
+        Show<PartyOrganizeWindow>("OverQuest");
         Game.PressBack();
 
         Game.Do(() => UserResourceModel.Instance.SetActionPoint(2));

@@ -54,6 +54,31 @@ public sealed class CraftSceneTests
         Assert.True(CalcStatus.GetUserCharacterStatus(hero.UniqueId)!.Attack > attack);
     }
 
+    /// <summary>The moments of a craft at which the process ends: "Crafting…", the hammer, the piece untaken.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(1.0)]
+    [InlineData(6.0)]
+    public void A_craft_whose_process_ends_midway_has_cost_nothing_or_left_its_piece_after_the_restart(double seconds)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Gold = MaterialsPrice + Crafts.GetCraftCost(Knife) + 7;
+        game.GoTo(new CraftSceneArgument());
+        game.ClickCraft();
+        game.Click(TextData.Common.Buy);
+        var bought = Gold;
+        game.Host.Click(game.Host.FindLabel(game.Text(TextData.Common.Yes)));
+        game.Host.StepSeconds(seconds);
+
+        game.Host.Kill();
+        game.Relaunch();
+        game.PassTitle();
+
+        var pieces = Equipments.GetAllEquipments().Count(piece => piece.EquipmentId == Knife);
+        Assert.Equal(pieces == 1 ? 7ul : bought, Gold);
+    }
+
     // The first recipe is chosen without a tap: crafting it must clear its mark all the same.
     [Theory]
     [InlineData(true)]

@@ -314,6 +314,36 @@ public sealed class GachaSceneTests
         Assert.Contains(game.Host.ShownGraphics(), graphic => graphic.Owner.IsWithin(Background.Required));
     }
 
+    /// <summary>The moments of a ten-draw at which the process ends: the dark cover, the animation, the scrolls.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4)]
+    [InlineData(2.0)]
+    [InlineData(6.0)]
+    public void A_ten_draw_whose_process_ends_midway_has_cost_nothing_or_left_what_it_drew_after_the_restart(
+        double seconds)
+    {
+        using var game = Visit(Players.MidGame);
+        var (crystals, roster) = (Crystal, Roster());
+        Press(game, CallingLampTen);
+        game.Click(TextData.Common.Yes);
+        game.Host.StepSeconds(seconds);
+
+        game.Host.Kill();
+        game.Relaunch();
+        game.PassTitle();
+
+        // A duplicate that is worth nothing more turns into crystals, so the price shows less what came back.
+        var changed = Roster() != roster;
+        Assert.Equal(changed, Crystal < crystals);
+        Assert.True(crystals - Crystal <= 1500);
+    }
+
+    private static string Roster() => string.Join(
+        ";",
+        UserCharacterModel.Instance.Characters.OrderBy(each => each.UniqueId)
+            .Select(each => $"{each.CharacterId} {each.Rarity} {each.Evolution} {each.EvolutionPoint}"));
+
     /// <summary>
     /// Opens the scene on the calling lamp's tab. The tab that comes first is whichever open gacha has the lowest
     /// <c>Priority</c>, and a new one may take its place.

@@ -42,6 +42,8 @@ public sealed class CitadelSceneTests
             {
                 Assert.Contains($"{step.UpgradeCost:N0}", TextsOf(game, row));
                 game.Click(button);
+                var stock = UserResourceModel.Instance.ActionPoint;
+                var promised = TextsOf(game, game.TopWindow!).ToArray();
                 game.Click(step.Level == 0 ? TextData.Citadel.BuildButton : TextData.Citadel.UpgradeButton);
                 Assert.Equal(step.Level == 0, game.Shows(TextData.Citadel.UpgradeResultDialog_BuildTitle));
                 game.PressBack();
@@ -49,6 +51,10 @@ public sealed class CitadelSceneTests
                 // The grant may go over the maximum, but the header must show the new maximum beside it.
                 var held = UserResourceModel.Instance;
                 Assert.True(game.Shows(TextData.Common.RateFormat, held.ActionPoint, held.MaxActionPoint));
+
+                // Each level pours oil into the stock, and its confirmation said how much.
+                var told = game.Text(TextData.Citadel.UpgradeConfirmDialog_ActionPointFormat, stock, held.ActionPoint);
+                Assert.Contains(told, promised);
             }
         });
         Assert.Empty(game.FindAll<UIButton>(row));

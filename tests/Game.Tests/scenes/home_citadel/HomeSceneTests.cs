@@ -97,9 +97,14 @@ public sealed class HomeSceneTests
         Assert.Equal(adsEnabled == "true", game.Shows(TextData.Home.ButtonAdsense));
         if (adsEnabled == "true")
         {
+            var caption = game.Text(TextData.Home.LoginBonusAdvertiseButton);
             game.Click(TextData.Home.LoginBonusAdvertiseButton);
-            game.Window<AdSenseWindow>();
+            var offers = game.Window<AdSenseWindow>();
             Assert.Empty(game.FindAll<LoginBonusWindow>());
+
+            // Nothing there adds to the bonus: the button promises only the offers that it opens, by their name.
+            var shown = game.Host.ShownLabels().Where(label => label.Owner.IsWithin(offers));
+            Assert.Contains(caption, shown.Select(label => label.VisibleText));
         }
     }
 

@@ -5,6 +5,7 @@ using Game.Testing.Screens;
 using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Client;
+using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Explore;
 
@@ -277,6 +278,24 @@ public sealed class ExploreSceneTests
             return !condition();
         },
         description: "a change in the fight");
+
+    // A run is not taken up again after its process ends: the oil paid at the start stays paid.
+    [Fact]
+    public void A_run_whose_process_ends_midway_keeps_its_oil_spent_and_the_next_start_opens_at_home()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Host.Enter();
+        var oil = UserResourceModel.Instance.ActionPoint;
+        var cost = QuestMaster.GetRecordByQuestId(ThreeFloors)!.ActionPoint;
+        game.SetOut(ThreeFloors);
+        game.WaitForBattle();
+
+        game.Host.Kill();
+        game.Relaunch();
+        game.PassTitle();
+
+        Assert.Equal((Scenes.Home, oil - cost), (game.Scene, UserResourceModel.Instance.ActionPoint));
+    }
 
     private static void Retreat(TestGame game)
     {

@@ -9,6 +9,7 @@ public sealed partial class FacilityUpgradeConfirmWindow
             title: Skin.Heading(TextData.Common.ConfirmTitle),
             body: Skin.Column(
                 window.messageText = Skin.Paragraph(),
+                window.stockText = Skin.Paragraph().Colored(Palette.Gain),
                 Skin.Well(window.beforeInfoView = FacilityInfoView.Template.Create()).Padded(Gap.Large, Gap.Small),
                 Skin.Icon(Glyph.Down),
                 Skin.Card(window.afterInfoView = FacilityInfoView.Template.Create()).Padded(Gap.Large, Gap.Small)

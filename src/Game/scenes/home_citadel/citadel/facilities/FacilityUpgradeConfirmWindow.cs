@@ -1,5 +1,6 @@
 using Modules.TextData;
 using Orbelin.Client.Master;
+using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 
 namespace Orbelin.Client.Scene.Citadel;
@@ -8,6 +9,7 @@ namespace Orbelin.Client.Scene.Citadel;
 public sealed partial class FacilityUpgradeConfirmWindow : WindowBase
 {
     private UIText messageText = null!;
+    private UIText stockText = null!;
     private FacilityInfoView beforeInfoView = null!;
     private FacilityInfoView afterInfoView = null!;
     private UIButton acceptButton = null!;
@@ -27,6 +29,12 @@ public sealed partial class FacilityUpgradeConfirmWindow : WindowBase
             : (TextData.Citadel.UpgradeConfirmDialog_UpgradeMessageFormat, TextData.Citadel.UpgradeButton);
         var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)?.Name);
         messageText.text = TextData.Format(message, cost, name);
+
+        // The oil's facility fills the stock as it grows, which its effect alone does not tell.
+        var gain = UserFacilityModel.Instance.GetActionPointGain(facilityId);
+        var stock = UserResourceModel.Instance.ActionPoint;
+        stockText.Owner.SetActive(gain > 0);
+        stockText.text = TextData.Format(TextData.Citadel.UpgradeConfirmDialog_ActionPointFormat, stock, stock + gain);
         acceptButton.text = TextData.Get(caption);
     }
 
