@@ -143,12 +143,14 @@ public sealed class BackendServer : IAsyncDisposable
         ApiEndpoint api,
         FreeSpace space)
     {
-        app.Use(connections.Busy);
-        app.Use(new TransferDeadline(options.Limits.LongestTransfer).Guard);
+        // The connections count a request by the address that the proxy forwards, so that is read first.
         if (options.Proxies is [_, ..])
         {
             app.UseForwardedHeaders(ForwardedFrom(options.Proxies));
         }
+
+        app.Use(connections.Busy);
+        app.Use(new TransferDeadline(options.Limits.LongestTransfer).Guard);
 
         if (options.Intercept is { } intercept)
         {

@@ -169,15 +169,6 @@ public sealed class LimitTests : ServerTest
         Assert.Equal("HTTP/1.1 401", Encoding.ASCII.GetString(answer));
     }
 
-    private static async Task Until(Func<bool> condition)
-    {
-        for (var tries = 0; !condition(); tries++)
-        {
-            Assert.True(tries < 200, "The server did not settle within ten seconds.");
-            await Task.Delay(50);
-        }
-    }
-
     private async Task<HttpResponseMessage> SendFrom(string address)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Operations.GetTime.Path))

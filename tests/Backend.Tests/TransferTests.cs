@@ -129,38 +129,11 @@ public sealed class TransferTests : ServerTest
         return Encoding.ASCII.GetString(read.ToArray());
     }
 
-    private static async Task Until(Func<bool> condition)
-    {
-        for (var tries = 0; !condition(); tries++)
-        {
-            Assert.True(tries < 200, "The server did not settle within ten seconds.");
-            await Task.Delay(50);
-        }
-    }
-
     /// <summary>A connection that takes what it is sent slowly: little fits in its way before it reads.</summary>
     private async Task<Socket> SlowConnect(string address)
     {
         var socket = await Connect(address);
         socket.ReceiveBufferSize = 4096;
         return socket;
-    }
-
-    /// <summary>Connections from an address, each with a request whose body has begun to arrive, and stops.</summary>
-    private async Task<List<Socket>> Begun(string address, int count)
-    {
-        var begun = new List<Socket>();
-        for (var i = 0; i < count; i++)
-        {
-            var socket = await Connect(address);
-            await socket.SendAsync(Encoding.ASCII.GetBytes(
-                "POST /api/GetTime HTTP/1.1\r\nHost: x\r\nContent-Length: 2\r\n\r\n{"));
-            begun.Add(socket);
-        }
-
-        // The server takes connections in on its own time: let it have begun every request, or a late one would
-        // count as a newcomer after the test's own.
-        await Task.Delay(300);
-        return begun;
     }
 }

@@ -9,13 +9,14 @@ namespace Backend.Http;
 /// address holds too many already. At the total, the address that holds the most gives one up for a newcomer that
 /// holds fewer: its connection that has waited longest without a request, or else the one whose request has been
 /// under way longest, so that a few callers holding transfers open cannot keep a player from an address of its own
-/// out. A named proxy speaks for many players: it is bounded only by the total, and gives way only where no address
-/// holds any.
+/// out. A named proxy speaks for many players, so each of its connections counts for the address that the proxy
+/// forwards on its latest request; until its first, it counts among the proxy's newcomers, which are shared as one
+/// address.
 /// </summary>
 internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<IPAddress> proxies)
 {
     private readonly Dictionary<string, Holder> holders = [];
-    private readonly Holder proxy = new(null);
+    private readonly Holder arriving = new(null);
     private readonly Dictionary<string, Entry> byId = [];
     private readonly HoldersByCount byCount = new();
     private readonly Lock gate = new();
@@ -23,8 +24,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     public async Task Guard(ConnectionContext connection, ConnectionDelegate next)
     {
         var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-        var key = address is null || IsProxy(address) ? null : Caller.KeyOf(address);
-        var (entry, closed) = Enter(connection, key);
+        var (entry, closed) = Enter(connection, address is not null && IsProxy(address) ? null : Caller.KeyOf(address));
         closed?.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
         if (entry is null)
         {
@@ -41,10 +41,20 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    /// <summary>Counts a connection as one whose request is under way, which gives way after those without.</summary>
+    /// <summary>
+    /// Counts a connection as one whose request is under way, which gives way after those without; one of a proxy's
+    /// for the address that the proxy forwards, which closes it when that address holds too many already.
+    /// </summary>
     public async Task Busy(HttpContext context, RequestDelegate next)
     {
-        var entry = Begin(context.Connection.Id);
+        var (entry, closed, refused) = Begin(context.Connection.Id, Caller.AddressOf(context));
+        closed?.Abort(new ConnectionAbortedException("Closed to make room for a connection of its address."));
+        if (refused)
+        {
+            context.Abort();
+            return;
+        }
+
         try
         {
             await next(context);
@@ -58,11 +68,12 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private bool IsProxy(IPAddress address) =>
         proxies.Contains(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address);
 
+    /// <param name="key">The address of a direct connection; none for a proxy's.</param>
     private (Entry? Admitted, ConnectionContext? Closed) Enter(ConnectionContext connection, string? key)
     {
         lock (gate)
         {
-            var holder = key is null ? proxy : holders.GetValueOrDefault(key);
+            var holder = key is null ? arriving : holders.GetValueOrDefault(key);
             if (holder?.Count >= limits.ConnectionsPerAddress && key is not null)
             {
                 return (null, null);
@@ -80,14 +91,22 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 closed = victim.Connection;
             }
 
-            holder ??= holders[key!] = new Holder(key);
-            var entry = new Entry(connection, holder);
+            var entry = new Entry(connection, fromProxy: key is null);
             byId[connection.ConnectionId] = entry;
-            byCount.Move(holder, holder.Count, holder.Count + 1);
-            holder.Count++;
-            holder.Idle.AddLast(entry.Place);
+            Join(entry, holder ?? Holding(key!));
             return (entry, closed);
         }
+    }
+
+    private Holder Holding(string key) => holders.GetValueOrDefault(key) ?? (holders[key] = new Holder(key));
+
+    /// <summary>Counts a connection for an address, among those without a request under way.</summary>
+    private void Join(Entry entry, Holder holder)
+    {
+        entry.Holder = holder;
+        byCount.Move(holder, holder.Count, holder.Count + 1);
+        holder.Count++;
+        holder.Idle.AddLast(entry.Place);
     }
 
     /// <summary>
@@ -96,13 +115,12 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// </summary>
     private Entry? GivingWay(Holder? newcomer)
     {
-        var held = newcomer is null || newcomer == proxy ? 0 : newcomer.Count;
-        if (byCount.Most is { } most && most != newcomer && most.Count > held)
+        if (byCount.Most is { } most && most != newcomer && most.Count > (newcomer?.Count ?? 0))
         {
             return (most.Idle.First ?? most.Busy.First)!.Value;
         }
 
-        return (newcomer ?? proxy).Idle.First?.Value;
+        return newcomer?.Idle.First?.Value;
     }
 
     private void Leave(Entry entry)
@@ -120,6 +138,12 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private void Forget(Entry entry)
     {
         byId.Remove(entry.Connection.ConnectionId);
+        Part(entry);
+    }
+
+    /// <summary>Stops counting a connection for its address.</summary>
+    private void Part(Entry entry)
+    {
         entry.Place.List!.Remove(entry.Place);
         var holder = entry.Holder;
         byCount.Move(holder, holder.Count, holder.Count - 1);
@@ -132,13 +156,35 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    private Entry? Begin(string connectionId)
+    private (Entry? Begun, ConnectionContext? Closed, bool Refused) Begin(string connectionId, string forwarded)
     {
         lock (gate)
         {
             if (byId.GetValueOrDefault(connectionId) is not { } entry)
             {
-                return null;
+                return (null, null, false);
+            }
+
+            ConnectionContext? closed = null;
+            if (entry is { FromProxy: true, Requests: 0 } && entry.Holder.Address != forwarded)
+            {
+                var holder = Holding(forwarded);
+                if (holder.Count >= limits.ConnectionsPerAddress)
+                {
+                    // Its own connection that has waited longest makes room, as a proxy keeps some open between
+                    // requests; with none such, this one goes, as would one over the bound that came directly.
+                    if (holder.Idle.First?.Value is not { } idle)
+                    {
+                        Forget(entry);
+                        return (null, null, true);
+                    }
+
+                    Forget(idle);
+                    closed = idle.Connection;
+                }
+
+                Part(entry);
+                Join(entry, holder);
             }
 
             if (entry.Requests++ == 0)
@@ -147,7 +193,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 entry.Holder.Busy.AddLast(entry.Place);
             }
 
-            return entry;
+            return (entry, closed, false);
         }
     }
 
@@ -168,7 +214,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    /// <summary>The connections of one address, or of the named proxies.</summary>
+    /// <summary>The connections of one address, or the named proxies' that have carried no request yet.</summary>
     private sealed class Holder(string? address)
     {
         public string? Address => address;
@@ -192,11 +238,6 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         public void Move(Holder holder, int from, int to)
         {
-            if (holder.Address is null)
-            {
-                return;
-            }
-
             if (from > 0)
             {
                 buckets[from].Remove(holder);
@@ -222,16 +263,20 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
     private sealed class Entry
     {
-        public Entry(ConnectionContext connection, Holder holder)
+        public Entry(ConnectionContext connection, bool fromProxy)
         {
             Connection = connection;
-            Holder = holder;
+            FromProxy = fromProxy;
             Place = new LinkedListNode<Entry>(this);
         }
 
         public ConnectionContext Connection { get; }
 
-        public Holder Holder { get; }
+        /// <summary>Whether it comes from a named proxy, and counts for the address that the proxy forwards.</summary>
+        public bool FromProxy { get; }
+
+        /// <summary>The address that it counts for.</summary>
+        public Holder Holder { get; set; } = null!;
 
         /// <summary>Requests under way on the connection; HTTP/2 may carry several.</summary>
         public int Requests { get; set; }

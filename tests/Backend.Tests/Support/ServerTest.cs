@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Engine.Testing;
 
 namespace Backend.Tests;
@@ -138,6 +139,37 @@ public abstract class ServerTest : IAsyncLifetime
         socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
         await socket.ConnectAsync(IPAddress.Loopback, Server.Url.Port, cancel);
         return socket;
+    }
+
+    /// <summary>
+    /// Connections from an address, each with a request whose body has begun to arrive, and stops; through the proxy,
+    /// with the address that it forwards for each.
+    /// </summary>
+    protected async Task<List<Socket>> Begun(string address, int count, Func<int, string>? forwarded = null)
+    {
+        var begun = new List<Socket>();
+        for (var i = 0; i < count; i++)
+        {
+            var header = forwarded is null ? "" : $"X-Forwarded-For: {forwarded(i)}\r\n";
+            var socket = await Connect(address);
+            await socket.SendAsync(Encoding.ASCII.GetBytes(
+                $"POST /api/GetTime HTTP/1.1\r\nHost: x\r\n{header}Content-Length: 2\r\n\r\n{{"));
+            begun.Add(socket);
+        }
+
+        // The server takes connections in on its own time: let it have begun every request, or a late one would
+        // count as a newcomer after the test's own.
+        await Task.Delay(300);
+        return begun;
+    }
+
+    protected static async Task Until(Func<bool> condition)
+    {
+        for (var tries = 0; !condition(); tries++)
+        {
+            Assert.True(tries < 200, "The server did not settle within ten seconds.");
+            await Task.Delay(50);
+        }
     }
 
     /// <summary>Copies the database's files as they are now, which is what a killed server would leave.</summary>

@@ -14,9 +14,9 @@ namespace Dev.Faults;
 /// <summary>
 /// Strangers who hold connections with a transfer under way, each attack on a server of its own: slow readers of a
 /// player's file and of the content, and slow bodies that connect again when cut, from more addresses than the
-/// connections' total allows each, while a player from an address of its own goes on calling. The server runs in
-/// this process, so its resident memory is this process's; grown past a bound, the server is stopped, and that is the
-/// fault.
+/// connections' total allows each, or from one address through a proxy that holds nothing back, while a player from
+/// an address of its own goes on calling the same way. The server runs in this process, so its resident memory is
+/// this process's; grown past a bound, the server is stopped, and that is the fault.
 /// </summary>
 internal sealed class SlowStrangers(FaultReport report)
 {
@@ -27,20 +27,25 @@ internal sealed class SlowStrangers(FaultReport report)
     private const double Answered = 0.95;
     private static readonly TimeSpan Attack = TimeSpan.FromSeconds(40);
     private static readonly TimeSpan PlayerWait = TimeSpan.FromSeconds(2);
+    private static readonly IPAddress ProxyAddress = IPAddress.Parse("127.0.4.1");
 
     public async Task Run()
     {
-        await OnOwnServer(server => SlowReaders(server, "a player's 8 MB file", FileLink, addresses: 21));
-        await OnOwnServer(server => SlowReaders(server, "the 3 MB content package", ContentLink, addresses: 21));
-        await OnOwnServer(server => SlowBodies(server, addresses: 25));
+        await OnOwnServer(to => SlowReaders(to, "a player's 8 MB file", FileLink, 21 * PerAddress, addresses: 21));
+        await OnOwnServer(to => SlowReaders(to, "the 3 MB content package", ContentLink, 21 * PerAddress, 21));
+        await OnOwnServer(to => SlowBodies(to, 25 * PerAddress, addresses: 25));
+        await OnOwnServer(to => SlowReaders(to, "a player's 8 MB file", FileLink, 21 * PerAddress, 1), proxied: true);
+        await OnOwnServer(to => SlowBodies(to, 21 * PerAddress, addresses: 1), proxied: true);
     }
 
-    private async Task OnOwnServer(Func<TestBackend, Task> check)
+    /// <param name="proxied">Whether every caller but the server's own comes through a proxy in front of it.</param>
+    private async Task OnOwnServer(Func<Target, Task> check, bool proxied = false)
     {
         try
         {
-            using var server = new TestBackend();
-            await check(server);
+            using var server = new TestBackend(proxies: proxied ? [ProxyAddress] : null);
+            using var proxy = proxied ? new StreamingProxy(server.Url, ProxyAddress) : null;
+            await check(new Target(server, proxy?.Url ?? server.Url, proxied ? " through a streaming proxy" : ""));
         }
         catch (TestFailure failure)
         {
@@ -76,12 +81,13 @@ internal sealed class SlowStrangers(FaultReport report)
         Task.FromResult(new Uri(server.Publish("package", new string('p', ContentBytes))).PathAndQuery);
 
     /// <summary>Readers that take 2 KB a second, above the slowest pace, and connect again once cut.</summary>
-    private async Task SlowReaders(TestBackend server, string what, Func<TestBackend, Task<string>> link, int addresses)
+    private async Task SlowReaders(
+        Target to, string what, Func<TestBackend, Task<string>> link, int count, int addresses)
     {
-        var path = await link(server);
+        var path = await link(to.Server);
         var request = Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: x\r\n\r\n");
-        await Strangers(server, $"{addresses * PerAddress} slow readers of {what} from {addresses} addresses",
-            addresses, async (socket, stop) =>
+        await Strangers(to, $"{count} slow readers of {what} from {Addresses(addresses)}{to.Way}", count, addresses,
+            async (socket, stop) =>
             {
                 await socket.SendAsync(request, stop);
                 var piece = new byte[2048];
@@ -93,11 +99,11 @@ internal sealed class SlowStrangers(FaultReport report)
     }
 
     /// <summary>Bodies that come a byte every 8 s after whole headers, connecting again once cut.</summary>
-    private async Task SlowBodies(TestBackend server, int addresses)
+    private async Task SlowBodies(Target to, int count, int addresses)
     {
         var headers = Encoding.ASCII.GetBytes(
             "POST /api/GetTime HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: 60000\r\n\r\n");
-        await Strangers(server, $"{addresses * PerAddress} slow bodies from {addresses} addresses", addresses,
+        await Strangers(to, $"{count} slow bodies from {Addresses(addresses)}{to.Way}", count, addresses,
             async (socket, stop) =>
             {
                 await socket.SendAsync(headers, stop);
@@ -109,13 +115,15 @@ internal sealed class SlowStrangers(FaultReport report)
             });
     }
 
+    private static string Addresses(int count) => count == 1 ? "one address" : $"{count} addresses";
+
     private async Task Strangers(
-        TestBackend server, string attack, int addresses, Func<Socket, CancellationToken, Task> hold)
+        Target to, string attack, int count, int addresses, Func<Socket, CancellationToken, Task> hold)
     {
         using var stop = new CancellationTokenSource(Attack);
         var before = Resident();
         var connected = 0;
-        var strangers = Enumerable.Range(0, addresses * PerAddress).Select(async i =>
+        var strangers = Enumerable.Range(0, count).Select(async i =>
         {
             await Task.Delay(i / 10, stop.Token).ContinueWith(_ => { }, TaskScheduler.Default);
             while (!stop.IsCancellationRequested)
@@ -125,7 +133,7 @@ internal sealed class SlowStrangers(FaultReport report)
                 try
                 {
                     socket.Bind(new IPEndPoint(Stranger(i % addresses), 0));
-                    await socket.ConnectAsync(IPAddress.Loopback, server.Url.Port, stop.Token);
+                    await socket.ConnectAsync(IPAddress.Loopback, to.Url.Port, stop.Token);
                     Interlocked.Increment(ref connected);
                     await hold(socket, stop.Token);
                 }
@@ -137,7 +145,7 @@ internal sealed class SlowStrangers(FaultReport report)
             }
         }).ToList();
 
-        var (answered, calls, peak, stopped) = await Player(server, stop, before);
+        var (answered, calls, peak, stopped) = await Player(to, stop, before);
         await stop.CancelAsync();
         await Task.WhenAll(strangers);
         report.Count($"{attack}: {connected} connections made in {Attack.TotalSeconds:F0} s; a player was answered "
@@ -157,7 +165,7 @@ internal sealed class SlowStrangers(FaultReport report)
 
     /// <summary>A player from an address of its own, on a new connection each call, while memory is watched.</summary>
     private static async Task<(int Answered, int Calls, long Peak, bool Stopped)> Player(
-        TestBackend server, CancellationTokenSource stop, long before)
+        Target to, CancellationTokenSource stop, long before)
     {
         var (answered, calls, peak) = (0, 0, 0L);
         var watch = Stopwatch.StartNew();
@@ -166,7 +174,7 @@ internal sealed class SlowStrangers(FaultReport report)
             peak = Math.Max(peak, Resident());
             if (peak - before > MemoryBound)
             {
-                server.Stop();
+                to.Server.Stop();
                 return (answered, calls, peak, true);
             }
 
@@ -180,7 +188,7 @@ internal sealed class SlowStrangers(FaultReport report)
             calls++;
             try
             {
-                using var player = ClientFrom(server.Url, IPAddress.Parse("127.0.0.2"), PlayerWait);
+                using var player = ClientFrom(to.Url, IPAddress.Parse("127.0.0.2"), PlayerWait);
                 answered += (await Send(player, nameof(Operations.GetTime), new { })).Status < 500 ? 1 : 0;
             }
             catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
@@ -192,4 +200,7 @@ internal sealed class SlowStrangers(FaultReport report)
 
         return (answered, calls, peak, false);
     }
+
+    /// <summary>A server, and where its callers reach it: the server itself, or a proxy in front of it.</summary>
+    private sealed record Target(TestBackend Server, Uri Url, string Way);
 }
