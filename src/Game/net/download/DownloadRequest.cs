@@ -53,7 +53,17 @@ public class DownloadRequest : LifetimeDisposable
 
     private async Task Transfer(IProgress<float>? progress, CancellationToken token)
     {
-        var part = new PartialDownload(FilePath, Url);
+        // The rest of a part that went away meanwhile, as the cache was cleared, is no use: the file comes whole.
+        if (!await TransferOnce(progress, token) && !await TransferOnce(progress, token))
+        {
+            throw new IOException($"The server sent a part of {Url} that does not follow the part that is here.");
+        }
+    }
+
+    /// <returns>Whether the file is in place: not when the server sent the rest of a part no longer here.</returns>
+    private async Task<bool> TransferOnce(IProgress<float>? progress, CancellationToken token)
+    {
+        using var part = new PartialDownload(FilePath, Url);
         using var request = new Engine.WebRequest(PastCaches(Url))
         {
             StallTimeoutSeconds = TimeOutSeconds,
@@ -84,10 +94,11 @@ public class DownloadRequest : LifetimeDisposable
 
         if (!kept)
         {
-            throw new IOException($"The server sent a part of {Url} that does not follow the part that is here.");
+            return false;
         }
 
         part.Complete();
+        return true;
     }
 
     private static string PastCaches(string url) =>

@@ -5,11 +5,28 @@ namespace Modules.Net.WebDownload;
 /// <summary>
 /// What has arrived of a file whose transfer broke off, kept beside the file with the URL that it came from and the
 /// server's mark of that version, so that the next transfer asks for the rest alone. The server sends the rest only
-/// while the version is the same; otherwise it sends the whole, which takes the part's place.
+/// while the version is the same; otherwise it sends the whole, which takes the part's place. Of transfers of the same
+/// file at once, the first keeps the part; the others each take the whole for themselves.
 /// </summary>
-internal sealed class PartialDownload(string filePath, string url)
+internal sealed class PartialDownload : IDisposable
 {
     private const int PartialContent = 206;
+
+    private static readonly HashSet<string> KeptPaths = [];
+
+    private readonly string filePath;
+    private readonly string url;
+    private readonly bool ownsPart;
+
+    public PartialDownload(string filePath, string url)
+    {
+        (this.filePath, this.url) = (filePath, url);
+        PiecePath = $"{filePath}.{Guid.NewGuid():N}.piece";
+        lock (KeptPaths)
+        {
+            ownsPart = KeptPaths.Add(Path.GetFullPath(filePath));
+        }
+    }
 
     private string PartPath => filePath + ".part";
 
@@ -19,11 +36,16 @@ internal sealed class PartialDownload(string filePath, string url)
     /// Where this transfer puts what it receives, before it is added to the part: its own, as two transfers of the
     /// same file may run at once.
     /// </summary>
-    public string PiecePath { get; } = $"{filePath}.{Guid.NewGuid():N}.piece";
+    public string PiecePath { get; }
 
     /// <summary>The bytes already here and the version that they are of, or none to go on from.</summary>
     public (long Length, string Version)? Kept()
     {
+        if (!ownsPart)
+        {
+            return null;
+        }
+
         if (File.Exists(PartPath) && File.Exists(OriginPath)
             && File.ReadAllLines(OriginPath) is [var from, var version] && from == url)
         {
@@ -60,6 +82,11 @@ internal sealed class PartialDownload(string filePath, string url)
         }
 
         var headers = request.ResponseHeaders!;
+        if (!ownsPart)
+        {
+            return status != PartialContent;
+        }
+
         var kept = true;
         if (status != PartialContent)
         {
@@ -92,8 +119,26 @@ internal sealed class PartialDownload(string filePath, string url)
     /// <summary>Puts the part, now whole, in the file's place.</summary>
     public void Complete()
     {
+        if (!ownsPart)
+        {
+            File.Move(PiecePath, filePath, overwrite: true);
+            return;
+        }
+
         File.Move(PartPath, filePath, overwrite: true);
         Forget();
+    }
+
+    public void Dispose()
+    {
+        File.Delete(PiecePath);
+        if (ownsPart)
+        {
+            lock (KeptPaths)
+            {
+                KeptPaths.Remove(Path.GetFullPath(filePath));
+            }
+        }
     }
 
     /// <summary>How much of the whole file is here, with what the running transfer has brought.</summary>
@@ -116,6 +161,11 @@ internal sealed class PartialDownload(string filePath, string url)
 
     private void Forget()
     {
+        if (!ownsPart)
+        {
+            return;
+        }
+
         File.Delete(PartPath);
         File.Delete(OriginPath);
     }

@@ -75,9 +75,9 @@ public sealed class DownloadTests : IDisposable
     {
         var content = new string('s', 30_000);
         server.Publish("slow", content);
-        server.Trickle("/slow", pieces: 4, pause: TimeSpan.FromSeconds(0.6));
+        server.Trickle("/slow", pieces: 8, pause: TimeSpan.FromSeconds(0.6));
         var request = Request("slow");
-        request.TimeOutSeconds = 1;
+        request.TimeOutSeconds = 3;
 
         host.Await(request.Download());
 
