@@ -157,12 +157,16 @@ public sealed class BackendServer : IAsyncDisposable
             app.Use(intercept);
         }
 
-        app.Use(new ErrorResponder(options.OnFault).Guard);
+        app.Use(new ErrorResponder(options.OnFault, options.Limits).Guard);
         app.Map($"/{Wire.ApiFolder}", branch => branch.Use(gate.Guard).Run(api.Answer));
         app.Map($"/{Wire.StorageFolder}", storage => storage.Use(gate.Guard)
             .Use(new StorageBudget(options.Limits, space).Guard)
             .Run(new StorageEndpoint(
-                database, links, new UploadSpool(options.DataFolder ?? Path.GetTempPath())).Answer));
+                database,
+                links,
+                new UploadSpool(options.DataFolder ?? Path.GetTempPath()),
+                space,
+                options.Limits).Answer));
         app.UseStaticFiles(new StaticFileOptions
         {
             RequestPath = $"/{Wire.ContentFolder}",

@@ -22,8 +22,8 @@ public sealed record RequestLimits
     public Rate StoragePerAddress { get; init; } = new(Burst: 128, PerMinute: 128.0 / (24 * 60));
 
     /// <summary>
-    /// Bytes that the disk of the data folder keeps free beyond the room for a copy of the database: below them,
-    /// uploads and new accounts are refused as the server being full.
+    /// Bytes that the disk of the data folder keeps free beyond the room for a copy of the database and the room that
+    /// uploads under way hold: below them, uploads and new accounts are refused as the server being full.
     /// </summary>
     public long KeepFree { get; init; } = 256L << 20;
 
@@ -63,7 +63,9 @@ public sealed record RequestLimits
 
     /// <summary>
     /// The slowest pace, in bytes a second, at which a body may come in or an answer be taken, after a grace of
-    /// <see cref="SlowBodyGrace"/>. A connection that falls below it is closed.
+    /// <see cref="SlowBodyGrace"/>. A connection that falls below it is closed. An upload's body, and what is left of a
+    /// refused one, must also bring this pace's worth in every stretch of that grace, so that one that stops arriving
+    /// is cut off within it, however much came before.
     /// </summary>
     public int SlowestBytesPerSecond { get; init; } = 1024;
 

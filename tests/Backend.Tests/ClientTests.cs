@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Microsoft.AspNetCore.Http;
 using static PlayFab.PlayFabErrorCode;
 
@@ -75,5 +78,29 @@ public sealed class ClientTests : ServerTest
         var error = await NewDevice(server).Call(Operations.GetTime, new()).FailsWith(code);
 
         Assert.Equal(httpCode, error.HttpCode);
+    }
+
+    [Theory]
+    [InlineData("429 Too Many Requests", 429, Unknown, 60u)]
+    [InlineData("200 OK", 0, ConnectionError, null)]
+    public async Task An_answer_whose_body_breaks_off_is_an_error_that_keeps_a_refusal_s_status(
+        string statusLine, int httpCode, PlayFabErrorCode code, uint? retryAfter)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var client = HttpExchange.CreateClient();
+        var url = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/api/GetTime";
+
+        var sending = HttpExchange.Send(client, new(HttpMethod.Post, url) { Content = new StringContent("{}") });
+        using var server = await listener.AcceptSocketAsync();
+        await server.ReceiveAsync(new byte[4096]);
+        // As a proxy passes on an answer whose connection was reset under it.
+        await server.SendAsync(Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 {statusLine}\r\nRetry-After: 60\r\nContent-Length: 100\r\n\r\n{{\"code\":429,"));
+        server.Shutdown(SocketShutdown.Send);
+        var error = (await sending).Error!;
+
+        Assert.Equal((httpCode, code), (error.HttpCode, error.Error));
+        Assert.Equal(retryAfter, error.RetryAfterSeconds);
     }
 }

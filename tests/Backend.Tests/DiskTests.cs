@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
 using static PlayFab.PlayFabErrorCode;
 
 namespace Backend.Tests;
@@ -32,6 +34,33 @@ public sealed class DiskTests : ServerTest
         await Put(other, await player.BeginUpload(), "from another address").Succeeds();
         await player.Call(Operations.FinalizeFileUploads, player.SaveFile).Succeeds();
         Assert.Equal("from another address", await player.Download());
+    }
+
+    [Fact]
+    public async Task A_refused_upload_is_answered_whole_to_a_caller_that_sends_all_of_its_body_before_it_reads()
+    {
+        var player = await NewPlayer();
+        var greedy = ClientFrom("127.0.0.4");
+        for (var upload = 0; upload < 4; upload++)
+        {
+            await Put(greedy, await player.BeginUpload(), HalfMegabyte).Succeeds();
+        }
+
+        // As a proxy does: the whole body goes before a byte of the answer is read.
+        var link = new Uri(await player.BeginUpload()).PathAndQuery;
+        using var proxy = await Connect("127.0.0.4");
+        var body = new byte[Limits.FileBytes];
+        await proxy.SendAsync(
+            Encoding.ASCII.GetBytes($"PUT {link} HTTP/1.1\r\nHost: x\r\nContent-Length: {body.Length}\r\n\r\n"));
+        await proxy.SendAsync(body);
+        var answer = await TransferTests.ReadToEnd(proxy, last: '}');
+
+        // A proxy knows the answer whole by its length: it reads none of it until it has sent the body.
+        var end = answer.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        var (head, json) = (answer[..(end + 2)], answer[(end + 4)..]);
+        Assert.StartsWith("HTTP/1.1 429", head, StringComparison.Ordinal);
+        Assert.Contains($"\r\nContent-Length: {json.Length}\r\n", head, StringComparison.Ordinal);
+        Assert.Equal(TooManyAttempts, JsonSerializer.Deserialize<ErrorBody>(json, Wire.Json)!.ErrorCode);
     }
 
     [Fact]

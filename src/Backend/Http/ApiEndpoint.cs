@@ -32,7 +32,7 @@ internal sealed class ApiEndpoint
         MapForPlayer(Operations.GetTitleData, titleData.Get);
         MapForPlayer(Operations.GetUserData, UserData.Get);
         MapForTicket(Operations.InitiateFileUploads, files.Initiate);
-        MapForPlayer(Operations.FinalizeFileUploads, PlayerFiles.Finish);
+        MapForPlayer(Operations.FinalizeFileUploads, files.Finish);
         MapForPlayer(Operations.AbortFileUploads, PlayerFiles.Abort);
         MapForTicket(Operations.GetFiles, files.List);
         MapForPlayer(Operations.UpdatePlayerStatistics, leaderboards.Post);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using System.Text.Json;
 using Backend.Features;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
@@ -10,7 +11,7 @@ using PlayFab;
 namespace Backend.Http;
 
 /// <summary>Gives every answer a request id, and every failure an error body.</summary>
-internal sealed class ErrorResponder(Action<string>? onFault)
+internal sealed class ErrorResponder(Action<string>? onFault, RequestLimits limits)
 {
     // What SQLite says when the disk has no room for a write.
     private const int DiskFull = 13;
@@ -35,12 +36,19 @@ internal sealed class ErrorResponder(Action<string>? onFault)
                 context.Response.Headers.RetryAfter = wait.ToString(CultureInfo.InvariantCulture);
             }
 
-            if (MayLeaveBodyOverLimit(context))
+            var mayBeOverLimit = MayLeaveBodyOverLimit(context);
+            if (mayBeOverLimit)
             {
                 context.Response.Headers.Connection = "close";
             }
 
-            await context.Response.WriteAsJsonAsync(body, Wire.Json);
+            // With its length, a proxy knows that the answer is whole without waiting for the rest of the body.
+            await context.Response.Send(Wire.MediaType, JsonSerializer.SerializeToUtf8Bytes(body, Wire.Json));
+            await context.Response.CompleteAsync();
+            if (!mayBeOverLimit)
+            {
+                await TakeRestOfBody(context);
+            }
         }
     }
 
@@ -52,6 +60,28 @@ internal sealed class ErrorResponder(Action<string>? onFault)
         context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true
         && !(context.Request.ContentLength
             <= context.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize);
+
+    /// <summary>
+    /// Takes what is left of a body within the limit, at the pace that a body is held to. A caller that sends the
+    /// whole body before it reads the answer, as a proxy does, would otherwise find the connection reset under the
+    /// answer, once the server gave up waiting for it to stop sending.
+    /// </summary>
+    private async Task TakeRestOfBody(HttpContext context)
+    {
+        if (context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody != true)
+        {
+            return;
+        }
+
+        try
+        {
+            await context.Request.Discard(limits);
+        }
+        catch (Exception exception) when (exception is IOException or OperationCanceledException)
+        {
+            context.Abort();
+        }
+    }
 
     private Refusal Explain(Exception exception, HttpContext context)
     {

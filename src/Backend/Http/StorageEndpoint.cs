@@ -12,8 +12,21 @@ namespace Backend.Http;
 /// socket and the database a piece at a time, an upload by way of a spool on the disk, so that a transfer holds no
 /// more than a piece in memory however slowly it goes.
 /// </summary>
-internal sealed class StorageEndpoint(Database database, StorageLinks links, UploadSpool spools)
+internal sealed class StorageEndpoint(
+    Database database, StorageLinks links, UploadSpool spools, FreeSpace space, RequestLimits limits)
 {
+    /// <summary>
+    /// What an upload under way may take of the disk, in its lengths: its spool, its row in the database, and as much
+    /// again of the room that the floor keeps for the database's copy. It is held until the body is stored.
+    /// </summary>
+    private const int ArrivingRoom = 3;
+
+    /// <summary>
+    /// What finishing it then takes, in its lengths: the file's own row, and as much again of the copy's room. It is
+    /// held from the start, so that uploads let in together can all finish.
+    /// </summary>
+    private const int FinishingRoom = 2;
+
     public async Task Answer(HttpContext context)
     {
         var query = context.Request.Query;
@@ -39,9 +52,21 @@ internal sealed class StorageEndpoint(Database database, StorageLinks links, Upl
 
         // Upload admission: what the link may add is judged here, before a byte of the body is taken.
         await database.Run(sql => PlayerFiles.Admit(sql, link, length));
-        await using var spool = spools.Open();
-        await context.Request.CopyTo(spool, length);
-        await database.Run(sql => PlayerFiles.Receive(sql, link, spool));
+        var finishing = space.Reserve(length * FinishingRoom);
+        try
+        {
+            using var arriving = space.Reserve(length * ArrivingRoom);
+            await using var spool = spools.Open();
+            await context.Request.CopyTo(spool, length, limits);
+            await database.Run(sql => PlayerFiles.Receive(sql, link, spool));
+        }
+        catch
+        {
+            finishing.Dispose();
+            throw;
+        }
+
+        space.HoldForFinishing(link.UploadId, finishing);
         await context.Response.WriteAsJsonAsync(new Empty());
     }
 

@@ -15,6 +15,9 @@ internal sealed class UploadSpool(string folder)
             Mode = FileMode.CreateNew,
             Access = FileAccess.ReadWrite,
             Options = FileOptions.DeleteOnClose | FileOptions.Asynchronous,
+
+            // Unbuffered, so that a full disk fails a write, where it is answered, and never the closing.
+            BufferSize = 0,
         };
         if (!OperatingSystem.IsWindows())
         {

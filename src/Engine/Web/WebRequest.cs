@@ -13,9 +13,11 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
 
     private readonly Dictionary<string, string> requestHeaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly CancellationTokenSource cancellation = new();
+    private readonly CancellationTokenSource stalled = new();
 
     // The handler is used under this lock, so that it is never called again once Abort has returned.
     private readonly Lock handlerGate = new();
+    private CancellationTokenSource? ending;
     private Task? transfer;
     private long? expectedBytes;
 
@@ -25,6 +27,12 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
 
     /// <summary>For the whole transfer; 0 means none.</summary>
     public int TimeoutSeconds { get; set; }
+
+    /// <summary>
+    /// The longest that the answer, or the next piece of its body, may take to arrive; 0 means none. A transfer that
+    /// goes on arriving, however slowly, is not cut by it.
+    /// </summary>
+    public int StallTimeoutSeconds { get; set; }
 
     public UploadHandler? UploadHandler { get; set; }
 
@@ -74,6 +82,8 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
             cancellation.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
         }
 
+        ending = CancellationTokenSource.CreateLinkedTokenSource(cancellation.Token, stalled.Token);
+        Arrived();
         Finish(await Frame.RunInBackground(Transfer));
     }
 
@@ -144,7 +154,7 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
         }
 
         var client = uri.IsLoopback ? Direct : Proxied;
-        return await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+        return await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, ending!.Token);
     }
 
     private async Task<Outcome?> Receive(HttpContent content)
@@ -156,9 +166,10 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
 
         expectedBytes = content.Headers.ContentLength;
         var failure = expectedBytes is { } length ? Hand(() => handler.Announce(length)) : null;
-        await using var body = await content.ReadAsStreamAsync(cancellation.Token);
-        while (failure is null && await body.ReadAsync(handler.Buffer, cancellation.Token) is > 0 and var count)
+        await using var body = await content.ReadAsStreamAsync(ending!.Token);
+        while (failure is null && await body.ReadAsync(handler.Buffer, ending.Token) is > 0 and var count)
         {
+            Arrived();
             DownloadedBytes += count;
             failure = Hand(() =>
             {
@@ -170,6 +181,15 @@ public sealed class WebRequest(string url, string method = "GET") : IDisposable
         }
 
         return failure ?? Hand(handler.Complete);
+    }
+
+    /// <summary>Gives the transfer the stall time-out again from now.</summary>
+    private void Arrived()
+    {
+        if (StallTimeoutSeconds > 0)
+        {
+            stalled.CancelAfter(TimeSpan.FromSeconds(StallTimeoutSeconds));
+        }
     }
 
     private Outcome? Hand(Action call)

@@ -37,19 +37,31 @@ public static class HttpExchange
     /// <summary>Sends and disposes the request. The payload is the text of the answer.</summary>
     public static async Task<BackendResult<string>> Send(HttpClient client, HttpRequestMessage request)
     {
+        // The client's time for the whole exchange, as when it reads the answer with the headers.
+        using var timeout = new CancellationTokenSource(client.Timeout);
         try
         {
-            using var response = await client.SendAsync(request).ConfigureAwait(false);
-            var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            using var response = await client
+                .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
+                .ConfigureAwait(false);
             var requestId = GetRequestId(response.Headers.TryGetValues(Wire.RequestIdHeader, out var ids), ids);
+            var (body, cut) = await ReadBody(client, response, timeout.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
-                var error = ReadError(response.StatusCode, body);
+                // A refusal whose body broke off on the way still says what it is, and how long to wait.
+                var error = cut is null
+                    ? ReadError(response.StatusCode, body)
+                    : ReadError(response.StatusCode, "") with { ErrorMessage = cut.Message };
                 return error with
                 {
                     RequestId = requestId,
                     RetryAfterSeconds = error.RetryAfterSeconds ?? RetryAfter(response.Headers.RetryAfter),
                 };
+            }
+
+            if (cut is not null)
+            {
+                throw cut;
             }
 
             return body.Length > 0
@@ -76,6 +88,23 @@ public static class HttpExchange
         catch (Exception exception)
         {
             return $"Failed to Enumerate RequestId. Exception message: {exception.Message}";
+        }
+    }
+
+    /// <summary>The text of the answer, within the client's bound of size, or how it broke off.</summary>
+    private static async Task<(string Body, Exception? Cut)> ReadBody(
+        HttpClient client, HttpResponseMessage response, CancellationToken timeout)
+    {
+        try
+        {
+            await response.Content.LoadIntoBufferAsync(client.MaxResponseContentBufferSize, timeout)
+                .ConfigureAwait(false);
+            return (await response.Content.ReadAsStringAsync(timeout).ConfigureAwait(false), null);
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException
+            or OperationCanceledException)
+        {
+            return ("", exception is HttpRequestException { InnerException: { } inner } ? inner : exception);
         }
     }
 

@@ -125,6 +125,30 @@ public sealed class TestBackend : IDisposable
             await context.Response.WriteAsync("The start");
         });
 
+    /// <summary>Sends the server's own answer, but drops the connection after that many bytes of its body.</summary>
+    public Interference Break(string part, int afterBytes) =>
+        Interfere(part, async (context, next, _) =>
+        {
+            var body = await Answered(context, next);
+            await context.Response.Body.WriteAsync(body.AsMemory(0, Math.Min(afterBytes, body.Length)));
+            await context.Response.Body.FlushAsync();
+            context.Abort();
+        });
+
+    /// <summary>Sends the server's own answer in that many pieces, with a pause of real time before each.</summary>
+    public Interference Trickle(string part, int pieces, TimeSpan pause) =>
+        Interfere(part, async (context, next, _) =>
+        {
+            var body = await Answered(context, next);
+            var size = (body.Length + pieces - 1) / pieces;
+            for (var start = 0; start < body.Length; start += size)
+            {
+                await Task.Delay(pause);
+                await context.Response.Body.WriteAsync(body.AsMemory(start, Math.Min(size, body.Length - start)));
+                await context.Response.Body.FlushAsync();
+            }
+        });
+
     /// <summary>Keeps requests waiting until the result is disposed. The host's patience must be zero.</summary>
     public Interference Hold(string part) =>
         Interfere(part, async (context, next, ended) =>
@@ -158,9 +182,21 @@ public sealed class TestBackend : IDisposable
         return interference;
     }
 
+    /// <summary>The server's answer, with its headers set and its body held back.</summary>
+    private static async Task<byte[]> Answered(HttpContext context, RequestDelegate next)
+    {
+        var socket = context.Response.Body;
+        using var held = new MemoryStream();
+        context.Response.Body = held;
+        await next(context);
+        context.Response.Body = socket;
+        return held.ToArray();
+    }
+
     private Task Intercept(HttpContext context, RequestDelegate next)
     {
-        var request = $"{context.Request.Method} {context.Request.Path}{context.Request.QueryString}";
+        var range = context.Request.Headers.Range is [{ } asked] ? $" Range: {asked}" : "";
+        var request = $"{context.Request.Method} {context.Request.Path}{context.Request.QueryString}{range}";
         requests.Enqueue(request);
         return interferences.FirstOrDefault(interference => interference.Claims(request))?.Handle(context, next)
             ?? next(context);

@@ -34,7 +34,8 @@ internal sealed class FullDisks(FaultReport report)
         await OnSmallDisk("128m", FullDisk);
     }
 
-    private static async Task OnSmallDisk(string size, Func<string, Task> check)
+    /// <summary>Runs the check with a folder on a disk of the given size, mounted for it alone.</summary>
+    internal static async Task OnSmallDisk(string size, Func<string, Task> check)
     {
         var disk = Directory.CreateTempSubdirectory("orbelin-disk-").FullName;
         DiskTrouble.Shell("mount", "-t", "tmpfs", "-o", $"size={size}", "tmpfs", disk);
@@ -278,7 +279,7 @@ internal sealed class FullDisks(FaultReport report)
 
     private static LoginRequest NewLogin() => new(UserCode(), CreateAccount: true, Secret());
 
-    private static async Task<(int Status, Player? Player)> NewAccount(HttpClient http)
+    internal static async Task<(int Status, Player? Player)> NewAccount(HttpClient http)
     {
         var login = NewLogin();
         var (status, body) = await Send(http, nameof(Operations.LoginWithCustomID), login);
@@ -294,7 +295,7 @@ internal sealed class FullDisks(FaultReport report)
     }
 
     /// <returns>The status of the first step that failed, or 200.</returns>
-    private static async Task<int> Store(HttpClient http, Player player, string[] names, byte[] content)
+    internal static async Task<int> Store(HttpClient http, Player player, string[] names, byte[] content)
     {
         var request = new FileUploadsRequest(player.Entity, names);
         var (status, body) = await Send(http, nameof(Operations.InitiateFileUploads), request, player.Ticket);
@@ -316,7 +317,7 @@ internal sealed class FullDisks(FaultReport report)
         return (await Send(http, nameof(Operations.FinalizeFileUploads), request, player.Ticket)).Status;
     }
 
-    private static async Task<byte[]?> Download(HttpClient http, Player player)
+    internal static async Task<byte[]?> Download(HttpClient http, Player player)
     {
         var request = new GetFilesRequest(player.Entity);
         var (status, body) = await Send(http, nameof(Operations.GetFiles), request, player.Ticket);
@@ -330,5 +331,5 @@ internal sealed class FullDisks(FaultReport report)
         return answer.IsSuccessStatusCode ? await answer.Content.ReadAsByteArrayAsync() : null;
     }
 
-    private readonly record struct Player(LoginRequest Login, string Ticket, EntityKey Entity);
+    internal readonly record struct Player(LoginRequest Login, string Ticket, EntityKey Entity);
 }

@@ -104,6 +104,7 @@ internal sealed class MalformedRequests(int count, int seed)
         new DisguisedNames(report).Run().GetAwaiter().GetResult();
         new ServerFloods(report).Run().GetAwaiter().GetResult();
         new FullDisks(report).Run().GetAwaiter().GetResult();
+        new UploadCrowds(report).Run().GetAwaiter().GetResult();
         new SlowStrangers(report).Run().GetAwaiter().GetResult();
         return report;
     }

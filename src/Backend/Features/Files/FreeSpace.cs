@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Backend.Data;
 using PlayFab;
@@ -7,24 +8,105 @@ namespace Backend.Features;
 /// <summary>
 /// The floor of free space that the server keeps on the disk of its data folder, for its database to go on
 /// committing, for the next copy of it and for its log. Below the floor, uploads and new accounts are refused, while
-/// everything else goes on, and they are taken again as soon as there is room. A server in memory has no floor.
+/// everything else goes on, and they are taken again as soon as there is room. The room that uploads under way will
+/// take is counted as taken from when they are let in, so that many at once cannot pass the floor together. A server
+/// in memory has no floor.
 /// </summary>
 /// <param name="folder">The data folder, or none.</param>
 /// <param name="keepFree">What stays free beyond the room for a copy of the database.</param>
 internal sealed class FreeSpace(string? folder, long keepFree)
 {
+    // What the system says of a full disk: on Unix its error number, on Windows the code in the result.
+    private const int NoSpace = 28;
+    private const int QuotaOnLinux = 122;
+    private const int QuotaOnBsd = 69;
+    private const int ErrorHandleDiskFull = 39;
+    private const int ErrorDiskFull = 112;
+
+    /// <summary>How long an upload that has arrived keeps the room that finishing it takes.</summary>
+    private static readonly TimeSpan FinishingTime = TimeSpan.FromMinutes(1);
+
+    private readonly Lock gate = new();
+    private readonly ConcurrentDictionary<string, Reservation> finishing = new();
+    private long reserved;
+
     public static Refusal Full() =>
         new(HttpStatusCode.InsufficientStorage, PlayFabErrorCode.ServerFull, "The server is full.");
+
+    /// <summary>Whether a write failed for want of room on its disk, or of the user's quota on it.</summary>
+    public static bool IsDiskFull(IOException exception) => OperatingSystem.IsWindows()
+        ? (exception.HResult & 0xFFFF) is ErrorHandleDiskFull or ErrorDiskFull
+        : exception.HResult == NoSpace || exception.HResult == (OperatingSystem.IsLinux() ? QuotaOnLinux : QuotaOnBsd);
 
     /// <summary>What the disk of the data folder has free now, for anyone but its administrator.</summary>
     public long? Available => folder is null ? null : new DriveInfo(folder).AvailableFreeSpace;
 
-    /// <summary>Refuses what would take the disk below the floor.</summary>
+    /// <summary>Refuses what would take the disk below the floor, counting what uploads under way will take.</summary>
     /// <param name="incoming">The bytes that the request brings.</param>
     /// <exception cref="Refusal">There is no room for them.</exception>
     public void Check(long incoming = 0)
     {
-        if (Available is { } available && available < keepFree + DatabaseBytes() + incoming)
+        lock (gate)
+        {
+            CheckRoom(incoming);
+        }
+    }
+
+    /// <summary>Holds room for what is on its way to the disk, until the reservation is disposed.</summary>
+    /// <exception cref="Refusal">There is no room for it.</exception>
+    public Reservation Reserve(long bytes)
+    {
+        lock (gate)
+        {
+            CheckRoom(bytes);
+            reserved += bytes;
+        }
+
+        return new Reservation(() =>
+        {
+            lock (gate)
+            {
+                reserved -= bytes;
+            }
+        });
+    }
+
+    /// <summary>
+    /// Keeps the room for finishing the upload with this id, until it is finished or for a minute at most: the
+    /// uploads that arrive meanwhile cannot take it.
+    /// </summary>
+    public void HoldForFinishing(string uploadId, Reservation room)
+    {
+        finishing.AddOrUpdate(uploadId, room, (_, older) =>
+        {
+            older.Dispose();
+            return room;
+        });
+        _ = Task.Delay(FinishingTime).ContinueWith(
+            _ =>
+            {
+                if (finishing.TryRemove(KeyValuePair.Create(uploadId, room)))
+                {
+                    room.Dispose();
+                }
+            },
+            TaskScheduler.Default);
+    }
+
+    public bool IsHeld(string uploadId) => finishing.ContainsKey(uploadId);
+
+    /// <summary>Gives back the room held for finishing an upload, if any is.</summary>
+    public void Finished(string uploadId)
+    {
+        if (finishing.TryRemove(uploadId, out var room))
+        {
+            room.Dispose();
+        }
+    }
+
+    private void CheckRoom(long incoming)
+    {
+        if (Available is { } available && available < keepFree + DatabaseBytes() + reserved + incoming)
         {
             throw Full();
         }

@@ -81,8 +81,24 @@ internal sealed class PlayerFiles(StorageLinks links, FreeSpace space)
         return new Empty();
     }
 
-    public static Empty Finish(Sql sql, Account player, FileUploadsRequest request)
+    /// <exception cref="Refusal">The files would take the disk below the floor.</exception>
+    public Empty Finish(Sql sql, Account player, FileUploadsRequest request)
     {
+        // Each file is copied into a row of its own, which the room kept for the database's copy then needs as well.
+        // An upload that has just arrived holds that room; for one that does not, the pages that finished uploads
+        // left take it first.
+        var uploads = CheckedNames(player, request).Select(name => sql.First(
+            "SELECT upload_id, length(content) FROM uploads WHERE account = $1 AND name = $2",
+            row => (Id: row.GetString(0), Length: row.IsDBNull(1) ? 0 : row.GetInt64(1)),
+            player.Id,
+            name)).Where(upload => upload.Id is not null).ToList();
+        var incoming = uploads.Where(upload => !space.IsHeld(upload.Id)).Sum(upload => upload.Length);
+        var spare = sql.Number("PRAGMA freelist_count") * sql.Number("PRAGMA page_size");
+        if (incoming > spare)
+        {
+            space.Check(2 * (incoming - spare));
+        }
+
         // A new row for each version, numbered past every row there is, so that a download under way sees the change.
         const string statement = """
             REPLACE INTO files (rowid, account, name, content)
@@ -96,6 +112,8 @@ internal sealed class PlayerFiles(StorageLinks links, FreeSpace space)
                 throw new Refusal(HttpStatusCode.Conflict, PlayFabErrorCode.UploadIncomplete, $"{name} never arrived.");
             }
         }
+
+        uploads.ForEach(upload => space.Finished(upload.Id));
 
         return Abort(sql, player, request);
     }

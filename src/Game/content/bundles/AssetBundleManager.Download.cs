@@ -106,9 +106,17 @@ public sealed partial class AssetBundleManager
         downloadRunning.Add(name);
 
         using var abandon = CancellationTokenSource.CreateLinkedTokenSource(cancelToken);
-        var transfer = FileDownload(installPath, assetInfo, progress, abandon.Token);
+        var arriving = new TransferWatch(DownloadProgressInfo.Relay(assetInfo, progress));
+        var transfer = FileDownload(installPath, assetInfo, arriving, abandon.Token);
         for (var watch = 1; !await EndsWithin(transfer, DownloadTimeout); watch++)
         {
+            // On a slow line a large file takes longer than a watch: only a watch in which none of it came counts.
+            if (arriving.Moved())
+            {
+                watch--;
+                continue;
+            }
+
             var timeout = new TimeoutException($"The download of {name} is taking too long.");
             OnTimeout(assetInfo, timeout);
             if (watch == RetryCount)
@@ -126,7 +134,7 @@ public sealed partial class AssetBundleManager
     private async Task FileDownload(
         string installPath,
         AssetInfo assetInfo,
-        IProgress<DownloadProgressInfo>? progress,
+        IProgress<float> progress,
         CancellationToken cancelToken)
     {
         if (GetFilePath(installPath, assetInfo) is not { } filePath)
@@ -141,7 +149,7 @@ public sealed partial class AssetBundleManager
         request.Initialize(url, filePath);
         try
         {
-            await request.Download(DownloadProgressInfo.Relay(assetInfo, progress), cancelToken);
+            await request.Download(progress, cancelToken);
         }
         catch (EngineWebRequestErrorException failure)
         {

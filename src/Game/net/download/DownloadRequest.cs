@@ -3,7 +3,9 @@ using Modules.Net.WebRequest;
 
 namespace Modules.Net.WebDownload;
 
-/// <summary>Fetches one URL into one file. It can be run again.</summary>
+/// <summary>
+/// Fetches one URL into one file. It can be run again, and then goes on from where a transfer that broke off stopped.
+/// </summary>
 public class DownloadRequest : LifetimeDisposable
 {
     public const int DefaultTimeOutSeconds = 30;
@@ -14,6 +16,10 @@ public class DownloadRequest : LifetimeDisposable
 
     public string FilePath { get; private set; } = "";
 
+    /// <summary>
+    /// Whole seconds in which nothing arrives, after which the transfer is aborted. A slow line that goes on arriving
+    /// is not cut, however long the whole takes.
+    /// </summary>
     public int TimeOutSeconds { get; set; } = DefaultTimeOutSeconds;
 
     public virtual void Initialize(string url, string filePath)
@@ -47,11 +53,27 @@ public class DownloadRequest : LifetimeDisposable
 
     private async Task Transfer(IProgress<float>? progress, CancellationToken token)
     {
+        // The rest of a part that went away meanwhile, as the cache was cleared, is no use: the file comes whole.
+        if (!await TransferOnce(progress, token) && !await TransferOnce(progress, token))
+        {
+            throw new IOException($"The server sent a part of {Url} that does not follow the part that is here.");
+        }
+    }
+
+    /// <returns>Whether the file is in place: not when the server sent the rest of a part no longer here.</returns>
+    private async Task<bool> TransferOnce(IProgress<float>? progress, CancellationToken token)
+    {
+        using var part = new PartialDownload(FilePath, Url);
         using var request = new Engine.WebRequest(PastCaches(Url))
         {
-            TimeoutSeconds = TimeOutSeconds,
-            DownloadHandler = new DownloadHandlerFile(FilePath),
+            StallTimeoutSeconds = TimeOutSeconds,
+            DownloadHandler = new DownloadHandlerFile(part.PiecePath),
         };
+        foreach (var (name, value) in part.RangeHeaders())
+        {
+            request.SetRequestHeader(name, value);
+        }
+
         _ = request.Send();
         while (!request.IsDone)
         {
@@ -60,14 +82,23 @@ public class DownloadRequest : LifetimeDisposable
                 request.Abort();
             }
 
-            progress?.Report(request.Progress);
+            progress?.Report(part.Progress(request));
             await Frame.Next();
         }
 
+        var kept = part.Keep(request);
         if (!request.IsSuccess() || request.HasError())
         {
             throw new EngineWebRequestErrorException(request);
         }
+
+        if (!kept)
+        {
+            return false;
+        }
+
+        part.Complete();
+        return true;
     }
 
     private static string PastCaches(string url) =>

@@ -55,6 +55,36 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_transfer_that_broke_off_goes_on_from_where_it_stopped()
+    {
+        var content = string.Concat(Enumerable.Range(0, 40_000).Select(number => $"{number:D9},"));
+        server.Publish("big", content);
+        server.Break("/big", afterBytes: content.Length / 3).Times(1);
+        var request = Request("big");
+
+        Assert.True(host.Await(downloader.Download(request)));
+
+        Assert.Equal(content, File.ReadAllText(request.FilePath));
+        Assert.Equal("error complete", string.Join(' ', downloader.Hooks));
+        Assert.Matches(" Range: bytes=[1-9][0-9]*-$", server.Requests("/big")[1]);
+        Assert.Equal(request.FilePath, Assert.Single(Directory.GetFiles(host.Folders.Profile)));
+    }
+
+    [Fact]
+    public void A_transfer_that_goes_on_arriving_is_not_cut_by_its_time_out()
+    {
+        var content = new string('s', 30_000);
+        server.Publish("slow", content);
+        server.Trickle("/slow", pieces: 8, pause: TimeSpan.FromSeconds(0.6));
+        var request = Request("slow");
+        request.TimeOutSeconds = 3;
+
+        host.Await(request.Download());
+
+        Assert.Equal(content, File.ReadAllText(request.FilePath));
+    }
+
+    [Fact]
     public void Send_tells_a_body_from_an_error_and_from_a_cancellation()
     {
         using var cancellation = new CancellationTokenSource();
