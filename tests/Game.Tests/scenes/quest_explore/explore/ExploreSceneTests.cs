@@ -221,13 +221,7 @@ public sealed class ExploreSceneTests
     [Fact]
     public void Skipping_every_floor_opens_on_the_treasure_and_lists_what_the_skipped_floors_dropped()
     {
-        using var game = TestGame.Start(Players.MidGame);
-        game.GoToQuests();
-        game.PickQuest(ThreeFloors);
-        game.Click(TextData.Quest.QuestSkip);
-        game.Click(TextData.Common.MaxLabel);
-        game.Click(TextData.Common.OK);
-        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        using var game = SkipAllFloorsOfThree();
         game.Click(TextData.Common.OK);
         game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
         game.Host.Enter();
@@ -245,13 +239,7 @@ public sealed class ExploreSceneTests
     [Fact]
     public void A_gold_treasure_shows_its_amount_as_the_plain_number_that_the_spoils_list()
     {
-        using var game = TestGame.Start(Players.MidGame);
-        game.GoToQuests();
-        game.PickQuest(ThreeFloors);
-        game.Click(TextData.Quest.QuestSkip);
-        game.Click(TextData.Common.MaxLabel);
-        game.Click(TextData.Common.OK);
-        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        using var game = SkipAllFloorsOfThree();
 
         // Past the middle of every draw, the treasure is gold, and more than a thousand of it.
         TestRandom.Fix(0.5);
@@ -264,6 +252,19 @@ public sealed class ExploreSceneTests
             drop => drop is { IsClearReward: true, ContentType: ContentType.Gold });
         Assert.True(treasure.Num >= 1000);
         Assert.True(game.Shows(treasure.Num.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>Asks to skip every floor of the three-floor quest, and stops at the party window's OK.</summary>
+    private static TestGame SkipAllFloorsOfThree()
+    {
+        var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        game.PickQuest(ThreeFloors);
+        game.Click(TextData.Quest.QuestSkip);
+        game.Click(TextData.Common.MaxLabel);
+        game.Click(TextData.Common.OK);
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        return game;
     }
 
     private static void TapWhile(TestGame game, Func<bool> condition) => game.Host.StepUntil(
