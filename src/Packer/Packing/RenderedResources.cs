@@ -3,6 +3,7 @@ using Engine;
 using Extensions;
 using Modules.ExternalAssets;
 using Orbelin.Client.Module.Download;
+using Orbelin.Client.Tutorial;
 using Packer.Art;
 using Packer.Audio;
 
@@ -11,6 +12,11 @@ namespace Packer.Packing;
 /// <summary>The resources made of drawings and scores. Only what the cache lacks is rendered.</summary>
 internal sealed class RenderedResources(AssetCache cache, Action<ContentProblem> warn)
 {
+    // What a new player's first home shows. Fetched on the way in, it would be waited for on the scene change's black
+    // cover; with the first download it comes while the title shows its bar.
+    private static readonly string[] FirstHome =
+        [HomeTutorialController.BackgroundLoadPath, TutorialGuildStaff.PatternTextureLoadPath];
+
     private readonly string artCode = Digest.OfRenderer("Art");
     private readonly string audioCode = Digest.OfRenderer("Audio");
     private readonly ConcurrentDictionary<string, string> fileDigests = new();
@@ -28,7 +34,9 @@ internal sealed class RenderedResources(AssetCache cache, Action<ContentProblem>
     public Resource Of(ArtLibrary art, ArtSource source)
     {
         // Nearly every screen shows something from the atlases, so they come with the first download.
-        var group = source.Kind == ArtKind.Atlas ? ExternalAsset.ShareGroupName : AssetInfoManifest.UndefinedAssetGroup;
+        var group = source.Kind == ArtKind.Atlas || FirstHome.Contains(source.ResourcePath)
+            ? ExternalAsset.ShareGroupName
+            : AssetInfoManifest.UndefinedAssetGroup;
         return source.IsBuiltIn
             ? Resource.BuiltIn(source.ResourcePath, Make)
             : Resource.Downloaded(source.ResourcePath, group, Make);

@@ -7,6 +7,26 @@ namespace Game.Tests.Content;
 
 public sealed class TitleDownloadTests
 {
+    private const string AssetRequest = "GET /content/assets/";
+
+    // A fetch on the way into a scene is watched on a black cover, where the title would show it on its bar.
+    [Fact]
+    public void A_new_profile_fetches_on_the_title_all_that_its_first_home_shows()
+    {
+        using var game = TestGame.Launch(Players.New, new() { HasDownloads = false });
+        game.PassSplash();
+        var fetchedOnTitle = -1;
+        game.Do(() => ContentsUpdateManager.Instance.OnUpdateFinishAsObservable()
+            .Take(1)
+            .Subscribe(_ => fetchedOnTitle = game.Server.Requests(AssetRequest).Count));
+
+        game.PassTitle();
+
+        Assert.Equal(Scenes.Home, game.Scene);
+        Assert.InRange(fetchedOnTitle, 1, int.MaxValue);
+        Assert.Empty(game.Server.Requests(AssetRequest).Skip(fetchedOnTitle));
+    }
+
     // The splash tries quietly; the title tells the player and lets them try again.
     [Theory]
     [InlineData("AssetInfoManifest")]
