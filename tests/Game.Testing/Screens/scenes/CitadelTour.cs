@@ -7,11 +7,7 @@ using Orbelin.Client.Scene.Citadel;
 
 namespace Game.Testing.Screens;
 
-<<<<<<< HEAD
 /// <summary>The citadel's three tabs, with facilities raised and built and a member of staff hired.</summary>
-=======
-/// <summary>The citadel's three tabs, with facilities raised and a member of staff hired on the way.</summary>
->>>>>>> player
 public sealed class CitadelTour : Tour
 {
     protected override void Walk()
@@ -42,15 +38,13 @@ public sealed class CitadelTour : Tour
         Game.Host.StepSeconds(0.2);
         Show<CommonDialog>("FacilityUpgraded");
         Game.PressBack();
-<<<<<<< HEAD
+        Game.Click(Game.FindAll<UIButton>(Game.Find<FacilityScrollItemView>()).Single());
+        Show<FacilityUpgradeConfirmWindow>("OilCellar");
+        Game.PressBack();
         Game.Click(TextData.Citadel.BuildButton);
         Game.Click(TextData.Citadel.BuildButton);
         Game.Host.StepSeconds(0.2);
         Show<CommonDialog>("FacilityBuilt");
-=======
-        Game.Click(Game.FindAll<UIButton>(Game.Find<FacilityScrollItemView>()).Single());
-        Show<FacilityUpgradeConfirmWindow>("OilCellar");
->>>>>>> player
         Game.PressBack();
 
         Game.Click(TextData.Citadel.TabGuildStaff);
