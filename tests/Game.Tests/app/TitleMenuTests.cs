@@ -44,6 +44,54 @@ public sealed class TitleMenuTests
         Assert.Contains(menuTitle, game.Host.ShownLabels());
     }
 
+    /// <summary>
+    /// At the takeover the failure lies over the transfer window over the menu over the title: each of those shows
+    /// through exactly one dimmer, the same one, however deep it lies.
+    /// </summary>
+    [Fact]
+    public void Everything_under_the_window_in_front_is_dimmed_alike_at_any_depth()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Do(SystemModel.Instance.ForceTransitionToTitle);
+        var title = game.Host.FindLabel(game.Text(TextData.Title.MenuButton)).Transform.ScreenBounds().Center;
+        var lit = new List<(string What, Vector2 Spot, Color Alone)> { ("the title", title, Pixel(title)) };
+        game.OpenTitleMenu();
+        Assert.Equal(["the title"], Dimmed());
+
+        // Beside the menu's buttons, where none of the windows opened over it reaches.
+        var volume = game.Text(TextData.Window.SoundVolumeWindow_Title);
+        var button = game.Find<UIButton>(button => button.text == volume).Transform.ScreenBounds();
+        var menu = new Vector2(button.X - 24, button.Center.Y);
+        lit.Add(("the menu", menu, Pixel(menu)));
+        game.Click(TextData.Window.UserTransferWindow_Title);
+        var fields = game.FindAll<UIInputField>(game.Window<UserTransferWindow>());
+        game.Host.Type(fields[0], "AAAA-BBBB-CCCC");
+        game.Host.Type(fields[1], Code);
+        Assert.Equal(["the title", "the menu"], Dimmed());
+
+        game.Host.ExpectErrors(() => game.Click(TextData.Window.UserTransferWindow_TransferButton));
+        Assert.IsType<CommonDialog>(game.TopWindow);
+        Assert.Equal(["the title", "the menu"], Dimmed());
+
+        Color Pixel(Vector2 spot)
+        {
+            using var screen = game.Host.Screenshot();
+            return screen[spot];
+        }
+
+        // The spots that show their lone colour under one layer of the dimmer, within rounding.
+        List<string> Dimmed()
+        {
+            using var screen = game.Host.Screenshot();
+            var dim = Palette.Dim.WithAlpha(1);
+            return [.. lit.Where(spot => IsNear(Color.Lerp(spot.Alone, dim, Palette.Dim.A), screen[spot.Spot]))
+                .Select(spot => spot.What)];
+        }
+
+        static bool IsNear(Color expected, Color actual) =>
+            new[] { expected.R - actual.R, expected.G - actual.G, expected.B - actual.B }.All(d => Math.Abs(d) < 0.01f);
+    }
+
     [Fact]
     public void The_language_changes_at_once_and_all_settings_survive_a_restart()
     {
