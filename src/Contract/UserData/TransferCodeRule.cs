@@ -32,8 +32,8 @@ public static class TransferCodeRule
         }
 
         // Judged as a stranger would type it: in the usual widths, one space between words, and nothing that draws
-        // nothing, so that hidden marks between the letters of "password" do not hide it.
-        var judged = Seen(code).Normalize(NormalizationForm.FormKC);
+        // nothing, so that hidden marks between the letters of "password" do not hide it, nor do spaces of any width.
+        var judged = Spelled(Seen(code).Normalize(NormalizationForm.FormKC));
         judged = judged[..Math.Min(judged.Length, LongestJudged)];
         lock (Estimator)
         {
@@ -63,6 +63,26 @@ public static class TransferCodeRule
         }
 
         return seen.ToString().TrimEnd();
+    }
+
+    /// <summary>The words, with a word spelled out a character at a time, such as "p a s s", written as one.</summary>
+    private static string Spelled(string seen)
+    {
+        var spelled = new StringBuilder(seen.Length);
+        var wasSingle = false;
+        foreach (var word in seen.Split(' '))
+        {
+            var isSingle = word.EnumerateRunes().Count() == 1;
+            if (spelled.Length > 0 && !(isSingle && wasSingle))
+            {
+                spelled.Append(' ');
+            }
+
+            spelled.Append(word);
+            wasSingle = isSingle;
+        }
+
+        return spelled.ToString();
     }
 
     private static bool Draws(Rune rune) => !Blanks.Contains(rune.Value)
