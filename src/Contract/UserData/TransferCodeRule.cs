@@ -22,7 +22,10 @@ public static class TransferCodeRule
     // Only the start of a long code is judged: the estimate slows with length, and the rest only adds to it.
     private const int LongestJudged = 64;
 
-    private static readonly Lock Estimator = new();
+    // One estimator for every code: one made for each code reads its word lists anew, which takes many times as long
+    // as the estimate itself.
+    private static readonly Zxcvbn.Zxcvbn Estimator = new();
+    private static readonly Lock Estimating = new();
 
     public static TransferCodeFault Fault(string code)
     {
@@ -35,9 +38,9 @@ public static class TransferCodeRule
         // nothing, so that hidden marks between the letters of "password" do not hide it, nor do spaces of any width.
         var judged = Spelled(Seen(code).Normalize(NormalizationForm.FormKC));
         judged = judged[..Math.Min(judged.Length, LongestJudged)];
-        lock (Estimator)
+        lock (Estimating)
         {
-            return Zxcvbn.Zxcvbn.MatchPassword(judged).Score < MinimumScore
+            return Estimator.EvaluatePassword(judged).Score < MinimumScore
                 ? TransferCodeFault.EasyToGuess
                 : TransferCodeFault.None;
         }
