@@ -52,6 +52,9 @@ public sealed class TransferCodeTests : ServerTest
         { "P@ssw0rd", TransferCodeFault.EasyToGuess },
         { "pass\u200Bwo\u0301rd\u3164", TransferCodeFault.EasyToGuess },
         { "\uFF50\uFF41\uFF53\uFF53\uFF57\uFF4F\uFF52\uFF44", TransferCodeFault.EasyToGuess },
+        { "p a s s w o r d", TransferCodeFault.EasyToGuess },
+        { "p\u00A0a\u00A0s\u00A0s\u00A0w\u00A0o\u00A0r\u00A0d", TransferCodeFault.EasyToGuess },
+        { "p\u3000a\u3000s\u3000s\u3000w\u3000o\u3000r\u3000d", TransferCodeFault.EasyToGuess },
     };
 
     [Theory]
@@ -78,7 +81,7 @@ public sealed class TransferCodeTests : ServerTest
         var player = await NewPlayer();
         string[] codes =
         [
-            " lantern \u200Bmoth 7 ", "\U0001F600\U0001F600\U0001F600\U0001F600ABCD", "p a s s w o r d", "暁の団の秘密の合言葉",
+            " lantern \u200Bmoth 7 ", "\U0001F600\U0001F600\U0001F600\U0001F600ABCD", "暁の団の秘密の合言葉",
             "붉은 여우의 작은 등불", "Zorro rojo ñandú", "moth and flame",
         ];
         foreach (var code in codes)
@@ -105,6 +108,56 @@ public sealed class TransferCodeTests : ServerTest
         }
 
         await NewDevice().LogIn(owner.UserCode, "7").Succeeds();
+    }
+
+    [Fact]
+    public async Task A_code_is_judged_only_with_a_real_ticket_within_its_bound()
+    {
+        var madeUp = await SetCode($"1.{new string('7', 40)}", "password");
+        var owner = await NewPlayer();
+        for (var set = 0; set < new RequestLimits().TransferCodesPerTicket.Burst; set++)
+        {
+            await owner.Write(TransferCodeRecord.Key, $"{Code} {set}");
+        }
+
+        var pastBound = await owner.Call(Operations.UpdateUserData, new(
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = "password" },
+            UserDataPermission.Private));
+
+        Assert.Equal(HttpStatusCode.Unauthorized, madeUp);
+        Assert.Equal(TooManyAttempts, pastBound.Error?.Error);
+    }
+
+    /// <summary>
+    /// Strangers guess at the owner's account without pause, more at once than the line holds, each guess from an
+    /// address never seen before; the owner, from the address that set the code, sends the right one once.
+    /// </summary>
+    [Fact]
+    public async Task Strangers_from_ever_new_addresses_weigh_together_against_the_owner()
+    {
+        var owner = await NewPlayer();
+        await owner.Write(TransferCodeRecord.Key, Code);
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var (sent, judged) = (0, 0);
+        var flood = Enumerable.Range(0, 16).Select(_ => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var n = Interlocked.Increment(ref sent);
+                var guess = await LogInFrom($"198.18.{n / 250}.{(n % 250) + 1}", NewDevice(), owner.UserCode, $"{n}");
+                Interlocked.Add(ref judged, guess.Error?.Error == WrongCredentials ? 1 : 0);
+            }
+        })).ToList();
+        while (Volatile.Read(ref judged) < 16 && !stop.IsCancellationRequested)
+        {
+            await Task.Delay(50);
+        }
+
+        var login = await LogInFrom("127.0.0.1", NewDevice(), owner.UserCode, Code);
+        stop.Cancel();
+        await Task.WhenAll(flood);
+
+        Assert.Null(login.Error);
     }
 
     [Fact]
@@ -205,18 +258,22 @@ public sealed class TransferCodeTests : ServerTest
         using var http = FromSource(source);
         var userCode = string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
         var made = await Send(http, new LoginRequest(userCode, true, Secret()));
-        var ticket = made.Payload!.AuthenticationContext!.ClientSessionTicket;
+        var status = await SetCode(made.Payload!.AuthenticationContext!.ClientSessionTicket, $"{Code} of {source}", http);
+        Assert.Equal(HttpStatusCode.OK, status);
+        return userCode;
+    }
+
+    private async Task<HttpStatusCode> SetCode(string ticket, string code, HttpClient? http = null)
+    {
         var data = new UpdateUserDataRequest(
-            new Dictionary<string, string?> { [TransferCodeRecord.Key] = $"{Code} of {source}" },
-            UserDataPermission.Private);
-        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Operations.UpdateUserData.Path))
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = code }, UserDataPermission.Private);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Operations.UpdateUserData.Path))
         {
             Content = JsonContent.Create(data, options: Wire.Json),
             Headers = { Authorization = new(Wire.TicketScheme, ticket) },
         };
-        var (_, error) = await HttpExchange.Send(http, request);
-        Assert.Null(error);
-        return userCode;
+        using var response = await (http ?? Http).SendAsync(request);
+        return response.StatusCode;
     }
 
     private static string Secret() => Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
