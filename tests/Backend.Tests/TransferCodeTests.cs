@@ -14,11 +14,13 @@ public sealed class TransferCodeTests : ServerTest
 {
     private const string Code = "lantern moth";
 
-    // One hash at a time and a short line, so that a small flood fills it; no address ever waits between guesses.
+    // One hash at a time and a short line, so that a small flood fills it; no address ever waits between guesses, and
+    // no ticket between codes.
     protected override RequestLimits RequestLimits => new()
     {
         ConcurrentCodeHashes = 1,
         WaitingCodeHashes = 8,
+        TransferCodesPerTicket = new(Burst: 10_000, PerMinute: 10_000),
         FreeWrongCodes = 10_000,
         FreeWrongCodesPer56 = 10_000,
         FreeWrongCodesPer48 = 10_000,
@@ -111,21 +113,42 @@ public sealed class TransferCodeTests : ServerTest
     }
 
     [Fact]
-    public async Task A_code_is_judged_only_with_a_real_ticket_within_its_bound()
+    public async Task A_code_with_a_made_up_ticket_is_not_judged()
     {
-        var madeUp = await SetCode($"1.{new string('7', 40)}", "password");
-        var owner = await NewPlayer();
-        for (var set = 0; set < new RequestLimits().TransferCodesPerTicket.Burst; set++)
+        Assert.Equal(HttpStatusCode.Unauthorized, await SetCode($"1.{new string('7', 40)}", "password"));
+    }
+
+    /// <summary>
+    /// Twelve addresses, more than the line holds, each with an account of its own, set codes over and over without
+    /// pause; once each has set two, a player sets its own, once.
+    /// </summary>
+    [Fact]
+    public async Task A_players_own_code_goes_ahead_of_addresses_that_set_codes_over_and_over()
+    {
+        var player = await NewPlayer();
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var set = new int[12];
+        var crowd = set.Select((_, n) => Task.Run(async () =>
         {
-            await owner.Write(TransferCodeRecord.Key, $"{Code} {set}");
+            using var http = FromSource($"127.0.3.{10 + n}");
+            var (_, ticket) = await NewAccount(http);
+            for (var turn = 0; !stop.IsCancellationRequested; turn++)
+            {
+                var status = await SetCode(ticket, $"{Code} {n} {turn}", http);
+                Interlocked.Add(ref set[n], status == HttpStatusCode.OK ? 1 : 0);
+            }
+        })).ToList();
+        while (set.Select((_, n) => Volatile.Read(ref set[n])).Any(count => count < 2) && !stop.IsCancellationRequested)
+        {
+            await Task.Delay(50);
         }
 
-        var pastBound = await owner.Call(Operations.UpdateUserData, new(
-            new Dictionary<string, string?> { [TransferCodeRecord.Key] = "password" },
-            UserDataPermission.Private));
+        var own = await player.Call(Operations.UpdateUserData, new(
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = Code }, UserDataPermission.Private));
+        stop.Cancel();
+        await Task.WhenAll(crowd);
 
-        Assert.Equal(HttpStatusCode.Unauthorized, madeUp);
-        Assert.Equal(TooManyAttempts, pastBound.Error?.Error);
+        Assert.Null(own.Error);
     }
 
     /// <summary>
@@ -256,11 +279,16 @@ public sealed class TransferCodeTests : ServerTest
     private async Task<string> OwnAccount(string source)
     {
         using var http = FromSource(source);
+        var (userCode, ticket) = await NewAccount(http);
+        Assert.Equal(HttpStatusCode.OK, await SetCode(ticket, $"{Code} of {source}", http));
+        return userCode;
+    }
+
+    private async Task<(string UserCode, string Ticket)> NewAccount(HttpClient http)
+    {
         var userCode = string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
         var made = await Send(http, new LoginRequest(userCode, true, Secret()));
-        var status = await SetCode(made.Payload!.AuthenticationContext!.ClientSessionTicket, $"{Code} of {source}", http);
-        Assert.Equal(HttpStatusCode.OK, status);
-        return userCode;
+        return (userCode, made.Payload!.AuthenticationContext!.ClientSessionTicket);
     }
 
     private async Task<HttpStatusCode> SetCode(string ticket, string code, HttpClient? http = null)

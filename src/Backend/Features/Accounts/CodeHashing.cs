@@ -172,7 +172,7 @@ internal sealed class CodeHashing(RequestLimits limits)
         }
     }
 
-    /// <summary>What a turn weighs: what its party has asked for and its caller's wrong codes, then its account's.</summary>
+    /// <summary>What a turn weighs: its party's asks and its caller's wrong codes, then its account's.</summary>
     private (double Party, int Account) Load(Turn turn)
     {
         var weight = turn.Weight();
