@@ -1,3 +1,6 @@
+using Engine.Testing;
+using Game.Testing;
+
 namespace Dev.Faults;
 
 /// <summary>What one fault run did, in counts, and each fault that it found.</summary>
@@ -13,6 +16,20 @@ internal sealed class FaultReport(string name)
     public IReadOnlyList<string> Faults => faults;
 
     public void Count(string line) => counts.Add(line);
+
+    /// <summary>Runs a check on a server of its own, and counts what that server faulted on as a fault.</summary>
+    public async Task OnOwnServer(Func<TestBackend, Task> check)
+    {
+        try
+        {
+            using var server = new TestBackend();
+            await check(server);
+        }
+        catch (TestFailure failure)
+        {
+            Fault(failure.Message.Split('\n')[0]);
+        }
+    }
 
     public void Fault(string line)
     {

@@ -4,7 +4,6 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Contract;
-using Engine.Testing;
 using Game.Testing;
 
 using static Dev.ServerCalls;
@@ -30,22 +29,9 @@ internal sealed class SlowStrangers(FaultReport report)
 
     public async Task Run()
     {
-        await OnOwnServer(server => SlowReaders(server, "a player's 8 MB file", FileLink, addresses: 21));
-        await OnOwnServer(server => SlowReaders(server, "the 3 MB content package", ContentLink, addresses: 21));
-        await OnOwnServer(server => SlowBodies(server, addresses: 25));
-    }
-
-    private async Task OnOwnServer(Func<TestBackend, Task> check)
-    {
-        try
-        {
-            using var server = new TestBackend();
-            await check(server);
-        }
-        catch (TestFailure failure)
-        {
-            report.Fault(failure.Message.Split('\n')[0]);
-        }
+        await report.OnOwnServer(server => SlowReaders(server, "a player's 8 MB file", FileLink, addresses: 21));
+        await report.OnOwnServer(server => SlowReaders(server, "the 3 MB content package", ContentLink, addresses: 21));
+        await report.OnOwnServer(server => SlowBodies(server, addresses: 25));
     }
 
     private static IPAddress Stranger(int n) => new([127, 0, 3, (byte)(10 + n)]);
