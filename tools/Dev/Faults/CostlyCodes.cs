@@ -145,8 +145,8 @@ internal sealed class CostlyCodes(FaultReport report)
         var tries = new List<(int Status, TimeSpan Took, int Refusals)>();
         for (var attempt = 0; attempt < PlayerSets; attempt++)
         {
-            var (status, _, took, refusals) = await WaitingOutBusy(() => Send(
-                player, nameof(Operations.UpdateUserData), CodeRequest($"{PlayerCode} {attempt}"), ticket));
+            var (status, _, took, refusals) = await WaitingOutBusy(() => Answer(() => Send(
+                player, nameof(Operations.UpdateUserData), CodeRequest($"{PlayerCode} {attempt}"), ticket)));
             tries.Add((status, took, refusals));
         }
 
@@ -186,16 +186,19 @@ internal sealed class CostlyCodes(FaultReport report)
     }
 
     /// <summary>The status of a call, or 0 when it was not answered.</summary>
-    private static async Task<int> Status(Func<Task<(int Status, string Body)>> call)
+    private static async Task<int> Status(Func<Task<(int Status, string Body)>> call) => (await Answer(call)).Status;
+
+    /// <summary>The answer to a call, or status 0 when there was none.</summary>
+    private static async Task<(int Status, string Body)> Answer(Func<Task<(int Status, string Body)>> call)
     {
         try
         {
-            return (await call()).Status;
+            return await call();
         }
         catch (Exception error) when (error is HttpRequestException or SocketException or IOException
             or TaskCanceledException or ObjectDisposedException)
         {
-            return 0;
+            return (0, "");
         }
     }
 
