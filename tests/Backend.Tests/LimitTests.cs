@@ -75,6 +75,9 @@ public sealed class LimitTests : ServerTest
             new Dictionary<string, string?> { [TransferCodeRecord.Key] = "third lantern moth" },
             UserDataPermission.Private)).FailsWith(TooManyAttempts);
         Assert.NotNull(error.RetryAfterSeconds);
+        await players[0].Call(Operations.UpdateUserData, new(
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = "password" },
+            UserDataPermission.Private)).FailsWith(TooManyAttempts);
     }
 
     private static readonly string SetsTransferCode = JsonSerializer.Serialize(

@@ -14,11 +14,13 @@ public sealed class TransferCodeTests : ServerTest
 {
     private const string Code = "lantern moth";
 
-    // One hash at a time and a short line, so that a small flood fills it; no address ever waits between guesses.
+    // One hash at a time and a short line, so that a small flood fills it; no address ever waits between guesses, and
+    // no ticket between codes.
     protected override RequestLimits RequestLimits => new()
     {
         ConcurrentCodeHashes = 1,
         WaitingCodeHashes = 8,
+        TransferCodesPerTicket = new(Burst: 10_000, PerMinute: 10_000),
         FreeWrongCodes = 10_000,
         FreeWrongCodesPer56 = 10_000,
         FreeWrongCodesPer48 = 10_000,
@@ -52,6 +54,9 @@ public sealed class TransferCodeTests : ServerTest
         { "P@ssw0rd", TransferCodeFault.EasyToGuess },
         { "pass\u200Bwo\u0301rd\u3164", TransferCodeFault.EasyToGuess },
         { "\uFF50\uFF41\uFF53\uFF53\uFF57\uFF4F\uFF52\uFF44", TransferCodeFault.EasyToGuess },
+        { "p a s s w o r d", TransferCodeFault.EasyToGuess },
+        { "p\u00A0a\u00A0s\u00A0s\u00A0w\u00A0o\u00A0r\u00A0d", TransferCodeFault.EasyToGuess },
+        { "p\u3000a\u3000s\u3000s\u3000w\u3000o\u3000r\u3000d", TransferCodeFault.EasyToGuess },
     };
 
     [Theory]
@@ -78,7 +83,7 @@ public sealed class TransferCodeTests : ServerTest
         var player = await NewPlayer();
         string[] codes =
         [
-            " lantern \u200Bmoth 7 ", "\U0001F600\U0001F600\U0001F600\U0001F600ABCD", "p a s s w o r d", "暁の団の秘密の合言葉",
+            " lantern \u200Bmoth 7 ", "\U0001F600\U0001F600\U0001F600\U0001F600ABCD", "暁の団の秘密の合言葉",
             "붉은 여우의 작은 등불", "Zorro rojo ñandú", "moth and flame",
         ];
         foreach (var code in codes)
@@ -105,6 +110,77 @@ public sealed class TransferCodeTests : ServerTest
         }
 
         await NewDevice().LogIn(owner.UserCode, "7").Succeeds();
+    }
+
+    [Fact]
+    public async Task A_code_with_a_made_up_ticket_is_not_judged()
+    {
+        Assert.Equal(HttpStatusCode.Unauthorized, await SetCode($"1.{new string('7', 40)}", "password"));
+    }
+
+    /// <summary>
+    /// Twelve addresses, more than the line holds, each with an account of its own, set codes over and over without
+    /// pause; once each has set two, a player sets its own, once.
+    /// </summary>
+    [Fact]
+    public async Task A_players_own_code_goes_ahead_of_addresses_that_set_codes_over_and_over()
+    {
+        var player = await NewPlayer();
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var set = new int[12];
+        var crowd = set.Select((_, n) => Task.Run(async () =>
+        {
+            using var http = FromSource($"127.0.3.{10 + n}");
+            var (_, ticket) = await NewAccount(http);
+            for (var turn = 0; !stop.IsCancellationRequested; turn++)
+            {
+                var status = await SetCode(ticket, $"{Code} {n} {turn}", http);
+                Interlocked.Add(ref set[n], status == HttpStatusCode.OK ? 1 : 0);
+            }
+        })).ToList();
+        while (set.Select((_, n) => Volatile.Read(ref set[n])).Any(count => count < 2) && !stop.IsCancellationRequested)
+        {
+            await Task.Delay(50);
+        }
+
+        var own = await player.Call(Operations.UpdateUserData, new(
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = Code }, UserDataPermission.Private));
+        stop.Cancel();
+        await Task.WhenAll(crowd);
+
+        Assert.Null(own.Error);
+    }
+
+    /// <summary>
+    /// Strangers guess at the owner's account without pause, more at once than the line holds, each guess from an
+    /// address never seen before; the owner, from the address that set the code, sends the right one once.
+    /// </summary>
+    [Fact]
+    public async Task Strangers_from_ever_new_addresses_weigh_together_against_the_owner()
+    {
+        var owner = await NewPlayer();
+        await owner.Write(TransferCodeRecord.Key, Code);
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        var (sent, judged) = (0, 0);
+        var flood = Enumerable.Range(0, 16).Select(_ => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var n = Interlocked.Increment(ref sent);
+                var guess = await LogInFrom($"198.18.{n / 250}.{(n % 250) + 1}", NewDevice(), owner.UserCode, $"{n}");
+                Interlocked.Add(ref judged, guess.Error?.Error == WrongCredentials ? 1 : 0);
+            }
+        })).ToList();
+        while (Volatile.Read(ref judged) < 16 && !stop.IsCancellationRequested)
+        {
+            await Task.Delay(50);
+        }
+
+        var login = await LogInFrom("127.0.0.1", NewDevice(), owner.UserCode, Code);
+        stop.Cancel();
+        await Task.WhenAll(flood);
+
+        Assert.Null(login.Error);
     }
 
     [Fact]
@@ -203,20 +279,29 @@ public sealed class TransferCodeTests : ServerTest
     private async Task<string> OwnAccount(string source)
     {
         using var http = FromSource(source);
+        var (userCode, ticket) = await NewAccount(http);
+        Assert.Equal(HttpStatusCode.OK, await SetCode(ticket, $"{Code} of {source}", http));
+        return userCode;
+    }
+
+    private async Task<(string UserCode, string Ticket)> NewAccount(HttpClient http)
+    {
         var userCode = string.Join('-', Enumerable.Range(0, 3).Select(_ => RandomNumberGenerator.GetHexString(4)));
         var made = await Send(http, new LoginRequest(userCode, true, Secret()));
-        var ticket = made.Payload!.AuthenticationContext!.ClientSessionTicket;
+        return (userCode, made.Payload!.AuthenticationContext!.ClientSessionTicket);
+    }
+
+    private async Task<HttpStatusCode> SetCode(string ticket, string code, HttpClient? http = null)
+    {
         var data = new UpdateUserDataRequest(
-            new Dictionary<string, string?> { [TransferCodeRecord.Key] = $"{Code} of {source}" },
-            UserDataPermission.Private);
-        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Operations.UpdateUserData.Path))
+            new Dictionary<string, string?> { [TransferCodeRecord.Key] = code }, UserDataPermission.Private);
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Operations.UpdateUserData.Path))
         {
             Content = JsonContent.Create(data, options: Wire.Json),
             Headers = { Authorization = new(Wire.TicketScheme, ticket) },
         };
-        var (_, error) = await HttpExchange.Send(http, request);
-        Assert.Null(error);
-        return userCode;
+        using var response = await (http ?? Http).SendAsync(request);
+        return response.StatusCode;
     }
 
     private static string Secret() => Convert.ToHexString(RandomNumberGenerator.GetBytes(32));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -16,6 +17,9 @@ namespace Dev;
 internal static class ServerCalls
 {
     private const string BoardColumn = "PlayFabLeaderBoard";
+
+    /// <summary>How long the game waits out a busy server, in all, for a transfer code.</summary>
+    private static readonly TimeSpan GamePatience = TimeSpan.FromSeconds(90);
 
     /// <summary>A device's secret.</summary>
     public static string Secret() => RandomNumberGenerator.GetHexString(64);
@@ -75,6 +79,34 @@ internal static class ServerCalls
 
         using var response = await http.SendAsync(message);
         return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>
+    /// Sends a call again after each wait that a busy server asks for, as the game does with a transfer code: for up to
+    /// a minute and a half in all, after which a longer wait counts as a failed call.
+    /// </summary>
+    /// <returns>The last answer, how long the call took in all, and how often the server asked to come back.</returns>
+    public static async Task<(int Status, string Body, TimeSpan Took, int Refusals)> WaitingOutBusy(
+        Func<Task<(int Status, string Body)>> call)
+    {
+        var watch = Stopwatch.StartNew();
+        for (var refusals = 0; ; refusals++)
+        {
+            var (status, body) = await call();
+            if (status != (int)HttpStatusCode.TooManyRequests)
+            {
+                return (status, body, watch.Elapsed, refusals);
+            }
+
+            var seconds = JsonSerializer.Deserialize<ErrorBody>(body, Wire.Json)?.RetryAfterSeconds ?? 1;
+            var told = TimeSpan.FromSeconds(seconds);
+            if (watch.Elapsed + told > GamePatience)
+            {
+                return (status, body, watch.Elapsed, refusals);
+            }
+
+            await Task.Delay(told);
+        }
     }
 
     /// <summary>The ticket of a login, or null with the status that refused it.</summary>

@@ -25,10 +25,10 @@ internal static class UserData
             .ToDictionary(record => record.Key, record => new UserDataRecord(record.Value)));
     }
 
+    /// <param name="request">A request that <see cref="Check"/> has taken.</param>
     /// <param name="transferCode">The hash of the transfer code in the request, when it sets one.</param>
     public static Empty Update(Sql sql, Account player, UpdateUserDataRequest request, CodeHash? transferCode)
     {
-        Check(request);
         foreach (var (key, value) in request.Data)
         {
             if (key == TransferCodeRecord.Key)
@@ -51,7 +51,8 @@ internal static class UserData
             : new Empty();
     }
 
-    private static void Check(UpdateUserDataRequest request)
+    /// <summary>What costs little to check of an update; a transfer code's strength is judged with its hash.</summary>
+    public static void Check(UpdateUserDataRequest request)
     {
         Limits.CheckList(request.Data);
         if (!Enum.IsDefined(request.Permission))
@@ -65,11 +66,6 @@ internal static class UserData
             if (value?.Length > Limits.ValueLength)
             {
                 throw Refusal.BadRequest($"A value has up to {Limits.ValueLength} characters.");
-            }
-
-            if (key == TransferCodeRecord.Key && value is not null)
-            {
-                TransferCodes.CheckStrength(value);
             }
         }
     }

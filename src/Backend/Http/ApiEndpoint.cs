@@ -55,14 +55,11 @@ internal sealed class ApiEndpoint
 
     private async Task<Empty> UpdateUserData(Caller caller, UpdateUserDataRequest request)
     {
-        // Hashing a transfer code is slow on purpose: not for strangers, and not while holding the database.
+        // Judging and hashing a transfer code is slow on purpose: not for strangers, not past the caller's bounds, not
+        // on the request's thread, and not while holding the database.
         var text = request.Data.GetValueOrDefault(TransferCodeRecord.Key);
-        if (text is not null)
-        {
-            TransferCodes.CheckStrength(text);
-        }
-
         var player = await database.Run(sql => Player(sql, caller, text is null ? null : codesPerTicket));
+        UserData.Check(request);
         var code = text is null ? null : await logins.HashNewCode(caller, text);
         var result = await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
         if (code is not null)

@@ -22,7 +22,10 @@ public static class TransferCodeRule
     // Only the start of a long code is judged: the estimate slows with length, and the rest only adds to it.
     private const int LongestJudged = 64;
 
-    private static readonly Lock Estimator = new();
+    // One estimator for every code: one made for each code reads its word lists anew, which takes many times as long
+    // as the estimate itself.
+    private static readonly Zxcvbn.Zxcvbn Estimator = new();
+    private static readonly Lock Estimating = new();
 
     public static TransferCodeFault Fault(string code)
     {
@@ -32,12 +35,12 @@ public static class TransferCodeRule
         }
 
         // Judged as a stranger would type it: in the usual widths, one space between words, and nothing that draws
-        // nothing, so that hidden marks between the letters of "password" do not hide it.
-        var judged = Seen(code).Normalize(NormalizationForm.FormKC);
+        // nothing, so that hidden marks between the letters of "password" do not hide it, nor do spaces of any width.
+        var judged = Spelled(Seen(code).Normalize(NormalizationForm.FormKC));
         judged = judged[..Math.Min(judged.Length, LongestJudged)];
-        lock (Estimator)
+        lock (Estimating)
         {
-            return Zxcvbn.Zxcvbn.MatchPassword(judged).Score < MinimumScore
+            return Estimator.EvaluatePassword(judged).Score < MinimumScore
                 ? TransferCodeFault.EasyToGuess
                 : TransferCodeFault.None;
         }
@@ -63,6 +66,26 @@ public static class TransferCodeRule
         }
 
         return seen.ToString().TrimEnd();
+    }
+
+    /// <summary>The words, with a word spelled out a character at a time, such as "p a s s", written as one.</summary>
+    private static string Spelled(string seen)
+    {
+        var spelled = new StringBuilder(seen.Length);
+        var wasSingle = false;
+        foreach (var word in seen.Split(' '))
+        {
+            var isSingle = word.EnumerateRunes().Count() == 1;
+            if (spelled.Length > 0 && !(isSingle && wasSingle))
+            {
+                spelled.Append(' ');
+            }
+
+            spelled.Append(word);
+            wasSingle = isSingle;
+        }
+
+        return spelled.ToString();
     }
 
     private static bool Draws(Rune rune) => !Blanks.Contains(rune.Value)

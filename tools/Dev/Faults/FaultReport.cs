@@ -1,3 +1,7 @@
+using System.Net;
+using Engine.Testing;
+using Game.Testing;
+
 namespace Dev.Faults;
 
 /// <summary>What one fault run did, in counts, and each fault that it found.</summary>
@@ -13,6 +17,21 @@ internal sealed class FaultReport(string name)
     public IReadOnlyList<string> Faults => faults;
 
     public void Count(string line) => counts.Add(line);
+
+    /// <summary>Runs a check on a server of its own, and counts what that server faulted on as a fault.</summary>
+    /// <param name="proxies">The proxies whose forwarded addresses the server believes.</param>
+    public async Task OnOwnServer(Func<TestBackend, Task> check, IReadOnlyList<IPAddress>? proxies = null)
+    {
+        try
+        {
+            using var server = new TestBackend(proxies: proxies);
+            await check(server);
+        }
+        catch (TestFailure failure)
+        {
+            Fault(failure.Message.Split('\n')[0]);
+        }
+    }
 
     public void Fault(string line)
     {

@@ -101,6 +101,8 @@ internal sealed class MalformedRequests(int count, int seed)
         new AccountDoors(report).Run().GetAwaiter().GetResult();
         new CodeDoors(report).Run().GetAwaiter().GetResult();
         new GuessingCrowds(report).Run().GetAwaiter().GetResult();
+        new CostlyCodes(report).Run().GetAwaiter().GetResult();
+        new GuessTrickles(report).Run().GetAwaiter().GetResult();
         new DisguisedNames(report).Run().GetAwaiter().GetResult();
         new ServerFloods(report).Run().GetAwaiter().GetResult();
         new FullDisks(report).Run().GetAwaiter().GetResult();

@@ -4,7 +4,6 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Contract;
-using Engine.Testing;
 using Game.Testing;
 
 using static Dev.ServerCalls;
@@ -39,19 +38,13 @@ internal sealed class SlowStrangers(FaultReport report)
     }
 
     /// <param name="proxied">Whether every caller but the server's own comes through a proxy in front of it.</param>
-    private async Task OnOwnServer(Func<Target, Task> check, bool proxied = false)
-    {
-        try
+    private Task OnOwnServer(Func<Target, Task> check, bool proxied = false) => report.OnOwnServer(
+        async server =>
         {
-            using var server = new TestBackend(proxies: proxied ? [ProxyAddress] : null);
             using var proxy = proxied ? new StreamingProxy(server.Url, ProxyAddress) : null;
             await check(new Target(server, proxy?.Url ?? server.Url, proxied ? " through a streaming proxy" : ""));
-        }
-        catch (TestFailure failure)
-        {
-            report.Fault(failure.Message.Split('\n')[0]);
-        }
-    }
+        },
+        proxied ? [ProxyAddress] : null);
 
     private static IPAddress Stranger(int n) => new([127, 0, 3, (byte)(10 + n)]);
 

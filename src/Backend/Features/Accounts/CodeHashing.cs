@@ -3,16 +3,19 @@ using System.Diagnostics;
 namespace Backend.Features;
 
 /// <summary>
-/// Runs the slow hashes of transfer codes a few at a time, so that callers who send many cannot take the processor
-/// from the other players. A caller has one hash in line at a time, and holds the rest behind it. Each turn in line
-/// has a weight, weighed again whenever a hash ends: the wrong codes that its caller has sent of late, then those that
-/// strangers have sent to its account. The lightest goes first, so an owner whose address has sent no wrong codes goes
-/// ahead of strangers who have sent some, and of those that have sent as few, the one whose account has had the fewest
-/// guesses goes first; among turns of one weight the newest goes first, so a crowd that came all at once cannot hold
-/// back whoever comes after it. When the line is full, the heaviest turn (the oldest of those) gives up its place to
-/// a lighter or newer one; a caller is asked to come back only when it would be the one to give way. No turn waits in
-/// line longer than <see cref="LongestInLine"/>: it is asked to come back, and told how long the line is, well before
-/// a player's game would give up on the call.
+/// Runs the slow work on transfer codes (judging a new code's strength and hashing it, or judging a code sent to log
+/// in) a few at a time, off the requests' threads, so that callers who send many cannot take the processor from the
+/// other players. A caller has one turn in line at a time, and holds the rest behind it. Each turn belongs to a party:
+/// its caller's address, or, for a code sent to an account by anyone but the address that set its code, the strangers
+/// of that account, whatever their addresses. Each turn has a weight, weighed again whenever a hash ends: the turns
+/// that its party has asked for of late together with the wrong codes that its caller has sent, then the wrong codes
+/// that strangers have sent to its account. The lightest goes first, so no party can buy more than its share by asking
+/// often or from many addresses: an owner goes ahead of a crowd that sets codes or guesses at its account, and of
+/// strangers who have guessed before. Among turns of one weight the newest goes first, so a crowd that came all at
+/// once cannot hold back whoever comes after it. When the line is full, the heaviest turn (the oldest of those) gives
+/// up its place to a lighter or newer one; a caller is asked to come back only when it would be the one to give way.
+/// No turn waits in line longer than <see cref="LongestInLine"/>: it is asked to come back, and told how long the line
+/// is, well before a player's game would give up on the call.
 /// </summary>
 internal sealed class CodeHashing(RequestLimits limits)
 {
@@ -23,6 +26,7 @@ internal sealed class CodeHashing(RequestLimits limits)
     public static readonly TimeSpan LongestInLine = TimeSpan.FromSeconds(20);
 
     private readonly Lock gate = new();
+    private readonly RecentAsks asks = new(limits.CountedCallers);
     private readonly List<Turn> line = [];
     private readonly Dictionary<string, Queue<Turn>> held = [];
     private long arrivals;
@@ -33,11 +37,12 @@ internal sealed class CodeHashing(RequestLimits limits)
     public int MostAtOnce { get; private set; }
 
     /// <param name="caller">Who asks: the address of the request.</param>
+    /// <param name="party">Whose share the turn is of: the caller's, or that of the strangers of an account.</param>
     /// <param name="weight">The turn's weight as it stands, asked under the line's lock: it may change in line.</param>
-    public async Task<T> Run<T>(string caller, Func<Weight> weight, Func<T> hash)
+    public async Task<T> Run<T>(string caller, string party, Func<Weight> weight, Func<T> hash)
     {
         // A turn that gives up its place is told so here, and holds nothing more.
-        await Enter(caller, weight).Started.Task;
+        await Enter(new Turn(caller, party, weight)).Started.Task;
         var started = Stopwatch.GetTimestamp();
         try
         {
@@ -56,15 +61,16 @@ internal sealed class CodeHashing(RequestLimits limits)
         return Refusal.TooManyRequests(wait, "The server is busy: try again.");
     }
 
-    private Turn Enter(string caller, Func<Weight> weight)
+    private Turn Enter(Turn turn)
     {
         List<Turn> displaced = [];
-        Turn turn;
         Refusal? refusal = null;
         lock (gate)
         {
-            turn = new Turn(caller, weight, ++arrivals);
-            if (held.TryGetValue(caller, out var behind))
+            // Every ask counts, also one that is held or turned away: a party that asks often weighs the more.
+            asks.Add(turn.Party);
+            turn.Arrival = ++arrivals;
+            if (held.TryGetValue(turn.Caller, out var behind))
             {
                 if (behind.Count >= HeldPerCaller)
                 {
@@ -81,7 +87,7 @@ internal sealed class CodeHashing(RequestLimits limits)
                 refusal = Busy(line.Count);
             }
 
-            held[caller] = new Queue<Turn>();
+            held[turn.Caller] = new Queue<Turn>();
             Line(turn);
             StartNext();
         }
@@ -119,8 +125,8 @@ internal sealed class CodeHashing(RequestLimits limits)
     /// <returns>The heaviest turn in line and those that its caller holds, taken out, if it weighs more.</returns>
     private List<Turn>? Displace(Turn newcomer)
     {
-        var weight = newcomer.Weight();
-        var heaviest = line.Select(turn => (Turn: turn, Weight: turn.Weight()))
+        var weight = Load(newcomer);
+        var heaviest = line.Select(turn => (Turn: turn, Weight: Load(turn)))
             .MaxBy(entry => (entry.Weight, -entry.Turn.Arrival));
         if (heaviest.Weight.CompareTo(weight) < 0)
         {
@@ -157,7 +163,7 @@ internal sealed class CodeHashing(RequestLimits limits)
     {
         while (running < limits.ConcurrentCodeHashes && line.Count > 0)
         {
-            var turn = line.MinBy(turn => (turn.Weight(), -turn.Arrival))!;
+            var turn = line.MinBy(turn => (Load(turn), -turn.Arrival))!;
             line.Remove(turn);
             running++;
             MostAtOnce = Math.Max(MostAtOnce, running);
@@ -166,19 +172,25 @@ internal sealed class CodeHashing(RequestLimits limits)
         }
     }
 
-    /// <summary>What a turn weighs: the wrong codes of its caller, then those of strangers at its account.</summary>
-    public readonly record struct Weight(int Caller, int Account) : IComparable<Weight>
+    /// <summary>What a turn weighs: its party's asks and its caller's wrong codes, then its account's.</summary>
+    private (double Party, int Account) Load(Turn turn)
     {
-        public int CompareTo(Weight other) => (Caller, Account).CompareTo((other.Caller, other.Account));
+        var weight = turn.Weight();
+        return (asks.Of(turn.Party) + weight.Caller, weight.Account);
     }
 
-    private sealed class Turn(string caller, Func<Weight> weight, long arrival)
+    /// <summary>The wrong codes of a turn's caller, then those of strangers at its account.</summary>
+    public readonly record struct Weight(int Caller, int Account);
+
+    private sealed class Turn(string caller, string party, Func<Weight> weight)
     {
         public string Caller => caller;
 
+        public string Party => party;
+
         public Func<Weight> Weight => weight;
 
-        public long Arrival => arrival;
+        public long Arrival { get; set; }
 
         public TaskCompletionSource Started { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 

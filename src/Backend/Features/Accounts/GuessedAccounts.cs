@@ -26,6 +26,18 @@ internal sealed class GuessedAccounts(RequestLimits limits, TimeProvider clock)
         }
     }
 
+    /// <summary>
+    /// Whose share in the line of hashes a code sent to the account is of: the address's own when it set the code,
+    /// else that of all the account's strangers together, so that guesses from ever new addresses weigh as one.
+    /// </summary>
+    public string PartyOf(long account, string address)
+    {
+        lock (gate)
+        {
+            return setters.GetValueOrDefault(account) == address ? address : $"strangers of {account}";
+        }
+    }
+
     public void Wrong(long account, string address)
     {
         var now = clock.GetUtcNow().UtcDateTime;

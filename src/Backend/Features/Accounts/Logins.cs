@@ -11,9 +11,16 @@ internal sealed class Logins(
     private readonly WrongCodes wrongCodes = new(limits, clock);
     private readonly GuessedAccounts guessed = new(limits, clock);
 
-    /// <summary>Hashes a new code for an account, in turn with the codes being judged.</summary>
+    /// <summary>
+    /// Judges a new code's strength and hashes it, in turn with the codes being judged: the estimate of how soon it
+    /// would be guessed costs about as much as the hash.
+    /// </summary>
     public Task<CodeHash> HashNewCode(Caller caller, string code) =>
-        hashing.Run(caller.Address, () => new(wrongCodes.CountOf(caller.Address), 0), () => CodeHash.Of(code));
+        hashing.Run(caller.Address, caller.Address, () => new(wrongCodes.CountOf(caller.Address), 0), () =>
+        {
+            TransferCodes.CheckStrength(code);
+            return CodeHash.Of(code);
+        });
 
     /// <summary>The account's code was set from the caller's address: its guesses there weigh on nobody else.</summary>
     public void CodeSet(Caller caller, Account account) => guessed.CodeSet(account.Id, caller.Address);
@@ -84,6 +91,7 @@ internal sealed class Logins(
         {
             match = await hashing.Run(
                 caller.Address,
+                guessed.PartyOf(account.Id, caller.Address),
                 () => new(wrongCodes.CountOf(caller.Address), guessed.CountOf(account.Id)),
                 () => code.Match(typed, device));
         }
