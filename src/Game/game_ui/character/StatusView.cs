@@ -1,3 +1,4 @@
+using System.Globalization;
 using Constants;
 using Modules.TextData;
 using Orbelin.Client.Calc;
@@ -49,9 +50,11 @@ public sealed partial class StatusView : Component
         CharacterEvolutionMaster.GetRecordByRarity(character.GetBaseRarity(), character.Rarity, character.Evolution)
             .OrThrow().MaxPoint);
 
+    private static string Digits(long value) => value.ToString(CultureInfo.InvariantCulture);
+
     private void ShowOwned(UserCharacterData character)
     {
-        levelText.text = NumberCulture.Grouped(character.Level);
+        levelText.text = Digits(character.Level);
         ShowStatus(CalcStatus.GetUserCharacterStatus(character.UniqueId)!);
         limitbreakText.text = character.IsPossibleGrowRarity() ? EvolutionPointText(character) : Nothing;
         nextLevelText.text = character.IsMaxLevel() ? Nothing : NumberCulture.Grouped(character.NextLevelExp);
@@ -72,7 +75,7 @@ public sealed partial class StatusView : Component
             var value = status.GetStatusValue(type);
             text.text = type == StatusType.CriticalRate
                 ? TextData.Format(TextData.Common.PercentFormat, value)
-                : NumberCulture.Grouped(value);
+                : Digits(value);
         }
     }
 }

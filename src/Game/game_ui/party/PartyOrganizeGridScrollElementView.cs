@@ -1,3 +1,4 @@
+using System.Globalization;
 using Modules.TextData;
 using Modules.UI;
 using Modules.View;
@@ -37,13 +38,15 @@ public sealed partial class PartyOrganizeGridScrollElementView
         var status = CalcStatus.GetUserCharacterStatus(UniqueId)!;
         nameText.text = TextData.Get(CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().Name);
         totalPowerText.text = TextData.Format(TextData.Quest.PartyOrganizeWindowUnitPower, CalcTotalPower.Calc(status));
-        hpText.text = NumberCulture.Grouped(status.MaxHp);
-        attackText.text = NumberCulture.Grouped(status.Attack);
-        physicalDefenseText.text = NumberCulture.Grouped(status.PhysicalDefense);
-        magicDefenseText.text = NumberCulture.Grouped(status.MagicDefense);
+        hpText.text = Digits(status.MaxHp);
+        attackText.text = Digits(status.Attack);
+        physicalDefenseText.text = Digits(status.PhysicalDefense);
+        magicDefenseText.text = Digits(status.MagicDefense);
         UpdateMark();
         return thumbnailView.SetCharacter(character);
     }
+
+    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private void ToggleMembership()
     {

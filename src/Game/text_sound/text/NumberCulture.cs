@@ -4,8 +4,9 @@ using Constants;
 namespace Modules.TextData;
 
 /// <summary>
-/// How a language writes numbers, for the arguments of its texts and every count and price on screen. The rules are
-/// written here rather than read from the machine, so the game reads the same on every machine.
+/// How a language writes numbers, for the arguments of its texts and the counts and prices on screen that are grouped
+/// (docs/glossary.md says which). The rules are written here rather than read from the machine, so the game reads the
+/// same on every machine.
 /// </summary>
 public sealed class NumberCulture : IFormatProvider, ICustomFormatter
 {

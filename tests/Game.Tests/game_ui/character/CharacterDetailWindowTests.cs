@@ -83,7 +83,7 @@ public sealed class CharacterDetailWindowTests : IDisposable
         Assert.Null(weapon.EquipTargetUniqueId);
         Assert.False(game.Shows(weapon.GetName()));
 
-        static string AttackText() => NumberCulture.Grouped(CalcStatus.GetUserCharacterStatus(Hero.UniqueId)!.Attack);
+        static string AttackText() => $"{CalcStatus.GetUserCharacterStatus(Hero.UniqueId)!.Attack}";
     }
 
     [Fact]

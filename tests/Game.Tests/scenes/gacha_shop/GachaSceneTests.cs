@@ -238,11 +238,11 @@ public sealed class GachaSceneTests
     }
 
     [Fact]
-    public void Draw_buttons_show_their_price_grouped_and_their_note_and_a_closed_draw_keeps_a_hidden_place()
+    public void Draw_buttons_show_their_price_in_plain_digits_and_their_note_and_a_closed_draw_keeps_a_hidden_place()
     {
         using var game = Visit(Players.MidGame);
         var buttons = game.Find<GachaButtonListView>();
-        Assert.True(game.Shows("1,500"));
+        Assert.True(game.Shows("1500"));
         Assert.Equal([false, true], buttons.GachaButtons.Select(HasNote));
 
         // On a weekday neither of the festival's two draws is open.

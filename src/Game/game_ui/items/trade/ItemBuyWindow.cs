@@ -1,3 +1,4 @@
+using System.Globalization;
 using Modules.TextData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
@@ -26,6 +27,9 @@ public sealed class ItemBuyWindow : ItemTradeWindow
         var affordable = buyPrice == 0 ? maxAmount : UserResourceModel.Instance.Gold / buyPrice;
         Offer(itemId, buyPrice, Math.Min(maxAmount, affordable));
     }
+
+    // The price of one is plain digits in every language; the total beneath it is grouped.
+    protected override string PriceText(uint price) => price.ToString(CultureInfo.InvariantCulture);
 
     protected override void Trade(ItemMaster.Record item, uint amount) =>
         UserStorageModel.Instance.Buy(item.ContentType, item.ItemId, amount);

@@ -35,6 +35,9 @@ public abstract partial class ItemTradeWindow : WindowBase
     protected static ulong GetHeldCount(uint itemId) =>
         UserStorageModel.Instance.GetItem(ItemMaster.GetRecordByItemId(itemId).OrThrow().ContentType, itemId)?.Num ?? 0;
 
+    /// <summary>How the price of one item reads beside the amount.</summary>
+    protected virtual string PriceText(uint price) => NumberCulture.Grouped(price);
+
     protected abstract void Trade(ItemMaster.Record item, uint amount);
 
     protected void Offer(uint itemId, uint price, ulong maxAmount)
@@ -42,7 +45,7 @@ public abstract partial class ItemTradeWindow : WindowBase
         (item, unitPrice) = (ItemMaster.GetRecordByItemId(itemId).OrThrow(), price);
         amountSelector.Set(0, 0, int.CreateSaturating(maxAmount));
         storageNumText.text = NumberCulture.Grouped(GetHeldCount(itemId));
-        priceText.text = NumberCulture.Grouped(price);
+        priceText.text = PriceText(price);
         messageText.text = TextData.Format(Message, TextData.Get(item.Name));
     }
 

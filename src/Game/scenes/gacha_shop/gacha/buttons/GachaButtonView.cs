@@ -1,3 +1,4 @@
+using System.Globalization;
 using Constants;
 using Extensions;
 using Modules.TextData;
@@ -44,7 +45,7 @@ public sealed partial class GachaButtonView : ViewBase<GachaViewModel>
         var record = GachaMaster.GetRecordByGachaId(gachaId);
         iconImage.sprite = await CommonAssetManager.Instance.GetIconSprite(price.ContentType, price.ContentId);
         drawText.text = TextData.Get(record?.ButtonText) ?? "";
-        priceText.text = NumberCulture.Grouped(price.Amount);
+        priceText.text = price.Amount.ToString(CultureInfo.InvariantCulture);
         notesText.text = TextData.Get(record?.Notes) ?? "";
         notesRoot.SetActive(!string.IsNullOrEmpty(record?.Notes));
         return true;

@@ -1,5 +1,5 @@
+using System.Globalization;
 using Constants;
-using Modules.TextData;
 using Orbelin.Client.Model;
 
 namespace Orbelin.Client.Scene.Gacha;
@@ -39,7 +39,7 @@ public sealed partial class GachaUserItemView : Component
             .AddTo(this);
     }
 
-    public void UpdateAmount() =>
-        amountText.text =
-            NumberCulture.Grouped(UserContentsManager.Instance.GetNum(contentType, contentId));
+    // Plain digits, as the draw buttons beside it write their prices.
+    public void UpdateAmount() => amountText.text =
+        UserContentsManager.Instance.GetNum(contentType, contentId).ToString(CultureInfo.InvariantCulture);
 }
