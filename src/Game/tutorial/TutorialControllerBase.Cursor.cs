@@ -72,9 +72,21 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         SetCursorOnItself(target, type, new Vector2(along, type == CursorType.Down ? fromMiddle : -fromMiddle));
     }
 
+    /// <summary>
+    /// Drawn above the lifted controls too, so that it shows inside a lifted window; it takes no taps of its own.
+    /// </summary>
+    private TutorialCursor CreateCursor(TutorialObject overlay)
+    {
+        var cursor = tutorialCursorTemplate.Create(overlay.RootObject);
+        var canvas = cursor.Owner.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = overlay.Canvas.SortingOrder + 2;
+        return cursor;
+    }
+
     private void PlaceCursor(TutorialObject overlay, EngineObject? target, CursorType type, Vector2 offset)
     {
-        var cursor = tutorialCursor = tutorialCursor.OrNull() ?? tutorialCursorTemplate.Create(overlay.RootObject);
+        var cursor = tutorialCursor = tutorialCursor.OrNull() ?? CreateCursor(overlay);
         cursor.Transform.LocalPosition = Vector2.Zero;
         cursor.Transform.SizeDelta = Vector2.Zero;
         if (target is null || cursor.Owner.Parent?.Transform is not { } parent)
