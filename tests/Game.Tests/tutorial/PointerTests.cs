@@ -1,6 +1,7 @@
 using Constants;
 using Game.Testing;
 using Orbelin.Client;
+using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
@@ -37,6 +38,21 @@ public sealed class PointerTests
             game.Find<NormalQuestScrollView>().ListItems[0]),
     };
 
+    /// <summary>Every window that the guide leaves the player alone in, and what in it leads on.</summary>
+    public static TheoryData<string> Waiting => [.. Windows.Keys];
+
+    private static Dictionary<string, WindowLesson> Windows => new()
+    {
+        ["clan name, empty"] = new(TutorialStep.Citadel_CranNameEdit, OpenTheNameWindow, game =>
+            game.Window<ChangeCranNameWindow>().NameField),
+        ["clan name, typed"] = new(TutorialStep.Citadel_CranNameEdit, TypeAName, game =>
+            game.Window<ChangeCranNameWindow>().ChangeButton),
+        ["clan name, typed too long"] = new(TutorialStep.Citadel_CranNameEdit, TypeTooLongAName, game =>
+            game.Window<ChangeCranNameWindow>().NameField),
+        ["drawn's detail"] = new(TutorialStep.Gacha_ExecuteGacha, OpenTheDrawnsDetail, game =>
+            game.Window<CharacterDetailWindow>().CloseButton),
+    };
+
     [Theory]
     [MemberData(nameof(Asking))]
     public void The_line_that_asks_for_a_control_comes_with_the_pointer_on_it(string lesson)
@@ -46,12 +62,67 @@ public sealed class PointerTests
         game.TapThrough(before);
         game.Expect(line);
 
+        AssertPointsAt(game, control(game));
+    }
+
+    [Theory]
+    [MemberData(nameof(Waiting))]
+    public void A_window_without_the_talk_has_the_pointer_on_its_way_on_and_above_it(string lesson)
+    {
+        var (step, walk, control) = Windows[lesson];
+        using var game = TestGame.Start(TutorialPlayers.At(step));
+        walk(game);
+
+        var target = control(game);
+        AssertPointsAt(game, target);
+        var cursor = game.Find<TutorialCursor>();
+        var window = game.TopWindow!;
+        Assert.True(
+            cursor.GetComponentInParent<Canvas>()!.SortingOrder > window.GetComponentInParent<Canvas>()!.SortingOrder,
+            "The pointer lies beneath the window.");
+    }
+
+    private static void AssertPointsAt(TestGame game, Entity control)
+    {
         var cursor = Assert.Single(game.FindAll<TutorialCursor>());
         var tip = cursor.Transform.ScreenBounds().Center;
-        var bounds = control(game).Transform.ScreenBounds();
+        var bounds = control.Transform.ScreenBounds();
         var around = Rect.FromMinMax(bounds.Min - new Vector2(Reach), bounds.Max + new Vector2(Reach));
         Assert.True(around.Contains(tip), $"The pointer's tip {tip} lies away from {bounds}.");
     }
 
+    private static void OpenTheNameWindow(TestGame game)
+    {
+        game.TapThrough(2);
+        game.Click(game.Find<CitadelView>().CranNameEditButton);
+        game.Window<ChangeCranNameWindow>();
+        game.Settle();
+    }
+
+    private static void TypeAName(TestGame game)
+    {
+        OpenTheNameWindow(game);
+        game.Host.Type(game.Window<ChangeCranNameWindow>().NameField.InputField, "Emberkeep");
+        game.Settle();
+    }
+
+    private static void TypeTooLongAName(TestGame game)
+    {
+        TypeAName(game);
+        game.Host.Type(game.Window<ChangeCranNameWindow>().NameField.InputField, "abcdefghijklm");
+        game.Settle();
+    }
+
+    private static void OpenTheDrawnsDetail(TestGame game)
+    {
+        game.DrawTheTicket();
+        game.TapThrough(2);
+        game.Click(game.Find<GachaResultView>().ContentView.Items.Single());
+        game.Window<CharacterDetailWindow>();
+        game.Settle();
+    }
+
     private sealed record Lesson(TutorialStep Step, int Before, Lines Line, Func<TestGame, Entity> Control);
+
+    private sealed record WindowLesson(TutorialStep Step, Action<TestGame> Walk, Func<TestGame, Entity> Control);
 }

@@ -8,6 +8,7 @@ using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.PartyOrganize;
 using Orbelin.Client.Scene.Quest;
+using Game.Testing.Screens;
 
 namespace Game.Tests.Tutorial;
 
@@ -79,6 +80,32 @@ public sealed class QuestTutorialTests
         game.Click(dialog.AcceptButton);
         Assert.Equal(Scenes.Home, game.Scene);
         game.Window<LoginBonusWindow>();
+    }
+
+    [Fact]
+    public void The_party_chosen_in_the_tutorial_is_the_one_that_the_next_set_out_offers()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
+        game.TapThrough(3);
+        var first = game.Find<NormalQuestScrollView>().ListItems[0];
+        var questId = first.Content!.QuestId;
+        game.Click(first);
+        game.TapThrough(1);
+        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        var window = game.Window<PartyOrganizeWindow>();
+        game.TapThrough(9);
+        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        var chosen = window.ViewModel.GetPartyMemberIds();
+        game.TapThrough(2);
+        game.Click(TextData.Tutorial.TutorialFinishDialog_Button);
+        Assert.Equal(Scenes.Home, game.Scene);
+
+        game.GoToQuests();
+        game.PickQuest(questId);
+        game.Click(TextData.Quest.QuestStart);
+        var next = game.Window<PartyOrganizeWindow>();
+        Assert.Equal(chosen, next.ViewModel.PartyMemberIds);
+        Assert.True(game.Shows(TextData.Common.RateSpaceFormat, 1, 3));
     }
 
     [Fact]

@@ -36,6 +36,8 @@ public sealed partial class CharacterDetailWindow : WindowBase
         Equipment = 1,
     }
 
+    public UIButton CloseButton => closeButton;
+
     public void Setup(UserCharacterData characterData)
     {
         (this.characterData, characterId) = (characterData, characterData.CharacterId);

@@ -104,7 +104,7 @@ public sealed class CitadelTutorialController
 
         // The window is left only by naming the clan.
         window.CloseButton.interactable = false;
-        await window.Wait();
+        await PointTheWayToANewName(window);
         ReleaseFocus(Focus.CranNameEditWindow);
         TutorialManager.Instance.Next();
 
@@ -154,6 +154,43 @@ public sealed class CitadelTutorialController
         await Frame.Until(() => viewModel.CurrentTab == type, DestroyToken);
         ReleaseFocus(tab);
         HideCursor();
+    }
+
+    /// <summary>
+    /// Points at the field until it holds a name that may be given, then at the button that gives it; completes once
+    /// the window has closed.
+    /// </summary>
+    private async Task PointTheWayToANewName(ChangeCranNameWindow window)
+    {
+        var closed = window.Wait();
+        bool? ready = null;
+        while (!closed.IsCompleted)
+        {
+            if (window.ChangeButton.interactable != ready)
+            {
+                ready = window.ChangeButton.interactable;
+                PointIntoNameWindow(window, ready.Value);
+            }
+
+            await Frame.Next(DestroyToken);
+        }
+
+        HideCursor();
+        await closed;
+    }
+
+    // At the right of the field's top, clear of the message above it; from beneath the button, clear of the field.
+    private void PointIntoNameWindow(ChangeCranNameWindow window, bool ready)
+    {
+        if (ready)
+        {
+            SetCursorAtEdge(window.ChangeButton.Owner, CursorType.Up);
+        }
+        else
+        {
+            var field = window.NameField.Owner;
+            SetCursorAtEdge(field, CursorType.Down, along: field.Transform.Size.X / 3);
+        }
     }
 
     private void PointAtEditButton() => SetCursor(editButton.Owner, CursorType.Up, new Vector2(0, -55));

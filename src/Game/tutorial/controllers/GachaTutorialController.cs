@@ -178,7 +178,11 @@ public sealed class GachaTutorialController
         RegisterFocus(Focus.CharacterDetailWindow, detail);
         navigationStaff?.Owner.SetActive(false);
         await Frame.Until(() => detail.Opened, DestroyToken);
+
+        // From beneath the ×, the one way out, which taps elsewhere on the window do not take.
+        SetCursorAtEdge(detail.CloseButton.Owner, CursorType.Up);
         await detail.Wait();
+        HideCursor();
         navigationStaff?.Owner.SetActive(true);
         ReleaseFocus(Focus.CharacterDetailWindow);
         await GotoCitadel();

@@ -174,6 +174,8 @@ public sealed class QuestTutorialController
             UserContentsManager.Instance.Add(supply.ContentType, supply.ContentId, supply.Amount);
         }
 
+        // The finish dialog leads home past the window's OK, and the party that the player chose goes with the end.
+        party.SaveOrganize();
         window.SetTutorial(false);
         TutorialManager.Instance.Finish();
         await OpenTutorialFinishDialog();

@@ -36,7 +36,9 @@ public sealed class TutorialForgeTour : Tour
         Game.Click(Game.Find<FooterView>().ButtonOf(Scenes.Equipment));
         Game.Host.StepSeconds(0.3);
         Show<TutorialNavigation>("Equipment", Game.Find<TutorialObject>());
-        Game.TapThrough(5);
+        Game.TapThrough(1);
+        Show<TutorialNavigation>("EquipmentSlots", Game.Find<TutorialObject>());
+        Game.TapThrough(4);
         var equipButton = Game.Find<EquipmentDetailView>().EquipButtonImage;
         Show<TutorialCursor>("EquipButton", equipButton);
         Game.Click(equipButton);

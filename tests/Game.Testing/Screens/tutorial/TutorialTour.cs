@@ -23,6 +23,8 @@ public sealed class TutorialTour : Tour
         Game.Click(Glyph.Edit);
         Show<ChangeCranNameWindow>("Tutorial");
         Game.Host.Type(Game.Find<UIInputField>().InputField, "Lantern");
+        Game.Host.StepSeconds(0.1);
+        Show<ChangeCranNameWindow>("TutorialTyped");
         Game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
         Game.Hurry(() => Game.Host.StepSeconds(1));
         Show<CommonDialog>("TutorialNamed");

@@ -22,6 +22,11 @@ public sealed partial class ChangeCranNameWindow : WindowBase
 
     public UIButton CloseButton { get; private set; } = null!;
 
+    /// <summary>Takes a name only once the field holds one that may be given.</summary>
+    public UIButton ChangeButton => changeButton;
+
+    public UIInputField NameField => newCranNameInputField;
+
     protected override Task Prepare()
     {
         Initialize();
