@@ -62,6 +62,20 @@ public sealed class SceneManagerTests : IDisposable
         Assert.True(kept.IsActiveAndEnabled);
     }
 
+    [Fact]
+    public void Registering_without_a_type_keeps_nothing_and_reports_nothing()
+    {
+        var kept = EngineUtility.FindObjectOfType<Only>()!;
+        var other = new EngineObject("other").AddComponent<Only>();
+
+        Manager.RegisterUniqueComponent(null, other);
+        host.Step();
+
+        Assert.True(kept.IsAlive() && other.IsAlive());
+        Assert.Null(other.Owner.Parent);
+        Assert.Empty(host.LogEntries);
+    }
+
     [Theory]
     [InlineData(LoadSceneMode.Additive, LoadSceneMode.Additive, Stage.B)]
     [InlineData(LoadSceneMode.Additive, LoadSceneMode.Additive, Stage.A)]

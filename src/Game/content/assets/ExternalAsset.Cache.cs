@@ -1,6 +1,7 @@
 using Extensions;
 using Modules.AssetBundles;
 using Modules.Devkit.Console;
+using Modules.Net.WebDownload;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Modules.ExternalAssets;
@@ -50,7 +51,8 @@ public sealed partial class ExternalAsset
         });
         if (unused.Length > 0)
         {
-            await DeleteCacheFiles(unused);
+            // A transfer under way keeps its pieces beside its file, where the manifest does not list them.
+            await DeleteCacheFiles(unused, path => FilesInTransfer.DeleteUnlessHeld(path, DeleteCacheFile));
         }
 
         Prefs.deleteUnUsedCacheTime = now.AddDays(1);
@@ -83,13 +85,13 @@ public sealed partial class ExternalAsset
         ]
         : [];
 
-    private async Task DeleteCacheFiles(string[] paths)
+    private async Task DeleteCacheFiles(string[] paths, Func<string, bool>? delete = null)
     {
         var stopwatch = Stopwatch.StartNew();
         var deleted = new List<string>();
         try
         {
-            await Frame.RunInBackground(() => deleted.AddRange(paths.Where(DeleteCacheFile)));
+            await Frame.RunInBackground(() => deleted.AddRange(paths.Where(delete ?? DeleteCacheFile)));
         }
         catch (Exception exception)
         {

@@ -26,6 +26,8 @@ internal sealed class PartialDownload : IDisposable
         {
             ownsPart = KeptPaths.Add(Path.GetFullPath(filePath));
         }
+
+        FilesInTransfer.Hold(Touched);
     }
 
     private string PartPath => filePath + ".part";
@@ -37,6 +39,8 @@ internal sealed class PartialDownload : IDisposable
     /// same file may run at once.
     /// </summary>
     public string PiecePath { get; }
+
+    private string[] Touched => [filePath, PartPath, OriginPath, PiecePath];
 
     /// <summary>The bytes already here and the version that they are of, or none to go on from.</summary>
     public (long Length, string Version)? Kept()
@@ -139,6 +143,8 @@ internal sealed class PartialDownload : IDisposable
                 KeptPaths.Remove(Path.GetFullPath(filePath));
             }
         }
+
+        FilesInTransfer.Release(Touched);
     }
 
     /// <summary>How much of the whole file is here, with what the running transfer has brought.</summary>

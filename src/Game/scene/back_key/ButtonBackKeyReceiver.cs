@@ -11,7 +11,8 @@ public class ButtonBackKeyReceiver : BackKeyReceiver
     {
         var center = Transform.LocalToScreen(Transform.Rect.Center);
         var hit = EventSystem.Current?.Raycast(center)?.Owner;
-        if (button is not { interactable: true } || Handlers.Find<IPointerDownHandler>(hit) != Owner)
+        if (button is not { interactable: true, Button.TargetGraphic: not null }
+            || Handlers.Find<IPointerDownHandler>(hit) != Owner)
         {
             return false;
         }

@@ -25,10 +25,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         .Select(entry => Captured(entry.Key))
         .OfType<Component>();
 
-    /// <summary>Keeps the component across scenes, and destroys the object of the one that was kept before.</summary>
-    public void RegisterUniqueComponent(Type type, Component? target)
+    /// <summary>Keeps the component across scenes, and destroys the object of the one that was kept before.
+    /// Without a type or a live component it does nothing.</summary>
+    public void RegisterUniqueComponent(Type? type, Component? target)
     {
-        if (!target.IsAlive() || Captured(type) == target)
+        if (type is null || !target.IsAlive() || Captured(type) == target)
         {
             return;
         }

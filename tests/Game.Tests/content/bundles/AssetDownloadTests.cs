@@ -102,6 +102,39 @@ public sealed class AssetDownloadTests : AssetTest
         Assert.Same(Assert.IsType<TimeoutException>(download.Exception!.InnerException), Assert.Single(Errors));
     }
 
+    // The sweep starts just after the day's first manifest and does not wait for the downloads that run meanwhile.
+    [Fact]
+    public void The_days_sweep_leaves_alone_what_a_download_under_way_keeps_beside_its_file()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        Host.Clock.Advance(TimeSpan.FromDays(1));
+        var stale = $"{Assets.InstallDirectory}/a.package.0.piece";
+        File.WriteAllText(stale, "left by a game that ended mid-transfer");
+        var rest = new TaskCompletionSource();
+        HalfThenWait("/a.package", rest.Task);
+
+        // Frames that waited for nothing would run out the download's watch while the rest waits.
+        Host.Patience = TimeSpan.FromMilliseconds(20);
+        var update = ExternalAsset.UpdateAsset("a");
+        Host.StepUntil(() => Arriving().Length > 0);
+
+        Host.Await(Assets.DeleteUnUsedCache());
+        Assert.NotEmpty(Arriving());
+        Assert.False(File.Exists(stale));
+
+        rest.SetResult();
+        Host.Await(update);
+        Assert.Single(Server.Requests("/a.package"));
+        Assert.Equal("first", Load("a"));
+        Assert.Empty(Errors);
+
+        string[] Arriving() =>
+            [.. Directory.GetFiles(Assets.InstallDirectory, "*.piece").Where(piece => piece != stale && Has(piece))];
+
+        static bool Has(string path) => new FileInfo(path).Length > 0;
+    }
+
     [Fact]
     public void A_plain_file_is_stored_as_it_is_and_one_that_fails_stays_outdated()
     {
@@ -155,6 +188,20 @@ public sealed class AssetDownloadTests : AssetTest
         Assert.Equal(scrambled[..^10], scrambled[10..]);
         Assert.Equal(new byte[1003], Host.Await(handler.Decode(scrambled)));
         Assert.Equal([0xFF, 0xA5], Host.Await(new DefaultAssetBundleFileHandler().Decode([0, 0x5A])));
+    }
+
+    /// <summary>Sends the first half of the served file, and the rest once the task has ended.</summary>
+    private void HalfThenWait(string part, Task rest)
+    {
+        var body = File.ReadAllBytes($"{ServedFolder}{part}");
+        Server.Handle(part, async context =>
+        {
+            context.Response.ContentLength = body.Length;
+            await context.Response.Body.WriteAsync(body.AsMemory(0, body.Length / 2));
+            await context.Response.Body.FlushAsync();
+            await rest;
+            await context.Response.Body.WriteAsync(body.AsMemory(body.Length / 2));
+        });
     }
 
     private static Task Download(AssetInfo info, CancellationToken token = default) =>

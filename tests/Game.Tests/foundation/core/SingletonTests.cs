@@ -23,6 +23,21 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
+    public void Releasing_all_stops_at_an_entry_that_is_gone()
+    {
+        var first = Service.Instance;
+        SingletonManager.Register(null!);
+        var after = Other.Instance;
+
+        SingletonManager.ReleaseAll();
+
+        Assert.False(Service.Exists);
+        Assert.True(Other.Exists);
+        Assert.Equal<ISingleton?>([null, after], SingletonManager.GetAllInstance());
+        Assert.False(first.IsDisposed);
+    }
+
+    [Fact]
     public void A_second_singleton_component_destroys_itself_and_an_inactive_one_is_found()
     {
         var first = Board.CreateInstance();
@@ -63,6 +78,13 @@ public sealed class SingletonTests : IDisposable
         public Service? SeenOnCreate { get; private set; }
 
         protected override void OnCreate() => SeenOnCreate = Instance;
+    }
+
+    private sealed class Other : Singleton<Other>
+    {
+        private Other()
+        {
+        }
     }
 
     private sealed class Board : SingletonComponent<Board>;

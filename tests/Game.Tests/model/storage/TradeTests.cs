@@ -68,6 +68,22 @@ public sealed class TradeTests
         Assert.Equal([10, 4], counters.Select(GuildStaffModel.Instance.GetUnlockProgress));
     }
 
+    // A count past 2^24 has no exact single-precision value: the stack must not round it.
+    [Fact]
+    public void A_stack_keeps_its_exact_count_and_stops_at_the_most_it_can_hold()
+    {
+        using var rules = TestRules.Start();
+
+        rules.GiveMaterials(Ore, 16_777_217);
+        Assert.Equal(16_777_217ul, rules.Materials(Ore));
+
+        rules.GiveMaterials(Ore, uint.MaxValue - 16_777_218);
+        Assert.Equal(uint.MaxValue - 1ul, rules.Materials(Ore));
+
+        rules.GiveMaterials(Ore, 2);
+        Assert.Equal(uint.MaxValue, rules.Materials(Ore));
+    }
+
     [Fact]
     public void A_stack_cannot_be_oversold_and_stays_unlisted_when_it_is_used_up()
     {

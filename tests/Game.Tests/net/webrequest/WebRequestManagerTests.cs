@@ -1,3 +1,4 @@
+using Extensions;
 using Modules.Net;
 using Modules.Net.WebRequest;
 using Handle = Modules.Net.WebRequest.WebRequestManager<
@@ -27,6 +28,11 @@ public sealed class WebRequestManagerTests : WebRequestTest
         Assert.Matches(
             @"\[API\].* echo \(\d+.\dms\)\n\nURL: http.*\nResult: ""hello""\n", Assert.Single(Host.LogEntries).Message);
     }
+
+    [Fact]
+    public void Each_verb_is_labelled_as_it_is_sent() => Assert.Equal(
+        [null, "POST", "PUT", "PATCH", "GET", "DELETE"],
+        Enum.GetValues<Method>().Select(method => method.ToLabelName()));
 
     [Theory]
     [InlineData(Handle.Retry, 3, 9, "start error retry error retry error retry error limit")]

@@ -216,4 +216,37 @@ public sealed class CraftSceneTests
         game.GoTo(new CraftSceneArgument());
         Assert.Equal(Knife, game.Find<CraftDetailView>().CraftId);
     }
+
+    // The list shows only equipment, so the other products reach a cell only from the tables themselves.
+    [Theory]
+    [InlineData(ContentType.Material, 510016u, null)]
+    [InlineData(ContentType.Weapon, Knife, null)]
+    [InlineData(ContentType.Character, 1u, "Character not support.")]
+    [InlineData(ContentType.Artifact, Knife, "Artifact not support.")]
+    [InlineData(ContentType.Blueprint, 510016u, "Blueprint not support.")]
+    [InlineData(ContentType.Material, 999999u, "ItemMaster record not found. contentId : 999999")]
+    [InlineData(ContentType.Weapon, 999999u, "EquipmentMaster record not found. contentId : 999999")]
+    public void A_list_cell_names_an_item_or_equipment_product_and_refuses_any_other(
+        ContentType product, uint productId, string? error)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new CraftSceneArgument());
+        const uint Recipe = 799999;
+        CraftMaster.Fill([.. CraftMaster.GetAllRecords(), new(Recipe, contentType: product, contentId: productId)]);
+        var cell = game.Find<CraftListScrollItemView>();
+
+        var update = () => game.Host.Await(cell.UpdateContents(new CraftListInfo(Recipe), CancellationToken.None));
+
+        if (error is null)
+        {
+            update();
+            Assert.Equal(product.GetName(productId), game.FindAll<UIText>(cell).First().text);
+        }
+        else
+        {
+            // A lookup that misses also reports itself.
+            game.Host.ToleratesErrors = true;
+            Assert.Equal(error, Assert.ThrowsAny<Exception>(update).Message);
+        }
+    }
 }

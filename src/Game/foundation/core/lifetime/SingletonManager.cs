@@ -19,7 +19,8 @@ public static class SingletonManager
 
     public static void ReleaseAll()
     {
-        while (singletons.Value is [var first, ..])
+        // An entry that is gone has no release of its own to take it off the list: the pass ends there.
+        while (singletons.Value is [{ } first, ..])
         {
             first.Release();
         }

@@ -39,7 +39,7 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
     public override Task UpdateContents(CraftListInfo content, CancellationToken cancelToken)
     {
         var recipe = CraftMaster.GetRecordByCraftId(content.CraftId).OrThrow();
-        nameText.text = recipe.ContentType.GetName(recipe.ContentId) ?? "";
+        nameText.text = TextData.Get(ProductName(recipe)) ?? "";
         UpdateSelection();
         SetNewIcon();
         GetComponent<ListItemEnterAnimation>()!.Skip();
@@ -61,4 +61,17 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
             onSelectItem.OnNext(craftId);
         }
     }
+
+    // A recipe makes an item or a piece of equipment; a product that its table lacks is a fault of the tables.
+    private static string? ProductName(CraftMaster.Record recipe) => recipe.ContentType switch
+    {
+        >= ContentType.Crystal and <= ContentType.Material =>
+            (ItemMaster.GetRecordByItemId(recipe.ContentId) ?? throw Missing("ItemMaster", recipe)).Name,
+        ContentType.Weapon or ContentType.Armor =>
+            (EquipmentMaster.GetRecordByEquipmentId(recipe.ContentId) ?? throw Missing("EquipmentMaster", recipe)).Name,
+        _ => throw new NotImplementedException(UserContentsManager.NotSupport(recipe.ContentType)),
+    };
+
+    private static InvalidDataException Missing(string master, CraftMaster.Record recipe) =>
+        new($"{master} record not found. contentId : {recipe.ContentId}");
 }
