@@ -136,7 +136,8 @@ internal static class KilledPlayer
         game.Host.Step(3);
     }
 
-    /// <summary>Reads the chest's notice for a second of the clock on the wall, as a player would, then goes on.</summary>
+    /// <summary>Reads the chest's notice for a second by the clock on the wall, as a player would, then goes on.
+    /// </summary>
     private static void OpenTreasure(TestGame game)
     {
         var reading = Stopwatch.StartNew();
