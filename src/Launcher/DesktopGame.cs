@@ -11,8 +11,15 @@ namespace Launcher;
 /// <summary>The game in its window, on one profile, with its own server unless it joins another.</summary>
 public sealed class DesktopGame : IDisposable
 {
-    /// <summary>Begins the log's line that says how long the start took, from the process's own beginning.</summary>
+    /// <summary>
+    /// Begins the log's line that says when the window showed its first picture, counted from the process's own
+    /// beginning: the packing screen's, which shows while the content is packed.
+    /// </summary>
     public const string FirstFrameLine = "The first frame was drawn after";
+
+    /// <summary>Begins the line that says when the game itself drew its first picture, past the packing screen.
+    /// </summary>
+    public const string GameFrameLine = "The game's first frame was drawn after";
 
     private readonly Stack<IDisposable> opened = new();
     private readonly DesktopHost host;
@@ -35,7 +42,16 @@ public sealed class DesktopGame : IDisposable
         host = Keep(OpenWindow(options, log));
         packing = new PackingProgress(Checkout.Content, DesktopHost.SystemLanguage);
         var preparing = Task.Run(() => Prepare(options, log, packing.Report));
-        host.WaitFor(preparing, canvas => packing.Paint(canvas, host.PixelSize.Width, host.PixelSize.Height));
+        var isFirst = true;
+        host.WaitFor(preparing, canvas =>
+        {
+            packing.Paint(canvas, host.PixelSize.Width, host.PixelSize.Height);
+            if (isFirst)
+            {
+                isFirst = false;
+                log.Write(new LogEntry(LogType.Log, $"{FirstFrameLine} {SecondsSinceStart():F3} s", ""));
+            }
+        });
         (var content, server, var damage) = preparing.GetAwaiter().GetResult();
 
         var folders = new Folders(options.Profile, content.DataFolder);
@@ -71,24 +87,21 @@ public sealed class DesktopGame : IDisposable
             new BenchSession(runtime, () => host.GraphicsCacheBytes).Start();
         }
 
-        var isFirst = true;
         var hasDrawn = false;
         new DesktopLoop(host, runtime, canvas =>
         {
             renderer.Draw(canvas);
 
             // The first frames run the game's start-up before it has a picture: the packing screen stays till then.
-            hasDrawn |= renderer.BatchCount > 0;
+            if (!hasDrawn && renderer.BatchCount > 0)
+            {
+                hasDrawn = true;
+                Log.Info($"{GameFrameLine} {SecondsSinceStart():F3} s");
+            }
+
             if (!hasDrawn)
             {
                 packing.Paint(canvas, host.PixelSize.Width, host.PixelSize.Height);
-            }
-
-            if (isFirst)
-            {
-                isFirst = false;
-                using var process = Process.GetCurrentProcess();
-                Log.Info($"{FirstFrameLine} {(DateTime.Now - process.StartTime).TotalSeconds:F3} s");
             }
         }).Run();
     }
@@ -101,6 +114,12 @@ public sealed class DesktopGame : IDisposable
         }
 
         server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    private static double SecondsSinceStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
     private static async Task<(PackedContent, BackendServer?, ServerDataDamage?)> Prepare(

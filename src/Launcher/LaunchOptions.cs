@@ -8,15 +8,9 @@ namespace Launcher;
 /// <summary>The command line of the game.</summary>
 public sealed record LaunchOptions
 {
-    public const string Usage = """
-        Usage: ./run [OPTIONS]       play
-               ./run server --help   run a server for several players
-
-          --profile DIR   the folder with the saves, downloads and logs
-          --server URL    join that server in place of the one inside the game
-          --size WxH      the window's size (1280x720; 1024x576 at least)
-          --help          show this text
-        """;
+    /// <summary>What ./run --help prints, which the script reads from the same file without building the game.
+    /// </summary>
+    public static string Usage { get; } = ReadUsage();
 
     private const int LargestSide = 16384;
 
@@ -78,4 +72,11 @@ public sealed record LaunchOptions
 
     private static int ParseSide(string text) =>
         int.TryParse(text, NumberStyles.None, null, out var side) && side <= LargestSide ? side : 0;
+
+    private static string ReadUsage()
+    {
+        using var stream = typeof(LaunchOptions).Assembly.GetManifestResourceStream("Launcher.Usage.txt")!;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().TrimEnd();
+    }
 }

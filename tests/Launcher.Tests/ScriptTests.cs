@@ -29,19 +29,39 @@ public sealed class ScriptTests
         using var folder = new TemporaryFolder();
         var profile = Directory.CreateDirectory(folder.Combine("profile")).FullName;
         using var game = new FileStream($"{profile}/lock", FileMode.Create, FileAccess.Write, FileShare.None);
+        var (path, calls) = SpyOnDotnet(folder);
+
+        var (exitCode, _, errors) = Shell.Run(null, [.. Shell.RunScript, "--profile", profile], ("PATH", path));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("already open", errors);
+        Assert.DoesNotContain("build", File.ReadAllLines(calls));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void The_run_script_tells_the_options_of_the_game_without_building_it(string help)
+    {
+        using var folder = new TemporaryFolder();
+        var (path, calls) = SpyOnDotnet(folder);
+
+        var (exitCode, output, _) = Shell.Run(null, [.. Shell.RunScript, help], ("PATH", path));
+
+        Assert.Equal((0, LaunchOptions.Usage), (exitCode, output.TrimEnd()));
+        Assert.False(File.Exists(calls));
+    }
+
+    /// <summary>A dotnet first on the path that notes the command of each call, and then makes it.</summary>
+    private static (string Path, string Calls) SpyOnDotnet(TemporaryFolder folder)
+    {
         var path = Environment.GetEnvironmentVariable("PATH")!;
         var dotnet = path.Split(':').Select(each => Path.Combine(each, "dotnet")).First(File.Exists);
         var calls = folder.Combine("calls");
         var spy = folder.Combine("dotnet");
         File.WriteAllText(spy, $"#!/bin/sh\necho \"$1\" >> '{calls}'\nexec '{dotnet}' \"$@\"\n");
         Shell.Run(null, "chmod", "+x", spy);
-
-        var (exitCode, _, errors) = Shell.Run(
-            null, [.. Shell.RunScript, "--profile", profile], ("PATH", $"{folder.Path}:{path}"));
-
-        Assert.Equal(1, exitCode);
-        Assert.Contains("already open", errors);
-        Assert.DoesNotContain("build", File.ReadAllLines(calls));
+        return ($"{folder.Path}:{path}", calls);
     }
 
     [Fact]

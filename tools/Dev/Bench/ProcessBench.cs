@@ -72,11 +72,11 @@ internal static class ProcessBench
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < Patience && !game.HasExited; Thread.Sleep(50))
         {
             var line = File.Exists(log)
-                ? File.ReadLines(log).FirstOrDefault(line => line.Contains(DesktopGame.FirstFrameLine))
+                ? File.ReadLines(log).FirstOrDefault(line => line.Contains(DesktopGame.GameFrameLine))
                 : null;
             if (line is not null)
             {
-                var seconds = line[(line.IndexOf(DesktopGame.FirstFrameLine) + DesktopGame.FirstFrameLine.Length)..];
+                var seconds = line[(line.IndexOf(DesktopGame.GameFrameLine) + DesktopGame.GameFrameLine.Length)..];
                 return double.Parse(seconds.Trim().Split(' ')[0], CultureInfo.InvariantCulture);
             }
         }

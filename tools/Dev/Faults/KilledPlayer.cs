@@ -1,23 +1,28 @@
+using System.Diagnostics;
 using Constants;
 using Game.Testing;
+using Game.Testing.Screens;
+using Modules.TextData;
 using Modules.LocalData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Model.Gacha;
+using Orbelin.Client.Scene.Explore;
 using static Constants.EquipmentConstants;
 
 namespace Dev.Faults;
 
 /// <summary>
 /// The game that <see cref="ProcessKills"/> kills: it loads a profile past the tutorial, says what the save holds, and
-/// then battles, draws, crafts and upgrades until it is killed. Before each step it says which, and after each, once
-/// the end of the frame has written the save, what the player has. It speaks on standard output, one line a message.
+/// then battles, draws, crafts, upgrades and opens a quest's treasure until it is killed. Before each step it says
+/// which, and after each, once the end of the frame has written the save, what the player has. It speaks on standard
+/// output, one line a message.
 /// </summary>
 internal static class KilledPlayer
 {
-    public static readonly string[] Steps = ["battle", "draw", "craft", "upgrade"];
+    public static readonly string[] Steps = ["treasure", "battle", "draw", "craft", "upgrade"];
 
     private static uint FirstQuest => QuestMaster.GetAllRecords()
         .Where(quest => quest.QuestGroup == QuestConstants.QuestGroup.Normal
@@ -54,6 +59,11 @@ internal static class KilledPlayer
         while (true)
         {
             var step = Steps[random.Next(Steps.Length)];
+            if (step == "treasure")
+            {
+                ReachTreasure(game);
+            }
+
             Say($"begin {step}");
             game.Do(() => Take(game, step, random));
             game.Host.Step(3);
@@ -87,6 +97,9 @@ internal static class KilledPlayer
             case "craft":
                 Craft(game, random);
                 break;
+            case "treasure":
+                OpenTreasure(game);
+                break;
             default:
                 Upgrade(game, random);
                 break;
@@ -103,6 +116,41 @@ internal static class KilledPlayer
         SaveDataManager.Save();
         game.Host.Step();
         new DungeonRun(game.Host, FirstQuest, party) { TurnLimit = 30 + random.Next(30) }.Play();
+    }
+
+    /// <summary>
+    /// Sets out on the first quest through the quest screen and fights it on auto up to the chest's notice, which
+    /// comes once the treasure is granted and saved. The step is what follows: the notice, the spoils, the way back.
+    /// </summary>
+    private static void ReachTreasure(TestGame game)
+    {
+        game.Do(UserResourceModel.Instance.RecoveryActionPointFull);
+        game.SetOut(FirstQuest);
+        game.WaitForBattle();
+        if (game.Shows(TextData.Explore.ButtonAutoPlay))
+        {
+            game.AutoAtFullSpeed();
+        }
+
+        game.WaitFor<ClearTreasureWindow>(limitSeconds: 600);
+        game.Host.Step(3);
+    }
+
+    /// <summary>Reads the chest's notice for a second by the clock on the wall, as a player would, then goes on.
+    /// </summary>
+    private static void OpenTreasure(TestGame game)
+    {
+        var reading = Stopwatch.StartNew();
+        while (reading.Elapsed < TimeSpan.FromSeconds(1))
+        {
+            game.Host.Step();
+            Thread.Sleep(15);
+        }
+
+        game.Click(TextData.Common.OK);
+        game.WaitFor<ClearRewardWindow>(limitSeconds: 60);
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
     }
 
     /// <summary>A ten-draw for crystals, given first when there are too few, and the time of its animation.</summary>

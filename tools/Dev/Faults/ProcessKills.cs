@@ -4,9 +4,9 @@ using System.Diagnostics;
 namespace Dev.Faults;
 
 /// <summary>
-/// Kills a game in play, at random moments while it battles, draws, crafts and upgrades on a profile past the tutorial,
-/// and starts it again on what the kill left. The next start must load with no error, and find every step that the
-/// killed game had finished and saved: only the step under way at the kill may be lost.
+/// Kills a game in play, at random moments while it battles, draws, crafts, upgrades and opens a quest's treasure on a
+/// profile past the tutorial, and starts it again on what the kill left. The next start must load with no error, and
+/// find every step that the killed game had finished and saved: only the step under way at the kill may be lost.
 /// </summary>
 internal sealed class ProcessKills(int kills, int seed)
 {
@@ -121,6 +121,12 @@ internal sealed class ProcessKills(int kills, int seed)
             Fault($"A kill during {killed.UnderWay ?? "a pause between steps"} lost {lost} finished steps: the "
                 + $"save has {loaded.Lacks(missed)}");
         }
+        else if (killed.UnderWay == "treasure" && loaded.Clears <= lastSaved.Clears)
+        {
+            // The step begins once the treasure is granted and saved: the clear must have gone to the disk with it.
+            Fault($"A kill on a quest's treasure kept what the clear gave and lost the clear: {lastSaved.Clears} "
+                + $"clears, and {loaded.Clears} after the next start");
+        }
         else if (!loaded.SameCounts(lastSaved))
         {
             Interlocked.Increment(ref savedUnderWay);
@@ -202,7 +208,9 @@ internal sealed class ProcessKills(int kills, int seed)
     {
         var watch = Stopwatch.StartNew();
         var playing = TimeSpan.FromSeconds(0.3 + (random.NextDouble() * 3));
-        while (watch.Elapsed < TimeSpan.FromMinutes(1) && lines.TryTake(out var heard, TimeSpan.FromMinutes(1)))
+        // A quest fought through its screen takes the better part of a minute before its treasure.
+        var longest = TimeSpan.FromMinutes(3);
+        while (watch.Elapsed < longest && lines.TryTake(out var heard, longest))
         {
             life.Hear(heard.At, heard.Line);
             if (watch.Elapsed > playing && heard.Line == $"begin {kind}")

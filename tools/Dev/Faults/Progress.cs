@@ -34,6 +34,8 @@ internal sealed record Progress(IReadOnlyList<ulong> Counts, ulong Gold, ulong C
         return new(counts, UserResourceModel.Instance.Gold, UserResourceModel.Instance.Crystal);
     }
 
+    public ulong Clears => Counts[4];
+
     public static Progress Parse(string text)
     {
         var parts = text.Split(' ');

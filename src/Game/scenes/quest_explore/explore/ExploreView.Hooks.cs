@@ -100,7 +100,11 @@ public sealed partial class ExploreView
 
             var floors = Floors;
             var isCleared = BattleUnitManager.Instance.CheckDestruction(BattleGroup.Enemy) && !manager.IsRetire;
-            UserQuestModel.Instance.SaveQuestProgress(ViewModel.QuestId, floors.Current, manager.Turn, isCleared);
+            if (!ViewModel.IsClearRecorded)
+            {
+                UserQuestModel.Instance.SaveQuestProgress(ViewModel.QuestId, floors.Current, manager.Turn, isCleared);
+            }
+
             manager.GetController<BattleFinishController>()!.IsLastFloor = !floors.HasNextFloor;
             floors.NextFloor();
         }

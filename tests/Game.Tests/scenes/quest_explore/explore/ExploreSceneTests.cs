@@ -42,6 +42,8 @@ public sealed class ExploreSceneTests
 
         game.Click(TextData.Common.OK);
         game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+        game.Host.Enter();
+        Assert.Equal(1u, UserQuestModel.Instance.Get(ThreeFloors).ClearCount);
     }
 
     [Fact]

@@ -131,9 +131,24 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
         }
 
         BattleDropManager.Instance.Apply();
+        RecordClear();
         treasureView.Setup();
         treasureView.Owner.SetActive(true);
         SoundPlayer.Bgm(Sounds.BgmIds.explore_treasure).Forget();
+    }
+
+    /// <summary>
+    /// The clear goes to the save in the frame that grants its treasure, so that no end of the game between them
+    /// keeps the one without the other. A run set up on the treasure floor was cleared by its skip.
+    /// </summary>
+    private void RecordClear()
+    {
+        if (ExploreFloorManager.Instance is { IsLastFloor: true, HasNextFloor: false } floors)
+        {
+            UserQuestModel.Instance.SaveQuestProgress(
+                ViewModel.QuestId, floors.Current, BattleManager.Instance.Turn, isClear: true);
+            ViewModel.IsClearRecorded = true;
+        }
     }
 
     public async Task OpenAquireArtifactWindows()
