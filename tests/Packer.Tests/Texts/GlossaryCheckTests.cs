@@ -28,6 +28,7 @@ public sealed class GlossaryCheckTests : IDisposable
     [InlineData("Stray,a,b,c,點擊開始,e,f", "zh-TW", "點擊", "點選")]
     [InlineData("Stray,a,b,c,d,队伍编成,f", "zh-CN", "编成", "布阵")]
     [InlineData("Stray,a,b,c,d,雇佣人手,f", "zh-CN", "人手", "雇员")]
+    [InlineData("Stray,a,b,c,d,跳层券×30,f", "zh-CN", "跳层", "跳关")]
     [InlineData("Stray,a,b,c,d,e,\"Derrota a 1,500 monstruos\"", "es", "1,500", "20 000")]
     [InlineData("Stray,a,b,c,d,e,Recibe 100 Cristales.", "es", "Cristales", "lower case")]
     [InlineData("Stray,a,b,c,d,e,Así que no se pudo restaurar nada.", "es", "no se pudo", "no se ha podido")]

@@ -10,6 +10,7 @@ namespace Game.Testing.Screens;
 /// <summary>Both tabs of the quest scene, and every window that they open, the party's over the pane.</summary>
 public sealed class QuestTour : Tour
 {
+    private const uint FloorsCleared = 101003;
     private const uint Unfinished = 101006;
     private const uint Resting = 201001;
     private const uint Running = 201002;
@@ -41,6 +42,11 @@ public sealed class QuestTour : Tour
         Game.Click(TextData.Quest.QuestSkip);
         Game.Click(Glyph.Plus);
         Show<SkipTicketWindow>();
+        Game.PressBack();
+        Game.PickQuest(FloorsCleared);
+        Game.Click(TextData.Quest.QuestSkip);
+        Game.Click(Glyph.Plus);
+        Show<SkipTicketWindow>("Floors");
         Game.PressBack();
 
         Game.Click(TextData.Quest.QuestStart);

@@ -39,5 +39,10 @@ public sealed class TutorialTour : Tour
         Show<FacilityView>("Tutorial", overlay);
         Game.TapThrough(3);
         Show<TutorialCursor>("GuildStaffTab", Game.Find<CitadelView>().GuildStaffTab);
+
+        // The last line under the staff's tab sends the player to the shop.
+        Game.Click(Game.Find<CitadelView>().GuildStaffTab);
+        Game.TapThrough(3);
+        Show<TutorialNavigation>("GuildStaff", overlay);
     }
 }

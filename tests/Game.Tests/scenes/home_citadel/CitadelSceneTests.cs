@@ -186,6 +186,29 @@ public sealed class CitadelSceneTests
         Assert.True(game.Shows(TextData.Common.RateFormat, total - common, total));
     }
 
+    [Theory]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.TraditionalChinese)]
+    [InlineData(Language.SimplifiedChinese)]
+    [InlineData(Language.Spanish)]
+    public void The_oil_cellars_question_keeps_the_stock_before_and_after_on_one_line(Language language)
+    {
+        using var game = TestGame.Start(Players.MidGame, new() { Language = language });
+        game.Do(() => UserFacilityModel.Instance.UpgradeFacility(OilCellar));
+        game.GoTo(new CitadelSceneArgument());
+        game.Click(TextData.Citadel.TabFacility);
+
+        game.Click(game.FindAll<UIButton>(game.Find<FacilityScrollItemView>()).Single());
+
+        var stock = game.FindAll<UIText>(game.TopWindow!).Single(text => text.text.Contains('→')).Text;
+        var figures = stock.VisibleText.IndexOfAny("0123456789".ToCharArray());
+        var lines = Enumerable.Range(figures, stock.VisibleText.Length - figures)
+            .Select(index => stock.GetCharacterRect(index).Y);
+        Assert.Single(lines.Distinct());
+    }
+
     [Fact]
     public void A_member_cell_without_a_member_stays_hidden_even_where_a_member_was_shown_before()
     {
