@@ -24,6 +24,11 @@ internal static class FaultsTask
             return Task.FromResult(KilledPlayer.Run(arguments[at + 1], Option(arguments, "--seed", 1)));
         }
 
+        if (NginxStrangers.RunIfAsked(arguments) is { } strangers)
+        {
+            return Task.FromResult(strangers);
+        }
+
         var chosen = arguments.Where((argument, index) => !argument.StartsWith("--", StringComparison.Ordinal)
             && (index == 0 || !arguments[index - 1].StartsWith("--", StringComparison.Ordinal))).ToList();
         if (chosen.Except(Names).ToList() is [_, ..] unknown)

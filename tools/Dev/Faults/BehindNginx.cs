@@ -17,12 +17,11 @@ namespace Dev.Faults;
 /// </summary>
 internal sealed class BehindNginx(FaultReport report, string nginx)
 {
-    private const int Addresses = 4;
-    private const int Bodies = 110;
-    private const int Handshakes = 4_100;
+    private const int Addresses = NginxStrangers.Addresses;
     private const double Answered = 0.95;
     private const string DiskSize = "512m";
     private const string Save = "SaveData.backup";
+    private const string Exhausted = "worker_connections are not enough";
     private static readonly TimeSpan Attack = TimeSpan.FromSeconds(40);
     private static readonly TimeSpan PlayerWait = TimeSpan.FromSeconds(2);
     private static readonly long KeepFree = new RequestLimits().KeepFree;
@@ -51,8 +50,6 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
         }
         return report;
     }
-
-    private static IPAddress Stranger(int block, int n) => new([127, 0, (byte)(20 + block), (byte)(10 + n)]);
 
     private static IPAddress Player(int block) => new([127, 0, (byte)(20 + block), 200]);
 
@@ -99,16 +96,14 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
         using var stop = new CancellationTokenSource(Attack);
         var lowest = long.MaxValue;
         var watching = Watch(folder, stop.Token, free => lowest = Math.Min(lowest, free));
-        var strangers = new NginxStrangers(proxy, stop.Token);
-        var attack = Enumerable.Range(0, Addresses * Bodies)
-            .Select(n => strangers.Hold(Stranger(0, n % Addresses), n / 10, strangers.SlowBody(n % 2 == 0)))
-            .ToList();
+        using var strangers = NginxStrangers.Start(proxy, NginxStrangers.Bodies, Attack);
         var (stored, tries) = await StoreSaves(http, found, stop.Token);
-        await Task.WhenAll([.. attack, watching]);
-        var what = $"{Addresses * Bodies} bodies a byte at a time from {Addresses} addresses through nginx";
-        report.Count($"{what}: {strangers.Connected} connections made in {Attack.TotalSeconds:F0} s; the disk kept "
-            + $"{lowest >> 20} MB free at least (the floor is {KeepFree >> 20} MB); the player's save was stored "
-            + $"{stored} of {tries} times");
+        await watching;
+        var what = $"{Addresses * NginxStrangers.Each(NginxStrangers.Bodies)} bodies a byte at a time from "
+            + $"{Addresses} addresses through nginx";
+        report.Count($"{what}: {NginxStrangers.Connections(strangers)} connections made in {Attack.TotalSeconds:F0} "
+            + $"s; the disk kept {lowest >> 20} MB free at least (the floor is {KeepFree >> 20} MB); the player's "
+            + $"save was stored {stored} of {tries} times");
         if (lowest < KeepFree)
         {
             report.Fault($"{what}: the disk that nginx shares with the server fell to {lowest >> 20} MB free");
@@ -126,19 +121,15 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
         await using var server = await Server(null);
         using var proxy = NginxSetup.Start(nginx, server.Url.Port, Path.GetTempPath());
         using var stop = new CancellationTokenSource(Attack);
-        var strangers = new NginxStrangers(proxy, stop.Token);
-        var attack = Enumerable.Range(0, Addresses * Handshakes)
-            .Select(n => strangers.Hold(Stranger(1, n % Addresses), n / 10, NginxStrangers.UnfinishedHandshake))
-            .ToList();
+        using var strangers = NginxStrangers.Start(proxy, NginxStrangers.Handshakes, Attack);
         using var kept = proxy.Client(Player(1), PlayerWait);
         var (answered, keptAnswered, calls) = await Call(proxy, kept, stop.Token);
-        await Task.WhenAll(attack);
-        var what = $"{Addresses * Handshakes} unfinished handshakes from {Addresses} addresses through nginx on two "
-            + "workers";
-        report.Count($"{what}: {strangers.Connected} connections made in {Attack.TotalSeconds:F0} s; a player was "
-            + $"answered within {PlayerWait.TotalSeconds:F0} s {answered} of {calls} times on a new connection each "
-            + $"call, {keptAnswered} of {calls} kept alive; nginx logged \"worker_connections are not enough\" "
-            + $"{proxy.Logged("worker_connections are not enough")} times");
+        var what = $"{Addresses * NginxStrangers.Each(NginxStrangers.Handshakes)} unfinished handshakes from "
+            + $"{Addresses} addresses through nginx on two workers";
+        report.Count($"{what}: {NginxStrangers.Connections(strangers)} connections made in {Attack.TotalSeconds:F0} "
+            + $"s; a player was answered within {PlayerWait.TotalSeconds:F0} s {answered} of {calls} times on a new "
+            + $"connection each call, {keptAnswered} of {calls} kept alive; nginx logged \"{Exhausted}\" "
+            + $"{proxy.Logged(Exhausted)} times");
         if (Math.Min(answered, keptAnswered) < calls * Answered)
         {
             report.Fault($"{what}: a player was answered {answered} and {keptAnswered} of {calls} times");
