@@ -13,7 +13,7 @@ internal static class FaultsTask
         if (arguments.Contains("--help"))
         {
             Console.WriteLine("Usage: ./dev faults [RUN...] [--seed N] [--kills N] [--requests N] [--frames N]");
-            Console.WriteLine("       ./dev faults nginx [--case bodies|handshakes]");
+            Console.WriteLine("       ./dev faults nginx [--case bodies|handshakes|dawdlers]");
             Console.WriteLine($"Runs, all of them when none is named: {string.Join(", ", Names)}");
             return Task.FromResult(0);
         }

@@ -28,7 +28,7 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
 
     private readonly ConcurrentQueue<string> faults = new();
 
-    /// <param name="only">The case to try alone, "bodies" or "handshakes"; both when none is named.</param>
+    /// <param name="only">The case to try alone, "bodies", "handshakes" or "dawdlers"; all when none is named.</param>
     public static FaultReport Run(string? only)
     {
         var report = new FaultReport("behind nginx");
@@ -47,6 +47,11 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
         if (only is null or "handshakes")
         {
             cases.Try(cases.UnfinishedHandshakes).GetAwaiter().GetResult();
+        }
+
+        if (only is null or "dawdlers")
+        {
+            cases.Try(cases.Dawdlers).GetAwaiter().GetResult();
         }
         return report;
     }
@@ -133,6 +138,30 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
         if (Math.Min(answered, keptAnswered) < calls * Answered)
         {
             report.Fault($"{what}: a player was answered {answered} and {keptAnswered} of {calls} times");
+        }
+    }
+
+    /// <summary>
+    /// A handshake begun, and a request's head begun after a whole handshake, each never finished: nginx must close
+    /// them as the server closes a head that does not come whole, so that each such connection is held for as short.
+    /// </summary>
+    private async Task Dawdlers()
+    {
+        await using var server = await Server(null);
+        using var proxy = NginxSetup.Start(nginx, server.Url.Port, Path.GetTempPath());
+        var waits = new RequestLimits().RequestHeaders;
+        var held = await Task.WhenAll(
+            NginxDawdlers.Held(proxy, NginxStrangers.Stranger(2, 1), handshaken: false),
+            NginxDawdlers.Held(proxy, NginxStrangers.Stranger(2, 2), handshaken: true));
+        report.Count($"behind nginx, a handshake begun was held {held[0].TotalSeconds:F1} s, a request's head begun "
+            + $"{held[1].TotalSeconds:F1} s");
+        foreach (var (what, time) in new[] { ("a handshake begun", held[0]), ("a head begun", held[1]) })
+        {
+            if (time > waits + TimeSpan.FromSeconds(2))
+            {
+                report.Fault($"behind nginx, {what} was held {time.TotalSeconds:F0} s, longer than the server "
+                    + $"waits for a head, {waits.TotalSeconds:F0} s");
+            }
         }
     }
 
