@@ -13,7 +13,8 @@ namespace Dev.Faults;
 /// The server behind nginx as docs/server.md sets it up, with two worker processes and TLS, each attack on a server of
 /// its own: strangers with no account who send bodies a byte at a time, on a disk that nginx's temporary files share
 /// with the server's data, and strangers who open connections and send a few bytes of a handshake, while a player from
-/// an address of its own goes on calling. Where this machine has no nginx, the run says so and tries nothing.
+/// an address of its own goes on calling; and how long nginx holds a handshake or a request's head that never ends.
+/// Where this machine has no nginx, the run says so and tries nothing.
 /// </summary>
 internal sealed class BehindNginx(FaultReport report, string nginx)
 {
@@ -32,6 +33,12 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
     public static FaultReport Run(string? only)
     {
         var report = new FaultReport("behind nginx");
+        if (only is not (null or "bodies" or "handshakes" or "dawdlers"))
+        {
+            report.Fault($"No such case: {only}. Cases: bodies, handshakes, dawdlers");
+            return report;
+        }
+
         if (NginxSetup.Installed() is not { } nginx)
         {
             report.Count("nginx is not installed here (apt-get install nginx libnginx-mod-stream): nothing was tried");
@@ -53,6 +60,7 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
         {
             cases.Try(cases.Dawdlers).GetAwaiter().GetResult();
         }
+
         return report;
     }
 
@@ -124,7 +132,7 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
     private async Task UnfinishedHandshakes()
     {
         await using var server = await Server(null);
-        using var proxy = NginxSetup.Start(nginx, server.Url.Port, Path.GetTempPath());
+        using var proxy = NginxSetup.Start(nginx, server.Url.Port);
         using var stop = new CancellationTokenSource(Attack);
         using var strangers = NginxStrangers.Start(proxy, NginxStrangers.Handshakes, Attack);
         using var kept = proxy.Client(Player(1), PlayerWait);
@@ -148,7 +156,7 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
     private async Task Dawdlers()
     {
         await using var server = await Server(null);
-        using var proxy = NginxSetup.Start(nginx, server.Url.Port, Path.GetTempPath());
+        using var proxy = NginxSetup.Start(nginx, server.Url.Port);
         var waits = new RequestLimits().RequestHeaders;
         var held = await Task.WhenAll(
             NginxDawdlers.Held(proxy, NginxStrangers.Stranger(2, 1), handshaken: false),

@@ -56,10 +56,11 @@ internal sealed partial class NginxSetup : IDisposable
         new[] { "/usr/sbin/nginx", "/usr/bin/nginx", "/usr/local/sbin/nginx" }.FirstOrDefault(File.Exists);
 
     /// <summary>Starts nginx as the page sets it up, in front of the server at the given port.</summary>
-    /// <param name="temporary">The folder of nginx's temporary files, on the server's disk or not.</param>
-    public static NginxSetup Start(string nginx, int serverPort, string temporary)
+    /// <param name="temporary">The folder of nginx's temporary files, if not one of the run's own.</param>
+    public static NginxSetup Start(string nginx, int serverPort, string? temporary = null)
     {
         var folder = Directory.CreateTempSubdirectory("orbelin-nginx-").FullName;
+        temporary ??= Path.Combine(folder, "temporary");
         var port = FreePort();
         var certificate = WriteCertificate(folder);
         var configuration = Path.Combine(folder, "nginx.conf");
