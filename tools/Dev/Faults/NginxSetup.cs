@@ -61,22 +61,42 @@ internal sealed partial class NginxSetup : IDisposable
     {
         var folder = Directory.CreateTempSubdirectory("orbelin-nginx-").FullName;
         temporary ??= Path.Combine(folder, "temporary");
+        Directory.CreateDirectory(temporary);
         var port = FreePort();
         var certificate = WriteCertificate(folder);
-        var configuration = Path.Combine(folder, "nginx.conf");
-        File.WriteAllText(configuration, Configuration(folder, port, serverPort, temporary));
-        var check = Run(nginx, "-t", "-e", Path.Combine(folder, "check.log"), "-c", configuration);
-        check.WaitForExit();
-        if (check.ExitCode != 0)
+        try
         {
-            var said = check.StandardError.ReadToEnd().Split('\n').FirstOrDefault(line => line.Contains("[emerg]"));
-            throw new InvalidOperationException($"nginx refuses the setup of docs/server.md: {said}");
+            var configuration = Path.Combine(folder, "nginx.conf");
+            File.WriteAllText(configuration, Configuration(folder, port, serverPort, temporary));
+            using var check = Run(nginx, "-t", "-e", Path.Combine(folder, "check.log"), "-c", configuration);
+            var said = check.StandardError.ReadToEnd();
+            check.WaitForExit();
+            if (check.ExitCode != 0)
+            {
+                var refusal = said.Split('\n').FirstOrDefault(line => line.Contains("[emerg]")) ?? said.Trim();
+                throw new InvalidOperationException($"nginx refuses the setup of docs/server.md: {refusal}");
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            certificate.Dispose();
+            Directory.Delete(folder, recursive: true);
+            throw;
         }
 
-        var running = new NginxSetup(Run(nginx, "-e", Path.Combine(folder, "start.log"), "-c", configuration), folder,
-            port, certificate);
-        running.WaitUntilListening(port);
-        return running;
+        var running = new NginxSetup(
+            Run(nginx, "-e", Path.Combine(folder, "start.log"), "-c", Path.Combine(folder, "nginx.conf")),
+            folder, port, certificate);
+        try
+        {
+            running.WaitUntilListening(port);
+            return running;
+        }
+        catch (InvalidOperationException)
+        {
+            running.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The lines of nginx's own error log that hold the text.</summary>
@@ -217,7 +237,8 @@ internal sealed partial class NginxSetup : IDisposable
             }
         }
 
-        throw new InvalidOperationException($"nginx did not start: {process.StandardError.ReadToEnd().Trim()}");
+        var said = process.HasExited ? process.StandardError.ReadToEnd().Trim() : "it listened on nothing in 5 s";
+        throw new InvalidOperationException($"nginx did not start: {said}");
     }
 
     private static int FreePort()
