@@ -6,13 +6,14 @@ namespace Dev;
 /// <summary>Breaks the game and its server in the ways that players' machines and networks do, and counts.</summary>
 internal static class FaultsTask
 {
-    private static readonly string[] Names = ["kills", "disk", "files", "network", "requests", "monkey"];
+    private static readonly string[] Names = ["kills", "disk", "files", "network", "requests", "nginx", "monkey"];
 
     public static Task<int> Run(string[] arguments)
     {
         if (arguments.Contains("--help"))
         {
             Console.WriteLine("Usage: ./dev faults [RUN...] [--seed N] [--kills N] [--requests N] [--frames N]");
+            Console.WriteLine("       ./dev faults nginx [--case bodies|handshakes|dawdlers]");
             Console.WriteLine($"Runs, all of them when none is named: {string.Join(", ", Names)}");
             return Task.FromResult(0);
         }
@@ -21,6 +22,11 @@ internal static class FaultsTask
         if (Array.IndexOf(arguments, "--play-until-killed") is var at and >= 0 && at + 1 < arguments.Length)
         {
             return Task.FromResult(KilledPlayer.Run(arguments[at + 1], Option(arguments, "--seed", 1)));
+        }
+
+        if (NginxStrangers.RunIfAsked(arguments) is { } strangers)
+        {
+            return Task.FromResult(strangers);
         }
 
         var chosen = arguments.Where((argument, index) => !argument.StartsWith("--", StringComparison.Ordinal)
@@ -44,6 +50,7 @@ internal static class FaultsTask
                 "files" => new DamagedFiles(seed).Run(),
                 "network" => new NetworkTrouble().Run(),
                 "requests" => new MalformedRequests(Option(arguments, "--requests", 10_000), seed).Run(),
+                "nginx" => BehindNginx.Run(Text(arguments, "--case")),
                 _ => new RandomPlay(Option(arguments, "--frames", 1_000_000), seed).Run(),
             };
             report.Counts.ToList().ForEach(line => Console.WriteLine($"  {line}"));
@@ -54,6 +61,9 @@ internal static class FaultsTask
 
         return Task.FromResult(faults == 0 ? 0 : 1);
     }
+
+    private static string? Text(string[] arguments, string name) =>
+        arguments.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();
 
     private static int Option(string[] arguments, string name, int fallback) =>
         arguments.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault() is { } text
