@@ -29,6 +29,8 @@ internal sealed class GuessingCrowds(FaultReport report)
         new('\u0301', 8), "\u0300\u0301\u0302\u0303\u0304\u0306\u0307\u0308", new('\u3164', 8), new('\u2800', 8),
         new('\uFE0F', 8), new('\uE000', 8), new('\uFFFC', 8), "p a s s w o r d",
         "p\u00A0a\u00A0s\u00A0s\u00A0w\u00A0o\u00A0r\u00A0d", "p\u3000a\u3000s\u3000s\u3000w\u3000o\u3000r\u3000d",
+        "p-a-s-s-w-o-r-d", "p.a.s.s.w.o.r.d", "p_a_s_s_w_o_r_d", "p/a/s/s/w/o/r/d", "p*a*s*s*w*o*r*d", "pa ss wo rd",
+        "\u0440\u0430ssword", "p\u03B1ssw\u03BFrd",
     ];
 
     public async Task Run()
