@@ -26,6 +26,9 @@ internal sealed class GuessTrickles(FaultReport report)
     private const int StrangerAddresses = 20;
 
     private static readonly TimeSpan HeadStart = TimeSpan.FromSeconds(3);
+
+    // Long enough for the line of hashes to fill and its first turns to be asked to come back.
+    private static readonly TimeSpan SpreadHeadStart = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan LongestMove = TimeSpan.FromSeconds(15);
 
     public async Task Run()
@@ -49,7 +52,8 @@ internal sealed class GuessTrickles(FaultReport report)
             server,
             TimeSpan.FromMilliseconds(10),
             $"spread over {accounts.Count} of the stranger's accounts every 10 ms",
-            accounts);
+            accounts,
+            headStart: SpreadHeadStart);
     });
 
     /// <summary>
@@ -67,7 +71,8 @@ internal sealed class GuessTrickles(FaultReport report)
         TimeSpan every,
         string trickled,
         IReadOnlyList<string>? targets = null,
-        IPAddress? movingFrom = null)
+        IPAddress? movingFrom = null,
+        TimeSpan? headStart = null)
     {
         using var setters = ClientFrom(server.Url, IPAddress.Parse(OwnerAddress), TimeSpan.FromSeconds(100));
         using var movers = movingFrom is null ? null : ClientFrom(server.Url, movingFrom, TimeSpan.FromSeconds(100));
@@ -75,7 +80,7 @@ internal sealed class GuessTrickles(FaultReport report)
         var (owner, _, _, _) = await Account(setters, RightCode);
         using var stop = new CancellationTokenSource();
         var trickle = Task.Run(() => Trickle(server, targets ?? [owner], every, stop.Token));
-        await Task.Delay(HeadStart);
+        await Task.Delay(headStart ?? HeadStart);
 
         var moves = new List<(int Status, TimeSpan Took, int Refusals)>();
         var code = RightCode;

@@ -31,6 +31,7 @@ internal sealed class MalformedRequests(int count, int seed)
         (nameof(GuessingCrowds), report => new GuessingCrowds(report).Run()),
         (nameof(CostlyCodes), report => new CostlyCodes(report).Run()),
         (nameof(GuessTrickles), report => new GuessTrickles(report).Run()),
+        (nameof(WrongCodeTimes), report => new WrongCodeTimes(report).Run()),
         (nameof(DisguisedNames), report => new DisguisedNames(report).Run()),
         (nameof(ServerFloods), report => new ServerFloods(report).Run()),
         (nameof(FullDisks), report => new FullDisks(report).Run()),
