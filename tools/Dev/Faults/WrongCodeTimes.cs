@@ -33,13 +33,15 @@ internal sealed class WrongCodeTimes(FaultReport report)
             await Guess(server, withCode, guesses++);
         }
 
-        var (coded, codedCpu) = await Timed(server, withCode, () => guesses++);
-        var (uncoded, uncodedCpu) = await Timed(server, withoutCode, () => guesses++);
-        var (unknown, _) = await Timed(server, noAccount, () => guesses++);
+        var idle = await IdleProcessor();
+        var (coded, codedCpu) = await Timed(server, withCode, () => guesses++, idle);
+        var (uncoded, uncodedCpu) = await Timed(server, withoutCode, () => guesses++, idle);
+        var (unknown, _) = await Timed(server, noAccount, () => guesses++, idle);
 
-        report.Count($"a wrong code from a new address answered in a median of {Median(coded):F0} ms at an account with "
-            + $"a code ({codedCpu:F0} ms of processor each), {Median(uncoded):F0} ms at one without "
-            + $"({uncodedCpu:F0} ms), {Median(unknown):F0} ms at a user code of no account");
+        report.Count($"a wrong code from a new address answered in a median of {Median(coded):F0} ms at an account "
+            + $"with a code ({codedCpu:F0} ms of processor each, beyond the {idle * 1000:F0} ms a second of the "
+            + $"process at rest), {Median(uncoded):F0} ms at one without ({uncodedCpu:F0} ms), "
+            + $"{Median(unknown):F0} ms at a user code of no account");
         foreach (var (times, what) in new[] { (uncoded, "without a code"), (unknown, "of a user code of no account") })
         {
             var ratio = Median(times) / Median(coded);
@@ -65,12 +67,25 @@ internal sealed class WrongCodeTimes(FaultReport report)
         return code;
     }
 
-    /// <summary>Times a round of wrong codes at the account, one after another, and the processor that each costs.</summary>
+    /// <summary>The processor that the process takes while no call is under way, in seconds a second.</summary>
+    private static async Task<double> IdleProcessor()
+    {
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        await Task.Delay(TimeSpan.FromSeconds(3));
+        return (Process.GetCurrentProcess().TotalProcessorTime - cpu) / watch.Elapsed;
+    }
+
+    /// <summary>
+    /// Times a round of wrong codes at the account, one after another, and the processor that each costs beyond what
+    /// the process takes at rest.
+    /// </summary>
     private static async Task<(List<double> Milliseconds, double CpuEach)> Timed(
-        TestBackend server, string target, Func<int> next)
+        TestBackend server, string target, Func<int> next, double idle)
     {
         var times = new List<double>();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var round = Stopwatch.StartNew();
         for (var n = 0; n < Rounds; n++)
         {
             var watch = Stopwatch.StartNew();
@@ -78,7 +93,8 @@ internal sealed class WrongCodeTimes(FaultReport report)
             times.Add(watch.Elapsed.TotalMilliseconds);
         }
 
-        return (times, (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / Rounds);
+        var used = Process.GetCurrentProcess().TotalProcessorTime - cpu - (round.Elapsed * idle);
+        return (times, used.TotalMilliseconds / Rounds);
     }
 
     private static async Task Guess(TestBackend server, string target, int n)
