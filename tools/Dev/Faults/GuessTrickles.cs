@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text.Json;
+using Backend;
 using Contract;
 using Game.Testing;
 
@@ -22,6 +23,10 @@ internal sealed class GuessTrickles(FaultReport report)
     private const int Moves = 3;
     private const int SpreadAccounts = 3000;
 
+    // A server that remembers who set the codes of this many accounts, and a stranger who sets codes on more.
+    private const int RememberedSetters = 300;
+    private const int FlushingAccounts = 400;
+
     // The stranger makes its accounts from a few addresses of its own, within their bound of new accounts.
     private const int StrangerAddresses = 20;
 
@@ -36,6 +41,7 @@ internal sealed class GuessTrickles(FaultReport report)
         await AtOwner(TimeSpan.FromMilliseconds(50));
         await AtOwner(TimeSpan.FromMilliseconds(10));
         await Spread();
+        await Flushed();
         await FromAnotherAddress(TimeSpan.FromMilliseconds(50));
         await FromAnotherAddress(TimeSpan.FromMilliseconds(10));
     }
@@ -47,7 +53,7 @@ internal sealed class GuessTrickles(FaultReport report)
     /// <summary>Guesses at the stranger's own accounts in turn, never at the owner's.</summary>
     public Task Spread() => report.OnOwnServer(async server =>
     {
-        var accounts = await StrangersAccounts(server);
+        var accounts = await StrangersAccounts(server, SpreadAccounts);
         await OwnerMovesDuringTrickle(
             server,
             TimeSpan.FromMilliseconds(10),
@@ -55,6 +61,25 @@ internal sealed class GuessTrickles(FaultReport report)
             accounts,
             headStart: SpreadHeadStart);
     });
+
+    /// <summary>
+    /// A stranger sets codes on more accounts of its own than the server remembers who set, and then guesses at the
+    /// owner's account, while the owner moves from the address that set its code: the server must not have forgotten
+    /// that address for the stranger's.
+    /// </summary>
+    public Task Flushed() => report.OnOwnServer(
+        async server =>
+        {
+            using var setters = ClientFrom(server.Url, IPAddress.Parse(OwnerAddress), TimeSpan.FromSeconds(100));
+            var (owner, _, _, _) = await Account(setters, RightCode);
+            var accounts = await StrangersAccounts(server, FlushingAccounts);
+            await OwnerMovesDuringTrickle(
+                server,
+                TimeSpan.FromMilliseconds(10),
+                $"at the owner's account every 10 ms, after the stranger set codes on {accounts.Count} accounts",
+                owner: owner);
+        },
+        limits: new RequestLimits { CountedCallers = RememberedSetters });
 
     /// <summary>
     /// Guesses at the owner's account, while the owner moves from an address other than the one that set its code:
@@ -72,12 +97,13 @@ internal sealed class GuessTrickles(FaultReport report)
         string trickled,
         IReadOnlyList<string>? targets = null,
         IPAddress? movingFrom = null,
-        TimeSpan? headStart = null)
+        TimeSpan? headStart = null,
+        string? owner = null)
     {
         using var setters = ClientFrom(server.Url, IPAddress.Parse(OwnerAddress), TimeSpan.FromSeconds(100));
         using var movers = movingFrom is null ? null : ClientFrom(server.Url, movingFrom, TimeSpan.FromSeconds(100));
         var owners = movers ?? setters;
-        var (owner, _, _, _) = await Account(setters, RightCode);
+        owner ??= (await Account(setters, RightCode)).Code;
         using var stop = new CancellationTokenSource();
         var trickle = Task.Run(() => Trickle(server, targets ?? [owner], every, stop.Token));
         await Task.Delay(headStart ?? HeadStart);
@@ -120,18 +146,18 @@ internal sealed class GuessTrickles(FaultReport report)
     }
 
     /// <summary>The stranger's accounts, each with a code set from the address that made it.</summary>
-    private static async Task<List<string>> StrangersAccounts(TestBackend server)
+    private static async Task<List<string>> StrangersAccounts(TestBackend server, int count)
     {
         var made = await Task.WhenAll(Enumerable.Range(0, StrangerAddresses).Select(async source =>
         {
             using var http = ClientFrom(server.Url, IPAddress.Parse($"127.93.{source}.1"), TimeSpan.FromSeconds(100));
             List<string> accounts = [];
-            for (var n = source; n < SpreadAccounts; n += StrangerAddresses)
+            for (var n = source; n < count; n += StrangerAddresses)
             {
                 var code = UserCode();
                 var (ticket, _) = await LogIn(http, new LoginRequest(code, CreateAccount: true, Secret()));
                 var data = new UpdateUserDataRequest(
-                    new Dictionary<string, string?> { [TransferCodeRecord.Key] = $"Stranger's code {n} of 3000" },
+                    new Dictionary<string, string?> { [TransferCodeRecord.Key] = $"Stranger's code {n} of {count}" },
                     UserDataPermission.Private);
                 if (ticket is not null
                     && (await WaitingOutBusy(() => Send(http, nameof(Operations.UpdateUserData), data, ticket)))

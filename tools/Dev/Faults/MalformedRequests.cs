@@ -44,6 +44,7 @@ internal sealed class MalformedRequests(int count, int seed)
     {
         ["SpreadTrickle"] = report => new GuessTrickles(report).Spread(),
         ["TrickleAtOwner"] = report => new GuessTrickles(report).AtOwner(TimeSpan.FromMilliseconds(10)),
+        ["TrickleAfterFlush"] = report => new GuessTrickles(report).Flushed(),
         ["TrickleFromAnotherAddress"] = async report =>
         {
             await new GuessTrickles(report).FromAnotherAddress(TimeSpan.FromMilliseconds(50));
