@@ -12,16 +12,23 @@ public sealed class CodeTurnTests
 
     /// <summary>
     /// The line holds two; each newcomer of the same weight takes the place of the oldest. The first caller, asked
-    /// to come back, does so at once, and goes ahead of the newcomer that came after it.
+    /// to come back, does so after the wait that it was told, and goes ahead of the newcomer that came after it; one
+    /// that asks again sooner is asking anew, and waits behind the newcomer as any other.
     /// </summary>
-    [Fact]
-    public async Task A_caller_that_comes_back_when_asked_keeps_its_place()
+    [Theory]
+    [InlineData(true, new[] { "first hash", "a", "d" })]
+    [InlineData(false, new[] { "first hash", "d", "a" })]
+    public async Task A_caller_that_comes_back_as_asked_keeps_its_place(bool waitsAsTold, string[] order)
     {
         using var gate = new ManualResetEventSlim();
         var first = Turn("first hash", gate);
         var asked = Turn("a");
         var others = new[] { Turn("b"), Turn("c") };
-        await Assert.ThrowsAsync<Refusal>(() => asked);
+        var refusal = await Assert.ThrowsAsync<Refusal>(() => asked);
+        if (waitsAsTold)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(refusal.Body.RetryAfterSeconds!.Value));
+        }
 
         var back = Turn("a");
         var newer = Turn("d");
@@ -29,7 +36,7 @@ public sealed class CodeTurnTests
         await Task.WhenAll(first, back, newer);
         await Task.WhenAll(others.Select(other => other.ContinueWith(_ => { })));
 
-        Assert.Equal(["first hash", "a", "d"], ran);
+        Assert.Equal(order, ran);
     }
 
     private Task Turn(string caller, ManualResetEventSlim? until = null) =>

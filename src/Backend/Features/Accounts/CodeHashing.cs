@@ -16,8 +16,8 @@ namespace Backend.Features;
 /// cannot hold back whoever comes after it. When the line is full, the heaviest turn (the oldest of those) gives up
 /// its place to a lighter or newer one; a caller is asked to come back only when it would be the one to give way.
 /// No turn waits in line longer than <see cref="LongestInLine"/>: it is asked to come back, and told how long the line
-/// is, well before a player's game would give up on the call. Coming back as asked costs the caller nothing: it is
-/// counted as the ask that it was, and keeps its place.
+/// is, well before a player's game would give up on the call. Coming back as asked, no sooner than told, costs the
+/// caller nothing: it is counted as the ask that it was, and keeps its place.
 /// </summary>
 internal sealed class CodeHashing(RequestLimits limits)
 {
@@ -32,7 +32,8 @@ internal sealed class CodeHashing(RequestLimits limits)
 
     private readonly Lock gate = new();
     private readonly RecentAsks asks = new(limits.CountedCallers);
-    private readonly Dictionary<(string Caller, string Party), (long Arrival, long At)> toldToComeBack = [];
+    private readonly Dictionary<(string Caller, string Party), (long Arrival, long At, TimeSpan Wait)> toldToComeBack =
+        [];
     private readonly List<Turn> line = [];
     private readonly Dictionary<string, Queue<Turn>> held = [];
     private long arrivals;
@@ -79,17 +80,43 @@ internal sealed class CodeHashing(RequestLimits limits)
     }
 
     /// <summary>
-    /// Asks a caller to come back once the turns that would be ahead of it then have run: those that go before the
-    /// place that it keeps.
+    /// Asks a caller to come back once the turns that would be ahead of it then have run, those that go before the
+    /// place that it keeps, and remembers that place for the turn and those that its caller held behind it. Only a
+    /// caller that comes back no sooner than it was told keeps it: one that asks again before is asking anew.
     /// </summary>
-    private Refusal Busy(Turn turn)
+    private Refusal ComeBackLater(List<Turn> turns)
     {
         var now = Stopwatch.GetTimestamp();
-        var (party, account) = Load(turn, now);
-        var kept = (party, account, 0, turn.Place ?? turn.Arrival);
-        var ahead = line.Count(other => other != turn && Rank(other, now).CompareTo(kept) < 0);
+        var (party, account) = Load(turns[0], now);
+        var kept = (party, account, 0, turns[0].Place ?? turns[0].Arrival);
+        var ahead = line.Count(other => other != turns[0] && Rank(other, now).CompareTo(kept) < 0);
         var wait = TimeSpan.FromSeconds((ahead + 1) * secondsPerHash / limits.ConcurrentCodeHashes);
+        if (toldToComeBack.Count + turns.Count > limits.CountedCallers)
+        {
+            toldToComeBack.OrderBy(entry => entry.Value.At).Take(toldToComeBack.Count / 2).Select(entry => entry.Key)
+                .ToList().ForEach(oldest => toldToComeBack.Remove(oldest));
+        }
+
+        turns.ForEach(turn => toldToComeBack[(turn.Caller, turn.Party)] = (turn.Place ?? turn.Arrival, now, wait));
         return Refusal.TooManyRequests(wait, "The server is busy: try again.");
+    }
+
+    /// <summary>Whether the turn comes back as its caller was asked to: not sooner, and not long after.</summary>
+    private bool ComesBack(Turn turn)
+    {
+        if (!toldToComeBack.Remove((turn.Caller, turn.Party), out var told))
+        {
+            return false;
+        }
+
+        var since = Stopwatch.GetElapsedTime(told.At);
+        if (since < told.Wait || since > PlaceKept)
+        {
+            return false;
+        }
+
+        turn.Place = told.Arrival;
+        return true;
     }
 
     private Turn Enter(Turn turn)
@@ -101,12 +128,7 @@ internal sealed class CodeHashing(RequestLimits limits)
             // Every ask counts, also one that is held or turned away: a party that asks often weighs the more. One
             // that comes back when asked is the same ask, and keeps the place that it had.
             turn.Arrival = ++arrivals;
-            if (toldToComeBack.Remove((turn.Caller, turn.Party), out var told)
-                && Stopwatch.GetElapsedTime(told.At) < PlaceKept)
-            {
-                turn.Place = told.Arrival;
-            }
-            else
+            if (!ComesBack(turn))
             {
                 asks.Add(turn.Party);
             }
@@ -124,20 +146,13 @@ internal sealed class CodeHashing(RequestLimits limits)
 
             if (line.Count >= limits.WaitingCodeHashes)
             {
-                if (Displace(turn) is not { } heavier)
-                {
-                    ToComeBack(turn);
-                    throw Busy(turn);
-                }
-
-                displaced = heavier;
-                displaced.ForEach(ToComeBack);
+                displaced = Displace(turn) ?? throw ComeBackLater([turn]);
             }
 
             held[turn.Caller] = new Queue<Turn>();
             Line(turn);
             StartNext();
-            refusal = displaced.Count > 0 ? Busy(displaced[0]) : null;
+            refusal = displaced.Count > 0 ? ComeBackLater(displaced) : null;
         }
 
         displaced.ForEach(other => other.Started.TrySetException(refusal!));
@@ -164,23 +179,10 @@ internal sealed class CodeHashing(RequestLimits limits)
 
             expired = [turn, .. held[turn.Caller]];
             held.Remove(turn.Caller);
-            expired.ForEach(ToComeBack);
-            refusal = Busy(turn);
+            refusal = ComeBackLater(expired);
         }
 
         expired.ForEach(other => other.Started.TrySetException(refusal));
-    }
-
-    /// <summary>Remembers the place of a turn that is asked to come back, for when it does.</summary>
-    private void ToComeBack(Turn turn)
-    {
-        if (toldToComeBack.Count >= limits.CountedCallers)
-        {
-            toldToComeBack.OrderBy(entry => entry.Value.At).Take(toldToComeBack.Count / 2).Select(entry => entry.Key)
-                .ToList().ForEach(oldest => toldToComeBack.Remove(oldest));
-        }
-
-        toldToComeBack[(turn.Caller, turn.Party)] = (turn.Place ?? turn.Arrival, Stopwatch.GetTimestamp());
     }
 
     /// <returns>The heaviest turn in line and those that its caller holds, taken out, if it weighs more.</returns>
