@@ -63,15 +63,23 @@ internal sealed class GuessingCrowds(FaultReport report)
                 }
             }));
         using var stop = new CancellationTokenSource();
-        var judged = 0;
+        var (judged, cut) = (0, 0);
         var crowd = clients.Select((client, n) => Task.Run(async () =>
         {
             for (var guess = 0; !stop.IsCancellationRequested; guess++)
             {
                 var request = new LoginRequest(targets[n], CreateAccount: false, Secret(), $"Wrong guess {guess}");
-                var (_, status, wait) = await LogInTold(client, request);
-                Interlocked.Add(ref judged, status == (int)HttpStatusCode.Unauthorized ? 1 : 0);
-                await Task.Delay(wait, CancellationToken.None);
+                try
+                {
+                    var (_, status, wait) = await LogInTold(client, request);
+                    Interlocked.Add(ref judged, status == (int)HttpStatusCode.Unauthorized ? 1 : 0);
+                    await Task.Delay(wait, CancellationToken.None);
+                }
+                catch (HttpRequestException)
+                {
+                    // A stranger who waits longer than a connection may idle finds it closed, and guesses again.
+                    Interlocked.Increment(ref cut);
+                }
             }
         })).ToList();
         await Task.Delay(CrowdHeadStart);
@@ -82,8 +90,9 @@ internal sealed class GuessingCrowds(FaultReport report)
         clients.ForEach(client => client.Dispose());
 
         var whose = atOwner ? "the owner's account" : "accounts of their own";
-        report.Count($"with {Crowd} addresses guessing at {whose} ({judged} wrong codes judged), the owner's "
-            + $"right code was {(answered ? "answered" : "not answered")} after {waited.TotalSeconds:F1} s, "
+        report.Count($"with {Crowd} addresses guessing at {whose} ({judged} wrong codes judged, {cut} calls cut "
+            + $"off), the owner's right code was {(answered ? "answered" : "not answered")} after "
+            + $"{waited.TotalSeconds:F1} s, "
             + $"{refusals} times asked to come back");
         if (!answered || waited > LongestOwnerWait)
         {
