@@ -57,6 +57,16 @@ public sealed class TransferCodeTests : ServerTest
         { "p a s s w o r d", TransferCodeFault.EasyToGuess },
         { "p\u00A0a\u00A0s\u00A0s\u00A0w\u00A0o\u00A0r\u00A0d", TransferCodeFault.EasyToGuess },
         { "p\u3000a\u3000s\u3000s\u3000w\u3000o\u3000r\u3000d", TransferCodeFault.EasyToGuess },
+        { "p-a-s-s-w-o-r-d", TransferCodeFault.EasyToGuess },
+        { "p.a.s.s.w.o.r.d", TransferCodeFault.EasyToGuess },
+        { "p_a_s_s_w_o_r_d", TransferCodeFault.EasyToGuess },
+        { "p/a/s/s/w/o/r/d", TransferCodeFault.EasyToGuess },
+        { "p*a*s*s*w*o*r*d", TransferCodeFault.EasyToGuess },
+        { "pa ss wo rd", TransferCodeFault.EasyToGuess },
+        { "pass-w-o-r-d", TransferCodeFault.EasyToGuess },
+        { "\u0440\u0430ssword", TransferCodeFault.EasyToGuess },
+        { "\u0440\u0430\u0455\u0455w\u043E\u0433d", TransferCodeFault.EasyToGuess },
+        { "p\u03B1ssw\u03BFrd", TransferCodeFault.EasyToGuess },
     };
 
     [Theory]
@@ -84,7 +94,8 @@ public sealed class TransferCodeTests : ServerTest
         string[] codes =
         [
             " lantern \u200Bmoth 7 ", "\U0001F600\U0001F600\U0001F600\U0001F600ABCD", "暁の団の秘密の合言葉",
-            "붉은 여우의 작은 등불", "Zorro rojo ñandú", "moth and flame",
+            "붉은 여우의 작은 등불", "Zorro rojo ñandú", "moth and flame", "Xq7-Lm2-Pz9", "мама мыла раму",
+            "ночь над морем", "Καλή νύχτα φίλε",
         ];
         foreach (var code in codes)
         {

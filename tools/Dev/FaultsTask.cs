@@ -12,8 +12,10 @@ internal static class FaultsTask
     {
         if (arguments.Contains("--help"))
         {
-            Console.WriteLine("Usage: ./dev faults [RUN...] [--seed N] [--kills N] [--requests N] [--frames N]");
+            Console.WriteLine(
+                "Usage: ./dev faults [RUN...] [--seed N] [--kills N] [--requests N] [--case NAME] [--frames N]");
             Console.WriteLine("       ./dev faults nginx [--case bodies|handshakes|dawdlers]");
+            Console.WriteLine($"Cases of the requests run, each alone: {string.Join(", ", MalformedRequests.Cases)}");
             Console.WriteLine($"Runs, all of them when none is named: {string.Join(", ", Names)}");
             return Task.FromResult(0);
         }
@@ -49,6 +51,7 @@ internal static class FaultsTask
                 "disk" => new DiskTrouble().Run(),
                 "files" => new DamagedFiles(seed).Run(),
                 "network" => new NetworkTrouble().Run(),
+                "requests" when Text(arguments, "--case") is { } one => MalformedRequests.RunCase(one),
                 "requests" => new MalformedRequests(Option(arguments, "--requests", 10_000), seed).Run(),
                 "nginx" => BehindNginx.Run(Text(arguments, "--case")),
                 _ => new RandomPlay(Option(arguments, "--frames", 1_000_000), seed).Run(),

@@ -36,18 +36,65 @@ public static class TransferCodeRule
 
         // Judged as a stranger would type it: in the usual widths, one space between words, and nothing that draws
         // nothing, so that hidden marks between the letters of "password" do not hide it, nor do spaces of any width.
+        // It is judged again in Latin letters where others look the same, and once more without the marks that part
+        // its letters into pieces of one or two: a word spelled so is no harder to guess than the word.
         var judged = Spelled(Seen(code).Normalize(NormalizationForm.FormKC));
-        judged = judged[..Math.Min(judged.Length, LongestJudged)];
-        lock (Estimating)
+        var latin = LookAlikes.InLatin(judged);
+        var joined = Joined(latin);
+        List<string> forms = [judged, latin];
+        if (joined != latin && CountDrawn(joined) >= MinimumDrawnCharacters)
         {
-            return Estimator.EvaluatePassword(judged).Score < MinimumScore
-                ? TransferCodeFault.EasyToGuess
-                : TransferCodeFault.None;
+            forms.Add(joined);
         }
+
+        return forms.Distinct().Any(IsCommon) ? TransferCodeFault.EasyToGuess : TransferCodeFault.None;
     }
 
     /// <summary>How many characters of the code draw.</summary>
     public static int CountDrawn(string code) => code.EnumerateRunes().Count(Draws);
+
+    private static bool IsCommon(string judged)
+    {
+        judged = judged[..Math.Min(judged.Length, LongestJudged)];
+        lock (Estimating)
+        {
+            return Estimator.EvaluatePassword(judged).Score < MinimumScore;
+        }
+    }
+
+    /// <summary>
+    /// The code with the marks and spaces taken out from between pieces of letters and digits where either piece is
+    /// one or two long, so that "p-a-s-s-w-o-r-d", "p.a.s.s" and "pa ss wo rd" read as the words that they spell.
+    /// </summary>
+    private static string Joined(string seen)
+    {
+        var pieces = new List<(string Text, bool IsWord)>();
+        foreach (var rune in seen.EnumerateRunes())
+        {
+            var isWord = Rune.IsLetterOrDigit(rune);
+            if (pieces.Count > 0 && pieces[^1].IsWord == isWord)
+            {
+                pieces[^1] = (pieces[^1].Text + rune, isWord);
+            }
+            else
+            {
+                pieces.Add((rune.ToString(), isWord));
+            }
+        }
+
+        var joined = new StringBuilder(seen.Length);
+        for (var at = 0; at < pieces.Count; at++)
+        {
+            var (text, isWord) = pieces[at];
+            var parts = !isWord && at > 0 && at < pieces.Count - 1
+                && (IsShort(pieces[at - 1].Text) || IsShort(pieces[at + 1].Text));
+            joined.Append(parts ? "" : text);
+        }
+
+        return joined.ToString();
+    }
+
+    private static bool IsShort(string word) => word.EnumerateRunes().Count() <= 2;
 
     /// <summary>The characters that draw, with one space wherever white space parts them.</summary>
     private static string Seen(string code)

@@ -24,11 +24,13 @@ public sealed class TestBackend : IDisposable
     /// <param name="release">What to serve; by default version 1.0.0 with an empty content folder.</param>
     /// <param name="dataFolder">Where to keep the database, if not in memory.</param>
     /// <param name="proxies">The proxies whose X-Forwarded-For the server believes; by default none.</param>
+    /// <param name="limits">The server's bounds; by default those of a shared server.</param>
     public TestBackend(
         GameRelease? release = null,
         ManualClock? clock = null,
         string? dataFolder = null,
-        IReadOnlyList<IPAddress>? proxies = null)
+        IReadOnlyList<IPAddress>? proxies = null,
+        RequestLimits? limits = null)
     {
         Clock = clock ?? new ManualClock();
         DataFolder = dataFolder;
@@ -41,6 +43,7 @@ public sealed class TestBackend : IDisposable
             OnFault = serverFaults.Enqueue,
             Intercept = Intercept,
             Proxies = proxies ?? [],
+            Limits = limits ?? new(),
         };
         server = Task.Run(() => BackendServer.Start(options)).GetAwaiter().GetResult();
     }

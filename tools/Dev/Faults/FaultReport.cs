@@ -1,4 +1,5 @@
 using System.Net;
+using Backend;
 using Engine.Testing;
 using Game.Testing;
 
@@ -20,11 +21,13 @@ internal sealed class FaultReport(string name)
 
     /// <summary>Runs a check on a server of its own, and counts what that server faulted on as a fault.</summary>
     /// <param name="proxies">The proxies whose forwarded addresses the server believes.</param>
-    public async Task OnOwnServer(Func<TestBackend, Task> check, IReadOnlyList<IPAddress>? proxies = null)
+    /// <param name="limits">The server's bounds, if not those of a shared server.</param>
+    public async Task OnOwnServer(
+        Func<TestBackend, Task> check, IReadOnlyList<IPAddress>? proxies = null, RequestLimits? limits = null)
     {
         try
         {
-            using var server = new TestBackend(proxies: proxies);
+            using var server = new TestBackend(proxies: proxies, limits: limits);
             await check(server);
         }
         catch (TestFailure failure)

@@ -29,6 +29,8 @@ internal sealed class GuessingCrowds(FaultReport report)
         new('\u0301', 8), "\u0300\u0301\u0302\u0303\u0304\u0306\u0307\u0308", new('\u3164', 8), new('\u2800', 8),
         new('\uFE0F', 8), new('\uE000', 8), new('\uFFFC', 8), "p a s s w o r d",
         "p\u00A0a\u00A0s\u00A0s\u00A0w\u00A0o\u00A0r\u00A0d", "p\u3000a\u3000s\u3000s\u3000w\u3000o\u3000r\u3000d",
+        "p-a-s-s-w-o-r-d", "p.a.s.s.w.o.r.d", "p_a_s_s_w_o_r_d", "p/a/s/s/w/o/r/d", "p*a*s*s*w*o*r*d", "pa ss wo rd",
+        "\u0440\u0430ssword", "p\u03B1ssw\u03BFrd",
     ];
 
     public async Task Run()
@@ -61,15 +63,23 @@ internal sealed class GuessingCrowds(FaultReport report)
                 }
             }));
         using var stop = new CancellationTokenSource();
-        var judged = 0;
+        var (judged, cut) = (0, 0);
         var crowd = clients.Select((client, n) => Task.Run(async () =>
         {
             for (var guess = 0; !stop.IsCancellationRequested; guess++)
             {
                 var request = new LoginRequest(targets[n], CreateAccount: false, Secret(), $"Wrong guess {guess}");
-                var (_, status, wait) = await LogInTold(client, request);
-                Interlocked.Add(ref judged, status == (int)HttpStatusCode.Unauthorized ? 1 : 0);
-                await Task.Delay(wait, CancellationToken.None);
+                try
+                {
+                    var (_, status, wait) = await LogInTold(client, request);
+                    Interlocked.Add(ref judged, status == (int)HttpStatusCode.Unauthorized ? 1 : 0);
+                    await Task.Delay(wait, CancellationToken.None);
+                }
+                catch (HttpRequestException)
+                {
+                    // A stranger who waits longer than a connection may idle finds it closed, and guesses again.
+                    Interlocked.Increment(ref cut);
+                }
             }
         })).ToList();
         await Task.Delay(CrowdHeadStart);
@@ -80,8 +90,9 @@ internal sealed class GuessingCrowds(FaultReport report)
         clients.ForEach(client => client.Dispose());
 
         var whose = atOwner ? "the owner's account" : "accounts of their own";
-        report.Count($"with {Crowd} addresses guessing at {whose} ({judged} wrong codes judged), the owner's "
-            + $"right code was {(answered ? "answered" : "not answered")} after {waited.TotalSeconds:F1} s, "
+        report.Count($"with {Crowd} addresses guessing at {whose} ({judged} wrong codes judged, {cut} calls cut "
+            + $"off), the owner's right code was {(answered ? "answered" : "not answered")} after "
+            + $"{waited.TotalSeconds:F1} s, "
             + $"{refusals} times asked to come back");
         if (!answered || waited > LongestOwnerWait)
         {

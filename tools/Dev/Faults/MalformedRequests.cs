@@ -23,6 +23,35 @@ internal sealed class MalformedRequests(int count, int seed)
     private static readonly string[] OperationNames =
         [.. typeof(Operations).GetFields().Select(field => field.Name), "NoSuchOperation"];
 
+    // The cases that the run makes after the malformed requests, in order, each by the name that runs it alone.
+    private static readonly (string Name, Func<FaultReport, Task> Run)[] Suite =
+    [
+        (nameof(AccountDoors), report => new AccountDoors(report).Run()),
+        (nameof(CodeDoors), report => new CodeDoors(report).Run()),
+        (nameof(GuessingCrowds), report => new GuessingCrowds(report).Run()),
+        (nameof(CostlyCodes), report => new CostlyCodes(report).Run()),
+        (nameof(GuessTrickles), report => new GuessTrickles(report).Run()),
+        (nameof(WrongCodeTimes), report => new WrongCodeTimes(report).Run()),
+        (nameof(DisguisedNames), report => new DisguisedNames(report).Run()),
+        (nameof(ServerFloods), report => new ServerFloods(report).Run()),
+        (nameof(FullDisks), report => new FullDisks(report).Run()),
+        (nameof(UploadCrowds), report => new UploadCrowds(report).Run()),
+        (nameof(SlowStrangers), report => new SlowStrangers(report).Run()),
+    ];
+
+    // Parts of the longer cases, to try one mend without waiting for the rest.
+    private static readonly Dictionary<string, Func<FaultReport, Task>> Parts = new()
+    {
+        ["SpreadTrickle"] = report => new GuessTrickles(report).Spread(),
+        ["TrickleAtOwner"] = report => new GuessTrickles(report).AtOwner(TimeSpan.FromMilliseconds(10)),
+        ["TrickleAfterFlush"] = report => new GuessTrickles(report).Flushed(),
+        ["TrickleFromAnotherAddress"] = async report =>
+        {
+            await new GuessTrickles(report).FromAnotherAddress(TimeSpan.FromMilliseconds(50));
+            await new GuessTrickles(report).FromAnotherAddress(TimeSpan.FromMilliseconds(10));
+        },
+    };
+
     private readonly Random random = new(seed);
     private readonly Dictionary<int, int> statuses = [];
     private readonly Dictionary<int, int> victimStatuses = [];
@@ -98,16 +127,24 @@ internal sealed class MalformedRequests(int count, int seed)
                 + $"{ownLogin.Error?.HttpCode} {ownLogin.Error?.ErrorMessage}");
         }
 
-        new AccountDoors(report).Run().GetAwaiter().GetResult();
-        new CodeDoors(report).Run().GetAwaiter().GetResult();
-        new GuessingCrowds(report).Run().GetAwaiter().GetResult();
-        new CostlyCodes(report).Run().GetAwaiter().GetResult();
-        new GuessTrickles(report).Run().GetAwaiter().GetResult();
-        new DisguisedNames(report).Run().GetAwaiter().GetResult();
-        new ServerFloods(report).Run().GetAwaiter().GetResult();
-        new FullDisks(report).Run().GetAwaiter().GetResult();
-        new UploadCrowds(report).Run().GetAwaiter().GetResult();
-        new SlowStrangers(report).Run().GetAwaiter().GetResult();
+        foreach (var (_, run) in Suite)
+        {
+            run(report).GetAwaiter().GetResult();
+        }
+
+        return report;
+    }
+
+    /// <summary>The names of the cases that <see cref="RunCase"/> runs alone.</summary>
+    public static IEnumerable<string> Cases => [.. Suite.Select(entry => entry.Name), .. Parts.Keys];
+
+    /// <summary>One case of the run, or one part of a case, alone and without the malformed requests.</summary>
+    public static FaultReport RunCase(string name)
+    {
+        var report = new FaultReport($"requests: {name}");
+        var run = Suite.FirstOrDefault(entry => entry.Name == name).Run ?? Parts.GetValueOrDefault(name)
+            ?? throw new ArgumentException($"No case {name}. Cases: {string.Join(", ", Cases)}");
+        run(report).GetAwaiter().GetResult();
         return report;
     }
 

@@ -79,21 +79,25 @@ internal sealed class Logins(
     {
         wrongCodes.BeginAttempt(caller.Address);
         var device = Secret.Hash(request.DeviceSecret);
-        // An account without a code costs no hash: there is nothing to judge.
-        var (account, found) = await database.Run(sql =>
-        {
-            var named = Named(sql, request);
-            return (named, TransferCodes.Find(sql, named));
-        });
-        var code = found ?? throw Refusal.WrongCredentials();
-        CodeMatch match;
+        var (account, code) = await database.Run(sql => Accounts.WithUserCode(sql, request.CustomId) is { } named
+            ? (named, TransferCodes.Find(sql, named))
+            : (null, null));
+        var party = account is null ? GuessedAccounts.Strangers : guessed.PartyOf(account.Id, caller.Address);
+        CodeHashing.Weight Weight() =>
+            new(wrongCodes.CountOf(caller.Address), account is null ? 0 : guessed.CountOf(account.Id));
+        var match = CodeMatch.Wrong;
         try
         {
-            match = await hashing.Run(
-                caller.Address,
-                guessed.PartyOf(account.Id, caller.Address),
-                () => new(wrongCodes.CountOf(caller.Address), guessed.CountOf(account.Id)),
-                () => code.Match(typed, device));
+            // A code sent to an account without one, or to no account, waits its turn and its hash's time as any
+            // other, and costs no hash: how soon it is answered tells nothing.
+            if (code is null)
+            {
+                await hashing.Pass(caller.Address, party, Weight);
+            }
+            else
+            {
+                match = await hashing.Run(caller.Address, party, Weight, () => code.Match(typed, device));
+            }
         }
         catch (Refusal)
         {
@@ -102,9 +106,13 @@ internal sealed class Logins(
             throw;
         }
 
-        if (match == CodeMatch.Wrong)
+        if (match == CodeMatch.Wrong || code is null)
         {
-            guessed.Wrong(account.Id, caller.Address);
+            if (account is not null)
+            {
+                guessed.Wrong(account.Id, caller.Address);
+            }
+
             throw Refusal.WrongCredentials();
         }
 

@@ -25,9 +25,9 @@ internal sealed class RecentAsks(int capacity)
         asks[party] = (Of(party, now) + 1, now);
     }
 
-    public double Of(string party) => Of(party, Stopwatch.GetTimestamp());
-
-    private double Of(string party, long now) => asks.TryGetValue(party, out var entry)
+    /// <param name="now">The moment of <see cref="Stopwatch.GetTimestamp"/> at which to count, the same for all the
+    /// parties that are weighed against each other.</param>
+    public double Of(string party, long now) => asks.TryGetValue(party, out var entry)
         ? entry.Count * Math.Pow(0.5, Stopwatch.GetElapsedTime(entry.At, now) / HalfLife)
         : 0;
 }
