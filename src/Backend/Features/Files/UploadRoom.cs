@@ -1,0 +1,116 @@
+using Backend.Http;
+using Microsoft.AspNetCore.Http;
+
+namespace Backend.Features;
+
+/// <summary>
+/// The room on the disk that uploads under way hold, shared fairly among the callers that send them. One address, and
+/// one IPv6 /48 over all its /64s, holds uploads of at most <see cref="RequestLimits.UploadingPerAddress"/> at once.
+/// When the room runs out, the network (an IPv4 address, or an IPv6 /48) that holds the most gives up one of its
+/// uploads to a newcomer that holds less: the one that has brought the least of its length, so that a few callers
+/// who send slowly cannot keep a player who sends a file whole out.
+/// </summary>
+internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
+{
+    /// <summary>
+    /// What an upload under way may take of the disk, in its lengths: its spool, its row in the database, and as much
+    /// again of the room that the floor keeps for the database's copy. It is held until the body is stored.
+    /// </summary>
+    private const int ArrivingRoom = 3;
+
+    /// <summary>
+    /// What finishing it then takes, in its lengths: the file's own row, and as much again of the copy's room. It is
+    /// held from the start, so that uploads let in together can all finish.
+    /// </summary>
+    private const int FinishingRoom = 2;
+
+    /// <summary>When a caller at its bound may try again: an upload that dawdles is cut off within seconds.</summary>
+    private static readonly TimeSpan BusyWait = TimeSpan.FromSeconds(5);
+
+    private readonly Lock gate = new();
+    private readonly List<Arrival> arriving = [];
+
+    /// <summary>Holds room for an upload of the given length that is about to arrive.</summary>
+    /// <exception cref="Refusal">Its caller holds as much as it may, or there is no room left for it.</exception>
+    public Arrival Admit(HttpContext context, long length)
+    {
+        var address = Caller.AddressOf(context);
+        var site = Caller.SiteOf(address);
+        List<Arrival> cut = [];
+        try
+        {
+            lock (gate)
+            {
+                if (Held(address, byAddress: true) + length > limits.UploadingPerAddress
+                    || Held(site, byAddress: false) + length > limits.UploadingPerAddress)
+                {
+                    throw Refusal.TooManyRequests(BusyWait, "Too many uploads at once: try again later.");
+                }
+
+                while (true)
+                {
+                    if (TryReserve(length) is { } room)
+                    {
+                        var arrival = new Arrival(context, address, site, length, room.Finishing, room.Arriving, Leave);
+                        arriving.Add(arrival);
+                        return arrival;
+                    }
+
+                    var victim = GivingWay(site, Held(site, byAddress: false)) ?? throw FreeSpace.Full();
+                    arriving.Remove(victim);
+                    victim.GiveUp();
+                    cut.Add(victim);
+                }
+            }
+        }
+        finally
+        {
+            cut.ForEach(victim => victim.Context.Abort());
+        }
+    }
+
+    private (Reservation Finishing, Reservation Arriving)? TryReserve(long length)
+    {
+        Reservation? finishing = null;
+        try
+        {
+            finishing = space.Reserve(length * FinishingRoom);
+            return (finishing, space.Reserve(length * ArrivingRoom));
+        }
+        catch (Refusal)
+        {
+            finishing?.Dispose();
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The upload that makes room for a newcomer's: of the network that holds the most, if that holds more than the
+    /// newcomer's, the one that has brought the least of its length, and of those the one that began first.
+    /// </summary>
+    private Arrival? GivingWay(string newcomer, long newcomerHolds)
+    {
+        var most = arriving.GroupBy(arrival => arrival.Site)
+            .Select(network => (Site: network.Key, Holds: network.Sum(arrival => arrival.Length)))
+            .Where(network => network.Site != newcomer && network.Holds > newcomerHolds)
+            .OrderByDescending(network => network.Holds)
+            .FirstOrDefault();
+        return most.Site is null
+            ? null
+            : arriving.Where(arrival => arrival.Site == most.Site)
+                .OrderBy(arrival => arrival.Brought)
+                .ThenBy(arrival => arrival.Began)
+                .First();
+    }
+
+    private long Held(string key, bool byAddress) =>
+        arriving.Where(arrival => (byAddress ? arrival.Address : arrival.Site) == key).Sum(arrival => arrival.Length);
+
+    private void Leave(Arrival arrival)
+    {
+        lock (gate)
+        {
+            arriving.Remove(arrival);
+        }
+    }
+}
