@@ -12,7 +12,8 @@ internal static class FaultsTask
     {
         if (arguments.Contains("--help"))
         {
-            Console.WriteLine("Usage: ./dev faults [RUN...] [--seed N] [--kills N] [--requests N] [--frames N]");
+            Console.WriteLine(
+                "Usage: ./dev faults [RUN...] [--seed N] [--kills N] [--requests N] [--case NAME] [--frames N]");
             Console.WriteLine($"Runs, all of them when none is named: {string.Join(", ", Names)}");
             return Task.FromResult(0);
         }
@@ -43,6 +44,7 @@ internal static class FaultsTask
                 "disk" => new DiskTrouble().Run(),
                 "files" => new DamagedFiles(seed).Run(),
                 "network" => new NetworkTrouble().Run(),
+                "requests" when Text(arguments, "--case") is { } one => MalformedRequests.RunCase(one),
                 "requests" => new MalformedRequests(Option(arguments, "--requests", 10_000), seed).Run(),
                 _ => new RandomPlay(Option(arguments, "--frames", 1_000_000), seed).Run(),
             };
@@ -54,6 +56,10 @@ internal static class FaultsTask
 
         return Task.FromResult(faults == 0 ? 0 : 1);
     }
+
+    /// <summary>The value of an option, if it is given.</summary>
+    private static string? Text(string[] arguments, string name) =>
+        arguments.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault();
 
     private static int Option(string[] arguments, string name, int fallback) =>
         arguments.SkipWhile(argument => argument != name).Skip(1).FirstOrDefault() is { } text

@@ -23,6 +23,22 @@ internal sealed class MalformedRequests(int count, int seed)
     private static readonly string[] OperationNames =
         [.. typeof(Operations).GetFields().Select(field => field.Name), "NoSuchOperation"];
 
+    /// <summary>The cases of requests that follow the malformed ones, in their order.</summary>
+    private static readonly Dictionary<string, Func<FaultReport, Task>> Cases = new()
+    {
+        [nameof(AccountDoors)] = report => new AccountDoors(report).Run(),
+        [nameof(CodeDoors)] = report => new CodeDoors(report).Run(),
+        [nameof(GuessingCrowds)] = report => new GuessingCrowds(report).Run(),
+        [nameof(CostlyCodes)] = report => new CostlyCodes(report).Run(),
+        [nameof(GuessTrickles)] = report => new GuessTrickles(report).Run(),
+        [nameof(DisguisedNames)] = report => new DisguisedNames(report).Run(),
+        [nameof(ServerFloods)] = report => new ServerFloods(report).Run(),
+        [nameof(FullDisks)] = report => new FullDisks(report).Run(),
+        [nameof(UploadCrowds)] = report => new UploadCrowds(report).Run(),
+        [nameof(HeldRoom)] = report => new HeldRoom(report).Run(),
+        [nameof(SlowStrangers)] = report => new SlowStrangers(report).Run(),
+    };
+
     private readonly Random random = new(seed);
     private readonly Dictionary<int, int> statuses = [];
     private readonly Dictionary<int, int> victimStatuses = [];
@@ -98,16 +114,25 @@ internal sealed class MalformedRequests(int count, int seed)
                 + $"{ownLogin.Error?.HttpCode} {ownLogin.Error?.ErrorMessage}");
         }
 
-        new AccountDoors(report).Run().GetAwaiter().GetResult();
-        new CodeDoors(report).Run().GetAwaiter().GetResult();
-        new GuessingCrowds(report).Run().GetAwaiter().GetResult();
-        new CostlyCodes(report).Run().GetAwaiter().GetResult();
-        new GuessTrickles(report).Run().GetAwaiter().GetResult();
-        new DisguisedNames(report).Run().GetAwaiter().GetResult();
-        new ServerFloods(report).Run().GetAwaiter().GetResult();
-        new FullDisks(report).Run().GetAwaiter().GetResult();
-        new UploadCrowds(report).Run().GetAwaiter().GetResult();
-        new SlowStrangers(report).Run().GetAwaiter().GetResult();
+        foreach (var (_, run) in Cases)
+        {
+            run(report).GetAwaiter().GetResult();
+        }
+
+        return report;
+    }
+
+    /// <summary>Runs one of the cases that follow the malformed requests alone, by its name.</summary>
+    public static FaultReport RunCase(string name)
+    {
+        var report = new FaultReport("requests");
+        if (Cases.GetValueOrDefault(name) is not { } run)
+        {
+            report.Fault($"There is no case {name}; the cases are {string.Join(", ", Cases.Keys)}");
+            return report;
+        }
+
+        run(report).GetAwaiter().GetResult();
         return report;
     }
 
