@@ -85,19 +85,20 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
     }
 
     /// <summary>
-    /// The upload that makes room for a newcomer's: of the network that holds the most, if that holds more than the
-    /// newcomer's, the one that has brought the least of its length, and of those the one that began first.
+    /// The upload that makes room for a newcomer's: of those of the networks that hold the most, if they hold more than
+    /// the newcomer's, the one that has brought the least of its length, and of those the one that began first.
     /// </summary>
     private Arrival? GivingWay(string newcomer, long newcomerHolds)
     {
-        var most = arriving.GroupBy(arrival => arrival.Site)
-            .Select(network => (Site: network.Key, Holds: network.Sum(arrival => arrival.Length)))
-            .Where(network => network.Site != newcomer && network.Holds > newcomerHolds)
-            .OrderByDescending(network => network.Holds)
-            .FirstOrDefault();
-        return most.Site is null
+        var holds = arriving.GroupBy(arrival => arrival.Site)
+            .ToDictionary(network => network.Key, network => network.Sum(arrival => arrival.Length));
+        var most = holds.Where(network => network.Key != newcomer)
+            .Select(network => network.Value)
+            .DefaultIfEmpty(0)
+            .Max();
+        return most <= newcomerHolds
             ? null
-            : arriving.Where(arrival => arrival.Site == most.Site)
+            : arriving.Where(arrival => arrival.Site != newcomer && holds[arrival.Site] == most)
                 .OrderBy(arrival => arrival.Brought)
                 .ThenBy(arrival => arrival.Began)
                 .First();
