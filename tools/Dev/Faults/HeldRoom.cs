@@ -169,7 +169,8 @@ internal sealed class HeldRoom(FaultReport report)
             }
         }));
 
-        var seen = string.Join(", ", refusals.Select(entry => $"{entry.Value} x {entry.Key}"));
+        var seen = string.Join(
+            ", ", refusals.Select(entry => $"{entry.Value} x {(entry.Key == 0 ? "no link" : entry.Key)}"));
         report.Count($"{networks.Length} /64s of one /48 sending 8 MB files as fast as stored: {stored >> 20} MB "
             + $"stored in {watch.Elapsed.TotalSeconds:F0} s, then refused ({seen}); a /48 may send {Budget.Burst} MB");
         if (stored > Budget.Burst << 20)
@@ -194,7 +195,7 @@ internal sealed class HeldRoom(FaultReport report)
         }
     }
 
-    /// <summary>A new account's links for uploads of as many files as it holds open; none if they are refused.</summary>
+    /// <summary>A new account's links for uploads of as many files as it holds open, or none if refused.</summary>
     private static async Task<string[]> Links(HttpClient http, BackendServer server)
     {
         var player = (await NewAccount(http)).Player ?? throw new InvalidOperationException("No account was made");
