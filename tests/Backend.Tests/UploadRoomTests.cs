@@ -89,6 +89,19 @@ public sealed class UploadRoomTests : ServerTest
         Assert.Contains(held, socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0);
     }
 
+    [Fact]
+    public async Task Uploads_under_way_give_no_way_for_a_disk_that_something_else_has_filled()
+    {
+        room = 2L * HeldPerUpload * File + (File / 2);
+        var held = await Hold("127.0.0.11", 2);
+        var link = await (await NewPlayer()).BeginUpload();
+        room = File;
+
+        await PutFrom("127.0.0.12", link, Whole).FailsWith(ServerFull);
+
+        Assert.DoesNotContain(held, socket => socket.Poll(0, SelectMode.SelectRead));
+    }
+
     /// <summary>Uploads of whole files from the address, each for an account of its own, that begin and stop.</summary>
     private async Task<List<Socket>> Hold(string address, int count)
     {

@@ -42,6 +42,18 @@ internal sealed class FreeSpace(string? folder, long keepFree, Func<long>? freeB
     /// <summary>What the disk of the data folder has free now, for anyone but its administrator.</summary>
     public long? Available => folder is null ? null : freeBytes?.Invoke() ?? new DriveInfo(folder).AvailableFreeSpace;
 
+    /// <summary>The room above the floor beyond what uploads under way hold; none for a server in memory.</summary>
+    public long? Spare
+    {
+        get
+        {
+            lock (gate)
+            {
+                return Available is { } available ? available - keepFree - DatabaseBytes() - reserved : null;
+            }
+        }
+    }
+
     /// <summary>The room that uploads under way hold now.</summary>
     public long Reserved
     {

@@ -24,6 +24,8 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
     /// </summary>
     private const int FinishingRoom = 2;
 
+    private const int HeldRoom = ArrivingRoom + FinishingRoom;
+
     /// <summary>When a caller at its bound may try again: an upload that dawdles is cut off within seconds.</summary>
     private static readonly TimeSpan BusyWait = TimeSpan.FromSeconds(5);
 
@@ -45,6 +47,13 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
                     || Held(site, byAddress: false) + length > limits.UploadingPerAddress)
                 {
                     throw Refusal.TooManyRequests(BusyWait, "Too many uploads at once: try again later.");
+                }
+
+                // Uploads give way only if that makes room, and not for a disk that something else has filled.
+                var others = arriving.Where(arrival => arrival.Site != site).Sum(arrival => arrival.Length);
+                if (space.Spare + (others * HeldRoom) < length * HeldRoom)
+                {
+                    throw FreeSpace.Full();
                 }
 
                 while (true)
