@@ -20,10 +20,15 @@ public sealed class UploadRoomTests : ServerTest
 
     private long room = 1L << 40;
 
-    /// <summary>Three whole files a day for each address and each /48.</summary>
+    /// <summary>
+    /// Three whole files a day for each address and each /48; an upload that has stopped dawdles within a second, and
+    /// is cut off only after half a minute.
+    /// </summary>
     protected override RequestLimits RequestLimits => new()
     {
         KeepFree = 0,
+        LongestTransfer = TimeSpan.FromSeconds(30),
+        SlowBodyGrace = TimeSpan.FromSeconds(30),
         StoragePerAddress = new(Burst: 24, PerMinute: 24.0 / (24 * 60)),
         StoragePer48 = new(Burst: 24, PerMinute: 24.0 / (24 * 60)),
     };
@@ -76,7 +81,7 @@ public sealed class UploadRoomTests : ServerTest
     }
 
     [Fact]
-    public async Task When_the_room_runs_out_the_caller_that_holds_the_most_gives_up_an_upload_to_a_newcomer()
+    public async Task When_the_room_runs_out_an_upload_that_dawdles_gives_way_to_a_newcomer()
     {
         room = 2L * HeldPerUpload * File + (File / 2);
         var held = await Hold("127.0.0.9", 2);
@@ -118,6 +123,7 @@ public sealed class UploadRoomTests : ServerTest
         }
 
         await Until(() => Server.Space.Reserved >= before + (count * (long)HeldPerUpload * File));
+        await Task.Delay(TimeSpan.FromSeconds(1));
         return held;
     }
 

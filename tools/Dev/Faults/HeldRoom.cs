@@ -123,7 +123,7 @@ internal sealed class HeldRoom(FaultReport report)
         var seen = Seen(statuses);
         report.Count($"{links.Count} uploads of 8 MB held open at {Pace} B/s from {who}: the player's 8 MB save "
             + (statuses[^1] == 200 ? $"stored at try {statuses.Count}" : "never stored") + $" ({seen}); "
-            + $"{cut} of the held uploads cut off meanwhile; {free >> 20} MB free at the end");
+            + $"the held uploads were refused or cut off and begun again {cut} times; {free >> 20} MB free at the end");
         if (statuses[^1] != 200)
         {
             report.Fault($"Uploads held open at {Pace} B/s from {who} kept a player's 8 MB save out: {seen}");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Backend.Http;
 using Microsoft.AspNetCore.Http;
 
 namespace Backend.Features;
@@ -34,6 +35,17 @@ internal sealed class Arrival(
     public double Brought => length == 0 ? 1 : (double)Interlocked.Read(ref received) / length;
 
     public void Arrived(int bytes) => Interlocked.Add(ref received, bytes);
+
+    /// <summary>
+    /// Whether it has brought less than it would at the pace that ends it within the given time, a piece allowed: an
+    /// upload of the game's own never dawdles so.
+    /// </summary>
+    public bool Dawdles(TimeSpan longestTransfer)
+    {
+        var due = (length * Stopwatch.GetElapsedTime(Began).TotalSeconds / longestTransfer.TotalSeconds)
+            - RequestBody.PieceBytes;
+        return Interlocked.Read(ref received) < due;
+    }
 
     /// <summary>
     /// The body is stored: the room that it took to arrive is given back, and the room for finishing it is handed on.

@@ -4,11 +4,12 @@ using Microsoft.AspNetCore.Http;
 namespace Backend.Features;
 
 /// <summary>
-/// The room on the disk that uploads under way hold, shared fairly among the callers that send them. One address, and
-/// one IPv6 /48 over all its /64s, holds uploads of at most <see cref="RequestLimits.UploadingPerAddress"/> at once.
-/// When the room runs out, the network (an IPv4 address, or an IPv6 /48) that holds the most gives up one of its
-/// uploads to a newcomer that holds less: the one that has brought the least of its length, so that a few callers
-/// who send slowly cannot keep a player who sends a file whole out.
+/// The room on the disk that uploads under way hold, shared among the callers that send them. One address, and one IPv6
+/// /48 over all its /64s, holds uploads of at most <see cref="RequestLimits.UploadingPerAddress"/> at once. When the
+/// room runs out, an upload of another network that dawdles (one that would not arrive within the longest transfer at
+/// the pace it has kept) gives way to the newcomer, first of the network (an IPv4 address, or an IPv6 /48) that holds
+/// the most, so that callers who send slowly cannot keep a player who sends a file whole out, while uploads that come
+/// at a fair pace are never cut for another.
 /// </summary>
 internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
 {
@@ -26,7 +27,7 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
 
     private const int HeldRoom = ArrivingRoom + FinishingRoom;
 
-    /// <summary>When a caller at its bound may try again: an upload that dawdles is cut off within seconds.</summary>
+    /// <summary>When a caller at its bound may try again: a save of the game's arrives in a moment.</summary>
     private static readonly TimeSpan BusyWait = TimeSpan.FromSeconds(5);
 
     private readonly Lock gate = new();
@@ -50,7 +51,8 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
                 }
 
                 // Uploads give way only if that makes room, and not for a disk that something else has filled.
-                var others = arriving.Where(arrival => arrival.Site != site).Sum(arrival => arrival.Length);
+                var others = arriving.Where(arrival => arrival.Site != site && arrival.Dawdles(limits.LongestTransfer))
+                    .Sum(arrival => arrival.Length);
                 if (space.Spare + (others * HeldRoom) < length * HeldRoom)
                 {
                     throw FreeSpace.Full();
@@ -65,7 +67,7 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
                         return arrival;
                     }
 
-                    var victim = GivingWay(site, Held(site, byAddress: false)) ?? throw FreeSpace.Full();
+                    var victim = GivingWay(site) ?? throw FreeSpace.Full();
                     arriving.Remove(victim);
                     victim.GiveUp();
                     cut.Add(victim);
@@ -94,23 +96,18 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
     }
 
     /// <summary>
-    /// The upload that makes room for a newcomer's: of those of the networks that hold the most, if they hold more than
-    /// the newcomer's, the one that has brought the least of its length, and of those the one that began first.
+    /// The upload that makes room for a newcomer's: one of another network's that dawdles, of the network that holds
+    /// the most, the one that has brought the least of its length, and of those the one that began first.
     /// </summary>
-    private Arrival? GivingWay(string newcomer, long newcomerHolds)
+    private Arrival? GivingWay(string newcomer)
     {
         var holds = arriving.GroupBy(arrival => arrival.Site)
             .ToDictionary(network => network.Key, network => network.Sum(arrival => arrival.Length));
-        var most = holds.Where(network => network.Key != newcomer)
-            .Select(network => network.Value)
-            .DefaultIfEmpty(0)
-            .Max();
-        return most <= newcomerHolds
-            ? null
-            : arriving.Where(arrival => arrival.Site != newcomer && holds[arrival.Site] == most)
-                .OrderBy(arrival => arrival.Brought)
-                .ThenBy(arrival => arrival.Began)
-                .First();
+        return arriving.Where(arrival => arrival.Site != newcomer && arrival.Dawdles(limits.LongestTransfer))
+            .OrderByDescending(arrival => holds[arrival.Site])
+            .ThenBy(arrival => arrival.Brought)
+            .ThenBy(arrival => arrival.Began)
+            .FirstOrDefault();
     }
 
     private long Held(string key, bool byAddress) =>
