@@ -16,8 +16,9 @@ namespace Dev.Faults;
 /// <summary>
 /// The disk's room and the budget of files against callers who hold them, each on a small disk of its own: an upload
 /// refused for want of room must charge nothing, uploads held open at a dawdling pace from one address with two
-/// accounts, from many addresses or from many /64s of one /48 must leave room for a player's whole file, and the /64s
-/// of one /48 must share one budget. The IPv6 networks are told apart as a proxy on this machine tells them apart.
+/// accounts, from many addresses or from many /64s of one /48 must leave room for a player's whole file within a few
+/// tries, and the /64s of one /48 must share one budget. The IPv6 networks are told apart as a proxy on this machine
+/// tells them apart.
 /// </summary>
 internal sealed class HeldRoom(FaultReport report)
 {
@@ -27,6 +28,7 @@ internal sealed class HeldRoom(FaultReport report)
     private const int HeldPerAddress = 8;
     private const int FilesPerAccount = 4;
     private const int RefusedTries = 20;
+    private const int PlayerTriesAtMost = 3;
     private static readonly TimeSpan Holding = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan PlayerTries = TimeSpan.FromSeconds(30);
     private static readonly IPAddress Proxy = IPAddress.Parse("127.0.9.250");
@@ -124,7 +126,7 @@ internal sealed class HeldRoom(FaultReport report)
         report.Count($"{links.Count} uploads of 8 MB held open at {Pace} B/s from {who}: the player's 8 MB save "
             + (statuses[^1] == 200 ? $"stored at try {statuses.Count}" : "never stored") + $" ({seen}); "
             + $"the held uploads were refused or cut off and begun again {cut} times; {free >> 20} MB free at the end");
-        if (statuses[^1] != 200)
+        if (statuses[^1] != 200 || statuses.Count > PlayerTriesAtMost)
         {
             report.Fault($"Uploads held open at {Pace} B/s from {who} kept a player's 8 MB save out: {seen}");
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Backend.Http;
 using Microsoft.AspNetCore.Http;
 
@@ -9,7 +10,7 @@ namespace Backend.Features;
 /// room runs out, an upload of another network that dawdles (one that would not arrive within the longest transfer at
 /// the pace it has kept) gives way to the newcomer, first of the network (an IPv4 address, or an IPv6 /48) that holds
 /// the most, so that callers who send slowly cannot keep a player who sends a file whole out, while uploads that come
-/// at a fair pace are never cut for another.
+/// at a fair pace are never cut for another. A network whose upload was cut so takes only free room for a while.
 /// </summary>
 internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
 {
@@ -32,6 +33,12 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
 
     private readonly Lock gate = new();
     private readonly List<Arrival> arriving = [];
+
+    /// <summary>
+    /// The networks whose uploads have been cut for dawdling, until when: meanwhile they take only the room that is
+    /// free, so that callers who dawdle cannot take it in turns from each other ahead of a player.
+    /// </summary>
+    private readonly Dictionary<string, long> dawdled = [];
 
     /// <summary>Holds room for an upload of the given length that is about to arrive.</summary>
     /// <exception cref="Refusal">Its caller holds as much as it may, or there is no room left for it.</exception>
@@ -68,6 +75,7 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
                     }
 
                     var victim = GivingWay(site) ?? throw FreeSpace.Full();
+                    Dawdled(victim.Site);
                     arriving.Remove(victim);
                     victim.GiveUp();
                     cut.Add(victim);
@@ -101,6 +109,11 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
     /// </summary>
     private Arrival? GivingWay(string newcomer)
     {
+        if (dawdled.TryGetValue(newcomer, out var until) && Stopwatch.GetTimestamp() < until)
+        {
+            return null;
+        }
+
         var holds = arriving.GroupBy(arrival => arrival.Site)
             .ToDictionary(network => network.Key, network => network.Sum(arrival => arrival.Length));
         return arriving.Where(arrival => arrival.Site != newcomer && arrival.Dawdles(limits.LongestTransfer))
@@ -108,6 +121,24 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
             .ThenBy(arrival => arrival.Brought)
             .ThenBy(arrival => arrival.Began)
             .FirstOrDefault();
+    }
+
+    /// <summary>Marks a network whose upload was cut for dawdling, for as long as a transfer may take.</summary>
+    private void Dawdled(string site)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (dawdled.Count >= limits.CountedCallers)
+        {
+            foreach (var (key, _) in dawdled.Where(entry => entry.Value <= now).ToList())
+            {
+                dawdled.Remove(key);
+            }
+        }
+
+        if (dawdled.Count < limits.CountedCallers || dawdled.ContainsKey(site))
+        {
+            dawdled[site] = now + (long)(limits.LongestTransfer.TotalSeconds * Stopwatch.Frequency);
+        }
     }
 
     private long Held(string key, bool byAddress) =>
