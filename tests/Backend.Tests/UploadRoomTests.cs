@@ -107,6 +107,22 @@ public sealed class UploadRoomTests : ServerTest
         Assert.DoesNotContain(held, socket => socket.Poll(0, SelectMode.SelectRead));
     }
 
+    [Fact]
+    public async Task A_caller_whose_upload_gave_way_for_dawdling_takes_only_free_room_for_a_while()
+    {
+        room = 2L * HeldPerUpload * File + (File / 2);
+        var held = await Hold("127.0.0.13", 2);
+        var link = await (await NewPlayer()).BeginUpload();
+
+        // Another dawdler takes the place of one of the first caller's, which then may not take it back.
+        await Begin("127.0.0.14");
+        await Until(() => held.Any(socket => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0));
+        await Task.Delay(TimeSpan.FromSeconds(1));
+
+        await PutFrom("127.0.0.13", link, Whole).FailsWith(ServerFull);
+        await PutFrom("127.0.0.15", link, Whole).Succeeds();
+    }
+
     /// <summary>Uploads of whole files from the address, each for an account of its own, that begin and stop.</summary>
     private async Task<List<Socket>> Hold(string address, int count)
     {
@@ -114,17 +130,23 @@ public sealed class UploadRoomTests : ServerTest
         List<Socket> held = [];
         for (var upload = 0; upload < count; upload++)
         {
-            var link = new Uri(await (await NewPlayer()).BeginUpload()).PathAndQuery;
-            var socket = await Connect("127.0.0.1");
-            await socket.SendAsync(Encoding.ASCII.GetBytes($"PUT {link} HTTP/1.1\r\nHost: x\r\n"
-                + $"X-Forwarded-For: {address}\r\nContent-Length: {File}\r\n\r\n"));
-            await socket.SendAsync(new byte[64 << 10]);
-            held.Add(socket);
+            held.Add(await Begin(address));
         }
 
         await Until(() => Server.Space.Reserved >= before + (count * (long)HeldPerUpload * File));
         await Task.Delay(TimeSpan.FromSeconds(1));
         return held;
+    }
+
+    /// <summary>An upload of a whole file for an account of its own that sends a piece of its body and stops.</summary>
+    private async Task<Socket> Begin(string address)
+    {
+        var link = new Uri(await (await NewPlayer()).BeginUpload()).PathAndQuery;
+        var socket = await Connect("127.0.0.1");
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"PUT {link} HTTP/1.1\r\nHost: x\r\n"
+            + $"X-Forwarded-For: {address}\r\nContent-Length: {File}\r\n\r\n"));
+        await socket.SendAsync(new byte[64 << 10]);
+        return socket;
     }
 
     /// <summary>An upload through the proxy on this machine, from the address that it forwards.</summary>
