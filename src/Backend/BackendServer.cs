@@ -68,8 +68,8 @@ public sealed class BackendServer : IAsyncDisposable
             var hashing = new CodeHashing(options.Limits);
             var gate = new RequestGate(options.Limits);
             var links = new StorageLinks();
-            var space = new FreeSpace(
-                options.DataFolder is { } data ? Path.GetFullPath(data) : null, options.Limits.KeepFree);
+            var folder = options.DataFolder is { } data ? Path.GetFullPath(data) : null;
+            var space = new FreeSpace(folder, options.Limits.KeepFree, options.FreeBytes);
             var api = new ApiEndpoint(database, options, links, hashing, space);
             Route(host, options, database, contentFolder, links, connections, gate, api, space);
             await host.StartAsync().ConfigureAwait(false);
@@ -159,13 +159,16 @@ public sealed class BackendServer : IAsyncDisposable
 
         app.Use(new ErrorResponder(options.OnFault, options.Limits).Guard);
         app.Map($"/{Wire.ApiFolder}", branch => branch.Use(gate.Guard).Run(api.Answer));
+        var budget = new StorageBudget(options.Limits, space);
         app.Map($"/{Wire.StorageFolder}", storage => storage.Use(gate.Guard)
-            .Use(new StorageBudget(options.Limits, space).Guard)
+            .Use(budget.Guard)
             .Run(new StorageEndpoint(
                 database,
                 links,
                 new UploadSpool(options.DataFolder ?? Path.GetTempPath()),
                 space,
+                budget,
+                new UploadRoom(space, options.Limits),
                 options.Limits).Answer));
         app.UseStaticFiles(new StaticFileOptions
         {

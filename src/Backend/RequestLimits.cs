@@ -22,6 +22,19 @@ public sealed record RequestLimits
     public Rate StoragePerAddress { get; init; } = new(Burst: 128, PerMinute: 128.0 / (24 * 60));
 
     /// <summary>
+    /// Megabytes of files that one IPv6 /48 network may send, over all its /64s: by default what one address may, as
+    /// an IPv6 caller is given many /64s.
+    /// </summary>
+    public Rate StoragePer48 { get; init; } = new(Burst: 128, PerMinute: 128.0 / (24 * 60));
+
+    /// <summary>
+    /// Bytes of uploads under way at once from one address (for IPv6, one /64), and from one /48 network over all its
+    /// /64s, by the length that each declares: two whole files. A save is a few kilobytes, so only a caller that holds
+    /// the disk's room meets this.
+    /// </summary>
+    public long UploadingPerAddress { get; init; } = 2L * Limits.FileBytes;
+
+    /// <summary>
     /// Bytes that the disk of the data folder keeps free beyond the room for a copy of the database and the room that
     /// uploads under way hold: below them, uploads and new accounts are refused as the server being full.
     /// </summary>

@@ -4,7 +4,9 @@ DevTask[] tasks =
 [
     new("balance", "[SEEDS [FIRST]]  Plays careful players through the quests and checks the game.", BalanceTask.Run),
     new("bench", "[SECTION [NAME...]]  Measures speed and memory against their targets.", BenchTask.Run),
-    new("faults", "[RUN...] [--seed N] [--kills N] [--requests N] [--frames N]  Breaks the game and counts.",
+    new(
+        "faults",
+        "[RUN...] [--seed N] [--kills N] [--requests N] [--case NAME] [--frames N]  Breaks the game and counts.",
         FaultsTask.Run),
     new("pack", "Checks the content and packs it into artifacts/packed.", PackTask.Run),
     new("profile", "FOLDER [after-tutorial | mid-game | late-game]  Writes a profile past the tutorial.",

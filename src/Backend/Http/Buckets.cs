@@ -46,6 +46,18 @@ internal sealed class Buckets(Rate rate, int capacity, TimeProvider? time = null
         }
     }
 
+    /// <summary>
+    /// Gives back tokens that were taken for what was then refused, up to the burst. A bucket that was forgotten
+    /// meanwhile had filled up again, and a new one starts full.
+    /// </summary>
+    public void Give(string key, double tokens)
+    {
+        if (buckets.TryGetValue(key, out var bucket))
+        {
+            bucket.Give(rate, time, tokens);
+        }
+    }
+
     private Bucket Add(string key)
     {
         if (Count >= capacity && !Sweep(FullSweepEvery))
@@ -140,6 +152,15 @@ internal sealed class Buckets(Rate rate, int capacity, TimeProvider? time = null
                 }
 
                 return TimeSpan.FromMinutes((wanted - tokens) / rate.PerMinute);
+            }
+        }
+
+        public void Give(Rate rate, TimeProvider time, double given)
+        {
+            lock (gate)
+            {
+                Fill(rate, time);
+                tokens = Math.Min(rate.Burst, tokens + given);
             }
         }
 

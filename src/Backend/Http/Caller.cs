@@ -28,4 +28,15 @@ internal sealed record Caller(string Address, string Ticket)
                 [.. v6.GetAddressBytes()[..8], .. new byte[8]]).ToString() + "/64",
             _ => address.ToString(),
         };
+
+    /// <summary>
+    /// The network that a caller's address belongs to as a site: for an IPv6 /64, the /48 around it, which one
+    /// household or firm may hold whole; an IPv4 address is its own.
+    /// </summary>
+    public static string SiteOf(string address) =>
+        address.EndsWith("/64", StringComparison.Ordinal)
+        && IPAddress.TryParse(address[..^3], out var network)
+        && network.GetAddressBytes() is { Length: 16 } bytes
+            ? $"{new IPAddress([.. bytes[..6], .. new byte[10]])}/48"
+            : address;
 }

@@ -31,13 +31,16 @@ internal static class RequestBody
     /// breaks off, falls short or stops arriving is refused; one that the disk has no room for, as the server's being
     /// full.
     /// </summary>
-    public static async Task CopyTo(this HttpRequest request, Stream target, long length, RequestLimits limits)
+    /// <param name="arrived">Told of each piece once it is kept.</param>
+    public static async Task CopyTo(
+        this HttpRequest request, Stream target, long length, RequestLimits limits, Action<int> arrived)
     {
         var copied = await request.Pump(limits, async piece =>
         {
             try
             {
                 await target.WriteAsync(piece);
+                arrived(piece.Length);
             }
             catch (IOException exception) when (FreeSpace.IsDiskFull(exception))
             {

@@ -13,20 +13,14 @@ namespace Backend.Http;
 /// more than a piece in memory however slowly it goes.
 /// </summary>
 internal sealed class StorageEndpoint(
-    Database database, StorageLinks links, UploadSpool spools, FreeSpace space, RequestLimits limits)
+    Database database,
+    StorageLinks links,
+    UploadSpool spools,
+    FreeSpace space,
+    StorageBudget budget,
+    UploadRoom room,
+    RequestLimits limits)
 {
-    /// <summary>
-    /// What an upload under way may take of the disk, in its lengths: its spool, its row in the database, and as much
-    /// again of the room that the floor keeps for the database's copy. It is held until the body is stored.
-    /// </summary>
-    private const int ArrivingRoom = 3;
-
-    /// <summary>
-    /// What finishing it then takes, in its lengths: the file's own row, and as much again of the copy's room. It is
-    /// held from the start, so that uploads let in together can all finish.
-    /// </summary>
-    private const int FinishingRoom = 2;
-
     public async Task Answer(HttpContext context)
     {
         var query = context.Request.Query;
@@ -50,23 +44,27 @@ internal sealed class StorageEndpoint(
                 HttpStatusCode.LengthRequired, PlayFabErrorCode.BadRequest, "A file is sent with its length.");
         }
 
-        // Upload admission: what the link may add is judged here, before a byte of the body is taken.
+        // Upload admission: what the link may add is judged here, before a byte of the body is taken. An upload that
+        // is refused, or never arrives whole, is given its charge back.
         await database.Run(sql => PlayerFiles.Admit(sql, link, length));
-        var finishing = space.Reserve(length * FinishingRoom);
+        var charge = budget.Take(context, length);
         try
         {
-            using var arriving = space.Reserve(length * ArrivingRoom);
+            using var arrival = room.Admit(context, length);
             await using var spool = spools.Open();
-            await context.Request.CopyTo(spool, length, limits);
+            await context.Request.CopyTo(spool, length, limits, arrival.Arrived);
             await database.Run(sql => PlayerFiles.Receive(sql, link, spool));
+            if (arrival.Stored() is { } finishing)
+            {
+                space.HoldForFinishing(link.UploadId, finishing);
+            }
         }
         catch
         {
-            finishing.Dispose();
+            charge.Dispose();
             throw;
         }
 
-        space.HoldForFinishing(link.UploadId, finishing);
         await context.Response.WriteAsJsonAsync(new Empty());
     }
 

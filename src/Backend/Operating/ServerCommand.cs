@@ -117,7 +117,7 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
 
         Output.WriteLine($"Listening on {server.Url} with the data in {dataFolder}");
         Output.WriteLine($"{server.Space.Available >> 20} MB free on its disk; uploads and new accounts are refused "
-            + $"below {limits.KeepFree >> 20} MB and the database's size; one address sends up to "
+            + $"below {limits.KeepFree >> 20} MB and the database's size; one address, or one IPv6 /48, sends up to "
             + $"{limits.StoragePerAddress.Burst} MB a day");
         await stopped.Task;
 
@@ -146,6 +146,7 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
         {
             KeepFree = keepFree is { } megabytes ? (long)megabytes << 20 : defaults.KeepFree,
             StoragePerAddress = perAddress is { } day ? new Rate(day, day / (24.0 * 60)) : defaults.StoragePerAddress,
+            StoragePer48 = perAddress is { } wide ? new Rate(wide, wide / (24.0 * 60)) : defaults.StoragePer48,
         };
     }
 

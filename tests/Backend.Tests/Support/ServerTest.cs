@@ -31,6 +31,9 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>A proxy on this machine, which <see cref="LogInFrom"/> plays; a test of proxies sets its own.</summary>
     protected virtual IReadOnlyList<IPAddress> Proxies => [IPAddress.Loopback];
 
+    /// <summary>What the data folder's disk has free, if a test says; by default what the system says.</summary>
+    protected virtual Func<long>? FreeBytes => null;
+
     protected ManualClock Clock { get; } = new();
 
     protected HttpClient Http { get; } = HttpExchange.CreateClient();
@@ -64,6 +67,7 @@ public abstract class ServerTest : IAsyncLifetime
             Limits = limits ?? RequestLimits,
             CopyEvery = copyEvery ?? TimeSpan.FromMinutes(5),
             Proxies = Proxies,
+            FreeBytes = FreeBytes,
         });
 
     /// <summary>The faults reported so far, which a test that causes them takes, so that they fail nothing.</summary>

@@ -36,6 +36,7 @@ internal sealed class MalformedRequests(int count, int seed)
         (nameof(ServerFloods), report => new ServerFloods(report).Run()),
         (nameof(FullDisks), report => new FullDisks(report).Run()),
         (nameof(UploadCrowds), report => new UploadCrowds(report).Run()),
+        (nameof(HeldRoom), report => new HeldRoom(report).Run()),
         (nameof(SlowStrangers), report => new SlowStrangers(report).Run()),
     ];
 

@@ -14,7 +14,8 @@ namespace Backend.Features;
 /// </summary>
 /// <param name="folder">The data folder, or none.</param>
 /// <param name="keepFree">What stays free beyond the room for a copy of the database.</param>
-internal sealed class FreeSpace(string? folder, long keepFree)
+/// <param name="freeBytes">What the disk has free, if not what the system says.</param>
+internal sealed class FreeSpace(string? folder, long keepFree, Func<long>? freeBytes = null)
 {
     // What the system says of a full disk: on Unix its error number, on Windows the code in the result.
     private const int NoSpace = 28;
@@ -39,7 +40,31 @@ internal sealed class FreeSpace(string? folder, long keepFree)
         : exception.HResult == NoSpace || exception.HResult == (OperatingSystem.IsLinux() ? QuotaOnLinux : QuotaOnBsd);
 
     /// <summary>What the disk of the data folder has free now, for anyone but its administrator.</summary>
-    public long? Available => folder is null ? null : new DriveInfo(folder).AvailableFreeSpace;
+    public long? Available => folder is null ? null : freeBytes?.Invoke() ?? new DriveInfo(folder).AvailableFreeSpace;
+
+    /// <summary>The room above the floor beyond what uploads under way hold; none for a server in memory.</summary>
+    public long? Spare
+    {
+        get
+        {
+            lock (gate)
+            {
+                return Available is { } available ? available - keepFree - DatabaseBytes() - reserved : null;
+            }
+        }
+    }
+
+    /// <summary>The room that uploads under way hold now.</summary>
+    public long Reserved
+    {
+        get
+        {
+            lock (gate)
+            {
+                return reserved;
+            }
+        }
+    }
 
     /// <summary>Refuses what would take the disk below the floor, counting what uploads under way will take.</summary>
     /// <param name="incoming">The bytes that the request brings.</param>
@@ -49,6 +74,19 @@ internal sealed class FreeSpace(string? folder, long keepFree)
         lock (gate)
         {
             CheckRoom(incoming);
+        }
+    }
+
+    /// <summary>
+    /// Refuses when the disk is below the floor already, whatever uploads under way hold: they may yet give their room
+    /// up to a newcomer's.
+    /// </summary>
+    /// <exception cref="Refusal">There is no room.</exception>
+    public void CheckFloor()
+    {
+        if (Available is { } available && available < keepFree + DatabaseBytes())
+        {
+            throw Full();
         }
     }
 

@@ -12,7 +12,7 @@ internal sealed class PlayerFiles(StorageLinks links, FreeSpace space)
     /// <param name="ticket">The hash of the caller's ticket, with which the links end.</param>
     public InitiateFileUploadsResult Initiate(Sql sql, Account player, byte[] ticket, FileUploadsRequest request)
     {
-        space.Check();
+        space.CheckFloor();
         List<UploadDetail> details = [];
         foreach (var name in CheckedNames(player, request))
         {
