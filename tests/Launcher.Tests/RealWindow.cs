@@ -110,6 +110,17 @@ internal sealed class RealWindow : IDisposable
         return picture.GetPixel(0, 0);
     }
 
+    /// <summary>The seconds that the line of the game's log which begins so gives, once the line is written.</summary>
+    public double LoggedSeconds(string line)
+    {
+        var log = $"{Profile}/Logs/game.log";
+        string? Find() => File.Exists(log) ? File.ReadLines(log).FirstOrDefault(written => written.Contains(line)) : null;
+        Until(() => Find() is not null);
+        var found = Find() ?? "";
+        var seconds = found[(found.IndexOf(line, StringComparison.Ordinal) + line.Length)..].TrimEnd().TrimEnd('s');
+        return double.Parse(seconds, CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Repeats the action until the condition holds.</summary>
     public void Until(Func<bool> condition, Action? action = null)
     {

@@ -16,6 +16,9 @@ public sealed class WindowTests
     {
         using var window = new RealWindow(Shell.BuiltGame, ("SDL_OPENGL_LIBRARY", library));
         window.Until(() => window.Flame > 200);
+        var (packingScreen, game) = (window.LoggedSeconds(DesktopGame.FirstFrameLine),
+            window.LoggedSeconds(DesktopGame.GameFrameLine));
+        Assert.True(packingScreen < game, $"The first frame is logged at {packingScreen} s, the game's at {game} s.");
 
         window.Until(() => window.Flame < 120, () => window.Click(40, 300));
 
