@@ -110,14 +110,19 @@ internal sealed class RealWindow : IDisposable
         return picture.GetPixel(0, 0);
     }
 
-    /// <summary>The seconds that the line of the game's log which begins so gives, once the line is written.</summary>
-    public double LoggedSeconds(string line)
+    /// <summary>The first line of the game's log that holds the text, if one is written yet.</summary>
+    public string? LogLine(string text)
     {
         var log = $"{Profile}/Logs/game.log";
-        string? Find() => File.Exists(log) ? File.ReadLines(log).FirstOrDefault(written => written.Contains(line)) : null;
-        Until(() => Find() is not null);
-        var found = Find() ?? "";
-        var seconds = found[(found.IndexOf(line, StringComparison.Ordinal) + line.Length)..].TrimEnd().TrimEnd('s');
+        return File.Exists(log) ? File.ReadLines(log).FirstOrDefault(line => line.Contains(text)) : null;
+    }
+
+    /// <summary>The seconds that the line of the game's log which begins so gives, once the line is written.</summary>
+    public double LoggedSeconds(string text)
+    {
+        Until(() => LogLine(text) is not null);
+        var line = LogLine(text) ?? "";
+        var seconds = line[(line.IndexOf(text, StringComparison.Ordinal) + text.Length)..].TrimEnd().TrimEnd('s');
         return double.Parse(seconds, CultureInfo.InvariantCulture);
     }
 

@@ -15,10 +15,12 @@ public sealed class WindowTests
     public void With_or_without_OpenGL_the_title_shows_and_a_second_start_shows_who_has_the_profile(string library)
     {
         using var window = new RealWindow(Shell.BuiltGame, ("SDL_OPENGL_LIBRARY", library));
+
+        // The packing screen shows for seconds before the game has a picture: its frame is logged while it shows.
+        window.Until(() => window.LogLine(DesktopGame.FirstFrameLine) is not null);
+        Assert.Null(window.LogLine(DesktopGame.GameFrameLine));
         window.Until(() => window.Flame > 200);
-        var (packingScreen, game) = (window.LoggedSeconds(DesktopGame.FirstFrameLine),
-            window.LoggedSeconds(DesktopGame.GameFrameLine));
-        Assert.True(packingScreen < game, $"The first frame is logged at {packingScreen} s, the game's at {game} s.");
+        Assert.True(window.LoggedSeconds(DesktopGame.FirstFrameLine) < window.LoggedSeconds(DesktopGame.GameFrameLine));
 
         window.Until(() => window.Flame < 120, () => window.Click(40, 300));
 
