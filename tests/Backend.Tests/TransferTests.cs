@@ -5,6 +5,7 @@ using System.Text;
 namespace Backend.Tests;
 
 /// <summary>Strangers who take files slowly, or hold connections with requests under way, against the server.</summary>
+[Collection(nameof(MeasuredAlone))]
 public sealed class TransferTests : ServerTest
 {
     private const int Readers = 24;
