@@ -9,10 +9,8 @@ namespace Game.Tests.GameUI;
 
 public sealed class SkinTests
 {
-    public static TheoryData<Language> Languages => [.. Enum.GetValues<Language>()];
-
     [Theory]
-    [MemberData(nameof(Languages))]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
     public void Every_widget_fits_and_can_be_reached(Language language)
     {
         using var host = SkinHost.Start(language);

@@ -107,12 +107,7 @@ public sealed class CraftSceneTests
 
     // Attack is a share of the wearer's own; the piece's rows count its upgrades in words, not as a bare fraction.
     [Theory]
-    [InlineData(Language.Japanese)]
-    [InlineData(Language.English)]
-    [InlineData(Language.Korean)]
-    [InlineData(Language.TraditionalChinese)]
-    [InlineData(Language.SimplifiedChinese)]
-    [InlineData(Language.Spanish)]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
     public void The_recipe_and_the_crafted_piece_write_a_status_with_the_same_unit(Language language)
     {
         using var game = TestGame.Start(Players.AfterTutorial, new() { Language = language });

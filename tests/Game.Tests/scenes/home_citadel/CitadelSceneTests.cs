@@ -187,12 +187,7 @@ public sealed class CitadelSceneTests
     }
 
     [Theory]
-    [InlineData(Language.Japanese)]
-    [InlineData(Language.English)]
-    [InlineData(Language.Korean)]
-    [InlineData(Language.TraditionalChinese)]
-    [InlineData(Language.SimplifiedChinese)]
-    [InlineData(Language.Spanish)]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
     public void The_oil_cellars_question_keeps_the_stock_before_and_after_on_one_line(Language language)
     {
         using var game = TestGame.Start(Players.MidGame, new() { Language = language });
