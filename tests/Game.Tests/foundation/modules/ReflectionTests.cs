@@ -37,7 +37,17 @@ public sealed class ReflectionTests
     [InlineData("int?[]", typeof(int?[]))]
     [InlineData("DateTime?", typeof(DateTime?))]
     [InlineData("Environment.SpecialFolder", typeof(Environment.SpecialFolder))]
+    [InlineData("object", typeof(object))]
+    [InlineData("Int32", null)]
     [InlineData("Chest", null)]
+    [InlineData("Action<>", typeof(Action<>))]
+    [InlineData("Func<, >", typeof(Func<,>))]
+    [InlineData("ValueTuple<, , , , , , , >", typeof(ValueTuple<,,,,,,,>))]
+    [InlineData("Nullable<>", typeof(Nullable<>))]
+    [InlineData("ArraySegment<>.Enumerator", typeof(ArraySegment<>.Enumerator))]
+    [InlineData("Span<>.Enumerator", typeof(Span<>.Enumerator))]
+    [InlineData("Action`1", null)]
+    [InlineData("Func<,>", null)]
     public void System_types_are_found_by_short_name(string name, Type? expected) =>
         Assert.Equal(expected, TypeUtility.GetTypeFromSystemTypeName(name));
 

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 
 namespace Extensions;
 
@@ -29,8 +30,26 @@ public static class TypeUtility
             .DistinctBy(ShortName)
             .ToFrozenDictionary(ShortName);
 
+    /// <summary>
+    /// What C# source calls the type below its namespace: its keyword, or its name after the names of the types that
+    /// hold it, with empty brackets for the arguments of a generic (Func&lt;, &gt;, ArraySegment&lt;&gt;.Enumerator).
+    /// </summary>
     private static string ShortName(Type type) =>
-        type.DeclaringType is { } outer ? $"{ShortName(outer)}.{type.Name}" : type.GetAliasName();
+        type.DeclaringType is null && type.GetAliasName() is var alias && alias != type.Name ? alias : PathOf(type);
+
+    private static string PathOf(Type type) =>
+        (type.DeclaringType is { } outer ? PathOf(outer) + "." : "") + Bracketed(type.Name);
+
+    // The runtime writes the number of a generic's own arguments after a backtick (Func`2), and source writes them in
+    // brackets.
+    private static string Bracketed(string name)
+    {
+        var tick = name.IndexOf('`', StringComparison.Ordinal);
+        var digits = tick < 0 ? ReadOnlySpan<char>.Empty : name.AsSpan(tick + 1);
+        return int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var arity)
+            ? $"{name[..tick]}<{string.Join(", ", Enumerable.Repeat("", arity))}>"
+            : name;
+    }
 
     private static Type Require(string name) =>
         GetTypeFromSystemTypeName(name) ?? throw new ArgumentException($"No system type is called {name}.");
