@@ -51,6 +51,13 @@ public sealed class ReflectionTests
     public void System_types_are_found_by_short_name(string name, Type? expected) =>
         Assert.Equal(expected, TypeUtility.GetTypeFromSystemTypeName(name));
 
+    [Theory]
+    [InlineData("int[][]")]
+    [InlineData("Chest[]")]
+    [InlineData("int[]?")]
+    public void A_suffix_on_a_name_that_is_no_type_fails(string name) =>
+        Assert.Throws<ArgumentException>(() => TypeUtility.GetTypeFromSystemTypeName(name));
+
     private class Box
     {
         private int gold = 1;

@@ -8,18 +8,26 @@ public static class TypeUtility
 {
     private static readonly FrozenDictionary<string, Type> TypeTable = CreateTypeTable();
 
-    /// <summary>Reads names such as "int", "DateTime?" and "int?[]"; null for an unknown name without suffix.</summary>
+    /// <summary>
+    /// Reads names such as "int", "DateTime?" and "int?[]": one "[]" at most, after the question marks. Null for an
+    /// unknown name without suffix.
+    /// </summary>
     public static Type? GetTypeFromSystemTypeName(string name)
     {
         name = name.Trim();
-        if (name.EndsWith("[]", StringComparison.Ordinal))
+        var array = name.EndsWith("[]", StringComparison.Ordinal);
+        name = array ? name[..^2] : name;
+        var nullable = name.EndsWith('?');
+        name = name.TrimEnd('?');
+        if (!array && !nullable)
         {
-            return Require(name[..^2]).MakeArrayType();
+            return TypeTable.GetValueOrDefault(name);
         }
 
-        return name.EndsWith('?')
-            ? typeof(Nullable<>).MakeGenericType(Require(name.TrimEnd('?')))
-            : TypeTable.GetValueOrDefault(name);
+        var type = TypeTable.GetValueOrDefault(name)
+            ?? throw new ArgumentException($"No system type is called {name}.");
+        type = nullable ? typeof(Nullable<>).MakeGenericType(type) : type;
+        return array ? type.MakeArrayType() : type;
     }
 
     public static object? GetDefaultValue(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
@@ -50,7 +58,4 @@ public static class TypeUtility
             ? $"{name[..tick]}<{string.Join(", ", Enumerable.Repeat("", arity))}>"
             : name;
     }
-
-    private static Type Require(string name) =>
-        GetTypeFromSystemTypeName(name) ?? throw new ArgumentException($"No system type is called {name}.");
 }
