@@ -120,6 +120,21 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
+    public void Action_points_lie_on_the_plain_ground_and_lose_their_amount_when_prepared_again()
+    {
+        game.Host.Await(thumbnail.Set(ContentType.ActionPoint, 0, 30));
+        Assert.Equal(["×30"], Texts);
+        Assert.Contains("1100001", Pictures);
+        Assert.DoesNotContain(Pictures, name => name.StartsWith("frame_", StringComparison.Ordinal));
+        Assert.DoesNotContain(Pictures, name => name.StartsWith("back_", StringComparison.Ordinal));
+
+        game.Host.Await(thumbnail.Prepare());
+
+        Assert.Empty(Texts);
+        Assert.Contains("1100001", Pictures);
+    }
+
+    [Fact]
     public void A_missing_picture_leaves_the_spinner_turning()
     {
         var picture = game.Host.Await(thumbnail.SetActionPoint()).ContentImage;

@@ -15,7 +15,18 @@ public static class ThumbnailExtensions
                 or ContentType.Material or ContentType.Blueprint => await thumbnail.SetItem(contentId, amount),
             ContentType.Character => await thumbnail.SetCharacter(contentId),
             ContentType.Weapon or ContentType.Armor or ContentType.Artifact => await thumbnail.SetEquipment(contentId),
-            ContentType.ActionPoint => await thumbnail.SetActionPoint(amount),
+            ContentType.ActionPoint => Counted(await thumbnail.SetActionPoint(), amount),
             _ => throw new NotImplementedException($"ContentType : {contentType} not defined."),
         };
+
+    // Its picture is prepared without the amount, so the amount comes after it.
+    private static ActionPointThumbnail Counted(ActionPointThumbnail points, uint? amount)
+    {
+        if (amount is not null)
+        {
+            points.SetAmount(amount);
+        }
+
+        return points;
+    }
 }

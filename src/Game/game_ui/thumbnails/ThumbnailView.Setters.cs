@@ -54,8 +54,8 @@ public sealed partial class ThumbnailView
     public Task<SkillThumbnail> SetSkill(uint skillId) =>
         Show(SkillThumbnail.Template, content => content.Set(skillId));
 
-    public Task<ActionPointThumbnail> SetActionPoint(uint? amount = null) =>
-        Show(ActionPointThumbnail.Template, content => content.SetAmount(amount));
+    /// <summary>Shows no amount: <see cref="ActionPointThumbnail.SetAmount"/> gives it one afterwards.</summary>
+    public Task<ActionPointThumbnail> SetActionPoint() => Show(ActionPointThumbnail.Template, _ => { });
 
     private async Task<T> Show<T>(Template<T> template, Action<T> fill)
         where T : ThumbnailContent, new()

@@ -146,6 +146,23 @@ public sealed class LocalDataManagerTests
     }
 
     [Fact]
+    public void Deleting_one_record_drops_its_pending_save_and_leaves_the_others()
+    {
+        using var host = new TestHost().WithStorage();
+        Accept(1);
+        StepAndWrite(host);
+        Accept(2);
+        LocalDataManager.Get<PlayData>().Save();
+
+        LocalDataManager.Delete<ServiceData>();
+        StepAndWrite(host);
+
+        Assert.False(LocalDataManager.FileExist<ServiceData>());
+        Assert.True(LocalDataManager.FileExist<PlayData>());
+        Assert.Null(LocalDataManager.Get<ServiceData>().ServiceConfirmVersion);
+    }
+
+    [Fact]
     public void A_type_that_is_no_named_record_has_no_path()
     {
         using var host = new TestHost().WithStorage();

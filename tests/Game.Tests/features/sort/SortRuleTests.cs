@@ -61,6 +61,25 @@ public sealed class SortRuleTests : IDisposable
     }
 
     [Fact]
+    public void A_sort_key_outside_its_list_is_refused_by_every_ordering()
+    {
+        var characters = UserCharacterModel.Instance.Characters;
+        var pieces = UserEquipmentModel.Instance.GetAllEquipments();
+        uint[] recipes = [.. CraftMaster.GetAllRecords().Select(record => record.CraftId)];
+        var unknown = new EquipmentEvolutionSortData { SortType = (EquipmentEvolutionSort)99 };
+
+        Assert.All(
+            new Action[]
+            {
+                () => CharacterSortUtility.Sort(characters, Ascending, (CharacterSort)99),
+                () => EquipmentSortUtility.Sort(pieces, Descending, (EquipmentSort)99),
+                () => EquipmentSortUtility.Sort(pieces, unknown),
+                () => CraftSortUtility.SortEquipment(recipes, Ascending, (EquipmentSort)99),
+            },
+            sort => Assert.Throws<ArgumentOutOfRangeException>(sort));
+    }
+
+    [Fact]
     public void Recipes_go_by_their_product_and_one_without_is_dropped()
     {
         uint[] recipes = [.. CraftMaster.GetAllRecords().Select(record => record.CraftId)];

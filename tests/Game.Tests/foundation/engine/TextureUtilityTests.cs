@@ -26,6 +26,24 @@ public sealed class TextureUtilityTests
     }
 
     [Fact]
+    public void Only_a_picture_becomes_a_texture_of_its_own_size()
+    {
+        using var bitmap = new SKBitmap(3, 2);
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var png = encoded.ToArray();
+
+        var texture = TextureUtility.CreateTexture2DFromPngBytes(png)!;
+
+        Assert.Equal((3, 2), (texture.PixelWidth, texture.PixelHeight));
+        Assert.Null(TextureUtility.CreateTexture2DFromPngBytes(null));
+        byte[][] refused = [[], png[..23], "<html>A page of text, and no picture at all.</html>"u8.ToArray()];
+        foreach (var bytes in refused)
+        {
+            Assert.Throws<InvalidDataException>(() => TextureUtility.CreateTexture2DFromPngBytes(bytes));
+        }
+    }
+
+    [Fact]
     public void A_checker_has_its_second_colour_at_the_bottom_left()
     {
         using var image = TextureUtility.CreateCheckerTex(Color.Black, Color.White, 3).Decode();

@@ -18,6 +18,24 @@ public sealed class ProcessTests
     }
 
     [Fact]
+    public async Task The_awaited_form_hands_its_caller_back_while_the_child_runs()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Needs a POSIX shell.");
+        var signal = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
+
+        // The child waits up to five seconds for a file that only its caller, once handed back, can make.
+        var running = new ProcessExecute(
+            "sh",
+            $"-c \"for i in $(seq 100); do [ -e '{signal}' ] && echo woke && exit 0; sleep 0.05; done; echo alone\"")
+            .StartAsync();
+        await File.WriteAllTextAsync(signal, "", TestContext.Current.CancellationToken);
+        var result = await running;
+        File.Delete(signal);
+
+        Assert.Equal((0, "woke\n"), (result.ExitCode, result.Output));
+    }
+
+    [Fact]
     public void A_missing_command_gives_exit_code_one()
     {
         var result = new ProcessExecute("no-such-command", "").Start();

@@ -37,9 +37,26 @@ public sealed class ReflectionTests
     [InlineData("int?[]", typeof(int?[]))]
     [InlineData("DateTime?", typeof(DateTime?))]
     [InlineData("Environment.SpecialFolder", typeof(Environment.SpecialFolder))]
+    [InlineData("object", typeof(object))]
+    [InlineData("Int32", null)]
     [InlineData("Chest", null)]
+    [InlineData("Action<>", typeof(Action<>))]
+    [InlineData("Func<, >", typeof(Func<,>))]
+    [InlineData("ValueTuple<, , , , , , , >", typeof(ValueTuple<,,,,,,,>))]
+    [InlineData("Nullable<>", typeof(Nullable<>))]
+    [InlineData("ArraySegment<>.Enumerator", typeof(ArraySegment<>.Enumerator))]
+    [InlineData("Span<>.Enumerator", typeof(Span<>.Enumerator))]
+    [InlineData("Action`1", null)]
+    [InlineData("Func<,>", null)]
     public void System_types_are_found_by_short_name(string name, Type? expected) =>
         Assert.Equal(expected, TypeUtility.GetTypeFromSystemTypeName(name));
+
+    [Theory]
+    [InlineData("int[][]")]
+    [InlineData("Chest[]")]
+    [InlineData("int[]?")]
+    public void A_suffix_on_a_name_that_is_no_type_fails(string name) =>
+        Assert.Throws<ArgumentException>(() => TypeUtility.GetTypeFromSystemTypeName(name));
 
     private class Box
     {

@@ -49,6 +49,29 @@ public sealed class EquipmentListTests
     }
 
     [Fact]
+    public void A_tab_opened_while_the_detail_fills_selects_its_first_piece_once_the_detail_is_filled()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Give(Knife, 1);
+        var armour = Give(IdsOf(EquipmentType.Armor)[0], 1)[0];
+        game.GoTo(new EquipmentSceneArgument());
+        var viewModel = game.Find<EquipmentView>().ViewModel;
+        var weapon = game.Selection();
+
+        // The panel stays busy as it does while the pictures of its piece are on their way.
+        viewModel.IsDetailLoading = true;
+        game.Host.Click(game.Host.FindLabel(game.Text(TextData.Product.EquipmentArmor)));
+        game.Host.Step(10);
+        Assert.Equal(weapon, game.Selection());
+        viewModel.IsDetailLoading = false;
+        game.Settle();
+
+        Assert.Contains(armour.UniqueId, game.Listed());
+        Assert.Equal(game.Listed()[0], game.Selection());
+        Assert.True(game.DetailShows(Equipments.GetEquipment(game.Listed()[0])!.GetName()));
+    }
+
+    [Fact]
     public void Only_an_enhanced_artifact_needs_a_warning_before_it_is_crystallised()
     {
         using var game = TestGame.Start(Players.AfterTutorial);

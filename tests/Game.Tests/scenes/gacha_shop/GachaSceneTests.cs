@@ -217,6 +217,21 @@ public sealed class GachaSceneTests
     }
 
     [Fact]
+    public void A_duplicates_crystals_are_written_in_plain_digits()
+    {
+        using var game = Visit(Players.MidGame);
+        var content = game.Find<GachaView>().ResultView.ContentView;
+        var characterId = CharacterMaster.GetAllRecords().First().CharacterId;
+
+        game.Host.Await(content.SetContents(
+            [new GachaResultCharacterData(ContentType.Character, characterId, false, 12500, null)]));
+        var cell = Assert.Single(content.Items);
+        cell.ReceiveAnimationEvent(RewardContentView.DisplayContentsEventName);
+
+        Assert.Contains("×12500", cell.GetComponentsInChildren<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
     public void The_tickets_bar_lists_each_ticket_of_the_group_once_and_follows_the_storage()
     {
         using var game = Visit(Players.MidGame);

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 
 namespace Extensions;
 
@@ -7,18 +8,26 @@ public static class TypeUtility
 {
     private static readonly FrozenDictionary<string, Type> TypeTable = CreateTypeTable();
 
-    /// <summary>Reads names such as "int", "DateTime?" and "int?[]"; null for an unknown name without suffix.</summary>
+    /// <summary>
+    /// Reads names such as "int", "DateTime?" and "int?[]": one "[]" at most, after the question marks. Null for an
+    /// unknown name without suffix.
+    /// </summary>
     public static Type? GetTypeFromSystemTypeName(string name)
     {
         name = name.Trim();
-        if (name.EndsWith("[]", StringComparison.Ordinal))
+        var array = name.EndsWith("[]", StringComparison.Ordinal);
+        name = array ? name[..^2] : name;
+        var nullable = name.EndsWith('?');
+        name = name.TrimEnd('?');
+        if (!array && !nullable)
         {
-            return Require(name[..^2]).MakeArrayType();
+            return TypeTable.GetValueOrDefault(name);
         }
 
-        return name.EndsWith('?')
-            ? typeof(Nullable<>).MakeGenericType(Require(name.TrimEnd('?')))
-            : TypeTable.GetValueOrDefault(name);
+        var type = TypeTable.GetValueOrDefault(name)
+            ?? throw new ArgumentException($"No system type is called {name}.");
+        type = nullable ? typeof(Nullable<>).MakeGenericType(type) : type;
+        return array ? type.MakeArrayType() : type;
     }
 
     public static object? GetDefaultValue(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
@@ -29,9 +38,24 @@ public static class TypeUtility
             .DistinctBy(ShortName)
             .ToFrozenDictionary(ShortName);
 
+    /// <summary>
+    /// What C# source calls the type below its namespace: its keyword, or its name after the names of the types that
+    /// hold it, with empty brackets for the arguments of a generic (Func&lt;, &gt;, ArraySegment&lt;&gt;.Enumerator).
+    /// </summary>
     private static string ShortName(Type type) =>
-        type.DeclaringType is { } outer ? $"{ShortName(outer)}.{type.Name}" : type.GetAliasName();
+        type.DeclaringType is null && type.GetAliasName() is var alias && alias != type.Name ? alias : PathOf(type);
 
-    private static Type Require(string name) =>
-        GetTypeFromSystemTypeName(name) ?? throw new ArgumentException($"No system type is called {name}.");
+    private static string PathOf(Type type) =>
+        (type.DeclaringType is { } outer ? PathOf(outer) + "." : "") + Bracketed(type.Name);
+
+    // The runtime writes the number of a generic's own arguments after a backtick (Func`2), and source writes them in
+    // brackets.
+    private static string Bracketed(string name)
+    {
+        var tick = name.IndexOf('`', StringComparison.Ordinal);
+        var digits = tick < 0 ? ReadOnlySpan<char>.Empty : name.AsSpan(tick + 1);
+        return int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var arity)
+            ? $"{name[..tick]}<{string.Join(", ", Enumerable.Repeat("", arity))}>"
+            : name;
+    }
 }

@@ -8,6 +8,8 @@ namespace Orbelin.Client.Module.UI;
 
 public sealed class ItemThumbnail : AmountThumbnail
 {
+    public const string ItemThumbnailAtlasLoadPath = "Contents/Item/Thumbnail/ItemThumbnail.spriteatlasv2";
+
     public static readonly Template<ItemThumbnail> Template = new(content => content.Framed(content.AmountFigure()));
 
     private bool enableBuy;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Constants;
 using Modules.Animation;
 using Modules.Cache;
@@ -132,7 +133,7 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
         if (character.ConvertCrystal is { } crystals)
         {
             convertCrystalValue.text =
-                TextData.Get(TextData.Common.AmountOf) + NumberCulture.Grouped(crystals);
+                TextData.Get(TextData.Common.AmountOf) + crystals.ToString(CultureInfo.InvariantCulture);
             crystalRoot.SetActive(true);
             convert = true;
         }
