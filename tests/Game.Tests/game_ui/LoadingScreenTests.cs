@@ -40,4 +40,20 @@ public sealed class LoadingScreenTests : IDisposable
         var alphas = game.Find<LoadingIcon>().GetComponentsInChildren<UIImage>().Select(circle => circle.alpha);
         Assert.Contains(alphas, alpha => alpha < 0.9f);
     }
+
+    [Fact]
+    public void The_lights_keep_their_square_however_often_the_icon_comes_and_goes()
+    {
+        var shown = new List<Vector2[]>();
+        for (var time = 0; time < 3; time++)
+        {
+            using var scope = new LoadingScope(blockInput: false);
+            game.Host.StepSeconds(0.2);
+            var circles = game.Find<LoadingIcon>().GetComponentsInChildren<UIImage>();
+            shown.Add([.. circles.Select(circle => circle.Transform.AnchoredPosition)]);
+        }
+
+        Assert.Equal(shown[0].Length, shown[0].Distinct().Count());
+        Assert.All(shown, positions => Assert.Equal(shown[0], positions));
+    }
 }

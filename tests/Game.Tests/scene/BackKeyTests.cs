@@ -1,4 +1,5 @@
 using Modules.BackKey;
+using Modules.InputControl;
 using Modules.UI.Extension;
 
 namespace Game.Tests.Scene;
@@ -17,6 +18,30 @@ public sealed class BackKeyTests : IDisposable
     [InlineData(false, 0)]
     public void The_back_key_taps_only_a_button_that_shows_its_state(bool withTarget, int expectedTaps)
     {
+        var taps = BackButton(withTarget);
+
+        host.PressKey(Key.Escape);
+
+        Assert.Equal(expectedTaps, taps());
+    }
+
+    [Fact]
+    public void The_back_key_is_offered_to_nobody_while_input_is_blocked()
+    {
+        var taps = BackButton(withTarget: true);
+        var blocking = BlockInputManager.Instance.GetNextBlockingId();
+        BlockInputManager.Instance.Lock(blocking);
+
+        host.PressKey(Key.Escape);
+        var whileBlocked = taps();
+        BlockInputManager.Instance.Unlock(blocking);
+        host.PressKey(Key.Escape);
+
+        Assert.Equal((0, 1), (whileBlocked, taps()));
+    }
+
+    private Func<int> BackButton(bool withTarget)
+    {
         var face = new Image();
         var button = new UIButton();
         TestCanvas.Create(new EngineObject("button").Sized(300, 100)
@@ -25,9 +50,6 @@ public sealed class BackKeyTests : IDisposable
         var taps = 0;
         button.OnClick(() => taps++);
         host.Step();
-
-        host.PressKey(Key.Escape);
-
-        Assert.Equal(expectedTaps, taps);
+        return () => taps;
     }
 }

@@ -1,5 +1,6 @@
 using Contract;
 using Modules.Devkit.Console;
+using Orbelin.Client.Module.Download;
 using PlayFabExtensions;
 
 namespace Game.Tests.Net;
@@ -62,6 +63,21 @@ public sealed class TransferTests : BackendTest
         Assert.Equal((4, "local"), (Server.Requests("GET /storage").Count, File.ReadAllText(Save)));
         Assert.True(Host.Await(Manager.DownloadFile(Save)));
         Assert.Equal("uploaded", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(Save)!))));
+    }
+
+    [Fact]
+    public void A_failed_save_download_is_logged_without_the_query_that_opens_the_file()
+    {
+        var link = $"{Server.ContentUrl}save?signature=opens-the-file";
+        using var failing = Server.Answer("/save", 500);
+        using var downloader = new PlayFabFileDownLoader();
+        downloader.Initialize(retryCount: 1, retryDelaySeconds: 0);
+        using var listening = downloader.OnErrorAsObservable().Subscribe(_ => { });
+
+        var logged = Host.ExpectErrors(() => Host.Await(downloader.Download(link, Save)));
+
+        Assert.Contains(logged, entry => entry.Message.Contains($"[URL]\n{Server.ContentUrl}save\n"));
+        Assert.DoesNotContain(logged, entry => entry.Message.Contains("opens-the-file"));
     }
 
     [Theory]
