@@ -81,6 +81,76 @@ public sealed class TalkViewTests
         Assert.All(new Entity[] { label, navigation }, part => Assert.True(OnScreen(game, part), part.Owner.Name));
     }
 
+    /// <summary>Talks that readers saw wrapped badly, each at the place where the guide says it.</summary>
+    private static readonly (TextData.Tutorial Talk, TalkPlace Place)[] WrappedTalks =
+    [
+        (TextData.Tutorial.Citadel_NaviGuildStaff_Navigation_4, CitadelTutorialController.Place),
+        (TextData.Tutorial.Equipment_EquipWeapon_Navigation_2, EquipmentTutorialController.Place),
+        (TextData.Tutorial.Quest_SetupExplore_Navigation_13, QuestTutorialController.PartyPlace),
+    ];
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
+    public void A_wrapped_talk_leaves_no_word_alone_on_a_line_and_starts_no_line_inside_a_word(Language language)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial, new TestGameOptions { Language = language });
+        TutorialNavigation navigation = null!;
+        game.Do(() => navigation = TutorialNavigation.Template.Create(TutorialObject.Template.Create().RootObject));
+        game.Host.Await(navigation.Setup());
+
+        var faults = new List<string>();
+        foreach (var (talk, place) in WrappedTalks)
+        {
+            var text = game.Text(talk);
+            game.Do(() =>
+            {
+                navigation.Stand(place);
+                (place.Position.X >= 0 ? (Action<string>)navigation.SayLeft : navigation.SayRight)(text);
+            });
+            game.Host.StepSeconds(0.3);
+
+            var lines = LinesOf(game.Host.ShownLabels().Single(shown => shown.Text == text));
+            if (lines.Index().Skip(1).Any(line => BreaksBadly(language, lines[line.Index - 1], line.Item)))
+            {
+                faults.Add($"{talk}: {string.Join(" / ", lines)}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    private static List<string> LinesOf(Label label) =>
+    [
+        .. label.VisibleText.Index()
+            .GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item)
+            .Select(line => string.Concat(line).Trim()),
+    ];
+
+    /// <summary>
+    /// Whether the break between two lines leaves a word alone on either of them, or in Japanese starts a line with
+    /// the kana that end the word before it, or parts a word written in katakana.
+    /// </summary>
+    private static bool BreaksBadly(Language language, string before, string after)
+    {
+        if (language is Language.English or Language.Spanish or Language.Korean)
+        {
+            return !before.Any(char.IsWhiteSpace) || !after.Any(char.IsWhiteSpace);
+        }
+
+        if (before.Count(char.IsLetterOrDigit) < 2 || after.Count(char.IsLetterOrDigit) < 2)
+        {
+            return true;
+        }
+
+        return language == Language.Japanese
+            && ((IsHiragana(after[0]) && !"、。！？".Contains(before[^1]))
+                || (IsKatakana(before[^1]) && IsKatakana(after[0])));
+
+        static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u3096';
+
+        static bool IsKatakana(char character) => character is (>= '\u30A1' and <= '\u30FA') or 'ー';
+    }
+
     [Fact]
     public void A_scene_visited_after_the_tutorial_has_no_overlay_and_takes_every_tap()
     {

@@ -12,6 +12,13 @@ public sealed class CitadelTour : Tour
 {
     protected override void Walk()
     {
+        // The oil cellar is not built yet, and building it already fills the stock.
+        Game.GoTo(new CitadelSceneArgument());
+        Game.Click(TextData.Citadel.TabFacility);
+        Game.Click(Game.FindAll<UIButton>(Game.Find<FacilityScrollItemView>()).Single());
+        Show<FacilityUpgradeConfirmWindow>("OilCellarBuild");
+        Game.PressBack();
+
         Game.Do(() =>
         {
             UserFacilityModel.Instance.UpgradeFacility(1);

@@ -186,12 +186,24 @@ public sealed class CitadelSceneTests
         Assert.True(game.Shows(TextData.Common.RateFormat, total - common, total));
     }
 
+    /// <summary>Every language, with the oil cellar about to be built and about to be raised.</summary>
+    public static TheoryData<Language, bool> EveryLanguageBuildingOrRaising =>
+    [
+        .. from language in Enum.GetValues<Language>()
+        from built in new[] { false, true }
+        select new TheoryDataRow<Language, bool>(language, built),
+    ];
+
     [Theory]
-    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
-    public void The_oil_cellars_question_keeps_the_stock_before_and_after_on_one_line(Language language)
+    [MemberData(nameof(EveryLanguageBuildingOrRaising))]
+    public void The_oil_cellars_question_keeps_the_stock_before_and_after_on_one_line(Language language, bool built)
     {
         using var game = TestGame.Start(Players.MidGame, new() { Language = language });
-        game.Do(() => UserFacilityModel.Instance.UpgradeFacility(OilCellar));
+        if (built)
+        {
+            game.Do(() => UserFacilityModel.Instance.UpgradeFacility(OilCellar));
+        }
+
         game.GoTo(new CitadelSceneArgument());
         game.Click(TextData.Citadel.TabFacility);
 
