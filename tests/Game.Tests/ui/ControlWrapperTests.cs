@@ -1,0 +1,23 @@
+using Modules.UI.Extension;
+
+namespace Game.Tests.UI;
+
+public sealed class ControlWrapperTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_wrapper_without_its_control_holds_none_and_fails_only_where_the_control_is_used()
+    {
+        var (button, scroll) = (new UIButton(), new UIScrollView());
+        TestCanvas.Create(new Image().With(button, scroll));
+        host.Step();
+
+        Assert.Null(button.component);
+        Assert.Null(scroll.ScrollRect);
+        Assert.Null(scroll.ContentRoot);
+        Assert.Throws<NullReferenceException>(() => button.interactable = false);
+    }
+}
