@@ -20,4 +20,18 @@ public sealed class ControlWrapperTests : IDisposable
         Assert.Null(scroll.ContentRoot);
         Assert.Throws<NullReferenceException>(() => button.interactable = false);
     }
+
+    [Fact]
+    public void A_wrapper_keeps_its_control_after_its_object_is_destroyed_for_the_flows_that_end_late()
+    {
+        var (control, button) = (new Button(), new UIButton());
+        var owner = new Image().With(control, button);
+        TestCanvas.Create(owner);
+        host.Step();
+
+        owner.Owner.DestroyImmediate();
+        button.interactable = false;
+
+        Assert.Same(control, button.Button);
+    }
 }
