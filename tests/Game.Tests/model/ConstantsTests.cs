@@ -24,6 +24,20 @@ public class ConstantsTests
         Assert.Equal((rarity, sortOrder), (type.GetRarity(7), type.GetSortOrder(7)));
     }
 
+    [Theory]
+    [InlineData(ContentType.Material, 0u)]
+    [InlineData(ContentType.Character, 8u)]
+    [InlineData(ContentType.Weapon, 8u)]
+    public void A_content_that_its_table_lacks_has_no_rarity_or_name_and_still_sorts(ContentType type, uint sortOrder)
+    {
+        using var host = new TestHost();
+        ItemMaster.Fill(new ItemMaster.Record(7, rarity: Rarity.Common));
+        CharacterMaster.Fill(new CharacterMaster.Record(7, rarity: Rarity.Rare));
+        EquipmentMaster.Fill(new EquipmentMaster.Record(7, rarity: Rarity.Epic));
+
+        Assert.Equal((Rarity.None, null, sortOrder), (type.GetRarity(8), type.GetName(8), type.GetSortOrder(8)));
+    }
+
     [Fact]
     public void No_content_has_the_type_none()
     {

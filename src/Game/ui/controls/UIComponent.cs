@@ -6,9 +6,11 @@ public abstract class UIComponent<T> : UIComponentBehaviour
 {
     private T? targetComponent;
 
-    /// <summary>It stays readable after the object's destruction, for flows that end late.</summary>
-    public T component => targetComponent = targetComponent.OrNull() ?? GetComponent<T>() ?? targetComponent
-        ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name} beside it.");
+    /// <summary>
+    /// It stays readable after the object's destruction, for flows that end late. Without such a control on the object
+    /// it is null, and whatever uses it fails there.
+    /// </summary>
+    public T component => (targetComponent = targetComponent.OrNull() ?? GetComponent<T>() ?? targetComponent)!;
 
     protected override void OnAttach() => targetComponent = GetComponent<T>();
 }

@@ -46,6 +46,7 @@ public sealed class AsyncHelperTests : IDisposable
 
         var gone = new EngineObject();
         Fail("owner lives").Forget(new EngineObject());
+        Cancelled().Forget(new EngineObject());
         Fail("owner gone").Forget(gone);
         gone.DestroyImmediate();
 

@@ -38,6 +38,18 @@ public sealed class ViewTests : IDisposable
         Assert.Equal("IViewRoot interface not found in ancestors hierarchy.", error.Message);
     }
 
+    [Fact]
+    public void A_view_destroyed_with_its_root_ends_the_flow_that_asks_rather_than_raising_the_error()
+    {
+        var root = new EngineObject("Window").With(new Root(new WindowModel()));
+        var view = new WindowView();
+        new EngineObject("Inside").With(view).SetParent(root);
+
+        root.DestroyImmediate();
+
+        Assert.Throws<OperationCanceledException>(() => view.ViewModel);
+    }
+
     private sealed class SceneModel : ViewModel;
 
     private sealed class WindowModel : ViewModel;

@@ -1,0 +1,37 @@
+using Modules.UI.Extension;
+
+namespace Game.Tests.UI;
+
+public sealed class ControlWrapperTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_wrapper_without_its_control_holds_none_and_fails_only_where_the_control_is_used()
+    {
+        var (button, scroll) = (new UIButton(), new UIScrollView());
+        TestCanvas.Create(new Image().With(button, scroll));
+        host.Step();
+
+        Assert.Null(button.component);
+        Assert.Null(scroll.ScrollRect);
+        Assert.Null(scroll.ContentRoot);
+        Assert.Throws<NullReferenceException>(() => button.interactable = false);
+    }
+
+    [Fact]
+    public void A_wrapper_keeps_its_control_after_its_object_is_destroyed_for_the_flows_that_end_late()
+    {
+        var (control, button) = (new Button(), new UIButton());
+        var owner = new Image().With(control, button);
+        TestCanvas.Create(owner);
+        host.Step();
+
+        owner.Owner.DestroyImmediate();
+        button.interactable = false;
+
+        Assert.Same(control, button.Button);
+    }
+}
