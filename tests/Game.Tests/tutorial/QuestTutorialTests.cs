@@ -66,6 +66,10 @@ public sealed class QuestTutorialTests
         Assert.Same(window, game.TopWindow);
         Assert.Single(window.ViewModel.PartyMemberIds);
         Assert.Equal(TutorialStep.Quest_SetupExplore, Step);
+
+        // The line that names Auto-Fill for later comes with the button lit.
+        game.Expect(TextData.Tutorial.Quest_SetupExplore_Navigation_14);
+        Assert.True(locked[1].interactable, "Auto-Fill is grey while the guide says that it can be used.");
         game.TapThrough(2);
 
         Assert.Equal(TutorialStep.Finish, Step);
