@@ -87,6 +87,33 @@ public sealed class QuestTutorialTests
     }
 
     [Fact]
+    public void The_daily_bonus_stands_over_home_in_the_first_frame_that_home_is_uncovered()
+    {
+        using var game = TestGame.Start(AtQuests);
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.TapThrough(1);
+        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        var window = game.Window<PartyOrganizeWindow>();
+        game.TapThrough(9);
+        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        game.TapThrough(2);
+
+        game.Host.Click(game.Window<CommonDialog>().AcceptButton);
+        game.Host.StepUntil(
+            () => game.Scene == Scenes.Home && !SceneManager.Instance.IsTransition,
+            description: "home uncovered");
+
+        var bonus = game.FindAll<LoginBonusWindow>().SingleOrDefault();
+        Assert.True(bonus is not null, "Home is uncovered with the daily bonus still to come.");
+        game.Settle();
+        Assert.Same(bonus, game.TopWindow);
+        var pictures = game.FindAll<Image>(bonus).Select(image => image.Sprite?.Name).ToArray();
+        Assert.DoesNotContain("spinner", pictures);
+        Assert.Contains($"{ItemConstants.CrystalId}", pictures);
+    }
+
+    [Fact]
     public void The_party_chosen_in_the_tutorial_is_the_one_that_the_next_set_out_offers()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
