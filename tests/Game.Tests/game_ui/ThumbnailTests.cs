@@ -135,6 +135,23 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
+    public void A_slow_picture_overtaken_by_one_without_a_name_leaves_no_spinner_turning()
+    {
+        var armor = EquipmentMaster.GetAllRecords().First(each => each.Type == EquipmentType.Armor);
+        var slow = thumbnail.SetEquipment(armor.EquipmentId);
+        Assert.False(slow.IsCompleted);
+        var picture = game.FindAll<ThumbnailContentImage>(thumbnail).Single();
+        Assert.True(picture.IsLoading);
+
+        Assert.False(game.Host.Await(picture.SetSprite(null, null)));
+        game.Host.Await(slow);
+
+        Assert.False(picture.IsLoading);
+        Assert.DoesNotContain("spinner", Pictures);
+        Assert.DoesNotContain($"{armor.EquipmentId}", Pictures);
+    }
+
+    [Fact]
     public void A_missing_picture_leaves_the_spinner_turning()
     {
         var picture = game.Host.Await(thumbnail.SetActionPoint()).ContentImage;

@@ -82,6 +82,39 @@ public sealed class PointerTests
             "The pointer lies beneath the window.");
     }
 
+    [Theory]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
+    public void The_pointer_in_the_name_window_covers_none_of_its_words(Language language)
+    {
+        var player = TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit);
+        using var game = TestGame.Start(player, new() { Language = language });
+        OpenTheNameWindow(game);
+        AssertCoversNoWords(game);
+
+        game.Host.Type(game.Window<ChangeCranNameWindow>().NameField.InputField, "Emberkeep");
+        game.Settle();
+        AssertCoversNoWords(game);
+    }
+
+    private static void AssertCoversNoWords(TestGame game)
+    {
+        var cursor = Assert.Single(game.FindAll<TutorialCursor>());
+        var arrow = cursor.GetComponentInChildren<Graphic>()!.Transform.ScreenBounds();
+        var covered =
+            from label in game.Host.ShownLabels()
+            from each in label.VisibleText.Index()
+            where !char.IsWhiteSpace(each.Item) && arrow.Overlaps(CharacterOnScreen(label, each.Index))
+            select $"\"{each.Item}\" of \"{label.VisibleText}\"";
+        Assert.Empty(covered);
+    }
+
+    private static Rect CharacterOnScreen(Label label, int index)
+    {
+        var box = label.GetCharacterRect(index);
+        var (min, max) = (label.Transform.LocalToScreen(box.Min), label.Transform.LocalToScreen(box.Max));
+        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
+
     private static void AssertPointsAt(TestGame game, Entity control)
     {
         var cursor = Assert.Single(game.FindAll<TutorialCursor>());

@@ -66,6 +66,10 @@ public sealed class QuestTutorialTests
         Assert.Same(window, game.TopWindow);
         Assert.Single(window.ViewModel.PartyMemberIds);
         Assert.Equal(TutorialStep.Quest_SetupExplore, Step);
+
+        // The line that names Auto-Fill for later comes with the button lit.
+        game.Expect(TextData.Tutorial.Quest_SetupExplore_Navigation_14);
+        Assert.True(locked[1].interactable, "Auto-Fill is grey while the guide says that it can be used.");
         game.TapThrough(2);
 
         Assert.Equal(TutorialStep.Finish, Step);
@@ -80,6 +84,33 @@ public sealed class QuestTutorialTests
         game.Click(dialog.AcceptButton);
         Assert.Equal(Scenes.Home, game.Scene);
         game.Window<LoginBonusWindow>();
+    }
+
+    [Fact]
+    public void The_daily_bonus_stands_over_home_in_the_first_frame_that_home_is_uncovered()
+    {
+        using var game = TestGame.Start(AtQuests);
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.TapThrough(1);
+        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        var window = game.Window<PartyOrganizeWindow>();
+        game.TapThrough(9);
+        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        game.TapThrough(2);
+
+        game.Host.Click(game.Window<CommonDialog>().AcceptButton);
+        game.Host.StepUntil(
+            () => game.Scene == Scenes.Home && !SceneManager.Instance.IsTransition,
+            description: "home uncovered");
+
+        var bonus = game.FindAll<LoginBonusWindow>().SingleOrDefault();
+        Assert.True(bonus is not null, "Home is uncovered with the daily bonus still to come.");
+        game.Settle();
+        Assert.Same(bonus, game.TopWindow);
+        var pictures = game.FindAll<Image>(bonus).Select(image => image.Sprite?.Name).ToArray();
+        Assert.DoesNotContain("spinner", pictures);
+        Assert.Contains($"{ItemConstants.CrystalId}", pictures);
     }
 
     [Fact]

@@ -95,7 +95,7 @@ internal sealed class PointerTracker(EventSystem system)
     private void Press()
     {
         var target = pointer.Target;
-        if (system.Focus is Component focused && target?.IsWithin(focused) != true)
+        if (system.Focus is Component focused && target?.IsWithin(focused) != true && !IsGreyedOut(target))
         {
             system.Focus = null;
         }
@@ -107,6 +107,11 @@ internal sealed class PointerTracker(EventSystem system)
         Send<IPointerDownHandler>(pointer.PressedObject, (h, p) => h.OnPointerDown(p));
         Send<IDragHandler>(pointer.DraggedObject, (h, p) => h.OnPrepareDrag(p));
     }
+
+    // A greyed-out control answers nothing, so a press on it leaves the keyboard where it was: what is typed next
+    // still goes into the field.
+    private static bool IsGreyedOut(EngineObject? target) =>
+        Handlers.Find<Control>(target)?.GetComponent<Control>() is { IsInteractable: false };
 
     private void Drag(EngineObject dragged)
     {

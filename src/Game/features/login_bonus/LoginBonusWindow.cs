@@ -23,14 +23,23 @@ public sealed partial class LoginBonusWindow : WindowBase
     private UIButton advertiseButton = null!;
     private UIButton closeButton = null!;
     private bool initialized;
+    private Task? loading;
+
+    /// <summary>Loads the pictures and draws the staff member ahead, so that opening has nothing to wait for.</summary>
+    public Task Load() => loading ??= LoadContents();
 
     protected override async Task Prepare()
     {
         Initialize();
         advertiseButton.Owner.SetActive(SystemModel.Instance.IsAdSenseEnable);
-        naviCharacterController.Setup(TalkCategory.LoginBonus);
-        await Task.WhenAll(LoadReward(), naviCharacterController.Load());
+        await Load();
         naviCharacterController.Talk();
+    }
+
+    private Task LoadContents()
+    {
+        naviCharacterController.Setup(TalkCategory.LoginBonus);
+        return Task.WhenAll(LoadReward(), naviCharacterController.Load());
     }
 
     private void Initialize()

@@ -16,6 +16,8 @@ public sealed partial class ThumbnailContentImage : Component
     private Cache<SpriteAtlasCache>? atlasCache;
     private IDisposable? loadingDisposable;
     private int latestRequest;
+    private int loadsRunning;
+    private bool latestLoads;
 
     public UIImage ContentImage => contentImage;
 
@@ -28,19 +30,39 @@ public sealed partial class ThumbnailContentImage : Component
     [MemberNotNull(nameof(atlasCache))]
     public void Initialize() => atlasCache ??= new($"{typeof(ThumbnailContentImage).FullName}-atlasCache");
 
-    /// <summary>Gives whether the picture is shown. A request that a later one has overtaken changes nothing.</summary>
+    /// <summary>
+    /// Gives whether the picture is shown. A request that a later one has overtaken changes nothing, unless the later
+    /// one loads nothing: then the spinner that the overtaken load put on goes off when the last load ends.
+    /// </summary>
     public async Task<bool> SetSprite(string? loadPath, string? spriteName)
     {
         var request = ++latestRequest;
         EngineUtility.SetActive(contentImage, false);
-        if (loadPath.IsNullOrEmpty() || spriteName.IsNullOrEmpty())
+        latestLoads = !loadPath.IsNullOrEmpty() && !spriteName.IsNullOrEmpty();
+        if (!latestLoads)
         {
             return false;
         }
 
-        var sprite = await LoadIllustrationSprite(loadPath, spriteName);
+        Sprite? sprite;
+        loadsRunning++;
+        try
+        {
+            sprite = await LoadIllustrationSprite(loadPath!, spriteName!);
+        }
+        finally
+        {
+            loadsRunning--;
+        }
+
         if (request != latestRequest || IsDestroyed)
         {
+            // Overtaken by a request that loads nothing: the spinner that this load put on is for no load now.
+            if (!IsDestroyed && !latestLoads && loadsRunning == 0)
+            {
+                SetLoading(false);
+            }
+
             return false;
         }
 

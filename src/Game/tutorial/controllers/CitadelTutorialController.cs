@@ -179,7 +179,8 @@ public sealed class CitadelTutorialController
         await closed;
     }
 
-    // At the right of the field's top, clear of the message above it; from beneath the button, clear of the field.
+    // Both from beneath, where no words lie: at the field's right, past the buttons, since the message above runs
+    // across the whole window in the longer languages; then at the button, clear of the field.
     private void PointIntoNameWindow(ChangeCranNameWindow window, bool ready)
     {
         if (ready)
@@ -189,7 +190,7 @@ public sealed class CitadelTutorialController
         else
         {
             var field = window.NameField.Owner;
-            SetCursorAtEdge(field, CursorType.Down, along: field.Transform.Size.X / 3);
+            SetCursorAtEdge(field, CursorType.Up, along: field.Transform.Size.X * 0.4f);
         }
     }
 

@@ -166,6 +166,9 @@ public sealed class QuestTutorialController
         await Frame.Until(() => party.PartyMemberIds.Count > 0, DestroyToken);
         ReleaseFocus(Focus.OrganizeUnit);
         HideCursor();
+
+        // The first member is in, and the lesson with it: the next line names Auto-Fill, which is no longer grey.
+        window.SetTutorial(false);
         await TalkLeft(Lines.Quest_SetupExplore_Navigation_14, Lines.Quest_SetupExplore_Navigation_15);
 
         // Granted in the stretch that stores the end, so that a restart cannot grant them twice.
@@ -176,7 +179,6 @@ public sealed class QuestTutorialController
 
         // The finish dialog leads home past the window's OK, and the party that the player chose goes with the end.
         party.SaveOrganize();
-        window.SetTutorial(false);
         TutorialManager.Instance.Finish();
         await OpenTutorialFinishDialog();
     }

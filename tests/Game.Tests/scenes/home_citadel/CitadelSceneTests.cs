@@ -141,6 +141,30 @@ public sealed class CitadelSceneTests
         }
     }
 
+    [Fact]
+    public void A_press_on_the_grey_change_button_leaves_the_keyboard_in_the_field_and_one_on_the_words_does_not()
+    {
+        using var game = Visit(Players.AfterTutorial);
+        game.Click(Glyph.Edit);
+        var window = game.Window<ChangeCranNameWindow>();
+        var field = window.NameField.InputField;
+        game.Host.Type(field, "ab");
+        Assert.False(window.ChangeButton.interactable);
+
+        game.Host.Click(window.ChangeButton.Transform.ScreenBounds().Center);
+        game.Settle();
+        Assert.True(game.Host.IsTextInputActive, "The press on the grey button took the keyboard from the field.");
+        game.Host.Type("cd");
+        game.Settle();
+        Assert.Equal("abcd", field.Text);
+        Assert.True(window.ChangeButton.interactable);
+
+        var message = game.Host.FindLabel(game.Text(TextData.Citadel.ChangeCranNameWindow_Message));
+        game.Host.Click(message.Transform.ScreenBounds().Center);
+        game.Settle();
+        Assert.False(game.Host.IsTextInputActive);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -12,6 +12,8 @@ namespace Orbelin.Client.Scene.Home;
 // What awaits a player who comes home: the day's bonus, then what the patrol has gathered.
 public sealed partial class HomeView
 {
+    private LoginBonusWindow? loginBonusWindow;
+
     public void Enter()
     {
         if (!TutorialManager.Instance.IsTutorial)
@@ -20,18 +22,43 @@ public sealed partial class HomeView
         }
     }
 
-    private static async Task LoginFirstTimeOfDay()
+    private static bool IsLoginBonusDue() =>
+        !TutorialManager.Instance.IsTutorial
+        && UserModel.Instance.CheckLoginFirstTimeOfDay()
+        && UserLoginBonusModel.Instance.HasWaitingReceiveLoginBonus();
+
+    // Behind the scene's cover, so that the bonus opens as home is uncovered: filled only once home showed, it
+    // would leave home in sight a moment with every tap on it swallowed.
+    private Task PrepareLoginBonus()
+    {
+        if (!IsLoginBonusDue())
+        {
+            return Task.CompletedTask;
+        }
+
+        var window = loginBonusWindow = LoginBonusWindow.Template.Create();
+        window.Owner.SetActive(false);
+        return window.Load();
+    }
+
+    private async Task LoginFirstTimeOfDay()
     {
         foreach (var mission in MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.Login))
         {
             UserMissionModel.Instance.UpdateProgress(mission.MissionId, 1);
         }
 
+        var prepared = loginBonusWindow.OrNull();
+        loginBonusWindow = null;
         if (UserLoginBonusModel.Instance.HasWaitingReceiveLoginBonus())
         {
-            var window = LoginBonusWindow.Template.Create();
+            var window = prepared ?? LoginBonusWindow.Template.Create();
             UserLoginBonusModel.Instance.ReceiveLoginBonus();
             await PopupManager.Show(window);
+        }
+        else
+        {
+            EngineUtility.SafeDelete(prepared);
         }
     }
 

@@ -66,7 +66,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         UpdateMissionBadge();
         UpdateGiftBadge();
         bonusBoostIconController.UpdateIcons();
-        return character;
+        return Task.WhenAll(character, PrepareLoginBonus());
     }
 
     private static void SetBadge(BadgeView badge, int count)

@@ -3,7 +3,9 @@ using Game.Testing.Screens;
 using Modules.LocalData;
 using Modules.TextData;
 using Orbelin.Battle;
+using Orbelin.Client;
 using Orbelin.Client.LocalData;
+using Orbelin.Client.Module.ShaderControl;
 using Orbelin.Client.Scene.Explore;
 
 namespace Game.Tests.ExploreScenes;
@@ -45,6 +47,25 @@ public sealed class ExploreControlsTests
             game.Host.Enter();
             return LocalDataManager.Get<PlayData>().AutoMode;
         }
+    }
+
+    [Fact]
+    public void Auto_pressed_while_the_wipe_opens_on_the_first_floor_takes_over_the_fight()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(ThreeFloors);
+        var wipe = game.Find<TransitionScreenView>().GetComponentInChildren<GrayScaleCutout>()!;
+        game.Host.StepUntil(() => wipe.CutoutTime is > 0 and < 0.5f, description: "the wipe half open");
+        Assert.Equal(BattleStep.Setup, BattleManager.Instance.Step);
+
+        var caption = game.Text(TextData.Explore.ButtonAutoPlay);
+        var auto = game.Find<UIButton>(button => button.UIText?.text == caption);
+        game.Host.Click(auto.Transform.ScreenBounds().Center);
+        game.WaitForBattle();
+        game.Host.StepSeconds(0.5);
+
+        Assert.Equal(AutoModeType.Auto, BattleManager.Instance.AutoMode);
+        Assert.False(game.Shows(TextData.Explore.TapToContinue));
     }
 
     [Fact]

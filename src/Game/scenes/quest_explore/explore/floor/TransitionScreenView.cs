@@ -19,6 +19,7 @@ public sealed partial class TransitionScreenView : ViewBase<ExploreViewModel>
         battleTransition.Owner.SetActive(true);
         battleTransition.Duration = duration;
         battleTransition.TargetImage.Sprite = battleInSprite;
+        battleTransition.TargetImage.RaycastTarget = true;
         if (duration > 0)
         {
             SoundPlayer.Se(Sounds.SeIds.explore_transition).Forget();
@@ -27,11 +28,15 @@ public sealed partial class TransitionScreenView : ViewBase<ExploreViewModel>
         await battleTransition.In(refresh: true);
     }
 
-    /// <summary>Completes once the screen is uncovered, and hides it.</summary>
+    /// <summary>
+    /// Completes once the screen is uncovered, and hides it. As soon as it opens, the controls that it uncovers take
+    /// the pointer: a press on the auto button that shows through is a press on it.
+    /// </summary>
     public async Task BattleOut(float duration)
     {
         battleTransition.Duration = duration;
         battleTransition.TargetImage.Sprite = battleOutSprite;
+        battleTransition.TargetImage.RaycastTarget = false;
         await battleTransition.Out(refresh: true);
         battleTransition.Owner.SetActive(false);
         Owner.SetActive(false);
