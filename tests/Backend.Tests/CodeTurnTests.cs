@@ -8,20 +8,23 @@ public sealed class CodeTurnTests
     private readonly CodeHashing hashing = new(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 3 });
     private readonly List<string> ran = [];
 
-    /// <summary>Lanes go strictly in order, whenever each turn came.</summary>
+    /// <summary>
+    /// A code from the network that set it goes first, whenever it came; other codes and codes being set take turns.
+    /// </summary>
     [Fact]
-    public async Task A_code_from_the_network_that_set_it_goes_first_and_codes_being_set_last()
+    public async Task A_code_from_the_network_that_set_it_goes_first_and_the_other_lanes_take_turns()
     {
         using var gate = new ManualResetEventSlim();
         var first = Turn(CodeLane.Setting, "running", gate);
         var turns = new[]
         {
-            Turn(CodeLane.Setting, "set"), Turn(CodeLane.OtherNetwork, "other"), Turn(CodeLane.OwnNetwork, "own"),
+            Turn(CodeLane.Setting, "set"), Turn(CodeLane.OtherNetwork, "other"),
+            Turn(CodeLane.OtherNetwork, "another"), Turn(CodeLane.OwnNetwork, "own"),
         };
         gate.Set();
         await Task.WhenAll([first, .. turns]);
 
-        Assert.Equal(["running", "own", "other", "set"], ran);
+        Assert.Equal(["running", "own", "other", "set", "another"], ran);
     }
 
     /// <summary>
@@ -44,22 +47,21 @@ public sealed class CodeTurnTests
     }
 
     /// <summary>
-    /// The line holds one. A newcomer of an earlier lane takes the place of a turn of a later one, which is asked to
-    /// come back. Coming back no sooner than it was told, that caller takes its place again before a turn that came
-    /// after it; asking again sooner, it asks anew, and finds no place.
+    /// The line holds one, and a newcomer that finds it full is asked to come back. Coming back no sooner than it was
+    /// told, it takes its place again before a turn that came after it; asking again sooner, it asks anew, and finds
+    /// no place.
     /// </summary>
     [Theory]
-    [InlineData(true, new[] { "running", "own", "back" })]
-    [InlineData(false, new[] { "running", "own", "newer" })]
+    [InlineData(true, new[] { "running", "first", "back" })]
+    [InlineData(false, new[] { "running", "first", "newer" })]
     public async Task A_caller_asked_to_come_back_keeps_its_place_if_it_waits_as_told(bool waitsAsTold, string[] order)
     {
         var hashing = new CodeHashing(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 1 });
         using var first = new ManualResetEventSlim();
         using var second = new ManualResetEventSlim();
         var running = Turn(CodeLane.Setting, "running", first, hashing);
-        var asked = Turn(CodeLane.Setting, "back", hashing: hashing);
-        var own = Turn(CodeLane.OwnNetwork, "own", second, hashing);
-        var refusal = await Assert.ThrowsAsync<Refusal>(() => asked);
+        var lined = Turn(CodeLane.Setting, "first", second, hashing);
+        var refusal = await Assert.ThrowsAsync<Refusal>(() => Turn(CodeLane.Setting, "back", hashing: hashing));
         first.Set();
         await running;
         var newer = Turn(CodeLane.Setting, "newer", hashing: hashing);
@@ -70,7 +72,7 @@ public sealed class CodeTurnTests
 
         var back = Turn(CodeLane.Setting, "back", hashing: hashing);
         second.Set();
-        await Task.WhenAll(own, Task.WhenAll(newer, back).ContinueWith(_ => { }));
+        await Task.WhenAll(lined, Task.WhenAll(newer, back).ContinueWith(_ => { }));
 
         Assert.Equal(order, ran);
     }

@@ -5,15 +5,16 @@ namespace Backend.Features;
 /// <summary>
 /// Runs the slow work on transfer codes (judging a new code's strength and hashing it, or judging a code sent to log
 /// in) a few at a time, off the requests' threads, so that callers who send many cannot take the processor from the
-/// other players. The work goes by lanes, strictly in their order (<see cref="CodeLane"/>): a code sent from the
-/// network that set it, then any other code sent to an account that has one, then codes being set, so a lane waits at
-/// most for the hashes already running when its turn comes. Within a lane, the network that has had the least judged
-/// there of late goes first, and among equals the first to come: a network goes ahead of an owner only by being as
-/// fresh as the owner and coming sooner, and then only once, for what it has judged counts against it. A caller has one
-/// turn in line at a time and holds a few more behind it. When the line is full, the last turn of the last lane gives
-/// way to a newcomer that would go before it; a caller that gives way, or finds no place, is asked to come back and
-/// keeps its place in order for as long as it was told to wait and a little after. No more places are kept than the
-/// line holds, and no turn waits in line longer than <see cref="LongestInLine"/>, so that nothing is held open long.
+/// other players. The work goes by lanes (<see cref="CodeLane"/>): a code sent from the network that set it goes before
+/// all else, so it waits at most for the hashes already running when it comes; the other codes sent to accounts and
+/// the codes being set take turns, so that neither crowd holds the other back. Each lane has a line of its own. Within
+/// a lane, the network that has had the least judged there of late goes first, and among equals the first to come: a
+/// network goes ahead of an owner only by being as fresh as the owner and coming sooner, and then only once, for what
+/// it has judged counts against it. A caller has one turn in line at a time and holds a few more behind it. When a
+/// lane's line is full, its last turn gives way to a newcomer that would go before it; a caller that gives way, or
+/// finds no place, is asked to come back, and keeps its place in order for as long as it was told to wait and a little
+/// after. No lane keeps more places than its line holds, and no turn waits in line longer than
+/// <see cref="LongestInLine"/>, so that nothing is held open long.
 /// </summary>
 internal sealed class CodeHashing(RequestLimits limits)
 {
@@ -32,6 +33,7 @@ internal sealed class CodeHashing(RequestLimits limits)
     private readonly List<Turn> line = [];
     private readonly Dictionary<string, Queue<Turn>> held = [];
     private long arrivals;
+    private CodeLane lastLane;
     private int running;
     private double secondsPerHash = 0.1;
 
@@ -91,7 +93,7 @@ internal sealed class CodeHashing(RequestLimits limits)
                 return turn;
             }
 
-            if (line.Count >= limits.WaitingCodeHashes)
+            if (line.Count(other => other.Lane == turn.Lane) >= limits.WaitingCodeHashes)
             {
                 displaced = Displace(turn, now) ?? throw ComeBackLater([turn], now);
             }
@@ -123,27 +125,31 @@ internal sealed class CodeHashing(RequestLimits limits)
     /// </summary>
     private Refusal ComeBackLater(List<Turn> turns, long now)
     {
-        var rank = Rank(turns[0], now);
-        var ahead = line.Count(other => Rank(other, now).CompareTo(rank) < 0)
-            + kept.Count(entry => (entry.Key.Lane, entry.Value.Order).CompareTo((turns[0].Lane, turns[0].Order)) < 0);
+        var (lane, rank) = (turns[0].Lane, Rank(turns[0], now));
+        var same = line.Count(other => other.Lane == lane && Rank(other, now).CompareTo(rank) < 0)
+            + kept.Count(entry => entry.Key.Lane == lane && entry.Value.Order < turns[0].Order);
+        var other = lane == CodeLane.OwnNetwork ? 0 : line.Count(other => other.Lane == Partner(lane));
+        var ahead = same + line.Count(other => other.Lane == CodeLane.OwnNetwork) + Math.Min(other, same + 1);
         var wait = TimeSpan.FromSeconds((ahead + 1) * secondsPerHash / limits.ConcurrentCodeHashes);
         var due = now + (long)(Math.Ceiling(Math.Max(1, wait.TotalSeconds)) * Stopwatch.Frequency);
         var until = due + (long)(PlaceKept.TotalSeconds * Stopwatch.Frequency);
         foreach (var turn in turns)
         {
-            if (kept.Count >= limits.WaitingCodeHashes)
+            var ofLane = kept.Where(entry => entry.Key.Lane == turn.Lane).ToList();
+            if (ofLane.Count >= limits.WaitingCodeHashes)
             {
                 Forget(now);
+                ofLane = [.. kept.Where(entry => entry.Key.Lane == turn.Lane)];
             }
 
-            var last = kept.Count > 0 ? kept.MaxBy(entry => (entry.Key.Lane, entry.Value.Order)) : default;
-            if (kept.Count >= limits.WaitingCodeHashes
-                && (last.Key.Lane, last.Value.Order).CompareTo((turn.Lane, turn.Order)) > 0)
+            var last = ofLane.Count > 0 ? ofLane.MaxBy(entry => entry.Value.Order) : default;
+            if (ofLane.Count >= limits.WaitingCodeHashes && last.Value.Order > turn.Order)
             {
                 kept.Remove(last.Key);
+                ofLane.Remove(last);
             }
 
-            if (kept.Count < limits.WaitingCodeHashes)
+            if (ofLane.Count < limits.WaitingCodeHashes)
             {
                 kept[(turn.Caller, turn.Lane)] = new Place(turn.Order, due, until);
             }
@@ -190,11 +196,13 @@ internal sealed class CodeHashing(RequestLimits limits)
         expired.ForEach(other => other.Started.TrySetException(refusal));
     }
 
-    /// <returns>The last turn in line and those that its caller holds, taken out, if the newcomer goes first.</returns>
+    /// <returns>The last turn of the lane and those that its caller holds, taken out, if the newcomer goes first.
+    /// </returns>
     private List<Turn>? Displace(Turn newcomer, long now)
     {
         var rank = Rank(newcomer, now);
-        var last = line.Select(turn => (Turn: turn, Rank: Rank(turn, now))).MaxBy(entry => entry.Rank);
+        var last = line.Where(turn => turn.Lane == newcomer.Lane).Select(turn => (Turn: turn, Rank: Rank(turn, now)))
+            .MaxBy(entry => entry.Rank);
         if (last.Rank.CompareTo(rank) < 0)
         {
             return null;
@@ -230,13 +238,23 @@ internal sealed class CodeHashing(RequestLimits limits)
         }
     }
 
-    /// <summary>Gives free turns to the first in line.</summary>
+    /// <summary>
+    /// Gives free turns to the first in line: of the first lane while it has any, and then of the other two by turns
+    /// while both have some, so that neither a crowd of guesses nor one of codes being set holds the other back.
+    /// </summary>
     private void StartNext()
     {
         while (running < limits.ConcurrentCodeHashes && line.Count > 0)
         {
             var now = Stopwatch.GetTimestamp();
-            var turn = line.MinBy(turn => Rank(turn, now))!;
+            var lane = line.Min(turn => turn.Lane);
+            if (lane != CodeLane.OwnNetwork && line.Any(turn => turn.Lane == Partner(lane)) && lane == lastLane)
+            {
+                lane = Partner(lane);
+            }
+
+            lastLane = lane == CodeLane.OwnNetwork ? lastLane : lane;
+            var turn = line.Where(turn => turn.Lane == lane).MinBy(turn => Rank(turn, now))!;
             line.Remove(turn);
             running++;
             MostAtOnce = Math.Max(MostAtOnce, running);
@@ -244,6 +262,10 @@ internal sealed class CodeHashing(RequestLimits limits)
             turn.Started.TrySetResult();
         }
     }
+
+    /// <summary>The lane that takes turns with the given one.</summary>
+    private static CodeLane Partner(CodeLane lane) =>
+        lane == CodeLane.Setting ? CodeLane.OtherNetwork : CodeLane.Setting;
 
     /// <summary>Where a turn stands in line, the first to go the lowest: lane, its network's load, order.</summary>
     private (CodeLane Lane, int Load, long Order) Rank(Turn turn, long now) =>
