@@ -9,7 +9,8 @@ public sealed class CodeTurnTests
     private readonly List<string> ran = [];
 
     /// <summary>
-    /// A code from the network that set it goes first, whenever it came; other codes and codes being set take turns.
+    /// A code from the network that set it goes first, whenever it came; other codes and codes being set take turns,
+    /// the newest of each first.
     /// </summary>
     [Fact]
     public async Task A_code_from_the_network_that_set_it_goes_first_and_the_other_lanes_take_turns()
@@ -24,12 +25,12 @@ public sealed class CodeTurnTests
         gate.Set();
         await Task.WhenAll([first, .. turns]);
 
-        Assert.Equal(["running", "own", "other", "set", "another"], ran);
+        Assert.Equal(["running", "own", "another", "set", "other"], ran);
     }
 
     /// <summary>
-    /// A network that has had a code judged in the lane goes behind one that has not, though it came first; a judgement
-    /// that does not count (a right code from another network) leaves it in order.
+    /// A network that has had a code judged in the lane goes behind one that has not, though it came later; a
+    /// judgement that does not count (a right code from another network) leaves the newest first.
     /// </summary>
     [Theory]
     [InlineData(true, new[] { "running", "fresh", "judged" })]
@@ -39,7 +40,7 @@ public sealed class CodeTurnTests
         await hashing.Run(CodeLane.OtherNetwork, "judged", "judged", () => 0, _ => counts);
         using var gate = new ManualResetEventSlim();
         var first = Turn(CodeLane.OtherNetwork, "running", gate);
-        var turns = new[] { Turn(CodeLane.OtherNetwork, "judged"), Turn(CodeLane.OtherNetwork, "fresh") };
+        var turns = new[] { Turn(CodeLane.OtherNetwork, "fresh"), Turn(CodeLane.OtherNetwork, "judged") };
         gate.Set();
         await Task.WhenAll([first, .. turns]);
 
@@ -47,34 +48,37 @@ public sealed class CodeTurnTests
     }
 
     /// <summary>
-    /// The line holds one, and a newcomer that finds it full is asked to come back. Coming back no sooner than it was
-    /// told, it takes its place again before a turn that came after it; asking again sooner, it asks anew, and finds
-    /// no place.
+    /// The line holds two, and the newest goes first: a newcomer takes the place of the oldest, which is asked to come
+    /// back. Coming back no sooner than it was told, that caller goes ahead of newcomers; asking again sooner, it asks
+    /// anew, as one of them.
     /// </summary>
     [Theory]
-    [InlineData(true, new[] { "running", "first", "back" })]
-    [InlineData(false, new[] { "running", "first", "newer" })]
+    [InlineData(true, new[] { "running", "newest", "back", "later" })]
+    [InlineData(false, new[] { "running", "newest", "later", "back" })]
     public async Task A_caller_asked_to_come_back_keeps_its_place_if_it_waits_as_told(bool waitsAsTold, string[] order)
     {
-        var hashing = new CodeHashing(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 1 });
+        var hashing = new CodeHashing(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 2 });
         using var first = new ManualResetEventSlim();
         using var second = new ManualResetEventSlim();
         var running = Turn(CodeLane.Setting, "running", first, hashing);
-        var lined = Turn(CodeLane.Setting, "first", second, hashing);
-        var refusal = await Assert.ThrowsAsync<Refusal>(() => Turn(CodeLane.Setting, "back", hashing: hashing));
+        var asked = Turn(CodeLane.Setting, "back", hashing: hashing);
+        var other = Turn(CodeLane.Setting, "other", hashing: hashing);
+        var newest = Turn(CodeLane.Setting, "newest", second, hashing);
+        var refusal = await Assert.ThrowsAsync<Refusal>(() => asked);
         first.Set();
         await running;
-        var newer = Turn(CodeLane.Setting, "newer", hashing: hashing);
         if (waitsAsTold)
         {
             await Task.Delay(TimeSpan.FromSeconds(refusal.Body.RetryAfterSeconds!.Value + 0.05));
         }
 
         var back = Turn(CodeLane.Setting, "back", hashing: hashing);
+        var later = Turn(CodeLane.Setting, "later", hashing: hashing);
         second.Set();
-        await Task.WhenAll(lined, Task.WhenAll(newer, back).ContinueWith(_ => { }));
+        await Task.WhenAll(newest, back, later);
 
         Assert.Equal(order, ran);
+        await Assert.ThrowsAsync<Refusal>(() => other);
     }
 
     /// <summary>Callers that find the line full keep no more places than the line holds, however many come.</summary>
@@ -84,12 +88,11 @@ public sealed class CodeTurnTests
         using var gate = new ManualResetEventSlim();
         var first = Turn(CodeLane.Setting, "running", gate);
         var crowd = Enumerable.Range(0, 100).Select(n => Turn(CodeLane.OtherNetwork, $"stranger {n}")).ToList();
-        await Task.WhenAll(crowd.Skip(3)).ContinueWith(_ => { });
 
-        Assert.All(crowd.Skip(3), turn => Assert.IsType<Refusal>(turn.Exception?.InnerException));
+        Assert.Equal(97, crowd.Count(turn => turn.Exception?.InnerException is Refusal));
         Assert.Equal(3, hashing.KeptPlaces);
         gate.Set();
-        await Task.WhenAll([first, .. crowd.Take(3)]);
+        await Task.WhenAll([first, .. crowd.Skip(97)]);
     }
 
     private Task Turn(

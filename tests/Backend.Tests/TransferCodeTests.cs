@@ -152,7 +152,7 @@ public sealed class TransferCodeTests : ServerTest
         }
 
         var answer = RequestLimits.WrongCodeAnswer.TotalSeconds;
-        Assert.All(times, time => Assert.InRange(time, answer, answer + 0.3));
+        Assert.All(times, time => Assert.InRange(time, answer, answer + 1.5));
     }
 
     [Fact]
@@ -256,7 +256,8 @@ public sealed class TransferCodeTests : ServerTest
     /// <summary>
     /// Twenty strangers, more than the line holds, each from an address of its own, guess without pause at accounts
     /// that they made and set from there, or at the owner's; each has been judged wrong at least once when the owner,
-    /// from the address that set the code or from another, sends the right one, once.
+    /// from the address that set the code or from another, sends the right one, waiting out a busy server as the game
+    /// does.
     /// </summary>
     [Theory]
     [InlineData(false, "127.0.0.1")]

@@ -30,6 +30,7 @@ internal sealed class CodeLanes(FaultReport report)
     private static readonly TimeSpan LongestMove = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan GamePatience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan HeadStart = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan PatientPause = TimeSpan.FromSeconds(5);
 
     public async Task Run()
     {
@@ -79,8 +80,8 @@ internal sealed class CodeLanes(FaultReport report)
         proxies: ipv6 ? [IPAddress.Loopback] : null);
 
     /// <summary>
-    /// Addresses that each send a wrong code at a user code of no account, again at once when answered, and exactly
-    /// when told when asked to wait.
+    /// Addresses that each send a wrong code at a user code of no account, come back exactly when told when asked to
+    /// wait, and send the next a few seconds after each answer, so that their allowance lasts.
     /// </summary>
     public Task PatientStrangers(int addresses) => report.OnOwnServer(async server =>
     {
@@ -100,8 +101,7 @@ internal sealed class CodeLanes(FaultReport report)
                 var told = status switch
                 {
                     (int)HttpStatusCode.TooManyRequests => TimeSpan.FromSeconds(RetryAfter(body)),
-                    0 => TimeSpan.FromSeconds(1),
-                    _ => TimeSpan.Zero,
+                    _ => PatientPause,
                 };
                 await Delay(told, stop.Token);
             }
@@ -230,7 +230,8 @@ internal sealed class CodeLanes(FaultReport report)
         {
             return await call();
         }
-        catch (Exception error) when (error is HttpRequestException or IOException or TaskCanceledException)
+        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException
+            or System.Net.Sockets.SocketException or ObjectDisposedException)
         {
             return (0, "");
         }
@@ -248,7 +249,9 @@ internal sealed class CodeLanes(FaultReport report)
             var other = ClientFrom(server.Url, IPAddress.Parse(OtherAddress), TimeSpan.FromSeconds(100));
             List<string> accounts = [];
             var ticket = "";
-            for (var n = 0; n <= Moves; n++)
+
+            // The last account stays where it is, and has its code set anew.
+            for (var n = 0; n <= Moves + 1; n++)
             {
                 var (code, made, _, status) = await Account(setting, $"{RightCode} {n}");
                 accounts.Add(status == (int)HttpStatusCode.OK

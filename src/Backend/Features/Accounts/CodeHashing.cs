@@ -6,15 +6,15 @@ namespace Backend.Features;
 /// Runs the slow work on transfer codes (judging a new code's strength and hashing it, or judging a code sent to log
 /// in) a few at a time, off the requests' threads, so that callers who send many cannot take the processor from the
 /// other players. The work goes by lanes (<see cref="CodeLane"/>): a code sent from the network that set it goes before
-/// all else, so it waits at most for the hashes already running when it comes; the other codes sent to accounts and
-/// the codes being set take turns, so that neither crowd holds the other back. Each lane has a line of its own. Within
-/// a lane, the network that has had the least judged there of late goes first, and among equals the first to come: a
-/// network goes ahead of an owner only by being as fresh as the owner and coming sooner, and then only once, for what
-/// it has judged counts against it. A caller has one turn in line at a time and holds a few more behind it. When a
-/// lane's line is full, its last turn gives way to a newcomer that would go before it; a caller that gives way, or
-/// finds no place, is asked to come back, and keeps its place in order for as long as it was told to wait and a little
-/// after. No lane keeps more places than its line holds, and no turn waits in line longer than
-/// <see cref="LongestInLine"/>, so that nothing is held open long.
+/// all else, so it waits at most for the hashes already running when it comes; the other codes sent to accounts and the
+/// codes being set take turns, so that neither crowd holds the other back. Each lane has a line of its own. Within a
+/// lane, the network that has had the least judged there of late goes first, and among equals those that came back when
+/// asked, in the order in which they first came, and then the newest: a network goes ahead of an owner only by being as
+/// fresh as the owner, and then only once, for what it has judged counts against it. A caller has one turn in line at a
+/// time and holds a few more behind it. When a lane's line is full, its last turn gives way to a newcomer that would go
+/// before it; a caller that gives way, or finds no place, is asked to come back, and keeps its place for as long as it
+/// was told to wait and a little after. No lane keeps more places than its line holds, and no turn waits in line longer
+/// than <see cref="LongestInLine"/>, so that nothing is held open long.
 /// </summary>
 internal sealed class CodeHashing(RequestLimits limits)
 {
@@ -81,7 +81,9 @@ internal sealed class CodeHashing(RequestLimits limits)
         lock (gate)
         {
             var now = Stopwatch.GetTimestamp();
-            turn.Order = ComesBack(turn, now) ?? ++arrivals;
+            var place = ComesBack(turn, now);
+            turn.Order = place ?? ++arrivals;
+            turn.CameBack = place is not null;
             if (held.TryGetValue(turn.Caller, out var behind))
             {
                 if (behind.Count >= HeldPerCaller)
@@ -267,9 +269,15 @@ internal sealed class CodeHashing(RequestLimits limits)
     private static CodeLane Partner(CodeLane lane) =>
         lane == CodeLane.Setting ? CodeLane.OtherNetwork : CodeLane.Setting;
 
-    /// <summary>Where a turn stands in line, the first to go the lowest: lane, its network's load, order.</summary>
-    private (CodeLane Lane, int Load, long Order) Rank(Turn turn, long now) =>
-        (turn.Lane, loads.Of(turn.Lane, turn.Network, now), turn.Order);
+    /// <summary>
+    /// Where a turn stands in line, the first to go the lowest: its lane, its network's load, and among equals those
+    /// that came back when asked, in the order in which they first came, then the newest, so that a crowd that came
+    /// at once holds back no one who comes after it.
+    /// </summary>
+    private (CodeLane Lane, int Load, int IsNew, long Order) Rank(Turn turn, long now) =>
+        turn.CameBack
+            ? (turn.Lane, loads.Of(turn.Lane, turn.Network, now), 0, turn.Order)
+            : (turn.Lane, loads.Of(turn.Lane, turn.Network, now), 1, -turn.Order);
 
     /// <summary>A place kept in order, for a caller that comes back between its due time and its last.</summary>
     private readonly record struct Place(long Order, long Due, long Until);
@@ -282,8 +290,10 @@ internal sealed class CodeHashing(RequestLimits limits)
 
         public string Network => network;
 
-        /// <summary>When the turn first came: the order in which it goes among equals.</summary>
+        /// <summary>When the turn first came, or for one that came back as asked, when it first came before.</summary>
         public long Order { get; set; }
+
+        public bool CameBack { get; set; }
 
         public TaskCompletionSource Started { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
