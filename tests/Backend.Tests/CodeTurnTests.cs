@@ -88,6 +88,7 @@ public sealed class CodeTurnTests
         using var gate = new ManualResetEventSlim();
         var first = Turn(CodeLane.Setting, "running", gate);
         var crowd = Enumerable.Range(0, 100).Select(n => Turn(CodeLane.OtherNetwork, $"stranger {n}")).ToList();
+        await Task.WhenAll(crowd.Take(97)).ContinueWith(_ => { });
 
         Assert.Equal(97, crowd.Count(turn => turn.Exception?.InnerException is Refusal));
         Assert.Equal(3, hashing.KeptPlaces);

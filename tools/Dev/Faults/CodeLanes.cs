@@ -30,7 +30,7 @@ internal sealed class CodeLanes(FaultReport report)
     private static readonly TimeSpan LongestMove = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan GamePatience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan HeadStart = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan PatientPause = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan PatientPause = TimeSpan.FromSeconds(20);
 
     public async Task Run()
     {
