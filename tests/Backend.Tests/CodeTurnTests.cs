@@ -35,7 +35,7 @@ public sealed class CodeTurnTests
     [Theory]
     [InlineData(true, new[] { "running", "fresh", "judged" })]
     [InlineData(false, new[] { "running", "judged", "fresh" })]
-    public async Task A_network_goes_ahead_only_by_being_as_fresh_and_coming_first(bool counts, string[] order)
+    public async Task A_network_that_has_had_codes_judged_goes_behind_a_fresh_one(bool counts, string[] order)
     {
         await hashing.Run(CodeLane.OtherNetwork, "judged", "judged", () => 0, _ => counts);
         using var gate = new ManualResetEventSlim();
