@@ -14,9 +14,6 @@ internal sealed class Logins(
     private readonly Buckets codesPerNetwork = new(limits.TransferCodesPerNetwork, limits.CountedCallers);
     private readonly WrongCodes wrongCodes = new(limits, clock);
 
-    /// <summary>How many accounts and networks the bounds of this class keep count of.</summary>
-    public int Counted => newAccounts.Count + ownLogins.Count + codesPerAccount.Count + codesPerNetwork.Count;
-
     /// <summary>
     /// Judges a new code's strength and hashes it, after every code sent to log in: the estimate of how soon it would
     /// be guessed costs about as much as the hash. The hash keeps a mark of the network that set it.
