@@ -43,12 +43,31 @@ public sealed record RequestLimits
     /// <summary>Transfer codes set with one ticket. Each costs a slow hash.</summary>
     public Rate TransferCodesPerTicket { get; init; } = new(Burst: 10, PerMinute: 2);
 
+    /// <summary>Transfer codes set on one account, with any of its tickets.</summary>
+    public Rate TransferCodesPerAccount { get; init; } = new(Burst: 10, PerMinute: 2);
+
+    /// <summary>Transfer codes set from one network (an IPv4 address, or an IPv6 /48), on any accounts.</summary>
+    public Rate TransferCodesPerNetwork { get; init; } = new(Burst: 20, PerMinute: 4);
+
+    /// <summary>
+    /// Codes sent to one account from the network that set its code, right or wrong: the device that moved may send
+    /// its code again until it clears it, and a household tries a few times.
+    /// </summary>
+    public Rate OwnCodeLoginsPerAccount { get; init; } = new(Burst: 10, PerMinute: 2);
+
+    /// <summary>
+    /// How long after it came a wrong transfer code is answered, whether it was hashed or not: longer than a hash
+    /// takes with the line empty, so that the time tells nothing of the account.
+    /// </summary>
+    public TimeSpan WrongCodeAnswer { get; init; } = TimeSpan.FromMilliseconds(500);
+
     /// <summary>Slow hashes that run at once, over all callers; more wait their turn.</summary>
     public int ConcurrentCodeHashes { get; init; } = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     /// <summary>
-    /// Slow hashes that may wait for a turn; past these, the account with the longest line gives up a place, or the
-    /// caller is asked to come back. Each caller has one at a time, so this is about as many callers.
+    /// Slow hashes that may wait for a turn; past these, the last in line gives up its place to a newcomer that goes
+    /// before it, or the newcomer is asked to come back. Each caller has one at a time, so this is about as many
+    /// callers; as many places at most are kept for callers asked to come back.
     /// </summary>
     public int WaitingCodeHashes { get; init; } = 256;
 

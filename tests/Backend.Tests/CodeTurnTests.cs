@@ -2,45 +2,103 @@ using Backend.Features;
 
 namespace Backend.Tests;
 
-/// <summary>The line of hashes, with hashes that end when the test lets them.</summary>
+/// <summary>The line of hashes, with one hash at a time that ends when the test lets it.</summary>
 public sealed class CodeTurnTests
 {
-    private const string Strangers = "strangers";
-
-    private readonly CodeHashing hashing = new(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 2 });
+    private readonly CodeHashing hashing = new(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 3 });
     private readonly List<string> ran = [];
 
     /// <summary>
-    /// The line holds two; each newcomer of the same weight takes the place of the oldest. The first caller, asked
-    /// to come back, does so after the wait that it was told, and goes ahead of the newcomer that came after it; one
-    /// that asks again sooner is asking anew, and waits behind the newcomer as any other.
+    /// A code from the network that set it goes first, whenever it came; other codes and codes being set take turns,
+    /// the newest of each first.
     /// </summary>
-    [Theory]
-    [InlineData(true, new[] { "first hash", "a", "d" })]
-    [InlineData(false, new[] { "first hash", "d", "a" })]
-    public async Task A_caller_that_comes_back_as_asked_keeps_its_place(bool waitsAsTold, string[] order)
+    [Fact]
+    public async Task A_code_from_the_network_that_set_it_goes_first_and_the_other_lanes_take_turns()
     {
         using var gate = new ManualResetEventSlim();
-        var first = Turn("first hash", gate);
-        var asked = Turn("a");
-        var others = new[] { Turn("b"), Turn("c") };
-        var refusal = await Assert.ThrowsAsync<Refusal>(() => asked);
-        if (waitsAsTold)
+        var first = Turn(CodeLane.Setting, "running", gate);
+        var turns = new[]
         {
-            await Task.Delay(TimeSpan.FromSeconds(refusal.Body.RetryAfterSeconds!.Value));
-        }
-
-        var back = Turn("a");
-        var newer = Turn("d");
+            Turn(CodeLane.Setting, "set"), Turn(CodeLane.OtherNetwork, "other"),
+            Turn(CodeLane.OtherNetwork, "another"), Turn(CodeLane.OwnNetwork, "own"),
+        };
         gate.Set();
-        await Task.WhenAll(first, back, newer);
-        await Task.WhenAll(others.Select(other => other.ContinueWith(_ => { })));
+        await Task.WhenAll([first, .. turns]);
+
+        Assert.Equal(["running", "own", "another", "set", "other"], ran);
+    }
+
+    /// <summary>
+    /// A network that has had a code judged in the lane goes behind one that has not, though it came later; a
+    /// judgement that does not count (a right code from another network) leaves the newest first.
+    /// </summary>
+    [Theory]
+    [InlineData(true, new[] { "running", "fresh", "judged" })]
+    [InlineData(false, new[] { "running", "judged", "fresh" })]
+    public async Task A_network_that_has_had_codes_judged_goes_behind_a_fresh_one(bool counts, string[] order)
+    {
+        await hashing.Run(CodeLane.OtherNetwork, "judged", "judged", () => 0, _ => counts);
+        using var gate = new ManualResetEventSlim();
+        var first = Turn(CodeLane.OtherNetwork, "running", gate);
+        var turns = new[] { Turn(CodeLane.OtherNetwork, "fresh"), Turn(CodeLane.OtherNetwork, "judged") };
+        gate.Set();
+        await Task.WhenAll([first, .. turns]);
 
         Assert.Equal(order, ran);
     }
 
-    private Task Turn(string caller, ManualResetEventSlim? until = null) =>
-        hashing.Run(caller, Strangers, () => new(0, 0), () =>
+    /// <summary>
+    /// The line holds two, and the newest goes first: a newcomer takes the place of the oldest, which is asked to come
+    /// back. Coming back no sooner than it was told, that caller goes ahead of newcomers; asking again sooner, it asks
+    /// anew, as one of them.
+    /// </summary>
+    [Theory]
+    [InlineData(true, new[] { "running", "newest", "back", "later" })]
+    [InlineData(false, new[] { "running", "newest", "later", "back" })]
+    public async Task A_caller_asked_to_come_back_keeps_its_place_if_it_waits_as_told(bool waitsAsTold, string[] order)
+    {
+        var hashing = new CodeHashing(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 2 });
+        using var first = new ManualResetEventSlim();
+        using var second = new ManualResetEventSlim();
+        var running = Turn(CodeLane.Setting, "running", first, hashing);
+        var asked = Turn(CodeLane.Setting, "back", hashing: hashing);
+        var other = Turn(CodeLane.Setting, "other", hashing: hashing);
+        var newest = Turn(CodeLane.Setting, "newest", second, hashing);
+        var refusal = await Assert.ThrowsAsync<Refusal>(() => asked);
+        first.Set();
+        await running;
+        if (waitsAsTold)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(refusal.Body.RetryAfterSeconds!.Value + 0.05));
+        }
+
+        var back = Turn(CodeLane.Setting, "back", hashing: hashing);
+        var later = Turn(CodeLane.Setting, "later", hashing: hashing);
+        second.Set();
+        await Task.WhenAll(newest, back, later);
+
+        Assert.Equal(order, ran);
+        await Assert.ThrowsAsync<Refusal>(() => other);
+    }
+
+    /// <summary>Callers that find the line full keep no more places than the line holds, however many come.</summary>
+    [Fact]
+    public async Task Places_are_kept_for_no_more_callers_than_the_line_holds()
+    {
+        using var gate = new ManualResetEventSlim();
+        var first = Turn(CodeLane.Setting, "running", gate);
+        var crowd = Enumerable.Range(0, 100).Select(n => Turn(CodeLane.OtherNetwork, $"stranger {n}")).ToList();
+        await Task.WhenAll(crowd.Take(97)).ContinueWith(_ => { });
+
+        Assert.Equal(97, crowd.Count(turn => turn.Exception?.InnerException is Refusal));
+        Assert.Equal(3, hashing.KeptPlaces);
+        gate.Set();
+        await Task.WhenAll([first, .. crowd.Skip(97)]);
+    }
+
+    private Task Turn(
+        CodeLane lane, string caller, ManualResetEventSlim? until = null, CodeHashing? hashing = null) =>
+        (hashing ?? this.hashing).Run(lane, caller, caller, () =>
         {
             until?.Wait();
             lock (ran)
@@ -49,5 +107,5 @@ public sealed class CodeTurnTests
             }
 
             return 0;
-        });
+        }, _ => true);
 }

@@ -67,6 +67,15 @@ public sealed class TransferCodeTests : ServerTest
         { "\u0440\u0430ssword", TransferCodeFault.EasyToGuess },
         { "\u0440\u0430\u0455\u0455w\u043E\u0433d", TransferCodeFault.EasyToGuess },
         { "p\u03B1ssw\u03BFrd", TransferCodeFault.EasyToGuess },
+        { "p\u00E4ssw\u00F6rd", TransferCodeFault.EasyToGuess },
+        { "pa\u0301sswo\u0301rd", TransferCodeFault.EasyToGuess },
+        { "\u1D18\u1D00ss\u1D21\u1D0F\u0280\u1D05", TransferCodeFault.EasyToGuess },
+        { "passw\u0585rd", TransferCodeFault.EasyToGuess },
+        { "\u0131l\u0131keyou", TransferCodeFault.EasyToGuess },
+        { "p\u0251ssword", TransferCodeFault.EasyToGuess },
+        { "passw\u00F8rd", TransferCodeFault.EasyToGuess },
+        { "P\u00C4SSW\u00D6RD", TransferCodeFault.EasyToGuess },
+        { "p-\u00E4-s-s-w-\u00F6-r-d", TransferCodeFault.EasyToGuess },
     };
 
     [Theory]
@@ -107,7 +116,7 @@ public sealed class TransferCodeTests : ServerTest
     public async Task A_weak_code_stored_before_the_rule_still_moves_the_account()
     {
         var owner = await NewPlayer();
-        var old = CodeHash.Of("7");
+        var old = CodeHash.Of("7", "192.0.2.1");
         using (var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "backend.db")}"))
         {
             connection.Open();
@@ -121,6 +130,29 @@ public sealed class TransferCodeTests : ServerTest
         }
 
         await NewDevice().LogIn(owner.UserCode, "7").Succeeds();
+    }
+
+    /// <summary>
+    /// A wrong code is answered as long after it came wherever it went: to an account with a code, which costs a hash,
+    /// to one without, or to a user code of no account, which cost none.
+    /// </summary>
+    [Fact]
+    public async Task Every_wrong_code_is_answered_in_the_same_time()
+    {
+        var (coded, uncoded) = (await NewPlayer(), await NewPlayer());
+        await coded.Write(TransferCodeRecord.Key, Code);
+        var times = new List<double>();
+        string[] targets = [coded.UserCode, uncoded.UserCode, "0000-0000-0000"];
+        for (var n = 0; n < targets.Length; n++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var login = LogInFrom($"198.51.100.{n + 1}", NewDevice(), targets[n], "not the code at all");
+            await login.FailsWith(WrongCredentials);
+            times.Add(watch.Elapsed.TotalSeconds);
+        }
+
+        var answer = RequestLimits.WrongCodeAnswer.TotalSeconds;
+        Assert.All(times, time => Assert.InRange(time, answer, answer + 1.5));
     }
 
     [Fact]
@@ -208,9 +240,11 @@ public sealed class TransferCodeTests : ServerTest
             Guess($"127.0.0.{10 + stranger}", stranger < 8 ? target : owner, stop.Token))).ToList();
         await Task.Delay(TimeSpan.FromMilliseconds(300));
 
+        // From networks other than the one that set their codes, the owners wait their turn as the game does.
+        var (ownerDevice, neighbourDevice) = (NewDevice(), NewDevice());
         var moved = await Task.WhenAll(
-            LogInFromSource("127.0.1.1", NewDevice(), owner.UserCode, Code),
-            LogInFromSource("127.0.1.2", NewDevice(), neighbour.UserCode, Code));
+            AsTheGame(() => LogInFromSource("127.0.1.1", ownerDevice, owner.UserCode, Code)),
+            AsTheGame(() => LogInFromSource("127.0.1.2", neighbourDevice, neighbour.UserCode, Code)));
         stop.Cancel();
         var guesses = await Task.WhenAll(flood);
 
@@ -222,7 +256,8 @@ public sealed class TransferCodeTests : ServerTest
     /// <summary>
     /// Twenty strangers, more than the line holds, each from an address of its own, guess without pause at accounts
     /// that they made and set from there, or at the owner's; each has been judged wrong at least once when the owner,
-    /// from the address that set the code or from another, sends the right one, once.
+    /// from the address that set the code or from another, sends the right one, waiting out a busy server as the game
+    /// does.
     /// </summary>
     [Theory]
     [InlineData(false, "127.0.0.1")]
@@ -256,11 +291,29 @@ public sealed class TransferCodeTests : ServerTest
             await Task.Delay(50);
         }
 
-        var login = await LogInFromSource(from, NewDevice(), owner.UserCode, Code);
+        var device = NewDevice();
+        var login = await AsTheGame(() => LogInFromSource(from, device, owner.UserCode, Code));
         stop.Cancel();
         await Task.WhenAll(flood);
 
         Assert.Null(login.Error);
+    }
+
+    /// <summary>A login tried again after each wait that a busy server asks for, for up to the game's 90 s.</summary>
+    private static async Task<BackendResult<LoginResult>> AsTheGame(Func<Task<BackendResult<LoginResult>>> login)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            var result = await login();
+            if (result.Error is not { Error: TooManyAttempts, RetryAfterSeconds: { } wait }
+                || watch.Elapsed.TotalSeconds + wait > 90)
+            {
+                return result;
+            }
+
+            await Task.Delay(TimeSpan.FromSeconds(wait));
+        }
     }
 
     /// <summary>Wrong codes from one address, without pause, until told to stop.</summary>

@@ -197,6 +197,14 @@ internal sealed partial class Database : IDisposable
             throw new InvalidDataException("It was written by another version of the server.");
         }
 
+        foreach (var (table, column, add) in Schema.Added)
+        {
+            if (!sql.Any($"SELECT 1 FROM pragma_table_info('{table}') WHERE name = $1", column))
+            {
+                sql.Execute(add);
+            }
+        }
+
         sql.Execute("COMMIT");
         return true;
     }

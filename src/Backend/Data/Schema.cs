@@ -5,6 +5,15 @@ internal static class Schema
 {
     public const int Version = 1;
 
+    /// <summary>
+    /// Columns added since a table was first made, with what adds them to a database that lacks them. An older server
+    /// leaves them empty, and a newer one takes its rows as they are.
+    /// </summary>
+    public static readonly (string Table, string Column, string Add)[] Added =
+    [
+        ("transfer_codes", "set_by", "ALTER TABLE transfer_codes ADD COLUMN set_by BLOB"),
+    ];
+
     public const string Tables = """
         CREATE TABLE accounts (
             id INTEGER PRIMARY KEY,
@@ -34,7 +43,8 @@ internal static class Schema
             salt BLOB NOT NULL,
             hash BLOB NOT NULL,
             attempts INTEGER NOT NULL DEFAULT 0,
-            last_attempt INTEGER NOT NULL DEFAULT 0
+            last_attempt INTEGER NOT NULL DEFAULT 0,
+            set_by BLOB
         ) STRICT;
 
         CREATE TABLE title_data (key TEXT PRIMARY KEY, value TEXT NOT NULL) STRICT, WITHOUT ROWID;

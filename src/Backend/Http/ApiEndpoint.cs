@@ -60,14 +60,8 @@ internal sealed class ApiEndpoint
         var text = request.Data.GetValueOrDefault(TransferCodeRecord.Key);
         var player = await database.Run(sql => Player(sql, caller, text is null ? null : codesPerTicket));
         UserData.Check(request);
-        var code = text is null ? null : await logins.HashNewCode(caller, text);
-        var result = await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
-        if (code is not null)
-        {
-            logins.CodeSet(caller, player);
-        }
-
-        return result;
+        var code = text is null ? null : await logins.HashNewCode(caller, player, text);
+        return await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
     }
 
     /// <summary>The player of a real ticket, which is counted only then, and by <paramref name="bound"/> too.</summary>

@@ -3,18 +3,25 @@ using System.Text;
 namespace Contract;
 
 /// <summary>
-/// Letters of other scripts that a reader cannot tell from Latin ones, such as the Cyrillic "а" and "р" or the Greek
-/// "ο", put into the Latin letters that they look like, so that "раssword" is judged as the word that it shows.
+/// Letters that a reader cannot tell from plain Latin ones, put into the Latin letters that they look like, so that
+/// "раssword" is judged as the word that it shows: the Cyrillic "а" and "р", the Greek "ο", the Armenian "օ", the small
+/// capitals, and the Latin letters that carry their mark in themselves rather than as a mark apart ("ø", "ı", "ɑ").
 /// </summary>
 internal static class LookAlikes
 {
     private const string Others =
         "авсԁеһіјкӏмноԛрѕтуԝхьгпишАВСЕНІЈКМОԚРЅТУԜХ"
-        + "αβγεηικνορτυχωςΑΒΕΖΗΙΚΜΝΟΡΤΥΧ";
+        + "αβγεηικνορτυχωςΑΒΕΖΗΙΚΜΝΟΡΤΥΧ"
+        + "ᴀʙᴄᴅᴇꜰɢʜɪᴊᴋʟᴍɴᴏᴘǫʀꜱᴛᴜᴠᴡʏᴢ"
+        + "օոսհցզռաՕՍ"
+        + "ıȷɑɡɩłđħŧøØŀɫƚ";
 
     private const string Latin =
         "abcdehijklmhoqpstywxbrnuwABCEHIJKMOQPSTYWX"
-        + "abyenikvoptuxwsABEZHIKMNOPTYX";
+        + "abyenikvoptuxwsABEZHIKMNOPTYX"
+        + "abcdefghijklmnopqrstuvwyz"
+        + "onuhgqnwOU"
+        + "ijagildhtoOlll";
 
     private static readonly Dictionary<char, char> Map =
         Others.Zip(Latin).ToDictionary(pair => pair.First, pair => pair.Second);

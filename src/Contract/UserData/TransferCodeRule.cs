@@ -38,16 +38,40 @@ public static class TransferCodeRule
         // nothing, so that hidden marks between the letters of "password" do not hide it, nor do spaces of any width.
         // It is judged again in Latin letters where others look the same, and once more without the marks that part
         // its letters into pieces of one or two: a word spelled so is no harder to guess than the word.
+        // Last, it is judged folded: without case, accents or marks, and with look-alikes read as the Latin letters
+        // that they show, so that "pässwörd" and "ᴘᴀssᴡᴏʀᴅ" are "password".
         var judged = Spelled(Seen(code).Normalize(NormalizationForm.FormKC));
         var latin = LookAlikes.InLatin(judged);
-        var joined = Joined(latin);
-        List<string> forms = [judged, latin];
-        if (joined != latin && CountDrawn(joined) >= MinimumDrawnCharacters)
+        var folded = Folded(judged);
+        List<string> forms = [judged, latin, folded];
+        foreach (var joined in new[] { Joined(latin), Joined(folded) })
         {
-            forms.Add(joined);
+            if (CountDrawn(joined) >= MinimumDrawnCharacters)
+            {
+                forms.Add(joined);
+            }
         }
 
         return forms.Distinct().Any(IsCommon) ? TransferCodeFault.EasyToGuess : TransferCodeFault.None;
+    }
+
+    /// <summary>The text without case, accents or marks, and with look-alikes as the Latin letters shown.</summary>
+    private static string Folded(string seen)
+    {
+        var bare = new StringBuilder(seen.Length);
+        foreach (var rune in seen.Normalize(NormalizationForm.FormKD).EnumerateRunes())
+        {
+            if (Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark))
+            {
+                bare.Append(rune.ToString());
+            }
+        }
+
+        // Case is folded between two readings of the look-alikes, as a capital may look like a letter that its small
+        // form does not, and the text is composed again, so that the letters of scripts that are written in parts,
+        // such as Hangul, are judged whole.
+        var lower = LookAlikes.InLatin(bare.ToString()).ToLowerInvariant();
+        return LookAlikes.InLatin(lower).Normalize(NormalizationForm.FormC);
     }
 
     /// <summary>How many characters of the code draw.</summary>

@@ -158,17 +158,25 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
         await using var server = await Server(null);
         using var proxy = NginxSetup.Start(nginx, server.Url.Port);
         var waits = new RequestLimits().RequestHeaders;
+        var idle = new RequestLimits().IdleConnection;
         var held = await Task.WhenAll(
             NginxDawdlers.Held(proxy, NginxStrangers.Stranger(2, 1), handshaken: false),
-            NginxDawdlers.Held(proxy, NginxStrangers.Stranger(2, 2), handshaken: true));
+            NginxDawdlers.Held(proxy, NginxStrangers.Stranger(2, 2), handshaken: true),
+            NginxDawdlers.Held(proxy, NginxStrangers.Stranger(2, 3), handshaken: true, answered: true));
         report.Count($"behind nginx, a handshake begun was held {held[0].TotalSeconds:F1} s, a request's head begun "
-            + $"{held[1].TotalSeconds:F1} s");
-        foreach (var (what, time) in new[] { ("a handshake begun", held[0]), ("a head begun", held[1]) })
+            + $"{held[1].TotalSeconds:F1} s, a connection kept alive idle after its answer "
+            + $"{held[2].TotalSeconds:F1} s");
+        foreach (var (what, time, bound, by) in new[]
         {
-            if (time > waits + TimeSpan.FromSeconds(2))
+            ("a handshake begun", held[0], waits, "waits for a head"),
+            ("a head begun", held[1], waits, "waits for a head"),
+            ("an idle connection kept alive", held[2], idle, "keeps an idle connection"),
+        })
+        {
+            if (time > bound + TimeSpan.FromSeconds(2))
             {
                 report.Fault($"behind nginx, {what} was held {time.TotalSeconds:F0} s, longer than the server "
-                    + $"waits for a head, {waits.TotalSeconds:F0} s");
+                    + $"{by}, {bound.TotalSeconds:F0} s");
             }
         }
     }

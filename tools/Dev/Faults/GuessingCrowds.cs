@@ -33,12 +33,23 @@ internal sealed class GuessingCrowds(FaultReport report)
         "\u0440\u0430ssword", "p\u03B1ssw\u03BFrd",
     ];
 
+    // The same words in other spellings: accents and marks, small capitals, look-alikes of other scripts and Latin
+    // letters that carry their mark in themselves.
+    private static readonly string[] FoldedCodes =
+    [
+        "p\u00E4ssw\u00F6rd", "pa\u0301sswo\u0301rd", "p\u00E1ssw\u00F3rd", "\u1D18\u1D00ss\u1D21\u1D0F\u0280\u1D05",
+        "passw\u0585rd", "\u0131l\u0131keyou", "p\u0251ssword", "passw\u00F8rd", "P\u00C4SSW\u00D6RD",
+    ];
+
     public async Task Run()
     {
         await OwnerAmongCrowd(atOwner: false);
         await OwnerAmongCrowd(atOwner: true);
-        await CommonCodesRefused();
+        await CommonCodesRefused(CommonCodes);
+        await FoldedCodesRefused();
     }
+
+    public Task FoldedCodesRefused() => CommonCodesRefused(FoldedCodes);
 
     private async Task OwnerAmongCrowd(bool atOwner)
     {
@@ -122,12 +133,12 @@ internal sealed class GuessingCrowds(FaultReport report)
         return (false, watch.Elapsed, refusals);
     }
 
-    private async Task CommonCodesRefused()
+    private async Task CommonCodesRefused(string[] codes)
     {
         using var server = new TestBackend();
         using var http = Client(server, "127.0.3.1");
         var taken = new List<string>();
-        foreach (var code in CommonCodes)
+        foreach (var code in codes)
         {
             var (_, _, _, status) = await Account(http, code);
             if (status < 300)
@@ -136,7 +147,7 @@ internal sealed class GuessingCrowds(FaultReport report)
             }
         }
 
-        report.Count($"of {CommonCodes.Length} common codes and codes that draw nothing, {taken.Count} were taken"
+        report.Count($"of {codes.Length} common codes and codes that draw nothing, {taken.Count} were taken"
             + (taken.Count > 0 ? $": {string.Join(' ', taken)}" : ""));
         if (taken.Count > 0)
         {

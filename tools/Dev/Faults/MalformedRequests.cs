@@ -31,6 +31,7 @@ internal sealed class MalformedRequests(int count, int seed)
         (nameof(GuessingCrowds), report => new GuessingCrowds(report).Run()),
         (nameof(CostlyCodes), report => new CostlyCodes(report).Run()),
         (nameof(GuessTrickles), report => new GuessTrickles(report).Run()),
+        (nameof(CodeLanes), report => new CodeLanes(report).Run()),
         (nameof(WrongCodeTimes), report => new WrongCodeTimes(report).Run()),
         (nameof(DisguisedNames), report => new DisguisedNames(report).Run()),
         (nameof(ServerFloods), report => new ServerFloods(report).Run()),
@@ -46,6 +47,13 @@ internal sealed class MalformedRequests(int count, int seed)
         ["SpreadTrickle"] = report => new GuessTrickles(report).Spread(),
         ["TrickleAtOwner"] = report => new GuessTrickles(report).AtOwner(TimeSpan.FromMilliseconds(10)),
         ["TrickleAfterFlush"] = report => new GuessTrickles(report).Flushed(),
+        ["FreshSetters"] = report => new CodeLanes(report).FreshSetters(accounts: 1000, perSecond: 15, ipv6: false),
+        ["FreshSetters48"] = report => new CodeLanes(report).FreshSetters(accounts: 1000, perSecond: 15, ipv6: true),
+        ["FreshSetters5000"] = report => new CodeLanes(report).FreshSetters(accounts: 5000, perSecond: 75, ipv6: false),
+        ["PatientStrangers"] = report => new CodeLanes(report).PatientStrangers(1000),
+        ["PatientStrangers5000"] = report => new CodeLanes(report).PatientStrangers(5000),
+        ["Neighbours"] = report => new CodeLanes(report).Neighbours(),
+        ["WeakSpellings"] = report => new GuessingCrowds(report).FoldedCodesRefused(),
         ["TrickleFromAnotherAddress"] = async report =>
         {
             await new GuessTrickles(report).FromAnotherAddress(TimeSpan.FromMilliseconds(50));

@@ -18,8 +18,9 @@ internal sealed class WrongCodeTimes(FaultReport report)
     private const int Warming = 20;
     private const int Rounds = 20;
 
-    // Medians further apart than this, one over the other, tell the accounts apart.
-    private const double LargestRatio = 1.5;
+    // Times further apart than this, one over the other, at the same share of the answers, tell the accounts apart.
+    private const double LargestRatio = 1.15;
+    private static readonly int[] Shares = [10, 50, 90];
 
     public Task Run() => report.OnOwnServer(async server =>
     {
@@ -38,17 +39,17 @@ internal sealed class WrongCodeTimes(FaultReport report)
         var (uncoded, uncodedCpu) = await Timed(server, withoutCode, () => guesses++, idle);
         var (unknown, _) = await Timed(server, noAccount, () => guesses++, idle);
 
-        report.Count($"a wrong code from a new address answered in a median of {Median(coded):F0} ms at an account "
-            + $"with a code ({codedCpu:F0} ms of processor each, beyond the {idle * 1000:F0} ms a second of the "
-            + $"process at rest), {Median(uncoded):F0} ms at one without ({uncodedCpu:F0} ms), "
-            + $"{Median(unknown):F0} ms at a user code of no account");
+        report.Count($"a wrong code from a new address answered in {Spread(coded)} ms (10th, 50th and 90th "
+            + $"percentiles) at an account with a code ({codedCpu:F0} ms of processor each, beyond the "
+            + $"{idle * 1000:F0} ms a second of the process at rest), {Spread(uncoded)} ms at one without "
+            + $"({uncodedCpu:F0} ms), {Spread(unknown)} ms at a user code of no account");
         foreach (var (times, what) in new[] { (uncoded, "without a code"), (unknown, "of a user code of no account") })
         {
-            var ratio = Median(times) / Median(coded);
-            if (ratio > LargestRatio || ratio < 1 / LargestRatio)
+            var ratios = Shares.Select(share => Percentile(times, share) / Percentile(coded, share)).ToList();
+            if (ratios.Any(ratio => ratio > LargestRatio || ratio < 1 / LargestRatio))
             {
-                report.Fault($"A wrong code at an account {what} is answered in {Median(times):F0} ms, at one with a "
-                    + $"code in {Median(coded):F0} ms: a stranger can tell them apart");
+                report.Fault($"A wrong code at an account {what} is answered in {Spread(times)} ms, at one with a "
+                    + $"code in {Spread(coded)} ms: a stranger can tell them apart");
             }
         }
 
@@ -104,5 +105,9 @@ internal sealed class WrongCodeTimes(FaultReport report)
         await LogIn(http, new LoginRequest(target, CreateAccount: false, Secret(), $"Wrong guess {n}"));
     }
 
-    private static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
+    private static double Percentile(List<double> times, int share) =>
+        times.Order().ElementAt(Math.Min(times.Count - 1, times.Count * share / 100));
+
+    private static string Spread(List<double> times) =>
+        string.Join(" / ", Shares.Select(share => $"{Percentile(times, share):F0}"));
 }

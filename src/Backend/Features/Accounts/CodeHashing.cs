@@ -5,19 +5,16 @@ namespace Backend.Features;
 /// <summary>
 /// Runs the slow work on transfer codes (judging a new code's strength and hashing it, or judging a code sent to log
 /// in) a few at a time, off the requests' threads, so that callers who send many cannot take the processor from the
-/// other players. A caller has one turn in line at a time, and holds the rest behind it. Each turn belongs to a party:
-/// its caller's address, or, for a code sent to an account by anyone but the address that set its code, the strangers
-/// of every account together, whatever their addresses. Each turn has a weight, weighed again whenever a hash ends: the
-/// turns that its party has asked for of late together with the wrong codes that its caller has sent, then the wrong
-/// codes that strangers have sent to its account. The lightest goes first, so no party can buy more than its share by
-/// asking often or from many addresses: an owner goes ahead of a crowd that sets codes or guesses, at its account or
-/// at any other, and of strangers who have guessed before. Among turns of one weight, one that was asked to come back
-/// and has come goes first, in the order in which they first came; then the newest, so a crowd that came all at once
-/// cannot hold back whoever comes after it. When the line is full, the heaviest turn (the oldest of those) gives up
-/// its place to a lighter or newer one; a caller is asked to come back only when it would be the one to give way.
-/// No turn waits in line longer than <see cref="LongestInLine"/>: it is asked to come back, and told how long the line
-/// is, well before a player's game would give up on the call. Coming back as asked, no sooner than told, costs the
-/// caller nothing: it is counted as the ask that it was, and keeps its place.
+/// other players. The work goes by lanes (<see cref="CodeLane"/>): a code sent from the network that set it goes before
+/// all else, so it waits at most for the hashes already running when it comes; the other codes sent to accounts and the
+/// codes being set take turns, so that neither crowd holds the other back. Each lane has a line of its own. Within a
+/// lane, the network that has had the least judged there of late goes first, and among equals those that came back when
+/// asked, in the order in which they first came, and then the newest: a network goes ahead of an owner only by being as
+/// fresh as the owner, and then only once, for what it has judged counts against it. A caller has one turn in line at a
+/// time and holds a few more behind it. When a lane's line is full, its last turn gives way to a newcomer that would go
+/// before it; a caller that gives way, or finds no place, is asked to come back, and keeps its place for as long as it
+/// was told to wait and a little after. No lane keeps more places than its line holds, and no turn waits in line longer
+/// than <see cref="LongestInLine"/>, so that nothing is held open long.
 /// </summary>
 internal sealed class CodeHashing(RequestLimits limits)
 {
@@ -27,96 +24,54 @@ internal sealed class CodeHashing(RequestLimits limits)
     /// <summary>The longest that a turn waits in line before it is asked to come back.</summary>
     public static readonly TimeSpan LongestInLine = TimeSpan.FromSeconds(20);
 
-    /// <summary>How long a caller that was asked to come back keeps its place.</summary>
-    private static readonly TimeSpan PlaceKept = TimeSpan.FromMinutes(2);
+    /// <summary>How long after the wait that it was told a caller that comes back still finds its place.</summary>
+    private static readonly TimeSpan PlaceKept = TimeSpan.FromSeconds(10);
 
     private readonly Lock gate = new();
-    private readonly RecentAsks asks = new(limits.CountedCallers);
-    private readonly Dictionary<(string Caller, string Party), (long Arrival, long At, TimeSpan Wait)> toldToComeBack =
-        [];
+    private readonly LaneLoads loads = new(limits.CountedCallers);
+    private readonly Dictionary<(string Caller, CodeLane Lane), Place> kept = [];
     private readonly List<Turn> line = [];
     private readonly Dictionary<string, Queue<Turn>> held = [];
     private long arrivals;
+    private CodeLane lastLane;
     private int running;
     private double secondsPerHash = 0.1;
 
     /// <summary>The most hashes that have run at the same time.</summary>
     public int MostAtOnce { get; private set; }
 
+    /// <summary>How many places are kept now for callers that were asked to come back.</summary>
+    public int KeptPlaces
+    {
+        get
+        {
+            lock (gate)
+            {
+                return kept.Count;
+            }
+        }
+    }
+
+    /// <param name="lane">What kind of work it is.</param>
     /// <param name="caller">Who asks: the address of the request.</param>
-    /// <param name="party">Whose share the turn is of: the caller's, or that of the strangers of an account.</param>
-    /// <param name="weight">The turn's weight as it stands, asked under the line's lock: it may change in line.</param>
-    public async Task<T> Run<T>(string caller, string party, Func<Weight> weight, Func<T> hash)
+    /// <param name="network">Whose share the turn is of: the caller's IPv4 address, or its IPv6 /48.</param>
+    /// <param name="counts">Whether what was judged counts against the network in its lane.</param>
+    public async Task<T> Run<T>(CodeLane lane, string caller, string network, Func<T> hash, Func<T, bool> counts)
     {
         // A turn that gives up its place is told so here, and holds nothing more.
-        await Enter(new Turn(caller, party, weight)).Started.Task;
+        await Enter(new Turn(lane, caller, network)).Started.Task;
         var started = Stopwatch.GetTimestamp();
+        var judged = false;
         try
         {
-            return await Task.Run(hash);
+            var result = await Task.Run(hash);
+            judged = counts(result);
+            return result;
         }
         finally
         {
-            Finish(caller, Stopwatch.GetElapsedTime(started));
+            Finish(lane, caller, network, judged, Stopwatch.GetElapsedTime(started));
         }
-    }
-
-    /// <summary>
-    /// Takes a turn as <see cref="Run"/> does and holds it as long as a hash takes of late, with nothing to hash: a
-    /// code sent to an account without one is answered as late as any other, so that the answer's time does not
-    /// tell a stranger which accounts have a code. The turn costs the processor nothing.
-    /// </summary>
-    public async Task Pass(string caller, string party, Func<Weight> weight)
-    {
-        await Enter(new Turn(caller, party, weight)).Started.Task;
-        try
-        {
-            await Task.Delay(TimeSpan.FromSeconds(Volatile.Read(ref secondsPerHash)));
-        }
-        finally
-        {
-            Finish(caller, took: null);
-        }
-    }
-
-    /// <summary>
-    /// Asks a caller to come back once the turns that would be ahead of it then have run, those that go before the
-    /// place that it keeps, and remembers that place for the turn and those that its caller held behind it. Only a
-    /// caller that comes back no sooner than it was told keeps it: one that asks again before is asking anew.
-    /// </summary>
-    private Refusal ComeBackLater(List<Turn> turns)
-    {
-        var now = Stopwatch.GetTimestamp();
-        var (party, account) = Load(turns[0], now);
-        var kept = (party, account, 0, turns[0].Place ?? turns[0].Arrival);
-        var ahead = line.Count(other => other != turns[0] && Rank(other, now).CompareTo(kept) < 0);
-        var wait = TimeSpan.FromSeconds((ahead + 1) * secondsPerHash / limits.ConcurrentCodeHashes);
-        if (toldToComeBack.Count + turns.Count > limits.CountedCallers)
-        {
-            toldToComeBack.OrderBy(entry => entry.Value.At).Take(toldToComeBack.Count / 2).Select(entry => entry.Key)
-                .ToList().ForEach(oldest => toldToComeBack.Remove(oldest));
-        }
-
-        turns.ForEach(turn => toldToComeBack[(turn.Caller, turn.Party)] = (turn.Place ?? turn.Arrival, now, wait));
-        return Refusal.TooManyRequests(wait, "The server is busy: try again.");
-    }
-
-    /// <summary>Whether the turn comes back as its caller was asked to: not sooner, and not long after.</summary>
-    private bool ComesBack(Turn turn)
-    {
-        if (!toldToComeBack.Remove((turn.Caller, turn.Party), out var told))
-        {
-            return false;
-        }
-
-        var since = Stopwatch.GetElapsedTime(told.At);
-        if (since < told.Wait || since > PlaceKept)
-        {
-            return false;
-        }
-
-        turn.Place = told.Arrival;
-        return true;
     }
 
     private Turn Enter(Turn turn)
@@ -125,14 +80,10 @@ internal sealed class CodeHashing(RequestLimits limits)
         Refusal? refusal = null;
         lock (gate)
         {
-            // Every ask counts, also one that is held or turned away: a party that asks often weighs the more. One
-            // that comes back when asked is the same ask, and keeps the place that it had.
-            turn.Arrival = ++arrivals;
-            if (!ComesBack(turn))
-            {
-                asks.Add(turn.Party);
-            }
-
+            var now = Stopwatch.GetTimestamp();
+            var place = ComesBack(turn, now);
+            turn.Order = place ?? ++arrivals;
+            turn.CameBack = place is not null;
             if (held.TryGetValue(turn.Caller, out var behind))
             {
                 if (behind.Count >= HeldPerCaller)
@@ -144,19 +95,81 @@ internal sealed class CodeHashing(RequestLimits limits)
                 return turn;
             }
 
-            if (line.Count >= limits.WaitingCodeHashes)
+            if (line.Count(other => other.Lane == turn.Lane) >= limits.WaitingCodeHashes)
             {
-                displaced = Displace(turn) ?? throw ComeBackLater([turn]);
+                displaced = Displace(turn, now) ?? throw ComeBackLater([turn], now);
             }
 
             held[turn.Caller] = new Queue<Turn>();
             Line(turn);
             StartNext();
-            refusal = displaced.Count > 0 ? ComeBackLater(displaced) : null;
+            refusal = displaced.Count > 0 ? ComeBackLater(displaced, now) : null;
         }
 
         displaced.ForEach(other => other.Started.TrySetException(refusal!));
         return turn;
+    }
+
+    /// <summary>The order of the place kept for the turn's caller, if it comes back no sooner than told.</summary>
+    private long? ComesBack(Turn turn, long now)
+    {
+        if (!kept.Remove((turn.Caller, turn.Lane), out var place))
+        {
+            return null;
+        }
+
+        return now >= place.Due && now <= place.Until ? place.Order : null;
+    }
+
+    /// <summary>
+    /// Asks the turns to come back once those that would go before them have run, and keeps their places in order,
+    /// while there is room among the places kept or they would go before one that is kept.
+    /// </summary>
+    private Refusal ComeBackLater(List<Turn> turns, long now)
+    {
+        var (lane, rank) = (turns[0].Lane, Rank(turns[0], now));
+        var same = line.Count(other => other.Lane == lane && Rank(other, now).CompareTo(rank) < 0)
+            + kept.Count(entry => entry.Key.Lane == lane && entry.Value.Order < turns[0].Order);
+        var other = lane == CodeLane.OwnNetwork ? 0 : line.Count(other => other.Lane == Partner(lane));
+        var ahead = same + line.Count(other => other.Lane == CodeLane.OwnNetwork) + Math.Min(other, same + 1);
+        var wait = TimeSpan.FromSeconds((ahead + 1) * secondsPerHash / limits.ConcurrentCodeHashes);
+        var due = now + (long)(Math.Ceiling(Math.Max(1, wait.TotalSeconds)) * Stopwatch.Frequency);
+        var until = due + (long)(PlaceKept.TotalSeconds * Stopwatch.Frequency);
+        foreach (var turn in turns)
+        {
+            var ofLane = kept.Where(entry => entry.Key.Lane == turn.Lane).ToList();
+            if (ofLane.Count >= limits.WaitingCodeHashes)
+            {
+                Forget(now);
+                ofLane = [.. kept.Where(entry => entry.Key.Lane == turn.Lane)];
+            }
+
+            var last = ofLane.Count > 0 ? ofLane.MaxBy(entry => entry.Value.Order) : default;
+            if (ofLane.Count >= limits.WaitingCodeHashes && last.Value.Order > turn.Order)
+            {
+                kept.Remove(last.Key);
+                ofLane.Remove(last);
+            }
+
+            if (ofLane.Count < limits.WaitingCodeHashes)
+            {
+                kept[(turn.Caller, turn.Lane)] = new Place(turn.Order, due, until);
+            }
+        }
+
+        return Refusal.TooManyRequests(wait, "The server is busy: try again.");
+    }
+
+    /// <summary>Forgets the places whose callers did not come back in time.</summary>
+    private void Forget(long now)
+    {
+        foreach (var (key, place) in kept.ToList())
+        {
+            if (now > place.Until)
+            {
+                kept.Remove(key);
+            }
+        }
     }
 
     private void Line(Turn turn)
@@ -179,38 +192,39 @@ internal sealed class CodeHashing(RequestLimits limits)
 
             expired = [turn, .. held[turn.Caller]];
             held.Remove(turn.Caller);
-            refusal = ComeBackLater(expired);
+            refusal = ComeBackLater(expired, Stopwatch.GetTimestamp());
         }
 
         expired.ForEach(other => other.Started.TrySetException(refusal));
     }
 
-    /// <returns>The heaviest turn in line and those that its caller holds, taken out, if it weighs more.</returns>
-    private List<Turn>? Displace(Turn newcomer)
+    /// <returns>The last turn of the lane and those that its caller holds, taken out, if the newcomer goes first.
+    /// </returns>
+    private List<Turn>? Displace(Turn newcomer, long now)
     {
-        var now = Stopwatch.GetTimestamp();
         var rank = Rank(newcomer, now);
-        var heaviest = line.Select(turn => (Turn: turn, Rank: Rank(turn, now))).MaxBy(entry => entry.Rank);
-        if (heaviest.Rank.CompareTo(rank) < 0)
+        var last = line.Where(turn => turn.Lane == newcomer.Lane).Select(turn => (Turn: turn, Rank: Rank(turn, now)))
+            .MaxBy(entry => entry.Rank);
+        if (last.Rank.CompareTo(rank) < 0)
         {
             return null;
         }
 
-        line.Remove(heaviest.Turn);
-        List<Turn> displaced = [heaviest.Turn, .. held[heaviest.Turn.Caller]];
-        held.Remove(heaviest.Turn.Caller);
+        line.Remove(last.Turn);
+        List<Turn> displaced = [last.Turn, .. held[last.Turn.Caller]];
+        held.Remove(last.Turn.Caller);
         return displaced;
     }
 
-    /// <param name="took">How long the hash took; none for a turn that hashed nothing.</param>
-    private void Finish(string caller, TimeSpan? took)
+    private void Finish(CodeLane lane, string caller, string network, bool judged, TimeSpan took)
     {
         lock (gate)
         {
             running--;
-            if (took is { } hashed)
+            Volatile.Write(ref secondsPerHash, secondsPerHash + ((took.TotalSeconds - secondsPerHash) / 16));
+            if (judged)
             {
-                Volatile.Write(ref secondsPerHash, secondsPerHash + ((hashed.TotalSeconds - secondsPerHash) / 16));
+                loads.Add(lane, network);
             }
 
             if (held[caller].TryDequeue(out var next))
@@ -227,15 +241,22 @@ internal sealed class CodeHashing(RequestLimits limits)
     }
 
     /// <summary>
-    /// Gives free turns to the lightest in line; among equals, to those that came back when asked, the first to come
-    /// first, and then to the newest.
+    /// Gives free turns to the first in line: of the first lane while it has any, and then of the other two by turns
+    /// while both have some, so that neither a crowd of guesses nor one of codes being set holds the other back.
     /// </summary>
     private void StartNext()
     {
         while (running < limits.ConcurrentCodeHashes && line.Count > 0)
         {
             var now = Stopwatch.GetTimestamp();
-            var turn = line.MinBy(turn => Rank(turn, now))!;
+            var lane = line.Min(turn => turn.Lane);
+            if (lane != CodeLane.OwnNetwork && line.Any(turn => turn.Lane == Partner(lane)) && lane == lastLane)
+            {
+                lane = Partner(lane);
+            }
+
+            lastLane = lane == CodeLane.OwnNetwork ? lastLane : lane;
+            var turn = line.Where(turn => turn.Lane == lane).MinBy(turn => Rank(turn, now))!;
             line.Remove(turn);
             running++;
             MostAtOnce = Math.Max(MostAtOnce, running);
@@ -244,35 +265,35 @@ internal sealed class CodeHashing(RequestLimits limits)
         }
     }
 
-    /// <summary>Where a turn stands in line, the first to go the lowest.</summary>
-    private (double Party, int Account, int IsNew, long Order) Rank(Turn turn, long now)
-    {
-        var (party, account) = Load(turn, now);
-        return turn.Place is { } place ? (party, account, 0, place) : (party, account, 1, -turn.Arrival);
-    }
+    /// <summary>The lane that takes turns with the given one.</summary>
+    private static CodeLane Partner(CodeLane lane) =>
+        lane == CodeLane.Setting ? CodeLane.OtherNetwork : CodeLane.Setting;
 
-    /// <summary>What a turn weighs: its party's asks and its caller's wrong codes, then its account's.</summary>
-    private (double Party, int Account) Load(Turn turn, long now)
-    {
-        var weight = turn.Weight();
-        return (asks.Of(turn.Party, now) + weight.Caller, weight.Account);
-    }
+    /// <summary>
+    /// Where a turn stands in line, the first to go the lowest: its lane, its network's load, and among equals those
+    /// that came back when asked, in the order in which they first came, then the newest, so that a crowd that came
+    /// at once holds back no one who comes after it.
+    /// </summary>
+    private (CodeLane Lane, int Load, int IsNew, long Order) Rank(Turn turn, long now) =>
+        turn.CameBack
+            ? (turn.Lane, loads.Of(turn.Lane, turn.Network, now), 0, turn.Order)
+            : (turn.Lane, loads.Of(turn.Lane, turn.Network, now), 1, -turn.Order);
 
-    /// <summary>The wrong codes of a turn's caller, then those of strangers at its account.</summary>
-    public readonly record struct Weight(int Caller, int Account);
+    /// <summary>A place kept in order, for a caller that comes back between its due time and its last.</summary>
+    private readonly record struct Place(long Order, long Due, long Until);
 
-    private sealed class Turn(string caller, string party, Func<Weight> weight)
+    private sealed class Turn(CodeLane lane, string caller, string network)
     {
+        public CodeLane Lane => lane;
+
         public string Caller => caller;
 
-        public string Party => party;
+        public string Network => network;
 
-        public Func<Weight> Weight => weight;
+        /// <summary>When the turn first came, or for one that came back as asked, when it first came before.</summary>
+        public long Order { get; set; }
 
-        public long Arrival { get; set; }
-
-        /// <summary>When the turn comes back as it was asked to, the arrival of its first ask.</summary>
-        public long? Place { get; set; }
+        public bool CameBack { get; set; }
 
         public TaskCompletionSource Started { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Backend.Data;
 using Backend.Http;
 
@@ -8,22 +9,26 @@ internal sealed class Logins(
     Database database, RequestLimits limits, TimeProvider clock, CodeHashing hashing, FreeSpace space)
 {
     private readonly Buckets newAccounts = new(limits.NewAccountsPerAddress, limits.CountedCallers);
+    private readonly Buckets ownLogins = new(limits.OwnCodeLoginsPerAccount, limits.CountedCallers);
+    private readonly Buckets codesPerAccount = new(limits.TransferCodesPerAccount, limits.CountedCallers);
+    private readonly Buckets codesPerNetwork = new(limits.TransferCodesPerNetwork, limits.CountedCallers);
     private readonly WrongCodes wrongCodes = new(limits, clock);
-    private readonly GuessedAccounts guessed = new(limits, clock);
 
     /// <summary>
-    /// Judges a new code's strength and hashes it, in turn with the codes being judged: the estimate of how soon it
-    /// would be guessed costs about as much as the hash.
+    /// Judges a new code's strength and hashes it, after every code sent to log in: the estimate of how soon it would
+    /// be guessed costs about as much as the hash. The hash keeps a mark of the network that set it.
     /// </summary>
-    public Task<CodeHash> HashNewCode(Caller caller, string code) =>
-        hashing.Run(caller.Address, caller.Address, () => new(wrongCodes.CountOf(caller.Address), 0), () =>
+    public Task<CodeHash> HashNewCode(Caller caller, Account player, string code)
+    {
+        var network = Caller.SiteOf(caller.Address);
+        codesPerAccount.Take($"{player.Id}");
+        codesPerNetwork.Take(network);
+        return hashing.Run(CodeLane.Setting, caller.Address, network, () =>
         {
             TransferCodes.CheckStrength(code);
-            return CodeHash.Of(code);
-        });
-
-    /// <summary>The account's code was set from the caller's address: its guesses there weigh on nobody else.</summary>
-    public void CodeSet(Caller caller, Account account) => guessed.CodeSet(account.Id, caller.Address);
+            return CodeHash.Of(code, network);
+        }, _ => true);
+    }
 
     public Task<LoginResult> LogIn(Caller caller, LoginRequest request)
     {
@@ -77,48 +82,62 @@ internal sealed class Logins(
 
     private async Task<LoginResult> ByTransferCode(Caller caller, LoginRequest request, string typed)
     {
-        wrongCodes.BeginAttempt(caller.Address);
+        var arrived = Stopwatch.GetTimestamp();
+        var network = Caller.SiteOf(caller.Address);
         var device = Secret.Hash(request.DeviceSecret);
         var (account, code) = await database.Run(sql => Accounts.WithUserCode(sql, request.CustomId) is { } named
             ? (named, TransferCodes.Find(sql, named))
             : (null, null));
-        var party = account is null ? GuessedAccounts.Strangers : guessed.PartyOf(account.Id, caller.Address);
-        CodeHashing.Weight Weight() =>
-            new(wrongCodes.CountOf(caller.Address), account is null ? 0 : guessed.CountOf(account.Id));
+        var own = account is not null && code is not null && code.WasSetFrom(network);
+
+        // From the network that set the code, only the wrong codes sent from there to this account hold a login
+        // back; from anywhere else, the network's wrong codes at any account do, as they do for a code sent to an
+        // account without one, or to no account, which is counted alike, so that the waits tell nothing either.
+        var units = own ? wrongCodes.OfOwnNetwork(account!.Id) : wrongCodes.OfAddress(caller.Address);
+        wrongCodes.BeginAttempt(units);
         var match = CodeMatch.Wrong;
         try
         {
-            // A code sent to an account without one, or to no account, waits its turn and its hash's time as any
-            // other, and costs no hash: how soon it is answered tells nothing.
-            if (code is null)
+            if (own)
             {
-                await hashing.Pass(caller.Address, party, Weight);
+                ownLogins.Take($"{account!.Id}");
             }
-            else
+
+            // Nothing that cannot succeed takes a place in line or costs a hash.
+            if (code is not null)
             {
-                match = await hashing.Run(caller.Address, party, Weight, () => code.Match(typed, device));
+                var lane = own ? CodeLane.OwnNetwork : CodeLane.OtherNetwork;
+                match = await hashing.Run(
+                    lane,
+                    caller.Address,
+                    network,
+                    () => code.Match(typed, device),
+                    judged => own || judged == CodeMatch.Wrong);
             }
         }
         catch (Refusal)
         {
             // A busy server judged nothing.
-            wrongCodes.Forgive(caller.Address);
+            wrongCodes.Forgive(units);
             throw;
         }
 
-        if (match == CodeMatch.Wrong || code is null)
+        if (match == CodeMatch.Wrong)
         {
-            if (account is not null)
+            // Every wrong code is answered as long after it came, hashed or not, so that how soon it is answered
+            // does not tell a stranger which accounts can be moved.
+            var left = limits.WrongCodeAnswer - Stopwatch.GetElapsedTime(arrived);
+            if (left > TimeSpan.Zero)
             {
-                guessed.Wrong(account.Id, caller.Address);
+                await Task.Delay(left);
             }
 
             throw Refusal.WrongCredentials();
         }
 
         // The code was right: whatever happens next, it was no guess.
-        wrongCodes.Forgive(caller.Address);
-        return await database.Run(sql => Transfer(sql, Named(sql, request), code, match, device));
+        wrongCodes.Forgive(units);
+        return await database.Run(sql => Transfer(sql, Named(sql, request), code!, match, device));
     }
 
     /// <summary>

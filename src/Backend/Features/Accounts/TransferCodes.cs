@@ -33,17 +33,18 @@ internal static class TransferCodes
         if (code is not null)
         {
             sql.Execute(
-                "INSERT INTO transfer_codes (account, salt, hash) VALUES ($1, $2, $3)",
+                "INSERT INTO transfer_codes (account, salt, hash, set_by) VALUES ($1, $2, $3, $4)",
                 account.Id,
                 code.Salt,
-                code.Hash);
+                code.Hash,
+                code.SetBy);
         }
     }
 
     public static CodeHash? Find(Sql sql, Account account) =>
         sql.First(
-            "SELECT salt, hash FROM transfer_codes WHERE account = $1",
-            row => new CodeHash(row.GetBlob(0), row.GetBlob(1)),
+            "SELECT salt, hash, set_by FROM transfer_codes WHERE account = $1",
+            row => new CodeHash(row.GetBlob(0), row.GetBlob(1), row.IsDBNull(2) ? null : row.GetBlob(2)),
             account.Id);
 
     /// <returns>False when the code was changed, cleared or spent since it was read.</returns>

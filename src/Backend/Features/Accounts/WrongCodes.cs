@@ -5,8 +5,10 @@ namespace Backend.Features;
 /// <summary>
 /// Keeps guessing at transfer codes hopeless. It counts the wrong codes of each address, over all accounts, and makes
 /// an address that has sent a few wait longer and longer between guesses. An IPv6 caller holds many /64 networks, so
-/// its /56 and its /48 are counted too, each with a larger allowance. It never stops an account as a whole, so a
-/// stranger who knows a user code cannot lock its owner out.
+/// its /56 and its /48 are counted too, each with a larger allowance. Codes sent to an account from the network that
+/// set its code are counted apart, for that account alone, so that a neighbour's guesses elsewhere do not hold back
+/// the household's own. It never stops an account as a whole, so a stranger who knows a user code cannot lock its
+/// owner out from another network.
 /// </summary>
 internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
 {
@@ -22,11 +24,12 @@ internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
     /// Counts an attempt as wrong before it is judged, so that guesses sent all at once wait their turn too.
     /// <see cref="Forgive"/> takes it back when the code was right.
     /// </summary>
+    /// <param name="units">What the attempt is counted for: <see cref="OfAddress"/> or <see cref="OfOwnNetwork"/>.
+    /// </param>
     /// <exception cref="Refusal">The address must wait before its next guess.</exception>
-    public void BeginAttempt(string address)
+    public void BeginAttempt(IReadOnlyList<(string Key, int Free)> units)
     {
         var now = clock.GetUtcNow().UtcDateTime;
-        var units = UnitsOf(address);
         lock (gate)
         {
             if (records.Count > PruneAbove && now - lastPrune > PruneEvery)
@@ -45,21 +48,11 @@ internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
         }
     }
 
-    /// <summary>The wrong codes that the address has sent of late, those still being judged among them.</summary>
-    public int CountOf(string address)
-    {
-        var now = clock.GetUtcNow().UtcDateTime;
-        lock (gate)
-        {
-            return Current(address, now).Count;
-        }
-    }
-
-    public void Forgive(string address)
+    public void Forgive(IReadOnlyList<(string Key, int Free)> units)
     {
         lock (gate)
         {
-            foreach (var (key, _) in UnitsOf(address))
+            foreach (var (key, _) in units)
             {
                 if (records.GetValueOrDefault(key) is { Count: > 0 } record)
                 {
@@ -69,8 +62,14 @@ internal sealed class WrongCodes(RequestLimits limits, TimeProvider clock)
         }
     }
 
+    /// <summary>
+    /// What a code sent to an account from the network that set its code is counted for: that account, from there.
+    /// </summary>
+    public IReadOnlyList<(string Key, int Free)> OfOwnNetwork(long account) =>
+        [($"own code of {account}", limits.FreeWrongCodes)];
+
     /// <summary>The address, and for an IPv6 /64 the /56 and the /48 around it, each with its allowance.</summary>
-    private List<(string Key, int Free)> UnitsOf(string address)
+    public IReadOnlyList<(string Key, int Free)> OfAddress(string address)
     {
         List<(string Key, int Free)> units = [(address, limits.FreeWrongCodes)];
         if (address.EndsWith("/64", StringComparison.Ordinal)
