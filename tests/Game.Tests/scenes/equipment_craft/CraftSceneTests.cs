@@ -212,6 +212,31 @@ public sealed class CraftSceneTests
         Assert.Equal(Knife, game.Find<CraftDetailView>().CraftId);
     }
 
+    // A recipe the panel cannot show leaves the one shown: Craft would otherwise make it under the old one's name.
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "Character not support.")]
+    public void A_recipe_that_the_detail_cannot_show_leaves_the_one_shown(bool inTables, string? error)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new CraftSceneArgument());
+        const uint Recipe = 799999;
+        if (inTables)
+        {
+            CraftMaster.Fill(
+                [.. CraftMaster.GetAllRecords(), new(Recipe, contentType: ContentType.Character, contentId: 1)]);
+        }
+
+        var detail = game.Find<CraftDetailView>();
+        game.Host.ToleratesErrors = true;
+        var failure = Record.Exception(() => game.Host.Await(detail.SetDetail(Recipe)));
+
+        Assert.Equal(error, failure?.Message);
+        Assert.Equal(Knife, detail.CraftId);
+        Assert.True(game.Shows(TextData.Craft.CraftDetail_CostFormat, CraftMaster.GetRecordByCraftId(Knife)!.Cost));
+        Assert.False(game.Shows(TextData.Craft.CraftDetail_WeaponTitle));
+    }
+
     // The list shows only equipment, so the other products reach a cell only from the tables themselves.
     [Theory]
     [InlineData(ContentType.Material, 510016u, null)]
