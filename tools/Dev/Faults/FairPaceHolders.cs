@@ -16,9 +16,9 @@ namespace Dev.Faults;
 /// <summary>
 /// Callers who hold the disk's room with uploads at a fair pace, each on a small disk of its own with the server's own
 /// limits: every address keeps two uploads of 8 MB going just above the pace below which an upload gives way, stops
-/// them a few kilobytes short of their length and starts again once they are cut. Meanwhile, every few seconds, a
-/// player from an address of its own stores an 8 MB save, and a newcomer makes an account and stores a small save,
-/// each within the half minute that a player waits.
+/// them a few kilobytes short of their length and starts again once they are cut. Meanwhile, from an address of its
+/// own, a player stores its 8 MB save as often as the budget of its address lets it, and every few seconds a newcomer
+/// makes an account and stores a small save, each within the half minute that a player waits.
 /// </summary>
 internal sealed class FairPaceHolders(FaultReport report)
 {
@@ -28,6 +28,9 @@ internal sealed class FairPaceHolders(FaultReport report)
     private const int Slots = 2;
     private const string Save = "SaveData.backup";
     private const string DiskSize = "600m";
+
+    /// <summary>How often, in the newcomers' tries, the player stores its save: 16 of 8 MB a day.</summary>
+    private const int SaveEveryTries = 4;
     private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan Holding = TimeSpan.FromSeconds(330);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(15);
@@ -70,13 +73,18 @@ internal sealed class FairPaceHolders(FaultReport report)
         await Task.Delay(Settling);
 
         using var http = ClientFrom(server.Url, Address(200), TimeSpan.FromSeconds(60));
+        var player = (await NewAccount(http)).Player ?? throw new InvalidOperationException("No account was made");
         var saves = new List<Outcome>();
         var joins = new List<Outcome>();
         var lowest = long.MaxValue;
         while (watch.Elapsed + PlayerWaits < Holding)
         {
             var began = watch.Elapsed;
-            saves.Add(await Within(() => PlayersSave(server, saves.Count)));
+            if (joins.Count % SaveEveryTries == 0)
+            {
+                saves.Add(await Within(() => TryStore(http, player, new byte[FileBytes])));
+            }
+
             joins.Add(await Within(() => Join(http)));
             lowest = Math.Min(lowest, new DriveInfo(folder).AvailableFreeSpace);
             var rest = TryEvery - (watch.Elapsed - began);
@@ -115,14 +123,6 @@ internal sealed class FairPaceHolders(FaultReport report)
         }
 
         return new(false, watch.Elapsed, statuses);
-    }
-
-    /// <summary>A player's 8 MB save, from an address that has sent nothing else: each try is a player's own.</summary>
-    private static async Task<int> PlayersSave(BackendServer server, int player)
-    {
-        using var http = ClientFrom(server.Url, new([127, 0, 12, (byte)(1 + player)]), TimeSpan.FromSeconds(60));
-        var (status, found) = await NewAccount(http);
-        return found is { } account ? await TryStore(http, account, new byte[FileBytes]) : status;
     }
 
     private static async Task<int> Join(HttpClient http)
