@@ -142,6 +142,28 @@ public sealed class UploadRoomTests : ServerTest
     }
 
     [Fact]
+    public async Task A_whole_body_whose_room_files_stored_meanwhile_have_taken_makes_room_as_a_newcomer_would()
+    {
+        room = Room(files: 3);
+        var held = await Hold("127.0.0.26", 2, AllButAPiece);
+        var player = await NewPlayer();
+        var link = new Uri(await player.BeginUpload()).PathAndQuery;
+        using var socket = await Connect("127.0.0.1");
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"PUT {link} HTTP/1.1\r\nHost: x\r\n"
+            + $"X-Forwarded-For: 127.0.0.27\r\nContent-Length: {File}\r\n\r\n"));
+        await socket.SendAsync(Encoding.ASCII.GetBytes(Whole[..AllButAPiece]));
+        await Until(() => Server.Space.Spooled >= 3L * AllButAPiece);
+
+        room -= 5L * File;
+        await socket.SendAsync(Encoding.ASCII.GetBytes(Whole[AllButAPiece..]));
+
+        Assert.StartsWith("HTTP/1.1 200", await TransferTests.ReadToEnd(socket, last: '}'), StringComparison.Ordinal);
+        await player.Call(Operations.FinalizeFileUploads, player.SaveFile).Succeeds();
+        Assert.Equal(Whole, await player.Download());
+        Assert.Single(held, other => other.Poll(0, SelectMode.SelectRead));
+    }
+
+    [Fact]
     public async Task Uploads_give_way_to_none_whose_network_would_hold_as_much_and_small_saves_and_accounts_find_room()
     {
         room = Room(files: 2) - (File / 2);
