@@ -45,23 +45,26 @@ internal sealed class StorageEndpoint(
         }
 
         // Upload admission: what the link may add is judged here, before a byte of the body is taken. An upload that
-        // is refused, or never arrives whole, is given its charge back.
+        // the server refuses is given its charge back; one that is not stored otherwise, left unfinished by its caller
+        // or cut off for another's, keeps the charge for what of it came, which is what holding the room cost.
         await database.Run(sql => PlayerFiles.Admit(sql, link, length));
         var charge = budget.Take(context, length);
+        Arrival? admitted = null;
         try
         {
-            using var arrival = room.Admit(context, length);
+            using var arrival = admitted = room.Admit(context, length);
             await using var spool = spools.Open();
             await context.Request.CopyTo(spool, length, limits, arrival.Arrived);
+            await room.Store(arrival);
             await database.Run(sql => PlayerFiles.Receive(sql, link, spool));
             if (arrival.Stored() is { } finishing)
             {
                 space.HoldForFinishing(link.UploadId, finishing);
             }
         }
-        catch
+        catch (Exception exception)
         {
-            charge.Dispose();
+            charge.Keep(exception is Refusal ? 0 : admitted?.Received ?? 0);
             throw;
         }
 

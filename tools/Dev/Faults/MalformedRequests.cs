@@ -38,6 +38,7 @@ internal sealed class MalformedRequests(int count, int seed)
         (nameof(FullDisks), report => new FullDisks(report).Run()),
         (nameof(UploadCrowds), report => new UploadCrowds(report).Run()),
         (nameof(HeldRoom), report => new HeldRoom(report).Run()),
+        (nameof(FairPaceHolders), report => new FairPaceHolders(report).Run()),
         (nameof(SlowStrangers), report => new SlowStrangers(report).Run()),
     ];
 

@@ -9,8 +9,9 @@ namespace Backend.Features;
 /// The floor of free space that the server keeps on the disk of its data folder, for its database to go on
 /// committing, for the next copy of it and for its log. Below the floor, uploads and new accounts are refused, while
 /// everything else goes on, and they are taken again as soon as there is room. The room that uploads under way will
-/// take is counted as taken from when they are let in, so that many at once cannot pass the floor together. A server
-/// in memory has no floor.
+/// take is counted as taken from when they are let in, so that many at once cannot pass the floor together; what
+/// their spools hold on the disk already is part of that room, and not counted twice. A server in memory has no
+/// floor.
 /// </summary>
 /// <param name="folder">The data folder, or none.</param>
 /// <param name="keepFree">What stays free beyond the room for a copy of the database.</param>
@@ -24,12 +25,16 @@ internal sealed class FreeSpace(string? folder, long keepFree, Func<long>? freeB
     private const int ErrorHandleDiskFull = 39;
     private const int ErrorDiskFull = 112;
 
-    /// <summary>How long an upload that has arrived keeps the room that finishing it takes.</summary>
-    private static readonly TimeSpan FinishingTime = TimeSpan.FromMinutes(1);
+    /// <summary>
+    /// How long an upload that has arrived keeps the room that finishing it takes: the game finishes its upload at
+    /// once, and a caller that does not finds the room on its own when it does.
+    /// </summary>
+    public static readonly TimeSpan FinishingTime = TimeSpan.FromSeconds(20);
 
     private readonly Lock gate = new();
     private readonly ConcurrentDictionary<string, Reservation> finishing = new();
     private long reserved;
+    private long spooled;
 
     public static Refusal Full() =>
         new(HttpStatusCode.InsufficientStorage, PlayFabErrorCode.ServerFull, "The server is full.");
@@ -49,7 +54,9 @@ internal sealed class FreeSpace(string? folder, long keepFree, Func<long>? freeB
         {
             lock (gate)
             {
-                return Available is { } available ? available - keepFree - DatabaseBytes() - reserved : null;
+                return Available is { } available
+                    ? available + spooled - keepFree - DatabaseBytes() - reserved
+                    : null;
             }
         }
     }
@@ -62,6 +69,18 @@ internal sealed class FreeSpace(string? folder, long keepFree, Func<long>? freeB
             lock (gate)
             {
                 return reserved;
+            }
+        }
+    }
+
+    /// <summary>What the spools of uploads hold on the disk now.</summary>
+    public long Spooled
+    {
+        get
+        {
+            lock (gate)
+            {
+                return spooled;
             }
         }
     }
@@ -90,13 +109,26 @@ internal sealed class FreeSpace(string? folder, long keepFree, Func<long>? freeB
         }
     }
 
-    /// <summary>Holds room for what is on its way to the disk, until the reservation is disposed.</summary>
-    /// <exception cref="Refusal">There is no room for it.</exception>
-    public Reservation Reserve(long bytes)
+    /// <summary>
+    /// Tells of bytes that a spool has written to the disk (or, negative, given back as it closed): they are part of
+    /// the room that their upload holds, or, once it has given its room up, on their way off the disk.
+    /// </summary>
+    public void Spool(long bytes)
     {
         lock (gate)
         {
-            CheckRoom(bytes);
+            spooled += bytes;
+        }
+    }
+
+    /// <summary>Holds room for what is on its way to the disk, until the reservation is disposed.</summary>
+    /// <param name="leave">Room that must stay free beyond it, for what this may not take.</param>
+    /// <exception cref="Refusal">There is no room for it.</exception>
+    public Reservation Reserve(long bytes, long leave = 0)
+    {
+        lock (gate)
+        {
+            CheckRoom(bytes + leave);
             reserved += bytes;
         }
 
@@ -110,8 +142,8 @@ internal sealed class FreeSpace(string? folder, long keepFree, Func<long>? freeB
     }
 
     /// <summary>
-    /// Keeps the room for finishing the upload with this id, until it is finished or for a minute at most: the
-    /// uploads that arrive meanwhile cannot take it.
+    /// Keeps the room for finishing the upload with this id, until it is finished or for <see cref="FinishingTime"/>
+    /// at most: the uploads that arrive meanwhile cannot take it.
     /// </summary>
     public void HoldForFinishing(string uploadId, Reservation room)
     {
@@ -144,7 +176,7 @@ internal sealed class FreeSpace(string? folder, long keepFree, Func<long>? freeB
 
     private void CheckRoom(long incoming)
     {
-        if (Available is { } available && available < keepFree + DatabaseBytes() + reserved + incoming)
+        if (Available is { } available && available + spooled < keepFree + DatabaseBytes() + reserved + incoming)
         {
             throw Full();
         }

@@ -8,7 +8,7 @@ namespace Backend.Features;
 /// What one address, and one IPv6 /48 over all its /64s, may add to the server's disk over time, in the bytes of the
 /// files that it sends, and the floor of free space that they must leave. An upload is charged by its declared
 /// length before any of it is kept, so that many at once cannot pass the bound together, and given its charge back
-/// if it is refused or never arrives whole: only what is stored counts.
+/// if the server refuses it; one that is not stored otherwise keeps the charge for what of it arrived.
 /// </summary>
 internal sealed class StorageBudget(RequestLimits limits, FreeSpace space)
 {
@@ -29,9 +29,9 @@ internal sealed class StorageBudget(RequestLimits limits, FreeSpace space)
         return next(context);
     }
 
-    /// <summary>Charges an upload of the given length to its caller; disposed, the charge is given back.</summary>
+    /// <summary>Charges an upload of the given length to its caller; what is not kept is given back.</summary>
     /// <exception cref="Refusal">The address or its network has sent that much of late.</exception>
-    public Reservation Take(HttpContext context, long bytes)
+    public UploadCharge Take(HttpContext context, long bytes)
     {
         var address = Caller.AddressOf(context);
         var site = Caller.SiteOf(address);
@@ -50,12 +50,13 @@ internal sealed class StorageBudget(RequestLimits limits, FreeSpace space)
             }
         }
 
-        return new Reservation(() =>
+        return new UploadCharge(bytes, given =>
         {
-            perAddress.Give(address, megabytes);
+            var back = bytes == 0 ? 0 : megabytes * given / bytes;
+            perAddress.Give(address, back);
             if (site != address)
             {
-                per48.Give(site, megabytes);
+                per48.Give(site, back);
             }
         });
     }
