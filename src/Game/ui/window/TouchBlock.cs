@@ -40,8 +40,11 @@ public sealed class TouchBlock : Component
 
     public Task FadeOut(CancellationToken cancelToken) => FadeTo(0, -FadeAmount, cancelToken);
 
+    // The fade is counted in frames, so on slow frames it lasts; once it heads out it shields nothing, or a press on
+    // what the last popup left uncovered would be taken for a touch beside a popup that is gone.
     private async Task FadeTo(float goal, float step, CancellationToken cancelToken)
     {
+        CanvasGroup.BlocksRaycasts = goal > 0;
         while (fadeAlpha != goal)
         {
             SetAlpha(fadeAlpha + step);

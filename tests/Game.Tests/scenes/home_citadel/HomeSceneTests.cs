@@ -7,6 +7,7 @@ using Modules.InputControl;
 using Modules.Master;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Feature;
 using Orbelin.Client.Feature.AdSense;
 using Orbelin.Client.Feature.Badge;
 using Orbelin.Client.Feature.BonusBoost;
@@ -59,6 +60,27 @@ public sealed class HomeSceneTests
         game.Restart();
         Assert.Null(game.TopWindow);
         Assert.Equal(paid, Purse);
+    }
+
+    // The cover under a popup fades out over ten frames, which on a slow machine is a good part of a second.
+    [Fact]
+    public void A_press_on_the_footer_as_the_daily_bonus_fades_out_leaves_home()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Host.Quit();
+        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        game.Restart();
+        var bonus = game.Window<LoginBonusWindow>();
+        var quests = game.Find<FooterView>().ButtonOf(Scenes.Quest);
+
+        game.Host.Click(game.FindAll<UIButton>(bonus)
+            .Single(button => button.GetComponentInChildren<UIText>()?.text == game.Text(TextData.Common.Close)));
+        game.Host.StepUntil(() => game.TopWindow is null, description: "the bonus closed");
+        Assert.True(game.Find<Modules.Window.TouchBlock>().Active, "The cover no longer fades out.");
+        game.Host.Click(quests);
+        game.Host.Step();
+
+        Assert.True(SceneManager.Instance.IsTransition, "The press on Quests was lost.");
     }
 
     // The bonus comes at whatever hour the player first plays, so no line of it may greet a time of day.
