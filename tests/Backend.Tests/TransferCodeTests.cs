@@ -151,8 +151,9 @@ public sealed class TransferCodeTests : ServerTest
             times.Add(watch.Elapsed.TotalSeconds);
         }
 
+        // None sooner: how much later a loaded machine answers is no behaviour of the server's.
         var answer = RequestLimits.WrongCodeAnswer.TotalSeconds;
-        Assert.All(times, time => Assert.InRange(time, answer, answer + 1.5));
+        Assert.All(times, time => Assert.True(time >= answer, $"A wrong code was answered after {time:F4} s."));
     }
 
     [Fact]

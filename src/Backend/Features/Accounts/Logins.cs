@@ -126,10 +126,11 @@ internal sealed class Logins(
         {
             // Every wrong code is answered as long after it came, hashed or not, so that how soon it is answered
             // does not tell a stranger which accounts can be moved.
-            var left = limits.WrongCodeAnswer - Stopwatch.GetElapsedTime(arrived);
-            if (left > TimeSpan.Zero)
+            // A timer counts whole milliseconds and may end a fraction early, so it is asked again until the time is
+            // up.
+            while (limits.WrongCodeAnswer - Stopwatch.GetElapsedTime(arrived) is var left && left > TimeSpan.Zero)
             {
-                await Task.Delay(left);
+                await Task.Delay(TimeSpan.FromMilliseconds(Math.Ceiling(left.TotalMilliseconds)));
             }
 
             throw Refusal.WrongCredentials();
