@@ -16,6 +16,20 @@ namespace Dev;
 /// </summary>
 internal static class ServerCalls
 {
+    /// <summary>The call's answer, or status 0 when the connection was closed, cut or timed out first.</summary>
+    internal static async Task<(int Status, string Body)> Answer(Func<Task<(int Status, string Body)>> call)
+    {
+        try
+        {
+            return await call();
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException
+            or SocketException or ObjectDisposedException)
+        {
+            return (0, "");
+        }
+    }
+
     private const string BoardColumn = "PlayFabLeaderBoard";
 
     /// <summary>How long the game waits out a busy server, in all, for a transfer code.</summary>

@@ -122,6 +122,16 @@ public static class TutorialSteps
         game.TapThrough(2);
         game.Click(game.Find<FooterView>().ButtonOf(Scenes.Quest));
 
+        game.ChooseTheFirstPartyAndSetOut();
+        game.Expect(Lines.TutorialFinishDialog_Title);
+    }
+
+    /// <summary>
+    /// From the first talk of the quest list to the talk after the first member is in the party, and the tutorial's
+    /// last dialog that it leads to.
+    /// </summary>
+    public static void ChooseTheFirstPartyAndSetOut(this TestGame game)
+    {
         game.TapThrough(3);
         game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
         game.TapThrough(1);
@@ -130,7 +140,6 @@ public static class TutorialSteps
         game.TapThrough(9);
         game.Click(party.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
         game.TapThrough(2);
-        game.Expect(Lines.TutorialFinishDialog_Title);
     }
 
     /// <summary>From the first talk of the gacha to the talk after the ticket, and the pause after it.</summary>

@@ -90,14 +90,7 @@ public sealed class QuestTutorialTests
     public void The_daily_bonus_stands_over_home_in_the_first_frame_that_home_is_uncovered()
     {
         using var game = TestGame.Start(AtQuests);
-        game.TapThrough(3);
-        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
-        game.TapThrough(1);
-        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
-        var window = game.Window<PartyOrganizeWindow>();
-        game.TapThrough(9);
-        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
-        game.TapThrough(2);
+        game.ChooseTheFirstPartyAndSetOut();
 
         game.Host.Click(game.Window<CommonDialog>().AcceptButton);
         game.Host.StepUntil(
@@ -183,14 +176,7 @@ public sealed class QuestTutorialTests
         game.Restart();
         Assert.Equal((Scenes.Quest, TutorialStep.Quest_SetupExplore), (game.Scene, Step));
         Assert.True(game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_1));
-        game.TapThrough(3);
-        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
-        game.TapThrough(1);
-        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
-        var window = game.Window<PartyOrganizeWindow>();
-        game.TapThrough(9);
-        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
-        game.TapThrough(2);
+        game.ChooseTheFirstPartyAndSetOut();
         game.Window<CommonDialog>();
 
         game.Restart();

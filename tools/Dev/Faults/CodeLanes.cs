@@ -223,20 +223,6 @@ internal sealed class CodeLanes(FaultReport report)
         }
     }
 
-    /// <summary>The answer to a call, or status 0 when there was none.</summary>
-    private static async Task<(int Status, string Body)> Answer(Func<Task<(int Status, string Body)>> call)
-    {
-        try
-        {
-            return await call();
-        }
-        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException
-            or System.Net.Sockets.SocketException or ObjectDisposedException)
-        {
-            return (0, "");
-        }
-    }
-
     /// <summary>
     /// An owner with accounts whose codes it set from its address before the strangers came: it moves each in turn
     /// from there, then one from a second address, and then sets a new code, each as the game does.

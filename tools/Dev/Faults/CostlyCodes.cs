@@ -188,20 +188,6 @@ internal sealed class CostlyCodes(FaultReport report)
     /// <summary>The status of a call, or 0 when it was not answered.</summary>
     private static async Task<int> Status(Func<Task<(int Status, string Body)>> call) => (await Answer(call)).Status;
 
-    /// <summary>The answer to a call, or status 0 when there was none.</summary>
-    private static async Task<(int Status, string Body)> Answer(Func<Task<(int Status, string Body)>> call)
-    {
-        try
-        {
-            return await call();
-        }
-        catch (Exception error) when (error is HttpRequestException or SocketException or IOException
-            or TaskCanceledException or ObjectDisposedException)
-        {
-            return (0, "");
-        }
-    }
-
     /// <summary>A new account's ticket, asked for again a second later while the server turns the crowd away.</summary>
     private static async Task<string> Ticket(HttpClient http)
     {

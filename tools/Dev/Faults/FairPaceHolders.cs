@@ -62,7 +62,9 @@ internal sealed class FairPaceHolders(FaultReport report)
         var slots = new List<(IPAddress Address, string Link)>();
         for (var n = 1; n <= addresses; n++)
         {
-            var links = await Links(setup, server);
+            var links = await UploadLinks(setup, server, Slots) is { Length: > 0 } some
+                ? some
+                : throw new InvalidOperationException("No links for the held uploads");
             slots.AddRange(links.Select(link => (Address(n), link)));
         }
 
@@ -82,7 +84,7 @@ internal sealed class FairPaceHolders(FaultReport report)
             var began = watch.Elapsed;
             if (joins.Count % SaveEveryTries == 0)
             {
-                saves.Add(await Within(() => TryStore(http, player, new byte[FileBytes])));
+                saves.Add(await Within(() => TryStore(http, player, Save, new byte[FileBytes])));
             }
 
             joins.Add(await Within(() => Join(http)));
@@ -128,32 +130,7 @@ internal sealed class FairPaceHolders(FaultReport report)
     private static async Task<int> Join(HttpClient http)
     {
         var (status, newcomer) = await NewAccount(http);
-        return newcomer is { } found ? await TryStore(http, found, new byte[4 << 10]) : status;
-    }
-
-    private static async Task<int> TryStore(HttpClient http, FullDisks.Player player, byte[] content)
-    {
-        try
-        {
-            return await Store(http, player, [Save], content);
-        }
-        catch (HttpRequestException)
-        {
-            return 0;
-        }
-    }
-
-    /// <summary>A new account's links for as many uploads as an address keeps going.</summary>
-    private static async Task<string[]> Links(HttpClient http, BackendServer server)
-    {
-        var player = (await NewAccount(http)).Player ?? throw new InvalidOperationException("No account was made");
-        var names = Enumerable.Range(0, Slots).Select(n => $"held-{n}").ToArray();
-        var request = new FileUploadsRequest(player.Entity, names);
-        var (status, body) = await Send(http, nameof(Operations.InitiateFileUploads), request, player.Ticket);
-        return status != 200
-            ? throw new InvalidOperationException($"No links for the held uploads: {status}")
-            : [.. JsonSerializer.Deserialize<InitiateFileUploadsResult>(body, Wire.Json)!.UploadDetails
-                .Select(detail => new Uri(server.Url, detail.UploadUrl).PathAndQuery)];
+        return newcomer is { } found ? await TryStore(http, found, Save, new byte[4 << 10]) : status;
     }
 
     /// <summary>

@@ -317,6 +317,32 @@ internal sealed class FullDisks(FaultReport report)
         return (await Send(http, nameof(Operations.FinalizeFileUploads), request, player.Ticket)).Status;
     }
 
+    /// <summary>Stores the file, or gives 0 when the connection was closed before an answer came.</summary>
+    internal static async Task<int> TryStore(HttpClient http, Player player, string name, byte[] content)
+    {
+        try
+        {
+            return await Store(http, player, [name], content);
+        }
+        catch (HttpRequestException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>The links of a new account for as many uploads, none when the server would not give them.</summary>
+    internal static async Task<string[]> UploadLinks(HttpClient http, BackendServer server, int count)
+    {
+        var player = (await NewAccount(http)).Player ?? throw new InvalidOperationException("No account was made");
+        var names = Enumerable.Range(0, count).Select(n => $"held-{n}").ToArray();
+        var request = new FileUploadsRequest(player.Entity, names);
+        var (status, body) = await Send(http, nameof(Operations.InitiateFileUploads), request, player.Ticket);
+        return status != 200
+            ? []
+            : [.. JsonSerializer.Deserialize<InitiateFileUploadsResult>(body, Wire.Json)!.UploadDetails
+                .Select(detail => new Uri(server.Url, detail.UploadUrl).PathAndQuery)];
+    }
+
     internal static async Task<byte[]?> Download(HttpClient http, Player player)
     {
         var request = new GetFilesRequest(player.Entity);

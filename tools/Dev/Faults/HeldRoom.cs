@@ -70,10 +70,10 @@ internal sealed class HeldRoom(FaultReport report)
         var statuses = new List<int>();
         for (var tries = 0; tries < RefusedTries; tries++)
         {
-            statuses.Add(await TryStore(http, player, new byte[FileBytes]));
+            statuses.Add(await TryStore(http, player, Save, new byte[FileBytes]));
         }
 
-        var save = await TryStore(http, player, new byte[4 << 10]);
+        var save = await TryStore(http, player, Save, new byte[4 << 10]);
         var seen = Seen(statuses);
         report.Count($"An 8 MB save tried {RefusedTries} times with {room >> 20} MB of room above the floor: {seen}; "
             + $"a 4 KB save after it: {save}");
@@ -98,7 +98,7 @@ internal sealed class HeldRoom(FaultReport report)
         {
             for (var account = 0; account < HeldPerAddress / FilesPerAccount; account++)
             {
-                var links4 = await Links(setup, server);
+                var links4 = await UploadLinks(setup, server, FilesPerAccount);
                 links.AddRange(links4.Select(link => (address, link)));
             }
         }
@@ -115,7 +115,7 @@ internal sealed class HeldRoom(FaultReport report)
         var watch = Stopwatch.StartNew();
         while (statuses.LastOrDefault() != 200 && watch.Elapsed < PlayerTries)
         {
-            statuses.Add(await TryStore(http, player, new byte[FileBytes]));
+            statuses.Add(await TryStore(http, player, Save, new byte[FileBytes]));
             await Task.Delay(statuses[^1] == 200 ? 0 : 1000);
         }
 
@@ -147,7 +147,7 @@ internal sealed class HeldRoom(FaultReport report)
             using var http = ClientFrom(server.Url, Proxy, TimeSpan.FromSeconds(60));
             for (var status = 200; status == 200;)
             {
-                if (await Links(setup, server) is not [var link, ..])
+                if (await UploadLinks(setup, server, FilesPerAccount) is not [var link, ..])
                 {
                     refusals.AddOrUpdate(0, 1, (_, count) => count + 1);
                     break;
@@ -182,32 +182,6 @@ internal sealed class HeldRoom(FaultReport report)
         }
 
         TakeFaults("the /64s of one /48 sending files");
-    }
-
-    /// <summary>Stores a save, and answers its status, or 0 for a connection that was cut.</summary>
-    private static async Task<int> TryStore(HttpClient http, FullDisks.Player player, byte[] content)
-    {
-        try
-        {
-            return await Store(http, player, [Save], content);
-        }
-        catch (HttpRequestException)
-        {
-            return 0;
-        }
-    }
-
-    /// <summary>A new account's links for uploads of as many files as it holds open, or none if refused.</summary>
-    private static async Task<string[]> Links(HttpClient http, BackendServer server)
-    {
-        var player = (await NewAccount(http)).Player ?? throw new InvalidOperationException("No account was made");
-        var names = Enumerable.Range(0, FilesPerAccount).Select(n => $"held-{n}").ToArray();
-        var request = new FileUploadsRequest(player.Entity, names);
-        var (status, body) = await Send(http, nameof(Operations.InitiateFileUploads), request, player.Ticket);
-        return status != 200
-            ? []
-            : [.. JsonSerializer.Deserialize<InitiateFileUploadsResult>(body, Wire.Json)!.UploadDetails
-                .Select(detail => new Uri(server.Url, detail.UploadUrl).PathAndQuery)];
     }
 
     /// <summary>An upload of a whole file that brings its body at a dawdling pace, again each time it is cut.</summary>
