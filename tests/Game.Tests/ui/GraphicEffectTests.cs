@@ -30,6 +30,66 @@ public sealed class GraphicEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_fade_whose_subscriber_fails_stops_there_and_hands_the_error_to_its_caller()
+    {
+        var seen = new List<float>();
+        var fader = new FadeGraphic(0.5f, () => 1);
+        fader.OnChangeAlphaAsObservable().Subscribe(seen.Add);
+        fader.OnChangeAlphaAsObservable().Subscribe(alpha =>
+        {
+            if (alpha < 0.5f)
+            {
+                throw new InvalidOperationException("The cover is gone.");
+            }
+        });
+
+        var reveal = fader.FadeOut();
+
+        Assert.Equal("The cover is gone.", Assert.Throws<InvalidOperationException>(() => host.Await(reveal)).Message);
+        var stoppedAt = seen.Count;
+        host.Step(10);
+        Assert.Equal(stoppedAt, seen.Count);
+        Assert.InRange(seen[^1], 0.4f, 0.5f);
+    }
+
+    [Fact]
+    public void A_gradient_spans_from_the_pivot_and_leaves_the_mesh_alone_while_switched_off()
+    {
+        var gradation = new ColorGradation { Direction = ColorGradation.DIRECTION.Horizontal };
+        TestCanvas.Create(new Image().With(gradation));
+        Vertex[] Edge() => [new(new Vector2(10, 0), Color.White), new(new Vector2(20, 0), Color.White)];
+
+        var shaded = Edge();
+        gradation.ModifyVertices(shaded);
+        gradation.Enabled = false;
+        var plain = Edge();
+        gradation.ModifyVertices(plain);
+
+        Assert.Equal([new(0.5f, 0, 0.5f), new(0, 0, 1)], shaded.Select(vertex => vertex.Color));
+        Assert.Equal(Edge(), plain);
+    }
+
+    [Fact]
+    public void A_group_with_no_list_of_exceptions_colours_all_below_it_and_passes_on_no_mere_rounding()
+    {
+        var child = new Image();
+        var group = new GraphicGroup { IgnoreTargets = null }.Containing(child);
+        TestCanvas.Create(group);
+        host.Step();
+        Assert.Empty(group.IgnoreTargets);
+
+        group.Tint = new Color(0.5f, 1, 1);
+        host.Step();
+        group.Tint = new Color(0.500001f, 1, 1);
+        host.Step();
+        Assert.Equal(new Color(0.5f, 1, 1), child.Tint);
+
+        group.Tint = new Color(0.51f, 1, 1);
+        host.Step();
+        Assert.Equal(new Color(0.51f, 1, 1), child.Tint);
+    }
+
+    [Fact]
     public void Gradients_glows_and_groups_reach_the_pixels()
     {
         var shaded = new Image().With(new ColorGradation { Direction = ColorGradation.DIRECTION.Horizontal });

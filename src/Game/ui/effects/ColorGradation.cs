@@ -25,8 +25,14 @@ public sealed class ColorGradation : MeshModifier
 
     public override void ModifyMesh(MeshBuilder mesh) => ModifyVertices(mesh.Vertices);
 
+    /// <summary>Leaves them alone while this component is inactive.</summary>
     public void ModifyVertices(Span<Vertex> vertices)
     {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
         var (min, max) = (Vector2.Zero, Vector2.Zero);
         foreach (var vertex in vertices)
         {

@@ -3,8 +3,8 @@ namespace Modules.UI;
 /// <summary>Fades an alpha, which its owner applies. A new fade ends the running one where it stands.</summary>
 public sealed class FadeGraphic
 {
-    private readonly Subject<float> onChangeAlpha = new();
-    private readonly Subject<bool> onChangeActive = new();
+    private readonly RethrowingSubject<float> onChangeAlpha = new();
+    private readonly RethrowingSubject<bool> onChangeActive = new();
     private readonly Func<float> getAlpha;
     private readonly float duration;
     private bool ignoreTimeScale;
@@ -23,10 +23,11 @@ public sealed class FadeGraphic
 
     public float Alpha { get; private set; }
 
-    public Observable<float> OnChangeAlphaAsObservable() => onChangeAlpha;
+    /// <summary>A subscriber that fails ends the fade, whose task then fails with its exception.</summary>
+    public IRethrowingStream<float> OnChangeAlphaAsObservable() => onChangeAlpha;
 
-    /// <summary>Whether the graphic should be visible.</summary>
-    public Observable<bool> OnChangeActiveAsObservable() => onChangeActive;
+    /// <summary>Whether the graphic should be visible. A subscriber that fails ends the fade likewise.</summary>
+    public IRethrowingStream<bool> OnChangeActiveAsObservable() => onChangeActive;
 
     public void SetIgnoreTimeScale(bool ignore) => ignoreTimeScale = ignore;
 

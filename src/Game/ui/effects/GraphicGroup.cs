@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Extensions;
 
 namespace Modules.UI;
@@ -5,6 +6,9 @@ namespace Modules.UI;
 /// <summary>Draws nothing, and hands its own tint, times <see cref="ColorTint"/>, to the graphics below it.</summary>
 public sealed class GraphicGroup : Graphic
 {
+    // Closer colours than this count as the same, so that rounding alone never touches the graphics below.
+    private const float SameColor = 1e-10f;
+
     private Graphic[]? childGraphics;
     private Color? prevColor;
 
@@ -18,8 +22,13 @@ public sealed class GraphicGroup : Graphic
         }
     } = Color.White;
 
-    /// <summary>Objects whose own graphic is left alone, from the next collection on.</summary>
-    public EngineObject[] IgnoreTargets { get; set; } = [];
+    /// <summary>Objects whose own graphic is left alone, from the next collection on. None is empty.</summary>
+    [AllowNull]
+    public EngineObject[] IgnoreTargets
+    {
+        get => field ?? [];
+        set;
+    }
 
     public void UpdateContents()
     {
@@ -44,11 +53,14 @@ public sealed class GraphicGroup : Graphic
 
     protected override void OnLateUpdate()
     {
-        if (prevColor != Tint * ColorTint)
+        if (prevColor is not { } applied || DistanceSquared(applied, Tint * ColorTint) >= SameColor)
         {
             ApplyColor();
         }
     }
+
+    private static float DistanceSquared(Color a, Color b) =>
+        Vector4.DistanceSquared(new Vector4(a.R, a.G, a.B, a.A), new Vector4(b.R, b.G, b.B, b.A));
 
     private void ApplyColor()
     {

@@ -93,9 +93,10 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
         prevPosition = position;
     }
 
+    // A player that someone else destroyed in its pool costs that touch its effect; the pool then forgets it.
     private void SetEffect(TouchEffectPool? pool, Vector2 position)
     {
-        if (pool?.Take() is { } player)
+        if (pool?.Take() is { IsDestroyed: false } player)
         {
             SetTouchEffectPosition(player, position);
             player.Play().Forget(this);

@@ -10,14 +10,12 @@ internal sealed class TouchEffectPool(Template template, EngineObject root, int 
 
     public EngineObject Root => root;
 
+    /// <summary>A finished player, destroyed or not, or a new one.</summary>
     public ParticlePlayer Take()
     {
-        while (idle.TryDequeue(out var used))
+        if (idle.TryDequeue(out var used))
         {
-            if (!used.IsDestroyed)
-            {
-                return used;
-            }
+            return used;
         }
 
         var player = EngineUtility.Instantiate<ParticlePlayer>(root, template)

@@ -41,12 +41,14 @@ public sealed class TouchEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_pooled_player_that_someone_else_destroyed_is_replaced_at_the_next_tap()
+    public void A_pooled_player_that_someone_else_destroyed_costs_one_tap_its_effect()
     {
         Tap();
         host.StepSeconds(1);
         Players("Cache (Touch)").Single().Owner.DestroyImmediate();
 
+        Tap();
+        Assert.Empty(Players("Cache (Touch)"));
         Tap();
 
         Assert.Equal([State.Play], Players("Cache (Touch)").Select(player => player.State));
