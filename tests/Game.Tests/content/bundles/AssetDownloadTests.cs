@@ -57,12 +57,12 @@ public sealed class AssetDownloadTests : AssetTest
         cancelled.Cancel();
 
         Host.Await(Download(info, cancelled.Token));
+        Assert.Empty(LoadedBundles);
+
         var unknown = new AssetInfo("b");
         unknown.SetAssetBundleInfo(new AssetBundleInfo("b"));
         Host.ExpectErrors(() =>
             Assert.Throws<AssetInfoNotFoundException>(() => Host.Await(Download(unknown, cancelled.Token))));
-
-        Assert.Empty(LoadedBundles);
         Assert.Single(Server.Requests("a.package"));
         Assert.Equal("b", Assert.IsType<AssetInfoNotFoundException>(Assert.Single(Errors)).Message);
     }
