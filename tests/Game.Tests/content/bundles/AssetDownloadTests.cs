@@ -47,7 +47,7 @@ public sealed class AssetDownloadTests : AssetTest
     }
 
     [Fact]
-    public void An_update_already_cancelled_still_lets_go_of_its_loaded_bundle_and_fails_for_an_unknown_one()
+    public void An_update_already_cancelled_lets_go_of_its_bundle_blocks_no_later_one_and_fails_for_an_unknown_one()
     {
         var info = AddBundle("a");
         UpdateManifest();
@@ -58,12 +58,14 @@ public sealed class AssetDownloadTests : AssetTest
 
         Host.Await(Download(info, cancelled.Token));
         Assert.Empty(LoadedBundles);
+        Assert.Single(Server.Requests("a.package"));
+        Host.Await(Download(info));
+        Assert.Equal(2, Server.Requests("a.package").Count);
 
         var unknown = new AssetInfo("b");
         unknown.SetAssetBundleInfo(new AssetBundleInfo("b"));
         Host.ExpectErrors(() =>
             Assert.Throws<AssetInfoNotFoundException>(() => Host.Await(Download(unknown, cancelled.Token))));
-        Assert.Single(Server.Requests("a.package"));
         Assert.Equal("b", Assert.IsType<AssetInfoNotFoundException>(Assert.Single(Errors)).Message);
     }
 
