@@ -84,11 +84,13 @@ public sealed class AssetDownloadTests : AssetTest
         Host.Step(3);
 
         cancellation.Cancel();
-        Host.Await(Task.WhenAll(first, Download(info, cancellation.Token)));
+        Host.Await(first);
         Assert.Equal(["a"], Outdated());
 
+        // A caller whose token is cancelled still joins the download under way, and holds up nobody.
+        var late = Download(info, cancellation.Token);
         Host.IsNetworkReachable = true;
-        Host.Await(joined);
+        Host.Await(Task.WhenAll(joined, late));
         Assert.Equal("second", Load("a"));
         Assert.Empty(Errors);
     }
