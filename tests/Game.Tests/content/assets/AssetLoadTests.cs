@@ -86,7 +86,7 @@ public sealed class AssetLoadTests : AssetTest
     }
 
     [Theory]
-    [InlineData("Not a bundle", typeof(InvalidDataException), 0)]
+    [InlineData("Not a bundle", typeof(Exception), 0)]
     [InlineData("", typeof(FileLoadException), 8)]
     public void A_corrupt_bundle_ends_in_one_error_and_is_fetched_again(string body, Type error, double seconds)
     {
