@@ -33,7 +33,9 @@ public sealed partial class AssetBundleManager
     }
 
     public Task UpdateAssetInfoManifest(string installPath, CancellationToken cancelToken = default) =>
-        UpdateAssetBundle(installPath, AssetInfoManifest.GetManifestAssetInfo(), null, cancelToken);
+        cancelToken.IsCancellationRequested
+            ? Task.CompletedTask
+            : UpdateAssetBundle(installPath, AssetInfoManifest.GetManifestAssetInfo(), null, cancelToken);
 
     /// <summary>Downloads the bundle's file, or joins its download. Cancellation ends it without an error.</summary>
     public async Task UpdateAssetBundle(

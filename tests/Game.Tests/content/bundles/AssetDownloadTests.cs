@@ -117,7 +117,7 @@ public sealed class AssetDownloadTests : AssetTest
         UpdateManifest();
         var timeouts = 0;
         Assets.OnTimeOutAsObservable().Subscribe(_ => timeouts++);
-        Server.Hold("a.package");
+        var held = Server.Hold("a.package");
         (Host.Patience, Host.FrameTime) = (TimeSpan.Zero, 0.25);
 
         var download = Download(info);
@@ -125,6 +125,12 @@ public sealed class AssetDownloadTests : AssetTest
 
         Assert.Equal(5, timeouts);
         Assert.Same(Assert.IsType<TimeoutException>(download.Exception!.InnerException), Assert.Single(Errors));
+
+        // The transfer given up on is ended too, so that it cannot write the file beside a later one.
+        held.Dispose();
+        Host.Patience = TimeSpan.FromMilliseconds(50);
+        Host.StepSeconds(5);
+        Assert.DoesNotContain("a.package", StoredFiles);
     }
 
     // On a slow line a large file takes longer than a watch; only a watch in which none of it came counts.
