@@ -33,6 +33,23 @@ public sealed class AssetLoadTests : AssetTest
         Assert.Empty(Errors);
     }
 
+    // The tables of a new manifest are built on other threads, while the game goes on loading.
+    [Fact]
+    public void A_bundle_loads_while_a_new_manifest_is_being_indexed()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        Update("a");
+        var bundles = AssetBundleManager.Instance;
+
+        var indexing = bundles.SetManifest(new AssetInfoManifest([info]));
+        var load = bundles.LoadAsset<Sprite>(Assets.InstallDirectory, info, "Assets/External/a");
+        Host.Await(indexing);
+
+        Assert.Equal("first", Host.Await(load)?.Name);
+        Assert.Empty(LoadedBundles);
+    }
+
     [Fact]
     public void A_bundle_stays_while_anything_refers_to_it_even_in_a_cycle()
     {
