@@ -74,6 +74,23 @@ public sealed class AssetLoadTests : AssetTest
     }
 
     [Fact]
+    public void A_load_cancelled_once_its_bundle_is_there_gives_null_and_keeps_the_reference_it_took()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        Assert.Equal("first", Load("a", autoUnload: false));
+        using var cancelled = new CancellationTokenSource();
+        cancelled.Cancel();
+        var load = AssetBundleManager.Instance.LoadAsset<Sprite>(
+            Assets.InstallDirectory, info, "Assets/External/a", autoUnload: true, cancelled.Token);
+
+        var logged = Host.ExpectErrors(() => Assert.Null(Host.Await(load)));
+
+        Assert.IsAssignableFrom<OperationCanceledException>(Assert.Single(logged).Exception);
+        Assert.Equal(["a:2"], LoadedBundles);
+    }
+
+    [Fact]
     public void A_shared_asset_lies_in_the_shared_folder_of_its_bundle()
     {
         var info = new AssetInfo(@"Share:icons\coin");
