@@ -35,11 +35,12 @@ public sealed partial class ExternalAsset
         return true;
     }
 
+    /// <summary>The groups are the new manifest's at once; the lookups by path, once their tables are whole.</summary>
     public async Task SetAssetInfoManifest(AssetInfoManifest? manifest)
     {
+        assetInfoManifest = manifest;
         if (manifest is null)
         {
-            assetInfoManifest = null;
             Debug.LogError("AssetInfoManifest not found.");
             return;
         }
@@ -50,7 +51,6 @@ public sealed partial class ExternalAsset
             var infos = WithItsOwnInfo(manifest);
             return (IndexByPath(infos), IndexByBundle(infos));
         });
-        assetInfoManifest = manifest;
     }
 
     private static AssetInfo[] WithItsOwnInfo(AssetInfoManifest manifest) =>

@@ -33,7 +33,9 @@ public sealed partial class AssetBundleManager
     }
 
     public Task UpdateAssetInfoManifest(string installPath, CancellationToken cancelToken = default) =>
-        UpdateAssetBundle(installPath, AssetInfoManifest.GetManifestAssetInfo(), null, cancelToken);
+        cancelToken.IsCancellationRequested
+            ? Task.CompletedTask
+            : UpdateAssetBundle(installPath, AssetInfoManifest.GetManifestAssetInfo(), null, cancelToken);
 
     /// <summary>Downloads the bundle's file, or joins its download. Cancellation ends it without an error.</summary>
     public async Task UpdateAssetBundle(
@@ -42,18 +44,23 @@ public sealed partial class AssetBundleManager
         IProgress<DownloadProgressInfo>? progress = null,
         CancellationToken cancelToken = default)
     {
-        var name = assetInfo.BundleName;
-        var isDone = IsSimulateMode || IsLocalMode;
-        while (!isDone && !cancelToken.IsCancellationRequested)
+        if (IsSimulateMode || IsLocalMode)
         {
-            if (!downloadTasks.TryGetValue(name, out var shared))
-            {
-                shared = Share(name, () => DownloadAssetBundle(installPath, assetInfo, progress, cancelToken));
-            }
+            return;
+        }
+
+        // Even with a cancelled token the download looks the bundle up and lets go of it before it ends.
+        var name = assetInfo.BundleName;
+        bool isDone;
+        do
+        {
+            var shared = downloadTasks.GetValueOrDefault(name)
+                ?? Share(name, () => DownloadAssetBundle(installPath, assetInfo, progress, cancelToken));
 
             // A download that another caller has cancelled brought no file.
             isDone = await shared;
         }
+        while (!isDone && !cancelToken.IsCancellationRequested);
     }
 
     private async Task<bool> Share(string name, Func<Task> download)
@@ -155,7 +162,7 @@ public sealed partial class AssetBundleManager
         {
             cancelToken.ThrowIfCancellationRequested();
             var (code, text) = ((int)failure.StatusCode, failure.RawErrorMessage);
-            throw new IOException($"File download error\nURL:{url}\nResponseCode:{code}\n\n{text}\n");
+            throw new Exception($"File download error\nURL:{url}\nResponseCode:{code}\n\n{text}\n");
         }
     }
 

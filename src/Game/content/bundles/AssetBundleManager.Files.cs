@@ -49,7 +49,7 @@ public sealed partial class AssetBundleManager
         if (bundle is null)
         {
             DeleteUnloadable(filePath);
-            throw new InvalidDataException(
+            throw new Exception(
                 $"AssetBundle load error : {info.BundleName}\n\nFile : {filePath}\nCRC : {info.AssetBundle?.CRC}\n");
         }
 

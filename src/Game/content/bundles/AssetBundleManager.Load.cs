@@ -26,14 +26,17 @@ public sealed partial class AssetBundleManager
         }
 
         var name = assetInfo.BundleName.ToLowerInvariant();
-        T? asset = null;
+        T? asset;
         try
         {
             asset = await Frame.RunInBackground(() => bundle.Load<T>(assetPath));
+            cancelToken.ThrowIfCancellationRequested();
         }
         catch (Exception exception)
         {
+            // Like a failed load of the bundle, this keeps the references that the load took.
             Debug.LogException(exception);
+            return null;
         }
 
         if (asset is null)

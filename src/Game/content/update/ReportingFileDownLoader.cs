@@ -46,5 +46,5 @@ public abstract class ReportingFileDownLoader : FileDownLoader<DownloadRequest>
     }
 
     protected override void OnRetryLimit(DownloadRequest request) =>
-        onError?.OnNext(new IOException($"DownloadRequest RetryLimit : [URL]\n{request.Url}"));
+        onError?.OnNext(new Exception($"DownloadRequest RetryLimit : [URL]\n{request.Url}"));
 }

@@ -33,6 +33,23 @@ public sealed class AssetLoadTests : AssetTest
         Assert.Empty(Errors);
     }
 
+    // The tables of a new manifest are built on other threads, while the game goes on loading.
+    [Fact]
+    public void A_bundle_loads_while_a_new_manifest_is_being_indexed()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        Update("a");
+        var bundles = AssetBundleManager.Instance;
+
+        var indexing = bundles.SetManifest(new AssetInfoManifest([info]));
+        var load = bundles.LoadAsset<Sprite>(Assets.InstallDirectory, info, "Assets/External/a");
+        Host.Await(indexing);
+
+        Assert.Equal("first", Host.Await(load)?.Name);
+        Assert.Empty(LoadedBundles);
+    }
+
     [Fact]
     public void A_bundle_stays_while_anything_refers_to_it_even_in_a_cycle()
     {
@@ -54,6 +71,23 @@ public sealed class AssetLoadTests : AssetTest
         ExternalAsset.UnloadAllAssetBundles();
         Assert.Empty(LoadedBundles);
         Assert.Equal(["a", "b", "c"], unloaded.Order());
+    }
+
+    [Fact]
+    public void A_load_cancelled_once_its_bundle_is_there_gives_null_and_keeps_the_reference_it_took()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        Assert.Equal("first", Load("a", autoUnload: false));
+        using var cancelled = new CancellationTokenSource();
+        cancelled.Cancel();
+        var load = AssetBundleManager.Instance.LoadAsset<Sprite>(
+            Assets.InstallDirectory, info, "Assets/External/a", autoUnload: true, cancelled.Token);
+
+        var logged = Host.ExpectErrors(() => Assert.Null(Host.Await(load)));
+
+        Assert.IsAssignableFrom<OperationCanceledException>(Assert.Single(logged).Exception);
+        Assert.Equal(["a:2"], LoadedBundles);
     }
 
     [Fact]
@@ -86,7 +120,7 @@ public sealed class AssetLoadTests : AssetTest
     }
 
     [Theory]
-    [InlineData("Not a bundle", typeof(InvalidDataException), 0)]
+    [InlineData("Not a bundle", typeof(Exception), 0)]
     [InlineData("", typeof(FileLoadException), 8)]
     public void A_corrupt_bundle_ends_in_one_error_and_is_fetched_again(string body, Type error, double seconds)
     {

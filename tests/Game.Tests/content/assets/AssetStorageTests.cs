@@ -11,6 +11,24 @@ public sealed class AssetStorageTests : AssetTest
         Encoding.UTF8.GetString([.. File.ReadAllBytes(VersionPath).Select(value => (byte)~value)]);
 
     [Fact]
+    public void A_new_manifest_gives_its_groups_at_once_and_its_paths_once_they_are_indexed()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        var other = new AssetInfo("b", "Extra");
+        other.SetFileName("b");
+
+        var setting = Assets.SetAssetInfoManifest(new AssetInfoManifest([other]));
+        Assert.Same(other, Assert.Single(Assets.GetGroupAssetInfos("Extra")));
+        Assert.NotNull(Assets.GetAssetInfo("a"));
+        Host.Await(setting);
+
+        Assert.Null(Assets.GetAssetInfo("a"));
+        Assert.Same(other, Assets.GetAssetInfo("b"));
+        Assert.NotNull(Assets.GetAssetInfo(AssetInfoManifest.ManifestFileName));
+    }
+
+    [Fact]
     public void A_file_is_current_only_if_it_is_stored_and_the_version_file_has_its_hash()
     {
         string[] names = ["kept", "extra", "changed", "blank", "deleted"];

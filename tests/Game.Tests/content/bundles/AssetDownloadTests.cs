@@ -17,7 +17,7 @@ public sealed class AssetDownloadTests : AssetTest
         var start = Time.Realtime;
 
         Task[] callers = [Download(info), Download(info)];
-        Host.ExpectErrors(() => Assert.Throws<IOException>(() => Host.Await(Task.WhenAll(callers))));
+        Host.ExpectErrors(() => Assert.Throws<Exception>(() => Host.Await(Task.WhenAll(callers))));
 
         Assert.Equal(8, Time.Realtime - start, 0.2);
         Assert.All(callers, caller => Assert.True(caller.IsFaulted));
@@ -47,6 +47,29 @@ public sealed class AssetDownloadTests : AssetTest
     }
 
     [Fact]
+    public void An_update_already_cancelled_lets_go_of_its_bundle_blocks_no_later_one_and_fails_for_an_unknown_one()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        Update("a");
+        Assert.Equal("first", Load("a", autoUnload: false));
+        using var cancelled = new CancellationTokenSource();
+        cancelled.Cancel();
+
+        Host.Await(Download(info, cancelled.Token));
+        Assert.Empty(LoadedBundles);
+        Assert.Single(Server.Requests("a.package"));
+        Host.Await(Download(info));
+        Assert.Equal(2, Server.Requests("a.package").Count);
+
+        var unknown = new AssetInfo("b");
+        unknown.SetAssetBundleInfo(new AssetBundleInfo("b"));
+        Host.ExpectErrors(() =>
+            Assert.Throws<AssetInfoNotFoundException>(() => Host.Await(Download(unknown, cancelled.Token))));
+        Assert.Equal("b", Assert.IsType<AssetInfoNotFoundException>(Assert.Single(Errors)).Message);
+    }
+
+    [Fact]
     public void A_download_cancelled_while_it_waits_leaves_the_old_file_outdated_and_blocks_no_other()
     {
         AddBundle("a");
@@ -61,11 +84,13 @@ public sealed class AssetDownloadTests : AssetTest
         Host.Step(3);
 
         cancellation.Cancel();
-        Host.Await(Task.WhenAll(first, Download(info, cancellation.Token)));
+        Host.Await(first);
         Assert.Equal(["a"], Outdated());
 
+        // A caller whose token is cancelled still joins the download under way, and holds up nobody.
+        var late = Download(info, cancellation.Token);
         Host.IsNetworkReachable = true;
-        Host.Await(joined);
+        Host.Await(Task.WhenAll(joined, late));
         Assert.Equal("second", Load("a"));
         Assert.Empty(Errors);
     }
@@ -92,7 +117,7 @@ public sealed class AssetDownloadTests : AssetTest
         UpdateManifest();
         var timeouts = 0;
         Assets.OnTimeOutAsObservable().Subscribe(_ => timeouts++);
-        Server.Hold("a.package");
+        var held = Server.Hold("a.package");
         (Host.Patience, Host.FrameTime) = (TimeSpan.Zero, 0.25);
 
         var download = Download(info);
@@ -100,6 +125,41 @@ public sealed class AssetDownloadTests : AssetTest
 
         Assert.Equal(5, timeouts);
         Assert.Same(Assert.IsType<TimeoutException>(download.Exception!.InnerException), Assert.Single(Errors));
+
+        // The transfer given up on is ended too, so that it cannot write the file beside a later one.
+        held.Dispose();
+        Host.Patience = TimeSpan.FromMilliseconds(50);
+        Host.StepSeconds(5);
+        Assert.DoesNotContain("a.package", StoredFiles);
+    }
+
+    // On a slow line a large file takes longer than a watch; only a watch in which none of it came counts.
+    [Fact]
+    public void A_transfer_that_keeps_arriving_is_never_timed_out_however_long_it_takes()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        var timeouts = 0;
+        Assets.OnTimeOutAsObservable().Subscribe(_ => timeouts++);
+        TaskCompletionSource[] pieces = [new(), new(), new()];
+        InPieces("/a.package", [.. pieces.Select(piece => piece.Task)]);
+        var arrived = 0;
+        var progress = new Arrivals(() => arrived++);
+        (Host.Patience, Host.FrameTime) = (TimeSpan.FromMilliseconds(20), 0.25);
+
+        var download = Bundles.UpdateAssetBundle(Assets.InstallDirectory, info, progress);
+        foreach (var piece in pieces)
+        {
+            var before = arrived;
+            Host.StepUntil(() => arrived > before, limitSeconds: 10);
+            Host.StepSeconds(50);
+            piece.SetResult();
+        }
+
+        Host.Await(download);
+        Assert.Equal(0, timeouts);
+        Assert.Single(Server.Requests("/a.package"));
+        Assert.Empty(Errors);
     }
 
     // The sweep starts just after the day's first manifest and does not wait for the downloads that run meanwhile.
@@ -204,8 +264,43 @@ public sealed class AssetDownloadTests : AssetTest
         });
     }
 
+    /// <summary>Sends the served file in four pieces, each after one more of the tasks has ended.</summary>
+    private void InPieces(string part, Task[] waits)
+    {
+        var body = File.ReadAllBytes($"{ServedFolder}{part}");
+        var size = body.Length / (waits.Length + 1);
+        Server.Handle(part, async context =>
+        {
+            context.Response.ContentLength = body.Length;
+            for (var index = 0; index <= waits.Length; index++)
+            {
+                var end = index == waits.Length ? body.Length : (index + 1) * size;
+                await context.Response.Body.WriteAsync(body.AsMemory(index * size, end - (index * size)));
+                await context.Response.Body.FlushAsync();
+                if (index < waits.Length)
+                {
+                    await waits[index];
+                }
+            }
+        });
+    }
+
     private static Task Download(AssetInfo info, CancellationToken token = default) =>
         Bundles.UpdateAssetBundle(Assets.InstallDirectory, info, null, token);
+
+    private sealed class Arrivals(Action moved) : IProgress<DownloadProgressInfo>
+    {
+        private float last;
+
+        public void Report(DownloadProgressInfo value)
+        {
+            if (value.Progress > last)
+            {
+                last = value.Progress;
+                moved();
+            }
+        }
+    }
 
     private sealed class Started : IProgress<DownloadProgressInfo>
     {

@@ -79,15 +79,24 @@ public sealed class WebRequestManagerTests : WebRequestTest
         var deciding = api.Send("broken", "", parallel: true);
         Host.Step(2);
         Task<string?>[] calls = [pausing, deciding, api.Send("echo", "", parallel: true), api.Send("echo", "")];
+        var again = Again(pausing);
         api.Events.Clear();
 
         api.CancelAll();
         decision.SetResult(Handle.Retry);
 
         Assert.All(Host.Await(Task.WhenAll(calls)), Assert.Null);
-        Assert.Equal(["cancel"], api.Events);
+        Assert.Equal("again", Host.Await(again));
+        Assert.Equal(["start", "cancel", "complete"], api.Events);
         Assert.Equal(2, Server.Requests("broken").Count);
         Assert.Equal("next", Host.Await(api.Send("echo", "next")));
+
+        // A caller that asks again as soon as its call has ended does so while the calls are still being cancelled.
+        async Task<string?> Again(Task<string?> call)
+        {
+            await call;
+            return await api.Send("echo", "again");
+        }
     }
 
     [Fact]
