@@ -11,6 +11,9 @@ namespace Game.Tests.Battle;
 
 public sealed class DamageTests
 {
+    // The last double below 1, the highest draw that the random source can make.
+    private const double HighestDice = 0.99999999999999989;
+
     [Fact]
     public void Buffs_and_debuffs_add_up_and_run_out()
     {
@@ -60,6 +63,18 @@ public sealed class DamageTests
         TestRandom.Fix(dice);
 
         Assert.Equal(hits, Strike(hero, foe).isHit);
+    }
+
+    [Theory]
+    [InlineData(0, 1.1f, 909)]
+    [InlineData(HighestDice, 1.1f, 1099)]
+    [InlineData(HighestDice, 1.25f, 1249)]
+    public void A_spread_value_never_reaches_the_top_of_its_range(double dice, float rate, int value)
+    {
+        using var host = new TestHost();
+        TestRandom.Fix(dice);
+
+        Assert.Equal(value, BattleCalc.CalcVariabilityValue(1000, rate));
     }
 
     [Theory]

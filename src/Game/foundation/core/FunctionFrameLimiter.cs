@@ -6,9 +6,12 @@ public sealed class FunctionFrameLimiter(ulong max)
     private long frameCount;
     private ulong current;
 
-    /// <summary>Admits any increment while some budget is left, so the last one of a frame may overshoot.</summary>
+    /// <summary>
+    /// Admits any increment while some budget is left, so the last one of a frame may overshoot. The token ends only
+    /// a call that has to wait for a later frame.
+    /// </summary>
     public Task Wait(ulong increment = 1, CancellationToken cancelToken = default) =>
-        Frame.Until(() => TrySpend(increment), cancelToken);
+        TrySpend(increment) ? Task.CompletedTask : Frame.Until(() => TrySpend(increment), cancelToken);
 
     public void Reset() => current = 0;
 

@@ -22,11 +22,22 @@ public static class RandomUtility
     /// <summary>An integer between the two, both included.</summary>
     public static int RandomInRange(int min, int max) => Range(min, max + 1);
 
-    public static float RandomInRange(float min, float max) => (float)Range(min, max);
+    /// <summary>A value from <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
+    public static float RandomInRange(float min, float max)
+    {
+        // Rounding the draw to single precision could give the top itself.
+        var value = (float)Range(min, max);
+        return value < max || !(min < max) ? value : MathF.BitDecrement(max);
+    }
 
-    public static double RandomInRange(double min, double max) => Range(min, max);
+    /// <inheritdoc cref="RandomInRange(float, float)"/>
+    public static double RandomInRange(double min, double max)
+    {
+        var value = Range(min, max);
+        return value < max || !(min < max) ? value : Math.BitDecrement(max);
+    }
 
-    public static float RandomFloat() => RandomInRange(float.MinValue, float.MaxValue);
+    public static float RandomFloat() => (float)Range(float.MinValue, float.MaxValue);
 
     public static bool RandomBool() => int.IsEvenInteger(RandomInt());
 

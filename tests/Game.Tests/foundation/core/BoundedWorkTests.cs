@@ -31,4 +31,21 @@ public sealed class BoundedWorkTests
         host.Step();
         Assert.True(waits[^1].IsCompletedSuccessfully);
     }
+
+    [Fact]
+    public void A_cancelled_token_ends_only_a_call_that_has_to_wait()
+    {
+        using var host = new TestHost();
+        var limiter = new FunctionFrameLimiter(1);
+        var cancelled = new CancellationToken(canceled: true);
+
+        var admitted = limiter.Wait(1, cancelled);
+        var spent = limiter.Wait();
+        var waiting = limiter.Wait(1, cancelled);
+        Assert.False(spent.IsCompleted);
+        host.Step();
+
+        Assert.True(admitted.IsCompletedSuccessfully && spent.IsCompletedSuccessfully);
+        Assert.True(waiting.IsCanceled);
+    }
 }

@@ -43,6 +43,36 @@ public sealed class RandomTests
     }
 
     [Fact]
+    public void The_highest_draw_stays_below_the_top_of_a_real_range()
+    {
+        using var host = new TestHost();
+        TestRandom.Fix(Math.BitDecrement(1.0));
+
+        Assert.Equal(MathF.BitDecrement(1200f), RandomUtility.RandomInRange(800f, 1200f));
+        Assert.Equal(MathF.BitDecrement(5f), RandomUtility.RandomInRange(-5f, 5f));
+        Assert.Equal(Math.BitDecrement(1200.0), RandomUtility.RandomInRange(800.0, 1200.0));
+        Assert.Equal(5f, RandomUtility.RandomInRange(5f, 5f));
+        Assert.True(RandomUtility.IsPercentageHit(100f));
+    }
+
+    [Fact]
+    public void A_uniform_draw_of_exactly_nought_gives_a_finite_normal_draw()
+    {
+        // The shared source, so seeded, draws exactly 0 for the 25,818th time.
+        TestRandom.Seed(34534);
+        Skip(25_817);
+        Assert.Equal(0.0, RandomUtility.RandomInRange(0.0, 1.0));
+
+        TestRandom.Seed(34534);
+        Skip(25_817);
+        var (cos, sin) = new RandomBoxMuller().GetPair();
+
+        Assert.True(double.IsFinite(cos) && double.IsFinite(sin), $"{cos}, {sin}");
+
+        static void Skip(int draws) => Enumerable.Range(0, draws).ForEach(_ => RandomUtility.RandomInRange(0.0, 1.0));
+    }
+
+    [Fact]
     public void Nothing_to_pick_from_gives_the_default()
     {
         Assert.Equal(-1, RandomUtility.GetRandomIndexByWeight(0, 0));

@@ -54,20 +54,24 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void A_forgotten_scope_closes_on_the_main_thread()
+    public void A_forgotten_scope_or_owner_is_closed_on_the_main_thread()
     {
         var closedOnMain = new List<bool>();
         Abandon(_ => closedOnMain.Add(Frame.IsMainThread));
+        Abandon(() => closedOnMain.Add(Frame.IsMainThread));
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
         host.Step();
 
-        Assert.Equal([true], closedOnMain);
+        Assert.Equal([true, true], closedOnMain);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Abandon(Action<double> closed) => _ = new StopwatchScope(closed);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Abandon(Action disposed) => _ = new Owner(disposed);
 
     private sealed class Service : Singleton<Service>
     {
@@ -88,4 +92,9 @@ public sealed class SingletonTests : IDisposable
     }
 
     private sealed class Board : SingletonComponent<Board>;
+
+    private sealed class Owner(Action disposed) : LifetimeDisposable
+    {
+        protected override void OnDispose() => disposed();
+    }
 }

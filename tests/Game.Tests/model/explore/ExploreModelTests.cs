@@ -48,4 +48,14 @@ public sealed class ExploreModelTests : IDisposable
         Assert.InRange(rolls.Max(), 1190u, 1199u);
         Assert.Equal(rolls.Sum(gold => gold), (long)rules.Gold);
     }
+
+    [Theory]
+    [InlineData(0, 800u)]
+    [InlineData(0.99999999999999989, 1199u)]
+    public void The_gold_stays_within_its_bounds_at_the_lowest_and_highest_draw(double dice, uint gold)
+    {
+        TestRandom.Fix(dice);
+
+        Assert.Equal(gold, Model.GetClearRewardGold(2));
+    }
 }
