@@ -3,6 +3,7 @@ using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LoginBonus;
+using Orbelin.Client.Module.LoadingScreen;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
@@ -93,12 +94,22 @@ public sealed class QuestTutorialTests
         game.ChooseTheFirstPartyAndSetOut();
 
         game.Host.Click(game.Window<CommonDialog>().AcceptButton);
-        game.Host.StepUntil(
-            () => game.Scene == Scenes.Home && !SceneManager.Instance.IsTransition,
-            description: "home uncovered");
+        var cover = LoadingScreen.Required.GetComponentInChildren<CanvasGroup>()!;
+        game.Host.StepUntil(() => game.Scene == Scenes.Home && cover.Alpha == 1, description: "home covered");
 
-        var bonus = game.FindAll<LoginBonusWindow>().SingleOrDefault();
-        Assert.True(bonus is not null, "Home is uncovered with the daily bonus still to come.");
+        // Each frame of the cover's lifting shows home through it, and the bonus with it.
+        LoginBonusWindow? bonus = null;
+        game.Host.StepUntil(
+            () =>
+            {
+                bonus = game.FindAll<LoginBonusWindow>().SingleOrDefault();
+                Assert.False(
+                    cover.Alpha < 1 && bonus is null,
+                    $"Home shows through the cover at {cover.Alpha:F2} with the daily bonus still to come.");
+                return !cover.Owner.ActiveSelf;
+            },
+            description: "home uncovered");
+        Assert.True(bonus is { HasOpened: true }, "Home is uncovered with the daily bonus still opening.");
         game.Settle();
         Assert.Same(bonus, game.TopWindow);
         var pictures = game.FindAll<Image>(bonus).Select(image => image.Sprite?.Name).ToArray();

@@ -12,7 +12,9 @@ public sealed class BackKeyManager : Singleton<BackKeyManager>
     {
     }
 
-    public void Initialize() => Frame.Every(FramePhase.LateUpdate, OfferKey).AddTo(Disposable);
+    // Offered where a click is handled, before the frame's animations move: a window that the key closes then closes
+    // in the same frames as one closed by its button, and the press that follows finds it gone as soon.
+    public void Initialize() => Frame.Every(FramePhase.Input, OfferKey).AddTo(Disposable);
 
     public void AddReceiver(BackKeyReceiver receiver)
     {

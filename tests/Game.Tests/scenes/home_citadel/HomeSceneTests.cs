@@ -83,6 +83,33 @@ public sealed class HomeSceneTests
         Assert.True(SceneManager.Instance.IsTransition, "The press on Quests was lost.");
     }
 
+    // A window closes in 0.14 s; a press just after it, on what it uncovered, must count whichever way it was closed.
+    [Theory]
+    [InlineData("the back key")]
+    [InlineData("its Close")]
+    public void A_press_a_moment_after_the_gifts_close_leaves_home(string closedBy)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Click(TextData.Home.ButtonGift);
+        game.Window<GiftBoxWindow>();
+        var craft = game.Find<FooterView>().ButtonOf(Scenes.Craft);
+
+        if (closedBy == "the back key")
+        {
+            game.Host.PressKey(Key.Escape);
+        }
+        else
+        {
+            game.Host.Click(game.Host.FindLabel(game.Text(TextData.Common.Close)));
+        }
+
+        game.Host.StepSeconds(0.15);
+        game.Host.Click(craft);
+        game.Host.Step();
+
+        Assert.True(SceneManager.Instance.IsTransition, $"The press on Craft after {closedBy} was lost.");
+    }
+
     // The bonus comes at whatever hour the player first plays, so no line of it may greet a time of day.
     [Theory]
     [InlineData(Language.English, "morning|evening|good night")]

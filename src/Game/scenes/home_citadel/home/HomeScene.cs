@@ -40,18 +40,27 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
         }
 
         QuestModel.Instance.ReleaseLendingEquipments();
-        await UserGiftBoxModel.Instance.FeacthGiftBox();
+
+        // The view and the day's bonus load while the gifts are asked for: the cover waits for the longer alone.
+        var gifts = UserGiftBoxModel.Instance.FeacthGiftBox();
+        var view = Task.WhenAll(homeView.PrepareLoginBonus(), homeView.Prepare(), tutorialController.Prepare());
+        await gifts;
 
         // A failure on the way may have led back to the title.
         DestroyToken.ThrowIfCancellationRequested();
-        await Task.WhenAll(homeView.Prepare(), tutorialController.Prepare());
+        homeView.UpdateGiftBadge();
+        await view;
     }
 
-    public override void Enter()
+    // Home is switched on and still covered: what awaits the player opens now, so that it stands over home as the
+    // cover lifts rather than after home has shown bare.
+    public override Task OnTransition()
     {
         homeView.Enter();
-        tutorialController.Execute().Forget(this);
+        return Task.CompletedTask;
     }
+
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     private static async Task LoadMaster()
     {

@@ -14,6 +14,7 @@ public sealed partial class HomeView
 {
     private LoginBonusWindow? loginBonusWindow;
 
+    /// <summary>What awaits a player outside the tutorial, from when home is switched on under its cover.</summary>
     public void Enter()
     {
         if (!TutorialManager.Instance.IsTutorial)
@@ -29,7 +30,7 @@ public sealed partial class HomeView
 
     // Behind the scene's cover, so that the bonus opens as home is uncovered: filled only once home showed, it
     // would leave home in sight a moment with every tap on it swallowed.
-    private Task PrepareLoginBonus()
+    public Task PrepareLoginBonus()
     {
         if (!IsLoginBonusDue())
         {

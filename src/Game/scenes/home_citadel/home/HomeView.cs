@@ -66,7 +66,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         UpdateMissionBadge();
         UpdateGiftBadge();
         bonusBoostIconController.UpdateIcons();
-        return Task.WhenAll(character, PrepareLoginBonus());
+        return character;
     }
 
     private static void SetBadge(BadgeView badge, int count)
@@ -96,7 +96,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         SetBadge(missionBadge, UserMissionModel.Instance.GetBadgeCount());
     }
 
-    private void UpdateGiftBadge() => SetBadge(giftBadge, UserGiftBoxModel.Instance.Gifts.Count);
+    public void UpdateGiftBadge() => SetBadge(giftBadge, UserGiftBoxModel.Instance.Gifts.Count);
 
     private void UpdateDisplayTime() =>
         timeText.text = SystemModel.Instance.LocalTime.ToString("HH:mm", CultureInfo.InvariantCulture);
