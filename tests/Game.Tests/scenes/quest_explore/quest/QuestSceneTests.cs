@@ -282,6 +282,28 @@ public sealed class QuestSceneTests
         Assert.Equal((points, tickets, Scenes.Quest), (Points(game), Tickets(game), game.Scene));
     }
 
+    [Fact]
+    public void The_skip_window_shows_oil_spent_only_once_a_floor_is_chosen()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+
+        // Below the cap, so that the header's oil reads otherwise than the window's.
+        game.Do(() => UserResourceModel.Instance.ConsumeActionPoint(1));
+        var points = Points(game);
+        var after = points - QuestRecords.Of(First).Quest.ActionPoint;
+        game.GoToQuests();
+        game.PickQuest(First);
+        game.Click(TextData.Quest.QuestSkip);
+        Assert.Equal((true, false), (Shown(points), Shown(after)));
+
+        game.Click(Glyph.Plus);
+        Assert.Equal((false, true), (Shown(points), Shown(after)));
+        game.Click(Glyph.Minus);
+        Assert.Equal((true, false), (Shown(points), Shown(after)));
+
+        bool Shown(ulong left) => game.Shows(TextData.Common.RateFormat, left, points);
+    }
+
     [Theory]
     [InlineData(101005u, TextData.Quest.SkipTicketWindowAreaTitle, TextData.Quest.SkipTicketWindowAreaMessage)]
     [InlineData(101006u, TextData.Quest.SkipTicketWindowTitle, TextData.Quest.SkipTicketWindowMessage)]
