@@ -365,6 +365,7 @@ public sealed class QuestSceneTests
         game.Do(() => equipment.GetAllEquipments().ForEach(piece => equipment.Equip(piece.UniqueId, null)));
         game.SetOut(First);
         game.WaitForBattle();
+        var party = SaveDataManager.Get().QuestPartys.Single(saved => saved.OrganizationNo == First).MemberUniqueIds;
         Assert.NotEmpty(Wearers(game).OfType<ulong>());
         game.Do(() => BattleDropManager.Instance.AddDrop(
             new DropInfo { ContentType = ContentType.Gold, ContentId = ItemConstants.GoldId, Num = 3 }));
@@ -400,6 +401,12 @@ public sealed class QuestSceneTests
 
         Assert.All(Wearers(game), Assert.Null);
         Assert.Empty(SaveDataManager.Get().Explore.LendingEquipments ?? []);
+
+        // The quest is set out on again with the party that came back.
+        game.Settle();
+        game.PickQuest(First);
+        game.Click(TextData.Quest.QuestStart);
+        Assert.Equal(party, game.Window<PartyOrganizeWindow>().ViewModel.PartyMemberIds);
     }
 
     private static TimeSpan Countdown(TestGame game) => TimeSpan.Parse(
