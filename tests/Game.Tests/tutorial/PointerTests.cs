@@ -1,6 +1,9 @@
 using Constants;
 using Game.Testing;
 using Orbelin.Client;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Craft;
@@ -36,6 +39,8 @@ public sealed class PointerTests
             game.Find<EquipmentDetailView>().EquipButtonImage),
         ["first quest"] = new(TutorialStep.Quest_SetupExplore, 2, Lines.Quest_SetupExplore_Navigation_3, game =>
             game.Find<NormalQuestScrollView>().ListItems[0]),
+        ["shop"] = new(TutorialStep.Citadel_NaviGuildStaff, 3, Lines.Citadel_NaviGuildStaff_Navigation_4, game =>
+            game.Find<FooterView>().ButtonOf(Scenes.Shop)),
     };
 
     /// <summary>Every window that the guide leaves the player alone in, and what in it leads on.</summary>
@@ -51,6 +56,8 @@ public sealed class PointerTests
             game.Window<ChangeCranNameWindow>().NameField),
         ["drawn's detail"] = new(TutorialStep.Gacha_ExecuteGacha, OpenTheDrawnsDetail, game =>
             game.Window<CharacterDetailWindow>().CloseButton),
+        ["hero picker"] = new(TutorialStep.Equipment_EquipWeapon, OpenThePicker, game =>
+            game.Window<EquipCharacterSelectWindow>().GetComponentInChildren<ThumbnailView>()!),
     };
 
     [Theory]
@@ -94,6 +101,31 @@ public sealed class PointerTests
         game.Host.Type(game.Window<ChangeCranNameWindow>().NameField.InputField, "Emberkeep");
         game.Settle();
         AssertCoversNoWords(game);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
+    public void The_pointer_to_the_shop_covers_none_of_the_staff_lists_words(Language language)
+    {
+        var player = TutorialPlayers.At(TutorialStep.Citadel_NaviGuildStaff);
+        using var game = TestGame.Start(player, new() { Language = language });
+        game.TapThrough(3);
+        game.Expect(Lines.Citadel_NaviGuildStaff_Navigation_4);
+        AssertCoversNoWordsAsItBounces(game);
+
+        game.TapThrough(1);
+        game.Host.Enter();
+        Assert.Equal(TutorialStep.Shop_Intro, UserModel.Instance.Tutorial);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
+    private static void AssertCoversNoWordsAsItBounces(TestGame game)
+    {
+        for (var look = 0; look < 4; look++)
+        {
+            game.Host.StepSeconds(0.2);
+            AssertCoversNoWords(game);
+        }
     }
 
     private static void AssertCoversNoWords(TestGame game)
@@ -152,6 +184,14 @@ public sealed class PointerTests
         game.TapThrough(2);
         game.Click(game.Find<GachaResultView>().ContentView.Items.Single());
         game.Window<CharacterDetailWindow>();
+        game.Settle();
+    }
+
+    private static void OpenThePicker(TestGame game)
+    {
+        game.TapThrough(5);
+        game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
+        game.Window<EquipCharacterSelectWindow>();
         game.Settle();
     }
 

@@ -14,7 +14,10 @@ public sealed class CitadelTutorialController
 {
     // In the name plate's column: the tab panel beside it holds the lists that the talks are about.
     internal static readonly TalkPlace Place = new(new(-820, -65), 460);
-    private static readonly Vector2 FooterOffset = new(0, 65);
+
+    // The staff list runs down to the footer, and its last row's words lie just above the shop button: the tip
+    // reaches into the button's picture, so that the arrow rises no higher than the list's frame.
+    private static readonly Vector2 FooterOffset = new(0, 6);
 
     private UIButton editButton = null!;
     private CitadelView citadelView = null!;

@@ -2,6 +2,8 @@ using Constants;
 using Extensions;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Scene.Equipment;
 using Lines = Modules.TextData.TextData.Tutorial;
@@ -93,14 +95,31 @@ public sealed class EquipmentTutorialController
         HideCursor();
         RegisterFocus(Focus.EquipCharacterSelectWindow, select);
         select.CloseButton.interactable = false;
+        await WaitWindowOpen(select);
+        PointAtFirstCharacter(select);
 
         var confirm = await WaitCurrentWindow<EquipConfirmWindow>(exactly: true);
+        HideCursor();
         ReleaseFocus(Focus.EquipCharacterSelectWindow);
         RegisterFocus(Focus.EquipConfirmWindow, confirm);
 
         // Its equip button, which puts the piece on and closes it, is the only way on.
         confirm.CloseButton.interactable = false;
         await confirm.Wait();
+    }
+
+    /// <summary>
+    /// The picker shows no talk, and its Close is grey: from beneath the first portrait, into the grid's empty room,
+    /// the pointer shows the way on. A pick made while the window still opened needs none.
+    /// </summary>
+    private void PointAtFirstCharacter(EquipCharacterSelectWindow select)
+    {
+        var cell = select.GetComponentsInChildren<EquipCharacterGridScrollElementView>()
+            .FirstOrDefault(each => each.Owner.ActiveInHierarchy);
+        if (cell?.GetComponentInChildren<ThumbnailView>() is { } portrait && PopupManager.Instance?.Current == select)
+        {
+            SetCursorAtEdge(portrait.Owner, CursorType.Up);
+        }
     }
 
     private bool IsShownWeaponWorn()

@@ -282,6 +282,28 @@ public sealed class QuestSceneTests
         Assert.Equal((points, tickets, Scenes.Quest), (Points(game), Tickets(game), game.Scene));
     }
 
+    [Fact]
+    public void The_skip_window_shows_oil_spent_only_once_a_floor_is_chosen()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+
+        // Below the cap, so that the header's oil reads otherwise than the window's.
+        game.Do(() => UserResourceModel.Instance.ConsumeActionPoint(1));
+        var points = Points(game);
+        var after = points - QuestRecords.Of(First).Quest.ActionPoint;
+        game.GoToQuests();
+        game.PickQuest(First);
+        game.Click(TextData.Quest.QuestSkip);
+        Assert.Equal((true, false), (Shown(points), Shown(after)));
+
+        game.Click(Glyph.Plus);
+        Assert.Equal((false, true), (Shown(points), Shown(after)));
+        game.Click(Glyph.Minus);
+        Assert.Equal((true, false), (Shown(points), Shown(after)));
+
+        bool Shown(ulong left) => game.Shows(TextData.Common.RateFormat, left, points);
+    }
+
     [Theory]
     [InlineData(101005u, TextData.Quest.SkipTicketWindowAreaTitle, TextData.Quest.SkipTicketWindowAreaMessage)]
     [InlineData(101006u, TextData.Quest.SkipTicketWindowTitle, TextData.Quest.SkipTicketWindowMessage)]
@@ -343,6 +365,7 @@ public sealed class QuestSceneTests
         game.Do(() => equipment.GetAllEquipments().ForEach(piece => equipment.Equip(piece.UniqueId, null)));
         game.SetOut(First);
         game.WaitForBattle();
+        var party = SaveDataManager.Get().QuestPartys.Single(saved => saved.OrganizationNo == First).MemberUniqueIds;
         Assert.NotEmpty(Wearers(game).OfType<ulong>());
         game.Do(() => BattleDropManager.Instance.AddDrop(
             new DropInfo { ContentType = ContentType.Gold, ContentId = ItemConstants.GoldId, Num = 3 }));
@@ -378,6 +401,12 @@ public sealed class QuestSceneTests
 
         Assert.All(Wearers(game), Assert.Null);
         Assert.Empty(SaveDataManager.Get().Explore.LendingEquipments ?? []);
+
+        // The quest is set out on again with the party that came back.
+        game.Settle();
+        game.PickQuest(First);
+        game.Click(TextData.Quest.QuestStart);
+        Assert.Equal(party, game.Window<PartyOrganizeWindow>().ViewModel.PartyMemberIds);
     }
 
     private static TimeSpan Countdown(TestGame game) => TimeSpan.Parse(

@@ -25,6 +25,8 @@ public sealed partial class SkipTicketWindow : WindowBase
     private UIText ticketText = null!;
     private uint questId;
     private ulong skipTicketNum;
+    private ulong actionPoint;
+    private uint useActionPoint;
 
     /// <summary>The floors to skip: 0 unless the accept button closed the window.</summary>
     public uint SkipCount { get; private set; }
@@ -41,8 +43,8 @@ public sealed partial class SkipTicketWindow : WindowBase
     protected override async Task Prepare()
     {
         var (quest, dungeon) = QuestRecords.Of(questId);
-        var points = UserResourceModel.Instance.ActionPoint;
-        var isAffordable = points >= quest.ActionPoint;
+        (actionPoint, useActionPoint) = (UserResourceModel.Instance.ActionPoint, quest.ActionPoint);
+        var isAffordable = actionPoint >= useActionPoint;
         skipTicketNum = UserStorageModel.Instance.GetNum(ContentType.Ticket, SkipTicketId);
         ulong?[] limits =
         [
@@ -55,8 +57,6 @@ public sealed partial class SkipTicketWindow : WindowBase
         SkipCount = 0;
         SayWhatIsSkipped(dungeon.FloorType);
         amountSelector.Set(0, min: 0, max: (int)limits.Min()!);
-        actionPointText.text =
-            TextData.Format(TextData.Common.RateFormat, isAffordable ? points - quest.ActionPoint : 0, points);
         ticketNameText.text = ContentType.Ticket.GetName(SkipTicketId);
         OnUpdateAmountValue(0);
         (await ticketThumbnail.SetItem(SkipTicketId)).SetDetail(false);
@@ -76,10 +76,13 @@ public sealed partial class SkipTicketWindow : WindowBase
 
     private static string Grouped(ulong number) => NumberCulture.Grouped(number);
 
+    // Both lines show what is left after the selection: a skip of nothing starts nothing, and spends no oil.
     private void OnUpdateAmountValue(int floors)
     {
         ticketText.text =
             TextData.Format(TextData.Common.RateFormat, Grouped(skipTicketNum - (ulong)floors), Grouped(skipTicketNum));
+        var oilLeft = floors == 0 ? actionPoint : actionPoint - useActionPoint;
+        actionPointText.text = TextData.Format(TextData.Common.RateFormat, oilLeft, actionPoint);
         acceptButton.interactable = floors != 0;
     }
 
