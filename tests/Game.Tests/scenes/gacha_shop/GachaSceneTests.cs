@@ -284,6 +284,26 @@ public sealed class GachaSceneTests
                 && text.text == TextData.Get(GachaMaster.GetRecordByGachaId(button.GachaId)!.Notes));
     }
 
+    // Only the new picture fades: the one before stays whole beneath it and goes when the fade has ended.
+    [Fact]
+    public void A_new_choice_fades_in_over_the_picture_before_which_goes_once_the_fade_has_ended()
+    {
+        using var game = Visit(Players.MidGame);
+        var pickups = game.FindAll<GachaPickupListItemView>();
+        var illustration = game.Find<GachaTopView>().IllustrationImage;
+        var before = illustration.CurrentImage;
+
+        game.Click(pickups[1].GetComponentInChildren<Orbelin.Client.Module.UI.ThumbnailView>()!);
+        game.Host.StepSeconds(0.3);
+        var after = illustration.CurrentImage;
+        Assert.NotSame(before, after);
+        Assert.Equal((true, 1f), (before.Owner.ActiveInHierarchy, before.alpha));
+
+        game.Host.StepSeconds(1);
+        Assert.False(before.Owner.ActiveInHierarchy);
+        Assert.Equal((true, 1f), (after.Owner.ActiveInHierarchy, after.alpha));
+    }
+
     [Fact]
     public void A_second_choice_during_a_fade_leaves_its_own_picture_on_show()
     {

@@ -48,10 +48,9 @@ public sealed partial class GachaSwapIllustrationView : Component
         }
         else
         {
-            // The figures are cut out, so the new one does not hide the old one: that fades as well.
+            // The picture before stays whole beneath the new one until the fade has ended.
             await (crossFadeTween = new Sequence()
                 .Append(currentImage.Image.FadeTo(1, duration).WithEase(Ease.InFlash))
-                .Join(previous.Image.FadeTo(0, duration).WithEase(Ease.InFlash))
                 .LinkedTo(this));
         }
 
