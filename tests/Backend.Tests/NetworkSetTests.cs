@@ -3,28 +3,31 @@ using static PlayFab.PlayFabErrorCode;
 namespace Backend.Tests;
 
 /// <summary>
-/// The codes that one network may set, here two and then one every ten seconds, longer than the client waits by
+/// The codes that one network may set, here four and then one every ten seconds, longer than the client waits by
 /// itself: shared among the accounts that set them, and spent only by codes that are set.
 /// </summary>
 public sealed class NetworkSetTests : ServerTest
 {
     protected override RequestLimits RequestLimits => new()
     {
-        TransferCodesPerNetwork = new(Burst: 2, PerMinute: 6),
+        TransferCodesPerNetwork = new(Burst: 4, PerMinute: 6),
     };
 
     [Fact]
     public async Task A_code_refused_as_weak_spends_none_of_the_networks_sets()
     {
-        var players = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => NewPlayer()));
+        var players = await Task.WhenAll(Enumerable.Range(0, 7).Select(_ => NewPlayer()));
         foreach (var player in players[..2])
         {
             await Set(player, "password").FailsWith(BadRequest);
         }
 
-        await players[2].Write(TransferCodeRecord.Key, "lantern moth over the harbour");
-        await players[3].Write(TransferCodeRecord.Key, "amber moth under the bridge");
-        await Set(players[4], "owl and ember at the gate").FailsWith(TooManyAttempts);
+        foreach (var (player, n) in players[2..6].Select((player, n) => (player, n)))
+        {
+            await player.Write(TransferCodeRecord.Key, $"lantern moth {n} over the harbour");
+        }
+
+        await Set(players[6], "owl and ember at the gate").FailsWith(TooManyAttempts);
     }
 
     /// <summary>
@@ -36,14 +39,16 @@ public sealed class NetworkSetTests : ServerTest
     {
         var neighbour = await NewPlayer();
         var household = await NewPlayer();
-        await neighbour.Write(TransferCodeRecord.Key, "neighbour's first lantern");
-        await neighbour.Write(TransferCodeRecord.Key, "neighbour's second lantern");
+        foreach (var n in Enumerable.Range(0, 4))
+        {
+            await neighbour.Write(TransferCodeRecord.Key, $"neighbour's lantern {n} by the door");
+        }
 
-        await Set(neighbour, "neighbour's third lantern").FailsWith(TooManyAttempts);
+        await Set(neighbour, "neighbour's fifth lantern").FailsWith(TooManyAttempts);
         var told = await Set(household, "household's own lantern").FailsWith(TooManyAttempts);
         await Task.Delay(TimeSpan.FromSeconds(told.RetryAfterSeconds!.Value));
 
-        await Set(neighbour, "neighbour's third lantern").FailsWith(TooManyAttempts);
+        await Set(neighbour, "neighbour's fifth lantern").FailsWith(TooManyAttempts);
         await Set(household, "household's own lantern").Succeeds();
     }
 

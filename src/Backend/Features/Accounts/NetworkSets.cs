@@ -6,15 +6,20 @@ namespace Backend.Features;
 /// The codes that each network (an IPv4 address, or an IPv6 /48) may have set, shared among the accounts that set
 /// them there, so that one member of a household who sets codes on many accounts cannot take the network's sets from
 /// another as they come back. While the network has none to spare, the accounts that ask are served in order: the one
-/// that has set the fewest codes from there of late first (the count halves each hour), and among equals the oldest
-/// account. A set is kept for each account that waits, as long as it was told to wait and a little after, so that
-/// none that comes later and goes after it takes it. Only codes that are set spend the allowance: a set that is
-/// refused gives it back, and one refused as weak spends the network's allowance of weak codes instead, while that
-/// lasts. The network's sets are never more than its rate, whatever its accounts or its /64s ask.
+/// that has set the fewest codes from there of late first (the count halves each hour, and the first two are free, as
+/// a household sets its code and perhaps again), and among equals the oldest account, so that accounts made by the
+/// dozen go after the household's own. A set is kept for each account that waits, as long as it was told to wait and
+/// a little after, so that none that comes later and goes after it takes it. Only codes that are set spend the
+/// allowance: a set that is refused gives it back, and one refused as weak spends the network's allowance of weak
+/// codes instead, while that lasts. The network's sets are never more than its rate, whatever its accounts or its
+/// /64s ask.
 /// </summary>
 internal sealed class NetworkSets(Rate rate, int capacity)
 {
     private static readonly TimeSpan HalfLife = TimeSpan.FromHours(1);
+
+    /// <summary>Sets of late that put an account behind none that has set fewer.</summary>
+    private const double FreeSets = 2;
 
     /// <summary>How long after the wait that it was told an account that comes back still finds its set kept.</summary>
     private static readonly TimeSpan KeptFor = TimeSpan.FromSeconds(10);
@@ -167,9 +172,10 @@ internal sealed class NetworkSets(Rate rate, int capacity)
             weakFilledAt = now;
         }
 
-        /// <summary>Where the account stands among those that wait: the fewest sets of late first, then the oldest.
-        /// </summary>
-        public (double Sets, long Account) Rank(long account, long now) => (Decayed(account, now), account);
+        /// <summary>Where the account stands among those that wait: the fewest sets of late beyond the free ones
+        /// first, then the oldest.</summary>
+        public (double Sets, long Account) Rank(long account, long now) =>
+            (Math.Max(0, Decayed(account, now) - FreeSets), account);
 
         public void Count(long account, long now, int sets = 1)
         {
