@@ -201,8 +201,8 @@ internal sealed class Households(FaultReport report)
 
     /// <summary>
     /// The neighbour sends wrong codes to the household's own account from the household's address, until it must
-    /// wait; the household then sends its right code from there, and from another address. Counted, not judged: the
-    /// server cannot tell the two apart, as the page says.
+    /// wait; the household then sends its right code from there. Counted, not judged: the server cannot tell the two
+    /// apart, as the page says.
     /// </summary>
     public Task NeighbourWrongCodes() => report.OnOwnServer(async server =>
     {
@@ -216,12 +216,15 @@ internal sealed class Households(FaultReport report)
                 nameof(Operations.LoginWithCustomID), guess, null, household: false))).Status);
         }
 
+        // The server's clock stands still in this run, so the wait that it asks for is counted, not waited out.
         var login = new LoginRequest(member.UserCode, CreateAccount: false, Secret(), member.Code);
-        var (status, _, took, refusals) = await WaitingOutBusy(() => Answer(() => line.Send(
-            nameof(Operations.LoginWithCustomID), login, null, household: true)));
+        var (status, body) = await Answer(() => line.Send(
+            nameof(Operations.LoginWithCustomID), login, null, household: true));
+        var told = status == (int)HttpStatusCode.TooManyRequests
+            ? $", told to wait {RetryAfter(body).TotalSeconds} s"
+            : "";
         report.Count($"a neighbour on the household's address sent 6 wrong codes to the household's account "
-            + $"({string.Join(' ', statuses)}): its right code from there {status} after {took.TotalSeconds:F1} s "
-            + $"({refusals} refusals)");
+            + $"({string.Join(' ', statuses)}): its right code from there {status}{told}");
     });
 
     private static UpdateUserDataRequest Code(string code) => new(
