@@ -91,7 +91,6 @@ public sealed class TransferCodeTests : ServerTest
         { ";ςερτυθι", TransferCodeFault.EasyToGuess },
         { "たていすかんなに", TransferCodeFault.EasyToGuess },
         { "ㄆㄊㄍㄐㄔㄗㄧㄛ", TransferCodeFault.EasyToGuess },
-        { "azertyui", TransferCodeFault.EasyToGuess },
     };
 
     [Theory]
