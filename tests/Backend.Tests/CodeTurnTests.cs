@@ -37,7 +37,7 @@ public sealed class CodeTurnTests
     [InlineData(false, new[] { "running", "judged", "fresh" })]
     public async Task A_network_that_has_had_codes_judged_goes_behind_a_fresh_one(bool counts, string[] order)
     {
-        await hashing.Run(CodeLane.OtherNetwork, "judged", "judged", () => 0, _ => counts);
+        await hashing.Run(CodeLane.OtherNetwork, "judged", "judged", 0, () => 0, _ => counts);
         using var gate = new ManualResetEventSlim();
         var first = Turn(CodeLane.OtherNetwork, "running", gate);
         var turns = new[] { Turn(CodeLane.OtherNetwork, "fresh"), Turn(CodeLane.OtherNetwork, "judged") };
@@ -96,14 +96,44 @@ public sealed class CodeTurnTests
         await Task.WhenAll([first, .. crowd.Skip(97)]);
     }
 
+    /// <summary>
+    /// Codes that share an address go by account: one of an account that has had less judged of late goes before
+    /// those of another that the address holds, and takes the place of the last when they are as many as it may hold,
+    /// so that a member of a household who sends many codes does not keep another's own code out.
+    /// </summary>
+    [Fact]
+    public async Task Codes_from_one_address_go_by_account_and_a_fresh_one_takes_the_place_of_the_last_held()
+    {
+        await Turn(CodeLane.OwnNetwork, "household", account: 1, label: "judged before");
+        using var gate = new ManualResetEventSlim();
+        var first = Turn(CodeLane.OwnNetwork, "household", gate, account: 1, label: "running");
+        var neighbours = Enumerable.Range(0, CodeHashing.HeldPerCaller)
+            .Select(n => Turn(CodeLane.OwnNetwork, "household", account: 1, label: $"neighbour {n}")).ToList();
+        var own = Turn(CodeLane.OwnNetwork, "household", account: 2, label: "own");
+
+        var refusal = await Assert.ThrowsAsync<Refusal>(() => neighbours[^1].WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal("Too many codes at once: try again.", refusal.Body.ErrorMessage);
+        gate.Set();
+        await Task.WhenAll([first, own, .. neighbours.SkipLast(1)]);
+        Assert.Equal(
+            ["judged before", "running", "own", .. Enumerable.Range(0, CodeHashing.HeldPerCaller - 1)
+                .Select(n => $"neighbour {n}")],
+            ran);
+    }
+
     private Task Turn(
-        CodeLane lane, string caller, ManualResetEventSlim? until = null, CodeHashing? hashing = null) =>
-        (hashing ?? this.hashing).Run(lane, caller, caller, () =>
+        CodeLane lane,
+        string caller,
+        ManualResetEventSlim? until = null,
+        CodeHashing? hashing = null,
+        long account = 0,
+        string? label = null) =>
+        (hashing ?? this.hashing).Run(lane, caller, caller, account, () =>
         {
             until?.Wait();
             lock (ran)
             {
-                ran.Add(caller);
+                ran.Add(label ?? caller);
             }
 
             return 0;

@@ -76,6 +76,21 @@ public sealed class TransferCodeTests : ServerTest
         { "passw\u00F8rd", TransferCodeFault.EasyToGuess },
         { "P\u00C4SSW\u00D6RD", TransferCodeFault.EasyToGuess },
         { "p-\u00E4-s-s-w-\u00F6-r-d", TransferCodeFault.EasyToGuess },
+        { "\u13E2\u13AA\u13DA\u13DA\u13B3\u13BE\u13D2\u13A0", TransferCodeFault.EasyToGuess },
+        { "\uA4D1\uA4EE\uA4E2\uA4E2\uA4EA\uA4F3\uA4E3\uA4D3", TransferCodeFault.EasyToGuess },
+        { new string('\uFB01', 8), TransferCodeFault.EasyToGuess },
+        { "abababababababab", TransferCodeFault.EasyToGuess },
+        { "\u0661\u0662\u0663\u0664\u0665\u0666\u0667\u0668", TransferCodeFault.EasyToGuess },
+        { "一二三四五六七八", TransferCodeFault.EasyToGuess },
+        { "あいうえおかきく", TransferCodeFault.EasyToGuess },
+        { "абвгдежз", TransferCodeFault.EasyToGuess },
+        { "ㄱㄴㄷㄹㅁㅂㅅㅇ", TransferCodeFault.EasyToGuess },
+        { "йцукенгш", TransferCodeFault.EasyToGuess },
+        { "ㅂㅈㄷㄱㅅㅛㅕㅑ", TransferCodeFault.EasyToGuess },
+        { "ㅂㅈㄷㄱ쇼ㅕㅑㅐ", TransferCodeFault.EasyToGuess },
+        { ";ςερτυθι", TransferCodeFault.EasyToGuess },
+        { "たていすかんなに", TransferCodeFault.EasyToGuess },
+        { "ㄆㄊㄍㄐㄔㄗㄧㄛ", TransferCodeFault.EasyToGuess },
     };
 
     [Theory]
@@ -99,16 +114,20 @@ public sealed class TransferCodeTests : ServerTest
     [Fact]
     public async Task Eight_characters_that_draw_and_are_not_common_are_enough_whatever_lies_between_them()
     {
-        var player = await NewPlayer();
         string[] codes =
         [
             " lantern \u200Bmoth 7 ", "\U0001F600\U0001F600\U0001F600\U0001F600ABCD", "暁の団の秘密の合言葉",
             "붉은 여우의 작은 등불", "Zorro rojo ñandú", "moth and flame", "Xq7-Lm2-Pz9", "мама мыла раму",
-            "ночь над морем", "Καλή νύχτα φίλε",
+            "ночь над морем", "Καλή νύχτα φίλε", "ひかりのみちをゆく", "שלום עולם ומלואו", "ㄨㄛˇ ㄞˋ ㄇㄠ ㄇㄧ ㄉㄜ˙",
         ];
-        foreach (var code in codes)
+        // An account sets ten codes at once.
+        foreach (var some in codes.Chunk(10))
         {
-            await player.Write(TransferCodeRecord.Key, code);
+            var player = await NewPlayer();
+            foreach (var code in some)
+            {
+                await player.Write(TransferCodeRecord.Key, code);
+            }
         }
     }
 

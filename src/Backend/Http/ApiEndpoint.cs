@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Backend.Data;
 using Backend.Features;
@@ -60,8 +61,22 @@ internal sealed class ApiEndpoint
         var text = request.Data.GetValueOrDefault(TransferCodeRecord.Key);
         var player = await database.Run(sql => Player(sql, caller, text is null ? null : codesPerTicket));
         UserData.Check(request);
-        var code = text is null ? null : await logins.HashNewCode(caller, player, text);
+        var code = text is null ? null : await NewCode(caller, player, text);
         return await database.Run(sql => UserData.Update(sql, Tickets.Redeem(sql, caller.Ticket), request, code));
+    }
+
+    /// <summary>The new code's hash. A code that a busy server did not judge spends none of the ticket's.</summary>
+    private async Task<CodeHash> NewCode(Caller caller, Account player, string text)
+    {
+        try
+        {
+            return await logins.HashNewCode(caller, player, text);
+        }
+        catch (Refusal busy) when (busy.Body.Code == (int)HttpStatusCode.TooManyRequests)
+        {
+            codesPerTicket.Give(caller.Ticket, 1);
+            throw;
+        }
     }
 
     /// <summary>The player of a real ticket, which is counted only then, and by <paramref name="bound"/> too.</summary>

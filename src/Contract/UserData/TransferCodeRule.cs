@@ -36,14 +36,18 @@ public static class TransferCodeRule
 
         // Judged as a stranger would type it: in the usual widths, one space between words, and nothing that draws
         // nothing, so that hidden marks between the letters of "password" do not hide it, nor do spaces of any width.
-        // It is judged again in Latin letters where others look the same, and once more without the marks that part
-        // its letters into pieces of one or two: a word spelled so is no harder to guess than the word.
-        // Last, it is judged folded: without case, accents or marks, and with look-alikes read as the Latin letters
-        // that they show, so that "pässwörd" and "ᴘᴀssᴡᴏʀᴅ" are "password".
-        var judged = Spelled(Seen(code).Normalize(NormalizationForm.FormKC));
+        // It is judged again in Latin letters where others look the same, with the runs along the alphabets and
+        // numerals of other scripts as Latin runs, as typed on the keyboards of other scripts and languages, and once
+        // more without the marks that part its letters into pieces of one or two: a word spelled so is no harder to
+        // guess than the word. It is judged folded: without case, accents or marks, and with look-alikes read as the
+        // Latin letters that they show, so that "pässwörd" and "ᴘᴀssᴡᴏʀᴅ" are "password". Last, a form that is one
+        // piece over and over is judged by that piece, which is about as easy to guess.
+        var spelled = Spelled(Seen(code));
+        var judged = spelled.Normalize(NormalizationForm.FormKC);
         var latin = LookAlikes.InLatin(judged);
         var folded = Folded(judged);
-        List<string> forms = [judged, latin, folded];
+        List<string> forms = [judged, latin, folded, LookAlikes.InLatin(Alphabets.InLatin(judged))];
+        forms.AddRange(Keyboards.AsUsKeys(spelled));
         foreach (var joined in new[] { Joined(latin), Joined(folded) })
         {
             if (CountDrawn(joined) >= MinimumDrawnCharacters)
@@ -52,7 +56,30 @@ public static class TransferCodeRule
             }
         }
 
+        forms.AddRange([.. forms.Select(Repeated).OfType<string>()]);
         return forms.Distinct().Any(IsCommon) ? TransferCodeFault.EasyToGuess : TransferCodeFault.None;
+    }
+
+    /// <summary>The shortest piece that the text is over and over, the last time perhaps in part, if there is one.
+    /// </summary>
+    private static string? Repeated(string text)
+    {
+        for (var length = 1; length <= text.Length / 2; length++)
+        {
+            var piece = text.AsSpan(0, length);
+            var at = length;
+            while (at < text.Length && text.AsSpan(at).StartsWith(piece[..Math.Min(length, text.Length - at)]))
+            {
+                at += length;
+            }
+
+            if (at >= text.Length)
+            {
+                return piece.ToString();
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The text without case, accents or marks, and with look-alikes as the Latin letters shown.</summary>

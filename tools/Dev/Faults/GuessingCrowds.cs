@@ -41,15 +41,26 @@ internal sealed class GuessingCrowds(FaultReport report)
         "passw\u0585rd", "\u0131l\u0131keyou", "p\u0251ssword", "passw\u00F8rd", "P\u00C4SSW\u00D6RD",
     ];
 
+    // Common codes in other scripts: look-alikes of Latin capitals, a ligature, runs of other alphabets and numerals,
+    // and rows of other keyboards.
+    private static readonly string[] OtherScripts =
+    [
+        "\u13E2\u13AA\u13DA\u13DA\u13B3\u13BE\u13D2\u13A0", "\uA4D1\uA4EE\uA4E2\uA4E2\uA4EA\uA4F3\uA4E3\uA4D3",
+        new string('\uFB01', 8), "一二三四五六七八", "あいうえおかきく", "йцукенгш", "ㅂㅈㄷㄱㅅㅛㅕㅑ", ";ςερτυθι",
+    ];
+
     public async Task Run()
     {
         await OwnerAmongCrowd(atOwner: false);
         await OwnerAmongCrowd(atOwner: true);
         await CommonCodesRefused(CommonCodes);
         await FoldedCodesRefused();
+        await OtherScriptsRefused();
     }
 
     public Task FoldedCodesRefused() => CommonCodesRefused(FoldedCodes);
+
+    public Task OtherScriptsRefused() => CommonCodesRefused(OtherScripts);
 
     private async Task OwnerAmongCrowd(bool atOwner)
     {

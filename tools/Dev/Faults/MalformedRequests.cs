@@ -32,6 +32,7 @@ internal sealed class MalformedRequests(int count, int seed)
         (nameof(CostlyCodes), report => new CostlyCodes(report).Run()),
         (nameof(GuessTrickles), report => new GuessTrickles(report).Run()),
         (nameof(CodeLanes), report => new CodeLanes(report).Run()),
+        (nameof(Households), report => new Households(report).Run()),
         (nameof(WrongCodeTimes), report => new WrongCodeTimes(report).Run()),
         (nameof(DisguisedNames), report => new DisguisedNames(report).Run()),
         (nameof(ServerFloods), report => new ServerFloods(report).Run()),
@@ -55,6 +56,12 @@ internal sealed class MalformedRequests(int count, int seed)
         ["PatientStrangers5000"] = report => new CodeLanes(report).PatientStrangers(5000),
         ["Neighbours"] = report => new CodeLanes(report).Neighbours(),
         ["WeakSpellings"] = report => new GuessingCrowds(report).FoldedCodesRefused(),
+        ["ScriptSpellings"] = report => new GuessingCrowds(report).OtherScriptsRefused(),
+        ["NeighbourSets"] = report => new Households(report).NeighbourSets(ipv6: false),
+        ["NeighbourSets48"] = report => new Households(report).NeighbourSets(ipv6: true),
+        ["NeighbourCodes"] = report => new Households(report).NeighbourCodes(),
+        ["NeighbourCalls"] = report => new Households(report).NeighbourCalls(),
+        ["NeighbourWrongCodes"] = report => new Households(report).NeighbourWrongCodes(),
         ["TrickleFromAnotherAddress"] = async report =>
         {
             await new GuessTrickles(report).FromAnotherAddress(TimeSpan.FromMilliseconds(50));

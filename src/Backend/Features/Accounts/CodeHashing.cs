@@ -11,7 +11,10 @@ namespace Backend.Features;
 /// lane, the network that has had the least judged there of late goes first, and among equals those that came back when
 /// asked, in the order in which they first came, and then the newest: a network goes ahead of an owner only by being as
 /// fresh as the owner, and then only once, for what it has judged counts against it. A caller has one turn in line at a
-/// time and holds a few more behind it. When a lane's line is full, its last turn gives way to a newcomer that would go
+/// time and holds a few more behind it, which go by account as the lanes go by network: the account that has had the
+/// least judged of late first, so that members of a household who share an address do not keep each other's codes
+/// out; when they are as many as may be held, a newcomer of an account with less judged takes the place of the last.
+/// When a lane's line is full, its last turn gives way to a newcomer that would go
 /// before it; a caller that gives way, or finds no place, is asked to come back, and keeps its place for as long as it
 /// was told to wait and a little after. No lane keeps more places than its line holds, and no turn waits in line longer
 /// than <see cref="LongestInLine"/>, so that nothing is held open long.
@@ -29,9 +32,10 @@ internal sealed class CodeHashing(RequestLimits limits)
 
     private readonly Lock gate = new();
     private readonly LaneLoads loads = new(limits.CountedCallers);
+    private readonly LaneLoads accountLoads = new(limits.CountedCallers);
     private readonly Dictionary<(string Caller, CodeLane Lane), Place> kept = [];
     private readonly List<Turn> line = [];
-    private readonly Dictionary<string, Queue<Turn>> held = [];
+    private readonly Dictionary<string, List<Turn>> held = [];
     private long arrivals;
     private CodeLane lastLane;
     private int running;
@@ -55,11 +59,13 @@ internal sealed class CodeHashing(RequestLimits limits)
     /// <param name="lane">What kind of work it is.</param>
     /// <param name="caller">Who asks: the address of the request.</param>
     /// <param name="network">Whose share the turn is of: the caller's IPv4 address, or its IPv6 /48.</param>
-    /// <param name="counts">Whether what was judged counts against the network in its lane.</param>
-    public async Task<T> Run<T>(CodeLane lane, string caller, string network, Func<T> hash, Func<T, bool> counts)
+    /// <param name="account">The account that the code is for.</param>
+    /// <param name="counts">Whether what was judged counts against the network, and the account, in its lane.</param>
+    public async Task<T> Run<T>(
+        CodeLane lane, string caller, string network, long account, Func<T> hash, Func<T, bool> counts)
     {
         // A turn that gives up its place is told so here, and holds nothing more.
-        await Enter(new Turn(lane, caller, network)).Started.Task;
+        await Enter(new Turn(lane, caller, network, account)).Started.Task;
         var started = Stopwatch.GetTimestamp();
         var judged = false;
         try
@@ -70,7 +76,7 @@ internal sealed class CodeHashing(RequestLimits limits)
         }
         finally
         {
-            Finish(lane, caller, network, judged, Stopwatch.GetElapsedTime(started));
+            Finish(lane, caller, network, account, judged, Stopwatch.GetElapsedTime(started));
         }
     }
 
@@ -86,12 +92,19 @@ internal sealed class CodeHashing(RequestLimits limits)
             turn.CameBack = place is not null;
             if (held.TryGetValue(turn.Caller, out var behind))
             {
-                if (behind.Count >= HeldPerCaller)
+                var last = behind.Count >= HeldPerCaller ? behind.MaxBy(other => Held(other, now)) : null;
+                if (last is not null && Held(last, now).CompareTo(Held(turn, now)) < 0)
                 {
-                    throw Refusal.TooManyRequests(TimeSpan.FromSeconds(1), "Too many codes at once: try again.");
+                    throw TooManyAtOnce();
                 }
 
-                behind.Enqueue(turn);
+                if (last is not null)
+                {
+                    behind.Remove(last);
+                    last.Started.TrySetException(TooManyAtOnce());
+                }
+
+                behind.Add(turn);
                 return turn;
             }
 
@@ -100,7 +113,7 @@ internal sealed class CodeHashing(RequestLimits limits)
                 displaced = Displace(turn, now) ?? throw ComeBackLater([turn], now);
             }
 
-            held[turn.Caller] = new Queue<Turn>();
+            held[turn.Caller] = [];
             Line(turn);
             StartNext();
             refusal = displaced.Count > 0 ? ComeBackLater(displaced, now) : null;
@@ -216,7 +229,7 @@ internal sealed class CodeHashing(RequestLimits limits)
         return displaced;
     }
 
-    private void Finish(CodeLane lane, string caller, string network, bool judged, TimeSpan took)
+    private void Finish(CodeLane lane, string caller, string network, long account, bool judged, TimeSpan took)
     {
         lock (gate)
         {
@@ -225,10 +238,13 @@ internal sealed class CodeHashing(RequestLimits limits)
             if (judged)
             {
                 loads.Add(lane, network);
+                accountLoads.Add(lane, $"{account}");
             }
 
-            if (held[caller].TryDequeue(out var next))
+            var now = Stopwatch.GetTimestamp();
+            if (held[caller].MinBy(other => Held(other, now)) is { } next)
             {
+                held[caller].Remove(next);
                 Line(next);
             }
             else
@@ -265,6 +281,16 @@ internal sealed class CodeHashing(RequestLimits limits)
         }
     }
 
+    private static Refusal TooManyAtOnce() =>
+        Refusal.TooManyRequests(TimeSpan.FromSeconds(1), "Too many codes at once: try again.");
+
+    /// <summary>
+    /// Where a turn that its caller holds stands among the others that it holds: its account's load in its lane, and
+    /// then the order in which they came.
+    /// </summary>
+    private (int Load, long Order) Held(Turn turn, long now) =>
+        (accountLoads.Of(turn.Lane, $"{turn.Account}", now), turn.Order);
+
     /// <summary>The lane that takes turns with the given one.</summary>
     private static CodeLane Partner(CodeLane lane) =>
         lane == CodeLane.Setting ? CodeLane.OtherNetwork : CodeLane.Setting;
@@ -282,13 +308,15 @@ internal sealed class CodeHashing(RequestLimits limits)
     /// <summary>A place kept in order, for a caller that comes back between its due time and its last.</summary>
     private readonly record struct Place(long Order, long Due, long Until);
 
-    private sealed class Turn(CodeLane lane, string caller, string network)
+    private sealed class Turn(CodeLane lane, string caller, string network, long account)
     {
         public CodeLane Lane => lane;
 
         public string Caller => caller;
 
         public string Network => network;
+
+        public long Account => account;
 
         /// <summary>When the turn first came, or for one that came back as asked, when it first came before.</summary>
         public long Order { get; set; }

@@ -11,23 +11,55 @@ internal sealed class Logins(
     private readonly Buckets newAccounts = new(limits.NewAccountsPerAddress, limits.CountedCallers);
     private readonly Buckets ownLogins = new(limits.OwnCodeLoginsPerAccount, limits.CountedCallers);
     private readonly Buckets codesPerAccount = new(limits.TransferCodesPerAccount, limits.CountedCallers);
-    private readonly Buckets codesPerNetwork = new(limits.TransferCodesPerNetwork, limits.CountedCallers);
+    private readonly NetworkSets codesPerNetwork = new(limits.TransferCodesPerNetwork, limits.CountedCallers);
     private readonly WrongCodes wrongCodes = new(limits, clock);
 
     /// <summary>
     /// Judges a new code's strength and hashes it, after every code sent to log in: the estimate of how soon it would
-    /// be guessed costs about as much as the hash. The hash keeps a mark of the network that set it.
+    /// be guessed costs about as much as the hash. The hash keeps a mark of the network that set it. A code that is
+    /// refused, for a busy server or as weak, sets nothing, and spends none of the network's sets.
     /// </summary>
-    public Task<CodeHash> HashNewCode(Caller caller, Account player, string code)
+    /// <exception cref="Refusal">Past a bound, a busy server, or a weak code; what was taken for a busy server is
+    /// given back, for the caller to spend again when it comes back.</exception>
+    public async Task<CodeHash> HashNewCode(Caller caller, Account player, string code)
     {
         var network = Caller.SiteOf(caller.Address);
         codesPerAccount.Take($"{player.Id}");
-        codesPerNetwork.Take(network);
-        return hashing.Run(CodeLane.Setting, caller.Address, network, () =>
+        (TransferCodeFault Fault, CodeHash? Hash) judged;
+        try
         {
-            TransferCodes.CheckStrength(code);
-            return CodeHash.Of(code, network);
-        }, _ => true);
+            codesPerNetwork.Take(network, player.Id);
+            try
+            {
+                judged = await hashing.Run(
+                    CodeLane.Setting,
+                    caller.Address,
+                    network,
+                    player.Id,
+                    () => TransferCodeRule.Fault(code) is var fault && fault == TransferCodeFault.None
+                        ? (fault, CodeHash.Of(code, network))
+                        : (fault, null),
+                    _ => true);
+            }
+            catch (Refusal)
+            {
+                codesPerNetwork.GiveBack(network, player.Id);
+                throw;
+            }
+        }
+        catch (Refusal)
+        {
+            codesPerAccount.Give($"{player.Id}", 1);
+            throw;
+        }
+
+        if (judged.Hash is null)
+        {
+            codesPerNetwork.Weak(network, player.Id);
+            throw TransferCodes.Refusal(judged.Fault);
+        }
+
+        return judged.Hash;
     }
 
     public Task<LoginResult> LogIn(Caller caller, LoginRequest request)
@@ -111,6 +143,7 @@ internal sealed class Logins(
                     lane,
                     caller.Address,
                     network,
+                    account!.Id,
                     () => code.Match(typed, device),
                     judged => own || judged == CodeMatch.Wrong);
             }

@@ -6,21 +6,15 @@ namespace Backend.Features;
 internal static class TransferCodes
 {
     /// <summary>
-    /// Refuses a code that a stranger could guess, by the rule that the game asks too. Codes stored before this rule
-    /// stay valid: only their hashes are kept, and a player who set one must still be able to move.
+    /// The refusal of a code that a stranger could guess, by the rule that the game asks too. Codes stored before this
+    /// rule stay valid: only their hashes are kept, and a player who set one must still be able to move.
     /// </summary>
-    public static void CheckStrength(string code)
+    public static Refusal Refusal(TransferCodeFault fault)
     {
-        var fault = TransferCodeRule.Fault(code);
-        if (fault == TransferCodeFault.None)
-        {
-            return;
-        }
-
         var reason = fault == TransferCodeFault.TooShort
             ? $"has at least {TransferCodeRule.MinimumDrawnCharacters} letters, digits, punctuation marks or symbols"
             : "is not a common word, name, date, run or keyboard pattern";
-        throw Refusal.BadRequest($"A transfer code {reason}.")
+        return Backend.Refusal.BadRequest($"A transfer code {reason}.")
             .With(details: new() { [TransferCodeRecord.Key] = [TransferCodeRecord.TooWeakDetail, fault.ToString()] });
     }
 
