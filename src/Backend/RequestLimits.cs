@@ -82,10 +82,16 @@ public sealed record RequestLimits
     /// connection from an address that holds fewer, the one without a request under way first; with none such, the new
     /// one is closed.
     /// </summary>
-    public int Connections { get; init; } = 2000;
+    public int Connections { get; init; } = 10_000;
 
     /// <summary>Open connections from one address (for IPv6, one /64 network), other than a named proxy's.</summary>
     public int ConnectionsPerAddress { get; init; } = 100;
+
+    /// <summary>
+    /// Open connections from one IPv6 /48 network, over all its /64s: by default what one address may, as an IPv6
+    /// caller is given many /64s. They are shared fairly among its /64s.
+    /// </summary>
+    public int ConnectionsPer48 { get; init; } = 100;
 
     /// <summary>How long a connection may wait for its first request, or between two, before it is closed.</summary>
     public TimeSpan IdleConnection { get; init; } = TimeSpan.FromSeconds(15);

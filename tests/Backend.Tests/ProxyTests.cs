@@ -12,6 +12,7 @@ public sealed class ProxyTests : ServerTest
     {
         Connections = 30,
         ConnectionsPerAddress = 10,
+        ConnectionsPer48 = 10,
     };
 
     [Theory]
@@ -41,5 +42,32 @@ public sealed class ProxyTests : ServerTest
 
         await player.Call(Operations.GetTime, new()).Succeeds();
         Assert.InRange(strangers.Count(Probe.IsOpen), RequestLimits.Connections - 3, RequestLimits.Connections - 1);
+    }
+
+    [Fact]
+    public async Task The_64s_of_one_48_share_its_connections_and_leave_other_networks_theirs()
+    {
+        var crowd = await Begun("127.0.0.1", 25, i => $"2001:db8:1:{i:x}::1");
+        await Until(() => crowd.Count(Probe.IsOpen) == RequestLimits.ConnectionsPer48);
+        var neighbour = await Begun("127.0.0.1", 5, _ => "2001:db8:2::1");
+
+        var player = await NewPlayer();
+        await player.Call(Operations.GetTime, new()).Succeeds();
+        Assert.Equal((RequestLimits.ConnectionsPer48, 5), (crowd.Count(Probe.IsOpen), neighbour.Count(Probe.IsOpen)));
+    }
+
+    [Fact]
+    public async Task At_the_total_a_48_gives_way_to_a_second_connection_though_none_of_its_64s_holds_two()
+    {
+        var crowd = new List<Socket>();
+        for (var network = 1; network <= 3; network++)
+        {
+            crowd.AddRange(await Begun("127.0.0.1", 10, i => $"2001:db8:{network}:{i:x}::1"));
+        }
+
+        var own = await Begun("127.0.0.9", 2);
+
+        await Until(() => crowd.Count(Probe.IsOpen) == RequestLimits.Connections - 2);
+        Assert.Equal(2, own.Count(Probe.IsOpen));
     }
 }

@@ -5,20 +5,23 @@ using Microsoft.AspNetCore.Http;
 namespace Backend.Http;
 
 /// <summary>
-/// Shares the open connections fairly among the addresses that hold them. A new one is closed at once when its
-/// address holds too many already. At the total, the address that holds the most gives one up for a newcomer that
-/// holds fewer: its connection that has waited longest without a request, or else the one whose request has been
-/// under way longest, so that a few callers holding transfers open cannot keep a player from an address of its own
-/// out. A named proxy speaks for many players, so each of its connections counts for the address that the proxy
-/// forwards on its latest request; until its first, it counts among the proxy's newcomers, which are shared as one
-/// address.
+/// Shares the open connections fairly among the networks that hold them, as the other bounds count networks: an IPv4
+/// address is one, and an IPv6 /48 is one over all its /64s, each of which is shared fairly within it. A new one is
+/// closed at once when its address holds too many already. A /48 that holds as many as it may gives one of its /64s'
+/// up to a newcomer of another /64 that holds fewer than that one. At the total, the network that holds the most
+/// gives one up for a newcomer whose network holds fewer, from its address that holds the most: its connection that
+/// has waited longest without a request, or else the one whose request has been under way longest, so that callers
+/// holding transfers open cannot keep a player from an address of its own out. A named proxy speaks for many
+/// players, so each of its connections counts for the address that the proxy forwards on its latest request; until
+/// its first, it counts among the proxy's newcomers, which are shared as one address.
 /// </summary>
 internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<IPAddress> proxies)
 {
     private readonly Dictionary<string, Holder> holders = [];
-    private readonly Holder arriving = new(null);
+    private readonly Dictionary<string, Network> networks = [];
+    private readonly Holder arriving = new(null, new Network(null));
     private readonly Dictionary<string, Entry> byId = [];
-    private readonly HoldersByCount byCount = new();
+    private readonly ByCount<Network> byCount = new();
     private readonly Lock gate = new();
 
     public async Task Guard(ConnectionContext connection, ConnectionDelegate next)
@@ -79,10 +82,14 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 return (null, null);
             }
 
+            var network = holder?.Network ?? (key is null ? null : networks.GetValueOrDefault(Caller.SiteOf(key)));
             ConnectionContext? closed = null;
-            if (byId.Count >= limits.Connections)
+            if ((key is not null && IsFull(network)) || byId.Count >= limits.Connections)
             {
-                if (GivingWay(holder) is not { } victim)
+                var victim = key is not null && IsFull(network)
+                    ? WithinNetwork(network!, holder)
+                    : GivingWay(network, holder);
+                if (victim is null)
                 {
                     return (null, null);
                 }
@@ -98,30 +105,63 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    private Holder Holding(string key) => holders.GetValueOrDefault(key) ?? (holders[key] = new Holder(key));
+    private Holder Holding(string key)
+    {
+        if (holders.GetValueOrDefault(key) is { } known)
+        {
+            return known;
+        }
 
-    /// <summary>Counts a connection for an address, among those without a request under way.</summary>
+        var site = Caller.SiteOf(key);
+        var network = networks.GetValueOrDefault(site) ?? (networks[site] = new Network(site));
+        return holders[key] = new Holder(key, network);
+    }
+
+    /// <summary>
+    /// Whether an IPv6 /48 holds as many connections as it may over all its /64s; an IPv4 address is bounded as an
+    /// address alone.
+    /// </summary>
+    private bool IsFull(Network? network) =>
+        network is { Site: { } site } && site.EndsWith("/48", StringComparison.Ordinal)
+        && network.Count >= limits.ConnectionsPer48;
+
+    /// <summary>Counts a connection for an address and its network, among those without a request under way.</summary>
     private void Join(Entry entry, Holder holder)
     {
         entry.Holder = holder;
-        byCount.Move(holder, holder.Count, holder.Count + 1);
+        var network = holder.Network;
+        byCount.Move(network, network.Count, network.Count + 1);
+        network.Count++;
+        network.Members.Move(holder, holder.Count, holder.Count + 1);
         holder.Count++;
         holder.Idle.AddLast(entry.Place);
     }
 
     /// <summary>
-    /// The connection that makes room for one of the newcomer's: one of the address that holds the most, if that
-    /// holds more than the newcomer; or else the newcomer's own that has waited longest, if any.
+    /// The connection that makes room at the total for one of the newcomer's: one of the network that holds the most,
+    /// if that holds more than the newcomer's; or else one within the newcomer's own network.
     /// </summary>
-    private Entry? GivingWay(Holder? newcomer)
+    private Entry? GivingWay(Network? network, Holder? newcomer)
     {
-        if (byCount.Most is { } most && most != newcomer && most.Count > (newcomer?.Count ?? 0))
+        if (byCount.Most is { } most && most != network && most.Count > (network?.Count ?? 0))
         {
-            return (most.Idle.First ?? most.Busy.First)!.Value;
+            return Oldest(most.Members.Most!);
         }
 
-        return newcomer?.Idle.First?.Value;
+        return network is null ? null : WithinNetwork(network, newcomer);
     }
+
+    /// <summary>
+    /// The connection of a network that makes room for one of the newcomer's address: one of its address that holds
+    /// the most, if that holds more than the newcomer's; or else the newcomer's own that has waited longest, if any.
+    /// </summary>
+    private static Entry? WithinNetwork(Network network, Holder? newcomer) =>
+        network.Members.Most is { } most && most != newcomer && most.Count > (newcomer?.Count ?? 0)
+            ? Oldest(most)
+            : newcomer?.Idle.First?.Value;
+
+    /// <summary>Of an address's connections, the one idle longest, or else the busy one first begun.</summary>
+    private static Entry Oldest(Holder holder) => (holder.Idle.First ?? holder.Busy.First)!.Value;
 
     private void Leave(Entry entry)
     {
@@ -146,13 +186,21 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     {
         entry.Place.List!.Remove(entry.Place);
         var holder = entry.Holder;
-        byCount.Move(holder, holder.Count, holder.Count - 1);
+        var network = holder.Network;
+        network.Members.Move(holder, holder.Count, holder.Count - 1);
         holder.Count--;
+        byCount.Move(network, network.Count, network.Count - 1);
+        network.Count--;
 
-        // An address with nothing open is forgotten, so the table holds no more than the open connections.
+        // An address with nothing open is forgotten, so the tables hold no more than the open connections.
         if (holder.Count == 0 && holder.Address is { } key)
         {
             holders.Remove(key);
+        }
+
+        if (network.Count == 0 && network.Site is { } site)
+        {
+            networks.Remove(site);
         }
     }
 
@@ -169,18 +217,23 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             if (entry is { FromProxy: true, Requests: 0 } && entry.Holder.Address != forwarded)
             {
                 var holder = Holding(forwarded);
-                if (holder.Count >= limits.ConnectionsPerAddress)
+                if (holder.Count >= limits.ConnectionsPerAddress || IsFull(holder.Network))
                 {
                     // Its own connection that has waited longest makes room, as a proxy keeps some open between
-                    // requests; with none such, this one goes, as would one over the bound that came directly.
-                    if (holder.Idle.First?.Value is not { } idle)
+                    // requests, or one of another /64 of its /48 that holds more; with none such, this one goes, as
+                    // would one over the bound that came directly.
+                    var room = holder.Count >= limits.ConnectionsPerAddress
+                        ? holder.Idle.First?.Value
+                        : WithinNetwork(holder.Network, holder);
+                    if (room is null)
                     {
                         Forget(entry);
+                        ForgetIfEmpty(holder);
                         return (null, null, true);
                     }
 
-                    Forget(idle);
-                    closed = idle.Connection;
+                    Forget(room);
+                    closed = room.Connection;
                 }
 
                 Part(entry);
@@ -214,10 +267,26 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
+    /// <summary>Forgets an address that was looked up for a connection that it did not take after all.</summary>
+    private void ForgetIfEmpty(Holder holder)
+    {
+        if (holder.Count == 0 && holder.Address is { } key)
+        {
+            holders.Remove(key);
+            if (holder.Network is { Count: 0, Site: { } site })
+            {
+                networks.Remove(site);
+            }
+        }
+    }
+
     /// <summary>The connections of one address, or the named proxies' that have carried no request yet.</summary>
-    private sealed class Holder(string? address)
+    private sealed class Holder(string? address, Network network)
     {
         public string? Address => address;
+
+        /// <summary>The network that it belongs to: for an IPv6 /64, its /48; an IPv4 address is its own.</summary>
+        public Network Network => network;
 
         public int Count { get; set; }
 
@@ -228,15 +297,28 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         public LinkedList<Entry> Busy { get; } = [];
     }
 
-    /// <summary>The addresses by how many connections each holds, the one that holds the most at hand.</summary>
-    private sealed class HoldersByCount
+    /// <summary>The connections of one network, over all its addresses.</summary>
+    private sealed class Network(string? site)
     {
-        private readonly List<HashSet<Holder>> buckets = [[]];
+        /// <summary>An IPv4 address, or an IPv6 /48; none for the proxies' newcomers.</summary>
+        public string? Site => site;
+
+        public int Count { get; set; }
+
+        /// <summary>Its addresses, by how many connections each holds.</summary>
+        public ByCount<Holder> Members { get; } = new();
+    }
+
+    /// <summary>Holders by how many connections each holds, the one that holds the most at hand.</summary>
+    private sealed class ByCount<T>
+        where T : class
+    {
+        private readonly List<HashSet<T>> buckets = [[]];
         private int most;
 
-        public Holder? Most => most > 0 ? buckets[most].First() : null;
+        public T? Most => most > 0 ? buckets[most].First() : null;
 
-        public void Move(Holder holder, int from, int to)
+        public void Move(T holder, int from, int to)
         {
             if (from > 0)
             {

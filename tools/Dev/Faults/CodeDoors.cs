@@ -39,12 +39,13 @@ internal sealed class CodeDoors(FaultReport report)
     private async Task OwnerDuringFlood()
     {
         using var server = new TestBackend();
-        using var owners = Client(server, "127.0.1.1");
         var answered = 0;
         var waits = new List<double>();
         var statuses = new List<int>();
         for (var round = 0; round < Rounds; round++)
         {
+            // Each round's owner sets its codes from an address of its own, within what one network may set at once.
+            using var owners = Client(server, $"127.0.1.{round + 1}");
             var (owner, _, _, _) = await Account(owners, RightCode);
             string[] targets = round % 2 == 0
                 ? [.. (await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Account(owners, $"Other code {round}"))))

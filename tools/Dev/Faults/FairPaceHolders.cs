@@ -25,14 +25,24 @@ internal sealed class FairPaceHolders(FaultReport report)
     private const int FileBytes = 8 << 20;
     private const int ShortBy = 4 << 10;
     private const int Pace = 30 << 10;
-    private const int Slots = 2;
     private const string Save = "SaveData.backup";
     private const string DiskSize = "600m";
+    private const string RefusedOrCut = "refused or cut";
 
     /// <summary>How often, in the newcomers' tries, the player stores its save: 16 of 8 MB a day.</summary>
     private const int SaveEveryTries = 4;
+
+    /// <summary>
+    /// The networks that fit in the room on the disk below with the player's 8 MB save stored, by the operator's page:
+    /// 27 of one upload of 8 MB, 13 of two, so that one network fewer leaves room for the save.
+    /// </summary>
+    private const int OneEachBelowFigure = 26;
+    private const int TwoEachBelowFigure = 13;
     private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan Holding = TimeSpan.FromSeconds(330);
+
+    // Long enough for the player to store its save several times, each after the last was stored.
+    private static readonly TimeSpan ShortHolding = TimeSpan.FromSeconds(120);
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan TryEvery = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan PlayerWaits = TimeSpan.FromSeconds(30);
@@ -41,8 +51,21 @@ internal sealed class FairPaceHolders(FaultReport report)
 
     public async Task Run()
     {
-        await OnSmallDisk(DiskSize, folder => PlayerAmongHolders(folder, 5));
-        await OnSmallDisk(DiskSize, folder => PlayerAmongHolders(folder, 20));
+        await OnSmallDisk(DiskSize, folder => PlayerAmongHolders(folder, 5, perAddress: 2, Holding));
+        await OnSmallDisk(DiskSize, folder => PlayerAmongHolders(folder, 20, perAddress: 2, Holding));
+        await AtTheFigure();
+    }
+
+    /// <summary>
+    /// As many networks as the room holds with the player's save stored, less one, each keeping one upload of 8 MB
+    /// going, or two: none of them holds more than the player's save would, so none gives way to it, and there must be
+    /// room for it nonetheless; and with two each, none of the held uploads may be refused.
+    /// </summary>
+    public async Task AtTheFigure()
+    {
+        await OnSmallDisk(DiskSize, folder => PlayerAmongHolders(folder, OneEachBelowFigure, 1, ShortHolding));
+        await OnSmallDisk(
+            DiskSize, folder => PlayerAmongHolders(folder, TwoEachBelowFigure, 2, ShortHolding, noneRefused: true));
     }
 
     private static IPAddress Address(int n) => new([127, 0, 11, (byte)n]);
@@ -55,20 +78,22 @@ internal sealed class FairPaceHolders(FaultReport report)
             OnFault = faults.Enqueue,
         });
 
-    private async Task PlayerAmongHolders(string folder, int addresses)
+    /// <param name="noneRefused">Whether the room holds all the uploads, so that none of them may be refused.</param>
+    private async Task PlayerAmongHolders(
+        string folder, int addresses, int perAddress, TimeSpan lasting, bool noneRefused = false)
     {
         await using var server = await Start(folder);
         using var setup = ClientFrom(server.Url, Address(250), TimeSpan.FromSeconds(60));
         var slots = new List<(IPAddress Address, string Link)>();
         for (var n = 1; n <= addresses; n++)
         {
-            var links = await UploadLinks(setup, server, Slots) is { Length: > 0 } some
+            var links = await UploadLinks(setup, server, perAddress) is { Length: > 0 } some
                 ? some
                 : throw new InvalidOperationException("No links for the held uploads");
             slots.AddRange(links.Select(link => (Address(n), link)));
         }
 
-        using var stop = new CancellationTokenSource(Holding);
+        using var stop = new CancellationTokenSource(lasting);
         var ends = new ConcurrentDictionary<string, int>();
         var watch = Stopwatch.StartNew();
         var holding = slots.Select(slot => Hold(server, slot.Address, slot.Link, ends, stop.Token)).ToList();
@@ -79,7 +104,8 @@ internal sealed class FairPaceHolders(FaultReport report)
         var saves = new List<Outcome>();
         var joins = new List<Outcome>();
         var lowest = long.MaxValue;
-        while (watch.Elapsed + PlayerWaits < Holding)
+        var database = 0L;
+        while (watch.Elapsed + PlayerWaits < lasting)
         {
             var began = watch.Elapsed;
             if (joins.Count % SaveEveryTries == 0)
@@ -89,6 +115,7 @@ internal sealed class FairPaceHolders(FaultReport report)
 
             joins.Add(await Within(() => Join(http)));
             lowest = Math.Min(lowest, new DriveInfo(folder).AvailableFreeSpace);
+            database = Math.Max(database, DatabaseFiles(folder));
             var rest = TryEvery - (watch.Elapsed - began);
             await Task.Delay(rest > TimeSpan.Zero ? rest : TimeSpan.Zero);
         }
@@ -97,16 +124,26 @@ internal sealed class FairPaceHolders(FaultReport report)
         var who = $"{slots.Count} uploads of 8 MB at {Pace >> 10} KB/s from {addresses} addresses, each stopped "
             + $"{ShortBy >> 10} KB short and begun again";
         var ended = string.Join(", ", ends.OrderBy(entry => entry.Key).Select(e => $"{e.Value} {e.Key}"));
-        report.Count($"{who}, for {Holding.TotalSeconds:F0} s on a {DiskSize} disk: the player's 8 MB save "
+        report.Count($"{who}, for {lasting.TotalSeconds:F0} s on a {DiskSize} disk: the player's 8 MB save "
             + $"{Told(saves)}; a new account with a 4 KB save {Told(joins)}; the held uploads ended {ended}; "
-            + $"{lowest >> 20} MB free at the least");
+            + $"{lowest >> 20} MB free at the least; the database's files {database >> 20} MB at the most");
         if (saves.Any(save => !save.Stored) || joins.Any(join => !join.Stored))
         {
             report.Fault($"{who} kept a player out: the 8 MB save {Told(saves)}; a new account {Told(joins)}");
         }
 
+        if (noneRefused && ends.GetValueOrDefault(RefusedOrCut) > 0)
+        {
+            report.Fault($"{who}: the room should hold them all, but they ended {ended}");
+        }
+
         TakeFaults($"uploads held at a fair pace from {addresses} addresses");
     }
+
+    /// <summary>The database, its log and its copy, as they lie on the disk now.</summary>
+    private static long DatabaseFiles(string folder) =>
+        Directory.GetFiles(folder, "backend*")
+            .Sum(file => new FileInfo(file) is { Exists: true } info ? info.Length : 0);
 
     /// <summary>Tries a step again each second, as a player does, until it succeeds or the player gives up.</summary>
     private static async Task<Outcome> Within(Func<Task<int>> step)
@@ -145,7 +182,7 @@ internal sealed class FairPaceHolders(FaultReport report)
         var piece = new byte[(int)(Pace * Step.TotalSeconds)];
         while (!stop.IsCancellationRequested)
         {
-            var end = "refused or cut";
+            var end = RefusedOrCut;
             using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
             try
             {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Backend;
 using Engine.Testing;
@@ -34,6 +35,38 @@ internal sealed class FaultReport(string name)
         {
             Fault(failure.Message.Split('\n')[0]);
         }
+        catch (Exception error)
+        {
+            // A connection that the server closed, or any other surprise, ends this check alone, never the run.
+            Fault($"A check ended early: {Told(error)}");
+        }
+    }
+
+    /// <summary>Runs one case, counts how long it took, and counts what ended it early as a fault.</summary>
+    public async Task Timed(string caseName, Func<Task> run)
+    {
+        var watch = Stopwatch.StartNew();
+        var before = faults.Count;
+        try
+        {
+            await run();
+        }
+        catch (Exception error)
+        {
+            Fault($"{caseName} ended early: {Told(error)}");
+        }
+
+        var line = $"{caseName}: {faults.Count - before} faults, {watch.Elapsed.TotalSeconds:F0} s";
+        Count(line);
+        Console.WriteLine($"  ({line})");
+    }
+
+    /// <summary>What an exception says, with the place in the run that it came from.</summary>
+    private static string Told(Exception error)
+    {
+        var place = error.StackTrace?.Split('\n')
+            .FirstOrDefault(frame => frame.Contains("Dev.", StringComparison.Ordinal))?.Trim() ?? "";
+        return $"{error.GetType().Name}: {error.Message.Split('\n')[0]} {place}".TrimEnd();
     }
 
     public void Fault(string line)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Text.Json;
@@ -11,7 +12,7 @@ namespace Dev.Faults;
 
 /// <summary>
 /// A first wrong guess from a new address every few milliseconds, each address guessing once, at the owner's account
-/// or in turn at each of thousands of accounts that the stranger made and set codes on, while the owner moves the
+/// or in turn at each of a thousand accounts that the stranger made and set codes on, while the owner moves the
 /// account to a new device a few times as the game does: it waits out a busy server, and sets a new code after each
 /// move, from the address that set the first or from another. Each trickle runs on a server of its own.
 /// </summary>
@@ -21,14 +22,18 @@ internal sealed class GuessTrickles(FaultReport report)
     private const string OtherAddress = "127.91.2.1";
     private const string RightCode = "Owner's lantern 7 shines";
     private const int Moves = 3;
-    private const int SpreadAccounts = 3000;
+    private const int SpreadAccounts = 1000;
 
     // A server that remembers who set the codes of this many accounts, and a stranger who sets codes on more.
     private const int RememberedSetters = 300;
     private const int FlushingAccounts = 400;
 
-    // The stranger makes its accounts from a few addresses of its own, within their bound of new accounts.
-    private const int StrangerAddresses = 20;
+    // The stranger sets the codes of so many accounts at once: enough to keep the line of hashes busy.
+    private const int SettingAtOnce = 64;
+
+    // A server that counts few callers is flushed from a few addresses, each setting as many codes as a network may
+    // at once.
+    private const int FlushingAddresses = 20;
 
     private static readonly TimeSpan HeadStart = TimeSpan.FromSeconds(3);
 
@@ -53,7 +58,7 @@ internal sealed class GuessTrickles(FaultReport report)
     /// <summary>Guesses at the stranger's own accounts in turn, never at the owner's.</summary>
     public Task Spread() => report.OnOwnServer(async server =>
     {
-        var accounts = await StrangersAccounts(server, SpreadAccounts);
+        var accounts = await StrangersAccounts(server, SpreadAccounts, addresses: SpreadAccounts);
         await OwnerMovesDuringTrickle(
             server,
             TimeSpan.FromMilliseconds(10),
@@ -72,7 +77,7 @@ internal sealed class GuessTrickles(FaultReport report)
         {
             using var setters = ClientFrom(server.Url, IPAddress.Parse(OwnerAddress), TimeSpan.FromSeconds(100));
             var (owner, _, _, _) = await Account(setters, RightCode);
-            var accounts = await StrangersAccounts(server, FlushingAccounts);
+            var accounts = await StrangersAccounts(server, FlushingAccounts, FlushingAddresses);
             await OwnerMovesDuringTrickle(
                 server,
                 TimeSpan.FromMilliseconds(10),
@@ -145,31 +150,41 @@ internal sealed class GuessTrickles(FaultReport report)
         }
     }
 
-    /// <summary>The stranger's accounts, each with a code set from the address that made it.</summary>
-    private static async Task<List<string>> StrangersAccounts(TestBackend server, int count)
+    /// <summary>
+    /// The stranger's accounts, each given its code from the address that made it, spread over as many addresses as
+    /// asked, so that none sets more codes than a network may at once; the line of hashes sets them as fast as it
+    /// serves.
+    /// </summary>
+    private static async Task<List<string>> StrangersAccounts(TestBackend server, int count, int addresses)
     {
-        var made = await Task.WhenAll(Enumerable.Range(0, StrangerAddresses).Select(async source =>
+        var made = new ConcurrentBag<string>();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = SettingAtOnce };
+        await Parallel.ForAsync(0, addresses, options, async (source, _) =>
         {
-            using var http = ClientFrom(server.Url, IPAddress.Parse($"127.93.{source}.1"), TimeSpan.FromSeconds(100));
-            List<string> accounts = [];
-            for (var n = source; n < count; n += StrangerAddresses)
+            var address = IPAddress.Parse($"127.93.{source / 250}.{(source % 250) + 1}");
+            using var http = ClientFrom(server.Url, address, TimeSpan.FromSeconds(100));
+            for (var n = source; n < count; n += addresses)
             {
                 var code = UserCode();
-                var (ticket, _) = await LogIn(http, new LoginRequest(code, CreateAccount: true, Secret()));
+                var login = new LoginRequest(code, CreateAccount: true, Secret());
+                var (status, body) = await Answer(() => Send(http, nameof(Operations.LoginWithCustomID), login));
+                var ticket = status == (int)HttpStatusCode.OK
+                    ? JsonSerializer.Deserialize<LoginResult>(body, Wire.Json)?.AuthenticationContext
+                        ?.ClientSessionTicket
+                    : null;
                 var data = new UpdateUserDataRequest(
                     new Dictionary<string, string?> { [TransferCodeRecord.Key] = $"Stranger's code {n} of {count}" },
                     UserDataPermission.Private);
                 if (ticket is not null
-                    && (await WaitingOutBusy(() => Send(http, nameof(Operations.UpdateUserData), data, ticket)))
-                        .Status == (int)HttpStatusCode.OK)
+                    && (await WaitingOutBusy(() =>
+                        Answer(() => Send(http, nameof(Operations.UpdateUserData), data, ticket)))).Status
+                        == (int)HttpStatusCode.OK)
                 {
-                    accounts.Add(code);
+                    made.Add(code);
                 }
             }
-
-            return accounts;
-        }));
-        return [.. made.SelectMany(accounts => accounts)];
+        });
+        return [.. made];
     }
 
     /// <summary>Sends the guesses at their pace until told to stop, and counts those sent and judged wrong.</summary>

@@ -41,6 +41,7 @@ internal sealed class MalformedRequests(int count, int seed)
         (nameof(HeldRoom), report => new HeldRoom(report).Run()),
         (nameof(FairPaceHolders), report => new FairPaceHolders(report).Run()),
         (nameof(SlowStrangers), report => new SlowStrangers(report).Run()),
+        (nameof(KeptConnections), report => new KeptConnections(report).Run()),
     ];
 
     // Parts of the longer cases, to try one mend without waiting for the rest.
@@ -55,6 +56,10 @@ internal sealed class MalformedRequests(int count, int seed)
         ["PatientStrangers"] = report => new CodeLanes(report).PatientStrangers(1000),
         ["PatientStrangers5000"] = report => new CodeLanes(report).PatientStrangers(5000),
         ["Neighbours"] = report => new CodeLanes(report).Neighbours(),
+        ["Kept2100"] = report => new KeptConnections(report).Crowd(2100, ipv6: false),
+        ["Kept5000"] = report => new KeptConnections(report).Crowd(5000, ipv6: false),
+        ["Kept48"] = report => new KeptConnections(report).Crowd(5000, ipv6: true),
+        ["UploadRoomFigure"] = report => new FairPaceHolders(report).AtTheFigure(),
         ["WeakSpellings"] = report => new GuessingCrowds(report).FoldedCodesRefused(),
         ["ScriptSpellings"] = report => new GuessingCrowds(report).OtherScriptsRefused(),
         ["NeighbourSets"] = report => new Households(report).NeighbourSets(ipv6: false),
@@ -144,9 +149,9 @@ internal sealed class MalformedRequests(int count, int seed)
                 + $"{ownLogin.Error?.HttpCode} {ownLogin.Error?.ErrorMessage}");
         }
 
-        foreach (var (_, run) in Suite)
+        foreach (var (name, run) in Suite)
         {
-            run(report).GetAwaiter().GetResult();
+            report.Timed(name, () => run(report)).GetAwaiter().GetResult();
         }
 
         return report;
@@ -161,7 +166,7 @@ internal sealed class MalformedRequests(int count, int seed)
         var report = new FaultReport($"requests: {name}");
         var run = Suite.FirstOrDefault(entry => entry.Name == name).Run ?? Parts.GetValueOrDefault(name)
             ?? throw new ArgumentException($"No case {name}. Cases: {string.Join(", ", Cases)}");
-        run(report).GetAwaiter().GetResult();
+        report.Timed(name, () => run(report)).GetAwaiter().GetResult();
         return report;
     }
 

@@ -59,7 +59,7 @@ internal sealed class ServerFloods(FaultReport report)
         (await Send(http, operation, body, ticket)).Status;
 
     /// <summary>
-    /// Connections that send nothing, from a few addresses or enough of them to reach the total, while a player goes
+    /// Connections that send nothing, from a few addresses or from many, each up to its bound, while a player goes
     /// on calling, each time on a new connection.
     /// </summary>
     private async Task IdleFlood(Uri server, int addresses)
