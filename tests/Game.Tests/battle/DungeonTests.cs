@@ -149,6 +149,19 @@ public sealed class DungeonTests
         Assert.Equal((101ul, 3ul, 1ul), (hero.TotalExp, rules.Materials(SmallTables.Ore), Progress(Kills)));
     }
 
+    /// <summary>A drop of no kind fails its reward halfway, and the floor later; the death is settled once.</summary>
+    [Fact]
+    public void A_death_whose_reward_fails_is_not_rewarded_again()
+    {
+        using var rules = Start(() => EnemyDropMaster.Fill(new EnemyDropMaster.Record(1, 1, num: 1, weight: 1)));
+        var hero = Character(new());
+        var run = new DungeonRun(rules.Host, Quest(1, [Enemy(Slime)]), hero);
+
+        rules.Host.ExpectErrors(() => Assert.ThrowsAny<Exception>(() => run.Play()));
+
+        Assert.Equal((101ul, 0ul), (hero.TotalExp, Progress(Kills)));
+    }
+
     /// <summary>A guard may give only the points that keep a poison off, or only the share off its harm.</summary>
     [Theory]
     [InlineData("2 0 0 1", 501)]
