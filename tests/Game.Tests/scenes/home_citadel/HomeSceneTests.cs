@@ -22,6 +22,7 @@ using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Tutorial;
 
 using static Constants.BonusBoostConstants;
 
@@ -283,6 +284,23 @@ public sealed class HomeSceneTests
             game.PressBack();
             game.Click(TextData.Common.FooterHome);
         }
+    }
+
+    // Only a save that lost its members reaches home outside the tutorial with nobody to show.
+    [Fact]
+    public void A_guild_without_members_shows_the_name_plate_whose_details_open_nothing()
+    {
+        using var game = TestGame.Start(Players.New.With(() =>
+        {
+            TutorialManager.Instance.Finish();
+            UserModel.Instance.UpdateLastLogin();
+        }));
+        var (search, arrow) = (SkinArt.Of(Glyph.Search)!.Texture, SkinArt.Of(Glyph.Left)!.Texture);
+        Assert.Contains(game.FindAll<UIImage>(), image => image.sprite?.Texture == search);
+        Assert.DoesNotContain(game.FindAll<UIImage>(), image => image.sprite?.Texture == arrow);
+
+        game.Click(Glyph.Search);
+        Assert.Null(game.TopWindow);
     }
 
     [Fact]

@@ -37,7 +37,6 @@ public sealed partial class HomeView
         UpdateSwapImage();
         if (GetCharacterIdFromIndex(0) is not { } characterId)
         {
-            characterInfoObject.SetActive(false);
             return Task.CompletedTask;
         }
 
@@ -56,9 +55,15 @@ public sealed partial class HomeView
 
     private Task OpenCharacterDetailWindow()
     {
+        // A guild without members shows the plate all the same, with nobody behind it to look at.
+        if (displayUserCharacters.ElementAtOrDefault(displayUserCharacterIndex) is not { } character)
+        {
+            return Task.CompletedTask;
+        }
+
         characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.Create();
         characterDetailWindow.DeleteOnClose = false;
-        characterDetailWindow.Setup(displayUserCharacters[displayUserCharacterIndex]);
+        characterDetailWindow.Setup(character);
         characterDetailWindow.SetDisplayOption(CharacterDetailWindow.TabType.Equipment, display: false);
         characterDetailWindow.SetDisplaySkillLevelup(false);
         return PopupManager.Show(characterDetailWindow);
