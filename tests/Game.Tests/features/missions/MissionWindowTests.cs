@@ -5,6 +5,7 @@ using Orbelin.Client;
 using Orbelin.Client.Feature.Mission;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using static Constants.MissionConstants;
 
@@ -83,6 +84,22 @@ public sealed class MissionWindowTests : IDisposable
         var done = Rows.First(row => Missions.IsPossibleToReward(row.MissionId));
         Assert.Contains(game.Text(TextData.Home.MissionWindow_Completed), Texts(done));
         Assert.Empty(game.FindAll<UISlider>(done));
+    }
+
+    [Fact]
+    public void A_mission_that_pays_nothing_shows_no_reward_also_in_a_row_that_showed_another_ones()
+    {
+        OpenWindow();
+        MissionListItemView[] shown = [.. Rows];
+        Assert.All(shown, row => Assert.NotEqual(MissionCategory.Daily, Category(row.MissionId)));
+        Assert.All(shown, row => Assert.Single(game.FindAll<ThumbnailView>(row)));
+        var rewards = MissionRewardMaster.GetAllRecords();
+        MissionRewardMaster.Fill([.. rewards.Where(reward => Category(reward.MissionId) != MissionCategory.Daily)]);
+
+        game.Click(TextData.Home.MissionWindow_TabDaily);
+
+        Assert.Contains(Rows, shown.Contains);
+        Assert.All(Rows, row => Assert.Empty(game.FindAll<ThumbnailView>(row)));
     }
 
     private string Caption(TextData.Home key) => game.Text(key);

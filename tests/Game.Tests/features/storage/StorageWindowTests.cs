@@ -2,9 +2,11 @@ using Constants;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Data;
 using Orbelin.Client.Feature.Storage;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using static Constants.EquipmentConstants;
 
 namespace Game.Tests.Features;
 
@@ -54,6 +56,32 @@ public sealed class StorageWindowTests : IDisposable
 
         Assert.IsNotType<StorageWindow>(game.TopWindow);
         Assert.False(game.Shows(notice) || game.Shows(TextData.Common.Sell));
+    }
+
+    [Fact]
+    public void A_cell_drawn_again_while_its_picture_loads_shows_only_the_grade_of_what_it_holds_now()
+    {
+        var (upgraded, plain) = (AddPiece(EquipmentType.Armor), AddPiece(EquipmentType.Weapon));
+        upgraded.SetEquipmentGrade(upgraded.GetStatusTypes()[0], 2);
+        var cell = StorageGridElementView.Template.Create();
+        Skin.Canvas(cell.Owner);
+        game.Host.Await(cell.UpdateContents(new StorageListData(plain)));
+
+        // The armour's pictures are not loaded yet, the weapon's are: the cell moves on before the armour arrives.
+        var slow = cell.UpdateContents(new StorageListData(upgraded));
+        Assert.False(slow.IsCompleted);
+        game.Host.Await(cell.UpdateContents(new StorageListData(plain)));
+        game.Host.Await(slow);
+
+        // The weapon was never upgraded: it shows no figure at all.
+        Assert.Empty(game.FindAll<Label>(cell).Select(label => label.VisibleText));
+    }
+
+    private static UserEquipmentData AddPiece(EquipmentType type)
+    {
+        var record = EquipmentMaster.GetAllRecords().First(each => each.Type == type);
+        var equipments = UserEquipmentModel.Instance;
+        return equipments.GetEquipment(equipments.Add(record.EquipmentId))!;
     }
 
     private uint[] ListedIds() => [.. Cells.Select(cell => cell.Content!.UserItemData!.ContentId)];
