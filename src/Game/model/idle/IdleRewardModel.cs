@@ -27,12 +27,10 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
     /// <summary>Null until the server has told the time.</summary>
     private static ulong? Now => SystemModel.Instance.CurrentUnixTime is > 0 and var now ? now : null;
 
-    /// <summary>Between a return to the title and the next load, the models do not hold what the file does.</summary>
-    private static SaveData? LoadedSave => SaveDataManager.Instance.IsLoaded ? SaveDataManager.Get() : null;
-
+    /// <summary>Also on the title screen, where the other saves wait for the next read of the record.</summary>
     public void SetExitTime()
     {
-        if (Now is { } now && LoadedSave is { ExitTime: null } saveData)
+        if (Now is { } now && SaveDataManager.Get() is { ExitTime: null } saveData)
         {
             saveData.ExitTime = now;
             LocalDataManager.Save(saveData, immediate: true);
@@ -41,7 +39,9 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
 
     public void UpdateChargeSeconds()
     {
-        if (Now is { } now && UserModel.Instance.IsLogin && LoadedSave is { ExitTime: { } exitTime } saveData)
+        if (Now is { } now
+            && UserModel.Instance.IsLogin
+            && SaveDataManager.Get() is { ExitTime: { } exitTime } saveData)
         {
             ChargeSeconds += now - Math.Min(exitTime, now);
             saveData.ExitTime = null;

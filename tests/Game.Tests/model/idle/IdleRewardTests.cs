@@ -2,6 +2,7 @@ using Constants;
 using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Battle;
+using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
@@ -55,6 +56,7 @@ public sealed class IdleRewardTests : IDisposable
     [InlineData("quit 720, login, home", 320)]
     [InlineData("build, minimise 720", 400)]
     [InlineData("quit -60, login, home, minimise 120", 80)]
+    [InlineData("kill, login, update, minimise 30, quit 30, login, home", 40)]
     public void Time_away_pays_once_whichever_way_it_was_spent(string steps, int battles)
     {
         Reach(Armoury);
@@ -176,6 +178,9 @@ public sealed class IdleRewardTests : IDisposable
             "login" => rules.LogIn,
             "home" => rules.EnterHome,
             "title" => rules.ReturnToTitle,
+
+            // Logged in, but stopped at the title to download content, which holds every save until the next read.
+            "update" => SaveDataManager.Flash,
             "build" => () => rules.Build(FacilityType.LeaveReward_ChargeTimeUp),
             "pause" => Pause,
             "kill" => Kill,

@@ -32,6 +32,18 @@ public sealed class GuildStaffModelTests
     }
 
     [Fact]
+    public void A_counter_that_would_run_over_stays_at_its_largest_count()
+    {
+        using var rules = TestRules.Start(() => GuildStaffMaster.Fill(
+            new GuildStaffMaster.Record(1, null, null, UnlockType.SellMaterial, int.MaxValue, StaffAbilityType.None)));
+        Model.UpdateUnlockProgress(UnlockType.SellMaterial, int.MaxValue);
+        Model.UpdateUnlockProgress(UnlockType.SellMaterial, 1);
+
+        rules.Restart();
+        Assert.Equal((int.MaxValue, true), (Model.GetUnlockProgress(UnlockType.SellMaterial), Model.CanUnlock(1)));
+    }
+
+    [Fact]
     public void Founding_staff_join_only_a_guild_that_has_fewer_members_than_there_are_founders()
     {
         uint[] founders = [1, 2];
