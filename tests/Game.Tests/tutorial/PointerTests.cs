@@ -126,6 +126,35 @@ public sealed class PointerTests
         AssertCoversNoWordsAsItBounces(game);
     }
 
+    [Fact]
+    public void The_pointer_to_a_citadel_tab_covers_none_of_the_bars_words()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_NaviFacility));
+        game.Expect(Lines.Citadel_NaviFacility_Navigation_1);
+        game.TapThrough(2);
+        game.Expect(Lines.Citadel_NaviFacility_Navigation_3);
+        AssertCoversNoWordsAsItBounces(game);
+
+        game.TapThrough(1);
+        game.Host.StepSeconds(0.6);
+        Assert.Equal(TutorialStep.Citadel_NaviGuildStaff, UserModel.Instance.Tutorial);
+        AssertPointsAt(game, game.Find<CitadelView>().GuildStaffTab);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
+    [Fact]
+    public void The_pointer_to_the_equip_button_leaves_its_caption_readable()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Equipment_EquipWeapon));
+        game.TapThrough(4);
+        game.Expect(Lines.Equipment_EquipWeapon_Navigation_5);
+        AssertCoversNoWordsAsItBounces(game);
+
+        game.TapThrough(1);
+        AssertPointsAt(game, game.Find<EquipmentDetailView>().EquipButtonImage);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
     private static void AssertCoversNoWordsAsItBounces(TestGame game)
     {
         for (var look = 0; look < 4; look++)
