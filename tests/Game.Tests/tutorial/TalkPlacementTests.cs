@@ -73,7 +73,9 @@ public sealed class TalkPlacementTests
             var talks = game.Find<TutorialNavigation>().Owner.DescendantsAndSelf()
                 .Where(each => each.Name == "Speech" && each.ActiveInHierarchy)
                 .Select(each => each.Transform.ScreenBounds());
-            var words = game.Host.ShownLabels().Where(label => label.AncestorsAndSelf().Contains(dialog.Owner)).ToArray();
+            var words = game.Host.ShownLabels()
+                .Where(label => label.AncestorsAndSelf().Contains(dialog.Owner))
+                .ToArray();
             Assert.NotEmpty(words);
             Assert.All(talks, talk =>
                 Assert.All(words, label => Assert.False(label.Transform.ScreenBounds().Overlaps(talk), label.Text)));
