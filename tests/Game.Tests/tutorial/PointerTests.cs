@@ -5,6 +5,7 @@ using Orbelin.Client.Feature;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.CharacterDetail;
+using Orbelin.Client.Module.Window.PartyOrganize;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
@@ -41,6 +42,11 @@ public sealed class PointerTests
             game.Find<NormalQuestScrollView>().ListItems[0]),
         ["shop"] = new(TutorialStep.Citadel_NaviGuildStaff, 3, Lines.Citadel_NaviGuildStaff_Navigation_4, game =>
             game.Find<FooterView>().ButtonOf(Scenes.Shop)),
+        ["drawn portrait"] = new(TutorialStep.Gacha_ExecuteGacha, 1, Lines.Gacha_AfterGacha_Navigation_2, game =>
+            game.Find<GachaResultView>().ContentView.Items.Single(), game => game.DrawTheTicket()),
+        ["party candidate"] = new(TutorialStep.Quest_SetupExplore, 8, Lines.Quest_SetupExplore_Navigation_13, game =>
+            game.Window<PartyOrganizeWindow>().ScrollView.ListItems[0]
+                .GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0], OpenThePartyWindow),
     };
 
     /// <summary>Every window that the guide leaves the player alone in, and what in it leads on.</summary>
@@ -64,8 +70,9 @@ public sealed class PointerTests
     [MemberData(nameof(Asking))]
     public void The_line_that_asks_for_a_control_comes_with_the_pointer_on_it(string lesson)
     {
-        var (step, before, line, control) = Lessons[lesson];
+        var (step, before, line, control, walk) = Lessons[lesson];
         using var game = TestGame.Start(TutorialPlayers.At(step));
+        walk?.Invoke(game);
         game.TapThrough(before);
         game.Expect(line);
 
@@ -116,6 +123,35 @@ public sealed class PointerTests
         game.TapThrough(1);
         game.Host.Enter();
         Assert.Equal(TutorialStep.Shop_Intro, UserModel.Instance.Tutorial);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
+    [Fact]
+    public void The_pointer_to_a_citadel_tab_covers_none_of_the_bars_words()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_NaviFacility));
+        game.Expect(Lines.Citadel_NaviFacility_Navigation_1);
+        game.TapThrough(2);
+        game.Expect(Lines.Citadel_NaviFacility_Navigation_3);
+        AssertCoversNoWordsAsItBounces(game);
+
+        game.TapThrough(1);
+        game.Host.StepSeconds(0.6);
+        Assert.Equal(TutorialStep.Citadel_NaviGuildStaff, UserModel.Instance.Tutorial);
+        AssertPointsAt(game, game.Find<CitadelView>().GuildStaffTab);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
+    [Fact]
+    public void The_pointer_to_the_equip_button_leaves_its_caption_readable()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Equipment_EquipWeapon));
+        game.TapThrough(4);
+        game.Expect(Lines.Equipment_EquipWeapon_Navigation_5);
+        AssertCoversNoWordsAsItBounces(game);
+
+        game.TapThrough(1);
+        AssertPointsAt(game, game.Find<EquipmentDetailView>().EquipButtonImage);
         AssertCoversNoWordsAsItBounces(game);
     }
 
@@ -187,6 +223,15 @@ public sealed class PointerTests
         game.Settle();
     }
 
+    private static void OpenThePartyWindow(TestGame game)
+    {
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.TapThrough(1);
+        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        game.Window<PartyOrganizeWindow>();
+    }
+
     private static void OpenThePicker(TestGame game)
     {
         game.TapThrough(5);
@@ -195,7 +240,13 @@ public sealed class PointerTests
         game.Settle();
     }
 
-    private sealed record Lesson(TutorialStep Step, int Before, Lines Line, Func<TestGame, Entity> Control);
+    /// <param name="Walk">What the player does before the talk that leads to the line, if it is not the first.</param>
+    private sealed record Lesson(
+        TutorialStep Step,
+        int Before,
+        Lines Line,
+        Func<TestGame, Entity> Control,
+        Action<TestGame>? Walk = null);
 
     private sealed record WindowLesson(TutorialStep Step, Action<TestGame> Walk, Func<TestGame, Entity> Control);
 }

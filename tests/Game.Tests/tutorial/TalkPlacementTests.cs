@@ -2,6 +2,7 @@ using Constants;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Equipment;
 using Orbelin.Client.Scene.Gacha;
@@ -54,6 +55,30 @@ public sealed class TalkPlacementTests
                 talk.X >= 0 && talk.Y >= 0 && talk.XMax <= Screen.Width && talk.YMax <= Screen.Height,
                 $"{talk}");
             Assert.All(panel, part => Assert.False(part.Transform.ScreenBounds().Overlaps(talk), part.Owner.Name));
+        });
+    }
+
+    [Fact]
+    public void The_guides_talk_leaves_the_draw_confirmation_uncovered()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        game.TapThrough(1);
+        game.Click(game.Find<GachaButtonListView>().GachaButtons
+            .Single(each => each.GachaId == TutorialConstants.TutorialGachaId).Button);
+        var dialog = game.Window<CommonDialog>();
+        game.Settle();
+
+        game.Do(() =>
+        {
+            var talks = game.Find<TutorialNavigation>().Owner.DescendantsAndSelf()
+                .Where(each => each.Name == "Speech" && each.ActiveInHierarchy)
+                .Select(each => each.Transform.ScreenBounds());
+            var words = game.Host.ShownLabels()
+                .Where(label => label.AncestorsAndSelf().Contains(dialog.Owner))
+                .ToArray();
+            Assert.NotEmpty(words);
+            Assert.All(talks, talk =>
+                Assert.All(words, label => Assert.False(label.Transform.ScreenBounds().Overlaps(talk), label.Text)));
         });
     }
 
