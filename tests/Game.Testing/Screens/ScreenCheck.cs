@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Constants;
+using Game.Testing.Texts;
 using Modules.InputControl;
 using Orbelin.Client;
 
@@ -28,6 +30,7 @@ public sealed partial class ScreenCheck(TestGame game)
     [
         .. Host.FindLayoutFaults(),
         .. Host.ShownLabels().SelectMany(CheckText),
+        .. Host.ShownLabels().Select(label => CheckBreaks(game.Language, label)).OfType<string>(),
         .. Host.ShownGraphics().OfType<Image>().Where(LacksSprite).Select(image => $"{image.Owner.Path}: no sprite"),
         .. game.FindAll<Control>(reachable ?? game.TopWindow).SelectMany(CheckControl),
     ];
@@ -56,6 +59,27 @@ public sealed partial class ScreenCheck(TestGame game)
         {
             yield return $"{label.Owner.Path}: \"{label.VisibleText}\" is off the screen";
         }
+    }
+
+    /// <summary>
+    /// Words wider than the one place that shows them, which the layout has to split: アーティファクト does not fit the
+    /// filter windows' heading column even at the smallest size, and a wider column leaves the role chips no room.
+    /// </summary>
+    private static readonly HashSet<(Language, string)> TooWideForTheirPlace = [(Language.Japanese, "アーティファクト")];
+
+    /// <summary>A wrapped text that breaks where a reader of its language would not.</summary>
+    internal static string? CheckBreaks(Language language, Label label)
+    {
+        if (label.LineCount < 2 || TooWideForTheirPlace.Contains((language, label.VisibleText)))
+        {
+            return null;
+        }
+
+        var (text, starts) = (label.VisibleText, label.LineStarts());
+        return LineBreakCheck.Fault(language, text, starts) is { } fault
+            ? $"{label.Owner.Path}: {ShownTextKeys.Of(language, text)} in {language}: {fault}: "
+                + string.Join(" / ", LineBreakCheck.Lines(text, starts))
+            : null;
     }
 
     /// <summary>Whether a list has scrolled the control's middle out of its view.</summary>

@@ -1,5 +1,6 @@
 using Constants;
 using Orbelin.Client.Module.TouchEffect;
+using Orbelin.Client.Tutorial;
 
 namespace Game.Testing.Screens;
 
@@ -10,6 +11,9 @@ namespace Game.Testing.Screens;
 public abstract class Tour
 {
     private readonly List<string> faults = [];
+    private readonly HashSet<(string Text, float Width)> heard = [];
+    private List<Label> speeches = [];
+    private int framesToLook;
     private Action<string, TestHost>? onShow;
 
     public static IEnumerable<string> Names => Types.Select(type => type.Name).Order();
@@ -29,7 +33,7 @@ public abstract class Tour
     {
         var tour = (Tour)Activator.CreateInstance(Types.Single(type => type.Name == name))!;
         var host = new TestHostOptions();
-        host = host with { ScreenSize = size ?? host.ScreenSize };
+        host = host with { ScreenSize = size ?? host.ScreenSize, AfterFrame = tour.HearTalks };
         tour.onShow = onShow;
         try
         {
@@ -43,6 +47,38 @@ public abstract class Tour
 
         return tour.faults;
     }
+
+    /// <summary>
+    /// Checks the line breaks of every text that the tutorial's guide and staff say, in the frame that shows it,
+    /// for most are never pictured.
+    /// </summary>
+    private void HearTalks()
+    {
+        if (!HearsTalks || Game is not { } game)
+        {
+            return;
+        }
+
+        // A text stays at least as long as it takes to fade in, so the speakers are looked for every few frames.
+        if (--framesToLook <= 0)
+        {
+            var speakers = game.FindAll<TutorialNavigation>().Concat<Component>(game.FindAll<TutorialGuildStaff>());
+            speeches = [.. speakers.SelectMany(speaker => game.FindAll<Label>(speaker))];
+            framesToLook = 4;
+        }
+
+        foreach (var label in speeches.Where(label => label.IsAlive() && label.Owner.ActiveInHierarchy))
+        {
+            var isNew = heard.Add((label.VisibleText, label.Transform.Size.X));
+            if (isNew && ScreenCheck.CheckBreaks(game.Language, label) is { } fault)
+            {
+                faults.Add($"talk: {fault}");
+            }
+        }
+    }
+
+    /// <summary>Whether the tour passes through the tutorial, whose talks are checked as they are said.</summary>
+    protected virtual bool HearsTalks => false;
 
     protected virtual TestGame Start(TestGameOptions options) => TestGame.Start(Players.MidGame, options);
 
