@@ -1,4 +1,5 @@
 using Constants;
+using Game.Testing.Texts;
 using Orbelin.Client.Module.TouchEffect;
 using Orbelin.Client.Tutorial;
 
@@ -12,6 +13,7 @@ public abstract class Tour
 {
     private readonly List<string> faults = [];
     private readonly HashSet<(string Text, float Width)> heard = [];
+    private readonly HashSet<(string Text, float Width)> familiesJudged = [];
     private List<Label> speeches = [];
     private int framesToLook;
     private Action<string, TestHost>? onShow;
@@ -93,6 +95,7 @@ public abstract class Tour
         Game.Find<T>();
         var name = state is null ? typeof(T).Name : $"{typeof(T).Name}.{state}";
         faults.AddRange(new ScreenCheck(Game).FindFaults(reachable).Select(fault => $"{name}: {fault}"));
+        faults.AddRange(WrappedTextCheck.JudgeFamilies(Game, familiesJudged).Select(fault => $"{name}: {fault}"));
 
         // The sparks of the last click would lie over whatever was clicked.
         TouchEffectManager.Required.Hide();
