@@ -61,16 +61,10 @@ public sealed partial class ScreenCheck(TestGame game)
         }
     }
 
-    /// <summary>
-    /// Words wider than the one place that shows them, which the layout has to split: アーティファクト does not fit the
-    /// filter windows' heading column even at the smallest size, and a wider column leaves the role chips no room.
-    /// </summary>
-    private static readonly HashSet<(Language, string)> TooWideForTheirPlace = [(Language.Japanese, "アーティファクト")];
-
     /// <summary>A wrapped text that breaks where a reader of its language would not.</summary>
     internal static string? CheckBreaks(Language language, Label label)
     {
-        if (label.LineCount < 2 || TooWideForTheirPlace.Contains((language, label.VisibleText)))
+        if (label.LineCount < 2)
         {
             return null;
         }
