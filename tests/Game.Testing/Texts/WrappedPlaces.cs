@@ -2,12 +2,15 @@ using System.Text.RegularExpressions;
 using Modules.TextData;
 using Packer;
 using Orbelin.Client;
+using Orbelin.Client.Feature.AdSense;
 using Orbelin.Client.Feature.NaviCharacter;
 using Orbelin.Client.Master;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Quest;
+using Orbelin.Client.Scene.Shop;
 
 namespace Game.Testing.Texts;
 
@@ -34,6 +37,15 @@ public static partial class WrappedPlaces
             from talk in GuildStaffTalkMaster.GetAllRecords()
             where talk.Category == ((NaviCharacterController)view).Category
             select talk.Message)),
+        new(typeof(GuildStaffListItemView), "descriptionText", _ =>
+            from staff in GuildStaffMaster.GetAllRecords()
+            select TextData.Format(staff.Description, staff.AbilityArgument)),
+        new(typeof(ShopListItemView), "descriptionText", _ =>
+            from product in ShopMaster.GetAllRecords()
+            from left in new[] { "", TextData.Format(TextData.Shop.SaleLimitMessage, 3) + "\n" }
+            select TextData.Get(product.Description) + "\n" + left),
+        new(typeof(AdSenseReceiveView), "descriptionText", _ =>
+            Described(AdSenseMaster.GetAllRecords().Select(offer => offer.Description))),
         new(typeof(QuestDetailPanelBaseView), "descriptionText", _ =>
             Described(DungeonMaster.GetAllRecords().Select(dungeon => dungeon.Description))),
     ];
