@@ -60,6 +60,9 @@ public sealed partial class TestGame : IDisposable
         && !BlockInputManager.Instance.IsBlocking
         && (TopWindow is not null || FindAll<TouchBlock>(PopupManager.Required.ParentGlobal).Count == 0));
 
+    /// <summary>The language that the game was started in.</summary>
+    public Language Language => options.Language ?? LangageManager.Instance.Current;
+
     /// <summary>Starts the game and plays until it is past the title: at home, unless the tutorial leads on.</summary>
     public static TestGame Start(Player player, TestGameOptions? options = null) =>
         Launch(player, options).Doing(game => game.PassTitle());

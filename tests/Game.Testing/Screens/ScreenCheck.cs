@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Constants;
+using Game.Testing.Texts;
 using Modules.InputControl;
 using Orbelin.Client;
 
@@ -28,6 +30,7 @@ public sealed partial class ScreenCheck(TestGame game)
     [
         .. Host.FindLayoutFaults(),
         .. Host.ShownLabels().SelectMany(CheckText),
+        .. Host.ShownLabels().Select(label => CheckBreaks(game.Language, label)).OfType<string>(),
         .. Host.ShownGraphics().OfType<Image>().Where(LacksSprite).Select(image => $"{image.Owner.Path}: no sprite"),
         .. game.FindAll<Control>(reachable ?? game.TopWindow).SelectMany(CheckControl),
     ];
@@ -56,6 +59,21 @@ public sealed partial class ScreenCheck(TestGame game)
         {
             yield return $"{label.Owner.Path}: \"{label.VisibleText}\" is off the screen";
         }
+    }
+
+    /// <summary>A wrapped text that breaks where a reader of its language would not.</summary>
+    internal static string? CheckBreaks(Language language, Label label)
+    {
+        if (label.LineCount < 2)
+        {
+            return null;
+        }
+
+        var (text, starts) = (label.VisibleText, label.LineStarts());
+        return LineBreakCheck.Fault(language, text, starts) is { } fault
+            ? $"{label.Owner.Path}: {ShownTextKeys.Of(language, text)} in {language}: {fault}: "
+                + string.Join(" / ", LineBreakCheck.Lines(text, starts))
+            : null;
     }
 
     /// <summary>Whether a list has scrolled the control's middle out of its view.</summary>

@@ -1,5 +1,7 @@
 using Constants;
+using Game.Testing.Texts;
 using Orbelin.Client.Module.TouchEffect;
+using Orbelin.Client.Tutorial;
 
 namespace Game.Testing.Screens;
 
@@ -10,6 +12,10 @@ namespace Game.Testing.Screens;
 public abstract class Tour
 {
     private readonly List<string> faults = [];
+    private readonly HashSet<(string Text, float Width)> heard = [];
+    private readonly HashSet<(string Text, float Width)> familiesJudged = [];
+    private List<Label> speeches = [];
+    private int framesToLook;
     private Action<string, TestHost>? onShow;
 
     public static IEnumerable<string> Names => Types.Select(type => type.Name).Order();
@@ -29,7 +35,7 @@ public abstract class Tour
     {
         var tour = (Tour)Activator.CreateInstance(Types.Single(type => type.Name == name))!;
         var host = new TestHostOptions();
-        host = host with { ScreenSize = size ?? host.ScreenSize };
+        host = host with { ScreenSize = size ?? host.ScreenSize, AfterFrame = tour.HearTalks };
         tour.onShow = onShow;
         try
         {
@@ -44,6 +50,38 @@ public abstract class Tour
         return tour.faults;
     }
 
+    /// <summary>
+    /// Checks the line breaks of every text that the tutorial's guide and staff say, in the frame that shows it,
+    /// for most are never pictured.
+    /// </summary>
+    private void HearTalks()
+    {
+        if (!HearsTalks || Game is not { } game)
+        {
+            return;
+        }
+
+        // A text stays at least as long as it takes to fade in, so the speakers are looked for every few frames.
+        if (--framesToLook <= 0)
+        {
+            var speakers = game.FindAll<TutorialNavigation>().Concat<Component>(game.FindAll<TutorialGuildStaff>());
+            speeches = [.. speakers.SelectMany(speaker => game.FindAll<Label>(speaker))];
+            framesToLook = 4;
+        }
+
+        foreach (var label in speeches.Where(label => label.IsAlive() && label.Owner.ActiveInHierarchy))
+        {
+            var isNew = heard.Add((label.VisibleText, label.Transform.Size.X));
+            if (isNew && ScreenCheck.CheckBreaks(game.Language, label) is { } fault)
+            {
+                faults.Add($"talk: {fault}");
+            }
+        }
+    }
+
+    /// <summary>Whether the tour passes through the tutorial, whose talks are checked as they are said.</summary>
+    protected virtual bool HearsTalks => false;
+
     protected virtual TestGame Start(TestGameOptions options) => TestGame.Start(Players.MidGame, options);
 
     protected abstract void Walk();
@@ -57,6 +95,7 @@ public abstract class Tour
         Game.Find<T>();
         var name = state is null ? typeof(T).Name : $"{typeof(T).Name}.{state}";
         faults.AddRange(new ScreenCheck(Game).FindFaults(reachable).Select(fault => $"{name}: {fault}"));
+        faults.AddRange(WrappedTextCheck.JudgeFamilies(Game, familiesJudged).Select(fault => $"{name}: {fault}"));
 
         // The sparks of the last click would lie over whatever was clicked.
         TouchEffectManager.Required.Hide();

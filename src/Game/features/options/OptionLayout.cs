@@ -20,9 +20,12 @@ internal static class OptionLayout
     public static ToggleButton Chip(Enum key, Rarity rarity) =>
         Chip(key, SkinArt.Sprite("Thumbnails", $"star_{(int)rarity}"));
 
-    /// <summary>One option of a filter: its name, and its chips beside it.</summary>
+    /// <summary>
+    /// One option of a filter: its name, and its chips beside it. A name too long for the column keeps its one line
+    /// and pushes its own chips along.
+    /// </summary>
     public static EngineObject Criterion(Enum key, params IEnumerable<Entity> chips) => Skin.Row(
-        Skin.Heading(key).OfSize(TextSize.Body).Fixed(width: 160),
+        Skin.Heading(key).OfSize(TextSize.Body).OneLine().AtLeast(width: 160),
         Skin.Split(chips).Spaced(Gap.Small).Share());
 
     public static UIButton ResetButton() => Skin.Button(key: TextData.Common.Reset);

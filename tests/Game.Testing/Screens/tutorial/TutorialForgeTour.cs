@@ -13,6 +13,8 @@ namespace Game.Testing.Screens;
 /// <summary>The tutorial's first craft, and the weapon put on.</summary>
 public sealed class TutorialForgeTour : Tour
 {
+    protected override bool HearsTalks => true;
+
     protected override TestGame Start(TestGameOptions options) =>
         TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_Intro), options);
 

@@ -13,6 +13,8 @@ namespace Game.Testing.Screens;
 /// <summary>The tutorial's ticket draw.</summary>
 public sealed class TutorialGachaTour : Tour
 {
+    protected override bool HearsTalks => true;
+
     protected override TestGame Start(TestGameOptions options) =>
         TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha), options);
 

@@ -7,6 +7,8 @@ namespace Game.Testing.Screens;
 /// <summary>A new guildmaster's welcome, up to the way to the gacha.</summary>
 public sealed class TutorialHomeTour : Tour
 {
+    protected override bool HearsTalks => true;
+
     protected override TestGame Start(TestGameOptions options) => TestGame.Start(Players.New, options);
 
     protected override void Walk()

@@ -11,6 +11,8 @@ namespace Game.Testing.Screens;
 /// <summary>The tutorial's first party, and its end.</summary>
 public sealed class TutorialQuestTour : Tour
 {
+    protected override bool HearsTalks => true;
+
     protected override TestGame Start(TestGameOptions options) =>
         TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore), options);
 

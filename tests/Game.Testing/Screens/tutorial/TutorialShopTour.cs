@@ -9,6 +9,8 @@ namespace Game.Testing.Screens;
 /// <summary>The tutorial's first blueprint, given in the shop.</summary>
 public sealed class TutorialShopTour : Tour
 {
+    protected override bool HearsTalks => true;
+
     protected override TestGame Start(TestGameOptions options) =>
         TestGame.Start(TutorialPlayers.At(TutorialStep.Shop_Intro), options);
 

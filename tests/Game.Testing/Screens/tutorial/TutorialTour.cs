@@ -10,6 +10,8 @@ namespace Game.Testing.Screens;
 /// <summary>The tutorial's talks, cursors and focus, through the citadel.</summary>
 public sealed class TutorialTour : Tour
 {
+    protected override bool HearsTalks => true;
+
     protected override TestGame Start(TestGameOptions options) =>
         TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_Intro), options);
 
