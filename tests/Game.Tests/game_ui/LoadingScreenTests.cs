@@ -56,4 +56,20 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Equal(shown[0].Length, shown[0].Distinct().Count());
         Assert.All(shown, positions => Assert.Equal(shown[0], positions));
     }
+
+    [Fact]
+    public void The_icon_draws_its_delays_from_a_source_that_a_seeded_game_never_sees()
+    {
+        RandomUtility.SetRandomSeed(34534);
+        var unseen = RandomUtility.RandomInt();
+
+        RandomUtility.SetRandomSeed(34534);
+        for (var time = 0; time < 3; time++)
+        {
+            using var scope = new LoadingScope(blockInput: false);
+            game.Host.StepSeconds(0.2);
+        }
+
+        Assert.Equal(unseen, RandomUtility.RandomInt());
+    }
 }

@@ -39,7 +39,7 @@ public sealed partial class UserContentsManager : Singleton<UserContentsManager>
                 UserResourceModel.Instance.AddActionPoint(amount, overMax: true);
                 return null;
             default:
-                throw new NotSupportedException(NotSupport(contentType));
+                throw new Exception(NotSupport(contentType));
         }
     }
 
@@ -58,7 +58,7 @@ public sealed partial class UserContentsManager : Singleton<UserContentsManager>
                 UserResourceModel.Instance.ConsumeActionPoint(amount);
                 break;
             default:
-                throw new NotSupportedException(NotSupport(contentType));
+                throw new Exception(NotSupport(contentType));
         }
     }
 
@@ -88,7 +88,7 @@ public sealed partial class UserContentsManager : Singleton<UserContentsManager>
 
             // Spending too many leaves none, and is no error.
             ContentType.ActionPoint => true,
-            _ => throw new NotSupportedException(NotSupport(content.ContentType)),
+            _ => throw new Exception(NotSupport(content.ContentType)),
         });
 
     public ulong GetNum(ContentType contentType, uint contentId) => contentType switch

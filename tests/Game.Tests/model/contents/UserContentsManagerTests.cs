@@ -64,8 +64,13 @@ public sealed class UserContentsManagerTests
 
         Assert.Single(UserEquipmentModel.Instance.GetAllEquipments());
         Assert.Equal(1u, Contents.GetNum(ContentType.Blueprint, 7));
-        var error = Assert.ThrowsAny<Exception>(() => Contents.Add(ContentType.Character, Squire, 1));
-        Assert.Equal("Character not support.", error.Message);
+        // A general error, and no more particular one that a caller might take for something it can handle.
+        Assert.Equal(
+            ["Character not support.", "Character not support."],
+            [
+                Assert.Throws<Exception>(() => Contents.Add(ContentType.Character, Squire, 1)).Message,
+                Assert.Throws<Exception>(() => Contents.Consume(ContentType.Character, Squire, 1)).Message,
+            ]);
     }
 
     [Theory]

@@ -8,6 +8,7 @@ using Orbelin.Client;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Explore;
+using Game.Tests.Features;
 
 namespace Game.Tests.ExploreScenes;
 
@@ -67,6 +68,27 @@ public sealed class ExploreSceneTests
         Assert.True(game.Find<UIButton>(button => button.text == offer).interactable);
         game.Click(TextData.Common.OK);
         game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+    }
+
+    [Fact]
+    public void An_advertisement_that_fails_on_the_spoils_is_told_of_and_its_offer_can_be_taken_again()
+    {
+        var network = new ScriptedAdNetwork(ScriptedAdNetwork.Ending.FailsToOpen);
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = [network] } });
+        game.SetOut(ThreeFloors);
+        game.AutoAtFullSpeed();
+        game.WaitFor<ClearTreasureWindow>(LongestRun);
+        game.Click(TextData.Common.OK);
+        game.WaitFor<ClearRewardWindow>(LongestRun);
+
+        var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
+        game.Host.Click(game.Find<UIButton>(button => button.text == offer));
+        game.Host.StepUntil(() => game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        game.Host.StepSeconds(1);
+        game.Click(TextData.Common.Close);
+
+        Assert.IsType<ClearRewardWindow>(game.TopWindow);
+        Assert.True(game.Find<UIButton>(button => button.text == offer).interactable);
     }
 
     [Fact]
