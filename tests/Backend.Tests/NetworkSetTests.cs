@@ -3,14 +3,15 @@ using static PlayFab.PlayFabErrorCode;
 namespace Backend.Tests;
 
 /// <summary>
-/// The codes that one network may set, here four and then one every ten seconds, longer than the client waits by
-/// itself: shared among the accounts that set them, and spent only by codes that are set.
+/// The codes that one network may set, here four and then one every thirty seconds, longer than the client waits by
+/// itself and than a loaded machine takes to spend the four: shared among the accounts that set them, and spent only
+/// by codes that are set.
 /// </summary>
 public sealed class NetworkSetTests : ServerTest
 {
     protected override RequestLimits RequestLimits => new()
     {
-        TransferCodesPerNetwork = new(Burst: 4, PerMinute: 6),
+        TransferCodesPerNetwork = new(Burst: 4, PerMinute: 2),
     };
 
     [Fact]
