@@ -140,6 +140,20 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
     }
 
+    [Fact]
+    public void A_scene_left_without_its_scene_object_is_reported_and_the_change_goes_on()
+    {
+        Go(new To(Stage.A));
+        EngineUtility.FindObjectsOfType<Script>().Single(each => each.Owner.Name == "A").Destroy();
+        host.Step();
+
+        var error = Assert.Single(host.ExpectErrors(() => Go(new To(Stage.B))));
+
+        Assert.Contains("[ A ]", error.Message);
+        Assert.Equal(["B"], Shown);
+        Assert.Equal(["reveal", "B.Enter"], Manager.Calls[^2..]);
+    }
+
     [Theory]
     [InlineData("Boot.Leave")]
     [InlineData("A.Initialize")]

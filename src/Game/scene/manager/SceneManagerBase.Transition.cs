@@ -236,8 +236,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         bool IsSuperseded() => run.Token.IsCancellationRequested && run.Number != startedRuns;
     }
 
-    private static Task Leave(SceneInstance<TScenes> scene) =>
-        EngineUtility.IsNull(scene.Instance) ? Task.CompletedTask : scene.Instance.Leave();
+    // A scene left without its scene object is still switched off, but it is reported.
+    private static Task Leave(SceneInstance<TScenes> scene) => EngineUtility.IsNull(scene.Instance)
+        ? throw new InvalidOperationException($"[ {scene.Identifier} ] : The scene left has no SceneBase class.")
+        : scene.Instance.Leave();
 
     private static void WriteTimes(string title, TimeDiagnostics times)
     {
