@@ -141,15 +141,19 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_left_without_its_scene_object_is_reported_and_the_change_goes_on()
+    public void A_scene_left_without_a_scene_object_is_reported_and_the_change_goes_on()
     {
         Go(new To(Stage.A));
-        EngineUtility.FindObjectsOfType<Script>().Single(each => each.Owner.Name == "A").Destroy();
-        host.Step();
+        host.Await(Manager.Append(Stage.Bare, false).LastAsync());
+        Assert.Null(Assert.Single(Manager.AppendSceneInstances).Instance);
 
-        var error = Assert.Single(host.ExpectErrors(() => Go(new To(Stage.B))));
+        var error = Assert.Single(host.ExpectErrors(() =>
+        {
+            Manager.Transition(new To(Stage.B), mode: LoadSceneMode.Single);
+            Finish();
+        }));
 
-        Assert.Contains("[ A ]", error.Message);
+        Assert.Contains("[ Bare ]", error.Message);
         Assert.Equal(["B"], Shown);
         Assert.Equal(["reveal", "B.Enter"], Manager.Calls[^2..]);
     }
