@@ -23,4 +23,20 @@ public sealed class BootSceneTests
         Assert.True(Manager.Current?.Instance is Script { Owner.Name: "A" });
         Assert.Equal(["A.Initialize", "A.Prepare(shown)", "A.Enter"], Manager.Calls);
     }
+
+    [Fact]
+    public void A_change_before_the_first_scene_is_registered_covers_the_screen_and_ends_with_an_error()
+    {
+        using var host = Open();
+
+        var error = Assert.Single(host.ExpectErrors(() =>
+        {
+            Manager.Transition(new To(Stage.A));
+            host.StepUntil(() => !Manager.IsTransition);
+        }));
+
+        Assert.Contains("first scene", error.Message);
+        Assert.Equal((true, Stage.A), (Manager.IsCovered, Manager.TransitionTarget));
+        Assert.DoesNotContain(Manager.Calls, call => call.StartsWith("A.", StringComparison.Ordinal));
+    }
 }

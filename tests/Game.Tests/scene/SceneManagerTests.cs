@@ -140,6 +140,24 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
     }
 
+    [Fact]
+    public void A_scene_left_without_a_scene_object_is_reported_and_the_change_goes_on()
+    {
+        Go(new To(Stage.A));
+        host.Await(Manager.Append(Stage.Bare, false).LastAsync());
+        Assert.Null(Assert.Single(Manager.AppendSceneInstances).Instance);
+
+        var error = Assert.Single(host.ExpectErrors(() =>
+        {
+            Manager.Transition(new To(Stage.B), mode: LoadSceneMode.Single);
+            Finish();
+        }));
+
+        Assert.Contains("[ Bare ]", error.Message);
+        Assert.Equal(["B"], Shown);
+        Assert.Equal(["reveal", "B.Enter"], Manager.Calls[^2..]);
+    }
+
     [Theory]
     [InlineData("Boot.Leave")]
     [InlineData("A.Initialize")]

@@ -11,6 +11,9 @@ public enum Stage
     D,
     Missing,
     Broken,
+
+    /// <summary>A scene without a scene object.</summary>
+    Bare,
 }
 
 /// <summary>A scene manager over a few empty scenes, with a cover that takes three frames each way.</summary>
@@ -138,7 +141,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
             where stage != Stage.Missing
             select new SceneDefinition($"{stage}.scene", () => stage == Stage.Broken
                 ? throw new InvalidDataException("The scene cannot be built.")
-                : [new Script().Named($"{stage}"), new Only()]);
+                : stage == Stage.Bare ? [new Only()] : [new Script().Named($"{stage}"), new Only()]);
 
         public string FirstScenePath => "Boot.scene";
 

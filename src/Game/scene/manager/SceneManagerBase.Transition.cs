@@ -77,11 +77,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
 
         var run = new Run(argument, mode, isSceneBack, token) { Number = startedRuns };
-        var prev = currentScene ?? throw new InvalidOperationException("The first scene has not been registered.");
-        var keepsPrev = currentSceneArgument?.Cache ?? false;
         preLoadCancelSource?.Cancel();
         TransitionTarget = identifier;
+        var keepsPrev = currentSceneArgument?.Cache ?? false;
         currentSceneArgument = argument;
+        var current = currentScene;
         if (!registerHistory && history.Count > 0)
         {
             history.RemoveAt(history.Count - 1);
@@ -89,6 +89,9 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         run.Times.Begin(Measure.Total);
         await run.Step(() => TransitionStart(argument, isSceneBack));
+
+        // Before the first scene has been registered there is nothing to leave, and the change ends there.
+        var prev = current ?? throw new InvalidOperationException("The first scene has not been registered.");
         await LeaveScenes(run, prev);
         await PruneScenes(run, prev);
         if (await MakeCurrent(run, identifier) is not { Instance: { } sceneObject } target)
@@ -236,8 +239,14 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         bool IsSuperseded() => run.Token.IsCancellationRequested && run.Number != startedRuns;
     }
 
-    private static Task Leave(SceneInstance<TScenes> scene) =>
-        EngineUtility.IsNull(scene.Instance) ? Task.CompletedTask : scene.Instance.Leave();
+    // A scene that never had a scene object is reported as it is left, and still switched off. One whose scene
+    // object has been destroyed since, by an unload, has nothing left to run.
+    private static Task Leave(SceneInstance<TScenes> scene) => scene.Instance switch
+    {
+        null => throw new InvalidOperationException($"[ {scene.Identifier} ] : The scene left has no SceneBase class."),
+        var instance when EngineUtility.IsNull(instance) => Task.CompletedTask,
+        var instance => instance.Leave(),
+    };
 
     private static void WriteTimes(string title, TimeDiagnostics times)
     {
