@@ -18,7 +18,6 @@ public sealed class CitadelTutorialController
     // The staff list runs down to the footer, and its last row's words lie just above the shop button: the tip
     // reaches into the button's picture, so that the arrow rises no higher than the list's frame.
     private static readonly Vector2 FooterOffset = new(0, 6);
-    private static readonly Vector2 TabOffset = new(0, 65);
 
     private UIButton editButton = null!;
     private CitadelView citadelView = null!;
@@ -116,7 +115,7 @@ public sealed class CitadelTutorialController
         RegisterFocus(Focus.CranNameEditResultWindow, dialog);
         await dialog.Wait();
         await Talk(
-            PointAt(Focus.FacilityTab, CursorType.Down, TabOffset),
+            () => PointAtTab(citadelView.FacilityTab),
             Lines.CranNameEdit_Navigation_3,
             Lines.CranNameEdit_Navigation_4);
         await Pause();
@@ -124,9 +123,9 @@ public sealed class CitadelTutorialController
 
     private async Task NaviFacility()
     {
-        await ChooseTab(Focus.FacilityTab, TabType.Facility);
+        await ChooseTab(Focus.FacilityTab, citadelView.FacilityTab, TabType.Facility);
         await Talk(
-            PointAt(Focus.GuildStaffTab, CursorType.Down, TabOffset),
+            () => PointAtTab(citadelView.GuildStaffTab),
             Lines.Citadel_NaviFacility_Navigation_1,
             Lines.Citadel_NaviFacility_Navigation_2,
             Lines.Citadel_NaviFacility_Navigation_3);
@@ -136,7 +135,7 @@ public sealed class CitadelTutorialController
 
     private async Task NaviGuildStaff()
     {
-        await ChooseTab(Focus.GuildStaffTab, TabType.GuildStaff);
+        await ChooseTab(Focus.GuildStaffTab, citadelView.GuildStaffTab, TabType.GuildStaff);
         await Talk(
             PointAt(Focus.FooterShopButton, CursorType.Down, FooterOffset),
             Lines.Citadel_NaviGuildStaff_Navigation_1,
@@ -151,10 +150,10 @@ public sealed class CitadelTutorialController
         HideCursor();
     }
 
-    private async Task ChooseTab(Focus tab, TabType type)
+    private async Task ChooseTab(Focus tab, UIButton button, TabType type)
     {
         SetFocus(tab);
-        SetCursor(tab, CursorType.Down, TabOffset);
+        PointAtTab(button);
         await Frame.Until(() => viewModel.CurrentTab == type, DestroyToken);
         ReleaseFocus(tab);
         HideCursor();
@@ -199,6 +198,10 @@ public sealed class CitadelTutorialController
     }
 
     private void PointAtEditButton() => SetCursor(editButton.Owner, CursorType.Up, new Vector2(0, -55));
+
+    // At the tab's top edge: higher up, the pointer would cover the bar's counters, and
+    // from beneath it would lie on the first row of the list.
+    private void PointAtTab(UIButton tab) => SetCursorAtEdge(tab.Owner, CursorType.Down);
 
     private Task Talk(params Lines[] keys) =>
         navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
