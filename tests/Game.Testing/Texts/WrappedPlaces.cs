@@ -1,16 +1,21 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using Modules.TextData;
 using Packer;
 using Orbelin.Client;
 using Orbelin.Client.Feature.AdSense;
+using Orbelin.Client.Feature.BonusBoost;
 using Orbelin.Client.Feature.NaviCharacter;
 using Orbelin.Client.Master;
+using Orbelin.Client.Module.Equipment;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Quest;
 using Orbelin.Client.Scene.Shop;
+using Orbelin.Client.Utility;
+using static Constants.AdSenseConstants;
 
 namespace Game.Testing.Texts;
 
@@ -48,7 +53,50 @@ public static partial class WrappedPlaces
             Described(AdSenseMaster.GetAllRecords().Select(offer => offer.Description))),
         new(typeof(QuestDetailPanelBaseView), "descriptionText", _ =>
             Described(DungeonMaster.GetAllRecords().Select(dungeon => dungeon.Description))),
+        new(typeof(EquipmentEffectView), "effectText", _ => AbilityTexts()),
+        new(typeof(FacilityInfoView), "descriptionText", FacilityTexts),
+        new(typeof(BonusBoostsWindow), "descriptionText", _ =>
+            from offer in AdSenseMaster.GetAllRecords()
+            where offer.Category is AdSenseCategory.ActionPointChargeBoost or AdSenseCategory.ExpBoost
+            select TextData.Get(offer.Description) ?? ""),
     ];
+
+    /// <summary>
+    /// Each ability as a piece can roll it, with the least and with the most of its bounds (which fix an element or a
+    /// status where the type takes one), and each unique ability with its own arguments; one ability a line.
+    /// </summary>
+    private static IEnumerable<string> AbilityTexts()
+    {
+        var rolled = from ability in EquipmentAbilityMaster.GetAllRecords()
+                     from arguments in new float?[][]
+                     {
+                         [ability.MinArgument1, ability.MinArgument2, ability.MinArgument3, ability.MinArgument4],
+                         [ability.MaxArgument1, ability.MaxArgument2, ability.MaxArgument3, ability.MaxArgument4],
+                     }
+                     select EquipmentUtility.GetAbilityText(ability.AbilityId, arguments);
+        var unique = from ability in EquipmentUniqueAbilityMaster.GetAllRecords()
+                     let text = EquipmentUtility.GetAbilityText(
+                         ability.AbilityId,
+                         [ability.Argument1, ability.Argument2, ability.Argument3, ability.Argument4])
+                     select TextData.Format(TextData.Product.EquipmentUniqueAbilityFormat, text);
+        return rolled.Concat(unique);
+    }
+
+    /// <summary>
+    /// What the facilities do at each of their levels, or, where the view shows one still to be built (in the smaller
+    /// size), what building each would do.
+    /// </summary>
+    private static IEnumerable<string> FacilityTexts(Component view)
+    {
+        var label = (UIText)typeof(FacilityInfoView)
+            .GetField("descriptionText", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(view)!;
+        var facilities = FacilityMaster.GetAllRecords();
+        return label.Text.FontSize == TextSize.Note
+            ? facilities.Select(facility => TextData.Get(facility.BuildText)).OfType<string>()
+            : from facility in facilities
+              from status in FacilityStatusMaster.GetRecordsByFacilityId(facility.FacilityId)
+              select TextData.Format(facility.EffectText, status.Argument);
+    }
 
     /// <summary>The catalogue's texts of these identifiers, their placeholders filled.</summary>
     private static IEnumerable<string> Described(IEnumerable<string?> identifiers) =>
