@@ -58,6 +58,31 @@ public sealed class ScreenFitTests : IDisposable
     }
 
     [Fact]
+    public void Above_its_cap_the_fitter_lets_go_and_the_object_keeps_the_cap_until_the_content_shrinks()
+    {
+        var content = new LayoutElement();
+        var cap = new ContentSizeFitterMaxHeight { MaxHeight = 300 };
+        var fitted = content.With(cap).Fitted(width: false);
+        var fitter = fitted.Owner.GetComponent<ContentSizeFitter>()!;
+        TestCanvas.Create(fitted);
+
+        foreach (var (wanted, height, fit) in new[]
+        {
+            (200f, 200f, FitMode.PreferredSize),
+            (450f, 300f, FitMode.Unconstrained),
+            (250f, 250f, FitMode.PreferredSize),
+        })
+        {
+            content.PreferredHeight = wanted;
+            host.Step();
+            Assert.Equal((height, fit), (fitted.Transform.Size.Y, fitter.VerticalFit));
+        }
+
+        content.MinHeight = 450;
+        Assert.Equal((450, 250), (cap.Measure(Axis.Vertical).Min, cap.Measure(Axis.Vertical).Preferred));
+    }
+
+    [Fact]
     public void A_cap_follows_the_first_other_layout_element_of_its_object()
     {
         var cap = new LayoutElement { PreferredHeight = 200, LayoutPriority = 0 }
@@ -86,6 +111,25 @@ public sealed class ScreenFitTests : IDisposable
         copy.Owner.SetActive(true);
         copy.Enabled = false;
         Assert.Equal(-1, copy.PreferredWidth);
+    }
+
+    [Fact]
+    public void A_negative_copied_size_is_applied_and_a_switched_off_copy_keeps_its_size()
+    {
+        var source = new LayoutElement { PreferredWidth = 10 }.Named("Source");
+        var copy = new PreferredSizeCopy
+        {
+            CopySource = source.Transform,
+            Horizontal = new() { Enable = true, Padding = -30 },
+        };
+        var canvas = TestCanvas.Create(source, copy);
+        host.Step();
+        Assert.Equal(-20, copy.Transform.SizeDelta.X);
+
+        copy.Enabled = false;
+        source.PreferredWidth = 250;
+        canvas.Transform.CalculateRelativeWorldRect();
+        Assert.Equal(-20, copy.Transform.SizeDelta.X);
     }
 
     [Fact]

@@ -3,6 +3,8 @@ namespace Modules.UI.Layout;
 /// <summary>Caps, along one axis, the size that the other layout element of its object prefers.</summary>
 public abstract class ContentSizeFitterMax(Axis cappedAxis) : LayoutComponent, ILayoutElement
 {
+    private ContentSizeFitter? contentSizeFitter;
+
     public int LayoutPriority { get; set; } = 2;
 
     /// <summary>The element whose wish is capped: the first other one on the object, whatever its priority.</summary>
@@ -15,12 +17,38 @@ public abstract class ContentSizeFitterMax(Axis cappedAxis) : LayoutComponent, I
         set => SetLayout(ref field, value);
     }
 
-    // A content size fitter on the object follows this answer, so it stops at the cap without being switched off.
+    // Only the preferred size is capped: the minimum is the content's own.
     public LayoutSize Measure(Axis axis)
     {
         var inner = LayoutElement?.Measure(axis) ?? new LayoutSize(0, 0, 0);
-        return axis == cappedAxis
-            ? inner with { Min = Math.Min(inner.Min, Max), Preferred = Math.Min(inner.Preferred, Max) }
-            : inner;
+        return axis == cappedAxis ? inner with { Preferred = Math.Min(Max, inner.Preferred) } : inner;
+    }
+
+    // Above the cap the fitter lets go of the axis and the object keeps the cap; below it the fitter follows again.
+    protected override void OnUpdate()
+    {
+        if (LayoutElement is not { } inner)
+        {
+            return;
+        }
+
+        contentSizeFitter ??= GetComponent<ContentSizeFitter>();
+        var fit = inner.Measure(cappedAxis).Preferred > Max ? FitMode.Unconstrained : FitMode.PreferredSize;
+        if (contentSizeFitter is { } fitter)
+        {
+            if (cappedAxis == Axis.Horizontal)
+            {
+                fitter.HorizontalFit = fit;
+            }
+            else
+            {
+                fitter.VerticalFit = fit;
+            }
+        }
+
+        if (fit == FitMode.Unconstrained)
+        {
+            Transform.SetSize(cappedAxis, Max);
+        }
     }
 }

@@ -33,11 +33,14 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
 
     public void Arrange(Axis axis)
     {
-        var size = Transform.SizeDelta;
-        if ((axis == Axis.Horizontal ? PreferredWidth : PreferredHeight) is >= 0 and var copied)
+        // A copy that is switched off prefers nothing, and that is no size to give its frame.
+        if (CopySource is null || !IsActiveAndEnabled || !(axis == Axis.Horizontal ? Horizontal : Vertical).Enable)
         {
-            Transform.SizeDelta = axis == Axis.Horizontal ? size.SetX(copied) : size.SetY(copied);
+            return;
         }
+
+        var size = Transform.SizeDelta;
+        Transform.SizeDelta = axis == Axis.Horizontal ? size.SetX(PreferredWidth) : size.SetY(PreferredHeight);
     }
 
     public void UpdateLayoutImmediate()

@@ -1,8 +1,11 @@
 using Constants;
+using Extensions;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Amount;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.ItemDetail;
 using Orbelin.Client.Module.Window.ItemTrade;
 
@@ -56,6 +59,34 @@ public sealed class ItemBuyWindowTests : IDisposable
         game.Click(TextData.Common.Yes);
 
         game.Host.StepUntil(() => game.TopWindow is null);
+        Assert.Equal((2ul, 3ul * Price), (Held, Resources.Gold));
+    }
+
+    [Fact]
+    public void The_window_shows_at_once_while_its_picture_is_still_loading()
+    {
+        var window = ItemBuyWindow.Template.Create().Configured(window => window.Set(Material, 3));
+        game.Host.Enter();
+
+        var opening = PopupManager.Open(window);
+
+        Assert.True(window.Owner.ActiveSelf);
+        game.Host.Await(opening);
+        game.Settle();
+        Assert.False(game.Find<ItemThumbnail>().ContentImage.IsLoading);
+    }
+
+    [Fact]
+    public void A_confirmed_purchase_is_made_even_if_the_window_went_away_meanwhile()
+    {
+        SetGold(5 * Price);
+        var window = game.Open(ItemBuyWindow.Template.Create().Configured(window => window.Set(Material, 2)));
+        game.Click(TextData.Common.MaxLabel);
+        game.Click(TextData.Common.Buy);
+
+        game.Do(() => EngineUtility.SafeDelete(window));
+        game.Click(TextData.Common.Yes);
+
         Assert.Equal((2ul, 3ul * Price), (Held, Resources.Gold));
     }
 

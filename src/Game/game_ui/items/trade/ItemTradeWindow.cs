@@ -49,12 +49,16 @@ public abstract partial class ItemTradeWindow : WindowBase
         messageText.text = TextData.Format(Message, TextData.Get(item.Name));
     }
 
-    protected override async Task Prepare()
+    protected override Task Prepare()
     {
         Initialize();
         Traded = false;
         UpdateContents();
-        (await thumbnail.SetItem(item.ItemId)).SetDetail(false);
+        ShowThumbnail().Forget();
+        return Task.CompletedTask;
+
+        // The window opens at once; its picture comes in when it has loaded.
+        async Task ShowThumbnail() => (await thumbnail.SetItem(item.ItemId)).SetDetail(false);
     }
 
     private void Initialize()
@@ -80,7 +84,7 @@ public abstract partial class ItemTradeWindow : WindowBase
     private async Task RequestTrade()
     {
         var question = TextData.Format(ConfirmMessage, TextData.Get(item.Name), tradeAmount, TotalPrice);
-        if (await CommonDialog.Ask(TextData.Get(TextData.Common.ConsumeConfirmTitle), question) && !IsDestroyed)
+        if (await CommonDialog.Ask(TextData.Get(TextData.Common.ConsumeConfirmTitle), question))
         {
             Trade(item, tradeAmount);
             Traded = true;
