@@ -48,12 +48,24 @@ internal static class ServerCalls
             .Require(BoardColumn).Rows.Select(row => row[BoardColumn]).Where(name => name.Length > 0).ToHashSet();
 
     /// <summary>A handler whose every connection comes from the given address of this machine.</summary>
-    public static SocketsHttpHandler LeavingFrom(IPAddress address) => new()
+    public static SocketsHttpHandler LeavingFrom(IPAddress address) => LeavingFrom(address, receiveWindow: null);
+
+    /// <summary>
+    /// Connections from the given address with a small window, so that the server sends at the reader's pace.
+    /// </summary>
+    public static SocketsHttpHandler SlowReaderFrom(IPAddress address) => LeavingFrom(address, 64 << 10);
+
+    private static SocketsHttpHandler LeavingFrom(IPAddress address, int? receiveWindow) => new()
     {
         UseProxy = false,
         ConnectCallback = async (context, cancel) =>
         {
             var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            if (receiveWindow is { } window)
+            {
+                socket.ReceiveBufferSize = window;
+            }
+
             try
             {
                 socket.Bind(new IPEndPoint(address, 0));

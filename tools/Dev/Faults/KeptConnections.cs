@@ -92,7 +92,7 @@ internal sealed class KeptConnections(FaultReport report)
     private static async Task<(List<int> Calls, List<long> Downloads)> Play(TestBackend server, Uri package)
     {
         using var calling = ClientFrom(server.Url, PlayerAddress, TimeSpan.FromSeconds(30));
-        using var downloading = new HttpClient(SlowReader(PlayerAddress)) { Timeout = TimeSpan.FromSeconds(60) };
+        using var downloading = new HttpClient(SlowReaderFrom(PlayerAddress)) { Timeout = TimeSpan.FromSeconds(60) };
         var login = new LoginRequest(UserCode(), CreateAccount: true, Secret());
         var (status, body) = await Answer(() => Send(calling, nameof(Operations.LoginWithCustomID), login));
         var ticket = status == (int)HttpStatusCode.OK
@@ -146,33 +146,6 @@ internal sealed class KeptConnections(FaultReport report)
 
         return read;
     }
-
-    /// <summary>
-    /// Connections from the given address with a small window, so that the server sends at the reader's pace.
-    /// </summary>
-    private static SocketsHttpHandler SlowReader(IPAddress address) => new()
-    {
-        UseProxy = false,
-        ConnectCallback = async (context, cancel) =>
-        {
-            var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
-            {
-                NoDelay = true,
-                ReceiveBufferSize = 64 << 10,
-            };
-            try
-            {
-                socket.Bind(new IPEndPoint(address, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            }
-            catch
-            {
-                socket.Dispose();
-                throw;
-            }
-        },
-    };
 
     private static async Task Delay(TimeSpan wait, CancellationToken stop)
     {

@@ -51,14 +51,7 @@ public sealed class ExploreSceneTests
     public void An_advertisement_left_early_on_the_spoils_leaves_its_offer_as_it_was()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        game.SetOut(ThreeFloors);
-        game.AutoAtFullSpeed();
-        game.WaitFor<ClearTreasureWindow>(LongestRun);
-        game.Click(TextData.Common.OK);
-        game.WaitFor<ClearRewardWindow>(LongestRun);
-
-        var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
-        game.Host.Click(game.Find<UIButton>(button => button.text == offer));
+        var offer = PressTheSpoilsOffer(game);
         game.Host.StepUntil(() => game.Shows(TextData.Home.AdsStandIn_Leave));
         game.Click(TextData.Home.AdsStandIn_Leave);
 
@@ -75,14 +68,7 @@ public sealed class ExploreSceneTests
     {
         var network = new ScriptedAdNetwork(ScriptedAdNetwork.Ending.FailsToOpen);
         using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = [network] } });
-        game.SetOut(ThreeFloors);
-        game.AutoAtFullSpeed();
-        game.WaitFor<ClearTreasureWindow>(LongestRun);
-        game.Click(TextData.Common.OK);
-        game.WaitFor<ClearRewardWindow>(LongestRun);
-
-        var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
-        game.Host.Click(game.Find<UIButton>(button => button.text == offer));
+        var offer = PressTheSpoilsOffer(game);
         game.Host.StepUntil(() => game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
         game.Host.StepSeconds(1);
         game.Click(TextData.Common.Close);
@@ -347,5 +333,19 @@ public sealed class ExploreSceneTests
     {
         game.Host.Enter();
         return UserEquipmentModel.Instance.GetEquipments(EquipmentConstants.EquipmentType.Artifact).Length;
+    }
+
+    /// <summary>Clears three floors and presses the spoils' offer of an advertisement; answers its caption.</summary>
+    private static string PressTheSpoilsOffer(TestGame game)
+    {
+        game.SetOut(ThreeFloors);
+        game.AutoAtFullSpeed();
+        game.WaitFor<ClearTreasureWindow>(LongestRun);
+        game.Click(TextData.Common.OK);
+        game.WaitFor<ClearRewardWindow>(LongestRun);
+
+        var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
+        game.Host.Click(game.Find<UIButton>(button => button.text == offer));
+        return offer;
     }
 }
