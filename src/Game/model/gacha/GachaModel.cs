@@ -73,9 +73,9 @@ public sealed class GachaModel : Model<GachaModel>
     private static Rarity? GetRarity(GachaContentsMaster.Record row) => row.ContentType switch
     {
         ContentType.Ticket or ContentType.Material => ItemMaster.Instance.GetRecord(row.ContentId)?.Rarity
-            ?? throw new InvalidDataException($"Item : ContentId : {row.ContentId} not found."),
+            ?? throw new Exception($"Item : ContentId : {row.ContentId} not found."),
         ContentType.Character => CharacterMaster.Instance.GetRecord(row.ContentId)?.Rarity
-            ?? throw new InvalidDataException($"Character : ContentId : {row.ContentId} not found."),
+            ?? throw new Exception($"Character : ContentId : {row.ContentId} not found."),
         _ => null,
     };
 
@@ -88,7 +88,7 @@ public sealed class GachaModel : Model<GachaModel>
                 row.Amount ?? throw new InvalidDataException($"Row {row.Id} of the gacha contents has no amount."),
                 isNew: UserStorageModel.Instance.GetItems().All(item => item.ContentId != row.ContentId)),
         ContentType.Character => CreateCharacterResult(row.ContentId),
-        _ => throw new NotSupportedException(UserContentsManager.NotSupport(row.ContentType)),
+        _ => throw new Exception(UserContentsManager.NotSupport(row.ContentType)),
     };
 
     private static GachaResultCharacterData CreateCharacterResult(uint characterId)

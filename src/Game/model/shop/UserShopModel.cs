@@ -79,18 +79,13 @@ public sealed class UserShopModel : SavedModel<UserShopModel>
     /// <summary>Sends the blueprint that a box has yielded.</summary>
     public Observable<uint> OnBlueprintUnlockAsObservable() => onBlueprintUnlock;
 
-    protected override void InitializeModel()
-    {
-        base.InitializeModel();
-        AddDateChangeHook(() => shopHistory.UpdateData());
-    }
-
     protected override void OnLoadSaveData(SaveData saveData)
     {
         shopHistory = UserShopHistoryData.FromSaveData(saveData.Shop);
         shopHistory.UpdateData();
     }
 
+    // Earlier days' sales go at a load and at every save, and the daily change itself makes one.
     protected override void OnSaveSaveData(SaveData saveData)
     {
         shopHistory.UpdateData();

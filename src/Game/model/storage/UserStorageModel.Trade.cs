@@ -32,7 +32,7 @@ public sealed partial class UserStorageModel
 
         if (stock < num)
         {
-            throw new InvalidOperationException(
+            throw new Exception(
                 "Not enough items in stock.\n" +
                 $"ContentType:{contentType}\ncontentId:{contentId}\nstock:{stock}\nsell:{num}");
         }

@@ -83,14 +83,25 @@ public sealed class GachaModelTests
         Assert.Equal([null], Draw(GachaCategory.DrawSingle_HigherRare));
     }
 
-    [Fact]
-    public void A_gap_in_the_pool_abandons_the_draw_and_an_unknown_draw_returns_to_the_title()
+    // A plain error: nothing that a caller might take for a failure it knows how to handle.
+    [Theory]
+    [InlineData(ContentType.Character, 5u, "Character : ContentId : 5 not found.")]
+    [InlineData(ContentType.Ticket, 5u, "Item : ContentId : 5 not found.")]
+    [InlineData(ContentType.Consumable, ItemConstants.SkillLevelupItemId, "Consumable not support.")]
+    public void A_gap_in_the_pool_abandons_the_draw(ContentType type, uint id, string message)
     {
-        using var rules = Start((ContentType.Material, Ore, 1_000_000_000), (ContentType.Character, 5, 1));
+        using var rules = Start((ContentType.Material, Ore, 1), (type, id, 1_000_000_000));
 
-        var error = Assert.Throws<InvalidDataException>(() => Draw(GachaCategory.Draw10_LastOneHigherRare));
-        Assert.Equal("Character : ContentId : 5 not found.", error.Message);
-        Assert.Equal(0u, rules.Materials(Ore));
+        var error = Assert.Throws<Exception>(() => Draw(GachaCategory.Draw10_LastOneHigherRare));
+
+        Assert.Equal(message, error.Message);
+        Assert.Equal((0ul, 0ul), (rules.Materials(Ore), UserMissionModel.Instance.GetMissionProgress(1)));
+    }
+
+    [Fact]
+    public void An_unknown_draw_returns_to_the_title()
+    {
+        using var rules = Start((ContentType.Material, Ore, 1));
 
         rules.Host.ExpectErrors(() => Assert.Null(GachaModel.Instance.Gacha(99)));
         Assert.Equal(ErrorCode.GachaDraw, rules.RecoverFromError());

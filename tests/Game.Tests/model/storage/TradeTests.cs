@@ -92,7 +92,10 @@ public sealed class TradeTests
         Storage.OnUpdateAsObservable().Subscribe(_ => updates++);
         rules.GiveMaterials(Ore, 3);
 
-        Assert.Throws<InvalidOperationException>(() => Storage.Sell(ContentType.Material, Ore, 4));
+        // A plain error, as for any call that the game should never make.
+        var oversold = Assert.Throws<Exception>(() => Storage.Sell(ContentType.Material, Ore, 4));
+        Assert.Equal(
+            $"Not enough items in stock.\nContentType:Material\ncontentId:{Ore}\nstock:3\nsell:4", oversold.Message);
         Storage.Sell(ContentType.Material, Ore, 3);
         Storage.Sell(ContentType.Material, Ore, 1);
 
