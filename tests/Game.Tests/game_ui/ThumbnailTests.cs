@@ -2,7 +2,9 @@ using Constants;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Data;
 using Orbelin.Client.Master;
+using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.ItemDetail;
 using static Constants.EquipmentConstants;
@@ -120,6 +122,24 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
+    public void A_slow_owned_equipment_leaves_its_details_to_the_one_shown_after_it()
+    {
+        var weapon = Owned(ContentType.Weapon, EquipmentType.Weapon);
+        var armor = Owned(ContentType.Armor, EquipmentType.Armor);
+        game.Host.Await(thumbnail.SetEquipment(weapon.EquipmentId));
+
+        var slow = thumbnail.SetEquipment(armor, detail: true);
+        game.Host.Await(thumbnail.SetEquipment(weapon, detail: false));
+        Assert.False(slow.IsCompleted);
+        var content = game.Host.Await(slow);
+        game.Settle();
+        game.Do(() => game.Host.Click(game.Host.PointOn(thumbnail)));
+
+        Assert.Null(game.TopWindow);
+        Assert.Same(weapon, content.UserEquipment);
+    }
+
+    [Fact]
     public void Action_points_lie_on_the_plain_ground_and_lose_their_amount_when_prepared_again()
     {
         game.Host.Await(thumbnail.Set(ContentType.ActionPoint, 0, 30));
@@ -180,5 +200,12 @@ public sealed class ThumbnailTests : IDisposable
         game.Do(() => game.Host.Click(point));
         Assert.Null(game.TopWindow);
         Assert.Equal(1, rowClicks);
+    }
+
+    private static UserEquipmentData Owned(ContentType kind, EquipmentType type)
+    {
+        var record = EquipmentMaster.GetAllRecords().First(each => each.Type == type);
+        UserContentsManager.Instance.Add(kind, record.EquipmentId, 1);
+        return UserEquipmentModel.Instance.GetEquipments(type).Single();
     }
 }
