@@ -34,6 +34,21 @@ public sealed class SkillTests
         Assert.Equal([(3000, 70), (2000, 50), (3000, 20), (2000, 0), (1000, 0)], actions);
     }
 
+    [Fact]
+    public void A_role_skill_of_no_category_is_left_out_and_the_character_still_fights()
+    {
+        using var arena = new Arena();
+        SkillMaster.Fill([.. SkillMaster.GetAllRecords(), new(31001, category: SkillCategory.None, contentId: 31001)]);
+        var own = BattleTables.Skill(ActiveSkillType.PowerAttack, "1 300 1");
+        BattleUnit? hero = null;
+
+        var errors = arena.Host.ExpectErrors(
+            () => hero = arena.Hero(BattleTables.Character(new(Role: Role.Tank), own)));
+
+        Assert.Equal("BattleSkill error.\nSkillId : 31001 Level : 1", Assert.Single(errors).Message);
+        Assert.Equal([own], hero!.Skills.Select(skill => skill.SkillId));
+    }
+
     [Theory]
     [InlineData(0u, 7000)]
     [InlineData(100u, 9000)]
