@@ -21,7 +21,8 @@ public sealed class LayoutRebuildTests
         Assert.Equal(40, sound.Transform.Size.X);
         Assert.Equal(30, broken.Owner.Children[0].Transform.Size.X);
         Assert.NotEmpty(logged);
-        Assert.All(logged, entry => Assert.Equal((LogType.Warning, "The frame is cracked."), (entry.Type, entry.Message)));
+        Assert.All(logged, entry => Assert.Equal(
+            (LogType.Warning, "The frame is cracked."), (entry.Type, entry.Message)));
     }
 
     private sealed class Failing : Component, ILayoutController
