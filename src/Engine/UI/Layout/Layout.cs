@@ -7,7 +7,11 @@ public static class Layout
     public static void MarkDirty(RectTransform transform) => Stage.Current.Layout.Add(transform);
 
     /// <summary>Lays out the object and all below it now.</summary>
-    public static void Rebuild(RectTransform transform) => Stage.Current.Layout.Rebuild(transform);
+    /// <param name="failed">
+    /// Takes what a component of this pass throws, in place of the log; the pass goes on with the next one.
+    /// </param>
+    public static void Rebuild(RectTransform transform, Action<Exception>? failed = null) =>
+        Stage.Current.Layout.Rebuild(transform, failed);
 
     public static Vector2 PreferredSize(RectTransform transform) =>
         new(Measure(transform, Axis.Horizontal).Preferred, Measure(transform, Axis.Vertical).Preferred);

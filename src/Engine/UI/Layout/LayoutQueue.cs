@@ -10,6 +10,9 @@ internal sealed class LayoutQueue
     private readonly List<(int Depth, RectTransform Changed, RectTransform Root)> round = [];
     private int depth;
 
+    // Where the failures of the pass that was asked for outright go, instead of the log's errors.
+    private Action<Exception>? onFailure;
+
     public int Rebuilds { get; private set; }
 
     public void Add(RectTransform transform) => dirty.Add(transform);
@@ -45,7 +48,19 @@ internal sealed class LayoutQueue
         }
     }
 
-    public void Rebuild(RectTransform root) => Run(root, settles: false);
+    public void Rebuild(RectTransform root, Action<Exception>? failed)
+    {
+        var outer = onFailure;
+        onFailure = failed ?? outer;
+        try
+        {
+            Run(root, settles: false);
+        }
+        finally
+        {
+            onFailure = outer;
+        }
+    }
 
     private static int DepthOf(RectTransform transform) => transform.Parent is { } parent ? DepthOf(parent) + 1 : 0;
 
@@ -91,17 +106,39 @@ internal sealed class LayoutQueue
         {
             if (components[i] is ILayoutController controller and Component { Enabled: true })
             {
-                Log.Guard((controller, axis), static step => step.controller.Arrange(step.axis));
+                Guard((controller, axis), static step => step.controller.Arrange(step.axis));
             }
         }
 
-        Log.Guard((group: LayoutGroup.Of(transform), axis), static step => step.group?.ArrangeChildren(step.axis));
+        Guard((group: LayoutGroup.Of(transform), axis), static step => step.group?.ArrangeChildren(step.axis));
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveSelf)
             {
                 Arrange(children[i].Transform, axis, settles);
             }
+        }
+    }
+
+    private void Guard<TState>(TState state, Action<TState> step)
+    {
+        if (onFailure is null)
+        {
+            Log.Guard(state, step);
+            return;
+        }
+
+        try
+        {
+            step(state);
+        }
+        catch (OperationCanceledException)
+        {
+            // Cancellation is how work ends with its owner; it is no failure.
+        }
+        catch (Exception exception)
+        {
+            onFailure(exception);
         }
     }
 }

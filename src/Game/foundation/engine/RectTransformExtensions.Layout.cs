@@ -34,12 +34,12 @@ public static partial class RectTransformExtensions
             .Aggregate(rect.WorldBounds, (bounds, child) => bounds.Union(Enclose(child.Transform)));
     }
 
-    /// <summary>Lays out the rectangle and all below it now.</summary>
+    /// <summary>Lays out the rectangle and all below it now. A part that fails is passed over with a warning.</summary>
     public static void ForceRebuildLayoutGroup(this RectTransform? self)
     {
         if (self is { Owner.IsDestroyed: false })
         {
-            Layout.Rebuild(self);
+            Layout.Rebuild(self, error => Debug.LogWarning(error.Message));
         }
     }
 }

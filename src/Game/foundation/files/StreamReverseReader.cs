@@ -33,8 +33,9 @@ public sealed class StreamReverseReader : IDisposable
     /// <exception cref="ObjectDisposedException">The reader has been disposed.</exception>
     public string? ReadLine()
     {
-        // A disposed reader has no place in the file left to read from, and would look for a line end forever.
-        ObjectDisposedException.ThrowIf(Position < 0, this);
+        // A disposed reader has no place in the file left to read from, and would look for a line end forever. One
+        // that had read the whole file has nothing left to give either way.
+        ObjectDisposedException.ThrowIf(Position < 0 && !EndOfStream, this);
         while (!EndOfStream && data.AsSpan().IndexOf(lineEnd) < 0)
         {
             data = [.. ReadStream() ?? [], .. data];

@@ -40,6 +40,17 @@ public sealed class ByteHelperTests
         await Assert.ThrowsAsync<ObjectDisposedException>(() => read);
     }
 
+    [Fact]
+    public void A_disposed_reader_that_had_reached_the_start_has_no_more_lines()
+    {
+        using var reader = new StreamReverseReader(new MemoryStream("a\nb"u8.ToArray()), "\n");
+        Assert.Equal(("b", true), (reader.ReadLine(), reader.EndOfStream));
+
+        reader.Dispose();
+
+        Assert.Null(reader.ReadLine());
+    }
+
     [Theory]
     [InlineData("", 20127)]
     [InlineData("FFFE0000", 12000)]

@@ -1,0 +1,32 @@
+using Extensions;
+
+namespace Game.Tests.Foundation;
+
+public sealed class LayoutRebuildTests
+{
+    [Fact]
+    public void A_part_that_fails_is_passed_over_with_a_warning_and_the_rest_is_laid_out()
+    {
+        using var host = new TestHost();
+        var logged = new List<LogEntry>();
+        var broken = new RowLayout().With(new Failing()).Sized(100, 10).Containing(new EngineObject().Fixed(30, 10));
+        var sound = new RowLayout { ControlWidth = false }.Fitted()
+            .Containing(new EngineObject().Fixed(20, 10), new EngineObject().Fixed(20, 10));
+        var root = new ColumnLayout { ControlWidth = false }.Sized(200, 100).Containing(broken, sound);
+        Log.MessageReceived += logged.Add;
+
+        root.Transform.ForceRebuildLayoutGroup();
+        Log.MessageReceived -= logged.Add;
+
+        Assert.Equal(40, sound.Transform.Size.X);
+        Assert.Equal(30, broken.Owner.Children[0].Transform.Size.X);
+        Assert.NotEmpty(logged);
+        Assert.All(logged, entry => Assert.Equal(
+            (LogType.Warning, "The frame is cracked."), (entry.Type, entry.Message)));
+    }
+
+    private sealed class Failing : Component, ILayoutController
+    {
+        public void Arrange(Axis axis) => throw new InvalidOperationException("The frame is cracked.");
+    }
+}
