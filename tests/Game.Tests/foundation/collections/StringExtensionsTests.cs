@@ -24,13 +24,20 @@ public sealed class StringExtensionsTests
     [Fact]
     public void Texts_convert_alike_in_every_culture()
     {
+        var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-
-        Assert.Equal(0.5f, "0.5".To<float>());
-        Assert.Equal(1.5f, "1.5".To<FloatNullable>()!.Value);
-        Assert.Equal((true, false, true), ("1".To<bool>(), "0".To(true), " TRUE ".To<bool>()));
-        Assert.Equal(DayOfWeek.Friday, "Friday".To<DayOfWeek>());
-        Assert.Equal("2025-03-04T05:06:07.0000000Z", "2025-03-04 05:06:07".To<DateTime>().ToString("O"));
+        try
+        {
+            Assert.Equal(0.5f, "0.5".To<float>());
+            Assert.Equal(1.5f, "1.5".To<FloatNullable>()!.Value);
+            Assert.Equal((true, false, true), ("1".To<bool>(), "0".To(true), " TRUE ".To<bool>()));
+            Assert.Equal(DayOfWeek.Friday, "Friday".To<DayOfWeek>());
+            Assert.Equal("2025-03-04T05:06:07.0000000Z", "2025-03-04 05:06:07".To<DateTime>().ToString("O"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]
