@@ -27,10 +27,12 @@ public abstract partial class SpriteNumberBase<T> : Component
     /// <summary>Shows a text; with an animation controller, digit by digit and only for a while.</summary>
     public void Set(string text)
     {
-        ArgumentNullException.ThrowIfNull(text);
         ClearText();
         Text = text;
         animationFinished = true;
+
+        // A missing text is found only once the old row is hidden and its text dropped.
+        ArgumentNullException.ThrowIfNull(text);
         BuildContents(text.Length);
         UpdateSprites();
         UpdateLayouts();

@@ -49,6 +49,34 @@ public sealed class SpriteNumberTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_text_fails_after_the_row_is_hidden_and_its_text_dropped()
+    {
+        number.Set("12");
+
+        Assert.Throws<ArgumentNullException>(() => number.Set(null!));
+
+        Assert.Equal((null, ".."), (number.Text, Shown));
+    }
+
+    [Fact]
+    public void Digits_let_the_pointer_through_until_they_are_told_to_take_it()
+    {
+        var behind = new Image().Sized(200, 100);
+        TestCanvas.Create(behind, number);
+        number.Set("12");
+        host.Step();
+
+        Graphic? Hit(int digit) => EventSystem.Current!.Raycast(
+            number.Components[digit].Transform.LocalToScreen(number.Components[digit].Transform.Rect.Center));
+        var before = Hit(0);
+        number.ChangeRaycastTarget(true);
+        number.Set("123");
+        host.Step();
+
+        Assert.Equal([behind, number.Components[0], number.Components[2]], [before, Hit(0), Hit(2)]);
+    }
+
+    [Fact]
     public void Digits_appear_one_by_one_and_leave_together_each_time()
     {
         number.animationController =
