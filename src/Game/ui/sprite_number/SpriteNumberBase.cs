@@ -52,12 +52,14 @@ public abstract partial class SpriteNumberBase<T> : Component
 
     public void SetColor(Color color)
     {
+        Initialize();
         this.color = color;
         UpdateSprites();
     }
 
     public void SetLayout(LayoutType layoutType)
     {
+        Initialize();
         this.layoutType = layoutType;
         UpdateLayouts();
     }
@@ -65,6 +67,7 @@ public abstract partial class SpriteNumberBase<T> : Component
     /// <summary>Sets the factor on the distance between digits.</summary>
     public void SetSpan(float span)
     {
+        Initialize();
         this.span = span;
         UpdateLayouts();
     }

@@ -35,6 +35,17 @@ public sealed class SpriteNumberTests : IDisposable
     }
 
     [Fact]
+    public void A_character_given_two_sprites_fails_the_first_call_of_any_kind()
+    {
+        var digit = new Sprite(Texture.Draw(20, 30, _ => { }));
+        Action<SpriteNumberImage>[] calls =
+            [n => n.SetColor(Color.Gray), n => n.SetLayout(LayoutType.Left), n => n.SetSpan(2), n => n.Set("1")];
+
+        Assert.All(calls, call => Assert.Throws<ArgumentException>(
+            () => call(new SpriteNumberImage { spriteData = [('1', digit), ('1', digit)] })));
+    }
+
+    [Fact]
     public void A_shorter_text_reuses_digits_and_an_unknown_character_leaves_a_gap()
     {
         number.Set("1234");
