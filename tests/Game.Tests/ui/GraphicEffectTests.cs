@@ -1,3 +1,5 @@
+using Modules.Devkit.Console;
+using Modules.MediaMiddleware;
 using Modules.OffScreenRendering;
 using Modules.Shaders;
 using Modules.UI;
@@ -111,10 +113,30 @@ public sealed class GraphicEffectTests : IDisposable
     public void An_unknown_shader_is_an_error_and_leaves_the_default()
     {
         var image = new Image();
+        var setter = new ShaderSetter { ShaderName = "None/Such" };
 
-        host.ExpectErrors(() => image.With(new ShaderSetter { ShaderName = "None/Such" }));
-
+        host.ExpectErrors(() => image.With(setter));
         Assert.Same(Shader.Default, image.Material?.Shader);
+
+        setter.Set(Shader.Grayscale);
+        var errors = host.ExpectErrors(() => setter.Set("No/Other"));
+        Assert.Contains("No/Other", Assert.Single(errors).Message);
+        Assert.Same(Shader.Default, image.Material?.Shader);
+    }
+
+    [Fact]
+    public void A_middleware_message_kind_switched_off_before_its_handler_starts_stays_off()
+    {
+        EngineConsole.Initialize();
+        var handler = new MiddlewareErrorHandler();
+        handler.SetLogOutput(LogType.Error, false);
+        handler.Initialize();
+
+        handler.OnCallback("E: the decoder stopped");
+        handler.OnCallback("Warm start");
+
+        var written = Assert.Single(host.LogEntries, entry => entry.Message.Contains("[Media]"));
+        Assert.Equal((LogType.Warning, true), (written.Type, written.Message.EndsWith("</color> Warm start")));
     }
 
     [Fact]

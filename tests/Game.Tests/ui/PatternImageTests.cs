@@ -99,6 +99,36 @@ public sealed class PatternImageTests : IDisposable
         Assert.Equal((0, 0f, null), (image.Mesh.Vertices.Length, measured, image.GetPatternData("")));
     }
 
+    [Fact]
+    public void A_cell_is_drawn_from_its_top_left_corner_round_to_its_bottom_left()
+    {
+        var image = new PatternImage { PatternTexture = Asset() }.Sized(4, 2);
+        image.PatternName = "smile";
+        TestCanvas.Create(image);
+        var corner = image.Transform.Rect.Min;
+
+        var first = image.Mesh.Vertices[..4].ToArray().Select(vertex => (vertex.Position - corner, vertex.Uv));
+
+        Assert.Equal(
+            [(new Vector2(0, 2), new Vector2(0, 1)), (new Vector2(2, 2), new Vector2(0.25f, 1)),
+                (new Vector2(2, 0), new Vector2(0.25f, 0)), (Vector2.Zero, Vector2.Zero)],
+            first);
+    }
+
+    [Fact]
+    public void An_asset_with_two_pictures_of_one_name_is_taken_and_fails_at_its_first_look_up()
+    {
+        var asset = new PatternTexture();
+        PatternData[] pictures =
+            [new("b", "", 0, 2, 2, 1, 1, [1]), new("a", "", 0, 2, 2, 1, 1, [1]), new("b", "", 0, 2, 2, 1, 1, [1])];
+
+        asset.Set(Texture.White, TextureSizeType.PowerOf2, 2, 0, pictures, [Block(1, 0, [])], hasAlphaMap: false);
+
+        Assert.Throws<ArgumentException>(() => asset.GetPatternData("a"));
+        asset.Set(Texture.White, TextureSizeType.PowerOf2, 2, 0, pictures[..2], [Block(1, 0, [])], false);
+        Assert.Equal(["b", "a"], asset.GetAllPatternData().Select(picture => picture.TextureName));
+    }
+
     /// <summary>The alpha of the quad that the old picture lays over the second cell; -1 when there is none.</summary>
     private static float FadingAlpha(PatternImage image) =>
         image.Mesh.Vertices is { Length: 12 } vertices ? vertices[8].Color.A : -1;

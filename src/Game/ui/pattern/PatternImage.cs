@@ -107,11 +107,11 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
                 var cell = new Rect(pen, size);
                 if (!block.IsAllTransparent)
                 {
-                    mesh.AddQuad(cell, Color, Uv(block));
+                    AddQuad(mesh, cell, Color, Uv(block));
                     blockInfos.Add(new BlockInfo(cell, block));
                     if (fading != null && asset.GetBlockData(fading, bx, by) is { } old && old.BlockId != block.BlockId)
                     {
-                        mesh.AddQuad(cell, crossFadeColor, Uv(old));
+                        AddQuad(mesh, cell, crossFadeColor, Uv(old));
                     }
                 }
 
@@ -121,6 +121,13 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
             pen = new Vector2(rect.X, pen.Y + rowHeight);
         }
     }
+
+    /// <summary>Corners from the top left round to the bottom left.</summary>
+    private static void AddQuad(MeshBuilder mesh, Rect cell, Color color, Rect uv) => mesh.AddQuad(
+        new Vertex(new Vector2(cell.X, cell.YMax), color, new Vector2(uv.X, uv.YMax)),
+        new Vertex(cell.Max, color, uv.Max),
+        new Vertex(new Vector2(cell.XMax, cell.Y), color, new Vector2(uv.XMax, uv.Y)),
+        new Vertex(cell.Min, color, uv.Min));
 
     private Rect Uv(PatternBlockData block)
     {

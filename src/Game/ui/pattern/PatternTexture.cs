@@ -3,8 +3,13 @@ namespace Modules.PatternTexture;
 /// <summary>Variants of a picture, cut into cells that share the blocks of one texture where alike.</summary>
 public sealed class PatternTexture : IAsset<PatternTexture>
 {
-    private Dictionary<string, PatternData> pictureByName = [];
-    private Dictionary<ushort, PatternBlockData> blockByPixelId = [];
+    private PatternData[] sourceData = [];
+    private PatternBlockData[] blockData = [];
+
+    // Built on first use after each Set, so a malformed asset is found where it is first read from.
+    private Dictionary<string, Dictionary<(int X, int Y), ushort?>>? pixelIdDictionary;
+    private Dictionary<ushort, PatternBlockData>? blockByPixelId;
+    private int? blockCount;
 
     public Texture Texture { get; private set; } = Texture.White;
 
@@ -34,12 +39,11 @@ public sealed class PatternTexture : IAsset<PatternTexture>
     {
         Texture.Write(writer);
         WriteInts(writer, (int)SizeType, BlockSize, FilterPixels);
-        writer.WriteList(pictureByName.Values, picture => WritePicture(writer, picture));
-        writer.WriteList(blockByPixelId.Values, block => WriteBlock(writer, block));
+        writer.WriteList(sourceData, picture => WritePicture(writer, picture));
+        writer.WriteList(blockData, block => WriteBlock(writer, block));
         writer.Write(HasAlphaMap);
     }
 
-    /// <exception cref="ArgumentException">Two pictures have one name, or two blocks one id.</exception>
     public void Set(
         Texture texture,
         TextureSizeType sizeType,
@@ -49,22 +53,63 @@ public sealed class PatternTexture : IAsset<PatternTexture>
         IEnumerable<PatternBlockData> blockData,
         bool hasAlphaMap)
     {
-        pictureByName = sourceData.ToDictionary(picture => picture.TextureName);
-        blockByPixelId = blockData.ToDictionary(block => block.BlockId);
+        (this.sourceData, this.blockData) = ([.. sourceData], [.. blockData]);
         (Texture, SizeType, HasAlphaMap) = (texture, sizeType, hasAlphaMap);
         (BlockSize, FilterPixels) = (blockSize, filterPixels);
+        (pixelIdDictionary, blockByPixelId, blockCount) = (null, null, null);
     }
 
-    public IReadOnlyList<PatternData> GetAllPatternData() => [.. pictureByName.Values];
+    /// <exception cref="ArgumentException">Two pictures have one name, or two blocks one id.</exception>
+    public IReadOnlyList<PatternData> GetAllPatternData()
+    {
+        Build();
+        return sourceData.AsReadOnly();
+    }
 
-    public PatternData? GetPatternData(string textureName) => pictureByName.GetValueOrDefault(textureName);
+    /// <inheritdoc cref="GetAllPatternData"/>
+    public PatternData? GetPatternData(string textureName)
+    {
+        Build();
+        return Array.Find(sourceData, picture => picture.TextureName == textureName);
+    }
 
-    public PatternBlockData? GetBlockData(string textureName, int bx, int by) =>
-        GetPatternData(textureName) is { } picture && (uint)bx < picture.XBlock && (uint)by < picture.YBlock
-            ? blockByPixelId.GetValueOrDefault(picture.BlockIds[bx + (by * picture.XBlock)])
+    /// <inheritdoc cref="GetAllPatternData"/>
+    public PatternBlockData? GetBlockData(string textureName, int bx, int by)
+    {
+        var (cells, blocks) = Build();
+        return cells.GetValueOrDefault(textureName)?.GetValueOrDefault((bx, by)) is { } id
+            ? blocks.GetValueOrDefault(id)
             : null;
+    }
 
-    public int GetBlockCount() => blockByPixelId.Count;
+    /// <inheritdoc cref="GetAllPatternData"/>
+    public int GetBlockCount()
+    {
+        var (_, blocks) = Build();
+        return blockCount ??= blocks.Count;
+    }
+
+    private (Dictionary<string, Dictionary<(int X, int Y), ushort?>> Cells, Dictionary<ushort, PatternBlockData> Blocks)
+        Build()
+    {
+        pixelIdDictionary ??= sourceData.ToDictionary(picture => picture.TextureName, CellIds);
+        blockByPixelId ??= blockData.ToDictionary(block => block.BlockId);
+        return (pixelIdDictionary, blockByPixelId);
+    }
+
+    private static Dictionary<(int X, int Y), ushort?> CellIds(PatternData picture)
+    {
+        var ids = new Dictionary<(int X, int Y), ushort?>();
+        for (var by = 0; by < picture.YBlock; by++)
+        {
+            for (var bx = 0; bx < picture.XBlock; bx++)
+            {
+                ids.Add((bx, by), picture.BlockIds[bx + (by * picture.XBlock)]);
+            }
+        }
+
+        return ids;
+    }
 
     private static PatternData ReadPicture(BinaryReader reader) => new(
         reader.ReadString(), reader.ReadString(), reader.ReadUInt64(),

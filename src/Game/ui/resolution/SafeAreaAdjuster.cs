@@ -11,6 +11,11 @@ public sealed class SafeAreaAdjuster : Component
     public void Apply(bool force = false)
     {
         var (area, screen) = (Screen.SafeArea, Screen.Size);
+        if (screen.X == 0 || screen.Y == 0)
+        {
+            return;
+        }
+
         if (force || Transform.AnchorMax == Vector2.Zero || (area, screen) != (lastSafeArea, lastResolution))
         {
             (lastSafeArea, lastResolution) = (area, screen);

@@ -27,10 +27,12 @@ public abstract partial class SpriteNumberBase<T> : Component
     /// <summary>Shows a text; with an animation controller, digit by digit and only for a while.</summary>
     public void Set(string text)
     {
-        ArgumentNullException.ThrowIfNull(text);
         ClearText();
         Text = text;
         animationFinished = true;
+
+        // A missing text is found only once the old row is hidden and its text dropped.
+        ArgumentNullException.ThrowIfNull(text);
         BuildContents(text.Length);
         UpdateSprites();
         UpdateLayouts();
@@ -50,12 +52,14 @@ public abstract partial class SpriteNumberBase<T> : Component
 
     public void SetColor(Color color)
     {
+        Initialize();
         this.color = color;
         UpdateSprites();
     }
 
     public void SetLayout(LayoutType layoutType)
     {
+        Initialize();
         this.layoutType = layoutType;
         UpdateLayouts();
     }
@@ -63,6 +67,7 @@ public abstract partial class SpriteNumberBase<T> : Component
     /// <summary>Sets the factor on the distance between digits.</summary>
     public void SetSpan(float span)
     {
+        Initialize();
         this.span = span;
         UpdateLayouts();
     }

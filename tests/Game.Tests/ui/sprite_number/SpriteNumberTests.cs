@@ -35,6 +35,17 @@ public sealed class SpriteNumberTests : IDisposable
     }
 
     [Fact]
+    public void A_character_given_two_sprites_fails_the_first_call_of_any_kind()
+    {
+        var digit = new Sprite(Texture.Draw(20, 30, _ => { }));
+        Action<SpriteNumberImage>[] calls =
+            [n => n.SetColor(Color.Gray), n => n.SetLayout(LayoutType.Left), n => n.SetSpan(2), n => n.Set("1")];
+
+        Assert.All(calls, call => Assert.Throws<ArgumentException>(
+            () => call(new SpriteNumberImage { spriteData = [('1', digit), ('1', digit)] })));
+    }
+
+    [Fact]
     public void A_shorter_text_reuses_digits_and_an_unknown_character_leaves_a_gap()
     {
         number.Set("1234");
@@ -46,6 +57,34 @@ public sealed class SpriteNumberTests : IDisposable
 
         number.Set("12?");
         Assert.Equal((20, 60), (number.Components[2].Transform.LocalPosition.X, number.Transform.Size.X));
+    }
+
+    [Fact]
+    public void A_missing_text_fails_after_the_row_is_hidden_and_its_text_dropped()
+    {
+        number.Set("12");
+
+        Assert.Throws<ArgumentNullException>(() => number.Set(null!));
+
+        Assert.Equal((null, ".."), (number.Text, Shown));
+    }
+
+    [Fact]
+    public void Digits_let_the_pointer_through_until_they_are_told_to_take_it()
+    {
+        var behind = new Image().Sized(200, 100);
+        TestCanvas.Create(behind, number);
+        number.Set("12");
+        host.Step();
+
+        Graphic? Hit(int digit) => EventSystem.Current!.Raycast(
+            number.Components[digit].Transform.LocalToScreen(number.Components[digit].Transform.Rect.Center));
+        var before = Hit(0);
+        number.ChangeRaycastTarget(true);
+        number.Set("123");
+        host.Step();
+
+        Assert.Equal([behind, number.Components[0], number.Components[2]], [before, Hit(0), Hit(2)]);
     }
 
     [Fact]
