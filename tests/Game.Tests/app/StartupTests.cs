@@ -131,6 +131,23 @@ public sealed class StartupTests
         Assert.Equal(damaged, File.ReadAllBytes(path));
     }
 
+    [Fact]
+    public void A_table_list_that_cannot_be_fetched_at_start_up_leads_to_the_title()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+
+        using (game.Server.Cut("version.txt"))
+        {
+            game.Host.ExpectErrors(() =>
+            {
+                game.Relaunch();
+                game.PassSplash();
+            });
+        }
+
+        Assert.Equal(Scenes.Title, game.Scene);
+    }
+
     [Theory]
     [InlineData(true, "/home/player/.local/share/OrbelinAccounts/backend.damaged-20261229T020000.db")]
     [InlineData(false, "/home/player/.local/share/OrbelinAccounts/backend.db")]

@@ -12,6 +12,11 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
     {
     }
 
+    /// <summary>Set by the start-up; events are sent whether or not it has run.</summary>
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize() => IsInitialized = true;
+
     public static void Event(string? name, IReadOnlyDictionary<string, object?>? parameters = null)
     {
         if (name.IsNullOrEmpty())

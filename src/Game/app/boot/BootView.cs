@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Modules.LocalData;
+using Orbelin.Client.Core;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Download;
@@ -67,6 +68,10 @@ public sealed partial class BootView : Component
         var token = DestroyToken;
         SplashProcess(token).Forget(this);
         DisplayLoadingIcon(token).Forget(this);
+        initializeProcessFinish = false;
+        skipReqested = false;
+        canAutoLogin = false;
+        await ApplicationInitializer.InitializeProcess();
         canAutoLogin = await TryAutoLoginQuietly();
         initializeProcessFinish = true;
         await Frame.Until(() => skipReqested || splashProcessFinish, token);

@@ -31,7 +31,7 @@ public sealed partial class InitializeObject
     private static void InitializeManager()
     {
         DeviceOrientationManager.Instance.Initialize();
-        AnalyticsManager.CreateInstance();
+        AnalyticsManager.Instance.Initialize();
         SaveDataManager.Instance.Initialize();
         UniqueIdManager.Instance.Initialize();
         InitializeExternalAsset();

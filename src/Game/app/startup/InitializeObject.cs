@@ -39,6 +39,7 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
         await InitializeCore();
         InitializeManager();
         ModelManagement.CreateModelInstance();
+        InitializeTextData();
         var elapsed = FormattableString.Invariant($"{stopwatch.Elapsed.TotalMilliseconds:F2}ms");
         EngineConsole.Event(nameof(Initialize), new Color(0, 1, 1), elapsed);
     }
@@ -109,8 +110,13 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
     {
         var languages = LangageManager.Instance;
         languages.SetLanguage(languages.GetLanguage());
+        InitializeTextData();
+        languages.LoadEmbeddedTextData();
+    }
+
+    private static void InitializeTextData()
+    {
         var key = Key(KeyType.TextData);
         TextData.Instance.SetCryptoKey(key.Key, key.Iv);
-        languages.LoadEmbeddedTextData();
     }
 }
