@@ -111,7 +111,7 @@ public sealed partial class MasterManager
 
             if (!result.Success)
             {
-                throw new IOException(DescribeFailure(nameof(master.Update), master));
+                throw new Exception(DescribeFailure(nameof(master.Update), master));
             }
 
             UpdateVersion(master, version);

@@ -63,9 +63,10 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         host.StepSeconds(1.1);
 
         var fileName = Manager.GetMasterFileName<FirstMaster>();
+        var error = Assert.Single(errors);
         Assert.Equal(
-            $"Update master failed.\nClass : {typeof(FirstMaster).FullName}\nFile : {fileName}",
-            Assert.Single(errors).Message);
+            $"Update master failed.\nClass : {typeof(FirstMaster).FullName}\nFile : {fileName}", error.Message);
+        Assert.IsType<Exception>(error);
         Assert.Equal([First], Required("1"));
     }
 

@@ -65,13 +65,18 @@ public sealed class TableLookupTests : IDisposable
             new(1, Rarity.Rare, level: 3, exp: 0),
             new(2, Rarity.Rare, level: 1, exp: 10),
             new(3, Rarity.Rare, level: 2, exp: uint.MaxValue),
-            new(4, Rarity.Epic, level: 7, exp: 99));
+            new(4, Rarity.Epic, level: 7, exp: 99),
+            new(5, (Rarity)9, level: 4, exp: 5));
 
         Assert.Equal(
             new Dictionary<uint, ulong> { [1] = 0, [2] = 10, [3] = 10UL + uint.MaxValue },
             CharacterLevelMaster.GetRequireTotalExpTable(Rarity.Rare));
         Assert.Equal((1, 3), LevelRange(Rarity.Rare));
         Assert.Equal((0, 0), LevelRange(Rarity.Common));
+
+        // A rarity that the game does not know has its rows, but no range of levels.
+        Assert.Equal((0, 0), LevelRange((Rarity)9));
+        Assert.Equal([0UL], CharacterLevelMaster.GetRequireTotalExpTable((Rarity)9)!.Values);
         Assert.Null(CharacterLevelMaster.GetRequireTotalExpTable(Rarity.Common));
         Assert.Equal(3u, CharacterLevelMaster.GetRecordByLevel(Rarity.Rare, 2)?.LevelId);
         Assert.Throws<ArgumentException>(() => CharacterLevelMaster.Fill(new(1, level: 1), new(2, level: 1)));

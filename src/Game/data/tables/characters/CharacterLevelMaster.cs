@@ -33,7 +33,7 @@ public sealed class CharacterLevelMaster
     {
         recordByLevelCache = Records.Values.ToDictionary(record => (record.Rarity, record.Level));
         recordsByRarityCache = Group(record => record.Rarity, record => record.Level);
-        levelRangeByRarityCache = recordsByRarityCache.ToDictionary(
+        levelRangeByRarityCache = recordsByRarityCache.Where(levels => Enum.IsDefined(levels.Key)).ToDictionary(
             levels => levels.Key, levels => (levels.Value[0].Level, levels.Value[^1].Level));
         rarityTotalExpTable = recordsByRarityCache.ToDictionary(levels => levels.Key, levels => SumExp(levels.Value));
     }
