@@ -134,6 +134,27 @@ public sealed class TitleMenuTests
         Assert.True(third.Shows(TextData.Window.UserTransferFailedDialog_Title));
     }
 
+    // A login that was turned away has read the old save, which a suspend would write over the one brought.
+    [Fact]
+    public void A_save_brought_after_a_login_that_met_maintenance_is_the_one_that_a_suspend_keeps()
+    {
+        using var old = TestGame.Start(Players.MidGame);
+        var (account, gold) = (Offer(old), UserResourceModel.Instance.Gold);
+        using var next = NewDevice(old);
+        next.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        next.Server.Operator.SetTitleData(TitleKeys.Maintenance, "true");
+        next.Tap();
+        next.Click(TextData.Common.Close);
+        next.Server.Operator.SetTitleData(TitleKeys.Maintenance, "false");
+
+        Transfer(next, account, Code);
+        Assert.True(next.Shows(TextData.Window.UserTransferSuccessDialog_Title));
+        next.Do(() => next.Host.Suspend(TimeSpan.FromMinutes(1)));
+        next.Restart();
+
+        Assert.Equal((account, gold), (UserCode, UserResourceModel.Instance.Gold));
+    }
+
     [Fact]
     public void A_save_moves_through_both_menus_to_another_profile_whose_server_keeps_its_data_in_the_same_file()
     {

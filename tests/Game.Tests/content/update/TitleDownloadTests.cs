@@ -1,6 +1,7 @@
 using Constants;
 using Game.Testing;
 using Modules.TextData;
+using Orbelin.Client;
 using Orbelin.Client.Module.Download;
 
 namespace Game.Tests.Content;
@@ -74,6 +75,35 @@ public sealed class TitleDownloadTests
 
         game.PassTitle();
 
+        Assert.Equal(Scenes.Home, game.Scene);
+    }
+
+    // A stalled file is no failure of its own to the content's handlers, so the title alone can tell of it.
+    [Fact]
+    public void A_download_that_stalls_is_given_up_and_told_of_and_a_later_tap_finishes_it()
+    {
+        using var game = TestGame.Launch(Players.AfterTutorial, new() { HasDownloads = false });
+        game.PassSplash();
+        IDisposable? held = null;
+        game.Do(() => ContentsUpdateManager.Instance.OnUpdateStartAsObservable()
+            .Take(1)
+            .Subscribe(_ => held = game.Server.Hold(AssetRequest)));
+        game.Tap();
+        var yes = game.Text(TextData.Common.Yes);
+        var (patience, frameTime) = (game.Host.Patience, game.Host.FrameTime);
+        (game.Host.Patience, game.Host.FrameTime) = (TimeSpan.FromMilliseconds(50), 0.25);
+        game.Host.ToleratesErrors = true;
+
+        game.Host.Click(game.Find<UIButton>(button => button.text == yes));
+        game.Host.StepUntil(() => game.Shows(TextData.Common.Error_DownloadFailed), limitSeconds: 120);
+
+        Assert.Equal(Scenes.Title, game.Scene);
+        held!.Dispose();
+        (game.Host.Patience, game.Host.FrameTime) = (patience, frameTime);
+        game.Settle();
+        game.Click(TextData.Common.Close);
+        game.Host.ToleratesErrors = false;
+        game.PassTitle();
         Assert.Equal(Scenes.Home, game.Scene);
     }
 }
