@@ -126,6 +126,19 @@ public sealed class PointerTests
         AssertCoversNoWordsAsItBounces(game);
     }
 
+    [Theory]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
+    public void The_pointer_to_the_draw_covers_neither_the_letters_count_nor_the_buttons_words(Language language)
+    {
+        var player = TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha);
+        using var game = TestGame.Start(player, new() { Language = language });
+        game.Expect(Lines.Gacha_ExecuteGacha_Navigation_1);
+        AssertCoversNoWordsAsItBounces(game);
+
+        game.TapThrough(1);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
     [Fact]
     public void The_pointer_to_a_citadel_tab_covers_none_of_the_bars_words()
     {
