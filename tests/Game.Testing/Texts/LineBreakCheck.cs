@@ -91,7 +91,10 @@ public static class LineBreakCheck
         return null;
     }
 
-    /// <summary>A line that ends with a Korean determiner, apart from the noun it modifies.</summary>
+    /// <summary>
+    /// A line that ends with a Korean determiner, apart from the noun it modifies, or begins with the 수 of a verb's
+    /// "can".
+    /// </summary>
     private static string? LoneDeterminer(string text, IReadOnlyList<int> lineStarts)
     {
         foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
@@ -100,6 +103,12 @@ public static class LineBreakCheck
             if (KoreanDeterminers.Contains(last))
             {
                 return $"\"{last}\" ends a line apart from the word it modifies";
+            }
+
+            // 할 수 있다, 볼 수 없다: the 수 that says "can" is one phrase with the verb before it.
+            if (text[start..].TrimStart() is ['수', ' ' or '\u00A0', '있' or '없', ..])
+            {
+                return $"\"수\" begins a line apart from \"{last}\"";
             }
         }
 

@@ -1,5 +1,6 @@
 using Constants;
 using Game.Testing;
+using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Model;
@@ -136,6 +137,21 @@ public sealed class PointerTests
         AssertCoversNoWordsAsItBounces(game);
 
         game.TapThrough(1);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
+    [Fact]
+    public void The_pointer_to_the_facilities_tab_after_the_naming_covers_none_of_the_bars_words()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit));
+        TypeAName(game);
+        game.Click(game.Window<ChangeCranNameWindow>().ChangeButton);
+        game.Hurry(() => game.Host.StepSeconds(1));
+        game.Click(TextData.Common.Close);
+        game.TapThrough(1);
+        game.Expect(Lines.CranNameEdit_Navigation_4);
+
+        AssertPointsAt(game, game.Find<CitadelView>().FacilityTab);
         AssertCoversNoWordsAsItBounces(game);
     }
 

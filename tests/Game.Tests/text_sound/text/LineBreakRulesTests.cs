@@ -26,6 +26,8 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "동료가 된 모험가는 모두 한/ 번씩 여기서 볼 수 있어요.", true },
         { Language.Korean, "증축할 때마다/ 새 상한만큼의 양이 지금 양에 더해져요.", false },
         { Language.Korean, "알겠어요, 네./ 마스터님 곧 준비할게요.", false },
+        { Language.Korean, "여기서는 골드로 시설을 지을 /수 있어요.", true },
+        { Language.Korean, "여기서는 골드로 /시설을 지을 수 있어요.", false },
     };
 
     [Theory]
