@@ -4,17 +4,18 @@ namespace Game.Testing.Texts;
 
 /// <summary>
 /// Judges where a wrapped text broke into lines, as a reader of its language would: in English, Spanish and Korean a
-/// paragraph does not end on a line of one word, and in Japanese and Chinese no line begins inside a word.
+/// paragraph does not end on a line of one word, nor a Korean line on a word that modifies the next; in Japanese and
+/// Chinese no line begins inside a word, nor with the particle of the word before.
 /// </summary>
 public static class LineBreakCheck
 {
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
-    /// ぞいて.
+    /// ぞいて, 分かります (to know) as 分 and かります.
     /// </summary>
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
-        [Language.Japanese] = ["のぞい"],
+        [Language.Japanese] = ["のぞい", "分か"],
         [Language.TraditionalChinese] = [],
         [Language.SimplifiedChinese] = [],
     };
@@ -26,13 +27,42 @@ public static class LineBreakCheck
     private static readonly string[] JapaneseEndings =
         ["て", "た", "ます", "ました", "ません", "ましょう", "しょう", "さい", "ない", "たい", "れる", "られる"];
 
+    /// <summary>
+    /// Particles, and the words that act as one, that the dictionary stands apart from the word they follow
+    /// (紹介状|は, 帳簿|に, 仕事|です, 足りない|分, 我們|的); a reader takes the two for one phrase, so a line does not begin
+    /// with one of these. Each is a whole segment: the の or と that begins a word of its own is not one.
+    /// </summary>
+    private static readonly Dictionary<Language, HashSet<string>> Particles = new()
+    {
+        [Language.Japanese] =
+        [
+            "は", "が", "を", "に", "で", "と", "の", "へ", "も", "や", "か", "ね", "よ", "な", "ぞ", "さ", "わ",
+            "から", "まで", "より", "には", "では", "とは", "への", "での", "との", "からの", "までの", "にも", "でも",
+            "とも", "へも", "だけ", "など", "ほど", "くらい", "ぐらい", "しか", "さえ", "こそ", "ずつ", "ばかり", "って",
+            "なら", "です", "でした", "でしょう", "だ", "だった", "だろう", "たち", "ごと", "よね", "かな", "分",
+        ],
+        [Language.TraditionalChinese] = ["的", "了", "著", "們", "嗎", "呢", "吧"],
+        [Language.SimplifiedChinese] = ["的", "了", "着", "们", "吗", "呢", "吧"],
+    };
+
+    /// <summary>
+    /// Korean words that modify the word after them and are never said alone (새 상한, 모든 동료, 한 번); a line that ends
+    /// with one parts it from its noun.
+    /// </summary>
+    private static readonly HashSet<string> KoreanDeterminers =
+    [
+        "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
+        "이런", "그런", "저런", "매", "다른",
+    ];
+
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>
     /// <param name="text">The text as shown, without its tags.</param>
     /// <param name="lineStarts">The index in the text at which each line after the first begins.</param>
     public static string? Fault(Language language, string text, IReadOnlyList<int> lineStarts) =>
         language switch
         {
-            Language.English or Language.Spanish or Language.Korean => LoneLastWord(text, lineStarts),
+            Language.English or Language.Spanish => LoneLastWord(text, lineStarts),
+            Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts),
             _ => BreakInsideWord(language, text, lineStarts),
         };
 
@@ -61,6 +91,30 @@ public static class LineBreakCheck
         return null;
     }
 
+    /// <summary>
+    /// A line that ends with a Korean determiner, apart from the noun it modifies, or begins with the 수 of a verb's
+    /// "can".
+    /// </summary>
+    private static string? LoneDeterminer(string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var last = text[..start].TrimEnd().Split([' ', '\u00A0', '\u202F', '\n', '\t'])[^1];
+            if (KoreanDeterminers.Contains(last))
+            {
+                return $"\"{last}\" ends a line apart from the word it modifies";
+            }
+
+            // 할 수 있다, 볼 수 없다: the 수 that says "can" is one phrase with the verb before it.
+            if (text[start..].TrimStart() is ['수', ' ' or '\u00A0', '있' or '없', ..])
+            {
+                return $"\"수\" begins a line apart from \"{last}\"";
+            }
+        }
+
+        return null;
+    }
+
     private static int Words(string text) =>
         text.Split([' ', '\u00A0', '\u202F', '\u3000', '\n', '\t']).Count(word => word.Any(char.IsLetterOrDigit));
 
@@ -83,15 +137,27 @@ public static class LineBreakCheck
         }
 
         var (before, after) = (boundaries.Last(offset => offset < start), boundaries.First(offset => offset > start));
-        return $"a line begins inside the word {text[before..after]} ({text[before..start]}|{text[start..after]})";
+        return Particles[language].Contains(text[start..after])
+            ? $"a line begins with {text[start..after]}, which belongs to the word before "
+                + $"({text[before..start]}|{text[start..after]})"
+            : $"a line begins inside the word {text[before..after]} ({text[before..start]}|{text[start..after]})";
 
-        // Whether a line may begin here: where a word does, and in Japanese not with the ending of the word before.
+        // Whether a line may begin here: where a word does, not with the particle of the word before, and in Japanese
+        // not with its ending. After a comma or a stop the next phrase begins; after a closing bracket the particle is
+        // still the bracketed word's.
         bool Parts(int start)
         {
             var next = boundaries.IndexOf(start);
-            return next >= 0 && !(language == Language.Japanese && next + 1 < boundaries.Count
-                && JapaneseEndings.Contains(text[start..boundaries[next + 1]])
-                && !char.IsPunctuation(text[start - 1]));
+            if (next < 0 || next + 1 == boundaries.Count)
+            {
+                return next >= 0;
+            }
+
+            var segment = text[start..boundaries[next + 1]];
+            var opensPhrase = char.IsWhiteSpace(text[start - 1]) || "、。，．！？!?…・：:；;".Contains(text[start - 1]);
+            var isEnding = language == Language.Japanese && JapaneseEndings.Contains(segment);
+            return !(isEnding && !char.IsPunctuation(text[start - 1]))
+                && !(Particles[language].Contains(segment) && !opensPhrase);
         }
     }
 

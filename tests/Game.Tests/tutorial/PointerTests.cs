@@ -1,5 +1,6 @@
 using Constants;
 using Game.Testing;
+using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Model;
@@ -123,6 +124,34 @@ public sealed class PointerTests
         game.TapThrough(1);
         game.Host.Enter();
         Assert.Equal(TutorialStep.Shop_Intro, UserModel.Instance.Tutorial);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
+    public void The_pointer_to_the_draw_covers_neither_the_letters_count_nor_the_buttons_words(Language language)
+    {
+        var player = TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha);
+        using var game = TestGame.Start(player, new() { Language = language });
+        game.Expect(Lines.Gacha_ExecuteGacha_Navigation_1);
+        AssertCoversNoWordsAsItBounces(game);
+
+        game.TapThrough(1);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
+    [Fact]
+    public void The_pointer_to_the_facilities_tab_after_the_naming_covers_none_of_the_bars_words()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit));
+        TypeAName(game);
+        game.Click(game.Window<ChangeCranNameWindow>().ChangeButton);
+        game.Hurry(() => game.Host.StepSeconds(1));
+        game.Click(TextData.Common.Close);
+        game.TapThrough(1);
+        game.Expect(Lines.CranNameEdit_Navigation_4);
+
+        AssertPointsAt(game, game.Find<CitadelView>().FacilityTab);
         AssertCoversNoWordsAsItBounces(game);
     }
 

@@ -199,9 +199,12 @@ public sealed class CitadelTutorialController
 
     private void PointAtEditButton() => SetCursor(editButton.Owner, CursorType.Up, new Vector2(0, -55));
 
-    // At the tab's top edge: higher up, the pointer would cover the bar's counters, and
-    // from beneath it would lie on the first row of the list.
-    private void PointAtTab(UIButton tab) => SetCursorAtEdge(tab.Owner, CursorType.Down);
+    // The facilities tab is asked for while the adventurers are shown, whose one hero stands at the list's left, so
+    // the pointer rises from beneath it: from above, it lay over the oil counter. The staff tab is asked for over the
+    // facilities, and is pointed at from its top edge: from beneath the pointer would lie on the first row of the list,
+    // and above its edge it would cover the bar's counters.
+    private void PointAtTab(UIButton tab) =>
+        SetCursorAtEdge(tab.Owner, tab == citadelView.FacilityTab ? CursorType.Up : CursorType.Down);
 
     private Task Talk(params Lines[] keys) =>
         navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;

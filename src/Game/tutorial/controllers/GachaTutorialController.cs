@@ -238,12 +238,16 @@ public sealed class GachaTutorialController
         }
     }
 
-    /// <summary>At the right of the draw button's top: its middle has the offer's tag above it.</summary>
+    /// <summary>
+    /// Right of the draw button's middle, which has the offer's tag above it, with the tip well inside its top: from
+    /// its edge the arrow's shaft lay over the count of tickets above.
+    /// </summary>
     private void PointAtGachaButton()
     {
         if (drawButton.OrNull() is { } button)
         {
-            SetCursorAtEdge(button.Button.Owner, CursorType.Down, along: button.Button.Transform.Size.X / 3);
+            var size = button.Button.Transform.Size;
+            SetCursorOnItself(button.Button.Owner, CursorType.Down, new Vector2(size.X / 3, (size.Y / 2) - 20));
         }
     }
 
