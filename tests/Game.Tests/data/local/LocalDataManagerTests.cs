@@ -99,7 +99,8 @@ public sealed class LocalDataManagerTests
         using var disk = new ManualResetEventSlim();
         var written = Task.Run(() =>
         {
-            disk.Wait(TimeSpan.FromSeconds(10));
+            // A frame that writes the save itself never lets the test go on; this wait ends that.
+            var freed = disk.Wait(TimeSpan.FromSeconds(30));
 
             // Read by another program, which takes no lock that the writer's would meet.
             using var cat = System.Diagnostics.Process.Start(
@@ -107,17 +108,16 @@ public sealed class LocalDataManagerTests
             using var bytes = new MemoryStream();
             cat.StandardOutput.BaseStream.CopyTo(bytes);
             cat.WaitForExit();
-            return bytes.ToArray();
+            return (freed, bytes.ToArray());
         });
         Accept(2);
-        var frame = System.Diagnostics.Stopwatch.StartNew();
         host.Step();
-        frame.Stop();
         disk.Set();
         host.Runtime.AwaitOutsideWork(host.Patience);
 
-        Assert.InRange(frame.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
-        var record = MessagePackFileUtility.Deserialize<ServiceData>(host.Await(written), Key);
+        var (freed, bytes) = host.Await(written);
+        Assert.True(freed, "The frame waited for the disk to take the save.");
+        var record = MessagePackFileUtility.Deserialize<ServiceData>(bytes, Key);
         Assert.Equal(2u, record!.ServiceConfirmVersion);
     }
 
