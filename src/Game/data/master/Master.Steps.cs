@@ -107,8 +107,8 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
             bytes = Decrypt(bytes, new AesCryptoKey(cryptoKey.Key, cryptoKey.Iv));
         }
 
-        SetRecords(Deserialize(bytes, MasterManager.Instance.GetSerializerOptions())
-            ?? throw new InvalidDataException($"The file holds no records: {filePath}"));
+        // A file without its array of records fails here, on the missing array.
+        SetRecords(Deserialize(bytes, MasterManager.Instance.GetSerializerOptions())!);
         return stopwatch.Elapsed.TotalMilliseconds;
     }
 

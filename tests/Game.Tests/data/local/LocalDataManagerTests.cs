@@ -86,6 +86,41 @@ public sealed class LocalDataManagerTests
         Assert.Equal(3u, StoredVersion);
     }
 
+    [Fact]
+    public void A_frame_does_not_wait_for_the_disk()
+    {
+        using var host = new TestHost().WithStorage();
+        Accept(1);
+        StepAndWrite(host);
+        var pipe = $"{FilePath}.tmp";
+        Assert.SkipUnless(MakePipe(pipe), "Needs named pipes.");
+
+        // The pipe holds the write until somebody reads it, as a slow disk would.
+        using var disk = new ManualResetEventSlim();
+        var written = Task.Run(() =>
+        {
+            // A frame that writes the save itself never lets the test go on; this wait ends that.
+            var freed = disk.Wait(TimeSpan.FromSeconds(30));
+
+            // Read by another program, which takes no lock that the writer's would meet.
+            using var cat = System.Diagnostics.Process.Start(
+                new System.Diagnostics.ProcessStartInfo("cat", [pipe]) { RedirectStandardOutput = true })!;
+            using var bytes = new MemoryStream();
+            cat.StandardOutput.BaseStream.CopyTo(bytes);
+            cat.WaitForExit();
+            return (freed, bytes.ToArray());
+        });
+        Accept(2);
+        host.Step();
+        disk.Set();
+        host.Runtime.AwaitOutsideWork(host.Patience);
+
+        var (freed, bytes) = host.Await(written);
+        Assert.True(freed, "The frame waited for the disk to take the save.");
+        var record = MessagePackFileUtility.Deserialize<ServiceData>(bytes, Key);
+        Assert.Equal(2u, record!.ServiceConfirmVersion);
+    }
+
     [Theory]
     [InlineData("0102030405", false)]
     [InlineData("00000000000000000000000000000000", false)]
@@ -182,6 +217,20 @@ public sealed class LocalDataManagerTests
 
         Assert.Equal(4u, record!.ServiceConfirmVersion);
         Assert.True(File.Exists($"{host.Folders.TemporaryCache}/Embedded/Records/terms"));
+    }
+
+    private static bool MakePipe(string path)
+    {
+        try
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+            return mkfifo.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     /// <summary>A frame, and the pool's writing of what it saved.</summary>

@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using System.Text;
 using Extensions;
 using Game.Tests.Formatters;
@@ -132,6 +134,41 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Assert.True(Update() && host.Await(Manager.LoadMaster()));
     }
 
+    [Theory]
+    [InlineData("C0")]
+    [InlineData("81 'Records' 90")]
+    public void A_file_without_its_records_fails_on_the_missing_array(string contents)
+    {
+        First.Served = Wire.Bytes(contents).Encrypt(key);
+        Update();
+
+        var logged = host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+
+        Assert.Contains(
+            logged,
+            entry => entry.Message.StartsWith("Load master failed.", StringComparison.Ordinal)
+                && entry.Message.Contains(typeof(NullReferenceException).FullName!, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_deleted_still_fails_the_load_and_is_fetched_again()
+    {
+        First.Served = Wire.Bytes("01 02 03").Encrypt(key);
+        Update();
+        Assert.SkipUnless(Chattr("+i", First.Path), "Needs a file system that can make a file undeletable.");
+        try
+        {
+            var logged = host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+
+            Assert.Equal([First], Required("1"));
+            Assert.Contains(logged, entry => entry.Exception is UnauthorizedAccessException or IOException);
+        }
+        finally
+        {
+            Chattr("-i", First.Path);
+        }
+    }
+
     [Fact]
     public void A_file_of_another_encoder_loads_without_its_nil_records()
     {
@@ -212,6 +249,20 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Manager.OnErrorAsObservable().Subscribe(errors.Add);
         TipsMaster.Record[] tips = [new(2, "b"), new(1, "a")];
         First.Served = Second.Served = new MasterTable(typeof(TipsMaster)).Write(tips, key);
+    }
+
+    private static bool Chattr(string change, string path)
+    {
+        try
+        {
+            using var chattr = Process.Start("chattr", [change, path]);
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
     }
 
     private static Dictionary<IMaster, string> Versions(string version) =>
