@@ -38,11 +38,20 @@ public sealed record BackendOptions
     /// <summary>Hears, on any thread, of each request that failed through a fault of the server.</summary>
     public Action<string>? OnFault { get; init; }
 
+    /// <summary>Hears of what the operator should know as the server starts, such as a bound that it lowered.</summary>
+    public Action<string>? OnWarning { get; init; }
+
     /// <summary>
     /// What the disk of the data folder has free, when not what the system says: a test's own figure, which nothing
     /// else on the machine changes.
     /// </summary>
     internal Func<long>? FreeBytes { get; init; }
+
+    /// <summary>
+    /// The files that the process may have open, when not what the system says: a test's own figure, which needs no
+    /// limit set on the whole process.
+    /// </summary>
+    internal Func<long?>? OpenFileLimit { get; init; }
 
     /// <summary>Sees every request first, to watch it or to play a bad network.</summary>
     public Func<HttpContext, RequestDelegate, Task>? Intercept { get; init; }

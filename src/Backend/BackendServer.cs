@@ -55,6 +55,7 @@ public sealed class BackendServer : IAsyncDisposable
     {
         var contentFolder = Directory.CreateDirectory(options.Release.ContentFolder).FullName;
         CheckOptions(options, contentFolder);
+        options = WithinOpenFiles(options);
         var database = Database.Open(options.DataFolder, options.Clock, options.CopyEvery);
         var connections = new ConnectionGate(options.Limits, options.Proxies);
         var host = CreateHost(options, connections);
@@ -107,6 +108,28 @@ public sealed class BackendServer : IAsyncDisposable
         {
             throw new ArgumentException($"The data folder {data} lies in the content folder, which is public.");
         }
+    }
+
+    /// <summary>
+    /// The options with no more connections in all than the process's limit of open files holds beside the files
+    /// that it has open and those that it keeps for the database and the transfers, said as a warning when lowered.
+    /// </summary>
+    private static BackendOptions WithinOpenFiles(BackendOptions options)
+    {
+        var wanted = options.Limits.Connections;
+        var open = OpenFiles.OpenNow();
+        if ((options.OpenFileLimit ?? OpenFiles.OfProcess)() is not { } limit
+            || OpenFiles.ConnectionsWithin(limit, open) is var allowed && allowed >= wanted)
+        {
+            return options;
+        }
+
+        var needed = OpenFiles.ForConnections(wanted) + open + OpenFiles.Beside;
+        options.OnWarning?.Invoke($"Warning: the process may have {limit} files open, which holds {allowed} "
+            + $"connections beside the {open} files open now and the {OpenFiles.Beside} kept for the database and "
+            + $"the transfers, not {wanted}: the server takes {allowed} connections in all. A limit of {needed} "
+            + $"(ulimit -n {needed}) gives it {wanted}.");
+        return options with { Limits = options.Limits with { Connections = allowed } };
     }
 
     private static WebApplication CreateHost(BackendOptions options, ConnectionGate connections)

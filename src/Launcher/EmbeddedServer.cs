@@ -36,6 +36,7 @@ internal static class EmbeddedServer
                 // player alone, who would rather play on a nearly full disk, as before.
                 Limits = new RequestLimits { KeepFree = 0 },
                 OnFault = fault => log.Write(new LogEntry(LogType.Error, fault, "")),
+                OnWarning = warning => log.Write(new LogEntry(LogType.Warning, warning, "")),
             });
             return (server, Report(server.Recovery, log));
         }

@@ -81,6 +81,36 @@ public sealed class CodeTurnTests
         await Assert.ThrowsAsync<Refusal>(() => other);
     }
 
+    /// <summary>
+    /// The line holds one. A set refused for a busy server spends none of its network's sets, so a network that asks
+    /// again before it was told counts that refusal as a set judged: coming back as told afterwards, it goes behind a
+    /// fresh network, where one that had waited would go first.
+    /// </summary>
+    [Fact]
+    public async Task A_network_that_asks_to_set_again_before_it_was_told_goes_behind_a_fresh_one()
+    {
+        var hashing = new CodeHashing(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 1 });
+        using var first = new ManualResetEventSlim();
+        using var second = new ManualResetEventSlim();
+        var running = Turn(CodeLane.Setting, "running", first, hashing);
+        var patient = Turn(CodeLane.Setting, "patient", hashing: hashing);
+        var eager = Turn(CodeLane.Setting, "eager", hashing: hashing);
+        await Task.Delay(Told(await Assert.ThrowsAsync<Refusal>(() => patient)));
+        patient = Turn(CodeLane.Setting, "patient", second, hashing);
+        await Assert.ThrowsAsync<Refusal>(() => eager);
+        var early = await Assert.ThrowsAsync<Refusal>(() => Turn(CodeLane.Setting, "eager", hashing: hashing));
+        first.Set();
+        await running;
+        await Task.Delay(Told(early));
+
+        eager = Turn(CodeLane.Setting, "eager", hashing: hashing);
+        var fresh = Turn(CodeLane.Setting, "fresh", hashing: hashing);
+        await Assert.ThrowsAsync<Refusal>(() => eager);
+        second.Set();
+        await Task.WhenAll(patient, fresh);
+        Assert.Equal(["running", "patient", "fresh"], ran);
+    }
+
     /// <summary>Callers that find the line full keep no more places than the line holds, however many come.</summary>
     [Fact]
     public async Task Places_are_kept_for_no_more_callers_than_the_line_holds()
@@ -120,6 +150,10 @@ public sealed class CodeTurnTests
                 .Select(n => $"neighbour {n}")],
             ran);
     }
+
+    /// <summary>The wait that a refusal told of, and a moment more.</summary>
+    private static TimeSpan Told(Refusal refusal) =>
+        TimeSpan.FromSeconds(refusal.Body.RetryAfterSeconds!.Value + 0.05);
 
     private Task Turn(
         CodeLane lane,

@@ -104,6 +104,7 @@ public sealed class ServerCommand(string defaultDataFolder, Func<Task<GameReleas
             Proxies = proxies,
             Limits = limits,
             OnFault = Errors.WriteLine,
+            OnWarning = Errors.WriteLine,
         });
 
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -34,6 +34,12 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>What the data folder's disk has free, if a test says; by default what the system says.</summary>
     protected virtual Func<long>? FreeBytes => null;
 
+    /// <summary>The files that the process may have open, if a test says; by default what the system says.</summary>
+    protected virtual Func<long?>? OpenFileLimit => null;
+
+    /// <summary>What the server warned of as it started.</summary>
+    protected ConcurrentQueue<string> Warnings { get; } = new();
+
     protected ManualClock Clock { get; } = new();
 
     protected HttpClient Http { get; } = HttpExchange.CreateClient();
@@ -68,6 +74,8 @@ public abstract class ServerTest : IAsyncLifetime
             CopyEvery = copyEvery ?? TimeSpan.FromMinutes(5),
             Proxies = Proxies,
             FreeBytes = FreeBytes,
+            OpenFileLimit = OpenFileLimit,
+            OnWarning = Warnings.Enqueue,
         });
 
     /// <summary>The faults reported so far, which a test that causes them takes, so that they fail nothing.</summary>

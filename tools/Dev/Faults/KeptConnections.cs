@@ -11,10 +11,12 @@ using static Dev.ServerCalls;
 namespace Dev.Faults;
 
 /// <summary>
-/// Strangers on thousands of IPv4 addresses, or of the /64s of one IPv6 /48, each keep one connection alive with a
-/// call every few seconds and open it again when it is closed, while a player from an address of its own calls on one
+/// Strangers who hold the server's connections between them while a player from an address of its own calls on one
 /// connection and downloads a package of 3.4 MB at a modest pace on a second: every call must be answered and every
-/// download arrive whole. The IPv6 networks are told apart as a proxy on this machine tells them apart.
+/// download arrive whole. Either thousands of IPv4 addresses, or the /64s of one IPv6 /48, each keep one connection
+/// alive with a call every few seconds and open it again when it is closed; or thousands of fresh IPv4 addresses each
+/// send wrong codes one after another, each held half a second. The IPv6 networks are told apart as a proxy on this
+/// machine tells them apart.
 /// </summary>
 internal sealed class KeptConnections(FaultReport report)
 {
@@ -23,6 +25,7 @@ internal sealed class KeptConnections(FaultReport report)
     private const int DownloadPace = 256 << 10;
     private static readonly IPAddress PlayerAddress = IPAddress.Parse("127.0.13.1");
     private static readonly TimeSpan CallEvery = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan GuessEvery = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan PlayerCallEvery = TimeSpan.FromMilliseconds(500);
     private static readonly TimeSpan Playing = TimeSpan.FromSeconds(30);
 
@@ -31,17 +34,42 @@ internal sealed class KeptConnections(FaultReport report)
         await Crowd(2100, ipv6: false);
         await Crowd(5000, ipv6: false);
         await Crowd(5000, ipv6: true);
+        await WrongCodes(2500);
     }
 
     /// <summary>The given number of strangers, each on an IPv4 address or a /64 of one /48 of its own.</summary>
-    public Task Crowd(int strangers, bool ipv6) => report.OnOwnServer(
+    public Task Crowd(int strangers, bool ipv6) => Against(
+        ipv6 ? $"{strangers} /64s of one /48" : $"{strangers} IPv4 addresses",
+        "each keeping one connection alive",
+        strangers,
+        (server, n, statuses, stop) => Keep(server, ipv6, n, statuses, stop),
+        ipv6 ? [IPAddress.Loopback] : null);
+
+    /// <summary>
+    /// The given number of strangers, each on a fresh IPv4 address of its own, sending wrong transfer codes one after
+    /// another over one connection, each held half a second before it is answered.
+    /// </summary>
+    public Task WrongCodes(int strangers) => Against(
+        $"{strangers} fresh IPv4 addresses",
+        "each sending wrong codes over one connection",
+        strangers,
+        Guess,
+        null);
+
+    /// <summary>The crowd, and the player once every stranger has called; every call and download must come.</summary>
+    private Task Against(
+        string who,
+        string doing,
+        int strangers,
+        Func<TestBackend, int, ConcurrentDictionary<int, int>, CancellationToken, Task> stranger,
+        IPAddress[]? proxies) => report.OnOwnServer(
         async server =>
         {
             var package = server.Publish(Package, new string('p', PackageBytes));
             using var stop = new CancellationTokenSource();
             var statuses = new ConcurrentDictionary<int, int>();
             var crowd = Enumerable.Range(0, strangers)
-                .Select(n => Task.Run(() => Keep(server, ipv6, n, statuses, stop.Token)))
+                .Select(n => Task.Run(() => stranger(server, n, statuses, stop.Token)))
                 .ToList();
 
             // Every stranger has called once before the player comes.
@@ -50,28 +78,25 @@ internal sealed class KeptConnections(FaultReport report)
             stop.Cancel();
             await Task.WhenAll(crowd);
 
-            var who = ipv6 ? $"{strangers} /64s of one /48" : $"{strangers} IPv4 addresses";
             var answered = calls.Count(status => status == (int)HttpStatusCode.OK);
             var whole = downloads.Count(bytes => bytes == PackageBytes);
             var cut = downloads.Where(bytes => bytes != PackageBytes).Select(bytes => bytes >> 10).ToList();
             var shown = $"the player's calls answered on {answered} of {calls.Count}, its downloads of 3.4 MB whole "
                 + $"on {whole} of {downloads.Count}"
                 + (cut.Count > 0 ? $" (the others cut after {cut.Min()} to {cut.Max()} KB)" : "");
-            report.Count($"{who} each keeping one connection alive ({Shown(statuses)}): {shown}");
+            report.Count($"{who} {doing} ({Shown(statuses)}): {shown}");
             if (answered < calls.Count || whole < downloads.Count || downloads.Count == 0)
             {
-                report.Fault($"{who} each keeping one connection alive kept a player out: {shown}");
+                report.Fault($"{who} {doing} kept a player out: {shown}");
             }
         },
-        proxies: ipv6 ? [IPAddress.Loopback] : null);
+        proxies: proxies);
 
     /// <summary>A stranger's connection, kept alive with a call every 8 s, and opened again if closed.</summary>
     private static async Task Keep(
         TestBackend server, bool ipv6, int n, ConcurrentDictionary<int, int> statuses, CancellationToken stop)
     {
-        var source = ipv6
-            ? IPAddress.Loopback
-            : IPAddress.Parse($"127.{140 + (n / 62_500)}.{n / 250 % 250}.{(n % 250) + 1}");
+        var source = ipv6 ? IPAddress.Loopback : StrangerAddress(n);
         var forwarded = ipv6 ? $"2001:db8:77:{n:x}::1" : null;
         using var http = ClientFrom(server.Url, source, TimeSpan.FromSeconds(30));
 
@@ -84,6 +109,31 @@ internal sealed class KeptConnections(FaultReport report)
             await Delay(CallEvery, stop);
         }
     }
+
+    /// <summary>
+    /// A stranger's wrong codes at a user code of no account, each answered half a second after it came (past its
+    /// address's first five, at once with a wait that it does not keep), a second apart, over a connection kept
+    /// alive, and opened again if closed.
+    /// </summary>
+    private static async Task Guess(
+        TestBackend server, int n, ConcurrentDictionary<int, int> statuses, CancellationToken stop)
+    {
+        using var http = ClientFrom(server.Url, StrangerAddress(n), TimeSpan.FromSeconds(30));
+        var guess = new LoginRequest(UserCode(), CreateAccount: false, Secret(), $"Wrong guess {n} of the harbour");
+
+        // The crowd comes over two seconds, and then each guesses at its own moment.
+        await Delay(TimeSpan.FromMilliseconds(Random.Shared.Next(2000)), stop);
+        while (!stop.IsCancellationRequested)
+        {
+            var (status, _) = await Answer(() => Send(http, nameof(Operations.LoginWithCustomID), guess));
+            statuses.AddOrUpdate(status, 1, (_, count) => count + 1);
+            await Delay(GuessEvery, stop);
+        }
+    }
+
+    /// <summary>The IPv4 address of the given stranger, none of them the player's.</summary>
+    private static IPAddress StrangerAddress(int n) =>
+        IPAddress.Parse($"127.{140 + (n / 62_500)}.{n / 250 % 250}.{(n % 250) + 1}");
 
     /// <summary>
     /// A player's calls on a connection kept alive, and its downloads of the package on a second, one after another.

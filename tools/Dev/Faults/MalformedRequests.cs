@@ -59,6 +59,7 @@ internal sealed class MalformedRequests(int count, int seed)
         ["Kept2100"] = report => new KeptConnections(report).Crowd(2100, ipv6: false),
         ["Kept5000"] = report => new KeptConnections(report).Crowd(5000, ipv6: false),
         ["Kept48"] = report => new KeptConnections(report).Crowd(5000, ipv6: true),
+        ["WrongCodes2500"] = report => new KeptConnections(report).WrongCodes(2500),
         ["UploadRoomFigure"] = report => new FairPaceHolders(report).AtTheFigure(),
         ["WeakSpellings"] = report => new GuessingCrowds(report).FoldedCodesRefused(),
         ["ScriptSpellings"] = report => new GuessingCrowds(report).OtherScriptsRefused(),

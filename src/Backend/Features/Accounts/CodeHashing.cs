@@ -17,7 +17,8 @@ namespace Backend.Features;
 /// When a lane's line is full, its last turn gives way to a newcomer that would go
 /// before it; a caller that gives way, or finds no place, is asked to come back, and keeps its place for as long as it
 /// was told to wait and a little after. No lane keeps more places than its line holds, and no turn waits in line longer
-/// than <see cref="LongestInLine"/>, so that nothing is held open long.
+/// than <see cref="LongestInLine"/>, so that nothing is held open long. A set refused for a busy server costs its
+/// network none of its sets, so one refused again before the time that its network was told counts as judged.
 /// </summary>
 internal sealed class CodeHashing(RequestLimits limits)
 {
@@ -36,6 +37,9 @@ internal sealed class CodeHashing(RequestLimits limits)
     private readonly Dictionary<(string Caller, CodeLane Lane), Place> kept = [];
     private readonly List<Turn> line = [];
     private readonly Dictionary<string, List<Turn>> held = [];
+
+    /// <summary>When each network whose set was refused for a busy server was told that it may ask again.</summary>
+    private readonly Dictionary<string, long> toldToWait = [];
     private long arrivals;
     private CodeLane lastLane;
     private int running;
@@ -90,6 +94,7 @@ internal sealed class CodeHashing(RequestLimits limits)
             var place = ComesBack(turn, now);
             turn.Order = place ?? ++arrivals;
             turn.CameBack = place is not null;
+            turn.Early = turn.Lane == CodeLane.Setting && toldToWait.GetValueOrDefault(turn.Network) > now;
             if (held.TryGetValue(turn.Caller, out var behind))
             {
                 var last = behind.Count >= HeldPerCaller ? behind.MaxBy(other => Held(other, now)) : null;
@@ -170,7 +175,39 @@ internal sealed class CodeHashing(RequestLimits limits)
             }
         }
 
+        Told(turns, now, due);
         return Refusal.TooManyRequests(wait, "The server is busy: try again.");
+    }
+
+    /// <summary>
+    /// A set refused for a busy server spends none of its network's sets, so asking again would cost a network
+    /// nothing: a set that came before the time that its network was last told, and is refused, counts as one judged,
+    /// so that a network that asks again and again goes behind those that wait as told, as the game does. Each network
+    /// refused is told anew when it may ask again.
+    /// </summary>
+    private void Told(List<Turn> turns, long now, long due)
+    {
+        foreach (var network in turns.Where(turn => turn.Lane == CodeLane.Setting).Select(turn => turn.Network)
+            .Distinct())
+        {
+            if (turns.Any(turn => turn.Network == network && turn.Early))
+            {
+                loads.Add(CodeLane.Setting, network);
+            }
+
+            if (toldToWait.Count >= limits.CountedCallers && !toldToWait.ContainsKey(network))
+            {
+                foreach (var past in toldToWait.Where(entry => entry.Value <= now).Select(entry => entry.Key).ToList())
+                {
+                    toldToWait.Remove(past);
+                }
+            }
+
+            if (toldToWait.Count < limits.CountedCallers || toldToWait.ContainsKey(network))
+            {
+                toldToWait[network] = due;
+            }
+        }
     }
 
     /// <summary>Forgets the places whose callers did not come back in time.</summary>
@@ -322,6 +359,9 @@ internal sealed class CodeHashing(RequestLimits limits)
         public long Order { get; set; }
 
         public bool CameBack { get; set; }
+
+        /// <summary>Whether it is a set that came before its network was told that it may ask again.</summary>
+        public bool Early { get; set; }
 
         public TaskCompletionSource Started { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
