@@ -32,4 +32,47 @@ public sealed class FocusTests : IDisposable
         Assert.Equal((false, null), (hidden.IsFocus, hidden.GetComponent<Canvas>()));
         Assert.Empty(FocusManager.Instance.Targets);
     }
+
+    [Fact]
+    public void A_hidden_target_that_loses_its_focus_before_it_shows_is_left_as_it_was()
+    {
+        var overlay = TestCanvas.Create(new Image().Stretched());
+        var hidden = new FocusTarget { FocusId = "hidden" };
+        TestCanvas.Create(new Image().With(hidden).Inactive());
+        FocusManager.Instance.SetFocusCanvas(overlay);
+
+        FocusManager.Instance.AddFocus("hidden");
+        FocusManager.Instance.RemoveFocus("hidden");
+        hidden.Owner.SetActive(true);
+        host.Step(3);
+
+        Assert.Equal((false, null), (hidden.IsFocus, hidden.GetComponent<Canvas>()));
+    }
+
+    [Fact]
+    public void The_texts_of_a_target_are_laid_out_again_at_once_whenever_its_focus_changes_even_while_hidden()
+    {
+        var overlay = TestCanvas.Create(new Image().Stretched());
+        var text = new CountingLabel { Text = "Tap here" };
+        var target = new FocusTarget { FocusId = "text" };
+        TestCanvas.Create(new Image().With(target).Containing(text).Inactive());
+        FocusManager.Instance.SetFocusCanvas(overlay);
+        var before = text.Builds;
+
+        FocusManager.Instance.AddFocus("text");
+        Assert.Equal(before + 1, text.Builds);
+        FocusManager.Instance.RemoveFocus("text");
+        Assert.Equal(before + 2, text.Builds);
+    }
+
+    private sealed class CountingLabel : Label
+    {
+        public int Builds { get; private set; }
+
+        protected override void PopulateMesh(MeshBuilder mesh)
+        {
+            Builds++;
+            base.PopulateMesh(mesh);
+        }
+    }
 }

@@ -29,6 +29,21 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_becomes_a_drag_of_the_list_under_it_is_cancelled_and_not_released()
+    {
+        var button = new Button();
+        var content = new Image().Sized(400, 2000).Containing(new Image().Sized(400, 400).With(button));
+        TestCanvas.Create(new ScrollRect { Content = content.Transform }.Sized(400, 400).Containing(content));
+        Note(button.OnPressAsObservable(), "press");
+        Note(button.OnReleaseAsObservable(), "release");
+        Note(button.OnCancelAsObservable(), "cancel");
+
+        host.Drag(button, new Vector2(0, 60));
+
+        Assert.Equal(["press", "cancel"], events);
+    }
+
+    [Fact]
     public void A_diagonal_swipe_counts_twice_and_a_slow_one_not_at_all()
     {
         var swipe = new UISwipeHandler();
@@ -58,6 +73,27 @@ public sealed class GestureTests : IDisposable
 
         Assert.Same(pages[1], host.Await(reached));
         Assert.Equal(400, content.Transform.LocalPosition.Y, 0.1);
+    }
+
+    [Fact]
+    public void A_flung_snapping_scroll_keeps_its_momentum_while_it_glides_and_rests_still_on_the_target()
+    {
+        EngineObject[] pages = [new EngineObject().At(0, 0), new EngineObject().At(0, -400)];
+        var content = new Image().Sized(400, 2000).Containing(pages);
+        var scroll = new SnapScrollRect { Content = content.Transform };
+        TestCanvas.Create(scroll.Sized(400, 400).Containing(content));
+        scroll.RegisterTargets(pages);
+        var reached = scroll.OnSnapAsObservable().FirstAsync();
+
+        host.Drag(scroll, new Vector2(0, 180), frames: 3, fling: true);
+        var before = content.Transform.LocalPosition.Y;
+        host.Step();
+        var glide = (400 - before) * Math.Min(1, scroll.Smoothness * (float)host.FrameTime);
+
+        var after = content.Transform.LocalPosition.Y;
+        Assert.True(after - before > glide + 1, $"{before} -> {after}");
+        Assert.Same(pages[1], host.Await(reached));
+        Assert.Equal((400f, Vector2.Zero), (content.Transform.LocalPosition.Y, scroll.Velocity));
     }
 
     [Fact]

@@ -29,6 +29,13 @@ public sealed class FocusTarget : Component
         {
             Focus(canvas);
         }
+
+        // The texts below are laid out afresh for the canvas that now draws them, shown or not.
+        foreach (var label in GetComponentsInChildren<Label>())
+        {
+            label.SetAllDirty();
+            _ = label.Mesh;
+        }
     }
 
     public void Focus(Canvas focusCanvas)

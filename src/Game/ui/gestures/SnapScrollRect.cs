@@ -47,12 +47,13 @@ public sealed class SnapScrollRect : ScrollRect
             return;
         }
 
-        StopMovement();
+        // The scroll rect's own inertia goes on during the glide; it ends where the glide does.
         content.LocalPosition = Vector2.Lerp(content.LocalPosition, goal, Math.Clamp(Smoothness * Time.Delta, 0, 1));
         if (Vector2.Distance(content.LocalPosition, goal) < FitRange)
         {
             var reached = snapTarget.OrNull();
             content.LocalPosition = goal;
+            Velocity = Vector2.Zero;
             StopSnap();
             if (reached != null)
             {

@@ -18,6 +18,12 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
 
     public override Task Initialize(CancellationToken cancelToken)
     {
+        if (ElementParent != null)
+        {
+            Owner.GetOrAddComponent<Canvas>();
+            Owner.GetOrAddComponent<GraphicRaycaster>();
+        }
+
         if (ElementParent != null && ElementParent.Owner != Owner)
         {
             ElementParent.Transform.FillRect();

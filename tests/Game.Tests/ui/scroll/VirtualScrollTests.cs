@@ -61,6 +61,39 @@ public sealed class VirtualScrollTests : IDisposable
         Assert.Equal([60, 61, 62, 63, 64], Visible(list));
     }
 
+    [Fact]
+    public void A_binding_that_ends_after_it_was_cancelled_leaves_the_one_that_replaced_it_cancellable()
+    {
+        var list = Place<Numbers, int>(new Numbers(), new Template<DeafRow>(_ => new Image().Sized(400, RowHeight)));
+        Task Show(int frames)
+        {
+            list.SetContents([frames]);
+            return list.UpdateContents();
+        }
+
+        _ = Show(3);
+        var row = list.ListItems.Cast<DeafRow>().First();
+        host.Step();
+        _ = Show(20);
+        host.Step(5);
+        host.Await(Show(1));
+        host.Step(30);
+
+        Assert.Equal(1, row.Shown);
+    }
+
+    [Fact]
+    public void A_list_whose_scroll_area_grows_fills_it_with_more_views()
+    {
+        var list = Place(new Numbers());
+        Fill(list, 100);
+
+        list.ScrollRect.Sized(400, 9 * RowHeight);
+        host.Step(30);
+
+        Assert.Equal(Enumerable.Range(0, 9), Visible(list));
+    }
+
     [Theory]
     [InlineData(ContentFit.Center)]
     [InlineData(ContentFit.Top)]
@@ -91,6 +124,19 @@ public sealed class VirtualScrollTests : IDisposable
         Assert.Equal([8, 9, 0, 1, 2], Visible(list));
         var drawn = list.ScrollRect.Content!.Owner.Children.Select(view => view.GetComponent<Row>()!.Index).ToArray();
         Assert.Equal(drawn.Order(), drawn);
+    }
+
+    [Fact]
+    public void Views_that_take_no_room_are_not_moved_round_and_round()
+    {
+        var list = Place(new Numbers { ScrollType = ScrollType.Loop, ItemSpacing = -RowHeight });
+        Fill(list, 10);
+        var tripwire = list.ScrollRect.Content!.Owner.AddComponent<Tripwire>();
+        tripwire.Trip = () => list.ItemSpacing = 0;
+
+        list.ScrollPosition += 6 * RowHeight;
+
+        Assert.Equal(0, tripwire.Moves);
     }
 
     [Fact]
@@ -152,6 +198,49 @@ public sealed class VirtualScrollTests : IDisposable
 
         Assert.Equal(Enumerable.Range(grid.ListItems.Count, bound.Count), bound);
         Assert.Equal(Enumerable.Range(99, grid.ListItems.Count), grid.ListItems.Select(row => row.Index));
+    }
+
+    [Fact]
+    public void A_grid_row_with_a_cell_parent_has_a_canvas_and_a_ray_caster_and_the_parent_covers_it()
+    {
+        var framed = new Template<Line>(line =>
+        {
+            line.ElementTemplate = RowTemplate;
+            line.ElementParent = new EngineObject().Sized(10, 10);
+            return new EngineObject().Sized(400, RowHeight).Containing(line.ElementParent);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, framed);
+        grid.SetContents(Enumerable.Range(0, 6));
+        host.Await(grid.UpdateContents());
+
+        var row = grid.ListItems.Cast<Line>().First();
+        Assert.NotNull(row.GetComponent<Canvas>());
+        Assert.NotNull(row.GetComponent<GraphicRaycaster>());
+        Assert.Equal(row.Transform.Rect.Size, row.ElementParent!.Transform.Rect.Size);
+        Assert.Equal([0, 1, 2, 3, 4, 5], VisibleCells(grid));
+    }
+
+    [Fact]
+    public void A_grid_row_bound_again_keeps_the_cells_of_its_new_contents_when_the_old_binding_ends_late()
+    {
+        var deaf = new Template<DeafLine>(line =>
+        {
+            line.ElementTemplate = RowTemplate;
+            return new EngineObject().Sized(400, RowHeight);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, deaf);
+        Task Show(params int[] frames)
+        {
+            grid.SetContents(frames);
+            return grid.UpdateContents();
+        }
+
+        _ = Show(20, 20, 20);
+        host.Step();
+        host.Await(Show(1, 1));
+        host.Step(30);
+
+        Assert.Equal([1, 1], VisibleCells(grid));
     }
 
     [Fact]
@@ -327,6 +416,50 @@ public sealed class VirtualScrollTests : IDisposable
         }
 
         public override Task UpdateContents(int content, CancellationToken cancelToken) => Task.CompletedTask;
+    }
+
+    /// <summary>Takes as many frames as its number to show it, and then looks whether it is still wanted.</summary>
+    private sealed class DeafRow : VirtualScrollItem<int>
+    {
+        public int Shown { get; private set; } = -1;
+
+        public override async Task UpdateContents(int content, CancellationToken cancelToken)
+        {
+            await Frame.Skip(content, CancellationToken.None);
+            if (!cancelToken.IsCancellationRequested)
+            {
+                Shown = content;
+            }
+        }
+    }
+
+    /// <summary>Counts the reorderings of the views, and after a thousand gives the list room to end them.</summary>
+    private sealed class Tripwire : Component
+    {
+        public Action Trip { get; set; } = () => { };
+
+        public int Moves { get; private set; }
+
+        protected override void OnChildrenChanged()
+        {
+            if (++Moves == 1000)
+            {
+                Trip();
+            }
+        }
+    }
+
+    /// <summary>Takes as many frames as its number to show a cell, and then looks whether it is still wanted.</summary>
+    private sealed class DeafLine : GridVirtualScrollItem<int, Row>
+    {
+        protected override async Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken)
+        {
+            await Frame.Skip(content, CancellationToken.None);
+            if (!cancelToken.IsCancellationRequested)
+            {
+                element.Shown = content;
+            }
+        }
     }
 
     private sealed class Grid : GridVirtualScroll<int>;
