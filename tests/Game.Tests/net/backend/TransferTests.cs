@@ -109,6 +109,11 @@ public sealed class TransferTests : BackendTest
         CreateAccount();
         Assert.False(Host.Await(Manager.UploadFile(Save + "-missing")) || Host.Await(Manager.DownloadFile(Save)));
         Assert.Empty(Reported);
+
+        // The folder is made first, whether or not the backend has the file.
+        var unmade = Path.Combine(Host.Folders.Profile, "unmade", "save");
+        Assert.False(Host.Await(Manager.DownloadFile(unmade)));
+        Assert.True(Directory.Exists(Path.GetDirectoryName(unmade)));
     }
 
     private void UploadThenChange()
