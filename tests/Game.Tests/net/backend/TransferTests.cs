@@ -1,6 +1,8 @@
+using System.Text.Json;
 using Contract;
 using Modules.Devkit.Console;
 using Orbelin.Client.Module.Download;
+using PlayFab;
 using PlayFabExtensions;
 
 namespace Game.Tests.Net;
@@ -48,6 +50,20 @@ public sealed class TransferTests : BackendTest
         Assert.Equal("veteran", File.ReadAllText(Save));
         Assert.Null(Host.Await(Manager.GetTransferCode()));
         Assert.Null(Host.Await(Manager.Login(userCode)).error);
+    }
+
+    [Fact]
+    public void A_code_sent_while_the_server_is_busy_is_stored_once_the_wait_is_over()
+    {
+        CreateAccount();
+        var busy = new ErrorBody(
+            429, "TooManyRequests", PlayFabErrorCode.TooManyAttempts, "The server is busy: try again.", null, 12);
+        Server.Answer("UpdateUserData", 429, JsonSerializer.Serialize(busy, Wire.Json)).Times(1);
+
+        Assert.Equal(TransferCodeResult.Stored, Host.Await(Manager.SetTransferCode(Code)));
+
+        Assert.Empty(Reported);
+        Assert.Equal(2, Server.Requests("UpdateUserData").Count);
     }
 
     [Fact]
@@ -109,6 +125,11 @@ public sealed class TransferTests : BackendTest
         CreateAccount();
         Assert.False(Host.Await(Manager.UploadFile(Save + "-missing")) || Host.Await(Manager.DownloadFile(Save)));
         Assert.Empty(Reported);
+
+        // The folder is made first, whether or not the backend has the file.
+        var unmade = Path.Combine(Host.Folders.Profile, "unmade", "save");
+        Assert.False(Host.Await(Manager.DownloadFile(unmade)));
+        Assert.True(Directory.Exists(Path.GetDirectoryName(unmade)));
     }
 
     private void UploadThenChange()

@@ -15,6 +15,7 @@ public sealed class DownloadFile
             return false;
         }
 
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
         var files = await Operations.GetFiles.Send(new(PlayFabManager.Instance.Entity))
             .OrReport("DownloadFile failed.\n ");
         if (files?.Metadata.GetValueOrDefault(fileName ?? Path.GetFileName(filePath)) is not { } file)
