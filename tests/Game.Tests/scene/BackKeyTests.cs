@@ -1,3 +1,4 @@
+using Extensions;
 using Modules.BackKey;
 using Modules.InputControl;
 using Modules.UI.Extension;
@@ -40,13 +41,37 @@ public sealed class BackKeyTests : IDisposable
         Assert.Equal((0, 1), (whileBlocked, taps()));
     }
 
-    private Func<int> BackButton(bool withTarget)
+    // Close buttons are pinned by a corner, where whatever lies next to the button may begin.
+    [Fact]
+    public void The_back_key_taps_a_button_whose_pinned_corner_is_covered()
+    {
+        var cover = new EngineObject("cover").Sized(50, 50).With(new Image(), new Button());
+        var taps = BackButton(withTarget: true, pivot: Anchor.TopRight, above: cover);
+
+        host.PressKey(Key.Escape);
+
+        Assert.Equal(1, taps());
+    }
+
+    // Unlike a pointer, the key never comes to leave the button, which would then stay lit as if hovered.
+    [Fact]
+    public void A_button_tapped_by_the_back_key_is_not_left_lit()
+    {
+        var taps = BackButton(withTarget: true);
+
+        host.PressKey(Key.Escape);
+        host.Step();
+
+        Assert.Equal((1, ControlState.Normal), (taps(), EngineUtility.FindObjectOfType<Button>()!.State));
+    }
+
+    private Func<int> BackButton(bool withTarget, Vector2? pivot = null, EngineObject? above = null)
     {
         var face = new Image();
         var button = new UIButton();
-        TestCanvas.Create(new EngineObject("button").Sized(300, 100)
+        TestCanvas.Create(new EngineObject("button").Sized(300, 100).Pivoted(pivot ?? Anchor.Center)
             .With(new Button { TargetGraphic = withTarget ? face : null }, button, new ButtonBackKeyReceiver())
-            .Containing(face.Stretched()));
+            .Containing(face.Stretched()), above);
         var taps = 0;
         button.OnClick(() => taps++);
         host.Step();

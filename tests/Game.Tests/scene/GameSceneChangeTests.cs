@@ -31,6 +31,15 @@ public sealed class GameSceneChangeTests
     }
 
     [Fact]
+    public void Each_call_for_the_scenes_to_preload_gives_a_new_empty_array()
+    {
+        var argument = new HomeSceneArgument();
+
+        Assert.Empty(argument.PreLoadScenes);
+        Assert.NotSame(argument.PreLoadScenes, argument.PreLoadScenes);
+    }
+
+    [Fact]
     public void A_single_load_leaves_one_event_system_and_one_set_of_cameras()
     {
         using var game = TestGame.Start(Players.AfterTutorial);

@@ -249,6 +249,25 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Single(Manager.GetArgumentHistory());
     }
 
+    // Before the first change only the history names the first scene, and a reload must still run it again.
+    [Fact]
+    public void A_reload_enters_the_current_scene_again_the_first_one_too_and_is_dropped_during_a_change()
+    {
+        Manager.Reload();
+        Finish();
+        Assert.Equal(
+            ["cover", "Boot.Leave", "Boot.Prepare", "Boot.OnTransition", "reveal", "Boot.Enter"], Manager.Calls);
+
+        Go(new To(Stage.A));
+        Manager.Calls.Clear();
+        Manager.Reload();
+        Manager.Reload();
+        Finish();
+
+        Assert.Equal(["cover", "A.Leave", "A.Prepare", "A.OnTransition", "reveal", "A.Enter"], Manager.Calls);
+        Assert.Equal([new To(Stage.A)], Manager.GetArgumentHistory());
+    }
+
     [Fact]
     public void An_appended_scene_covers_the_current_one_until_it_is_unloaded()
     {

@@ -15,7 +15,7 @@ public abstract class SceneArgument : ISceneArgument<Scenes>
 
     public abstract Scenes? Identifier { get; }
 
-    public virtual Scenes[] PreLoadScenes => [];
+    public virtual Scenes[] PreLoadScenes => new Scenes[0];
 
     public virtual bool Cache => true;
 

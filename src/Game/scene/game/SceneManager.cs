@@ -3,6 +3,7 @@ using Modules.ApplicationEvent;
 using Modules.MediaMiddleware;
 using Modules.Resolution;
 using Modules.Scene;
+using Orbelin.Client.Feature.AppReview;
 using Orbelin.Client.Module.LoadingScreen;
 using Orbelin.Client.Module.TouchEffect;
 using Orbelin.Client.Module.Window;
@@ -15,15 +16,16 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
     private static readonly Dictionary<Type, DuplicatedSettings> UniqueComponentsSettings = new()
     {
         [typeof(EventSystem)] = new() { RequireSuspend = true },
+        [typeof(CommonCamera)] = DuplicatedSettings.Default,
         [typeof(ApplicationEventHandler)] = DuplicatedSettings.Default,
         [typeof(MiddlewareObject)] = DuplicatedSettings.Default,
-        [typeof(LetterBox)] = DuplicatedSettings.Default,
-        [typeof(CommonCamera)] = DuplicatedSettings.Default,
         [typeof(Background)] = DuplicatedSettings.Default,
+        [typeof(LetterBox)] = DuplicatedSettings.Default,
         [typeof(LoadingIconManager)] = DuplicatedSettings.Default,
         [typeof(LoadingScreen)] = DuplicatedSettings.Default,
         [typeof(PopupManager)] = DuplicatedSettings.Default,
         [typeof(TouchEffectManager)] = DuplicatedSettings.Default,
+        [typeof(AppReviewManager)] = DuplicatedSettings.Default,
     };
 
     private SceneManager()
