@@ -55,7 +55,9 @@ public sealed class UserCharacterData : CharacterData
             EvolutionPoint = saved.EvolutionPoint,
             Skills = [.. (saved.SkillData ?? []).Select(UserCharacterSkillData.FromSaveData)],
         };
-        character.UpdateLevel();
+
+        // As though it had just gained nothing: the level is worked out from the total, and a save is asked for.
+        character.AddExp(0);
         character.SkillSetup();
         return character;
     }

@@ -129,7 +129,12 @@ public sealed partial class UserEquipmentData : EquipmentData
     /// <summary>The name, with the total grade behind it once there is one.</summary>
     public string GetName()
     {
-        var name = TextData.Get(EquipmentMaster.GetRecordByEquipmentId(EquipmentId)?.Name) ?? "";
+        if (EquipmentMaster.GetRecordByEquipmentId(EquipmentId) is not { } row)
+        {
+            return "";
+        }
+
+        var name = TextData.Get(row.Name) ?? "";
         if (IsMaxGrade())
         {
             return name + TextData.Format(TextData.Common.PlusFormat, TextData.Get(TextData.Common.Max));

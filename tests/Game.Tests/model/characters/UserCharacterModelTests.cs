@@ -86,6 +86,20 @@ public sealed class UserCharacterModelTests : IDisposable
     }
 
     [Fact]
+    public void A_character_read_from_the_save_is_levelled_from_its_total_and_saved_again()
+    {
+        var saved = rules.GiveCharacter(Squire).ToSaveData();
+        rules.ReadSave();
+        var writes = 0;
+        SaveDataManager.Instance.OnSaveAsObservable().Subscribe(_ => writes++);
+
+        var read = UserCharacterData.FromSaveData(saved);
+        rules.Host.Step();
+
+        Assert.Equal((2u, 1), (read.Level, writes));
+    }
+
+    [Fact]
     public void An_item_raises_a_skill_and_is_kept_when_none_can_rise()
     {
         var squire = rules.GiveCharacter(Squire);

@@ -140,7 +140,11 @@ public sealed class UserEquipmentModelTests : IDisposable
     [Fact]
     public void A_great_success_spills_into_other_statuses_and_loses_what_fits_nowhere()
     {
-        EquipmentStatusMaster.Fill(new(Sword, StatusType.Attack, maxGrade: 1), new(Sword, StatusType.Hp, maxGrade: 1));
+        // The piece has no grade yet for either new row, and the one for MP can never rise.
+        EquipmentStatusMaster.Fill(
+            new(Sword, StatusType.Attack, maxGrade: 1),
+            new(Sword, StatusType.Hp, maxGrade: 1),
+            new(Sword, StatusType.Mp, maxGrade: 0));
         GuildStaffMaster.Fill(new GuildStaffMaster.Record(
             1, abilityType: StaffAbilityType.CraftUpgradeGreatSuccessRateUp, abilityArgument: 85));
         GuildStaffModel.Instance.Unlock(1);
@@ -153,6 +157,29 @@ public sealed class UserEquipmentModelTests : IDisposable
         Assert.Equal([1, 1], result.statusInfos.Select(info => info.upValue));
         Assert.Equivalent(new { HpGrade = 1u, AttackGrade = 1u }, rules.ReadSave().Equipments.Single());
         Assert.Equal(("+MAX", "2"), (sword.GetName(), Model.GetGradeText(sword.UniqueId)));
+    }
+
+    [Fact]
+    public void A_discount_beyond_the_whole_cost_makes_an_upgrade_free()
+    {
+        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+            1, abilityType: StaffAbilityType.CraftUpgradeGoldCostDown, abilityArgument: 150));
+        GuildStaffModel.Instance.Unlock(1);
+        rules.GiveMaterials(Ore, 1);
+
+        Assert.Equal(0u, Model.GetUpgradeCost(sword.UniqueId));
+        Assert.NotNull(Model.Upgrade(sword.UniqueId));
+    }
+
+    [Fact]
+    public void A_piece_whose_row_has_left_the_tables_has_no_name()
+    {
+        sword.SetEquipmentGrade(StatusType.Attack, 2);
+        Assert.Equal("+2", sword.GetName());
+
+        EquipmentMaster.Fill();
+
+        rules.Host.ExpectErrors(() => Assert.Equal("", sword.GetName()));
     }
 
     [Fact]
