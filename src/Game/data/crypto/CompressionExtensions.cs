@@ -57,6 +57,7 @@ public static class CompressionExtensions
     public static byte[] Compress<T>(T value, CompressionAlgorithm algorithm)
         where T : class
     {
+        ArgumentNullException.ThrowIfNull(value);
         var type = value.GetType();
         var members = JsonSerializer.SerializeToElement(value, type, ObjectFormat);
         return JsonSerializer.SerializeToUtf8Bytes(new PackedObject(type.FullName!, members)).Compress(algorithm);
