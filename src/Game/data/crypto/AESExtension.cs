@@ -7,10 +7,10 @@ namespace Extensions;
 public static class AESExtension
 {
     public static byte[]? Encrypt(this byte[]? value, AesCryptoKey aesCryptoKey) =>
-        Transform(value, aesCryptoKey, aesCryptoKey.Encryptor);
+        Transform(value, aesCryptoKey, static key => key.Encryptor);
 
     public static byte[]? Decrypt(this byte[]? value, AesCryptoKey aesCryptoKey) =>
-        Transform(value, aesCryptoKey, aesCryptoKey.Decryptor);
+        Transform(value, aesCryptoKey, static key => key.Decryptor);
 
     /// <summary>The ciphertext as Base64; <paramref name="escape"/> makes it fit for URLs and file names.</summary>
     public static string? Encrypt(this string? value, AesCryptoKey aesCryptoKey, bool escape = false)
@@ -32,7 +32,10 @@ public static class AESExtension
             : null;
     }
 
-    private static byte[]? Transform(byte[]? value, AesCryptoKey aesCryptoKey, ICryptoTransform transform)
+    // The key's lock covers the whole run, so its cached transforms serve one run at a time; the transform's own
+    // lock keeps out whoever uses it directly.
+    private static byte[]? Transform(
+        byte[]? value, AesCryptoKey aesCryptoKey, Func<AesCryptoKey, ICryptoTransform> transformOf)
     {
         if (value.IsEmpty())
         {
@@ -41,7 +44,11 @@ public static class AESExtension
 
         lock (aesCryptoKey)
         {
-            return transform.TransformFinalBlock(value, 0, value.Length);
+            var transform = transformOf(aesCryptoKey);
+            lock (transform)
+            {
+                return transform.TransformFinalBlock(value, 0, value.Length);
+            }
         }
     }
 }

@@ -52,7 +52,7 @@ public sealed class AesCryptoKey
 
     public int BlockSize => aesManaged.BlockSize;
 
-    /// <summary>Shared by every user of this key: hold the key's lock while using it.</summary>
+    /// <summary>Shared by every user of this key: hold the key's lock, then the transform's, while using it.</summary>
     public ICryptoTransform Encryptor => Reuse(ref encryptor, aesManaged.CreateEncryptor);
 
     /// <inheritdoc cref="Encryptor"/>

@@ -53,22 +53,32 @@ public static class CompressionExtensions
     public static string Decompress(this byte[]? bytes, Encoding encoding, CompressionAlgorithm algorithm) =>
         encoding.GetString(bytes.Decompress(algorithm) ?? []);
 
-    /// <summary>Packs the public members of an object together with the name of its class.</summary>
+    /// <summary>Packs the public members of an object together with the name of its own class.</summary>
     public static byte[] Compress<T>(T value, CompressionAlgorithm algorithm)
         where T : class
     {
-        var members = JsonSerializer.SerializeToElement(value, ObjectFormat);
-        return JsonSerializer.SerializeToUtf8Bytes(new PackedObject($"{typeof(T)}", members)).Compress(algorithm);
+        // No object at all packs as none of the class asked for.
+        var type = value?.GetType() ?? typeof(T);
+        var members = JsonSerializer.SerializeToElement(value, type, ObjectFormat);
+        return JsonSerializer.SerializeToUtf8Bytes(new PackedObject(type.FullName!, members)).Compress(algorithm);
     }
 
-    /// <summary>The object that was packed, or null when it was not packed as a <typeparamref name="T"/>.</summary>
+    /// <summary>The object that was packed, or null when it is not a <typeparamref name="T"/>.</summary>
     public static T? Decompress<T>(this byte[]? bytes, CompressionAlgorithm algorithm)
         where T : class
     {
         var json = bytes.Decompress(algorithm);
         var packed = json.IsEmpty() ? null : JsonSerializer.Deserialize<PackedObject>(json);
-        return packed?.Class == $"{typeof(T)}" ? packed.Members.Deserialize<T>(ObjectFormat) : null;
+        return packed is not null && FindClass(packed.Class) is { } type && type.IsAssignableTo(typeof(T))
+            ? (T?)packed.Members.Deserialize(type, ObjectFormat)
+            : null;
     }
+
+    // Only the assemblies already loaded are searched, and the caller's class decides whether the one found is built:
+    // the bytes choose nothing that was not asked for.
+    private static Type? FindClass(string name) => AppDomain.CurrentDomain.GetAssemblies()
+        .Select(assembly => assembly.GetType(name, throwOnError: false))
+        .FirstOrDefault(type => type is not null);
 
     private static Stream Open(Stream stream, CompressionAlgorithm algorithm, CompressionMode mode) =>
         algorithm == CompressionAlgorithm.GZip ? new GZipStream(stream, mode) : new DeflateStream(stream, mode);

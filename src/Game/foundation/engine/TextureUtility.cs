@@ -4,6 +4,8 @@ namespace Extensions;
 
 public static class TextureUtility
 {
+    private const int PngHeaderLength = 24;
+
     public static Texture CreateEmptyTexture(int width, int height) =>
         Texture.Draw(width, height, canvas => canvas.Clear());
 
@@ -17,8 +19,22 @@ public static class TextureUtility
         canvas.DrawRect(half, 0, size - half, size - half, paint);
     });
 
-    public static Texture? CreateTexture2DFromPngBytes(byte[]? bytes) =>
-        bytes is null ? null : Texture.FromEncoded(bytes);
+    /// <summary>Bytes too short for the image header fail at once; bytes of no picture are refused.</summary>
+    public static Texture? CreateTexture2DFromPngBytes(byte[]? bytes)
+    {
+        if (bytes is null)
+        {
+            return null;
+        }
+
+        // The size lies in the header, bytes 16 to 23.
+        if (bytes.Length < PngHeaderLength)
+        {
+            throw new IndexOutOfRangeException($"{bytes.Length} bytes hold no image header.");
+        }
+
+        return Texture.FromEncoded(bytes);
+    }
 
     /// <summary>From pixels counted from the top left to texture coordinates, which start at the bottom left.</summary>
     public static Rect ConvertToTexCoords(Rect rect, int width, int height)

@@ -46,6 +46,20 @@ public sealed class AesTests
     }
 
     [Fact]
+    public async Task An_encryption_waits_for_whoever_holds_the_transform()
+    {
+        Task<string?> encryption;
+        lock (key.Encryptor)
+        {
+            encryption = Task.Run(() => "guild 7".Encrypt(key));
+            Thread.Sleep(300);
+            Assert.False(encryption.IsCompleted);
+        }
+
+        Assert.Equal("p6hHYhtt8dyhKhKKO/I+KQ==", await encryption);
+    }
+
+    [Fact]
     public void Threads_can_share_a_key() =>
         Parallel.For(0, 2000, number => Assert.Equal($"{number,200}", $"{number,200}".Encrypt(key).Decrypt(key)));
 }

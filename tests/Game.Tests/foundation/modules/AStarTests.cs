@@ -35,4 +35,33 @@ public sealed class AStarTests
         var error = Assert.Throws<InvalidOperationException>(() => host.Await(search.FirstAsync()));
         Assert.Equal("PathFinding failed : (0, 0) / (39, 0)", error.Message);
     }
+
+    [Fact]
+    public void A_later_search_leaves_the_route_of_an_earlier_one_alone()
+    {
+        using var host = new TestHost();
+        var grid = new AStar();
+        grid.Initialize(3, 3, allowDiagonal: true);
+
+        var first = host.Await(grid.SearchRoute((0, 0), (2, 2)).FirstAsync());
+        host.Await(grid.SearchRoute((2, 0), (2, 0)).FirstAsync());
+        host.Await(grid.SearchRoute((0, 0), (0, 2)).FirstAsync());
+
+        Assert.Equal([(1, 1), (2, 2)], first);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1, 1, true)]
+    [InlineData(0, 0, 1, 1, false)]
+    [InlineData(-1, 1, 0, 1, false)]
+    [InlineData(1, 0, 2, 1, false)]
+    [InlineData(1, 0, 3, 1, false)]
+    [InlineData(0, 1, 1, 4, false)]
+    public void A_step_counts_only_when_it_moves_and_lands_inside_the_grid(int dx, int dy, int x, int y, bool inside)
+    {
+        var grid = new AStar();
+        grid.Initialize(3, 3, allowDiagonal: true);
+
+        Assert.Equal(inside, grid.CheckOutOfRange(dx, dy, x, y));
+    }
 }

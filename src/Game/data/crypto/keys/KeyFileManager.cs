@@ -42,7 +42,7 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
         await AndroidUtility.CopyStreamingToTemporary(shippedPath);
 
         var path = AndroidUtility.ConvertStreamingAssetsLoadPath(shippedPath);
-        var bytes = File.Exists(path) ? await Frame.Track(File.ReadAllBytesAsync(path)) : [];
+        var bytes = File.Exists(path) ? await Frame.Track(ReadShared(path)) : [];
         if (bytes.Length > 0)
         {
             keyCache[keyType] = Decode(bytes) ?? throw new InvalidDataException(path);
@@ -58,6 +58,16 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     protected virtual byte[] CustomEncode(byte[] bytes) => bytes;
 
     protected virtual byte[] CustomDecode(byte[] bytes) => bytes;
+
+    // Whoever writes the file meanwhile is not shut out, nor shuts this read out.
+    private static async Task<byte[]> ReadShared(string path)
+    {
+        using var file = new FileStream(
+            path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 4096, useAsync: true);
+        using var memory = new MemoryStream();
+        await file.CopyToAsync(memory).ConfigureAwait(false);
+        return memory.ToArray();
+    }
 
     private KeyData? Decode(byte[] bytes)
     {
