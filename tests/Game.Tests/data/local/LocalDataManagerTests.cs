@@ -115,6 +115,9 @@ public sealed class LocalDataManagerTests
         disk.Set();
         host.Runtime.AwaitOutsideWork(host.Patience);
 
+        // The reader is another program, which the game's clock does not wait for.
+        var read = SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(60));
+        Assert.True(read, "The disk was never read.");
         var (freed, bytes) = host.Await(written);
         Assert.True(freed, "The frame waited for the disk to take the save.");
         var record = MessagePackFileUtility.Deserialize<ServiceData>(bytes, Key);
