@@ -26,6 +26,28 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task A_login_answers_with_the_accounts_own_info_only_when_asked_for_it()
+    {
+        var (player, next) = (NewDevice(), NewDevice());
+        var asked = new CombinedInfoRequest(GetUserAccountInfo: true);
+        var made = Clock.UtcNow;
+        var created = await player.LogIn(player.UserCode, create: true, info: asked).Succeeds();
+        var info = new CombinedInfoResult(
+            new UserAccountInfo(created.PlayFabId!, made, new CustomIdInfo(player.UserCode)));
+        Clock.Advance(TimeSpan.FromDays(3));
+        await player.Write(TransferCodeRecord.Key, Code);
+
+        Assert.Equal(info, created.InfoResultPayload);
+        Assert.Equal(info, (await player.LogIn(player.UserCode, info: asked).Succeeds()).InfoResultPayload);
+        Assert.Null((await player.LogIn(player.UserCode).Succeeds()).InfoResultPayload);
+        Assert.Equal(new CombinedInfoResult(), (await player.LogIn(player.UserCode, info: new()).Succeeds())
+            .InfoResultPayload);
+        Assert.Equal(info, (await next.LogIn(player.UserCode, Code, info: asked).Succeeds()).InfoResultPayload);
+        Assert.Equal(new LoginResult(false), await NewDevice().LogIn(player.UserCode, create: true, info: asked)
+            .Succeeds());
+    }
+
+    [Fact]
     public async Task A_ticket_serves_one_account_until_it_expires()
     {
         var (player, other) = (await NewPlayer(), await NewPlayer());

@@ -143,6 +143,41 @@ public sealed class DataFileTests : ServerTest
     }
 
     [Fact]
+    public async Task A_merge_keeps_when_accounts_were_made_where_the_former_file_knows_it()
+    {
+        List<(Device Player, DateTime? Made)> formers = [];
+        foreach (var kept in new[] { false, true })
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            var folder = Path.Combine(Folder, $"{kept}");
+            await using (var server = await Start(folder))
+            {
+                var player = NewDevice(server);
+                (await player.LogIn(player.UserCode, create: true)).Succeeded();
+                formers.Add((player, kept ? Clock.UtcNow : null));
+            }
+
+            if (!kept)
+            {
+                using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "backend.db")}");
+                connection.Open();
+                using var drop = new SqliteCommand("ALTER TABLE accounts DROP COLUMN created", connection);
+                drop.ExecuteNonQuery();
+            }
+
+            await Server.DisposeAsync();
+            Server = await Start(DataFolder, mergeFrom: folder);
+        }
+
+        foreach (var (player, made) in formers)
+        {
+            var asked = new LoginRequest(player.UserCode, false, player.Secret, null, new(GetUserAccountInfo: true));
+            var login = await NewDevice().Client.Login(asked).Succeeds();
+            Assert.Equal(made, login.InfoResultPayload?.AccountInfo?.Created);
+        }
+    }
+
+    [Fact]
     public async Task Two_servers_on_one_file_hand_a_save_from_one_to_the_other()
     {
         await using var other = await Start(DataFolder);

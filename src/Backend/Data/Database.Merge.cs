@@ -39,6 +39,14 @@ internal sealed partial class Database
         DROP TABLE temp.moved;
         """;
 
+    // A file of a server that did not yet keep when accounts were made has no such column.
+    private const string TakeInCreated = """
+        UPDATE accounts SET created = (
+                SELECT f.created FROM former.accounts f
+                WHERE f.user_code = accounts.user_code AND f.player_id = accounts.player_id)
+            WHERE created IS NULL;
+        """;
+
     /// <summary>
     /// Takes in what the database of another folder holds, then moves that file aside there, so that it is taken in
     /// once. Taking it in again, after a fault between the two, changes nothing.
@@ -90,7 +98,8 @@ internal sealed partial class Database
                 throw new IOException($"Cannot take in {file}: another version of the server wrote it.");
             }
 
-            Commit(() => sql.Execute(TakeIn));
+            var hasCreated = sql.Any("SELECT 1 FROM pragma_table_info('accounts', 'former') WHERE name = 'created'");
+            Commit(() => sql.Execute(hasCreated ? TakeIn + TakeInCreated : TakeIn));
             return (int)sql.Number("SELECT count(*) FROM former.accounts");
         }
         finally

@@ -12,6 +12,7 @@ internal static class Schema
     public static readonly (string Table, string Column, string Add)[] Added =
     [
         ("transfer_codes", "set_by", "ALTER TABLE transfer_codes ADD COLUMN set_by BLOB"),
+        ("accounts", "created", "ALTER TABLE accounts ADD COLUMN created INTEGER"),
     ];
 
     public const string Tables = """
@@ -22,7 +23,8 @@ internal static class Schema
             entity_id TEXT NOT NULL UNIQUE,
             display_name TEXT NOT NULL DEFAULT '',
             banned_until INTEGER,
-            deleted INTEGER NOT NULL DEFAULT 0
+            deleted INTEGER NOT NULL DEFAULT 0,
+            created INTEGER
         ) STRICT;
 
         CREATE TABLE devices (

@@ -23,9 +23,10 @@ public sealed class Device(BackendClient client, HttpClient http)
     public async Task<BackendResult<LoginResult>> LogIn(
         string userCode,
         string? transferCode = null,
-        bool create = false)
+        bool create = false,
+        CombinedInfoRequest? info = null)
     {
-        var result = await client.Login(new LoginRequest(userCode, create, Secret, transferCode));
+        var result = await client.Login(new LoginRequest(userCode, create, Secret, transferCode, info));
         Login = result.Payload?.AuthenticationContext ?? Login;
         return result;
     }

@@ -160,6 +160,17 @@ public sealed class TestBackend : IDisposable
             await next(context);
         });
 
+    /// <summary>Hands the server each request as it came, after noting its body.</summary>
+    public Interference Watch(string part, ConcurrentQueue<string> bodies) =>
+        Interfere(part, async (context, next, _) =>
+        {
+            context.Request.EnableBuffering();
+            using var reader = new StreamReader(context.Request.Body, leaveOpen: true);
+            bodies.Enqueue(await reader.ReadToEndAsync());
+            context.Request.Body.Position = 0;
+            await next(context);
+        });
+
     /// <summary>Shuts the server down for good.</summary>
     public void Stop()
     {

@@ -3,14 +3,18 @@ using PlayFab;
 
 namespace Backend.Features;
 
-/// <summary>A player. <paramref name="BannedUntil"/> has a value only while a ban lasts.</summary>
+/// <summary>
+/// A player. <paramref name="BannedUntil"/> has a value only while a ban lasts; <paramref name="Created"/> has none for
+/// an account made before the server kept it.
+/// </summary>
 internal sealed record Account(
     long Id,
     string UserCode,
     string PlayerId,
     string EntityId,
     DateTime? BannedUntil,
-    bool Deleted)
+    bool Deleted,
+    DateTime? Created)
 {
     public static readonly DateTime Forever = new(9999, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 

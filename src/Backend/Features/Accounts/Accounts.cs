@@ -5,7 +5,8 @@ namespace Backend.Features;
 
 internal static class Accounts
 {
-    private const string Select = "SELECT id, user_code, player_id, entity_id, banned_until, deleted FROM accounts";
+    private const string Select =
+        "SELECT id, user_code, player_id, entity_id, banned_until, deleted, created FROM accounts";
 
     private static readonly string[] OwnedTables =
         ["transfer_codes", "user_data", "files", "uploads", "scores", "gifts"];
@@ -23,12 +24,13 @@ internal static class Accounts
     {
         var created = sql.Execute(
             """
-            INSERT INTO accounts (user_code, player_id, entity_id) VALUES ($1, $2, $3)
+            INSERT INTO accounts (user_code, player_id, entity_id, created) VALUES ($1, $2, $3, $4)
             ON CONFLICT (user_code) DO NOTHING
             """,
             userCode,
             RandomNumberGenerator.GetHexString(16),
-            RandomNumberGenerator.GetHexString(16));
+            RandomNumberGenerator.GetHexString(16),
+            sql.Now);
         return created > 0 ? WithUserCode(sql, userCode) : null;
     }
 
@@ -63,6 +65,7 @@ internal static class Accounts
                 row.GetString(2),
                 row.GetString(3),
                 row.GetTime(4) is { } end && end > sql.Now ? end : null,
-                row.GetBoolean(5)),
+                row.GetBoolean(5),
+                row.GetTime(6)),
             key);
 }

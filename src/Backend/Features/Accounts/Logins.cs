@@ -100,7 +100,7 @@ internal sealed class Logins(
         }
 
         RegisterDevice(sql, account, request);
-        return Admit(sql, account) with { NewlyCreated = true };
+        return Admit(sql, account, request) with { NewlyCreated = true };
     }
 
     private static LoginResult FromKnownDevice(Sql sql, LoginRequest request)
@@ -108,7 +108,7 @@ internal sealed class Logins(
         const string query = "SELECT 1 FROM devices WHERE account = $1 AND secret_hash = $2";
         var account = Named(sql, request);
         return sql.Any(query, account.Id, Secret.Hash(request.DeviceSecret))
-            ? Admit(sql, account)
+            ? Admit(sql, account, request)
             : throw Refusal.WrongCredentials();
     }
 
@@ -171,15 +171,16 @@ internal sealed class Logins(
 
         // The code was right: whatever happens next, it was no guess.
         wrongCodes.Forgive(units);
-        return await database.Run(sql => Transfer(sql, Named(sql, request), code!, match, device));
+        return await database.Run(sql => Transfer(sql, request, code!, match, device));
     }
 
     /// <summary>
     /// Spends the code and registers the device in one step, so that a code sent by several devices at once lets in
     /// only one. The account then continues on that device alone: every other device and ticket is let go.
     /// </summary>
-    private static LoginResult Transfer(Sql sql, Account account, CodeHash code, CodeMatch match, byte[] device)
+    private static LoginResult Transfer(Sql sql, LoginRequest request, CodeHash code, CodeMatch match, byte[] device)
     {
+        var account = Named(sql, request);
         var isFirst = match == CodeMatch.Unspent;
         if (!(isFirst ? TransferCodes.Spend(sql, account, code, device) : TransferCodes.IsStill(sql, account, code)))
         {
@@ -193,7 +194,7 @@ internal sealed class Logins(
         }
 
         sql.Execute("INSERT OR IGNORE INTO devices VALUES ($1, $2)", account.Id, device);
-        return Admit(sql, account);
+        return Admit(sql, account, request);
     }
 
     private static Account Named(Sql sql, LoginRequest request) =>
@@ -202,13 +203,20 @@ internal sealed class Logins(
     private static void RegisterDevice(Sql sql, Account account, LoginRequest request) =>
         sql.Execute("INSERT OR IGNORE INTO devices VALUES ($1, $2)", account.Id, Secret.Hash(request.DeviceSecret));
 
-    private static LoginResult Admit(Sql sql, Account account)
+    private static LoginResult Admit(Sql sql, Account account, LoginRequest request)
     {
         var ticket = Tickets.Issue(sql, account.InGoodStanding());
         return new LoginResult(
             NewlyCreated: false,
             account.PlayerId,
             new EntityToken(account.Entity),
-            new AuthenticationContext(ticket, account.PlayerId, account.EntityId, Account.EntityType));
+            new AuthenticationContext(ticket, account.PlayerId, account.EntityId, Account.EntityType),
+            InfoOf(account, request.InfoRequestParameters));
     }
+
+    private static CombinedInfoResult? InfoOf(Account account, CombinedInfoRequest? asked) => asked is null
+        ? null
+        : new CombinedInfoResult(asked.GetUserAccountInfo
+            ? new UserAccountInfo(account.PlayerId, account.Created, new CustomIdInfo(account.UserCode))
+            : null);
 }

@@ -52,8 +52,10 @@ internal static class BackendCall
     public static TimeSpan? WaitAsked(PlayFabError? error) =>
         error is { HttpCode: 429, RetryAfterSeconds: { } seconds } ? TimeSpan.FromSeconds(seconds) : null;
 
+    /// <summary>Both logins ask for the account's own info, and for nothing else.</summary>
     public static Task<BackendResult<LoginResult>> LogIn(string userCode, bool create, string? transferCode = null) =>
-        Frame.Track(Client.Login(new LoginRequest(userCode, create, DeviceLogin.Secret, transferCode)));
+        Frame.Track(Client.Login(new LoginRequest(
+            userCode, create, DeviceLogin.Secret, transferCode, new CombinedInfoRequest(GetUserAccountInfo: true))));
 
     public static Task<BackendResult<TResult>> Send<TRequest, TResult>(
         this Operation<TRequest, TResult> operation,

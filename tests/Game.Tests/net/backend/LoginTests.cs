@@ -1,5 +1,9 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Contract;
 using Extensions;
 using PlayFab;
+using PlayFabExtensions;
 using PlayFabExtensions.Api;
 
 namespace Game.Tests.Net;
@@ -41,6 +45,27 @@ public sealed class LoginTests : BackendTest
         RandomUtility.SetRandomSeed(1);
         Assert.NotEqual(taken, CreateAccount());
         Assert.Equal(5, Server.Requests("Login").Count);
+    }
+
+    [Fact]
+    public void Both_logins_ask_for_the_accounts_own_info_and_for_nothing_else()
+    {
+        var bodies = new ConcurrentQueue<string>();
+        using (Server.Watch("LoginWithCustomID", bodies))
+        {
+            var before = Server.Clock.UtcNow;
+            var created = Host.Await(Manager.Login(null));
+            var info = created.login!.InfoResultPayload!.AccountInfo!;
+            Assert.Equal((created.login.PlayFabId, created.userCode), (info.PlayFabId, info.CustomIdInfo.CustomId));
+            Assert.InRange(info.Created!.Value, before, Server.Clock.UtcNow);
+            var guess = Failing(() => Manager.TransferLogin(created.userCode!, "guess"), "TransferLogin failed.\n ");
+            Assert.Equal(TransferLoginResult.Refused, guess);
+        }
+
+        Assert.Equal(2, bodies.Count);
+        Assert.All(bodies, body => Assert.Equal(
+            """{"getUserAccountInfo":true}""",
+            JsonDocument.Parse(body).RootElement.GetProperty("infoRequestParameters").GetRawText()));
     }
 
     [Fact]

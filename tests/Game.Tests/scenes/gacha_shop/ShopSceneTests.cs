@@ -1,6 +1,7 @@
 using Constants;
 using Game.Testing;
 using Modules.Sound;
+using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Master;
@@ -129,6 +130,38 @@ public sealed class ShopSceneTests
     }
 
     [Fact]
+    public void A_row_shows_its_price_and_takes_off_the_new_mark_only_once_the_price_icon_is_there()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var row = ShopListItemView.Template.Create();
+        var price = NumberCulture.Grouped(UserShopModel.Instance.GetPrice(FlaskOfOil));
+        var icons = new HeldLoads("Contents/Item/Icon/ItemIconAtlas.spriteatlasv2");
+        game.Do(() =>
+        {
+            UserAttentionModel.Instance.AddNewShopProductAttention(FlaskOfOil);
+            CommonAssetManager.Instance.Refresh();
+            ExternalAsset.Instance.SetLoadAssetHandler(icons);
+        });
+
+        Task? shown = null;
+        game.Do(() => shown = row.UpdateContents(new ShopListInfo(FlaskOfOil), CancellationToken.None));
+        Assert.False(shown!.IsCompleted);
+        Assert.DoesNotContain(price, game.FindAll<UIText>(row.Owner).Select(text => text.text));
+        Assert.True(UserAttentionModel.Instance.HasNewShopProductAttention(FlaskOfOil));
+        Assert.False(BadgeOf(row.Owner).ActiveSelf);
+
+        icons.Release();
+        game.Host.Await(shown);
+
+        Assert.Contains(price, game.FindAll<UIText>(row.Owner).Select(text => text.text));
+        Assert.False(UserAttentionModel.Instance.HasNewShopProductAttention(FlaskOfOil));
+        Assert.True(BadgeOf(row.Owner).ActiveSelf);
+        var pictures = game.FindAll<UIImage>(row.Owner).Select(image => image.sprite?.Name);
+        Assert.Contains($"{ItemConstants.CrystalId}", pictures);
+        ExternalAsset.Instance.SetLoadAssetHandler(null);
+    }
+
+    [Fact]
     public void Tabs_switched_faster_than_the_list_can_be_built_leave_the_shelves_of_the_last_one()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
@@ -166,6 +199,19 @@ public sealed class ShopSceneTests
 
     private static uint[] ShownProducts(TestGame game) =>
         [.. game.FindAll<ShopListItemView>().Select(row => row.Content!.shopId)];
+
+    /// <summary>Keeps the loads of one asset waiting until released.</summary>
+    private sealed class HeldLoads(string resourcePath) : ILoadAssetHandler
+    {
+        private readonly TaskCompletionSource released = new();
+
+        public void Release() => released.SetResult();
+
+        public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken) =>
+            assetInfo.ResourcePath == resourcePath ? released.Task : Task.CompletedTask;
+
+        public Task OnLoadFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Task.CompletedTask;
+    }
 
     private static List<string> RecordSounds()
     {

@@ -90,6 +90,7 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
     private async Task Show(ShopMaster.Record product)
     {
         var left = Shop.GetSaleCount(product.ShopId);
+        var price = Shop.GetPrice(product.ShopId);
         bgImage.sprite = shopAtlasCache?.GetSprite(product.BgName);
         iconImage.sprite = IconSpriteCache?.GetSprite(product.IconName);
         nameText.text = TextData.Get(product.Name) ?? "";
@@ -97,11 +98,13 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
             + (left is { } count ? TextData.Format(TextData.Shop.SaleLimitMessage, count) + "\n" : "");
         glowObject.SetActive(product.Glow);
         buyButton.interactable = left != 0;
-        priceText.text = NumberCulture.Grouped(Shop.GetPrice(product.ShopId));
-        ShowNewMark(product.ShopId);
+
+        // The price waits for its icon, and the mark stays until the row has shown it whole.
         var icon = await CommonAssetManager.Instance.GetIconSprite(product.PriceContentType, product.PriceContentId);
         priceIcon.sprite = icon;
         priceIcon.Owner.SetActive(icon != null);
+        priceText.text = NumberCulture.Grouped(price);
+        ShowNewMark(product.ShopId);
     }
 
     /// <summary>A mark is seen once: the row that shows it takes it off.</summary>
