@@ -5,6 +5,9 @@ public abstract class BuiltinLocalizeSpriteSetter : Component
 {
     public IReadOnlyDictionary<Enum, Sprite>? SpriteDictionary { get; init; }
 
+    /// <summary>The image to set; the one on this object unless another is given.</summary>
+    public Image? Image { get; set; }
+
     public abstract Type LanguageType { get; }
 
     protected abstract Enum CurrentLanguage { get; }
@@ -13,7 +16,7 @@ public abstract class BuiltinLocalizeSpriteSetter : Component
     {
         if (SpriteDictionary != null)
         {
-            GetComponent<Image>()?.Sprite = SpriteDictionary.GetValueOrDefault(CurrentLanguage);
+            (Image ??= GetComponent<Image>())?.Sprite = SpriteDictionary.GetValueOrDefault(CurrentLanguage);
         }
     }
 }

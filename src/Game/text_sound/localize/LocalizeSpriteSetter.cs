@@ -5,6 +5,9 @@ public sealed class LocalizeSpriteSetter(string spriteGuid, string spriteName) :
 {
     private readonly Subject<Unit> onChangeAtlas = new();
 
+    /// <summary>The image to set; the one on this object unless another is given.</summary>
+    public Image? Image { get; set; }
+
     public SpriteAtlas? Atlas => LocalizeAtlasManager.Instance.GetSpriteAtlas(spriteGuid);
 
     public Observable<Unit> OnChangeAtlasAsObservable() => onChangeAtlas;
@@ -15,7 +18,7 @@ public sealed class LocalizeSpriteSetter(string spriteGuid, string spriteName) :
     protected override void OnEnable() => SetSprite();
 
     private void SetSprite() =>
-        GetComponent<Image>()?.Sprite = LocalizeAtlasManager.Instance.GetSprite(spriteGuid, spriteName);
+        (Image ??= GetComponent<Image>())?.Sprite = LocalizeAtlasManager.Instance.GetSprite(spriteGuid, spriteName);
 
     private void OnAtlasChanged()
     {

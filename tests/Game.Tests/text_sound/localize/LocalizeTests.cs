@@ -60,6 +60,37 @@ public sealed class LocalizeTests : IDisposable
         Assert.Equal(1, events);
     }
 
+    [Fact]
+    public void A_setter_given_an_image_sets_that_image_and_not_its_own_object()
+    {
+        var (atlasImage, builtinImage) = (new Image(), new Image());
+        var sprites = new Dictionary<Enum, Sprite> { [Language.Korean] = new(Texture.White) };
+        var own = new Image()
+            .With(new LocalizeSpriteSetter("sprite", "sign") { Image = atlasImage })
+            .With(new KoreanSprite { SpriteDictionary = sprites, Image = builtinImage });
+
+        host.Await(Manager.LoadAtlas("Art/Signs"));
+
+        Assert.Same(loader.Texture, atlasImage.Sprite?.Texture);
+        Assert.Same(sprites[Language.Korean], builtinImage.Sprite);
+        Assert.Null(own.Sprite);
+    }
+
+    [Fact]
+    public void A_folder_path_written_with_backslashes_finds_the_atlas_that_its_request_loaded()
+    {
+        Manager.SetLocalizeSpriteObject(new LocalizeSpriteAsset(
+            [],
+            new Dictionary<string, string> { ["folder"] = @"Art\Signs\".Encrypt(new AesCryptoKey("password"))! },
+            new Dictionary<string, string> { ["sprite"] = "folder" }));
+        var image = new Image().With(new LocalizeSpriteSetter("sprite", "sign"));
+
+        host.Await(new LocalizeAtlasRequest { FolderGuids = ["folder"] }.RequestAtlas());
+
+        Assert.Equal(["Art/Signs"], Manager.GetLoadedFolders());
+        Assert.Same(loader.Texture, image.Sprite?.Texture);
+    }
+
     [Theory]
     [InlineData(Language.Korean, true)]
     [InlineData(Language.Spanish, false)]
