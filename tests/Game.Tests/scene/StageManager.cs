@@ -32,6 +32,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
     public bool IsCovered { get; private set; }
 
+    /// <summary>The type of argument that every scene object asks for.</summary>
+    public Type ArgumentType { get; set; } = typeof(To);
+
     /// <summary>Steps of a scene being made ready, such as "B.Prepare", that ran while nothing covered it.</summary>
     public List<string> Uncovered { get; } = [];
 
@@ -82,7 +85,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     {
         private ISceneArgument<Stage>? argument;
 
-        public override Type GetArgumentType() => typeof(To);
+        public override Type GetArgumentType() => Instance.ArgumentType;
 
         public override ISceneArgument<Stage>? GetArgument() => argument;
 
