@@ -99,6 +99,7 @@ public sealed class SceneManagerTests : IDisposable
             Assert.Equal([$"{target}"], Shown);
             Assert.Equal((false, $"{target}.Enter"), (Manager.IsCovered, Manager.Calls[^1]));
             Assert.Equal(Loaded.Distinct(), Loaded);
+            Assert.Contains(Manager.Current, Manager.LoadedScenesInstances);
             Assert.Empty(Manager.Uncovered);
         }
     }
