@@ -281,6 +281,19 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_append_cancelled_while_the_scenes_are_switched_off_loads_nothing()
+    {
+        Go(new To(Stage.A));
+        Manager.CancelledDuring.Add("A.Disable");
+
+        Manager.AppendTransition(new To(Stage.B));
+        host.Step(30);
+
+        Assert.Equal(["A"], Loaded);
+        Assert.Empty(Manager.AppendSceneInstances);
+    }
+
+    [Fact]
     public void An_unload_cancelled_while_the_scenes_are_asked_raises_no_cover()
     {
         Go(new To(Stage.A));

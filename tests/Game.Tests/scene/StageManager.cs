@@ -27,7 +27,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls that end as cancelled.</summary>
     public HashSet<string> Cancelling { get; } = [];
 
-    /// <summary>Calls, such as "B.SetArgument", during which the running change is cancelled.</summary>
+    /// <summary>Calls, such as "B.SetArgument" or "A.Disable", during which the running change is cancelled.</summary>
     public HashSet<string> CancelledDuring { get; } = [];
 
     public bool IsCovered { get; private set; }
@@ -110,6 +110,8 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         public override void Enter() => _ = Note("Enter");
 
         public override Task Leave() => Note("Leave");
+
+        protected override void OnDisable() => CancelIfAsked("Disable");
 
         private void CancelIfAsked(string step)
         {
