@@ -76,6 +76,18 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Empty(host.LogEntries);
     }
 
+    [Fact]
+    public void A_collection_that_finds_nothing_to_keep_still_makes_a_new_holder()
+    {
+        var holder = EngineUtility.FindObjectOfType<Only>()!.Owner.Root;
+        holder.DestroyImmediate();
+
+        Manager.CollectUniqueComponents();
+
+        Assert.Null(EngineUtility.FindObjectOfType<Only>());
+        Assert.Single(SceneLoader.KeptScene.Roots, root => root.Name == "UniqueComponents");
+    }
+
     [Theory]
     [InlineData(LoadSceneMode.Additive, LoadSceneMode.Additive, Stage.B)]
     [InlineData(LoadSceneMode.Additive, LoadSceneMode.Additive, Stage.A)]
