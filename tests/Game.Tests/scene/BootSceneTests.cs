@@ -39,4 +39,18 @@ public sealed class BootSceneTests
         Assert.Equal((true, Stage.A), (Manager.IsCovered, Manager.TransitionTarget));
         Assert.DoesNotContain(Manager.Calls, call => call.StartsWith("A.", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_first_scene_that_asks_for_an_argument_it_cannot_take_fails_and_leaves_no_history()
+    {
+        using var host = Open();
+        Manager.ArgumentType = typeof(object);
+
+        var registration = Manager.RegisterBootScene();
+        host.StepUntil(() => registration.IsCompleted);
+
+        Assert.True(registration.IsFaulted);
+        Assert.Empty(Manager.GetArgumentHistory());
+        Assert.Null(((Script)Manager.Current!.Instance!).GetArgument());
+    }
 }

@@ -76,6 +76,18 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Empty(host.LogEntries);
     }
 
+    [Fact]
+    public void A_collection_that_finds_nothing_to_keep_still_makes_a_new_holder()
+    {
+        var holder = EngineUtility.FindObjectOfType<Only>()!.Owner.Root;
+        holder.DestroyImmediate();
+
+        Manager.CollectUniqueComponents();
+
+        Assert.Null(EngineUtility.FindObjectOfType<Only>());
+        Assert.Single(SceneLoader.KeptScene.Roots, root => root.Name == "UniqueComponents");
+    }
+
     [Theory]
     [InlineData(LoadSceneMode.Additive, LoadSceneMode.Additive, Stage.B)]
     [InlineData(LoadSceneMode.Additive, LoadSceneMode.Additive, Stage.A)]
@@ -99,6 +111,7 @@ public sealed class SceneManagerTests : IDisposable
             Assert.Equal([$"{target}"], Shown);
             Assert.Equal((false, $"{target}.Enter"), (Manager.IsCovered, Manager.Calls[^1]));
             Assert.Equal(Loaded.Distinct(), Loaded);
+            Assert.Contains(Manager.Current, Manager.LoadedScenesInstances);
             Assert.Empty(Manager.Uncovered);
         }
     }
@@ -299,6 +312,19 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_append_cancelled_while_the_scenes_are_switched_off_loads_nothing()
+    {
+        Go(new To(Stage.A));
+        Manager.CancelledDuring.Add("A.Disable");
+
+        Manager.AppendTransition(new To(Stage.B));
+        host.Step(30);
+
+        Assert.Equal(["A"], Loaded);
+        Assert.Empty(Manager.AppendSceneInstances);
+    }
+
+    [Fact]
     public void An_unload_cancelled_while_the_scenes_are_asked_raises_no_cover()
     {
         Go(new To(Stage.A));
@@ -312,6 +338,59 @@ public sealed class SceneManagerTests : IDisposable
         Assert.False(Manager.IsCovered);
         Assert.Equal(["B"], Shown);
         Assert.DoesNotContain("B.Leave", Manager.Calls);
+    }
+
+    [Fact]
+    public void A_forced_append_keeps_its_own_target_while_the_one_it_cancelled_ends()
+    {
+        Go(new To(Stage.A));
+        Manager.AppendTransition(new To(Stage.B));
+        host.Step();
+
+        Manager.ForceAppendTransition(new To(Stage.C));
+        var targets = new List<Stage?>();
+        host.StepUntil(() =>
+        {
+            targets.Add(Manager.TransitionTarget);
+            return !Manager.IsTransition;
+        });
+
+        Assert.Equal([Stage.C], targets[..^1].Distinct());
+        Assert.Equal(["C"], Shown);
+    }
+
+    [Fact]
+    public void An_appended_scene_without_a_scene_object_is_shown_and_the_cover_lifts()
+    {
+        Go(new To(Stage.A));
+        var phases = new List<string>();
+        using var notices = Manager.OnPrepareAsObservable().Subscribe(scene => phases.Add($"{scene.Identifier}"));
+
+        Manager.AppendTransition(new To(Stage.Bare));
+        Finish();
+
+        Assert.False(Manager.IsCovered);
+        Assert.Empty(phases);
+        Assert.True(Assert.Single(Manager.AppendSceneInstances).IsEnable);
+    }
+
+    [Fact]
+    public void An_unload_transition_back_to_a_scene_without_a_scene_object_reports_it_and_keeps_it_off()
+    {
+        Go(new To(Stage.A));
+        var bare = host.Await(Manager.Append(Stage.Bare, false).LastAsync())!;
+        Manager.AppendTransition(new To(Stage.B));
+        Finish();
+
+        var error = Assert.Single(host.ExpectErrors(() =>
+        {
+            Manager.UnloadTransition(Stage.Bare, Manager.AppendSceneInstances[^1]);
+            Finish();
+        }));
+
+        Assert.Equal("UnloadTransition target scene not found.\nBare", error.Message);
+        Assert.False(bare.IsEnable);
+        Assert.True(Manager.IsCovered);
     }
 
     private void Go(params To[] arguments)

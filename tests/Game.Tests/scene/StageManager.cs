@@ -27,10 +27,13 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls that end as cancelled.</summary>
     public HashSet<string> Cancelling { get; } = [];
 
-    /// <summary>Calls, such as "B.SetArgument", during which the running change is cancelled.</summary>
+    /// <summary>Calls, such as "B.SetArgument" or "A.Disable", during which the running change is cancelled.</summary>
     public HashSet<string> CancelledDuring { get; } = [];
 
     public bool IsCovered { get; private set; }
+
+    /// <summary>The type of argument that every scene object asks for.</summary>
+    public Type ArgumentType { get; set; } = typeof(To);
 
     /// <summary>Steps of a scene being made ready, such as "B.Prepare", that ran while nothing covered it.</summary>
     public List<string> Uncovered { get; } = [];
@@ -82,7 +85,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     {
         private ISceneArgument<Stage>? argument;
 
-        public override Type GetArgumentType() => typeof(To);
+        public override Type GetArgumentType() => Instance.ArgumentType;
 
         public override ISceneArgument<Stage>? GetArgument() => argument;
 
@@ -107,6 +110,8 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         public override void Enter() => _ = Note("Enter");
 
         public override Task Leave() => Note("Leave");
+
+        protected override void OnDisable() => CancelIfAsked("Disable");
 
         private void CancelIfAsked(string step)
         {

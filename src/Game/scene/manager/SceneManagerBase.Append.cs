@@ -140,6 +140,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         await TransitionStart(argument, isSceneBack: false);
         token.ThrowIfCancellationRequested();
         LoadedScenesInstances.ForEach(each => each.Disable());
+        token.ThrowIfCancellationRequested();
 
         times.Begin(Measure.Load);
         var scene = await AppendCore(argument.Identifier, activeOnLoad: true, argument, token);

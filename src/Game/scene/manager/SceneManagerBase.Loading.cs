@@ -55,7 +55,15 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     {
         try
         {
-            return await Share(loadingScenes, identifier, () => LoadSceneCore(identifier, mode));
+            var scene = await Share(loadingScenes, identifier, () => LoadSceneCore(identifier, mode));
+
+            // A single-mode change empties the table while a load that it joins runs on: the scene is still there.
+            if (scene.GetScene().IsLoaded)
+            {
+                loadedScenes.TryAdd(identifier, scene);
+            }
+
+            return scene;
         }
         catch (Exception exception)
         {
@@ -191,7 +199,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         {
             if (unloaded == scene.GetScene())
             {
-                Drop(scene);
+                if (scene.Identifier is { } identifier)
+                {
+                    loadedScenes.Remove(identifier);
+                }
+
                 cacheScenes.Remove(scene);
                 onUnloadScene.OnNext(scene);
             }

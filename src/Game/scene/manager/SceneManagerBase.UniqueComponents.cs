@@ -36,11 +36,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         EngineUtility.SafeDelete(Captured(type), immediate: true);
         capturedComponents[type] = target;
-        uniqueComponentsRoot = uniqueComponentsRoot.OrNull() ?? new EngineObject("UniqueComponents");
-        uniqueComponentsRoot.KeepAcrossLoads();
-        if (!target.Owner.IsWithin(uniqueComponentsRoot))
+        var holder = Holder();
+        if (!target.Owner.IsWithin(holder))
         {
-            target.Owner.SetParent(uniqueComponentsRoot);
+            target.Owner.SetParent(holder);
         }
     }
 
@@ -65,10 +64,23 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
     }
 
+    /// <summary>The object that the kept components live under; made again when something destroyed it.</summary>
+    private EngineObject Holder()
+    {
+        if (uniqueComponentsRoot.OrNull() is not { } holder)
+        {
+            holder = uniqueComponentsRoot = new EngineObject("UniqueComponents");
+            holder.KeepAcrossLoads();
+        }
+
+        return holder;
+    }
+
     private Component? Captured(Type type) => capturedComponents.GetValueOrDefault(type).OrNull();
 
     private void CollectUniqueComponents(SceneHandle scene)
     {
+        Holder();
         var candidates = scene.Roots.SelectMany(EngineUtility.GetChildrenAndSelf)
             .OfComponent<Component>()
             .ToLookup(component => component.GetType());
