@@ -50,7 +50,8 @@ public sealed partial class ServiceWindow : WindowBase
             button.interactable = each != tab;
         }
 
-        contentText.text = $"\n{TextOf(tab)}\n\n";
+        var lineEnd = Environment.NewLine;
+        contentText.text = lineEnd + TextOf(tab) + lineEnd + lineEnd;
         scrollView.ResetPosition();
         if (tab != Tab.None)
         {
