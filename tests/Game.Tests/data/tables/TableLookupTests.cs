@@ -59,6 +59,52 @@ public sealed class TableLookupTests : IDisposable
     }
 
     [Fact]
+    public void A_group_that_is_missed_is_a_new_empty_array_each_time()
+    {
+        EquipmentStatusMaster.Fill();
+        EquipmentUniqueAbilityMaster.Fill();
+        EquipmentUpgradeMaterialMaster.Fill();
+        CraftMaterialMaster.Fill();
+        AdsRewardMaster.Fill();
+        FacilityStatusMaster.Fill();
+        FacilityUpgradeMaster.Fill();
+        GuildStaffTalkMaster.Fill();
+        GachaMaster.Fill();
+        GachaContentsMaster.Fill();
+        MissionMaster.Fill();
+        MissionRewardMaster.Fill();
+        MissionUnlockMaster.Fill();
+        ShopContentsMaster.Fill();
+        ShopConditionMaster.Fill();
+        Func<IReadOnlyList<object>>[] misses =
+        [
+            () => EquipmentStatusMaster.GetRecordsByEquipmentId(9),
+            () => EquipmentUniqueAbilityMaster.GetRecordsByEquipmentId(9),
+            () => EquipmentUpgradeMaterialMaster.GetRecordsByEquipmentId(9),
+            () => CraftMaterialMaster.GetRecordsByCraftId(9),
+            () => AdsRewardMaster.GetRecordsByAdSenseId(9),
+            () => FacilityStatusMaster.GetRecordsByFacilityId(9),
+            () => FacilityUpgradeMaster.GetRecordsByFacilityId(9),
+            () => GuildStaffTalkMaster.GetRecordsByGuildStaffId(9),
+            () => GachaMaster.GetRecordsByGroupId(9),
+            () => GachaContentsMaster.GetRecordsByGachaContentId(9),
+            () => MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.Login),
+            () => MissionRewardMaster.GetRecordsByMissionId(9),
+            () => MissionUnlockMaster.GetRecordsByMissionId(9),
+            () => ShopContentsMaster.GetRecordsByShopId(9),
+            () => ShopConditionMaster.GetRecordsByShopId(9),
+        ];
+
+        // Whoever holds the array of one miss never finds it in the hands of another.
+        Assert.All(misses, miss =>
+        {
+            var first = miss();
+            Assert.Empty(first);
+            Assert.NotSame(first, miss());
+        });
+    }
+
+    [Fact]
     public void Levels_sum_the_experience_of_the_levels_below()
     {
         CharacterLevelMaster.Fill(

@@ -11,7 +11,7 @@ public sealed class AdsRewardMaster
     private Dictionary<uint, Record[]> recordsByAdsIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByAdSenseId(uint adsId) =>
-        Instance.recordsByAdsIdCache.GetValueOrDefault(adsId, []);
+        Instance.recordsByAdsIdCache.GetValueOrDefault(adsId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByAdsIdCache = Group(record => record.AdsId, record => record.No);
 

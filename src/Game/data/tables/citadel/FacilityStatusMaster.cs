@@ -12,7 +12,7 @@ public sealed class FacilityStatusMaster
     public static Record? GetRecordByFacilityIdAndLevel(uint facilityId, uint level) => GetRecord((facilityId, level));
 
     public static IReadOnlyList<Record> GetRecordsByFacilityId(uint facilityId) =>
-        Instance.recordsByFacilityIdCache.GetValueOrDefault(facilityId, []);
+        Instance.recordsByFacilityIdCache.GetValueOrDefault(facilityId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordsByFacilityIdCache = Group(record => record.FacilityId, record => record.Level);

@@ -11,7 +11,7 @@ public sealed class GuildStaffTalkMaster
     private Dictionary<uint, Record[]> recordsByGuildStaffIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByGuildStaffId(uint guildStaffId) =>
-        Instance.recordsByGuildStaffIdCache.GetValueOrDefault(guildStaffId, []);
+        Instance.recordsByGuildStaffIdCache.GetValueOrDefault(guildStaffId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByGuildStaffIdCache = Group(record => record.GuildStaffId);
 

@@ -17,7 +17,7 @@ public sealed class EquipmentStatusMaster : Master<
         GetRecord((equipmentId, status));
 
     public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
-        Instance.recordsByEquipmentIdCache.GetValueOrDefault(equipmentId, []);
+        Instance.recordsByEquipmentIdCache.GetValueOrDefault(equipmentId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordsByEquipmentIdCache = Group(record => record.EquipmentId, record => record.Status);

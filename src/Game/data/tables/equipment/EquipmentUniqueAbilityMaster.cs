@@ -13,7 +13,7 @@ public sealed class EquipmentUniqueAbilityMaster : Master<
     private Dictionary<uint, Record[]> recordByEquipmentIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
-        Instance.recordByEquipmentIdCache.GetValueOrDefault(equipmentId, []);
+        Instance.recordByEquipmentIdCache.GetValueOrDefault(equipmentId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordByEquipmentIdCache = Group(record => record.EquipmentId, record => record.Index);

@@ -14,7 +14,7 @@ public sealed class EquipmentUpgradeMaterialMaster : Master<
     private Dictionary<uint, Record[]> recordByUpgradeIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
-        Instance.recordByUpgradeIdCache.GetValueOrDefault(equipmentId, []);
+        Instance.recordByUpgradeIdCache.GetValueOrDefault(equipmentId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordByUpgradeIdCache = Group(record => record.EquipmentId, record => record.No);

@@ -11,7 +11,7 @@ public sealed class GachaContentsMaster
     private Dictionary<uint, Record[]> recordsByGachaContentIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByGachaContentId(uint gachaContentId) =>
-        Instance.recordsByGachaContentIdCache.GetValueOrDefault(gachaContentId, []);
+        Instance.recordsByGachaContentIdCache.GetValueOrDefault(gachaContentId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByGachaContentIdCache = Group(record => record.GachaContentId);
 

@@ -10,7 +10,7 @@ public sealed class MissionUnlockMaster
     private Dictionary<uint, Record[]> recordsByMissionIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByMissionId(uint missionId) =>
-        Instance.recordsByMissionIdCache.GetValueOrDefault(missionId, []);
+        Instance.recordsByMissionIdCache.GetValueOrDefault(missionId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordsByMissionIdCache = Group(record => record.MissionId, record => record.No);

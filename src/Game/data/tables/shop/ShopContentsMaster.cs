@@ -11,7 +11,7 @@ public sealed class ShopContentsMaster
     private Dictionary<uint, Record[]> recordsByShopIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByShopId(uint shopId) =>
-        Instance.recordsByShopIdCache.GetValueOrDefault(shopId, []);
+        Instance.recordsByShopIdCache.GetValueOrDefault(shopId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordsByShopIdCache = Group(record => record.ShopId, record => record.SortOrder);
