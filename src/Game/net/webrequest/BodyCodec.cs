@@ -36,11 +36,15 @@ internal sealed class BodyCodec(DataFormat format, DataCompressType compression)
     }
 
     public T? Decode<T>(byte[] body)
-        where T : class => (format, Decompress(body)) switch
+        where T : class => format switch
         {
-            (_, []) => null,
-            (DataFormat.Json, var bytes) => JsonSerializer.Deserialize<T>(bytes, JsonOptions),
-            (DataFormat.MessagePack, var bytes) => Unpack<T>(bytes),
+            _ when body is [] => null,
+            DataFormat.Json => Decompress(body) is [_, ..] text
+                ? JsonSerializer.Deserialize<T>(text, JsonOptions)
+                : null,
+
+            // A packed body that unpacks to nothing is damaged, not empty.
+            DataFormat.MessagePack => Unpack<T>(Decompress(body)),
             _ => null,
         };
 

@@ -6,7 +6,7 @@ namespace Modules.Net.WebRequest;
 public abstract partial class EngineWebRequestClient
 {
     public Func<CancellationToken, Task<TResult?>> Get<TResult>(IProgress<float>? progress = null)
-        where TResult : class => token => Attempt<TResult, object?>("GET", null, progress, token);
+        where TResult : class => token => Attempt<TResult>("GET", progress, token);
 
     public Func<CancellationToken, Task<TResult?>> Post<TResult, TContent>(
         TContent content, IProgress<float>? progress = null)
@@ -21,7 +21,7 @@ public abstract partial class EngineWebRequestClient
         where TResult : class => token => Attempt<TResult, TContent>("PATCH", content, progress, token);
 
     public Func<CancellationToken, Task<TResult?>> Delete<TResult>(IProgress<float>? progress = null)
-        where TResult : class => token => Attempt<TResult, object?>("DELETE", null, progress, token);
+        where TResult : class => token => Attempt<TResult>("DELETE", progress, token);
 
     [MemberNotNull(nameof(request))]
     protected virtual void CreateWebRequest(string method)
@@ -60,6 +60,15 @@ public abstract partial class EngineWebRequestClient
         var bytes = new BodyCodec(Format, CompressRequestData).Encode(content);
         RequestData = encryptBody ? bytes.Encrypt(CryptoKey)! : bytes;
         return new UploadHandler(RequestData);
+    }
+
+    // A call without a body never asks for an upload handler.
+    private async Task<TResult?> Attempt<TResult>(string method, IProgress<float>? progress, CancellationToken token)
+        where TResult : class
+    {
+        CreateWebRequest(method);
+        request.DownloadHandler = CreateDownloadHandler();
+        return await SendRequest<TResult>(request, progress, token);
     }
 
     private async Task<TResult?> Attempt<TResult, TContent>(

@@ -30,6 +30,7 @@ public sealed class WebRequestClientTests : WebRequestTest
         Assert.Equal(start, client.RequestData.Decrypt(Key)![..start.Length]);
         Assert.Equal($"[\"{Content[0]}\",\"b\"]", client.GetBodyString());
         Assert.Equal(("HTTP/1.1 200 OK", null), (client.StatusCode, client.Error));
+        Assert.Equal(1, client.UploadHandlers);
     }
 
     [Theory]
@@ -50,6 +51,8 @@ public sealed class WebRequestClientTests : WebRequestTest
         Assert.StartsWith("Token = secret\n", client.GetHeaderString());
         Assert.EndsWith("\nb = \n", client.GetUrlParamsString());
         Assert.Null(client.Error);
+        Assert.Null(Host.Await(client.Delete<string>()(default)));
+        Assert.Equal(0, client.UploadHandlers);
 
         string Token(string pair) => Uri.EscapeDataString(pair.Encrypt(Key)!);
     }
@@ -71,12 +74,15 @@ public sealed class WebRequestClientTests : WebRequestTest
     }
 
     [Theory]
-    [InlineData("7", "55")]
-    [InlineData("é", "true")]
-    [InlineData("\u0693", "2 bytes that are not MessagePack.")]
-    public void An_answer_that_does_not_decode_is_shown_and_kept_as_the_error(string answer, string shown)
+    [InlineData("7", DataCompressType.None, "55")]
+    [InlineData("é", DataCompressType.None, "true")]
+    [InlineData("\u0693", DataCompressType.None, "2 bytes that are not MessagePack.")]
+    [InlineData("\u0003\0", DataCompressType.Deflate, "")]
+    public void An_answer_that_does_not_decode_is_shown_and_kept_as_the_error(
+        string answer, DataCompressType compression, string shown)
     {
         using var client = Create("odd").Unencrypted();
+        client.SetResponseDataCompress(compression);
         Server.Answer("odd", 200, answer);
 
         var errors = Host.ExpectErrors(() => Assert.Null(Host.Await(client.Delete<string[]>()(default))));

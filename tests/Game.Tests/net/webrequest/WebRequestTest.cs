@@ -50,10 +50,19 @@ public abstract class WebRequestTest : IDisposable
 
     public sealed class Client : EngineWebRequestClient
     {
+        /// <summary>How many times an attempt asked for an upload handler.</summary>
+        public int UploadHandlers { get; private set; }
+
         public Client Unencrypted()
         {
             encryptHeader = encryptUriQuery = encryptBody = decryptResponse = false;
             return this;
+        }
+
+        protected override UploadHandler? CreateUploadHandler<TContent>(TContent content)
+        {
+            UploadHandlers++;
+            return base.CreateUploadHandler(content);
         }
 
         protected override void RegisterDefaultHeader()

@@ -88,6 +88,18 @@ public sealed class TextDataTests : IDisposable
         Assert.Equal("second", Catalogue.FindText("2"));
     }
 
+    // Texts added since keep clear of these numbers by going at the end of their category.
+    [Theory]
+    [InlineData(TextData.Common.Error_PlayFabFailed, 54)]
+    [InlineData(TextData.Common.Language_Spanish, 66)]
+    [InlineData(TextData.Window.LangageSelectWindow_Button, 114)]
+    [InlineData(TextData.Title.MenuButton, 10)]
+    [InlineData(TextData.Title.LockDownSaveDataLoginErrorWindow_Message, 27)]
+    [InlineData(TextData.Citadel.UpgradeResultDialog_BuildTitle, 9)]
+    [InlineData(TextData.Citadel.ChangeCranNameResultDialog_Message, 30)]
+    [InlineData(TextData.DevelopUI.TutorialStepSetConfimDialog_Message, 41)]
+    public void Each_text_key_keeps_its_number(Enum key, int number) => Assert.Equal(number, Convert.ToInt32(key));
+
     private TextDataAsset Table(params (string Guid, string Name, string Text)[] texts)
     {
         var contents = texts.Select(each =>
