@@ -134,6 +134,22 @@ public sealed class BattleScreenLayoutTests
         }
     }
 
+    // A message comes with a break after its last line, which would leave an empty row at the foot of its plate.
+    [Fact]
+    public void A_message_of_one_line_takes_one_row_of_the_log()
+    {
+        using var game = TestGame.Start(Players.MidGame, new TestGameOptions { Language = Language.English });
+        game.SetOut(101001);
+        game.PlayByHand();
+        game.WaitForBattle();
+        game.Host.Step(2);
+
+        var line = Assert.Single(game.Find<BattleLogView>().LogItems, item => item.Owner.ActiveInHierarchy);
+        var label = line.GetComponentsInChildren<UIText>()[0].Text;
+        Assert.Equal(1, label.LineCount);
+        Assert.Equal(TextData.Get(TextData.BattleMessage.EnemyAppeared), label.VisibleText);
+    }
+
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
