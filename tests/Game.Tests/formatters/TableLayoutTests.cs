@@ -124,6 +124,43 @@ public class TableLayoutTests
             () => MessagePackSerializer.Deserialize(record, Wire.Bytes(map), Wire.Options));
 
     [Fact]
+    public void Keys_are_matched_as_the_files_spell_them_and_a_missing_column_is_none()
+    {
+        Assert.Equal(0u, Wire.Read<GuildStaffTalkMaster.Record>("81 'Weight' 05").Waight);
+        Assert.Equal(5u, Wire.Read<GuildStaffTalkMaster.Record>("81 'Waight' 05").Waight);
+        Assert.False(Wire.Read<GuildStaffMaster.Record>("81 'Unlocked' C3").UnLocked);
+        Assert.True(Wire.Read<GuildStaffMaster.Record>("81 'UnLocked' C3").UnLocked);
+
+        var shop = Wire.Read<ShopMaster.Record>("83 'Stock' C0 'ReStockType' C0 'PackageType' C0");
+        Assert.Equal((null, null, null), (shop.Stock, shop.ReStockType, shop.PackageType));
+        var gacha = Wire.Read<GachaMaster.Record>("81 'GachaId' 01");
+        Assert.Equal((1u, null, null), (gacha.GachaId, gacha.OpenAt, gacha.CloseAt));
+        var offer = Wire.Read<AdSenseMaster.Record>("80");
+        Assert.Equal((null, null, null), (offer.Name, offer.IOSAdUnitId, offer.DailyLimit));
+    }
+
+    [Fact]
+    public void An_ad_kind_is_its_number_even_without_a_member()
+    {
+        var written = Convert.ToHexString(Wire.Write(new AdSenseMaster.Record(adType: AdType.RewardedInterstitialAd)));
+
+        Assert.Contains(Convert.ToHexString(Wire.Bytes("'AdType' 03 'IOSAdUnitId'")), written);
+        Assert.Equal((AdType)7, Wire.Read<AdSenseMaster.Record>("81 'AdType' 07").AdType);
+    }
+
+    [Fact]
+    public void A_container_reads_only_its_records()
+    {
+        var facilities = Wire.Read<FacilityMaster.Container>("82 'Extra' 91 01 'records' 91 81 'FacilityId' 04");
+
+        Assert.Equal(4u, Assert.Single(facilities.records!).FacilityId);
+        Assert.Null(Wire.Read<FacilityMaster.Container>("81 'Extra' 91 01").records);
+        AssertBytes(
+            "81 'records' 91 83 'FacilityId' 01 'Level' 02 'Argument' CA 3F000000",
+            new FacilityStatusMaster.Container { records = [new(1, 2, 0.5f)] });
+    }
+
+    [Fact]
     public void Signed_and_wide_values_come_back_unchanged()
     {
         var status = Wire.Read<EnemyStatusMaster.Record>("81 'MaxHp' FF");
