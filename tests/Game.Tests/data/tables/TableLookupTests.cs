@@ -155,14 +155,60 @@ public sealed class TableLookupTests : IDisposable
         SkillMaster.Fill(
             new(1, category: SkillCategory.Active, contentId: 7),
             new(2, category: SkillCategory.Passive, contentId: 7),
-            new(3, category: SkillCategory.Passive, contentId: 8));
-        ActiveSkillMaster.Fill(new(7, level: 5), new(7, level: 1, mp: 12));
-        PassiveSkillMaster.Fill(new(7, level: 1), new(7, level: 2));
+            new(3, category: SkillCategory.Passive, contentId: 8),
+            new(4, category: SkillCategory.None, contentId: 7));
+        ActiveSkillMaster.Fill(
+            new(7, level: 5), new(7, level: 1, mp: 12), new(7, level: 4), new(7, level: 2), new(7, level: 3));
+        PassiveSkillMaster.Fill(new(7, level: 2), new(7, level: 1, cooldown: 0));
         var active = new CharacterSkillMaster.Record(skillId: 1).Skill!;
+        var passive = SkillMaster.GetRecordBySkillId(2)!;
 
-        Assert.Equal([5u, 2, 0], SkillMaster.GetAllRecords().Select(skill => skill.GetMaxLevel()));
+        Assert.Equal([5u, 2, 0, 0], SkillMaster.GetAllRecords().Select(skill => skill.GetMaxLevel()));
+        Assert.Equal([1u, 2, 3, 4, 5], ActiveSkillMaster.GetRecordsBySkillId(7).Select(row => row.Level));
+        Assert.Equal(new uint?[] { 0, null }, PassiveSkillMaster.GetRecordsBySkillId(7).Select(row => row.Cooldown));
         Assert.Equal(12u, active.GetActiveSkill(1)?.Mp);
         Assert.Null(active.GetPassiveSkill(1));
+        Assert.Null(passive.GetActiveSkill(1));
+        host.Step();
+
+        var miss = Assert.Single(host.ExpectErrors(() => Assert.Null(passive.GetPassiveSkill(3))));
+        Assert.Contains("PassiveSkillMaster\nKey : {\"Item1\":7,\"Item2\":3}", miss.Message);
+    }
+
+    [Fact]
+    public void A_skills_sounds_are_chosen_by_their_moment_and_keep_the_order_of_the_file()
+    {
+        SkillSeMaster.Fill(
+            new(4, SeTrigger.Hit, 7), new(4, SeTrigger.Action, 5), new(4, SeTrigger.Hit, 6), new(9, SeTrigger.Hit, 8));
+
+        Assert.Equal([7u, 6], SkillSeMaster.GetRecordsBySkillId(4, SeTrigger.Hit).Select(row => row.SeId));
+        Assert.Empty(SkillSeMaster.GetRecordsBySkillId(4, SeTrigger.Effect));
+        Assert.Empty(SkillSeMaster.GetRecordsBySkillId(5, SeTrigger.Hit));
+        Assert.Throws<InvalidDataException>(() =>
+            DungeonBgmMaster.Fill(new(1, 2, minFloor: 1, maxFloor: 10), new(1, 2, minFloor: 11)));
+    }
+
+    [Fact]
+    public void Quests_come_by_tab_in_their_order_and_ranking_rewards_by_rank()
+    {
+        QuestMaster.Fill(
+            new(1, QuestConstants.QuestTab.Normal, sortOrder: 2),
+            new(2, QuestConstants.QuestTab.Challenge),
+            new(3, QuestConstants.QuestTab.Normal, sortOrder: 1),
+            new(4, QuestConstants.QuestTab.Normal, sortOrder: 2));
+        QuestConditionMaster.Fill(new(9, questId: 1), new(3, questId: 1), new(5, questId: 3));
+        ChallengeQuestRewardMaster.Fill(
+            new(1, questId: 2, startRank: 11), new(2, questId: 2, startRank: 1), new(3, questId: 2, startRank: 4));
+        ChallengeQuestRewardContentsMaster.Fill(new(6, no: 3), new(6, no: 1), new(7, no: 2));
+
+        Assert.Equal([3u, 1, 4], QuestMaster.GetRecordsByQuestType(QuestConstants.QuestTab.Normal)!.Select(Id));
+        Assert.Null(QuestMaster.GetRecordsByQuestType(QuestConstants.QuestTab.Arena));
+        Assert.Equal([9u, 3], QuestConditionMaster.GetRecordsByQuestId(1).Select(row => row.Id));
+        Assert.Equal([1u, 4, 11], ChallengeQuestRewardMaster.GetRecordsByQuestId(2).Select(row => row.StartRank));
+        Assert.Empty(ChallengeQuestRewardMaster.GetRecordsByQuestId(1));
+        Assert.Equal([1u, 3], ChallengeQuestRewardContentsMaster.GetRecordsByRewardId(6).Select(row => row.No));
+
+        static uint Id(QuestMaster.Record quest) => quest.QuestId;
     }
 
     [Fact]

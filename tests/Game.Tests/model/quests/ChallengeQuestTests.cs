@@ -1,5 +1,6 @@
 using Game.Testing;
 using Modules.LocalData;
+using Orbelin.Battle;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
@@ -93,6 +94,20 @@ public sealed class ChallengeQuestTests : IDisposable
         rules.Host.ExpectErrors(() => Assert.False(rules.Host.Await(Model.SetupChallengeQuestProgress(Quest))));
 
         Assert.Null(Model.GetChallengeQuestProgress(Quest));
+    }
+
+    [Fact]
+    public void Each_kill_makes_the_boss_grow_by_its_percentage()
+    {
+        ChallengeQuestMaster.Fill(
+            new ChallengeQuestMaster.Record(Quest, reSpawnScale: 10, timeLimit: Hour, playFabLeaderBoard: Board));
+        Assert.Equal(1f, BattleUnitBuilder.GetChallengeQuestEnemyStatusScale(Quest));
+
+        Kill(turn: null);
+        Kill(turn: null);
+        Kill(turn: null);
+
+        Assert.Equal(1.3, BattleUnitBuilder.GetChallengeQuestEnemyStatusScale(Quest), 5);
     }
 
     [Theory]
