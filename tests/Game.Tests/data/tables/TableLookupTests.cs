@@ -76,6 +76,19 @@ public sealed class TableLookupTests : IDisposable
         MissionUnlockMaster.Fill();
         ShopContentsMaster.Fill();
         ShopConditionMaster.Fill();
+        CharacterLevelMaster.Fill();
+        CharacterSkillMaster.Fill();
+        DungeonBackgroundMaster.Fill();
+        DungeonEnemyMaster.Fill();
+        DungeonFixedEnemyMaster.Fill();
+        EnemyDropMaster.Fill();
+        EnemySkillMaster.Fill();
+        ChallengeQuestRewardContentsMaster.Fill();
+        ChallengeQuestRewardMaster.Fill();
+        QuestConditionMaster.Fill();
+        ActiveSkillMaster.Fill();
+        PassiveSkillMaster.Fill();
+        DungeonBgmMaster.Fill();
         Func<IReadOnlyList<object>>[] misses =
         [
             () => EquipmentStatusMaster.GetRecordsByEquipmentId(9),
@@ -93,6 +106,19 @@ public sealed class TableLookupTests : IDisposable
             () => MissionUnlockMaster.GetRecordsByMissionId(9),
             () => ShopContentsMaster.GetRecordsByShopId(9),
             () => ShopConditionMaster.GetRecordsByShopId(9),
+            () => CharacterLevelMaster.GetRecordsByRarity((Rarity)9),
+            () => CharacterSkillMaster.GetRecordsByCharacterId(9),
+            () => DungeonBackgroundMaster.GetRecordsByDungeonId(9),
+            () => DungeonEnemyMaster.GetRecordsByDungeonId(9),
+            () => DungeonFixedEnemyMaster.GetRecordsByDungeonId(9),
+            () => EnemyDropMaster.GetRecordsByEnemyId(9),
+            () => EnemySkillMaster.GetRecordByEnemyId(9),
+            () => ChallengeQuestRewardContentsMaster.GetRecordsByRewardId(9),
+            () => ChallengeQuestRewardMaster.GetRecordsByQuestId(9),
+            () => QuestConditionMaster.GetRecordsByQuestId(9),
+            () => ActiveSkillMaster.GetRecordsBySkillId(9),
+            () => PassiveSkillMaster.GetRecordsBySkillId(9),
+            () => DungeonBgmMaster.GetRecordsByDungeonId(9),
         ];
 
         // Whoever holds the array of one miss never finds it in the hands of another.

@@ -17,7 +17,7 @@ public sealed class CharacterLevelMaster
         Instance.recordByLevelCache.GetValueOrDefault((rarity, level));
 
     public static IReadOnlyList<Record> GetRecordsByRarity(Rarity rarity) =>
-        Instance.recordsByRarityCache.GetValueOrDefault(rarity, []);
+        Instance.recordsByRarityCache.GetValueOrDefault(rarity) ?? new Record[0];
 
     public static ushort GetMinLevelByRarity(Rarity rarity) =>
         Instance.levelRangeByRarityCache.GetValueOrDefault(rarity).Min;

@@ -10,7 +10,7 @@ public sealed class CharacterSkillMaster
     private Dictionary<uint, Record[]> recordByCharacterIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByCharacterId(uint characterId) =>
-        Instance.recordByCharacterIdCache.GetValueOrDefault(characterId, []);
+        Instance.recordByCharacterIdCache.GetValueOrDefault(characterId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordByCharacterIdCache = Group(record => record.CharacterId, record => record.SkillNo);

@@ -10,7 +10,7 @@ public sealed class DungeonBackgroundMaster
     private Dictionary<uint, Record[]> recordsByDungeonIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
-        Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId, []);
+        Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordsByDungeonIdCache = Group(record => record.DungeonId, record => record.Floor);

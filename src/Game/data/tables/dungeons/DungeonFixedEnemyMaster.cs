@@ -13,7 +13,7 @@ public sealed class DungeonFixedEnemyMaster : Master<
     private Dictionary<uint, Record[]> recordsByDungeonIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
-        Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId, []);
+        Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId) ?? new Record[0];
 
     public static IReadOnlyList<Record> GetRecordsByDungeonIdAndFloor(uint dungeonId, uint floor) =>
     [

@@ -11,7 +11,7 @@ public sealed class EnemyDropMaster : Master<uint, EnemyDropMaster, EnemyDropMas
 
     /// <summary>The rows without weight first, then the likeliest first.</summary>
     public static IReadOnlyList<Record> GetRecordsByEnemyId(uint enemyId) =>
-        Instance.recordsByEnemyIdCache.GetValueOrDefault(enemyId, []);
+        Instance.recordsByEnemyIdCache.GetValueOrDefault(enemyId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByEnemyIdCache =
         Group(record => record.EnemyId, record => (record.Weight > 0, -record.Weight, record.Id));

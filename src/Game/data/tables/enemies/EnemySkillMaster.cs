@@ -10,7 +10,7 @@ public sealed class EnemySkillMaster
     private Dictionary<uint, Record[]> recordByEnemyIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordByEnemyId(uint enemyId) =>
-        Instance.recordByEnemyIdCache.GetValueOrDefault(enemyId, []);
+        Instance.recordByEnemyIdCache.GetValueOrDefault(enemyId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordByEnemyIdCache = Group(record => record.EnemyId, record => record.SkillNo);

@@ -14,7 +14,7 @@ public sealed class ChallengeQuestRewardContentsMaster : Master<
     private Dictionary<uint, Record[]> recordsByRewardIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByRewardId(uint rewardId) =>
-        Instance.recordsByRewardIdCache.GetValueOrDefault(rewardId, []);
+        Instance.recordsByRewardIdCache.GetValueOrDefault(rewardId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByRewardIdCache = Group(record => record.RewardId, record => record.No);
 

@@ -10,7 +10,7 @@ public sealed class ChallengeQuestRewardMaster
     private Dictionary<uint, Record[]> recordsByQuestIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByQuestId(uint questId) =>
-        Instance.recordsByQuestIdCache.GetValueOrDefault(questId, []);
+        Instance.recordsByQuestIdCache.GetValueOrDefault(questId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordsByQuestIdCache = Group(record => record.QuestId, record => record.StartRank);

@@ -11,7 +11,7 @@ public sealed class QuestConditionMaster
     private Dictionary<uint, Record[]> recordsByQuestIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByQuestId(uint questId) =>
-        Instance.recordsByQuestIdCache.GetValueOrDefault(questId, []);
+        Instance.recordsByQuestIdCache.GetValueOrDefault(questId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByQuestIdCache = Group(record => record.QuestId);
 

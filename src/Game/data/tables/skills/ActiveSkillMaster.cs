@@ -14,7 +14,7 @@ public sealed class ActiveSkillMaster
         GetRecord((activeSkillId, level));
 
     public static IReadOnlyList<Record> GetRecordsBySkillId(uint activeSkillId) =>
-        Instance.recordsBySkillIdCache.GetValueOrDefault(activeSkillId, []);
+        Instance.recordsBySkillIdCache.GetValueOrDefault(activeSkillId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordsBySkillIdCache = Group(record => record.ActiveSkillId, record => record.Level);

@@ -14,7 +14,7 @@ public sealed class PassiveSkillMaster
         GetRecord((passiveSkillId, level));
 
     public static IReadOnlyList<Record> GetRecordsBySkillId(uint passiveSkillId) =>
-        Instance.recordsBySkillIdCache.GetValueOrDefault(passiveSkillId, []);
+        Instance.recordsBySkillIdCache.GetValueOrDefault(passiveSkillId) ?? new Record[0];
 
     protected override void OnSetup() =>
         recordsBySkillIdCache = Group(record => record.PassiveSkillId, record => record.Level);

@@ -10,7 +10,7 @@ public sealed class DungeonBgmMaster
     private Dictionary<uint, Record[]> recordByDungeonIdCache = [];
 
     public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
-        Instance.recordByDungeonIdCache.GetValueOrDefault(dungeonId, []);
+        Instance.recordByDungeonIdCache.GetValueOrDefault(dungeonId) ?? new Record[0];
 
     protected override void OnSetup() => recordByDungeonIdCache = Group(record => record.DungeonId);
 
