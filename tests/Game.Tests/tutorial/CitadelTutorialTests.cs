@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Game.Testing;
+using Modules.InputControl;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
@@ -151,6 +152,24 @@ public sealed class CitadelTutorialTests
         game.Click(global.CloseButton);
 
         Assert.False(global.IsAlive());
+    }
+
+    [Fact]
+    public void The_citadel_entered_again_from_its_cache_at_one_of_its_steps_lets_go_of_the_input()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_NaviGuildStaff));
+        game.TapThrough(4);
+        Assert.Equal(TutorialStep.Shop_Intro, Step);
+        game.Click(game.Find<FooterView>().ButtonOf(Scenes.Shop));
+        Assert.Equal(Scenes.Shop, game.Scene);
+
+        // Its controller switched itself off on the way out; the scene stays cached with it.
+        game.Do(() => TutorialManager.Instance.SetStep(TutorialStep.Citadel_NaviGuildStaff));
+        game.GoTo(new CitadelSceneArgument());
+        game.Host.StepSeconds(1);
+
+        Assert.Equal(Scenes.Citadel, game.Scene);
+        Assert.False(BlockInputManager.Instance.IsBlocking, "The citadel's entry holds every input for good.");
     }
 
     /// <summary>A click on the spot, whatever covers it.</summary>

@@ -41,6 +41,32 @@ public sealed class TalkViewTests
         Assert.Equal((true, false), (game.Shows("Left"), game.Shows("Third")));
     }
 
+    [Fact]
+    public void A_talk_called_off_as_a_text_fades_out_ends_there_without_the_next_text()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        TutorialNavigation navigation = null!;
+        game.Do(() => navigation = TutorialNavigation.Template.Create(TutorialObject.Template.Create().RootObject));
+        game.Host.Await(navigation.Setup());
+
+        using var cancel = new CancellationTokenSource();
+        Task talk = null!;
+        game.Do(() =>
+        {
+            talk = navigation.TalkLeft(["First", "Second"], cancel.Token);
+            game.Host.StepSeconds(0.3);
+            game.Host.Click(Screen.Size / 2);
+            game.Host.StepSeconds(0.05);
+            cancel.Cancel();
+            game.Host.StepSeconds(0.5);
+        });
+
+        Assert.True(talk.IsCompleted);
+        var said = game.FindAll<UIText>(navigation).Select(label => label.text).Where(text => text.Length > 0);
+        Assert.Contains("First", said);
+        Assert.DoesNotContain("Second", said);
+    }
+
     /// <summary>Every place where a scene's guide talks.</summary>
     public static TheoryData<string> Places => [.. AllPlaces.Keys];
 

@@ -51,7 +51,13 @@ internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
                 return;
             }
 
+            // Called off on the way out, the text stays as it was and the talk ends.
             await Fade(0, cancelToken);
+            if (cancelToken.IsCancellationRequested)
+            {
+                return;
+            }
+
             label.text = message;
             await Fade(1, cancelToken);
             if (cancelToken.IsCancellationRequested)
