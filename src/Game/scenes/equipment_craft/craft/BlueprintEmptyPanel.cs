@@ -19,8 +19,18 @@ public sealed class BlueprintEmptyPanel : Component
         .Padded(Gap.Huge).Fixed(width: 950));
 
     private UIButton buyBlueprintButton = null!;
+    private bool initialized;
 
-    public void Initialize() => buyBlueprintButton.OnClick(BuyBlueprint);
+    public void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        buyBlueprintButton.OnClick(BuyBlueprint);
+    }
 
     private static void BuyBlueprint() =>
         SceneManager.Instance.Transition(new ShopSceneArgument { Tab = ShopConstants.ShopTab.Blueprint });

@@ -14,8 +14,8 @@ public sealed partial class CraftScene : FooterSceneBase<CraftSceneArgument, Cra
     public override async Task Prepare()
     {
         await DropInfoManager.Instance.Build();
-        await Task.WhenAll(craftView.Prepare(), PrepareTutorial());
-        await LoadBackground();
+        await craftView.Prepare();
+        await Task.WhenAll(LoadBackground(), PrepareTutorial());
     }
 
     public override Task OnTransition()
