@@ -59,6 +59,22 @@ public sealed class FilterRuleTests : IDisposable
             [.. Equipments.GetAllEquipments().Where(piece => EquipmentFilterUtility.Filter(piece, filter))];
     }
 
+    [Fact]
+    public void A_recipe_passes_by_what_it_makes_and_one_that_makes_nothing_known_never_does()
+    {
+        var recipe = CraftMaster.GetAllRecords().First().CraftId;
+        var made = CraftFilterUtility.GetEquipmentRecord(recipe)!;
+
+        Assert.True(CraftFilterUtility.FilterEquipment(recipe, new CraftListFilterData()));
+        Assert.False(CraftFilterUtility.FilterEquipment(recipe, new CraftListFilterData { Roles = [] }));
+        Assert.False(CraftFilterUtility.FilterEquipment(
+            recipe,
+            new CraftListFilterData { Rarities = [.. Enum.GetValues<Rarity>().Where(each => each != made.Rarity)] }));
+        var unknown = true;
+        game.Host.ExpectErrors(() => unknown = CraftFilterUtility.FilterEquipment(999, new CraftListFilterData()));
+        Assert.False(unknown);
+    }
+
     private static UserEquipmentData AddWeapon()
     {
         var weapon = EquipmentMaster.GetAllRecords().First(record => record.Type == EquipmentType.Weapon);
