@@ -62,11 +62,7 @@ public sealed class GestureTests : IDisposable
     [Fact]
     public void A_snapping_scroll_comes_to_rest_on_the_nearest_target()
     {
-        EngineObject[] pages = [new EngineObject().At(0, 0), new EngineObject().At(0, -400)];
-        var content = new Image().Sized(400, 2000).Containing(pages);
-        var scroll = new SnapScrollRect { Content = content.Transform };
-        TestCanvas.Create(scroll.Sized(400, 400).Containing(content));
-        scroll.RegisterTargets(pages);
+        var (scroll, content, pages) = SnappingPages();
         var reached = scroll.OnSnapAsObservable().FirstAsync();
 
         host.Drag(scroll, new Vector2(0, 180));
@@ -78,11 +74,7 @@ public sealed class GestureTests : IDisposable
     [Fact]
     public void A_flung_snapping_scroll_keeps_its_momentum_while_it_glides_and_rests_still_on_the_target()
     {
-        EngineObject[] pages = [new EngineObject().At(0, 0), new EngineObject().At(0, -400)];
-        var content = new Image().Sized(400, 2000).Containing(pages);
-        var scroll = new SnapScrollRect { Content = content.Transform };
-        TestCanvas.Create(scroll.Sized(400, 400).Containing(content));
-        scroll.RegisterTargets(pages);
+        var (scroll, content, pages) = SnappingPages();
         var reached = scroll.OnSnapAsObservable().FirstAsync();
 
         host.Drag(scroll, new Vector2(0, 180), frames: 3, fling: true);
@@ -121,4 +113,15 @@ public sealed class GestureTests : IDisposable
         Assert.Equal(repaired, FullWidthCharacterInputField.Repair(text, before, caret));
 
     private void Note<T>(Observable<T> stream, string name) => stream.Subscribe(_ => events.Add(name));
+
+    /// <summary>A scroll of two pages, 400 units apart, that snaps to either.</summary>
+    private static (SnapScrollRect Scroll, Image Content, EngineObject[] Pages) SnappingPages()
+    {
+        EngineObject[] pages = [new EngineObject().At(0, 0), new EngineObject().At(0, -400)];
+        var content = new Image().Sized(400, 2000).Containing(pages);
+        var scroll = new SnapScrollRect { Content = content.Transform };
+        TestCanvas.Create(scroll.Sized(400, 400).Containing(content));
+        scroll.RegisterTargets(pages);
+        return (scroll, content, pages);
+    }
 }
