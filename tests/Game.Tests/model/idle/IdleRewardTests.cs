@@ -48,6 +48,7 @@ public sealed class IdleRewardTests : IDisposable
     [InlineData("minimise 45, play 30, minimise 75", 80)]
     [InlineData("quit 60, login, quit 60, login, home", 80)]
     [InlineData("quit 60, login, minimise 60, home", 80)]
+    [InlineData("login, minimise 60, home", 40)]
     [InlineData("quit 40, minimise 40, login, minimise 20, quit 20, login, home", 80)]
     [InlineData("pause 60, quit 60, login, home", 80)]
     [InlineData("pause 60, kill 60, login, home", 80)]
