@@ -4,6 +4,7 @@ using Contract;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using PlayFab;
 
@@ -50,5 +51,26 @@ public sealed class FullServerTests
         Assert.False(SaveDataManager.Get().LockDown);
         game.Click(TextData.Common.Close);
         Assert.Equal(Scenes.Home, game.Scene);
+    }
+
+    [Fact]
+    public void A_guild_renamed_on_a_full_server_keeps_its_name_and_the_player_stays_in_the_citadel()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Click(TextData.Common.FooterCitadel);
+        var name = UserModel.Instance.UserCranName;
+        game.Click(Glyph.Edit);
+        game.Host.Type(game.Find<UIInputField>(), "Red Fox");
+
+        using (game.Server.Answer(nameof(Operations.UpdateUserTitleDisplayName), 507, Full))
+        {
+            game.Host.ExpectErrors(() => game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton));
+        }
+
+        Assert.True(game.Shows(TextData.Common.Error_ServerFull), string.Join(" | ", game.ShownTexts));
+        Assert.False(game.Shows(TextData.Common.Error_PlayFabFailed));
+        game.Click(TextData.Common.Close);
+        Assert.Equal(Scenes.Citadel, game.Scene);
+        Assert.Equal(name, UserModel.Instance.UserCranName);
     }
 }
