@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Constants;
+using Contract;
 using Game.Testing;
 using Modules.InputControl;
 using Modules.TextData;
@@ -9,6 +11,7 @@ using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Home;
+using PlayFab;
 
 namespace Game.Tests.HomeCitadel;
 
@@ -139,6 +142,32 @@ public sealed class CitadelSceneTests
             var caption = game.Text(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
             return game.Find<UIButton>(button => button.text == caption).interactable;
         }
+    }
+
+    [Theory]
+    [InlineData(500, false)]
+    [InlineData(507, true)]
+    public void A_name_the_server_does_not_take_is_not_kept_and_only_a_full_server_lets_the_player_stay(
+        int status, bool isFull)
+    {
+        using var game = Visit(Players.AfterTutorial);
+        var before = UserModel.Instance.UserCranName;
+        game.Click(Glyph.Edit);
+        game.Host.Type(game.Find<UIInputField>(), "Red Fox");
+
+        var full = new ErrorBody(507, "InsufficientStorage", PlayFabErrorCode.ServerFull, "The server is full.");
+        var body = isFull ? JsonSerializer.Serialize(full, Wire.Json) : "";
+        using (game.Server.Answer(nameof(Operations.UpdateUserTitleDisplayName), status, body))
+        {
+            game.Host.ExpectErrors(() => game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton));
+        }
+
+        var message = isFull ? TextData.Common.Error_ServerFull : TextData.Common.Error_PlayFabFailed;
+        Assert.True(game.Shows(message), string.Join(" | ", game.ShownTexts));
+        Assert.False(game.Shows(TextData.Citadel.ChangeCranNameResultDialog_Message));
+        Assert.Equal(before, UserModel.Instance.UserCranName);
+        game.Click(TextData.Common.Close);
+        Assert.Equal((isFull ? Scenes.Citadel : Scenes.Title, null), (game.Scene, game.TopWindow));
     }
 
     [Fact]
