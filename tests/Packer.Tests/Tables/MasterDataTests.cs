@@ -62,6 +62,7 @@ public sealed class MasterDataTests
     [InlineData("QuestCondition", "QuestId=101002", "Argument1=101004", "circle")]
     [InlineData("QuestCondition", "QuestId=101002", "Argument1=16777217", "Out of range")]
     [InlineData("QuestCondition", "QuestId=101003", "QuestId=101001", "no conditions")]
+    [InlineData("QuestCondition", "ConditionType=DayOfWeek", "Argument1=1.5", "Write one of these")]
     [InlineData("ChallengeQuest", AnyRow, "TimeLimit=86400", "Out of range")]
     [InlineData("ChallengeQuest", AnyRow, "ReSpawnTime=86400", "Out of range")]
     [InlineData("ChallengeQuest", AnyRow, "BoardBossSize=5", "width and height")]

@@ -118,6 +118,17 @@ public sealed class UserQuestModelTests : IDisposable
     }
 
     [Fact]
+    public void A_day_opens_a_quest_only_where_its_number_is_today_s_exactly()
+    {
+        var today = (float)SystemModel.Instance.LocalTime.DayOfWeek;
+        QuestConditionMaster.Fill(
+            new(1, Cave, ConditionType.DayOfWeek, today + 0.5f),
+            new(2, Abyss, ConditionType.DayOfWeek, today));
+
+        Assert.Equal((false, true), (Model.IsPossibleToChallenge(Cave), Model.IsPossibleToChallenge(Abyss)));
+    }
+
+    [Fact]
     public void Empty_slots_are_lent_the_best_pieces_that_fit_until_the_run_is_over()
     {
         EquipmentMaster.Fill(
