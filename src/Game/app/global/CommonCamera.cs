@@ -26,7 +26,7 @@ public sealed class CommonCamera : SingletonComponent<CommonCamera>
     protected override void OnWake()
     {
         base.OnWake();
-        DevkitCamera.Owner.SetActive(Debug.isDebugBuild);
+        DevkitCamera.Owner.SetActive(Debug.debugBuild);
     }
 
     private static Camera Seeing(int depth, params Layer[] layers) =>

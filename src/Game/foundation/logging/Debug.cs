@@ -6,9 +6,12 @@ using Modules.Devkit.Log;
 /// </summary>
 public static class Debug
 {
-    public static bool isDebugBuild => Application.IsDebugBuild;
+    /// <summary>Whether this is a development build, which switches the development-only objects on.</summary>
+    public static bool debugBuild => Application.IsDebugBuild;
 
-    public static bool enable => isDebugBuild || Application.IsBatchMode;
+    public static bool isDebugBuild => debugBuild;
+
+    public static bool enable => debugBuild || Application.IsBatchMode;
 
     public static void Log(object? message, Entity? context = null) =>
         Write(LogType.Log, DebugLog.ReceiveLog, message, context);

@@ -19,6 +19,7 @@ public sealed class LoggingTests
 
         Assert.Equal(["Forging failed"], errors);
         Assert.Empty(host.LogEntries);
+        Assert.False(Debug.debugBuild);
     }
 
     [Fact]
