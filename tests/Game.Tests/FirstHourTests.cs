@@ -61,7 +61,7 @@ public sealed class FirstHourTests
         var (questId, rewards) = PlayFirstQuest(game);
         Assert.NotEmpty(rewards);
         Assert.Equal(
-            (held.Gold + Sum(rewards, ContentType.Gold), held.Pieces + Sum(rewards, EquipmentTypes)),
+            (held.Gold + Sum(rewards, ContentType.Gold), held.Pieces + CountPieces(rewards)),
             (Contents.GetNum(ContentType.Gold, ItemConstants.GoldId), (ulong)Pieces));
 
         var weapon = UserEquipmentModel.Instance.GetEquipment(crafted.UniqueId)!;
@@ -165,6 +165,11 @@ public sealed class FirstHourTests
 
     private static ulong Sum(IEnumerable<RewardInfo> rewards, params ContentType[] types) =>
         (ulong)rewards.Where(reward => types.Contains(reward.ContentType)).Sum(reward => (long)(reward.Num ?? 0));
+
+    // The treasure's artifact is listed with the amount 0, as it was granted when drawn: one piece all the same.
+    private static ulong CountPieces(IEnumerable<RewardInfo> rewards) => (ulong)rewards
+        .Where(reward => EquipmentTypes.Contains(reward.ContentType))
+        .Sum(reward => reward.Num is 0 ? 1 : (long)(reward.Num ?? 0));
 
     private static void Upgrade(TestGame game)
     {

@@ -31,7 +31,7 @@ public static class ChallengeProgress
         unit.EnemyId!.Value,
         unit.Level,
         unit.Hp,
-        [.. unit.Skills.Select(skill => new SkillData(skill.SkillId, skill.Level))]);
+        [.. unit.Skills.Select(skill => new EnemyData.SkillData(skill.SkillId, skill.Level))]);
 
     private static ProgressEnemyData ToProgress(EnemyData enemy) => new(
         enemy.EnemyId,

@@ -54,7 +54,7 @@ public sealed class ExploreModel : Model<ExploreModel>
         {
             ContentType = ContentType.Artifact,
             ContentId = treasure.ArtifactId,
-            Num = 1,
+            Num = 0,
             UserContentId = uniqueId,
             IsClearReward = true,
             Priority = 1,

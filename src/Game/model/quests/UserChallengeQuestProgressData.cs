@@ -59,7 +59,7 @@ public sealed class UserChallengeQuestProgressData(uint questId)
     public void SetBattleInfo(int? turn, EnemyData[]? enemys) => (Turn, Enemys) = (turn, enemys);
 
     /// <summary>An enemy in its formation slot, with the HP that it has left.</summary>
-    public sealed record EnemyData(int Index, uint EnemyId, uint Level, int Hp, SkillData[] Skills)
+    public sealed record EnemyData(int Index, uint EnemyId, uint Level, int Hp, EnemyData.SkillData[] Skills)
     {
         public static EnemyData FromSaveData(EnemySaveData saved) => new(
             saved.Index,
@@ -76,10 +76,10 @@ public sealed class UserChallengeQuestProgressData(uint questId)
             Hp = Hp,
             Skills = [.. Skills.Select(skill => skill.ToSaveData())],
         };
-    }
 
-    public sealed record SkillData(uint SkillId, uint Level)
-    {
-        public EnemySaveData.SkillData ToSaveData() => new() { SkillId = SkillId, Level = Level };
+        public sealed record SkillData(uint SkillId, uint Level)
+        {
+            public EnemySaveData.SkillData ToSaveData() => new() { SkillId = SkillId, Level = Level };
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Constants;
 using Game.Testing;
 using Orbelin.Battle;
 using Orbelin.Client.Master;
@@ -33,7 +34,10 @@ public sealed class ExploreModelTests : IDisposable
         BattleDropManager.Instance.Apply();
 
         Assert.Equal(2u, Assert.Single(UserEquipmentModel.Instance.GetAllEquipments()).EquipmentId);
-        Assert.Equal(uniqueId, Assert.Single(BattleDropManager.Instance.DropInfos).UserContentId);
+        var drop = Assert.Single(BattleDropManager.Instance.DropInfos);
+        Assert.Equal(
+            (ContentType.Artifact, 2u, 0u, uniqueId, true, 1),
+            (drop.ContentType, drop.ContentId, drop.Num, drop.UserContentId, drop.IsClearReward, drop.Priority));
     }
 
     [Fact]

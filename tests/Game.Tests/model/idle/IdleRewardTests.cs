@@ -54,6 +54,7 @@ public sealed class IdleRewardTests : IDisposable
     [InlineData("pause 60, kill 60, login, home", 80)]
     [InlineData("minimise 60, title, minimise 60, login, home", 80)]
     [InlineData("title, quit 60, login, minimise 60, home", 80)]
+    [InlineData("quit 120, login, title, login, home", 80)]
     [InlineData("quit 720, login, home", 320)]
     [InlineData("build, minimise 720", 400)]
     [InlineData("quit -60, login, home, minimise 120", 80)]

@@ -101,7 +101,7 @@ public sealed class ExploreViewModel : ViewModel
                 unit.EnemyId!.Value,
                 unit.Level,
                 unit.Hp,
-                [.. unit.Skills.Select(skill => new SkillData(skill.SkillId, skill.Level))])),
+                [.. unit.Skills.Select(skill => new EnemyData.SkillData(skill.SkillId, skill.Level))])),
         ];
         UserQuestModel.Instance.SetChallengeQuestProgress(QuestId, BattleManager.Instance.Turn, enemies);
         nextChallengeQuestProgressSaveTime = system.LocalTime.ToUnixTime() + SaveChallengeQuestProgressIntervalSeconds;

@@ -244,7 +244,7 @@ public sealed class BattleScreenLayoutTests
 
     private static EnemyData[] WidestFloor()
     {
-        var skills = Array.Empty<UserChallengeQuestProgressData.SkillData>();
+        var skills = Array.Empty<UserChallengeQuestProgressData.EnemyData.SkillData>();
         return [new(0, Wyrm, 24, 400_000, skills), .. Crowd.Select((foe, index) => new EnemyData(
             index + 1, foe, 24, 400_000, skills))];
     }
