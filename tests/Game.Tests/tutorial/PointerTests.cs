@@ -155,10 +155,12 @@ public sealed class PointerTests
         AssertCoversNoWordsAsItBounces(game);
     }
 
-    [Fact]
-    public void The_pointer_to_a_citadel_tab_covers_none_of_the_bars_words()
+    [Theory]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
+    public void The_pointer_to_a_citadel_tab_covers_none_of_the_bars_words(Language language)
     {
-        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_NaviFacility));
+        var player = TutorialPlayers.At(TutorialStep.Citadel_NaviFacility);
+        using var game = TestGame.Start(player, new() { Language = language });
         game.Expect(Lines.Citadel_NaviFacility_Navigation_1);
         game.TapThrough(2);
         game.Expect(Lines.Citadel_NaviFacility_Navigation_3);
