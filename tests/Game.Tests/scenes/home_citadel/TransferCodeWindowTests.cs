@@ -145,5 +145,22 @@ public sealed class TransferCodeWindowTests : IDisposable
         Assert.True(upload.interactable);
     }
 
+    [Fact]
+    public void A_code_that_the_server_did_not_store_locks_nothing_though_the_save_went_up()
+    {
+        var uploads = game.Server.Requests("FinalizeFileUploads").Count;
+        game.Host.Type(game.Find<UIInputField>(), Code);
+        game.Click(upload);
+        using (game.Server.Cut("UpdateUserData"))
+        {
+            game.Host.ExpectErrors(() => game.Click(game.Window<CommonDialog>().AcceptButton));
+        }
+
+        Assert.Equal(uploads + 1, game.Server.Requests("FinalizeFileUploads").Count);
+        Assert.True(game.Shows(TextData.Window.UploadFailedDialog_Message));
+        Assert.False(SaveDataManager.Get().LockDown);
+        Assert.False(game.Shows(TextData.Window.UploadSuccessDialog_Title));
+    }
+
     public void Dispose() => game.Dispose();
 }

@@ -161,6 +161,29 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void A_start_tapped_in_the_second_that_the_round_runs_out_waits_for_the_boss()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.BeginRound(Challenge);
+        game.GoToQuests();
+        game.PickChallenge(Challenge);
+        var shown = Countdown(game);
+        game.Host.StepUntil(() => Countdown(game) != shown);
+
+        // Right after the row's tick, one slow frame carries the clock past the limit, and the tap comes before the
+        // next tick: the start itself has to see that the round is over.
+        var left = Countdown(game).TotalSeconds;
+        game.Host.FrameTime = left + 1.5;
+        game.Host.Step();
+        game.Host.FrameTime = 1.0 / 60;
+        Assert.Null(UserQuestModel.Instance.GetChallengeQuestProgress(Challenge)!.EndAt);
+        game.Click(TextData.Quest.QuestStart);
+
+        game.Window<ChallengeQuestRespawnWindow>();
+        Assert.NotNull(UserQuestModel.Instance.GetChallengeQuestProgress(Challenge)!.EndAt);
+    }
+
+    [Fact]
     public void The_windows_open_again_on_a_second_visit()
     {
         using var game = TestGame.Start(Players.MidGame);
