@@ -63,6 +63,37 @@ public sealed class HomeSceneTests
         Assert.Equal(paid, Purse);
     }
 
+    // A slow answer for the gift box keeps home covered; the day's bonus is made behind the cover meanwhile, not after.
+    [Fact]
+    public void The_daily_bonus_is_made_while_the_gift_box_is_still_on_its_way()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Host.Quit();
+        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        game.Relaunch();
+        var patience = game.Host.Patience;
+
+        using (game.Server.Hold(nameof(Operations.GetUserInventory)))
+        {
+            game.Host.Patience = TimeSpan.Zero;
+            game.Host.StepUntil(
+                () => game.Server.Requests(nameof(Operations.GetUserInventory)).Count > 0 && Made<LoginBonusWindow>(),
+                limitSeconds: 600,
+                description: "the bonus made while the gifts are asked for");
+        }
+
+        game.Host.Patience = patience;
+        game.PassTitle();
+        game.Window<LoginBonusWindow>();
+
+        static bool Made<T>()
+            where T : Component => SceneLoader.LoadedScenes.Append(SceneLoader.KeptScene)
+            .SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.DescendantsAndSelf())
+            .OfComponent<T>()
+            .Any();
+    }
+
     // The cover under a popup fades out over ten frames, which on a slow machine is a good part of a second.
     [Fact]
     public void A_press_on_the_footer_as_the_daily_bonus_fades_out_leaves_home()
