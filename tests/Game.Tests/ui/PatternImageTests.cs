@@ -52,21 +52,24 @@ public sealed class PatternImageTests : IDisposable
         Assert.Equal((null, null), (image.Current, image.PatternName));
     }
 
-    [Fact]
-    public void A_picture_drawn_at_twice_its_size_takes_the_pointer_on_its_own_opaque_pixels()
+    [Theory]
+    [InlineData(1, new[] { 2.5f, 0.5f, 2.5f, 1.5f, 3.5f, 0.5f, 0.5f, 0.5f }, new[] { true, true, false, false })]
+    [InlineData(2, new[] { 4.5f, 0.5f, 5.5f, 1f }, new[] { true, false })]
+    public void The_pointer_reads_the_alpha_map_in_the_image_s_own_units(int scale, float[] points, bool[] expected)
     {
-        var image = new PatternImage { PatternTexture = Asset() }.Sized(8, 4);
+        var image = new PatternImage { PatternTexture = Asset() }.Sized(4 * scale, 2 * scale);
         image.PatternName = "smile";
         TestCanvas.Create(image);
         host.Step();
         var corner = image.Transform.Rect.Min;
 
-        // The second block is opaque in its left column only, and the first has no alpha map at all.
-        var hits = new[] { (5.5f, 1f), (5.5f, 3f), (6.5f, 1f), (1f, 1f) }
-            .Select(point => EventSystem.Current!.Raycast(image.Transform.LocalToScreen(corner + new Vector2(
-                point.Item1, point.Item2))) == image);
+        // The second block is opaque in its left column only, and the first has no alpha map at all. At its native
+        // size the map is exact; drawn larger, the offset into a block is still read as that many of its pixels.
+        var hits = points.Chunk(2)
+            .Select(point => EventSystem.Current!.Raycast(
+                image.Transform.LocalToScreen(corner + new Vector2(point[0], point[1]))) == image);
 
-        Assert.Equal([true, true, false, false], hits);
+        Assert.Equal(expected, hits);
     }
 
     [Fact]

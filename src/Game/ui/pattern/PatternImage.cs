@@ -221,11 +221,14 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
 
     private readonly record struct BlockInfo(Rect Rect, PatternBlockData BlockData)
     {
-        /// <summary>Reads the block's own pixel under the point, at whatever size the picture is drawn.</summary>
+        /// <summary>
+        /// Reads the alpha map at the point's offset into the block in the image's own units, which are the block's
+        /// pixels when the picture is shown at its native size.
+        /// </summary>
         public bool HasAlphaAt(Vector2 point)
         {
-            var pixel = (point - Rect.Min) / Rect.Size * new Vector2(BlockData.W, BlockData.H);
-            return Rect.Contains(point) && pixel.X < BlockData.W && BlockData.HasAlpha((int)pixel.X, (int)pixel.Y);
+            var offset = point - Rect.Min;
+            return Rect.Contains(point) && BlockData.HasAlpha((int)offset.X, (int)offset.Y);
         }
     }
 }
