@@ -121,11 +121,20 @@ public sealed partial class UserQuestModel : SavedModel<UserQuestModel>
         UpdateChallengeQuestProgress();
     }
 
+    // An empty map leaves the stored array as it is: a map that has read nothing has nothing to write.
     protected override void OnSaveSaveData(SaveData saveData)
     {
-        UpdateChallengeQuestProgress();
-        saveData.Quests = [.. userQuests.Values.Select(quest => quest.ToSaveData())];
-        saveData.ChallengeQuests = [.. userChallengeQuestProgress.Values.Select(progress => progress.ToSaveData())];
+        if (userQuests.Count > 0)
+        {
+            saveData.Quests = [.. userQuests.Values.Select(quest => quest.ToSaveData())];
+        }
+
+        if (userChallengeQuestProgress.Count > 0)
+        {
+            UpdateChallengeQuestProgress();
+            saveData.ChallengeQuests =
+                [.. userChallengeQuestProgress.Values.Select(progress => progress.ToSaveData())];
+        }
     }
 
     private void Clear(QuestMaster.Record quest, int? turn)

@@ -1,5 +1,7 @@
 using Constants;
 using Game.Testing;
+using Orbelin.Client;
+using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Model.Quest;
@@ -98,6 +100,20 @@ public sealed class UserQuestModelTests : IDisposable
             Model.Get(Cave).UpdateDailyChallengeCount();
             return Model.IsPossibleToChallenge(Cave);
         }
+    }
+
+    [Fact]
+    public void A_save_with_no_record_of_its_own_keeps_the_stored_quests()
+    {
+        var record = SaveDataManager.Get();
+        record.Quests = [new QuestSaveData { QuestId = Cave, ClearCount = 2, MaxReachFloor = 10 }];
+        record.ChallengeQuests = [new ChallengeQuestProgressSaveData { QuestId = Abyss, ReSpawnCount = 3 }];
+
+        SaveDataManager.Save();
+        var saved = rules.ReadSave();
+
+        Assert.Equivalent(new { QuestId = Cave, ClearCount = 2, MaxReachFloor = 10 }, Assert.Single(saved.Quests));
+        Assert.Equivalent(new { QuestId = Abyss, ReSpawnCount = 3 }, Assert.Single(saved.ChallengeQuests));
     }
 
     [Fact]

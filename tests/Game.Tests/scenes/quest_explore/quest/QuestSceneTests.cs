@@ -184,6 +184,25 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void A_round_that_runs_out_while_its_row_is_shown_turns_into_the_wait_for_the_boss()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.BeginRound(Challenge);
+        game.GoToQuests();
+        game.Click(TextData.Quest.QuestType_Challenge);
+
+        // One long frame carries the clock past the limit; nothing is saved while the list sits there.
+        var left = Countdown(game).TotalSeconds;
+        game.Host.FrameTime = left + 1.5;
+        game.Host.Step();
+        game.Host.FrameTime = 1.0 / 60;
+        game.Host.StepSeconds(1.1);
+
+        var wait = TimeSpan.FromSeconds(ChallengeQuestMaster.GetRecordByQuestId(Challenge)!.ReSpawnTime);
+        Assert.InRange(Countdown(game), wait - TimeSpan.FromSeconds(4), wait);
+    }
+
+    [Fact]
     public void The_windows_open_again_on_a_second_visit()
     {
         using var game = TestGame.Start(Players.MidGame);
