@@ -13,6 +13,7 @@ public sealed class UserAdSenseModelTests
     private const uint Charge = 2;
     private const uint Experience = 3;
     private const uint Respawn = 4;
+    private const uint Supplies = 5;
 
     private static UserAdSenseModel Offers => UserAdSenseModel.Instance;
 
@@ -111,6 +112,45 @@ public sealed class UserAdSenseModelTests
         var granted = Offers.ReceiveAdSenseRewardExploreAquireContents(drops);
 
         Assert.Equal((2, 200ul, 10ul), (granted.Length, rules.Gold, rules.Materials(SmallTables.Ore)));
+    }
+
+    [Fact]
+    public void A_view_that_its_screen_rewards_is_counted_saved_and_told_but_grants_nothing_here()
+    {
+        using var rules = TestRules.Start(() =>
+        {
+            FillOffers();
+            AdSenseMaster.Fill(
+            [
+                .. AdSenseMaster.GetAllRecords(),
+                new(
+                    Supplies,
+                    category: AdSenseCategory.ReceiveIdleRewardSupplies,
+                    sortOrder: 2,
+                    dailyLimit: 2,
+                    time: 1),
+            ]);
+            AdsRewardMaster.Fill(
+            [
+                .. AdsRewardMaster.GetAllRecords(),
+                new(Supplies, 1, ContentType.Crystal, ItemConstants.CrystalId, 50),
+                new(Respawn, 1, ContentType.Crystal, ItemConstants.CrystalId, 50),
+            ]);
+        });
+        var told = new List<uint>();
+        Offers.OnReceiveRewardAsObservable().Subscribe(told.Add);
+        var crystals = rules.Crystal;
+        Assert.Equal([Charge, Bonus, Supplies], Offers.CurrentAdSenseIds);
+
+        Offers.ReceiveAdSenseReward(Supplies);
+        Offers.ReceiveAdSenseReward(Respawn);
+        Offers.ReceiveAdSenseReward(Supplies);
+
+        Assert.Equal([Supplies, Respawn, Supplies], told);
+        Assert.Equal(crystals, rules.Crystal);
+        Assert.Equal([Charge, Bonus], Offers.CurrentAdSenseIds);
+        var counted = rules.ReadSave().Progress.Daily.AdsProgress;
+        Assert.Equal((Supplies, 2), (Assert.Single(counted).adsId, counted[0].count));
     }
 
     private static void FillOffers()

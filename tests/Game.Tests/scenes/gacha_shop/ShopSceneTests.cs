@@ -6,6 +6,7 @@ using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Shop;
 using static Constants.ShopConstants;
@@ -179,6 +180,71 @@ public sealed class ShopSceneTests
 
         Assert.Equal(ShopViewModel.OpenShopContentsIds(ShopTab.Blueprint), ShownProducts(game));
         Assert.False(tabs.BlueprintTab.interactable);
+    }
+
+    [Fact]
+    public void Coming_back_on_the_other_tab_switches_quietly_and_an_empty_shelf_says_so()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var sounds = RecordSounds();
+        game.GoTo(new ShopSceneArgument());
+        var tabs = game.Find<ShopTabView>();
+        Assert.Equal((false, true), (NormalTab(game).interactable, tabs.BlueprintTab.interactable));
+        game.Click(TextData.Common.FooterHome);
+        game.Do(() => ShopMaster.GetAllRecords().Where(product => product.ShopTab == ShopTab.Blueprint).ToList()
+            .ForEach(box => ShopContentsMaster.GetRecordsByShopId(box.ShopId).ToList()
+                .ForEach(content => UserContentsManager.Instance.Add(content.ContentType, content.ContentId, 1))));
+        sounds.Clear();
+
+        game.GoTo(new ShopSceneArgument { Tab = ShopTab.Blueprint });
+
+        Assert.Same(tabs, game.Find<ShopTabView>());
+        Assert.Equal((true, false), (NormalTab(game).interactable, tabs.BlueprintTab.interactable));
+        Assert.DoesNotContain(sounds, clip => clip.Contains("tab_button"));
+        Assert.Empty(ShownProducts(game));
+        Assert.True(game.Shows(TextData.Shop.ShopListEmptyMessage));
+
+        game.Click(NormalTab(game));
+        Assert.NotEmpty(ShownProducts(game));
+        Assert.False(game.Shows(TextData.Shop.ShopListEmptyMessage));
+        Assert.Contains(sounds, clip => clip.Contains("tab_button"));
+    }
+
+    [Fact]
+    public void What_a_purchase_brought_is_told_in_a_plain_dialog_and_a_blueprint_of_no_kind_names_nothing()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new ShopSceneArgument());
+        game.Click(game.FindAll<UIButton>(RowOf(game, FlaskOfOil)).Single());
+        game.Click(TextData.Common.Yes);
+        AssertPlain(game.Window<CommonDialog>());
+        game.PressBack();
+
+        const uint trinket = 777;
+        var anyEquipment = EquipmentMaster.GetAllRecords().First().EquipmentId;
+        game.Do(() => CraftMaster.Fill(
+        [
+            .. CraftMaster.GetAllRecords(),
+            new(9999, CraftConstants.CraftCategory.None, trinket, ContentType.Weapon, anyEquipment, 1),
+        ]));
+        game.Do(() => _ = game.Find<ShopView>().OpenUnlockBlueprintDialog(trinket));
+        var dialog = game.Window<CommonDialog>();
+        AssertPlain(dialog);
+        Assert.Equal("", dialog.content);
+
+        void AssertPlain(CommonDialog dialog)
+        {
+            Assert.Equal(game.Text(TextData.Shop.BuyDialog_Title), dialog.title);
+            Assert.Equal(950, dialog.Transform.Size.X);
+            Assert.Equal((false, true), (dialog.AcceptButton.Owner.ActiveSelf, dialog.CloseButton.Owner.ActiveSelf));
+            Assert.Same(PopupManager.Instance!.ParentInScene, dialog.Owner.Parent);
+        }
+    }
+
+    private static UIButton NormalTab(TestGame game)
+    {
+        var goods = game.Text(TextData.Shop.NormalTab);
+        return game.Find<UIButton>(button => button.text == goods);
     }
 
     private static EngineObject RowOf(TestGame game, uint shopId) =>
