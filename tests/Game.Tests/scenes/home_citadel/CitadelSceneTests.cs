@@ -4,6 +4,7 @@ using Contract;
 using Game.Testing;
 using Modules.InputControl;
 using Modules.TextData;
+using Modules.UI.VirtualScroll;
 using Orbelin.Client;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
@@ -106,6 +107,30 @@ public sealed class CitadelSceneTests
 
         bool HasBadge() =>
             game.Find<CitadelView>().GuildStaffTab.Owner.Children.Single(child => child.Name == "Badge").ActiveSelf;
+    }
+
+    // Whatever moves the list while the news is told, the hired mark goes to the member hired, not to the entry.
+    [Fact]
+    public void A_hire_told_while_the_list_has_moved_on_leaves_each_entry_showing_its_own_member()
+    {
+        using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabGuildStaff);
+        var staff = GuildStaffMaster.GetRecordByGuildStaffId(Treasurer)!;
+        GuildStaffModel.Instance.UpdateUnlockProgress(staff.UnlockType, (int)staff.UnlockArgument);
+        Reenter(game);
+        game.Click(TextData.Citadel.TabGuildStaff);
+        game.Click(TextData.Citadel.StaffEmploy);
+        game.Click(TextData.Common.Yes);
+        Assert.True(game.Shows(TextData.Citadel.StaffEmployResultDialog_MessageFormat, TextData.Get(staff.Name)));
+
+        var list = game.Find<GuildStaffListView>();
+        list.ScrollToItem(list.Contents.Count - 1, ScrollTo.Last);
+        game.PressBack();
+
+        var rows = game.FindAll<GuildStaffListItemView>().Where(row => row.Content is not null).ToArray();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Contains(
+            TextData.Get(GuildStaffMaster.GetRecordByGuildStaffId(row.Content!.GuildStaffId)!.Name)!,
+            TextsOf(game, row)));
     }
 
     [Fact]
