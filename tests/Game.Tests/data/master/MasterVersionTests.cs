@@ -81,6 +81,47 @@ public sealed class MasterVersionTests : IDisposable
     }
 
     [Fact]
+    public void The_version_file_is_whole_at_every_moment_of_its_rewriting()
+    {
+        Manager.UpdateVersion(FirstMaster.Instance, "1");
+        Manager.UpdateVersion(SecondMaster.Instance, "1");
+        host.Await(Manager.SaveVersion());
+        var whole = Written();
+
+        // What another reader finds at any moment is what a game that ended at that moment leaves behind.
+        using var stop = new CancellationTokenSource();
+        var seen = Task.Run(() =>
+        {
+            var torn = new HashSet<string>();
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    if (Written() is var text && text != whole)
+                    {
+                        torn.Add(text);
+                    }
+                }
+                catch (EndOfStreamException)
+                {
+                    torn.Add("(cut short while read)");
+                }
+            }
+
+            return torn;
+        });
+        for (var i = 0; i < 300; i++)
+        {
+            host.Await(Manager.SaveVersion());
+        }
+
+        // The reader needs no frames, only its own thread, which a busy machine may leave waiting.
+        stop.Cancel();
+        Assert.True(SpinWait.SpinUntil(() => seen.IsCompleted, host.Patience), "The reader never stopped.");
+        Assert.Empty(host.Await(seen));
+    }
+
+    [Fact]
     public void A_version_file_that_cannot_be_deleted_is_reported_and_the_versions_are_forgotten()
     {
         var installed = Path.GetDirectoryName(Manager.InstallDirectory)!;
