@@ -193,6 +193,28 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(("complete", "first"), (Assert.Single(downloader.Hooks), File.ReadAllText(request.FilePath)));
     }
 
+    // Cancelling all forgets the runs, so the next caller starts another; the one cut off must not forget that one,
+    // or a third caller would send the same file again.
+    [Fact]
+    public void A_run_cut_off_by_cancelling_all_leaves_the_run_that_followed_it_to_be_joined()
+    {
+        downloader.Retries = false;
+        host.Patience = TimeSpan.Zero;
+        var hold = server.Hold("/a");
+        var cut = downloader.Download(Request("a"));
+        host.Step();
+
+        downloader.ForceCancelAll();
+        var following = downloader.Download(Request("a"));
+        Assert.False(host.Await(cut));
+        var joining = downloader.Download(Request("a"));
+        hold.Dispose();
+        host.Patience = TimeSpan.FromSeconds(30);
+
+        Assert.Equal((true, true), (host.Await(following), host.Await(joining)));
+        Assert.Equal(["error", "complete"], downloader.Hooks);
+    }
+
     [Fact]
     public void Cancelling_all_fails_the_attempt_and_not_the_run()
     {
