@@ -73,7 +73,7 @@ public abstract partial class VirtualScroll<T>
 
     private Vector2 WithAlong(Vector2 vector, float value) => IsVertical ? vector.SetY(value) : vector.SetX(value);
 
-    private int GetRequireCount() => (int)(AreaLength / Math.Max(1, ItemSize)) + AdditionalGeneration;
+    private int GetRequireCount() => (int)(AreaLength / ItemSize) + AdditionalGeneration;
 
     private float Depth(VirtualScrollItem<T> item) => DepthSign * Along(item.Transform.AnchoredPosition);
 

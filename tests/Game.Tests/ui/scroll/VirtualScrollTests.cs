@@ -139,6 +139,18 @@ public sealed class VirtualScrollTests : IDisposable
         Assert.Equal(0, tripwire.Moves);
     }
 
+    [Theory]
+    [InlineData(RowHeight, 7)]
+    [InlineData(0.5f, 1002)]
+    public void A_list_makes_a_view_for_every_row_that_its_area_holds_and_two_more(float itemSize, int views)
+    {
+        // A size given to the list counts however small it is: each row that fits gets its view.
+        var list = Place(new Numbers { ItemSize = itemSize });
+        Fill(list, 2000);
+
+        Assert.Equal(views, list.ListItems.Count);
+    }
+
     [Fact]
     public void A_position_written_during_the_first_run_moves_no_view_until_the_run_ends()
     {
