@@ -45,6 +45,9 @@ public sealed partial class TestHost : IHost, IDisposable
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>False where the system has no browser for a link: it is refused and not kept.</summary>
+    public bool OpensUrls { get; set; } = true;
+
     public string Clipboard { get; set; } = "";
 
     public bool KeepsScreenAwake { get; set; }
@@ -208,8 +211,12 @@ public sealed partial class TestHost : IHost, IDisposable
 
     bool IHost.OpenUrl(string url)
     {
-        OpenedUrls.Add(url);
-        return true;
+        if (OpensUrls)
+        {
+            OpenedUrls.Add(url);
+        }
+
+        return OpensUrls;
     }
 
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Runtime))]

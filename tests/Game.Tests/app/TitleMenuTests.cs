@@ -304,19 +304,22 @@ public sealed class TitleMenuTests
     }
 
     [Theory]
-    [InlineData("https://example.org/form?&")]
-    [InlineData(null)]
-    public void The_contact_form_opens_with_the_user_code_or_says_that_there_is_none(string? form)
+    [InlineData("https://example.org/form?&", true)]
+    [InlineData("https://example.org/form?&", false)]
+    [InlineData(null, true)]
+    public void The_contact_form_opens_with_the_user_code_or_says_that_there_is_none(string? form, bool opens)
     {
         object[] services = form is null ? [] : [new ContactForms(new[] { form }.ToDictionary(_ => Language.English))];
         using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = services } });
+        game.Host.OpensUrls = opens;
         game.OpenTitleMenu();
 
         game.Click(TextData.Window.ContactConfirmWindow_Title);
         game.Click(TextData.Window.ContactConfirmWindow_Button);
 
-        Assert.Equal(form is null, game.Shows(TextData.Window.ContactConfirmWindow_Unavailable));
-        Assert.Equal(form is not null, game.Host.OpenedUrls.Exists(url => url.EndsWith($"724137268={UserCode}")));
+        var opened = form is not null && opens;
+        Assert.Equal(!opened, game.Shows(TextData.Window.ContactConfirmWindow_Unavailable));
+        Assert.Equal(opened, game.Host.OpenedUrls.Exists(url => url.EndsWith($"724137268={UserCode}")));
     }
 
     /// <summary>Every character, piece of equipment, item and currency, with its level, owner or amount.</summary>

@@ -111,6 +111,21 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void An_advertisement_that_arrives_once_its_request_is_over_is_destroyed()
+    {
+        var network = new ScriptedAdNetwork(Ending.WatchedToTheEnd) { LaterLoadSeconds = 3 };
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = [network] } });
+        OpenOffer(game, CrystalOffer);
+
+        game.Hurry(() => game.Click(TextData.Home.AdsDisplayConfirmDialog_Button));
+        Assert.Empty(AdMobManager.Instance.AdObjects);
+        game.Hurry(() => game.Host.StepSeconds(5));
+
+        // The reload that the closing started answers when nobody is left to show it.
+        Assert.Equal((2, 2), network.Advertisements);
+    }
+
+    [Fact]
     public void A_rewarded_advertisement_left_early_pays_nothing_and_the_offer_stays_as_it_was()
     {
         using var game = TestGame.Start(Players.AfterTutorial);

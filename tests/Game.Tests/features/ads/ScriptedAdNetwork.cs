@@ -1,3 +1,4 @@
+using Extensions;
 using Services;
 
 namespace Game.Tests.Features;
@@ -5,6 +6,10 @@ namespace Game.Tests.Features;
 /// <summary>An advertisement network whose every advertisement ends as the test has chosen.</summary>
 public sealed class ScriptedAdNetwork(ScriptedAdNetwork.Ending ending) : IAdNetwork
 {
+    private int loads;
+    private int handedOut;
+    private int destroyed;
+
     public enum Ending
     {
         NotLoaded,
@@ -12,6 +17,12 @@ public sealed class ScriptedAdNetwork(ScriptedAdNetwork.Ending ending) : IAdNetw
         WatchedToTheEnd,
         Breaks,
     }
+
+    /// <summary>How long every load after the first takes to answer: a slow line.</summary>
+    public float LaterLoadSeconds { get; init; }
+
+    /// <summary>Advertisements handed out, and of those how many were destroyed.</summary>
+    public (int HandedOut, int Destroyed) Advertisements => (handedOut, destroyed);
 
     public void Initialize(Action onComplete) => onComplete();
 
@@ -22,7 +33,22 @@ public sealed class ScriptedAdNetwork(ScriptedAdNetwork.Ending ending) : IAdNetw
             throw new InvalidOperationException("The network broke down.");
         }
 
-        Engine.Frame.Post(() =>
+        if (loads++ == 0)
+        {
+            Engine.Frame.Post(Answer);
+        }
+        else
+        {
+            AnswerLater().Forget();
+        }
+
+        async Task AnswerLater()
+        {
+            await Engine.Frame.Delay(LaterLoadSeconds);
+            Answer();
+        }
+
+        void Answer()
         {
             if (ending == Ending.NotLoaded)
             {
@@ -30,13 +56,16 @@ public sealed class ScriptedAdNetwork(ScriptedAdNetwork.Ending ending) : IAdNetw
             }
             else
             {
-                onLoaded(new Advertisement(ending), null);
+                handedOut++;
+                onLoaded(new Advertisement(ending, () => destroyed++), null);
             }
-        });
+        }
     }
 
-    private sealed class Advertisement(Ending ending) : IFullScreenAd
+    private sealed class Advertisement(Ending ending, Action onDestroyed) : IFullScreenAd
     {
+        private bool isDestroyed;
+
         public event Action<AdValue>? Paid;
 
         public event Action? ImpressionRecorded;
@@ -69,6 +98,11 @@ public sealed class ScriptedAdNetwork(ScriptedAdNetwork.Ending ending) : IAdNetw
 
         public void Destroy()
         {
+            if (!isDestroyed)
+            {
+                isDestroyed = true;
+                onDestroyed();
+            }
         }
     }
 }
