@@ -93,9 +93,9 @@ public sealed class GachaTutorialController
 
         // The gacha view allowed it a moment ago; the lesson's draw plays to its end.
         animateView.EnableSkip = false;
-        if (step == TutorialStep.Gacha_ExecuteGacha && GachaMaster.GetRecordByGachaId(TutorialGachaId) is { } record)
+        if (step == TutorialStep.Gacha_ExecuteGacha)
         {
-            selectButtonListView.SelectionGacha(record.GroupId);
+            selectButtonListView.SelectionGacha(GachaMaster.GetRecordByGachaId(TutorialGachaId)!.GroupId);
         }
 
         navigationStaff = CreateNavigation(navigationStaff, Place);
@@ -104,14 +104,14 @@ public sealed class GachaTutorialController
 
     private async Task BeforeGacha()
     {
-        var record = GachaMaster.GetRecordByGachaId(TutorialGachaId);
+        var record = GachaMaster.GetRecordByGachaId(TutorialGachaId)!;
         await Talk(Lines.Gacha_SelectGachaTab_Navigation_1, Lines.Gacha_SelectGachaTab_Navigation_2);
         SetFocus(Focus.TiketGachaTab);
         SetCursor(Focus.TiketGachaTab, CursorType.Up, new Vector2(0, -85));
 
         // Spoken only now that the cursor shows: a line that asks for the tab pointed at comes with the pointer.
         Say(Lines.Gacha_SelectGachaTab_Pointing);
-        await Frame.Until(() => viewModel.SelectionGachaGroupId == record?.GroupId, DestroyToken);
+        await Frame.Until(() => viewModel.SelectionGachaGroupId == record.GroupId, DestroyToken);
         ReleaseFocus(Focus.TiketGachaTab);
         HideCursor();
         await Talk(Lines.Gacha_AfterTabSelect_Navigation_1, Lines.Gacha_AfterTabSelect_Navigation_2);

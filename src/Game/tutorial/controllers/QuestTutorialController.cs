@@ -93,11 +93,8 @@ public sealed class QuestTutorialController
     protected override Task OnPrepare(CancellationToken cancelToken)
     {
         naviCharacterController.Owner.SetActive(false);
-        firstQuestItemView = normalQuestScrollView.ListItems.FirstOrDefault();
-        if (firstQuestItemView is not null)
-        {
-            UpdateFocusId(Focus.QuestListItem, firstQuestItemView.Owner.GetOrAddComponent<FocusTarget>().FocusId);
-        }
+        firstQuestItemView = normalQuestScrollView.ListItems.First();
+        UpdateFocusId(Focus.QuestListItem, firstQuestItemView.Owner.GetOrAddComponent<FocusTarget>().FocusId);
 
         navigationStaff = CreateNavigation(navigationStaff, Place);
         return navigationStaff.Setup();
@@ -140,8 +137,8 @@ public sealed class QuestTutorialController
         navigationStaff.OrNull()?.Stand(PartyPlace);
         await WaitWindowOpen(window);
         await LockInput();
-        var row = window.ScrollView.ListItems.FirstOrDefault();
-        var cell = row?.GetComponentsInChildren<PartyOrganizeGridScrollElementView>().FirstOrDefault();
+        var row = window.ScrollView.ListItems.First();
+        var cell = row.GetComponentsInChildren<PartyOrganizeGridScrollElementView>().First();
         await TalkLeft(
             () => PointAtCandidate(cell),
             Lines.Quest_SetupExplore_Navigation_5,
@@ -156,12 +153,9 @@ public sealed class QuestTutorialController
         await LockInput();
 
         var party = window.ViewModel;
-        if (cell is not null)
-        {
-            UpdateFocusId(Focus.OrganizeUnit, cell.Owner.GetOrAddComponent<FocusTarget>().FocusId);
-            SetFocus(Focus.OrganizeUnit);
-            PointAtCandidate(cell);
-        }
+        UpdateFocusId(Focus.OrganizeUnit, cell.Owner.GetOrAddComponent<FocusTarget>().FocusId);
+        SetFocus(Focus.OrganizeUnit);
+        PointAtCandidate(cell);
 
         await Frame.Until(() => party.PartyMemberIds.Count > 0, DestroyToken);
         ReleaseFocus(Focus.OrganizeUnit);
