@@ -82,6 +82,23 @@ public sealed class TalkPlacementTests
         });
     }
 
+    [Fact]
+    public void The_guides_talk_about_the_draw_leaves_the_drawn_character_in_sight()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        game.DrawTheTicket();
+        game.Host.StepSeconds(0.3);
+
+        game.Do(() =>
+        {
+            var talk = game.Find<TutorialNavigation>().Owner.DescendantsAndSelf()
+                .Single(each => each.Name == "Speech" && each.ActiveInHierarchy).Transform.ScreenBounds();
+            var drawn = game.Find<GachaResultView>().ContentView.Items.Single().Owner.DescendantsAndSelf()
+                .Single(each => each.Name == "Thumbnail").Transform.ScreenBounds();
+            Assert.False(drawn.Overlaps(talk), $"{drawn} under {talk}");
+        });
+    }
+
     /// <summary>
     /// The draws of the tab that the scene opens on, whichever gacha comes first, and its pickups if it features
     /// anyone.
