@@ -29,7 +29,7 @@ public sealed partial class SelectBgmListItemView : Component
         Initialize();
         bgmName.text = TextData.Get(BgmMaster.GetRecordByBgmId(bgmId)?.Name) ?? "";
         BgmId = bgmId;
-        Enable = !BgmManager.Instance.DisableBgms.Contains(bgmId);
+        Enable = !BgmManager.Instance.DisableBgms!.Contains(bgmId);
         UpdateContents();
     }
 

@@ -89,7 +89,7 @@ public sealed partial class SelectBgmWindow : WindowBase
     private void ResumeBgm()
     {
         var manager = BgmManager.Instance;
-        if (manager.FindBgmId(previewSoundInfo) is { } previewId && !manager.DisableBgms.Contains(previewId))
+        if (manager.FindBgmId(previewSoundInfo) is { } previewId && !manager.DisableBgms!.Contains(previewId))
         {
             return;
         }
@@ -99,7 +99,7 @@ public sealed partial class SelectBgmWindow : WindowBase
             return;
         }
 
-        if (manager.FindBgmId(originBgmInfo) is { } originId && manager.DisableBgms.Contains(originId))
+        if (manager.FindBgmId(originBgmInfo) is { } originId && manager.DisableBgms!.Contains(originId))
         {
             if (manager.GetPlayRequestBgmId(force: true) is { } bgmId)
             {

@@ -15,7 +15,8 @@ public sealed class BgmManager : Singleton<BgmManager>
 {
     private const int ChangeIntervalMinutes = 5;
 
-    private uint[] disableBgmIds = [];
+    // None until the first master load has read the player's choices.
+    private uint[]? disableBgmIds;
     private DateTime? lastBgmChangeTime;
     private Subject<Unit>? onBgmChanged;
 
@@ -27,7 +28,7 @@ public sealed class BgmManager : Singleton<BgmManager>
 
     public SoundElement? CurrentElement { get; private set; }
 
-    public IReadOnlyList<uint> DisableBgms => disableBgmIds;
+    public IReadOnlyList<uint>? DisableBgms => disableBgmIds;
 
     /// <summary>The music that a scene should ask for; null when the current music should go on.</summary>
     public uint? GetPlayRequestBgmId(bool force = false)
@@ -43,7 +44,7 @@ public sealed class BgmManager : Singleton<BgmManager>
         }
 
         var selectable = BgmMaster.GetAllRecords().Where(record => record.Selection).ToList();
-        var enabled = selectable.Where(record => !disableBgmIds.Contains(record.BgmId));
+        var enabled = selectable.Where(record => disableBgmIds?.Contains(record.BgmId) != true);
         return (enabled.SampleOne() ?? selectable.FirstOrDefault())?.BgmId;
     }
 

@@ -82,7 +82,7 @@ public sealed class SelectBgmWindowTests : IDisposable
 
         Assert.True(Music.IsPlaying(origin));
         Assert.Equal(progress, ChangeBgmProgress);
-        Assert.Empty(Music.DisableBgms);
+        Assert.Empty(Music.DisableBgms!);
     }
 
     private void Open()

@@ -25,6 +25,17 @@ public sealed class BgmManagerTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
+    public void Before_the_first_table_load_no_choice_is_known_and_every_track_may_come()
+    {
+        BgmManager.ReleaseInstance();
+        var fresh = BgmManager.Instance;
+
+        Assert.Null(fresh.DisableBgms);
+        var choices = Enumerable.Range(0, 60).Select(_ => fresh.GetPlayRequestBgmId());
+        Assert.Equal<uint?>([1, 2, 3], choices.Distinct().Order());
+    }
+
+    [Fact]
     public void The_choice_is_among_the_tracks_left_on_or_the_first_when_none_is()
     {
         music.SetDisableBgms([1]);
