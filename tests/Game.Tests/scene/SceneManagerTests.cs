@@ -1,4 +1,5 @@
 using Extensions;
+using Modules.Scene;
 using static Game.Tests.Scene.StageManager;
 
 namespace Game.Tests.Scene;
@@ -40,8 +41,8 @@ public sealed class SceneManagerTests : IDisposable
         Go(new To(Stage.B), new To(Stage.D));
         Assert.Equal(["B", "C", "D"], Loaded);
         var unloaded = new List<string>();
-        using var notices = Manager.OnUnloadSceneAsObservable().Merge(Manager.OnUnloadSceneCompleteAsObservable())
-            .Subscribe(scene => unloaded.Add($"{scene.Identifier}"));
+        using var notices = Note(
+            Manager.OnUnloadSceneAsObservable().Merge(Manager.OnUnloadSceneCompleteAsObservable()), unloaded);
 
         host.Await(Manager.UnloadAllCacheScene().LastAsync());
         Assert.Equal(["D"], Loaded);
@@ -219,7 +220,7 @@ public sealed class SceneManagerTests : IDisposable
     {
         Go(new To(Stage.A));
         var loads = new List<string>();
-        using var notices = Manager.OnLoadSceneAsObservable().Subscribe(scene => loads.Add($"{scene.Identifier}"));
+        using var notices = Note(Manager.OnLoadSceneAsObservable(), loads);
 
         var (b, c) = (Manager.Append(Stage.B, false).LastAsync(), Manager.Append(Stage.C, false).LastAsync());
 
@@ -364,7 +365,7 @@ public sealed class SceneManagerTests : IDisposable
     {
         Go(new To(Stage.A));
         var phases = new List<string>();
-        using var notices = Manager.OnPrepareAsObservable().Subscribe(scene => phases.Add($"{scene.Identifier}"));
+        using var notices = Note(Manager.OnPrepareAsObservable(), phases);
 
         Manager.AppendTransition(new To(Stage.Bare));
         Finish();
@@ -392,6 +393,10 @@ public sealed class SceneManagerTests : IDisposable
         Assert.False(bare.IsEnable);
         Assert.True(Manager.IsCovered);
     }
+
+    /// <summary>Writes down the scene that each notice tells of, as it comes, until the subscription ends.</summary>
+    private static IDisposable Note(Observable<SceneInstance<Stage>> notices, List<string> scenes) =>
+        notices.Subscribe(scene => scenes.Add($"{scene.Identifier}"));
 
     private void Go(params To[] arguments)
     {
