@@ -57,10 +57,9 @@ public sealed class CodeTurnTests
     [InlineData(false, new[] { "running", "newest", "later", "back" })]
     public async Task A_caller_asked_to_come_back_keeps_its_place_if_it_waits_as_told(bool waitsAsTold, string[] order)
     {
-        var hashing = new CodeHashing(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 2 });
         using var first = new ManualResetEventSlim();
         using var second = new ManualResetEventSlim();
-        var running = Turn(CodeLane.Setting, "running", first, hashing);
+        var (hashing, running) = Busy(2, first);
         var asked = Turn(CodeLane.Setting, "back", hashing: hashing);
         var other = Turn(CodeLane.Setting, "other", hashing: hashing);
         var newest = Turn(CodeLane.Setting, "newest", second, hashing);
@@ -69,7 +68,7 @@ public sealed class CodeTurnTests
         await running;
         if (waitsAsTold)
         {
-            await Task.Delay(TimeSpan.FromSeconds(refusal.Body.RetryAfterSeconds!.Value + 0.05));
+            await Task.Delay(Told(refusal));
         }
 
         var back = Turn(CodeLane.Setting, "back", hashing: hashing);
@@ -89,10 +88,9 @@ public sealed class CodeTurnTests
     [Fact]
     public async Task A_network_that_asks_to_set_again_before_it_was_told_goes_behind_a_fresh_one()
     {
-        var hashing = new CodeHashing(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = 1 });
         using var first = new ManualResetEventSlim();
         using var second = new ManualResetEventSlim();
-        var running = Turn(CodeLane.Setting, "running", first, hashing);
+        var (hashing, running) = Busy(1, first);
         var patient = Turn(CodeLane.Setting, "patient", hashing: hashing);
         var eager = Turn(CodeLane.Setting, "eager", hashing: hashing);
         await Task.Delay(Told(await Assert.ThrowsAsync<Refusal>(() => patient)));
@@ -149,6 +147,13 @@ public sealed class CodeTurnTests
             ["judged before", "running", "own", .. Enumerable.Range(0, CodeHashing.HeldPerCaller - 1)
                 .Select(n => $"neighbour {n}")],
             ran);
+    }
+
+    /// <summary>A line of its own that holds so many, with "running" hashing in it until the gate is set.</summary>
+    private (CodeHashing Hashing, Task Running) Busy(int waiting, ManualResetEventSlim gate)
+    {
+        var line = new CodeHashing(new RequestLimits { ConcurrentCodeHashes = 1, WaitingCodeHashes = waiting });
+        return (line, Turn(CodeLane.Setting, "running", gate, line));
     }
 
     /// <summary>The wait that a refusal told of, and a moment more.</summary>

@@ -1,4 +1,5 @@
 using Extensions;
+using Modules.Scene;
 using static Game.Tests.Scene.StageManager;
 
 namespace Game.Tests.Scene;
@@ -39,9 +40,8 @@ public sealed class SceneManagerTests : IDisposable
 
         Go(new To(Stage.B), new To(Stage.D));
         Assert.Equal(["B", "C", "D"], Loaded);
-        var unloaded = new List<string>();
-        using var notices = Manager.OnUnloadSceneAsObservable().Merge(Manager.OnUnloadSceneCompleteAsObservable())
-            .Subscribe(scene => unloaded.Add($"{scene.Identifier}"));
+        using var notices = Note(
+            Manager.OnUnloadSceneAsObservable().Merge(Manager.OnUnloadSceneCompleteAsObservable()), out var unloaded);
 
         host.Await(Manager.UnloadAllCacheScene().LastAsync());
         Assert.Equal(["D"], Loaded);
@@ -218,8 +218,7 @@ public sealed class SceneManagerTests : IDisposable
     public void Scenes_loaded_at_once_are_each_recorded_under_their_own_name()
     {
         Go(new To(Stage.A));
-        var loads = new List<string>();
-        using var notices = Manager.OnLoadSceneAsObservable().Subscribe(scene => loads.Add($"{scene.Identifier}"));
+        using var notices = Note(Manager.OnLoadSceneAsObservable(), out var loads);
 
         var (b, c) = (Manager.Append(Stage.B, false).LastAsync(), Manager.Append(Stage.C, false).LastAsync());
 
@@ -301,11 +300,7 @@ public sealed class SceneManagerTests : IDisposable
     [Fact]
     public void An_append_cancelled_while_its_scene_takes_the_argument_prepares_nothing()
     {
-        Go(new To(Stage.A));
-        Manager.CancelledDuring.Add("B.SetArgument");
-
-        Manager.AppendTransition(new To(Stage.B));
-        host.Step(30);
+        AppendBCancelledDuring("B.SetArgument");
 
         Assert.DoesNotContain(Manager.Calls, call => call.StartsWith("B.Prepare", StringComparison.Ordinal));
         Assert.Null(Manager.TransitionTarget);
@@ -314,11 +309,7 @@ public sealed class SceneManagerTests : IDisposable
     [Fact]
     public void An_append_cancelled_while_the_scenes_are_switched_off_loads_nothing()
     {
-        Go(new To(Stage.A));
-        Manager.CancelledDuring.Add("A.Disable");
-
-        Manager.AppendTransition(new To(Stage.B));
-        host.Step(30);
+        AppendBCancelledDuring("A.Disable");
 
         Assert.Equal(["A"], Loaded);
         Assert.Empty(Manager.AppendSceneInstances);
@@ -363,8 +354,7 @@ public sealed class SceneManagerTests : IDisposable
     public void An_appended_scene_without_a_scene_object_is_shown_and_the_cover_lifts()
     {
         Go(new To(Stage.A));
-        var phases = new List<string>();
-        using var notices = Manager.OnPrepareAsObservable().Subscribe(scene => phases.Add($"{scene.Identifier}"));
+        using var notices = Note(Manager.OnPrepareAsObservable(), out var phases);
 
         Manager.AppendTransition(new To(Stage.Bare));
         Finish();
@@ -391,6 +381,22 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal("UnloadTransition target scene not found.\nBare", error.Message);
         Assert.False(bare.IsEnable);
         Assert.True(Manager.IsCovered);
+    }
+
+    /// <summary>Writes down the scene that each notice tells of, as it comes, until the subscription ends.</summary>
+    private static IDisposable Note(Observable<SceneInstance<Stage>> notices, out List<string> scenes)
+    {
+        var noted = scenes = [];
+        return notices.Subscribe(scene => noted.Add($"{scene.Identifier}"));
+    }
+
+    /// <summary>From A, appends B and cancels the change during the call named, then lets it run out.</summary>
+    private void AppendBCancelledDuring(string call)
+    {
+        Go(new To(Stage.A));
+        Manager.CancelledDuring.Add(call);
+        Manager.AppendTransition(new To(Stage.B));
+        host.Step(30);
     }
 
     private void Go(params To[] arguments)

@@ -101,8 +101,7 @@ public sealed class PointerTests
     [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
     public void The_pointer_in_the_name_window_covers_none_of_its_words(Language language)
     {
-        var player = TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit);
-        using var game = TestGame.Start(player, new() { Language = language });
+        using var game = StartIn(TutorialStep.Citadel_CranNameEdit, language);
         OpenTheNameWindow(game);
         AssertCoversNoWords(game);
 
@@ -115,11 +114,9 @@ public sealed class PointerTests
     [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
     public void The_pointer_to_the_shop_covers_none_of_the_staff_lists_words(Language language)
     {
-        var player = TutorialPlayers.At(TutorialStep.Citadel_NaviGuildStaff);
-        using var game = TestGame.Start(player, new() { Language = language });
+        using var game = StartIn(TutorialStep.Citadel_NaviGuildStaff, language);
         game.TapThrough(3);
-        game.Expect(Lines.Citadel_NaviGuildStaff_Navigation_4);
-        AssertCoversNoWordsAsItBounces(game);
+        AssertCoversNoWordsOn(game, Lines.Citadel_NaviGuildStaff_Navigation_4);
 
         game.TapThrough(1);
         game.Host.Enter();
@@ -131,10 +128,8 @@ public sealed class PointerTests
     [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
     public void The_pointer_to_the_draw_covers_neither_the_letters_count_nor_the_buttons_words(Language language)
     {
-        var player = TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha);
-        using var game = TestGame.Start(player, new() { Language = language });
-        game.Expect(Lines.Gacha_ExecuteGacha_Navigation_1);
-        AssertCoversNoWordsAsItBounces(game);
+        using var game = StartIn(TutorialStep.Gacha_ExecuteGacha, language);
+        AssertCoversNoWordsOn(game, Lines.Gacha_ExecuteGacha_Navigation_1);
 
         game.TapThrough(1);
         AssertCoversNoWordsAsItBounces(game);
@@ -159,12 +154,10 @@ public sealed class PointerTests
     [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
     public void The_pointer_to_a_citadel_tab_covers_none_of_the_bars_words(Language language)
     {
-        var player = TutorialPlayers.At(TutorialStep.Citadel_NaviFacility);
-        using var game = TestGame.Start(player, new() { Language = language });
+        using var game = StartIn(TutorialStep.Citadel_NaviFacility, language);
         game.Expect(Lines.Citadel_NaviFacility_Navigation_1);
         game.TapThrough(2);
-        game.Expect(Lines.Citadel_NaviFacility_Navigation_3);
-        AssertCoversNoWordsAsItBounces(game);
+        AssertCoversNoWordsOn(game, Lines.Citadel_NaviFacility_Navigation_3);
 
         game.TapThrough(1);
         game.Host.StepSeconds(0.6);
@@ -178,11 +171,20 @@ public sealed class PointerTests
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Equipment_EquipWeapon));
         game.TapThrough(4);
-        game.Expect(Lines.Equipment_EquipWeapon_Navigation_5);
-        AssertCoversNoWordsAsItBounces(game);
+        AssertCoversNoWordsOn(game, Lines.Equipment_EquipWeapon_Navigation_5);
 
         game.TapThrough(1);
         AssertPointsAt(game, game.Find<EquipmentDetailView>().EquipButtonImage);
+        AssertCoversNoWordsAsItBounces(game);
+    }
+
+    private static TestGame StartIn(TutorialStep step, Language language) =>
+        TestGame.Start(TutorialPlayers.At(step), new() { Language = language });
+
+    /// <summary>Fails unless the talk says the line and the pointer covers no word shown as it bounces.</summary>
+    private static void AssertCoversNoWordsOn(TestGame game, Lines line)
+    {
+        game.Expect(line);
         AssertCoversNoWordsAsItBounces(game);
     }
 

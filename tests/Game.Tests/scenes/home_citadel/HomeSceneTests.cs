@@ -41,8 +41,7 @@ public sealed class HomeSceneTests
         var mission = MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.Login)[0].MissionId;
         var before = Purse;
 
-        game.Host.Quit();
-        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        QuitUntilTomorrow(game);
         game.Restart();
         game.Window<LoginBonusWindow>();
         Assert.Equal(before.Crystals + RewardConstants.LoginBonusCrystal, Purse.Crystals);
@@ -68,8 +67,7 @@ public sealed class HomeSceneTests
     public void The_daily_bonus_is_made_while_the_gift_box_is_still_on_its_way()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        game.Host.Quit();
-        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        QuitUntilTomorrow(game);
         game.Relaunch();
         var patience = game.Host.Patience;
 
@@ -99,8 +97,7 @@ public sealed class HomeSceneTests
     public void A_press_on_the_footer_as_the_daily_bonus_fades_out_leaves_home()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        game.Host.Quit();
-        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        QuitUntilTomorrow(game);
         game.Restart();
         var bonus = game.Window<LoginBonusWindow>();
         var quests = game.Find<FooterView>().ButtonOf(Scenes.Quest);
@@ -169,8 +166,7 @@ public sealed class HomeSceneTests
     {
         using var game = TestGame.Start(Players.AfterTutorial);
         game.Server.Operator.SetTitleData(TitleKeys.AdsEnabled, adsEnabled);
-        game.Host.Quit();
-        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        QuitUntilTomorrow(game);
         game.Restart();
         game.Window<LoginBonusWindow>();
 
@@ -436,6 +432,13 @@ public sealed class HomeSceneTests
                 Assert.Empty(game.Host.FindLayoutFaults());
             });
         }
+    }
+
+    /// <summary>Quits and lets a day go by, so that the next start is the first of a new day.</summary>
+    private static void QuitUntilTomorrow(TestGame game)
+    {
+        game.Host.Quit();
+        game.Host.Clock.Advance(TimeSpan.FromDays(1));
     }
 
     private static List<BonusBoostType> Boosts(TestGame game) =>

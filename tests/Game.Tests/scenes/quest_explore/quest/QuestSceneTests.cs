@@ -150,9 +150,7 @@ public sealed class QuestSceneTests
     public void The_countdown_of_a_running_round_ticks_on_its_row()
     {
         using var game = TestGame.Start(Players.MidGame);
-        game.BeginRound(Challenge);
-        game.GoToQuests();
-        game.Click(TextData.Quest.QuestType_Challenge);
+        ShowTheRunningRound(game);
         var first = Countdown(game);
 
         game.Hurry(() => game.Host.StepSeconds(3));
@@ -172,10 +170,7 @@ public sealed class QuestSceneTests
 
         // Right after the row's tick, one slow frame carries the clock past the limit, and the tap comes before the
         // next tick: the start itself has to see that the round is over.
-        var left = Countdown(game).TotalSeconds;
-        game.Host.FrameTime = left + 1.5;
-        game.Host.Step();
-        game.Host.FrameTime = 1.0 / 60;
+        OneFramePastTheEnd(game);
         Assert.Null(UserQuestModel.Instance.GetChallengeQuestProgress(Challenge)!.EndAt);
         game.Click(TextData.Quest.QuestStart);
 
@@ -187,15 +182,10 @@ public sealed class QuestSceneTests
     public void A_round_that_runs_out_while_its_row_is_shown_turns_into_the_wait_for_the_boss()
     {
         using var game = TestGame.Start(Players.MidGame);
-        game.BeginRound(Challenge);
-        game.GoToQuests();
-        game.Click(TextData.Quest.QuestType_Challenge);
+        ShowTheRunningRound(game);
 
         // One long frame carries the clock past the limit; nothing is saved while the list sits there.
-        var left = Countdown(game).TotalSeconds;
-        game.Host.FrameTime = left + 1.5;
-        game.Host.Step();
-        game.Host.FrameTime = 1.0 / 60;
+        OneFramePastTheEnd(game);
         game.Host.StepSeconds(1.1);
 
         var wait = TimeSpan.FromSeconds(ChallengeQuestMaster.GetRecordByQuestId(Challenge)!.ReSpawnTime);
@@ -449,6 +439,23 @@ public sealed class QuestSceneTests
         game.PickQuest(First);
         game.Click(TextData.Quest.QuestStart);
         Assert.Equal(party, game.Window<PartyOrganizeWindow>().ViewModel.PartyMemberIds);
+    }
+
+    /// <summary>Begins a round of the challenge and shows its row on the challenge tab.</summary>
+    private static void ShowTheRunningRound(TestGame game)
+    {
+        game.BeginRound(Challenge);
+        game.GoToQuests();
+        game.Click(TextData.Quest.QuestType_Challenge);
+    }
+
+    /// <summary>Runs one long frame that carries the clock a second and a half past the shown round's end.</summary>
+    private static void OneFramePastTheEnd(TestGame game)
+    {
+        var left = Countdown(game).TotalSeconds;
+        game.Host.FrameTime = left + 1.5;
+        game.Host.Step();
+        game.Host.FrameTime = 1.0 / 60;
     }
 
     private static TimeSpan Countdown(TestGame game) => TimeSpan.Parse(
