@@ -143,12 +143,26 @@ public sealed partial class BootView : Component
     private void TransitionNextScene()
     {
         skipReqested = true;
-        if (initializeProcessFinish && EngineUtility.IsActiveInHierarchy(this))
+        if (!initializeProcessFinish || !EngineUtility.IsActiveInHierarchy(this))
         {
-            SceneArgument next = canAutoLogin
-                ? new HomeSceneArgument { TransitionFromTitle = true }
-                : new TitleSceneArgument { initial = true };
-            SceneManager.Instance.Transition(next, registerHistory: false, LoadSceneMode.Single);
+            return;
+        }
+
+        if (canAutoLogin)
+        {
+            TransitionToHome();
+        }
+        else
+        {
+            TransitionToTitle();
         }
     }
+
+    private static void TransitionToHome() => Leave(new HomeSceneArgument { TransitionFromTitle = true });
+
+    private static void TransitionToTitle() => Leave(new TitleSceneArgument { initial = true });
+
+    // The scene manager drops a change asked for while another is running.
+    private static void Leave(SceneArgument next) =>
+        SceneManager.Instance.Transition(next, registerHistory: false, LoadSceneMode.Single);
 }

@@ -5,28 +5,64 @@ public sealed record AppConfig : IAsset<AppConfig>
 {
     public const string AssetPath = "AppConfig";
 
+    private readonly float originScreenWidth = 1334;
+    private readonly float originScreenHeight = 750;
+    private readonly string externalAssetFolderName = "";
+    private readonly string shareAssetFolderName = "";
+    private readonly string iosAppIdentifier = "";
+    private readonly string androidAppIdentifier = "";
+    private readonly string titleId = "";
+
     /// <summary>Null when the resource is missing.</summary>
     public static AppConfig? Instance => BuiltInResources.Load<AppConfig>(AssetPath);
 
-    public float OriginScreenWidth { get; init; } = 1334;
+    public float OriginScreenWidth
+    {
+        get => originScreenWidth;
+        init => originScreenWidth = value;
+    }
 
-    public float OriginScreenHeight { get; init; } = 750;
+    public float OriginScreenHeight
+    {
+        get => originScreenHeight;
+        init => originScreenHeight = value;
+    }
 
-    public string ExternalAssetFolderName { get; init; } = "";
+    public string ExternalAssetFolderName
+    {
+        get => externalAssetFolderName;
+        init => externalAssetFolderName = value;
+    }
 
-    public string ShareAssetFolderName { get; init; } = "";
+    public string ShareAssetFolderName
+    {
+        get => shareAssetFolderName;
+        init => shareAssetFolderName = value;
+    }
 
-    public string IOSAppIdentifier { get; init; } = "";
+    public string IOSAppIdentifier
+    {
+        get => iosAppIdentifier;
+        init => iosAppIdentifier = value;
+    }
 
-    public string AndroidAppIdentifier { get; init; } = "";
+    public string AndroidAppIdentifier
+    {
+        get => androidAppIdentifier;
+        init => androidAppIdentifier = value;
+    }
 
-    public string TitleId { get; init; } = "";
+    public string TitleId
+    {
+        get => titleId;
+        init => titleId = value;
+    }
 
     /// <summary>What the paths inside bundles begin with.</summary>
-    public string ExternalAssetDirectory => $"Assets/{ExternalAssetFolderName}";
+    public string ExternalAssetDirectory => $"Assets/{externalAssetFolderName}";
 
     /// <summary>The same for resource paths that begin with "Share:".</summary>
-    public string ShareAssetDirectory => $"Assets/{ShareAssetFolderName}";
+    public string ShareAssetDirectory => $"Assets/{shareAssetFolderName}";
 
     public static AppConfig Read(BinaryReader reader) => new()
     {
@@ -39,7 +75,7 @@ public sealed record AppConfig : IAsset<AppConfig>
         TitleId = reader.ReadString(),
     };
 
-    public string? GetTitleId() => TitleId.Length > 0 ? TitleId : null;
+    public string? GetTitleId() => titleId.Length > 0 ? titleId : null;
 
     public void Write(BinaryWriter writer)
     {

@@ -7,23 +7,49 @@ public sealed record Version : IAsset<Version>
 {
     public const string AssetPath = "Version";
 
+    private readonly string androidAppVersion = "";
+    private int buildNumber = 1;
+    private string branchName = "";
+    private readonly string developVersion = "";
+    private readonly uint serviceConfirmVersion = 1;
+
     public static Version Instance =>
         BuiltInResources.Load<Version>(AssetPath) ?? throw new FileNotFoundException("The version is not packed.");
 
-    public string AndroidAppVersion { get; init; } = "";
+    public string AndroidAppVersion
+    {
+        get => androidAppVersion;
+        init => androidAppVersion = value;
+    }
 
     public string IOSAppVersion { get; init; } = "";
 
-    public int BuildNumber { get; set; } = 1;
+    public int BuildNumber
+    {
+        get => buildNumber;
+        set => buildNumber = value;
+    }
 
-    public string BranchName { get; set; } = "";
+    public string BranchName
+    {
+        get => branchName;
+        set => branchName = value;
+    }
 
-    public string DevelopVersion { get; init; } = "";
+    public string DevelopVersion
+    {
+        get => developVersion;
+        init => developVersion = value;
+    }
 
-    public uint ServiceConfirmVersion { get; init; } = 1;
+    public uint ServiceConfirmVersion
+    {
+        get => serviceConfirmVersion;
+        init => serviceConfirmVersion = value;
+    }
 
     /// <exception cref="FormatException">It is not three numbers with dots between them.</exception>
-    public string ApplicationVersion => CheckVersionCode(AndroidAppVersion, 3);
+    public string ApplicationVersion => CheckVersionCode(androidAppVersion, 3);
 
     public static Version Read(BinaryReader reader) => new()
     {

@@ -14,8 +14,14 @@ public class UIButton : Modules.UI.Extension.UIButton
         button_tab = 3,
     }
 
+    private UIText? uiText;
+
     /// <summary>The caption; a button that is only a picture has none.</summary>
-    public UIText? UIText { get; set; }
+    public UIText? UIText
+    {
+        get => uiText;
+        set => uiText = value;
+    }
 
     public UIButtonSe Se { get; set; }
 
@@ -25,7 +31,7 @@ public class UIButton : Modules.UI.Extension.UIButton
         set => Caption.text = value;
     }
 
-    private UIText Caption => UIText ?? throw new InvalidOperationException($"{this} has no caption.");
+    private UIText Caption => uiText ?? throw new InvalidOperationException($"{this} has no caption.");
 
     protected override void OnInitialize()
     {

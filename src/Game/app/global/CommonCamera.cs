@@ -8,25 +8,30 @@ namespace Orbelin.Client;
 public sealed class CommonCamera : SingletonComponent<CommonCamera>
 {
     public static readonly Template<CommonCamera> Template = new(cameras => cameras.Containing(
-        cameras.BackgroundCamera = Seeing(0, Layer.Background).Configured(camera => camera.Background = Color.Black),
-        cameras.MainCamera = Seeing(1, Layer.Default, Layer.UI),
-        cameras.OverlapCamera = Seeing(2, Layer.Overlap),
-        cameras.DevkitCamera = Seeing(3, Layer.Devkit)));
+        cameras.backgroundCamera = Seeing(0, Layer.Background).Configured(camera => camera.Background = Color.Black),
+        cameras.mainCamera = Seeing(1, Layer.Default, Layer.UI),
+        cameras.overlapCamera = Seeing(2, Layer.Overlap),
+        cameras.devkitCamera = Seeing(3, Layer.Devkit)));
 
-    public Camera BackgroundCamera { get; private set; } = null!;
+    private Camera backgroundCamera = null!;
+    private Camera mainCamera = null!;
+    private Camera overlapCamera = null!;
+    private Camera devkitCamera = null!;
 
-    public Camera MainCamera { get; private set; } = null!;
+    public Camera BackgroundCamera => backgroundCamera;
 
-    public Camera OverlapCamera { get; private set; } = null!;
+    public Camera MainCamera => mainCamera;
 
-    public Camera DevkitCamera { get; private set; } = null!;
+    public Camera OverlapCamera => overlapCamera;
 
-    public Camera[] AllCameras => [BackgroundCamera, MainCamera, OverlapCamera, DevkitCamera];
+    public Camera DevkitCamera => devkitCamera;
+
+    public Camera[] AllCameras => [backgroundCamera, mainCamera, overlapCamera, devkitCamera];
 
     protected override void OnWake()
     {
         base.OnWake();
-        DevkitCamera.Owner.SetActive(Debug.debugBuild);
+        devkitCamera.Owner.SetActive(Debug.debugBuild);
     }
 
     private static Camera Seeing(int depth, params Layer[] layers) =>

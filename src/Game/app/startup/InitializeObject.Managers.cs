@@ -30,28 +30,53 @@ public sealed partial class InitializeObject
 {
     private static void InitializeManager()
     {
-        DeviceOrientationManager.Instance.Initialize();
+        InitializeDeviceOrientationManager();
         AnalyticsManager.Instance.Initialize();
-        SaveDataManager.Instance.Initialize();
-        UniqueIdManager.Instance.Initialize();
+        InitializeSaveDataManager();
+        InitializeUniqueIdManager();
         InitializeExternalAsset();
-        LoadingIconManager.Template.Create().Initialize();
-        AppStatusManager.Instance.Initialize();
+        InitializeLoadingIconManager();
+        InitializeAppStatusManager();
         InitializeFileCacheManager();
         InitializeMasterManager();
         InitializeSoundManagement();
-        BgmManager.CreateInstance();
-        AudioAssetManager.CreateInstance();
-        AdMobManager.Instance.Initialize();
-        BackKeyManager.Instance.Initialize();
-        TutorialManager.Instance.Initialize();
+        InitializeAudioManager();
+        InitializeAdMobManager();
+        InitializeBackKeyManager();
+        InitializeTutorialManager();
         InitializeLocalPushNotify();
-        PopupManager.Template.Create().Initialize();
-        TouchEffectManager.Template.Create().Initialize();
-        InitializeAppReview();
+        CreatePopupManager();
+        CreateTouchEffectManager();
+        CreateAppReviewManager();
     }
 
-    private static void InitializeAppReview()
+    private static void InitializeDeviceOrientationManager() => DeviceOrientationManager.Instance.Initialize();
+
+    private static void InitializeSaveDataManager() => SaveDataManager.Instance.Initialize();
+
+    private static void InitializeUniqueIdManager() => UniqueIdManager.Instance.Initialize();
+
+    private static void InitializeLoadingIconManager() => LoadingIconManager.Template.Create().Initialize();
+
+    private static void InitializeAppStatusManager() => AppStatusManager.Instance.Initialize();
+
+    private static void InitializeAudioManager()
+    {
+        BgmManager.CreateInstance();
+        AudioAssetManager.CreateInstance();
+    }
+
+    private static void InitializeAdMobManager() => AdMobManager.Instance.Initialize();
+
+    private static void InitializeBackKeyManager() => BackKeyManager.Instance.Initialize();
+
+    private static void InitializeTutorialManager() => TutorialManager.Instance.Initialize();
+
+    private static void CreatePopupManager() => PopupManager.Template.Create().Initialize();
+
+    private static void CreateTouchEffectManager() => TouchEffectManager.Template.Create().Initialize();
+
+    private static void CreateAppReviewManager()
     {
         var manager = AppReviewManager.Template.Create();
         manager.Owner.KeepAcrossLoads();

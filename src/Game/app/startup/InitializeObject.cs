@@ -18,9 +18,14 @@ namespace Orbelin.Client;
 /// <summary>Creates every global service once. The order matters: later steps use what earlier ones set.</summary>
 public sealed partial class InitializeObject : SingletonComponent<InitializeObject>
 {
+    private readonly int frameRate = 60;
     private bool initialized;
 
-    public int FrameRate { get; init; } = 60;
+    public int FrameRate
+    {
+        get => frameRate;
+        init => frameRate = value;
+    }
 
     public CommonCamera? CommonCamera { get; private set; }
 
@@ -54,21 +59,44 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
 
     private async Task InitializeCore()
     {
-        await BugsnagManager.Instance.Setup();
+        await CreateBugsnagManager();
         CreateLoadingScreen();
-        Application.TargetFrameRate = FrameRate;
+        Application.TargetFrameRate = frameRate;
         await KeyFileManager.Instance.Load();
-        EventSystem = (EventSystem.Current ?? new EventSystem()).Named(nameof(EventSystem));
-        SecurePrefs.SetCryptoKey(Key(KeyType.SecurePrefs).ToCryptoKey());
-        LocalDataManager.Instance.SetCryptoKey(Key(KeyType.LocalData).ToCryptoKey());
-        OpenDeviceSettings();
-        _ = ApplicationEventHandler.Instance ?? ApplicationEventHandler.CreateInstance();
-        CommonCamera = FindOrCreate(CommonCamera.Template);
-        FindOrCreate(Background.Template);
-        FindOrCreate(LetterBoxTemplate);
-        ScreenInputBlockTemplate.Instantiate().KeepAcrossLoads();
+        CreateEventSystem();
+        InitializeSecurePrefs();
+        InitializeLocalDataManager();
+        CreateApplicationEventHandler();
+        CreateCommonCamera();
+        CreateBackground();
+        CreateLetterBox();
+        CreateScreenInputBlock();
         CreateTextData();
     }
+
+    private static Task CreateBugsnagManager() => BugsnagManager.Instance.Setup();
+
+    private static void InitializeSecurePrefs() => SecurePrefs.SetCryptoKey(Key(KeyType.SecurePrefs).ToCryptoKey());
+
+    private static void InitializeLocalDataManager()
+    {
+        LocalDataManager.Instance.SetCryptoKey(Key(KeyType.LocalData).ToCryptoKey());
+        OpenDeviceSettings();
+    }
+
+    private static void CreateApplicationEventHandler() =>
+        _ = ApplicationEventHandler.Instance ?? ApplicationEventHandler.CreateInstance();
+
+    private static void CreateBackground() => FindOrCreate(Background.Template);
+
+    private static void CreateLetterBox() => FindOrCreate(LetterBoxTemplate);
+
+    private static void CreateScreenInputBlock() => ScreenInputBlockTemplate.Instantiate().KeepAcrossLoads();
+
+    private void CreateEventSystem() =>
+        EventSystem = (EventSystem.Current ?? new EventSystem()).Named(nameof(EventSystem));
+
+    private void CreateCommonCamera() => CommonCamera = FindOrCreate(CommonCamera.Template);
 
     /// <summary>
     /// Settings and the accepted terms that cannot be read are moved aside and start afresh, as the preferences do.

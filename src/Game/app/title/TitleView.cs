@@ -27,9 +27,14 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
     private UIText userCodeText = null!;
     private bool inLoginProcess;
     private bool isSaveUnreadable;
+    private AppTrackingTransparencyView? appTrackingTransparencyView;
 
     /// <summary>Shown before the title where the platform asks about tracking. The desktop does not.</summary>
-    public AppTrackingTransparencyView? AppTrackingTransparencyView { get; set; }
+    public AppTrackingTransparencyView? AppTrackingTransparencyView
+    {
+        get => appTrackingTransparencyView;
+        set => appTrackingTransparencyView = value;
+    }
 
     public void Initialize()
     {
@@ -47,12 +52,12 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
     {
         versionText.text = TextData.Format(TextData.Title.VersionFormat, Version.Instance.ApplicationVersion);
         ShowUserCode();
-        AppTrackingTransparencyView?.Setup();
+        appTrackingTransparencyView?.Setup();
     }
 
     public async Task Enter()
     {
-        if (AppTrackingTransparencyView is { } tracking)
+        if (appTrackingTransparencyView is { } tracking)
         {
             await tracking.Wait();
         }

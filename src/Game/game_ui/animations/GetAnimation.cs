@@ -11,12 +11,22 @@ public sealed class GetAnimation : Component
     public const string TurnAnimationName = "ToThumbnail";
 
     private AnimationPlayer[] animationPlayers = [];
+    private float delayTime = 0.15f;
+    private float waitChangeThumbnail = 1;
 
     /// <summary>Seconds from one picture to the next.</summary>
-    public float DelayTime { get; set; } = 0.15f;
+    public float DelayTime
+    {
+        get => delayTime;
+        set => delayTime = value;
+    }
 
     /// <summary>Seconds between the two passes.</summary>
-    public float WaitChangeThumbnail { get; set; } = 1;
+    public float WaitChangeThumbnail
+    {
+        get => waitChangeThumbnail;
+        set => waitChangeThumbnail = value;
+    }
 
     public void SetContents(IEnumerable<AnimationPlayer> animationPlayers) =>
         this.animationPlayers = [.. animationPlayers];
@@ -37,12 +47,12 @@ public sealed class GetAnimation : Component
             return;
         }
 
-        await Frame.Delay(WaitChangeThumbnail, cancelToken.Token);
+        await Frame.Delay(waitChangeThumbnail, cancelToken.Token);
         await PlayPass(TurnAnimationName, Sounds.SeIds.gacha_effect_06, cancelToken.Token);
     }
 
     private Task PlayPass(string animationName, uint seId, CancellationToken cancel) => Task.WhenAll(
-        animationPlayers.Select((player, i) => DelayAnimation(player, animationName, i * DelayTime, seId, cancel)));
+        animationPlayers.Select((player, i) => DelayAnimation(player, animationName, i * delayTime, seId, cancel)));
 
     private async Task DelayAnimation(
         AnimationPlayer player,

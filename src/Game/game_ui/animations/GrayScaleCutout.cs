@@ -21,8 +21,13 @@ public sealed class GrayScaleCutout : Component
     private readonly Material targetMaterial = new(CutoutShader);
     private Image? targetImage;
     private Tween? tweener;
+    private Color cutoutColor = Color.White;
 
-    public Color CutoutColor { get; set; } = Color.White;
+    public Color CutoutColor
+    {
+        get => cutoutColor;
+        set => cutoutColor = value;
+    }
 
     /// <summary>Seconds of one <see cref="In"/> or <see cref="Out"/>, however far it has to go.</summary>
     public float Duration { get; set; } = 1;
@@ -62,7 +67,7 @@ public sealed class GrayScaleCutout : Component
 
     private void UpdateShaderParameter()
     {
-        targetMaterial.SetColor("_Color", CutoutColor);
+        targetMaterial.SetColor("_Color", cutoutColor);
         targetMaterial.SetFloat("_Alpha", CutoutTime);
     }
 

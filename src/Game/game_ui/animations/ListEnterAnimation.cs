@@ -5,7 +5,13 @@ namespace Orbelin.Client.Feature.Animation;
 /// <summary>Brings the visible rows of a list in, one after another. See <see cref="Skin.EnteringListItem"/>.</summary>
 public sealed class ListEnterAnimation : Component
 {
-    public float EnterAnimationDelay { get; set; } = 0.06f;
+    private float enterAnimationDelay = 0.06f;
+
+    public float EnterAnimationDelay
+    {
+        get => enterAnimationDelay;
+        set => enterAnimationDelay = value;
+    }
 
     /// <summary>Hides the rows, ready for <see cref="Play"/>.</summary>
     public void Prepare(IEnumerable<Entity> listItems) => AnimationsOf(listItems).ForEach(row => row.Prepare());
@@ -29,7 +35,7 @@ public sealed class ListEnterAnimation : Component
         scrollView.LockPosition();
         try
         {
-            await Task.WhenAll(inView[true].Select((row, index) => PlayAfter(index * EnterAnimationDelay, row)));
+            await Task.WhenAll(inView[true].Select((row, index) => PlayAfter(index * enterAnimationDelay, row)));
         }
         finally
         {

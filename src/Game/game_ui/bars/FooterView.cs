@@ -33,10 +33,13 @@ public sealed partial class FooterView : Component
         }
 
         initialized = true;
-        foreach (var scene in MainScenes.All)
-        {
-            ButtonOf(scene).OnClick(() => GoTo(scene));
-        }
+        homeButton.OnClick(OnHomeButtonClick);
+        questButton.OnClick(OnQuestButtonClick);
+        citadelButton.OnClick(OnCitadelButtonClick);
+        equipmentButton.OnClick(OnEquipmentButtonClick);
+        craftButton.OnClick(OnCraftButtonClick);
+        gachaButton.OnClick(OnGachaButtonClick);
+        shopButton.OnClick(OnShopButtonClick);
 
         Observable.Merge(
                 SceneManager.Instance.OnPrepareCompleteAsObservable().AsUnitObservable(),
@@ -74,6 +77,20 @@ public sealed partial class FooterView : Component
     }
 
     protected override void OnWake() => Initialize();
+
+    private static void OnHomeButtonClick() => GoTo(Scenes.Home);
+
+    private static void OnQuestButtonClick() => GoTo(Scenes.Quest);
+
+    private static void OnCitadelButtonClick() => GoTo(Scenes.Citadel);
+
+    private static void OnEquipmentButtonClick() => GoTo(Scenes.Equipment);
+
+    private static void OnCraftButtonClick() => GoTo(Scenes.Craft);
+
+    private static void OnGachaButtonClick() => GoTo(Scenes.Gacha);
+
+    private static void OnShopButtonClick() => GoTo(Scenes.Shop);
 
     private static void GoTo(Scenes scene)
     {

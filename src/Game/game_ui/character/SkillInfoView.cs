@@ -16,8 +16,10 @@ public sealed partial class SkillInfoView : Component
     private UIText useMpText = null!;
     private UIText coolTimeText = null!;
     private UIText descriptionText = null!;
+    private SkillThumbnail? skillThumbnail;
 
-    public Task SetSkill(SkillData skill)
+    /// <summary>The icon is set by the first call: the tab makes new rows for every rebuild.</summary>
+    public async Task SetSkill(SkillData skill)
     {
         var record = SkillMaster.GetRecordBySkillId(skill.SkillId).OrThrow();
         var level = skill.Level < record.GetMaxLevel() ? $"{skill.Level}" : TextData.Get(TextData.Common.Max);
@@ -32,7 +34,7 @@ public sealed partial class SkillInfoView : Component
             SetPassiveSkill(record.GetPassiveSkill(skill.Level).OrThrow());
         }
 
-        return iconThumbnail.SetSkill(skill.SkillId);
+        skillThumbnail ??= await iconThumbnail.SetSkill(skill.SkillId);
     }
 
     public void SetActiveSkill(ActiveSkillMaster.Record row) => Describe(row.Description, row.Mp, row.Cooldown);

@@ -10,8 +10,13 @@ public sealed class EquipRoleView : Component
     public static readonly Template<EquipRoleView> Template = new(_ => Skin.Row().Spaced(4));
 
     private Dictionary<Role, RoleIconView>? roleIcons;
+    private float iconSize = 45;
 
-    public float IconSize { get; set; } = 45;
+    public float IconSize
+    {
+        get => iconSize;
+        set => iconSize = value;
+    }
 
     public void Set(uint equipmentId)
     {
@@ -21,7 +26,7 @@ public sealed class EquipRoleView : Component
         foreach (var (role, icon) in roleIcons)
         {
             icon.Set(role);
-            icon.Fixed(IconSize, IconSize).Owner.SetActive(record.CanEquip(role));
+            icon.Fixed(iconSize, iconSize).Owner.SetActive(record.CanEquip(role));
         }
     }
 }

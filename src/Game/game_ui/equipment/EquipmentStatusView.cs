@@ -40,11 +40,19 @@ public sealed class EquipmentStatusView : Component
         Initialize();
         foreach (var record in EquipmentStatusMaster.GetRecordsByEquipmentId(equipment.EquipmentId))
         {
-            var line = statusItemPool.Get(lineRoot);
-            var grade = equipment.GetGrade(record.Status) ?? 0;
-            line.SetContents(record.Status, equipment.GetStatusValue(record.Status), grade, record.MaxGrade);
-            statusItemViews.Add(line);
-            line.Owner.SetActive(true);
+            SetStatusItem(statusItemPool, equipment, record);
         }
+    }
+
+    private void SetStatusItem(
+        ObjectPool<EquipmentStatusItemView> pool,
+        UserEquipmentData equipment,
+        EquipmentStatusMaster.Record record)
+    {
+        var line = pool.Get(lineRoot);
+        var grade = equipment.GetGrade(record.Status) ?? 0;
+        line.SetContents(record.Status, equipment.GetStatusValue(record.Status), grade, record.MaxGrade);
+        statusItemViews.Add(line);
+        line.Owner.SetActive(true);
     }
 }

@@ -15,12 +15,17 @@ public sealed partial class NaviCharacterController : Component
 
     private PatternImage naviCharacterImage = null!;
     private UIImage naviBackground = null!;
+    private string? backgroundSpriteName;
     private EngineObject speech = null!;
     private UIText speakerText = null!;
     private UIText naviCharacterText = null!;
 
     /// <summary>A file of Contents/Background to stand in front of, with its extension.</summary>
-    public string? BackgroundSpriteName { get; set; }
+    public string? BackgroundSpriteName
+    {
+        get => backgroundSpriteName;
+        set => backgroundSpriteName = value;
+    }
 
     /// <summary>0 while the guild has no staff.</summary>
     public uint CurrentStaffId { get; private set; }
@@ -61,9 +66,9 @@ public sealed partial class NaviCharacterController : Component
 
     private async Task LoadNaviBackground()
     {
-        if (!BackgroundSpriteName.IsNullOrEmpty())
+        if (!backgroundSpriteName.IsNullOrEmpty())
         {
-            var path = $"Contents/Background/{BackgroundSpriteName}";
+            var path = $"Contents/Background/{backgroundSpriteName}";
             naviBackground.sprite = await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);
             EngineUtility.SetActive(naviBackground, naviBackground.sprite != null);
         }

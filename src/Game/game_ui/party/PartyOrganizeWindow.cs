@@ -14,6 +14,8 @@ namespace Orbelin.Client.Module.Window.PartyOrganize;
 /// <summary>Picks who goes on a quest. Call <see cref="Setup"/> before each opening.</summary>
 public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 {
+    private readonly PartyOrganizeGridScrollView partyOrganizeScrollView = new() { GridLineElementCount = 3 };
+    private readonly PartyOrganizeViewModel partyOrganizeViewModel = new();
     private UIText partyMemberText = null!;
     private UIText totalPowerText = null!;
     private EngineObject emptyMessage = null!;
@@ -34,20 +36,20 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     /// <summary>True once the player has confirmed a party, and null when the window was merely closed.</summary>
     public bool? Result { get; private set; }
 
-    public PartyOrganizeViewModel ViewModel { get; } = new();
+    public PartyOrganizeViewModel ViewModel => partyOrganizeViewModel;
 
-    public PartyOrganizeGridScrollView ScrollView { get; } = new() { GridLineElementCount = 3 };
+    public PartyOrganizeGridScrollView ScrollView => partyOrganizeScrollView;
 
     private static PlayData Settings => LocalDataManager.Get<PlayData>();
 
-    public ViewModel GetViewModel() => ViewModel;
+    public ViewModel GetViewModel() => partyOrganizeViewModel;
 
     public void Setup(uint questId)
     {
         Initialize();
         SetTutorial(false);
         Result = null;
-        ViewModel.Setup(questId);
+        partyOrganizeViewModel.Setup(questId);
         UpdatePartyInfo();
     }
 
@@ -75,14 +77,14 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         }
 
         initialized = true;
-        Observable.EveryValueChanged(ViewModel, party => party.MemberCount)
+        Observable.EveryValueChanged(partyOrganizeViewModel, party => party.MemberCount)
             .Subscribe(_ => UpdatePartyInfo()).AddTo(this);
         // The tutorial keeps the detail shut, so a click on a portrait counts as one on its row.
-        ViewModel.OnRequestCharacterDetailAsObservable()
+        partyOrganizeViewModel.OnRequestCharacterDetailAsObservable()
             .Subscribe(id => (isTutorial ? Rearrange(() => ToggleMember(id)) : OpenCharacterDetail(id)).Forget(this))
             .AddTo(this);
-        autoOrganizeButton.OnClick(() => Rearrange(ViewModel.AutoOrganize));
-        dissolutionButton.OnClick(() => Rearrange(ViewModel.Dissolution));
+        autoOrganizeButton.OnClick(() => Rearrange(partyOrganizeViewModel.AutoOrganize));
+        dissolutionButton.OnClick(() => Rearrange(partyOrganizeViewModel.Dissolution));
         filterButton.OnClick(OpenFilterWindow);
         sortButton.OnClick(OpenSortWindow);
         okButton.OnClick(Confirm);
@@ -98,13 +100,13 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         filterCountText.text = TextData.Format(TextData.Common.RateFormat, shown.Length, owned.Count);
         filterCountRoot.SetActive(shown.Length != owned.Count);
         emptyMessage.SetActive(shown.Length == 0);
-        ScrollView.SetContents(shown.Select(character => new PartyOrganizeScrollData(character.UniqueId)));
-        return ScrollView.UpdateContents();
+        partyOrganizeScrollView.SetContents(shown.Select(character => new PartyOrganizeScrollData(character.UniqueId)));
+        return partyOrganizeScrollView.UpdateContents();
     }
 
     private void UpdatePartyInfo()
     {
-        var party = ViewModel;
+        var party = partyOrganizeViewModel;
         totalPowerText.text = NumberCulture.Grouped(party.PartyMemberIds.Sum(CalcTotalPower.CalcUserCharacter));
         partyMemberText.text = TextData.Format(TextData.Common.RateSpaceFormat, party.MemberCount, party.PartyLimit);
         partyMemberText.Owner.SetActive(party.PartyLimit.HasValue);
@@ -113,13 +115,13 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     private void ToggleMember(ulong id)
     {
-        if (ViewModel.IsOrganize(id))
+        if (partyOrganizeViewModel.IsOrganize(id))
         {
-            ViewModel.RemoveOrganize(id);
+            partyOrganizeViewModel.RemoveOrganize(id);
         }
         else
         {
-            ViewModel.AddOrganize(id);
+            partyOrganizeViewModel.AddOrganize(id);
         }
     }
 
@@ -132,13 +134,13 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     private Task Refresh()
     {
         UpdatePartyInfo();
-        return ScrollView.UpdateContents(keepScrollPosition: true);
+        return partyOrganizeScrollView.UpdateContents(keepScrollPosition: true);
     }
 
     private Task Confirm()
     {
-        ViewModel.SaveOrganize();
-        Result = ViewModel.MemberCount > 0;
+        partyOrganizeViewModel.SaveOrganize();
+        Result = partyOrganizeViewModel.MemberCount > 0;
         return Close();
     }
 

@@ -8,7 +8,7 @@ public sealed partial class CommonDialog
             body: dialog.ScrollView = Skin.Scroll(
                 Skin.Column(dialog.ContentText = Skin.Paragraph()).Centered().AtLeast(height: 128).Padded(Indent)),
             buttons: dialog.buttonParent = Skin.Row(
-                dialog.RejectButton = Skin.Button(ButtonKind.Negative),
+                dialog.rejectButton = Skin.Button(ButtonKind.Negative),
                 dialog.AcceptButton = Skin.Button(ButtonKind.Positive))));
 
     /// <summary>Balances the room that the scrollbar keeps on the right.</summary>

@@ -13,6 +13,7 @@ public sealed partial class CommonDialog : WindowBase
     private readonly List<Button> customButtons = [];
     private readonly Type type = Type.Default;
     private EngineObject buttonParent = null!;
+    private UIButton rejectButton = null!;
 
     public enum Type
     {
@@ -33,9 +34,9 @@ public sealed partial class CommonDialog : WindowBase
 
     public UIButton AcceptButton { get; private set; } = null!;
 
-    public UIButton RejectButton { get; private set; } = null!;
+    public UIButton RejectButton => rejectButton;
 
-    public UIButton CloseButton => RejectButton;
+    public UIButton CloseButton => rejectButton;
 
     /// <summary>Read when the dialog opens.</summary>
     public bool AutoCloseOnSelection { get; set; }

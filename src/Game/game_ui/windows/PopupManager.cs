@@ -6,7 +6,9 @@ namespace Orbelin.Client.Module.Window;
 /// <summary>The game's popups. Those of a scene go when it is left; a touch outside closes the topmost.</summary>
 public sealed partial class PopupManager : Modules.Window.PopupManager<PopupManager>
 {
-    public Template<CommonDialog> CommonDialogTemplate { get; } = CommonDialog.Template;
+    private readonly Template<CommonDialog> commonDialogTemplate = CommonDialog.Template;
+
+    public Template<CommonDialog> CommonDialogTemplate => commonDialogTemplate;
 
     protected override int ParentInSceneLayer => (int)Layer.Default;
 

@@ -10,10 +10,21 @@ public abstract class WindowBase : Modules.Window.Window
     /// <summary>Unless the template names another, the player on the window's own object.</summary>
     protected AnimationPlayer? animationController;
 
-    public bool CloseIfTouchOutside { get; set; } = true;
+    private bool closeIfTouchOutside = true;
+    private bool receiveBackKeyEvent = true;
+
+    public bool CloseIfTouchOutside
+    {
+        get => closeIfTouchOutside;
+        set => closeIfTouchOutside = value;
+    }
 
     /// <summary>Read when the window opens.</summary>
-    public bool ReceiveBackKeyEvent { get; set; } = true;
+    public bool ReceiveBackKeyEvent
+    {
+        get => receiveBackKeyEvent;
+        set => receiveBackKeyEvent = value;
+    }
 
     public Sounds.Se OpenSe { get; set; } = Sounds.Se.window_open;
 
@@ -25,7 +36,7 @@ public abstract class WindowBase : Modules.Window.Window
 
     protected override Task OnOpen()
     {
-        if (ReceiveBackKeyEvent)
+        if (receiveBackKeyEvent)
         {
             this.GetOrAddComponent<WindowBackKeyReceiver>();
         }

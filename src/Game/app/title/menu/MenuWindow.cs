@@ -23,12 +23,12 @@ public sealed partial class MenuWindow : WindowBase
 
     protected override void OnWake()
     {
-        soundButton.OnClick(() => PopupManager.Show(SoundVolumeWindow.Template.Create()));
-        notifyButton.OnClick(() => PopupManager.Show(PushNotifyWindow.Template.Create()));
-        languageButton.OnClick(() => PopupManager.Show(LangageSelectWindow.Template.Create()));
-        userTransferButton.OnClick(() => PopupManager.Show(UserTransferWindow.Template.Create()));
-        userDeleteButton.OnClick(() => PopupManager.Show(UserDeleteWindow.Template.Create()));
-        contactButton.OnClick(() => PopupManager.Show(ContactConfirmWindow.Template.Create()));
+        soundButton.OnClick(OpenSoundVolumeWindow);
+        notifyButton.OnClick(OpenPushNotifyWindow);
+        languageButton.OnClick(OpenLangageSelectWindow);
+        userTransferButton.OnClick(OpenUserTransferWindow);
+        userDeleteButton.OnClick(OpenUserDeleteWindow);
+        contactButton.OnClick(ContactButtonClick);
         cacheClearButton.OnClick(OpenCacheClearConfimDialog);
         closeButton.OnClick(() => Close());
     }
@@ -39,6 +39,22 @@ public sealed partial class MenuWindow : WindowBase
         userDeleteButton.Owner.SetActive(UserModel.Instance.HasAccount);
         return Task.CompletedTask;
     }
+
+    private static Task OpenSoundVolumeWindow() => PopupManager.Show(SoundVolumeWindow.Template.Create());
+
+    private static Task OpenPushNotifyWindow() => PopupManager.Show(PushNotifyWindow.Template.Create());
+
+    private static Task OpenLangageSelectWindow() => PopupManager.Show(LangageSelectWindow.Template.Create());
+
+    private static Task OpenUserTransferWindow() => PopupManager.Show(UserTransferWindow.Template.Create());
+
+    private static Task OpenUserDeleteWindow() => PopupManager.Show(UserDeleteWindow.Template.Create());
+
+    private static Task ContactButtonClick() => PopupManager.Show(ContactConfirmWindow.Template.Create());
+
+    private static Task OpenCacheClearResultDialog() => CommonDialog.Tell(
+        TextData.Get(TextData.Title.CacheClearDialog_Title),
+        TextData.Get(TextData.Title.CacheClearResultDialog_Message));
 
     private static async Task OpenCacheClearConfimDialog()
     {
@@ -51,7 +67,7 @@ public sealed partial class MenuWindow : WindowBase
         if (accepted)
         {
             await CacheManagement.Instance.DeleteAll();
-            await CommonDialog.Tell(title, TextData.Get(TextData.Title.CacheClearResultDialog_Message));
+            await OpenCacheClearResultDialog();
         }
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Modules.TextData;
-using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 
 namespace Orbelin.Client.Module.Window.ItemTrade;
@@ -18,7 +17,7 @@ public sealed class ItemBuyWindow : ItemTradeWindow
 
     protected override TextData.Window Message => TextData.Window.ItemBuyWindow_Message;
 
-    protected override TextData.Window ConfirmMessage => TextData.Window.ItemBuyWindow_BuyConfirmMessage;
+    protected override Func<Task> AcceptAction => RequestItemBuy;
 
     /// <summary>Offers as many as the player's gold pays for, up to the maximum.</summary>
     public void Set(uint itemId, uint maxAmount)
@@ -31,6 +30,16 @@ public sealed class ItemBuyWindow : ItemTradeWindow
     // The price of one is plain digits in every language; the total beneath it is grouped.
     protected override string PriceText(uint price) => price.ToString(CultureInfo.InvariantCulture);
 
-    protected override void Trade(ItemMaster.Record item, uint amount) =>
-        UserStorageModel.Instance.Buy(item.ContentType, item.ItemId, amount);
+    private async Task RequestItemBuy()
+    {
+        if (!await OpenBuyConfirmDialog())
+        {
+            return;
+        }
+
+        UserStorageModel.Instance.Buy(Item.ContentType, Item.ItemId, TradeAmount);
+        CompleteTrade();
+    }
+
+    private Task<bool> OpenBuyConfirmDialog() => OpenConfirmDialog(TextData.Window.ItemBuyWindow_BuyConfirmMessage);
 }

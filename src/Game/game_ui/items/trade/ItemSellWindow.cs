@@ -1,5 +1,4 @@
 using Modules.TextData;
-using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 
 namespace Orbelin.Client.Module.Window.ItemTrade;
@@ -17,7 +16,7 @@ public sealed class ItemSellWindow : ItemTradeWindow
 
     protected override TextData.Window Message => TextData.Window.ItemSellWindow_Message;
 
-    protected override TextData.Window ConfirmMessage => TextData.Window.ItemSellWindow_SellConfirmMessage;
+    protected override Func<Task> AcceptAction => RequestItemSell;
 
     /// <summary>Offers as many as the player holds, up to the maximum.</summary>
     public void Set(uint itemId, uint? maxAmount = null) => Offer(
@@ -25,6 +24,17 @@ public sealed class ItemSellWindow : ItemTradeWindow
         TradeModel.Instance.GetSellPrice(itemId),
         Math.Min(GetHeldCount(itemId), maxAmount ?? uint.MaxValue));
 
-    protected override void Trade(ItemMaster.Record item, uint amount) =>
-        UserStorageModel.Instance.Sell(item.ContentType, item.ItemId, amount);
+    private async Task RequestItemSell()
+    {
+        if (!await OpenSellConfirmDialog())
+        {
+            return;
+        }
+
+        UserStorageModel.Instance.Sell(Item.ContentType, Item.ItemId, TradeAmount);
+        CompleteTrade();
+    }
+
+    private Task<bool> OpenSellConfirmDialog() =>
+        OpenConfirmDialog(TextData.Window.ItemSellWindow_SellConfirmMessage);
 }

@@ -28,7 +28,12 @@ public abstract partial class ItemTradeWindow : WindowBase
 
     protected abstract TextData.Window Message { get; }
 
-    protected abstract TextData.Window ConfirmMessage { get; }
+    /// <summary>What the accept button starts.</summary>
+    protected abstract Func<Task> AcceptAction { get; }
+
+    protected ItemMaster.Record Item => item;
+
+    protected uint TradeAmount => tradeAmount;
 
     private uint TotalPrice => tradeAmount * unitPrice;
 
@@ -37,8 +42,6 @@ public abstract partial class ItemTradeWindow : WindowBase
 
     /// <summary>How the price of one item reads beside the amount.</summary>
     protected virtual string PriceText(uint price) => NumberCulture.Grouped(price);
-
-    protected abstract void Trade(ItemMaster.Record item, uint amount);
 
     protected void Offer(uint itemId, uint price, ulong maxAmount)
     {
@@ -69,7 +72,7 @@ public abstract partial class ItemTradeWindow : WindowBase
         }
 
         initialized = true;
-        acceptButton.OnClick(RequestTrade);
+        acceptButton.OnClick(AcceptAction);
         closeButton.OnClick(() => Close());
         amountSelector.OnValueChangedAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
     }
@@ -81,14 +84,17 @@ public abstract partial class ItemTradeWindow : WindowBase
         acceptButton.interactable = tradeAmount != 0;
     }
 
-    private async Task RequestTrade()
+    /// <summary>Asks once more, naming the item, the amount and the total.</summary>
+    protected Task<bool> OpenConfirmDialog(TextData.Window confirmMessage)
     {
-        var question = TextData.Format(ConfirmMessage, TextData.Get(item.Name), tradeAmount, TotalPrice);
-        if (await CommonDialog.Ask(TextData.Get(TextData.Common.ConsumeConfirmTitle), question))
-        {
-            Trade(item, tradeAmount);
-            Traded = true;
-            Close().Forget();
-        }
+        var question = TextData.Format(confirmMessage, TextData.Get(item.Name), tradeAmount, TotalPrice);
+        return CommonDialog.Ask(TextData.Get(TextData.Common.ConsumeConfirmTitle), question);
+    }
+
+    /// <summary>Marks the trade done and closes; one opening trades once.</summary>
+    protected void CompleteTrade()
+    {
+        Traded = true;
+        Close().Forget();
     }
 }

@@ -23,7 +23,7 @@ public abstract class EvolvingThumbnail : FramedThumbnail
     protected void SetFrameAndStars(Rarity rarity, bool socket)
     {
         SetFrame(rarity, socket);
-        var sprite = RaritySprite("star", rarity);
+        var sprite = RaritySprite(StarSpriteNameTable, rarity);
         evolutionStars.ForEach(star => star.sprite = sprite);
     }
 

@@ -7,6 +7,11 @@ namespace Orbelin.Client.Module.UI;
 /// <summary>A content whose frame and ground tell its rarity.</summary>
 public abstract class FramedThumbnail : ThumbnailContent
 {
+    protected static readonly IReadOnlyDictionary<Rarity, string> FrameSpriteNameTable = RarityNames("frame");
+    protected static readonly IReadOnlyDictionary<Rarity, string> ElementFrameSpriteNameTable =
+        RarityNames("frame_element");
+    protected static readonly IReadOnlyDictionary<Rarity, string> StarSpriteNameTable = RarityNames("star");
+
     private UIImage backImage = null!;
     private UIImage frameImage = null!;
     private SpriteAtlasCache? thumbnailSpriteCache;
@@ -15,13 +20,28 @@ public abstract class FramedThumbnail : ThumbnailContent
     protected void SetFrame(Rarity rarity, bool socket = false)
     {
         Show(backImage, RaritySprite("back", rarity));
-        Show(frameImage, RaritySprite(socket ? "frame_element" : "frame", rarity));
+        Show(frameImage, RaritySprite(socket ? ElementFrameSpriteNameTable : FrameSpriteNameTable, rarity));
     }
 
-    protected Sprite? RaritySprite(string family, Rarity rarity)
+    /// <summary>The sprite that the table names for the rarity; none for a rarity that it names none.</summary>
+    protected Sprite? RaritySprite(IReadOnlyDictionary<Rarity, string> table, Rarity rarity) =>
+        table.GetValueOrDefault(rarity, "") is { Length: > 0 } name ? ThumbnailSprite(name) : null;
+
+    private static Dictionary<Rarity, string> RarityNames(string family) => new()
+    {
+        [Rarity.None] = "",
+        [Rarity.Common] = $"{family}_1",
+        [Rarity.Rare] = $"{family}_2",
+        [Rarity.Epic] = $"{family}_3",
+        [Rarity.Legendary] = $"{family}_4",
+    };
+
+    private Sprite? RaritySprite(string family, Rarity rarity) => ThumbnailSprite($"{family}_{(int)rarity}");
+
+    private Sprite? ThumbnailSprite(string name)
     {
         thumbnailSpriteCache ??= new SpriteAtlasCache(SkinArt.Thumbnails, ThumbnailAtlasCacheName);
-        return thumbnailSpriteCache.GetSprite($"{family}_{(int)rarity}");
+        return thumbnailSpriteCache.GetSprite(name);
     }
 
     /// <summary>The tree of a framed picture, with whatever lies on the frame.</summary>
