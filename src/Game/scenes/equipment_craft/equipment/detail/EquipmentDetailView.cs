@@ -57,7 +57,8 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         statusView.Initialize();
         lockView.Initialize();
         ViewModel.OnUpgradeEquipmentAsObservable().Subscribe(id => OnUpgradeEquipment(id).Forget(this)).AddTo(this);
-        Equipments.OnEvolutionEquipmentAsObservable().Subscribe(id => OnEvolutionEquipment(id).Forget(this)).AddTo(this);
+        Equipments.OnEvolutionEquipmentAsObservable()
+            .Subscribe(id => OnEvolutionEquipment(id).Forget(this)).AddTo(this);
         UserStorageModel.Instance.OnUpdateAsObservable()
             .Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => SetupUpgrade().Forget(this)).AddTo(this);
         equipButton.OnClick(OnEquipButtonClick);
@@ -121,7 +122,8 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         evolutionGauge.Set(equipment.EvolutionExp, equipment.EvolutionExp + missing);
     }
 
-    private void SetupUpgradeButton(UserEquipmentData equipment) => upgradeButton.Owner.SetActive(CanUpgrade(equipment));
+    private void SetupUpgradeButton(UserEquipmentData equipment) =>
+        upgradeButton.Owner.SetActive(CanUpgrade(equipment));
 
     // The evolution button sits in the progress row, so both go together.
     private void SetupEvolutionButton(UserEquipmentData equipment) =>

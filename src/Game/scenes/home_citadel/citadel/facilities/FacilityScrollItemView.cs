@@ -93,7 +93,8 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
         TextData.Citadel.UpgradeResultDialog_BuildTitle,
         TextData.Citadel.UpgradeResultDialog_BuildMessage);
 
-    private static Task OpenResultDialog(uint facilityId, Sprite? icon, TextData.Citadel title, TextData.Citadel message)
+    private static Task OpenResultDialog(
+        uint facilityId, Sprite? icon, TextData.Citadel title, TextData.Citadel message)
     {
         var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)?.Name);
         return CelebrationDialog.Tell(
