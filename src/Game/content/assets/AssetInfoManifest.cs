@@ -9,7 +9,9 @@ public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<Ass
     public const string UndefinedAssetGroup = "(undefined)";
 
     private AssetInfo[] assetInfos = FirstOfEachPath(infos);
-    private Indexes? cache;
+    private ILookup<string?, AssetInfo> assetInfoByGroup = Enumerable.Empty<AssetInfo>().ToLookup(info => info.Group);
+    private Dictionary<string, AssetInfo> assetInfoByResourcesPath = [];
+    private bool hasCache;
 
     public static string AssetBundleName => Path.GetFileNameWithoutExtension(ManifestFileName).ToLowerInvariant();
 
@@ -43,31 +45,28 @@ public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<Ass
     public IEnumerable<AssetInfo> GetAssetInfos(string? group = null)
     {
         BuildCache();
-        return group.IsNullOrEmpty() ? assetInfos : cache!.AssetInfoByGroup[group];
+        return group.IsNullOrEmpty() ? assetInfos : assetInfoByGroup[group];
     }
 
     public AssetInfo? GetAssetInfo(string resourcePath)
     {
         BuildCache();
-        return cache!.AssetInfoByResourcesPath.GetValueOrDefault(resourcePath);
+        return assetInfoByResourcesPath.GetValueOrDefault(resourcePath);
     }
 
     public void BuildCache(bool force = false)
     {
-        if (force || cache is null)
+        if (force || !hasCache)
         {
-            cache = new Indexes(
-                assetInfos.ToLookup(info => info.Group),
-                assetInfos.Where(info => info.ResourcePath != null).ToDictionary(info => info.ResourcePath!));
+            assetInfoByGroup = assetInfos.ToLookup(info => info.Group);
+            assetInfoByResourcesPath = assetInfos.Where(info => !info.ResourcePath.IsNullOrEmpty())
+                .ToDictionary(info => info.ResourcePath!);
+            hasCache = true;
         }
     }
 
-    public void Clear() => (VersionHash, assetInfos, cache) = (null, [], null);
+    public void Clear() => (VersionHash, assetInfos, hasCache) = (null, [], false);
 
     private static AssetInfo[] FirstOfEachPath(IEnumerable<AssetInfo> infos) =>
         [.. infos.DistinctBy(info => info.ResourcePath)];
-
-    private sealed record Indexes(
-        ILookup<string?, AssetInfo> AssetInfoByGroup,
-        Dictionary<string, AssetInfo> AssetInfoByResourcesPath);
 }

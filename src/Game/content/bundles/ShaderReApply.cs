@@ -5,7 +5,8 @@ public sealed class ShaderReApply : Component
 {
     protected override void OnStart()
     {
-        foreach (var renderer in GetComponentsInChildren<Renderer>())
+        var renderers = GetComponentsInChildren<Renderer>();
+        foreach (var renderer in renderers)
         {
             if (renderer.Material is { } material && Shader.Find(material.Shader.Name) is { } shader)
             {

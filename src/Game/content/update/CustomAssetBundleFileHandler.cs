@@ -19,9 +19,10 @@ public sealed class CustomAssetBundleFileHandler : IAssetBundleFileHandler
             (new Vector<byte>(bytes, index) ^ new Vector<byte>(pattern, index % pattern.Length)).CopyTo(bytes, index);
         }
 
+        var seedLength = Seed.Length;
         for (; index < bytes.Length; index++)
         {
-            bytes[index] ^= Seed[index % Seed.Length];
+            bytes[index] ^= Seed[index % seedLength];
         }
 
         return bytes;

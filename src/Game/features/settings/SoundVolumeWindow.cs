@@ -23,8 +23,8 @@ public sealed partial class SoundVolumeWindow : WindowBase
         seVolumeTestButton.OnClick(SeVolumeTest);
         closeButton.OnClick(() => Close());
         Watch(masterVolumeSlider, UpdateMasterVolume);
-        Watch(bgmVolumeSlider, volume => UpdateSoundVolume(SoundType.Bgm, volume));
-        Watch(seVolumeSlider, volume => UpdateSoundVolume(SoundType.Se, volume));
+        Watch(bgmVolumeSlider, UpdateBgmVolume);
+        Watch(seVolumeSlider, UpdateSeVolume);
     }
 
     protected override Task Prepare()
@@ -58,6 +58,10 @@ public sealed partial class SoundVolumeWindow : WindowBase
         SoundManagement.Instance.Volume = volume;
         UpdatePlayingSounds();
     }
+
+    private static void UpdateBgmVolume(float volume) => UpdateSoundVolume(SoundType.Bgm, volume);
+
+    private static void UpdateSeVolume(float volume) => UpdateSoundVolume(SoundType.Se, volume);
 
     private static void UpdateSoundVolume(SoundType type, float volume)
     {

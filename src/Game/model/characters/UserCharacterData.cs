@@ -12,6 +12,9 @@ public sealed class UserCharacterData : CharacterData
 {
     private const uint FirstSkillLevel = 1;
 
+    private ulong totalExp;
+    private ulong nextLevelExp;
+
     private UserCharacterData(ulong uniqueId, uint characterId, Rarity rarity, ushort evolution)
         : base(characterId)
     {
@@ -22,10 +25,10 @@ public sealed class UserCharacterData : CharacterData
 
     public ulong UniqueId { get; }
 
-    public ulong TotalExp { get; private set; }
+    public ulong TotalExp => totalExp;
 
     /// <summary>What is missing to the total of the next level; 0 at the highest one.</summary>
-    public ulong NextLevelExp { get; private set; }
+    public ulong NextLevelExp => nextLevelExp;
 
     /// <summary>Gathered toward the next stage.</summary>
     public ulong EvolutionPoint { get; private set; }
@@ -51,7 +54,7 @@ public sealed class UserCharacterData : CharacterData
     {
         var character = new UserCharacterData(saved.UniqueId, saved.CharacterId, saved.Rarity, saved.Evolution)
         {
-            TotalExp = saved.TotalExp,
+            totalExp = saved.TotalExp,
             EvolutionPoint = saved.EvolutionPoint,
             Skills = [.. (saved.SkillData ?? []).Select(UserCharacterSkillData.FromSaveData)],
         };
@@ -81,7 +84,7 @@ public sealed class UserCharacterData : CharacterData
     public void AddExp(uint exp)
     {
         var oldLevel = Level;
-        TotalExp += exp;
+        totalExp += exp;
         UpdateLevel();
         if (Level > oldLevel)
         {
@@ -124,6 +127,6 @@ public sealed class UserCharacterData : CharacterData
         }
 
         SetLevel(level);
-        NextLevelExp = totals.TryGetValue(level + 1, out var nextTotal) ? nextTotal - TotalExp : 0;
+        nextLevelExp = totals.TryGetValue(level + 1, out var nextTotal) ? nextTotal - TotalExp : 0;
     }
 }

@@ -6,10 +6,12 @@ namespace Orbelin.Client.Data;
 
 public sealed partial class UserEquipmentData
 {
+    private uint totalEvolutionExp;
+
     /// <summary>Gathered toward the next stage.</summary>
     public uint EvolutionExp { get; private set; }
 
-    public uint TotalEvolutionExp { get; private set; }
+    public uint TotalEvolutionExp => totalEvolutionExp;
 
     private EquipmentEvolutionMaster.Record? CurrentStage => EquipmentEvolutionMaster.FindRecord(Rarity, Evolution);
 
@@ -36,7 +38,7 @@ public sealed partial class UserEquipmentData
         }
 
         EvolutionExp = StageGoal is null ? 0 : gathered;
-        TotalEvolutionExp += exp;
+        totalEvolutionExp += exp;
         SaveDataManager.Save();
         return Evolution > oldStage;
     }
@@ -45,7 +47,7 @@ public sealed partial class UserEquipmentData
     public void RefreshEvolutionExp()
     {
         var total = TotalEvolutionExp;
-        (Evolution, EvolutionExp, TotalEvolutionExp) = (0, 0, 0);
+        (Evolution, EvolutionExp, totalEvolutionExp) = (0, 0, 0);
         AddEvolutionExp(total);
         EngineConsole.Info(
             $"[RefreshEvolutionExp]\nEquipment = {EquipmentId}\nTotalEvolutionExp = {total}", LogType.Error);

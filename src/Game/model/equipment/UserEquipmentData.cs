@@ -42,7 +42,7 @@ public sealed partial class UserEquipmentData : EquipmentData
             EquipTargetUniqueId = saved.EquipTargetUniqueId,
             Evolution = saved.Evolution,
             EvolutionExp = saved.EvolutionExp,
-            TotalEvolutionExp = saved.TotalEvolutionExp,
+            totalEvolutionExp = saved.TotalEvolutionExp,
         };
         equipment.SetEquipmentGrade(StatusType.Hp, saved.HpGrade);
         equipment.SetEquipmentGrade(StatusType.Mp, saved.MpGrade);

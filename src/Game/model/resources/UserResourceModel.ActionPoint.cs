@@ -11,12 +11,13 @@ namespace Orbelin.Client.Model;
 public sealed partial class UserResourceModel
 {
     private RecoveryValue? actionPointRecoveryValue;
+    private ulong maxActionPoint;
 
     /// <summary>Grants can take it above <see cref="MaxActionPoint"/>.</summary>
     public ulong ActionPoint => (ulong)Math.Max(0, CounterValue);
 
     /// <summary>As of the last <see cref="UpdateMaxActionPoint"/>.</summary>
-    public ulong MaxActionPoint { get; private set; }
+    public ulong MaxActionPoint => maxActionPoint;
 
     private static DateTime Now => SystemModel.Instance.CurrentUnixTime.UnixTimeToDateTime();
 
@@ -46,7 +47,7 @@ public sealed partial class UserResourceModel
 
         if (MaxActionPoint != max)
         {
-            MaxActionPoint = max;
+            maxActionPoint = max;
             actionPointRecoveryValue?.SetMaxValue(max, Now);
         }
     }

@@ -6,18 +6,20 @@ namespace Orbelin.Client.Data;
 /// <summary>How often the player has done each of the things that attract staff.</summary>
 public sealed class GuildStaffProgressData
 {
-    public List<UnlockProgress> Unlock { get; private init; } = [];
+    private List<UnlockProgress> unlockProgress = [];
+
+    public List<UnlockProgress> Unlock => unlockProgress;
 
     public static GuildStaffProgressData FromSaveData(ProgressSaveData.GuildStaffData saved) => new()
     {
-        Unlock = [.. saved.UnlockProgress.Select(entry => new UnlockProgress(entry.unlockType, entry.count))],
+        unlockProgress = [.. saved.UnlockProgress.Select(entry => new UnlockProgress(entry.unlockType, entry.count))],
     };
 
     public ProgressSaveData.GuildStaffData ToSaveData() =>
-        new() { UnlockProgress = [.. Unlock.Select(counter => counter.ToSaveData())] };
+        new() { UnlockProgress = [.. unlockProgress.Select(counter => counter.ToSaveData())] };
 
     /// <summary>Null for a counter that has never been advanced.</summary>
-    public UnlockProgress? Find(UnlockType type) => Unlock.Find(counter => counter.UnlockType == type);
+    public UnlockProgress? Find(UnlockType type) => unlockProgress.Find(counter => counter.UnlockType == type);
 
     public void Advance(UnlockType type, int amount)
     {
@@ -27,7 +29,7 @@ public sealed class GuildStaffProgressData
         }
         else
         {
-            Unlock.Add(new UnlockProgress(type, amount));
+            unlockProgress.Add(new UnlockProgress(type, amount));
         }
     }
 

@@ -79,7 +79,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         var run = new Run(argument, mode, isSceneBack, token) { Number = startedRuns };
         preLoadCancelSource?.Cancel();
         TransitionTarget = identifier;
-        var keepsPrev = currentSceneArgument?.Cache ?? false;
+        var prevSceneArgument = currentSceneArgument;
         currentSceneArgument = argument;
         var current = currentScene;
         if (!registerHistory && history.Count > 0)
@@ -102,7 +102,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         run.Times.Begin(Measure.Prepare);
         await PrepareScene(target, () => run.CancellableStep(sceneObject.Prepare));
         run.Times.Finish(Measure.Prepare);
-        if (prev != target && !keepsPrev)
+        if (prev != target && prevSceneArgument?.Cache is not true)
         {
             await run.CancellableStep(() => UnloadScene(prev));
         }
@@ -190,7 +190,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
 
         run.Token.ThrowIfCancellationRequested();
-        SceneLoader.ActiveScene = target.GetScene();
+        SetSceneActive(target.GetScene());
         await sceneObject.SetArgument(run.Argument);
         currentScene = target;
         sceneObject.SetSceneBack(run.IsSceneBack);
@@ -198,6 +198,14 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         await Frame.Next(run.Token);
         run.Times.Finish(Measure.Load);
         return target;
+    }
+
+    private static void SetSceneActive(SceneHandle? scene)
+    {
+        if (scene is { IsValid: true })
+        {
+            SceneLoader.ActiveScene = scene;
+        }
     }
 
     private async Task<SceneInstance<TScenes>?> FindOrLoad(Run run, TScenes identifier)

@@ -24,9 +24,10 @@ public class StatusDown : PassiveSkill
 
     public override bool Execute() => StatusDownDeBuff();
 
-    protected bool StatusDownDeBuff(BattleUnit[]? targets = null)
+    /// <param name="targetInfos">Whom a caller has chosen; by default the opponents that the rule picks.</param>
+    protected bool StatusDownDeBuff(BattleUnit[]? targetInfos = null)
     {
-        targets ??= ChooseDeBuffTargets(StatusType, TargetNum);
+        var targets = targetInfos ?? ChooseDeBuffTargets(StatusType, TargetNum);
         Announce();
         DeBuff(targets, StatusType, DownValue, Time);
         return targets.Length > 0;

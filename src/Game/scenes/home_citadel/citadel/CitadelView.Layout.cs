@@ -25,12 +25,12 @@ public sealed partial class CitadelView
                     Skin.Note(TextData.Citadel.CranName_Label),
                     cranNameText = Skin.Heading().OneLine().Verbatim())
                 .Spaced(Gap.None).Share(),
-            CranNameEditButton = Skin.IconButton(Glyph.Edit).With(new FocusTarget())))
+            cranNameEditButton = Skin.IconButton(Glyph.Edit).With(new FocusTarget())))
         .Padded(Gap.Wide, Gap.Medium).Flexible(height: 0);
 
     private EngineObject TabButtons() => Skin.Tabs(
         characterTab = Skin.Tab(TextData.Citadel.TabCharacter, Glyph.Party),
-        FacilityTab = Skin.Tab(TextData.Citadel.TabFacility, Glyph.Citadel).With(new FocusTarget()),
-        GuildStaffTab = Skin.Tab(TextData.Citadel.TabGuildStaff, Glyph.Bell).With(new FocusTarget())
+        facilityTab = Skin.Tab(TextData.Citadel.TabFacility, Glyph.Citadel).With(new FocusTarget()),
+        guildStaffTab = Skin.Tab(TextData.Citadel.TabGuildStaff, Glyph.Bell).With(new FocusTarget())
             .Containing(guildStaffBadge = Skin.Badge()));
 }

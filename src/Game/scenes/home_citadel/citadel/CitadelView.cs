@@ -16,26 +16,29 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
     private GuildStaffView guildStaffView = null!;
     private EngineObject guildStaffBadge = null!;
     private UIText cranNameText = null!;
+    private UIButton facilityTab = null!;
+    private UIButton guildStaffTab = null!;
+    private UIButton cranNameEditButton = null!;
 
     /// <summary>It carries a focus target, as do the next two.</summary>
-    public UIButton FacilityTab { get; private set; } = null!;
+    public UIButton FacilityTab => facilityTab;
 
-    public UIButton GuildStaffTab { get; private set; } = null!;
+    public UIButton GuildStaffTab => guildStaffTab;
 
-    public UIButton CranNameEditButton { get; private set; } = null!;
+    public UIButton CranNameEditButton => cranNameEditButton;
 
     public NaviCharacterController NaviCharacterController { get; private set; } = null!;
 
     private (TabType Tab, UIButton Button, TabContentView Content)[] Tabs =>
     [
         (TabType.Character, characterTab, characterView),
-        (TabType.Facility, FacilityTab, facilityView),
-        (TabType.GuildStaff, GuildStaffTab, guildStaffView),
+        (TabType.Facility, facilityTab, facilityView),
+        (TabType.GuildStaff, guildStaffTab, guildStaffView),
     ];
 
     public Task Initialize()
     {
-        CranNameEditButton.OnClick(CranNameEdit);
+        cranNameEditButton.OnClick(CranNameEdit);
         foreach (var (tab, button, _) in Tabs)
         {
             button.OnClick(() => SetTab(tab, setup: false));

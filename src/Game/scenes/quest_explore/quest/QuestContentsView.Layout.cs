@@ -12,7 +12,7 @@ public sealed partial class QuestContentsView
                 view.tabArena = Skin.Tab(TextData.Quest.QuestType_Arena)))
             .OnListSide(),
         Skin.Pages(
-                view.NormalQuestTabContentView = NormalQuestTabContentView.Template.Create(),
+                view.normalQuestTabContentView = NormalQuestTabContentView.Template.Create(),
                 view.challengeQuestTabContentView = ChallengeQuestTabContentView.Template.Create(),
                 view.towerTabContentView = new TowerTabContentView(),
                 view.arenaTabContentView = new ArenaTabContentView())

@@ -14,15 +14,16 @@ public sealed partial class QuestContentsView : ViewBase<QuestViewModel>
     private UIButton tabArena = null!;
     private UIButton tabChallenge = null!;
     private UIButton tabTower = null!;
+    private NormalQuestTabContentView normalQuestTabContentView = null!;
     private ChallengeQuestTabContentView challengeQuestTabContentView = null!;
     private TowerTabContentView towerTabContentView = null!;
     private ArenaTabContentView arenaTabContentView = null!;
 
-    public NormalQuestTabContentView NormalQuestTabContentView { get; private set; } = null!;
+    public NormalQuestTabContentView NormalQuestTabContentView => normalQuestTabContentView;
 
     private Page[] Pages =>
     [
-        new(QuestTab.Normal, tabNormal, NormalQuestTabContentView),
+        new(QuestTab.Normal, tabNormal, normalQuestTabContentView),
         new(QuestTab.Challenge, tabChallenge, challengeQuestTabContentView),
         new(QuestTab.Tower, tabTower, towerTabContentView),
         new(QuestTab.Arena, tabArena, arenaTabContentView),

@@ -6,5 +6,5 @@ public sealed partial class QuestView
 {
     public static readonly Template<QuestView> Template = new(view => Skin.Stack(
         (view.NaviCharacterController = NaviCharacterController.Template.Create()).OnDetailSide(),
-        (view.ContentsView = QuestContentsView.Template.Create()).Stretched()));
+        (view.contentsView = QuestContentsView.Template.Create()).Stretched()));
 }

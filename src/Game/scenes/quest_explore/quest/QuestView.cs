@@ -6,20 +6,22 @@ namespace Orbelin.Client.Scene.Quest;
 
 public sealed partial class QuestView : ViewBase<QuestViewModel>
 {
-    public QuestContentsView ContentsView { get; private set; } = null!;
+    private QuestContentsView contentsView = null!;
+
+    public QuestContentsView ContentsView => contentsView;
 
     public NaviCharacterController NaviCharacterController { get; private set; } = null!;
 
-    public void Initialize() => ContentsView.Initialize();
+    public void Initialize() => contentsView.Initialize();
 
     public async Task Prepare()
     {
         NaviCharacterController.Setup(TalkCategory.Quest);
         NaviCharacterController.Owner.SetActive(true);
         await NaviCharacterController.Load();
-        await ContentsView.Prepare();
+        await contentsView.Prepare();
         NaviCharacterController.Talk();
     }
 
-    public void OnTransition() => ContentsView.OnTransition();
+    public void OnTransition() => contentsView.OnTransition();
 }

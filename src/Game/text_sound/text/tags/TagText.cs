@@ -8,6 +8,7 @@ public partial class TagText
     private const int Whole = -1;
 
     private string? origin;
+    private Info[] parsedInfos = [];
 
     public enum ContentType
     {
@@ -19,7 +20,7 @@ public partial class TagText
     /// <summary>One more than the visible characters: the length that also gives the tags after the last.</summary>
     public int Length { get; private set; }
 
-    protected Info[] ParsedInfos { get; private set; } = [];
+    protected Info[] ParsedInfos => parsedInfos;
 
     public static Info[] Parse(string text) =>
         [.. TagPattern().Split(text).Where(piece => piece.Length > 0).Select(ParsePiece)];
@@ -27,8 +28,8 @@ public partial class TagText
     public virtual void SetText(string? text)
     {
         origin = text;
-        ParsedInfos = Parse(text ?? "");
-        Length = ParsedInfos.Where(info => info.Type == ContentType.Text).Sum(info => info.Text.Length) + 1;
+        parsedInfos = Parse(text ?? "");
+        Length = parsedInfos.Where(info => info.Type == ContentType.Text).Sum(info => info.Text.Length) + 1;
     }
 
     /// <summary>The first <paramref name="length"/> visible characters with their tags; -1 gives everything.</summary>
@@ -68,7 +69,7 @@ public partial class TagText
         var result = new List<Info>();
         var openTags = new List<string?>();
         var remaining = limit;
-        foreach (var info in ParsedInfos)
+        foreach (var info in parsedInfos)
         {
             var piece = info;
             switch (info.Type)

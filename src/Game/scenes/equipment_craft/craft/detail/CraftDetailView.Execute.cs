@@ -30,8 +30,12 @@ public sealed partial class CraftDetailView
             await Task.WhenAll(SetDetail(craftId), craftAnimation.Play());
         }
 
-        await (userEquipmentId is { } id ? OpenCraftEquipmentResultDialog(id) : OpenCraftItemResultDialog(craftId));
+        await OpenCraftResultDialog(craftId, userEquipmentId);
     }
+
+    private Task OpenCraftResultDialog(uint craftId, ulong? userEquipmentId) => userEquipmentId is { } id
+        ? OpenCraftEquipmentResultDialog(id)
+        : OpenCraftItemResultDialog(craftId);
 
     private static Task OpenCraftEquipmentResultDialog(ulong userEquipmentId)
     {

@@ -40,11 +40,16 @@ public sealed class CraftStatusView : ViewBase<CraftViewModel>
     {
         foreach (var record in EquipmentStatusMaster.GetRecordsByEquipmentId(equipmentId))
         {
-            var row = statusItemPool.Get(this);
             var max = CalcStatus.GetEquipmentMaxStatus(equipmentId, record.Status);
-            row.SetContents(record.Status, record.BaseStatus, max);
-            row.Owner.SetActive(true);
-            statusItemViews.Add(row);
+            SetStatusItem(record.Status, record.BaseStatus, max);
         }
+    }
+
+    private void SetStatusItem(StatusConstants.StatusType status, int baseValue, int maxValue)
+    {
+        var row = statusItemPool.Get(this);
+        row.SetContents(status, baseValue, maxValue);
+        statusItemViews.Add(row);
+        row.Owner.SetActive(true);
     }
 }

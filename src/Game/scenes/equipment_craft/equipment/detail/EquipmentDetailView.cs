@@ -56,8 +56,9 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     {
         statusView.Initialize();
         lockView.Initialize();
-        ViewModel.OnUpgradeEquipmentAsObservable().Merge(Equipments.OnEvolutionEquipmentAsObservable())
-            .Where(id => id == userEquipmentId).Subscribe(id => SetupContents(id).Forget(this)).AddTo(this);
+        ViewModel.OnUpgradeEquipmentAsObservable().Subscribe(id => OnUpgradeEquipment(id).Forget(this)).AddTo(this);
+        Equipments.OnEvolutionEquipmentAsObservable()
+            .Subscribe(id => OnEvolutionEquipment(id).Forget(this)).AddTo(this);
         UserStorageModel.Instance.OnUpdateAsObservable()
             .Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => SetupUpgrade().Forget(this)).AddTo(this);
         equipButton.OnClick(OnEquipButtonClick);
@@ -77,6 +78,13 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         !equipment.IsMaxGrade()
         && EquipmentUpgradeMaterialMaster.GetRecordsByEquipmentId(equipment.EquipmentId).Count > 0;
 
+    // A full refill, also for the piece already shown: its grade or stage has moved.
+    private Task OnUpgradeEquipment(ulong uniqueId) =>
+        uniqueId == userEquipmentId ? SetupContents(uniqueId) : Task.CompletedTask;
+
+    private Task OnEvolutionEquipment(ulong uniqueId) =>
+        uniqueId == userEquipmentId ? SetupContents(uniqueId) : Task.CompletedTask;
+
     private async Task SetupContents(ulong uniqueId)
     {
         var viewModel = ViewModel;
@@ -87,7 +95,8 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
             var equipment = Shown!;
             SetupFacts(equipment);
             SetupEvolution(equipment);
-            upgradeButton.Owner.SetActive(CanUpgrade(equipment));
+            SetupUpgradeButton(equipment);
+            SetupEvolutionButton(equipment);
             lockView.Set(uniqueId);
             await Task.WhenAll(thumbnail.SetEquipment(equipment, detail: true), SetEquipCharacter(), SetupUpgrade());
         }
@@ -111,8 +120,14 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     {
         var missing = equipment.GetRequireEvolutionExp();
         evolutionGauge.Set(equipment.EvolutionExp, equipment.EvolutionExp + missing);
-        evolutionProgressRoot.SetActive(!Equipments.IsEvolutionMax(equipment.UniqueId));
     }
+
+    private void SetupUpgradeButton(UserEquipmentData equipment) =>
+        upgradeButton.Owner.SetActive(CanUpgrade(equipment));
+
+    // The evolution button sits in the progress row, so both go together.
+    private void SetupEvolutionButton(UserEquipmentData equipment) =>
+        evolutionProgressRoot.SetActive(!Equipments.IsEvolutionMax(equipment.UniqueId));
 
     private async Task SetEquipCharacter()
     {

@@ -44,8 +44,10 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
         windowViewModel.OnRequestEquipAsObservable()
             .Subscribe(id => OpenEquipConfirmWindow(id).Forget(this)).AddTo(this);
         windowViewModel.OnEquipedChangeAsObservable().Subscribe(_ => onUpdateEquipCallback?.Invoke()).AddTo(this);
-        CloseButton.OnClick(() => Close());
+        CloseButton.OnClick(OnCloseButtonClick);
     }
+
+    private Task OnCloseButtonClick() => Close();
 
     protected override Task Prepare() => equipCharacterGridScrollView.UpdateContents();
 

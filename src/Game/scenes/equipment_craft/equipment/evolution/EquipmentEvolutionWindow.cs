@@ -74,14 +74,18 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         initialized = true;
         windowViewModel.OnSelectionChangedAsObservable().Subscribe(_ => UpdateEvolutionContents()).AddTo(this);
         windowViewModel.OnDetailChangedAsObservable().Subscribe(_ => UpdateDetailContents().Forget(this)).AddTo(this);
-        autoSelectButton.OnClick(windowViewModel.AutoSelect);
-        unSelectButton.OnClick(windowViewModel.ClearSelect);
+        autoSelectButton.OnClick(MaterialAutoSelect);
+        unSelectButton.OnClick(MaterialUnSelect);
         filterButton.OnClick(OpenEquipmentFilterWindow);
         sortButton.OnClick(OpenEquipmentSortWindow);
         evolutionButton.OnClick(OpenConfirmEvolutionDialog);
         closeButton.OnClick(() => Close());
         statusView.Initialize();
     }
+
+    private void MaterialAutoSelect() => windowViewModel.AutoSelect();
+
+    private void MaterialUnSelect() => windowViewModel.ClearSelect();
 
     private void UpdateEvolutionContents()
     {

@@ -29,7 +29,7 @@ public sealed partial class EvolutionMaterialListItemView
         windowViewModel = this.GetViewModel()!;
         windowViewModel.OnDetailChangedAsObservable().Subscribe(_ => UpdateDetailSelection()).AddTo(this);
         windowViewModel.OnSelectionChangedAsObservable().Subscribe(_ => UpdateSelection()).AddTo(this);
-        button.OnClick(() => windowViewModel.SetDetailEquipment(Copy));
+        button.OnClick(OnButtonClick);
         selectionToggle.OnChangeAsObservable().Subscribe(OnToggleChange).AddTo(this);
         return Task.CompletedTask;
     }
@@ -51,8 +51,13 @@ public sealed partial class EvolutionMaterialListItemView
     private void UpdateSelection()
     {
         selectionToggle.isOn = IsSelected;
-        selectionToggle.Toggle.Interactable = IsSelected || windowViewModel.CanSelect();
+        SetupToggleButton();
     }
+
+    // Once the requirement is met no further copy can be added, while the picked ones can still be taken back.
+    private void SetupToggleButton() => selectionToggle.Toggle.Interactable = IsSelected || windowViewModel.CanSelect();
+
+    private void OnButtonClick() => windowViewModel.SetDetailEquipment(Copy);
 
     private void UpdateDetailSelection() =>
         selectionObject.SetActive(Copy is { } copy && copy == windowViewModel.DetailEquipment);

@@ -78,11 +78,26 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
         }
 
         SoundPlayer.Se(Sounds.SeIds.citadel_facility_build).Forget();
-        var (title, message) = wasBuilt
-            ? (TextData.Citadel.UpgradeResultDialog_UpgradeTitle, TextData.Citadel.UpgradeResultDialog_UpgradeMessage)
-            : (TextData.Citadel.UpgradeResultDialog_BuildTitle, TextData.Citadel.UpgradeResultDialog_BuildMessage);
+        await (wasBuilt ? OpenUpgradeResultDialog(facilityId, icon) : OpenBuildResultDialog(facilityId, icon));
+    }
+
+    private static Task OpenUpgradeResultDialog(uint facilityId, Sprite? icon) => OpenResultDialog(
+        facilityId,
+        icon,
+        TextData.Citadel.UpgradeResultDialog_UpgradeTitle,
+        TextData.Citadel.UpgradeResultDialog_UpgradeMessage);
+
+    private static Task OpenBuildResultDialog(uint facilityId, Sprite? icon) => OpenResultDialog(
+        facilityId,
+        icon,
+        TextData.Citadel.UpgradeResultDialog_BuildTitle,
+        TextData.Citadel.UpgradeResultDialog_BuildMessage);
+
+    private static Task OpenResultDialog(
+        uint facilityId, Sprite? icon, TextData.Citadel title, TextData.Citadel message)
+    {
         var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)?.Name);
-        await CelebrationDialog.Tell(
+        return CelebrationDialog.Tell(
             TextData.Get(title), TextData.Format(message, name), Skin.Picture(icon), Sounds.Se.None);
     }
 }

@@ -16,7 +16,7 @@ public abstract partial class AdOfferWindow(
     private UIButton adsButton = null!;
     private UIButton closeButton = null!;
     private UIText adsNoticeText = null!;
-    private uint? adsId;
+    private AdSenseMaster.Record? adsRecord;
     private bool initialized;
 
     protected bool IsRewarded { get; private set; }
@@ -40,7 +40,7 @@ public abstract partial class AdOfferWindow(
 
         initialized = true;
         UserAdSenseModel.Instance.OnRequestPlayAdSenseAsObservable()
-            .Where(request => request.adsId == adsId && EngineUtility.IsActiveInHierarchy(this))
+            .Where(request => request.adsId == adsRecord?.Id && EngineUtility.IsActiveInHierarchy(this))
             .Subscribe(request => OnRequestAds(request).Forget(this))
             .AddTo(this);
         adsButton.OnClick(DisplayAdSense);
@@ -49,8 +49,8 @@ public abstract partial class AdOfferWindow(
 
     private void UpdateContents()
     {
-        adsId = AdSenseMaster.GetAllRecords().FirstOrDefault(offer => offer.Category == category)?.Id;
-        var isOffered = adsId is { } id
+        adsRecord = AdSenseMaster.GetAllRecords().FirstOrDefault(offer => offer.Category == category);
+        var isOffered = adsRecord?.Id is { } id
             && SystemModel.Instance.IsAdSenseEnable
             && !UserAdSenseModel.Instance.IsAdSenseLimit(id);
         adsButton.Owner.SetActive(isOffered);
@@ -59,7 +59,7 @@ public abstract partial class AdOfferWindow(
 
     private async Task DisplayAdSense()
     {
-        if (adsId is { } id && await OpenAdsDisplayConfirmDialog())
+        if (adsRecord?.Id is { } id && await OpenAdsDisplayConfirmDialog())
         {
             await UserAdSenseModel.Instance.RequestPlayAdSense(id);
             await Close();

@@ -23,10 +23,10 @@ public abstract partial class QuestDetailPanelBaseView
                         Skin.Icon(Glyph.ActionPoint),
                         actionPointText = Figure())),
                 Skin.Row(
-                    DropDetailButton = Skin.Button(key: TextData.Quest.DropInfoButton, glyph: Glyph.Search).Compact(),
+                    dropDetailButton = Skin.Button(key: TextData.Quest.DropInfoButton, glyph: Glyph.Search).Compact(),
                     action.Compact(),
                     Skin.Spacer(),
-                    StartButton = Skin.Button(ButtonKind.Positive, TextData.Quest.QuestStart).AtLeast(320)),
+                    startButton = Skin.Button(ButtonKind.Positive, TextData.Quest.QuestStart).AtLeast(320)),
                 CloseButton = Skin.CloseButton().Silent())
             .With(animationPlayer = new AnimationPlayer(
                 new AnimationClip(InAnimation).FadeIn(SlideSeconds).X((0, 80), (SlideSeconds, 0, Ease.OutCubic)),

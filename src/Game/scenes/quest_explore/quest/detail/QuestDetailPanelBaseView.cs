@@ -34,14 +34,16 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
 
     // A selection that is still loading gives way when this has moved on.
     private int selectionSerial;
+    private UIButton startButton = null!;
+    private UIButton dropDetailButton = null!;
 
     public abstract QuestTab QuestTab { get; }
 
     public uint QuestId { get; private set; }
 
-    public UIButton StartButton { get; private set; } = null!;
+    public UIButton StartButton => startButton;
 
-    public UIButton DropDetailButton { get; private set; } = null!;
+    public UIButton DropDetailButton => dropDetailButton;
 
     public UIButton CloseButton { get; private set; } = null!;
 
@@ -54,8 +56,8 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
 
         // The pane shows a close button, so the back key closes it too, once no window lies above it.
         CloseButton.GetOrAddComponent<ButtonBackKeyReceiver>();
-        DropDetailButton.OnClick(OnDropDetailButtonClick);
-        StartButton.OnClick(OnStartButtonClick);
+        dropDetailButton.OnClick(OnDropDetailButtonClick);
+        startButton.OnClick(OnStartButtonClick);
         boardSpriteCache = new Cache<Sprite>($"{GetType().Namespace}-QuestDetailPanel-boardSpriteCache").AddTo(this);
     }
 
@@ -63,7 +65,7 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     {
         Dismiss();
         CloseButton.Owner.SetActive(true);
-        DropDetailButton.Owner.SetActive(true);
+        dropDetailButton.Owner.SetActive(true);
         return Task.CompletedTask;
     }
 

@@ -54,9 +54,10 @@ public sealed partial class SkipTicketWindow : WindowBase
             skipTicketNum,
         ];
 
+        var maxSkipCount = limits.Min()!.Value;
         SkipCount = 0;
         SayWhatIsSkipped(dungeon.FloorType);
-        amountSelector.Set(0, min: 0, max: (int)limits.Min()!);
+        amountSelector.Set(0, min: 0, max: (int)maxSkipCount);
         ticketNameText.text = ContentType.Ticket.GetName(SkipTicketId);
         OnUpdateAmountValue(0);
         (await ticketThumbnail.SetItem(SkipTicketId)).SetDetail(false);

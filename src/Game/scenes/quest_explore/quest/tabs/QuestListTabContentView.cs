@@ -8,9 +8,11 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
     where TList : QuestScrollView, new()
     where TPanel : QuestDetailPanelBaseView, new()
 {
+    private TPanel detailPanelView = null!;
+
     public TList ScrollView { get; private set; } = null!;
 
-    public TPanel DetailPanelView { get; private set; } = null!;
+    public TPanel DetailPanelView => detailPanelView;
 
     public override void OnEnter() => ScrollView.PlayEnterAnimation().Forget(this);
 
@@ -25,7 +27,7 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
 
     public override async Task Prepare()
     {
-        ScrollView.SetContents(ViewModel.GetOpenQuestIds(DetailPanelView.QuestTab).Select(CreateInfo));
+        SetupScrollList();
         ScrollToLastChallengeQuest();
         ScrollView.PrepareEnterAnimation();
         await Task.WhenAll(DetailPanelView.Prepare(), ScrollView.LoadBoards());
@@ -48,7 +50,10 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
 
     protected EngineObject Build(Template<TList> list, Template<TPanel> panel) => Skin.Stack(
         (ScrollView = list.Create()).UnderTabs(),
-        Skin.Stack((DetailPanelView = panel.Create()).Stretched()).OnDetailSide());
+        Skin.Stack((detailPanelView = panel.Create()).Stretched()).OnDetailSide());
+
+    private void SetupScrollList() =>
+        ScrollView.SetContents(ViewModel.GetOpenQuestIds(detailPanelView.QuestTab).Select(CreateInfo));
 
     private void ScrollToLastChallengeQuest()
     {
