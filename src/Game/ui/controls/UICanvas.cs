@@ -7,9 +7,21 @@ public abstract class UICanvas : UIComponent<Canvas>
 
     public Canvas Canvas => component;
 
-    public bool CanvasCameraModify { get; set; } = true;
+    private bool modifyCanvasCamera = true;
 
-    public bool CanvasScalerModify { get; set; } = true;
+    public bool CanvasCameraModify
+    {
+        get => modifyCanvasCamera;
+        set => modifyCanvasCamera = value;
+    }
+
+    private bool modifyCanvasScaler = true;
+
+    public bool CanvasScalerModify
+    {
+        get => modifyCanvasScaler;
+        set => modifyCanvasScaler = value;
+    }
 
     public abstract Vector2 ReferenceResolution { get; }
 

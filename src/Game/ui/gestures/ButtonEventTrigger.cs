@@ -12,7 +12,8 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
     private Subject<Unit>? onLongPress;
     private float longPressDuration = DefaultLongPressDuration;
     private double? pressTime;
-    private bool isLongPress;
+    // Held, and not yet a long press.
+    private bool isPress;
 
     private bool IsUsable => GetComponent<Button>() is { Enabled: true, IsInteractable: true };
 
@@ -34,7 +35,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
     {
         if (pointer.PointerId < 1 && IsUsable)
         {
-            (pressTime, isLongPress) = (Time.Realtime, false);
+            (pressTime, isPress) = (Time.Realtime, true);
             onPress.OnNext(Unit.Default);
         }
     }
@@ -48,7 +49,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         else if (pointer.PointerId < 1 && pressTime is { } since)
         {
             pressTime = null;
-            (isLongPress ? onLongPressRelease : onRelease).OnNext((float)(Time.Realtime - since));
+            (isPress ? onRelease : onLongPressRelease).OnNext((float)(Time.Realtime - since));
         }
     }
 
@@ -65,9 +66,9 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         {
             PressCancel();
         }
-        else if (onLongPress != null && !isLongPress && Time.Realtime >= since + longPressDuration)
+        else if (onLongPress != null && isPress && Time.Realtime >= since + longPressDuration)
         {
-            isLongPress = true;
+            isPress = false;
             onLongPress.OnNext(Unit.Default);
         }
     }

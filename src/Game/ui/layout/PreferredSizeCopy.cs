@@ -9,7 +9,13 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
 
     public PreferredSizeCopy() => LayoutPriority = 2;
 
-    public RectTransform? CopySource { get; set; }
+    private RectTransform? copySource;
+
+    public RectTransform? CopySource
+    {
+        get => copySource;
+        set => copySource = value;
+    }
 
     public LayoutInfo Horizontal { get; init; } = new();
 

@@ -9,6 +9,31 @@ namespace Modules.UI;
 /// </summary>
 public abstract partial class VirtualScroll<T> : Component
 {
+    // Where the content sits for each fit but the centred one, which depends on the direction.
+    private static readonly Dictionary<ContentFit, Vector2> AnchorMinTable = new()
+    {
+        [ContentFit.Top] = Anchor.TopLeft,
+        [ContentFit.Bottom] = Anchor.BottomLeft,
+        [ContentFit.Left] = Anchor.BottomLeft,
+        [ContentFit.Right] = Anchor.BottomRight,
+    };
+
+    private static readonly Dictionary<ContentFit, Vector2> AnchorMaxTable = new()
+    {
+        [ContentFit.Top] = Anchor.TopRight,
+        [ContentFit.Bottom] = Anchor.BottomRight,
+        [ContentFit.Left] = Anchor.TopLeft,
+        [ContentFit.Right] = Anchor.TopRight,
+    };
+
+    private static readonly Dictionary<ContentFit, Vector2> PivotTable = new()
+    {
+        [ContentFit.Top] = Anchor.Top,
+        [ContentFit.Bottom] = Anchor.Bottom,
+        [ContentFit.Left] = Anchor.Left,
+        [ContentFit.Right] = Anchor.Right,
+    };
+
     private readonly List<VirtualScrollItem<T>> itemList = [];
     private readonly Dictionary<VirtualScrollItem<T>, CancellationTokenSource> updateItemCancellationTokens = [];
     private readonly Subject<Unit> onUpdateContents = new();
@@ -26,29 +51,77 @@ public abstract partial class VirtualScroll<T> : Component
         Done,
     }
 
-    public ScrollType ScrollType { get; set; }
+    private ScrollType scrollType;
+
+    public ScrollType ScrollType
+    {
+        get => scrollType;
+        set => scrollType = value;
+    }
 
     public Direction Direction { get; set; } = Direction.Horizontal;
 
+    private Template itemTemplate = null!;
+
     /// <summary>Its root carries a <see cref="VirtualScrollItem{T}"/> and has the item's size along the axis.</summary>
-    public Template ItemTemplate { get; set; } = null!;
+    public Template ItemTemplate
+    {
+        get => itemTemplate;
+        set => itemTemplate = value;
+    }
 
     public ScrollRect ScrollRect { get; set; } = null!;
 
-    public ContentFit ContentFit { get; set; } = ContentFit.Center;
+    private ContentFit contentFit = ContentFit.Center;
+
+    public ContentFit ContentFit
+    {
+        get => contentFit;
+        set => contentFit = value;
+    }
+
+    private int additionalGeneration = 2;
 
     /// <summary>Spare views beyond those that fit.</summary>
-    public int AdditionalGeneration { get; set; } = 2;
+    public int AdditionalGeneration
+    {
+        get => additionalGeneration;
+        set => additionalGeneration = value;
+    }
 
-    public float EdgeSpacing { get; set; }
+    private float edgeSpacing;
 
-    public float ItemSpacing { get; set; }
+    public float EdgeSpacing
+    {
+        get => edgeSpacing;
+        set => edgeSpacing = value;
+    }
+
+    private float itemSpacing;
+
+    public float ItemSpacing
+    {
+        get => itemSpacing;
+        set => itemSpacing = value;
+    }
+
+    private bool hitBoxEnable = true;
 
     /// <summary>Whether the list can also be dragged by the gaps between its items.</summary>
-    public bool HitBoxEnable { get; set; } = true;
+    public bool HitBoxEnable
+    {
+        get => hitBoxEnable;
+        set => hitBoxEnable = value;
+    }
+
+    private float itemSize = -1;
 
     /// <summary>Along the axis; measured on the first view unless it is given.</summary>
-    public float ItemSize { get; set; } = -1;
+    public float ItemSize
+    {
+        get => itemSize;
+        set => itemSize = value;
+    }
 
     public IReadOnlyList<T> Contents { get; set; } = [];
 

@@ -18,13 +18,37 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     private TouchBlock? touchBlock;
     private CancellationTokenSource? cancelTokenSource;
 
-    public Template<TouchBlock> TouchBlocTemplate { get; set; } = null!;
+    private Template<TouchBlock> touchBlocTemplate = null!;
 
-    public Template<PopupParent> ParentTemplate { get; set; } = null!;
+    public Template<TouchBlock> TouchBlocTemplate
+    {
+        get => touchBlocTemplate;
+        set => touchBlocTemplate = value;
+    }
 
-    public int SceneCanvasOrder { get; set; }
+    private Template<PopupParent> parentTemplate = null!;
 
-    public int GlobalCanvasOrder { get; set; } = 1;
+    public Template<PopupParent> ParentTemplate
+    {
+        get => parentTemplate;
+        set => parentTemplate = value;
+    }
+
+    private int sceneCanvasOrder;
+
+    public int SceneCanvasOrder
+    {
+        get => sceneCanvasOrder;
+        set => sceneCanvasOrder = value;
+    }
+
+    private int globalCanvasOrder = 1;
+
+    public int GlobalCanvasOrder
+    {
+        get => globalCanvasOrder;
+        set => globalCanvasOrder = value;
+    }
 
     /// <summary>A popup that has been destroyed counts as none.</summary>
     public Window? Current

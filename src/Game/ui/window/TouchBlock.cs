@@ -9,10 +9,22 @@ public sealed class TouchBlock : Component
 
     public CanvasGroup CanvasGroup { get; set; } = null!;
 
-    public Button? BlockTouch { get; set; }
+    private Button? blockTouch;
+
+    public Button? BlockTouch
+    {
+        get => blockTouch;
+        set => blockTouch = value;
+    }
+
+    private float fadeAmount = 0.1f;
 
     /// <summary>The change of alpha in each frame of a fade.</summary>
-    public float FadeAmount { get; set; } = 0.1f;
+    public float FadeAmount
+    {
+        get => fadeAmount;
+        set => fadeAmount = value;
+    }
 
     public bool Active => fadeAlpha > 0;
 
