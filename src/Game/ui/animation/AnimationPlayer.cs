@@ -34,7 +34,13 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
 
     public float DefaultSpeed { get; private set; }
 
-    public EndActionType EndActionType { get; set; }
+    private EndActionType endActionType;
+
+    public EndActionType EndActionType
+    {
+        get => endActionType;
+        set => endActionType = value;
+    }
 
     public bool IsInitialized { get; private set; }
 

@@ -12,13 +12,37 @@ public sealed class ColorGradation : MeshModifier
 
     public DIRECTION Direction { get; set; } = DIRECTION.Both;
 
-    public Color ColorTop { get; set; } = Color.White;
+    private Color colorTop = Color.White;
 
-    public Color ColorBottom { get; set; } = Color.Black;
+    public Color ColorTop
+    {
+        get => colorTop;
+        set => colorTop = value;
+    }
 
-    public Color ColorLeft { get; set; } = new(1, 0, 0);
+    private Color colorBottom = Color.Black;
 
-    public Color ColorRight { get; set; } = new(0, 0, 1);
+    public Color ColorBottom
+    {
+        get => colorBottom;
+        set => colorBottom = value;
+    }
+
+    private Color colorLeft = new(1, 0, 0);
+
+    public Color ColorLeft
+    {
+        get => colorLeft;
+        set => colorLeft = value;
+    }
+
+    private Color colorRight = new(0, 0, 1);
+
+    public Color ColorRight
+    {
+        get => colorRight;
+        set => colorRight = value;
+    }
 
     /// <summary>Shows a change of the colours or the direction.</summary>
     public void Refresh() => Graphic?.SetMeshDirty();

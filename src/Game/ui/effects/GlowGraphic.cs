@@ -17,16 +17,23 @@ public sealed class GlowGraphic : Component
         """);
 
     private readonly Material material = new(uiGlowShader);
+    private Color emissionColor = Color.White;
 
-    public GlowGraphic() => EmissionColor = Color.White;
+    public GlowGraphic() => ApplyParameter();
 
     public Color EmissionColor
     {
-        get => material.GetColor(PROPERTY_EMISSION_COLOR);
-        set => material.SetColor(PROPERTY_EMISSION_COLOR, value);
+        get => emissionColor;
+        set
+        {
+            emissionColor = value;
+            ApplyParameter();
+        }
     }
 
     protected override void OnWake() => GetComponent<Graphic>()?.Material = material;
 
     protected override void OnDestroy() => GetComponent<Graphic>()?.Material = null;
+
+    private void ApplyParameter() => material.SetColor(PROPERTY_EMISSION_COLOR, emissionColor);
 }

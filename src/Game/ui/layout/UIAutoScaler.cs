@@ -7,7 +7,13 @@ public sealed class UIAutoScaler : Component
 
     public RectTransform? Target { get; set; }
 
-    public required Vector2 BaseSize { get; init; }
+    private Vector2 baseSize;
+
+    public required Vector2 BaseSize
+    {
+        get => baseSize;
+        init => baseSize = value;
+    }
 
     public void UpdateScale()
     {

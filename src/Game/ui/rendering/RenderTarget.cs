@@ -14,7 +14,13 @@ public sealed class RenderTarget : Component
         set;
     }
 
-    public RenderTexture? RenderTexture { get; private set; }
+    private RenderTexture? renderTexture;
+
+    public RenderTexture? RenderTexture
+    {
+        get => renderTexture;
+        private set => renderTexture = value;
+    }
 
     /// <summary>Keeps the present texture when that has the size already.</summary>
     public RenderTexture CreateRenderTexture(int width, int height)

@@ -8,8 +8,14 @@ public sealed class ShaderSetter : Component
     /// <summary>The shader to take on waking; afterwards, the one that was applied.</summary>
     public string? ShaderName { get; set; }
 
+    private Shader? defaultShader;
+
     /// <summary>What stands in for no shader: unless it is given, the one that the graphic had first.</summary>
-    public Shader? DefaultShader { get; set; }
+    public Shader? DefaultShader
+    {
+        get => defaultShader;
+        set => defaultShader = value;
+    }
 
     private Graphic Target => Driven
         ?? throw new InvalidOperationException($"{this} has neither an image nor a renderer beside it.");

@@ -23,7 +23,13 @@ public sealed class SortingLayerSetter : Component
         }
     }
 
-    public bool ApplyChildObjects { get; set; }
+    private bool applyChildObjects;
+
+    public bool ApplyChildObjects
+    {
+        get => applyChildObjects;
+        set => applyChildObjects = value;
+    }
 
     public void SetSortingLayer()
     {

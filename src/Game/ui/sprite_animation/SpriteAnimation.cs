@@ -20,8 +20,14 @@ public class SpriteAnimation : Component
 
     public SpriteAtlas? SpriteAtlas { get; set; }
 
+    private float updateInterval = 1;
+
     /// <summary>Seconds for each sprite.</summary>
-    public float UpdateInterval { get; set; } = 1;
+    public float UpdateInterval
+    {
+        get => updateInterval;
+        set => updateInterval = value;
+    }
 
     public bool Loop { get; set; }
 

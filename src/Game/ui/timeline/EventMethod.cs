@@ -21,10 +21,22 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
     /// <summary>As <see cref="GetMethodFullName"/> gives it.</summary>
     public string? MethodName { get; set; }
 
-    /// <summary>The arguments that are not objects, as text, in parameter order.</summary>
-    public string[] ValueArguments { get; set; } = [];
+    private string[] argumentValues = [];
 
-    public ArgumentObjects[] ObjectArguments { get; set; } = [];
+    /// <summary>The arguments that are not objects, as text, in parameter order.</summary>
+    public string[] ValueArguments
+    {
+        get => argumentValues;
+        set => argumentValues = value;
+    }
+
+    private ArgumentObjects[] argumentObjects = [];
+
+    public ArgumentObjects[] ObjectArguments
+    {
+        get => argumentObjects;
+        set => argumentObjects = value;
+    }
 
     public static string GetMethodFullName(MethodInfo? method) =>
         method is null ? "" : $"{method.DeclaringType?.FullName}.{method.Name}";
