@@ -12,8 +12,11 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
     private Subject<Unit>? onLongPress;
     private float longPressDuration = DefaultLongPressDuration;
     private double? pressTime;
-    // Held, and not yet a long press.
+    private double? lastPress;
+
+    // Held, and not yet a long press; held and become one.
     private bool isPress;
+    private bool isLongPress;
 
     private bool IsUsable => GetComponent<Button>() is { Enabled: true, IsInteractable: true };
 
@@ -35,7 +38,8 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
     {
         if (pointer.PointerId < 1 && IsUsable)
         {
-            (pressTime, isPress) = (Time.Realtime, true);
+            (isPress, isLongPress) = (true, false);
+            lastPress = pressTime = Time.Realtime;
             onPress.OnNext(Unit.Default);
         }
     }
@@ -46,10 +50,19 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         {
             PressCancel();
         }
-        else if (pointer.PointerId < 1 && pressTime is { } since)
+        else if (pointer.PointerId < 1)
         {
-            pressTime = null;
-            (isPress ? onRelease : onLongPressRelease).OnNext((float)(Time.Realtime - since));
+            var held = pressTime is { } since ? (float)(Time.Realtime - since) : 0;
+            if (isPress)
+            {
+                (isPress, lastPress) = (false, null);
+                onRelease.OnNext(held);
+            }
+            else if (isLongPress)
+            {
+                isLongPress = false;
+                onLongPressRelease.OnNext(held);
+            }
         }
     }
 
@@ -57,7 +70,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 
     protected override void OnUpdate()
     {
-        if (pressTime is not { } since)
+        if (!isPress && !isLongPress)
         {
             return;
         }
@@ -66,9 +79,9 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         {
             PressCancel();
         }
-        else if (onLongPress != null && isPress && Time.Realtime >= since + longPressDuration)
+        else if (onLongPress != null && isPress && lastPress is { } since && Time.Realtime >= since + longPressDuration)
         {
-            isPress = false;
+            (lastPress, isPress, isLongPress) = (null, false, true);
             onLongPress.OnNext(Unit.Default);
         }
     }
@@ -77,9 +90,9 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 
     private void PressCancel()
     {
-        if (pressTime != null)
+        if (isPress || isLongPress)
         {
-            pressTime = null;
+            (isPress, isLongPress, lastPress, pressTime) = (false, false, null, null);
             onCancel.OnNext(Unit.Default);
         }
     }

@@ -5,7 +5,7 @@ public abstract class RenderTextureRaycaster : Component, IPointerClickHandler
 {
     private bool initialized;
 
-    private RenderTarget renderTarget;
+    private RenderTarget renderTarget = null!;
 
     public required RenderTarget RenderTarget
     {
