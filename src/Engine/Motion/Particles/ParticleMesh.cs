@@ -14,13 +14,12 @@ public sealed class ParticleMesh
     private bool useLengthScale;
 
     /// <summary>Turns each quad along its velocity and stretches it by the renderer's length scale.</summary>
+    private bool use3dRotation;
     public bool UseLengthScale
     {
         get => useLengthScale;
         set => useLengthScale = value;
     }
-
-    private bool use3dRotation;
 
     /// <summary>Turns each quad about all three axes.</summary>
     public bool Use3dRotation

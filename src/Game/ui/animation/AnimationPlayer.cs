@@ -18,6 +18,7 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
     private float? pausedSpeed;
 
     /// <summary>Plays the animator that its object already has.</summary>
+    private EndActionType endActionType;
     public AnimationPlayer()
     {
     }
@@ -33,8 +34,6 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
     public string? CurrentAnimationName { get; private set; }
 
     public float DefaultSpeed { get; private set; }
-
-    private EndActionType endActionType;
 
     public EndActionType EndActionType
     {

@@ -4,18 +4,16 @@ namespace Modules.UI.Extension;
 public abstract class UICanvas : UIComponent<Canvas>
 {
     private Vector2 scaledFor;
+    private bool modifyCanvasCamera = true;
+    private bool modifyCanvasScaler = true;
 
     public Canvas Canvas => component;
-
-    private bool modifyCanvasCamera = true;
 
     public bool CanvasCameraModify
     {
         get => modifyCanvasCamera;
         set => modifyCanvasCamera = value;
     }
-
-    private bool modifyCanvasScaler = true;
 
     public bool CanvasScalerModify
     {

@@ -3,6 +3,11 @@ namespace Modules.UI;
 /// <summary>Multiplies a graphic by a gradient. The gradient's bounds always include the pivot.</summary>
 public sealed class ColorGradation : MeshModifier
 {
+    private Color colorTop = Color.White;
+    private Color colorBottom = Color.Black;
+    private Color colorLeft = new(1, 0, 0);
+    private Color colorRight = new(0, 0, 1);
+
     public enum DIRECTION
     {
         Vertical,
@@ -12,15 +17,11 @@ public sealed class ColorGradation : MeshModifier
 
     public DIRECTION Direction { get; set; } = DIRECTION.Both;
 
-    private Color colorTop = Color.White;
-
     public Color ColorTop
     {
         get => colorTop;
         set => colorTop = value;
     }
-
-    private Color colorBottom = Color.Black;
 
     public Color ColorBottom
     {
@@ -28,15 +29,11 @@ public sealed class ColorGradation : MeshModifier
         set => colorBottom = value;
     }
 
-    private Color colorLeft = new(1, 0, 0);
-
     public Color ColorLeft
     {
         get => colorLeft;
         set => colorLeft = value;
     }
-
-    private Color colorRight = new(0, 0, 1);
 
     public Color ColorRight
     {

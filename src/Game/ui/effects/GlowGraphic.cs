@@ -4,6 +4,7 @@ namespace Modules.UI;
 public sealed class GlowGraphic : Component
 {
     private const string PROPERTY_EMISSION_COLOR = "_EmissionColor";
+    private Color emissionColor = Color.White;
 
     private static readonly Shader uiGlowShader = new("UI/Glow", """
         uniform shader _MainTex;
@@ -17,8 +18,6 @@ public sealed class GlowGraphic : Component
         """);
 
     private readonly Material material = new(uiGlowShader);
-    private Color emissionColor = Color.White;
-
     public GlowGraphic() => ApplyParameter();
 
     public Color EmissionColor

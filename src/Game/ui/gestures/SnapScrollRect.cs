@@ -13,13 +13,12 @@ public sealed class SnapScrollRect : ScrollRect
     private float smoothness = 10;
 
     /// <summary>The part of the remaining way that a second would cover at the present speed.</summary>
+    private float fitRange = 10;
     public float Smoothness
     {
         get => smoothness;
         set => smoothness = value;
     }
-
-    private float fitRange = 10;
 
     /// <summary>From this distance the content jumps onto the target.</summary>
     public float FitRange

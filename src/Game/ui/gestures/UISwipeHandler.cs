@@ -13,13 +13,12 @@ public sealed class UISwipeHandler : Component, IBeginDragHandler, IDragHandler,
     private float thresholdSenconds = 1;
 
     /// <summary>The longest time that a swipe takes.</summary>
+    private float thresholdDistance = 100;
     public float ThresholdSenconds
     {
         get => thresholdSenconds;
         set => thresholdSenconds = value;
     }
-
-    private float thresholdDistance = 100;
 
     /// <summary>The shortest way that a swipe goes, in pixels.</summary>
     public float ThresholdDistance

@@ -6,10 +6,9 @@ namespace Modules.UI.Layout;
 public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
 {
     private Vector2? prevPreferredSize;
+    private RectTransform? copySource;
 
     public PreferredSizeCopy() => LayoutPriority = 2;
-
-    private RectTransform? copySource;
 
     public RectTransform? CopySource
     {

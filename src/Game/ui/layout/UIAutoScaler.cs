@@ -4,10 +4,9 @@ namespace Modules.UI;
 public sealed class UIAutoScaler : Component
 {
     private Vector2? targetSize;
+    private Vector2 baseSize;
 
     public RectTransform? Target { get; set; }
-
-    private Vector2 baseSize;
 
     public required Vector2 BaseSize
     {

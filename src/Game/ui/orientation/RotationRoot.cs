@@ -5,6 +5,7 @@ public sealed class RotationRoot : Component
 {
     private Vector2? originSize;
     private RotateType rotateType;
+    private bool ignoreManage;
 
     public RotateType RotateType
     {
@@ -18,8 +19,6 @@ public sealed class RotationRoot : Component
             }
         }
     }
-
-    private bool ignoreManage;
 
     /// <summary>Keeps it out of the <see cref="RotationManager"/>.</summary>
     public bool IgnoreManage

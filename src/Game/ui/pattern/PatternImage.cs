@@ -14,6 +14,9 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     private float fadeElapsed;
     private float fadeTime;
     private PatternTexture? patternTexture;
+    private bool crossFade;
+    private float crossFadeTime = 0.5f;
+    private PatternData? sourceTexture;
 
     public PatternTexture? PatternTexture
     {
@@ -29,8 +32,6 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         }
     }
 
-    private bool crossFade;
-
     /// <summary>Whether a picture fades out over the next one, when both have the same size.</summary>
     public bool CrossFade
     {
@@ -38,15 +39,11 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         set => crossFade = value;
     }
 
-    private float crossFadeTime = 0.5f;
-
     public float CrossFadeTime
     {
         get => crossFadeTime;
         set => crossFadeTime = value;
     }
-
-    private PatternData? sourceTexture;
 
     public PatternData? Current
     {

@@ -9,13 +9,12 @@ public abstract class PatternImageAnimation : Component
     private int patternIndex;
 
     /// <summary>Outside the list of names it shows no picture.</summary>
+    private bool setNativeSize = true;
     public int PatternIndex
     {
         get => patternIndex;
         set => patternIndex = value;
     }
-
-    private bool setNativeSize = true;
 
     public bool SetNativeSize
     {

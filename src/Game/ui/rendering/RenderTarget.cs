@@ -3,6 +3,8 @@ namespace Modules.OffScreenRendering;
 /// <summary>Makes a camera draw into a texture.</summary>
 public sealed class RenderTarget : Component
 {
+    private RenderTexture? renderTexture;
+
     public int Width { get; set; } = 100;
 
     public int Height { get; set; } = 100;
@@ -13,8 +15,6 @@ public sealed class RenderTarget : Component
         get => field ??= GetComponent<Camera>() ?? throw new InvalidOperationException($"{this} has no camera.");
         set;
     }
-
-    private RenderTexture? renderTexture;
 
     public RenderTexture? RenderTexture
     {

@@ -4,11 +4,10 @@ namespace Modules.Shaders;
 public sealed class ShaderSetter : Component
 {
     private Shader? shader;
+    private Shader? defaultShader;
 
     /// <summary>The shader to take on waking; afterwards, the one that was applied.</summary>
     public string? ShaderName { get; set; }
-
-    private Shader? defaultShader;
 
     /// <summary>What stands in for no shader: unless it is given, the one that the graphic had first.</summary>
     public Shader? DefaultShader

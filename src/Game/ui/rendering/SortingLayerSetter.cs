@@ -3,6 +3,8 @@ namespace Modules.SortingLayerSetter;
 /// <summary>Sets the sorting of the renderer on its object, and if asked the order of those below it.</summary>
 public sealed class SortingLayerSetter : Component
 {
+    private bool applyChildObjects;
+
     public int SortingLayer
     {
         get;
@@ -22,8 +24,6 @@ public sealed class SortingLayerSetter : Component
             SetSortingLayer();
         }
     }
-
-    private bool applyChildObjects;
 
     public bool ApplyChildObjects
     {

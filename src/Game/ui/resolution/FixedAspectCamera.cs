@@ -4,14 +4,13 @@ namespace Modules.FixedAspectCamera;
 public sealed class FixedAspectCamera : Component
 {
     private float fixedWidth = 16;
+    private float fixedHeight = 9;
 
     public float FixedWidth
     {
         get => fixedWidth;
         set => fixedWidth = value;
     }
-
-    private float fixedHeight = 9;
 
     public float FixedHeight
     {

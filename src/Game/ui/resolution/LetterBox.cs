@@ -12,14 +12,13 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
     private (Vector2 Size, bool UsesSides)? lastLetterBoxSize;
 
     private UICanvas uiCanvas = null!;
+    private Entity? statusBar;
 
     public UICanvas UICanvas
     {
         get => uiCanvas;
         set => uiCanvas = value;
     }
-
-    private Entity? statusBar;
 
     public Entity? StatusBar
     {

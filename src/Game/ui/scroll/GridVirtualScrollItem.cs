@@ -11,13 +11,12 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
     private Template elementTemplate = null!;
 
     /// <summary>Its root carries a <typeparamref name="TComponent"/>.</summary>
+    private Entity? elementParent;
     public Template ElementTemplate
     {
         get => elementTemplate;
         set => elementTemplate = value;
     }
-
-    private Entity? elementParent;
 
     /// <summary>Usually a row layout. It is stretched over the row, and is the row itself unless given.</summary>
     public Entity? ElementParent

@@ -43,6 +43,14 @@ public abstract partial class VirtualScroll<T> : Component
     private Task itemsCreated = Task.CompletedTask;
     private GraphicCast? hitBox;
     private Status status;
+    private ScrollType scrollType;
+    private Template itemTemplate = null!;
+    private ContentFit contentFit = ContentFit.Center;
+    private int additionalGeneration = 2;
+    private float edgeSpacing;
+    private float itemSpacing;
+    private bool hitBoxEnable = true;
+    private float itemSize = -1;
 
     private enum Status
     {
@@ -51,8 +59,6 @@ public abstract partial class VirtualScroll<T> : Component
         Done,
     }
 
-    private ScrollType scrollType;
-
     public ScrollType ScrollType
     {
         get => scrollType;
@@ -60,8 +66,6 @@ public abstract partial class VirtualScroll<T> : Component
     }
 
     public Direction Direction { get; set; } = Direction.Horizontal;
-
-    private Template itemTemplate = null!;
 
     /// <summary>Its root carries a <see cref="VirtualScrollItem{T}"/> and has the item's size along the axis.</summary>
     public Template ItemTemplate
@@ -72,15 +76,11 @@ public abstract partial class VirtualScroll<T> : Component
 
     public ScrollRect ScrollRect { get; set; } = null!;
 
-    private ContentFit contentFit = ContentFit.Center;
-
     public ContentFit ContentFit
     {
         get => contentFit;
         set => contentFit = value;
     }
-
-    private int additionalGeneration = 2;
 
     /// <summary>Spare views beyond those that fit.</summary>
     public int AdditionalGeneration
@@ -89,15 +89,11 @@ public abstract partial class VirtualScroll<T> : Component
         set => additionalGeneration = value;
     }
 
-    private float edgeSpacing;
-
     public float EdgeSpacing
     {
         get => edgeSpacing;
         set => edgeSpacing = value;
     }
-
-    private float itemSpacing;
 
     public float ItemSpacing
     {
@@ -105,16 +101,12 @@ public abstract partial class VirtualScroll<T> : Component
         set => itemSpacing = value;
     }
 
-    private bool hitBoxEnable = true;
-
     /// <summary>Whether the list can also be dragged by the gaps between its items.</summary>
     public bool HitBoxEnable
     {
         get => hitBoxEnable;
         set => hitBoxEnable = value;
     }
-
-    private float itemSize = -1;
 
     /// <summary>Along the axis; measured on the first view unless it is given.</summary>
     public float ItemSize

@@ -11,6 +11,7 @@ public class SpriteAnimation : Component
     private Sprite[] frames = [];
     private int currentIndex;
     private float animationTime;
+    private float updateInterval = 1;
 
     public enum State
     {
@@ -19,8 +20,6 @@ public class SpriteAnimation : Component
     }
 
     public SpriteAtlas? SpriteAtlas { get; set; }
-
-    private float updateInterval = 1;
 
     /// <summary>Seconds for each sprite.</summary>
     public float UpdateInterval

@@ -13,6 +13,8 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
     private MethodInfo? methodInfo;
     private object?[]? parameters;
     private bool build;
+    private string[] argumentValues = [];
+    private ArgumentObjects[] argumentObjects = [];
 
     public ExposedReferenceResolver<EngineObject>? InvokeTarget { get; private set; }
 
@@ -21,16 +23,12 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
     /// <summary>As <see cref="GetMethodFullName"/> gives it.</summary>
     public string? MethodName { get; set; }
 
-    private string[] argumentValues = [];
-
     /// <summary>The arguments that are not objects, as text, in parameter order.</summary>
     public string[] ValueArguments
     {
         get => argumentValues;
         set => argumentValues = value;
     }
-
-    private ArgumentObjects[] argumentObjects = [];
 
     public ArgumentObjects[] ObjectArguments
     {

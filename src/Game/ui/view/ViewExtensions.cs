@@ -10,7 +10,7 @@ public static class ViewExtensions
     // Entries of collected views go by themselves; those of destroyed views that something still holds go at the
     // next pruning, so that they keep no view model alive.
     private static readonly ConditionalWeakTable<Component, ViewModel> viewModelCache = [];
-    private static long cacheRefreshFrameCount;
+    private static readonly RunLocal<long> cacheRefreshFrameCount = new();
 
     /// <summary>Null when the nearest root offers a view model of another class.</summary>
     public static TViewModel? GetViewModel<TViewModel>(this IView<TViewModel> view)
@@ -53,14 +53,13 @@ public static class ViewExtensions
     private static void CleanCache()
     {
         var frameCount = Time.FrameCount;
-
-        // A count below the last pruning's belongs to a runtime started since, which prunes afresh.
-        if (frameCount >= cacheRefreshFrameCount && frameCount < cacheRefreshFrameCount + CacheRefreshFrameInterval)
+        ref var lastPruning = ref cacheRefreshFrameCount.Value;
+        if (frameCount < lastPruning + CacheRefreshFrameInterval)
         {
             return;
         }
 
-        cacheRefreshFrameCount = frameCount;
+        lastPruning = frameCount;
         foreach (var (component, _) in viewModelCache.ToList())
         {
             if (component.IsDestroyed)

@@ -17,8 +17,10 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     private PopupParent? parentGlobal;
     private TouchBlock? touchBlock;
     private CancellationTokenSource? cancelTokenSource;
-
     private Template<TouchBlock> touchBlocTemplate = null!;
+    private Template<PopupParent> parentTemplate = null!;
+    private int sceneCanvasOrder;
+    private int globalCanvasOrder = 1;
 
     public Template<TouchBlock> TouchBlocTemplate
     {
@@ -26,23 +28,17 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
         set => touchBlocTemplate = value;
     }
 
-    private Template<PopupParent> parentTemplate = null!;
-
     public Template<PopupParent> ParentTemplate
     {
         get => parentTemplate;
         set => parentTemplate = value;
     }
 
-    private int sceneCanvasOrder;
-
     public int SceneCanvasOrder
     {
         get => sceneCanvasOrder;
         set => sceneCanvasOrder = value;
     }
-
-    private int globalCanvasOrder = 1;
 
     public int GlobalCanvasOrder
     {

@@ -6,18 +6,16 @@ public sealed class TouchBlock : Component
     private readonly Subject<Unit> onBlockTouch = new();
     private float fadeAlpha;
     private bool initialized;
+    private Button? blockTouch;
+    private float fadeAmount = 0.1f;
 
     public CanvasGroup CanvasGroup { get; set; } = null!;
-
-    private Button? blockTouch;
 
     public Button? BlockTouch
     {
         get => blockTouch;
         set => blockTouch = value;
     }
-
-    private float fadeAmount = 0.1f;
 
     /// <summary>The change of alpha in each frame of a fade.</summary>
     public float FadeAmount

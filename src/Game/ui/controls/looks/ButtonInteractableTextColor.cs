@@ -4,14 +4,13 @@ public sealed class ButtonInteractableTextColor : ButtonInteractableLook
 {
     private Label? uiText;
     private Color enableColor = Color.White;
+    private Color disableColor = Color.Black;
 
     public Color EnableColor
     {
         get => enableColor;
         set => enableColor = value;
     }
-
-    private Color disableColor = Color.Black;
 
     public Color DisableColor
     {
