@@ -103,6 +103,26 @@ public sealed class GestureTests : IDisposable
         Assert.Equal(["terms"], events);
     }
 
+    [Fact]
+    public void A_link_held_past_its_time_reports_once_and_a_short_press_not_at_all()
+    {
+        var trigger = new HyperlinkLongPressEventTrigger();
+        var label = new Label { Text = "<link=\"terms\">this</link> and more" }.With(trigger).Sized(600, 100);
+        TestCanvas.Create(label);
+        trigger.OnHyperlinkActionAsObservable().Subscribe(events.Add);
+        host.Step();
+        var link = label.Transform.LocalToScreen(label.GetCharacterRect(1).Center);
+
+        host.PointerDown(link);
+        host.StepSeconds(0.5);
+        host.PointerUp();
+        host.PointerDown(link);
+        host.StepSeconds(3);
+        host.PointerUp();
+
+        Assert.Equal(["terms"], events);
+    }
+
     [Theory]
     [InlineData("ああ", "", 0, "あ")]
     [InlineData("aba", "", 0, "aba")]

@@ -11,11 +11,22 @@ public sealed class ParticleMesh
 
     private readonly SheetFrames frames = new();
 
+    private bool useLengthScale;
+
     /// <summary>Turns each quad along its velocity and stretches it by the renderer's length scale.</summary>
-    public bool UseLengthScale { get; set; }
+    private bool use3dRotation;
+    public bool UseLengthScale
+    {
+        get => useLengthScale;
+        set => useLengthScale = value;
+    }
 
     /// <summary>Turns each quad about all three axes.</summary>
-    public bool Use3dRotation { get; set; }
+    public bool Use3dRotation
+    {
+        get => use3dRotation;
+        set => use3dRotation = value;
+    }
 
     /// <summary>The texture of the sheet's sprite that was used last; none before a particle has used one.</summary>
     public Texture? GetSheetTexture(ParticleSystem system) =>
@@ -63,11 +74,24 @@ public sealed class ParticleMesh
     // The streak hangs below its head, with u running from head to tail, and is then turned to the velocity.
     private static Matrix3x2 GenerateStretchedMesh(in Particle particle, ParticleRenderer renderer, float rotation)
     {
-        var velocity = particle.Velocity;
-        var length = particle.Size.Y * (renderer.LengthScale + velocity.Length() * renderer.VelocityScale);
-        var heading = velocity.Length() >= LeastStreakSpeed ? MathF.Atan2(-velocity.X, velocity.Y) : 0;
-        return new Matrix3x2(0, -length, particle.Size.X, 0, 0, -length / 2) * Rotation(rotation + heading);
+        var length = CalculateHeight(particle, renderer);
+        return new Matrix3x2(0, -length, particle.Size.X, 0, 0, -length / 2)
+            * Rotation(rotation + CalculateAngle(particle.Velocity));
     }
+
+    private static float CalculateHeight(in Particle particle, ParticleRenderer renderer) =>
+        particle.Size.Y * (renderer.LengthScale + particle.Velocity.Length() * renderer.VelocityScale);
+
+    // From straight down, the way that the streak hangs at rest.
+    private static float CalculateAngle(Vector2 velocity) =>
+        velocity.Length() >= LeastStreakSpeed ? MathF.Atan2(-velocity.X, velocity.Y) : 0;
+
+    // The length factor stretches the height of an upright quad and the width of a turned one.
+    private static Matrix3x2 GetBillboardNotRotatedQuad(in Particle particle, float lengthFactor) =>
+        Matrix3x2.CreateScale(particle.Size.X, particle.Size.Y * lengthFactor);
+
+    private static Matrix3x2 GetBillboardRotatedQuad(in Particle particle, float rotation, float lengthFactor) =>
+        Matrix3x2.CreateScale(particle.Size.X * lengthFactor, particle.Size.Y) * Rotation(rotation);
 
     // The library's own rotation snaps small angles to zero.
     private static Matrix3x2 Rotation(float radians)
@@ -98,7 +122,7 @@ public sealed class ParticleMesh
         }
 
         return MathF.Abs(rotation) < Tolerance
-            ? Matrix3x2.CreateScale(particle.Size.X, particle.Size.Y * lengthFactor)
-            : Matrix3x2.CreateScale(particle.Size.X * lengthFactor, particle.Size.Y) * Rotation(rotation);
+            ? GetBillboardNotRotatedQuad(particle, lengthFactor)
+            : GetBillboardRotatedQuad(particle, rotation, lengthFactor);
     }
 }

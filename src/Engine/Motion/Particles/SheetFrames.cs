@@ -6,8 +6,14 @@ internal sealed class SheetFrames
     private float?[] startFrameValues = [];
     private float?[] overTimeFrameValues = [];
 
+    private int? textureSheetAnimationCurrentFrame;
+
     /// <summary>The frame of the particle that was asked about last.</summary>
-    public int? CurrentFrame { get; private set; }
+    public int? CurrentFrame
+    {
+        get => textureSheetAnimationCurrentFrame;
+        private set => textureSheetAnimationCurrentFrame = value;
+    }
 
     public void Reset(int capacity)
     {

@@ -18,6 +18,7 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
     private float? pausedSpeed;
 
     /// <summary>Plays the animator that its object already has.</summary>
+    private EndActionType endActionType;
     public AnimationPlayer()
     {
     }
@@ -34,7 +35,11 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
 
     public float DefaultSpeed { get; private set; }
 
-    public EndActionType EndActionType { get; set; }
+    public EndActionType EndActionType
+    {
+        get => endActionType;
+        set => endActionType = value;
+    }
 
     public bool IsInitialized { get; private set; }
 

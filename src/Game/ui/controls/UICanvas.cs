@@ -4,12 +4,22 @@ namespace Modules.UI.Extension;
 public abstract class UICanvas : UIComponent<Canvas>
 {
     private Vector2 scaledFor;
+    private bool modifyCanvasCamera = true;
+    private bool modifyCanvasScaler = true;
 
     public Canvas Canvas => component;
 
-    public bool CanvasCameraModify { get; set; } = true;
+    public bool CanvasCameraModify
+    {
+        get => modifyCanvasCamera;
+        set => modifyCanvasCamera = value;
+    }
 
-    public bool CanvasScalerModify { get; set; } = true;
+    public bool CanvasScalerModify
+    {
+        get => modifyCanvasScaler;
+        set => modifyCanvasScaler = value;
+    }
 
     public abstract Vector2 ReferenceResolution { get; }
 

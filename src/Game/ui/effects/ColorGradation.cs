@@ -3,6 +3,11 @@ namespace Modules.UI;
 /// <summary>Multiplies a graphic by a gradient. The gradient's bounds always include the pivot.</summary>
 public sealed class ColorGradation : MeshModifier
 {
+    private Color colorTop = Color.White;
+    private Color colorBottom = Color.Black;
+    private Color colorLeft = new(1, 0, 0);
+    private Color colorRight = new(0, 0, 1);
+
     public enum DIRECTION
     {
         Vertical,
@@ -12,13 +17,29 @@ public sealed class ColorGradation : MeshModifier
 
     public DIRECTION Direction { get; set; } = DIRECTION.Both;
 
-    public Color ColorTop { get; set; } = Color.White;
+    public Color ColorTop
+    {
+        get => colorTop;
+        set => colorTop = value;
+    }
 
-    public Color ColorBottom { get; set; } = Color.Black;
+    public Color ColorBottom
+    {
+        get => colorBottom;
+        set => colorBottom = value;
+    }
 
-    public Color ColorLeft { get; set; } = new(1, 0, 0);
+    public Color ColorLeft
+    {
+        get => colorLeft;
+        set => colorLeft = value;
+    }
 
-    public Color ColorRight { get; set; } = new(0, 0, 1);
+    public Color ColorRight
+    {
+        get => colorRight;
+        set => colorRight = value;
+    }
 
     /// <summary>Shows a change of the colours or the direction.</summary>
     public void Refresh() => Graphic?.SetMeshDirty();

@@ -4,6 +4,7 @@ namespace Modules.UI;
 public sealed class GlowGraphic : Component
 {
     private const string PROPERTY_EMISSION_COLOR = "_EmissionColor";
+    private Color emissionColor = Color.White;
 
     private static readonly Shader uiGlowShader = new("UI/Glow", """
         uniform shader _MainTex;
@@ -17,16 +18,21 @@ public sealed class GlowGraphic : Component
         """);
 
     private readonly Material material = new(uiGlowShader);
-
-    public GlowGraphic() => EmissionColor = Color.White;
+    public GlowGraphic() => ApplyParameter();
 
     public Color EmissionColor
     {
-        get => material.GetColor(PROPERTY_EMISSION_COLOR);
-        set => material.SetColor(PROPERTY_EMISSION_COLOR, value);
+        get => emissionColor;
+        set
+        {
+            emissionColor = value;
+            ApplyParameter();
+        }
     }
 
     protected override void OnWake() => GetComponent<Graphic>()?.Material = material;
 
     protected override void OnDestroy() => GetComponent<Graphic>()?.Material = null;
+
+    private void ApplyParameter() => material.SetColor(PROPERTY_EMISSION_COLOR, emissionColor);
 }

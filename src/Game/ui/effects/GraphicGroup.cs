@@ -11,23 +11,25 @@ public sealed class GraphicGroup : Graphic
 
     private Graphic[]? childGraphics;
     private Color? prevColor;
+    private Color colorTint = Color.White;
+    private EngineObject[]? ignoreTargets;
 
     public Color ColorTint
     {
-        get;
+        get => colorTint;
         set
         {
-            field = value;
+            colorTint = value;
             ApplyColor();
         }
-    } = Color.White;
+    }
 
     /// <summary>Objects whose own graphic is left alone, from the next collection on. None is empty.</summary>
     [AllowNull]
     public EngineObject[] IgnoreTargets
     {
-        get => field ?? [];
-        set;
+        get => ignoreTargets ?? [];
+        set => ignoreTargets = value;
     }
 
     public void UpdateContents()

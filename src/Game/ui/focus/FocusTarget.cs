@@ -4,8 +4,11 @@ namespace Modules.UI.Focus;
 public sealed class FocusTarget : Component
 {
     private Canvas? canvasSelf;
-    private Canvas? addedCanvas;
-    private GraphicRaycaster? addedRaycaster;
+    private GraphicRaycaster? raycasterSelf;
+
+    // Whether the canvas, the ray caster was added for the focus, and so goes with it.
+    private bool addCanvas;
+    private bool addRaycaster;
     private bool originOverrideSorting;
     private int originSortingOrder;
 
@@ -46,8 +49,10 @@ public sealed class FocusTarget : Component
         }
 
         IsFocus = true;
-        canvasSelf = GetComponent<Canvas>() ?? (addedCanvas = Owner.AddComponent<Canvas>());
-        addedRaycaster = GetComponent<GraphicRaycaster>() is null ? Owner.AddComponent<GraphicRaycaster>() : null;
+        addCanvas = GetComponent<Canvas>() is null;
+        canvasSelf = addCanvas ? Owner.AddComponent<Canvas>() : GetComponent<Canvas>()!;
+        addRaycaster = GetComponent<GraphicRaycaster>() is null;
+        raycasterSelf = addRaycaster ? Owner.AddComponent<GraphicRaycaster>() : GetComponent<GraphicRaycaster>();
         (originOverrideSorting, originSortingOrder) = (canvasSelf.OverrideSorting, canvasSelf.SortingOrder);
         ApplyCanvasSelf(overrideSorting: true, focusCanvas.SortingOrder + 1);
         FocusManager.Instance.Join(this);
@@ -63,9 +68,17 @@ public sealed class FocusTarget : Component
         // At once, so that a focus in the same frame does not adopt components that are about to go.
         IsFocus = false;
         ApplyCanvasSelf(originOverrideSorting, originSortingOrder);
-        addedRaycaster?.DestroyImmediate();
-        addedCanvas?.DestroyImmediate();
-        (canvasSelf, addedCanvas, addedRaycaster) = (null, null, null);
+        if (addRaycaster)
+        {
+            raycasterSelf?.DestroyImmediate();
+        }
+
+        if (addCanvas)
+        {
+            canvasSelf?.DestroyImmediate();
+        }
+
+        (canvasSelf, raycasterSelf, addCanvas, addRaycaster) = (null, null, false, false);
         FocusManager.Instance.Leave(this);
     }
 

@@ -12,6 +12,10 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
     private Subject<Unit>? onLongPress;
     private float longPressDuration = DefaultLongPressDuration;
     private double? pressTime;
+    private double? lastPress;
+
+    // Held, and not yet a long press; held and become one.
+    private bool isPress;
     private bool isLongPress;
 
     private bool IsUsable => GetComponent<Button>() is { Enabled: true, IsInteractable: true };
@@ -34,7 +38,8 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
     {
         if (pointer.PointerId < 1 && IsUsable)
         {
-            (pressTime, isLongPress) = (Time.Realtime, false);
+            (isPress, isLongPress) = (true, false);
+            lastPress = pressTime = Time.Realtime;
             onPress.OnNext(Unit.Default);
         }
     }
@@ -45,10 +50,19 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         {
             PressCancel();
         }
-        else if (pointer.PointerId < 1 && pressTime is { } since)
+        else if (pointer.PointerId < 1)
         {
-            pressTime = null;
-            (isLongPress ? onLongPressRelease : onRelease).OnNext((float)(Time.Realtime - since));
+            var held = pressTime is { } since ? (float)(Time.Realtime - since) : 0;
+            if (isPress)
+            {
+                (isPress, lastPress) = (false, null);
+                onRelease.OnNext(held);
+            }
+            else if (isLongPress)
+            {
+                isLongPress = false;
+                onLongPressRelease.OnNext(held);
+            }
         }
     }
 
@@ -56,7 +70,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 
     protected override void OnUpdate()
     {
-        if (pressTime is not { } since)
+        if (!isPress && !isLongPress)
         {
             return;
         }
@@ -65,9 +79,9 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         {
             PressCancel();
         }
-        else if (onLongPress != null && !isLongPress && Time.Realtime >= since + longPressDuration)
+        else if (onLongPress != null && isPress && lastPress is { } since && Time.Realtime >= since + longPressDuration)
         {
-            isLongPress = true;
+            (lastPress, isPress, isLongPress) = (null, false, true);
             onLongPress.OnNext(Unit.Default);
         }
     }
@@ -76,9 +90,9 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 
     private void PressCancel()
     {
-        if (pressTime != null)
+        if (isPress || isLongPress)
         {
-            pressTime = null;
+            (isPress, isLongPress, lastPress, pressTime) = (false, false, null, null);
             onCancel.OnNext(Unit.Default);
         }
     }

@@ -10,11 +10,22 @@ public sealed class SnapScrollRect : ScrollRect
     private EngineObject? snapTarget;
     private Vector2? targetPosition;
 
+    private float smoothness = 10;
+
     /// <summary>The part of the remaining way that a second would cover at the present speed.</summary>
-    public float Smoothness { get; set; } = 10;
+    private float fitRange = 10;
+    public float Smoothness
+    {
+        get => smoothness;
+        set => smoothness = value;
+    }
 
     /// <summary>From this distance the content jumps onto the target.</summary>
-    public float FitRange { get; set; } = 10;
+    public float FitRange
+    {
+        get => fitRange;
+        set => fitRange = value;
+    }
 
     public RectTransform RectTransform => Transform;
 

@@ -10,11 +10,22 @@ public sealed class UISwipeHandler : Component, IBeginDragHandler, IDragHandler,
     private Vector2 beginPosition;
     private DateTime beginTime;
 
+    private float thresholdSenconds = 1;
+
     /// <summary>The longest time that a swipe takes.</summary>
-    public float ThresholdSenconds { get; set; } = 1;
+    private float thresholdDistance = 100;
+    public float ThresholdSenconds
+    {
+        get => thresholdSenconds;
+        set => thresholdSenconds = value;
+    }
 
     /// <summary>The shortest way that a swipe goes, in pixels.</summary>
-    public float ThresholdDistance { get; set; } = 100;
+    public float ThresholdDistance
+    {
+        get => thresholdDistance;
+        set => thresholdDistance = value;
+    }
 
     /// <summary>Set when a drag begins, and cleared only by one that ends in time.</summary>
     public bool IsSwipe { get; set; }

@@ -4,24 +4,41 @@ public sealed class HyperlinkLongPressEventTrigger
     : HyperlinkEventHandler, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     private PointerEvent? eventData;
+    private float longPressTime = 1;
+    private bool isPointerDown;
+    private bool longPressTriggered;
     private float pressTime;
 
-    public float LongPressTime { get; set; } = 1;
+    public float LongPressTime
+    {
+        get => longPressTime;
+        set => longPressTime = value;
+    }
 
-    public void OnPointerDown(PointerEvent pointer) => (eventData, pressTime) = (pointer, 0);
+    public void OnPointerDown(PointerEvent pointer) =>
+        (eventData, isPointerDown, longPressTriggered, pressTime) = (pointer, true, false, 0);
 
-    public void OnPointerUp(PointerEvent pointer) => eventData = null;
+    public void OnPointerUp(PointerEvent pointer) => Release();
 
-    public void OnPointerExit(PointerEvent pointer) => eventData = null;
+    public void OnPointerExit(PointerEvent pointer) => Release();
 
+    // A press fires once; its time runs on until the pointer lets go.
     protected override void OnUpdate()
     {
-        if (eventData is { } press && pressTime > LongPressTime)
+        if (eventData is not { } press)
         {
-            eventData = null;
+            return;
+        }
+
+        if (isPointerDown && !longPressTriggered && pressTime > longPressTime)
+        {
+            longPressTriggered = true;
             HyperlinkAction(press.Position);
+            pressTime = 0;
         }
 
         pressTime += Time.Delta;
     }
+
+    private void Release() => (eventData, isPointerDown, pressTime) = (null, false, 0);
 }

@@ -4,12 +4,13 @@ namespace Modules.UI.Layout;
 public abstract class ContentSizeFitterMax(Axis cappedAxis) : LayoutComponent, ILayoutElement
 {
     private ContentSizeFitter? contentSizeFitter;
+    private ILayoutElement? layoutElement;
 
     public int LayoutPriority { get; set; } = 2;
 
     /// <summary>The element whose wish is capped: the first other one on the object, whatever its priority.</summary>
     public ILayoutElement? LayoutElement =>
-        field ??= GetComponents<ILayoutElement>().FirstOrDefault(each => each != this);
+        layoutElement ??= GetComponents<ILayoutElement>().FirstOrDefault(each => each != this);
 
     protected float Max
     {

@@ -6,10 +6,15 @@ namespace Modules.UI.Layout;
 public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
 {
     private Vector2? prevPreferredSize;
+    private RectTransform? copySource;
 
     public PreferredSizeCopy() => LayoutPriority = 2;
 
-    public RectTransform? CopySource { get; set; }
+    public RectTransform? CopySource
+    {
+        get => copySource;
+        set => copySource = value;
+    }
 
     public LayoutInfo Horizontal { get; init; } = new();
 

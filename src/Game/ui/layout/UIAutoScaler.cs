@@ -4,10 +4,15 @@ namespace Modules.UI;
 public sealed class UIAutoScaler : Component
 {
     private Vector2? targetSize;
+    private Vector2 baseSize;
 
     public RectTransform? Target { get; set; }
 
-    public required Vector2 BaseSize { get; init; }
+    public required Vector2 BaseSize
+    {
+        get => baseSize;
+        init => baseSize = value;
+    }
 
     public void UpdateScale()
     {

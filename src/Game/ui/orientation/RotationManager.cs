@@ -6,6 +6,7 @@ namespace Modules.UI.ScreenRotation;
 public sealed class RotationManager : Singleton<RotationManager>
 {
     private readonly List<RotationRoot> targets = [];
+    private RotateType rotateType;
 
     private RotationManager()
     {
@@ -13,10 +14,10 @@ public sealed class RotationManager : Singleton<RotationManager>
 
     public RotateType RotateType
     {
-        get;
+        get => rotateType;
         set
         {
-            field = value;
+            rotateType = value;
             targets.ForEach(root => root.RotateType = value);
         }
     }

@@ -4,22 +4,28 @@ namespace Modules.UI.ScreenRotation;
 public sealed class RotationRoot : Component
 {
     private Vector2? originSize;
+    private RotateType rotateType;
+    private bool ignoreManage;
 
     public RotateType RotateType
     {
-        get;
+        get => rotateType;
         set
         {
-            if (field != value)
+            if (rotateType != value)
             {
-                field = value;
+                rotateType = value;
                 Apply();
             }
         }
     }
 
     /// <summary>Keeps it out of the <see cref="RotationManager"/>.</summary>
-    public bool IgnoreManage { get; init; }
+    public bool IgnoreManage
+    {
+        get => ignoreManage;
+        init => ignoreManage = value;
+    }
 
     protected override void OnWake()
     {

@@ -25,7 +25,13 @@ public sealed partial class ParticlePlayer : Component
     private int sortingOrder;
     private float speedRate = 1;
 
-    public EndActionType EndActionType { get; set; }
+    private EndActionType endActionType;
+
+    public EndActionType EndActionType
+    {
+        get => endActionType;
+        set => endActionType = value;
+    }
 
     public State State { get; private set; } = State.Stop;
 

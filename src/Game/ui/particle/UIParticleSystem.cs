@@ -10,19 +10,21 @@ public sealed class UIParticleSystem : Graphic
     private Material? originMaterial;
     private bool prevPlaying;
     private bool initialized;
+    private bool useOverrideMaterial;
+    private ParticleSystem? particleSystemCache;
 
-    public ParticleSystem ParticleSystem => field ??= GetOrAddComponent<ParticleSystem>();
+    public ParticleSystem ParticleSystem => particleSystemCache ??= GetOrAddComponent<ParticleSystem>();
 
     /// <summary>Draws with a private copy of the renderer's material.</summary>
     public bool UseOverrideMaterial
     {
-        get;
+        get => useOverrideMaterial;
         set
         {
-            if (field != value)
+            if (useOverrideMaterial != value)
             {
                 ResetParticleMaterial();
-                field = value;
+                useOverrideMaterial = value;
             }
         }
     }

@@ -13,15 +13,19 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     private IDisposable? fadeDisposable;
     private float fadeElapsed;
     private float fadeTime;
+    private PatternTexture? patternTexture;
+    private bool crossFade;
+    private float crossFadeTime = 0.5f;
+    private PatternData? sourceTexture;
 
     public PatternTexture? PatternTexture
     {
-        get;
+        get => patternTexture;
         set
         {
-            if (field != value)
+            if (patternTexture != value)
             {
-                field = value;
+                patternTexture = value;
                 currentTextureName = null;
                 StopCrossFade();
             }
@@ -29,11 +33,23 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     }
 
     /// <summary>Whether a picture fades out over the next one, when both have the same size.</summary>
-    public bool CrossFade { get; set; }
+    public bool CrossFade
+    {
+        get => crossFade;
+        set => crossFade = value;
+    }
 
-    public float CrossFadeTime { get; set; } = 0.5f;
+    public float CrossFadeTime
+    {
+        get => crossFadeTime;
+        set => crossFadeTime = value;
+    }
 
-    public PatternData? Current { get; private set; }
+    public PatternData? Current
+    {
+        get => sourceTexture;
+        private set => sourceTexture = value;
+    }
 
     /// <summary>A folder and an extension in a written name are passed over.</summary>
     public string? PatternName
@@ -65,11 +81,7 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         }
     }
 
-    public bool IsHit(Vector2 screenPoint, Camera? camera)
-    {
-        var point = Transform.ScreenToLocal(screenPoint);
-        return camera != null && !Mesh.Vertices.IsEmpty && blockInfos.Exists(info => info.HasAlphaAt(point));
-    }
+    public bool IsHit(Vector2 screenPoint, Camera? camera) => GetHitPosition(screenPoint, camera) is not null;
 
     protected override void OnEnable()
     {
@@ -123,6 +135,15 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     }
 
     /// <summary>Corners from the top left round to the bottom left.</summary>
+    /// <summary>The local point under the screen point, when it falls on a visible pixel of a drawn block.</summary>
+    private Vector2? GetHitPosition(Vector2 screenPoint, Camera? camera)
+    {
+        var point = Transform.ScreenToLocal(screenPoint);
+        return camera != null && !Mesh.Vertices.IsEmpty && blockInfos.Exists(info => info.HasAlphaAt(point))
+            ? point
+            : null;
+    }
+
     private static void AddQuad(MeshBuilder mesh, Rect cell, Color color, Rect uv) => mesh.AddQuad(
         new Vertex(new Vector2(cell.X, cell.YMax), color, new Vector2(uv.X, uv.YMax)),
         new Vertex(cell.Max, color, uv.Max),

@@ -6,10 +6,21 @@ public abstract class PatternImageAnimation : Component
     private PatternImage? target;
     private IReadOnlyList<string> patternNames = [];
 
-    /// <summary>Outside the list of names it shows no picture.</summary>
-    public int PatternIndex { get; set; }
+    private int patternIndex;
 
-    public bool SetNativeSize { get; set; } = true;
+    /// <summary>Outside the list of names it shows no picture.</summary>
+    private bool setNativeSize = true;
+    public int PatternIndex
+    {
+        get => patternIndex;
+        set => patternIndex = value;
+    }
+
+    public bool SetNativeSize
+    {
+        get => setNativeSize;
+        set => setNativeSize = value;
+    }
 
     protected abstract IReadOnlyList<string> GetPatternNames();
 

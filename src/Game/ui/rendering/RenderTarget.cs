@@ -3,6 +3,8 @@ namespace Modules.OffScreenRendering;
 /// <summary>Makes a camera draw into a texture.</summary>
 public sealed class RenderTarget : Component
 {
+    private RenderTexture? renderTexture;
+
     public int Width { get; set; } = 100;
 
     public int Height { get; set; } = 100;
@@ -14,7 +16,11 @@ public sealed class RenderTarget : Component
         set;
     }
 
-    public RenderTexture? RenderTexture { get; private set; }
+    public RenderTexture? RenderTexture
+    {
+        get => renderTexture;
+        private set => renderTexture = value;
+    }
 
     /// <summary>Keeps the present texture when that has the size already.</summary>
     public RenderTexture CreateRenderTexture(int width, int height)

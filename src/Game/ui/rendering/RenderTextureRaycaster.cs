@@ -5,7 +5,13 @@ public abstract class RenderTextureRaycaster : Component, IPointerClickHandler
 {
     private bool initialized;
 
-    public required RenderTarget RenderTarget { get; init; }
+    private RenderTarget renderTarget = null!;
+
+    public required RenderTarget RenderTarget
+    {
+        get => renderTarget;
+        init => renderTarget = value;
+    }
 
     /// <summary>Sizes the texture to the image's pixels on the screen. Clicks before this are ignored.</summary>
     public void Initialize()

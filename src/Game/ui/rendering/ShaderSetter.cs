@@ -4,12 +4,17 @@ namespace Modules.Shaders;
 public sealed class ShaderSetter : Component
 {
     private Shader? shader;
+    private Shader? defaultShader;
 
     /// <summary>The shader to take on waking; afterwards, the one that was applied.</summary>
     public string? ShaderName { get; set; }
 
     /// <summary>What stands in for no shader: unless it is given, the one that the graphic had first.</summary>
-    public Shader? DefaultShader { get; set; }
+    public Shader? DefaultShader
+    {
+        get => defaultShader;
+        set => defaultShader = value;
+    }
 
     private Graphic Target => Driven
         ?? throw new InvalidOperationException($"{this} has neither an image nor a renderer beside it.");

@@ -3,6 +3,8 @@ namespace Modules.SortingLayerSetter;
 /// <summary>Sets the sorting of the renderer on its object, and if asked the order of those below it.</summary>
 public sealed class SortingLayerSetter : Component
 {
+    private bool applyChildObjects;
+
     public int SortingLayer
     {
         get;
@@ -23,7 +25,11 @@ public sealed class SortingLayerSetter : Component
         }
     }
 
-    public bool ApplyChildObjects { get; set; }
+    public bool ApplyChildObjects
+    {
+        get => applyChildObjects;
+        set => applyChildObjects = value;
+    }
 
     public void SetSortingLayer()
     {

@@ -3,9 +3,20 @@ namespace Modules.FixedAspectCamera;
 /// <summary>Keeps the viewport of the camera on its object centred and of one shape.</summary>
 public sealed class FixedAspectCamera : Component
 {
-    public float FixedWidth { get; set; } = 16;
+    private float fixedWidth = 16;
+    private float fixedHeight = 9;
 
-    public float FixedHeight { get; set; } = 9;
+    public float FixedWidth
+    {
+        get => fixedWidth;
+        set => fixedWidth = value;
+    }
+
+    public float FixedHeight
+    {
+        get => fixedHeight;
+        set => fixedHeight = value;
+    }
 
     protected override void OnWake() => UpdateViewport();
 

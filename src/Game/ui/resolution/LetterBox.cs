@@ -11,9 +11,20 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
 
     private (Vector2 Size, bool UsesSides)? lastLetterBoxSize;
 
-    public UICanvas UICanvas { get; set; } = null!;
+    private UICanvas uiCanvas = null!;
+    private Entity? statusBar;
 
-    public Entity? StatusBar { get; set; }
+    public UICanvas UICanvas
+    {
+        get => uiCanvas;
+        set => uiCanvas = value;
+    }
+
+    public Entity? StatusBar
+    {
+        get => statusBar;
+        set => statusBar = value;
+    }
 
     public Entity? Top { get; set; }
 

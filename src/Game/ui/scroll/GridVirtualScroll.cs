@@ -3,8 +3,14 @@ namespace Modules.UI;
 /// <summary>A recycling list of rows of contents. Indexes, as in <c>ScrollToItem</c>, count rows.</summary>
 public abstract class GridVirtualScroll<T> : VirtualScroll<GridVirtualScroll<T>.GridElement>
 {
+    private int lineElementCount;
+
     /// <summary>Contents to a row.</summary>
-    public int GridLineElementCount { get; set; }
+    public int GridLineElementCount
+    {
+        get => lineElementCount;
+        set => lineElementCount = value;
+    }
 
     public void SetLineElementCount(int count) => GridLineElementCount = count;
 

@@ -8,11 +8,22 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
 {
     private readonly List<TComponent> elements = [];
 
+    private Template elementTemplate = null!;
+
     /// <summary>Its root carries a <typeparamref name="TComponent"/>.</summary>
-    public Template ElementTemplate { get; set; } = null!;
+    private Entity? elementParent;
+    public Template ElementTemplate
+    {
+        get => elementTemplate;
+        set => elementTemplate = value;
+    }
 
     /// <summary>Usually a row layout. It is stretched over the row, and is the row itself unless given.</summary>
-    public Entity? ElementParent { get; set; }
+    public Entity? ElementParent
+    {
+        get => elementParent;
+        set => elementParent = value;
+    }
 
     public IReadOnlyList<TComponent> Elements => elements;
 

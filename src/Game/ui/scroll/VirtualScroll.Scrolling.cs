@@ -85,18 +85,22 @@ public abstract partial class VirtualScroll<T>
     private void MoveContent(float position) =>
         Content.AnchoredPosition = WithAlong(Content.AnchoredPosition, position);
 
+    private void SetContentAnchorAndPivot()
+    {
+        if (ContentFit == ContentFit.Center)
+        {
+            Content.SetAnchors(IsVertical ? Anchor.Left : Anchor.Bottom, IsVertical ? Anchor.Right : Anchor.Top);
+            Content.Pivot = Anchor.Center;
+            return;
+        }
+
+        Content.SetAnchors(AnchorMinTable[ContentFit], AnchorMaxTable[ContentFit]);
+        Content.Pivot = PivotTable[ContentFit];
+    }
+
     private void FitContent()
     {
-        var (min, max) = ContentFit switch
-        {
-            ContentFit.Top => (Anchor.TopLeft, Anchor.TopRight),
-            ContentFit.Bottom => (Anchor.BottomLeft, Anchor.BottomRight),
-            ContentFit.Left => (Anchor.BottomLeft, Anchor.TopLeft),
-            ContentFit.Right => (Anchor.BottomRight, Anchor.TopRight),
-            _ => IsVertical ? (Anchor.Left, Anchor.Right) : (Anchor.Bottom, Anchor.Top),
-        };
-        Content.SetAnchors(min, max);
-        Content.Pivot = (min + max) / 2;
+        SetContentAnchorAndPivot();
 
         var loops = ScrollType == ScrollType.Loop;
         var length = (2 * Math.Abs(EdgeSpacing)) + (Contents.Count * Step) - ItemSpacing;

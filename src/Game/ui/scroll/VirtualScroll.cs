@@ -9,6 +9,31 @@ namespace Modules.UI;
 /// </summary>
 public abstract partial class VirtualScroll<T> : Component
 {
+    // Where the content sits for each fit but the centred one, which depends on the direction.
+    private static readonly Dictionary<ContentFit, Vector2> AnchorMinTable = new()
+    {
+        [ContentFit.Top] = Anchor.TopLeft,
+        [ContentFit.Bottom] = Anchor.BottomLeft,
+        [ContentFit.Left] = Anchor.BottomLeft,
+        [ContentFit.Right] = Anchor.BottomRight,
+    };
+
+    private static readonly Dictionary<ContentFit, Vector2> AnchorMaxTable = new()
+    {
+        [ContentFit.Top] = Anchor.TopRight,
+        [ContentFit.Bottom] = Anchor.BottomRight,
+        [ContentFit.Left] = Anchor.TopLeft,
+        [ContentFit.Right] = Anchor.TopRight,
+    };
+
+    private static readonly Dictionary<ContentFit, Vector2> PivotTable = new()
+    {
+        [ContentFit.Top] = Anchor.Top,
+        [ContentFit.Bottom] = Anchor.Bottom,
+        [ContentFit.Left] = Anchor.Left,
+        [ContentFit.Right] = Anchor.Right,
+    };
+
     private readonly List<VirtualScrollItem<T>> itemList = [];
     private readonly Dictionary<VirtualScrollItem<T>, CancellationTokenSource> updateItemCancellationTokens = [];
     private readonly Subject<Unit> onUpdateContents = new();
@@ -18,6 +43,14 @@ public abstract partial class VirtualScroll<T> : Component
     private Task itemsCreated = Task.CompletedTask;
     private GraphicCast? hitBox;
     private Status status;
+    private ScrollType scrollType;
+    private Template itemTemplate = null!;
+    private ContentFit contentFit = ContentFit.Center;
+    private int additionalGeneration = 2;
+    private float edgeSpacing;
+    private float itemSpacing;
+    private bool hitBoxEnable = true;
+    private float itemSize = -1;
 
     private enum Status
     {
@@ -26,29 +59,61 @@ public abstract partial class VirtualScroll<T> : Component
         Done,
     }
 
-    public ScrollType ScrollType { get; set; }
+    public ScrollType ScrollType
+    {
+        get => scrollType;
+        set => scrollType = value;
+    }
 
     public Direction Direction { get; set; } = Direction.Horizontal;
 
     /// <summary>Its root carries a <see cref="VirtualScrollItem{T}"/> and has the item's size along the axis.</summary>
-    public Template ItemTemplate { get; set; } = null!;
+    public Template ItemTemplate
+    {
+        get => itemTemplate;
+        set => itemTemplate = value;
+    }
 
     public ScrollRect ScrollRect { get; set; } = null!;
 
-    public ContentFit ContentFit { get; set; } = ContentFit.Center;
+    public ContentFit ContentFit
+    {
+        get => contentFit;
+        set => contentFit = value;
+    }
 
     /// <summary>Spare views beyond those that fit.</summary>
-    public int AdditionalGeneration { get; set; } = 2;
+    public int AdditionalGeneration
+    {
+        get => additionalGeneration;
+        set => additionalGeneration = value;
+    }
 
-    public float EdgeSpacing { get; set; }
+    public float EdgeSpacing
+    {
+        get => edgeSpacing;
+        set => edgeSpacing = value;
+    }
 
-    public float ItemSpacing { get; set; }
+    public float ItemSpacing
+    {
+        get => itemSpacing;
+        set => itemSpacing = value;
+    }
 
     /// <summary>Whether the list can also be dragged by the gaps between its items.</summary>
-    public bool HitBoxEnable { get; set; } = true;
+    public bool HitBoxEnable
+    {
+        get => hitBoxEnable;
+        set => hitBoxEnable = value;
+    }
 
     /// <summary>Along the axis; measured on the first view unless it is given.</summary>
-    public float ItemSize { get; set; } = -1;
+    public float ItemSize
+    {
+        get => itemSize;
+        set => itemSize = value;
+    }
 
     public IReadOnlyList<T> Contents { get; set; } = [];
 

@@ -11,6 +11,7 @@ public class SpriteAnimation : Component
     private Sprite[] frames = [];
     private int currentIndex;
     private float animationTime;
+    private float updateInterval = 1;
 
     public enum State
     {
@@ -21,7 +22,11 @@ public class SpriteAnimation : Component
     public SpriteAtlas? SpriteAtlas { get; set; }
 
     /// <summary>Seconds for each sprite.</summary>
-    public float UpdateInterval { get; set; } = 1;
+    public float UpdateInterval
+    {
+        get => updateInterval;
+        set => updateInterval = value;
+    }
 
     public bool Loop { get; set; }
 

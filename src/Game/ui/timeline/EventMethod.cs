@@ -13,6 +13,8 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
     private MethodInfo? methodInfo;
     private object?[]? parameters;
     private bool build;
+    private string[] argumentValues = [];
+    private ArgumentObjects[] argumentObjects = [];
 
     public ExposedReferenceResolver<EngineObject>? InvokeTarget { get; private set; }
 
@@ -22,9 +24,17 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
     public string? MethodName { get; set; }
 
     /// <summary>The arguments that are not objects, as text, in parameter order.</summary>
-    public string[] ValueArguments { get; set; } = [];
+    public string[] ValueArguments
+    {
+        get => argumentValues;
+        set => argumentValues = value;
+    }
 
-    public ArgumentObjects[] ObjectArguments { get; set; } = [];
+    public ArgumentObjects[] ObjectArguments
+    {
+        get => argumentObjects;
+        set => argumentObjects = value;
+    }
 
     public static string GetMethodFullName(MethodInfo? method) =>
         method is null ? "" : $"{method.DeclaringType?.FullName}.{method.Name}";

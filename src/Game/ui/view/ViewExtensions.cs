@@ -4,13 +4,19 @@ namespace Modules.View;
 
 public static class ViewExtensions
 {
-    // Its entries go with their views, so it needs no pruning.
+    /// <summary>The least number of frames between two prunings of the cache.</summary>
+    public const int CacheRefreshFrameInterval = 20;
+
+    // Entries of collected views go by themselves; those of destroyed views that something still holds go at the
+    // next pruning, so that they keep no view model alive.
     private static readonly ConditionalWeakTable<Component, ViewModel> viewModelCache = [];
+    private static readonly RunLocal<long> cacheRefreshFrameCount = new();
 
     /// <summary>Null when the nearest root offers a view model of another class.</summary>
     public static TViewModel? GetViewModel<TViewModel>(this IView<TViewModel> view)
         where TViewModel : ViewModel
     {
+        CleanCache();
         if (view is not Component component)
         {
             return null;
@@ -41,6 +47,25 @@ public static class ViewExtensions
         if (view is Component component)
         {
             viewModelCache.Remove(component);
+        }
+    }
+
+    private static void CleanCache()
+    {
+        var frameCount = Time.FrameCount;
+        ref var lastPruning = ref cacheRefreshFrameCount.Value;
+        if (frameCount < lastPruning + CacheRefreshFrameInterval)
+        {
+            return;
+        }
+
+        lastPruning = frameCount;
+        foreach (var (component, _) in viewModelCache.ToList())
+        {
+            if (component.IsDestroyed)
+            {
+                viewModelCache.Remove(component);
+            }
         }
     }
 }

@@ -17,14 +17,34 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     private PopupParent? parentGlobal;
     private TouchBlock? touchBlock;
     private CancellationTokenSource? cancelTokenSource;
+    private Template<TouchBlock> touchBlocTemplate = null!;
+    private Template<PopupParent> parentTemplate = null!;
+    private int sceneCanvasOrder;
+    private int globalCanvasOrder = 1;
 
-    public Template<TouchBlock> TouchBlocTemplate { get; set; } = null!;
+    public Template<TouchBlock> TouchBlocTemplate
+    {
+        get => touchBlocTemplate;
+        set => touchBlocTemplate = value;
+    }
 
-    public Template<PopupParent> ParentTemplate { get; set; } = null!;
+    public Template<PopupParent> ParentTemplate
+    {
+        get => parentTemplate;
+        set => parentTemplate = value;
+    }
 
-    public int SceneCanvasOrder { get; set; }
+    public int SceneCanvasOrder
+    {
+        get => sceneCanvasOrder;
+        set => sceneCanvasOrder = value;
+    }
 
-    public int GlobalCanvasOrder { get; set; } = 1;
+    public int GlobalCanvasOrder
+    {
+        get => globalCanvasOrder;
+        set => globalCanvasOrder = value;
+    }
 
     /// <summary>A popup that has been destroyed counts as none.</summary>
     public Window? Current

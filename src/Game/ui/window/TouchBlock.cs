@@ -6,13 +6,23 @@ public sealed class TouchBlock : Component
     private readonly Subject<Unit> onBlockTouch = new();
     private float fadeAlpha;
     private bool initialized;
+    private Button? blockTouch;
+    private float fadeAmount = 0.1f;
 
     public CanvasGroup CanvasGroup { get; set; } = null!;
 
-    public Button? BlockTouch { get; set; }
+    public Button? BlockTouch
+    {
+        get => blockTouch;
+        set => blockTouch = value;
+    }
 
     /// <summary>The change of alpha in each frame of a fade.</summary>
-    public float FadeAmount { get; set; } = 0.1f;
+    public float FadeAmount
+    {
+        get => fadeAmount;
+        set => fadeAmount = value;
+    }
 
     public bool Active => fadeAlpha > 0;
 

@@ -9,11 +9,21 @@ public abstract class Window : Component
     private readonly Subject<Unit> onOpen = new();
     private readonly Subject<Unit> onClose = new();
     private Task? closing;
+    private bool deleteOnClose = true;
+    private int displayPriority;
 
-    public bool DeleteOnClose { get; set; } = true;
+    public bool DeleteOnClose
+    {
+        get => deleteOnClose;
+        set => deleteOnClose = value;
+    }
 
     /// <summary>Among the popups of one layer, the higher lies above.</summary>
-    public int DisplayPriority { get; set; }
+    public int DisplayPriority
+    {
+        get => displayPriority;
+        set => displayPriority = value;
+    }
 
     /// <summary>From the start of opening to the end of closing.</summary>
     public bool Opened { get; private set; }
@@ -91,7 +101,7 @@ public abstract class Window : Component
         }
 
         onClose.OnNext(Unit.Default);
-        if (DeleteOnClose)
+        if (deleteOnClose)
         {
             EngineUtility.SafeDelete(this);
         }

@@ -50,6 +50,26 @@ public sealed class ViewTests : IDisposable
         Assert.Throws<OperationCanceledException>(() => view.ViewModel);
     }
 
+    [Fact]
+    public void A_destroyed_view_loses_its_entry_at_a_pruning_and_lets_go_of_its_view_model()
+    {
+        var root = new EngineObject("Window").With(new Root(new WindowModel()));
+        var (gone, staying) = (new WindowView(), new WindowView());
+        new EngineObject("Gone").With(gone).SetParent(root);
+        new EngineObject("Staying").With(staying).SetParent(root);
+        Assert.NotNull(gone.ViewModel);
+        gone.Owner.DestroyImmediate();
+
+        // Lookups by a live view prune at most once in each stretch of the interval.
+        for (var frame = 0; frame <= 2 * ViewExtensions.CacheRefreshFrameInterval; frame++)
+        {
+            host.Step();
+            Assert.NotNull(staying.ViewModel);
+        }
+
+        Assert.Throws<OperationCanceledException>(() => gone.ViewModel);
+    }
+
     private sealed class SceneModel : ViewModel;
 
     private sealed class WindowModel : ViewModel;

@@ -2,10 +2,22 @@ namespace Modules.UI.Reactive;
 
 public sealed class ButtonInteractableTextColor : ButtonInteractableLook
 {
-    public Color EnableColor { get; set; } = Color.White;
+    private Label? uiText;
+    private Color enableColor = Color.White;
+    private Color disableColor = Color.Black;
 
-    public Color DisableColor { get; set; } = Color.Black;
+    public Color EnableColor
+    {
+        get => enableColor;
+        set => enableColor = value;
+    }
+
+    public Color DisableColor
+    {
+        get => disableColor;
+        set => disableColor = value;
+    }
 
     protected override void Apply(bool interactable) =>
-        GetComponent<Label>()!.Color = interactable ? EnableColor : DisableColor;
+        (uiText ??= GetComponent<Label>()!).Color = interactable ? EnableColor : DisableColor;
 }
