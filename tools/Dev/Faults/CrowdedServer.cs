@@ -116,7 +116,8 @@ internal sealed class CrowdedServer : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>The server's own process: starts it, says where it listens, and serves until its input closes.</summary>
+    /// <summary>The server's own process: starts it, says where it listens, and serves until its input ends.
+    /// </summary>
     public static int Serve(string folder, int packageBytes)
     {
         var content = Path.Combine(folder, "content");

@@ -43,7 +43,7 @@ internal sealed partial class FileCrowds(FaultReport report)
         await SlowReaders(addresses: 1_500, each: 1, openFiles: 2_048);
     }
 
-    /// <summary>Addresses that each make free accounts and upload links, then keep 100 slow uploads under way.</summary>
+    /// <summary>Addresses that each make free accounts and upload links, then keep 100 slow uploads going.</summary>
     /// <param name="openFiles">The server's limit of open files; by default the one that its warning names.</param>
     public Task SlowUploads(int addresses, int? openFiles) => Crowd(
         $"{addresses} addresses each keeping {Uploads} uploads of {UploadBytes >> 10} KB under way at {UploadPace} B/s",
@@ -131,7 +131,9 @@ internal sealed partial class FileCrowds(FaultReport report)
         var said = server.Stop();
         var shortOfFiles = Regex.Count(said, "Too many open files");
         var outOfMemory = Regex.Count(said, "Out of memory");
-        var died = diedAt is { } at ? $"the server died {at.TotalSeconds:F0} s in ({server.Ended})" : "the server lived";
+        var died = diedAt is { } at
+            ? $"the server died {at.TotalSeconds:F0} s in ({server.Ended})"
+            : "the server lived";
         report.Count($"{attack}, under ulimit -n {limit} (ready after {prepared.TotalSeconds:F0} s): {died}; "
             + $"\"Too many open files\" x {shortOfFiles}, \"Out of memory\" x {outOfMemory}; the player answered on "
             + $"{answered} of {calls} calls, {whole} of {downloads} downloads whole; TCP memory {tcpPeak} pages at "
@@ -161,10 +163,8 @@ internal sealed partial class FileCrowds(FaultReport report)
     {
         using var server = CrowdedServer.Start(1_024);
         server.Stop();
-        return server.Warnings.Select(line => UlimitNamed().Match(line)).FirstOrDefault(match => match.Success) is
-            { } found
-            ? int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture)
-            : null;
+        var named = server.Warnings.Select(line => UlimitNamed().Match(line)).FirstOrDefault(match => match.Success);
+        return named is null ? null : int.Parse(named.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
     /// <summary>Free accounts of one address, and a link for each upload that it keeps under way.</summary>
@@ -227,6 +227,7 @@ internal sealed partial class FileCrowds(FaultReport report)
                 }
                 catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
                 {
+                    await Task.Delay(500, CancellationToken.None);
                 }
             }
         }, CancellationToken.None);
