@@ -106,9 +106,12 @@ public sealed class EquipmentTutorialController
         ReleaseFocus(Focus.EquipCharacterSelectWindow);
         RegisterFocus(Focus.EquipConfirmWindow, confirm);
 
-        // Its equip button, which puts the piece on and closes it, is the only way on.
+        // Its equip button, which puts the piece on and closes it, is the only way on. The window is too wide to
+        // leave room for the guide's face beside it, so the guide steps out until it closes.
         confirm.CloseButton.interactable = false;
+        navigationStaff?.Owner.SetActive(false);
         await confirm.Wait();
+        navigationStaff?.Owner.SetActive(true);
     }
 
     /// <summary>
