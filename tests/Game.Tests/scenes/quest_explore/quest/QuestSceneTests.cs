@@ -336,6 +336,24 @@ public sealed class QuestSceneTests
         bool Shown(ulong left) => game.Shows(TextData.Common.RateFormat, left, points);
     }
 
+    [Fact]
+    public void Oil_that_comes_back_while_the_skip_window_is_open_counts_at_the_next_choice()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.Do(() => UserResourceModel.Instance.ConsumeActionPoint(5));
+        var before = Points(game);
+        game.GoToQuests();
+        game.PickQuest(First);
+        game.Click(TextData.Quest.QuestSkip);
+
+        game.Do(UserResourceModel.Instance.RecoveryActionPointFull);
+        var full = Points(game);
+        game.Click(Glyph.Plus);
+
+        Assert.True(full > before);
+        Assert.True(game.Shows(TextData.Common.RateFormat, full - QuestRecords.Of(First).Quest.ActionPoint, full));
+    }
+
     [Theory]
     [InlineData(101005u, TextData.Quest.SkipTicketWindowAreaTitle, TextData.Quest.SkipTicketWindowAreaMessage)]
     [InlineData(101006u, TextData.Quest.SkipTicketWindowTitle, TextData.Quest.SkipTicketWindowMessage)]
