@@ -29,34 +29,6 @@ public sealed class BattleScreenLayoutTests
     // The largest foes there are, round the wyrm: the widest floor that a fight can have.
     private static readonly uint[] Crowd = [1071, 1072, 1141, 1142, 1151];
 
-    [Fact]
-    public void Every_gauge_stands_at_the_unit_s_share_of_its_maximum_as_soon_as_it_is_refreshed()
-    {
-        using var game = TestGame.Start(Players.AfterTutorial);
-        game.SetOut(101001);
-        game.WaitForBattle();
-        var (party, enemy) = (game.Find<PartyUnitView>(), game.Find<EnemyUnitView>());
-
-        List<float[]> shown = [];
-        game.Do(() =>
-        {
-            foreach (var unit in new[] { party.Unit!, enemy.Unit! })
-            {
-                unit.SetHp(unit.MaxHp / 4);
-            }
-
-            party.UpdateContents();
-            enemy.UpdateContents();
-            shown.Add([.. game.FindAll<UISlider>(party).Select(gauge => gauge.value)]);
-            shown.Add([.. game.FindAll<UISlider>(enemy).Select(gauge => gauge.value)]);
-        });
-
-        var (ally, foe) = (party.Unit!, enemy.Unit!);
-        Assert.Equal([(float)ally.Hp / ally.MaxHp, (float)ally.Mp / ally.MaxMp], shown[0]);
-        Assert.Equal([(float)foe.Hp / foe.MaxHp], shown[1]);
-        Assert.True(ally.Hp < ally.MaxHp && foe.Hp < foe.MaxHp);
-    }
-
     /// <summary>The size of a text's letters in pixels, the shrinking of a long one and the scales above it counted.
     /// </summary>
     private static float PixelSize(Label text)

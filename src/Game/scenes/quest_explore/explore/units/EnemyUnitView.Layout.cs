@@ -10,6 +10,7 @@ public sealed partial class EnemyUnitView
     {
         view.illustrationImage = Skin.Picture().IgnoringLayout().Pinned(Anchor.Bottom);
         return Skin.Stack(
+                view.actingMark = Skin.Glow(420).Colored(Palette.Lamplight).Pinned(Anchor.Bottom).Owner.Inactive(),
                 view.shakeRoot = Skin.Stack(view.illustrationImage).Stretched(),
                 view.gaugeRoot = Skin.Row(
                         view.elementIcon = Skin.ElementIcon(IconSize.Small),

@@ -22,7 +22,9 @@ public sealed partial class EnemyUnitView : UnitView
     private UISlider hpGauge = null!;
     private EngineObject shieldObject = null!;
     private EngineObject shakeRoot = null!;
+    private EngineObject actingMark = null!;
     private EnemyUnitScaler unitScaler = null!;
+    private UnitGauge? hpBar;
     private Tween? shakeTweener;
     private Tween? deadTweener;
     private Vector2? originPosition;
@@ -37,8 +39,11 @@ public sealed partial class EnemyUnitView : UnitView
         subscriptions?.Dispose();
         subscriptions = Disposable.Combine(
             events.OnUnitDamageAsObservable().Subscribe(OnDamage),
-            events.OnUnitDeadAsObservable().Subscribe(info => Dead(info).Forget(this)))
+            events.OnUnitDeadAsObservable().Subscribe(info => Dead(info).Forget(this)),
+            events.OnBeforeActionAsObservable().Subscribe(actor => ShowActing(actor, true)),
+            events.OnAfterActionAsObservable().Subscribe(actor => ShowActing(actor, false)))
             .AddTo(this);
+        actingMark.SetActive(false);
 
         var record = unit.EnemyId is { } enemyId ? EnemyMaster.GetRecordByEnemyId(enemyId) : null;
         elementIcon.Set(record?.Element ?? unit.Element);
@@ -61,8 +66,10 @@ public sealed partial class EnemyUnitView : UnitView
         gauge.AnchoredPosition = originPosition.Value + offset;
 
         unitScaler.RefreshSize();
-        UpdateContents();
+        UpdateContents(instant: true);
     }
+
+    public void UpdateContents() => UpdateContents(instant: false);
 
     public void OnDamage(BattleUnitEvent.DamageEventInfo info)
     {
@@ -77,6 +84,7 @@ public sealed partial class EnemyUnitView : UnitView
         if (ReferenceEquals(info.unit, Unit))
         {
             gaugeRoot.SetActive(false);
+            actingMark.SetActive(false);
             await Task.WhenAll(Shake(), DeadFade());
         }
     }
@@ -123,7 +131,7 @@ public sealed partial class EnemyUnitView : UnitView
         StopDeadFade();
     }
 
-    public void UpdateContents()
+    private void UpdateContents(bool instant)
     {
         if (Unit is not { } unit)
         {
@@ -131,9 +139,17 @@ public sealed partial class EnemyUnitView : UnitView
         }
 
         hpText.text = unit.Hp.ToString(CultureInfo.InvariantCulture);
-        hpGauge.value = UnitGauge.Fraction(unit.Hp, unit.MaxHp);
+        (hpBar ??= new UnitGauge(hpGauge, this)).Set(unit.Hp, unit.MaxHp, instant);
         // A picture that arrives after the run has ended must not bring the battle back.
         var conditions = BattleUnitConditionManager.Exists ? BattleUnitConditionManager.Instance : null;
         shieldObject.SetActive(conditions?.HasShield(unit) == true);
+    }
+
+    private void ShowActing(BattleUnit actor, bool acting)
+    {
+        if (ReferenceEquals(actor, Unit))
+        {
+            actingMark.SetActive(acting && actor.IsAlive);
+        }
     }
 }

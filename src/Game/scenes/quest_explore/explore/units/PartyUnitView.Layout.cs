@@ -16,7 +16,8 @@ public sealed partial class PartyUnitView
                     .Spaced(Gap.Medium),
                 view.statusIconRoot = Skin.Row().Spaced(Gap.None).Floating(Anchor.TopLeft, Gap.Small, Gap.Small),
                 view.shieldObject = Skin.Icon(SkinArt.Sprite("Roles", "function_icon_shield"), IconSize.Small)
-                    .Floating(Anchor.BottomLeft, 96, Gap.Small).Owner.Inactive())
+                    .Floating(Anchor.BottomLeft, 96, Gap.Small).Owner.Inactive(),
+                view.actingMark = Skin.Selection())
             .Padded(Gap.Medium, Gap.Medium)
             .Configured(card => card.GetComponent<Image>()!.RaycastTarget = false)
             .Fixed(Width, 168));

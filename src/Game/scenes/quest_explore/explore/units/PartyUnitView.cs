@@ -27,6 +27,9 @@ public sealed partial class PartyUnitView : UnitView
     private UISlider hpGauge = null!;
     private UISlider mpGauge = null!;
     private EngineObject shieldObject = null!;
+    private EngineObject actingMark = null!;
+    private UnitGauge? hpBar;
+    private UnitGauge? mpBar;
     private Tween? shakeTweener;
     private CharacterThumbnail? characterThumbnail;
     private IDisposable? subscriptions;
@@ -44,16 +47,21 @@ public sealed partial class PartyUnitView : UnitView
         subscriptions?.Dispose();
         subscriptions = Disposable.Combine(
             events.OnUnitDamageAsObservable().Subscribe(OnDamage),
-            events.OnUnitDeadAsObservable().Subscribe(OnDead))
+            events.OnUnitDeadAsObservable().Subscribe(OnDead),
+            events.OnBeforeActionAsObservable().Subscribe(actor => ShowActing(actor, true)),
+            events.OnAfterActionAsObservable().Subscribe(actor => ShowActing(actor, false)))
             .AddTo(this);
+        actingMark.SetActive(false);
         nameText.text = unit.Name;
         if (character != null)
         {
             characterThumbnail = await thumbnailView.SetCharacter(character);
         }
 
-        UpdateContents();
+        UpdateContents(instant: true);
     }
+
+    public void UpdateContents() => UpdateContents(instant: false);
 
     public void SetThumbnailMaterial()
     {
@@ -97,7 +105,7 @@ public sealed partial class PartyUnitView : UnitView
         shakeTweener = null;
     }
 
-    public void UpdateContents()
+    private void UpdateContents(bool instant)
     {
         if (Unit is not { } unit)
         {
@@ -106,11 +114,19 @@ public sealed partial class PartyUnitView : UnitView
 
         hpText.text = unit.Hp.ToString(CultureInfo.InvariantCulture);
         mpText.text = unit.Mp.ToString(CultureInfo.InvariantCulture);
-        hpGauge.value = UnitGauge.Fraction(unit.Hp, unit.MaxHp);
-        mpGauge.value = UnitGauge.Fraction(unit.Mp, unit.MaxMp);
+        (hpBar ??= new UnitGauge(hpGauge, this)).Set(unit.Hp, unit.MaxHp, instant);
+        (mpBar ??= new UnitGauge(mpGauge, this)).Set(unit.Mp, unit.MaxMp, instant);
         // A picture that arrives after the run has ended must not bring the battle back.
         var conditions = BattleUnitConditionManager.Exists ? BattleUnitConditionManager.Instance : null;
         shieldObject.SetActive(conditions?.HasShield(unit) == true);
         SetThumbnailMaterial();
+    }
+
+    private void ShowActing(BattleUnit actor, bool acting)
+    {
+        if (ReferenceEquals(actor, Unit))
+        {
+            actingMark.SetActive(acting && actor.IsAlive);
+        }
     }
 }
