@@ -66,6 +66,8 @@ public sealed class AsyncHelperTests : IDisposable
         items.ForEach((item, i) =>
             queue.Add(item, () => events.Add($"start {i}"), () => events.Add($"end {i}"), _ => events.Add("fail")));
 
+        var late = Observable.Return(Unit.Default);
+        queue.OnCompleteAsObservable().Subscribe(_ => queue.Add(late, () => events.Add("late")));
         var run = queue.Start().LastAsync();
         host.Step(3);
         items[1].OnCompleted(new IOException());
@@ -74,7 +76,9 @@ public sealed class AsyncHelperTests : IDisposable
         host.Step();
         items[2].OnCompleted();
         host.Await(run);
+        host.Await(queue.Start().LastAsync());
 
+        // What a completion handler adds goes with the rest of the finished run.
         Assert.Equal(["start 0", "start 1", "fail", "start 2", "end 0", "end 2"], events);
     }
 }

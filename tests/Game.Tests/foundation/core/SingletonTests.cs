@@ -12,6 +12,9 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void A_released_singleton_is_replaced_and_not_disposed()
     {
+        SingletonManager.Refresh();
+        Assert.Null(SingletonManager.GetAllInstance());
+
         var first = Service.Instance;
         Assert.Same(first, first.SeenOnCreate);
 
