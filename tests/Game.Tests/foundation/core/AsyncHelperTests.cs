@@ -13,18 +13,20 @@ public sealed class AsyncHelperTests : IDisposable
     [Fact]
     public void Each_subscription_runs_the_operation_and_cancels_only_its_own_run()
     {
-        var tokens = new List<CancellationToken>();
-        var stream = ObservableEx.FromAsyncTask(token =>
+        var runs = new List<string>();
+        var stream = ObservableEx.FromAsyncTask(async token =>
         {
-            tokens.Add(token);
-            return Frame.Next(token);
+            var run = $"run {runs.Count}";
+            runs.Add(run);
+            await Frame.Next(token);
+            runs.Add($"{run} ended");
         });
 
         var kept = stream.LastAsync();
         stream.Subscribe().Dispose();
         host.Await(kept);
 
-        Assert.Equal([false, true], tokens.Select(token => token.IsCancellationRequested));
+        Assert.Equal(["run 0", "run 1", "run 0 ended"], runs);
         var failing = ObservableEx.FromAsyncTask(_ => throw new IOException());
         Assert.Throws<IOException>(() => host.Await(failing.LastAsync()));
     }

@@ -23,6 +23,12 @@ public sealed class SingletonTests : IDisposable
         Assert.False(Service.Exists || first.IsDisposed);
         Assert.NotSame(first, Service.Instance);
         Assert.Equal([Service.Instance], SingletonManager.GetAllInstance());
+
+        // One that was released already keeps its hands off its successor.
+        var second = Service.Instance;
+        first.Release();
+        Assert.Same(second, Service.Instance);
+        Assert.Equal([second], SingletonManager.GetAllInstance());
     }
 
     [Fact]
