@@ -47,14 +47,19 @@ public sealed partial class SystemModel
 
         serverBaseTime = time;
         serverTimeFetch = Time.Realtime;
-        dateChangeTime ??= TimeUtility.GetDateChangeTime(LocalTime);
         return true;
     }
 
     /// <summary>Announces one daily change, if one is due. After a long sleep it takes a call for each day.</summary>
     public void CheckDateChange()
     {
-        if (dateChangeTime is { } due && due <= LocalTime)
+        if (serverBaseTime is null)
+        {
+            return;
+        }
+
+        var due = dateChangeTime ??= TimeUtility.GetDateChangeTime(LocalTime);
+        if (due <= LocalTime)
         {
             dateChangeTime = TimeUtility.GetDateChangeTime(due);
             onDateChanged.OnNext(Unit.Default);
