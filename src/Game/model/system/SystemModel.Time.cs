@@ -47,19 +47,17 @@ public sealed partial class SystemModel
 
         serverBaseTime = time;
         serverTimeFetch = Time.Realtime;
+
+        // Fixed now, not at the next check: were that check to come after four (a long load, or a suspend), the day's
+        // change would be skipped.
+        dateChangeTime ??= TimeUtility.GetDateChangeTime(LocalTime);
         return true;
     }
 
     /// <summary>Announces one daily change, if one is due. After a long sleep it takes a call for each day.</summary>
     public void CheckDateChange()
     {
-        if (serverBaseTime is null)
-        {
-            return;
-        }
-
-        var due = dateChangeTime ??= TimeUtility.GetDateChangeTime(LocalTime);
-        if (due <= LocalTime)
+        if (dateChangeTime is { } due && due <= LocalTime)
         {
             dateChangeTime = TimeUtility.GetDateChangeTime(due);
             onDateChanged.OnNext(Unit.Default);
