@@ -290,6 +290,23 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_row_whose_set_up_failed_makes_and_binds_no_cells()
+    {
+        var lines = new Template<UnreadyLine>(line =>
+        {
+            line.ElementTemplate = RowTemplate;
+            return new EngineObject().Sized(400, RowHeight);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
+        grid.SetContents(Enumerable.Range(0, 6));
+
+        var errors = host.ExpectErrors(() => host.Await(grid.UpdateContents()));
+
+        Assert.Equal(grid.ListItems.Count, errors.Count(error => error.Message.Contains("no set-up")));
+        Assert.Empty(grid.GetComponentsInChildren<Row>());
+    }
+
+    [Fact]
     public void A_cell_whose_binding_cancels_itself_is_logged_and_its_row_still_shows()
     {
         var lines = new Template<CancellingLine>(line =>
@@ -482,6 +499,15 @@ public sealed class VirtualScrollTests : IDisposable
             content == 4
                 ? Task.FromException(new OperationCanceledException($"cell {content}"))
                 : Task.FromResult(element.Shown = content);
+    }
+
+    private sealed class UnreadyLine : GridVirtualScrollItem<int, Row>
+    {
+        public override Task Initialize(CancellationToken cancelToken) =>
+            Task.FromException(new InvalidOperationException("no set-up"));
+
+        protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
+            Task.FromResult(element.Shown = content);
     }
 
     private sealed class Line : GridVirtualScrollItem<int, Row>
