@@ -265,7 +265,6 @@ public abstract partial class VirtualScroll<T> : Component
             if (item.HasContent)
             {
                 await item.UpdateContents(item.Content!, source.Token);
-                source.Token.ThrowIfCancellationRequested();
             }
 
             EngineUtility.SetActive(item, item.HasContent);

@@ -83,6 +83,24 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_binding_cancelled_while_its_view_goes_on_to_the_end_still_reports_the_view()
+    {
+        var list = Place<Numbers, int>(new Numbers(), new Template<DeafRow>(_ => new Image().Sized(400, RowHeight)));
+        var reported = new List<int>();
+        list.OnUpdateItemAsObservable().Subscribe(item => reported.Add(item.Index));
+        list.SetContents([3]);
+
+        _ = list.UpdateContents();
+        host.Step();
+        list.SetContents([1]);
+        host.Await(list.UpdateContents());
+        host.Step(5);
+
+        Assert.Equal(2, reported.Count(index => index == 0));
+        Assert.Equal(1, list.ListItems.Cast<DeafRow>().First().Shown);
+    }
+
+    [Fact]
     public void A_list_whose_scroll_area_grows_fills_it_with_more_views()
     {
         var list = Place(new Numbers());
