@@ -141,11 +141,9 @@ public abstract partial class VirtualScroll<T> : Component
 
         // An earlier run may still be making views that this one is about to bind.
         await (itemsCreated = Task.WhenAll(itemsCreated, LogFailure(CreateMissingItems)));
-        DestroyToken.ThrowIfCancellationRequested();
         FitContent();
         LayOutItems();
         await LogFailure(() => Task.WhenAll(itemList.ToArray().Select(UpdateItem)));
-        DestroyToken.ThrowIfCancellationRequested();
 
         prevScrollPosition = null;
         if (keepScrollPosition)

@@ -100,6 +100,26 @@ public sealed class VirtualScrollTests : IDisposable
         Assert.Equal(1, list.ListItems.Cast<DeafRow>().First().Shown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_list_destroyed_during_its_update_goes_on_to_the_end_of_the_run(bool whileViewsAreMade)
+    {
+        var list = whileViewsAreMade
+            ? Place<Numbers, int>(new Numbers(), new Template<SlowRow>(_ => new Image().Sized(400, RowHeight)))
+            : Place<Numbers, int>(new Numbers(), new Template<DeafRow>(_ => new Image().Sized(400, RowHeight)));
+        var ended = 0;
+        list.OnUpdateContentsAsObservable().Subscribe(_ => ended++);
+        list.SetContents([3, 3, 3]);
+
+        var run = list.UpdateContents();
+        host.Step();
+        list.GetComponentInParent<Canvas>()!.Owner.Destroy();
+        host.Step(10);
+
+        Assert.Equal((TaskStatus.RanToCompletion, 1), (run.Status, ended));
+    }
+
     [Fact]
     public void A_list_whose_scroll_area_grows_fills_it_with_more_views()
     {
