@@ -173,7 +173,8 @@ public abstract partial class VirtualScroll<T> : Component
 
     protected virtual Task OnUpdateContents(CancellationToken cancelToken) => Task.CompletedTask;
 
-    protected override void OnAttach() => DestroyToken.Register(() => Cancel());
+    // Destruction ends the running update and animated scroll; a view's binding is ended only by its next one.
+    protected override void OnAttach() => DestroyToken.Register(() => cancelSource.Cancel());
 
     private static async Task LogFailure(Func<Task> step)
     {

@@ -121,6 +121,21 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_list_destroyed_while_its_views_are_bound_leaves_each_binding_to_end_with_its_view()
+    {
+        var list = Place(new Numbers());
+        list.SetContents(Enumerable.Range(0, 10));
+
+        _ = list.UpdateContents();
+        host.Step();
+        var rows = list.Rows.ToArray();
+        list.GetComponentInParent<Canvas>()!.Owner.Destroy();
+        host.Step(30);
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], rows.Select(row => row.Shown));
+    }
+
+    [Fact]
     public void A_list_whose_scroll_area_grows_fills_it_with_more_views()
     {
         var list = Place(new Numbers());
