@@ -14,10 +14,14 @@ public static class AndroidUtility
         PathUtility.WithSlashes(filePath).StartsWith(EnginePathUtility.StreamingAssetsPath, StringComparison.Ordinal);
 
     /// <summary>Where the copy of a shipped file lies. Any other path stays what it is.</summary>
-    public static string ConvertStreamingAssetsLoadPath(string filePath) => IsStreamingAssetsPath(filePath)
-        ? PathUtility.Combine(
-            EnginePathUtility.TemporaryCachePath, "Embedded", filePath[EnginePathUtility.StreamingAssetsPath.Length..])
-        : PathUtility.WithSlashes(filePath);
+    public static string ConvertStreamingAssetsLoadPath(string filePath)
+    {
+        var path = PathUtility.WithSlashes(filePath);
+        return IsStreamingAssetsPath(path)
+            ? PathUtility.Combine(
+                EnginePathUtility.TemporaryCachePath, "Embedded", path[EnginePathUtility.StreamingAssetsPath.Length..])
+            : path;
+    }
 
     /// <summary>
     /// False only for a file that is not shipped. A failed copy is logged and leaves what it wrote, and a
