@@ -225,7 +225,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         {
             path = PathOf<T>();
             onSave.OnNext(record);
-            bytes = MessagePackFileUtility.Serialize(record, cryptoKey);
+            bytes = Pack(record, path);
         }
         finally
         {
@@ -250,6 +250,19 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         }
 
         Trace("Save", record.GetType(), path);
+    }
+
+    private byte[] Pack<T>(T record, string path)
+        where T : ILocalData
+    {
+        try
+        {
+            return MessagePackFileUtility.Serialize(record, cryptoKey);
+        }
+        catch (Exception error)
+        {
+            throw Failure("save", record.GetType(), path, error);
+        }
     }
 
     private void WriteInPool(string path, byte[] bytes)

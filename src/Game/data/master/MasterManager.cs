@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Extensions;
 using MessagePack;
 using Modules.Devkit.Console;
@@ -75,8 +76,15 @@ public sealed partial class MasterManager : Singleton<MasterManager>
     public string GetMasterFileName<T>()
         where T : IMaster => GetMasterFileName(typeof(T));
 
-    public string GetMasterFileName(Type masterType)
+    /// <summary>None for no type.</summary>
+    [return: NotNullIfNotNull(nameof(masterType))]
+    public string? GetMasterFileName(Type? masterType)
     {
+        if (masterType is null)
+        {
+            return null;
+        }
+
         lock (masterFileNames)
         {
             if (masterFileNames.TryGetValue(masterType, out var known))

@@ -5,7 +5,7 @@ public static class AndroidUtility
 {
     private const int MaxCopyCount = 5;
 
-    private static readonly RunLocal<Dictionary<string, Task<bool>>> copyQueueing = new(() => []);
+    private static readonly RunLocal<Dictionary<string, Task>> copyQueueing = new(() => []);
     private static readonly RunLocal<List<CopyBuffer>> copyBuffers = new(() => []);
 
     internal static int BufferCount => copyBuffers.Value.Count;
@@ -14,14 +14,19 @@ public static class AndroidUtility
         PathUtility.WithSlashes(filePath).StartsWith(EnginePathUtility.StreamingAssetsPath, StringComparison.Ordinal);
 
     /// <summary>Where the copy of a shipped file lies. Any other path stays what it is.</summary>
-    public static string ConvertStreamingAssetsLoadPath(string filePath) => IsStreamingAssetsPath(filePath)
-        ? PathUtility.Combine(
-            EnginePathUtility.TemporaryCachePath, "Embedded", filePath[EnginePathUtility.StreamingAssetsPath.Length..])
-        : PathUtility.WithSlashes(filePath);
+    public static string ConvertStreamingAssetsLoadPath(string filePath)
+    {
+        var path = PathUtility.WithSlashes(filePath);
+        return IsStreamingAssetsPath(path)
+            ? PathUtility.Combine(
+                EnginePathUtility.TemporaryCachePath, "Embedded", path[EnginePathUtility.StreamingAssetsPath.Length..])
+            : path;
+    }
 
     /// <summary>
-    /// Whether the copy is complete. A failure is logged and a cancellation is quiet; neither leaves a file. A request
-    /// for a file that is being copied shares that copy.
+    /// False only for a file that is not shipped. A failed copy is logged and leaves what it wrote, and a
+    /// cancelled one is quiet; the reader that follows finds out. A request for a file that is being copied waits
+    /// for that copy.
     /// </summary>
     public static async Task<bool> CopyStreamingToTemporary(string filePath, CancellationToken cancelToken = default)
     {
@@ -34,64 +39,47 @@ public static class AndroidUtility
 
         try
         {
-            return await (copyQueueing.Value.GetValueOrDefault(path)?.WaitAsync(cancelToken)
-                ?? QueueCopy(path, cancelToken));
+            await (copyQueueing.Value.GetValueOrDefault(path)?.WaitAsync(cancelToken) ?? QueueCopy(path, cancelToken));
         }
         catch (OperationCanceledException)
         {
-            return false;
         }
+
+        return true;
     }
 
-    private static async Task<bool> QueueCopy(string path, CancellationToken cancelToken)
+    private static async Task QueueCopy(string path, CancellationToken cancelToken)
     {
-        var outcome = new TaskCompletionSource<bool>();
-        copyQueueing.Value.Add(path, outcome.Task);
+        var ended = new TaskCompletionSource();
+        copyQueueing.Value.Add(path, ended.Task);
         CopyBuffer? buffer = null;
-        var isCopied = false;
         try
         {
             await Frame.Until(() => (buffer = TakeBuffer()) != null, cancelToken);
-            isCopied = await Copy(path, buffer!.buffer, cancelToken);
-            return isCopied;
+            await Copy(path, buffer!.buffer, cancelToken);
         }
         finally
         {
             buffer?.use = false;
             copyQueueing.Value.Remove(path);
             UpdateCopyBuffer();
-            outcome.SetResult(isCopied);
+            ended.SetResult();
         }
     }
 
-    private static async Task<bool> Copy(string path, byte[] buffer, CancellationToken cancelToken)
+    private static async Task Copy(string path, byte[] buffer, CancellationToken cancelToken)
     {
         var copyPath = ConvertStreamingAssetsLoadPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(copyPath)!);
-        var request = new WebRequest(WebRequest.FileUrl(path))
+        using var request = new WebRequest(WebRequest.FileUrl(path))
         {
             DownloadHandler = new DownloadHandlerFile(copyPath, buffer),
         };
-        try
-        {
-            await request.Send().WaitAsync(cancelToken);
-        }
-        finally
-        {
-            request.Dispose();
-            if (request.Result != WebRequestResult.Success)
-            {
-                File.Delete(copyPath);
-            }
-        }
-
+        await request.Send().WaitAsync(cancelToken);
         if (request.Result != WebRequestResult.Success)
         {
             Debug.LogError($"File copy error : \nfrom :{path}\nto : {copyPath}\n\n{request.Error}");
-            return false;
         }
-
-        return true;
     }
 
     private static CopyBuffer? TakeBuffer()

@@ -38,9 +38,9 @@ public static class DirectoryUtility
     public static string[] Clone(
         string sourcePath,
         string copyPath,
-        Func<string, bool>? check = null,
-        bool attributes = true,
-        bool overwrite = true)
+        Func<string, bool>? check,
+        bool attributes,
+        bool overwrite)
     {
         var made = new List<string>();
         if (!Directory.Exists(copyPath))

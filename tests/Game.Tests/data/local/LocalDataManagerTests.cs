@@ -124,6 +124,21 @@ public sealed class LocalDataManagerTests
         Assert.Equal(2u, record!.ServiceConfirmVersion);
     }
 
+    [Fact]
+    public void A_record_that_cannot_be_packed_fails_its_save_with_its_name_and_path_in_either_form()
+    {
+        using var host = new TestHost().WithStorage();
+        var path = LocalDataManager.Instance.GetFilePath<UnpackableRecord>();
+        var expected = $"LocalData save failed.\nClass:{typeof(UnpackableRecord)}\nFilePath:{path}\n\n";
+
+        var now = Assert.Throws<IOException>(() => LocalDataManager.Save(new UnpackableRecord(), immediate: true));
+        new UnpackableRecord().Save();
+        var atFrameEnd = Assert.Single(host.ExpectErrors(() => StepAndWrite(host))).Exception!;
+
+        Assert.All([now, atFrameEnd], error => Assert.StartsWith(expected, error.Message));
+        Assert.False(File.Exists(path));
+    }
+
     [Theory]
     [InlineData("0102030405", false)]
     [InlineData("00000000000000000000000000000000", false)]

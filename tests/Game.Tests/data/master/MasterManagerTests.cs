@@ -209,10 +209,11 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
     }
 
     [Fact]
-    public void Files_are_named_after_their_table_or_its_attribute()
+    public void Files_are_named_after_their_table_or_its_attribute_and_no_type_has_none()
     {
         Assert.Equal("First.master", Manager.GetMasterFileName<FirstMaster>().Decrypt(key, escape: true));
         Assert.Equal("Stock.master", MasterFileFormat.GetFileName(typeof(SecondMaster), cryptoKey: null));
+        Assert.Null(Manager.GetMasterFileName(null));
     }
 
     [Fact]

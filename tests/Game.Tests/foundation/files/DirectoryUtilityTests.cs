@@ -34,7 +34,11 @@ public sealed class DirectoryUtilityTests : IDisposable
         Write("from/old.txt", "from/skipped.bin", "from/inner/new.txt", "to/old.txt");
 
         var made = DirectoryUtility.Clone(
-            folder.Combine("from"), folder.Combine("to"), file => file.EndsWith(".txt"), overwrite: false);
+            folder.Combine("from"),
+            folder.Combine("to"),
+            file => file.EndsWith(".txt"),
+            attributes: true,
+            overwrite: false);
 
         Assert.Equal(["to/inner", "to/inner/new.txt"], Relative(made));
         Assert.Equal(

@@ -37,7 +37,7 @@ public sealed class PackagedFileTests
     }
 
     [Fact]
-    public void A_cancelled_copy_is_quiet_and_leaves_no_file()
+    public void A_cancelled_copy_is_quiet_and_answers_true()
     {
         using var host = new TestHost();
         EnginePathUtility.Initialize();
@@ -48,23 +48,25 @@ public sealed class PackagedFileTests
 
         cancellation.Cancel();
 
-        Assert.False(host.Await(copy));
-        Assert.False(File.Exists(CopyOf(path)));
+        Assert.True(host.Await(copy));
+        Assert.Equal(0, AndroidUtility.BufferCount);
     }
 
     [Theory]
-    [InlineData("Streaming/missing", "File copy error : \nfrom :")]
-    [InlineData("elsewhere", "Not streamingAssetsPath file.\n")]
-    public void A_copy_that_cannot_be_made_is_logged_and_leaves_no_file(string name, string message)
+    [InlineData("Streaming/missing", "File copy error : \nfrom :", true)]
+    [InlineData("elsewhere", "Not streamingAssetsPath file.\n", false)]
+    public void A_copy_that_cannot_be_made_is_logged_and_only_a_file_that_is_not_shipped_answers_false(
+        string name, string message, bool answer)
     {
         using var host = new TestHost();
         EnginePathUtility.Initialize();
         var path = $"{host.Folders.Data}/{name}";
 
-        var errors = host.ExpectErrors(() => Assert.False(host.Await(AndroidUtility.CopyStreamingToTemporary(path))));
+        var errors = host.ExpectErrors(
+            () => Assert.Equal(answer, host.Await(AndroidUtility.CopyStreamingToTemporary(path))));
 
         Assert.StartsWith(message + path, Assert.Single(errors).Message);
-        Assert.False(File.Exists(CopyOf(path)));
+        Assert.Equal(0, AndroidUtility.BufferCount);
     }
 
     private static string CopyOf(string path) => AndroidUtility.ConvertStreamingAssetsLoadPath(path);

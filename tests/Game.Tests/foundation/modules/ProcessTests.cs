@@ -18,21 +18,17 @@ public sealed class ProcessTests
     }
 
     [Fact]
-    public async Task The_awaited_form_hands_its_caller_back_while_the_child_runs()
+    public async Task The_awaited_form_has_waited_for_the_child_when_it_returns_and_a_missing_command_fails_it()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Needs a POSIX shell.");
-        var signal = Path.Combine(Path.GetTempPath(), Path.GetRandomFileName());
 
-        // The child waits up to five seconds for a file that only its caller, once handed back, can make.
-        var running = new ProcessExecute(
-            "sh",
-            $"-c \"for i in $(seq 100); do [ -e '{signal}' ] && echo woke && exit 0; sleep 0.05; done; echo alone\"")
-            .StartAsync();
-        await File.WriteAllTextAsync(signal, "", TestContext.Current.CancellationToken);
-        var result = await running;
-        File.Delete(signal);
+        var finished = new ProcessExecute("sh", "-c \"sleep 0.3; echo done\"").StartAsync();
+        var missing = new ProcessExecute("no-such-command", "").StartAsync();
 
-        Assert.Equal((0, "woke\n"), (result.ExitCode, result.Output));
+        Assert.True(finished.IsCompletedSuccessfully, "The call came back while the child was running.");
+        var result = await finished;
+        Assert.Equal((0, "done\n"), (result.ExitCode, result.Output));
+        Assert.IsType<System.ComponentModel.Win32Exception>(missing.Exception?.InnerException);
     }
 
     [Fact]

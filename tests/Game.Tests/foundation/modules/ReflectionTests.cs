@@ -30,6 +30,11 @@ public sealed class ReflectionTests
         Assert.Equal(["b", "a"], record.GetProperties());
         Assert.Equal(7, TypeGenerator.GetProperty(record, "a", typeof(int)));
         Assert.Null(TypeGenerator.GetProperty(record, "a", typeof(string)));
+
+        // Past 8 and past 127 the indexes of the names take longer instructions.
+        var names = Enumerable.Range(0, 200).Select(number => $"p{number}").ToArray();
+        var wide = new TypeGenerator(names.ToDictionary(name => name, _ => typeof(int)));
+        Assert.Equal(names, wide.NewInstance()!.GetProperties());
     }
 
     [Theory]

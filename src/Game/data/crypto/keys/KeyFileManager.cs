@@ -16,8 +16,14 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
 
     protected abstract string Separator { get; }
 
-    public void Create(string filePath, string key, string iv) =>
-        AtomicFile.Write(filePath, Encode(key, iv, Guid.NewGuid()));
+    /// <summary>Writes a key file with a new password, for the tools; nothing in the game writes one.</summary>
+    public void Create(string filePath, string key, string iv)
+    {
+        var bytes = Encode(key, iv, Guid.NewGuid());
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+        using var file = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+        file.Write(bytes);
+    }
 
     /// <summary>The contents of a key file. The same arguments give the same bytes.</summary>
     public byte[] Encode(string key, string iv, Guid password)

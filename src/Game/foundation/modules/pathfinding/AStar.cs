@@ -21,12 +21,16 @@ public sealed class AStar
     private Node[] openNodes = [];
     private Node[] closedNodes = [];
 
+    // The route handed out is this list, which the next search empties and fills again.
+    private List<Cell> routeList = [];
+
     public void Initialize(int sizeX, int sizeY, bool allowDiagonal, float? diagonalMoveCost = null)
     {
         this.sizeX = sizeX;
         this.sizeY = sizeY;
         this.allowDiagonal = allowDiagonal;
         this.diagonalMoveCost = diagonalMoveCost ?? MathF.Sqrt(2);
+        routeList = [];
         nodes = [.. Enumerable.Range(0, sizeX * sizeY)
             .Select(index => Node.CreateBlankNode(allowDiagonal, (index % sizeX, index / sizeX)))];
         openNodes = [.. nodes];
@@ -37,49 +41,56 @@ public sealed class AStar
 
     /// <summary>
     /// Every subscription searches once. The route leaves out the start and ends with the goal; the stream fails
-    /// when there is none.
+    /// when there is none, or when the search and the walk back along the route take 1000 steps between them.
     /// </summary>
     public Observable<IReadOnlyList<Cell>> SearchRoute(Cell startNodeId, Cell goalNodeId) =>
         Observable.FromAsync(cancelToken => SearchRouteInternal(startNodeId, goalNodeId, cancelToken));
 
-    /// <summary>Whether the step moves, and stays inside the grid.</summary>
-    public bool CheckOutOfRange(int dx, int dy, int x, int y) => (dx, dy) != (0, 0) && IsInside((x + dx, y + dy));
+    /// <summary>Whether the one-cell step from a cell of the grid moves, and stays inside the grid.</summary>
+    public bool CheckOutOfRange(int dx, int dy, int x, int y) =>
+        (dx, dy) != (0, 0) && x + dx >= 0 && y + dy >= 0 && x + dx != sizeX && y + dy != sizeY;
 
     private async ValueTask<IReadOnlyList<Cell>> SearchRouteInternal(
         Cell start, Cell goal, CancellationToken cancelToken)
     {
+        routeList.Clear();
+        ResetNode(goal);
         if (start == goal)
         {
-            return [];
+            return routeList;
         }
 
-        ResetNode(goal);
         openNodes[IndexOf(start)].SetFromNodeId(start);
         openNodes[IndexOf(start)].Add();
 
-        for (var expansions = 0; ; expansions++)
+        var steps = 0;
+        while (true)
         {
             var best = GetBestScoreNodeId() ?? throw NoRoute(start, goal);
             OpenAround(best);
             if (best == goal)
             {
-                return await WalkBack(start, goal, cancelToken);
+                break;
             }
 
-            if (expansions % ExpansionsPerFrame == 0)
+            if (steps++ % ExpansionsPerFrame == 0)
             {
                 await Frame.Next(cancelToken);
             }
         }
+
+        return await WalkBack(start, goal, steps, cancelToken);
     }
 
-    private async Task<IReadOnlyList<Cell>> WalkBack(Cell start, Cell goal, CancellationToken cancelToken)
+    // The walk counts on from the search's steps, so a long search leaves it few.
+    private async Task<IReadOnlyList<Cell>> WalkBack(Cell start, Cell goal, int steps, CancellationToken cancelToken)
     {
-        var routeList = new List<Cell> { goal };
-        while (routeList.Count <= nodes.Length)
+        routeList.Add(goal);
+        var current = closedNodes[IndexOf(goal)];
+        while (steps++ < ExpansionsPerFrame)
         {
-            var head = routeList[^1];
-            var from = closedNodes[IndexOf(head)].FromNodeId;
+            var head = routeList[0];
+            var from = current.FromNodeId;
             if (from == head)
             {
                 throw new InvalidOperationException($"PathFinding same position failed : {head} / {from} / {goal}");
@@ -87,18 +98,18 @@ public sealed class AStar
 
             if (from == start)
             {
-                routeList.Reverse();
                 return routeList;
             }
 
-            routeList.Add(from);
-            if (routeList.Count % RouteStepsPerFrame == 0)
+            routeList.Insert(0, from);
+            current = closedNodes[IndexOf(from)];
+            if (steps % RouteStepsPerFrame == 0)
             {
                 await Frame.Next(cancelToken);
             }
         }
 
-        throw NoRoute(start, routeList[^1]);
+        throw NoRoute(start, current.FromNodeId);
     }
 
     private void ResetNode(Cell goal)

@@ -29,7 +29,7 @@ public sealed class ProcessExecute(string command, string arguments)
         try
         {
             using var process = Launch();
-            var result = Task.Run(() => Collect(process, reader => reader.ReadToEndAsync()));
+            var result = Task.Run(() => Collect(process));
             return result.WaitAsync(TimeOut).GetAwaiter().GetResult();
         }
         catch (Exception error)
@@ -38,11 +38,46 @@ public sealed class ProcessExecute(string command, string arguments)
         }
     }
 
-    /// <summary>Has no time limit, and drops empty lines.</summary>
-    public async Task<Result> StartAsync()
+    /// <summary>
+    /// Blocks until the command has exited, with no time limit, and drops empty lines. A command that cannot be
+    /// started gives a failed task.
+    /// </summary>
+    public Task<Result> StartAsync()
     {
-        using var process = Launch();
-        return await Collect(process, ReadFilledLines).ConfigureAwait(false);
+        try
+        {
+            using var process = new Process { StartInfo = CreateProcessStartInfo(), EnableRaisingEvents = true };
+            var result = new TaskCompletionSource<Result>();
+            var output = new StringBuilder();
+            var error = new StringBuilder();
+            if (!UseShellExecute)
+            {
+                process.OutputDataReceived += (_, line) => AppendFilled(output, line.Data);
+                process.ErrorDataReceived += (_, line) => AppendFilled(error, line.Data);
+            }
+
+            process.Exited += (sender, _) =>
+                result.TrySetResult(new Result(ExitCodeOf(sender), Text(output), Text(error)));
+            process.Start();
+            if (!UseShellExecute)
+            {
+                process.BeginOutputReadLine();
+                process.BeginErrorReadLine();
+            }
+
+            process.WaitForExit();
+            if (!UseShellExecute)
+            {
+                process.CancelOutputRead();
+                process.CancelErrorRead();
+            }
+
+            return result.Task;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException<Result>(error);
+        }
     }
 
     public ProcessStartInfo CreateProcessStartInfo() => new(Command, Arguments)
@@ -58,22 +93,53 @@ public sealed class ProcessExecute(string command, string arguments)
         WindowStyle = Hide ? ProcessWindowStyle.Hidden : ProcessWindowStyle.Normal,
     };
 
-    private static async Task<string> ReadFilledLines(StreamReader reader)
+    private static void AppendFilled(StringBuilder text, string? line)
     {
-        var text = await reader.ReadToEndAsync().ConfigureAwait(false);
-        var lines = text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        return string.Concat(lines.Select(line => line + Environment.NewLine));
+        if (!string.IsNullOrEmpty(line))
+        {
+            lock (text)
+            {
+                text.AppendLine(line);
+            }
+        }
+    }
+
+    private static string Text(StringBuilder text)
+    {
+        lock (text)
+        {
+            return text.ToString();
+        }
+    }
+
+    private static int ExitCodeOf(object? sender)
+    {
+        if (sender is not Process process)
+        {
+            return -1;
+        }
+
+        try
+        {
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+        catch (Exception)
+        {
+            return -2;
+        }
     }
 
     private Process Launch() =>
         Process.Start(CreateProcessStartInfo()) ?? throw new InvalidOperationException($"{Command} did not start.");
 
-    private async Task<Result> Collect(Process process, Func<StreamReader, Task<string>> read)
+    private async Task<Result> Collect(Process process)
     {
         // Both pipes are drained at once: a child blocks when either fills up.
-        var texts = UseShellExecute
+        string[] texts = UseShellExecute
             ? ["", ""]
-            : await Task.WhenAll(read(process.StandardOutput), read(process.StandardError)).ConfigureAwait(false);
+            : await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync())
+                .ConfigureAwait(false);
         await process.WaitForExitAsync().ConfigureAwait(false);
         return new Result(process.ExitCode, texts[0], texts[1]);
     }

@@ -92,6 +92,24 @@ public sealed class TypeGenerator(string className, IReadOnlyDictionary<string, 
         property.SetSetMethod(setter);
     }
 
-    // The generator picks the shortest form of the instruction by itself.
-    private static void LoadInteger(ILGenerator code, int value) => code.Emit(OpCodes.Ldc_I4, value);
+    private static void LoadInteger(ILGenerator code, int value)
+    {
+        OpCode[] dedicated =
+        [
+            OpCodes.Ldc_I4_M1, OpCodes.Ldc_I4_0, OpCodes.Ldc_I4_1, OpCodes.Ldc_I4_2, OpCodes.Ldc_I4_3,
+            OpCodes.Ldc_I4_4, OpCodes.Ldc_I4_5, OpCodes.Ldc_I4_6, OpCodes.Ldc_I4_7, OpCodes.Ldc_I4_8,
+        ];
+        if (value is >= -1 and <= 8)
+        {
+            code.Emit(dedicated[value + 1]);
+        }
+        else if (value is >= sbyte.MinValue and <= sbyte.MaxValue)
+        {
+            code.Emit(OpCodes.Ldc_I4_S, (sbyte)value);
+        }
+        else
+        {
+            code.Emit(OpCodes.Ldc_I4, value);
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Extensions;
@@ -6,7 +5,8 @@ namespace Extensions;
 /// <summary>Finds the types of the System namespace by the names that source code gives them.</summary>
 public static class TypeUtility
 {
-    private static readonly FrozenDictionary<string, Type> TypeTable = CreateTypeTable();
+    // Built on first use and never again, by one thread.
+    private static Dictionary<string, Type>? typeTable;
 
     /// <summary>
     /// Reads names such as "int", "DateTime?" and "int?[]": one "[]" at most, after the question marks. Null for an
@@ -15,16 +15,17 @@ public static class TypeUtility
     public static Type? GetTypeFromSystemTypeName(string name)
     {
         name = name.Trim();
+        CreateTypeTable();
         var array = name.EndsWith("[]", StringComparison.Ordinal);
         name = array ? name[..^2] : name;
         var nullable = name.EndsWith('?');
         name = name.TrimEnd('?');
         if (!array && !nullable)
         {
-            return TypeTable.GetValueOrDefault(name);
+            return typeTable!.GetValueOrDefault(name);
         }
 
-        var type = TypeTable.GetValueOrDefault(name)
+        var type = typeTable!.GetValueOrDefault(name)
             ?? throw new ArgumentException($"No system type is called {name}.");
         type = nullable ? typeof(Nullable<>).MakeGenericType(type) : type;
         return array ? type.MakeArrayType() : type;
@@ -32,11 +33,11 @@ public static class TypeUtility
 
     public static object? GetDefaultValue(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 
-    private static FrozenDictionary<string, Type> CreateTypeTable() =>
-        typeof(int).Assembly.GetTypes()
+    public static void CreateTypeTable() =>
+        typeTable ??= typeof(int).Assembly.GetTypes()
             .Where(type => type.Namespace == nameof(System))
             .DistinctBy(ShortName)
-            .ToFrozenDictionary(ShortName);
+            .ToDictionary(ShortName);
 
     /// <summary>
     /// What C# source calls the type below its namespace: its keyword, or its name after the names of the types that
