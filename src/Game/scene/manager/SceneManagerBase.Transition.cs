@@ -31,10 +31,9 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     /// <summary>Stops the running change where it stands, and lets the next one start.</summary>
     public void TransitionCancel()
     {
-        var running = transitionCancelSource;
+        transitionCancelSource.Cancel();
         transitionCancelSource = new CancellationTokenSource();
         IsTransition = false;
-        running.Cancel();
     }
 
     /// <summary>Covers the screen.</summary>
