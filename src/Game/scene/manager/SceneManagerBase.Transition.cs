@@ -103,7 +103,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         run.Times.Finish(Measure.Prepare);
         if (prev != target && prevSceneArgument?.Cache is not true)
         {
-            await run.CancellableStep(() => UnloadScene(prev));
+            await run.CancellableStep(() => UnloadScene(prev).WaitAsync(run.Token));
         }
 
         CleanUp();
