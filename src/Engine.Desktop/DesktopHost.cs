@@ -50,9 +50,8 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         AudioDevice = SdlAudioDevice.TryOpen();
     }
 
-    /// <summary>The system's language; a neutral locale counts as English.</summary>
-    public static CultureInfo SystemLanguage =>
-        CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture : CultureInfo.GetCultureInfo("en");
+    /// <summary>The system's language; the invariant culture when the system reports none (as with "C").</summary>
+    public static CultureInfo SystemLanguage => CultureInfo.CurrentUICulture;
 
     /// <summary>What the video drivers wrote to the standard error stream while they started, for the log.</summary>
     public string DriverNotes { get; }

@@ -6,11 +6,11 @@ namespace Launcher.Tests;
 public sealed class SystemLanguageTests
 {
     [Theory]
-    [InlineData("", "en")]
+    [InlineData("", "")]
     [InlineData("ja-JP", "ja-JP")]
     [InlineData("zh-Hant-TW", "zh-Hant-TW")]
     [InlineData("es", "es")]
-    public void A_neutral_locale_counts_as_English_and_any_other_is_passed_on(string locale, string expected)
+    public void The_system_locale_is_passed_on_and_none_stays_none(string locale, string expected)
     {
         var before = CultureInfo.CurrentUICulture;
         try

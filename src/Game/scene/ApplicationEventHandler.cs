@@ -31,8 +31,8 @@ public sealed class ApplicationEventHandler : SingletonComponent<ApplicationEven
 
     protected override void OnDestroy()
     {
+        // Low memory is listened to for the rest of the run, whatever becomes of the handler.
         Application.PauseChanged -= OnPauseChanged;
-        Application.LowMemory -= OnLowMemory;
         Application.Quitting -= OnQuit;
         base.OnDestroy();
     }

@@ -225,6 +225,7 @@ public sealed class StartupTests
     [InlineData("zh-TW", Language.TraditionalChinese)]
     [InlineData("zh-Hans-CN", Language.SimplifiedChinese)]
     [InlineData("fr-FR", Language.Japanese)]
+    [InlineData("", Language.Japanese)]
     public void The_device_chooses_the_language_until_the_player_does(string culture, Language expected)
     {
         using var host = new TestHost(new() { SystemLanguage = new CultureInfo(culture) }).WithStorage();

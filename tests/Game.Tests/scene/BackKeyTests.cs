@@ -2,6 +2,7 @@ using Extensions;
 using Modules.BackKey;
 using Modules.InputControl;
 using Modules.UI.Extension;
+using Modules.Window;
 
 namespace Game.Tests.Scene;
 
@@ -41,6 +42,25 @@ public sealed class BackKeyTests : IDisposable
         Assert.Equal((0, 1), (whileBlocked, taps()));
     }
 
+    // Escape closed the home menu while its opening, or anything else, held input blocked.
+    [Fact]
+    public void The_back_key_closes_no_window_while_input_is_blocked()
+    {
+        var sheet = new EngineObject("sheet").With(new Sheet(), new SheetReceiver()).GetComponent<Sheet>()!;
+        host.Await(sheet.Open(blockInput: false));
+        var blocking = BlockInputManager.Instance.GetNextBlockingId();
+        BlockInputManager.Instance.Lock(blocking);
+
+        host.PressKey(Key.Escape);
+        host.Step(5);
+        var whileBlocked = sheet.Opened;
+        BlockInputManager.Instance.Unlock(blocking);
+        host.PressKey(Key.Escape);
+        host.Step(5);
+
+        Assert.Equal((true, false), (whileBlocked, sheet.Opened));
+    }
+
     // Close buttons are pinned by a corner, where whatever lies next to the button may begin.
     [Fact]
     public void The_back_key_taps_a_button_whose_pinned_corner_is_covered()
@@ -63,6 +83,15 @@ public sealed class BackKeyTests : IDisposable
         host.Step();
 
         Assert.Equal((1, ControlState.Normal), (taps(), EngineUtility.FindObjectOfType<Button>()!.State));
+    }
+
+    private sealed class Sheet : Window;
+
+    private sealed class SheetReceiver : WindowBackKeyReceiver, IPopupManager
+    {
+        public Window? Current => GetComponent<Sheet>();
+
+        protected override IPopupManager GetPopupManager() => this;
     }
 
     private Func<int> BackButton(bool withTarget, Vector2? pivot = null, EngineObject? above = null)

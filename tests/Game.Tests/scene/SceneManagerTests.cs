@@ -315,6 +315,25 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Empty(Manager.AppendSceneInstances);
     }
 
+    // Until the target is let go of, a back step is refused.
+    [Fact]
+    public void An_append_cancelled_while_its_scene_loads_lets_go_of_its_target_at_once()
+    {
+        Go(new To(Stage.A));
+        using var cancel = Manager.OnLoadSceneAsObservable().Subscribe(_ => Manager.TransitionCancel());
+        Manager.AppendTransition(new To(Stage.B));
+        host.StepUntil(() => Manager.IsCovered);
+
+        host.StepUntil(() => Manager.TransitionTarget is null);
+        var loadEnded = Manager.Calls.Contains("B.Initialize");
+        host.Step(30);
+
+        Assert.False(loadEnded);
+        Assert.Contains("B.Initialize", Manager.Calls);
+        Assert.True(Manager.IsSceneLoaded(Stage.B));
+        Assert.Empty(Manager.AppendSceneInstances);
+    }
+
     [Fact]
     public void An_unload_cancelled_while_the_scenes_are_asked_raises_no_cover()
     {

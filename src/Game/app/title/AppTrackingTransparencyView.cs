@@ -29,7 +29,7 @@ public sealed partial class AppTrackingTransparencyView : Component
     public async Task Wait()
     {
         waitNextButton = true;
-        await Frame.While(() => waitNextButton, DestroyToken);
+        await Frame.While(() => waitNextButton);
         await LoadingScreen.Required.FadeOut();
         Owner.SetActive(false);
         await LoadingScreen.Required.FadeIn();

@@ -21,10 +21,17 @@ public sealed class BackKeyManager : Singleton<BackKeyManager>
         if (!receivers.Contains(receiver))
         {
             receivers.Add(receiver);
+            SortByPriority();
         }
     }
 
-    public void RemoveReceiver(BackKeyReceiver receiver) => receivers.Remove(receiver);
+    public void RemoveReceiver(BackKeyReceiver receiver)
+    {
+        if (receivers.Remove(receiver))
+        {
+            SortByPriority();
+        }
+    }
 
     public void ClearReceiver() => receivers.Clear();
 
@@ -32,7 +39,9 @@ public sealed class BackKeyManager : Singleton<BackKeyManager>
     {
         if (Input.WasKeyPressed(Key.Escape) && !BlockInputManager.Instance.IsBlocking)
         {
-            _ = receivers.OrderByDescending(receiver => receiver.Priority).Any(receiver => receiver.HandleBackKey());
+            _ = receivers.ToArray().Any(receiver => receiver.HandleBackKey());
         }
     }
+
+    private void SortByPriority() => receivers.Sort((a, b) => b.Priority.CompareTo(a.Priority));
 }

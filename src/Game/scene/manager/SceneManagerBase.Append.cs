@@ -107,11 +107,25 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         ISceneArgument<TScenes>? argument,
         CancellationToken token)
     {
+        if (identifier is null)
+        {
+            return null;
+        }
+
         var times = new TimeDiagnostics();
         times.Begin(Measure.Append);
-        if (identifier is null
-            || await LoadScene(identifier.Value, LoadSceneMode.Additive) is not { } scene
-            || token.IsCancellationRequested)
+        SceneInstance<TScenes>? scene;
+        try
+        {
+            // Given up on, the load runs on to its end alone, and the scene it gives is not appended.
+            scene = await LoadScene(identifier.Value, LoadSceneMode.Additive).WaitAsync(token);
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            return null;
+        }
+
+        if (scene is null)
         {
             return null;
         }

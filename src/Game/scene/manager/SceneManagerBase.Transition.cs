@@ -31,10 +31,9 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     /// <summary>Stops the running change where it stands, and lets the next one start.</summary>
     public void TransitionCancel()
     {
-        var running = transitionCancelSource;
+        transitionCancelSource.Cancel();
         transitionCancelSource = new CancellationTokenSource();
         IsTransition = false;
-        running.Cancel();
     }
 
     /// <summary>Covers the screen.</summary>
@@ -104,7 +103,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         run.Times.Finish(Measure.Prepare);
         if (prev != target && prevSceneArgument?.Cache is not true)
         {
-            await run.CancellableStep(() => UnloadScene(prev));
+            await run.CancellableStep(() => UnloadScene(prev).WaitAsync(run.Token));
         }
 
         CleanUp();
@@ -131,9 +130,6 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private async Task LeaveScenes(Run run, SceneInstance<TScenes> prev)
     {
-        // A cancelled run may have left a load or an unload under way, which would change the tables under this one.
-        await Frame.Until(() => engineOperations == 0, run.Token);
-
         run.Times.Begin(Measure.Leave);
         SceneInstance<TScenes>[] leaving = run.Mode == LoadSceneMode.Single ? [prev, .. appendSceneInstances] : [prev];
         foreach (var scene in leaving.Distinct())
@@ -217,7 +213,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
 
         var fresh = await LoadScene(identifier, run.Mode);
-        if (fresh != null && run.Argument.Cache && fresh.GetScene().IsLoaded && !cacheScenes.Contains(fresh))
+        if (fresh != null && run.Argument.Cache)
         {
             cacheScenes.Enqueue(fresh);
         }
@@ -247,14 +243,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         bool IsSuperseded() => run.Token.IsCancellationRequested && run.Number != startedRuns;
     }
 
-    // A scene that never had a scene object is reported as it is left, and still switched off. One whose scene
-    // object has been destroyed since, by an unload, has nothing left to run.
-    private static Task Leave(SceneInstance<TScenes> scene) => scene.Instance switch
-    {
-        null => throw new InvalidOperationException($"[ {scene.Identifier} ] : The scene left has no SceneBase class."),
-        var instance when EngineUtility.IsNull(instance) => Task.CompletedTask,
-        var instance => instance.Leave(),
-    };
+    // A scene that never had a scene object is reported as it is left, and still switched off.
+    private static Task Leave(SceneInstance<TScenes> scene) =>
+        scene.Instance?.Leave()
+        ?? throw new InvalidOperationException($"[ {scene.Identifier} ] : The scene left has no SceneBase class.");
 
     private static void WriteTimes(string title, TimeDiagnostics times)
     {

@@ -131,13 +131,13 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         suspendOriginStatus.Clear();
     }
 
-    public sealed record DuplicatedSettings
+    public sealed class DuplicatedSettings
     {
         public static readonly DuplicatedSettings Default = new();
 
         /// <summary>The kept component is disabled while a newly loaded scene wakes.</summary>
-        public bool RequireSuspend { get; init; }
+        public bool RequireSuspend { get; set; }
 
-        public DuplicatedAction DuplicateAction { get; init; } = DuplicatedAction.DestroyEngineObject;
+        public DuplicatedAction DuplicateAction { get; set; } = DuplicatedAction.DestroyEngineObject;
     }
 }
