@@ -110,33 +110,40 @@ public sealed class GraphicEffectTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_shader_is_an_error_and_leaves_the_default()
+    public void An_unknown_shader_is_an_error_on_waking_and_later_brings_back_the_default_like_no_name()
     {
         var image = new Image();
         var setter = new ShaderSetter { ShaderName = "None/Such" };
 
-        host.ExpectErrors(() => image.With(setter));
+        var errors = host.ExpectErrors(() => image.With(setter));
+        Assert.Contains("None/Such", Assert.Single(errors).Message);
         Assert.Same(Shader.Default, image.Material?.Shader);
 
         setter.Set(Shader.Grayscale);
-        var errors = host.ExpectErrors(() => setter.Set("No/Other"));
-        Assert.Contains("No/Other", Assert.Single(errors).Message);
-        Assert.Same(Shader.Default, image.Material?.Shader);
+        setter.Set("No/Other");
+        Assert.Equal((Shader.Default, Shader.Default.Name), (image.Material?.Shader, setter.ShaderName));
     }
 
     [Fact]
-    public void A_middleware_message_kind_switched_off_before_its_handler_starts_stays_off()
+    public void A_middleware_handler_may_be_set_before_it_starts_and_starting_once_wants_every_kind_in_development()
     {
         EngineConsole.Initialize();
         var handler = new MiddlewareErrorHandler();
+        handler.SetLogOutput(LogType.Warning, true);
         handler.SetLogOutput(LogType.Error, false);
+        handler.OnCallback("Warm up");
+        handler.OnCallback("E: before the start");
+
         handler.Initialize();
+        handler.SetLogOutput(LogType.Log, false);
+        handler.Initialize();
+        handler.OnCallback("Loaded");
+        var errors = host.ExpectErrors(() => handler.OnCallback("E: the decoder stopped"));
 
-        handler.OnCallback("E: the decoder stopped");
-        handler.OnCallback("Warm start");
-
-        var written = Assert.Single(host.LogEntries, entry => entry.Message.Contains("[Media]"));
-        Assert.Equal((LogType.Warning, true), (written.Type, written.Message.EndsWith("</color> Warm start")));
+        var written = host.LogEntries.Where(entry => entry.Message.Contains("[Media]")).Select(entry =>
+            (entry.Type, entry.Message[(entry.Message.IndexOf("</color> ", StringComparison.Ordinal) + 9)..]));
+        Assert.Equal([(LogType.Warning, "Warm up"), (LogType.Error, "E: the decoder stopped")], written);
+        Assert.Single(errors);
     }
 
     [Fact]

@@ -6,14 +6,24 @@ namespace Modules.MediaMiddleware;
 public sealed class MiddlewareErrorHandler : Component
 {
     private readonly Dictionary<LogType, bool> logOutput = [];
+    private bool isDebugBuild;
+    private bool initialized;
 
-    /// <summary>Every kind that has not been set is wanted in a development build alone.</summary>
+    /// <summary>Once: every kind is wanted in a development build alone.</summary>
     public void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
+        isDebugBuild = Debug.isDebugBuild;
         foreach (var type in (LogType[])[LogType.Log, LogType.Warning, LogType.Error])
         {
-            logOutput.TryAdd(type, Debug.isDebugBuild);
+            logOutput[type] = isDebugBuild;
         }
+
+        initialized = true;
     }
 
     public void SetLogOutput(LogType type, bool output) => logOutput[type] = output;

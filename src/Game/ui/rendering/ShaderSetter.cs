@@ -21,16 +21,8 @@ public sealed class ShaderSetter : Component
 
     private Graphic? Driven => GetComponent<Image>() as Graphic ?? GetComponent<Renderer>();
 
-    public void Set(string? shaderName)
-    {
-        var found = Shader.Find(shaderName ?? "");
-        if (found is null && !string.IsNullOrEmpty(shaderName))
-        {
-            Debug.LogError($"There is no shader named {shaderName}.");
-        }
-
-        Set(found);
-    }
+    /// <summary>A name without a shader, like no name, applies the default shader.</summary>
+    public void Set(string? shaderName) => Set(Shader.Find(shaderName ?? ""));
 
     public void Set(Shader? shader)
     {
@@ -51,6 +43,12 @@ public sealed class ShaderSetter : Component
     {
         if (shader is null && !string.IsNullOrEmpty(ShaderName))
         {
+            // The name that the setter was made with must name a shader: without one it falls back, and says so.
+            if (Shader.Find(ShaderName) is null)
+            {
+                Debug.LogError($"There is no shader named {ShaderName}.");
+            }
+
             Set(ShaderName);
         }
 

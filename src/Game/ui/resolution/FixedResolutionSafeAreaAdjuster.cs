@@ -3,6 +3,8 @@ namespace Modules.Resolution;
 /// <summary>Stretches its rectangle over the part of the centred reference box that lies in the safe area.</summary>
 public sealed class FixedResolutionSafeAreaAdjuster : Component
 {
+    private const float SameSize = 1e-10f;
+
     private Canvas? canvas;
     private CanvasScaler? canvasScaler;
     private Rect lastSafeArea;
@@ -16,13 +18,15 @@ public sealed class FixedResolutionSafeAreaAdjuster : Component
         }
 
         var area = Screen.SafeArea;
-        if (force || Transform.AnchorMax == Vector2.Zero || (area, size) != (lastSafeArea, lastResolution))
+        var unchanged = area == lastSafeArea && Vector2.DistanceSquared(size, lastResolution) < SameSize;
+        if (force || Transform.AnchorMax == Vector2.Zero || !unchanged)
         {
             (lastSafeArea, lastResolution) = (area, size);
             var margin = (size - canvasScaler.ReferenceResolution) / 2;
             var min = Vector2.Max(margin, area.Min / canvas.ScaleFactor);
             var max = Vector2.Min(size - margin, area.Max / canvas.ScaleFactor);
             Layout.Rebuild(this.Spanning(min / size, max / size).Transform);
+            Canvas.ForceUpdate();
         }
     }
 

@@ -9,7 +9,9 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
     /// <summary>The bars reach this far into the box, so that no seam shows.</summary>
     private const float Overlap = 2;
 
-    private (Vector2 Size, bool UsesSides)? lastLetterBoxSize;
+    private const float SameSize = 1e-10f;
+
+    private Vector2? lastLetterBoxSize;
 
     private UICanvas uiCanvas = null!;
     private Entity? statusBar;
@@ -45,12 +47,12 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
     {
         var size = ((UICanvas.Transform.Size - CanvasScaler.ReferenceResolution) / 2) + new Vector2(Overlap);
         var usesSides = CanvasScaler.MatchWidthOrHeight == 1;
-        if (lastLetterBoxSize == (size, usesSides))
+        if (lastLetterBoxSize is { } last && Vector2.DistanceSquared(last, size) < SameSize)
         {
             return;
         }
 
-        lastLetterBoxSize = (size, usesSides);
+        lastLetterBoxSize = size;
         EngineUtility.SetActive(StatusBar, StatusBarHeight > 0);
         StatusBar?.Transform.SizeDelta = StatusBar.Transform.SizeDelta.SetY(StatusBarHeight);
         PlaceBar(Top, !usesSides, Anchor.TopLeft, Anchor.TopRight, new Vector2(0, size.Y + StatusBarHeight));
@@ -78,6 +80,7 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
         if (CanvasScaler.ScaleMode == CanvasScaleMode.ScaleWithScreenSize)
         {
             UICanvas.ModifyCanvasScaler();
+            Layout.Rebuild(UICanvas.Transform);
         }
         else
         {

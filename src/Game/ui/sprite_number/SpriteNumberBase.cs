@@ -135,6 +135,8 @@ public abstract partial class SpriteNumberBase<T> : Component
 
     private void UpdateSizeDelta()
     {
+        // The digits beyond the text stay for later texts: counted, they would give a number used again for a
+        // shorter value the size of its longest, off its centre.
         Transform.SizeDelta = Vector2.Zero;
         Transform.SizeDelta = Root.Owner.Children
             .Where(child => child.ActiveSelf)

@@ -34,8 +34,8 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
         if (!isInitialized)
         {
             FindCamera();
-            cachedTouchEffects = CreatePool(touchEffectTemplate, "Cache (Touch)");
-            cachedDragEffects = CreatePool(dragEffectTemplate, "Cache (Drag)");
+            cachedTouchEffects = CreatePool(touchEffectTemplate, "Cache (Touch)", skipsDestroyed: true);
+            cachedDragEffects = CreatePool(dragEffectTemplate, "Cache (Drag)", skipsDestroyed: false);
             isInitialized = true;
         }
     }
@@ -93,10 +93,11 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
         prevPosition = position;
     }
 
-    // A player that someone else destroyed in its pool costs that touch its effect; the pool then forgets it.
+    // A touch player that someone else destroyed in its pool costs that touch its effect; the pool then forgets it.
+    // Drag players are used as they come, so nobody else may destroy them.
     private void SetEffect(TouchEffectPool? pool, Vector2 position)
     {
-        if (pool?.Take() is { IsDestroyed: false } player)
+        if (pool?.Take() is { } player && !(pool.SkipsDestroyed && player.IsDestroyed))
         {
             SetTouchEffectPosition(player, position);
             player.Play().Forget(this);
@@ -106,9 +107,13 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     private Camera? FindCamera() =>
         renderCamera = renderCamera.OrNull() ?? EngineUtility.FindCameraForLayer(TargetLayerMask).FirstOrDefault();
 
-    private TouchEffectPool? CreatePool(Template? template, string name) => template is null
+    private TouchEffectPool? CreatePool(Template? template, string name, bool skipsDestroyed) => template is null
         ? null
-        : new TouchEffectPool(template, EngineUtility.CreateEmptyEngineObject(rootObject ?? Owner, name), TargetLayer);
+        : new TouchEffectPool(
+            template,
+            EngineUtility.CreateEmptyEngineObject(rootObject ?? Owner, name),
+            TargetLayer,
+            skipsDestroyed);
 
     private void SetPoolsActive(bool active)
     {

@@ -3,12 +3,17 @@ using Modules.Particle;
 
 namespace Modules.TouchEffect;
 
-/// <summary>The players of one kind of effect. Each comes back by itself when its play has ended.</summary>
-internal sealed class TouchEffectPool(Template template, EngineObject root, int layer)
+/// <summary>
+/// The players of one kind of effect. Each comes back by itself when its play has ended; with
+/// <paramref name="skipsDestroyed"/>, only while it still exists, and a destroyed one is not handed out.
+/// </summary>
+internal sealed class TouchEffectPool(Template template, EngineObject root, int layer, bool skipsDestroyed)
 {
     private readonly Queue<ParticlePlayer> idle = new();
 
     public EngineObject Root => root;
+
+    public bool SkipsDestroyed => skipsDestroyed;
 
     /// <summary>A finished player, destroyed or not, or a new one.</summary>
     public ParticlePlayer Take()
@@ -22,7 +27,10 @@ internal sealed class TouchEffectPool(Template template, EngineObject root, int 
             ?? throw new InvalidOperationException($"The template {template.Name} has no particle player.");
         EngineUtility.SetLayer(layer, player, setChildLayer: true);
         player.EndActionType = EndActionType.Deactivate;
-        player.OnEndAsObservable().Subscribe(idle.Enqueue).AddTo(root);
+        player.OnEndAsObservable()
+            .Where(ended => !skipsDestroyed || !ended.IsDestroyed)
+            .Subscribe(idle.Enqueue)
+            .AddTo(root);
         return player;
     }
 }

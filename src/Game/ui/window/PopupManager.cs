@@ -91,8 +91,7 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     /// <summary>Replaces the in-scene layer, and destroys the windows that lay in the old one.</summary>
     public void CreateInSceneParent(EngineObject? sceneRoot = null)
     {
-        Clean();
-        EngineUtility.SafeDelete(parentInScene, immediate: true);
+        EngineUtility.DeleteEngineObject(parentInScene);
         parentInScene = CreatePopupParent("Popup (InScene)", sceneRoot, ParentInSceneLayer, SceneCanvasOrder);
         parentInScene.GetOrAddComponent<IgnoreControl>().Type = IgnoreControl.IgnoreType.ActiveControl;
     }

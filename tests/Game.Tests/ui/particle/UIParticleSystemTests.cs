@@ -93,6 +93,12 @@ public sealed class UIParticleSystemTests : IDisposable
         graphic.UseOverrideMaterial = false;
         host.Step();
         Assert.Same(shared, graphic.Material);
+
+        // A renderer without a material has nothing to copy, and its particles are drawn as without a copy.
+        graphic.UseOverrideMaterial = true;
+        system.Renderer.Material = null;
+        host.Step();
+        Assert.Null(graphic.Material);
     }
 
     [Fact]

@@ -92,6 +92,38 @@ public sealed class DamageNumberTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Numbers come back from the pool with the digits of their longest value still under them: a short value must be
+    /// measured by its own digits, or it is pushed off its place by digits nobody sees.
+    /// </summary>
+    [Fact]
+    public void A_number_used_again_for_a_shorter_value_keeps_to_its_own_digits_at_the_area_s_edge()
+    {
+        var area = new EngineObject("Area").At(0, 0).Sized(1200, 400);
+        TestCanvas.Create(area);
+        numbers.Area = area.Transform;
+        var edge = new EngineObject("Edge").At(560, 0);
+        edge.SetParent(area);
+        (Vector2, Vector2) Five()
+        {
+            numbers.SetDamage(edge, 5, critical: false, Vector2.Zero);
+            var five = Assert.Single(Shown(edge));
+            var seen = (five.Transform.LocalPosition, five.Transform.Size);
+            host.StepSeconds(3);
+            return seen;
+        }
+
+        var fresh = Five();
+        for (var number = 0; number < 10; number++)
+        {
+            numbers.SetDamage(apart[number % 2], 1234567, critical: false, Vector2.Zero);
+        }
+
+        host.StepSeconds(3);
+
+        Assert.Equal(fresh, Five());
+    }
+
     private SpriteNumberImage[] Shown() => Shown(unit);
 
     private static SpriteNumberImage[] Shown(params EngineObject[] units) =>
