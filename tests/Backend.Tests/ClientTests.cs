@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using static PlayFab.PlayFabErrorCode;
 
@@ -36,8 +37,10 @@ public sealed class ClientTests : ServerTest
                     return;
                 }
 
+                // As the server refuses: the wait in the body, and in the header for whatever lies between.
                 context.Response.StatusCode = 429;
                 context.Response.Headers.RetryAfter = $"{wait}";
+                await context.Response.WriteAsync(Busy((uint)wait));
             },
         });
         var device = NewDevice(server);
@@ -81,10 +84,32 @@ public sealed class ClientTests : ServerTest
     }
 
     [Theory]
-    [InlineData("429 Too Many Requests", 429, Unknown, 60u)]
-    [InlineData("200 OK", 0, ConnectionError, null)]
-    public async Task An_answer_whose_body_breaks_off_is_an_error_that_keeps_a_refusal_s_status(
-        string statusLine, int httpCode, PlayFabErrorCode code, uint? retryAfter)
+    [InlineData("""{"code":429,"status":"TooManyRequests","errorCode":1199,"retryAfterSeconds":60}""", 429, 60u)]
+    [InlineData("""{"errorCode":1199}""", 0, null)]
+    public async Task A_refusal_says_what_its_body_says_and_no_more(string body, int httpCode, uint? wait)
+    {
+        await using var server = await BackendServer.Start(new()
+        {
+            Release = Release,
+            DataFolder = null,
+            Intercept = async (context, _) =>
+            {
+                context.Response.StatusCode = 429;
+                context.Response.Headers.RetryAfter = "60";
+                await context.Response.WriteAsync(body);
+            },
+        });
+
+        var error = await NewDevice(server).Call(Operations.GetTime, new()).FailsWith((PlayFabErrorCode)1199);
+
+        Assert.Equal((httpCode, httpCode == 0 ? null : "TooManyRequests"), (error.HttpCode, error.HttpStatus));
+        Assert.Equal(wait, error.RetryAfterSeconds);
+    }
+
+    [Theory]
+    [InlineData("429 Too Many Requests")]
+    [InlineData("200 OK")]
+    public async Task An_answer_whose_body_breaks_off_fails_to_connect_whatever_its_status(string statusLine)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -94,13 +119,15 @@ public sealed class ClientTests : ServerTest
         var sending = HttpExchange.Send(client, new(HttpMethod.Post, url) { Content = new StringContent("{}") });
         using var server = await listener.AcceptSocketAsync();
         await server.ReceiveAsync(new byte[4096]);
-        // As a proxy passes on an answer whose connection was reset under it.
         await server.SendAsync(Encoding.ASCII.GetBytes(
             $"HTTP/1.1 {statusLine}\r\nRetry-After: 60\r\nContent-Length: 100\r\n\r\n{{\"code\":429,"));
         server.Shutdown(SocketShutdown.Send);
         var error = (await sending).Error!;
 
-        Assert.Equal((httpCode, code), (error.HttpCode, error.Error));
-        Assert.Equal(retryAfter, error.RetryAfterSeconds);
+        Assert.Equal((0, ConnectionError, null), (error.HttpCode, error.Error, error.RetryAfterSeconds));
     }
+
+    private static string Busy(uint wait) => JsonSerializer.Serialize(
+        new ErrorBody(429, "TooManyRequests", TooManyAttempts, "Too many requests: try again later.", null, wait),
+        Wire.Json);
 }

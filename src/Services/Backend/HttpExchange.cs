@@ -1,4 +1,3 @@
-using System.Net.Http.Headers;
 using System.Net;
 using System.Text.Json;
 using Contract;
@@ -37,31 +36,14 @@ public static class HttpExchange
     /// <summary>Sends and disposes the request. The payload is the text of the answer.</summary>
     public static async Task<BackendResult<string>> Send(HttpClient client, HttpRequestMessage request)
     {
-        // The client's time for the whole exchange, as when it reads the answer with the headers.
-        using var timeout = new CancellationTokenSource(client.Timeout);
         try
         {
-            using var response = await client
-                .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
-                .ConfigureAwait(false);
+            using var response = await client.SendAsync(request).ConfigureAwait(false);
+            var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
             var requestId = GetRequestId(response.Headers.TryGetValues(Wire.RequestIdHeader, out var ids), ids);
-            var (body, cut) = await ReadBody(client, response, timeout.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
-                // A refusal whose body broke off on the way still says what it is, and how long to wait.
-                var error = cut is null
-                    ? ReadError(response.StatusCode, body)
-                    : ReadError(response.StatusCode, "") with { ErrorMessage = cut.Message };
-                return error with
-                {
-                    RequestId = requestId,
-                    RetryAfterSeconds = error.RetryAfterSeconds ?? RetryAfter(response.Headers.RetryAfter),
-                };
-            }
-
-            if (cut is not null)
-            {
-                throw cut;
+                return ReadError(response.StatusCode, body) with { RequestId = requestId };
             }
 
             return body.Length > 0
@@ -91,27 +73,6 @@ public static class HttpExchange
         }
     }
 
-    /// <summary>The text of the answer, within the client's bound of size, or how it broke off.</summary>
-    private static async Task<(string Body, Exception? Cut)> ReadBody(
-        HttpClient client, HttpResponseMessage response, CancellationToken timeout)
-    {
-        try
-        {
-            await response.Content.LoadIntoBufferAsync(client.MaxResponseContentBufferSize, timeout)
-                .ConfigureAwait(false);
-            return (await response.Content.ReadAsStringAsync(timeout).ConfigureAwait(false), null);
-        }
-        catch (Exception exception) when (exception is HttpRequestException or IOException
-            or OperationCanceledException)
-        {
-            return ("", exception is HttpRequestException { InnerException: { } inner } ? inner : exception);
-        }
-    }
-
-    /// <summary>A proxy on the way may answer for the server, and give the wait in the header alone.</summary>
-    private static uint? RetryAfter(RetryConditionHeaderValue? header) =>
-        header?.Delta is { } wait && wait >= TimeSpan.Zero ? (uint)Math.Ceiling(wait.TotalSeconds) : null;
-
     internal static T Parse<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Wire.Json) ?? throw new JsonException("The answer is null.");
 
@@ -128,8 +89,8 @@ public static class HttpExchange
             var error = Parse<ErrorBody>(body);
             return new PlayFabError
             {
-                HttpCode = error.Code == 0 ? bare.HttpCode : error.Code,
-                HttpStatus = error.Status ?? bare.HttpStatus,
+                HttpCode = error.Code,
+                HttpStatus = error.Status,
                 Error = error.ErrorCode,
                 ErrorMessage = error.ErrorMessage,
                 ErrorDetails = error.ErrorDetails,

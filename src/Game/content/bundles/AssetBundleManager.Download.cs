@@ -57,8 +57,13 @@ public sealed partial class AssetBundleManager
             var shared = downloadTasks.GetValueOrDefault(name)
                 ?? Share(name, () => DownloadAssetBundle(installPath, assetInfo, progress, cancelToken));
 
-            // A download that another caller has cancelled brought no file.
+            // A download that another caller has cancelled brought no file: look again in the next frame, so that a
+            // caller never turns on the spot.
             isDone = await shared;
+            if (!isDone && !cancelToken.IsCancellationRequested)
+            {
+                await Frame.Next();
+            }
         }
         while (!isDone && !cancelToken.IsCancellationRequested);
     }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Modules.AssetBundles;
 using Modules.ExternalAssets;
 using Orbelin.Client.Core;
@@ -93,6 +94,28 @@ public sealed class AssetDownloadTests : AssetTest
         Host.Await(Task.WhenAll(joined, late));
         Assert.Equal("second", Load("a"));
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_caller_who_finds_a_download_that_brought_nothing_looks_again_a_frame_later()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        // Nothing leaves such a task behind today; the caller must not turn on the spot if something did.
+        var tasks = typeof(AssetBundleManager)
+            .GetField("downloadTasks", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Bundles);
+        ((Dictionary<string, Task<bool>>)tasks!)["a"] = Task.FromResult(false);
+        using var cancellation = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+
+        var update = Download(info, cancellation.Token);
+
+        // Turning on the spot, it would have held the frame until the token's time ran out.
+        Assert.False(update.IsCompleted);
+        Host.Step(3);
+        cancellation.Cancel();
+        Host.StepUntil(() => update.IsCompleted, limitSeconds: 1);
+        Assert.Empty(Server.Requests("a.package"));
+        Bundles.ClearDownloadQueue();
     }
 
     [Fact]
