@@ -118,6 +118,33 @@ public sealed class EquipmentDetailTests : IDisposable
     }
 
     [Fact]
+    public void The_footer_waits_from_the_upgrades_yes_until_its_flourish_has_played()
+    {
+        Gold = 100_000;
+        TestRandom.Fix(0.5);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Buy);
+        var home = game.Text(TextData.Common.FooterHome);
+        var footer = game.Host.ShownLabels().Last(label => label.Text == home);
+
+        // The quickest hand goes for Home from the frame after Yes, until the result shows.
+        game.Host.Click(game.Host.ShownLabels().Last(label => label.Text == game.Text(TextData.Common.Yes)));
+        game.Host.StepUntil(() =>
+        {
+            if (game.Host.CanClick(footer))
+            {
+                game.Host.Click(footer);
+            }
+
+            return game.Shows(TextData.Equipment.UpgradeResultDialog_Title);
+        });
+
+        Assert.Equal(1u, knife.GetTotalGrade());
+        Assert.Equal(Scenes.Equipment, game.Scene);
+    }
+
+    [Fact]
     public void A_purchase_that_leaves_too_little_gold_ends_in_a_dialog_and_no_attempt()
     {
         Gold = AttemptPrice - 1;
