@@ -14,6 +14,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     private readonly Subject<SceneInstance<TScenes>> onUnloadScene = new();
     private readonly Subject<SceneInstance<TScenes>> onUnloadSceneComplete = new();
     private readonly Subject<Unit> onUnloadError = new();
+    private int engineOperations;
 
     public Observable<SceneInstance<TScenes>> OnLoadSceneAsObservable() => onLoadScene;
 
@@ -99,10 +100,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         SceneInstance<TScenes>? loaded = null;
 
         SceneLoader.SceneLoaded += OnLoaded;
+        engineOperations++;
         await Frame.Until(() => operation.Progress >= ReadyProgress);
         SuspendCapturedComponents();
         operation.AllowActivation = true;
         await Frame.Until(() => operation.IsDone);
+        engineOperations--;
         SceneLoader.SceneLoaded -= OnLoaded;
 
         if (loaded is null)
@@ -187,7 +190,9 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     {
         var operation = SceneLoader.UnloadAsync(scene.GetScene());
         SceneLoader.SceneUnloaded += OnUnloaded;
+        engineOperations++;
         await Frame.Until(() => operation.IsDone);
+        engineOperations--;
         SceneLoader.SceneUnloaded -= OnUnloaded;
 
         void OnUnloaded(SceneHandle unloaded)

@@ -130,6 +130,9 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private async Task LeaveScenes(Run run, SceneInstance<TScenes> prev)
     {
+        // A cancelled run may have left a load or an unload under way, which would change the tables under this one.
+        await Frame.Until(() => engineOperations == 0, run.Token);
+
         run.Times.Begin(Measure.Leave);
         SceneInstance<TScenes>[] leaving = run.Mode == LoadSceneMode.Single ? [prev, .. appendSceneInstances] : [prev];
         foreach (var scene in leaving.Distinct())

@@ -79,24 +79,11 @@ public abstract class Window : Component
         return task;
     }
 
-    /// <summary>
-    /// Completes one frame after the window is gone or hidden. Input is held from its closing until then, so that no
-    /// touch comes between the window and the waiter's next step.
-    /// </summary>
+    /// <summary>Completes one frame after the window is gone or hidden.</summary>
     public async Task Wait()
     {
-        BlockInput? held = null;
-        using var closing = onClose.Subscribe(_ => held ??= new BlockInput());
-        try
-        {
-            await Frame.While(() => EngineUtility.IsActive(this));
-            held ??= new BlockInput();
-            await Frame.Next();
-        }
-        finally
-        {
-            held?.Dispose();
-        }
+        await Frame.While(() => EngineUtility.IsActive(this));
+        await Frame.Next();
     }
 
     /// <summary>Fills the window while it is still hidden.</summary>

@@ -28,24 +28,6 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Input_is_held_from_the_closing_until_the_waiter_goes_on()
-    {
-        host.Await(window.Open());
-        var waiting = window.Wait();
-        window.Close().Forget();
-
-        var freeFrames = 0;
-        while (!waiting.IsCompleted)
-        {
-            host.Step();
-            freeFrames += IsBlocked || waiting.IsCompleted ? 0 : 1;
-        }
-
-        Assert.Equal(0, freeFrames);
-        Assert.False(IsBlocked);
-    }
-
-    [Fact]
     public void A_window_destroyed_while_it_prepares_ends_quietly_and_frees_the_input()
     {
         var opening = window.Open();

@@ -5,8 +5,10 @@ namespace Extensions;
 /// <summary>Finds the types of the System namespace by the names that source code gives them.</summary>
 public static class TypeUtility
 {
-    // Built on first use and never again, by one thread.
-    private static Dictionary<string, Type>? typeTable;
+    private static readonly Lazy<Dictionary<string, Type>> TypeTable = new(() => typeof(int).Assembly.GetTypes()
+        .Where(type => type.Namespace == nameof(System))
+        .DistinctBy(ShortName)
+        .ToDictionary(ShortName));
 
     /// <summary>
     /// Reads names such as "int", "DateTime?" and "int?[]": one "[]" at most, after the question marks. Null for an
@@ -22,10 +24,10 @@ public static class TypeUtility
         name = name.TrimEnd('?');
         if (!array && !nullable)
         {
-            return typeTable!.GetValueOrDefault(name);
+            return TypeTable.Value.GetValueOrDefault(name);
         }
 
-        var type = typeTable!.GetValueOrDefault(name)
+        var type = TypeTable.Value.GetValueOrDefault(name)
             ?? throw new ArgumentException($"No system type is called {name}.");
         type = nullable ? typeof(Nullable<>).MakeGenericType(type) : type;
         return array ? type.MakeArrayType() : type;
@@ -33,11 +35,8 @@ public static class TypeUtility
 
     public static object? GetDefaultValue(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 
-    public static void CreateTypeTable() =>
-        typeTable ??= typeof(int).Assembly.GetTypes()
-            .Where(type => type.Namespace == nameof(System))
-            .DistinctBy(ShortName)
-            .ToDictionary(ShortName);
+    /// <summary>Builds the table of names once; later calls find it built.</summary>
+    public static void CreateTypeTable() => _ = TypeTable.Value;
 
     /// <summary>
     /// What C# source calls the type below its namespace: its keyword, or its name after the names of the types that

@@ -18,9 +18,32 @@ public sealed partial class EquipmentDetailView
     private TemplateRef upgradeGreatSuccessAnimTemplate = null!;
     private bool isUpgrading;
 
-    private static Task<bool> OpenUpgradeConfirmDialog(ulong uniqueId) => CommonDialog.Ask(
-        TextData.Get(TextData.Common.ConfirmTitle),
-        TextData.Format(TextData.Equipment.UpgradeConfirmDialog_Message, Equipments.GetUpgradeSuccessRate(uniqueId)));
+    /// <summary>
+    /// Asks for the first attempt. A Yes holds input from its press until the attempt takes its own hold, so that no
+    /// touch in the frame between the dialog and the anvil can leave the scene with the attempt made and its
+    /// flourish still to play.
+    /// </summary>
+    private static async Task<BlockInput?> OpenUpgradeConfirmDialog(ulong uniqueId)
+    {
+        BlockInput? held = null;
+        var rate = Equipments.GetUpgradeSuccessRate(uniqueId);
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Default,
+            TextData.Get(TextData.Common.ConfirmTitle),
+            TextData.Format(TextData.Equipment.UpgradeConfirmDialog_Message, rate))!;
+        dialog.AcceptButton.OnClick(() => held ??= new BlockInput());
+        try
+        {
+            await PopupManager.Show(dialog);
+        }
+        catch
+        {
+            held?.Dispose();
+            throw;
+        }
+
+        return held;
+    }
 
     private static async Task<bool> OpenUpgradeFailedDialog(ForgePrice price)
     {
@@ -82,9 +105,11 @@ public sealed partial class EquipmentDetailView
         try
         {
             var price = ForgePrice.OfUpgrade(equipment.UniqueId);
-            var proceed = await price.Cover() && await OpenUpgradeConfirmDialog(equipment.UniqueId);
-            while (proceed && await Attempt(equipment.UniqueId) is { } result)
+            var held = await price.Cover() ? await OpenUpgradeConfirmDialog(equipment.UniqueId) : null;
+            var proceed = held != null;
+            while (proceed && await Attempt(equipment.UniqueId, held) is { } result)
             {
+                held = null;
                 var retry = result.upgradeResultType == UpgradeResultType.Failed
                     ? await OpenUpgradeFailedDialog(price)
                     : await OpenUpgradeSuccessDialog(result, price.IsAffordable && !equipment.IsMaxGrade());
@@ -98,13 +123,14 @@ public sealed partial class EquipmentDetailView
     }
 
     /// <summary>Makes one attempt and plays it out. Null when the model refused.</summary>
-    private async Task<UpgradeResultInfo?> Attempt(ulong uniqueId)
+    private async Task<UpgradeResultInfo?> Attempt(ulong uniqueId, BlockInput? held)
     {
         var result = ViewModel.TryUpgradeEquipment(uniqueId);
 
         // Input is held only while the attempt plays out; the pause after a failure leaves it free.
         using (new BlockInput())
         {
+            held?.Dispose();
             await upgradeAnimation.Play("Upgrade");
             await (result?.upgradeResultType switch
             {
