@@ -71,7 +71,8 @@ public sealed class SortRuleTests : IDisposable
         Assert.Null(CharacterSortUtility.Sort(characters, Ascending, (CharacterSort)99));
         Assert.Null(EquipmentSortUtility.Sort(pieces, Descending, (EquipmentSort)99));
         Assert.Null(EquipmentSortUtility.Sort(pieces, unknown));
-        Assert.ThrowsAny<ArgumentException>(() => CraftSortUtility.SortEquipment(recipes, Ascending, (EquipmentSort)99));
+        Assert.ThrowsAny<ArgumentException>(() =>
+            CraftSortUtility.SortEquipment(recipes, Ascending, (EquipmentSort)99));
     }
 
     [Fact]
