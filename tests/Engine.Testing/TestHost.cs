@@ -50,6 +50,8 @@ public sealed partial class TestHost : IHost, IDisposable
 
     public string Clipboard { get; set; } = "";
 
+    public string DeviceModel { get; set; } = "Orbelin Test Bench 3";
+
     public bool KeepsScreenAwake { get; set; }
 
     public bool IsNetworkReachable { get; set; } = true;

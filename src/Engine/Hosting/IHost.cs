@@ -18,6 +18,9 @@ public interface IHost
 
     void EndTextInput();
 
+    /// <summary>The model name of the machine, for support to know it by; empty where it tells none.</summary>
+    string DeviceModel => MachineModel.Read();
+
     /// <summary>Opens a link in the system's browser, and tells whether that worked.</summary>
     bool OpenUrl(string url);
 }

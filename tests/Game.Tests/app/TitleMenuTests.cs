@@ -307,7 +307,9 @@ public sealed class TitleMenuTests
     [InlineData("https://example.org/form?&", true)]
     [InlineData("https://example.org/form?&", false)]
     [InlineData(null, true)]
-    public void The_contact_form_opens_with_the_user_code_or_says_that_there_is_none(string? form, bool opens)
+    public void The_contact_form_opens_with_the_machine_model_and_user_code_or_says_that_there_is_none(
+        string? form,
+        bool opens)
     {
         object[] services = form is null ? [] : [new ContactForms(new[] { form }.ToDictionary(_ => Language.English))];
         using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = services } });
@@ -320,6 +322,8 @@ public sealed class TitleMenuTests
         var opened = form is not null && opens;
         Assert.Equal(!opened, game.Shows(TextData.Window.ContactConfirmWindow_Unavailable));
         Assert.Equal(opened, game.Host.OpenedUrls.Exists(url => url.EndsWith($"724137268={UserCode}")));
+        var model = $"1455135280={Uri.EscapeDataString(game.Host.DeviceModel)}&";
+        Assert.Equal(opened, game.Host.OpenedUrls.Exists(url => url.Contains(model)));
     }
 
     /// <summary>Every character, piece of equipment, item and currency, with its level, owner or amount.</summary>

@@ -37,9 +37,15 @@ public sealed partial class BattleManager
 
         var isBoosted = UserBonusBoostModel.Instance.IsRunning(BonusBoostConstants.BonusBoostType.ExpBoost);
         var exp = (uint)(unit.Exp * (isBoosted ? BonusBoostConstants.ExpBoostBonus : 1));
-        foreach (var character in UserCharacterModel.Instance.Characters)
+        var characters = UserCharacterModel.Instance;
+        foreach (var uniqueId in userCharacterIds)
         {
-            character.AddExp(userCharacterIds.Contains(character.UniqueId) ? exp : exp / 2);
+            characters.GetCharacterByUniqueId(uniqueId)!.AddExp(exp);
+        }
+
+        foreach (var other in characters.Characters.Where(character => !userCharacterIds.Contains(character.UniqueId)))
+        {
+            other.AddExp(exp / 2);
         }
     }
 

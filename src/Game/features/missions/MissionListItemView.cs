@@ -35,24 +35,24 @@ public sealed partial class MissionListItemView : VirtualScrollItem<MissionListI
         missionId = content.missionId;
         var model = UserMissionModel.Instance;
         var progress = model.GetMissionProgress(missionId);
-        var mission = MissionMaster.GetRecordByMissionId(missionId);
+        var mission = MissionMaster.GetRecordByMissionId(missionId).OrThrow();
         var beginner = BeginnerMissionMaster.FindRecordByMissionId(missionId);
         var rewards = MissionRewardMaster.GetRecordsByMissionId(missionId);
         var received = model.GetUserMissionData(missionId).RewardReceived;
         var claimable = model.IsPossibleToReward(missionId);
         var complete = claimable || received;
 
-        titleText.text = TextData.Get(mission?.Name) ?? "";
+        titleText.text = TextData.Get(mission.Name) ?? "";
         guideRoot.SetActive(beginner is not null && !complete);
         progressRoot.SetActive(beginner is null && !complete);
         if (beginner is not null && !complete)
         {
             guideText.text = TextData.Get(beginner.Guide) ?? "";
         }
-        else if (!complete && mission is { ProgressMax: var max })
+        else if (!complete)
         {
-            progressText.text = TextData.Format(TextData.Common.RateFormat, progress, max);
-            gauge.value = max == 0 ? 1 : Math.Min(1f, (float)progress / max);
+            progressText.text = TextData.Format(TextData.Common.RateFormat, progress, mission.ProgressMax);
+            gauge.value = Math.Min(1f, (float)progress / mission.ProgressMax);
         }
 
         receiveButton.Owner.SetActive(claimable && !received);
@@ -70,7 +70,7 @@ public sealed partial class MissionListItemView : VirtualScrollItem<MissionListI
     {
         var id = missionId;
         UserMissionModel.Instance.ReceiveReward(id);
-        this.GetViewModel()?.RewardReceived(id);
+        this.GetViewModel()!.RewardReceived(id);
         UserMissionModel.Instance.UpdateCurrentMissions();
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
         }
 
         ViewModel.Category = category;
-        foreach (var missionCategory in UserMissionModel.Instance.CurrentMissionIds.Select(CategoryOf).Distinct())
+        foreach (var missionCategory in UserMissionModel.Instance.CurrentMissionIds.Select(CategoryOf))
         {
             if (Tabs.FirstOrDefault(tab => tab.Category == missionCategory).Button is { } button)
             {
@@ -70,7 +70,7 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
     public async Task UpdateMissionList()
     {
         missionListView.SetContents(UserMissionModel.Instance.CurrentMissionIds
-            .Where(id => CategoryOf(id) == ViewModel.Category)
+            .Where(id => IsOf(id, ViewModel.Category))
             .Select(id => new MissionListInfo(id)));
         await missionListView.UpdateContents();
     }
@@ -83,10 +83,14 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
     }
 
     private static MissionCategory CategoryOf(uint missionId) =>
-        MissionMaster.GetRecordByMissionId(missionId)?.Category ?? MissionCategory.None;
+        MissionMaster.GetRecordByMissionId(missionId).OrThrow().Category;
+
+    /// <summary>Whether the mission has a record, and that record is of the category.</summary>
+    private static bool IsOf(uint missionId, MissionCategory category) =>
+        MissionMaster.GetRecordByMissionId(missionId)?.Category == category;
 
     private static bool HasTabMission(MissionCategory category) =>
-        UserMissionModel.Instance.CurrentMissionIds.Any(id => CategoryOf(id) == category);
+        UserMissionModel.Instance.CurrentMissionIds.Any(id => IsOf(id, category));
 
     private static MissionCategory GetSelectTab() =>
         FirstTabOrder.FirstOrDefault(HasTabMission, MissionCategory.None);

@@ -18,7 +18,7 @@ public sealed partial class MissionWindow : WindowBase, IViewRoot
     private MissionWindowViewModel windowViewModel = null!;
     private bool initialized;
 
-    public ViewModel GetViewModel() => windowViewModel ??= new();
+    public ViewModel GetViewModel() => windowViewModel;
 
     protected override async Task Prepare()
     {
@@ -38,7 +38,7 @@ public sealed partial class MissionWindow : WindowBase, IViewRoot
         }
 
         initialized = true;
-        windowViewModel ??= new();
+        windowViewModel = new();
         windowViewModel.OnRewardReceivedAsObservable()
             .Subscribe(_ => OnRewardReceived().Forget(this))
             .AddTo(this);

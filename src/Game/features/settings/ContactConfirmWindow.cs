@@ -22,6 +22,7 @@ public sealed partial class ContactConfirmWindow : WindowBase
 
     private UIButton openButton = null!;
     private UIButton closeButton = null!;
+    private bool initialized;
 
     private enum FormContent
     {
@@ -32,8 +33,20 @@ public sealed partial class ContactConfirmWindow : WindowBase
         UserCode,
     }
 
-    protected override void OnWake()
+    protected override Task Prepare()
     {
+        Initialize();
+        return Task.CompletedTask;
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
         openButton.OnClick(OpenContactPage);
         closeButton.OnClick(() => Close());
     }
@@ -50,7 +63,7 @@ public sealed partial class ContactConfirmWindow : WindowBase
     {
         var link = new StringBuilder(form);
         SetFormContent(link, FormContent.OSVersion, RuntimeInformation.OSDescription.Replace("iOS ", ""));
-        SetFormContent(link, FormContent.Model, $"PC ({RuntimeInformation.OSArchitecture})");
+        SetFormContent(link, FormContent.Model, Application.Host.DeviceModel);
         SetFormContent(link, FormContent.ApplicationVersion, Version.Instance.ApplicationVersion);
         SetFormContent(link, FormContent.UserCode, UserModel.Instance.UserCode);
         return link.ToString();

@@ -7,7 +7,8 @@ namespace Orbelin.Client.Feature.Sort;
 
 public static class CharacterSortUtility
 {
-    public static UserCharacterData[] Sort(
+    /// <returns>None for a key outside its list.</returns>
+    public static UserCharacterData[]? Sort(
         IEnumerable<UserCharacterData> userCharacters,
         SortOrderType orderType,
         CharacterSort sortType)
@@ -24,9 +25,9 @@ public static class CharacterSortUtility
                 .ThenByDescending(RarityOf).ThenBy(LevelOf).ThenBy(ElementOf),
             CharacterSort.UnitPower => userCharacters.SortBy(orderType, PowerOf)
                 .ThenByDescending(RoleOf).ThenBy(RarityOf).ThenBy(LevelOf).ThenBy(ElementOf),
-            _ => throw new ArgumentOutOfRangeException(nameof(sortType), sortType, null),
+            _ => null,
         };
-        return [.. ordered.ThenByDescending(character => character.GetBaseRarity())];
+        return ordered is null ? null : [.. ordered.ThenByDescending(character => character.GetBaseRarity())];
     }
 
     private static Rarity RarityOf(UserCharacterData character) => character.Rarity;

@@ -8,15 +8,19 @@ namespace Orbelin.Client.Feature.Sort;
 
 public static class EquipmentSortUtility
 {
-    public static UserEquipmentData[] Sort(
+    /// <returns>None for a key outside its list.</returns>
+    public static UserEquipmentData[]? Sort(
         IEnumerable<UserEquipmentData> userEquipments,
         SortOrderType orderType,
         EquipmentSort sortType) =>
-        SortBy(userEquipments, orderType, sortType == EquipmentSort.Rank ? piece => piece.Rank : StatusKey(sortType));
+        !Enum.IsDefined(sortType) ? null
+        : SortBy(userEquipments, orderType, sortType == EquipmentSort.Rank ? piece => piece.Rank : StatusKey(sortType));
 
-    public static UserEquipmentData[] Sort(
+    /// <returns>None for a key outside its list.</returns>
+    public static UserEquipmentData[]? Sort(
         IEnumerable<UserEquipmentData> userEquipments,
-        EquipmentEvolutionSortData sort) => SortBy(userEquipments, sort.OrderType, sort.SortType switch
+        EquipmentEvolutionSortData sort) => !Enum.IsDefined(sort.SortType) ? null
+        : SortBy(userEquipments, sort.OrderType, sort.SortType switch
         {
             EquipmentEvolutionSort.Ability => piece => piece.Abilities.Count,
             EquipmentEvolutionSort.Exp => piece => piece.TotalEvolutionExp,

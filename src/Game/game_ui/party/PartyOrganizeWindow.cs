@@ -96,7 +96,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         var (filter, sort) = (Settings.PartyOrganizeFilter, Settings.PartyOrganizeSort);
         var owned = UserCharacterModel.Instance.Characters;
         var passing = owned.Where(character => CharacterFilterUtility.Filter(character, filter));
-        var shown = CharacterSortUtility.Sort(passing, sort.OrderType, sort.SortType);
+        var shown = CharacterSortUtility.Sort(passing, sort.OrderType, sort.SortType)!;
         filterCountText.text = TextData.Format(TextData.Common.RateFormat, shown.Length, owned.Count);
         filterCountRoot.SetActive(shown.Length != owned.Count);
         emptyMessage.SetActive(shown.Length == 0);

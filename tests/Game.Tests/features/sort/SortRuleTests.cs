@@ -51,7 +51,7 @@ public sealed class SortRuleTests : IDisposable
         var pieces = UserEquipmentModel.Instance.GetAllEquipments();
         var materialSort = new EquipmentEvolutionSortData { SortType = EquipmentEvolutionSort.Attack };
 
-        var sorted = EquipmentSortUtility.Sort(pieces, Ascending, EquipmentSort.Attack);
+        var sorted = EquipmentSortUtility.Sort(pieces, Ascending, EquipmentSort.Attack)!;
 
         var keys = sorted.Select(piece =>
             (CalcStatus.GetUserEquipmentStatus(piece.UniqueId, StatusType.Attack), -(int)piece.Rarity)).ToArray();
@@ -61,22 +61,18 @@ public sealed class SortRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_sort_key_outside_its_list_is_refused_by_every_ordering()
+    public void A_sort_key_outside_its_list_gives_no_list_and_a_recipe_ordering_refuses_it()
     {
         var characters = UserCharacterModel.Instance.Characters;
         var pieces = UserEquipmentModel.Instance.GetAllEquipments();
         uint[] recipes = [.. CraftMaster.GetAllRecords().Select(record => record.CraftId)];
         var unknown = new EquipmentEvolutionSortData { SortType = (EquipmentEvolutionSort)99 };
 
-        Assert.All(
-            new Action[]
-            {
-                () => CharacterSortUtility.Sort(characters, Ascending, (CharacterSort)99),
-                () => EquipmentSortUtility.Sort(pieces, Descending, (EquipmentSort)99),
-                () => EquipmentSortUtility.Sort(pieces, unknown),
-                () => CraftSortUtility.SortEquipment(recipes, Ascending, (EquipmentSort)99),
-            },
-            sort => Assert.Throws<ArgumentOutOfRangeException>(sort));
+        Assert.Null(CharacterSortUtility.Sort(characters, Ascending, (CharacterSort)99));
+        Assert.Null(EquipmentSortUtility.Sort(pieces, Descending, (EquipmentSort)99));
+        Assert.Null(EquipmentSortUtility.Sort(pieces, unknown));
+        Assert.ThrowsAny<ArgumentException>(() =>
+            CraftSortUtility.SortEquipment(recipes, Ascending, (EquipmentSort)99));
     }
 
     [Fact]

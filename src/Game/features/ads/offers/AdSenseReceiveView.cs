@@ -44,18 +44,18 @@ public sealed partial class AdSenseReceiveView : Component
 
     public async Task Prepare()
     {
-        var offer = AdSenseMaster.GetRecordByAdSenseId(adsId);
-        nameText.text = TextData.Get(offer?.Name) ?? "";
-        receiveLimitText.Owner.SetActive(offer?.DailyLimit is not null);
-        if (offer?.DailyLimit is { } limit)
+        var offer = AdSenseMaster.GetRecordByAdSenseId(adsId).OrThrow();
+        nameText.text = TextData.Get(offer.Name) ?? "";
+        receiveLimitText.Owner.SetActive(offer.DailyLimit is not null);
+        if (offer.DailyLimit is { } limit)
         {
-            var left = limit - Math.Min(limit, UserAdSenseModel.Instance.GetReceivedCount(adsId));
+            var left = limit - UserAdSenseModel.Instance.GetReceivedCount(adsId);
             receiveLimitText.text = TextData.Format(TextData.Home.AdsenseWindow_ReceiveLimitMessage, limit, left);
         }
 
         rewardsRoot.SetActive(false);
         descriptionRoot.SetActive(false);
-        switch (offer?.Category)
+        switch (offer.Category)
         {
             case AdSenseCategory.SpecialAdsBonus:
                 await SetupRewardThumbnails(adsId);
@@ -82,10 +82,10 @@ public sealed partial class AdSenseReceiveView : Component
 
     public void SetupDetailDescription(uint adsId)
     {
-        var offer = AdSenseMaster.GetRecordByAdSenseId(adsId);
+        var offer = AdSenseMaster.GetRecordByAdSenseId(adsId).OrThrow();
         descriptionRoot.SetActive(true);
-        descriptionIconImage.sprite = Array.Find(iconDatas, icon => icon.category == offer?.Category)?.iconSprite;
-        descriptionText.text = TextData.Get(offer?.Description) ?? "";
+        descriptionIconImage.sprite = Array.Find(iconDatas, icon => icon.category == offer.Category)!.iconSprite;
+        descriptionText.text = TextData.Get(offer.Description) ?? "";
     }
 
     public async Task DisplayAdSense()

@@ -82,11 +82,11 @@ public sealed partial class AdSenseWindow : WindowBase
     public void OnReceiveReward(uint adsId)
     {
         UpdateScrollContents().Forget(this);
-        var offer = AdSenseMaster.GetRecordByAdSenseId(adsId);
-        switch (offer?.Category)
+        var offer = AdSenseMaster.GetRecordByAdSenseId(adsId).OrThrow();
+        switch (offer.Category)
         {
             case AdSenseCategory.ReceiveIdleRewardSupplies:
-                var rewards = IdleRewardModel.Instance.GrantOfReward((offer.Time ?? 0) * 3600m);
+                var rewards = IdleRewardModel.Instance.GrantOfReward(offer.Time!.Value * 3600m);
                 OpenAdsBonusIdleRewardWindow(rewards ?? []).Forget(this);
                 break;
             case AdSenseCategory.SpecialAdsBonus or AdSenseCategory.RecoveryActionPoint

@@ -68,7 +68,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
         var (filter, sort) = (Settings.EquipmentEquipFilter, Settings.EquipmentEquipSort);
         var candidates = UserEquipmentModel.Instance.GetEquipments(windowViewModel.EquipmentType, character.GetRole())
             .Where(piece => EquipmentFilterUtility.Filter(piece, filter));
-        return EquipmentSortUtility.Sort(candidates, sort.OrderType, sort.SortType);
+        return EquipmentSortUtility.Sort(candidates, sort.OrderType, sort.SortType)!;
     }
 
     private async Task BuildScrollView()

@@ -43,7 +43,7 @@ public sealed partial class EquipmentEvolutionWindow
         {
             var shown = Equipments.GetEvolutionMaterials(TargetEquipment.UniqueId)
                 .Where(copy => EquipmentFilterUtility.Filter(copy, PlayData.EquipmentEvolutionFilter));
-            MaterialEquipments = EquipmentSortUtility.Sort(shown, PlayData.EquipmentEvolutionSort);
+            MaterialEquipments = EquipmentSortUtility.Sort(shown, PlayData.EquipmentEvolutionSort)!;
         }
 
         public void SetDetailEquipment(UserEquipmentData? copy)

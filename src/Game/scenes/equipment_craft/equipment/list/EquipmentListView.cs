@@ -127,7 +127,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
             .Where(equipment => EquipmentFilterUtility.Filter(equipment, PlayData.EquipmentListFilter));
         return
         [
-            .. EquipmentSortUtility.Sort(shown, sort.OrderType, sort.SortType)
+            .. EquipmentSortUtility.Sort(shown, sort.OrderType, sort.SortType)!
                 .Select(equipment => new EquipmentScrollInfo(equipment.UniqueId)),
         ];
     }

@@ -49,7 +49,7 @@ public sealed partial class CharacterView : TabContentView
         UserCharacterModel.Instance.Characters
             .Where(each => CharacterFilterUtility.Filter(each, Settings.CitadelFilter)),
         Settings.CitadelSort.OrderType,
-        Settings.CitadelSort.SortType);
+        Settings.CitadelSort.SortType)!;
 
     private void OpenUserCharacterDetailWindow(ulong uniqueId)
     {
