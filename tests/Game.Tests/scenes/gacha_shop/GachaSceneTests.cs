@@ -216,7 +216,8 @@ public sealed class GachaSceneTests
         game.Window<CharacterDetailWindow>();
     }
 
-    // The draw shows the rarity of its best result before any face: the light takes that rarity's colour.
+    // The draw shows the rarity of its best result before any face: the light takes that rarity's colour, and a
+    // rarer draw grows more of it.
     [Fact]
     public void The_light_of_a_draw_takes_the_colour_of_the_rarest_thing_it_drew()
     {
@@ -230,6 +231,7 @@ public sealed class GachaSceneTests
             var best = view.ResultView.ContentView.Items.Max(cell => RarityOf(cell.Data!));
             seen.Add(best);
             Assert.All(view.AnimateView.RarityLights, light => Assert.Equal(Palette.Of(best), light.color));
+            Assert.Equal((int)best - 1, view.AnimateView.RarityOrnaments.Count(ornament => ornament.ActiveSelf));
         }
 
         Assert.Equal(2, seen.Distinct().Count());

@@ -35,6 +35,9 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
     /// <summary>The parts of the light that take the colour of the rarest thing drawn.</summary>
     public IReadOnlyList<UIImage> RarityLights => rarityLights;
 
+    /// <summary>The parts of the light that only a rarer draw shows, one more for each step of rarity.</summary>
+    public IReadOnlyList<EngineObject> RarityOrnaments => rarityOrnaments;
+
     public Observable<Unit> OnReqestSetResultViewAsObservable() => onReqestSetResultView;
 
     public Task Initialize()
