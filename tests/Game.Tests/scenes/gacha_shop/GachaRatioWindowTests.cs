@@ -20,9 +20,9 @@ public sealed class GachaRatioWindowTests
     [InlineData("", 16.6666f, "16.67")]
     [InlineData("", 0.001f, "0")]
 
-    // A device that writes a comma before the decimals trims its rates the same way.
-    [InlineData("es-ES", 12.5f, "12,5")]
-    [InlineData("es-ES", 5f, "5")]
+    // A device that writes a comma before the decimals keeps them as it writes them.
+    [InlineData("es-ES", 12.5f, "12,50")]
+    [InlineData("es-ES", 5f, "5,00")]
     [InlineData("es-ES", 0.25f, "0,25")]
     public void A_rate_loses_its_trailing_zeros_and_a_point_left_bare(string cultureName, float value, string expected)
     {

@@ -216,6 +216,31 @@ public sealed class GachaSceneTests
         game.Window<CharacterDetailWindow>();
     }
 
+    // The draw shows the rarity of its best result before any face: the light takes that rarity's colour, and a
+    // rarer draw grows more of it.
+    [Fact]
+    public void The_light_of_a_draw_takes_the_colour_of_the_rarest_thing_it_drew()
+    {
+        using var game = Visit(Players.MidGame);
+        var view = game.Find<GachaView>();
+        var seen = new List<Rarity>();
+        foreach (var gachaId in new[] { CallingLampTen, TicketDraw })
+        {
+            Draw(game, gachaId, skip: true);
+            ReadAnnouncements(game);
+            var best = view.ResultView.ContentView.Items.Max(cell => RarityOf(cell.Data!));
+            seen.Add(best);
+            Assert.All(view.AnimateView.RarityLights, light => Assert.Equal(Palette.Of(best), light.color));
+            Assert.Equal((int)best - 1, view.AnimateView.RarityOrnaments.Count(ornament => ornament.ActiveSelf));
+        }
+
+        Assert.Equal(2, seen.Distinct().Count());
+
+        static Rarity RarityOf(IGachaResultData result) => result.ContentType == ContentType.Character
+            ? CharacterMaster.GetRecordByCharacterId(result.ContentId)!.Rarity
+            : ItemMaster.GetRecordByItemId(result.ContentId)!.Rarity;
+    }
+
     [Fact]
     public void A_duplicates_crystals_are_written_in_plain_digits()
     {

@@ -47,6 +47,7 @@ public sealed class GachaViewModelTests
         rules.WaitUntil(4);
 
         Assert.Equal(["o-oo-o", "o-oo-o", "oo---o"], [atNoon, beforeFour, Open()]);
+        rules.Host.ExpectErrors(() => Assert.Throws<InvalidDataException>(() => viewModel.IsGachaOpen(99)));
     }
 
     [Fact]

@@ -75,11 +75,7 @@ public sealed class GachaViewModel : ViewModel
     public bool IsGachaOpen(uint gachaId)
     {
         var now = SystemModel.Instance.LocalTime;
-        if (GachaMaster.GetRecordByGachaId(gachaId) is not { } record)
-        {
-            return false;
-        }
-
+        var record = GachaMaster.GetRecordByGachaId(gachaId).OrThrow();
         if ((record.OpenAt is { } openAt && now < ToLocal(openAt))
             || (record.CloseAt is { } closeAt && ToLocal(closeAt) < now))
         {
@@ -95,7 +91,7 @@ public sealed class GachaViewModel : ViewModel
         var dayOfWeek = (now.Hour < TimeUtility.DateChangeHour ? now.AddDays(-1) : now).DayOfWeek;
         return conditions!
             .Where(condition => condition.ConditionType == GachaConditionType.DayOfWeek)
-            .All(condition => (int)(condition.Argument1 ?? 0) == (int)dayOfWeek);
+            .All(condition => (int?)condition.Argument1 == (int)dayOfWeek);
     }
 
     /// <summary>Whether the player holds the price of one draw; when not, it can say so.</summary>

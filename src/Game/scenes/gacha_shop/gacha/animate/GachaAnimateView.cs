@@ -32,6 +32,12 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
 
     public UIButton SkipButton => skipButton;
 
+    /// <summary>The parts of the light that take the colour of the rarest thing drawn.</summary>
+    public IReadOnlyList<UIImage> RarityLights => rarityLights;
+
+    /// <summary>The parts of the light that only a rarer draw shows, one more for each step of rarity.</summary>
+    public IReadOnlyList<EngineObject> RarityOrnaments => rarityOrnaments;
+
     public Observable<Unit> OnReqestSetResultViewAsObservable() => onReqestSetResultView;
 
     public Task Initialize()
@@ -74,7 +80,7 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
         }
 
         await animationPlayer.Play(AnimationName, immediate: true);
-        await Frame.Until(() => skip is null, DestroyToken);
+        await Frame.Until(() => skip is null);
         skipButton.Owner.SetActive(false);
     }
 
@@ -108,12 +114,12 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
     }
 
     private static Rarity RarityOf(IGachaResultData result) => result.ContentType == ContentType.Character
-        ? CharacterMaster.GetRecordByCharacterId(result.ContentId)?.Rarity ?? Rarity.Common
-        : ItemMaster.GetRecordByItemId(result.ContentId)?.Rarity ?? Rarity.Common;
+        ? CharacterMaster.GetRecordByCharacterId(result.ContentId).OrThrow().Rarity
+        : ItemMaster.GetRecordByItemId(result.ContentId).OrThrow().Rarity;
 
     private async Task DelayShowSkipButton()
     {
-        await Frame.Delay(SkipButtonDelaySeconds, DestroyToken);
+        await Frame.Delay(SkipButtonDelaySeconds);
         skipButton.Owner.SetActive(true);
     }
 }

@@ -18,8 +18,7 @@ public sealed partial class GachaUserItemListView : ViewBase<GachaViewModel>
     {
         Owner.SetActive(false);
         var prices = GachaMaster.GetRecordsByGroupId(groupId)
-            .Select(record => GachaPriceMaster.GetRecordByGachaPriceId(record.GachaPriceId))
-            .OfType<GachaPriceMaster.Record>()
+            .Select(record => GachaPriceMaster.GetRecordByGachaPriceId(record.GachaPriceId).OrThrow())
             .Where(price => price.ContentType is not (ContentType.Crystal or ContentType.Gold))
             .DistinctBy(price => (price.ContentType, price.ContentId))
             .ToArray();

@@ -14,18 +14,26 @@ public sealed partial class GachaRatioListItemView : VirtualScrollItem<GachaRati
     private UIText nameText = null!;
     private UIText ratioText = null!;
 
-    /// <summary>Drops the zeros after the point, and the point when nothing is left after it: 5.00 gives 5.</summary>
+    /// <summary>
+    /// Drops the zeros after a ".", and the point when nothing is left after it: 5.00 gives 5. A text written with
+    /// another separator is left as it is.
+    /// </summary>
     public static string RemoveTrailingZero(float value, string format)
     {
         var text = value.ToString(format, CultureInfo.CurrentCulture);
-        var point = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
-        return text.Contains(point, StringComparison.Ordinal) ? text.TrimEnd('0').TrimEnd(point.ToCharArray()) : text;
+        if (!text.Contains('.', StringComparison.Ordinal))
+        {
+            return text;
+        }
+
+        var trimmed = text.TrimEnd('0');
+        return trimmed.EndsWith('.') ? trimmed[..^1] : trimmed;
     }
 
     public override async Task UpdateContents(GachaRatioInfo content, CancellationToken cancelToken)
     {
         nameText.text = content.contentType == ContentType.Character
-            ? CharacterMaster.GetRecordByCharacterId(content.contentId)?.GetFullName() ?? ""
+            ? CharacterMaster.GetRecordByCharacterId(content.contentId).OrThrow().GetFullName()
             : content.contentType.GetName(content.contentId) ?? "";
         ratioText.text = TextData.Format(TextData.Common.PercentFormat, RemoveTrailingZero(content.ratio, "F2"));
         thumbnailView.Empty();

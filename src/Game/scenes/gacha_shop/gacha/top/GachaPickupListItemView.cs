@@ -8,31 +8,17 @@ namespace Orbelin.Client.Scene.Gacha;
 public sealed partial class GachaPickupListItemView : VirtualScrollItem<GachaPickupContent>, IView<GachaViewModel>
 {
     private ThumbnailView thumbnailView = null!;
-    private EngineObject selection = null!;
     private GachaViewModel viewModel = null!;
 
     public override Task Initialize(CancellationToken cancelToken)
     {
         viewModel = this.GetViewModel() ?? throw new InvalidOperationException($"{this} is not in the gacha scene.");
         thumbnailView.OnClickAsObservable()
-            .Subscribe(_ =>
-            {
-                if (Content is { } content)
-                {
-                    viewModel.SetSelectionCharacterId(content.characterId);
-                }
-            })
+            .Subscribe(_ => viewModel.SetSelectionCharacterId(Content!.characterId))
             .AddTo(this);
-        viewModel.OnSelectCharacterChangedAsObservable().Subscribe(_ => UpdateSelection()).AddTo(this);
         return Task.CompletedTask;
     }
 
-    public override async Task UpdateContents(GachaPickupContent content, CancellationToken cancelToken)
-    {
-        UpdateSelection();
-        await thumbnailView.SetCharacter(content.characterId);
-    }
-
-    private void UpdateSelection() =>
-        selection.SetActive(Content is { } content && content.characterId == viewModel.SelectionCharacterId);
+    public override Task UpdateContents(GachaPickupContent content, CancellationToken cancelToken) =>
+        thumbnailView.SetCharacter(content.characterId);
 }

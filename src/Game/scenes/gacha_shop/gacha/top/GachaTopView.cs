@@ -47,17 +47,11 @@ public sealed partial class GachaTopView : ViewBase<GachaViewModel>
     public async Task Prepare()
     {
         inPrepare = true;
-        try
-        {
-            var groupIds = ViewModel.GetOpenGachaGroupIds();
-            ViewModel.SetSelectionGachaGroupId(groupIds.FirstOrDefault());
-            await LoadPickupIllustrations([.. groupIds.SelectMany(ViewModel.GetPickupCharacterIds).Distinct()]);
-            await UpdateCurrentGacha(ViewModel.SelectionGachaGroupId);
-        }
-        finally
-        {
-            inPrepare = false;
-        }
+        var groupIds = ViewModel.GetOpenGachaGroupIds();
+        ViewModel.SetSelectionGachaGroupId(groupIds.FirstOrDefault());
+        await LoadPickupIllustrations([.. groupIds.SelectMany(ViewModel.GetPickupCharacterIds).Distinct()]);
+        await UpdateCurrentGacha(ViewModel.SelectionGachaGroupId);
+        inPrepare = false;
     }
 
     public async Task UpdateCurrentGacha(uint groupId)
@@ -77,9 +71,9 @@ public sealed partial class GachaTopView : ViewBase<GachaViewModel>
             characterInfoView.Prepare(),
             gachaButtonListView.Prepare(),
             gachaUserItemListView.SetRequireItems(groupId));
-        if (!IsDestroyed && Owner.ActiveInHierarchy)
+        if (Owner.ActiveInHierarchy)
         {
-            Layout.Rebuild(Transform);
+            Transform.ForceRebuildLayoutGroup();
         }
     }
 
