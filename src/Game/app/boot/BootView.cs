@@ -74,7 +74,11 @@ public sealed partial class BootView : Component
         await ApplicationInitializer.InitializeProcess();
         canAutoLogin = await TryAutoLoginQuietly();
         initializeProcessFinish = true;
-        await Frame.Until(() => skipReqested || splashProcessFinish, token);
+        if (!skipReqested)
+        {
+            await Frame.Until(() => splashProcessFinish, token);
+        }
+
         TransitionNextScene();
     }
 
@@ -143,7 +147,7 @@ public sealed partial class BootView : Component
     private void TransitionNextScene()
     {
         skipReqested = true;
-        if (!initializeProcessFinish || !EngineUtility.IsActiveInHierarchy(this))
+        if (!initializeProcessFinish)
         {
             return;
         }

@@ -45,7 +45,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         logoMagicCircle.Transform.RotateTo(-360, MagicCircleTurnSeconds).WithEase(Ease.Linear).WithLoops(-1);
         progressView.Owner.SetActive(false);
         screenButton.OnRelease(_ => OnScreenButtonRelease().Forget());
-        menuButton.OnClick(OpenMenuWindow);
+        menuButton.OnRelease(_ => OpenMenuWindow().Forget());
     }
 
     public void Prepare()
@@ -155,11 +155,16 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
             return;
         }
 
+        SoundPlayer.Se(Sounds.Se.title_start).Forget();
+        if (!await ShowServiceConfirm())
+        {
+            return;
+        }
+
         inLoginProcess = true;
         try
         {
-            SoundPlayer.Se(Sounds.Se.title_start).Forget();
-            if (await ShowServiceConfirm() && (!isSaveUnreadable || await ResolveDamagedSave()))
+            if (!isSaveUnreadable || await ResolveDamagedSave())
             {
                 await LoginStartProgress();
             }

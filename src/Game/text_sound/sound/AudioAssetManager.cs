@@ -43,8 +43,29 @@ public sealed class AudioAssetManager : Singleton<AudioAssetManager>
     /// <summary>Lets go of every asset, playing or not.</summary>
     public void Clear()
     {
-        cache.ForEach(Unload);
+        foreach (var entry in cache)
+        {
+            if (entry.external)
+            {
+                ExternalAsset.UnloadAssetBundle(entry.resourcePath);
+            }
+            else if (entry.audioAsset is AudioClip)
+            {
+                BuiltInResources.Unload(entry.resourcePath);
+            }
+            else
+            {
+                entry.audioAsset.UnloadAudioData();
+            }
+        }
+
+        var music = cache.Where(entry => entry is { external: false, audioAsset: LoopAudio }).ToList();
         cache.Clear();
+
+        // What nothing references any more goes. The built-in resources hold what they opened until it is let go by
+        // its path, so the built-in music, which nothing above let go of, is let go of here.
+        music.ForEach(entry => BuiltInResources.Unload(entry.resourcePath));
+        Application.ReleaseUnusedMemory();
     }
 
     protected override void OnCreate() => Observable.Interval(KeepTime).Subscribe(_ => UpdateCache()).AddTo(Disposable);
@@ -60,7 +81,11 @@ public sealed class AudioAssetManager : Singleton<AudioAssetManager>
 
     private static void Unload(CacheInfo entry)
     {
-        entry.audioAsset.UnloadAudioData();
+        if (entry.audioAsset is LoopAudio)
+        {
+            entry.audioAsset.UnloadAudioData();
+        }
+
         if (entry.external)
         {
             ExternalAsset.UnloadAssetBundle(entry.resourcePath);

@@ -34,8 +34,8 @@ public static class SoundPlayer
         }
 
         // With no source free for the new music the old one plays on, and stays the current one.
-        var element = await PlayBgmCore(asset);
-        if (element != null || FindPlayingBgm() == null)
+        var (element, keepsOld) = await PlayBgmCore(asset);
+        if (!keepsOld)
         {
             BgmManager.Instance.Set(info, element);
         }
@@ -80,13 +80,11 @@ public static class SoundPlayer
         return isOn && music.CurrentInfo == info ? music.CurrentElement : null;
     }
 
-    private static SoundElement? FindPlayingBgm() =>
-        SoundManagement.Instance.GetAllSounds(playing: true).FirstOrDefault(sound => sound.Type == SoundType.Bgm);
-
-    private static async Task<SoundElement?> PlayBgmCore(AudioAsset asset)
+    /// <returns>The new music, and whether the old music plays on because the new one found no source.</returns>
+    private static async Task<(SoundElement? Element, bool KeepsOld)> PlayBgmCore(AudioAsset asset)
     {
         var sounds = SoundManagement.Instance;
-        var old = FindPlayingBgm();
+        var old = sounds.GetAllSounds(playing: true).FirstOrDefault(sound => sound.Type == SoundType.Bgm);
         if (old is LoopSoundElement)
         {
             // The loop player fades it out by itself.
@@ -95,14 +93,15 @@ public static class SoundPlayer
         }
 
         var element = PlaySound(SoundType.Bgm, asset);
-        if (old != null && element != null)
+        if (old == null || element == null)
         {
-            await (asset is LoopAudio
-                ? sounds.FadeOut(old, FadeDuration, 0, fadeEndStop: true)
-                : sounds.CrossFade(element, old, FadeDuration));
+            return (element, old != null);
         }
 
-        return element;
+        await (asset is LoopAudio
+            ? sounds.FadeOut(old, FadeDuration, 0, fadeEndStop: true)
+            : sounds.CrossFade(element, old, FadeDuration));
+        return (element, false);
     }
 
     private static SoundElement? PlaySound(SoundType type, AudioAsset asset)

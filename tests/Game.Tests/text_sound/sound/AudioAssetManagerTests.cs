@@ -22,10 +22,12 @@ public sealed class AudioAssetManagerTests
         Assert.Same(firstEffect, Get(effect));
         host.StepSeconds(120);
         Assert.NotSame(firstEffect, Get(effect));
-        Assert.Same(firstMusic, Get(music));
+        var (idleEffect, playingMusic) = (Get(effect), Get(music));
+        Assert.Same(firstMusic, playingMusic);
 
         AudioAssetManager.Instance.Refresh();
-        Assert.NotSame(firstMusic, Get(music));
+        Assert.NotSame(idleEffect, Get(effect));
+        Assert.NotSame(playingMusic, Get(music));
 
         AudioAsset Get(SoundInfo info) => host.Await(AudioAssetManager.Instance.GetAudioAsset(info))!;
     }

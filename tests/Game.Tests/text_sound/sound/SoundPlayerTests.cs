@@ -102,17 +102,19 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.Equal([title], sounds.GetAllSounds(playing: false));
     }
 
-    [Fact]
-    public void Music_that_finds_no_source_leaves_the_old_music_on_and_current()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Music_that_finds_no_source_becomes_current_unless_the_old_music_plays_on(bool isOldPlaying)
     {
-        var old = Music(loops: false, 300);
-        sounds.SetSoundLimit(SoundType.Bgm, 1);
-        var playing = host.Await(SoundPlayer.Bgm(old));
+        var (old, next) = (Music(loops: false, 300), Music(loops: false, 500));
+        sounds.SetSoundLimit(SoundType.Bgm, isOldPlaying ? 1 : 0);
+        var playing = isOldPlaying ? host.Await(SoundPlayer.Bgm(old)) : null;
 
-        Assert.Null(host.Await(SoundPlayer.Bgm(Music(loops: false, 500))));
+        Assert.Null(host.Await(SoundPlayer.Bgm(next)));
 
-        Assert.True(playing!.IsPlaying);
-        Assert.Equal(old, BgmManager.Instance.CurrentInfo);
+        Assert.Equal(isOldPlaying ? old : next, BgmManager.Instance.CurrentInfo);
+        Assert.Equal(isOldPlaying, playing is { IsPlaying: true });
     }
 
     [Fact]

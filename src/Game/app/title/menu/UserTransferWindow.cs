@@ -75,7 +75,7 @@ public sealed partial class UserTransferWindow : WindowBase
         if (result == TransferLoginResult.Success)
         {
             await OpenUserTransferSuccessDialog();
-            await Close();
+            Close().Forget();
         }
         else
         {

@@ -1,11 +1,6 @@
 namespace Modules.Hyphenation;
 
-/// <summary>Also stops the label shrinking, so that its text is drawn at the size at which it was measured.</summary>
+/// <summary>The line breaking of a label that shows rich text.</summary>
 public sealed class RichTextHyphenation : TextHyphenation
 {
-    public override void SetTextOverflow()
-    {
-        base.SetTextOverflow();
-        TextComponent?.MinFontSize = null;
-    }
 }

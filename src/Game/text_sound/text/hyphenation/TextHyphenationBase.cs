@@ -83,11 +83,18 @@ public abstract class TextHyphenationBase : Component
         foreach (var word in GetWordsWithWholeTags(text))
         {
             var width = GetTextWidth(word);
-            lineWidth = word == "\n" ? 0 : lineWidth + width + (word == " " ? spaceWidth : 0);
-            if (lineWidth > TextWidth)
+            if (word == "\n")
             {
-                result.Append(Hyphenation.LineEndChar);
-                lineWidth = width;
+                lineWidth = 0;
+            }
+            else
+            {
+                lineWidth += width + (word == " " ? spaceWidth : 0);
+                if (lineWidth > TextWidth)
+                {
+                    result.Append(Hyphenation.LineEndChar);
+                    lineWidth = width;
+                }
             }
 
             result.Append(word);
