@@ -21,8 +21,6 @@ public sealed partial class FacilityInfoView : ViewBase<CitadelViewModel>
     private SpriteAtlasCache? iconAtlasCache;
     private uint shownFacilityId;
 
-    public Sprite? Icon => iconImage.sprite;
-
     /// <param name="level">0 for a facility that is still to be built.</param>
     public async Task SetContent(uint facilityId, uint level)
     {
