@@ -62,12 +62,14 @@ public sealed class HomeSceneTests
         Assert.Equal(paid, Purse);
     }
 
-    // A slow answer for the gift box keeps home covered; the day's bonus is made behind the cover meanwhile, not after.
+    // Home is prepared once the gifts have come: a slow answer keeps home covered with nothing of it made yet, and the
+    // day's bonus is still made behind the cover.
     [Fact]
-    public void The_daily_bonus_is_made_while_the_gift_box_is_still_on_its_way()
+    public void Home_and_its_daily_bonus_are_made_once_the_gift_box_has_come()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
         QuitUntilTomorrow(game);
+        var asked = game.Server.Requests(nameof(Operations.GetUserInventory)).Count;
         game.Relaunch();
         var patience = game.Host.Patience;
 
@@ -75,9 +77,11 @@ public sealed class HomeSceneTests
         {
             game.Host.Patience = TimeSpan.Zero;
             game.Host.StepUntil(
-                () => game.Server.Requests(nameof(Operations.GetUserInventory)).Count > 0 && Made<LoginBonusWindow>(),
+                () => game.Server.Requests(nameof(Operations.GetUserInventory)).Count > asked,
                 limitSeconds: 600,
-                description: "the bonus made while the gifts are asked for");
+                description: "the gifts asked for");
+            game.Host.StepSeconds(2);
+            Assert.False(Made<LoginBonusWindow>());
         }
 
         game.Host.Patience = patience;

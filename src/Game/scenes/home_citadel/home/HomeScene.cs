@@ -40,16 +40,13 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
         }
 
         QuestModel.Instance.ReleaseLendingEquipments();
-
-        // The view and the day's bonus load while the gifts are asked for: the cover waits for the longer alone.
-        var gifts = UserGiftBoxModel.Instance.FeacthGiftBox();
-        var view = Task.WhenAll(homeView.PrepareLoginBonus(), homeView.Prepare(), tutorialController.Prepare());
-        await gifts;
+        await UserGiftBoxModel.Instance.FeacthGiftBox();
 
         // A failure on the way may have led back to the title.
         DestroyToken.ThrowIfCancellationRequested();
-        homeView.UpdateGiftBadge();
-        await view;
+
+        // The day's bonus is made behind the cover too, so that it stands over home as the cover lifts.
+        await Task.WhenAll(homeView.PrepareLoginBonus(), homeView.Prepare(), tutorialController.Prepare());
     }
 
     // Home is switched on and still covered: what awaits the player opens now, so that it stands over home as the

@@ -28,13 +28,11 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
         screenButton.Owner.SetActive(false);
     }
 
-    /// <summary>Shows the interface at once.</summary>
+    /// <summary>Gives the hidden objects back the transparency they had before the full view took it.</summary>
     public void Prepare()
     {
         resumeTargets.ForEach(group => EngineUtility.DeleteComponent(group, immediate: true));
         resumeTargets.Clear();
-        isFullView = false;
-        EngineUtility.SetActive(screenButton, false);
     }
 
     public async Task SetFullView()
@@ -60,6 +58,7 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
         isFullView = false;
         await FadeInTurn(1);
         Prepare();
+        EngineUtility.SetActive(screenButton, false);
     }
 
     private async Task FadeInTurn(float alpha)

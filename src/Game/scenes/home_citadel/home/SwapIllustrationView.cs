@@ -65,15 +65,9 @@ public sealed partial class SwapIllustrationView : Component
         }
 
         ProcessSwap = true;
-        try
-        {
-            onSwap.OnNext(characterId);
-            await CrossFade(await LoadIllustrationSprite(characterId));
-        }
-        finally
-        {
-            ProcessSwap = false;
-        }
+        onSwap.OnNext(characterId);
+        await CrossFade(await LoadIllustrationSprite(characterId));
+        ProcessSwap = false;
     }
 
     private async Task CrossFade(Sprite? sprite)
@@ -104,8 +98,7 @@ public sealed partial class SwapIllustrationView : Component
         var sprite = await ExternalAsset.LoadAsset<Sprite>(path);
         DestroyToken.ThrowIfCancellationRequested();
 
-        // A step and the load ahead of it may both have asked for the picture.
-        if (sprite is not null && FindCached(characterId) is null)
+        if (sprite is not null)
         {
             spriteCache.Enqueue(new CacheData(characterId, sprite));
         }

@@ -8,7 +8,8 @@ using static Constants.BattleConstants;
 
 namespace Orbelin.Client.Scene.Explore;
 
-// The battle waits at each hook until the screen has done its part: the banner, the wipes, the first line.
+// The battle waits at each hook until the screen has done its part: the banner, the wipes, the first line. A hook
+// that the scene's leaving overtakes stops after its wipe: the battle it would write into has been let go.
 public sealed partial class ExploreView
 {
     private const float BattleOutSeconds = 2;
@@ -19,7 +20,6 @@ public sealed partial class ExploreView
         handler.Begin();
         try
         {
-            var token = ViewModel.CancelSource.Token;
             var quest = QuestMaster.GetRecordByQuestId(ViewModel.QuestId).OrThrow();
             BattleDropManager.Instance.SetDungeonId(quest.DungeonId);
             BattleFacilityManager.Instance.SetFacility(BattleGroup.Ally, ViewModel.ExploreData.userFacilities);
@@ -49,7 +49,6 @@ public sealed partial class ExploreView
                 }
 
                 await Task.WhenAll(floorView.ShowFloor(floor), backgroundView.SetBackground());
-                token.ThrowIfCancellationRequested();
                 ViewModel.PlayBgm(floor);
             }
         }

@@ -23,7 +23,6 @@ public sealed partial class ExploreView
                             .Stretched(FoesLeft, TopBarHeight + Gap.Large, Gap.Wide, PartyHeight + Gap.Medium),
                         view.partyView = PartyView.Template.Create(),
                         view.logView = BattleLogView.Template.Create(),
-                        view.tapHint = TapHint(),
                         view.TopBar(),
                         view.BossWarningBand())
                     .Stretched(),
@@ -45,19 +44,6 @@ public sealed partial class ExploreView
             menuButton = Skin.Button(ButtonKind.Normal, TextData.Explore.ButtonMenu, Glyph.Menu).Compact())
         .Named("TopBar").Spaced(Gap.Medium).Padded(Gap.Wide, Gap.Medium)
         .Pivoted(Anchor.Top).Spanning(Anchor.TopLeft, Anchor.TopRight, offsetMin: new(0, -TopBarHeight));
-
-    // Without auto, the fight goes a message to a click, and nothing else tells a new player so. It stands under
-    // the auto button, clear of the log and of the foes.
-    private static AnimationPlayer TapHint()
-    {
-        var words = Skin.Strong(TextData.Explore.TapToContinue).OneLine();
-        var player = new AnimationPlayer(
-            new AnimationClip("Show").On(words)
-                .Alpha((0, 1), (1.1f, 0.55f, Ease.InOutSine), (2.2f, 1, Ease.InOutSine)).Looping());
-        Skin.Plate(words).Named("TapHint").With(player).Fitted()
-            .Pinned(Anchor.TopRight, -Gap.Wide, -TopBarHeight).Inactive();
-        return player;
-    }
 
     private UIButton AutoButton()
     {

@@ -41,8 +41,6 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
 
     // Kept from the start: once the scene has released the battle, asking for it would make a new one.
     private BattleManager manager = null!;
-    private AnimationPlayer tapHint = null!;
-
 
     private static ExploreFloorManager Floors => ExploreFloorManager.Instance;
 
@@ -51,7 +49,6 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
         manager = BattleManager.Instance;
         ExploreTweenController.CreateInstance();
         Frame.Every(FramePhase.Update, UpdateWindowPause).AddTo(this);
-        Frame.Every(FramePhase.Update, UpdateTapHint).AddTo(this);
         ViewModel.OnPhaseChangeAsObservable().Subscribe(OnPhaseChange).AddTo(this);
         manager.OnRequestPauseMenuAsObservable().Subscribe(_ => OpenMenuWindow().Forget(this)).AddTo(this);
         manager.OnTurnChangedAsObservable().Subscribe(OnBattleTurnChanged).AddTo(this);
@@ -108,15 +105,9 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
         }
 
         var window = menuWindow = menuWindowTemplate.Create();
-        try
-        {
-            await PopupManager.Open(window);
-            await window.Wait();
-        }
-        finally
-        {
-            menuWindow = null;
-        }
+        await PopupManager.Open(window);
+        await window.Wait();
+        menuWindow = null;
     }
 
     public void OnClickMenuButton() => OpenMenuWindow().Forget(this);
@@ -155,26 +146,6 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
             mode == AutoModeType.None ? TextData.Explore.ButtonAutoPlay : TextData.Explore.ButtonAutoPlaying);
         autoSpeed1Root.SetActive(mode == AutoModeType.AutoSpeed);
         autoSpeed2Root.SetActive(mode == AutoModeType.AutoHighSpeed);
-    }
-
-    /// <summary>The hint stands while the battle waits for clicks: by hand, with no window over it.</summary>
-    public void UpdateTapHint()
-    {
-        var waits = manager.AutoMode == AutoModeType.None && manager.Step is BattleStep.Main or BattleStep.Finish
-            && PopupManager.Instance?.Current == null;
-        if (waits == tapHint.Owner.ActiveSelf)
-        {
-            return;
-        }
-
-        if (waits)
-        {
-            tapHint.Play("Show").Forget(this);
-        }
-        else
-        {
-            tapHint.Owner.SetActive(false);
-        }
     }
 
     /// <summary>Any window over the battle holds its automatic advance.</summary>

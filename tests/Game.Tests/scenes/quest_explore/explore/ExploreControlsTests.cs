@@ -65,27 +65,7 @@ public sealed class ExploreControlsTests
         game.Host.StepSeconds(0.5);
 
         Assert.Equal(AutoModeType.Auto, BattleManager.Instance.AutoMode);
-        Assert.False(game.Shows(TextData.Explore.TapToContinue));
-    }
-
-    [Fact]
-    public void A_fight_by_hand_says_that_a_click_goes_on_until_a_window_covers_it_or_auto_takes_over()
-    {
-        using var game = TestGame.Start(Players.MidGame);
-        game.SetOut(ThreeFloors);
-        game.WaitForBattle();
-        game.Host.StepSeconds(0.5);
-        Assert.True(game.Shows(TextData.Explore.TapToContinue));
-
-        game.Click(TextData.Explore.ButtonMenu);
-        Assert.False(game.Shows(TextData.Explore.TapToContinue));
-        game.PressBack();
-        game.WaitForBattle();
-        Assert.True(game.Shows(TextData.Explore.TapToContinue));
-
-        game.Click(TextData.Explore.ButtonAutoPlay);
-        game.WaitForBattle();
-        Assert.False(game.Shows(TextData.Explore.TapToContinue));
+        Assert.True(game.Shows(TextData.Explore.ButtonAutoPlaying));
     }
 
     [Fact]

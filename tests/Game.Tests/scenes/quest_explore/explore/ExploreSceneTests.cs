@@ -7,6 +7,7 @@ using Orbelin.Battle;
 using Orbelin.Client;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.ShaderControl;
 using Orbelin.Client.Scene.Explore;
 using Game.Tests.Features;
 
@@ -176,6 +177,24 @@ public sealed class ExploreSceneTests
         game.Host.Enter();
         Assert.Equal(1u, ExploreFloorManager.Instance.Current);
         Assert.Empty(BattleDropManager.Instance.DropInfos);
+    }
+
+    // The battle's hooks wait on the screen's wipes; one that a return to the title overtakes stops there.
+    [Fact]
+    public void A_forced_return_to_the_title_as_the_wipe_opens_leaves_no_battle_behind()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(ThreeFloors);
+        var wipe = game.Find<TransitionScreenView>().GetComponentInChildren<GrayScaleCutout>()!;
+        game.Host.StepUntil(() => wipe.CutoutTime is > 0 and < 0.5f, description: "the wipe half open");
+
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.Hurry(() => game.Host.StepSeconds(20));
+
+        game.Host.Enter();
+        Assert.Equal(Scenes.Title, game.Scene);
+        Assert.False(BattleMessageManager.Exists);
+        Assert.False(ExploreFloorManager.Exists);
     }
 
     [Fact]

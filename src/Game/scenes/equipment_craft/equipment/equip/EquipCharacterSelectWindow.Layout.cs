@@ -8,9 +8,8 @@ public sealed partial class EquipCharacterSelectWindow
         title: Skin.Heading(TextData.Equipment.EquipCharacterSelectWindow_Title),
         body: Skin.Well(
             Skin.List(
-                    window.equipCharacterGridScrollView = new EquipCharacterGridScrollView { GridLineElementCount = 5 },
-                    EquipCharacterGridScrollItemView.Template)
-                .Containing(window.emptyText = Skin.EmptyNotice(TextData.Equipment.EquipCharacterSelectWindow_Empty))),
+                window.equipCharacterGridScrollView = new EquipCharacterGridScrollView { GridLineElementCount = 5 },
+                EquipCharacterGridScrollItemView.Template)),
         buttons: window.CloseButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
         size: new WindowSize(1040, 800)));
 }

@@ -15,7 +15,6 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
 {
     private readonly WindowViewModel windowViewModel = new();
     private EquipCharacterGridScrollView equipCharacterGridScrollView = null!;
-    private UIText emptyText = null!;
     private EquipmentType equipmentType;
     private Action? onUpdateEquipCallback;
 
@@ -33,10 +32,6 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
             from character in UserCharacterModel.Instance.Characters
             where EquipmentUtility.CanEquip(equipmentId, character.GetRole())
             select new EquipCharacterScrollData(character.UniqueId));
-        emptyText.Owner.SetActive(equipCharacterGridScrollView.Contents.Count == 0);
-
-        // The tutorial disables it, and the window is used again afterwards.
-        CloseButton.interactable = true;
     }
 
     protected override void OnWake()

@@ -29,7 +29,7 @@ public sealed partial class EquipmentEvolutionWindow
                     Skin.Button(key: TextData.Equipment.SelectEvolutionMaterial_AutoSelectButton).Compact())
             .Spaced(Gap.Small));
 
-    private EngineObject Detail() => Skin.Card(detailRoot = Skin.Column(
+    private EngineObject Detail() => Skin.Card(Skin.Column(
         Skin.Row(thumbnail = Skin.Thumbnail(128), nameText = Skin.Heading().Share()),
         Skin.Section(TextData.Product.Status, statusView = EquipmentStatusView.Template.Create()),
         Skin.Section(TextData.Product.EquipmentEffect, effectView = EquipmentEffectView.Template.Create())));

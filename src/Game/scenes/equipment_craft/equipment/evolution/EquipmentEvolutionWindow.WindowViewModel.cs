@@ -83,7 +83,7 @@ public sealed partial class EquipmentEvolutionWindow
         /// <summary>Takes the least valuable copies until they are enough, whatever the filter shows.</summary>
         public void AutoSelect()
         {
-            if (RequireEvolutionExp == 0)
+            if (TargetEquipment is null || (int)RequireEvolutionExp < 1)
             {
                 return;
             }

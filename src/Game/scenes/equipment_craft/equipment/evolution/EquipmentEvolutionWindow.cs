@@ -27,7 +27,6 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
     private UIButton evolutionButton = null!;
     private UIButton closeButton = null!;
     private UIText emptyText = null!;
-    private EngineObject detailRoot = null!;
     private ThumbnailView thumbnail = null!;
     private UIText nameText = null!;
     private EquipmentStatusView statusView = null!;
@@ -107,9 +106,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
 
     private async Task UpdateDetailContents()
     {
-        var copy = windowViewModel.DetailEquipment;
-        detailRoot.SetActive(copy != null);
-        if (copy != null)
+        if (windowViewModel.DetailEquipment is { } copy)
         {
             statusView.ReleaseContents();
             statusView.SetContents(copy);

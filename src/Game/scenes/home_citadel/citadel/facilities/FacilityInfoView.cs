@@ -19,16 +19,12 @@ public sealed partial class FacilityInfoView : ViewBase<CitadelViewModel>
     private EngineObject levelRoot = null!;
     private UIText descriptionText = null!;
     private SpriteAtlasCache? iconAtlasCache;
-    private uint shownFacilityId;
-
-    public Sprite? Icon => iconImage.sprite;
 
     /// <param name="level">0 for a facility that is still to be built.</param>
     public async Task SetContent(uint facilityId, uint level)
     {
         var record = FacilityMaster.GetRecordByFacilityId(facilityId).OrThrow();
         var isMax = UserFacilityModel.Instance.IsLevelMax(facilityId, level);
-        shownFacilityId = facilityId;
         nameText.text = TextData.Get(record.Name) ?? "";
         descriptionText.text = Describe(record, level) ?? "";
         descriptionText.Colored(level == 0 ? Palette.Quiet : Palette.Gain)
@@ -36,9 +32,8 @@ public sealed partial class FacilityInfoView : ViewBase<CitadelViewModel>
         levelText.text = TextData.Get(TextData.Product.Level) + (isMax ? TextData.Get(TextData.Common.Max) : level);
         levelRoot.SetActive(level != 0);
 
-        // The view may be given another facility while the atlas loads.
         var icons = iconAtlasCache ?? await LoadIcons();
-        iconImage.sprite = icons.GetSprite($"{shownFacilityId}");
+        iconImage.sprite = icons.GetSprite($"{facilityId}");
     }
 
     private static string? Describe(FacilityMaster.Record record, uint level) => level == 0

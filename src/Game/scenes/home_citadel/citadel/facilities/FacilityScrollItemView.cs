@@ -67,8 +67,6 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
             return;
         }
 
-        // A list that is still gliding may hand this view another facility while the question is open.
-        var icon = facilityInfoView.Icon;
         if (!await OpenUpgradeConfirmDialog(facilityId))
         {
             return;
@@ -81,26 +79,24 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
         }
 
         SoundPlayer.Se(Sounds.SeIds.citadel_facility_build).Forget();
-        await (wasBuilt ? OpenUpgradeResultDialog(facilityId, icon) : OpenBuildResultDialog(facilityId, icon));
+        await (wasBuilt ? OpenUpgradeResultDialog(facilityId) : OpenBuildResultDialog(facilityId));
     }
 
-    private static Task OpenUpgradeResultDialog(uint facilityId, Sprite? icon) => OpenResultDialog(
+    private static Task OpenUpgradeResultDialog(uint facilityId) => OpenResultDialog(
         facilityId,
-        icon,
         TextData.Citadel.UpgradeResultDialog_UpgradeTitle,
         TextData.Citadel.UpgradeResultDialog_UpgradeMessage);
 
-    private static Task OpenBuildResultDialog(uint facilityId, Sprite? icon) => OpenResultDialog(
+    private static Task OpenBuildResultDialog(uint facilityId) => OpenResultDialog(
         facilityId,
-        icon,
         TextData.Citadel.UpgradeResultDialog_BuildTitle,
         TextData.Citadel.UpgradeResultDialog_BuildMessage);
 
-    private static Task OpenResultDialog(
-        uint facilityId, Sprite? icon, TextData.Citadel title, TextData.Citadel message)
+    private static Task OpenResultDialog(uint facilityId, TextData.Citadel title, TextData.Citadel message)
     {
         var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)?.Name);
-        return CelebrationDialog.Tell(
-            TextData.Get(title), TextData.Format(message, name), Skin.Picture(icon), Sounds.Se.None);
+        var dialog = CommonDialog.Create(CommonDialog.Type.Close, TextData.Get(title), TextData.Format(message, name))!;
+        dialog.OpenSe = Sounds.Se.None;
+        return PopupManager.Show(dialog);
     }
 }

@@ -55,10 +55,9 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
         TextData.Get(TextData.Citadel.StaffEmployDialog_Title),
         Naming(TextData.Citadel.StaffEmployConfirmDialog_MessageFormat, guildStaffId));
 
-    private Task OpenBuildResultDialog(uint guildStaffId) => CelebrationDialog.Tell(
+    private static Task OpenBuildResultDialog(uint guildStaffId) => CommonDialog.Tell(
         TextData.Get(TextData.Citadel.StaffEmployDialog_Title),
-        Naming(TextData.Citadel.StaffEmployResultDialog_MessageFormat, guildStaffId),
-        Portrait(Skin.Picture(backgroundImage.sprite), Skin.Picture(FaceOf(guildStaffId))));
+        Naming(TextData.Citadel.StaffEmployResultDialog_MessageFormat, guildStaffId));
 
     private Sprite? FaceOf(uint guildStaffId) => CharacterAtlasCache?.GetSprite($"{guildStaffId}");
 
@@ -92,10 +91,12 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
         // Or the player could scroll on or leave, and get the news somewhere else.
         using (new BlockInput())
         {
-            await Frame.Delay(FanfareSeconds, DestroyToken);
+            await Frame.Delay(FanfareSeconds);
         }
 
         await OpenBuildResultDialog(guildStaffId);
+
+        // The list may have handed this entry another member while the news was told.
         if (!IsDestroyed && Content?.GuildStaffId == guildStaffId)
         {
             ContentUpdate(guildStaffId);

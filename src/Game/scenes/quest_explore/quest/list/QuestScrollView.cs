@@ -53,12 +53,20 @@ public abstract class QuestScrollView : Component
         }
 
         var scroll = scrollView.ScrollRect;
+        if (index == 0)
+        {
+            // The first row leaves its group's title in view.
+            scroll.VerticalNormalizedPosition = 1;
+            return;
+        }
+
         Canvas.ForceUpdate();
         var margin = scrollView.ContentRoot!.GetComponent<LayoutGroup>()!.Padding.Top;
         scroll.ScrollToItem(item, new Vector2(0, -margin - (item.Transform.Size.Y / 2)));
 
-        // The first row leaves its group's title in view.
-        scroll.VerticalNormalizedPosition = index == 0 ? 1 : Math.Clamp(scroll.VerticalNormalizedPosition, 0, 1);
+        // A row near the end cannot come to the top: the list stops at its end, for a list springing back from past
+        // it moves its rows from under a click.
+        scroll.VerticalNormalizedPosition = Math.Clamp(scroll.VerticalNormalizedPosition, 0, 1);
     }
 
     public void PrepareEnterAnimation() => enterAnimation.Prepare(ListItems);
