@@ -1,6 +1,7 @@
 using Constants;
 using Game.Testing;
 using Modules.TextData;
+using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
@@ -55,6 +56,24 @@ public sealed class CharacterDetailWindowTests : IDisposable
 
         Assert.Same(question, game.TopWindow);
         Assert.Contains(Hero.Skills, skill => skill.Level == 2);
+    }
+
+    [Fact]
+    public void Training_can_be_asked_for_again_while_the_first_is_still_rising_and_each_spends_an_item()
+    {
+        game.Do(() => UserContentsManager.Instance.Add(ContentType.Consumable, ItemConstants.SkillLevelupItemId, 1));
+        Open(window => window.Setup(Hero));
+        game.Click(CharacterDetailSkillLevelupUse);
+        game.Click(TextData.Common.Yes);
+        Assert.False(game.Shows(CharacterDetail_SkillLevelupResult_Title));
+
+        game.Click(CharacterDetailSkillLevelupUse);
+        Assert.IsType<CommonDialog>(game.TopWindow);
+        Assert.False(game.Shows(CharacterDetail_SkillLevelupResult_Title));
+        game.Click(TextData.Common.Yes);
+        game.Hurry(() => game.Host.StepUntil(() => Hero.Skills.Sum(skill => (int)skill.Level) == Hero.Skills.Count + 2));
+
+        Assert.Equal(0ul, UserContentsManager.Instance.GetNum(ContentType.Consumable, ItemConstants.SkillLevelupItemId));
     }
 
     [Fact]
