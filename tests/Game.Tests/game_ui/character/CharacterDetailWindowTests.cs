@@ -11,6 +11,7 @@ using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Module.Window.SelectEquipment;
 using static Constants.EquipmentConstants;
+using static Constants.ItemConstants;
 using static Modules.TextData.TextData.Window;
 
 namespace Game.Tests.GameUI;
@@ -61,7 +62,7 @@ public sealed class CharacterDetailWindowTests : IDisposable
     [Fact]
     public void Training_can_be_asked_for_again_while_the_first_is_still_rising_and_each_spends_an_item()
     {
-        game.Do(() => UserContentsManager.Instance.Add(ContentType.Consumable, ItemConstants.SkillLevelupItemId, 1));
+        game.Do(() => UserContentsManager.Instance.Add(ContentType.Consumable, SkillLevelupItemId, 1));
         Open(window => window.Setup(Hero));
         game.Click(CharacterDetailSkillLevelupUse);
         game.Click(TextData.Common.Yes);
@@ -71,9 +72,11 @@ public sealed class CharacterDetailWindowTests : IDisposable
         Assert.IsType<CommonDialog>(game.TopWindow);
         Assert.False(game.Shows(CharacterDetail_SkillLevelupResult_Title));
         game.Click(TextData.Common.Yes);
-        game.Hurry(() => game.Host.StepUntil(() => Hero.Skills.Sum(skill => (int)skill.Level) == Hero.Skills.Count + 2));
+        game.Hurry(() => game.Host.StepUntil(() => Levels() == Hero.Skills.Count + 2));
 
-        Assert.Equal(0ul, UserContentsManager.Instance.GetNum(ContentType.Consumable, ItemConstants.SkillLevelupItemId));
+        Assert.Equal(0ul, UserContentsManager.Instance.GetNum(ContentType.Consumable, SkillLevelupItemId));
+
+        static int Levels() => Hero.Skills.Sum(skill => (int)skill.Level);
     }
 
     [Fact]
