@@ -1,6 +1,5 @@
 using Constants;
 using Extensions;
-using Modules.InputControl;
 using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Client.Data;
@@ -20,7 +19,6 @@ public sealed partial class SkillTabView : Component
     private EngineObject levelupRoot = null!;
     private UIImage levelupIconImage = null!;
     private UIButton levelupButton = null!;
-    private ParticleSystem levelupSparks = null!;
     private EngineObject activeSkillSection = null!;
     private EngineObject passiveSkillSection = null!;
     private EngineObject roleBonusSkillSection = null!;
@@ -64,7 +62,18 @@ public sealed partial class SkillTabView : Component
         roleBonusSkills = RoleBonus.GetRoleBonusSkills(characterId);
     }
 
-    private Task SetupContents() => Task.WhenAll(SetupSkillInfo(), SetupSkillLevelup());
+    private async Task SetupContents()
+    {
+        await SetupSkillInfo();
+        if (userCharacterData != null && displayLevelup)
+        {
+            await SetupSkillLevelup(userCharacterData.Skills);
+        }
+        else
+        {
+            levelupRoot.SetActive(false);
+        }
+    }
 
     private Task SetupSkillInfo()
     {
@@ -84,11 +93,11 @@ public sealed partial class SkillTabView : Component
         return Task.WhenAll(rows.Zip(listed, (row, skill) => row.SetSkill(skill)));
     }
 
-    private async Task SetupSkillLevelup()
+    private async Task SetupSkillLevelup(IReadOnlyCollection<SkillData> characterSkills)
     {
-        var canGrow = displayLevelup && userCharacterData != null && skills.Any(skill => !skill.IsMaxLevel);
-        levelupRoot.SetActive(
-            canGrow && UserContentsManager.Instance.Contains(ContentType.Consumable, SkillLevelupItemId, 1));
+        var hasItem = UserContentsManager.Instance.Contains(ContentType.Consumable, SkillLevelupItemId, 1);
+        var canGrow = characterSkills.Any(skill => !skill.IsMaxLevel);
+        levelupRoot.SetActive(hasItem && canGrow);
         if (canGrow)
         {
             levelupIconImage.sprite =
@@ -116,19 +125,13 @@ public sealed partial class SkillTabView : Component
             return;
         }
 
-        // The window stays as it is until the player has been told which skill rose.
-        using (new BlockInput())
-        {
-            SoundPlayer.Se(Sounds.SeIds.citadel_skill_levelup).Forget();
-            levelupSparks.Play();
-            await Frame.Delay(LevelupSeconds, DestroyToken);
-        }
+        SoundPlayer.Se(Sounds.SeIds.citadel_skill_levelup).Forget();
+        await Frame.Delay(LevelupSeconds);
 
         var name = TextData.Get(SkillMaster.GetRecordBySkillId(raised.SkillId).OrThrow().Name);
         await CommonDialog.Tell(
             TextData.Get(TextData.Window.CharacterDetail_SkillLevelupResult_Title),
             TextData.Format(TextData.Window.CharacterDetail_SkillLevelupResult_Message, name));
-        DestroyToken.ThrowIfCancellationRequested();
         await SetupContents();
     }
 }

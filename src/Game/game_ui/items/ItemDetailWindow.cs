@@ -62,7 +62,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         await PopupManager.Show(window);
         if (window.Buy)
         {
-            await Close();
+            Close().Forget(this);
         }
     }
 
@@ -73,22 +73,29 @@ public sealed partial class ItemDetailWindow : WindowBase
         await PopupManager.Show(window);
         if (window.Sell)
         {
-            await Close();
+            Close().Forget(this);
         }
     }
 
     private async Task UpdateContents()
     {
         var record = ItemThumbnail.RecordOf(itemId);
-        var owned = UserContentsManager.Instance.GetNum(record.ContentType, itemId);
         nameText.text = TextData.Get(record.Name);
-        numText.text = TextData.Format(TextData.Window.ItemDetailWindow_ItemNumFormat, owned);
-        numRoot.SetActive(record.ContentType != ContentType.Blueprint);
-        EngineUtility.SetActive(buyButton, buttonOption == ButtonOption.Buy && record.BuyPrice != null);
-        EngineUtility.SetActive(sellButton, buttonOption == ButtonOption.Sell && record.SellPrice != null && owned > 0);
+        var owned = UserContentsManager.Instance.GetNum(record.ContentType, itemId);
+        var counted = record.ContentType != ContentType.Blueprint;
+        if (counted)
+        {
+            numText.text = TextData.Format(TextData.Window.ItemDetailWindow_ItemNumFormat, owned);
+        }
 
+        numRoot.SetActive(counted);
+
+        // This one is the detail window: its picture opens no other.
         var picture = await thumbnailView.SetItem(itemId);
         picture.SetDetail(false);
+
+        EngineUtility.SetActive(buyButton, buttonOption == ButtonOption.Buy && record.BuyPrice != null);
+        EngineUtility.SetActive(sellButton, buttonOption == ButtonOption.Sell && record.SellPrice != null && owned > 0);
     }
 
     private void OnUpdateStorage(ContentType contentType, uint contentId)

@@ -17,5 +17,5 @@ public sealed partial class NaviCharacterController
     private const float SpeechOverlap = 96;
 
     private static PatternImage Figure() =>
-        new PatternImage { RaycastTarget = false }.Pinned(Anchor.Bottom).Inactive();
+        new PatternImage { RaycastTarget = false }.Pinned(Anchor.Bottom);
 }

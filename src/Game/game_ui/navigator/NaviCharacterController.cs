@@ -54,14 +54,8 @@ public sealed partial class NaviCharacterController : Component
 
     private async Task LoadNaviCharacter()
     {
-        var staffId = CurrentStaffId;
-        var texture = staffId == 0 ? null : await CommonAssetManager.Instance.GetGuildStaffAsset(staffId);
-        if (staffId == CurrentStaffId && !IsDestroyed)
-        {
-            naviCharacterImage.PatternTexture = texture;
-            EngineUtility.SetActive(naviCharacterImage, texture != null);
-            ShowFace(FaceType.Default);
-        }
+        naviCharacterImage.PatternTexture = await CommonAssetManager.Instance.GetGuildStaffAsset(CurrentStaffId);
+        ShowFace(FaceType.Default);
     }
 
     private async Task LoadNaviBackground()

@@ -110,7 +110,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         totalPowerText.text = NumberCulture.Grouped(party.PartyMemberIds.Sum(CalcTotalPower.CalcUserCharacter));
         partyMemberText.text = TextData.Format(TextData.Common.RateSpaceFormat, party.MemberCount, party.PartyLimit);
         partyMemberText.Owner.SetActive(party.PartyLimit.HasValue);
-        okButton.interactable = dissolutionButton.interactable = party.MemberCount > 0;
+        okButton.interactable = party.MemberCount > 0;
     }
 
     private void ToggleMember(ulong id)

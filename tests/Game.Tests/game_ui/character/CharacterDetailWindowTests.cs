@@ -1,6 +1,7 @@
 using Constants;
 using Game.Testing;
 using Modules.TextData;
+using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
@@ -10,6 +11,7 @@ using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Module.Window.SelectEquipment;
 using static Constants.EquipmentConstants;
+using static Constants.ItemConstants;
 using static Modules.TextData.TextData.Window;
 
 namespace Game.Tests.GameUI;
@@ -55,6 +57,26 @@ public sealed class CharacterDetailWindowTests : IDisposable
 
         Assert.Same(question, game.TopWindow);
         Assert.Contains(Hero.Skills, skill => skill.Level == 2);
+    }
+
+    [Fact]
+    public void Training_can_be_asked_for_again_while_the_first_is_still_rising_and_each_spends_an_item()
+    {
+        game.Do(() => UserContentsManager.Instance.Add(ContentType.Consumable, SkillLevelupItemId, 1));
+        Open(window => window.Setup(Hero));
+        game.Click(CharacterDetailSkillLevelupUse);
+        game.Click(TextData.Common.Yes);
+        Assert.False(game.Shows(CharacterDetail_SkillLevelupResult_Title));
+
+        game.Click(CharacterDetailSkillLevelupUse);
+        Assert.IsType<CommonDialog>(game.TopWindow);
+        Assert.False(game.Shows(CharacterDetail_SkillLevelupResult_Title));
+        game.Click(TextData.Common.Yes);
+        game.Hurry(() => game.Host.StepUntil(() => Levels() == Hero.Skills.Count + 2));
+
+        Assert.Equal(0ul, UserContentsManager.Instance.GetNum(ContentType.Consumable, SkillLevelupItemId));
+
+        static int Levels() => Hero.Skills.Sum(skill => (int)skill.Level);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class PartyOrganizeWindowTests : IDisposable
     public void A_party_picked_by_hand_stops_at_the_limit_and_is_kept_only_when_confirmed()
     {
         var window = Open(limit: 3);
-        Assert.Equal([false, false], Offered());
+        Assert.Equal([false, true], Offered());
         game.Click(TextData.Common.OK);
         Assert.Null(window.Result);
 
@@ -41,7 +41,7 @@ public sealed class PartyOrganizeWindowTests : IDisposable
         window = Open(limit: 3);
         game.Click(TextData.Quest.PartyOrganizeWindowDissolution);
         Assert.False(game.Shows(TextData.Quest.PartyOrganizeWindowOrganized));
-        Assert.Equal([false, false], Offered());
+        Assert.Equal([false, true], Offered());
         game.PressBack();
 
         Assert.Null(window.Result);
@@ -126,7 +126,7 @@ public sealed class PartyOrganizeWindowTests : IDisposable
         return game.Open(PartyOrganizeWindow.Template.Create().Configured(window => window.Setup(questId)));
     }
 
-    // Whether OK and Remove All can be pressed: neither has anything to act on in an empty party.
+    // Whether OK and Remove All can be pressed: only OK waits for a member.
     private bool[] Offered() =>
         [Enabled(TextData.Common.OK), Enabled(TextData.Quest.PartyOrganizeWindowDissolution)];
 

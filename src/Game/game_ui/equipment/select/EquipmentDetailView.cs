@@ -22,21 +22,19 @@ public sealed partial class EquipmentDetailView : Component
 
     public async Task SetEquipment(ulong? uniqueId)
     {
-        // Before the picture is awaited, so that a slow one cannot undo a later choice.
-        contentsRoot.SetActive(uniqueId.HasValue);
-        emptyRoot.SetActive(!uniqueId.HasValue);
-        if (uniqueId is not { } id)
+        if (uniqueId is { } id)
         {
-            return;
+            var equipment = UserEquipmentModel.Instance.GetEquipment(id)!;
+            nameText.text = equipment.GetName();
+            ShowStatuses(equipment);
+            effectView.Set(equipment.GetAbilityText());
+            equipRoleView.Set(equipment.EquipmentId);
+            rankView.SetRank(equipment.EquipmentId);
+            await thumbnail.SetEquipment(equipment, detail: true);
         }
 
-        var equipment = UserEquipmentModel.Instance.GetEquipment(id)!;
-        nameText.text = equipment.GetName();
-        ShowStatuses(equipment);
-        effectView.Set(equipment.GetAbilityText());
-        equipRoleView.Set(equipment.EquipmentId);
-        rankView.SetRank(equipment.EquipmentId);
-        await thumbnail.SetEquipment(equipment, detail: true);
+        contentsRoot.SetActive(uniqueId.HasValue);
+        emptyRoot.SetActive(!uniqueId.HasValue);
     }
 
     private void ShowStatuses(UserEquipmentData equipment)
