@@ -51,7 +51,6 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         if (!string.IsNullOrEmpty(focusId))
         {
             FocusManager.Instance.AddFocus(focusId);
-            PassOnTheTap(focusId).Forget(this);
         }
     }
 
