@@ -9,11 +9,16 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         Frame.Until(() => SceneManager.Instance.Current?.Identifier == scene, cancelToken);
 
     /// <summary>
-    /// Completes once the window raises its open event after the call: start it before the window has finished
-    /// opening, since the event is not replayed.
+    /// Completes once the window has finished opening, at once when it has already: a press passed on from a talk may
+    /// open it while the routine is still held in a pause.
     /// </summary>
     protected static Task WaitWindowOpen(Modules.Window.Window window)
     {
+        if (window.HasOpened)
+        {
+            return Task.CompletedTask;
+        }
+
         var opened = new TaskCompletionSource();
         window.OnOpenAsObservable().Take(1).Subscribe(_ => opened.TrySetResult());
         return opened.Task;
