@@ -43,7 +43,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
 
     /// <summary>
     /// Shows the cursor where <see cref="SetCursor(TFocus, CursorType, Vector2)"/> will once the control is lifted: a
-    /// line that asks for a control comes with the pointer.
+    /// line that asks for a control comes with the pointer, and the tap that ends it on the control presses it.
     /// </summary>
     protected Action PointAt(TFocus focus, CursorType type, Vector2 offset) => () =>
     {

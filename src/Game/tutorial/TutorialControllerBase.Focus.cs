@@ -51,6 +51,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         if (!string.IsNullOrEmpty(focusId))
         {
             FocusManager.Instance.AddFocus(focusId);
+            PassOnTheTap(focusId).Forget(this);
         }
     }
 

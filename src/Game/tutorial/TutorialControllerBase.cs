@@ -156,6 +156,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
         {
             tutorialObject = tutorialObjectTemplate.Create(Owner);
             tutorialObject.Initialize();
+            tutorialObject.ScreenButton.OnClickAsObservable().Subscribe(_ => RememberTap()).AddTo(this);
         }
 
         tutorialManager.OnTutorialFinishAsObservable().Subscribe(_ =>

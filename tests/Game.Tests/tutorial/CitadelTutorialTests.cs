@@ -58,7 +58,7 @@ public sealed class CitadelTutorialTests
     }
 
     [Fact]
-    public void A_press_on_the_named_button_ends_the_talk_and_the_lifted_button_opens_its_window_at_its_first_press()
+    public void The_button_that_the_last_line_names_opens_its_window_at_the_first_press()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit));
         var edit = game.Find<CitadelView>().CranNameEditButton;
@@ -66,15 +66,10 @@ public sealed class CitadelTutorialTests
         Assert.True(game.Shows(Lines.CranNameEdit_Navigation_2));
         Assert.False(game.Host.CanClick(edit));
 
-        // While the talk lasts the button lies under the overlay: the press is the tap that ends the talk.
+        // The player does as the line says, while the button still lies under the overlay.
         game.Host.Click(edit.Transform.ScreenBounds().Center);
         game.Settle();
-        game.Host.StepSeconds(2);
-        Assert.Null(game.TopWindow);
-        Assert.True(game.Host.CanClick(edit));
 
-        game.Host.Click(edit);
-        game.Settle();
         Assert.True(game.Window<ChangeCranNameWindow>().Opened);
     }
 

@@ -144,7 +144,7 @@ public sealed class QuestTutorialTests
     }
 
     [Fact]
-    public void A_press_on_the_quest_or_the_start_button_that_a_line_names_ends_the_talk_and_the_next_answers()
+    public void The_quest_and_the_start_button_that_the_lines_name_answer_the_first_press()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
         var first = game.Find<NormalQuestScrollView>().ListItems[0];
@@ -153,23 +153,16 @@ public sealed class QuestTutorialTests
         game.Host.StepSeconds(0.3);
         Assert.True(game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_3));
 
-        // While a line lasts, what it names lies under the overlay: the press there only ends the talk.
+        // Each press lands where the line points, while the overlay still covers it.
         game.Host.Click(first.Transform.ScreenBounds().Center);
         game.Settle();
-        game.Host.StepSeconds(2);
-        Assert.False(game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_4));
-        game.Host.Click(first);
-        game.Settle();
         Assert.Equal(first.Content!.QuestId, panel.QuestId);
-        game.Host.StepSeconds(1);
+        game.Host.StepSeconds(0.3);
         Assert.True(game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_4));
-
         game.Host.Click(panel.StartButton.Transform.ScreenBounds().Center);
         game.Settle();
-        game.Host.StepSeconds(2);
-        Assert.Null(game.TopWindow);
-        game.Host.Click(panel.StartButton);
-        game.Settle();
+
+        // The window that the passed press opens goes on with the lesson, as one opened by a later press does.
         var window = game.Window<PartyOrganizeWindow>();
         Assert.True(window.Opened);
         game.Host.StepSeconds(0.3);
