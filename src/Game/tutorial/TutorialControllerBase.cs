@@ -47,6 +47,10 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
         init => tutorialNavigationTemplate = value;
     }
 
+    /// <summary>Where the talk views go, under the overlay that the first preparation made.</summary>
+    protected EngineObject OverlayRoot =>
+        TutorialObject?.RootObject ?? throw new InvalidOperationException("The tutorial's overlay is gone.");
+
     /// <summary>Completes at once unless this controller owns the current step.</summary>
     public async Task Prepare()
     {
@@ -120,7 +124,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
     protected TutorialNavigation CreateNavigation(TutorialNavigation? previous, TalkPlace place)
     {
         EngineUtility.SafeDelete(previous.OrNull()?.Owner);
-        var view = tutorialNavigationTemplate.Create(TutorialObject?.RootObject ?? Owner);
+        var view = tutorialNavigationTemplate.Create(OverlayRoot);
         view.Stand(place);
         return view;
     }

@@ -143,6 +143,22 @@ public sealed class GachaAndShopTutorialTests
     }
 
     [Fact]
+    public void A_redraw_of_the_tabs_while_the_ticket_tab_is_pointed_at_lifts_the_new_tab()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
+        var tabs = game.Find<GachaSelectButtonListView>();
+        game.TapThrough(2);
+        var former = tabs.GachaButtons[TutorialGroup];
+        game.Do(() => _ = tabs.Prepare());
+
+        var tab = tabs.GachaButtons[TutorialGroup];
+        Assert.NotSame(former, tab);
+        Assert.True(game.Host.CanClick(tab));
+        game.Click(tab);
+        Assert.Equal(TutorialGroup, ((GachaViewModel)game.Find<GachaScene>().GetViewModel()).SelectionGachaGroupId);
+    }
+
+    [Fact]
     public void A_game_closed_at_the_draw_step_opens_on_the_ticket_gacha_and_a_second_visit_grants_no_second_ticket()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));

@@ -32,4 +32,26 @@ public sealed class HomeTutorialTests
         Assert.Equal(TutorialStep.Gacha_BeforeGacha, UserModel.Instance.Tutorial);
         Assert.Equal(Scenes.Home, game.Scene);
     }
+
+    [Fact]
+    public void A_tap_on_the_gacha_in_the_first_frame_it_is_lifted_is_stored_before_the_gacha_prepares_and_leads_on()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gacha = game.Find<FooterView>().ButtonOf(Scenes.Gacha);
+        game.TapThrough(2);
+        game.Hurry(() => game.Host.StepSeconds(1));
+        game.Tap();
+        game.Host.StepUntil(() => game.Host.CanClick(gacha));
+        TutorialStep? preparedAt = null;
+        using var prepare = SceneManager.Instance.OnPrepareAsObservable()
+            .Where(scene => scene.Identifier == Scenes.Gacha)
+            .Subscribe(_ => preparedAt = UserModel.Instance.Tutorial);
+
+        game.Click(gacha);
+        game.Host.StepUntil(() => game.Scene == Scenes.Gacha);
+        game.Settle();
+
+        Assert.Equal(TutorialStep.Gacha_BeforeGacha, preparedAt);
+        game.Expect(Lines.Gacha_SelectGachaTab_Navigation_1);
+    }
 }

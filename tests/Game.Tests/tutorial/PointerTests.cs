@@ -5,6 +5,7 @@ using Orbelin.Client;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Module.Window.PartyOrganize;
@@ -36,6 +37,8 @@ public sealed class PointerTests
             game.Find<CitadelView>().CranNameEditButton),
         ["blueprint tab"] = new(TutorialStep.Shop_Intro, 2, Lines.Shop_Intro_Navigation_3, game =>
             game.Find<ShopView>().TabView.BlueprintTab),
+        ["craft footer"] = new(TutorialStep.Shop_Blueprint, 0, Lines.Shop_Blueprint_Navigation_5, game =>
+            game.Find<FooterView>().ButtonOf(Scenes.Craft), TakeTheBlueprint),
         ["craft"] = new(TutorialStep.Craft_CreateWeapon, 0, Lines.Craft_CreateWeapon_Navigation_1, game =>
             game.Find<UIButton>(button => button.FocusId() == CraftDetailView.CraftButtonFocusId)),
         ["equip"] = new(TutorialStep.Equipment_EquipWeapon, 4, Lines.Equipment_EquipWeapon_Navigation_5, game =>
@@ -304,6 +307,12 @@ public sealed class PointerTests
         TypeAName(game);
         game.Host.Type(game.Window<ChangeCranNameWindow>().NameField.InputField, "abcdefghijklm");
         game.Settle();
+    }
+
+    private static void TakeTheBlueprint(TestGame game)
+    {
+        game.TapThrough(4);
+        game.Click(game.Window<CommonDialog>().CloseButton);
     }
 
     private static void OpenTheDrawnsDetail(TestGame game)

@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Game.Testing;
+using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Scene.Citadel;
@@ -67,6 +68,30 @@ public sealed class TalkViewTests
         Assert.DoesNotContain("Second", said);
     }
 
+    [Theory]
+    [InlineData(TutorialNavigation.FaceAtlasAssetLoadPath)]
+    [InlineData(TutorialGuildStaff.PatternTextureLoadPath)]
+    public void A_talk_view_whose_picture_cannot_be_loaded_fails_its_set_up(string picture)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Task setup = null!;
+        game.Host.ExpectErrors(() =>
+        {
+            game.Do(() =>
+            {
+                ExternalAsset.Instance.SetLoadAssetHandler(new FailedLoad(picture));
+                var root = TutorialObject.Template.Create().RootObject;
+                setup = picture == TutorialNavigation.FaceAtlasAssetLoadPath
+                    ? TutorialNavigation.Template.Create(root).Setup()
+                    : TutorialGuildStaff.Template.Create(root).Setup();
+            });
+            game.Host.StepUntil(() => setup.IsCompleted);
+        });
+        ExternalAsset.Instance.SetLoadAssetHandler(null);
+
+        Assert.True(setup.IsFaulted);
+    }
+
     /// <summary>Every place where a scene's guide talks.</summary>
     public static TheoryData<string> Places => [.. AllPlaces.Keys];
 
@@ -116,6 +141,16 @@ public sealed class TalkViewTests
         Assert.Empty(game.FindAll<TutorialObject>());
         game.Click(game.Find<CitadelView>().FacilityTab);
         Assert.Equal(Scenes.Citadel, game.Scene);
+    }
+
+    private sealed class FailedLoad(string resourcePath) : ILoadAssetHandler
+    {
+        public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken) =>
+            assetInfo.ResourcePath == resourcePath
+                ? Task.FromException(new IOException($"{resourcePath} is gone."))
+                : Task.CompletedTask;
+
+        public Task OnLoadFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Task.CompletedTask;
     }
 
     private static bool OnScreen(TestGame game, Entity part)

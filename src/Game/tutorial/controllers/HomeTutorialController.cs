@@ -69,7 +69,7 @@ public sealed class HomeTutorialController
         Task CreateGuildStaff()
         {
             EngineUtility.SafeDelete(guildStaff.OrNull()?.Owner);
-            guildStaff = tutorialGuildStaffTemplate.Create(TutorialObject?.RootObject ?? Owner);
+            guildStaff = tutorialGuildStaffTemplate.Create(OverlayRoot);
             return guildStaff.Setup();
         }
     }

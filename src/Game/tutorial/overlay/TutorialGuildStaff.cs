@@ -27,7 +27,8 @@ public sealed partial class TutorialGuildStaff : Component
         tutorialObject = flow.Listen();
         messageRoot.Owner.SetActive(false);
         speakerText.text = Navigator.Name;
-        patternImage.PatternTexture = await ExternalAsset.LoadAsset<PatternTexture>(PatternTextureLoadPath);
+        patternImage.PatternTexture = await ExternalAsset.LoadAsset<PatternTexture>(PatternTextureLoadPath)
+            ?? throw new InvalidOperationException($"{PatternTextureLoadPath} could not be loaded.");
         patternImage.PatternName = "default";
         patternImage.SetNativeSize();
         initialize = true;
