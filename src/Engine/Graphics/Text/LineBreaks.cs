@@ -10,8 +10,9 @@ internal static class LineBreaks
         ",.:;!?%)]}»’”、。，．：；！？％）］｝〕〉》」』】〙〗〟｠・…‥‼⁇⁈⁉‐–—〜～゠ー々〻ゝゞヽヾ゛゜♪"
         + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ\u00A0\u2060";
 
-    // Particles and the usual last kana of a verb or adjective; not those that join a compound, as in 塗り直す.
-    private const string PhraseEndings = "をがはにでとのへもやてばねよかなたいるうすくだ";
+    // Particles and the usual last kana of a verb or adjective; not those that join a compound, as in 塗り直す, nor the
+    // や that lists two nouns as one phrase, as in 能力やスキル.
+    private const string PhraseEndings = "をがはにでとのへもてばねよかなたいるうすくだ";
 
     private const string NeverLast = "([{«‘“¿¡（［｛〔〈《「『【〘〖〝｟$￥#+×\u00A0\u2060";
 

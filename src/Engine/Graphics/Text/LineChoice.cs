@@ -1,0 +1,123 @@
+namespace Engine;
+
+/// <summary>
+/// Chooses where a paragraph's lines end among the places where it may break, in as many lines as filling each line
+/// in turn would take: of all such choices, the one whose breaks a reader minds least and whose lines are most even,
+/// with a last line no shorter than about a third.
+/// </summary>
+internal sealed class LineChoice
+{
+    // A line narrower than this share of the width that ends where no clause does looks left short.
+    private const float ShortLine = 0.6f;
+
+    private readonly ShapedText text;
+    private readonly int start;
+    private readonly int end;
+    private readonly float maxWidth;
+    private readonly List<int> nodes = [];
+    private readonly List<float> offsets = [];
+    private readonly List<float> visibleEnds = [];
+    private readonly List<float> costs = [];
+
+    private LineChoice(ShapedText text, int start, int end, float maxWidth, float scale)
+    {
+        (this.text, this.start, this.end, this.maxWidth) = (text, start, end, maxWidth);
+        var characters = text.Styled.Characters;
+        var (width, visible) = (0f, 0f);
+        for (var i = start; i <= end; i++)
+        {
+            if (i == start || i == end || (text.StartsCluster(i) && text.MayBreakBefore(i)))
+            {
+                nodes.Add(i);
+                offsets.Add(width);
+                visibleEnds.Add(visible);
+                costs.Add(i == start || i == end ? 0 : ReaderBreaks.Cost(characters, i, Language));
+            }
+
+            if (i < end)
+            {
+                width += text.Advances[i] * scale;
+                visible = LineBreaks.IsSpace(characters[i]) ? visible : width;
+            }
+        }
+    }
+
+    private TextLanguage Language => text.Format.Language;
+
+    private bool IsSpaced => Language is TextLanguage.Latin or TextLanguage.Korean;
+
+    /// <summary>Where each line after the first begins, or null where the lines cannot be had in that many.</summary>
+    public static List<int>? Choose(ShapedText text, int start, int end, int lines, float maxWidth, float scale) =>
+        new LineChoice(text, start, end, maxWidth, scale).Choose(lines);
+
+    private List<int>? Choose(int lines)
+    {
+        var count = nodes.Count;
+        var best = new float[lines + 1, count];
+        var from = new int[lines + 1, count];
+        for (var k = 0; k <= lines; k++)
+        {
+            for (var j = 0; j < count; j++)
+            {
+                best[k, j] = float.PositiveInfinity;
+            }
+        }
+
+        best[0, 0] = 0;
+        for (var k = 1; k <= lines; k++)
+        {
+            var isLast = k == lines;
+            for (var j = isLast ? count - 1 : 1; j < (isLast ? count : count - 1); j++)
+            {
+                for (var i = j - 1; i >= 0; i--)
+                {
+                    var width = visibleEnds[j] - offsets[i];
+                    if (width > maxWidth + TextLayout.Tolerance)
+                    {
+                        break;
+                    }
+
+                    var cost = best[k - 1, i] + LineCost(i, j, width, isLast);
+                    if (cost < best[k, j])
+                    {
+                        (best[k, j], from[k, j]) = (cost, i);
+                    }
+                }
+            }
+        }
+
+        if (float.IsPositiveInfinity(best[lines, count - 1]))
+        {
+            return null;
+        }
+
+        var starts = new List<int>();
+        for (var (k, j) = (lines, count - 1); k > 1; k--)
+        {
+            j = from[k, j];
+            starts.Insert(0, nodes[j]);
+        }
+
+        return starts;
+    }
+
+    private float LineCost(int from, int to, float width, bool isLast)
+    {
+        var characters = text.Styled.Characters;
+        if (isLast)
+        {
+            var third = maxWidth / 3;
+            var shortfall = Math.Max(0, third - width) / maxWidth;
+            var isShort = width < maxWidth * (1 - ShortLine);
+            var lastLine = from > 0
+                ? ReaderBreaks.LastLineCost(characters, (start, end), nodes[from], isShort, Language)
+                : 0;
+            return (4 * shortfall * shortfall) + lastLine;
+        }
+
+        var slack = (maxWidth - width) / maxWidth;
+        var leftShort = IsSpaced && width < maxWidth * ShortLine && !ReaderBreaks.EndsClause(characters, nodes[to]);
+        var slackCost = slack * slack * ReaderBreaks.SlackWeight(characters, nodes[to]);
+        return slackCost + costs[to] + (leftShort ? ReaderBreaks.Weak : 0);
+    }
+}
