@@ -68,6 +68,36 @@ public class LabelTests
         Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
     }
 
+    /// <summary>
+    /// Texts whose lines, filled each in turn, would end on a word read with the next; "|" marks where they break.
+    /// </summary>
+    public static TheoryData<TextLanguage, int, string> ReaderBreaks => new()
+    {
+        { TextLanguage.Latin, 15, "It's no use on a shelf, though. |On to Equipment." },
+        { TextLanguage.Latin, 15, "Today we're after the Blueprints |tab. Open it, please." },
+        { TextLanguage.Latin, 11, "A new day and |a clean page. |Here's your allowance." },
+        { TextLanguage.Latin, 15, "Pero en un estante no sirve |de nada. Vamos a «Equipo»." },
+        { TextLanguage.Latin, 13, "Solo si tienes un momento. |No se estropea." },
+        { TextLanguage.Latin, 12, "¡El escudo de Sylvaine |absorbe 3667 de daño!" },
+        { TextLanguage.Latin, 12, "Día nuevo, página |en blanco. Aquí tienes |tu asignación." },
+        { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
+        { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
+        { TextLanguage.Japanese, 12, "右の光から、新しい|装備が現れます。" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReaderBreaks))]
+    public void Lines_break_where_a_reader_would(TextLanguage language, int ems, string expected)
+    {
+        using var host = Host();
+        var label = new Label { Text = expected.Replace("|", ""), FontSize = 20, Language = language }
+            .Sized(ems * 20, 200);
+
+        var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
     [Fact]
     public void Each_language_draws_han_characters_in_its_own_face_at_one_height()
     {

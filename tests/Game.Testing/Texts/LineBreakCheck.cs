@@ -11,13 +11,13 @@ public static class LineBreakCheck
 {
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
-    /// ぞいて, 分かります (to know) as 分 and かります.
+    /// ぞいて, 分かります (to know) as 分 and かります, 哈希 (a hash) as 哈 and 希.
     /// </summary>
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
         [Language.Japanese] = ["のぞい", "分か"],
-        [Language.TraditionalChinese] = [],
-        [Language.SimplifiedChinese] = [],
+        [Language.TraditionalChinese] = ["雜湊"],
+        [Language.SimplifiedChinese] = ["哈希"],
     };
 
     /// <summary>

@@ -7,8 +7,11 @@ namespace Engine;
 /// </summary>
 internal sealed class LineChoice
 {
-    // A line narrower than this share of the width that ends where no clause does looks left short.
+    // A line narrower than this share of the width that ends where no clause does looks left short, though less
+    // so than a line that ends on a word read with the next.
     private const float ShortLine = 0.6f;
+
+    private const float LeftShort = 0.15f;
 
     private readonly ShapedText text;
     private readonly int start;
@@ -108,7 +111,7 @@ internal sealed class LineChoice
         {
             var third = maxWidth / 3;
             var shortfall = Math.Max(0, third - width) / maxWidth;
-            var isShort = width < maxWidth * (1 - ShortLine);
+            var isShort = width < maxWidth / 2;
             var lastLine = from > 0
                 ? ReaderBreaks.LastLineCost(characters, (start, end), nodes[from], isShort, Language)
                 : 0;
@@ -116,8 +119,9 @@ internal sealed class LineChoice
         }
 
         var slack = (maxWidth - width) / maxWidth;
-        var leftShort = IsSpaced && width < maxWidth * ShortLine && !ReaderBreaks.EndsClause(characters, nodes[to]);
+        var leftShort = IsSpaced
+            && width < maxWidth * (ReaderBreaks.EndsClause(characters, nodes[to]) ? 1 - ShortLine : ShortLine);
         var slackCost = slack * slack * ReaderBreaks.SlackWeight(characters, nodes[to]);
-        return slackCost + costs[to] + (leftShort ? ReaderBreaks.Weak : 0);
+        return slackCost + costs[to] + (leftShort ? LeftShort : 0);
     }
 }

@@ -99,8 +99,14 @@ internal static class ReaderBreaks
         > LineBreaks.ClauseEnd => 0,
         LineBreaks.ClauseEnd => 0.04f,
         > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
-        _ => LineBreaks.BreaksInsideWord(text, index) ? InsideWord : Weak,
+        _ => LineBreaks.BreaksInsideWord(text, index) || (IsKatakana(text[index - 1]) && !IsHan(text[index]))
+            ? InsideWord
+            : Weak,
     };
+
+    private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';
+
+    private static bool IsKatakana(char character) => character is >= '\u30A1' and <= '\u30FA' or 'ー';
 
     private static float WordCost(string text, int index, TextLanguage language)
     {
@@ -112,6 +118,12 @@ internal static class ReaderBreaks
         if (EndsClause(text, index))
         {
             return 0;
+        }
+
+        // A signed figure or a count stays with what it measures, as in Damage +20% or Ticket ×3.
+        if (text.AsSpan(index) is ['+' or '-' or '−' or '×', >= '0' and <= '9' or '{', ..])
+        {
+            return Weak;
         }
 
         var (wordStart, wordEnd) = WordBefore(text, index);

@@ -26,7 +26,7 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "冒険者の絵をクリックすると、/能力やスキルを確認できます。/見てみましょう。", false },
 
         { Language.SimplifiedChinese, "把它们带回家，就是我们/的工作。", true },
-        { Language.SimplifiedChinese, "上述迁移码的哈/希值。", true },
+        { Language.SimplifiedChinese, "以及设备登录凭据和迁移码的哈/希值。除非另行指定", true },
         { Language.SimplifiedChinese, "把它们带回家，/就是我们的工作。", false },
 
         // A determiner at a line's end, apart from its noun; the same word ending a sentence is not one.
