@@ -13,6 +13,10 @@ internal sealed class LineChoice
 
     private const float LeftShort = 0.15f;
 
+    // What a line more costs a paragraph that has room for it: more than any line left short, less than a break
+    // that parts words read together.
+    private const float ExtraLine = 0.3f;
+
     private readonly ShapedText text;
     private readonly int start;
     private readonly int end;
@@ -49,11 +53,25 @@ internal sealed class LineChoice
 
     private bool IsSpaced => Language is TextLanguage.Latin or TextLanguage.Korean;
 
-    /// <summary>Where each line after the first begins, or null where the lines cannot be had in that many.</summary>
-    public static List<int>? Choose(ShapedText text, int start, int end, int lines, float maxWidth, float scale) =>
-        new LineChoice(text, start, end, maxWidth, scale).Choose(lines);
+    /// <summary>
+    /// Where each line after the first begins in the best choice of as many lines as these, and of one line more
+    /// where that is wanted; null where the lines cannot be had in that many.
+    /// </summary>
+    public static (List<int>? Starts, float Cost) Choose(
+        ShapedText text, int start, int end, int lines, float maxWidth, float scale, bool oneMore = false)
+    {
+        var choice = new LineChoice(text, start, end, maxWidth, scale);
+        var fewest = choice.Choose(lines);
+        if (!oneMore || fewest.Starts is null)
+        {
+            return fewest;
+        }
 
-    private List<int>? Choose(int lines)
+        var more = choice.Choose(lines + 1);
+        return more.Starts is not null && more.Cost + ExtraLine < fewest.Cost ? more : fewest;
+    }
+
+    private (List<int>? Starts, float Cost) Choose(int lines)
     {
         var count = nodes.Count;
         var best = new float[lines + 1, count];
@@ -91,7 +109,7 @@ internal sealed class LineChoice
 
         if (float.IsPositiveInfinity(best[lines, count - 1]))
         {
-            return null;
+            return (null, float.PositiveInfinity);
         }
 
         var starts = new List<int>();
@@ -101,7 +119,7 @@ internal sealed class LineChoice
             starts.Insert(0, nodes[j]);
         }
 
-        return starts;
+        return (starts, best[lines, count - 1]);
     }
 
     private float LineCost(int from, int to, float width, bool isLast)

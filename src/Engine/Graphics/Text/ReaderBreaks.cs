@@ -11,6 +11,13 @@ internal static class ReaderBreaks
 
     private const float InsideWord = 0.6f;
 
+    // A break that parts words read as one, which a line more is better than.
+    private const float Parted = 1.5f;
+
+    private const string JapaneseParticles = "はがをにでとのへもやかだ";
+
+    private const string ChineseParticles = "的了着著们們吗嗎呢吧";
+
     // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns and
     // negations. The one-letter conjunctions of Spanish are among them.
     private static readonly HashSet<string> LatinLeaning = new(StringComparer.OrdinalIgnoreCase)
@@ -71,7 +78,7 @@ internal static class ReaderBreaks
         var (paragraphStart, end) = paragraph;
         if (!IsUnspacedLanguage(language))
         {
-            return Words(text, start, end) < 2 && Words(text, paragraphStart, end) > 2 ? 2 * Weak : 0;
+            return Words(text, start, end) < 2 && Words(text, paragraphStart, end) > 2 ? Parted : 0;
         }
 
         if (!isShort || LineBreaks.PhraseRank(text, start) >= LineBreaks.ClauseEnd)
@@ -94,15 +101,26 @@ internal static class ReaderBreaks
         language is TextLanguage.Japanese or TextLanguage.SimplifiedChinese or TextLanguage.TraditionalChinese;
 
     // After an の or a な the noun that they describe follows.
-    private static float PhraseCost(string text, int index) => LineBreaks.PhraseRank(text, index) switch
+    private static float PhraseCost(string text, int index) => PhraseRankAt(text, index) switch
     {
         > LineBreaks.ClauseEnd => 0,
         LineBreaks.ClauseEnd => 0.04f,
         > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
+        < 0 => Parted,
         _ => LineBreaks.BreaksInsideWord(text, index) || (IsKatakana(text[index - 1]) && !IsHan(text[index]))
             ? InsideWord
             : Weak,
     };
+
+    /// <summary>
+    /// The rank of a phrase that begins here; none before a Chinese particle, nor before a Japanese particle that
+    /// follows a closing bracket, for it belongs to the bracketed word, as in 「チケット」のタブ.
+    /// </summary>
+    private static int PhraseRankAt(string text, int index) =>
+        ChineseParticles.Contains(text[index])
+            || (text[index - 1] is '」' or '』' or '）' or ')' && JapaneseParticles.Contains(text[index]))
+            ? -1
+            : LineBreaks.PhraseRank(text, index);
 
     private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';
 
@@ -123,7 +141,7 @@ internal static class ReaderBreaks
         // A signed figure or a count stays with what it measures, as in Damage +20% or Ticket ×3.
         if (text.AsSpan(index) is ['+' or '-' or '−' or '×', >= '0' and <= '9' or '{', ..])
         {
-            return Weak;
+            return Parted;
         }
 
         var (wordStart, wordEnd) = WordBefore(text, index);
@@ -131,7 +149,7 @@ internal static class ReaderBreaks
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
             : LatinLeaning.Contains(word);
-        return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart) ? Weak : 0.03f;
+        return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart) ? Parted : 0.03f;
     }
 
     /// <summary>The word that ends before the spaces in front of this character.</summary>

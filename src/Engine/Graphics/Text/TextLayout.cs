@@ -12,9 +12,14 @@ internal sealed class TextLayout
 
     private readonly List<TextLine> lines = [];
 
-    public TextLayout(ShapedText text, float maxWidth, float lineHeight, float scale = 1)
+    /// <param name="mayAddLines">
+    /// Whether a paragraph may take one line more than filling each line in turn would, where that spares a break
+    /// that a reader minds.
+    /// </param>
+    public TextLayout(ShapedText text, float maxWidth, float lineHeight, float scale = 1, bool mayAddLines = false)
     {
         Text = text;
+        MayAddLines = mayAddLines;
         MaxWidth = maxWidth;
         LineHeight = lineHeight;
         Scale = scale;
@@ -38,6 +43,11 @@ internal sealed class TextLayout
     public float Scale { get; }
 
     public IReadOnlyList<TextLine> Lines => lines;
+
+    public bool MayAddLines { get; }
+
+    /// <summary>How many lines the paragraphs took beyond those that filling each line in turn gives.</summary>
+    public int AddedLines { get; private set; }
 
     public float Width { get; private set; }
 
@@ -85,7 +95,8 @@ internal sealed class TextLayout
 
         var starts = filled.Count == 0 || SplitsWord
             ? filled
-            : LineChoice.Choose(Text, start, end, filled.Count + 1, MaxWidth, Scale) ?? filled;
+            : LineChoice.Choose(Text, start, end, filled.Count + 1, MaxWidth, Scale, MayAddLines).Starts ?? filled;
+        AddedLines += starts.Count - filled.Count;
         SplitsWord |= splitsWord;
         foreach (var lineStart in starts)
         {
