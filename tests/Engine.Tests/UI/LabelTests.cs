@@ -55,7 +55,7 @@ public class LabelTests
     [InlineData("日課は朝4時に新しくなります。私はたいてい起きています。", 13.2, "日課は朝4時に|新しくなります。|私はたいてい起きています。")]
     [InlineData("点灯人。欢迎来到点灯人公会", 8, "点灯人。欢迎来到|点灯人公会")]
     [InlineData("あいうえ。かきくけこさしすせ", 8, "あいうえ。かきく|けこさしすせ")]
-    [InlineData("あいうえおかきくけこ。さし", 10, "あいうえおかきくけ|こ。さし")]
+    [InlineData("あいうえおかきくけこ。さし", 10, "あいうえおかき|くけこ。さし")]
     public void Japanese_and_chinese_lines_end_between_phrases_when_that_costs_no_line(
         string text, double ems, string expected)
     {

@@ -9,7 +9,7 @@ internal static class ReaderBreaks
     /// <summary>A break that a reader would not make where any other will do.</summary>
     public const float Weak = 0.35f;
 
-    private const float InsideWord = 0.6f;
+    private const float InsideWord = 1.2f;
 
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
@@ -38,7 +38,7 @@ internal static class ReaderBreaks
 
     /// <summary>How much a reader minds a line that ends before this character, which is at least 1.</summary>
     public static float Cost(string text, int index, TextLanguage language) =>
-        IsUnspacedLanguage(language) ? PhraseCost(text, index) : WordCost(text, index, language);
+        IsUnspacedLanguage(language) ? PhraseCost(text, index, language) : WordCost(text, index, language);
 
     /// <summary>Whether the line that ends before this character ends a sentence or a clause.</summary>
     public static bool EndsClause(string text, int index) =>
@@ -81,6 +81,13 @@ internal static class ReaderBreaks
             return Words(text, start, end) < 2 && Words(text, paragraphStart, end) > 2 ? Parted : 0;
         }
 
+        // The tail of a sentence begun above, alone or with a short sentence after it, as in 介绍／信。请收下！
+        var letters = text[start..end].Count(char.IsLetterOrDigit);
+        if (letters <= 4 && !EndsClause(text, start))
+        {
+            return Parted;
+        }
+
         if (!isShort || LineBreaks.PhraseRank(text, start) >= LineBreaks.ClauseEnd)
         {
             return 0;
@@ -101,12 +108,15 @@ internal static class ReaderBreaks
         language is TextLanguage.Japanese or TextLanguage.SimplifiedChinese or TextLanguage.TraditionalChinese;
 
     // After an の or a な the noun that they describe follows.
-    private static float PhraseCost(string text, int index) => PhraseRankAt(text, index) switch
+    private static float PhraseCost(string text, int index, TextLanguage language) => PhraseRankAt(text, index) switch
     {
         > LineBreaks.ClauseEnd => 0,
         LineBreaks.ClauseEnd => 0.04f,
         > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
         < 0 => Parted,
+
+        // Two kanji side by side are most often one word, as in 動作 or 得意.
+        _ when language == TextLanguage.Japanese && IsHan(text[index - 1]) && IsHan(text[index]) => Parted,
         _ => LineBreaks.BreaksInsideWord(text, index) || (IsKatakana(text[index - 1]) && !IsHan(text[index]))
             ? InsideWord
             : Weak,
