@@ -83,6 +83,8 @@ public class LabelTests
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、新しい|装備が現れます。" },
+        { TextLanguage.Japanese, 13, "大仕事も、小さな仕事を|ねじで留めただけです。" },
+        { TextLanguage.Japanese, 11, "値切り上手に|鍛冶の名人。それぞれ|得意なことがあります。" },
     };
 
     [Theory]
@@ -96,6 +98,33 @@ public class LabelTests
         var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
 
         Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
+    /// <summary>
+    /// Texts that break better in a line more, as they do in a box with room for it; a box without room keeps the
+    /// fewest lines.
+    /// </summary>
+    [Theory]
+    [InlineData(TextLanguage.Latin, 13, "Guarda más aceite. Cada ampliación suma el nuevo máximo a tu aceite.",
+        "Guarda más aceite. |Cada ampliación suma |el nuevo máximo |a tu aceite.",
+        "Guarda más aceite. |Cada ampliación suma el |nuevo máximo a tu aceite.")]
+    [InlineData(TextLanguage.Japanese, 10, "広告を見て「ひとつまみのクリスタル」を受け取りますか？",
+        "広告を見て|「ひとつまみの|クリスタル」を|受け取りますか？", "広告を見て「ひとつま|みのクリスタル」を|受け取りますか？")]
+    [InlineData(TextLanguage.SimplifiedChinese, 11, "为了今天，我在账本里夹了一封介绍信。请收下！",
+        "为了今天，我在账本里|夹了一封介绍信。|请收下！", "为了今天，我在账本里夹|了一封介绍信。请收下！")]
+    public void A_line_more_is_taken_where_the_box_has_room(
+        TextLanguage language, int ems, string text, string roomy, string tight)
+    {
+        using var host = Host();
+
+        foreach (var (height, expected) in new[] { (200, roomy), (0, tight) })
+        {
+            var label = new Label { Text = text, FontSize = 20, Language = language }.Sized(ems * 20, height);
+            var lines = label.VisibleText.Index()
+                .GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
+
+            Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        }
     }
 
     [Fact]

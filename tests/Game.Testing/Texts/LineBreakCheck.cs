@@ -11,11 +11,11 @@ public static class LineBreakCheck
 {
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
-    /// ぞいて, 分かります (to know) as 分 and かります, 哈希 (a hash) as 哈 and 希.
+    /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希.
     /// </summary>
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
-        [Language.Japanese] = ["のぞい", "分か"],
+        [Language.Japanese] = ["のぞい", "分か", "ともし"],
         [Language.TraditionalChinese] = ["雜湊"],
         [Language.SimplifiedChinese] = ["哈希"],
     };

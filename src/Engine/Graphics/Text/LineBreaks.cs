@@ -65,7 +65,8 @@ internal static class LineBreaks
 
         var startsWord = after is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') or '「' or '『'
             || char.IsAsciiLetterOrDigit(after);
-        return startsWord && PhraseEndings.Contains(before) ? 1 : 0;
+        // を is never part of a word, so a phrase begins after it whatever follows.
+        return (startsWord && PhraseEndings.Contains(before)) || before == 'を' ? 1 : 0;
     }
 
     /// <summary>Whether a break before this character would part a word from its kana ending, as in 見|た.</summary>

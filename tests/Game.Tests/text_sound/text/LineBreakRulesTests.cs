@@ -17,6 +17,7 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "いよいよお仕事です。/「クエスト」を/開きましょう。", false },
         { Language.Japanese, "仲間になった冒険者は、/のぞいてみてください。", false },
         { Language.Japanese, "コピーを取り寄せられるアカウントが/分かりません。", false },
+        { Language.Japanese, "さあ、ボタンを押して火を/ともしましょう。", false },
 
         { Language.Japanese, "シルヴェインは2491のダメージを/受けた！", true },
         { Language.Japanese, "冒険者の絵をクリックすると、能力や/スキルを確認できます。", true },
