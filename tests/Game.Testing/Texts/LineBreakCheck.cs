@@ -9,6 +9,10 @@ namespace Game.Testing.Texts;
 /// </summary>
 public static class LineBreakCheck
 {
+    private const string ClauseMarks = ".!?…,;:";
+
+    private static readonly char[] ClosingMarks = ['»', '”', '’', '"', ')'];
+
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
     /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希.
@@ -93,8 +97,8 @@ public static class LineBreakCheck
         lineStarts.Prepend(0).Zip(lineStarts.Append(text.Length), (start, end) => text[start..end].TrimEnd('\n'));
 
     /// <summary>
-    /// The last line of each wrapped paragraph, where it holds one word; a label of two words may stand one over the
-    /// other.
+    /// The last line of each wrapped paragraph, where it holds one word, and a line within it that holds one word
+    /// going on from the line above; a label of two words may stand one over the other.
     /// </summary>
     private static string? LoneLastWord(string text, IReadOnlyList<int> lineStarts)
     {
@@ -103,10 +107,20 @@ public static class LineBreakCheck
         {
             var endsParagraph = end == text.Length || text[end - 1] == '\n';
             var paragraphStart = text.LastIndexOf('\n', start - 1) + 1;
-            if (text[start - 1] != '\n' && endsParagraph && Words(text[start..end]) < 2
-                && Words(text[paragraphStart..end]) > 2)
+            if (text[start - 1] == '\n' || Words(text[start..end]) >= 2 || Words(text[paragraphStart..end]) <= 2)
+            {
+                continue;
+            }
+
+            if (endsParagraph)
             {
                 return $"\"{text[start..end].Trim()}\" is left alone on the last line";
+            }
+
+            // Inside the paragraph, a word alone that goes on from the line above, as in "a clean / page. / Here's".
+            if (!ClauseMarks.Contains(text[..start].TrimEnd().TrimEnd(ClosingMarks)[^1]))
+            {
+                return $"\"{text[start..end].Trim()}\" is left alone on a line of its own";
             }
         }
 
@@ -240,11 +254,23 @@ public static class LineBreakCheck
             }
 
             var opensPhrase = char.IsWhiteSpace(text[start - 1]) || "、。，．！？!?…・：:；;".Contains(text[start - 1]);
-            var isEnding = language == Language.Japanese && JapaneseEndings.Contains(segment);
+            var isEnding = language == Language.Japanese
+                && (JapaneseEndings.Contains(segment) || StartsSuru(text, start));
             return !(isEnding && !char.IsPunctuation(text[start - 1]))
                 && !(Particles[language].Contains(segment) && !opensPhrase);
         }
     }
+
+    /// <summary>
+    /// Whether the する of a verb made from a noun begins here, as in 動作|します, which the dictionary may part into
+    /// し and ます where a sentence follows.
+    /// </summary>
+    private static bool StartsSuru(string text, int start) =>
+        text[start - 1] is >= '\u3400' and <= '\u9FFF'
+        && (text.AsSpan(start).StartsWith("する", StringComparison.Ordinal)
+            || text.AsSpan(start).StartsWith("され", StringComparison.Ordinal)
+            || (text[start] == 'し'
+                && JapaneseEndings.Any(ending => text.AsSpan(start + 1).StartsWith(ending, StringComparison.Ordinal))));
 
     private static string Locale(Language language) => language switch
     {

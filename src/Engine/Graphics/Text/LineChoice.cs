@@ -140,6 +140,7 @@ internal sealed class LineChoice
         var leftShort = IsSpaced
             && width < maxWidth * (ReaderBreaks.EndsClause(characters, nodes[to]) ? 1 - ShortLine : ShortLine);
         var slackCost = slack * slack * ReaderBreaks.SlackWeight(characters, nodes[to]);
-        return slackCost + costs[to] + (leftShort ? LeftShort : 0);
+        var tail = from > 0 && IsSpaced ? ReaderBreaks.TailCost(characters, nodes[from], nodes[to]) : 0;
+        return slackCost + costs[to] + (leftShort ? LeftShort : 0) + tail;
     }
 }

@@ -104,6 +104,13 @@ internal static class ReaderBreaks
         return Weak;
     }
 
+    /// <summary>
+    /// How much a reader minds a line inside a paragraph, from this start to that end, that holds one word alone: the
+    /// tail of a sentence or a clause begun on the line above, as in "a clean / page. / Here's".
+    /// </summary>
+    public static float TailCost(string text, int start, int end) =>
+        Words(text, start, end) < 2 && !EndsClause(text, start) ? Parted : 0;
+
     private static bool IsUnspacedLanguage(TextLanguage language) =>
         language is TextLanguage.Japanese or TextLanguage.SimplifiedChinese or TextLanguage.TraditionalChinese;
 
