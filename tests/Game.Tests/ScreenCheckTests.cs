@@ -17,7 +17,8 @@ public sealed class ScreenCheckTests
             (() => [Text("{0:N0} gold")], "placeholder"),
             (() => [Text("\U0010FFFD")], "no glyph"),
             (() => [Text("Overflowing text").Sized(80, 40)], "overflows"),
-            (() => [Text("Time for some work. Open Quests.").Sized(380, 200)], "left alone on the last line"),
+            // Too narrow for "Open Quests.", so that no choice of breaks spares a word a line of its own.
+            (() => [Text("Time for some work. Open Quests.").Sized(130, 400)], "left alone on"),
             (() => [Skin.Icon()], "no sprite"),
             (() => [Skin.IconButton(Glyph.Close).At(950, 0)], "off the screen"),
             (() => [Skin.IconButton(Glyph.Close), Skin.Dimmer()], "cannot reach"),

@@ -55,7 +55,7 @@ public class LabelTests
     [InlineData("日課は朝4時に新しくなります。私はたいてい起きています。", 13.2, "日課は朝4時に|新しくなります。|私はたいてい起きています。")]
     [InlineData("点灯人。欢迎来到点灯人公会", 8, "点灯人。欢迎来到|点灯人公会")]
     [InlineData("あいうえ。かきくけこさしすせ", 8, "あいうえ。かきく|けこさしすせ")]
-    [InlineData("あいうえおかきくけこ。さし", 10, "あいうえおかきくけ|こ。さし")]
+    [InlineData("あいうえおかきくけこ。さし", 10, "あいうえおかき|くけこ。さし")]
     public void Japanese_and_chinese_lines_end_between_phrases_when_that_costs_no_line(
         string text, double ems, string expected)
     {
@@ -66,6 +66,65 @@ public class LabelTests
         var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
 
         Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
+    /// <summary>
+    /// Texts whose lines, filled each in turn, would end on a word read with the next; "|" marks where they break.
+    /// </summary>
+    public static TheoryData<TextLanguage, int, string> ReaderBreaks => new()
+    {
+        { TextLanguage.Latin, 15, "It's no use on a shelf, though. |On to Equipment." },
+        { TextLanguage.Latin, 15, "Today we're after the Blueprints |tab. Open it, please." },
+        { TextLanguage.Latin, 11, "A new day and |a clean page. |Here's your allowance." },
+        { TextLanguage.Latin, 15, "Pero en un estante no sirve |de nada. Vamos a «Equipo»." },
+        { TextLanguage.Latin, 13, "Solo si tienes un momento. |No se estropea." },
+        { TextLanguage.Latin, 12, "¡El escudo de Sylvaine |absorbe 3667 de daño!" },
+        { TextLanguage.Latin, 12, "Día nuevo, página |en blanco. Aquí tienes |tu asignación." },
+        { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
+        { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
+        { TextLanguage.Japanese, 12, "右の光から、新しい|装備が現れます。" },
+        { TextLanguage.Japanese, 13, "大仕事も、小さな仕事を|ねじで留めただけです。" },
+        { TextLanguage.Japanese, 11, "値切り上手に|鍛冶の名人。それぞれ|得意なことがあります。" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReaderBreaks))]
+    public void Lines_break_where_a_reader_would(TextLanguage language, int ems, string expected)
+    {
+        using var host = Host();
+        var label = new Label { Text = expected.Replace("|", ""), FontSize = 20, Language = language }
+            .Sized(ems * 20, 200);
+
+        var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
+    /// <summary>
+    /// Texts that break better in a line more, as they do in a box with room for it; a box without room keeps the
+    /// fewest lines.
+    /// </summary>
+    [Theory]
+    [InlineData(TextLanguage.Latin, 13, "Guarda más aceite. Cada ampliación suma el nuevo máximo a tu aceite.",
+        "Guarda más aceite. |Cada ampliación suma |el nuevo máximo |a tu aceite.",
+        "Guarda más aceite. |Cada ampliación suma el |nuevo máximo a tu aceite.")]
+    [InlineData(TextLanguage.Japanese, 10, "広告を見て「ひとつまみのクリスタル」を受け取りますか？",
+        "広告を見て|「ひとつまみの|クリスタル」を|受け取りますか？", "広告を見て「ひとつま|みのクリスタル」を|受け取りますか？")]
+    [InlineData(TextLanguage.SimplifiedChinese, 11, "为了今天，我在账本里夹了一封介绍信。请收下！",
+        "为了今天，我在账本里|夹了一封介绍信。|请收下！", "为了今天，我在账本里夹|了一封介绍信。请收下！")]
+    public void A_line_more_is_taken_where_the_box_has_room(
+        TextLanguage language, int ems, string text, string roomy, string tight)
+    {
+        using var host = Host();
+
+        foreach (var (height, expected) in new[] { (200, roomy), (0, tight) })
+        {
+            var label = new Label { Text = text, FontSize = 20, Language = language }.Sized(ems * 20, height);
+            var lines = label.VisibleText.Index()
+                .GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
+
+            Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        }
     }
 
     [Fact]

@@ -9,15 +9,19 @@ namespace Game.Testing.Texts;
 /// </summary>
 public static class LineBreakCheck
 {
+    private const string ClauseMarks = ".!?…,;:";
+
+    private static readonly char[] ClosingMarks = ['»', '”', '’', '"', ')'];
+
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
-    /// ぞいて, 分かります (to know) as 分 and かります.
+    /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希.
     /// </summary>
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
-        [Language.Japanese] = ["のぞい", "分か"],
-        [Language.TraditionalChinese] = [],
-        [Language.SimplifiedChinese] = [],
+        [Language.Japanese] = ["のぞい", "分か", "ともし"],
+        [Language.TraditionalChinese] = ["雜湊"],
+        [Language.SimplifiedChinese] = ["哈希"],
     };
 
     /// <summary>
@@ -55,15 +59,37 @@ public static class LineBreakCheck
         "이런", "그런", "저런", "매", "다른",
     ];
 
+    /// <summary>
+    /// Short English and Spanish words that are read with the word after them: articles, prepositions, possessive and
+    /// subject pronouns, negations, and the one-letter conjunctions of Spanish.
+    /// </summary>
+    private static readonly Dictionary<Language, HashSet<string>> LeaningWords = new()
+    {
+        [Language.English] = new(StringComparer.OrdinalIgnoreCase)
+        {
+            "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "as", "no",
+            "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they",
+        },
+        [Language.Spanish] = new(StringComparer.OrdinalIgnoreCase)
+        {
+            "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "a", "de", "en", "con", "por",
+            "para", "sin", "sobre", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me", "te",
+            "le", "les", "nos", "mi", "mis", "tu", "tus", "su", "sus", "no",
+        },
+        [Language.Korean] = [],
+    };
+
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>
     /// <param name="text">The text as shown, without its tags.</param>
     /// <param name="lineStarts">The index in the text at which each line after the first begins.</param>
     public static string? Fault(Language language, string text, IReadOnlyList<int> lineStarts) =>
         language switch
         {
-            Language.English or Language.Spanish => LoneLastWord(text, lineStarts),
-            Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts),
-            _ => BreakInsideWord(language, text, lineStarts),
+            Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
+                ?? LeaningEnd(language, text, lineStarts),
+            Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
+                ?? LeaningEnd(language, text, lineStarts),
+            _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
         };
 
     /// <summary>The lines of a text, each from its start to the next line's start.</summary>
@@ -71,8 +97,8 @@ public static class LineBreakCheck
         lineStarts.Prepend(0).Zip(lineStarts.Append(text.Length), (start, end) => text[start..end].TrimEnd('\n'));
 
     /// <summary>
-    /// The last line of each wrapped paragraph, where it holds one word; a label of two words may stand one over the
-    /// other.
+    /// The last line of each wrapped paragraph, where it holds one word, and a line within it that holds one word
+    /// going on from the line above; a label of two words may stand one over the other.
     /// </summary>
     private static string? LoneLastWord(string text, IReadOnlyList<int> lineStarts)
     {
@@ -81,10 +107,20 @@ public static class LineBreakCheck
         {
             var endsParagraph = end == text.Length || text[end - 1] == '\n';
             var paragraphStart = text.LastIndexOf('\n', start - 1) + 1;
-            if (text[start - 1] != '\n' && endsParagraph && Words(text[start..end]) < 2
-                && Words(text[paragraphStart..end]) > 2)
+            if (text[start - 1] == '\n' || Words(text[start..end]) >= 2 || Words(text[paragraphStart..end]) <= 2)
+            {
+                continue;
+            }
+
+            if (endsParagraph)
             {
                 return $"\"{text[start..end].Trim()}\" is left alone on the last line";
+            }
+
+            // Inside the paragraph, a word alone that goes on from the line above, as in "a clean / page. / Here's".
+            if (!ClauseMarks.Contains(text[..start].TrimEnd().TrimEnd(ClosingMarks)[^1]))
+            {
+                return $"\"{text[start..end].Trim()}\" is left alone on a line of its own";
             }
         }
 
@@ -109,6 +145,62 @@ public static class LineBreakCheck
             if (text[start..].TrimStart() is ['수', ' ' or '\u00A0', '있' or '없', ..])
             {
                 return $"\"수\" begins a line apart from \"{last}\"";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A line that ends on a word which is read with the next: a leaning word, a figure before its unit, a Korean
+    /// noun in the genitive before the noun it qualifies, or the first word of a sentence that goes on below.
+    /// </summary>
+    private static string? LeaningEnd(Language language, string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var before = text[..start].TrimEnd();
+            var word = before.Split([' ', '\u00A0', '\u202F', '\n', '\t'])[^1];
+            var bare = word.TrimStart('¿', '¡', '«', '“', '"', '(');
+            if (bare.Length == 0 || (char.IsPunctuation(bare[^1]) && bare[^1] != '%'))
+            {
+                continue;
+            }
+
+            var rest = before[..^word.Length].TrimEnd();
+            var fault = true switch
+            {
+                _ when LeaningWords[language].Contains(bare) => "leans on the next word",
+                _ when bare.Any(char.IsDigit) && bare.All(c => char.IsDigit(c) || c is ',' or '.' or '%')
+                    && char.IsLetter(text[start]) => "is a figure apart from its unit",
+                _ when language == Language.Korean && bare.EndsWith('의') => "is apart from the noun it qualifies",
+                _ when rest.TrimEnd('»', '”', '"', ')') is [.., '.' or '!' or '?']
+                    => "begins a sentence that goes on below",
+                _ => null,
+            };
+            if (fault is not null)
+            {
+                return $"a line ends on \"{word}\", which {fault}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The last line of a wrapped Japanese or Chinese paragraph that holds one short phrase, an ending or a verb,
+    /// apart from the sentence it ends.
+    /// </summary>
+    private static string? LonePhrase(string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var line in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var end = text.IndexOf('\n', line) is var newLine and >= 0 ? newLine : text.Length;
+            var isLast = !lineStarts.Any(start => start > line && start < end);
+            var letters = text[line..end].Count(char.IsLetterOrDigit);
+            if (isLast && letters <= 4 && !"。！？、，：；!?".Contains(text[..line].TrimEnd()[^1]))
+            {
+                return $"{text[line..end]} stands alone on the last line";
             }
         }
 
@@ -154,12 +246,31 @@ public static class LineBreakCheck
             }
 
             var segment = text[start..boundaries[next + 1]];
+
+            // The や that lists two nouns makes one phrase of them, as in 能力やスキル.
+            if (language == Language.Japanese && next > 0 && text[boundaries[next - 1]..start] == "や")
+            {
+                return false;
+            }
+
             var opensPhrase = char.IsWhiteSpace(text[start - 1]) || "、。，．！？!?…・：:；;".Contains(text[start - 1]);
-            var isEnding = language == Language.Japanese && JapaneseEndings.Contains(segment);
+            var isEnding = language == Language.Japanese
+                && (JapaneseEndings.Contains(segment) || StartsSuru(text, start));
             return !(isEnding && !char.IsPunctuation(text[start - 1]))
                 && !(Particles[language].Contains(segment) && !opensPhrase);
         }
     }
+
+    /// <summary>
+    /// Whether the する of a verb made from a noun begins here, as in 動作|します, which the dictionary may part into
+    /// し and ます where a sentence follows.
+    /// </summary>
+    private static bool StartsSuru(string text, int start) =>
+        text[start - 1] is >= '\u3400' and <= '\u9FFF'
+        && (text.AsSpan(start).StartsWith("する", StringComparison.Ordinal)
+            || text.AsSpan(start).StartsWith("され", StringComparison.Ordinal)
+            || (text[start] == 'し'
+                && JapaneseEndings.Any(ending => text.AsSpan(start + 1).StartsWith(ending, StringComparison.Ordinal))));
 
     private static string Locale(Language language) => language switch
     {

@@ -132,7 +132,7 @@ public sealed class DamageTests
         Assert.Equal(170, Strike(foe, hero, 200).damage);
         Assert.False(Conditions.HasShield(hero));
         Assert.Equal(
-            ["Hero's shield absorbs 120\u00A0damage!", "Hero's shield absorbs 30\u00A0damage!"],
+            ["Hero's shield absorbs 120 damage!", "Hero's shield absorbs 30 damage!"],
             ReadLog()[1..3]);
     }
 
@@ -146,7 +146,7 @@ public sealed class DamageTests
 
         Strike(hero, foe, 55);
         Assert.Equal(
-            ["Foe takes 55\u00A0damage!", "The blow rebounds off Foe!", "Hero suffers 16\u00A0damage!"],
+            ["Foe takes 55 damage!", "The blow rebounds off Foe!", "Hero suffers 16 damage!"],
             ReadLog());
         Assert.True(Strike(hero, foe, 55).isKill);
         Assert.Equal(10_000 - 16, hero.Hp);
@@ -181,9 +181,9 @@ public sealed class DamageTests
         BattleMessage.StatusDown(foe, StatusType.Attack, 10, time: 3);
 
         Assert.Equal(
-            "<color=#DBAB57>Hero</color> suffers <color=#B2A5F8>12</color>\u00A0damage!\n"
+            "<color=#DBAB57>Hero</color> suffers <color=#B2A5F8>12</color> damage!\n"
             + "A critical hit! <color=#DB5858>Foe</color> takes "
-            + "<size=115%><color=#FFFA00>34</color></size>\u00A0damage!\n",
+            + "<size=115%><color=#FFFA00>34</color></size> damage!\n",
             Assert.Single(BattleMessageManager.Instance.MessageQueue).Message);
         Assert.EndsWith("rises by 10!", ReadLog()[2]);
         Assert.EndsWith("falls by 10%! (Turns: 3)", ReadLog()[3]);

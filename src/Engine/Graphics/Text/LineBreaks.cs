@@ -10,8 +10,9 @@ internal static class LineBreaks
         ",.:;!?%)]}»’”、。，．：；！？％）］｝〕〉》」』】〙〗〟｠・…‥‼⁇⁈⁉‐–—〜～゠ー々〻ゝゞヽヾ゛゜♪"
         + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ\u00A0\u2060";
 
-    // Particles and the usual last kana of a verb or adjective; not those that join a compound, as in 塗り直す.
-    private const string PhraseEndings = "をがはにでとのへもやてばねよかなたいるうすくだ";
+    // Particles and the usual last kana of a verb or adjective; not those that join a compound, as in 塗り直す, nor the
+    // や that lists two nouns as one phrase, as in 能力やスキル.
+    private const string PhraseEndings = "をがはにでとのへもてばねよかなたいるうすくだ";
 
     private const string NeverLast = "([{«‘“¿¡（［｛〔〈《「『【〘〖〝｟$￥#+×\u00A0\u2060";
 
@@ -64,7 +65,8 @@ internal static class LineBreaks
 
         var startsWord = after is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') or '「' or '『'
             || char.IsAsciiLetterOrDigit(after);
-        return startsWord && PhraseEndings.Contains(before) ? 1 : 0;
+        // を is never part of a word, so a phrase begins after it whatever follows.
+        return (startsWord && PhraseEndings.Contains(before)) || before == 'を' ? 1 : 0;
     }
 
     /// <summary>Whether a break before this character would part a word from its kana ending, as in 見|た.</summary>

@@ -12,16 +12,23 @@ internal sealed class TextLayout
 
     private readonly List<TextLine> lines = [];
 
-    public TextLayout(ShapedText text, float maxWidth, float lineHeight, float scale = 1)
+    /// <param name="mayAddLines">
+    /// Whether a paragraph may take one line more than filling each line in turn would, where that spares a break
+    /// that a reader minds.
+    /// </param>
+    public TextLayout(ShapedText text, float maxWidth, float lineHeight, float scale = 1, bool mayAddLines = false)
     {
         Text = text;
+        MayAddLines = mayAddLines;
         MaxWidth = maxWidth;
         LineHeight = lineHeight;
         Scale = scale;
-        var start = 0;
-        while (start <= text.Length)
+        var characters = text.Styled.Characters;
+        for (var start = 0; start <= text.Length;)
         {
-            start = AddLine(start);
+            var end = characters.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
+            AddParagraph(start, end);
+            start = end + 1;
         }
     }
 
@@ -36,6 +43,11 @@ internal sealed class TextLayout
     public float Scale { get; }
 
     public IReadOnlyList<TextLine> Lines => lines;
+
+    public bool MayAddLines { get; }
+
+    /// <summary>How many lines the paragraphs took beyond those that filling each line in turn gives.</summary>
+    public int AddedLines { get; private set; }
 
     public float Width { get; private set; }
 
@@ -68,17 +80,31 @@ internal sealed class TextLayout
         return width * Scale;
     }
 
-    /// <summary>Returns the start of the next line, which is past the text after the last one.</summary>
-    private int AddLine(int start)
+    /// <summary>
+    /// Fills each line in turn to learn how many lines the paragraph needs, then breaks it into as many where a reader
+    /// would. A paragraph with a word wider than a line keeps the lines it was filled in.
+    /// </summary>
+    private void AddParagraph(int start, int end)
     {
-        var (end, next, wrapped) = NextLine(start);
-        if (next == end)
+        var (splitsWord, filled) = (SplitsWord, new List<int>());
+        SplitsWord = false;
+        for (var (lineEnd, next, _) = NextLine(start); next == lineEnd; (lineEnd, next, _) = NextLine(next))
         {
-            end = next = PhraseBreak(start, next);
+            filled.Add(next);
         }
 
-        Add(start, end, wrapped);
-        return next;
+        var starts = filled.Count == 0 || SplitsWord
+            ? filled
+            : LineChoice.Choose(Text, start, end, filled.Count + 1, MaxWidth, Scale, MayAddLines).Starts ?? filled;
+        AddedLines += starts.Count - filled.Count;
+        SplitsWord |= splitsWord;
+        foreach (var lineStart in starts)
+        {
+            Add(start, lineStart, true);
+            start = lineStart;
+        }
+
+        Add(start, end, WidthOf(start, end) > MaxWidth + Tolerance);
     }
 
     /// <summary>The longest line from this start: where it ends, where the next starts, whether it wrapped.</summary>
@@ -105,65 +131,6 @@ internal sealed class TextLayout
         }
 
         return (end, end + 1, width > MaxWidth + Tolerance);
-    }
-
-    /// <summary>
-    /// Moves a wrapped line's end back to the end of a sentence, a clause or a phrase when one is near, so that
-    /// Japanese and Chinese do not start a line with the tail of a word, as long as the paragraph needs no more lines.
-    /// </summary>
-    private int PhraseBreak(int start, int greedy)
-    {
-        var characters = Text.Styled.Characters;
-        if (!Enumerable.Range(start + 1, Math.Max(greedy - start - 1, 0))
-                .Any(i => LineBreaks.PhraseRank(characters, i) > 0))
-        {
-            return greedy;
-        }
-
-        var paragraphEnd = characters.IndexOf('\n', greedy) is var newLine and >= 0 ? newLine : characters.Length;
-        var restLines = LinesFrom(greedy);
-
-        // A last line of a word or two may take a longer phrase from the line above.
-        var shortRest = restLines == 1 && WidthOf(greedy, paragraphEnd) < MaxWidth / 3;
-
-        // How far back, as a share of the line, a break may move: the better the break, the further.
-        var clauseReach = shortRest ? 0.3f : 0.4f;
-        var phraseReach = shortRest ? 0.3f : LineBreaks.BreaksInsideWord(characters, greedy) ? 0.5f : 0.7f;
-        var lineWidth = WidthOf(start, greedy);
-        var (sentence, other) = (greedy, greedy);
-        var width = 0f;
-        for (var i = start; i < greedy; i++)
-        {
-            var rank = i > start && Text.MayBreakBefore(i) ? LineBreaks.PhraseRank(characters, i) : 0;
-            var reach = rank > LineBreaks.ClauseEnd ? 0.3f : rank == LineBreaks.ClauseEnd ? clauseReach : phraseReach;
-            if (rank > 0 && width >= lineWidth * reach)
-            {
-                (sentence, other) = rank > LineBreaks.ClauseEnd ? (i, other) : (sentence, i);
-            }
-
-            width += Text.Advances[i] * Scale;
-        }
-
-        int[] choices = [sentence, other];
-        return Array.Find(choices, choice => choice != greedy && LinesFrom(choice) <= restLines) is var best and > 0
-            ? best
-            : greedy;
-    }
-
-    /// <summary>How many lines the rest of the paragraph needs from this start, broken greedily.</summary>
-    private int LinesFrom(int start)
-    {
-        var splitsWord = SplitsWord;
-        var count = 1;
-        var (end, next, _) = NextLine(start);
-        while (next == end)
-        {
-            count++;
-            (end, next, _) = NextLine(next);
-        }
-
-        SplitsWord = splitsWord;
-        return count;
     }
 
     private void Add(int start, int end, bool wrapped)

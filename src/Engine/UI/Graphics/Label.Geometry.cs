@@ -5,6 +5,7 @@ public partial class Label
     private ShapedText? shaped;
     private TextLayout? unwrapped;
     private TextLayout? wrapped;
+    private TextLayout? wrappedInFewest;
     private (TextLayout? Source, Vector2 Box, float Smallest, TextLayout Layout) shrunk;
     private TextPicture? picture;
 
@@ -31,17 +32,24 @@ public partial class Label
         }
     }
 
-    private TextLayout Unwrapped => LayOut(ref unwrapped, float.PositiveInfinity);
+    private TextLayout Unwrapped => LayOut(ref unwrapped, float.PositiveInfinity, false);
 
+    /// <summary>The text wrapped at the box's width, with a line more where that breaks it better.</summary>
     private TextLayout Wrapped =>
-        Wrap && Unwrapped.Width > Box.X + TextLayout.Tolerance ? LayOut(ref wrapped, Box.X) : Unwrapped;
+        Wrap && Unwrapped.Width > Box.X + TextLayout.Tolerance ? LayOut(ref wrapped, Box.X, true) : Unwrapped;
+
+    /// <summary>The wrapped text, in no more lines than the box holds where a line more would not fit.</summary>
+    private TextLayout WrappedToFit =>
+        Wrapped is { AddedLines: > 0 } layout && layout.Height > Box.Y + TextLayout.Tolerance
+            ? LayOut(ref wrappedInFewest, Box.X, false)
+            : Wrapped;
 
     /// <summary>The layout that is shown.</summary>
     private TextLayout Fitted
     {
         get
         {
-            var layout = Wrapped;
+            var layout = WrappedToFit;
             if (SmallestScale == 1 || IsContained(layout))
             {
                 return layout;
@@ -112,12 +120,12 @@ public partial class Label
         return rect.Min + (rect.Size - size) * Alignment + new Vector2(0, size.Y);
     }
 
-    private TextLayout LayOut(ref TextLayout? cached, float width)
+    private TextLayout LayOut(ref TextLayout? cached, float width, bool mayAddLines)
     {
         var text = Shaped;
         if (cached?.Text != text || cached.MaxWidth != width || cached.LineHeight != LineHeight)
         {
-            cached = new TextLayout(text, width, LineHeight);
+            cached = new TextLayout(text, width, LineHeight, mayAddLines: mayAddLines);
         }
 
         return cached;

@@ -17,8 +17,19 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "いよいよお仕事です。/「クエスト」を/開きましょう。", false },
         { Language.Japanese, "仲間になった冒険者は、/のぞいてみてください。", false },
         { Language.Japanese, "コピーを取り寄せられるアカウントが/分かりません。", false },
+        { Language.Japanese, "さあ、ボタンを押して火を/ともしましょう。", false },
+
+        { Language.Japanese, "シルヴェインは2491のダメージを/受けた！", true },
+        { Language.Japanese, "冒険者の絵をクリックすると、能力や/スキルを確認できます。", true },
+        { Language.Japanese, "このアプリはお使いのコンピューター上で動作/します。", true },
+        { Language.Japanese, "サーバーはこのコンピューター上で動作/します。共有サーバーでは", true },
+        { Language.Japanese, "サーバーはこのコンピューター上で/動作します。共有サーバーでは", false },
+        { Language.Japanese, "右の光から、新しい装備が/現れます。", true },
+        { Language.Japanese, "シルヴェインは/2491のダメージを受けた！", false },
+        { Language.Japanese, "冒険者の絵をクリックすると、/能力やスキルを確認できます。/見てみましょう。", false },
 
         { Language.SimplifiedChinese, "把它们带回家，就是我们/的工作。", true },
+        { Language.SimplifiedChinese, "以及设备登录凭据和迁移码的哈/希值。除非另行指定", true },
         { Language.SimplifiedChinese, "把它们带回家，/就是我们的工作。", false },
 
         // A determiner at a line's end, apart from its noun; the same word ending a sentence is not one.
@@ -27,6 +38,27 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "증축할 때마다/ 새 상한만큼의 양이 지금 양에 더해져요.", false },
         { Language.Korean, "알겠어요, 네./ 마스터님 곧 준비할게요.", false },
         { Language.Korean, "여기서는 골드로 시설을 지을 /수 있어요.", true },
+        { Language.Korean, "자, 버튼을 눌러 불을 밝혀 보세요. 누가 /와 줄까요?", true },
+        { Language.Korean, "주인은 바람의 /불씨를 남깁니다.", true },
+        { Language.Korean, "자, 버튼을 눌러 불을 밝혀 보세요. /누가 와 줄까요?", false },
+
+        // A line that ends on a word read with the next, or on the first word of a sentence that goes on.
+        { Language.English, "It's no use on a shelf, though. On /to Equipment.", true },
+        { Language.English, "Today we're after the Blueprints tab. Open /it, please.", true },
+        { Language.English, "A new day and a clean /page. Here's /your allowance.", true },
+        { Language.English, "{0} suffers 2491 /damage!", true },
+        { Language.English, "A new day and a clean /page. /Here's your allowance.", true },
+        { Language.Spanish, "Esta es la tienda. /Tiene casi cualquier cosa, /en alguna parte.", false },
+        { Language.English, "A new day and a clean page. /Here's your allowance.", false },
+        { Language.English, "It's no use on a shelf, /though. On to Equipment.", false },
+        { Language.Spanish, "Pero en un estante no sirve de nada. Vamos /a «Equipo».", true },
+        { Language.Spanish, "Solo si tienes un momento. No /se estropea.", true },
+        { Language.Spanish, "Día nuevo, página en /blanco. Aquí tienes tu asignación.", true },
+        { Language.Spanish, "Tiene casi cualquier cosa, en /alguna parte.", true },
+        { Language.Spanish, "¡El escudo de Elsie absorbe 3667 /de daño!", true },
+        { Language.Spanish, "¡Elsie gana un 1% /de Ataque!", true },
+        { Language.Spanish, "Día nuevo, página en blanco. /Aquí tienes tu asignación.", false },
+        { Language.Spanish, "¡El escudo de Elsie absorbe /3667 de daño!", false },
         { Language.Korean, "여기서는 골드로 /시설을 지을 수 있어요.", false },
     };
 

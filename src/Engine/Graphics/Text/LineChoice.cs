@@ -1,0 +1,146 @@
+namespace Engine;
+
+/// <summary>
+/// Chooses where a paragraph's lines end among the places where it may break, in as many lines as filling each line
+/// in turn would take: of all such choices, the one whose breaks a reader minds least and whose lines are most even,
+/// with a last line no shorter than about a third.
+/// </summary>
+internal sealed class LineChoice
+{
+    // A line narrower than this share of the width that ends where no clause does looks left short, though less
+    // so than a line that ends on a word read with the next.
+    private const float ShortLine = 0.6f;
+
+    private const float LeftShort = 0.15f;
+
+    // What a line more costs a paragraph that has room for it: more than any line left short, less than a break
+    // that parts words read together.
+    private const float ExtraLine = 0.3f;
+
+    private readonly ShapedText text;
+    private readonly int start;
+    private readonly int end;
+    private readonly float maxWidth;
+    private readonly List<int> nodes = [];
+    private readonly List<float> offsets = [];
+    private readonly List<float> visibleEnds = [];
+    private readonly List<float> costs = [];
+
+    private LineChoice(ShapedText text, int start, int end, float maxWidth, float scale)
+    {
+        (this.text, this.start, this.end, this.maxWidth) = (text, start, end, maxWidth);
+        var characters = text.Styled.Characters;
+        var (width, visible) = (0f, 0f);
+        for (var i = start; i <= end; i++)
+        {
+            if (i == start || i == end || (text.StartsCluster(i) && text.MayBreakBefore(i)))
+            {
+                nodes.Add(i);
+                offsets.Add(width);
+                visibleEnds.Add(visible);
+                costs.Add(i == start || i == end ? 0 : ReaderBreaks.Cost(characters, i, Language));
+            }
+
+            if (i < end)
+            {
+                width += text.Advances[i] * scale;
+                visible = LineBreaks.IsSpace(characters[i]) ? visible : width;
+            }
+        }
+    }
+
+    private TextLanguage Language => text.Format.Language;
+
+    private bool IsSpaced => Language is TextLanguage.Latin or TextLanguage.Korean;
+
+    /// <summary>
+    /// Where each line after the first begins in the best choice of as many lines as these, and of one line more
+    /// where that is wanted; null where the lines cannot be had in that many.
+    /// </summary>
+    public static (List<int>? Starts, float Cost) Choose(
+        ShapedText text, int start, int end, int lines, float maxWidth, float scale, bool oneMore = false)
+    {
+        var choice = new LineChoice(text, start, end, maxWidth, scale);
+        var fewest = choice.Choose(lines);
+        if (!oneMore || fewest.Starts is null)
+        {
+            return fewest;
+        }
+
+        var more = choice.Choose(lines + 1);
+        return more.Starts is not null && more.Cost + ExtraLine < fewest.Cost ? more : fewest;
+    }
+
+    private (List<int>? Starts, float Cost) Choose(int lines)
+    {
+        var count = nodes.Count;
+        var best = new float[lines + 1, count];
+        var from = new int[lines + 1, count];
+        for (var k = 0; k <= lines; k++)
+        {
+            for (var j = 0; j < count; j++)
+            {
+                best[k, j] = float.PositiveInfinity;
+            }
+        }
+
+        best[0, 0] = 0;
+        for (var k = 1; k <= lines; k++)
+        {
+            var isLast = k == lines;
+            for (var j = isLast ? count - 1 : 1; j < (isLast ? count : count - 1); j++)
+            {
+                for (var i = j - 1; i >= 0; i--)
+                {
+                    var width = visibleEnds[j] - offsets[i];
+                    if (width > maxWidth + TextLayout.Tolerance)
+                    {
+                        break;
+                    }
+
+                    var cost = best[k - 1, i] + LineCost(i, j, width, isLast);
+                    if (cost < best[k, j])
+                    {
+                        (best[k, j], from[k, j]) = (cost, i);
+                    }
+                }
+            }
+        }
+
+        if (float.IsPositiveInfinity(best[lines, count - 1]))
+        {
+            return (null, float.PositiveInfinity);
+        }
+
+        var starts = new List<int>();
+        for (var (k, j) = (lines, count - 1); k > 1; k--)
+        {
+            j = from[k, j];
+            starts.Insert(0, nodes[j]);
+        }
+
+        return (starts, best[lines, count - 1]);
+    }
+
+    private float LineCost(int from, int to, float width, bool isLast)
+    {
+        var characters = text.Styled.Characters;
+        if (isLast)
+        {
+            var third = maxWidth / 3;
+            var shortfall = Math.Max(0, third - width) / maxWidth;
+            var isShort = width < maxWidth / 2;
+            var lastLine = from > 0
+                ? ReaderBreaks.LastLineCost(characters, (start, end), nodes[from], isShort, Language)
+                : 0;
+            return (4 * shortfall * shortfall) + lastLine;
+        }
+
+        var slack = (maxWidth - width) / maxWidth;
+        var leftShort = IsSpaced
+            && width < maxWidth * (ReaderBreaks.EndsClause(characters, nodes[to]) ? 1 - ShortLine : ShortLine);
+        var slackCost = slack * slack * ReaderBreaks.SlackWeight(characters, nodes[to]);
+        var tail = from > 0 && IsSpaced ? ReaderBreaks.TailCost(characters, nodes[from], nodes[to]) : 0;
+        return slackCost + costs[to] + (leftShort ? LeftShort : 0) + tail;
+    }
+}

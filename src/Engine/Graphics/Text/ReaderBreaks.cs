@@ -1,0 +1,215 @@
+namespace Engine;
+
+/// <summary>
+/// What a reader thinks of each place a line may end: a cost, nothing where a sentence ends, a little where a clause
+/// or a phrase does, much where the break parts words that are read together.
+/// </summary>
+internal static class ReaderBreaks
+{
+    /// <summary>A break that a reader would not make where any other will do.</summary>
+    public const float Weak = 0.35f;
+
+    private const float InsideWord = 1.2f;
+
+    // A break that parts words read as one, which a line more is better than.
+    private const float Parted = 1.5f;
+
+    private const string JapaneseParticles = "はがをにでとのへもやかだ";
+
+    private const string ChineseParticles = "的了着著们們吗嗎呢吧";
+
+    // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns and
+    // negations. The one-letter conjunctions of Spanish are among them.
+    private static readonly HashSet<string> LatinLeaning = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "upon", "as",
+        "per", "no", "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they",
+        "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
+        "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
+        "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
+    };
+
+    // Korean words that modify the word after them and are never said alone.
+    private static readonly HashSet<string> KoreanDeterminers =
+    [
+        "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
+        "이런", "그런", "저런", "매", "다른",
+    ];
+
+    /// <summary>How much a reader minds a line that ends before this character, which is at least 1.</summary>
+    public static float Cost(string text, int index, TextLanguage language) =>
+        IsUnspacedLanguage(language) ? PhraseCost(text, index, language) : WordCost(text, index, language);
+
+    /// <summary>Whether the line that ends before this character ends a sentence or a clause.</summary>
+    public static bool EndsClause(string text, int index) =>
+        LastMark(text, index) is '.' or '!' or '?' or '…' or ',' or ';' or ':' or '。' or '！' or '？' or '、' or '，'
+            or '：' or '；';
+
+    /// <summary>
+    /// How much the room left at the end of a line that ends before this character counts: a line may stop short
+    /// where a sentence ends, and a little short where a clause does.
+    /// </summary>
+    public static float SlackWeight(string text, int index) =>
+        EndsSentence(text, index) ? 0.25f : EndsClause(text, index) ? 0.85f : 1;
+
+    private static bool EndsSentence(string text, int index) =>
+        LastMark(text, index) is '.' or '!' or '?' or '…' or '。' or '！' or '？';
+
+    /// <summary>The last character before this one that is neither a space nor a closing quote or bracket.</summary>
+    private static char LastMark(string text, int index)
+    {
+        var end = index;
+        while (end > 0 && (LineBreaks.IsSpace(text[end - 1])
+            || text[end - 1] is '»' or '”' or '’' or '"' or ')' or '」' or '』' or '）'))
+        {
+            end--;
+        }
+
+        return end > 0 ? text[end - 1] : '\n';
+    }
+
+    /// <summary>
+    /// How much a reader minds the last line of a paragraph, from this start to that end: a word alone under a
+    /// longer sentence, or in Japanese and Chinese a short phrase alone that is not a sentence of its own.
+    /// </summary>
+    public static float LastLineCost(
+        string text, (int Start, int End) paragraph, int start, bool isShort, TextLanguage language)
+    {
+        var (paragraphStart, end) = paragraph;
+        if (!IsUnspacedLanguage(language))
+        {
+            return Words(text, start, end) < 2 && Words(text, paragraphStart, end) > 2 ? Parted : 0;
+        }
+
+        // The tail of a sentence begun above, alone or with a short sentence after it, as in 介绍／信。请收下！
+        var letters = text[start..end].Count(char.IsLetterOrDigit);
+        if (letters <= 4 && !EndsClause(text, start))
+        {
+            return Parted;
+        }
+
+        if (!isShort || LineBreaks.PhraseRank(text, start) >= LineBreaks.ClauseEnd)
+        {
+            return 0;
+        }
+
+        for (var i = start + 1; i < end; i++)
+        {
+            if (LineBreaks.PhraseRank(text, i) > 0)
+            {
+                return 0;
+            }
+        }
+
+        return Weak;
+    }
+
+    /// <summary>
+    /// How much a reader minds a line inside a paragraph, from this start to that end, that holds one word alone: the
+    /// tail of a sentence or a clause begun on the line above, as in "a clean / page. / Here's".
+    /// </summary>
+    public static float TailCost(string text, int start, int end) =>
+        Words(text, start, end) < 2 && !EndsClause(text, start) ? Parted : 0;
+
+    private static bool IsUnspacedLanguage(TextLanguage language) =>
+        language is TextLanguage.Japanese or TextLanguage.SimplifiedChinese or TextLanguage.TraditionalChinese;
+
+    // After an の or a な the noun that they describe follows.
+    private static float PhraseCost(string text, int index, TextLanguage language) => PhraseRankAt(text, index) switch
+    {
+        > LineBreaks.ClauseEnd => 0,
+        LineBreaks.ClauseEnd => 0.04f,
+        > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
+        < 0 => Parted,
+
+        // Two kanji side by side are most often one word, as in 動作 or 得意.
+        _ when language == TextLanguage.Japanese && IsHan(text[index - 1]) && IsHan(text[index]) => Parted,
+        _ => LineBreaks.BreaksInsideWord(text, index) || (IsKatakana(text[index - 1]) && !IsHan(text[index]))
+            ? InsideWord
+            : Weak,
+    };
+
+    /// <summary>
+    /// The rank of a phrase that begins here; none before a Chinese particle, nor before a Japanese particle that
+    /// follows a closing bracket, for it belongs to the bracketed word, as in 「チケット」のタブ.
+    /// </summary>
+    private static int PhraseRankAt(string text, int index) =>
+        ChineseParticles.Contains(text[index])
+            || (text[index - 1] is '」' or '』' or '）' or ')' && JapaneseParticles.Contains(text[index]))
+            ? -1
+            : LineBreaks.PhraseRank(text, index);
+
+    private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';
+
+    private static bool IsKatakana(char character) => character is >= '\u30A1' and <= '\u30FA' or 'ー';
+
+    private static float WordCost(string text, int index, TextLanguage language)
+    {
+        if (!LineBreaks.IsSpace(text[index - 1]))
+        {
+            return 0.05f;
+        }
+
+        if (EndsClause(text, index))
+        {
+            return 0;
+        }
+
+        // A signed figure or a count stays with what it measures, as in Damage +20% or Ticket ×3.
+        if (text.AsSpan(index) is ['+' or '-' or '−' or '×', >= '0' and <= '9' or '{', ..])
+        {
+            return Parted;
+        }
+
+        var (wordStart, wordEnd) = WordBefore(text, index);
+        var word = text[wordStart..wordEnd].TrimStart('¿', '¡', '«', '“', '"', '(', '\'');
+        var leans = language == TextLanguage.Korean
+            ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
+            : LatinLeaning.Contains(word);
+        return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart) ? Parted : 0.03f;
+    }
+
+    /// <summary>The word that ends before the spaces in front of this character.</summary>
+    private static (int Start, int End) WordBefore(string text, int index)
+    {
+        var end = index;
+        while (end > 0 && LineBreaks.IsSpace(text[end - 1]))
+        {
+            end--;
+        }
+
+        var start = end;
+        while (start > 0 && !LineBreaks.IsSpace(text[start - 1]) && text[start - 1] != '\n')
+        {
+            start--;
+        }
+
+        return (start, end);
+    }
+
+    /// <summary>Whether the word that starts here follows the end of a sentence, so should not end a line.</summary>
+    private static bool BeginsSentence(string text, int wordStart) =>
+        wordStart > 0 && LineBreaks.IsSpace(text[wordStart - 1]) && EndsSentence(text, wordStart);
+
+    /// <summary>A figure stays with the unit or the words that follow it, as in 3667 de daño or 120 damage.</summary>
+    private static bool IsNumberBeforeWord(string word, string text, int index) =>
+        word.Length > 0 && word.Any(char.IsDigit) && word.All(c => char.IsDigit(c) || c is ',' or '.' or '%' or '+')
+            && char.IsLetter(text[index]);
+
+    // 할 수 있다: the 수 that says "can" is one phrase with the verb before it.
+    private static bool StartsCan(string text, int index) =>
+        text.AsSpan(index) is ['수', ' ' or '\u00A0', '있' or '없', ..];
+
+    private static int Words(string text, int start, int end)
+    {
+        var (count, inWord) = (0, false);
+        for (var i = start; i < end; i++)
+        {
+            var isWordCharacter = char.IsLetterOrDigit(text[i]);
+            count += isWordCharacter && !inWord ? 1 : 0;
+            inWord = isWordCharacter || (inWord && !LineBreaks.IsSpace(text[i]) && text[i] != '\u00A0');
+        }
+
+        return count;
+    }
+}
