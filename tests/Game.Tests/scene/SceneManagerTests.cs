@@ -139,6 +139,26 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Empty(Shown);
     }
 
+    // A scene's Leave lets go of what the scene holds, such as a battle, even when the engine has already dropped it.
+    [Fact]
+    public void A_scene_that_a_cancelled_single_load_dropped_is_still_left_by_the_next_change()
+    {
+        Go(new To(Stage.A));
+        var cancel = Manager.OnLoadSceneAsObservable().Subscribe(_ => Manager.TransitionCancel());
+        Manager.Transition(new To(Stage.B), mode: LoadSceneMode.Single);
+        host.StepUntil(() => !Manager.IsTransition);
+        cancel.Dispose();
+        host.Step(10);
+        Assert.True(EngineUtility.IsNull(Manager.Current?.Instance));
+        Manager.Calls.Clear();
+
+        Manager.Transition(new To(Stage.C));
+        Finish();
+
+        Assert.Contains("A.Leave", Manager.Calls);
+        Assert.Equal(["C"], Shown);
+    }
+
     [Theory]
     [InlineData("Boot.Leave")]
     [InlineData("A.Initialize")]
