@@ -180,7 +180,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     // A scene without a scene object fails the change here, which logs it and ends under the cover.
     private static ISceneBase<TScenes> SceneObject(SceneInstance<TScenes> scene) =>
-        scene.Instance ?? throw new InvalidOperationException($"[ {scene.Identifier} ] : SceneBase class does not exist.");
+        scene.Instance
+        ?? throw new InvalidOperationException($"[ {scene.Identifier} ] : SceneBase class does not exist.");
 
     private async Task UnloadTransitionCore(TScenes returnTo, SceneInstance<TScenes> appended, CancellationToken token)
     {
