@@ -139,6 +139,26 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Empty(Shown);
     }
 
+    // A scene's Leave lets go of what the scene holds, such as a battle, even when the engine has already dropped it.
+    [Fact]
+    public void A_scene_that_a_cancelled_single_load_dropped_is_still_left_by_the_next_change()
+    {
+        Go(new To(Stage.A));
+        var cancel = Manager.OnLoadSceneAsObservable().Subscribe(_ => Manager.TransitionCancel());
+        Manager.Transition(new To(Stage.B), mode: LoadSceneMode.Single);
+        host.StepUntil(() => !Manager.IsTransition);
+        cancel.Dispose();
+        host.Step(10);
+        Assert.True(EngineUtility.IsNull(Manager.Current?.Instance));
+        Manager.Calls.Clear();
+
+        Manager.Transition(new To(Stage.C));
+        Finish();
+
+        Assert.Contains("A.Leave", Manager.Calls);
+        Assert.Equal(["C"], Shown);
+    }
+
     [Theory]
     [InlineData("Boot.Leave")]
     [InlineData("A.Initialize")]
@@ -370,21 +390,26 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_appended_scene_without_a_scene_object_is_shown_and_the_cover_lifts()
+    public void An_appended_scene_without_a_scene_object_is_reported_and_the_change_ends_under_the_cover()
     {
         Go(new To(Stage.A));
         using var notices = Note(Manager.OnPrepareAsObservable(), out var phases);
 
-        Manager.AppendTransition(new To(Stage.Bare));
-        Finish();
+        var error = Assert.Single(host.ExpectErrors(() =>
+        {
+            Manager.AppendTransition(new To(Stage.Bare));
+            Finish();
+        }));
 
-        Assert.False(Manager.IsCovered);
-        Assert.Empty(phases);
+        Assert.Contains("[ Bare ] : SceneBase class does not exist.", error.Message);
+        Assert.Equal(["Bare"], phases);
+        Assert.True(Manager.IsCovered);
+        Assert.Null(Manager.TransitionTarget);
         Assert.True(Assert.Single(Manager.AppendSceneInstances).IsEnable);
     }
 
     [Fact]
-    public void An_unload_transition_back_to_a_scene_without_a_scene_object_reports_it_and_keeps_it_off()
+    public void An_unload_transition_back_to_a_scene_without_a_scene_object_switches_it_on_and_ends_under_the_cover()
     {
         Go(new To(Stage.A));
         var bare = host.Await(Manager.Append(Stage.Bare, false).LastAsync())!;
@@ -397,8 +422,27 @@ public sealed class SceneManagerTests : IDisposable
             Finish();
         }));
 
-        Assert.Equal("UnloadTransition target scene not found.\nBare", error.Message);
-        Assert.False(bare.IsEnable);
+        Assert.Contains("[ Bare ] : SceneBase class does not exist.", error.Message);
+        Assert.True(bare.IsEnable);
+        Assert.True(Manager.IsCovered);
+        Assert.Null(Manager.TransitionTarget);
+    }
+
+    [Fact]
+    public void An_unload_transition_back_to_a_scene_that_is_not_loaded_reports_it_under_the_cover()
+    {
+        Go(new To(Stage.A));
+        Manager.AppendTransition(new To(Stage.B));
+        Finish();
+
+        var error = Assert.Single(host.ExpectErrors(() =>
+        {
+            Manager.UnloadTransition(Stage.C, Manager.AppendSceneInstances[^1]);
+            Finish();
+        }));
+
+        Assert.Equal("UnloadTransition target scene not found.\nC", error.Message);
+        Assert.Empty(Manager.AppendSceneInstances);
         Assert.True(Manager.IsCovered);
     }
 

@@ -12,7 +12,7 @@ public abstract class WindowBackKeyReceiver : BackKeyReceiver
 
     public override bool HandleBackKey()
     {
-        if (window is null || GetPopupManager()?.Current != window)
+        if (window is null || GetPopupManager().Current != window)
         {
             return false;
         }
@@ -21,7 +21,7 @@ public abstract class WindowBackKeyReceiver : BackKeyReceiver
         return true;
     }
 
-    protected abstract IPopupManager? GetPopupManager();
+    protected abstract IPopupManager GetPopupManager();
 
     protected override void OnInitialize()
     {

@@ -160,10 +160,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         var scene = await AppendCore(argument.Identifier, activeOnLoad: true, argument, token);
         times.Finish(Measure.Load);
         token.ThrowIfCancellationRequested();
-        if (scene?.Instance != null)
+        if (scene != null)
         {
             times.Begin(Measure.Prepare);
-            await PrepareScene(scene, scene.Instance.Prepare);
+            await PrepareScene(scene, () => SceneObject(scene).Prepare());
             times.Finish(Measure.Prepare);
         }
 
@@ -177,6 +177,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         WriteTimes($"Append Transition: {argument.Identifier}", times);
     }
+
+    // A scene without a scene object fails the change here, which logs it and ends under the cover.
+    private static ISceneBase<TScenes> SceneObject(SceneInstance<TScenes> scene) =>
+        scene.Instance
+        ?? throw new InvalidOperationException($"[ {scene.Identifier} ] : SceneBase class does not exist.");
 
     private async Task UnloadTransitionCore(TScenes returnTo, SceneInstance<TScenes> appended, CancellationToken token)
     {
@@ -193,7 +198,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         times.Finish(Measure.Leave);
         UnloadAppendScene(appended);
         token.ThrowIfCancellationRequested();
-        if (target?.Instance is not { } sceneObject)
+        if (target is null)
         {
             Debug.LogErrorFormat("UnloadTransition target scene not found.\n{0}", returnTo);
             return;
@@ -201,6 +206,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         TransitionTarget = target.Identifier;
         target.Enable();
+        var sceneObject = SceneObject(target);
         await sceneObject.OnTransition();
         token.ThrowIfCancellationRequested();
         await TransitionFinish(null, isSceneBack: false);

@@ -209,12 +209,4 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             }
         }
     }
-
-    private void Drop(SceneInstance<TScenes> scene)
-    {
-        if (scene.Identifier is { } identifier && GetSceneInstance(identifier) == scene)
-        {
-            loadedScenes.Remove(identifier);
-        }
-    }
 }

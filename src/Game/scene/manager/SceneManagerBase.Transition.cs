@@ -156,7 +156,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         foreach (var scene in loadedScenes.Values.Where(IsUnloadTarget).ToArray())
         {
             await Tolerate(() => UnloadScene(scene));
-            Drop(scene);
+            if (scene.Identifier is { } identifier)
+            {
+                loadedScenes.Remove(identifier);
+            }
         }
 
         bool IsUnloadTarget(SceneInstance<TScenes> scene) =>

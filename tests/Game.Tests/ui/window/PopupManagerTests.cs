@@ -124,7 +124,7 @@ public sealed class PopupManagerTests : IDisposable
 
     private sealed class Receiver : WindowBackKeyReceiver
     {
-        protected override IPopupManager? GetPopupManager() => Popups.Instance;
+        protected override IPopupManager GetPopupManager() => Popups.Instance!;
     }
 
     private sealed class Popups : PopupManager<Popups>
