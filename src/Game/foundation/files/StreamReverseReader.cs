@@ -30,12 +30,8 @@ public sealed class StreamReverseReader : IDisposable
     public long Length => fileStream?.Length ?? 0;
 
     /// <summary>The last line not yet returned, or null.</summary>
-    /// <exception cref="ObjectDisposedException">The reader has been disposed.</exception>
     public string? ReadLine()
     {
-        // A disposed reader has no place in the file left to read from, and would look for a line end forever. One
-        // that had read the whole file has nothing left to give either way.
-        ObjectDisposedException.ThrowIf(Position < 0 && !EndOfStream, this);
         while (!EndOfStream && data.AsSpan().IndexOf(lineEnd) < 0)
         {
             data = [.. ReadStream() ?? [], .. data];
@@ -64,15 +60,18 @@ public sealed class StreamReverseReader : IDisposable
 
     private byte[]? ReadStream()
     {
-        if (fileStream is null || Position <= 0)
+        if (Position == 0)
         {
             return null;
         }
 
-        var block = new byte[Math.Min(Position, BufferSize)];
-        Position -= block.Length;
-        fileStream.Position = Position;
+        // After Dispose the closed file refuses the seek.
+        var start = Math.Max(Position - BufferSize, 0);
+        fileStream!.Position = start;
+        var block = new byte[Position - start];
         fileStream.ReadExactly(block);
+        fileStream.Position = start;
+        Position = start;
         return block;
     }
 }

@@ -27,8 +27,8 @@ public sealed class StateControllerTests
     public void Only_a_forced_request_interrupts_a_change()
     {
         using var host = new TestHost();
-        controller.Request(Mode.Walk);
-        controller.Request(Mode.Talk);
+        controller.Request(Mode.Walk, force: false);
+        controller.Request(Mode.Talk, force: false);
         controller.Request(Mode.Rest, force: true);
 
         host.StepUntil(() => !controller.IsExecute);
@@ -39,8 +39,8 @@ public sealed class StateControllerTests
     [Fact]
     public void An_argument_node_is_entered_only_with_its_argument()
     {
-        controller.Request(Mode.Talk);
-        controller.Request(Mode.Talk, new Line("Hello"));
+        controller.Request(Mode.Talk, force: false);
+        controller.Request(Mode.Talk, new Line("Hello"), force: false);
 
         Assert.Equal(["None > Talk", "Hello", "Talk > Talk"], steps);
     }
@@ -50,7 +50,7 @@ public sealed class StateControllerTests
     {
         using var host = new TestHost();
 
-        var error = Assert.Single(host.ExpectErrors(() => controller.Request(Mode.None)));
+        var error = Assert.Single(host.ExpectErrors(() => controller.Request(Mode.None, force: false)));
 
         Assert.EndsWith("This state is not registered. Type: None", error.Message);
         Assert.True(controller.IsExecute);

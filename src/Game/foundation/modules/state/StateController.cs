@@ -30,10 +30,10 @@ public class StateController<T> : LifetimeDisposable
         currentNode = null;
     }
 
-    public void Request(T next, bool force = false) => Request(next, new StateEmptyArgument(), force);
+    public void Request(T next, bool force) => Request(next, new StateEmptyArgument(), force);
 
     /// <summary>Dropped while a change runs, unless forced; forcing cancels that change's token.</summary>
-    public void Request<TArgument>(T next, TArgument argument, bool force = false)
+    public void Request<TArgument>(T next, TArgument argument, bool force)
         where TArgument : StateArgument
     {
         if (IsExecute)
