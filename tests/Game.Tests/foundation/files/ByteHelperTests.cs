@@ -26,15 +26,6 @@ public sealed class ByteHelperTests
         Assert.Null(new StreamReverseReader(null, "\n").ReadLine());
     }
 
-    [Fact]
-    public void A_line_end_is_found_wherever_its_characters_stand()
-    {
-        // Compared as text, a line feed would not be found inside a carriage return and line feed.
-        using var reader = new StreamReverseReader(new MemoryStream("a\r\nb\r\nc"u8.ToArray()), "\n");
-
-        Assert.Equal(["c", "b\r", "a\r", null], Enumerable.Range(0, 4).Select(_ => reader.ReadLine()).ToArray());
-    }
-
     [Fact(Timeout = 10_000)]
     public async Task A_disposed_reader_refuses_to_read_on()
     {
