@@ -56,6 +56,44 @@ public sealed class StateControllerTests
         Assert.True(controller.IsExecute);
     }
 
+    [Fact]
+    public void A_change_that_outlives_a_clear_goes_on_cancelled()
+    {
+        using var host = new TestHost();
+        var cleared = new StateController<Mode>();
+        cleared.Register(Mode.Walk, new StubbornNode(Mode.Walk, steps));
+        cleared.Register(Mode.Rest, new StubbornNode(Mode.Rest, steps));
+        cleared.Request(Mode.Walk, force: false);
+        cleared.Request(Mode.Rest, force: false);
+
+        cleared.Clear();
+        host.StepUntil(() => steps.Count == 4);
+
+        Assert.Equal(["enter Walk", "leave Walk", "enter Rest", "cancelled"], steps);
+        Assert.Equal(Mode.Rest, cleared.Current);
+    }
+
+    private sealed class StubbornNode(Mode mode, List<string> steps) : StateNode<Mode>(mode)
+    {
+        public override Task Enter(CancellationToken cancelToken)
+        {
+            steps.Add($"enter {State}");
+            if (cancelToken.IsCancellationRequested)
+            {
+                steps.Add("cancelled");
+            }
+
+            return Task.CompletedTask;
+        }
+
+        // Leaves in its own time, whatever the token says.
+        public override Task Leave(CancellationToken cancelToken)
+        {
+            steps.Add($"leave {State}");
+            return Frame.Delay(0.1f);
+        }
+    }
+
     private sealed class SlowNode(Mode mode, List<string> steps) : StateNode<Mode>(mode)
     {
         public override Task Enter(CancellationToken cancelToken)

@@ -17,6 +17,7 @@ public class StateController<T> : LifetimeDisposable
     /// <summary>Whether a change is running. After a failed change it stays set until a forced one ends.</summary>
     public bool IsExecute { get; private set; }
 
+    // Clear drops the source: a change still under way goes on as a cancelled one.
     private CancellationToken Token => cancellationTokenSource?.Token ?? new CancellationToken(canceled: true);
 
     public void Register(T state, IStateNode<T> node) => nodeTable[state] = node;
