@@ -5,12 +5,12 @@ namespace Modules.Bugsnag;
 /// <summary>The tabs of a report's metadata.</summary>
 public enum Section
 {
-    [Label("app")]
+    [Label("app", 0)]
     App,
 
-    [Label("device")]
+    [Label("device", 0)]
     Device,
 
-    [Label("user")]
+    [Label("user", 0)]
     User,
 }

@@ -53,7 +53,7 @@ public static partial class EnumerableExtensions
     }
 
     public static T ElementAtOrDefault<T>(this IEnumerable<T> source, int index, T defaultValue) =>
-        index < 0 ? defaultValue : source.Skip(index).FirstOrDefault(defaultValue);
+        source.ToArray() is var items && index >= 0 && index < items.Length ? items[index] : defaultValue;
 
     /// <summary>The first element with the smallest value; the default for an empty sequence.</summary>
     public static T? FindMin<T, TValue>(this IEnumerable<T> source, Func<T, TValue> selector) =>

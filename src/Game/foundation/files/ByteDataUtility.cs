@@ -19,7 +19,7 @@ public static class ByteDataUtility
     }
 
     /// <summary>The size as a whole number of the largest unit that it reaches: 1,536 bytes are "1KB".</summary>
-    public static string GetBytesReadable(long byteSize, string format = "0.###")
+    public static string GetBytesReadable(long byteSize, string format)
     {
         var magnitude = (ulong)Int128.Abs(byteSize);
         var unit = (SizeType)(BitOperations.Log2(magnitude) / BitsPerUnit);

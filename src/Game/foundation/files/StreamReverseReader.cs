@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Extensions;
@@ -8,7 +9,8 @@ public sealed class StreamReverseReader : IDisposable
     private const int BufferSize = 1024;
 
     private readonly Stream? fileStream;
-    private readonly byte[] lineEnd;
+    private readonly string lineEnd;
+    private readonly byte[] lineEndBytes;
 
     // Kept as bytes until a line is whole, since a block may begin in the middle of a character.
     private byte[] data = [];
@@ -16,7 +18,8 @@ public sealed class StreamReverseReader : IDisposable
     public StreamReverseReader(Stream? fileStream, string lineEnd)
     {
         this.fileStream = fileStream;
-        this.lineEnd = Encoding.UTF8.GetBytes(lineEnd);
+        this.lineEnd = lineEnd;
+        lineEndBytes = Encoding.UTF8.GetBytes(lineEnd);
         Position = fileStream?.Seek(0, SeekOrigin.End) ?? 0;
         EndOfStream = fileStream is null;
     }
@@ -30,13 +33,9 @@ public sealed class StreamReverseReader : IDisposable
     public long Length => fileStream?.Length ?? 0;
 
     /// <summary>The last line not yet returned, or null.</summary>
-    /// <exception cref="ObjectDisposedException">The reader has been disposed.</exception>
     public string? ReadLine()
     {
-        // A disposed reader has no place in the file left to read from, and would look for a line end forever. One
-        // that had read the whole file has nothing left to give either way.
-        ObjectDisposedException.ThrowIf(Position < 0 && !EndOfStream, this);
-        while (!EndOfStream && data.AsSpan().IndexOf(lineEnd) < 0)
+        while (!EndOfStream && data.AsSpan().IndexOf(lineEndBytes) < 0)
         {
             data = [.. ReadStream() ?? [], .. data];
             EndOfStream = Position == 0;
@@ -47,10 +46,19 @@ public sealed class StreamReverseReader : IDisposable
             return null;
         }
 
-        var separator = data.AsSpan().LastIndexOf(lineEnd);
-        var line = Encoding.UTF8.GetString(separator < 0 ? data : data[(separator + lineEnd.Length)..]);
-        data = data[..Math.Max(separator, 0)];
-        return line;
+        // Bytes that continue a character of the block before are not text yet.
+        var whole = EndOfStream ? 0 : Math.Max(data.AsSpan().IndexOfAnyExceptInRange((byte)0x80, (byte)0xBF), 0);
+        var text = Encoding.UTF8.GetString(data.AsSpan(whole));
+        var separator = CultureInfo.CurrentCulture.CompareInfo.LastIndexOf(
+            text, lineEnd, CompareOptions.None, out var separatorLength);
+        if (separator < 0)
+        {
+            data = data[..whole];
+            return text;
+        }
+
+        data = [.. data.AsSpan(0, whole), .. Encoding.UTF8.GetBytes(text[..separator])];
+        return text[(separator + separatorLength)..];
     }
 
     public void Close() => fileStream?.Close();
@@ -64,15 +72,18 @@ public sealed class StreamReverseReader : IDisposable
 
     private byte[]? ReadStream()
     {
-        if (fileStream is null || Position <= 0)
+        if (Position == 0)
         {
             return null;
         }
 
-        var block = new byte[Math.Min(Position, BufferSize)];
-        Position -= block.Length;
-        fileStream.Position = Position;
+        // After Dispose the closed file refuses the seek.
+        var start = Math.Max(Position - BufferSize, 0);
+        fileStream!.Position = start;
+        var block = new byte[Position - start];
         fileStream.ReadExactly(block);
+        fileStream.Position = start;
+        Position = start;
         return block;
     }
 }

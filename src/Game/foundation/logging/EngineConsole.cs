@@ -66,7 +66,7 @@ public static class EngineConsole
         LogOutput(logType, text);
     }
 
-    private static void LogOutput(LogType logType, string text)
+    public static void LogOutput(LogType logType, string text)
     {
         switch (logType)
         {

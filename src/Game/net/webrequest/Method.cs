@@ -7,18 +7,18 @@ public enum Method
 {
     None,
 
-    [Label("POST")]
+    [Label("POST", 0)]
     Post,
 
-    [Label("PUT")]
+    [Label("PUT", 0)]
     Put,
 
-    [Label("PATCH")]
+    [Label("PATCH", 0)]
     Patch,
 
-    [Label("GET")]
+    [Label("GET", 0)]
     Get,
 
-    [Label("DELETE")]
+    [Label("DELETE", 0)]
     Delete,
 }

@@ -7,7 +7,7 @@ public sealed class EnumExtensionsTests
     [Flags]
     private enum Side : sbyte
     {
-        [Label("left")]
+        [Label("left", 0)]
         [Label("west", 1)]
         Left = 1,
         Right = 2,

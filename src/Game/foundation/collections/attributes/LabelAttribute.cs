@@ -2,7 +2,7 @@ namespace Extensions;
 
 /// <summary>A display label of an enumeration constant. A constant's labels are told apart by number.</summary>
 [AttributeUsage(AttributeTargets.Field, AllowMultiple = true)]
-public sealed class LabelAttribute(string name, int no = 0) : Attribute
+public sealed class LabelAttribute(string name, int no) : Attribute
 {
     public int No { get; set; } = no;
 

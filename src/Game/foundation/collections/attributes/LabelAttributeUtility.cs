@@ -8,7 +8,7 @@ public static class LabelAttributeUtility
 {
     private static readonly ConcurrentDictionary<Type, LabelTable> labelCache = new();
 
-    public static string? ToLabelName(object value, Type type, int no = 0) =>
+    public static string? ToLabelName(object value, Type type, int no) =>
         labelCache.GetOrAdd(type, GetAttributeInfo).GetValueOrDefault(value)?.GetValueOrDefault(no);
 
     /// <summary>The labels, by number, of each constant of the type that has any.</summary>

@@ -34,7 +34,7 @@ public abstract class SerializableNullable<T>
 
     public static explicit operator T(SerializableNullable<T> wrapper) => wrapper.Value;
 
-    public static implicit operator T?(SerializableNullable<T>? wrapper) => wrapper?.ToNullable();
+    public static implicit operator T?(SerializableNullable<T> wrapper) => wrapper.ToNullable();
 
     public T GetValueOrDefault() => value;
 

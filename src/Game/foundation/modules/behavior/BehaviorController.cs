@@ -7,7 +7,7 @@ namespace Modules.BehaviorControl;
 /// A callback may change the argument for the later ones of the same run.
 /// </summary>
 public sealed class BehaviorController<TArgument, TAction, TTarget, TCondition>(
-    string controllerName, Action<string>? onErrorCallback = null)
+    string controllerName, Action<string>? onErrorCallback)
     where TAction : struct, Enum
     where TTarget : struct, Enum
     where TCondition : struct, Enum

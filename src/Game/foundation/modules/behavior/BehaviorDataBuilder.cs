@@ -4,7 +4,7 @@ namespace Modules.BehaviorControl;
 
 /// <summary>Turns an authored behaviour table into typed data.</summary>
 public sealed class BehaviorDataBuilder<TBehaviorData, TAction, TTarget, TCondition>(
-    Action<string>? onErrorCallback = null)
+    Action<string>? onErrorCallback)
     where TBehaviorData : BehaviorData<TAction, TTarget, TCondition>, new()
     where TAction : struct, Enum
     where TTarget : struct, Enum

@@ -17,6 +17,7 @@ public class StateController<T> : LifetimeDisposable
     /// <summary>Whether a change is running. After a failed change it stays set until a forced one ends.</summary>
     public bool IsExecute { get; private set; }
 
+    // Clear drops the source: a change still under way goes on as a cancelled one.
     private CancellationToken Token => cancellationTokenSource?.Token ?? new CancellationToken(canceled: true);
 
     public void Register(T state, IStateNode<T> node) => nodeTable[state] = node;
@@ -30,10 +31,10 @@ public class StateController<T> : LifetimeDisposable
         currentNode = null;
     }
 
-    public void Request(T next, bool force = false) => Request(next, new StateEmptyArgument(), force);
+    public void Request(T next, bool force) => Request(next, new StateEmptyArgument(), force);
 
     /// <summary>Dropped while a change runs, unless forced; forcing cancels that change's token.</summary>
-    public void Request<TArgument>(T next, TArgument argument, bool force = false)
+    public void Request<TArgument>(T next, TArgument argument, bool force)
         where TArgument : StateArgument
     {
         if (IsExecute)
