@@ -28,12 +28,11 @@ public sealed partial class ExternalAsset
     /// <summary>Ends every running update and load, quietly.</summary>
     public void ClearDownloadQueue()
     {
-        // What is cancelled resumes at once and may start again, so everything else comes first.
-        using var running = cancelSource;
+        cancelSource.Cancel();
+        cancelSource.Dispose();
         cancelSource = new CancellationTokenSource();
         assetBundleManager?.ClearDownloadQueue();
         fileAssetManager?.ClearDownloadQueue();
-        running.Cancel();
     }
 
     private async Task UpdateAssetInternal(
