@@ -8,9 +8,9 @@ public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<Ass
     public const string ManifestFileName = "AssetInfoManifest.asset";
     public const string UndefinedAssetGroup = "(undefined)";
 
-    private AssetInfo[] assetInfos = FirstOfEachPath(infos);
-    private ILookup<string?, AssetInfo> assetInfoByGroup = Enumerable.Empty<AssetInfo>().ToLookup(info => info.Group);
-    private Dictionary<string, AssetInfo> assetInfoByResourcesPath = [];
+    private AssetInfo[]? assetInfos = FirstOfEachPath(infos);
+    private ILookup<string?, AssetInfo>? assetInfoByGroup;
+    private Dictionary<string, AssetInfo>? assetInfoByResourcesPath;
     private bool hasCache;
 
     public static string AssetBundleName => Path.GetFileNameWithoutExtension(ManifestFileName).ToLowerInvariant();
@@ -35,37 +35,42 @@ public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<Ass
     public void Write(BinaryWriter writer)
     {
         writer.Write(VersionHash ?? "");
-        writer.WriteList(assetInfos, info => info.Write(writer));
+        writer.WriteList(assetInfos!, info => info.Write(writer));
     }
 
     /// <summary>Indexes that are already built stay as they are, until <see cref="BuildCache"/> is forced.</summary>
-    public void AddAssetInfo(AssetInfo info) => assetInfos = FirstOfEachPath([.. assetInfos, info]);
+    public void AddAssetInfo(AssetInfo info) => assetInfos = FirstOfEachPath([.. assetInfos!, info]);
 
     /// <summary>Those of a group; without one, all.</summary>
     public IEnumerable<AssetInfo> GetAssetInfos(string? group = null)
     {
         BuildCache();
-        return group.IsNullOrEmpty() ? assetInfos : assetInfoByGroup[group];
+        return group.IsNullOrEmpty() ? assetInfos! : assetInfoByGroup![group];
     }
 
     public AssetInfo? GetAssetInfo(string resourcePath)
     {
         BuildCache();
-        return assetInfoByResourcesPath.GetValueOrDefault(resourcePath);
+        return assetInfoByResourcesPath!.GetValueOrDefault(resourcePath);
     }
 
     public void BuildCache(bool force = false)
     {
         if (force || !hasCache)
         {
-            assetInfoByGroup = assetInfos.ToLookup(info => info.Group);
-            assetInfoByResourcesPath = assetInfos.Where(info => !info.ResourcePath.IsNullOrEmpty())
+            assetInfoByGroup = assetInfos!.ToLookup(info => info.Group);
+            assetInfoByResourcesPath = assetInfos!.Where(info => !info.ResourcePath.IsNullOrEmpty())
                 .ToDictionary(info => info.ResourcePath!);
             hasCache = true;
         }
     }
 
-    public void Clear() => (VersionHash, assetInfos, hasCache) = (null, [], false);
+    /// <summary>A cleared manifest holds no list at all, not even an empty one.</summary>
+    public void Clear()
+    {
+        (VersionHash, assetInfos, hasCache) = (null, null, false);
+        (assetInfoByGroup, assetInfoByResourcesPath) = (null, null);
+    }
 
     private static AssetInfo[] FirstOfEachPath(IEnumerable<AssetInfo> infos) =>
         [.. infos.DistinctBy(info => info.ResourcePath)];

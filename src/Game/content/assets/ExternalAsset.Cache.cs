@@ -9,6 +9,7 @@ namespace Modules.ExternalAssets;
 public sealed partial class ExternalAsset
 {
     private const int SweepChunkSize = 250;
+    private const int FilesListedPerFrame = 500;
 
     private readonly Subject<Unit> onReleaseManagedAssets = new();
 
@@ -44,10 +45,11 @@ public sealed partial class ExternalAsset
         }
 
         await LoadVersionIfEmpty();
-        var unused = await Frame.RunInBackground(() =>
+        var unused = await Frame.RunInBackground(async () =>
         {
+            var paths = await GetInstallDirectoryFilePaths();
             var kept = WithItsOwnInfo(manifest).Select(GetFilePath).ToHashSet();
-            return GetInstallDirectoryFilePaths().WhereInChunks(SweepChunkSize, path => !kept.Contains(path));
+            return await paths.WhereInChunks(SweepChunkSize, path => !kept.Contains(path));
         });
         if (unused.Length > 0)
         {
@@ -75,15 +77,34 @@ public sealed partial class ExternalAsset
 
     private Task LoadVersionIfEmpty() => HasNoVersions ? LoadVersion() : Task.CompletedTask;
 
-    /// <summary>The top level, without the version file. For a pool thread.</summary>
-    private string[] GetInstallDirectoryFilePaths() => Directory.Exists(InstallDirectory)
-        ?
-        [
-            .. Directory.EnumerateFiles(InstallDirectory)
-                .Where(path => Path.GetFileName(path) != VersionFileName)
-                .Select(PathUtility.WithSlashes),
-        ]
-        : [];
+    /// <summary>
+    /// The top level, without the version file. For a pool thread: a frame goes by after every 500 files, and the
+    /// listing then goes on on the pool.
+    /// </summary>
+    private async Task<string[]> GetInstallDirectoryFilePaths()
+    {
+        if (!Directory.Exists(InstallDirectory))
+        {
+            return [];
+        }
+
+        var paths = new List<string>();
+        foreach (var path in Directory.EnumerateFiles(InstallDirectory))
+        {
+            if (Path.GetFileName(path) == VersionFileName)
+            {
+                continue;
+            }
+
+            paths.Add(PathUtility.WithSlashes(path));
+            if (paths.Count % FilesListedPerFrame == 0)
+            {
+                await Frame.Next().ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+            }
+        }
+
+        return [.. paths];
+    }
 
     private async Task DeleteCacheFiles(string[] paths, Func<string, bool>? delete = null)
     {

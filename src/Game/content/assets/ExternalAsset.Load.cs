@@ -96,7 +96,11 @@ public sealed partial class ExternalAsset
     private async Task UpdateBundlesOf(AssetInfo info, string assetPath, CancellationToken cancelToken)
     {
         var bundles = FirstInfosOf(Bundles.GetAllDependenciesAndSelf(info.BundleName)).ToList();
-        await Frame.While(() => bundles.Exists(IsQueued), cancelToken);
+        while (bundles.Exists(IsQueued))
+        {
+            cancelToken.ThrowIfCancellationRequested();
+            await Frame.Next();
+        }
 
         var required = bundles.Where(each => !CheckAssetBundleVersion(each)).DistinctBy(each => each.FileName).ToList();
         if (required.Count > 0)
@@ -105,7 +109,7 @@ public sealed partial class ExternalAsset
             await Task.WhenAll(required.Select(each => UpdateAssetInternal(each.ResourcePath, null, cancelToken)));
             RequestSaveVersion();
             Trace(() => AssetReport.OfUpdate(assetPath, stopwatch.Elapsed, required));
-            await Frame.Next(cancelToken);
+            await Frame.Next();
         }
     }
 
@@ -118,6 +122,8 @@ public sealed partial class ExternalAsset
         T? result;
         try
         {
+            // A load of the bundle takes its references even when it is cancelled.
+            cancelToken.ThrowIfCancellationRequested();
             result = await load(info, assetPath, cancelToken);
         }
         finally

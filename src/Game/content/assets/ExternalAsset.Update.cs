@@ -28,12 +28,11 @@ public sealed partial class ExternalAsset
     /// <summary>Ends every running update and load, quietly.</summary>
     public void ClearDownloadQueue()
     {
-        // What is cancelled resumes at once and may start again, so everything else comes first.
-        using var running = cancelSource;
+        cancelSource.Cancel();
+        cancelSource.Dispose();
         cancelSource = new CancellationTokenSource();
         assetBundleManager?.ClearDownloadQueue();
         fileAssetManager?.ClearDownloadQueue();
-        running.Cancel();
     }
 
     private async Task UpdateAssetInternal(
@@ -48,15 +47,18 @@ public sealed partial class ExternalAsset
         string[] queued = [];
         try
         {
+            // The waits are not cancelled: a cancelled update sees it at its next look.
+            linked.Token.ThrowIfCancellationRequested();
             while (updateQueueing.Contains(resourcePath))
             {
-                await Frame.Next(linked.Token);
+                await Frame.Next();
+                linked.Token.ThrowIfCancellationRequested();
             }
 
-            linked.Token.ThrowIfCancellationRequested();
             queued = [.. GetUpdateAssetBundleDependenciesResourcePaths(info), resourcePath];
             updateQueueing.UnionWith(queued);
-            await updateAssetCallLimiter.Wait(1, linked.Token);
+            await updateAssetCallLimiter.Wait(1);
+            linked.Token.ThrowIfCancellationRequested();
             if (IsRequireUpdate(info))
             {
                 await UpdateOutdated(resourcePath, info, progress, linked.Token);

@@ -28,16 +28,16 @@ public sealed partial class ExternalAsset
             return [];
         }
 
-        return await Frame.RunInBackground(() =>
+        return await Frame.RunInBackground(async () =>
         {
             var infos = manifest.GetAssetInfos(groupName).DistinctBy(info => info.FileName).ToArray();
             if (HasNoVersions)
             {
-                return Task.FromResult(infos);
+                return infos;
             }
 
-            var stored = GetInstallDirectoryFilePaths().ToHashSet();
-            return infos.WhereInChunks(ScanChunkSize, info => IsRequireUpdate(info, stored.Contains));
+            var stored = (await GetInstallDirectoryFilePaths()).ToHashSet();
+            return await infos.WhereInChunks(ScanChunkSize, info => IsRequireUpdate(info, stored.Contains));
         });
     }
 

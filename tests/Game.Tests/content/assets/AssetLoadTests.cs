@@ -91,6 +91,25 @@ public sealed class AssetLoadTests : AssetTest
     }
 
     [Fact]
+    public void A_load_whose_queue_is_cleared_while_its_bundle_is_fetched_gives_null_and_takes_no_reference()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        Update("a");
+        Assert.Equal("first", Load("a", autoUnload: false));
+        AddBundle("a", "second");
+        UpdateManifest();
+
+        var load = ExternalAsset.LoadAsset<Sprite>("a");
+        Assets.ClearDownloadQueue();
+
+        // The update lets go of the loaded bundle, so that its file can be replaced.
+        Assert.Null(Host.Await(load));
+        Assert.Empty(LoadedBundles);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_shared_asset_lies_in_the_shared_folder_of_its_bundle()
     {
         var info = new AssetInfo(@"Share:icons\coin");

@@ -94,6 +94,20 @@ public sealed class AssetStorageTests : AssetTest
     }
 
     [Fact]
+    public void A_listing_of_the_install_folder_lets_a_frame_go_by_after_every_five_hundred_files()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        var few = FramesToDeleteAll(strays: 10);
+
+        var many = FramesToDeleteAll(strays: 1200);
+
+        // At least one frame for each break; more when the pool is slow to take the listing up again.
+        Assert.InRange(many - few, 2, int.MaxValue);
+        Assert.Equal(["version"], StoredFiles);
+    }
+
+    [Fact]
     public void Chosen_files_or_all_can_be_deleted()
     {
         var chosen = AddBundle("a");
@@ -136,5 +150,23 @@ public sealed class AssetStorageTests : AssetTest
         Assert.Equal([infos[0], infos[2]], manifest.GetAssetInfos(""));
         Assert.Equal([infos[2]], manifest.GetAssetInfos("Two"));
         Assert.Same(infos[0], manifest.GetAssetInfo("a/b"));
+    }
+
+    private int FramesToDeleteAll(int strays)
+    {
+        foreach (var number in Enumerable.Range(0, strays))
+        {
+            File.WriteAllText($"{Assets.InstallDirectory}/stray{number}", "");
+        }
+
+        var deleting = Assets.DeleteAllCache();
+        var frames = 0;
+        for (; !deleting.IsCompleted; frames++)
+        {
+            Host.Step();
+        }
+
+        Host.Await(deleting);
+        return frames;
     }
 }

@@ -119,6 +119,34 @@ public sealed class AssetDownloadTests : AssetTest
     }
 
     [Fact]
+    public void A_download_that_the_queue_forgot_leaves_the_newer_one_to_be_joined_when_it_ends()
+    {
+        var info = AddBundle("a");
+        UpdateManifest();
+        using var cancellation = new CancellationTokenSource();
+        var held = Server.Hold("a.package");
+        Host.Patience = TimeSpan.FromMilliseconds(20);
+        var forgotten = Download(info, cancellation.Token);
+        Host.StepUntil(() => Server.Requests("a.package").Count == 1);
+        Bundles.ClearDownloadQueue();
+        var newer = Download(info);
+        Host.StepUntil(() => Server.Requests("a.package").Count == 2);
+
+        cancellation.Cancel();
+        Host.StepUntil(() => forgotten.IsCompleted);
+        var joined = Download(info);
+        Host.Step(3);
+
+        // A third transfer would write the file beside the one under way.
+        Assert.Equal(2, Server.Requests("a.package").Count);
+        held.Dispose();
+        Host.Patience = TimeSpan.FromSeconds(30);
+        Host.Await(Task.WhenAll(newer, joined));
+        Assert.Equal("first", Load("a"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void One_more_transfer_than_the_limit_runs_at_once()
     {
         string[] names = [.. Enumerable.Range(0, 5).Select(number => AddBundle($"n{number}").ResourcePath!)];

@@ -16,11 +16,13 @@ public sealed class UploadFile
         var fileName = Path.GetFileName(filePath);
         var request = new FileUploadsRequest(PlayFabManager.Instance.Entity, [fileName]);
         var initiated = await Operations.InitiateFileUploads.Send(request);
-        if (initiated.Payload?.UploadDetails is not [{ } upload, ..])
+        if (initiated.HasError())
         {
             await AbortFileUploads(request.Entity, fileName, initiated.Error);
             return false;
         }
+
+        var upload = initiated.Payload!.UploadDetails[0];
 
         // A PUT that fails shows in the next step, which finds nothing to finalize; a full server says so itself.
         var bytes = await Frame.RunInBackground(() => File.ReadAllBytes(filePath));
