@@ -104,8 +104,7 @@ public sealed partial class AnimationPlayer
 
     private Task WaitTransitionState(CancellationToken cancel) => Frame.While(IsAwaitingState, cancel);
 
-    private bool IsAwaitingState() =>
-        IsPlaying && CurrentAnimationName is not null && AvailableAnimator is { } animator && !IsCurrentState(animator);
+    private bool IsAwaitingState() => EngineUtility.IsActiveInHierarchy(this) && !IsCurrentState(Animator!);
 
     private bool IsCurrentState(Animator animator) =>
         animator.GetCurrentStateInfo(LayerIndex).IsName(CurrentAnimationName);
