@@ -50,6 +50,28 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
+    public void A_target_with_its_own_canvas_focused_again_while_hidden_gets_its_own_sorting_back_on_release()
+    {
+        var overlay = TestCanvas.Create(new Image().Stretched());
+        overlay.SortingOrder = 5;
+        var (own, target) = (new Canvas { SortingOrder = 2 }, new FocusTarget { FocusId = "row" });
+        TestCanvas.Create(new Image().With(own, target));
+        FocusManager.Instance.SetFocusCanvas(overlay);
+        FocusManager.Instance.AddFocus("row");
+
+        target.Owner.SetActive(false);
+        FocusManager.Instance.RemoveFocus("row");
+        FocusManager.Instance.AddFocus("row");
+        target.Owner.SetActive(true);
+        host.Step();
+        Assert.Equal((true, 6), (own.OverrideSorting, own.SortingOrder));
+
+        FocusManager.Instance.RemoveFocus("row");
+        host.Step();
+        Assert.Equal((false, 2), (own.OverrideSorting, own.SortingOrder));
+    }
+
+    [Fact]
     public void The_texts_of_a_target_are_laid_out_again_at_once_whenever_its_focus_changes_even_while_hidden()
     {
         var overlay = TestCanvas.Create(new Image().Stretched());

@@ -194,6 +194,22 @@ public sealed class GraphicEffectTests : IDisposable
         Assert.IsType<TimeoutException>(load.Exception?.InnerException);
     }
 
+    [Fact]
+    public void A_load_whose_page_is_destroyed_on_the_way_still_ends_when_the_page_has_loaded()
+    {
+        var view = new PageView().Named("View");
+        var load = view.Load("https://example.org");
+        host.Step();
+        var page = view.GetComponentInChildren<EndlessPage>()!;
+
+        view.Owner.DestroyImmediate();
+        host.Step(3);
+        page.Finish();
+        host.Step();
+
+        Assert.True(load.IsCompletedSuccessfully, $"{load.Status}");
+    }
+
     private sealed class PageView : WebViewObject
     {
         protected override Template GetContentTemplate() => new Template<EndlessPage>(page => page);
@@ -206,5 +222,7 @@ public sealed class GraphicEffectTests : IDisposable
             Loading = true;
             return WaitForLoadFinish(url);
         }
+
+        public void Finish() => Loading = false;
     }
 }

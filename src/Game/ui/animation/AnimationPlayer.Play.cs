@@ -36,6 +36,9 @@ public sealed partial class AnimationPlayer
         }
 
         PlayAnimator(animator, hash, layer, normalizedTime);
+
+        // The animator makes a played state current at once but poses it only at its next step, so an immediate play
+        // always takes at least one step of zero, or the object would show its old pose for a frame.
         if (immediate)
         {
             WaitTransitionStateImmediate(animator);
@@ -101,8 +104,7 @@ public sealed partial class AnimationPlayer
 
     private Task WaitTransitionState(CancellationToken cancel) => Frame.While(IsAwaitingState, cancel);
 
-    private bool IsAwaitingState() =>
-        IsPlaying && CurrentAnimationName is not null && AvailableAnimator is { } animator && !IsCurrentState(animator);
+    private bool IsAwaitingState() => EngineUtility.IsActiveInHierarchy(this) && !IsCurrentState(Animator!);
 
     private bool IsCurrentState(Animator animator) =>
         animator.GetCurrentStateInfo(LayerIndex).IsName(CurrentAnimationName);

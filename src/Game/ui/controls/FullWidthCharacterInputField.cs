@@ -25,7 +25,12 @@ public sealed class FullWidthCharacterInputField : Component
         return text.Substring(start, half) == text.Substring(start + half, half) ? text.Remove(start, half) : text;
     }
 
-    protected override void OnEnable() => inputField ??= GetComponent<InputField>();
+    // Each enabling watches the field afresh, so a field that is already being edited gets its caret moved again.
+    protected override void OnEnable()
+    {
+        inputField ??= GetComponent<InputField>();
+        wasFocused = false;
+    }
 
     protected override void OnUpdate()
     {

@@ -66,6 +66,6 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
     {
         var callers = new StackTrace().GetFrames()
             .SkipWhile(frame => frame.GetMethod()?.DeclaringType?.Namespace == typeof(BlockInput).Namespace);
-        return new StackTrace(callers).ToString().Trim();
+        return new StackTrace(callers).ToString().FixLineEnd()!.Trim();
     }
 }

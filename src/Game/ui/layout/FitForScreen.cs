@@ -11,6 +11,8 @@ public sealed class FitForScreen : Component
         Transform.Reset();
         Transform.SetAnchors(Vector2.Zero, Vector2.One);
         Transform.Pivot = Anchor.Center;
+        // Looked up at each apply: an object is built before the canvas that takes it, so when it is first enabled
+        // there is no canvas above it yet.
         if (Owner.Parent?.GetComponentInParent<Canvas>()?.Root.Transform is not { } canvas)
         {
             Transform.FillRect();

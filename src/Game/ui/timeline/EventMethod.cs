@@ -125,7 +125,7 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
         return
         [
             .. method.GetParameters().Select(parameter => parameter.ParameterType == typeof(EngineObject)
-                ? objects.Dequeue().TargetObject?.GetValue()
+                ? objects.Dequeue().TargetObject!.GetValue()
                 : Parse(parameter.ParameterType, values.Dequeue())),
         ];
     }

@@ -73,7 +73,7 @@ public abstract class WebViewContent : Component
                 throw error;
             }
 
-            await Frame.Delay(RetryDelaySeconds, DestroyToken);
+            await Frame.Delay(RetryDelaySeconds);
         }
     }
 
@@ -82,7 +82,7 @@ public abstract class WebViewContent : Component
         do
         {
             var before = Time.Realtime;
-            await Frame.Next(DestroyToken);
+            await Frame.Next();
             if (Time.Realtime - before >= TimeOutSeconds)
             {
                 return false;

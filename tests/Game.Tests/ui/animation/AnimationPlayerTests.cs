@@ -152,4 +152,14 @@ public sealed class AnimationPlayerTests : IDisposable
 
         Assert.True(animator.GetCurrentStateInfo().IsName(settled));
     }
+
+    [Fact]
+    public void A_push_out_of_the_entry_state_on_an_object_without_an_animator_does_nothing()
+    {
+        var push = new ImmediateTransition().EnsureObject();
+
+        host.Step();
+
+        Assert.True(push.IsAlive());
+    }
 }

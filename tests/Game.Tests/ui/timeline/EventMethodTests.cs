@@ -48,6 +48,18 @@ public sealed class EventMethodTests : IDisposable
     }
 
     [Fact]
+    public void An_event_method_called_or_cleared_before_it_is_set_up_does_nothing()
+    {
+        var actor = new Actor().Named("Actor");
+        using var method = Call(nameof(Actor.Cue), "a", "7", "2", "");
+
+        method.Invoke();
+        method.Clear();
+
+        Assert.Empty(actor.Cues);
+    }
+
+    [Fact]
     public void A_reference_that_is_set_or_cleared_is_sent_once_with_its_new_name()
     {
         var (director, prop) = (new TimelineDirector(), new EngineObject());

@@ -1,5 +1,6 @@
 using Extensions;
 using Modules.InputControl;
+using Modules.UI.Extension;
 
 namespace Game.Tests.UI;
 
@@ -50,6 +51,26 @@ public sealed class WindowTests : IDisposable
         host.ExpectErrors(() => Task.FromException(new IOException()).Forget());
 
         Assert.False(blocker.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_quick_tap_in_the_frame_after_input_is_locked_lands_on_the_blocker()
+    {
+        var taps = 0;
+        var button = new UIButton();
+        var target = new Image().With(new Button(), button).Sized(400, 400);
+        TestCanvas.Create(target, new Image().With(new InputBlockListener()).Sized(400, 400));
+        button.OnClick(() => taps++);
+        host.Step();
+        var point = host.PointOn(target);
+
+        // Taken between frames, as a flow that resumes after the frame's input would take it.
+        using var held = new BlockInput();
+        host.Runtime.Input.Enqueue(new InputEvent.PointerDown(point));
+        host.Runtime.Input.Enqueue(new InputEvent.PointerUp(point));
+        host.Step();
+
+        Assert.Equal(0, taps);
     }
 
     private sealed class SlowWindow : Modules.Window.Window
