@@ -1,5 +1,7 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 
 namespace Backend.Http;
@@ -17,6 +19,14 @@ namespace Backend.Http;
 /// </summary>
 internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<IPAddress> proxies)
 {
+    /// <summary>
+    /// What the system keeps of an answer that the client has not taken yet, for each connection; Linux doubles it for
+    /// its own upkeep. Left to itself, it lets the buffer of a slow reader grow to megabytes of the machine's memory
+    /// for the network, which every program on it shares. An answer is sent from the content's file or the database
+    /// a piece at a time as this empties, so it costs the transfer nothing but the pace of a distant client.
+    /// </summary>
+    public const int SendBufferBytes = 32 << 10;
+
     private readonly Dictionary<string, Holder> holders = [];
     private readonly Dictionary<string, Network> networks = [];
     private readonly Holder arriving = new(null, new Network(null));
@@ -36,7 +46,16 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         try
         {
+            if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
+            {
+                socket.SendBufferSize = SendBufferBytes;
+            }
+
             await next(connection);
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            // The caller left before it could be served.
         }
         finally
         {
