@@ -4,17 +4,24 @@ using Backend.Data;
 using Backend.Features;
 using Backend.Http;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 
 namespace Backend;
 
 /// <summary>A running backend. Any number of them can share a process.</summary>
 public sealed class BackendServer : IAsyncDisposable
 {
+    /// <summary>The connections that the system holds for the server to accept, the most that Linux gives.</summary>
+    private const int ListenBacklog = 4096;
+
     private readonly WebApplication host;
     private readonly Database database;
     private readonly Func<int> countedCallers;
@@ -155,12 +162,21 @@ public sealed class BackendServer : IAsyncDisposable
         var limits = options.Limits;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        // A crowd that opens connections again as fast as they are closed fills the stock queue of 512 that the system
+        // keeps for the server to accept, and the system then turns a player's connection away too.
+        builder.WebHost.UseSockets(sockets => sockets.Backlog = ListenBacklog);
+        var accepted = limits.Connections + (limits.Connections / 10) + 1;
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new CountedListenerFactory(
+            new SocketTransportFactory(
+                services.GetRequiredService<IOptions<SocketTransportOptions>>(),
+                services.GetRequiredService<ILoggerFactory>()),
+            accepted));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
             // The gate makes room at the total; this holds while the connections that it closes wind down.
-            kestrel.Limits.MaxConcurrentConnections = limits.Connections + (limits.Connections / 10) + 1;
+            kestrel.Limits.MaxConcurrentConnections = accepted;
             kestrel.Limits.KeepAliveTimeout = limits.IdleConnection;
             kestrel.Limits.RequestHeadersTimeout = limits.RequestHeaders;
             kestrel.Limits.MinRequestBodyDataRate = new(limits.SlowestBytesPerSecond, limits.SlowBodyGrace);

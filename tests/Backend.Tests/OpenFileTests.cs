@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Backend.Http;
+using Microsoft.AspNetCore.Connections;
 
 namespace Backend.Tests;
 
@@ -111,6 +112,28 @@ public sealed class OpenFileTests : ServerTest
     }
 
     [Fact]
+    public async Task Connections_beyond_their_files_wait_to_be_accepted_until_one_is_closed()
+    {
+        var factory = new CountedListenerFactory(new Arrivals(), most: 2);
+        var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var first = (await listener.AcceptAsync())!;
+        await using var second = (await listener.AcceptAsync())!;
+
+        var third = listener.AcceptAsync().AsTask();
+        Assert.False(third.IsCompleted);
+
+        await first.DisposeAsync();
+        await first.DisposeAsync();
+        await using var accepted = (await third)!;
+        var fourth = listener.AcceptAsync().AsTask();
+        Assert.False(fourth.IsCompleted);
+
+        // A server that stops listening is not kept waiting for a file.
+        await listener.UnbindAsync();
+        Assert.Null(await fourth);
+    }
+
+    [Fact]
     public async Task The_limit_is_read_as_the_system_holds_a_process_to_it()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux says a process's limits in a file.");
@@ -124,5 +147,21 @@ public sealed class OpenFileTests : ServerTest
         Assert.Equal(300, OpenFiles.Parse(limits));
         Assert.Null(OpenFiles.Parse(limits.Replace("300", "unlimited")));
         Assert.True(OpenFiles.OfProcess() > 0);
+    }
+
+    /// <summary>A listener that always has a connection waiting.</summary>
+    private sealed class Arrivals : IConnectionListenerFactory, IConnectionListener
+    {
+        public EndPoint EndPoint { get; } = new IPEndPoint(IPAddress.Loopback, 0);
+
+        public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancel = default) =>
+            ValueTask.FromResult<IConnectionListener>(this);
+
+        public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancel = default) =>
+            ValueTask.FromResult<ConnectionContext?>(new DefaultConnectionContext());
+
+        public ValueTask UnbindAsync(CancellationToken cancel = default) => ValueTask.CompletedTask;
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
     }
 }
