@@ -3,6 +3,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 TESTINGPLATFORM_TELEMETRY_O
 
 game_packages=(fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxext6)
 test_packages=(xvfb xdotool imagemagick)
+# What ./dev faults puts in front of the server, as docs/server.md sets it up.
+nginx_packages=(nginx libnginx-mod-stream)
 
 if ! command -v dotnet >/dev/null; then
   echo "Orbelin needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2

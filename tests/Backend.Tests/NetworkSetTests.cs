@@ -53,6 +53,37 @@ public sealed class NetworkSetTests : ServerTest
         await Set(household, "household's own lantern").Succeeds();
     }
 
+    /// <summary>
+    /// A household's account that has set its code three times of late waits behind none of a neighbour's younger
+    /// accounts, though each of those has set fewer and asked first.
+    /// </summary>
+    [Fact]
+    public async Task A_households_own_account_goes_before_a_neighbours_younger_accounts()
+    {
+        var household = await NewPlayer();
+        var neighbours = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => NewPlayer()));
+        foreach (var n in Enumerable.Range(0, 3))
+        {
+            await household.Write(TransferCodeRecord.Key, $"household's own lantern {n} by the stair");
+        }
+
+        await neighbours[0].Write(TransferCodeRecord.Key, "neighbour's amber moth by the door");
+        foreach (var neighbour in neighbours[1..])
+        {
+            await Set(neighbour, "neighbour's amber moth again").FailsWith(TooManyAttempts);
+        }
+
+        var told = await Set(household, "household's own lantern anew").FailsWith(TooManyAttempts);
+        await Task.Delay(TimeSpan.FromSeconds(told.RetryAfterSeconds!.Value));
+
+        foreach (var neighbour in neighbours[1..])
+        {
+            await Set(neighbour, "neighbour's amber moth again").FailsWith(TooManyAttempts);
+        }
+
+        await Set(household, "household's own lantern anew").Succeeds();
+    }
+
     private static Task<BackendResult<Empty>> Set(Device player, string code) =>
         player.Call(
             Operations.UpdateUserData,

@@ -26,6 +26,11 @@ internal static class FaultsTask
             return Task.FromResult(KilledPlayer.Run(arguments[at + 1], Option(arguments, "--seed", 1)));
         }
 
+        if (FileCrowds.RunIfAsked(arguments) is { } served)
+        {
+            return Task.FromResult(served);
+        }
+
         if (NginxStrangers.RunIfAsked(arguments) is { } strangers)
         {
             return Task.FromResult(strangers);

@@ -13,6 +13,9 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     {
         Up,
         Down,
+
+        /// <summary>Lies on the left of the control and points right at it, where there is no room above.</summary>
+        Right,
     }
 
     protected void SetCursor(TFocus focus, CursorType type, Vector2 offset) =>
@@ -49,6 +52,22 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
             SetCursor(target.Owner, type, offset);
         }
     };
+
+    /// <summary>
+    /// Shows the cursor on the left of the control and pointing right at it, with the tip the given depth in canvas
+    /// units inside its left edge, halfway up: where the room above and beneath it is taken by other controls.
+    /// </summary>
+    protected Action PointFromLeft(TFocus focus, float depth) => () =>
+    {
+        if (FindTarget(GetFocusId(focus)) is { } target)
+        {
+            SetCursorFromLeft(target.Owner, depth);
+        }
+    };
+
+    /// <inheritdoc cref="PointFromLeft(TFocus, float)"/>
+    protected void SetCursorFromLeft(EngineObject target, float depth) =>
+        SetCursorOnItself(target, CursorType.Right, new Vector2(depth - (target.Transform.Size.X / 2), 0));
 
     /// <summary>
     /// Points at the middle of the control itself, where its first graphic is only a part of it, such as the icon
@@ -102,6 +121,10 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         {
             case CursorType.Down:
                 cursor.SetCursorDown();
+                break;
+            case CursorType.Right:
+                cursor.SetCursorDown();
+                cursor.Transform.LocalRotation = 90;
                 break;
             case CursorType.Up:
                 cursor.SetCursorUp();

@@ -24,8 +24,12 @@ public sealed class DamageTests
         BattleLogic.StatusDown(hero, hero, StatusType.Attack, 50, 1);
         BattleLogic.StatusUp(hero, hero, StatusType.Agility, 15, null);
         BattleLogic.StatusDown(hero, hero, StatusType.Agility, 5, null);
+        var slow = arena.Foe(new(Agility: 2));
+        BattleLogic.StatusUp(slow, slow, StatusType.Agility, 0.1f, null);
+        BattleLogic.StatusDown(slow, slow, StatusType.Agility, 0.1f, null);
 
         Assert.Equal((800, 20), (BattleUnitStatusCalc.GetAttack(hero), BattleUnitStatusCalc.GetAgility(hero)));
+        Assert.Equal(2, BattleUnitStatusCalc.GetAgility(slow));
         BattleUnitStatusStackManager.Instance.UpdateTime();
         Assert.Equal(1300, BattleUnitStatusCalc.GetAttack(hero));
         BattleUnitStatusStackManager.Instance.UpdateTime();

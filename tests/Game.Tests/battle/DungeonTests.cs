@@ -125,7 +125,7 @@ public sealed class DungeonTests
 
         Assert.True(first.Execution.IsCanceled);
         Assert.DoesNotContain(
-            SingletonManager.GetAllInstance(),
+            SingletonManager.GetAllInstance()!,
             singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
 
         var report = new DungeonRun(rules.Host, quest, hero).Play();

@@ -52,7 +52,7 @@ public sealed class ModelLifecycleTests
         }
 
         Assert.Same(tips, TipsModel.Instance);
-        Assert.Equal(28, SingletonManager.GetAllInstance().Count(one => one.GetType().Name.EndsWith("Model")));
+        Assert.Equal(28, SingletonManager.GetAllInstance()!.Count(one => one.GetType().Name.EndsWith("Model")));
         Assert.Equal(rules.Gold, rules.ReadSave().Resource.Gold);
     }
 

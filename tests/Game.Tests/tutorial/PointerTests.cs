@@ -6,6 +6,7 @@ using Orbelin.Client.Feature;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.CharacterDetail;
+using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Module.Window.PartyOrganize;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Craft;
@@ -166,6 +167,64 @@ public sealed class PointerTests
         AssertCoversNoWordsAsItBounces(game);
     }
 
+    /// <summary>The pointers that lie near other controls, at the window's first and least sizes.</summary>
+    public static TheoryData<string, Language, int, int> Crowded =>
+    [
+        .. from lesson in CrowdedLessons.Keys
+        from language in Enum.GetValues<Language>()
+        from size in (int[][])[[1280, 720], [SmallestScreen.Width, SmallestScreen.Height]]
+        select (lesson, language, size[0], size[1]),
+    ];
+
+    /// <summary>How each is reached, what it points at, and what beside it must stay in sight.</summary>
+    private static Dictionary<string, CrowdedLesson> CrowdedLessons => new()
+    {
+        ["staff tab"] = new(TutorialStep.Citadel_NaviFacility, WalkToTheStaffTab, game =>
+            game.Find<CitadelView>().GuildStaffTab, game => [game.Find<HeaderView>()]),
+        ["quests, from the equipment"] = new(TutorialStep.Equipment_EquipWeapon, WalkToTheQuests, game =>
+            game.Find<FooterView>().ButtonOf(Scenes.Quest), game =>
+            [
+                .. game.FindAll<UIButton>(game.Find<EquipmentListView>())
+                    .Where(button => button.Owner.ActiveInHierarchy),
+                game.Find<HeaderView>(),
+            ]),
+        ["set out"] = new(TutorialStep.Quest_SetupExplore, WalkToSetOut, game =>
+            game.Find<NormalQuestDetailPanelView>().StartButton, game =>
+            [
+                .. game.Host.ShownLabels()
+                    .Where(label => label.Text == game.Text(TextData.Quest.RequireActionPoint))
+                    .Select(label => label.Owner.Parent!),
+                .. game.Host.ShownLabels()
+                    .Where(label => label.AncestorsAndSelf().Contains(game.Find<NormalQuestDetailPanelView>().Owner)),
+            ]),
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowded))]
+    public void A_pointer_beside_other_controls_lies_on_none_of_them(
+        string lesson, Language language, int width, int height)
+    {
+        var (step, walk, target, beside) = CrowdedLessons[lesson];
+        using var game = TestGame.Start(
+            TutorialPlayers.At(step),
+            new() { Language = language, Host = new() { ScreenSize = (width, height) } });
+        walk(game);
+
+        AssertPointsAt(game, target(game));
+        var things = beside(game).Where(thing => thing.Owner != target(game).Owner).ToArray();
+        Assert.NotEmpty(things);
+        for (var look = 0; look < 4; look++)
+        {
+            game.Host.StepSeconds(0.2);
+            var arrow = Assert.Single(game.FindAll<TutorialCursor>()).GetComponentInChildren<Graphic>()!
+                .Transform.ScreenBounds();
+            Assert.All(things, thing => Assert.False(
+                thing.Transform.ScreenBounds().Overlaps(arrow),
+                $"The pointer {arrow} lies on {thing.Owner.Name} {thing.Transform.ScreenBounds()}."));
+            AssertCoversNoWords(game);
+        }
+    }
+
     [Fact]
     public void The_pointer_to_the_equip_button_leaves_its_caption_readable()
     {
@@ -280,6 +339,39 @@ public sealed class PointerTests
         Lines Line,
         Func<TestGame, Entity> Control,
         Action<TestGame>? Walk = null);
+
+    private static void WalkToTheStaffTab(TestGame game)
+    {
+        game.Expect(Lines.Citadel_NaviFacility_Navigation_1);
+        game.TapThrough(3);
+        game.Host.StepSeconds(0.6);
+        Assert.Equal(TutorialStep.Citadel_NaviGuildStaff, UserModel.Instance.Tutorial);
+    }
+
+    private static void WalkToTheQuests(TestGame game)
+    {
+        OpenThePicker(game);
+        game.Click(game.Find<EquipCharacterGridScrollItemView>());
+        game.Click(game.Window<EquipConfirmWindow>().EquipButton);
+        game.Host.StepSeconds(0.3);
+        game.TapThrough(1);
+        game.Expect(Lines.Equipment_EquipWeapon_Navigation_7);
+    }
+
+    private static void WalkToSetOut(TestGame game)
+    {
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.Host.StepSeconds(1);
+        game.Expect(Lines.Quest_SetupExplore_Navigation_4);
+    }
+
+    /// <param name="Beside">What lies near the control and must not be covered.</param>
+    private sealed record CrowdedLesson(
+        TutorialStep Step,
+        Action<TestGame> Walk,
+        Func<TestGame, Entity> Target,
+        Func<TestGame, IEnumerable<Entity>> Beside);
 
     private sealed record WindowLesson(TutorialStep Step, Action<TestGame> Walk, Func<TestGame, Entity> Control);
 }

@@ -3,6 +3,7 @@ using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Equipment;
 using Orbelin.Client.Scene.Gacha;
@@ -80,6 +81,36 @@ public sealed class TalkPlacementTests
             Assert.All(talks, talk =>
                 Assert.All(words, label => Assert.False(label.Transform.ScreenBounds().Overlaps(talk), label.Text)));
         });
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(SmallestScreen.Width, SmallestScreen.Height)]
+    public void The_guide_is_not_half_hidden_by_the_equip_confirmation_and_comes_back_after_it(int width, int height)
+    {
+        using var game = TestGame.Start(
+            TutorialPlayers.At(TutorialStep.Equipment_EquipWeapon),
+            new() { Host = new() { ScreenSize = (width, height) } });
+        game.TapThrough(5);
+        game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
+        game.Click(game.Find<EquipCharacterGridScrollItemView>());
+        var confirm = game.Window<EquipConfirmWindow>();
+        game.Settle();
+
+        game.Do(() =>
+        {
+            var window = confirm.Owner.DescendantsAndSelf().Where(each => each.ActiveInHierarchy)
+                .Select(each => each.Transform.ScreenBounds())
+                .MaxBy(each => each.Width * each.Height);
+            Assert.All(game.FindAll<TutorialNavigation>(), guide => Assert.False(
+                guide.Transform.ScreenBounds().Overlaps(window),
+                $"The guide {guide.Transform.ScreenBounds()} lies under the window {window}."));
+        });
+
+        game.Click(confirm.EquipButton);
+        game.Host.StepSeconds(0.3);
+        game.Expect(TextData.Tutorial.Equipment_EquipWeapon_Navigation_6);
+        Assert.True(game.Find<TutorialNavigation>().Owner.ActiveInHierarchy);
     }
 
     [Fact]

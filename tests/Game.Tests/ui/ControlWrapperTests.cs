@@ -1,3 +1,4 @@
+using Modules.UI.DummyContent;
 using Modules.UI.Extension;
 
 namespace Game.Tests.UI;
@@ -33,5 +34,31 @@ public sealed class ControlWrapperTests : IDisposable
         button.interactable = false;
 
         Assert.Same(control, button.Button);
+    }
+
+    [Fact]
+    public void A_placeholder_that_names_its_asset_hides_its_graphic_while_empty_and_follows_only_changes()
+    {
+        var (picture, texture) = (new Sprite(Texture.White), Texture.White);
+        var (image, raw) = (new Image(), new RawImage());
+        var (dummy, placeholder) = (new DummySprite { AssetGuid = "face" }, new UIRawImage { AssetGuid = "banner" });
+        var (plainImage, plainRaw) = (new Image(), new RawImage());
+        TestCanvas.Create(
+            image.With(dummy),
+            raw.With(placeholder),
+            plainImage.With(new DummySprite()),
+            plainRaw.With(new UIRawImage()));
+        host.Step();
+        var hidden = (image.Enabled, raw.Enabled, plainImage.Enabled, plainRaw.Enabled);
+
+        (image.Sprite, raw.Texture) = (picture, texture);
+        host.Step();
+        var shown = (image.Enabled, raw.Enabled);
+        (image.Enabled, raw.Enabled) = (false, false);
+        host.Step();
+
+        Assert.Equal((false, false, true, true), hidden);
+        Assert.Equal((true, true), shown);
+        Assert.Equal((false, false), (image.Enabled, raw.Enabled));
     }
 }

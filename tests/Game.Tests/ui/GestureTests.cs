@@ -44,6 +44,48 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_cannot_be_pressed_reports_nothing_and_one_switched_off_cancels_its_press()
+    {
+        var button = new Button { Interactable = false };
+        TestCanvas.Create(new Image().With(button));
+        var point = host.PointOn(button, wantsPress: false);
+        Note(button.OnPressAsObservable(), "press");
+        Note(button.OnReleaseAsObservable(), "release");
+        Note(button.OnCancelAsObservable(), "cancel");
+
+        host.Click(point);
+        (button.Interactable, button.Enabled) = (true, false);
+        host.Click(point);
+        button.Enabled = true;
+        host.PointerDown(point);
+        button.Enabled = false;
+        host.Step();
+        host.PointerUp();
+
+        Assert.Equal(["press", "cancel", "press", "cancel"], events);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_it_is_held_cancels_the_press_and_no_long_press_comes_when_it_is_shown_again()
+    {
+        var button = new Button();
+        TestCanvas.Create(new Image().With(button));
+        var point = host.PointOn(button);
+        Note(button.OnLongPressAsObservable(), "long");
+        Note(button.OnReleaseAsObservable(), "release");
+        Note(button.OnCancelAsObservable(), "cancel");
+
+        host.PointerDown(point);
+        button.Owner.SetActive(false);
+        host.PointerUp();
+        host.StepSeconds(1);
+        button.Owner.SetActive(true);
+        host.Step();
+
+        Assert.Equal(["cancel"], events);
+    }
+
+    [Fact]
     public void A_diagonal_swipe_counts_twice_and_a_slow_one_not_at_all()
     {
         var swipe = new UISwipeHandler();

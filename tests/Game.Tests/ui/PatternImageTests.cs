@@ -73,6 +73,32 @@ public sealed class PatternImageTests : IDisposable
     }
 
     [Fact]
+    public void A_point_on_the_edge_of_a_block_is_read_in_the_block_that_begins_there()
+    {
+        // Both cells show one block, opaque at its pixel (0, 1) only: read one pixel past a block's right edge, the
+        // alpha map would give the first pixel of its next row.
+        var asset = new PatternTexture();
+        asset.Set(
+            Texture.Draw(2, 2, canvas => canvas.Clear(0xFFFFFFFF)),
+            TextureSizeType.MultipleOf4,
+            2,
+            0,
+            [new PatternData("edge", "", 0, 4, 2, 2, 1, [4, 4])],
+            [new PatternBlockData(4, 0, 0, 2, 2, GZip([0b0100]), IsAllTransparent: false)],
+            hasAlphaMap: true);
+        var image = new PatternImage { PatternTexture = asset }.Sized(4, 2);
+        image.PatternName = "edge";
+        TestCanvas.Create(image);
+        host.Step();
+        var corner = image.Transform.Rect.Min;
+
+        var hits = new[] { new Vector2(0.5f, 1.5f), new Vector2(2, 0.5f) }
+            .Select(point => EventSystem.Current!.Raycast(image.Transform.LocalToScreen(corner + point)) == image);
+
+        Assert.Equal([true, false], hits);
+    }
+
+    [Fact]
     public void A_cleared_name_or_a_new_asset_takes_the_picture_off_the_screen()
     {
         var image = new PatternImage { PatternTexture = Asset() }.Sized(4, 2);
@@ -128,6 +154,7 @@ public sealed class PatternImageTests : IDisposable
         asset.Set(Texture.White, TextureSizeType.PowerOf2, 2, 0, pictures, [Block(1, 0, [])], hasAlphaMap: false);
 
         Assert.Throws<ArgumentException>(() => asset.GetPatternData("a"));
+        Assert.Equal((ushort)1, asset.GetBlockData("a", 0, 0)?.BlockId);
         asset.Set(Texture.White, TextureSizeType.PowerOf2, 2, 0, pictures[..2], [Block(1, 0, [])], false);
         Assert.Equal(["b", "a"], asset.GetAllPatternData().Select(picture => picture.TextureName));
     }

@@ -114,6 +114,26 @@ public sealed class ScreenFitTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_is_applied_again_only_when_the_source_s_size_changes_by_more_than_a_rounding()
+    {
+        var source = new QuietSize { Width = 10 };
+        var holder = new EngineObject().With(source);
+        var copy = new PreferredSizeCopy { CopySource = holder.Transform, Horizontal = new() { Enable = true } };
+        TestCanvas.Create(holder, copy);
+        host.Step();
+        var sizes = new List<float>();
+
+        foreach (var wanted in new[] { 10.000003f, 12 })
+        {
+            source.Width = wanted;
+            host.Step();
+            sizes.Add(copy.Transform.SizeDelta.X);
+        }
+
+        Assert.Equal([10, 12], sizes);
+    }
+
+    [Fact]
     public void A_negative_copied_size_is_applied_and_a_switched_off_copy_keeps_its_size()
     {
         var source = new LayoutElement { PreferredWidth = 10 }.Named("Source");
@@ -173,5 +193,15 @@ public sealed class ScreenFitTests : IDisposable
     private sealed class FullHd : UICanvas
     {
         public override Vector2 ReferenceResolution => new(1920, 1080);
+    }
+
+    /// <summary>A preferred width that changes without asking for a new layout.</summary>
+    private sealed class QuietSize : Component, ILayoutElement
+    {
+        public float Width { get; set; }
+
+        public int LayoutPriority => 1;
+
+        public LayoutSize Measure(Axis axis) => axis == Axis.Horizontal ? new(0, Width) : new();
     }
 }

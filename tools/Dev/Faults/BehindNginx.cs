@@ -14,7 +14,7 @@ namespace Dev.Faults;
 /// its own: strangers with no account who send bodies a byte at a time, on a disk that nginx's temporary files share
 /// with the server's data, and strangers who open connections and send a few bytes of a handshake, while a player from
 /// an address of its own goes on calling; and how long nginx holds a handshake or a request's head that never ends.
-/// Where this machine has no nginx, the run says so and tries nothing.
+/// Where this machine has no nginx, the run says so, tries nothing and fails.
 /// </summary>
 internal sealed class BehindNginx(FaultReport report, string nginx)
 {
@@ -41,7 +41,8 @@ internal sealed class BehindNginx(FaultReport report, string nginx)
 
         if (NginxSetup.Installed() is not { } nginx)
         {
-            report.Count("nginx is not installed here (apt-get install nginx libnginx-mod-stream): nothing was tried");
+            // ./dev installs it; a run that tried nothing has shown nothing.
+            report.Fault("nginx is not installed here (apt-get install nginx libnginx-mod-stream): nothing was tried");
             return report;
         }
 

@@ -31,11 +31,14 @@ internal sealed class Households(FaultReport report)
     private static readonly TimeSpan GamePatience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan LongestOwnMove = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan HeadStart = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan OwnSetAfter = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan OwnSetsApart = TimeSpan.FromSeconds(30);
 
     public async Task Run()
     {
         await NeighbourSets(ipv6: false);
         await NeighbourSets(ipv6: true);
+        await OwnSetsAgain();
         await NeighbourCodes();
         await NeighbourCalls();
         await NeighbourWrongCodes();
@@ -95,6 +98,64 @@ internal sealed class Households(FaultReport report)
             }
         },
         proxies: ipv6 ? [IPAddress.Loopback] : null);
+
+    /// <summary>
+    /// The neighbour sets codes on 40 accounts of its own, younger than the household's, as above, while one member of
+    /// the household sets its code three times at once, then again a minute later, and twice more half a minute after
+    /// each: every one must be set within the game's 90 s, though the household's account has set more of late than
+    /// any of the neighbour's.
+    /// </summary>
+    public Task OwnSetsAgain() => report.OnOwnServer(async server =>
+    {
+        var line = new Line(server, ipv6: false);
+        var member = await line.Account(household: true);
+        var neighbours = new List<string>();
+        for (var n = 0; n < NeighbourAccounts; n++)
+        {
+            neighbours.Add(await line.Account(household: false, n));
+        }
+
+        using var stop = new CancellationTokenSource();
+        var statuses = new ConcurrentDictionary<int, int>();
+        var started = DateTime.UtcNow;
+        var crowd = neighbours.Select((ticket, n) => Task.Run(async () =>
+        {
+            for (var set = 0; !stop.IsCancellationRequested; set++)
+            {
+                var code = Code($"Neighbour's amber moth {n}.{set} by the door");
+                var (status, body) = await Answer(() => line.Send(
+                    nameof(Operations.UpdateUserData), code, ticket, household: false, n));
+                statuses.AddOrUpdate(status, 1, (_, count) => count + 1);
+                await Delay(status == (int)HttpStatusCode.OK ? TimeSpan.Zero : RetryAfter(body), stop.Token);
+            }
+        })).ToList();
+
+        List<(double At, int Status, TimeSpan Took)> sets = [];
+        TimeSpan[] pauses = [TimeSpan.Zero, TimeSpan.Zero, TimeSpan.Zero, OwnSetAfter, OwnSetsApart, OwnSetsApart];
+        foreach (var (pause, n) in pauses.Select((pause, n) => (pause, n)))
+        {
+            await Task.Delay(pause);
+            var at = (DateTime.UtcNow - started).TotalSeconds;
+            var (status, _, took, _) = await WaitingOutBusy(() => Answer(() => line.Send(
+                nameof(Operations.UpdateUserData), Code($"Household's own lantern, set again {n}"), member,
+                household: true)));
+            sets.Add((at, status, took));
+        }
+
+        stop.Cancel();
+        await Task.WhenAll(crowd);
+        var shown = string.Join(", ", sets.Select(set =>
+            $"{set.Status} after {set.Took.TotalSeconds:F1} s ({set.At:F0} s in)"));
+        report.Count($"a neighbour on the household's IPv4 address setting codes on {NeighbourAccounts} younger "
+            + $"accounts ({Shown(statuses)}): one member's own code set {sets.Count} times, {shown}");
+        var late = sets.Count(set => set.Status != (int)HttpStatusCode.OK || set.Took > GamePatience);
+        if (late > 0)
+        {
+            report.Fault($"A neighbour setting codes on {NeighbourAccounts} younger accounts kept {late} of the "
+                + $"{sets.Count} codes that one member of the household set from being set within the game's 90 s: "
+                + shown);
+        }
+    });
 
     /// <summary>
     /// The neighbour sends its right codes to accounts of its own whose codes it set there, from 16 threads, each again

@@ -42,6 +42,7 @@ internal sealed class MalformedRequests(int count, int seed)
         (nameof(FairPaceHolders), report => new FairPaceHolders(report).Run()),
         (nameof(SlowStrangers), report => new SlowStrangers(report).Run()),
         (nameof(KeptConnections), report => new KeptConnections(report).Run()),
+        (nameof(FileCrowds), report => new FileCrowds(report).Run()),
     ];
 
     // Parts of the longer cases, to try one mend without waiting for the rest.
@@ -60,11 +61,18 @@ internal sealed class MalformedRequests(int count, int seed)
         ["Kept5000"] = report => new KeptConnections(report).Crowd(5000, ipv6: false),
         ["Kept48"] = report => new KeptConnections(report).Crowd(5000, ipv6: true),
         ["WrongCodes2500"] = report => new KeptConnections(report).WrongCodes(2500),
+        ["SlowUploads60"] = report => new FileCrowds(report).SlowUploads(addresses: 60, openFiles: null),
+        ["SlowUploads60At2048"] = report => new FileCrowds(report).SlowUploads(addresses: 60, openFiles: 2_048),
+        ["PackageReaders1500"] = report => new FileCrowds(report).SlowReaders(1_500, each: 1, openFiles: null),
+        ["PackageReaders5000"] = report => new FileCrowds(report).SlowReaders(5_000, each: 1, openFiles: null),
+        ["PackageReaders1500At2048"] = report => new FileCrowds(report).SlowReaders(1_500, each: 1, openFiles: 2_048),
+        ["PackageReaders20x100"] = report => new FileCrowds(report).SlowReaders(20, each: 100, openFiles: null),
         ["UploadRoomFigure"] = report => new FairPaceHolders(report).AtTheFigure(),
         ["WeakSpellings"] = report => new GuessingCrowds(report).FoldedCodesRefused(),
         ["ScriptSpellings"] = report => new GuessingCrowds(report).OtherScriptsRefused(),
         ["NeighbourSets"] = report => new Households(report).NeighbourSets(ipv6: false),
         ["NeighbourSets48"] = report => new Households(report).NeighbourSets(ipv6: true),
+        ["OwnSetsAgain"] = report => new Households(report).OwnSetsAgain(),
         ["NeighbourCodes"] = report => new Households(report).NeighbourCodes(),
         ["NeighbourCalls"] = report => new Households(report).NeighbourCalls(),
         ["NeighbourWrongCodes"] = report => new Households(report).NeighbourWrongCodes(),

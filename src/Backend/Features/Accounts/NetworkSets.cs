@@ -5,14 +5,14 @@ namespace Backend.Features;
 /// <summary>
 /// The codes that each network (an IPv4 address, or an IPv6 /48) may have set, shared among the accounts that set
 /// them there, so that one member of a household who sets codes on many accounts cannot take the network's sets from
-/// another as they come back. While the network has none to spare, the accounts that ask are served in order: the one
-/// that has set the fewest codes from there of late first (the count halves each hour, and the first two are free, as
-/// a household sets its code and perhaps again), and among equals the oldest account, so that accounts made by the
-/// dozen go after the household's own. A set is kept for each account that waits, as long as it was told to wait and
-/// a little after, so that none that comes later and goes after it takes it. Only codes that are set spend the
-/// allowance: a set that is refused gives it back, and one refused as weak spends the network's allowance of weak
-/// codes instead, while that lasts. The network's sets are never more than its rate, whatever its accounts or its
-/// /64s ask.
+/// another as they come back. While the network has none to spare, the accounts that ask are served in order: the
+/// oldest first, unless it has set more codes from there of late (the count halves each hour, and the first two are
+/// free, as a household sets its code and perhaps again) than the younger accounts between them, so that accounts
+/// made by the dozen go after the household's own. A set is kept for each account that waits, as long as it was told
+/// to wait and a little after, so that none that comes later and goes after it takes it. Only codes that are set
+/// spend the allowance: a set that is refused gives it back, and one refused as weak spends the network's allowance of
+/// weak codes instead, while that lasts. The network's sets are never more than its rate, whatever its accounts or
+/// its /64s ask.
 /// </summary>
 internal sealed class NetworkSets(Rate rate, int capacity)
 {
@@ -52,9 +52,8 @@ internal sealed class NetworkSets(Rate rate, int capacity)
             var share = Find(network, now);
             share.Fill(rate, now);
             share.Waiting.RemoveAll(waiting => waiting.Account != account && now > waiting.Until);
-            var rank = share.Rank(account, now);
-            var ahead = share.Waiting.Count(waiting =>
-                waiting.Account != account && share.Rank(waiting.Account, now).CompareTo(rank) < 0);
+            var order = share.Order([account, .. share.Waiting.Select(waiting => waiting.Account)], now);
+            var ahead = order.IndexOf(account);
             if (share.Sets - ahead >= 1)
             {
                 share.Sets--;
@@ -69,7 +68,8 @@ internal sealed class NetworkSets(Rate rate, int capacity)
             share.Waiting.Add(new Waiting(account, until));
             if (share.Waiting.Count > MostWaiting)
             {
-                share.Waiting.Remove(share.Waiting.MaxBy(waiting => share.Rank(waiting.Account, now)));
+                var last = share.Order([.. share.Waiting.Select(waiting => waiting.Account)], now)[^1];
+                share.Waiting.RemoveAll(waiting => waiting.Account == last);
             }
 
             throw Refusal.TooManyRequests(wait);
@@ -172,10 +172,38 @@ internal sealed class NetworkSets(Rate rate, int capacity)
             weakFilledAt = now;
         }
 
-        /// <summary>Where the account stands among those that wait: the fewest sets of late beyond the free ones
-        /// first, then the oldest.</summary>
-        public (double Sets, long Account) Rank(long account, long now) =>
-            (Math.Max(0, Decayed(account, now) - FreeSets), account);
+        /// <summary>
+        /// The order in which the accounts get the network's next sets. The oldest goes first, unless it has set more
+        /// codes of late, beyond the free ones, than the accounts younger than it have set between them, each counted
+        /// up to the free ones: then it goes after all of them. So accounts made by the dozen never get ahead of an
+        /// older one that sets its code now and then, and an older one that sets codes often gives way.
+        /// </summary>
+        public List<long> Order(IReadOnlyCollection<long> accounts, long now)
+        {
+            var younger = setBy.Keys.Select(key => (Account: key, Sets: Math.Min(FreeSets, Decayed(key, now))))
+                .OrderByDescending(entry => entry.Account).ToList();
+            var order = new LinkedList<long>();
+            var counted = 0;
+            var youngerSets = 0.0;
+            foreach (var account in accounts.Distinct().OrderDescending())
+            {
+                for (; counted < younger.Count && younger[counted].Account > account; counted++)
+                {
+                    youngerSets += younger[counted].Sets;
+                }
+
+                if (Decayed(account, now) - FreeSets > youngerSets)
+                {
+                    order.AddLast(account);
+                }
+                else
+                {
+                    order.AddFirst(account);
+                }
+            }
+
+            return [.. order];
+        }
 
         public void Count(long account, long now, int sets = 1)
         {

@@ -128,13 +128,10 @@ internal sealed class LayoutQueue
             return;
         }
 
+        // Whoever asked for the pass hears of every exception, a cancellation too.
         try
         {
             step(state);
-        }
-        catch (OperationCanceledException)
-        {
-            // Cancellation is how work ends with its owner; it is no failure.
         }
         catch (Exception exception)
         {

@@ -24,11 +24,6 @@ public abstract class CharacterFilterWindow<T> : RoleRarityFilterWindow<T>
     protected override void ReadSelection() =>
         (edit.Roles, edit.Elements, edit.Rarities) = (Roles.Selected, Elements.Selected, Rarities.Selected);
 
-    protected override bool IsChanged() =>
-        !edit.Roles.SequenceEqual(origin.Roles)
-        || !edit.Elements.SequenceEqual(origin.Elements)
-        || !edit.Rarities.SequenceEqual(origin.Rarities);
-
     protected EngineObject BuildWith(params Entity[] singleChoices) => Build(
         TextData.Window.CharacterFilterWindow_Title,
         [elementFilter = ElementFilterView.Template.Create(), .. BuildRoleAndRarity()],

@@ -40,11 +40,14 @@ public sealed class CitadelCharacterFilterWindow : CharacterFilterWindow<Citadel
         edit.EquipArtifact = equipArtifactFilter.Selection;
     }
 
-    protected override bool IsChanged() =>
-        base.IsChanged()
-        || edit.EquipWaepon != origin.EquipWaepon
-        || edit.EquipArmor != origin.EquipArmor
-        || edit.EquipArtifact != origin.EquipArtifact;
+    // The guild list is rebuilt only for a filter that differs from the one given.
+    protected override bool Accepts(CitadelCharacterFilterData applied) =>
+        !applied.Roles.SequenceEqual(origin.Roles)
+        || !applied.Elements.SequenceEqual(origin.Elements)
+        || !applied.Rarities.SequenceEqual(origin.Rarities)
+        || applied.EquipWaepon != origin.EquipWaepon
+        || applied.EquipArmor != origin.EquipArmor
+        || applied.EquipArtifact != origin.EquipArtifact;
 
     private static EquipFilterView Slot(Enum title) => EquipFilterView.Titled(title).Create();
 }

@@ -43,9 +43,6 @@ public sealed class EquipmentEvolutionFilterWindow : FilterWindow<EquipmentEvolu
         edit.Enhance = enhanceFilter.Selection;
     }
 
-    protected override bool IsChanged() =>
-        !edit.AbilityNum.SequenceEqual(origin.AbilityNum) || edit.Enhance != origin.Enhance;
-
     private void ShowCounts(int[] counts)
     {
         edit.AbilityNum = counts;

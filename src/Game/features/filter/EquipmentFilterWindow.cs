@@ -12,7 +12,4 @@ public abstract class EquipmentFilterWindow<T> : RoleRarityFilterWindow<T>
     }
 
     protected override void ReadSelection() => (edit.Roles, edit.Rarities) = (Roles.Selected, Rarities.Selected);
-
-    protected override bool IsChanged() =>
-        !edit.Roles.SequenceEqual(origin.Roles) || !edit.Rarities.SequenceEqual(origin.Rarities);
 }

@@ -38,9 +38,4 @@ public sealed class EquipmentListFilterWindow : EquipmentFilterWindow<EquipmentL
         edit.Enhance = enhanceFilter.Selection;
         edit.Equip = equipFilter.Selection;
     }
-
-    protected override bool IsChanged() =>
-        base.IsChanged()
-        || edit.Enhance != origin.Enhance
-        || edit.Equip != origin.Equip;
 }

@@ -14,7 +14,7 @@ public abstract class OptionWindow<T> : WindowBase
     protected T edit = null!;
     private bool initialized;
 
-    /// <summary>The setting to store: null unless the player applied one that differs from the one given.</summary>
+    /// <summary>The setting to store: null unless the player applied one.</summary>
     public T? Result { get; private set; }
 
     public void Setup(T data) => (origin, edit) = (Copy(data), Copy(data));
@@ -50,7 +50,8 @@ public abstract class OptionWindow<T> : WindowBase
     /// <summary>Writes what is shown into the working copy.</summary>
     protected abstract void ReadSelection();
 
-    protected abstract bool IsChanged();
+    /// <summary>Whether an applied setting is handed back. Most lists take every apply, a changed one or not.</summary>
+    protected virtual bool Accepts(T applied) => true;
 
     private void Initialize()
     {
@@ -75,7 +76,7 @@ public abstract class OptionWindow<T> : WindowBase
     private void RequestApply()
     {
         ReadSelection();
-        Result = IsChanged() ? edit : null;
+        Result = Accepts(edit) ? edit : null;
         Close().Forget();
     }
 }

@@ -37,6 +37,4 @@ public abstract class KeyedSortWindow<T, TKey> : SortWindow<T>
         base.ReadSelection();
         SetKey(edit, GetKeyToggleButtonTable().Selection);
     }
-
-    protected override bool IsChanged() => base.IsChanged() || !GetKey(edit).Equals(GetKey(origin));
 }

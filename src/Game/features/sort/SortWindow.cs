@@ -17,8 +17,6 @@ public abstract class SortWindow<T> : OptionWindow<T>
 
     protected override void ReadSelection() => edit.OrderType = sortOrder.Selection;
 
-    protected override bool IsChanged() => edit.OrderType != origin.OrderType;
-
     protected EngineObject Build(params IEnumerable<Entity> keys) => Skin.Window(
         title: Skin.Heading(TextData.Common.Sort),
         body: Skin.Column(

@@ -26,7 +26,8 @@ internal class LockedRandom(int seed) : Random(seed)
     /// <summary>Picks an index with a chance in proportion to its weight; -1 when the weights add up to 0.</summary>
     public int NextWeightedIndex(IReadOnlyList<int> weights)
     {
-        var rest = Next(1, checked(weights.Sum() + 1));
+        var total = weights.Sum();
+        var rest = Next(1, unchecked(total + 1));
         for (var i = 0; i < weights.Count; i++)
         {
             if (weights[i] >= rest)

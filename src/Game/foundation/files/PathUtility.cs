@@ -50,7 +50,13 @@ public static class PathUtility
 
     public static bool IsFolder(string? path) => GetFilePathType(path) == FilePathType.Directory;
 
-    public static string GetPathWithoutExtension(string path) => path[..^Path.GetExtension(path).Length];
+    /// <summary>The path without the text from the last '.' of its last name, a bare '.' included.</summary>
+    public static string GetPathWithoutExtension(string path)
+    {
+        var nameStart = path.LastIndexOfAny(['/', '\\']) + 1;
+        var point = path.LastIndexOf('.', path.Length - 1, path.Length - nameStart);
+        return point < 0 ? path : path[..point];
+    }
 
     /// <summary>A base that does not end in '/' counts as a file.</summary>
     public static string FullPathToRelativePath(string basePath, string targetPath) =>

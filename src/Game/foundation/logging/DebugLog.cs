@@ -1,31 +1,36 @@
 namespace Modules.Devkit.Log;
 
-/// <summary>Every message that passes through <see cref="Debug"/>, in any build, on the logging thread.</summary>
+/// <summary>
+/// Every message that passes through <see cref="Debug"/>, in any build, on the logging thread. A stream exists from
+/// its first request on; what is published before that is lost. A subscriber's exception goes to the caller of the
+/// log operation.
+/// </summary>
 public static class DebugLog
 {
-    private static readonly RunLocal<Subject<string?>> onLogReceived = new(() => new());
-    private static readonly RunLocal<Subject<string?>> onWarningReceived = new(() => new());
-    private static readonly RunLocal<Subject<string?>> onErrorReceived = new(() => new());
-    private static readonly RunLocal<Subject<string?>> onAssertReceived = new(() => new());
-    private static readonly RunLocal<Subject<Exception>> onExceptionReceived = new(() => new());
+    private static readonly RunLocal<RethrowingSubject<string?>?> onLogReceived = new();
+    private static readonly RunLocal<RethrowingSubject<string?>?> onWarningReceived = new();
+    private static readonly RunLocal<RethrowingSubject<string?>?> onErrorReceived = new();
+    private static readonly RunLocal<RethrowingSubject<string?>?> onAssertReceived = new();
+    private static readonly RunLocal<RethrowingSubject<Exception>?> onExceptionReceived = new();
 
-    public static void ReceiveLog(string? text) => onLogReceived.Value.OnNext(text);
+    public static void ReceiveLog(string? text) => onLogReceived.Value?.OnNext(text);
 
-    public static void ReceiveWarning(string? text) => onWarningReceived.Value.OnNext(text);
+    public static void ReceiveWarning(string? text) => onWarningReceived.Value?.OnNext(text);
 
-    public static void ReceiveError(string? text) => onErrorReceived.Value.OnNext(text);
+    public static void ReceiveError(string? text) => onErrorReceived.Value?.OnNext(text);
 
-    public static void ReceiveAssert(string? text) => onAssertReceived.Value.OnNext(text);
+    public static void ReceiveAssert(string? text) => onAssertReceived.Value?.OnNext(text);
 
-    public static void ReceiveException(Exception exception) => onExceptionReceived.Value.OnNext(exception);
+    public static void ReceiveException(Exception exception) => onExceptionReceived.Value?.OnNext(exception);
 
-    public static Observable<string?> OnLogReceivedAsObservable() => onLogReceived.Value;
+    public static IRethrowingStream<string?> OnLogReceivedAsObservable() => onLogReceived.Value ??= new();
 
-    public static Observable<string?> OnWarningReceivedAsObservable() => onWarningReceived.Value;
+    public static IRethrowingStream<string?> OnWarningReceivedAsObservable() => onWarningReceived.Value ??= new();
 
-    public static Observable<string?> OnErrorReceivedAsObservable() => onErrorReceived.Value;
+    public static IRethrowingStream<string?> OnErrorReceivedAsObservable() => onErrorReceived.Value ??= new();
 
-    public static Observable<string?> OnAssertReceivedAsObservable() => onAssertReceived.Value;
+    public static IRethrowingStream<string?> OnAssertReceivedAsObservable() => onAssertReceived.Value ??= new();
 
-    public static Observable<Exception> OnExceptionReceivedAsObservable() => onExceptionReceived.Value;
+    public static IRethrowingStream<Exception> OnExceptionReceivedAsObservable() =>
+        onExceptionReceived.Value ??= new();
 }

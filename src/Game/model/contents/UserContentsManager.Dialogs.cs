@@ -31,5 +31,6 @@ public sealed partial class UserContentsManager
         _ => throw new NotImplementedException(NotSupport(contentType)),
     };
 
-    private static string? GetItemName(uint itemId) => TextData.Get(ItemMaster.GetRecordByItemId(itemId)?.Name);
+    private static string? GetItemName(uint itemId) =>
+        TextData.Get(ItemMaster.GetRecordByItemId(itemId).OrThrow().Name);
 }

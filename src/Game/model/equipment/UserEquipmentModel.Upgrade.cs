@@ -100,12 +100,10 @@ public sealed partial class UserEquipmentModel
         uint GradeOf(EquipmentStatusMaster.Record row) => equipment.GetGrade(row.Status) ?? 0;
     }
 
-    // Screens ask about fully upgraded pieces too, for which there is no step; the keyed lookup would report that.
     private EquipmentUpgradeMaster.Record? FindUpgradeStep(ulong uniqueId)
     {
         var equipment = equipments[uniqueId];
-        var grade = equipment.GetTotalGrade();
-        return EquipmentUpgradeMaster.GetRecordsByGrade(equipment.Rarity)?.FirstOrDefault(row => row.Grade == grade);
+        return EquipmentUpgradeMaster.GetRecordByRarityAndGrade(equipment.Rarity, equipment.GetTotalGrade());
     }
 
     private UpgradeResultType RollUpgrade(ulong uniqueId)

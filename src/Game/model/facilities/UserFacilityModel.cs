@@ -37,8 +37,8 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
         FacilityStatusMaster.GetRecordsByFacilityId(facilityId).Max(row => row.Level);
 
     /// <summary>The gold for the next level, or for building the facility.</summary>
-    public uint GetUpgradeCost(uint facilityId) =>
-        FindUpgrade(facilityId, GetFacility(facilityId)?.Level ?? 0)?.UpgradeCost ?? 0;
+    public uint GetUpgradeCost(uint facilityId) => FacilityUpgradeMaster
+        .GetRecordByFacilityIdAndLevel(facilityId, GetFacility(facilityId)?.Level ?? 0)?.UpgradeCost ?? 0;
 
     public bool HasUpgradeCost(uint facilityId) =>
         UserContentsManager.Instance.Contains(ContentType.Gold, ItemConstants.GoldId, GetUpgradeCost(facilityId));
@@ -86,11 +86,11 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
         return true;
     }
 
-    // The resource model loads later, and takes the action-point facility into its maximum then.
     protected override void OnLoadSaveData(SaveData saveData)
     {
         userFacilityData = saveData.Facility.Select(UserFacilityData.FromSaveData).KeyedBy(built => built.FacilityId);
         userFacilityData.Values.ForEach(ModifyFacilityData);
+        ApplyFacilityStatus();
     }
 
     protected override void OnSaveSaveData(SaveData saveData) =>
@@ -107,6 +107,19 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
         {
             facility.SetLevel(last.Level);
             SaveDataManager.Save();
+        }
+    }
+
+    // This model is not loaded yet, so the maximum leaves the facility out until the resource model loads.
+    private void ApplyFacilityStatus()
+    {
+        foreach (var facility in GetAllFacilitys())
+        {
+            if (FacilityMaster.GetRecordByFacilityId(facility.FacilityId)?.FacilityType
+                == FacilityType.User_ActionPointMaxUp)
+            {
+                UserResourceModel.Instance.UpdateMaxActionPoint();
+            }
         }
     }
 

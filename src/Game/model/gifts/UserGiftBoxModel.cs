@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Contract;
 using Modules.TextData;
 using Orbelin.Client.Data;
@@ -13,9 +12,6 @@ namespace Orbelin.Client.Model;
 public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
 {
     private const uint RefreshIntervalSeconds = 300;
-
-    private static readonly JsonSerializerOptions CustomDataFormat =
-        new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
 
     private readonly List<GiftBoxData> gifts = [];
     private readonly HashSet<string> beingReceived = [];
@@ -79,7 +75,7 @@ public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
     {
         try
         {
-            var content = JsonSerializer.Deserialize<ContentData>(customData ?? "", CustomDataFormat);
+            var content = JsonSerializer.Deserialize<ContentData>(customData ?? "");
             return content != null && UserContentsManager.CanAdd(content.ContentType)
                 ? content
                 : throw new JsonException($"A gift cannot hold this: {customData}");

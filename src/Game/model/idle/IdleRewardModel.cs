@@ -73,7 +73,7 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
 
         var saveData = SaveDataManager.Get();
         saveData.ExitTime = null;
-        saveData.IdleRewardReward.ChargeSeconds = ChargeSeconds;
+        saveData.IdleRewardReward.ChargeSeconds = 0;
         SaveDataManager.Save();
         return rewards;
     }

@@ -27,8 +27,8 @@ public sealed partial class QuestModel : Model<QuestModel>
 
     public static bool CheckDayOfWeek(uint questId)
     {
-        var days = GetConditions(questId, ConditionType.DayOfWeek).Select(row => row.Argument1).ToArray();
-        return days.Length == 0 || days.Contains((float)SystemModel.Instance.LocalTime.DayOfWeek);
+        var days = GetConditions(questId, ConditionType.DayOfWeek).Select(row => (int?)row.Argument1).ToArray();
+        return days.Length == 0 || days.Contains((int)SystemModel.Instance.LocalTime.DayOfWeek);
     }
 
     public static bool CheckConsumeItem(uint questId) =>

@@ -47,6 +47,9 @@ public sealed partial class SystemModel
 
         serverBaseTime = time;
         serverTimeFetch = Time.Realtime;
+
+        // Fixed now, not at the next check: were that check to come after four (a long load, or a suspend), the day's
+        // change would be skipped.
         dateChangeTime ??= TimeUtility.GetDateChangeTime(LocalTime);
         return true;
     }

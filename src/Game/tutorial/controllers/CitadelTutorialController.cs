@@ -12,6 +12,8 @@ namespace Orbelin.Client.Tutorial;
 public sealed class CitadelTutorialController
     : TutorialControllerBase<CitadelTutorialController, CitadelTutorialController.Focus>
 {
+    private const float StaffTabDepth = 40;
+
     // In the name plate's column: the tab panel beside it holds the lists that the talks are about.
     internal static readonly TalkPlace Place = new(new(-820, -65), 460);
 
@@ -201,10 +203,19 @@ public sealed class CitadelTutorialController
 
     // The facilities tab is asked for while the adventurers are shown, whose one hero stands at the list's left, so
     // the pointer rises from beneath it: from above, it lay over the oil counter. The staff tab is asked for over the
-    // facilities, and is pointed at from its top edge: from beneath the pointer would lie on the first row of the list,
-    // and above its edge it would cover the bar's counters.
-    private void PointAtTab(UIButton tab) =>
-        SetCursorAtEdge(tab.Owner, tab == citadelView.FacilityTab ? CursorType.Up : CursorType.Down);
+    // facilities: from beneath the pointer would lie on the first row of the list, and from above on the crystal
+    // counter, so it points from the left, over the empty end of the facilities tab.
+    private void PointAtTab(UIButton tab)
+    {
+        if (tab == citadelView.FacilityTab)
+        {
+            SetCursorAtEdge(tab.Owner, CursorType.Up);
+        }
+        else
+        {
+            SetCursorFromLeft(tab.Owner, StaffTabDepth);
+        }
+    }
 
     private Task Talk(params Lines[] keys) =>
         navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;

@@ -15,10 +15,13 @@ public sealed class EquipmentTutorialController
     : TutorialControllerBase<EquipmentTutorialController, EquipmentTutorialController.Focus>
 {
     private const string EquipButtonTint = "#EBEBEB";
+
+    // From the left, over the empty ends of the two buttons: above the footer lie the list's Filter, Sort and Sell.
+    private const float FooterDepth = 40;
+
     // Over the list, which holds the one weapon at its top, clear of the detail that the talks explain.
     internal static readonly TalkPlace Place = new(new(-800, -65), 480);
     private static readonly Vector2 EquipButtonOffset = new(0, 80);
-    private static readonly Vector2 FooterOffset = new(0, 65);
 
     private UIImage equipButtonImage = null!;
     private TutorialNavigation? navigationStaff;
@@ -64,11 +67,11 @@ public sealed class EquipmentTutorialController
         TutorialManager.Instance.Next();
         await LockInput();
         await Talk(
-            PointAt(Focus.FooterQuestButton, CursorType.Down, FooterOffset),
+            PointFromLeft(Focus.FooterQuestButton, FooterDepth),
             Lines.Equipment_EquipWeapon_Navigation_6,
             Lines.Equipment_EquipWeapon_Navigation_7);
         SetFocus(Focus.FooterQuestButton);
-        SetCursor(Focus.FooterQuestButton, CursorType.Down, FooterOffset);
+        PointFromLeft(Focus.FooterQuestButton, FooterDepth)();
         await WaitTransition(Scenes.Quest, DestroyToken);
         ReleaseFocus(Focus.FooterQuestButton);
         HideCursor();
@@ -103,9 +106,12 @@ public sealed class EquipmentTutorialController
         ReleaseFocus(Focus.EquipCharacterSelectWindow);
         RegisterFocus(Focus.EquipConfirmWindow, confirm);
 
-        // Its equip button, which puts the piece on and closes it, is the only way on.
+        // Its equip button, which puts the piece on and closes it, is the only way on. The window is too wide to
+        // leave room for the guide's face beside it, so the guide steps out until it closes.
         confirm.CloseButton.interactable = false;
+        navigationStaff?.Owner.SetActive(false);
         await confirm.Wait();
+        navigationStaff?.Owner.SetActive(true);
     }
 
     /// <summary>

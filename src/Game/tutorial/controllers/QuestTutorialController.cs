@@ -18,6 +18,10 @@ public sealed class QuestTutorialController
     : TutorialControllerBase<QuestTutorialController, QuestTutorialController.Focus>
 {
     private const float FinishDialogWidth = 950;
+
+    // From the left, in the row's empty room: above the button lies the row of the quest's facts, its Lamp Oil.
+    private const float StartButtonDepth = 6;
+
     internal static readonly TalkPlace Place = new(new(-750, -65));
 
     // Under the list, clear of the detail panel that opens on the right once a quest is chosen.
@@ -25,8 +29,6 @@ public sealed class QuestTutorialController
 
     // In the party window's empty room, right of its one candidate.
     internal static readonly TalkPlace PartyPlace = new(new(650, -95));
-
-    private static readonly Vector2 StartButtonOffset = new(0, 75);
 
     private NormalQuestDetailPanelView normalQuestDetailPanelView = null!;
     private NormalQuestScrollView normalQuestScrollView = null!;
@@ -122,11 +124,11 @@ public sealed class QuestTutorialController
         navigationStaff.OrNull()?.Stand(DetailPlace);
         await LockInput();
         await TalkRight(
-            PointAt(Focus.QuestStartButton, CursorType.Down, StartButtonOffset),
+            PointFromLeft(Focus.QuestStartButton, StartButtonDepth),
             Lines.Quest_SetupExplore_Navigation_4);
         await LockInput();
         SetFocus(Focus.QuestStartButton);
-        SetCursor(Focus.QuestStartButton, CursorType.Down, StartButtonOffset);
+        PointFromLeft(Focus.QuestStartButton, StartButtonDepth)();
         await LockInput();
 
         var window = await WaitCurrentWindow<PartyOrganizeWindow>(exactly: true);

@@ -64,6 +64,7 @@ public abstract class UICanvas : UIComponent<Canvas>
             ModifyCanvasCamera();
         }
 
+        // The window changes shape at will, and the letter box reads from the match which sides carry its bars.
         if (scaledFor != Screen.Size)
         {
             ModifyCanvasScaler();

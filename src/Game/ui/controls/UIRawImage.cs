@@ -2,10 +2,16 @@ namespace Modules.UI.Extension;
 
 public class UIRawImage : UIComponent<RawImage>
 {
+    private bool following;
+    private Texture? followed;
+
     public RawImage RawImage => component;
 
-    /// <summary>For a texture that comes later: until it has, nothing shows in place of a plain rectangle.</summary>
-    public bool HidesWhileEmpty { get; set; }
+    /// <summary>
+    /// The asset that the texture comes from. Named, the image hides for as long as it has no texture, so that nothing
+    /// shows in its place meanwhile.
+    /// </summary>
+    public string AssetGuid { get; set; } = "";
 
     public Texture? texture
     {
@@ -13,15 +19,26 @@ public class UIRawImage : UIComponent<RawImage>
         set => RawImage.Texture = value;
     }
 
-    protected override void OnEnable() => FollowTexture();
+    protected override void OnEnable()
+    {
+        following = RawImage != null && !string.IsNullOrEmpty(AssetGuid);
+        if (following)
+        {
+            FollowTexture();
+        }
+    }
 
-    protected override void OnLateUpdate() => FollowTexture();
+    protected override void OnLateUpdate()
+    {
+        if (following && RawImage?.Texture != followed)
+        {
+            FollowTexture();
+        }
+    }
 
     private void FollowTexture()
     {
-        if (HidesWhileEmpty)
-        {
-            RawImage.Enabled = texture != null;
-        }
+        followed = RawImage?.Texture;
+        RawImage?.Enabled = followed != null;
     }
 }

@@ -18,7 +18,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
     private bool isPress;
     private bool isLongPress;
 
-    private bool IsUsable => GetComponent<Button>() is { Enabled: true, IsInteractable: true };
+    private Button? Button => GetComponent<Button>();
 
     public Observable<Unit> OnPressAsObservable() => onPress;
 
@@ -34,11 +34,12 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 
     public void SetLongPressDuration(float duration) => longPressDuration = duration;
 
+    // A disabled button still takes the press: the next frame cancels it.
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (pointer.PointerId < 1 && IsUsable)
+        if (Counts(pointer))
         {
-            (isPress, isLongPress) = (true, false);
+            isPress = true;
             lastPress = pressTime = Time.Realtime;
             onPress.OnNext(Unit.Default);
         }
@@ -46,23 +47,28 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (pointer.IsDragging || !IsUsable)
+        if (!Counts(pointer))
+        {
+            return;
+        }
+
+        if (pointer.IsDragging)
         {
             PressCancel();
+            return;
         }
-        else if (pointer.PointerId < 1)
+
+        var held = pressTime is { } since ? (float)(Time.Realtime - since) : 0;
+        if (isPress)
         {
-            var held = pressTime is { } since ? (float)(Time.Realtime - since) : 0;
-            if (isPress)
-            {
-                (isPress, lastPress) = (false, null);
-                onRelease.OnNext(held);
-            }
-            else if (isLongPress)
-            {
-                isLongPress = false;
-                onLongPressRelease.OnNext(held);
-            }
+            (isPress, lastPress) = (false, null);
+            onRelease.OnNext(held);
+        }
+
+        if (isLongPress)
+        {
+            isLongPress = false;
+            onLongPressRelease.OnNext(held);
         }
     }
 
@@ -75,7 +81,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
             return;
         }
 
-        if (!IsUsable)
+        if (Button is not { Enabled: true, IsInteractable: true })
         {
             PressCancel();
         }
@@ -86,7 +92,11 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         }
     }
 
+    // A hidden button hears no pointer-up: a press kept through it would turn long the moment it shows again.
     protected override void OnDisable() => PressCancel();
+
+    /// <summary>Only the first touch, or a mouse button, on a button that can be pressed.</summary>
+    private bool Counts(PointerEvent pointer) => pointer.PointerId < 1 && Button is { IsInteractable: true };
 
     private void PressCancel()
     {

@@ -80,7 +80,8 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
 
     private void UpdatePreferredSize()
     {
-        if (CopySource?.GetPreferredSize() is { } size && size != prevPreferredSize)
+        if (CopySource?.GetPreferredSize() is { } size
+            && !(prevPreferredSize is { } prev && Vector2.DistanceSquared(prev, size) < 1e-10f))
         {
             prevPreferredSize = size;
             Arrange(Axis.Horizontal);

@@ -134,16 +134,25 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         }
     }
 
-    /// <summary>Corners from the top left round to the bottom left.</summary>
     /// <summary>The local point under the screen point, when it falls on a visible pixel of a drawn block.</summary>
     private Vector2? GetHitPosition(Vector2 screenPoint, Camera? camera)
     {
+        if (camera is null)
+        {
+            return null;
+        }
+
         var point = Transform.ScreenToLocal(screenPoint);
-        return camera != null && !Mesh.Vertices.IsEmpty && blockInfos.Exists(info => info.HasAlphaAt(point))
+        return HalfOpenContains(Transform.Rect, point) && blockInfos.Exists(info => info.HasAlphaAt(point))
             ? point
             : null;
     }
 
+    /// <summary>A point on the edge between two blocks belongs to the one on its right or above it.</summary>
+    private static bool HalfOpenContains(Rect rect, Vector2 point) =>
+        point.X >= rect.X && point.X < rect.XMax && point.Y >= rect.Y && point.Y < rect.YMax;
+
+    /// <summary>Corners from the top left round to the bottom left.</summary>
     private static void AddQuad(MeshBuilder mesh, Rect cell, Color color, Rect uv) => mesh.AddQuad(
         new Vertex(new Vector2(cell.X, cell.YMax), color, new Vector2(uv.X, uv.YMax)),
         new Vertex(cell.Max, color, uv.Max),
@@ -249,7 +258,7 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         public bool HasAlphaAt(Vector2 point)
         {
             var offset = point - Rect.Min;
-            return Rect.Contains(point) && BlockData.HasAlpha((int)offset.X, (int)offset.Y);
+            return HalfOpenContains(Rect, point) && BlockData.HasAlpha((int)offset.X, (int)offset.Y);
         }
     }
 }

@@ -6,7 +6,7 @@ public sealed class PatternTexture : IAsset<PatternTexture>
     private PatternData[] sourceData = [];
     private PatternBlockData[] blockData = [];
 
-    // Built on first use after each Set, so a malformed asset is found where it is first read from.
+    // Built on first use after each Set.
     private Dictionary<string, Dictionary<(int X, int Y), ushort?>>? pixelIdDictionary;
     private Dictionary<ushort, PatternBlockData>? blockByPixelId;
     private int? blockCount;
@@ -59,7 +59,9 @@ public sealed class PatternTexture : IAsset<PatternTexture>
         (pixelIdDictionary, blockByPixelId, blockCount) = (null, null, null);
     }
 
-    /// <exception cref="ArgumentException">Two pictures have one name, or two blocks one id.</exception>
+    /// <exception cref="ArgumentException">
+    /// At the first look-up after <see cref="Set"/>: two pictures have one name, or two blocks one id.
+    /// </exception>
     public IReadOnlyList<PatternData> GetAllPatternData()
     {
         Build();
@@ -89,11 +91,23 @@ public sealed class PatternTexture : IAsset<PatternTexture>
         return blockCount ??= blocks.Count;
     }
 
+    // Each table is kept from the moment it is made: a malformed asset fails the look-up that first builds it, and
+    // later ones read what was filled before the fault.
     private (Dictionary<string, Dictionary<(int X, int Y), ushort?>> Cells, Dictionary<ushort, PatternBlockData> Blocks)
         Build()
     {
-        pixelIdDictionary ??= sourceData.ToDictionary(picture => picture.TextureName, CellIds);
-        blockByPixelId ??= blockData.ToDictionary(block => block.BlockId);
+        if (pixelIdDictionary is null)
+        {
+            pixelIdDictionary = [];
+            Array.ForEach(sourceData, picture => pixelIdDictionary.Add(picture.TextureName, CellIds(picture)));
+        }
+
+        if (blockByPixelId is null)
+        {
+            blockByPixelId = [];
+            Array.ForEach(blockData, block => blockByPixelId.Add(block.BlockId, block));
+        }
+
         return (pixelIdDictionary, blockByPixelId);
     }
 

@@ -6,12 +6,14 @@ namespace Modules.UI;
 public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<GridVirtualScroll<T>.GridElement>
     where TComponent : Component
 {
-    private readonly List<TComponent> elements = [];
+    // Made by the row's set-up: a row whose set-up failed binds nothing.
+    private List<TComponent>? elements;
 
     private Template elementTemplate = null!;
 
-    /// <summary>Its root carries a <typeparamref name="TComponent"/>.</summary>
     private Entity? elementParent;
+
+    /// <summary>Its root carries a <typeparamref name="TComponent"/>.</summary>
     public Template ElementTemplate
     {
         get => elementTemplate;
@@ -25,10 +27,11 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
         set => elementParent = value;
     }
 
-    public IReadOnlyList<TComponent> Elements => elements;
+    public IReadOnlyList<TComponent> Elements => elements ?? [];
 
     public override Task Initialize(CancellationToken cancelToken)
     {
+        elements = [];
         if (ElementParent != null)
         {
             Owner.GetOrAddComponent<Canvas>();
@@ -45,13 +48,19 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
 
     public override async Task UpdateContents(GridVirtualScroll<T>.GridElement content, CancellationToken cancelToken)
     {
-        AddMissingElements(content.Elements.Count);
-        var shown = Math.Min(content.Elements.Count, elements.Count);
+        if (elements is null)
+        {
+            return;
+        }
+
+        AddMissingElements(elements, content.Elements.Count);
+        var shown = (from i in Enumerable.Range(0, Math.Min(content.Elements.Count, elements.Count))
+                     where elements[i].IsAlive() && content.Elements[i] is not null
+                     select i).ToHashSet();
         try
         {
             await Task.WhenAll(
-                from i in Enumerable.Range(0, shown)
-                where elements[i].IsAlive()
+                from i in shown
                 select UpdateContents(content.StartIndex + i, content.Elements[i], elements[i], cancelToken));
         }
         catch (Exception exception)
@@ -62,23 +71,23 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
         }
 
         cancelToken.ThrowIfCancellationRequested();
-        elements.ForEach((element, index) => EngineUtility.SetActive(element, index < shown));
+        elements.ForEach((element, index) => EngineUtility.SetActive(element, shown.Contains(index)));
     }
 
     /// <summary>A template that fails leaves the row with fewer cells, which still shows what it can.</summary>
-    private void AddMissingElements(int count)
+    private void AddMissingElements(List<TComponent> list, int count)
     {
         try
         {
             var made = new List<TComponent>();
-            for (var i = elements.Count; i < count; i++)
+            for (var i = list.Count; i < count; i++)
             {
                 made.Add(EngineUtility.Instantiate<TComponent>(ElementParent ?? this, ElementTemplate)
                     ?? throw new InvalidOperationException($"The element template of {this} carries no element view."));
             }
 
             made.ForEach(OnCreateElement);
-            elements.AddRange(made);
+            list.AddRange(made);
         }
         catch (Exception exception)
         {

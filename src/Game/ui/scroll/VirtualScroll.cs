@@ -141,11 +141,9 @@ public abstract partial class VirtualScroll<T> : Component
 
         // An earlier run may still be making views that this one is about to bind.
         await (itemsCreated = Task.WhenAll(itemsCreated, LogFailure(CreateMissingItems)));
-        DestroyToken.ThrowIfCancellationRequested();
         FitContent();
         LayOutItems();
         await LogFailure(() => Task.WhenAll(itemList.ToArray().Select(UpdateItem)));
-        DestroyToken.ThrowIfCancellationRequested();
 
         prevScrollPosition = null;
         if (keepScrollPosition)
@@ -175,7 +173,8 @@ public abstract partial class VirtualScroll<T> : Component
 
     protected virtual Task OnUpdateContents(CancellationToken cancelToken) => Task.CompletedTask;
 
-    protected override void OnAttach() => DestroyToken.Register(() => Cancel());
+    // Destruction ends the running update and animated scroll; a view's binding is ended only by its next one.
+    protected override void OnAttach() => DestroyToken.Register(() => cancelSource.Cancel());
 
     private static async Task LogFailure(Func<Task> step)
     {
@@ -265,7 +264,6 @@ public abstract partial class VirtualScroll<T> : Component
             if (item.HasContent)
             {
                 await item.UpdateContents(item.Content!, source.Token);
-                source.Token.ThrowIfCancellationRequested();
             }
 
             EngineUtility.SetActive(item, item.HasContent);

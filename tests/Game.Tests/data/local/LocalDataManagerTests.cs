@@ -213,6 +213,7 @@ public sealed class LocalDataManagerTests
     public void A_shipped_record_is_read_through_its_temporary_copy()
     {
         using var host = new TestHost();
+        EnginePathUtility.Initialize();
         var path = $"{host.Folders.Streaming}/Records/terms";
         host.Await(MessagePackFileUtility.WriteAsync(path, new ServiceData { ServiceConfirmVersion = 4 }, Key));
 

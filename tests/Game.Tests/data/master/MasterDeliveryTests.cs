@@ -22,6 +22,7 @@ public sealed class MasterDeliveryTests : IDisposable
     public MasterDeliveryTests()
     {
         host = new TestHost(server.Device(new() { IsDebugBuild = true }));
+        EnginePathUtility.Initialize();
         MasterDefinition.GetAllMasters();
         Manager.SetCryptoKey(key);
         Manager.SetDownloadUrl(Urls.MasterUrl);

@@ -243,6 +243,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
     private void StartUp()
     {
         EngineConsole.Initialize();
+        EnginePathUtility.Initialize();
         FirstMaster.Create();
         SecondMaster.Create();
         Manager.SetCryptoKey(key);

@@ -13,6 +13,7 @@ public sealed class MasterVersionTests : IDisposable
     public MasterVersionTests()
     {
         EngineConsole.Initialize();
+        EnginePathUtility.Initialize();
         FirstMaster.Create();
         SecondMaster.Create();
         Manager.SetVersionFileHandler(null);

@@ -18,24 +18,30 @@ public sealed class OptionWindowTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_sort_window_answers_only_with_an_applied_change()
+    public void The_guild_s_sort_window_answers_only_a_change_and_the_others_every_apply()
     {
-        var window = PartyOrganizeCharacterSortWindow.Template.Create();
-        var stored = new PartyOrganizeCharacterSortData
+        var guild = CitadelCharacterSortWindow.Template.Create();
+        var stored = new CitadelCharacterSortData
         {
             OrderType = SortOrderType.Ascending,
             SortType = CharacterSort.Level,
         };
 
-        Assert.Null(Edit(window, stored, TextData.Product.Role, Close));
-        Assert.Null(Edit(window, stored, TextData.Product.Level, Apply));
-        Assert.Null(Edit(window, stored, Reset, SortAscending, TextData.Product.Level, Apply));
-        var reset = Edit(window, stored, Reset, SortAscending, Apply)!;
-        var turned = Edit(window, stored, SortDescending, Apply)!;
+        Assert.Null(Edit(guild, stored, TextData.Product.Role, Close));
+        Assert.Null(Edit(guild, stored, TextData.Product.Level, Apply));
+        Assert.Null(Edit(guild, stored, Reset, SortAscending, TextData.Product.Level, Apply));
+        var reset = Edit(guild, stored, Reset, SortAscending, Apply)!;
+        var turned = Edit(guild, stored, SortDescending, Apply)!;
 
-        Assert.Equal((SortOrderType.Ascending, CharacterSort.UnitPower), (reset.OrderType, reset.SortType));
+        Assert.Equal((SortOrderType.Ascending, CharacterSort.Rarity), (reset.OrderType, reset.SortType));
         Assert.Equal((SortOrderType.Descending, CharacterSort.Level), (turned.OrderType, turned.SortType));
         Assert.Equal((SortOrderType.Ascending, CharacterSort.Level), (stored.OrderType, stored.SortType));
+
+        var party = PartyOrganizeCharacterSortWindow.Template.Create();
+        var partyStored = new PartyOrganizeCharacterSortData { SortType = CharacterSort.Level };
+        Assert.Null(Edit(party, partyStored, TextData.Product.Role, Close));
+        var same = Edit(party, partyStored, Apply)!;
+        Assert.Equal((partyStored.OrderType, CharacterSort.Level), (same.OrderType, same.SortType));
     }
 
     [Fact]
@@ -73,7 +79,7 @@ public sealed class OptionWindowTests : IDisposable
         var window = EquipmentEvolutionFilterWindow.Template.Create();
         var plain = TextData.Window.EquipmentFilterWindow_NoEnhance;
 
-        Assert.Null(Edit(window, new(), plain, SelectAll, Apply));
+        Assert.Equal(EquipmentEnhance.All, Edit(window, new(), plain, SelectAll, Apply)!.Enhance);
         Assert.Equal(EquipmentEnhance.NoEnhance, Edit(window, new(), SelectAll, plain, Apply)!.Enhance);
     }
 

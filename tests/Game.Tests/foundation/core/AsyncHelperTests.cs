@@ -13,18 +13,20 @@ public sealed class AsyncHelperTests : IDisposable
     [Fact]
     public void Each_subscription_runs_the_operation_and_cancels_only_its_own_run()
     {
-        var tokens = new List<CancellationToken>();
-        var stream = ObservableEx.FromAsyncTask(token =>
+        var runs = new List<string>();
+        var stream = ObservableEx.FromAsyncTask(async token =>
         {
-            tokens.Add(token);
-            return Frame.Next(token);
+            var run = $"run {runs.Count}";
+            runs.Add(run);
+            await Frame.Next(token);
+            runs.Add($"{run} ended");
         });
 
         var kept = stream.LastAsync();
         stream.Subscribe().Dispose();
         host.Await(kept);
 
-        Assert.Equal([false, true], tokens.Select(token => token.IsCancellationRequested));
+        Assert.Equal(["run 0", "run 1", "run 0 ended"], runs);
         var failing = ObservableEx.FromAsyncTask(_ => throw new IOException());
         Assert.Throws<IOException>(() => host.Await(failing.LastAsync()));
     }
@@ -66,6 +68,8 @@ public sealed class AsyncHelperTests : IDisposable
         items.ForEach((item, i) =>
             queue.Add(item, () => events.Add($"start {i}"), () => events.Add($"end {i}"), _ => events.Add("fail")));
 
+        var late = Observable.Return(Unit.Default);
+        queue.OnCompleteAsObservable().Subscribe(_ => queue.Add(late, () => events.Add("late")));
         var run = queue.Start().LastAsync();
         host.Step(3);
         items[1].OnCompleted(new IOException());
@@ -74,7 +78,9 @@ public sealed class AsyncHelperTests : IDisposable
         host.Step();
         items[2].OnCompleted();
         host.Await(run);
+        host.Await(queue.Start().LastAsync());
 
+        // What a completion handler adds goes with the rest of the finished run.
         Assert.Equal(["start 0", "start 1", "fail", "start 2", "end 0", "end 2"], events);
     }
 }

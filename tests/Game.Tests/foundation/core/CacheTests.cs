@@ -26,13 +26,17 @@ public sealed class CacheTests
     [InlineData("icons", true)]
     public void A_sprite_is_taken_once_and_outlasts_a_clear_only_when_shared(string? referenceName, bool outlasts)
     {
+        using var host = new TestHost();
         var cache = new SpriteAtlasCache(new([new Sprite(Texture.White) { Name = "sword" }]), referenceName);
         var sword = cache.GetSprite("sword");
         Assert.Same(sword, cache.GetSprite("sword"));
         Assert.Null(cache.GetSprite("shield"));
 
         cache.Clear();
+        Assert.Same(sword, cache.GetSprite("sword"));
+        host.Step();
 
+        Assert.True(cache.HasCache("sword"));
         Assert.Equal(outlasts, cache.GetSprite("sword") == sword);
     }
 }

@@ -59,5 +59,57 @@ public sealed class EngineUtilityTests : IDisposable
         Assert.Equal(activeSelf, Assert.Single(parent.Children).ActiveSelf);
     }
 
+    [Fact]
+    public void A_live_object_is_cloned_from_its_template_and_one_without_a_template_gives_none()
+    {
+        var parent = new EngineObject();
+        var row = new Template("Row", () => new Mark()).Instantiate(parent);
+        row.Name = "First";
+
+        var copy = EngineUtility.Instantiate<Mark>(parent, row.GetComponent<Mark>());
+
+        Assert.Equal("First (Clone)", copy?.Owner.Name);
+        Assert.Null(EngineUtility.Instantiate(parent, new EngineObject()));
+        Assert.Empty(EngineUtility.Instantiate(parent, new EngineObject(), count: 2));
+    }
+
+    [Fact]
+    public void A_child_path_names_what_lies_between_and_is_empty_without_a_target()
+    {
+        var target = new EngineObject("target");
+        var root = new EngineObject("root").Containing(new EngineObject("a").Containing(new EngineObject("b")));
+        target.SetParent(root.Children[0].Children[0]);
+
+        Assert.Equal("a/b", EngineUtility.GetChildHierarchyPath(root, target));
+        Assert.Equal("root/a/b", EngineUtility.GetChildHierarchyPath(null, target));
+        Assert.Equal("", EngineUtility.GetChildHierarchyPath(root, null));
+    }
+
+    [Fact]
+    public void A_deep_copy_keeps_private_state_and_shares_nothing()
+    {
+        var original = new Purse(5) { Coins = [1, 2] };
+
+        var copy = original.DeepCopy();
+        original.Coins.Add(3);
+
+        Assert.Equal(5, copy.Secret);
+        Assert.Equal([1, 2], copy.Coins);
+    }
+
     private sealed class Mark : Component;
+
+    public sealed class Purse(int secret)
+    {
+        private int secret = secret;
+
+        public Purse()
+            : this(0)
+        {
+        }
+
+        public List<int> Coins { get; set; } = [];
+
+        public int Secret => secret;
+    }
 }

@@ -73,6 +73,13 @@ public sealed class RandomTests
     }
 
     [Fact]
+    public void Weights_that_fill_the_integers_leave_no_range_to_draw_from()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => RandomUtility.GetRandomIndexByWeight(int.MaxValue - 1, 1));
+        Assert.Throws<OverflowException>(() => RandomUtility.GetRandomIndexByWeight(int.MaxValue, 1));
+    }
+
+    [Fact]
     public void Nothing_to_pick_from_gives_the_default()
     {
         Assert.Equal(-1, RandomUtility.GetRandomIndexByWeight(0, 0));

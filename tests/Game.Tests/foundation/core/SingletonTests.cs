@@ -12,6 +12,9 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void A_released_singleton_is_replaced_and_not_disposed()
     {
+        SingletonManager.Refresh();
+        Assert.Null(SingletonManager.GetAllInstance());
+
         var first = Service.Instance;
         Assert.Same(first, first.SeenOnCreate);
 
@@ -20,6 +23,12 @@ public sealed class SingletonTests : IDisposable
         Assert.False(Service.Exists || first.IsDisposed);
         Assert.NotSame(first, Service.Instance);
         Assert.Equal([Service.Instance], SingletonManager.GetAllInstance());
+
+        // One that was released already keeps its hands off its successor.
+        var second = Service.Instance;
+        first.Release();
+        Assert.Same(second, Service.Instance);
+        Assert.Equal([second], SingletonManager.GetAllInstance());
     }
 
     [Fact]

@@ -4,12 +4,15 @@ namespace Game.Tests.Foundation;
 
 public sealed class LayoutRebuildTests
 {
-    [Fact]
-    public void A_part_that_fails_is_passed_over_with_a_warning_and_the_rest_is_laid_out()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_part_that_fails_is_passed_over_with_a_warning_and_the_rest_is_laid_out(bool cancelled)
     {
         using var host = new TestHost();
         var logged = new List<LogEntry>();
-        var broken = new RowLayout().With(new Failing()).Sized(100, 10).Containing(new EngineObject().Fixed(30, 10));
+        var broken = new RowLayout().With(new Failing(cancelled)).Sized(100, 10)
+            .Containing(new EngineObject().Fixed(30, 10));
         var sound = new RowLayout { ControlWidth = false }.Fitted()
             .Containing(new EngineObject().Fixed(20, 10), new EngineObject().Fixed(20, 10));
         var root = new ColumnLayout { ControlWidth = false }.Sized(200, 100).Containing(broken, sound);
@@ -25,8 +28,10 @@ public sealed class LayoutRebuildTests
             (LogType.Warning, "The frame is cracked."), (entry.Type, entry.Message)));
     }
 
-    private sealed class Failing : Component, ILayoutController
+    private sealed class Failing(bool cancelled) : Component, ILayoutController
     {
-        public void Arrange(Axis axis) => throw new InvalidOperationException("The frame is cracked.");
+        public void Arrange(Axis axis) => throw (cancelled
+            ? new OperationCanceledException("The frame is cracked.")
+            : new InvalidOperationException("The frame is cracked."));
     }
 }

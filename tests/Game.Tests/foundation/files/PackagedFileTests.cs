@@ -10,6 +10,7 @@ public sealed class PackagedFileTests
     public void Seven_copies_share_five_buffers_and_give_them_back()
     {
         using var host = new TestHost();
+        EnginePathUtility.Initialize();
         var paths = Enumerable.Range(0, 7).Select(number => Ship($"file #{number} %41")).ToList();
 
         var copies = Task.WhenAll(paths.Select(path => AndroidUtility.CopyStreamingToTemporary(path)));
@@ -24,6 +25,7 @@ public sealed class PackagedFileTests
     public void A_second_request_waits_for_the_running_copy()
     {
         using var host = new TestHost();
+        EnginePathUtility.Initialize();
         var path = Ship("keys");
         _ = AndroidUtility.CopyStreamingToTemporary(path);
 
@@ -38,6 +40,7 @@ public sealed class PackagedFileTests
     public void A_cancelled_copy_is_quiet_and_leaves_no_file()
     {
         using var host = new TestHost();
+        EnginePathUtility.Initialize();
         using var cancellation = new CancellationTokenSource();
         var path = Ship("keys");
         var copy = AndroidUtility.CopyStreamingToTemporary(path, cancellation.Token);
@@ -55,6 +58,7 @@ public sealed class PackagedFileTests
     public void A_copy_that_cannot_be_made_is_logged_and_leaves_no_file(string name, string message)
     {
         using var host = new TestHost();
+        EnginePathUtility.Initialize();
         var path = $"{host.Folders.Data}/{name}";
 
         var errors = host.ExpectErrors(() => Assert.False(host.Await(AndroidUtility.CopyStreamingToTemporary(path))));

@@ -1,4 +1,7 @@
 using Extensions;
+using Game.Testing;
+using Modules.LocalData;
+using Orbelin.Client.LocalData;
 
 namespace Game.Tests.Foundation;
 
@@ -17,6 +20,8 @@ public sealed class PathUtilityTests
     [Theory]
     [InlineData("x.txt/y.txt", "x.txt/y")]
     [InlineData("x.txt/y", "x.txt/y")]
+    [InlineData("voice/line01.", "voice/line01")]
+    [InlineData("", "")]
     public void Only_the_final_extension_is_removed(string path, string expected) =>
         Assert.Equal(expected, PathUtility.GetPathWithoutExtension(path));
 
@@ -30,5 +35,36 @@ public sealed class PathUtilityTests
 
         Assert.Equal("../to/a b.txt", relative);
         Assert.Equal(target, PathUtility.RelativePathToFullPath(folder, relative));
+    }
+
+    [Fact]
+    public void The_engine_folders_are_empty_until_they_are_set_up()
+    {
+        using var host = new TestHost();
+        Assert.False(EnginePathUtility.Initialized);
+        Assert.Equal(["", "", "", ""], Folders());
+
+        EnginePathUtility.Initialize();
+
+        Assert.True(EnginePathUtility.Initialized);
+        Assert.Equal([host.Folders.Data, host.Folders.Persistent, host.Folders.Streaming, host.Folders.TemporaryCache],
+            Folders());
+
+        static string[] Folders() => [
+            EnginePathUtility.DataPath,
+            EnginePathUtility.PersistentDataPath,
+            EnginePathUtility.StreamingAssetsPath,
+            EnginePathUtility.TemporaryCachePath,
+        ];
+    }
+
+    [Fact]
+    public void The_records_lie_in_the_private_folder_where_the_saves_of_earlier_versions_are()
+    {
+        using var host = new TestHost().WithStorage();
+
+        Assert.StartsWith(
+            $"{host.Folders.Profile}/Private/LocalData/",
+            LocalDataManager.Instance.GetFilePath<SaveData>());
     }
 }

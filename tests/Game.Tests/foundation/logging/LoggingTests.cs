@@ -12,7 +12,7 @@ public sealed class LoggingTests
     {
         using var host = new TestHost(new TestHostOptions { IsDebugBuild = false });
         EngineConsole.Initialize();
-        var errors = DebugLog.OnErrorReceivedAsObservable().ToLiveList();
+        var errors = DebugLog.OnErrorReceivedAsObservable().AsObservable().ToLiveList();
 
         Debug.LogErrorFormat("{0} failed", "Forging");
         EngineConsole.Info("Unseen", LogType.Error);
@@ -20,6 +20,15 @@ public sealed class LoggingTests
         Assert.Equal(["Forging failed"], errors);
         Assert.Empty(host.LogEntries);
         Assert.False(Debug.debugBuild);
+    }
+
+    [Fact]
+    public void A_failing_debug_log_subscriber_fails_the_call_that_logged()
+    {
+        using var host = new TestHost();
+        DebugLog.OnWarningReceivedAsObservable().Subscribe(_ => throw new FormatException());
+
+        Assert.Throws<FormatException>(() => Debug.LogWarning("Careful"));
     }
 
     [Fact]

@@ -107,6 +107,28 @@ public sealed class CharacterDetailWindowTests : IDisposable
             || label.Text == game.Text(CharacterDetailSkillLevelupUse));
     }
 
+    [Theory]
+    [InlineData(TextData.Common.Filter)]
+    [InlineData(TextData.Common.Sort)]
+    public void Applying_a_filter_or_sort_brings_the_choice_back_to_the_worn_piece_even_unchanged(
+        TextData.Common window)
+    {
+        var record = EquipmentMaster.GetAllRecords()
+            .First(each => each.Type == EquipmentType.Weapon && each.CanEquip(Hero.GetRole()));
+        var (worn, other) = (Equipments.Add(record.EquipmentId), Equipments.Add(record.EquipmentId));
+        Equipments.Equip(worn, Hero.UniqueId);
+        Open(window => window.Setup(Hero));
+        game.Click(CharacterDetail_TabEquipment);
+        game.Click(TextData.Product.EquipmentWeapon);
+        game.Click(game.Find<EquipmentListItemView>(row => row.Content?.UserEquipmentId == other));
+        Assert.True(game.Shows(SelectEquipment_EquipButton));
+
+        game.Click(window);
+        game.Click(TextData.Common.Apply);
+
+        Assert.True(game.Shows(SelectEquipment_UnEquipButton) && !game.Shows(SelectEquipment_EquipButton));
+    }
+
     private static UserEquipmentData ArmSomeoneElse()
     {
         var otherId = CharacterMaster.GetAllRecords().First(each => each.CharacterId != Hero.CharacterId).CharacterId;

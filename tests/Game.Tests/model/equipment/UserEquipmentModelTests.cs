@@ -198,7 +198,8 @@ public sealed class UserEquipmentModelTests : IDisposable
         Assert.Equal((104u, 60u, 20u), Terms());
 
         sword.SetEquipmentGrade(StatusType.Attack, 5);
-        Assert.Equal((0u, 0u, 20u), Terms());
+        var misses = rules.Host.ExpectErrors(() => Assert.Equal((0u, 0u, 20u), Terms()));
+        Assert.All(misses, miss => Assert.Contains("Master record not found.", miss.Message));
 
         (uint, uint, uint) Terms() => (
             Model.GetUpgradeCost(sword.UniqueId),

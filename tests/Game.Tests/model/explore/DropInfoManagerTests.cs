@@ -29,4 +29,22 @@ public sealed class DropInfoManagerTests
         Assert.Null(index.FindDropQuestIds(ContentType.Material, 10));
         Assert.Equal([5u, 25, 45], index.FindDropQuestIds(ContentType.Ticket, 10)!.Order().ToArray());
     }
+
+    [Fact]
+    public void A_build_overtaken_by_a_refresh_leaves_the_next_index_to_the_next_build()
+    {
+        using var host = new TestHost();
+        QuestMaster.Fill(new QuestMaster.Record(1, dungeonId: 1));
+        DungeonEnemyMaster.Fill(new DungeonEnemyMaster.Record(1, dungeonId: 1, enemyId: 1));
+        EnemyDropMaster.Fill(new EnemyDropMaster.Record(1, enemyId: 1, ContentType.Material, 10));
+        var index = DropInfoManager.Instance;
+
+        var overtaken = index.Build();
+        index.Refresh();
+        host.Await(overtaken);
+        Assert.Null(index.FindDropQuestIds(ContentType.Material, 10));
+
+        host.Await(index.Build());
+        Assert.Equal([1u], index.FindDropQuestIds(ContentType.Material, 10));
+    }
 }

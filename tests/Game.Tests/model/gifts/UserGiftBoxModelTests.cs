@@ -94,7 +94,8 @@ public sealed class UserGiftBoxModelTests : IDisposable
         string?[] texts =
         [
             null, "null", "{", "{}", """{"ContentType":6,"ContentId":1}""", """{"ContentType":77}""",
-            """{"ContentType":1,"Amount":-5}""",
+            """{"ContentType":1,"Amount":-5}""", """{"contentType":2,"amount":100}""",
+            """{"ContentType":"Gold","Amount":100}""", """{"ContentType":2,"Amount":"100"}""",
         ];
 
         Assert.All(texts, text => rules.Host.ExpectErrors(() => Assert.Null(Box.CustomDataToContentData(text))));

@@ -93,6 +93,27 @@ public sealed class UserMissionModelTests
     }
 
     [Fact]
+    public void A_daily_mission_cleared_today_stays_cleared_with_the_clock_moved_back()
+    {
+        using var rules = TestRules.Start(() =>
+        {
+            MissionMaster.Fill(Mission(1, MissionCategory.Daily));
+            MissionRewardMaster.Fill(new MissionRewardMaster.Record(1, 1, ContentType.Gold, 0, 100));
+        });
+        Claim(1);
+
+        rules.Restart(TimeSpan.FromDays(-1));
+        Claim(1);
+        var back = (Missions.IsMissionCleared(1), Missions.IsRewardReceived(1), Missions.GetMissionProgress(1));
+        rules.Restart(TimeSpan.FromDays(1));
+        Claim(1);
+        var again = (Missions.IsMissionCleared(1), Missions.IsRewardReceived(1), Missions.GetMissionProgress(1));
+
+        Assert.Equal([(true, true, 1ul), (true, true, 1ul)], [back, again]);
+        Assert.Equal((1u, 100ul), (Missions.GetUserMissionData(1).ClearCount, rules.Gold));
+    }
+
+    [Fact]
     public void A_mission_is_listed_once_its_requirement_is_cleared_and_pays_once_that_is_saved()
     {
         using var rules = TestRules.Start(() =>

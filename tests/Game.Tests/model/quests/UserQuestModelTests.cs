@@ -134,14 +134,19 @@ public sealed class UserQuestModelTests : IDisposable
     }
 
     [Fact]
-    public void A_day_opens_a_quest_only_where_its_number_is_today_s_exactly()
+    public void A_day_s_fraction_is_dropped_but_a_daily_limit_s_counts()
     {
         var today = (float)SystemModel.Instance.LocalTime.DayOfWeek;
         QuestConditionMaster.Fill(
             new(1, Cave, ConditionType.DayOfWeek, today + 0.5f),
-            new(2, Abyss, ConditionType.DayOfWeek, today));
+            new(2, Abyss, ConditionType.DayOfWeek, today + 1.5f));
+        Assert.Equal((true, false), (Model.IsPossibleToChallenge(Cave), Model.IsPossibleToChallenge(Abyss)));
 
-        Assert.Equal((false, true), (Model.IsPossibleToChallenge(Cave), Model.IsPossibleToChallenge(Abyss)));
+        QuestConditionMaster.Fill(new QuestConditionMaster.Record(1, Abyss, ConditionType.DailyChallengeCount, 1.5f));
+        Model.QuestChallenge(Abyss);
+        Assert.True(Model.IsPossibleToChallenge(Abyss));
+        Model.QuestChallenge(Abyss);
+        Assert.False(Model.IsPossibleToChallenge(Abyss));
     }
 
     [Fact]

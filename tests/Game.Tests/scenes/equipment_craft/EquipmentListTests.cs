@@ -1,9 +1,11 @@
 using Constants;
+using Extensions;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Master;
+using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
@@ -138,6 +140,34 @@ public sealed class EquipmentListTests
             Assert.NotNull(game.TopWindow);
             game.PressBack();
         }
+    }
+
+    [Theory]
+    [InlineData(Scenes.Equipment, TextData.Common.Filter)]
+    [InlineData(Scenes.Equipment, TextData.Common.Sort)]
+    [InlineData(Scenes.Craft, TextData.Common.Filter)]
+    [InlineData(Scenes.Craft, TextData.Common.Sort)]
+    public void An_apply_selects_the_first_entry_again_even_with_nothing_changed(Scenes scene, TextData.Common window)
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        Give(Knife, 2);
+        CraftMaster.GetAllRecords().ForEach(recipe => UserCraftModel.Instance.AddBlueprint(recipe.BlueprintId ?? 0));
+        game.GoTo(scene == Scenes.Equipment ? new EquipmentSceneArgument() : new CraftSceneArgument());
+        game.Click(scene == Scenes.Equipment
+            ? game.Find<EquipmentScrollItemView>(row => row.Index == 1)
+            : game.Find<CraftListScrollItemView>(row => row.Index == 1));
+        Assert.NotEqual(First(), Chosen());
+
+        game.Click(window);
+        game.Click(TextData.Common.Apply);
+
+        Assert.Equal(First(), Chosen());
+
+        ulong First() => scene == Scenes.Equipment
+            ? game.Listed()[0]
+            : game.Find<CraftListScrollView>().Contents[0].CraftId;
+
+        ulong? Chosen() => scene == Scenes.Equipment ? game.Selection() : game.Find<CraftDetailView>().CraftId;
     }
 
     [Fact]

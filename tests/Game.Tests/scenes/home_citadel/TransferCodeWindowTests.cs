@@ -92,7 +92,11 @@ public sealed class TransferCodeWindowTests : IDisposable
 
         game.Click(upload);
 
-        Assert.True(game.Shows(TextData.Window.TransferCodeWindow_WeakCodeTitle));
+        var (title, otherTitle) = drawn is null
+            ? (TextData.Window.TransferCodeWindow_WeakCodeTitle, TextData.Window.TransferCodeWindow_TooShortTitle)
+            : (TextData.Window.TransferCodeWindow_TooShortTitle, TextData.Window.TransferCodeWindow_WeakCodeTitle);
+        Assert.True(game.Shows(title));
+        Assert.False(game.Shows(otherTitle));
         Assert.True(drawn is { } count
             ? game.Shows(TextData.Window.TransferCodeWindow_TooShort, MinimumDrawn, count)
             : game.Shows(TextData.Window.TransferCodeWindow_EasyToGuess));

@@ -83,6 +83,59 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_binding_cancelled_while_its_view_goes_on_to_the_end_still_reports_the_view()
+    {
+        var list = Place<Numbers, int>(new Numbers(), new Template<DeafRow>(_ => new Image().Sized(400, RowHeight)));
+        var reported = new List<int>();
+        list.OnUpdateItemAsObservable().Subscribe(item => reported.Add(item.Index));
+        list.SetContents([3]);
+
+        _ = list.UpdateContents();
+        host.Step();
+        list.SetContents([1]);
+        host.Await(list.UpdateContents());
+        host.Step(5);
+
+        Assert.Equal(2, reported.Count(index => index == 0));
+        Assert.Equal(1, list.ListItems.Cast<DeafRow>().First().Shown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_list_destroyed_during_its_update_goes_on_to_the_end_of_the_run(bool whileViewsAreMade)
+    {
+        var list = whileViewsAreMade
+            ? Place<Numbers, int>(new Numbers(), new Template<SlowRow>(_ => new Image().Sized(400, RowHeight)))
+            : Place<Numbers, int>(new Numbers(), new Template<DeafRow>(_ => new Image().Sized(400, RowHeight)));
+        var ended = 0;
+        list.OnUpdateContentsAsObservable().Subscribe(_ => ended++);
+        list.SetContents([3, 3, 3]);
+
+        var run = list.UpdateContents();
+        host.Step();
+        list.GetComponentInParent<Canvas>()!.Owner.Destroy();
+        host.Step(10);
+
+        Assert.Equal((TaskStatus.RanToCompletion, 1), (run.Status, ended));
+    }
+
+    [Fact]
+    public void A_list_destroyed_while_its_views_are_bound_leaves_each_binding_to_end_with_its_view()
+    {
+        var list = Place(new Numbers());
+        list.SetContents(Enumerable.Range(0, 10));
+
+        _ = list.UpdateContents();
+        host.Step();
+        var rows = list.Rows.ToArray();
+        list.GetComponentInParent<Canvas>()!.Owner.Destroy();
+        host.Step(30);
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], rows.Select(row => row.Shown));
+    }
+
+    [Fact]
     public void A_list_whose_scroll_area_grows_fills_it_with_more_views()
     {
         var list = Place(new Numbers());
@@ -290,6 +343,23 @@ public sealed class VirtualScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_row_whose_set_up_failed_makes_and_binds_no_cells()
+    {
+        var lines = new Template<UnreadyLine>(line =>
+        {
+            line.ElementTemplate = RowTemplate;
+            return new EngineObject().Sized(400, RowHeight);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
+        grid.SetContents(Enumerable.Range(0, 6));
+
+        var errors = host.ExpectErrors(() => host.Await(grid.UpdateContents()));
+
+        Assert.Equal(grid.ListItems.Count, errors.Count(error => error.Message.Contains("no set-up")));
+        Assert.Empty(grid.GetComponentsInChildren<Row>());
+    }
+
+    [Fact]
     public void A_cell_whose_binding_cancels_itself_is_logged_and_its_row_still_shows()
     {
         var lines = new Template<CancellingLine>(line =>
@@ -482,6 +552,15 @@ public sealed class VirtualScrollTests : IDisposable
             content == 4
                 ? Task.FromException(new OperationCanceledException($"cell {content}"))
                 : Task.FromResult(element.Shown = content);
+    }
+
+    private sealed class UnreadyLine : GridVirtualScrollItem<int, Row>
+    {
+        public override Task Initialize(CancellationToken cancelToken) =>
+            Task.FromException(new InvalidOperationException("no set-up"));
+
+        protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
+            Task.FromResult(element.Shown = content);
     }
 
     private sealed class Line : GridVirtualScrollItem<int, Row>

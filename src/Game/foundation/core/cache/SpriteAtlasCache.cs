@@ -3,11 +3,20 @@ using Extensions;
 namespace Modules.Cache;
 
 /// <summary>Takes each sprite out of an atlas once. Caches with the same reference name share their sprites.</summary>
-public sealed class SpriteAtlasCache(SpriteAtlas? spriteAtlas, string? referenceName = null) : LifetimeDisposable
+public sealed partial class SpriteAtlasCache : LifetimeDisposable
 {
-    private readonly Cache<Sprite> spriteCache = new(referenceName);
+    private static readonly RunLocal<DeleteCacheObjectController?> deleteCacheObjectController = new();
 
-    public SpriteAtlas? SpriteAtlas { get; } = spriteAtlas;
+    private readonly Cache<Sprite> spriteCache;
+
+    public SpriteAtlasCache(SpriteAtlas? spriteAtlas, string? referenceName = null)
+    {
+        SpriteAtlas = spriteAtlas;
+        spriteCache = new(referenceName);
+        deleteCacheObjectController.Value ??= DeleteCacheObjectController.Start();
+    }
+
+    public SpriteAtlas? SpriteAtlas { get; }
 
     public Sprite? GetSprite(string? spriteName)
     {
@@ -16,15 +25,23 @@ public sealed class SpriteAtlasCache(SpriteAtlas? spriteAtlas, string? reference
             return null;
         }
 
-        var sprite = spriteCache.Get(spriteName) ?? SpriteAtlas.GetSprite(spriteName);
+        if (spriteCache.Get(spriteName) is { } cached && !DeleteCacheObjectController.IsDeleted(cached))
+        {
+            return cached;
+        }
+
+        var sprite = SpriteAtlas.GetSprite(spriteName);
         spriteCache.Add(spriteName, sprite);
         return sprite;
     }
 
     public bool HasCache(string? spriteName) => spriteCache.HasCache(spriteName);
 
-    /// <summary>Lets go of the sprites of a private cache. Shared ones stay for their other users.</summary>
-    public void Clear() => spriteCache.Keys.ForEach(spriteCache.Remove);
+    /// <summary>
+    /// Lets go of the sprites of a private cache at the end of this frame; the cache takes them out of the atlas
+    /// afresh after that. Shared ones stay for their other users.
+    /// </summary>
+    public void Clear() => spriteCache.Values.ForEach(deleteCacheObjectController.Value!.DeleteRequest);
 
     protected override void OnDispose() => Clear();
 }

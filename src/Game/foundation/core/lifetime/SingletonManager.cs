@@ -1,17 +1,17 @@
 namespace Extensions;
 
-/// <summary>The live singletons, in the order of their creation.</summary>
+/// <summary>The live singletons, in the order of their creation. There is no list before the first of them.</summary>
 public static class SingletonManager
 {
-    private static readonly RunLocal<List<ISingleton>> singletons = new(() => []);
+    private static readonly RunLocal<List<ISingleton>?> singletons = new();
 
-    public static void Register(ISingleton instance) => singletons.Value.Add(instance);
+    public static void Register(ISingleton instance) => (singletons.Value ??= []).Add(instance);
 
-    public static void Remove(ISingleton instance) => singletons.Value.Remove(instance);
+    public static void Remove(ISingleton instance) => singletons.Value?.Remove(instance);
 
     public static void Refresh()
     {
-        foreach (var singleton in singletons.Value.ToArray())
+        foreach (var singleton in singletons.Value?.ToArray() ?? [])
         {
             singleton.Refresh();
         }
@@ -26,5 +26,5 @@ public static class SingletonManager
         }
     }
 
-    public static IReadOnlyList<ISingleton> GetAllInstance() => singletons.Value;
+    public static IReadOnlyList<ISingleton>? GetAllInstance() => singletons.Value;
 }

@@ -22,10 +22,15 @@ public static partial class EngineUtility
     public static EngineObject? Instantiate(Entity? parent, Template? template, bool instantiateInWorldSpace = false) =>
         template?.Instantiate(parent, instantiateInWorldSpace, clone => clone.Name += CloneSuffix);
 
-    /// <summary>Clones a live object, which must have come from a template.</summary>
+    /// <summary>
+    /// Runs the template of a live object again, with the object's name, layer, active flag and placement. An object
+    /// that was not made from a template has none to clone.
+    /// </summary>
     public static EngineObject? Instantiate(Entity? parent, Entity? original, bool instantiateInWorldSpace = false)
     {
-        var clone = original.OrNull()?.Owner.Clone(parent, instantiateInWorldSpace);
+        var clone = original.OrNull()?.Owner is { Source: not null } owner
+            ? owner.Clone(parent, instantiateInWorldSpace)
+            : null;
         clone?.Name += CloneSuffix;
         return clone;
     }

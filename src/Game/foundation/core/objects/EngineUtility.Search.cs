@@ -36,8 +36,12 @@ public static partial class EngineUtility
     public static string GetHierarchyPath(Entity? target) => target.OrNull()?.Owner.Path ?? "";
 
     /// <summary>The names strictly between the root and the target, from the top down.</summary>
-    public static string GetChildHierarchyPath(Entity root, Entity target) =>
-        string.Join('/', target.Ancestors().TakeWhile(each => each != root.Owner).Reverse().Select(each => each.Name));
+    /// <remarks>Without a root the walk ends at the scene root; without a target the path is empty.</remarks>
+    public static string GetChildHierarchyPath(Entity? root, Entity? target) =>
+        string.Join('/', (target.OrNull()?.Ancestors() ?? [])
+            .TakeWhile(each => each != root.OrNull()?.Owner)
+            .Reverse()
+            .Select(each => each.Name));
 
     private static IEnumerable<EngineObject> SearchableObjects()
     {

@@ -1,5 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using MessagePack;
+using MessagePack.Resolvers;
 
 namespace Extensions;
 
@@ -13,13 +15,16 @@ public static class ObjectExtensions
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
 
+    private static readonly MessagePackSerializerOptions EveryMember =
+        MessagePackSerializerOptions.Standard.WithResolver(ContractlessStandardResolverAllowPrivate.Instance);
+
     /// <summary>For log lines.</summary>
     public static string ToJson(this object? value, bool indented = false) =>
         JsonSerializer.Serialize(value, indented ? Indented : Compact);
 
-    /// <summary>Copies the public fields and properties, all the way down.</summary>
+    /// <summary>Copies every field and property, private ones too, all the way down, through the binary form.</summary>
     public static T DeepCopy<T>(this T value) =>
-        JsonSerializer.Deserialize<T>(JsonSerializer.SerializeToUtf8Bytes(value, Compact), Compact)!;
+        MessagePackSerializer.Deserialize<T>(MessagePackSerializer.Serialize(value, EveryMember), EveryMember);
 
     /// <summary>A text is read as a name, anything else as a number; what fits neither gives the default.</summary>
     public static T? ToEnum<T>(this object? value)

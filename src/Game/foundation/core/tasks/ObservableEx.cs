@@ -26,13 +26,7 @@ public static class ObservableEx
         return Observable.Create<T>(observer =>
         {
             _ = Deliver(run, observer);
-            return Disposable.Create(() =>
-            {
-                if (!run.IsCompleted)
-                {
-                    cancellation.Cancel();
-                }
-            });
+            return Disposable.Create(cancellation.Cancel);
         });
 
         async Task<T> Run() => await functionAsync(cancellation.Token);

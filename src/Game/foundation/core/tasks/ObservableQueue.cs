@@ -16,18 +16,23 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
         Action<Exception>? onError = null) =>
         processingQueue.Enqueue(new QueueItem(observable, onStart, onFinish, onError));
 
-    /// <summary>A stream that runs what is queued now. An item's failure goes to that item's handler alone.</summary>
+    /// <summary>
+    /// A stream that runs what is queued now. An item's failure goes to that item's handler alone. The queue is
+    /// cleared last, once the run has ended in any way.
+    /// </summary>
     public Observable<Unit> Start()
     {
         var items = processingQueue.ToArray();
         return ObservableEx.FromAsyncTask(token => RunAll(items, token))
-            .Do(onCompleted: result =>
-            {
-                if (result.IsSuccess)
+            .Do(
+                onCompleted: result =>
                 {
-                    onComplete.OnNext(Unit.Default);
-                }
-            });
+                    if (result.IsSuccess)
+                    {
+                        onComplete.OnNext(Unit.Default);
+                    }
+                },
+                onDispose: Clear);
     }
 
     public void Clear()
@@ -38,17 +43,8 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
 
     public Observable<Unit> OnCompleteAsObservable() => onComplete;
 
-    private async Task RunAll(QueueItem[] items, CancellationToken token)
-    {
-        try
-        {
-            await Task.WhenAll(items.Select(item => Run(item, token)));
-        }
-        finally
-        {
-            Clear();
-        }
-    }
+    private async Task RunAll(QueueItem[] items, CancellationToken token) =>
+        await Task.WhenAll(items.Select(item => Run(item, token)));
 
     private async Task Run(QueueItem item, CancellationToken token)
     {

@@ -66,13 +66,18 @@ public sealed partial class TransferCodeWindow : WindowBase
     /// <summary>Says why the code is refused: too few characters that show, or too common a code.</summary>
     private static Task TellRefusal(string code, TransferCodeFault fault)
     {
-        var message = fault == TransferCodeFault.TooShort
-            ? TextData.Format(
-                TextData.Window.TransferCodeWindow_TooShort,
-                TransferCodeRule.MinimumDrawnCharacters,
-                TransferCodeRule.CountDrawn(code))
-            : TextData.Get(TextData.Window.TransferCodeWindow_EasyToGuess);
-        return CommonDialog.Tell(TextData.Get(TextData.Window.TransferCodeWindow_WeakCodeTitle), message);
+        if (fault != TransferCodeFault.TooShort)
+        {
+            return CommonDialog.Tell(
+                TextData.Get(TextData.Window.TransferCodeWindow_WeakCodeTitle),
+                TextData.Get(TextData.Window.TransferCodeWindow_EasyToGuess));
+        }
+
+        var message = TextData.Format(
+            TextData.Window.TransferCodeWindow_TooShort,
+            TransferCodeRule.MinimumDrawnCharacters,
+            TransferCodeRule.CountDrawn(code));
+        return CommonDialog.Tell(TextData.Get(TextData.Window.TransferCodeWindow_TooShortTitle), message);
     }
 
     private void Initialize()

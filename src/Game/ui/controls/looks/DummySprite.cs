@@ -1,13 +1,38 @@
 namespace Modules.UI.DummyContent;
 
-/// <summary>Hides the image on its object for as long as that has no sprite.</summary>
+/// <summary>A placeholder's image, hidden while it has no sprite once the placeholder names its asset.</summary>
 public sealed class DummySprite : Component
 {
+    private bool following;
+    private Sprite? followed;
+
+    /// <summary>The placeholder's asset, kept for the layout tools. Empty, the image is left as it is.</summary>
+    public string AssetGuid { get; set; } = "";
+
+    public string SpriteId { get; set; } = "";
+
     public Image? Image => field ??= GetComponent<Image>();
 
-    protected override void OnEnable() => FollowSprite();
+    protected override void OnEnable()
+    {
+        following = Image != null && !string.IsNullOrEmpty(AssetGuid);
+        if (following)
+        {
+            FollowSprite();
+        }
+    }
 
-    protected override void OnLateUpdate() => FollowSprite();
+    protected override void OnLateUpdate()
+    {
+        if (following && Image?.Sprite != followed)
+        {
+            FollowSprite();
+        }
+    }
 
-    private void FollowSprite() => Image?.Enabled = Image.Sprite != null;
+    private void FollowSprite()
+    {
+        followed = Image?.Sprite;
+        Image?.Enabled = followed != null;
+    }
 }

@@ -1,4 +1,5 @@
 using Constants;
+using Engine;
 using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
@@ -28,6 +29,45 @@ public sealed class BattleScreenLayoutTests
 
     // The largest foes there are, round the wyrm: the widest floor that a fight can have.
     private static readonly uint[] Crowd = [1071, 1072, 1141, 1142, 1151];
+
+    [Fact]
+    public void A_hit_slides_the_gauges_to_the_unit_s_share_and_the_card_of_the_one_who_acts_is_marked()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.SetOut(101001);
+        game.WaitForBattle();
+        var (party, enemy) = (game.Find<PartyUnitView>(), game.Find<EnemyUnitView>());
+        var (ally, foe) = (party.Unit!, enemy.Unit!);
+        var gauges = new Entity[] { party, enemy }.Select(view => game.FindAll<UISlider>(view)[0]).ToList();
+
+        List<float> atOnce = [];
+        game.Do(() =>
+        {
+            ally.SetHp(ally.MaxHp / 4);
+            foe.SetHp(foe.MaxHp / 4);
+            party.UpdateContents();
+            enemy.UpdateContents();
+            atOnce.AddRange(gauges.Select(gauge => gauge.value));
+        });
+        game.Host.StepSeconds(0.1);
+        var midway = gauges.Select(gauge => gauge.value).ToList();
+        game.Host.StepSeconds(0.3);
+
+        Assert.All(atOnce, value => Assert.True(value > 0.9f, $"The gauge fell to {value} at once."));
+        Assert.All(midway, value => Assert.InRange(value, 0.26f, 0.99f));
+        Assert.Equal([(float)ally.Hp / ally.MaxHp, (float)foe.Hp / foe.MaxHp], gauges.Select(gauge => gauge.value));
+
+        bool Marked() => party.Owner.Descendants().Single(child => child.Name == "Selection").ActiveSelf;
+        var marks = new List<bool>();
+        game.Do(() =>
+        {
+            BattleUnitEvent.Instance.BeforeAction(ally);
+            marks.Add(Marked());
+            BattleUnitEvent.Instance.AfterAction(ally);
+            marks.Add(Marked());
+        });
+        Assert.Equal([true, false], marks);
+    }
 
     /// <summary>The size of a text's letters in pixels, the shrinking of a long one and the scales above it counted.
     /// </summary>

@@ -336,6 +336,24 @@ public sealed class QuestSceneTests
         bool Shown(ulong left) => game.Shows(TextData.Common.RateFormat, left, points);
     }
 
+    [Fact]
+    public void Oil_that_comes_back_while_the_skip_window_is_open_counts_at_the_next_choice()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.Do(() => UserResourceModel.Instance.ConsumeActionPoint(5));
+        var before = Points(game);
+        game.GoToQuests();
+        game.PickQuest(First);
+        game.Click(TextData.Quest.QuestSkip);
+
+        game.Do(UserResourceModel.Instance.RecoveryActionPointFull);
+        var full = Points(game);
+        game.Click(Glyph.Plus);
+
+        Assert.True(full > before);
+        Assert.True(game.Shows(TextData.Common.RateFormat, full - QuestRecords.Of(First).Quest.ActionPoint, full));
+    }
+
     [Theory]
     [InlineData(101005u, TextData.Quest.SkipTicketWindowAreaTitle, TextData.Quest.SkipTicketWindowAreaMessage)]
     [InlineData(101006u, TextData.Quest.SkipTicketWindowTitle, TextData.Quest.SkipTicketWindowMessage)]
@@ -385,6 +403,37 @@ public sealed class QuestSceneTests
         Assert.True(Experience(game) > experience);
         Assert.NotEmpty(BattleDropManager.Instance.DropInfos);
         Assert.Equal(4u, ExploreFloorManager.Instance.Current);
+    }
+
+    [Fact]
+    public void Floors_paid_for_are_won_even_when_the_panel_goes_while_their_enemies_are_built()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        const uint Deep = 101006;
+        game.Do(() =>
+        {
+            UserQuestModel.Instance.SaveQuestProgress(Deep, floor: 10, turn: null, isClear: false);
+            UserContentsManager.Instance.Add(ContentType.Ticket, ItemConstants.SkipTicketId, 10);
+        });
+        var experience = Experience(game);
+        game.GoToQuests();
+        game.PickQuest(Deep);
+        game.Click(TextData.Quest.QuestSkip);
+        game.Click(TextData.Common.MaxLabel);
+        game.Click(TextData.Common.OK);
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+
+        // The tickets go first; the panel goes with them, as it does when the scene is torn down.
+        var panel = game.Find<NormalQuestDetailPanelView>();
+        game.Do(() => UserStorageModel.Instance.OnUpdateAsObservable()
+            .Where(item => item == (ContentType.Ticket, ItemConstants.SkipTicketId))
+            .Take(1)
+            .Subscribe(_ => panel.Owner.Destroy()));
+        game.Click(TextData.Common.OK);
+        game.Host.StepSeconds(1);
+
+        Assert.True(UserQuestModel.Instance.IsCleared(Deep), "the skipped floors' clear");
+        Assert.True(Experience(game) > experience);
     }
 
     [Theory]

@@ -50,9 +50,12 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
         var canRise = !Facilities.IsMaxUpgrade(facilityId);
         costRoot.SetActive(canRise);
         upgradeButton.Owner.SetActive(canRise);
-        costText.text = NumberCulture.Grouped(Facilities.GetUpgradeCost(facilityId));
-        upgradeButton.text = TextData.Get(
-            Facilities.IsFacilityExist(facilityId) ? TextData.Citadel.UpgradeButton : TextData.Citadel.BuildButton);
+        if (canRise)
+        {
+            costText.text = NumberCulture.Grouped(Facilities.GetUpgradeCost(facilityId));
+            upgradeButton.text = TextData.Get(
+                Facilities.IsFacilityExist(facilityId) ? TextData.Citadel.UpgradeButton : TextData.Citadel.BuildButton);
+        }
         return facilityInfoView.SetContent(facilityId, LevelOf(facilityId));
     }
 

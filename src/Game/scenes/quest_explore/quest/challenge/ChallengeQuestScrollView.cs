@@ -23,7 +23,5 @@ public sealed class ChallengeQuestScrollView : QuestScrollView
         }
     }
 
-    protected override void OnEnable() => UpdateTimeContents();
-
     protected override void AddRows() => AddGroup(QuestGroup.Challenge);
 }

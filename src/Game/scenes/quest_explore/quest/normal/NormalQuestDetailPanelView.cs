@@ -88,7 +88,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
         // All is paid: a click on another quest or scene meanwhile would lose the run.
         using var block = new BlockInput();
         UserContentsManager.Instance.Consume(ContentType.Ticket, SkipTicketId, floors);
-        await QuestSkipManager.Instance.SkipFloor(ViewModel.BuildExploreData(floors), floors, DestroyToken);
+        await QuestSkipManager.Instance.SkipFloor(ViewModel.BuildExploreData(floors), floors);
         BattleDropManager.Instance.Apply();
     }
 }

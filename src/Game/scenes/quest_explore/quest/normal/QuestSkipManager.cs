@@ -13,15 +13,14 @@ public sealed class QuestSkipManager : Singleton<QuestSkipManager>
     }
 
     /// <summary>Counts every enemy as defeated. The caller applies the drops, which the drop manager holds.</summary>
-    public async Task SkipFloor(ExploreData data, uint floors, CancellationToken token = default)
+    public async Task SkipFloor(ExploreData data, uint floors)
     {
         var (battle, drops) = (BattleManager.Instance, BattleDropManager.Instance);
         drops.Clear();
-        drops.SetDungeonId(QuestRecords.Of(data.questId).Quest.DungeonId);
         battle.SetUserCharacterIds(data.userCharacterIds);
+        drops.SetDungeonId(QuestRecords.Of(data.questId).Quest.DungeonId);
 
-        var enemies = await Frame.RunInBackground(() => BuildEnemies(data.questId, floors), token);
-        token.ThrowIfCancellationRequested();
+        var enemies = await Frame.RunInBackground(() => BuildEnemies(data.questId, floors));
         foreach (var enemy in enemies)
         {
             battle.TakeExp(enemy);

@@ -24,9 +24,10 @@ public sealed partial class SkipTicketWindow : WindowBase
     private UIText actionPointText = null!;
     private UIText ticketText = null!;
     private uint questId;
+    private ulong maxSkipCount;
     private ulong skipTicketNum;
-    private ulong actionPoint;
     private uint useActionPoint;
+    private int selected;
 
     /// <summary>The floors to skip: 0 unless the accept button closed the window.</summary>
     public uint SkipCount { get; private set; }
@@ -42,24 +43,11 @@ public sealed partial class SkipTicketWindow : WindowBase
 
     protected override async Task Prepare()
     {
-        var (quest, dungeon) = QuestRecords.Of(questId);
-        (actionPoint, useActionPoint) = (UserResourceModel.Instance.ActionPoint, quest.ActionPoint);
-        var isAffordable = actionPoint >= useActionPoint;
+        (SkipCount, selected) = (0, 0);
         skipTicketNum = UserStorageModel.Instance.GetNum(ContentType.Ticket, SkipTicketId);
-        ulong?[] limits =
-        [
-            isAffordable ? int.MaxValue : 0ul,
-            dungeon.FloorNum,
-            UserQuestModel.Instance.GetMaxReachFloor(questId),
-            skipTicketNum,
-        ];
-
-        var maxSkipCount = limits.Min()!.Value;
-        SkipCount = 0;
-        SayWhatIsSkipped(dungeon.FloorType);
-        amountSelector.Set(0, min: 0, max: (int)maxSkipCount);
+        SayWhatIsSkipped(QuestRecords.Of(questId).Dungeon.FloorType);
         ticketNameText.text = ContentType.Ticket.GetName(SkipTicketId);
-        OnUpdateAmountValue(0);
+        UpdateContents();
         (await ticketThumbnail.SetItem(SkipTicketId)).SetDetail(false);
     }
 
@@ -77,19 +65,39 @@ public sealed partial class SkipTicketWindow : WindowBase
 
     private static string Grouped(ulong number) => NumberCulture.Grouped(number);
 
-    // Both lines show what is left after the selection: a skip of nothing starts nothing, and spends no oil.
     private void OnUpdateAmountValue(int floors)
     {
-        ticketText.text =
-            TextData.Format(TextData.Common.RateFormat, Grouped(skipTicketNum - (ulong)floors), Grouped(skipTicketNum));
-        var oilLeft = floors == 0 ? actionPoint : actionPoint - useActionPoint;
+        selected = floors;
+        UpdateContents();
+    }
+
+    // The oil is read anew at every change: what comes back while the window is open counts.
+    private void UpdateContents()
+    {
+        var (quest, dungeon) = QuestRecords.Of(questId);
+        var actionPoint = UserResourceModel.Instance.ActionPoint;
+        ulong?[] limits =
+        [
+            actionPoint >= quest.ActionPoint ? int.MaxValue : 0ul,
+            dungeon.FloorNum,
+            UserQuestModel.Instance.GetMaxReachFloor(questId),
+            skipTicketNum,
+        ];
+        maxSkipCount = limits.Min()!.Value;
+        amountSelector.Set(selected, min: 0, max: (int)maxSkipCount);
+
+        // Both lines show what is left after the selection: a skip of nothing starts nothing, and spends no oil.
+        useActionPoint = quest.ActionPoint;
+        var oilLeft = selected == 0 ? actionPoint : actionPoint - useActionPoint;
         actionPointText.text = TextData.Format(TextData.Common.RateFormat, oilLeft, actionPoint);
-        acceptButton.interactable = floors != 0;
+        ticketText.text = TextData.Format(
+            TextData.Common.RateFormat, Grouped(skipTicketNum - (ulong)selected), Grouped(skipTicketNum));
+        acceptButton.interactable = selected != 0;
     }
 
     private Task RequestQuestSkip()
     {
-        SkipCount = (uint)amountSelector.Value;
+        SkipCount = (uint)selected;
         return Close();
     }
 }

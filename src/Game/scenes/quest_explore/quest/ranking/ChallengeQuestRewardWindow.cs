@@ -29,6 +29,11 @@ public sealed partial class ChallengeQuestRewardWindow : WindowBase
     {
         var bands = ChallengeQuestRewardMaster.GetRecordsByQuestId(questId);
         emptyMessageText.Owner.SetActive(bands.Count == 0);
+        if (bands.Count == 0)
+        {
+            return Task.CompletedTask;
+        }
+
         rewardScrollView.SetContents(
             bands.Select(band => new ChallengeQuestRewardInfo(band.StartRank, band.EndRank, band.RewardId)));
         return rewardScrollView.UpdateContents();

@@ -1,0 +1,37 @@
+using System.Runtime.CompilerServices;
+
+namespace Modules.Cache;
+
+public sealed partial class SpriteAtlasCache
+{
+    /// <summary>Deletes the sprites that atlas caches let go of, at the end of the frame, for all of them.</summary>
+    private sealed class DeleteCacheObjectController
+    {
+        // A sprite holds no engine resource of its own: deleting one marks it as gone for every cache.
+        private static readonly ConditionalWeakTable<Sprite, object> Deleted = [];
+
+        private readonly List<Sprite> targets = [];
+
+        public static DeleteCacheObjectController Start()
+        {
+            var controller = new DeleteCacheObjectController();
+            Frame.Every(FramePhase.EndOfFrame, controller.DeleteTargets);
+            return controller;
+        }
+
+        public static bool IsDeleted(Sprite sprite) => Deleted.TryGetValue(sprite, out _);
+
+        public void DeleteRequest(Sprite sprite) => targets.Add(sprite);
+
+        private void DeleteTargets()
+        {
+            if (targets.Count == 0)
+            {
+                return;
+            }
+
+            targets.ForEach(sprite => Deleted.AddOrUpdate(sprite, Deleted));
+            targets.Clear();
+        }
+    }
+}
