@@ -170,7 +170,8 @@ public sealed class BackendServer : IAsyncDisposable
             new SocketTransportFactory(
                 services.GetRequiredService<IOptions<SocketTransportOptions>>(),
                 services.GetRequiredService<ILoggerFactory>()),
-            accepted));
+            accepted,
+            connections.WouldAdmit));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

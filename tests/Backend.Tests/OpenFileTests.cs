@@ -112,25 +112,36 @@ public sealed class OpenFileTests : ServerTest
     }
 
     [Fact]
-    public async Task Connections_beyond_their_files_wait_to_be_accepted_until_one_is_closed()
+    public async Task Connections_beyond_their_files_or_that_the_gate_would_not_let_in_are_closed_as_they_come()
     {
-        var factory = new CountedListenerFactory(new Arrivals(), most: 2);
+        var arrivals = new Arrivals();
+        var unwelcome = new IPEndPoint(IPAddress.Parse("127.0.9.9"), 1);
+        var factory = new CountedListenerFactory(arrivals, most: 2, welcome: from => !unwelcome.Equals(from));
         var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
-        var first = (await listener.AcceptAsync())!;
-        await using var second = (await listener.AcceptAsync())!;
+        var (first, second, beyond, refused, later) = (arrivals.Come(), arrivals.Come(), arrivals.Come(),
+            arrivals.Come(unwelcome), arrivals.Come());
 
+        await using var one = (await listener.AcceptAsync())!;
+        await using var two = (await listener.AcceptAsync())!;
         var third = listener.AcceptAsync().AsTask();
+        await Until(() => beyond.Closed && later.Closed);
         Assert.False(third.IsCompleted);
+        Assert.False(first.Closed || second.Closed);
 
-        await first.DisposeAsync();
-        await first.DisposeAsync();
+        // A connection closed gives its file back, once however often it is closed.
+        await one.DisposeAsync();
+        await one.DisposeAsync();
+        Assert.True(first.Closed);
+        arrivals.Come(unwelcome);
+        var next = arrivals.Come();
         await using var accepted = (await third)!;
-        var fourth = listener.AcceptAsync().AsTask();
-        Assert.False(fourth.IsCompleted);
+        Assert.Equal(next.ConnectionId, accepted.ConnectionId);
+        Assert.True(refused.Closed);
 
-        // A server that stops listening is not kept waiting for a file.
-        await listener.UnbindAsync();
-        Assert.Null(await fourth);
+        var fourth = listener.AcceptAsync().AsTask();
+        var over = arrivals.Come();
+        await Until(() => over.Closed);
+        Assert.False(fourth.IsCompleted);
     }
 
     [Fact]
@@ -149,19 +160,40 @@ public sealed class OpenFileTests : ServerTest
         Assert.True(OpenFiles.OfProcess() > 0);
     }
 
-    /// <summary>A listener that always has a connection waiting.</summary>
+    /// <summary>A listener whose connections come when the test says.</summary>
     private sealed class Arrivals : IConnectionListenerFactory, IConnectionListener
     {
+        private readonly System.Threading.Channels.Channel<Arrival> coming =
+            System.Threading.Channels.Channel.CreateUnbounded<Arrival>();
+
         public EndPoint EndPoint { get; } = new IPEndPoint(IPAddress.Loopback, 0);
+
+        public Arrival Come(EndPoint? from = null)
+        {
+            var arrival = new Arrival { RemoteEndPoint = from ?? new IPEndPoint(IPAddress.Loopback, 2) };
+            coming.Writer.TryWrite(arrival);
+            return arrival;
+        }
 
         public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancel = default) =>
             ValueTask.FromResult<IConnectionListener>(this);
 
-        public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancel = default) =>
-            ValueTask.FromResult<ConnectionContext?>(new DefaultConnectionContext());
+        public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancel = default) =>
+            await coming.Reader.ReadAsync(cancel);
 
         public ValueTask UnbindAsync(CancellationToken cancel = default) => ValueTask.CompletedTask;
 
         public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
+
+    private sealed class Arrival : DefaultConnectionContext
+    {
+        public bool Closed { get; private set; }
+
+        public override ValueTask DisposeAsync()
+        {
+            Closed = true;
+            return base.DisposeAsync();
+        }
     }
 }

@@ -7,63 +7,41 @@ namespace Backend.Http;
 /// Accepts no more connections than the files kept for them, counting each until its socket is closed. The server
 /// takes a connection in before it can judge it, and one that it closes at once still holds its file until it is
 /// let go; a crowd that opens connections again as fast as they are closed would otherwise keep more of them so than
-/// the process may have files, and leave none for the database or the runtime. Beyond the count, connections wait to
-/// be accepted, in the order they came, in the queue that the system keeps for them.
+/// the process may have files, and leave none for the database or the runtime. So a connection that the gate would
+/// not let in, or one beyond the count, is closed as soon as it is accepted, before the server spends anything on it:
+/// the queue of connections that the system keeps for the server is emptied as fast as they come, and a player's
+/// connection, which the gate lets in, is not left waiting in it behind a crowd's.
 /// </summary>
-internal sealed class CountedListenerFactory(IConnectionListenerFactory inner, int most) : IConnectionListenerFactory
+internal sealed class CountedListenerFactory(IConnectionListenerFactory inner, int most, Func<EndPoint?, bool> welcome)
+    : IConnectionListenerFactory
 {
     private readonly SemaphoreSlim files = new(most, most);
 
     public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancel = default) =>
-        new Listener(await inner.BindAsync(endpoint, cancel), files);
+        new Listener(await inner.BindAsync(endpoint, cancel), files, welcome);
 
-    private sealed class Listener(IConnectionListener inner, SemaphoreSlim files) : IConnectionListener
+    private sealed class Listener(IConnectionListener inner, SemaphoreSlim files, Func<EndPoint?, bool> welcome)
+        : IConnectionListener
     {
-        // Frees an accept that waits for a file once the server stops listening.
-        private readonly CancellationTokenSource unbound = new();
-
         public EndPoint EndPoint => inner.EndPoint;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancel = default)
         {
-            using var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, unbound.Token);
-            try
+            while (await inner.AcceptAsync(cancel) is { } connection)
             {
-                await files.WaitAsync(either.Token);
-            }
-            catch (OperationCanceledException) when (unbound.IsCancellationRequested)
-            {
-                return null;
-            }
-
-            try
-            {
-                if (await inner.AcceptAsync(cancel) is { } connection)
+                if (welcome(connection.RemoteEndPoint) && files.Wait(0))
                 {
                     return new CountedConnection(connection, files);
                 }
-            }
-            catch
-            {
-                files.Release();
-                throw;
+
+                await connection.DisposeAsync();
             }
 
-            files.Release();
             return null;
         }
 
-        public async ValueTask UnbindAsync(CancellationToken cancel = default)
-        {
-            await unbound.CancelAsync();
-            await inner.UnbindAsync(cancel);
-        }
+        public ValueTask UnbindAsync(CancellationToken cancel = default) => inner.UnbindAsync(cancel);
 
-        public async ValueTask DisposeAsync()
-        {
-            await unbound.CancelAsync();
-            await inner.DisposeAsync();
-            unbound.Dispose();
-        }
+        public ValueTask DisposeAsync() => inner.DisposeAsync();
     }
 }
