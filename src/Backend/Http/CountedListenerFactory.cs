@@ -34,10 +34,24 @@ internal sealed class CountedListenerFactory(IConnectionListenerFactory inner, i
                     return new CountedConnection(connection, files);
                 }
 
-                await connection.DisposeAsync();
+                _ = Close(connection);
             }
 
             return null;
+        }
+
+        /// <summary>Closes a connection turned away, on its own time, so that the next is accepted meanwhile.</summary>
+        private static async Task Close(ConnectionContext connection)
+        {
+            try
+            {
+                await connection.DisposeAsync();
+            }
+            catch (Exception exception) when (exception is IOException or ObjectDisposedException
+                or System.Net.Sockets.SocketException)
+            {
+                // It was closed already.
+            }
         }
 
         public ValueTask UnbindAsync(CancellationToken cancel = default) => inner.UnbindAsync(cancel);
