@@ -34,13 +34,33 @@ internal sealed class CountedListenerFactory(IConnectionListenerFactory inner, i
                     return new CountedConnection(connection, files);
                 }
 
-                _ = Close(connection);
+                // One being closed holds its file too: it is closed on its own time, so that the next is accepted
+                // meanwhile, while the count has room for it, and otherwise before the next is accepted.
+                if (files.Wait(0))
+                {
+                    _ = CloseCounted(connection);
+                }
+                else
+                {
+                    await Close(connection);
+                }
             }
 
             return null;
         }
 
-        /// <summary>Closes a connection turned away, on its own time, so that the next is accepted meanwhile.</summary>
+        private async Task CloseCounted(ConnectionContext connection)
+        {
+            try
+            {
+                await Close(connection);
+            }
+            finally
+            {
+                files.Release();
+            }
+        }
+
         private static async Task Close(ConnectionContext connection)
         {
             try
