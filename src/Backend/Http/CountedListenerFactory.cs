@@ -1,6 +1,5 @@
 using System.Net;
 using Microsoft.AspNetCore.Connections;
-using Microsoft.AspNetCore.Connections.Features;
 
 namespace Backend.Http;
 
@@ -35,12 +34,11 @@ internal sealed class CountedListenerFactory(IConnectionListenerFactory inner, i
                     return new CountedConnection(connection, files);
                 }
 
-                // Its socket is closed at once, which gives its file back; what the server had made for it is let go
-                // on its own time, so that the next is accepted meanwhile. Without a socket, it is closed before.
-                if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
+                // One being closed holds its file too: it is closed on its own time, so that the next is accepted
+                // meanwhile, while the count has room for it, and otherwise before the next is accepted.
+                if (files.Wait(0))
                 {
-                    socket.Dispose();
-                    _ = Close(connection);
+                    _ = CloseCounted(connection);
                 }
                 else
                 {
@@ -49,6 +47,18 @@ internal sealed class CountedListenerFactory(IConnectionListenerFactory inner, i
             }
 
             return null;
+        }
+
+        private async Task CloseCounted(ConnectionContext connection)
+        {
+            try
+            {
+                await Close(connection);
+            }
+            finally
+            {
+                files.Release();
+            }
         }
 
         private static async Task Close(ConnectionContext connection)
