@@ -161,6 +161,13 @@ internal sealed partial class FileCrowds(FaultReport report)
             return;
         }
 
+        if (HardLimit() is { } hard && limit > hard)
+        {
+            // Only a privileged process may raise its hard limit; the server then takes what this one holds.
+            report.Count($"{attack}: the warning names ulimit -n {limit}, above this machine's hard limit, {hard}");
+            limit = hard;
+        }
+
         using var server = CrowdedServer.Start(limit.Value);
         var tcpMost = TcpMemoryMost();
         var watch = Stopwatch.StartNew();
@@ -235,6 +242,16 @@ internal sealed partial class FileCrowds(FaultReport report)
         var named = server.Warnings.Select(line => UlimitNamed().Match(line)).FirstOrDefault(match => match.Success);
         return named is null ? null : int.Parse(named.Groups[1].Value, CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The hard limit of open files that this process, and so the server that it starts, may not pass.
+    /// </summary>
+    private static int? HardLimit() =>
+        File.ReadLines("/proc/self/limits")
+            .FirstOrDefault(line => line.StartsWith("Max open files", StringComparison.Ordinal))
+            ?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [.., var hard, _]
+        && int.TryParse(hard, CultureInfo.InvariantCulture, out var most)
+            ? most
+            : null;
 
     /// <summary>Free accounts of one address, and a link for each upload that it keeps under way.</summary>
     private static async Task<List<string>> Links(Uri server, int n)
