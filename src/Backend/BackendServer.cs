@@ -4,28 +4,42 @@ using Backend.Data;
 using Backend.Features;
 using Backend.Http;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 
 namespace Backend;
 
 /// <summary>A running backend. Any number of them can share a process.</summary>
 public sealed class BackendServer : IAsyncDisposable
 {
+    /// <summary>The connections that the system holds for the server to accept, the most that Linux gives.</summary>
+    private const int ListenBacklog = 4096;
+
     private readonly WebApplication host;
     private readonly Database database;
     private readonly Func<int> countedCallers;
+    private readonly TransferGate transfers;
 
     private BackendServer(
-        WebApplication host, Database database, CodeHashing hashing, FreeSpace space, Func<int> countedCallers)
+        WebApplication host,
+        Database database,
+        CodeHashing hashing,
+        FreeSpace space,
+        TransferGate transfers,
+        Func<int> countedCallers)
     {
         this.host = host;
         this.database = database;
         Hashing = hashing;
         Space = space;
+        this.transfers = transfers;
         this.countedCallers = countedCallers;
         Url = new Uri(host.Urls.First());
         Operator = new Operator(database);
@@ -44,6 +58,9 @@ public sealed class BackendServer : IAsyncDisposable
 
     /// <summary>The addresses and tickets that the bounds on calls keep count of now.</summary>
     internal int CountedCallers => countedCallers();
+
+    /// <summary>The uploads and downloads under way now, each holding a file beside its connection.</summary>
+    internal int Transfers => transfers.Count;
 
     /// <summary>What was done on finding the database damaged, if it was.</summary>
     public DataRecovery? Recovery => database.Recovery;
@@ -72,9 +89,11 @@ public sealed class BackendServer : IAsyncDisposable
             var folder = options.DataFolder is { } data ? Path.GetFullPath(data) : null;
             var space = new FreeSpace(folder, options.Limits.KeepFree, options.FreeBytes);
             var api = new ApiEndpoint(database, options, links, hashing, space);
-            Route(host, options, database, contentFolder, links, connections, gate, api, space);
+            var transfers = new TransferGate(options.Limits);
+            Route(host, options, database, contentFolder, links, connections, gate, transfers, api, space);
             await host.StartAsync().ConfigureAwait(false);
-            return new BackendServer(host, database, hashing, space, () => gate.CountedAddresses + api.CountedTickets);
+            return new BackendServer(
+                host, database, hashing, space, transfers, () => gate.CountedAddresses + api.CountedTickets);
         }
         catch
         {
@@ -111,25 +130,31 @@ public sealed class BackendServer : IAsyncDisposable
     }
 
     /// <summary>
-    /// The options with no more connections in all than the process's limit of open files holds beside the files
-    /// that it has open and those that it keeps for the database and the transfers, said as a warning when lowered.
+    /// The options with no more connections and transfers in all than the process's limit of open files holds beside
+    /// the files that it has open and those that it keeps for the database and the runtime, said as a warning when
+    /// lowered. The limit that the system enforces is first raised as far as the system lets the process raise it.
     /// </summary>
     private static BackendOptions WithinOpenFiles(BackendOptions options)
     {
-        var wanted = options.Limits.Connections;
+        var limits = options.Limits;
+        var (wanted, transfers) = (limits.Connections, limits.Transfers);
+        var raised = options.OpenFileLimit is null && FileLimit.RaiseToHard();
         var open = OpenFiles.OpenNow();
         if ((options.OpenFileLimit ?? OpenFiles.OfProcess)() is not { } limit
-            || OpenFiles.ConnectionsWithin(limit, open) is var allowed && allowed >= wanted)
+            || OpenFiles.Within(limit, open, wanted, transfers) is var (allowed, carried)
+            && allowed >= wanted && carried >= transfers)
         {
             return options;
         }
 
-        var needed = OpenFiles.ForConnections(wanted) + open + OpenFiles.Beside;
-        options.OnWarning?.Invoke($"Warning: the process may have {limit} files open, which holds {allowed} "
-            + $"connections beside the {open} files open now and the {OpenFiles.Beside} kept for the database and "
-            + $"the transfers, not {wanted}: the server takes {allowed} connections in all. A limit of {needed} "
-            + $"(ulimit -n {needed}) gives it {wanted}.");
-        return options with { Limits = options.Limits with { Connections = allowed } };
+        var needed = OpenFiles.For(wanted, transfers) + open + OpenFiles.Beside;
+        var hard = raised ? " (raised to its hard limit)" : "";
+        options.OnWarning?.Invoke($"Warning: the process may have {limit} files open{hard}, which holds {allowed} "
+            + $"connections and {carried} transfers beside the {open} files open now and the {OpenFiles.Beside} kept "
+            + $"for the database and the runtime, not {wanted} and {transfers}: the server takes {allowed} "
+            + $"connections and {carried} transfers in all. A limit of {needed} (ulimit -n {needed}) gives it "
+            + $"{wanted} and {transfers}.");
+        return options with { Limits = limits with { Connections = allowed, Transfers = carried } };
     }
 
     private static WebApplication CreateHost(BackendOptions options, ConnectionGate connections)
@@ -137,12 +162,22 @@ public sealed class BackendServer : IAsyncDisposable
         var limits = options.Limits;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        // A crowd that opens connections again as fast as they are closed fills the stock queue of 512 that the system
+        // keeps for the server to accept, and the system then turns a player's connection away too.
+        builder.WebHost.UseSockets(sockets => sockets.Backlog = ListenBacklog);
+        var accepted = limits.Connections + (limits.Connections / 10) + 1;
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new CountedListenerFactory(
+            new SocketTransportFactory(
+                services.GetRequiredService<IOptions<SocketTransportOptions>>(),
+                services.GetRequiredService<ILoggerFactory>()),
+            accepted,
+            connections.WouldAdmit));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
             // The gate makes room at the total; this holds while the connections that it closes wind down.
-            kestrel.Limits.MaxConcurrentConnections = limits.Connections + (limits.Connections / 10) + 1;
+            kestrel.Limits.MaxConcurrentConnections = accepted;
             kestrel.Limits.KeepAliveTimeout = limits.IdleConnection;
             kestrel.Limits.RequestHeadersTimeout = limits.RequestHeaders;
             kestrel.Limits.MinRequestBodyDataRate = new(limits.SlowestBytesPerSecond, limits.SlowBodyGrace);
@@ -163,6 +198,7 @@ public sealed class BackendServer : IAsyncDisposable
         StorageLinks links,
         ConnectionGate connections,
         RequestGate gate,
+        TransferGate transfers,
         ApiEndpoint api,
         FreeSpace space)
     {
@@ -184,6 +220,7 @@ public sealed class BackendServer : IAsyncDisposable
         app.Map($"/{Wire.ApiFolder}", branch => branch.Use(gate.Guard).Run(api.Answer));
         var budget = new StorageBudget(options.Limits, space);
         app.Map($"/{Wire.StorageFolder}", storage => storage.Use(gate.Guard)
+            .Use(transfers.Guard)
             .Use(budget.Guard)
             .Run(new StorageEndpoint(
                 database,
@@ -193,6 +230,9 @@ public sealed class BackendServer : IAsyncDisposable
                 budget,
                 new UploadRoom(space, options.Limits),
                 options.Limits).Answer));
+        app.UseWhen(
+            context => context.Request.Path.StartsWithSegments($"/{Wire.ContentFolder}"),
+            content => content.Use(transfers.Guard));
         app.UseStaticFiles(new StaticFileOptions
         {
             RequestPath = $"/{Wire.ContentFolder}",

@@ -2,34 +2,51 @@ namespace Backend;
 
 /// <summary>
 /// The files that the process may have open at once, as the system holds it to them. Each connection takes one, and
-/// one that is being closed still takes it for a while; the database, its log and its copy, the uploads' spools, the
-/// content being sent and the runtime take the rest. A server whose total of connections would pass that limit meets
-/// it first, and can then neither accept a player nor open its database, so it takes no more than the limit allows.
+/// one that is being closed still takes it for a while; each transfer takes one more, an upload's spool or the file of
+/// content being sent; the database, its log and its copy and the runtime take the rest. A server whose connections
+/// and transfers would pass that limit meets it first, and can then neither accept a player nor open its database,
+/// nor, once the runtime finds no file for itself, go on at all: so it takes no more than the limit allows.
 /// </summary>
 internal static class OpenFiles
 {
-    /// <summary>Files kept, beyond the connections and what the process has open as the server starts, for the
-    /// database and its copy, the uploads' spools, the files being sent and the runtime's own.</summary>
+    /// <summary>Files kept, beyond the connections, the transfers and what the process has open as the server starts,
+    /// for the database and its copy and the runtime's own.</summary>
     public const int Beside = 256;
 
     private const string LimitsFile = "/proc/self/limits";
 
     private const string FilesFolder = "/proc/self/fd";
 
-    /// <summary>The files that a total of connections takes, with a tenth more for those being closed.</summary>
-    public static long ForConnections(long connections) => connections + (connections / 10) + 1;
+    /// <summary>
+    /// The files that totals of connections and transfers take: one a connection, with a tenth more for those being
+    /// closed, and one a transfer.
+    /// </summary>
+    public static long For(long connections, long transfers) => connections + (connections / 10) + 1 + transfers;
 
-    /// <summary>The most connections in all that a limit of open files holds, beside the files already open.</summary>
-    public static int ConnectionsWithin(long limit, long open)
+    /// <summary>
+    /// The most connections and transfers in all that a limit of open files holds beside the files already open: the
+    /// totals wanted, or both lowered in the same proportion.
+    /// </summary>
+    public static (int Connections, int Transfers) Within(long limit, long open, int connections, int transfers)
     {
         var room = limit - open - Beside;
-        var connections = Math.Max(0, (room - 1) * 10 / 11);
-        while (ForConnections(connections + 1) <= room)
+        if (For(connections, transfers) <= room)
         {
-            connections++;
+            return (connections, transfers);
         }
 
-        return (int)Math.Clamp(connections, 1, int.MaxValue);
+        long fits = 0;
+        for (long step = connections; step > 0; step /= 2)
+        {
+            while (fits + step < connections && For(fits + step, TransfersOf(fits + step)) <= room)
+            {
+                fits += step;
+            }
+        }
+
+        return ((int)Math.Max(1, fits), (int)Math.Max(1, TransfersOf(fits)));
+
+        long TransfersOf(long some) => some * transfers / connections;
     }
 
     /// <summary>The limit that the process has now, or none where the system does not say or sets none.</summary>

@@ -84,6 +84,19 @@ public sealed record RequestLimits
     /// </summary>
     public int Connections { get; init; } = 10_000;
 
+    /// <summary>
+    /// Transfers under way at once, uploads and downloads of files and content, over all callers: each holds a file
+    /// beside its connection, so that there are as many as the connections. At this many, a network that holds more
+    /// than a newcomer's would gives one up; with none such, the newcomer is asked to come back.
+    /// </summary>
+    public int Transfers { get; init; } = 10_000;
+
+    /// <summary>
+    /// Transfers under way at once from one network (an IPv4 address, or an IPv6 /48 over all its /64s): as many as
+    /// its connections may be.
+    /// </summary>
+    public int TransfersPerNetwork { get; init; } = 100;
+
     /// <summary>Open connections from one address (for IPv6, one /64 network), other than a named proxy's.</summary>
     public int ConnectionsPerAddress { get; init; } = 100;
 

@@ -172,6 +172,39 @@ public sealed class LimitTests : ServerTest
         Assert.Equal("HTTP/1.1 401", Encoding.ASCII.GetString(answer));
     }
 
+    [Fact]
+    public async Task At_the_most_connections_a_network_gives_one_up_only_where_that_brings_the_two_nearer()
+    {
+        var (most, fewer) = (new List<Socket>(), new List<Socket>());
+        for (var i = 0; i < 16; i++)
+        {
+            most.Add(await Connect("127.0.0.40"));
+        }
+
+        for (var i = 0; i < 13; i++)
+        {
+            fewer.Add(await Connect("127.0.0.41"));
+        }
+
+        var third = await Connect("127.0.0.42");
+        await Task.Delay(200);
+
+        fewer.Add(await Connect("127.0.0.41"));
+        await Until(() => Closed(most) == 1);
+
+        // 15 against 14: taking one would only trade places, so the newcomer's network gives up its own.
+        fewer.Add(await Connect("127.0.0.41"));
+        await Until(() => Closed(fewer) == 1);
+        Assert.Equal(1, Closed(most));
+
+        // A network that holds none still comes in.
+        var newcomer = await Connect("127.0.0.43");
+        await Until(() => Closed(most) == 2);
+        Assert.True(Probe.IsOpen(newcomer) && Probe.IsOpen(third));
+
+        static int Closed(List<Socket> sockets) => sockets.Count(socket => socket.Poll(0, SelectMode.SelectRead));
+    }
+
     private async Task<HttpResponseMessage> SendFrom(string address)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Operations.GetTime.Path))

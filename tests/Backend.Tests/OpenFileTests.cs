@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Backend.Http;
+using Microsoft.AspNetCore.Connections;
 
 namespace Backend.Tests;
 
@@ -19,10 +21,12 @@ public sealed class OpenFileTests : ServerTest
     public async Task A_limit_below_what_the_connections_need_lowers_their_total_and_the_server_says_so()
     {
         var warning = Assert.Single(Warnings);
-        var total = int.Parse(Regex.Match(warning, @"takes (\d+) connections in all").Groups[1].Value);
+        var taken = Regex.Match(warning, @"takes (\d+) connections and (\d+) transfers in all");
+        var total = int.Parse(taken.Groups[1].Value);
         // Other tests open and close files meanwhile, so the room that the server finds is near ours, not exactly it.
         Assert.InRange(total, 1, RequestLimits.Connections - 1);
-        Assert.Contains($"not {RequestLimits.Connections}", warning);
+        Assert.InRange(int.Parse(taken.Groups[2].Value), 1, total);
+        Assert.Contains($"not {RequestLimits.Connections} and {RequestLimits.Transfers}", warning);
 
         var strangers = new List<Socket>();
         for (var i = 1; i <= total + 5; i++)
@@ -34,6 +38,110 @@ public sealed class OpenFileTests : ServerTest
         var player = await NewPlayer();
         await player.Call(Operations.GetTime, new()).Succeeds();
         await Until(() => strangers.Count(Probe.IsOpen) == total - 1);
+    }
+
+    [Theory]
+    [InlineData(2048, 103)]
+    [InlineData(11358, 177)]
+    [InlineData(21360, 103)]
+    [InlineData(1024, 103)]
+    public void Connections_and_transfers_together_keep_within_the_limit_and_take_all_the_room_it_leaves(
+        long limit, long open)
+    {
+        var (connections, transfers) = OpenFiles.Within(limit, open, 10_000, 10_000);
+
+        var room = limit - open - OpenFiles.Beside;
+        Assert.InRange(OpenFiles.For(connections, transfers), 0, room);
+        Assert.Equal(connections, transfers);
+        if (connections < 10_000)
+        {
+            Assert.True(OpenFiles.For(connections + 1, transfers + 1) > room);
+        }
+
+        // Each connection takes a file, and each transfer one more beside it.
+        Assert.Equal(connections + (connections / 10) + 1 + transfers, OpenFiles.For(connections, transfers));
+    }
+
+    [Fact]
+    public async Task A_soft_limit_is_raised_to_the_hard_one()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux is asked to raise its limit.");
+        using var shell = Process.Start(new ProcessStartInfo("sh", ["-c", "ulimit -Sn 300 && exec sleep 30"]))!;
+        try
+        {
+            var limits = $"/proc/{shell.Id}/limits";
+            await Until(() => OpenFiles.Parse(File.ReadAllText(limits)) == 300);
+
+            Assert.True(FileLimit.RaiseToHard(shell.Id));
+
+            var line = File.ReadAllLines(limits).Single(line => line.StartsWith("Max open files"));
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(words[^3], words[^2]);
+            Assert.NotEqual("300", words[^3]);
+            Assert.False(FileLimit.RaiseToHard(shell.Id));
+        }
+        finally
+        {
+            shell.Kill();
+        }
+    }
+
+    [Fact]
+    public async Task A_request_short_of_files_or_memory_is_asked_to_come_back_and_the_operator_told_once()
+    {
+        List<string> told = [];
+        var responder = new ErrorResponder(told.Add, RequestLimits);
+        Exception[] shortages =
+        [
+            new IOException("Too many open files", 24),
+            new Microsoft.Data.Sqlite.SqliteException("unable to open database file", 14),
+            new OutOfMemoryException(),
+        ];
+        foreach (var shortage in shortages)
+        {
+            var context = new Microsoft.AspNetCore.Http.DefaultHttpContext();
+            context.Response.Body = new MemoryStream();
+
+            await responder.Guard(context, _ => throw shortage);
+
+            Assert.Equal(503, context.Response.StatusCode);
+            Assert.Equal("5", context.Response.Headers.RetryAfter.ToString());
+        }
+
+        Assert.Single(told);
+    }
+
+    [Fact]
+    public async Task Connections_beyond_their_files_or_that_the_gate_would_not_let_in_are_closed_as_they_come()
+    {
+        var arrivals = new Arrivals();
+        var unwelcome = new IPEndPoint(IPAddress.Parse("127.0.9.9"), 1);
+        var factory = new CountedListenerFactory(arrivals, most: 2, welcome: from => !unwelcome.Equals(from));
+        var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var (first, second, beyond, refused, later) = (arrivals.Come(), arrivals.Come(), arrivals.Come(),
+            arrivals.Come(unwelcome), arrivals.Come());
+
+        await using var one = (await listener.AcceptAsync())!;
+        await using var two = (await listener.AcceptAsync())!;
+        var third = listener.AcceptAsync().AsTask();
+        await Until(() => beyond.Closed && later.Closed);
+        Assert.False(third.IsCompleted);
+        Assert.False(first.Closed || second.Closed);
+
+        // A connection closed gives its file back, once however often it is closed.
+        await one.DisposeAsync();
+        await one.DisposeAsync();
+        Assert.True(first.Closed);
+        arrivals.Come(unwelcome);
+        var next = arrivals.Come();
+        await using var accepted = (await third)!;
+        Assert.Equal(next.ConnectionId, accepted.ConnectionId);
+        Assert.True(refused.Closed);
+
+        var fourth = listener.AcceptAsync().AsTask();
+        var over = arrivals.Come();
+        await Until(() => over.Closed);
+        Assert.False(fourth.IsCompleted);
     }
 
     [Fact]
@@ -50,5 +158,42 @@ public sealed class OpenFileTests : ServerTest
         Assert.Equal(300, OpenFiles.Parse(limits));
         Assert.Null(OpenFiles.Parse(limits.Replace("300", "unlimited")));
         Assert.True(OpenFiles.OfProcess() > 0);
+    }
+
+    /// <summary>A listener whose connections come when the test says.</summary>
+    private sealed class Arrivals : IConnectionListenerFactory, IConnectionListener
+    {
+        private readonly System.Threading.Channels.Channel<Arrival> coming =
+            System.Threading.Channels.Channel.CreateUnbounded<Arrival>();
+
+        public EndPoint EndPoint { get; } = new IPEndPoint(IPAddress.Loopback, 0);
+
+        public Arrival Come(EndPoint? from = null)
+        {
+            var arrival = new Arrival { RemoteEndPoint = from ?? new IPEndPoint(IPAddress.Loopback, 2) };
+            coming.Writer.TryWrite(arrival);
+            return arrival;
+        }
+
+        public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancel = default) =>
+            ValueTask.FromResult<IConnectionListener>(this);
+
+        public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancel = default) =>
+            await coming.Reader.ReadAsync(cancel);
+
+        public ValueTask UnbindAsync(CancellationToken cancel = default) => ValueTask.CompletedTask;
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
+
+    private sealed class Arrival : DefaultConnectionContext
+    {
+        public bool Closed { get; private set; }
+
+        public override ValueTask DisposeAsync()
+        {
+            Closed = true;
+            return base.DisposeAsync();
+        }
     }
 }

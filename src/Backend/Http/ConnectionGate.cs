@@ -1,5 +1,7 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 
 namespace Backend.Http;
@@ -17,6 +19,14 @@ namespace Backend.Http;
 /// </summary>
 internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<IPAddress> proxies)
 {
+    /// <summary>
+    /// What the system keeps of an answer that the client has not taken yet, for each connection; Linux doubles it for
+    /// its own upkeep. Left to itself, it lets the buffer of a slow reader grow to megabytes of the machine's memory
+    /// for the network, which every program on it shares. An answer is sent from the content's file or the database
+    /// a piece at a time as this empties, so it costs the transfer nothing but the pace of a distant client.
+    /// </summary>
+    public const int SendBufferBytes = 32 << 10;
+
     private readonly Dictionary<string, Holder> holders = [];
     private readonly Dictionary<string, Network> networks = [];
     private readonly Holder arriving = new(null, new Network(null));
@@ -36,7 +46,16 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         try
         {
+            if (connection.Features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
+            {
+                socket.SendBufferSize = SendBufferBytes;
+            }
+
             await next(connection);
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            // The caller left before it could be served.
         }
         finally
         {
@@ -71,38 +90,61 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private bool IsProxy(IPAddress address) =>
         proxies.Contains(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address);
 
+    /// <summary>
+    /// Whether a connection from the address would be let in now, so that one that would not can be closed before
+    /// the server spends anything on it.
+    /// </summary>
+    public bool WouldAdmit(EndPoint? remote)
+    {
+        var address = (remote as IPEndPoint)?.Address;
+        lock (gate)
+        {
+            return Judge(address is not null && IsProxy(address) ? null : Caller.KeyOf(address)).Admitted;
+        }
+    }
+
     /// <param name="key">The address of a direct connection; none for a proxy's.</param>
     private (Entry? Admitted, ConnectionContext? Closed) Enter(ConnectionContext connection, string? key)
     {
         lock (gate)
         {
-            var holder = key is null ? arriving : holders.GetValueOrDefault(key);
-            if (holder?.Count >= limits.ConnectionsPerAddress && key is not null)
+            var (admitted, victim) = Judge(key);
+            if (!admitted)
             {
                 return (null, null);
             }
 
-            var network = holder?.Network ?? (key is null ? null : networks.GetValueOrDefault(Caller.SiteOf(key)));
-            ConnectionContext? closed = null;
-            if ((key is not null && IsFull(network)) || byId.Count >= limits.Connections)
+            if (victim is not null)
             {
-                var victim = key is not null && IsFull(network)
-                    ? WithinNetwork(network!, holder)
-                    : GivingWay(network, holder);
-                if (victim is null)
-                {
-                    return (null, null);
-                }
-
                 Forget(victim);
-                closed = victim.Connection;
             }
 
             var entry = new Entry(connection, fromProxy: key is null);
             byId[connection.ConnectionId] = entry;
-            Join(entry, holder ?? Holding(key!));
-            return (entry, closed);
+            Join(entry, (key is null ? arriving : holders.GetValueOrDefault(key)) ?? Holding(key!));
+            return (entry, victim?.Connection);
         }
+    }
+
+    /// <summary>Whether a newcomer of the address comes in, and the connection that makes room for it if any.</summary>
+    private (bool Admitted, Entry? Victim) Judge(string? key)
+    {
+        var holder = key is null ? arriving : holders.GetValueOrDefault(key);
+        if (holder?.Count >= limits.ConnectionsPerAddress && key is not null)
+        {
+            return (false, null);
+        }
+
+        var network = holder?.Network ?? (key is null ? null : networks.GetValueOrDefault(Caller.SiteOf(key)));
+        if ((key is not null && IsFull(network)) || byId.Count >= limits.Connections)
+        {
+            var victim = key is not null && IsFull(network)
+                ? WithinNetwork(network!, holder)
+                : GivingWay(network, holder);
+            return (victim is not null, victim);
+        }
+
+        return (true, null);
     }
 
     private Holder Holding(string key)
@@ -139,11 +181,14 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
     /// <summary>
     /// The connection that makes room at the total for one of the newcomer's: one of the network that holds the most,
-    /// if that holds more than the newcomer's; or else one within the newcomer's own network.
+    /// if the newcomer's holds none, or if that holds at least two more than the newcomer's, so that the two are nearer
+    /// for it (one more would only trade places, and a crowd of networks that each hold about as many would close each
+    /// other's without end); or else one within the newcomer's own network.
     /// </summary>
     private Entry? GivingWay(Network? network, Holder? newcomer)
     {
-        if (byCount.Most is { } most && most != network && most.Count > (network?.Count ?? 0))
+        var holds = network?.Count ?? 0;
+        if (byCount.Most is { } most && most != network && (most.Count > holds + 1 || (holds == 0 && most.Count > 0)))
         {
             return Oldest(most.Members.Most!);
         }

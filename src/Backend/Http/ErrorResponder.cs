@@ -16,6 +16,8 @@ internal sealed class ErrorResponder(Action<string>? onFault, RequestLimits limi
     // What SQLite says when the disk has no room for a write.
     private const int DiskFull = 13;
 
+    private readonly Shortage shortage = new(onFault);
+
     public async Task Guard(HttpContext context, RequestDelegate next)
     {
         context.Response.Headers[Wire.RequestIdHeader] = context.TraceIdentifier;
@@ -97,6 +99,11 @@ internal sealed class ErrorResponder(Action<string>? onFault, RequestLimits limi
                 // Nothing of the request was stored, and the operator has to make room.
                 onFault?.Invoke($"Request {context.TraceIdentifier} to {context.Request.Path} found the disk full.");
                 return FreeSpace.Full();
+            case var _ when Shortage.Is(exception):
+                shortage.Tell($"Request {context.TraceIdentifier} to {context.Request.Path}", exception);
+                return new Refusal(
+                        HttpStatusCode.ServiceUnavailable, PlayFabErrorCode.TooManyAttempts, "The server is busy.")
+                    .With(retryAfterSeconds: (uint)TransferGate.BusyWait.TotalSeconds);
             default:
                 // The query, the headers and the body hold the secrets; the path holds none.
                 onFault?.Invoke($"Request {context.TraceIdentifier} to {context.Request.Path} failed: {exception}");

@@ -27,7 +27,10 @@ internal sealed class CrowdedServer : IDisposable
     public Uri Url { get; private set; } = new("http://127.0.0.1/");
 
     /// <summary>The path of the content package.</summary>
-    public string Package => $"/{Wire.ContentFolder}/package";
+    public string Package => PackagePath;
+
+    /// <summary>The path of the content package on any such server.</summary>
+    public static string PackagePath => $"/{Wire.ContentFolder}/package";
 
     /// <summary>The warnings that the server gave as it started.</summary>
     public IEnumerable<string> Warnings => said.Where(line => line.StartsWith("Warning", StringComparison.Ordinal));

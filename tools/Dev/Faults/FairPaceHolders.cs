@@ -68,6 +68,13 @@ internal sealed class FairPaceHolders(FaultReport report)
             DiskSize, folder => PlayerAmongHolders(folder, TwoEachBelowFigure, 2, ShortHolding, noneRefused: true));
     }
 
+    /// <summary>
+    /// The networks of one upload each below the figure, over a whole run, so that every held upload reaches its stop
+    /// short of its length, all of them about at once, and is cut and begun again.
+    /// </summary>
+    public Task AtTheFigureWholeRun() =>
+        OnSmallDisk(DiskSize, folder => PlayerAmongHolders(folder, OneEachBelowFigure, 1, Holding));
+
     private static IPAddress Address(int n) => new([127, 0, 11, (byte)n]);
 
     private Task<BackendServer> Start(string folder) =>

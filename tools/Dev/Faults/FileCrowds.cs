@@ -21,6 +21,15 @@ namespace Dev.Faults;
 internal sealed partial class FileCrowds(FaultReport report)
 {
     private const string Flag = "--crowded-server";
+    private const string PlayerFlag = "--crowd-player";
+    private const string PartFlag = "--crowd-part";
+    private const string Ready = "ready";
+    private const string UploadsKind = "uploads";
+    private const string ReadersKind = "readers";
+
+    /// <summary>The strangers' sockets in one process, well within the 20,000 files that a process may open here.
+    /// </summary>
+    private const int SocketsPerProcess = 5_000;
     private const int Uploads = 100;
     private const int UploadBytes = 64 << 10;
     private const int UploadPace = 1_200;
@@ -36,59 +45,114 @@ internal sealed partial class FileCrowds(FaultReport report)
     private static readonly TimeSpan PlayerWait = TimeSpan.FromSeconds(2);
     private static readonly IPAddress PlayerAddress = IPAddress.Parse("127.0.0.2");
 
+    /// <summary>
+    /// Each crowd at the limit that the warning names, at the one that it named before transfers were counted
+    /// (11,358) and at 2,048.
+    /// </summary>
     public async Task Run()
     {
-        await SlowUploads(addresses: 60, openFiles: null);
-        await SlowReaders(addresses: 1_500, each: 1, openFiles: null);
-        await SlowReaders(addresses: 1_500, each: 1, openFiles: 2_048);
+        foreach (var limit in new int?[] { null, 11_358, 2_048 })
+        {
+            await SlowUploads(addresses: 60, openFiles: limit);
+            await SlowUploads(addresses: 200, openFiles: limit);
+            await SlowReaders(addresses: 1_500, each: 1, openFiles: limit);
+            await SlowReaders(addresses: 5_000, each: 1, openFiles: limit);
+        }
     }
 
     /// <summary>Addresses that each make free accounts and upload links, then keep 100 slow uploads going.</summary>
     /// <param name="openFiles">The server's limit of open files; by default the one that its warning names.</param>
     public Task SlowUploads(int addresses, int? openFiles) => Crowd(
         $"{addresses} addresses each keeping {Uploads} uploads of {UploadBytes >> 10} KB under way at {UploadPace} B/s",
-        openFiles,
-        async (server, stop) =>
-        {
-            var links = await Task.WhenAll(Enumerable.Range(0, addresses).Select(n => Links(server.Url, n)));
-            return links.SelectMany((mine, n) => mine.Select(link => Hold(server.Url, n, stop, async socket =>
-            {
-                var head = $"PUT {link} HTTP/1.1\r\nHost: x\r\nContent-Length: {UploadBytes}\r\n\r\n";
-                await socket.SendAsync(Encoding.ASCII.GetBytes(head), stop);
-                var piece = new byte[UploadPace];
-                for (var sent = 0; sent < UploadBytes; sent += piece.Length)
-                {
-                    await socket.SendAsync(piece.AsMemory(0, Math.Min(piece.Length, UploadBytes - sent)), stop);
-                    await Task.Delay(1000, stop);
-                }
-
-                await socket.ReceiveAsync(new byte[4096], stop);
-            }))).ToList();
-        });
+        openFiles, UploadsKind, addresses, Uploads);
 
     /// <summary>Addresses that each read the content package at 1,500 B/s, again once cut or done.</summary>
     public Task SlowReaders(int addresses, int each, int? openFiles) => Crowd(
         $"{addresses * each} readers of the content package at {ReadPace} B/s from {addresses} addresses",
-        openFiles,
-        (server, stop) =>
+        openFiles, ReadersKind, addresses, each);
+
+    /// <summary>Strangers of the given addresses that keep slow uploads under way, each on a link of its own.</summary>
+    private static async Task<List<Task>> UploadHolders(Uri server, int from, int to, CancellationToken stop)
+    {
+        var links = await Task.WhenAll(Enumerable.Range(from, to - from).Select(n => Links(server, n)));
+        return links.SelectMany((mine, n) => mine.Select(link => Hold(server, from + n, stop, async socket =>
         {
-            var request = Encoding.ASCII.GetBytes($"GET {server.Package} HTTP/1.1\r\nHost: x\r\n\r\n");
-            return Task.FromResult(Enumerable.Range(0, addresses * each).Select(i => Hold(
-                server.Url, i % addresses, stop, async socket =>
+            var head = $"PUT {link} HTTP/1.1\r\nHost: x\r\nContent-Length: {UploadBytes}\r\n\r\n";
+            await socket.SendAsync(Encoding.ASCII.GetBytes(head), stop);
+            var piece = new byte[UploadPace];
+            for (var sent = 0; sent < UploadBytes; sent += piece.Length)
+            {
+                await socket.SendAsync(piece.AsMemory(0, Math.Min(piece.Length, UploadBytes - sent)), stop);
+                await Task.Delay(1000, stop);
+            }
+
+            await socket.ReceiveAsync(new byte[4096], stop);
+        }))).ToList();
+    }
+
+    /// <summary>Strangers of the given addresses, each reading the package slowly as many times at once.</summary>
+    private static List<Task> ReaderHolders(Uri server, int from, int to, int each, CancellationToken stop)
+    {
+        var request = Encoding.ASCII.GetBytes($"GET {CrowdedServer.PackagePath} HTTP/1.1\r\nHost: x\r\n\r\n");
+        return Enumerable.Range(0, (to - from) * each).Select(i => Hold(
+            server, from + (i % (to - from)), stop, async socket =>
+            {
+                await socket.SendAsync(request, stop);
+                var piece = new byte[ReadPace];
+                while (await socket.ReceiveAsync(piece, stop) > 0)
                 {
-                    await socket.SendAsync(request, stop);
-                    var piece = new byte[ReadPace];
-                    while (await socket.ReceiveAsync(piece, stop) > 0)
-                    {
-                        await Task.Delay(1000, stop);
-                    }
-                })).ToList());
-        });
+                    await Task.Delay(1000, stop);
+                }
+            })).ToList();
+    }
+
+    /// <summary>
+    /// The crowd in processes of their own, each with no more sockets than a process may open here, and a part of
+    /// the addresses; each says when it is ready, and holds on until its input closes.
+    /// </summary>
+    private static async Task<List<Process>> CrowdApart(Uri server, string kind, int addresses, int each)
+    {
+        var parts = Math.Max(1, ((addresses * each) + SocketsPerProcess - 1) / SocketsPerProcess);
+        var tool = Path.Combine(AppContext.BaseDirectory, "Dev.dll");
+        var processes = Enumerable.Range(0, parts).Select(part => Process.Start(new ProcessStartInfo(
+            "dotnet",
+            [tool, "faults", PartFlag, kind, server.ToString(), $"{addresses * part / parts}",
+                $"{addresses * (part + 1) / parts}", $"{each}"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        })!).ToList();
+        foreach (var process in processes)
+        {
+            if (await process.StandardOutput.ReadLineAsync() != Ready)
+            {
+                throw new InvalidOperationException("A part of the crowd ended before it was ready");
+            }
+        }
+
+        return processes;
+    }
+
+    /// <summary>A part of the crowd in its own process: holds on until its input closes.</summary>
+    private static int HoldPart(string[] words)
+    {
+        var (kind, server) = (words[0], new Uri(words[1]));
+        var (from, to, each) = (int.Parse(words[2], CultureInfo.InvariantCulture),
+            int.Parse(words[3], CultureInfo.InvariantCulture), int.Parse(words[4], CultureInfo.InvariantCulture));
+        using var stop = new CancellationTokenSource();
+        var crowd = kind == UploadsKind
+            ? UploadHolders(server, from, to, stop.Token).GetAwaiter().GetResult()
+            : ReaderHolders(server, from, to, each, stop.Token);
+        Console.WriteLine(Ready);
+        Console.In.ReadToEnd();
+        stop.Cancel();
+        Task.WhenAll(crowd).GetAwaiter().GetResult();
+        return 0;
+    }
 
     private static IPAddress Stranger(int n) => new([127, (byte)(64 + (n / 250)), (byte)(1 + (n % 250)), 9]);
 
-    private async Task Crowd(
-        string attack, int? openFiles, Func<CrowdedServer, CancellationToken, Task<List<Task>>> strangers)
+    private async Task Crowd(string attack, int? openFiles, string kind, int addresses, int each)
     {
         var limit = openFiles ?? NamedLimit();
         if (limit is null)
@@ -97,18 +161,25 @@ internal sealed partial class FileCrowds(FaultReport report)
             return;
         }
 
+        if (HardLimit() is { } hard && limit > hard)
+        {
+            // Only a privileged process may raise its hard limit; the server then takes what this one holds.
+            report.Count($"{attack}: the warning names ulimit -n {limit}, above this machine's hard limit, {hard}");
+            limit = hard;
+        }
+
         using var server = CrowdedServer.Start(limit.Value);
-        using var stop = new CancellationTokenSource();
         var tcpMost = TcpMemoryMost();
         var watch = Stopwatch.StartNew();
-        var crowd = await strangers(server, stop.Token);
+        var crowd = await CrowdApart(server.Url, kind, addresses, each);
         var prepared = watch.Elapsed;
         using var attackOver = new CancellationTokenSource(Attack);
-        var player = Player(server, attackOver.Token);
-        var (tcpPeak, diedAt) = (0L, (TimeSpan?)null);
+        var player = PlayerApart(server.Url, attackOver.Token);
+        var (tcpPeak, filesPeak, diedAt) = (0L, 0, (TimeSpan?)null);
         while (!attackOver.IsCancellationRequested)
         {
             tcpPeak = Math.Max(tcpPeak, TcpMemoryNow());
+            filesPeak = Math.Max(filesPeak, OpenFilesOf(server.Process));
             if (diedAt is null && server.Process.HasExited)
             {
                 diedAt = watch.Elapsed;
@@ -124,9 +195,14 @@ internal sealed partial class FileCrowds(FaultReport report)
             await Task.Delay(500, CancellationToken.None);
         }
 
-        var (calls, answered, downloads, whole) = await player;
-        await stop.CancelAsync();
-        await Task.WhenAll(crowd);
+        var (calls, answered, downloads, whole, missed) = await player;
+        foreach (var part in crowd)
+        {
+            part.StandardInput.Close();
+            await part.WaitForExitAsync(CancellationToken.None);
+            part.Dispose();
+        }
+
         diedAt ??= server.Process.HasExited ? watch.Elapsed : null;
         var said = server.Stop();
         var shortOfFiles = Regex.Count(said, "Too many open files");
@@ -136,8 +212,8 @@ internal sealed partial class FileCrowds(FaultReport report)
             : "the server lived";
         report.Count($"{attack}, under ulimit -n {limit} (ready after {prepared.TotalSeconds:F0} s): {died}; "
             + $"\"Too many open files\" x {shortOfFiles}, \"Out of memory\" x {outOfMemory}; the player answered on "
-            + $"{answered} of {calls} calls, {whole} of {downloads} downloads whole; TCP memory {tcpPeak} pages at "
-            + $"most, of {tcpMost}");
+            + $"{answered} of {calls} calls (missed: {missed}), {whole} of {downloads} downloads whole; {filesPeak} "
+            + $"files open at most; TCP memory {tcpPeak} pages at most, of {tcpMost}");
         if (diedAt is not null)
         {
             report.Fault($"{attack}, under ulimit -n {limit}: {died}");
@@ -167,6 +243,16 @@ internal sealed partial class FileCrowds(FaultReport report)
         return named is null ? null : int.Parse(named.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The hard limit of open files that this process, and so the server that it starts, may not pass.
+    /// </summary>
+    private static int? HardLimit() =>
+        File.ReadLines("/proc/self/limits")
+            .FirstOrDefault(line => line.StartsWith("Max open files", StringComparison.Ordinal))
+            ?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [.., var hard, _]
+        && int.TryParse(hard, CultureInfo.InvariantCulture, out var most)
+            ? most
+            : null;
+
     /// <summary>Free accounts of one address, and a link for each upload that it keeps under way.</summary>
     private static async Task<List<string>> Links(Uri server, int n)
     {
@@ -193,10 +279,11 @@ internal sealed partial class FileCrowds(FaultReport report)
         await Task.Yield();
         while (!stop.IsCancellationRequested)
         {
-            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-            socket.ReceiveBufferSize = 4096;
             try
             {
+                // Created within, since this process too may run out of files for the crowd.
+                using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.ReceiveBufferSize = 4096;
                 socket.Bind(new IPEndPoint(Stranger(address), 0));
                 await socket.ConnectAsync(IPAddress.Loopback, server.Port, stop);
                 await hold(socket);
@@ -209,9 +296,47 @@ internal sealed partial class FileCrowds(FaultReport report)
         }
     }
 
+    /// <summary>
+    /// The player in a process of its own until the attack is over, so that the crowd's own sockets, as many as this
+    /// process may open, leave it its files.
+    /// </summary>
+    private static async Task<(int Calls, int Answered, int Downloads, int Whole, string Missed)> PlayerApart(
+        Uri server, CancellationToken over)
+    {
+        var tool = Path.Combine(AppContext.BaseDirectory, "Dev.dll");
+        var start = new ProcessStartInfo("dotnet", [tool, "faults", PlayerFlag, server.ToString()])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start)!;
+        var said = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
+        await Task.Delay(Timeout.Infinite, over).ContinueWith(_ => { }, TaskScheduler.Default);
+        process.StandardInput.Close();
+        var lines = (await said).Trim().Split('\n');
+        var counts = lines[0].Split(' ').Select(word => int.Parse(word, CultureInfo.InvariantCulture)).ToArray();
+        await process.WaitForExitAsync(CancellationToken.None);
+        return counts is [var calls, var answered, var downloads, var whole] && lines.Length == 2
+            ? (calls, answered, downloads, whole, lines[1])
+            : throw new InvalidOperationException("The player said no counts");
+    }
+
+    /// <summary>The player's own process: plays until its input closes, then says its counts.</summary>
+    private static int PlayUntilTold(Uri server)
+    {
+        using var over = new CancellationTokenSource();
+        var player = Player(server, over.Token);
+        Console.In.ReadToEnd();
+        over.Cancel();
+        var (calls, answered, downloads, whole, missed) = player.GetAwaiter().GetResult();
+        Console.WriteLine($"{calls} {answered} {downloads} {whole}");
+        Console.WriteLine(missed);
+        return 0;
+    }
+
     /// <summary>A player that calls every half second, and downloads the package meanwhile.</summary>
-    private static async Task<(int Calls, int Answered, int Downloads, int Whole)> Player(
-        CrowdedServer server, CancellationToken over)
+    private static async Task<(int Calls, int Answered, int Downloads, int Whole, string Missed)> Player(
+        Uri server, CancellationToken over)
     {
         var (downloads, whole) = (0, 0);
         var downloading = Task.Run(async () =>
@@ -221,8 +346,8 @@ internal sealed partial class FileCrowds(FaultReport report)
                 downloads++;
                 try
                 {
-                    using var http = ClientFrom(server.Url, PlayerAddress, TimeSpan.FromSeconds(60));
-                    whole += (await http.GetByteArrayAsync(server.Package, CancellationToken.None)).Length
+                    using var http = ClientFrom(server, PlayerAddress, TimeSpan.FromSeconds(60));
+                    whole += (await http.GetByteArrayAsync(CrowdedServer.PackagePath, CancellationToken.None)).Length
                         == PackageBytes ? 1 : 0;
                 }
                 catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
@@ -233,7 +358,8 @@ internal sealed partial class FileCrowds(FaultReport report)
         }, CancellationToken.None);
 
         var (calls, answered) = (0, 0);
-        using var calling = ClientFrom(server.Url, PlayerAddress, PlayerWait);
+        var missed = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        using var calling = ClientFrom(server, PlayerAddress, PlayerWait);
         while (!over.IsCancellationRequested)
         {
             calls++;
@@ -241,16 +367,45 @@ internal sealed partial class FileCrowds(FaultReport report)
             {
                 var (status, _) = await Send(calling, nameof(Operations.GetTime), new { });
                 answered += status < 500 ? 1 : 0;
+                Miss(status < 500 ? null : $"{status}");
             }
-            catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+            catch (TaskCanceledException)
             {
+                Miss("no answer within the wait");
+            }
+            catch (HttpRequestException exception)
+            {
+                Miss(exception.HttpRequestError.ToString());
             }
 
             await Task.Delay(500, CancellationToken.None);
         }
 
         await downloading;
-        return (calls, answered, downloads, whole);
+        return (calls, answered, downloads, whole,
+            string.Join(", ", missed.Select(miss => $"{miss.Key} x {miss.Value}").DefaultIfEmpty("none")));
+
+        void Miss(string? why)
+        {
+            if (why is not null)
+            {
+                missed[why] = missed.GetValueOrDefault(why) + 1;
+            }
+        }
+    }
+
+    /// <summary>The files that the server's process has open now.</summary>
+    private static int OpenFilesOf(Process process)
+    {
+        try
+        {
+            return Directory.GetFileSystemEntries($"/proc/{process.Id}/fd").Length;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
+            or InvalidOperationException)
+        {
+            return 0;
+        }
     }
 
     /// <summary>The machine's TCP memory now, in pages, from the kernel's count of its sockets.</summary>
@@ -270,7 +425,11 @@ internal sealed partial class FileCrowds(FaultReport report)
     public static int? RunIfAsked(string[] arguments) =>
         Array.IndexOf(arguments, Flag) is var at and >= 0 && at + 1 < arguments.Length
             ? CrowdedServer.Serve(arguments[at + 1], PackageBytes)
-            : null;
+            : Array.IndexOf(arguments, PlayerFlag) is var player and >= 0 && player + 1 < arguments.Length
+                ? PlayUntilTold(new Uri(arguments[player + 1]))
+                : Array.IndexOf(arguments, PartFlag) is var part and >= 0 && part + 5 < arguments.Length
+                    ? HoldPart(arguments[(part + 1)..])
+                    : null;
 
     [GeneratedRegex(@"ulimit -n (\d+)")]
     private static partial Regex UlimitNamed();

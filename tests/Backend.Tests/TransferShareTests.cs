@@ -1,0 +1,94 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Backend.Tests;
+
+/// <summary>Transfers, each holding a file beside its connection, shared by network within their total.</summary>
+public sealed class TransferShareTests : ServerTest
+{
+    private const string Large = "content/large.bin";
+
+    private readonly List<Socket> held = [];
+
+    protected override RequestLimits RequestLimits => new() { Transfers = 3, TransfersPerNetwork = 2 };
+
+    protected override IReadOnlyList<IPAddress> Proxies => [];
+
+    [Fact]
+    public async Task A_network_holds_its_share_and_at_the_total_the_one_that_holds_most_gives_way_or_none_comes_in()
+    {
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "large.bin"), new byte[32 << 20]);
+        var player = await NewPlayer();
+        var first = await Holding("127.0.31.1", $"GET /{Large}");
+        var second = await Holding("127.0.31.1", $"GET /{Large}");
+        await Until(() => Server.Transfers == 2);
+
+        AssertBusy(await Answer("127.0.31.1", $"GET /{Large}"));
+
+        // An upload holds its spool as a download holds its file.
+        var upload = new Uri(await player.BeginUpload()).PathAndQuery;
+        var uploading = await Holding("127.0.32.1", $"PUT {upload}", "Content-Length: 4096\r\n", "x");
+        await Until(() => Server.Transfers == 3);
+
+        var newcomer = await Holding("127.0.33.1", $"GET /{Large}");
+        await Until(() => IsCut(first));
+        Assert.False(IsCut(second));
+        Assert.True(Probe.IsOpen(uploading));
+        Assert.False(IsCut(newcomer));
+        Assert.Equal(3, Server.Transfers);
+
+        AssertBusy(await Answer("127.0.34.1", $"GET /{Large}"));
+        held.ForEach(socket => socket.Dispose());
+    }
+
+    /// <summary>Whether the server has closed a download's connection, beyond what of it had come.</summary>
+    private static bool IsCut(Socket socket)
+    {
+        var piece = new byte[1 << 16];
+        try
+        {
+            for (var reads = 0; reads < 16 && socket.Poll(0, SelectMode.SelectRead); reads++)
+            {
+                if (socket.Receive(piece) == 0)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+
+    private static void AssertBusy(string answer)
+    {
+        Assert.StartsWith("HTTP/1.1 503", answer);
+        Assert.Contains("Retry-After: 5", answer);
+    }
+
+    /// <summary>A request from the address that takes nothing of its answer, so that it stays under way.</summary>
+    private async Task<Socket> Holding(string address, string line, string headers = "", string body = "")
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            ReceiveBufferSize = 4096,
+        };
+        held.Add(socket);
+        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+        await socket.ConnectAsync(IPAddress.Loopback, Server.Url.Port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"{line} HTTP/1.1\r\nHost: x\r\n{headers}\r\n{body}"));
+        return socket;
+    }
+
+    private async Task<string> Answer(string address, string line)
+    {
+        using var socket = await Holding(address, line);
+        var answer = new byte[4096];
+        var count = await socket.ReceiveAsync(answer);
+        return Encoding.ASCII.GetString(answer, 0, count);
+    }
+}
