@@ -1,9 +1,6 @@
-using System.Diagnostics;
-using Modules.Devkit.Console;
-
 namespace Orbelin.Battle;
 
-/// <summary>A trace of the rules at work. It is left out of any build that does not define BATTLE_LOG.</summary>
+/// <summary>A trace of the rules at work, which is kept nowhere.</summary>
 public static class BattleLog
 {
     public static readonly string ConsoleEventName = "Battle";
@@ -17,12 +14,9 @@ public static class BattleLog
         set => IsEnabled.Value = value;
     }
 
-    [Conditional("BATTLE_LOG")]
+    /// <summary>Takes a line of the trace, and writes it nowhere.</summary>
     public static void Log(string message)
     {
-        if (Enable)
-        {
-            EngineConsole.Event(ConsoleEventName, ConsoleEventColor, message);
-        }
+        _ = message;
     }
 }

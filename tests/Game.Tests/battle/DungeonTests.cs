@@ -1,7 +1,9 @@
 using Constants;
 using Extensions;
 using Game.Testing;
+using Modules.LocalData;
 using Orbelin.Battle;
+using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Model.Quest;
@@ -70,6 +72,23 @@ public sealed class DungeonTests
         Manager.IsWindowOpen = false;
         rules.Host.StepSeconds(1.9);
         Assert.Equal(16, shown.Count);
+    }
+
+    [Fact]
+    public void A_run_prepared_in_manual_mode_ends_the_auto_advance_of_the_last_one()
+    {
+        using var rules = Start();
+        Manager.SetAutoMode(AutoModeType.Auto);
+        rules.Host.StepSeconds(1);
+        Assert.True(Manager.ReqestNext);
+
+        LocalDataManager.Get<PlayData>().AutoMode = AutoModeType.None;
+        Manager.Prepare();
+        Manager.ReqestNext = false;
+        rules.Host.StepSeconds(1);
+
+        Assert.Equal(AutoModeType.None, Manager.AutoMode);
+        Assert.False(Manager.ReqestNext);
     }
 
     [Fact]

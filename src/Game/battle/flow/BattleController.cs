@@ -34,11 +34,8 @@ public abstract class BattleController(BattleManager manager) : LifetimeDisposab
         var tasks = BattleTaskManager.Instance;
         while (!manager.IsRetire && tasks.GetNextTask() is { } task)
         {
-            if (task.Callback != null)
-            {
-                task.Callback();
-                await Raise(onTaskExecute, new AsyncHandler());
-            }
+            task.Callback?.Invoke();
+            await Raise(onTaskExecute, new AsyncHandler());
 
             await ShowMessage();
         }

@@ -38,6 +38,7 @@ public sealed class BattleMainController(BattleManager manager) : BattleControll
     public async Task ExecuteTurn()
     {
         Manager.InBattle = false;
+        var units = Units.GetAllUnits();
         if (Manager.Turn == 1)
         {
             await Frame.Delay(OpeningPause, Manager.Lifetime);
@@ -46,7 +47,7 @@ public sealed class BattleMainController(BattleManager manager) : BattleControll
         }
 
         Manager.SetNextTurn();
-        var actors = Units.GetAllUnits().Where(unit => unit.IsAlive).ToList();
+        var actors = units.Where(unit => unit.IsAlive).ToList();
         actors.ForEach(unit => unit.RecoveryHp());
         actors.ForEach(unit => unit.RecoveryMp());
         await ExecuteBattleTask();

@@ -48,7 +48,7 @@ public sealed partial class BattleManager
 
     private async Task AutoPlay(float pause, CancellationToken token)
     {
-        while (true)
+        while (AutoMode != AutoModeType.None)
         {
             await Frame.While(() => IsWindowOpen, token);
             ReqestNext = true;

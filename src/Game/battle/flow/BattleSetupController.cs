@@ -63,7 +63,7 @@ public sealed class BattleSetupController(BattleManager manager) : BattleControl
     /// <summary>Builds new enemies. The party is built once, and carries its wounds from floor to floor.</summary>
     public void SetupFloorUnits()
     {
-        if (!Units.GetGroup(BattleGroup.Ally).Any())
+        if (!Units.GetGroup(BattleGroup.Ally).Any() && UserCharacterIds.Length > 0)
         {
             CreateAllyUnits();
         }

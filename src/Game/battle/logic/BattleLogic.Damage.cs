@@ -34,7 +34,7 @@ public static partial class BattleLogic
         info.isCritical = argument.Critical && BattleCalc.IsCritical(argument.From);
         OnBeforeDamage(argument, info.isCritical);
         info.damage = Absorb(argument, Scale(argument, CalcTakeDamage(argument), info.isCritical));
-        Wound(argument, info);
+        Wound(target, argument, info);
         OnAfterDamage(argument, info);
 
         info.isKill = !argument.To.IsAlive;
@@ -153,7 +153,7 @@ public static partial class BattleLogic
         return rest;
     }
 
-    private static void Wound(DamageArgument argument, DamageInfo info)
+    private static void Wound(TargetInfo target, DamageArgument argument, DamageInfo info)
     {
         var (type, from, to) = (argument.DamageType, argument.From, argument.To);
         if (Conditions.GetLifeSteal(from, type) is > 0 and var percent)
@@ -164,7 +164,7 @@ public static partial class BattleLogic
         if (info.damage > 0)
         {
             to.Hp -= info.damage;
-            BattleMessage.AddDamageText(to, type, info.damage, info.isCritical);
+            BattleMessage.AddDamageText(target.finalTarget, type, info.damage, info.isCritical);
             BattleUnitEvent.Instance.Damage(type, from, to, info.damage, info.isCritical);
         }
     }

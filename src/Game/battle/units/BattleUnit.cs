@@ -94,7 +94,10 @@ public sealed partial class BattleUnit : LifetimeDisposable
         }
     }
 
-    public void OutputStats() => BattleLog.Log($"{this} HP {Hp} MP {Mp}\n{Status}");
+    /// <summary>Writes nothing.</summary>
+    public void OutputStats()
+    {
+    }
 
     private static int Limit(int value, int max) => Math.Max(0, Math.Min(max, value));
 
