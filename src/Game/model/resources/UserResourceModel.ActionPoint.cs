@@ -14,7 +14,7 @@ public sealed partial class UserResourceModel
     private ulong maxActionPoint;
 
     /// <summary>Grants can take it above <see cref="MaxActionPoint"/>.</summary>
-    public ulong ActionPoint => (ulong)Math.Max(0, CounterValue);
+    public ulong ActionPoint => (ulong)CounterValue;
 
     /// <summary>As of the last <see cref="UpdateMaxActionPoint"/>.</summary>
     public ulong MaxActionPoint => maxActionPoint;
