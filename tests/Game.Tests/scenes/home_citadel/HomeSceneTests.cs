@@ -75,7 +75,8 @@ public sealed class HomeSceneTests
 
         using (game.Server.Hold(nameof(Operations.GetUserInventory)))
         {
-            game.Host.Patience = TimeSpan.Zero;
+            // Frames may not wait out the held request, but they leave the start-up's other calls a moment each.
+            game.Host.Patience = TimeSpan.FromMilliseconds(20);
             game.Host.StepUntil(
                 () => game.Server.Requests(nameof(Operations.GetUserInventory)).Count > asked,
                 limitSeconds: 600,
