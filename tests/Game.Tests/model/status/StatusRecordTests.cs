@@ -78,6 +78,19 @@ public sealed class StatusRecordTests : IDisposable
         Assert.Equal(expected, status.GetStatusValue(type));
     }
 
+    [Fact]
+    public void A_status_without_grades_keeps_its_base_value_whatever_grade_a_save_holds()
+    {
+        EquipmentMaster.Fill(new EquipmentMaster.Record(1));
+        EquipmentEvolutionMaster.Fill(new EquipmentEvolutionMaster.Record(1, statusScaleRate: 100));
+        EquipmentStatusMaster.Fill(
+            new EquipmentStatusMaster.Record(1, StatusType.Hp, maxGrade: 0, baseStatus: 10, maxStatus: 20));
+
+        var status = new EquipmentStatus(1, evolution: 0, new Dictionary<StatusType, uint?> { [StatusType.Hp] = 2 });
+
+        Assert.Equal(10, status.GetStatusValue(StatusType.Hp));
+    }
+
     [Theory]
     [InlineData(EquipmentAbilityType.HpUp, StatusType.Hp)]
     [InlineData(EquipmentAbilityType.CriticalRateUp, StatusType.CriticalRate)]
