@@ -34,7 +34,7 @@ public sealed partial class AssetBundleManager
 
     /// <summary>The bundle itself comes last.</summary>
     public IReadOnlyList<string> GetAllDependenciesAndSelf(string assetBundleName) =>
-        [.. GetAllDependencies(assetBundleName).Append(assetBundleName).Distinct()];
+        [.. GetAllDependencies(assetBundleName), assetBundleName];
 
     public (string BundleName, int ReferenceCount)[] GetLoadedAssetBundleNames() =>
         [.. loadedAssetBundles.Keys.Select(name => (name, assetBundleRefCount.GetValueOrDefault(name)))];

@@ -141,6 +141,21 @@ public sealed class AssetStorageTests : AssetTest
     }
 
     [Fact]
+    public void A_manifest_update_cancelled_once_its_manifest_is_in_use_still_lets_its_new_bundles_load()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        AddBundle("b", "second");
+        ServeManifest();
+        var cancelling = Assets.OnUpdateAssetAsObservable().Subscribe(_ => Assets.ClearDownloadQueue());
+
+        Assert.True(Host.Await(Assets.UpdateManifest()));
+        cancelling.Dispose();
+
+        Assert.Equal("second", Load("b"));
+    }
+
+    [Fact]
     public void A_manifest_keeps_the_first_asset_of_each_path()
     {
         AssetInfo[] infos = [new(@"a\b", "One"), new("a/b", "Two"), new("", "Two")];
