@@ -202,6 +202,7 @@ internal sealed partial class BenchSession(Runtime runtime, Func<long> graphicsC
         var data = new ExploreData
         {
             questId = quest,
+            floor = 1,
             userCharacterIds = [.. party],
             userFacilities = [.. UserFacilityModel.Instance.GetAllFacilitys()],
         };

@@ -8,7 +8,7 @@ public sealed class ExploreData
     public uint questId;
 
     /// <summary>The floor to start on. The one after the dungeon's last is the treasure floor.</summary>
-    public uint floor = 1;
+    public uint floor;
 
     /// <summary>The party, in its order.</summary>
     public ulong[] userCharacterIds = [];

@@ -86,33 +86,36 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
 
     private async Task SetRankingBoard(RankingType type)
     {
-        if (!boards.TryGetValue(type, out var board) || board.UpdateAt + BoardLifetime < Now)
+        if (type is RankingType.Top or RankingType.User)
         {
-            board = await Fetch(type);
+            if (!boards.TryGetValue(type, out var board) || board.UpdateAt + BoardLifetime < Now)
+            {
+                board = await Fetch(type);
+            }
+
+            rankingScrollView.SetContents(board.Infos);
+            await rankingScrollView.UpdateContents();
+            if (type == RankingType.User && Array.FindIndex(board.Infos, row => row.IsPlayer) is >= 0 and var own)
+            {
+                rankingScrollView.ScrollToItem(own, ScrollTo.Center);
+            }
         }
 
-        var rows = board?.Infos ?? [];
-        rankingScrollView.SetContents(rows);
-        await rankingScrollView.UpdateContents();
-        if (type == RankingType.User && Array.FindIndex(rows, row => row.IsPlayer) is >= 0 and var own)
-        {
-            rankingScrollView.ScrollToItem(own, ScrollTo.Center);
-        }
-
-        emptyRankingRoot.SetActive(rows.Length == 0);
+        emptyRankingRoot.SetActive(rankingScrollView.Contents.Count == 0);
     }
 
-    private async Task<Board?> Fetch(RankingType type)
+    private async Task<Board> Fetch(RankingType type)
     {
         var result = type == RankingType.Top
             ? await QuestModel.Instance.GetChallengeQuestTopRanking(questId)
             : await QuestModel.Instance.GetChallengeQuestUserRanking(questId);
         DestroyToken.ThrowIfCancellationRequested();
-        return result is null ? null : Store(type, result);
+        return Store(type, result);
     }
 
-    private Board Store(RankingType type, GetLeaderboardResult result) =>
-        boards[type] = new Board(ChallengeQuestRankingScrollInfo.BuildInfosFromLeaderboardResult(result), Now);
+    /// <summary>A fetch that failed leaves the board empty until it is due again.</summary>
+    private Board Store(RankingType type, GetLeaderboardResult? result) => boards[type] = new Board(
+        result is null ? [] : ChallengeQuestRankingScrollInfo.BuildInfosFromLeaderboardResult(result), Now);
 
     private void SetResetTime()
     {
