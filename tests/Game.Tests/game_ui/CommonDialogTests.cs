@@ -73,14 +73,14 @@ public sealed class CommonDialogTests : IDisposable
     [Fact]
     public void The_loading_icon_shows_until_the_last_scope_ends_and_keeps_its_shape()
     {
-        var (outer, inner) = (new LoadingScope(), new LoadingScope(blockInput: false));
+        var (outer, inner) = (new LoadingScope(blockInput: true), new LoadingScope(blockInput: false));
         var positions = CirclePositions();
         outer.Dispose();
         Assert.Single(game.FindAll<LoadingIcon>());
         inner.Dispose();
         Assert.Empty(game.FindAll<LoadingIcon>());
 
-        using var again = new LoadingScope();
+        using var again = new LoadingScope(blockInput: true);
         Assert.Equal(positions, CirclePositions());
 
         Vector2[] CirclePositions() =>

@@ -29,7 +29,7 @@ public static class ErrorDialog
     /// <summary>Completes when the dialog has closed. A message that is dropped does not run its action.</summary>
     public static Task Open(string message, ActionType action = ActionType.None, int? errorCode = null)
     {
-        if (ForceDisable || !PopupManager.HasInstance)
+        if (ForceDisable)
         {
             return Task.CompletedTask;
         }

@@ -33,9 +33,11 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
 
     public void Initialize()
     {
-        loadingIcon = loadingIconTemplate.Instantiate<LoadingIcon>(active: false)!
+        loadingIcon = loadingIconTemplate.Instantiate<LoadingIcon>()!
             .Pinned(Anchor.BottomRight, loadingIconPosition.X, loadingIconPosition.Y)
             .Scaled(loadingIconScale);
+        EngineUtility.SetActive(loadingIcon, false);
+        loadingIcon.SetAnimation();
         Enable = true;
     }
 

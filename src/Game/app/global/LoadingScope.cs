@@ -8,7 +8,7 @@ public sealed class LoadingScope : Scope
 {
     private readonly BlockInput? blockInput;
 
-    public LoadingScope(bool blockInput = true)
+    public LoadingScope(bool blockInput)
     {
         this.blockInput = blockInput ? new BlockInput() : null;
         LoadingIconManager.Instance?.Show();

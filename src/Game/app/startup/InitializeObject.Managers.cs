@@ -76,12 +76,7 @@ public sealed partial class InitializeObject
 
     private static void CreateTouchEffectManager() => TouchEffectManager.Template.Create().Initialize();
 
-    private static void CreateAppReviewManager()
-    {
-        var manager = AppReviewManager.Template.Create();
-        manager.Owner.KeepAcrossLoads();
-        manager.Initialize();
-    }
+    private static void CreateAppReviewManager() => AppReviewManager.Template.Create().Initialize();
 
     private static void InitializeExternalAsset()
     {
@@ -111,7 +106,11 @@ public sealed partial class InitializeObject
     {
         MasterDefinition.GetAllMasters();
         var masters = MasterManager.Instance;
-        masters.SetCryptoKey(KeyFileManager.Instance.Get(KeyType.MasterData)?.ToCryptoKey());
+        if (KeyFileManager.Instance.Get(KeyType.MasterData) is { } key)
+        {
+            masters.SetCryptoKey(key.ToCryptoKey());
+        }
+
         masters.Lz4Compression = true;
         masters.SetDownloadUrl(Urls.MasterUrl);
         masters.SetInstallDirectory(EnginePathUtility.PersistentDataPath);

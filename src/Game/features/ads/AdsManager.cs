@@ -36,7 +36,7 @@ public sealed class AdsManager : Singleton<AdsManager>
 
         var adUnitId = offer.AndroidAdUnitId!;
         AdOutcome outcome;
-        using (new LoadingScope())
+        using (new LoadingScope(blockInput: true))
         {
             outcome = await (offer.AdType switch
             {
@@ -131,7 +131,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         using var failure = adObject.OnAdFullScreenContentFailedAsObservable().Subscribe(_ => isFailed = true);
         try
         {
-            using (new LoadingScope())
+            using (new LoadingScope(blockInput: true))
             {
                 await Task.WhenAll(adObject.Load(), MuteAllSounds());
             }

@@ -18,7 +18,7 @@ public sealed partial class GiftBoxWindow : WindowBase
     protected override async Task Prepare()
     {
         Initialize();
-        using (new LoadingScope())
+        using (new LoadingScope(blockInput: true))
         {
             await UserGiftBoxModel.Instance.FeacthGiftBox();
         }

@@ -43,7 +43,7 @@ public sealed partial class LangageSelectWindow : WindowBase
 
     private async Task ChangeLanguage()
     {
-        using var loading = new LoadingScope();
+        using var loading = new LoadingScope(blockInput: true);
         LangageManager.Instance.SetLanguage(selection);
         await LangageManager.Instance.LoadTextData();
         await SceneManager.Instance.UnloadAllCacheScene().WaitAsync();

@@ -65,7 +65,7 @@ public sealed partial class StorageWindow : WindowBase
         equipmentTab.interactable = tabType != TabType.Equipment;
         blueprintTab.interactable = tabType != TabType.Blueprint;
         gridScrollView.SetContents(GetListData(tabType));
-        using var loading = new LoadingScope();
+        using var loading = new LoadingScope(blockInput: true);
         await gridScrollView.UpdateContents();
     }
 

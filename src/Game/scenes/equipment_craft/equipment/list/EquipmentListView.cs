@@ -85,7 +85,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
     /// <summary>Scrolls to the given piece, or without one selects the first.</summary>
     public async Task BuildEquipmentScrollView(ulong? selectionUserEquipmentId = null)
     {
-        using var loading = new LoadingScope();
+        using var loading = new LoadingScope(blockInput: true);
         var entries = GetEquipmentScrollContents();
         if (selectionUserEquipmentId is null)
         {
@@ -105,7 +105,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
     /// <summary>Drops a piece that has gone, and selects the one after it, or else the one before.</summary>
     public async Task LoseEquipmentUpdateScrollView(ulong loseUserEquipmentId)
     {
-        using var loading = new LoadingScope();
+        using var loading = new LoadingScope(blockInput: true);
         var entries = equipmentScrollView.Contents;
         var index = equipmentScrollView.IndexOf(loseUserEquipmentId);
         await Select(entries.ElementAtOrDefault(index + 1) ?? entries.ElementAtOrDefault(index - 1));

@@ -89,7 +89,7 @@ public sealed partial class CharacterView : TabContentView
     {
         var characters = GetCharacters();
         var total = UserCharacterModel.Instance.Characters.Count;
-        using (new LoadingScope())
+        using (new LoadingScope(blockInput: true))
         {
             characterGridScrollView.SetContents(characters.Select(each => new CharacterScrollData(each.UniqueId)));
             await characterGridScrollView.UpdateContents();
