@@ -35,7 +35,11 @@ public sealed class OpenFileTests : ServerTest
         }
 
         await Until(() => strangers.Count(Probe.IsOpen) == total);
-        var player = await NewPlayer();
+
+        // At the total a network that holds none is let one connection, so the player's client keeps to one.
+        using var oneConnection = HttpExchange.CreateClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 });
+        var player = new Device(new BackendClient(Server.Url), oneConnection);
+        (await player.LogIn(player.UserCode, create: true)).Succeeded();
         await player.Call(Operations.GetTime, new()).Succeeds();
         await Until(() => strangers.Count(Probe.IsOpen) == total - 1);
     }
