@@ -4,13 +4,12 @@ using Orbelin.Client.Module.Window;
 namespace Orbelin.Client.Feature.BonusBoost;
 
 /// <summary>What a boost does, as it stood when its icon was tapped.</summary>
-public sealed partial class BonusBoostsWindow : WindowBase
+public sealed partial class BonusBoostsWindow : SetUpOnceWindow
 {
     private UIButton closeButton = null!;
     private UIText descriptionText = null!;
     private UIImage iconImage = null!;
     private IconData[] iconDatas = IconData.All;
-    private bool initialized;
 
     public void Setup(BonusBoostData boost)
     {
@@ -21,20 +20,8 @@ public sealed partial class BonusBoostsWindow : WindowBase
         }
     }
 
-    protected override Task Prepare()
+    protected override void Initialize()
     {
-        Initialize();
-        return Task.CompletedTask;
-    }
-
-    private void Initialize()
-    {
-        if (initialized)
-        {
-            return;
-        }
-
-        initialized = true;
         closeButton.OnClick(() => Close());
     }
 }

@@ -3,29 +3,16 @@ using Orbelin.Client.Module.Window;
 namespace Orbelin.Client.Feature.AppReview;
 
 /// <summary>Asks for a review. Only its two buttons close it.</summary>
-public sealed partial class AppReviewReqestWindow : WindowBase
+public sealed partial class AppReviewReqestWindow : SetUpOnceWindow
 {
     private UIButton reviewButton = null!;
     private UIButton closeButton = null!;
-    private bool initialized;
 
     /// <summary>Whether the player agreed to write a review.</summary>
     public bool Result { get; private set; }
 
-    protected override Task Prepare()
+    protected override void Initialize()
     {
-        Initialize();
-        return Task.CompletedTask;
-    }
-
-    private void Initialize()
-    {
-        if (initialized)
-        {
-            return;
-        }
-
-        initialized = true;
         reviewButton.OnClick(() =>
         {
             Result = true;

@@ -9,7 +9,7 @@ using Version = Orbelin.Core.Version;
 namespace Orbelin.Client.Feature.Contact;
 
 /// <summary>Opens the contact form in the browser, with what support needs to know filled in.</summary>
-public sealed partial class ContactConfirmWindow : WindowBase
+public sealed partial class ContactConfirmWindow : SetUpOnceWindow
 {
     /// <summary>The forms of all languages use the same field ids.</summary>
     private static readonly FormData[] FormDataTable =
@@ -22,7 +22,6 @@ public sealed partial class ContactConfirmWindow : WindowBase
 
     private UIButton openButton = null!;
     private UIButton closeButton = null!;
-    private bool initialized;
 
     private enum FormContent
     {
@@ -33,20 +32,8 @@ public sealed partial class ContactConfirmWindow : WindowBase
         UserCode,
     }
 
-    protected override Task Prepare()
+    protected override void Initialize()
     {
-        Initialize();
-        return Task.CompletedTask;
-    }
-
-    private void Initialize()
-    {
-        if (initialized)
-        {
-            return;
-        }
-
-        initialized = true;
         openButton.OnClick(OpenContactPage);
         closeButton.OnClick(() => Close());
     }

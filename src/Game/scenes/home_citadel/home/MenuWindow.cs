@@ -11,7 +11,7 @@ using Orbelin.Client.Module.Window;
 namespace Orbelin.Client.Scene.Home;
 
 /// <summary>The ways to the settings and services, each of which opens over it.</summary>
-public sealed partial class MenuWindow : WindowBase
+public sealed partial class MenuWindow : SetUpOnceWindow
 {
     private UIButton closeButton = null!;
     private UIButton storageButton = null!;
@@ -23,13 +23,6 @@ public sealed partial class MenuWindow : WindowBase
     private UIButton serviceButton = null!;
     private UIButton contactButton = null!;
     private UIButton returnToTitleButton = null!;
-    private bool initialized;
-
-    protected override Task Prepare()
-    {
-        Initialize();
-        return Task.CompletedTask;
-    }
 
     private static Task StorageButtonClick() => PopupManager.Show(StorageWindow.Template.Create());
 
@@ -64,14 +57,8 @@ public sealed partial class MenuWindow : WindowBase
         }
     }
 
-    private void Initialize()
+    protected override void Initialize()
     {
-        if (initialized)
-        {
-            return;
-        }
-
-        initialized = true;
         storageButton.OnClick(StorageButtonClick);
         selectBgmButton.OnClick(SelectBgmButtonClick);
         soundButton.OnClick(SoundButtonClick);

@@ -8,12 +8,11 @@ using Orbelin.Client.Module.Window;
 namespace Orbelin.Client.Scene.Explore;
 
 /// <summary>The battle's menu: retreat, after a question, or the sound volumes. A change of step closes it.</summary>
-public sealed partial class MenuWindow : WindowBase
+public sealed partial class MenuWindow : SetUpOnceWindow
 {
     private UIButton retireButton = null!;
     private UIButton volumeButton = null!;
     private UIButton closeButton = null!;
-    private bool initialized;
 
     private static Template<SoundVolumeWindow> SoundVolumeWindowTemplate => SoundVolumeWindow.Template;
 
@@ -44,20 +43,8 @@ public sealed partial class MenuWindow : WindowBase
 
     public Task OnSoundVolumeButtonClick() => PopupManager.Show(SoundVolumeWindowTemplate.Create());
 
-    protected override Task Prepare()
+    protected override void Initialize()
     {
-        Initialize();
-        return Task.CompletedTask;
-    }
-
-    private void Initialize()
-    {
-        if (initialized)
-        {
-            return;
-        }
-
-        initialized = true;
         BattleManager.Instance.OnStepChangedAsObservable().Subscribe(_ =>
         {
             if (Opened)
