@@ -43,11 +43,12 @@ public sealed class StatusTests
     }
 
     [Fact]
-    public void A_burn_stops_with_its_time_and_takes_at_most_a_twentieth_of_a_boss()
+    public void A_burn_stops_with_its_time_and_takes_at_most_a_twentieth_of_a_boss_and_at_least_a_hundredth()
     {
         using var arena = new Arena();
-        var (hero, boss) = (arena.Hero(), arena.Foe(new(IsBoss: true)));
+        var (hero, boss, foe) = (arena.Hero(), arena.Foe(new(IsBoss: true)), arena.Foe());
         BattleLogic.Flamed(hero, boss, 100, 40, time: 1);
+        BattleLogic.Flamed(hero, foe, 100, 0, time: 1);
 
         for (var turn = 0; turn < 4; turn++)
         {
@@ -55,7 +56,7 @@ public sealed class StatusTests
             Statuses.UpdateTime();
         }
 
-        Assert.Equal(10_000 - (2 * 500), boss.Hp);
+        Assert.Equal((10_000 - (2 * 500), 10_000 - (2 * 100)), (boss.Hp, foe.Hp));
     }
 
     [Fact]

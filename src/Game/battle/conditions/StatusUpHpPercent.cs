@@ -1,4 +1,5 @@
 using Constants;
+using Orbelin.Client.Calc;
 using static Constants.StatusConstants;
 
 namespace Orbelin.Battle.UnitCondition;
@@ -9,6 +10,7 @@ public abstract class StatusUpHpPercent : UnitConditionBase
     private readonly HpBound bound;
     private readonly int triggerHpPercentValue;
     private BattleUnitStatusStack? statusStack;
+    private int? prevHp;
 
     protected StatusUpHpPercent(BattleUnit unit, StatusType statusType, HpBound bound, int hpPercent, int upValue)
         : base(unit, upValue)
@@ -16,15 +18,20 @@ public abstract class StatusUpHpPercent : UnitConditionBase
         this.bound = bound;
         triggerHpPercentValue = hpPercent;
         StatusType = statusType;
-        unit.OnHpChangeAsObservable().Subscribe(_ => Evaluate()).AddTo(Disposable);
-        Evaluate();
+        unit.OnHpChangeAsObservable().Subscribe(Evaluate).AddTo(Disposable);
+        Evaluate(unit.Hp);
     }
 
     public StatusType StatusType { get; }
 
-    private void Evaluate()
+    private void Evaluate(int hp)
     {
-        var holds = bound.HoldsAtPercent(Unit, triggerHpPercentValue);
+        if (prevHp == hp)
+        {
+            return;
+        }
+
+        var holds = bound.Holds(hp, CalcUtility.ConvertToPercentage(triggerHpPercentValue) * Unit.MaxHp);
         if (holds && statusStack is null)
         {
             statusStack = new BattleUnitStatusStack(StatusType.ToUpStatusStack(), Unit, Value);
@@ -35,5 +42,7 @@ public abstract class StatusUpHpPercent : UnitConditionBase
             BattleUnitStatusStackManager.Instance.RemoveStask(Unit, statusStack);
             statusStack = null;
         }
+
+        prevHp = hp;
     }
 }

@@ -46,7 +46,7 @@ public static partial class BattleLogic
 
     /// <summary>Unlike the other choices, it picks nobody without a count.</summary>
     public static TargetInfo[] GetTauntTarget(BattleUnit unit, uint? count) =>
-        Pick(GetOpponents(unit), count ?? 0, FindTauntTarget);
+        Pick(GetOthers(unit), count ?? 0, FindTauntTarget);
 
     public static bool IsSkillTarget(SkillTarget skillTarget, BattleUnit from, BattleUnit to) =>
         to.IsAlive && skillTarget switch
@@ -61,7 +61,8 @@ public static partial class BattleLogic
     public static TargetInfo Protect(TargetInfo info)
     {
         var ward = info.originTarget;
-        var protector = GetLiving(ward.Group).Shuffle().FirstOrDefault(unit => unit != ward && Protects(unit, ward));
+        var comrades = GetLiving(ward.Group).Where(unit => unit != ward).Shuffle().ToList();
+        var protector = comrades.Find(unit => Protects(unit, ward));
         info.finalTarget = protector ?? info.finalTarget;
         return info;
     }
@@ -70,6 +71,13 @@ public static partial class BattleLogic
     internal static List<BattleUnit> GetComrades(BattleUnit unit) => GetLiving(GetAssistTargetGroup(unit));
 
     private static List<BattleUnit> GetOpponents(BattleUnit unit) => GetLiving(GetAttackTargetGroup(unit));
+
+    /// <summary>The living of every side but the unit's own.</summary>
+    private static List<BattleUnit> GetOthers(BattleUnit unit)
+    {
+        var own = GetAssistTargetGroup(unit);
+        return [.. BattleUnitManager.Instance.GetAllUnits().Where(other => other.IsAlive && other.Group != own)];
+    }
 
     private static List<BattleUnit> GetLiving(BattleGroup group) =>
         [.. BattleUnitManager.Instance.GetGroup(group).Where(unit => unit.IsAlive)];

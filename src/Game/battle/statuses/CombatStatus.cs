@@ -15,9 +15,18 @@ public abstract class CombatStatus(BattleUnit from, BattleUnit to, int? time) : 
 
     public int? Time { get; protected set; } = time;
 
+    /// <summary>True while it still has turns to run, or runs without an end.</summary>
+    protected bool IsRunning => Time is not < 1;
+
     public void TimeDecrement()
     {
-        if (Time > 0 && --Time == 0)
+        if (Time is not { } old)
+        {
+            return;
+        }
+
+        Time = Math.Max(old - 1, 0);
+        if (old >= 1 && Time == 0)
         {
             OnExpire();
         }
@@ -28,11 +37,12 @@ public abstract class CombatStatus(BattleUnit from, BattleUnit to, int? time) : 
     protected static int RandomUpTo(int maxTime) =>
         RandomUtility.RandomInRange(ShortestTime, Math.Max(ShortestTime, maxTime));
 
-    /// <summary>Stops listening.</summary>
-    protected virtual void OnExpire() => Disposable.Clear();
+    protected virtual void OnExpire()
+    {
+    }
 
     protected void AfterEachAction(Action act) => BattleUnitEvent.Instance.OnAfterActionAsObservable()
-        .Where(unit => unit == To)
+        .Where(unit => unit == To && IsRunning)
         .Subscribe(_ => act())
         .AddTo(Disposable);
 }

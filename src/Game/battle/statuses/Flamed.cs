@@ -13,7 +13,7 @@ public sealed class Flamed : CombatStatus, IAbnormalStatus
     {
         PercentDamage = percentDamage;
         BattleManager.Instance.OnTurnChangedAsObservable()
-            .Where(_ => To.IsAlive)
+            .Where(_ => To.IsAlive && IsRunning)
             .Subscribe(_ => Hurt())
             .AddTo(Disposable);
     }
@@ -23,9 +23,12 @@ public sealed class Flamed : CombatStatus, IAbnormalStatus
     /// <summary>The most of the unit's maximum HP that a tick rolls; the least is 1.</summary>
     public uint PercentDamage { get; }
 
+    /// <summary>Stops listening.</summary>
+    protected override void OnExpire() => Disposable.Clear();
+
     private void Hurt()
     {
-        var percent = RandomUtility.RandomInRange(1, Math.Max(1, (int)PercentDamage));
+        var percent = RandomUtility.RandomInRange(1, (int)PercentDamage);
         var damage = BattleCalc.CalcFlamed(To, percent, variability: true);
         BattleLogic.TakeSureDamage(DamageType.AbnormalStates, From, To, damage);
         BattleMessage.Apply(TextData.BattleMessage.Flamed, To);

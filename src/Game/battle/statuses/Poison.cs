@@ -22,6 +22,9 @@ public sealed class Poison : CombatStatus, IAbnormalStatus
     /// <summary>Of the unit's maximum HP.</summary>
     public float PercenteDamage { get; }
 
+    /// <summary>Stops listening.</summary>
+    protected override void OnExpire() => Disposable.Clear();
+
     private void Hurt()
     {
         var damage = BattleCalc.CalcPoison(To, BaseDamage, PercenteDamage, variability: false);

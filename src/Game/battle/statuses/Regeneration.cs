@@ -22,6 +22,9 @@ public sealed class Regeneration : CombatStatus, IAssistStatus
     /// <summary>Of the unit's maximum HP.</summary>
     public float HealHpPercente { get; }
 
+    /// <summary>Stops listening.</summary>
+    protected override void OnExpire() => Disposable.Clear();
+
     private void Heal()
     {
         if (!To.IsAlive || To.Hp >= To.MaxHp)

@@ -11,13 +11,14 @@ public sealed class Sleep : RestrictionStatus
         : base(from, to, RandomUpTo(maxTime), AbnormalType.Sleep, TextData.BattleMessage.Sleeping)
     {
         BattleUnitEvent.Instance.OnUnitDamageAsObservable()
-            .Where(info => info.to == To && info.damageType != DamageType.AbnormalStates)
+            .Where(info => info.to == To && IsRunning && info.damageType != DamageType.AbnormalStates)
             .Subscribe(_ => Wake())
             .AddTo(Disposable);
     }
 
     private void Wake()
     {
+        Disposable.Clear();
         Time = 0;
         BattleUnitCombatStatusManager.Instance.RemoveStatus(To, this);
         BattleMessage.Apply(TextData.BattleMessage.SleepAwake, To);
