@@ -73,8 +73,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         history.Add(argument);
         loadedScenes.Add(argument.Identifier ?? throw new InvalidOperationException($"{argument} has no scene."), boot);
 
-        sceneObject.SetLaunchScene();
-        await NotifySceneEvents(boot, listener => listener.OnLoadScene());
+        if (sceneObject is SceneBase<TScenes> launchScene && launchScene.IsAlive())
+        {
+            launchScene.SetLaunchScene();
+            await NotifySceneEvents(boot, listener => listener.OnLoadScene());
+        }
+
         await sceneObject.Initialize();
         await PrepareScene(boot, sceneObject.Prepare);
         EnterScene(boot);
