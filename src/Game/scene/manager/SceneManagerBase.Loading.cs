@@ -95,18 +95,23 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     private async Task<SceneInstance<TScenes>> LoadInEngine(TScenes identifier, LoadSceneMode mode)
     {
         var path = ScenePaths.GetValueOrDefault(identifier, "");
-        var operation = SceneLoader.LoadAsync(path, mode);
-        operation.AllowActivation = false;
         SceneInstance<TScenes>? loaded = null;
-
         SceneLoader.SceneLoaded += OnLoaded;
         engineOperations++;
-        await Frame.Until(() => operation.Progress >= ReadyProgress);
-        SuspendCapturedComponents();
-        operation.AllowActivation = true;
-        await Frame.Until(() => operation.IsDone);
-        engineOperations--;
-        SceneLoader.SceneLoaded -= OnLoaded;
+        try
+        {
+            var operation = SceneLoader.LoadAsync(path, mode);
+            operation.AllowActivation = false;
+            await Frame.Until(() => operation.Progress >= ReadyProgress);
+            SuspendCapturedComponents();
+            operation.AllowActivation = true;
+            await Frame.Until(() => operation.IsDone);
+        }
+        finally
+        {
+            engineOperations--;
+            SceneLoader.SceneLoaded -= OnLoaded;
+        }
 
         if (loaded is null)
         {
