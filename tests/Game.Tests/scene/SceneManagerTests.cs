@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Extensions;
 using Modules.Scene;
 using static Game.Tests.Scene.StageManager;
@@ -263,6 +264,24 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["A"], Shown);
     }
 
+    // The manager keeps what finishes each wait, so a handle that its holder lets go of is never collected out of it.
+    [Fact]
+    public void A_wait_whose_handle_was_let_go_of_holds_the_change_until_every_wait_is_cancelled()
+    {
+        OpenAndForgetWait();
+        Manager.Transition(new To(Stage.A));
+        host.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        host.Step(60);
+        Assert.Empty(Shown);
+
+        Manager.CancelAllTransitionWait();
+        Finish();
+
+        Assert.Equal(["A"], Shown);
+    }
+
     [Fact]
     public void A_preloaded_scene_waits_unseen_and_a_back_step_follows_the_history()
     {
@@ -470,6 +489,9 @@ public sealed class SceneManagerTests : IDisposable
             Finish();
         }
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void OpenAndForgetWait() => Manager.BeginWait();
 
     private void Finish() => host.StepUntil(() => !Manager.IsTransition);
 }

@@ -84,7 +84,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         await Frame.Next();
         onLoadSceneComplete.OnNext(scene);
         await NotifySceneEvents(currentScene, listener => listener.OnLoadScene());
-        if (scene.Instance is { } sceneObject && !EngineUtility.IsNull(sceneObject))
+        if (scene.Instance is { } sceneObject)
         {
             await Tolerate(sceneObject.Initialize, CancellationToken.None);
         }
@@ -95,18 +95,23 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     private async Task<SceneInstance<TScenes>> LoadInEngine(TScenes identifier, LoadSceneMode mode)
     {
         var path = ScenePaths.GetValueOrDefault(identifier, "");
-        var operation = SceneLoader.LoadAsync(path, mode);
-        operation.AllowActivation = false;
         SceneInstance<TScenes>? loaded = null;
-
         SceneLoader.SceneLoaded += OnLoaded;
         engineOperations++;
-        await Frame.Until(() => operation.Progress >= ReadyProgress);
-        SuspendCapturedComponents();
-        operation.AllowActivation = true;
-        await Frame.Until(() => operation.IsDone);
-        engineOperations--;
-        SceneLoader.SceneLoaded -= OnLoaded;
+        try
+        {
+            var operation = SceneLoader.LoadAsync(path, mode);
+            operation.AllowActivation = false;
+            await Frame.Until(() => operation.Progress >= ReadyProgress);
+            SuspendCapturedComponents();
+            operation.AllowActivation = true;
+            await Frame.Until(() => operation.IsDone);
+        }
+        finally
+        {
+            engineOperations--;
+            SceneLoader.SceneLoaded -= OnLoaded;
+        }
 
         if (loaded is null)
         {
@@ -175,7 +180,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         {
             await UnloadInEngine(scene);
         }
-        catch (ArgumentException exception)
+        catch (Exception exception)
         {
             Debug.LogException(exception);
             onUnloadError.OnNext(Unit.Default);
@@ -188,12 +193,18 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private async Task UnloadInEngine(SceneInstance<TScenes> scene)
     {
-        var operation = SceneLoader.UnloadAsync(scene.GetScene());
         SceneLoader.SceneUnloaded += OnUnloaded;
         engineOperations++;
-        await Frame.Until(() => operation.IsDone);
-        engineOperations--;
-        SceneLoader.SceneUnloaded -= OnUnloaded;
+        try
+        {
+            var operation = SceneLoader.UnloadAsync(scene.GetScene());
+            await Frame.Until(() => operation.IsDone);
+        }
+        finally
+        {
+            engineOperations--;
+            SceneLoader.SceneUnloaded -= OnUnloaded;
+        }
 
         void OnUnloaded(SceneHandle unloaded)
         {

@@ -3,13 +3,12 @@ namespace Modules.Scene;
 public abstract partial class SceneManagerBase<TInstance, TScenes>
 {
     private readonly HashSet<int> waitHandlerIds = [];
-    private int lastWaitId;
 
     /// <summary>Holds transitions, before their target is switched on, until the wait is finished.</summary>
     public WaitHandler BeginWait()
     {
-        var handler = new WaitHandler(++lastWaitId);
-        handler.OnDisposeAsObservable().Subscribe(_ => FinishWait(handler));
+        var handler = new WaitHandler();
+        handler.OnDisposeAsObservable().Subscribe(_ => FinishWait(handler)).AddTo(Disposable);
         waitHandlerIds.Add(handler.Identifier);
         return handler;
     }

@@ -73,8 +73,13 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         history.Add(argument);
         loadedScenes.Add(argument.Identifier ?? throw new InvalidOperationException($"{argument} has no scene."), boot);
 
-        sceneObject.SetLaunchScene();
+        if (sceneObject is SceneBase<TScenes> launchScene && launchScene.IsAlive())
+        {
+            launchScene.SetLaunchScene();
+        }
+
         await NotifySceneEvents(boot, listener => listener.OnLoadScene());
+
         await sceneObject.Initialize();
         await PrepareScene(boot, sceneObject.Prepare);
         EnterScene(boot);
@@ -92,8 +97,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
     private static void WriteConsole(FormattableString line, LogType logType = LogType.Log) =>
         EngineConsole.Event(ConsoleEventName, ConsoleEventColor, FormattableString.Invariant(line), logType);
 
+    /// <summary>Tells the components beside a live scene base; other scene objects have none to tell.</summary>
     private static Task NotifySceneEvents(SceneInstance<TScenes>? scene, Func<ISceneEvent, Task> notice) =>
-        Task.WhenAll(EngineUtility.GetInterfaces<ISceneEvent>(scene?.Instance as Component).Select(notice));
+        scene?.Instance is SceneBase<TScenes> sceneObject && sceneObject.IsAlive()
+            ? Task.WhenAll(EngineUtility.GetInterfaces<ISceneEvent>(sceneObject).Select(notice))
+            : Task.CompletedTask;
 
     /// <summary>Runs a step whose failure is logged and does not end the scene change.</summary>
     private static async Task Tolerate(Func<Task> step)

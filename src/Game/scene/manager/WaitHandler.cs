@@ -1,13 +1,16 @@
+using System.Runtime.CompilerServices;
 using Extensions;
 
 namespace Modules.Scene;
 
 /// <summary>Holds transitions before their scene is switched on, until it is finished or disposed.</summary>
-public sealed class WaitHandler(int identifier) : Scope
+public sealed class WaitHandler : Scope
 {
     private readonly Subject<Unit> onDispose = new();
+    private int? identifier;
 
-    public int Identifier { get; } = identifier;
+    /// <summary>The handle's identity hash, fixed for its life.</summary>
+    public int Identifier => identifier ??= RuntimeHelpers.GetHashCode(this);
 
     public Observable<Unit> OnDisposeAsObservable() => onDispose;
 
