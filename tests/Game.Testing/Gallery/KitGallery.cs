@@ -77,6 +77,7 @@ public sealed class KitGallery : Component
             FillRow(large, Skin.ThumbnailSize),
             FillRow(small, 112));
         navigator.Talk();
+        statuses.Initialize();
         statuses.SetContents(UserEquipmentModel.Instance.GetAllEquipments()[0]);
         Selector.Set(1, 1, 10);
         Toggle.Set(true);

@@ -48,6 +48,11 @@ public sealed class GetAnimation : Component
         }
 
         await Frame.Delay(waitChangeThumbnail, cancelToken.Token);
+        if (cancelToken.IsCancellationRequested)
+        {
+            return;
+        }
+
         await PlayPass(TurnAnimationName, Sounds.SeIds.gacha_effect_06, cancelToken.Token);
     }
 

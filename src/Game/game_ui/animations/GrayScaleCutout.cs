@@ -73,9 +73,10 @@ public sealed class GrayScaleCutout : Component
 
     private async Task Play(float? from, float to)
     {
+        Setup();
         while (tweener is { IsActive: true })
         {
-            await Frame.Next(DestroyToken);
+            await Frame.Next();
         }
 
         CutoutTime = from ?? CutoutTime;

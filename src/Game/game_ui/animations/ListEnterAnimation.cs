@@ -33,14 +33,8 @@ public sealed class ListEnterAnimation : Component
         }
 
         scrollView.LockPosition();
-        try
-        {
-            await Task.WhenAll(inView[true].Select((row, index) => PlayAfter(index * enterAnimationDelay, row)));
-        }
-        finally
-        {
-            scrollView.OrNull()?.UnLockPosition();
-        }
+        await Task.WhenAll(inView[true].Select((row, index) => PlayAfter(index * enterAnimationDelay, row)));
+        scrollView.UnLockPosition();
     }
 
     /// <summary>As far as the first row that has none.</summary>
@@ -53,7 +47,7 @@ public sealed class ListEnterAnimation : Component
     private async Task PlayAfter(float delay, ListItemEnterAnimation row)
     {
         await Frame.Delay(delay);
-        if (EngineUtility.IsActiveInHierarchy(this) && row.IsAlive())
+        if (EngineUtility.IsActiveInHierarchy(this))
         {
             await row.Play();
         }

@@ -17,7 +17,7 @@ public sealed class EquipmentRankView : Component
 
     public void SetRank(uint equipmentId)
     {
-        rankText.text = $"{EquipmentMaster.GetRecordByEquipmentId(equipmentId)?.Rank}";
+        rankText.text = $"{EquipmentMaster.GetRecordByEquipmentId(equipmentId).OrThrow().Rank}";
         rankBackgroundImage.color = EquipmentUtility.GetRankColor(equipmentId);
     }
 

@@ -37,10 +37,10 @@ public sealed class EquipmentStatusView : Component
     /// <summary>Adds to the lines that are showing: call <see cref="ReleaseContents"/> first.</summary>
     public void SetContents(UserEquipmentData equipment)
     {
-        Initialize();
+        var pool = statusItemPool ?? throw new InvalidOperationException($"{this} was not initialized.");
         foreach (var record in EquipmentStatusMaster.GetRecordsByEquipmentId(equipment.EquipmentId))
         {
-            SetStatusItem(statusItemPool, equipment, record);
+            SetStatusItem(pool, equipment, record);
         }
     }
 

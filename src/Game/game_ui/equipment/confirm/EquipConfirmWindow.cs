@@ -54,10 +54,17 @@ public sealed partial class EquipConfirmWindow : WindowBase
             afterEquipmentView.Set(userEquipmentId, before: false, before, after));
     }
 
-    private static Dictionary<StatusType, int>? BuildStatusTable(ulong? uniqueId) =>
-        uniqueId is { } id && UserEquipmentModel.Instance.GetEquipment(id) is { } equipment
-            ? equipment.GetStatusTypes().ToDictionary(status => status, equipment.GetStatusValue)
-            : null;
+    private static Dictionary<StatusType, int>? BuildStatusTable(ulong? uniqueId)
+    {
+        if (uniqueId is not { } id)
+        {
+            return null;
+        }
+
+        var equipment = UserEquipmentModel.Instance.GetEquipment(id)
+            ?? throw new KeyNotFoundException($"The player has no equipment {id}.");
+        return equipment.GetStatusTypes().ToDictionary(status => status, equipment.GetStatusValue);
+    }
 
     private void OnEquipButtonClick()
     {

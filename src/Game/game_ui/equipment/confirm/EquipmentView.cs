@@ -17,14 +17,19 @@ public sealed partial class EquipmentView : Component
 
     public async Task Set(ulong? uniqueId, bool before, StatusTable? beforeTable, StatusTable? afterTable)
     {
-        var equipment = uniqueId is { } id ? UserEquipmentModel.Instance.GetEquipment(id) : null;
-        equipmentRootObject.SetActive(equipment != null);
-        emptyEquipmentObject.SetActive(equipment is null);
-        if (equipment is null)
+        if (uniqueId is { } id)
         {
-            return;
+            await Show(id, before, beforeTable, afterTable);
         }
 
+        equipmentRootObject.SetActive(uniqueId != null);
+        emptyEquipmentObject.SetActive(uniqueId is null);
+    }
+
+    private async Task Show(ulong uniqueId, bool before, StatusTable? beforeTable, StatusTable? afterTable)
+    {
+        var equipment = UserEquipmentModel.Instance.GetEquipment(uniqueId)
+            ?? throw new KeyNotFoundException($"The player has no equipment {uniqueId}.");
         nameText.text = equipment.GetName();
         foreach (var status in equipment.GetStatusTypes())
         {

@@ -23,7 +23,7 @@ public sealed class StatusItemView : Component
     public void Set(StatusConstants.StatusType status, int value, int difference)
     {
         statusName.text = status.ToStatusName();
-        valueText.Colored(Palette.OfChange(difference)).text = StatusText.Of(status, value);
+        valueText.text = StatusText.Of(status, value);
         EngineUtility.SetActive(upArrowImage, difference > 0);
         EngineUtility.SetActive(downArrowImage, difference < 0);
     }
