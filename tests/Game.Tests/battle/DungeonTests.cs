@@ -181,13 +181,12 @@ public sealed class DungeonTests
         Assert.Equal((101ul, 0ul), (hero.TotalExp, Progress(Kills)));
     }
 
-    /// <summary>A guard may give only the points that keep a poison off, or only the share off its harm.</summary>
+    /// <summary>A guard of nought points keeps no poison off; one of nought share takes nothing off its harm.</summary>
     [Theory]
     [InlineData("2 0 0 1", 501)]
-    [InlineData("2 - - 1", 501)]
-    [InlineData("2 - 50 1", 251)]
-    [InlineData("2 100 - 1", 1)]
-    public void A_guard_that_leaves_a_figure_out_goes_up_at_the_floor_start(string guard, int hpLost)
+    [InlineData("2 0 50 1", 251)]
+    [InlineData("2 100 0 1", 1)]
+    public void A_guard_goes_up_at_the_floor_start(string guard, int hpLost)
     {
         using var rules = Start();
         var poisoner = Enemy(Slime with { Agility = 99 }, Skill(ActiveSkillType.ToxicShot, "1 1 100 500 0 9 1"));

@@ -164,6 +164,13 @@ public sealed class SkillTests
         Assert.Equal(
             "Skill not found. SkillId : 1 Lv.2",
             Assert.Throws<NotImplementedException>(() => BattleSkillBuilder.Build(id, 2)).Message);
+        foreach (var (guard, slot) in new[] { ("2 - 25 1", 2), ("2 100 - 1", 3) })
+        {
+            var guardId = BattleTables.Skill(PassiveSkillType.ResistAbnormal, guard);
+            Assert.Equal(
+                $"Argument{slot} of skill {guardId} Lv.1 must have a value.",
+                Assert.Throws<InvalidOperationException>(() => BattleSkillBuilder.Build(guardId, 1)).Message);
+        }
     }
 
     [Fact]

@@ -32,6 +32,8 @@ public sealed class MasterDataTests
     [InlineData("ActiveSkill", "SkillType=Sleep", "Argument2=0", "from 1")]
     [InlineData("ActiveSkill", "SkillType=StatusDown", "Argument1=Attack,Argument4=", "needs the argument")]
     [InlineData("PassiveSkill", "SkillType=Protect", "Description=SkillText-Sleep_Several", "Nothing fills {3}")]
+    [InlineData("PassiveSkill", "SkillType=ResistAbnormal,Argument1=Sleep", "Argument2=", "needs the argument")]
+    [InlineData("PassiveSkill", "SkillType=ResistAbnormal,Argument1=Poison", "Argument3=", "needs the argument")]
     [InlineData("Equipment", "Type=Weapon", "Kind=Shield", "Not of this type")]
     [InlineData("Equipment", "EquipmentId=701011", "EquipRole=Tank Healer", "able to wield")]
     [InlineData("EquipmentEvolution", "Evolution=0", "StatusScaleRate=0", "Out of range")]
@@ -157,23 +159,6 @@ public sealed class MasterDataTests
         Assert.Equal(
             ["tables/CraftMaterial.csv", "tables/EquipmentUpgradeMaterial.csv"],
             table.Refusals().Select(problem => problem.File).Distinct());
-    }
-
-    [Fact]
-    public void A_guard_against_an_ailment_may_leave_its_damage_down_or_its_resist_empty()
-    {
-        var sleep = new EditedTable("PassiveSkill");
-        sleep.Set("SkillType=ResistAbnormal,Argument1=Sleep,Level=1", "Argument3=");
-        var poison = new EditedTable("PassiveSkill");
-        var line = poison.Set("SkillType=ResistAbnormal,Argument1=Poison", "Argument2=");
-
-        var guard = Records<PassiveSkillMaster.Record>(sleep.Read())
-            .Single(row => row.SkillType == SkillConstants.PassiveSkillType.ResistAbnormal && row.Argument3 == null);
-
-        Assert.Equal((1u, 40f), (guard.Level, guard.Argument2));
-        var refusal = Assert.Single(poison.Refusals());
-        Assert.Equal((line, "Description"), (refusal.Row, refusal.Column));
-        Assert.Contains("Nothing fills {2}", refusal.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Orbelin.Client.Calc;
 using static Constants.StatusConstants;
 
 namespace Orbelin.Battle.Equipment;
@@ -8,6 +9,7 @@ public abstract class StatusUpHpPercentAbility(uint abilityId, ArgumentSlots arg
 {
     private StatusFluctuation? statusFluctuation;
     private IDisposable? hpChangeDisposable;
+    private int prevHp;
 
     public int TriggerHpPercent { get; } = arguments.Int(1);
 
@@ -18,21 +20,22 @@ public abstract class StatusUpHpPercentAbility(uint abilityId, ArgumentSlots arg
     public override void Execute()
     {
         // The setup of the floor has dropped the last floor's fluctuation.
-        statusFluctuation = null;
         hpChangeDisposable?.Dispose();
-        Evaluate();
-        hpChangeDisposable = Unit.OnHpChangeAsObservable().Subscribe(_ => Evaluate()).AddTo(Unit.Disposable);
+        (prevHp, statusFluctuation) = (0, null);
+        Evaluate(Unit.Hp);
+        hpChangeDisposable = Unit.OnHpChangeAsObservable().Subscribe(Evaluate).AddTo(Unit.Disposable);
     }
 
-    private void Evaluate()
+    // A death is not weighed, so a fallen wearer keeps the state it had.
+    private void Evaluate(int hp)
     {
-        if (!Unit.IsAlive)
+        if (hp < 1 || hp == prevHp)
         {
             return;
         }
 
         var fluctuations = BattleUnitStatusFluctuationManager.Instance;
-        if (bound.HoldsAtPercent(Unit, TriggerHpPercent))
+        if (bound.Holds(hp, CalcUtility.ConvertToPercentage(TriggerHpPercent) * Unit.MaxHp))
         {
             statusFluctuation ??= fluctuations.Add(StatusFluctuationType.EquipmentAbility, Unit, StatusType, UpValue);
         }
@@ -41,5 +44,7 @@ public abstract class StatusUpHpPercentAbility(uint abilityId, ArgumentSlots arg
             fluctuations.Remove(statusFluctuation);
             statusFluctuation = null;
         }
+
+        prevHp = hp;
     }
 }

@@ -14,8 +14,6 @@ public sealed class ArgumentSlots(string owner, params float?[] values)
     public T Enum<T>(int slot)
         where T : struct, Enum => (T)System.Enum.ToObject(typeof(T), Int(slot));
 
-    public float? OptionalFloat(int slot) => Find(slot);
-
     public int? OptionalInt(int slot) => (int?)Find(slot);
 
     public uint? OptionalUInt(int slot) => (uint?)Find(slot);

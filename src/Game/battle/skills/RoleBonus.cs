@@ -32,7 +32,7 @@ public static class RoleBonus
     /// <summary>The skills that the character's role brings, for the screens that list them.</summary>
     public static SkillData[] GetRoleBonusSkills(uint characterId) =>
     [
-        .. RoleConstants.GetBonusSkills(CharacterMaster.GetRecordByCharacterId(characterId)?.Role ?? Role.None)
+        .. RoleConstants.GetBonusSkills(CharacterMaster.GetRecordByCharacterId(characterId).OrThrow().Role)
             .Select(skill => new SkillData(skill.SkillId, skill.Level)),
     ];
 

@@ -60,9 +60,7 @@ internal static class SkillSlots
         Passive.StatusDownTriggerAttack => [.. Debuff(lowersAttack), Flag],
         Passive.StatusDownTriggerAttackRandom => [.. Debuff(lowersAttack), Flag, Percent],
         Passive.StatusUpSelfHpPercentBelow or Passive.StatusUpSelfHpPercentAbove => [Percent, Status, Number],
-
-        // Either figure may be left out: a guard may only keep the status off, or only soften it.
-        Passive.ResistAbnormal => [Ailment, Number.Optional, Percent.Optional, Side, Unused, AnyTurns],
+        Passive.ResistAbnormal => [Ailment, Number, Percent, Side, Unused, AnyTurns],
         Passive.ElementDamageUp or Passive.ElementDamageDown => [AnElement, Number],
         Passive.CounterAttack => [Number, Percent],
         Passive.DamageReduction => [Percent, Percent],

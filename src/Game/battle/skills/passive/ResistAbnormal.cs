@@ -10,18 +10,16 @@ public sealed class ResistAbnormal : PassiveSkill
         : base(skillId, level)
     {
         AbnormalStatusType = Arguments.Enum<AbnormalType>(1);
-        Resist = Arguments.OptionalFloat(2);
-        DamageDown = Arguments.OptionalFloat(3);
+        Resist = Arguments.Float(2);
+        DamageDown = Arguments.Float(3);
         Target = Arguments.Enum<SkillTarget>(4);
         Time = Arguments.OptionalUInt(6);
     }
 
     public AbnormalType AbnormalStatusType { get; }
 
-    /// <summary>Empty where the skill only softens the status.</summary>
     public float? Resist { get; }
 
-    /// <summary>Empty where the skill only keeps the status off.</summary>
     public float? DamageDown { get; }
 
     public SkillTarget Target { get; }
