@@ -96,5 +96,5 @@ internal static class BackendCall
     }
 
     public static void LogFailure(string failureText, PlayFabError? error) =>
-        PlayFabLog.Error(failureText + error?.ToJson(indented: true));
+        PlayFabLog.Error(failureText + error.ToJson(indented: true));
 }

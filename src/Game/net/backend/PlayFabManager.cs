@@ -13,7 +13,7 @@ namespace PlayFabExtensions;
 /// </summary>
 public sealed class PlayFabManager : Singleton<PlayFabManager>
 {
-    private readonly Subject<int?> onError = new();
+    private Subject<int?>? onError;
 
     private PlayFabManager()
     {
@@ -32,7 +32,7 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     {
         var message = TextData.Get(TextData.Common.Error_PlayFabFailed);
         ErrorDialog.Open(message, ErrorDialog.ActionType.ReturnToTitle, errorCode).Forget();
-        Instance.onError.OnNext(errorCode);
+        Instance.onError?.OnNext(errorCode);
     }
 
     /// <summary>A full server has stored nothing, but the player's game is whole: they hear why, and play on.</summary>
@@ -45,11 +45,11 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
         }
 
         ErrorDialog.Open(TextData.Get(TextData.Common.Error_ServerFull), errorCode: error.HttpCode).Forget();
-        Instance.onError.OnNext(error.HttpCode);
+        Instance.onError?.OnNext(error.HttpCode);
     }
 
     /// <summary>The HTTP status of each failure that is reported to the player.</summary>
-    public Observable<int?> OnErrorAsObservable() => onError;
+    public Observable<int?> OnErrorAsObservable() => onError ??= new();
 
     public void SetUserInfo(string? entityId, string? entityType) => (EntityId, EntityType) = (entityId, entityType);
 

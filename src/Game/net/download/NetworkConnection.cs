@@ -5,7 +5,7 @@ public static class NetworkConnection
 {
     public const float DefaultTimeOutSeconds = 30;
 
-    private static readonly RunLocal<Subject<Unit>> onNotReachable = new(() => new());
+    private static readonly RunLocal<Subject<Unit>?> onNotReachable = new();
     private static readonly RunLocal<float> timeOutSeconds = new(() => DefaultTimeOutSeconds);
 
     /// <summary>In scaled frame time.</summary>
@@ -16,7 +16,7 @@ public static class NetworkConnection
     }
 
     /// <summary>Fires once for each wait that times out.</summary>
-    public static Observable<Unit> OnNotReachableAsObservable() => onNotReachable.Value;
+    public static Observable<Unit> OnNotReachableAsObservable() => onNotReachable.Value ??= new();
 
     /// <exception cref="NetworkReachabilityException">The time-out passed first.</exception>
     public static async Task WaitNetworkReachable(CancellationToken token = default)
@@ -33,7 +33,7 @@ public static class NetworkConnection
         }
         catch (OperationCanceledException)
         {
-            onNotReachable.Value.OnNext(Unit.Default);
+            onNotReachable.Value?.OnNext(Unit.Default);
             throw new NetworkReachabilityException();
         }
     }

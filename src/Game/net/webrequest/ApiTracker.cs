@@ -10,7 +10,7 @@ public sealed class ApiTracker : Singleton<ApiTracker>
 
     private readonly Dictionary<IWebRequestClient, ApiInfo> apiInfos = [];
     private readonly FixedQueue<ApiInfo> apiInfoHistory = new(HistoryCount);
-    private readonly Subject<Unit> onUpdateInfo = new();
+    private Subject<Unit>? onUpdateInfo;
     private int currentTrackerId;
 
     private ApiTracker()
@@ -25,7 +25,7 @@ public sealed class ApiTracker : Singleton<ApiTracker>
     /// <summary>Oldest first.</summary>
     public ApiInfo[] GetHistory() => [.. apiInfoHistory];
 
-    public Observable<Unit> OnUpdateInfoAsObservable() => onUpdateInfo;
+    public Observable<Unit> OnUpdateInfoAsObservable() => onUpdateInfo ??= new();
 
     /// <exception cref="ArgumentException">The client is in flight already.</exception>
     public void Start(IWebRequestClient webRequest)
@@ -95,5 +95,5 @@ public sealed class ApiTracker : Singleton<ApiTracker>
         }
     }
 
-    private void Notify() => onUpdateInfo.OnNext(Unit.Default);
+    private void Notify() => onUpdateInfo?.OnNext(Unit.Default);
 }

@@ -11,8 +11,6 @@ namespace Modules.Net.WebRequest;
 /// <summary>Turns objects into the bodies of one format and compression, and back.</summary>
 internal sealed class BodyCodec(DataFormat format, DataCompressType compression)
 {
-    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
-
     private MessagePackSerializerOptions PackOptions => MessagePackSerializerOptions.Standard
         .WithResolver(EngineCustomResolver.Instance)
         .WithCompression(
@@ -31,7 +29,7 @@ internal sealed class BodyCodec(DataFormat format, DataCompressType compression)
     {
         var bytes = format == DataFormat.MessagePack
             ? MessagePackSerializer.Serialize(content, PackOptions)
-            : JsonSerializer.SerializeToUtf8Bytes(content, JsonOptions);
+            : JsonSerializer.SerializeToUtf8Bytes(content);
         return Algorithm is { } algorithm ? bytes.Compress(algorithm) : bytes;
     }
 
@@ -39,8 +37,8 @@ internal sealed class BodyCodec(DataFormat format, DataCompressType compression)
         where T : class => format switch
         {
             _ when body is [] => null,
-            DataFormat.Json => Decompress(body) is [_, ..] text
-                ? JsonSerializer.Deserialize<T>(text, JsonOptions)
+            DataFormat.Json => Encoding.UTF8.GetString(Decompress(body)) is [_, ..] text
+                ? JsonSerializer.Deserialize<T>(text)
                 : null,
 
             // A packed body that unpacks to nothing is damaged, not empty.

@@ -17,8 +17,8 @@ public abstract partial class WebRequestManager<TInstance, TWebRequest>
         requestList.Clear();
         requestQueue.Clear();
 
-        running.ForEach(webRequest => webRequest.Cancel());
         source?.Cancel();
+        running.ForEach(webRequest => webRequest.Cancel());
         OnCancel();
     }
 

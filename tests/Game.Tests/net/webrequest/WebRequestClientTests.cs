@@ -1,3 +1,4 @@
+using System.Globalization;
 using Extensions;
 using Modules.Net.WebRequest;
 
@@ -42,7 +43,17 @@ public sealed class WebRequestClientTests : WebRequestTest
         client.UrlParams["a"] = 1.5;
         client.UrlParams["b"] = null;
 
-        Assert.Null(Host.Await(client.Get<string>()(default)));
+        // The server reads "1.5" on a machine that writes "1,5".
+        var machine = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new("de-DE");
+        try
+        {
+            Assert.Null(Host.Await(client.Get<string>()(default)));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = machine;
+        }
 
         var query = encrypted ? $"{Token("a=1.5")}&{Token("b=")}" : "a%3D1.5&b%3D";
         Assert.EndsWith($"/echo?{query}", Assert.Single(Server.Requests()));
