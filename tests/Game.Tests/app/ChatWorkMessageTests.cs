@@ -21,8 +21,8 @@ public sealed class ChatWorkMessageTests : IDisposable
     public async Task Each_poster_sends_its_own_token()
     {
         Assert.EndsWith("/messages self_unread=1&body=a+%26+b", await Poster("first").SendMessage("a & b", 1));
-        Assert.StartsWith("second ", await Poster("second").SendMessage("c"));
-        await Assert.ThrowsAsync<HttpRequestException>(() => Poster("third", room: 8).SendMessage("d"));
+        Assert.StartsWith("second ", await Poster("second").SendMessage("c", 0));
+        await Assert.ThrowsAsync<HttpRequestException>(() => Poster("third", room: 8).SendMessage("d", 0));
     }
 
     [Fact]

@@ -21,10 +21,7 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
             new CrashReport(name, message, Environment.StackTrace, Severity.Info),
             report => SetExtraMetadata(report, extraData));
 
-    public static void Notify(
-        Exception exception,
-        IReadOnlyDictionary<string, object>? extraData = null,
-        Severity severity = Severity.Error) =>
+    public static void Notify(Exception exception, IReadOnlyDictionary<string, object>? extraData, Severity severity) =>
         Started?.Notify(new CrashReport(exception, severity), report => SetExtraMetadata(report, extraData));
 
     public static void Breadcrumb(string message, IReadOnlyDictionary<string, object>? extraData = null) =>

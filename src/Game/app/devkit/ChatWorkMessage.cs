@@ -18,7 +18,7 @@ public sealed class ChatWorkMessage(string apiToken, ulong roomId, string? apiBa
         return $"{baseUrl.TrimEnd('/')}/v2/rooms/{roomId}/";
     }
 
-    public async Task<string> SendMessage(string message, int selfUnread = 0)
+    public async Task<string> SendMessage(string message, int selfUnread)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, $"{GetRequestUrl()}messages");
         request.Headers.Add("accept", "application/json");

@@ -14,8 +14,8 @@ public sealed partial class CitadelScene : FooterSceneBase<CitadelSceneArgument,
     public override Task Prepare() =>
         Task.WhenAll(
             citadelView.Prepare(),
-            PrepareTutorial(),
-            LoadBackground());
+            LoadBackground(),
+            PrepareTutorial());
 
     public override Task OnTransition()
     {

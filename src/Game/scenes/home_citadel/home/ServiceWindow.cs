@@ -83,17 +83,17 @@ public sealed partial class ServiceWindow : WindowBase
         }
 
         initialized = true;
-        acceptButton.OnClick(() => CloseWith(accept: true));
-        closeButton.OnClick(() => CloseWith(accept: false));
+        acceptButton.OnClick(AcceptAndClose);
+        closeButton.OnClick(() => Close());
         foreach (var (tab, button) in tabButtons)
         {
             button.OnClick(() => SetTab(tab));
         }
     }
 
-    private void CloseWith(bool accept)
+    private void AcceptAndClose()
     {
-        Accept = accept;
+        Accept = true;
         Close().Forget();
     }
 }

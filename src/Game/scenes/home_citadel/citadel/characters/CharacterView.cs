@@ -95,7 +95,11 @@ public sealed partial class CharacterView : TabContentView
             await characterGridScrollView.UpdateContents();
         }
 
-        filterCountText.text = TextData.Format(TextData.Common.RateFormat, characters.Length, total);
+        if (characters.Length != total)
+        {
+            filterCountText.text = TextData.Format(TextData.Common.RateFormat, characters.Length, total);
+        }
+
         emptyMessage.Owner.SetActive(characters.Length == 0);
         filterCountRoot.SetActive(characters.Length != total);
     }
