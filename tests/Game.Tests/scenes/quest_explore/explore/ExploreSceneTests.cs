@@ -79,7 +79,7 @@ public sealed class ExploreSceneTests
     }
 
     [Fact]
-    public void An_advertisement_watched_on_the_spoils_pays_the_gold_twice_more_and_takes_the_offer_and_its_notice_away()
+    public void An_advertisement_watched_on_the_spoils_pays_the_gold_again_and_takes_its_offer_and_notice_away()
     {
         var network = new ScriptedAdNetwork(ScriptedAdNetwork.Ending.WatchedToTheEnd);
         using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = [network] } });
