@@ -28,13 +28,14 @@ public sealed partial class HomeView
         detailButton.OnClick(OpenCharacterDetailWindow);
     }
 
-    private Task PrepareCharacters()
+    private void ShuffleCharacters()
     {
         displayUserCharacters = [.. UserCharacterModel.Instance.Characters.Shuffle()];
         displayUserCharacterIndex = 0;
-        prevButton.Owner.SetActive(displayUserCharacters.Length > 1);
-        nextButton.Owner.SetActive(displayUserCharacters.Length > 1);
-        UpdateSwapImage();
+    }
+
+    private Task PrepareFirstCharacter()
+    {
         if (GetCharacterIdFromIndex(0) is not { } characterId)
         {
             return Task.CompletedTask;

@@ -92,5 +92,5 @@ public sealed partial class HomeView
     }
 
     private Task WaitingOtherWindows() =>
-        Frame.While(() => PopupManager.Required.GetCurrentWindow() is not null, DestroyToken);
+        Frame.While(() => PopupManager.Required.GetCurrentWindow() is not null);
 }

@@ -34,7 +34,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
 
     public FooterView Footer { get; private set; } = null!;
 
-    /// <summary>What may be hidden to clear the stage. Every preparation shows it again.</summary>
+    /// <summary>What may be hidden to clear the stage of a visit that is left without coming back to it.</summary>
     public IReadOnlyList<EngineObject> StageObjects => [hall, swapIllustrationView.Owner, characterInfoObject, tips];
 
     public Task Initialize()
@@ -58,11 +58,16 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
 
     public Task Prepare()
     {
-        StageObjects.ForEach(each => each.SetActive(true));
+        ShuffleCharacters();
+        characterInfoObject.SetActive(true);
+        swapIllustrationView.Owner.SetActive(true);
+        prevButton.Owner.SetActive(displayUserCharacters.Length > 1);
+        nextButton.Owner.SetActive(displayUserCharacters.Length > 1);
         adSenseButton.Owner.SetActive(SystemModel.Instance.IsAdSenseEnable);
-        var character = PrepareCharacters();
+        UpdateSwapImage();
         UpdateTips(immediate: true).Forget();
         illustrationFullScreenView.Prepare();
+        var character = PrepareFirstCharacter();
         UpdateMissionBadge();
         UpdateGiftBadge();
         bonusBoostIconController.UpdateIcons();

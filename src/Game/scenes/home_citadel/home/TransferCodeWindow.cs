@@ -147,8 +147,8 @@ public sealed partial class TransferCodeWindow : WindowBase
         UpdateTransferCodeButton();
         while (uploadCooldown > 0)
         {
-            await Frame.Next(DestroyToken);
             uploadCooldown -= Time.Delta;
+            await Frame.Next(DestroyToken);
         }
 
         uploadCooldown = null;

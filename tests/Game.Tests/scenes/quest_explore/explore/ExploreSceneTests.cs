@@ -79,6 +79,28 @@ public sealed class ExploreSceneTests
     }
 
     [Fact]
+    public void An_advertisement_watched_on_the_spoils_pays_the_gold_again_and_takes_its_offer_and_notice_away()
+    {
+        var network = new ScriptedAdNetwork(ScriptedAdNetwork.Ending.WatchedToTheEnd);
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = [network] } });
+        game.SetOut(ThreeFloors);
+        game.AutoAtFullSpeed();
+        game.WaitFor<ClearTreasureWindow>(LongestRun);
+        game.Click(TextData.Common.OK);
+        var spoils = game.WaitFor<ClearRewardWindow>(LongestRun);
+        var gold = Held(game, ContentType.Gold, ItemConstants.GoldId);
+        var goldEntry = Assert.Single(spoils.ContentInfos, entry => entry.ContentType == ContentType.Gold);
+        Assert.True(game.Shows(TextData.Explore.RewardWindow_AdsNotice));
+
+        game.Click(TextData.Explore.RewardWindow_AdsButton);
+        game.Hurry(() => game.Host.StepUntil(() => game.Shows(TextData.Home.AdsenseRewardDialog_Message)));
+
+        Assert.Equal(gold + 2ul * goldEntry.Num!.Value, Held(game, ContentType.Gold, ItemConstants.GoldId));
+        Assert.False(spoils.IsOfferShown);
+        Assert.False(game.Shows(TextData.Explore.RewardWindow_AdsNotice));
+    }
+
+    [Fact]
     public void A_retreat_grants_what_the_run_found_a_blueprint_included_and_lists_it_without_the_offer()
     {
         using var game = TestGame.Start(Players.MidGame);

@@ -55,9 +55,10 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
     {
         EngineUtility.SafeDelete(chestView);
         chestView = null;
-        titleText.text = TextData.Get(DungeonMaster.GetRecordByDungeonId(ViewModel.DungeonId)?.Name) ?? "";
+        titleText.text = TextData.Get(DungeonMaster.GetRecordByDungeonId(ViewModel.DungeonId).OrThrow().Name) ?? "";
         var rarity = UserArtifactId is { } uniqueId
-            ? UserEquipmentModel.Instance.GetEquipment(uniqueId)?.Rarity ?? Rarity.None
+            ? (UserEquipmentModel.Instance.GetEquipment(uniqueId)
+                ?? throw new InvalidOperationException($"The treasure artifact {uniqueId} is not owned.")).Rarity
             : Rarity.Common;
         var template = rarity switch
         {

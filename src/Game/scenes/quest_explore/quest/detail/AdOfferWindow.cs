@@ -75,17 +75,12 @@ public abstract partial class AdOfferWindow(
     private async Task OnRequestAds(UserAdSenseModel.AdSenseAsyncHandler request)
     {
         request.Begin();
-        try
-        {
-            IsRewarded = false;
-            using var earned = AdsManager.Instance.OnEarnedRewardAsObservable()
-                .Where(id => id == request.adsId && !IsDestroyed)
-                .Subscribe(_ => OnEarnedReward());
-            await AdsManager.Instance.RequestAdSense(request.adsId);
-        }
-        finally
-        {
-            request.End();
-        }
+        IsRewarded = false;
+        var earned = AdsManager.Instance.OnEarnedRewardAsObservable()
+            .Where(id => id == request.adsId && !IsDestroyed)
+            .Subscribe(_ => OnEarnedReward());
+        await AdsManager.Instance.RequestAdSense(request.adsId);
+        earned.Dispose();
+        request.End();
     }
 }
