@@ -49,7 +49,7 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
     public void SetGrade(uint? grade) =>
         ShowFigure(gradeText, grade is null ? null : TextData.Format(TextData.Common.PlusFormat, GradeText(grade)));
 
-    /// <summary>Whether a click opens the details. Only an owned equipment has any: without one, nothing changes.</summary>
+    /// <summary>Whether a click opens the details. Only owned equipment has any: without it, nothing changes.</summary>
     public void SetDetail(bool enable)
     {
         if (UserEquipment is null)
