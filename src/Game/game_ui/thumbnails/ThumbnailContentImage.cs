@@ -53,10 +53,10 @@ public sealed partial class ThumbnailContentImage : Component
             loadsRunning--;
         }
 
-        if (request != latestRequest || IsDestroyed)
+        if (request != latestRequest)
         {
             // Overtaken by a request that loads nothing: the spinner that this load put on is for no load now.
-            if (!IsDestroyed && !latestLoads && loadsRunning == 0)
+            if (!latestLoads && loadsRunning == 0)
             {
                 SetLoading(false);
             }
