@@ -121,7 +121,6 @@ public sealed partial class CharacterDetailWindow : WindowBase
     {
         var path = string.Format(CharacterConstants.IllustrationLoadPathFormat, characterId);
         var sprite = illustrationCache.Get(path) ?? await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);
-        DestroyToken.ThrowIfCancellationRequested();
         illustrationCache.Add(path, sprite);
         illustrationImage.sprite = sprite;
     }

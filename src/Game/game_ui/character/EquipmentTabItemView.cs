@@ -30,13 +30,18 @@ public sealed partial class EquipmentTabItemView : Component
             UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId, EquipmentType).FirstOrDefault();
     }
 
-    public Task Prepare()
+    /// <summary>Shows the piece, and only then which of the piece and the empty slot is on view.</summary>
+    public async Task Prepare()
     {
         slotName.text = EquipmentType.ToTextData();
         equipmentName.text = equipmentData?.GetName() ?? TextData.Get(TextData.Window.CharacterDetail_NoEquipment);
+        if (equipmentData != null)
+        {
+            await thumbnail.SetEquipment(equipmentData, detail: true);
+        }
+
         noEquipObject.SetActive(equipmentData is null);
         thumbnail.Owner.SetActive(equipmentData is not null);
-        return equipmentData is null ? Task.CompletedTask : thumbnail.SetEquipment(equipmentData, detail: true);
     }
 
     public async Task OpenSelectEquipmentWindow()
@@ -52,7 +57,6 @@ public sealed partial class EquipmentTabItemView : Component
         var window = SelectEquipmentWindow.Template.Create();
         window.Setup(EquipmentType, userCharacterData);
         await PopupManager.Show(window);
-        DestroyToken.ThrowIfCancellationRequested();
         Setup(userCharacterData);
         await Prepare();
     }

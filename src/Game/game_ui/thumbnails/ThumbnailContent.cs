@@ -40,10 +40,27 @@ public abstract class ThumbnailContent : Component
         EngineUtility.SetActive(label, figure != null);
     }
 
+    /// <summary>Shows the ground, then the picture that the id names; without an id, the ground alone.</summary>
+    /// <param name="hidesBackground">Whether the picture takes the place of the view's background.</param>
+    protected Task ShowPicture(
+        uint? id, Func<uint, (string? AtlasPath, string? SpriteName)> picture, bool hidesBackground = false)
+    {
+        ThumbnailView.SetBackground(true);
+        if (id is not { } key)
+        {
+            return Task.CompletedTask;
+        }
+
+        var (atlasPath, spriteName) = picture(key);
+        return ShowPicture(atlasPath, spriteName, hidesBackground);
+    }
+
     /// <param name="hidesBackground">Whether the picture takes the place of the view's background.</param>
     protected async Task ShowPicture(string? atlasPath, string? spriteName, bool hidesBackground = false)
     {
         ThumbnailView.SetBackground(true);
+
+        // A load that ends after the view went on to another kind leaves that kind's ground alone.
         if (await ContentImage.SetSprite(atlasPath, spriteName) && hidesBackground && Owner.ActiveSelf)
         {
             ThumbnailView.SetBackground(false);

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Extensions;
 using Modules.Cache;
 using Modules.ExternalAssets;
@@ -27,7 +26,6 @@ public sealed partial class ThumbnailContentImage : Component
     private static float LoadingAngle =>
         -360 * MathF.Sin((float)(Time.Realtime % TurnSeconds) / TurnSeconds * MathF.PI / 2);
 
-    [MemberNotNull(nameof(atlasCache))]
     public void Initialize() => atlasCache ??= new($"{typeof(ThumbnailContentImage).FullName}-atlasCache");
 
     /// <summary>
@@ -55,10 +53,10 @@ public sealed partial class ThumbnailContentImage : Component
             loadsRunning--;
         }
 
-        if (request != latestRequest || IsDestroyed)
+        if (request != latestRequest)
         {
             // Overtaken by a request that loads nothing: the spinner that this load put on is for no load now.
-            if (!IsDestroyed && !latestLoads && loadsRunning == 0)
+            if (!latestLoads && loadsRunning == 0)
             {
                 SetLoading(false);
             }
@@ -74,15 +72,15 @@ public sealed partial class ThumbnailContentImage : Component
 
     private async Task<Sprite?> LoadIllustrationSprite(string externalAssetPath, string spriteName)
     {
-        Initialize();
-        if (!atlasCache.HasCache(externalAssetPath))
+        var atlases = atlasCache!;
+        if (!atlases.HasCache(externalAssetPath))
         {
             SetLoading(true);
             var atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(externalAssetPath, autoUnload: true);
-            atlasCache.Add(externalAssetPath, atlas is null ? null : new SpriteAtlasCache(atlas));
+            atlases.Add(externalAssetPath, atlas is null ? null : new SpriteAtlasCache(atlas));
         }
 
-        return atlasCache.Get(externalAssetPath)?.GetSprite(spriteName);
+        return atlases.Get(externalAssetPath)?.GetSprite(spriteName);
     }
 
     private void SetLoading(bool state)

@@ -45,7 +45,10 @@ public sealed class CharacterThumbnail : EvolvingThumbnail
             : TextData.Format(TextData.Common.RichText_Scale85Format, TextData.Get(TextData.Product.Lv)) + level);
 
     public override Task Prepare() =>
-        ShowPicture(CharacterThumbnailAtlasLoadPath, CharacterId?.ToString(), hidesBackground: true);
+        ShowPicture(
+        CharacterId,
+        id => (CharacterThumbnailAtlasLoadPath, $"{RecordOf(id).CharacterId}"),
+        hidesBackground: true);
 
     internal static CharacterMaster.Record RecordOf(uint characterId) =>
         Found(CharacterMaster.GetRecordByCharacterId(characterId), characterId);

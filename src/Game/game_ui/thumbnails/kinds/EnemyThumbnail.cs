@@ -38,7 +38,7 @@ public sealed class EnemyThumbnail : ThumbnailContent
         ShowFigure(levelText, level is null ? null : TextData.Get(TextData.Product.Lv) + level);
 
     public override Task Prepare() => ShowPicture(
-        EnemyThumbnailAtlasLoadPath,
-        EnemyId is { } id ? $"{Found(EnemyMaster.GetRecordByEnemyId(id), id).EnemyId}" : null,
+        EnemyId,
+        id => (EnemyThumbnailAtlasLoadPath, $"{Found(EnemyMaster.GetRecordByEnemyId(id), id).EnemyId}"),
         hidesBackground: true);
 }

@@ -49,8 +49,16 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
     public void SetGrade(uint? grade) =>
         ShowFigure(gradeText, grade is null ? null : TextData.Format(TextData.Common.PlusFormat, GradeText(grade)));
 
-    /// <summary>Whether a click opens the details. Only an owned equipment has any.</summary>
-    public void SetDetail(bool enable) => OpenOnClick(enable && UserEquipment != null ? OpenDetailWindow : null);
+    /// <summary>Whether a click opens the details. Only owned equipment has any: without it, nothing changes.</summary>
+    public void SetDetail(bool enable)
+    {
+        if (UserEquipment is null)
+        {
+            return;
+        }
+
+        OpenOnClick(enable ? OpenDetailWindow : null);
+    }
 
     public async Task OpenDetailWindow()
     {
@@ -64,8 +72,11 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
         await PopupManager.Show(window);
     }
 
-    public override Task Prepare() =>
-        ShowPicture(EquipmentId is { } id ? AtlasOf(RecordOf(id).Type) : null, EquipmentId?.ToString());
+    public override Task Prepare() => ShowPicture(EquipmentId, id =>
+    {
+        var record = RecordOf(id);
+        return (AtlasOf(record.Type), $"{record.EquipmentId}");
+    });
 
     private static EquipmentMaster.Record RecordOf(uint equipmentId) =>
         Found(EquipmentMaster.GetRecordByEquipmentId(equipmentId), equipmentId);

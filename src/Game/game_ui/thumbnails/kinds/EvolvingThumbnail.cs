@@ -27,7 +27,16 @@ public abstract class EvolvingThumbnail : FramedThumbnail
         evolutionStars.ForEach(star => star.sprite = sprite);
     }
 
-    protected void SetElement(Element element) => elementIconView.Set(element);
+    /// <summary>A content of no element hides the badge and leaves its sprite as it was.</summary>
+    protected void SetElement(Element element)
+    {
+        if (element != Element.None)
+        {
+            elementIconView.Set(element);
+        }
+
+        EngineUtility.SetActive(elementIconView, element != Element.None);
+    }
 
     protected ElementIconView ElementBadge() => elementIconView = Skin.ElementIcon().OnThumbnail(1, 1, 46, 46);
 

@@ -49,13 +49,21 @@ public sealed class ItemThumbnail : AmountThumbnail
         }
 
         var window = ItemDetailWindow.Template.Create();
-        window.Set(itemId, enableBuy ? ButtonOption.Buy : enableSell ? ButtonOption.Sell : ButtonOption.None);
-        window.SetBuyMaxAmount(buyMaxAmount);
+        if (enableBuy)
+        {
+            window.Set(itemId, ButtonOption.Buy);
+            window.SetBuyMaxAmount(buyMaxAmount);
+        }
+        else
+        {
+            window.Set(itemId, enableSell ? ButtonOption.Sell : ButtonOption.None);
+        }
+
         await PopupManager.Show(window);
     }
 
     public override Task Prepare() =>
-        ShowPicture(ItemThumbnailAtlasLoadPath, ItemId is { } id ? RecordOf(id).SpriteName : null);
+        ShowPicture(ItemId, id => (ItemThumbnailAtlasLoadPath, RecordOf(id).SpriteName));
 
     internal static ItemMaster.Record RecordOf(uint itemId) => Found(ItemMaster.GetRecordByItemId(itemId), itemId);
 }

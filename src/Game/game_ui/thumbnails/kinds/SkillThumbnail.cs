@@ -15,7 +15,7 @@ public sealed class SkillThumbnail : ThumbnailContent
     public void Set(uint skillId) => SkillId = skillId;
 
     public override Task Prepare() => ShowPicture(
-        SkillThumbnailAtlasLoadPath,
-        SkillId is { } id ? Found(SkillMaster.GetRecordBySkillId(id), id).SpriteName : null,
+        SkillId,
+        id => (SkillThumbnailAtlasLoadPath, Found(SkillMaster.GetRecordBySkillId(id), id).SpriteName),
         hidesBackground: true);
 }

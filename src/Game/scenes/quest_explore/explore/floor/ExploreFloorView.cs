@@ -33,7 +33,7 @@ public sealed partial class ExploreFloorView : ViewBase<ExploreViewModel>
         waveText.Owner.SetActive(wave != null);
         canvasGroup.Alpha = 0;
         await (tweener = canvasGroup.FadeTo(1, FadeSeconds).LinkedTo(this));
-        await Frame.Delay(StaySeconds, DestroyToken);
+        await Frame.Delay(StaySeconds);
         await (tweener = canvasGroup.FadeTo(0, FadeSeconds).LinkedTo(this));
         Owner.SetActive(false);
     }

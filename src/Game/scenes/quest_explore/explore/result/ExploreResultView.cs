@@ -54,10 +54,8 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
         }
     }
 
-    /// <summary>A run that is left halfway stops the flow at its next step.</summary>
     public async Task ExploreResult(ResultType resultType)
     {
-        var token = ViewModel.CancelSource.Token;
         var floors = ExploreFloorManager.Instance;
         if (resultType == ResultType.Destruction)
         {
@@ -75,9 +73,7 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
             }
         }
 
-        token.ThrowIfCancellationRequested();
         await OpenAquireArtifactWindows();
-        token.ThrowIfCancellationRequested();
         await OpenRewardWindow(resultType == ResultType.Clear);
     }
 
@@ -103,9 +99,7 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
             }
 
             ViewModel.SetPhase(ExplorePhase.Result);
-            var token = ViewModel.CancelSource.Token;
             await SetTreasureFloor();
-            token.ThrowIfCancellationRequested();
             await transitionScreenView.BattleOut(BattleOutSeconds);
         }
 
@@ -156,10 +150,8 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
         var artifacts = BattleDropManager.Instance.DropInfos
             .Where(drop => drop.ContentType == ContentType.Artifact)
             .OrderByDescending(drop => drop.ContentType.GetRarity(drop.ContentId));
-        var token = ViewModel.CancelSource.Token;
         foreach (var drop in artifacts.Where(drop => !drop.IsClearReward).ToArray())
         {
-            token.ThrowIfCancellationRequested();
             await OpenTreasureWindow(drop);
         }
     }
