@@ -59,8 +59,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         ViewModel.OnUpgradeEquipmentAsObservable().Subscribe(id => OnUpgradeEquipment(id).Forget(this)).AddTo(this);
         Equipments.OnEvolutionEquipmentAsObservable()
             .Subscribe(id => OnEvolutionEquipment(id).Forget(this)).AddTo(this);
-        UserStorageModel.Instance.OnUpdateAsObservable()
-            .Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => SetupUpgrade().Forget(this)).AddTo(this);
+        UserStorageModel.Instance.OnUpdateAsObservable().Subscribe(_ => SetupUpgrade().Forget(this)).AddTo(this);
         equipButton.OnClick(OnEquipButtonClick);
         evolutionButton.OnClick(OnEvolutionButtonClick);
         upgradeButton.OnClick(OnUpgradeButtonClick);
