@@ -93,6 +93,10 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         {
             var equipment = Shown!;
             SetupFacts(equipment);
+
+            // A flourish that broke off would otherwise stay over the panel.
+            upgradeAnimation.Owner.SetActive(false);
+            evolutionAnimation.Owner.SetActive(false);
             SetupEvolution(equipment);
             SetupUpgradeButton(equipment);
             SetupEvolutionButton(equipment);
