@@ -244,6 +244,28 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.Empty(game.FindAll<CharacterThumbnail>(detail));
     }
 
+    [Fact]
+    public void A_flourish_left_over_the_panel_is_gone_once_another_piece_is_shown()
+    {
+        Give(Knife, 1);
+        game.GoTo(new EquipmentSceneArgument());
+        var detail = game.Find<EquipmentDetailView>();
+        var effects = detail.Owner.DescendantsAndSelf().Single(each => each.Name == "Effects");
+        Assert.Empty(game.FindAll<Modules.Animation.AnimationPlayer>(detail));
+
+        // As an upgrade or evolution whose flourish broke off part-way leaves them.
+        foreach (var flourish in effects.Children)
+        {
+            flourish.SetActive(true);
+        }
+
+        Assert.Equal(2, game.FindAll<Modules.Animation.AnimationPlayer>(detail).Count);
+        game.Click(game.Find<EquipmentScrollItemView>(row => row.Index == 1));
+
+        Assert.NotEqual(knife.UniqueId, game.Selection());
+        Assert.Empty(game.FindAll<Modules.Animation.AnimationPlayer>(detail));
+    }
+
     // A fully upgraded piece has no next step. The detail asks for its cost all the same, and the lookup reports it.
     private void ShowingTheMaximum(Action play) => Assert.All(
         game.Host.ExpectErrors(play),

@@ -49,10 +49,6 @@ public sealed partial class EquipmentView : ViewBase<EquipmentViewModel>
         {
             await detailView.Set(id);
         }
-        else
-        {
-            detailView.Invalidate();
-        }
 
         EngineUtility.SetActive(detailView, userEquipmentId.HasValue);
     }

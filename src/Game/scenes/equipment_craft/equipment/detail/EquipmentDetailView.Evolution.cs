@@ -57,6 +57,7 @@ public sealed partial class EquipmentDetailView
 
         SoundPlayer.Se(stageRose ? Sounds.SeIds.equipment_evolution_levelup : Sounds.SeIds.equipment_evolution_exp)
             .Forget();
+        SetupEvolutionButton(equipment);
         await OpenEvolutionResultDialog(equipment, stageRose);
         onRequestListUpdate.OnNext(Unit.Default);
     }

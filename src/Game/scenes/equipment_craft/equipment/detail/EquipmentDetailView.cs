@@ -59,8 +59,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         ViewModel.OnUpgradeEquipmentAsObservable().Subscribe(id => OnUpgradeEquipment(id).Forget(this)).AddTo(this);
         Equipments.OnEvolutionEquipmentAsObservable()
             .Subscribe(id => OnEvolutionEquipment(id).Forget(this)).AddTo(this);
-        UserStorageModel.Instance.OnUpdateAsObservable()
-            .Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => SetupUpgrade().Forget(this)).AddTo(this);
+        UserStorageModel.Instance.OnUpdateAsObservable().Subscribe(_ => SetupUpgrade().Forget(this)).AddTo(this);
         equipButton.OnClick(OnEquipButtonClick);
         evolutionButton.OnClick(OnEvolutionButtonClick);
         upgradeButton.OnClick(OnUpgradeButtonClick);
@@ -94,6 +93,10 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         {
             var equipment = Shown!;
             SetupFacts(equipment);
+
+            // A flourish that broke off would otherwise stay over the panel.
+            upgradeAnimation.Owner.SetActive(false);
+            evolutionAnimation.Owner.SetActive(false);
             SetupEvolution(equipment);
             SetupUpgradeButton(equipment);
             SetupEvolutionButton(equipment);

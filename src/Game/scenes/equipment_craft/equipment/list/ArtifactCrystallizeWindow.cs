@@ -41,9 +41,9 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
         messageText.text =
             TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_Message, artifact.GetName(), amount);
         stoneText.text = TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_StoneCountFormat, owned, amount);
-        return Task.WhenAll(
-            artifactThumbnail.SetEquipment(artifact, detail: true),
-            stoneThumbnail.SetItem(ItemConstants.RainbowGleamStoneId, amount));
+        artifactThumbnail.SetEquipment(artifact, detail: true).Forget(this);
+        stoneThumbnail.SetItem(ItemConstants.RainbowGleamStoneId, amount).Forget(this);
+        return Task.CompletedTask;
     }
 
     private static Task<bool> OpenWarningDialog() => CommonDialog.Ask(
@@ -56,7 +56,7 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
         if (!Equipments.IsEnhanced(userEquipmentId) || await OpenWarningDialog())
         {
             Result = Equipments.CrystallizeEquipment(userEquipmentId);
-            await Close();
+            Close().Forget(this);
         }
     }
 }
