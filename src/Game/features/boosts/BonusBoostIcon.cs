@@ -49,13 +49,8 @@ public sealed partial class BonusBoostIcon : Component
 
     public async Task OpenDetailWindow()
     {
-        if (data is null)
-        {
-            return;
-        }
-
         var window = detailWindowTemplate.Create();
-        window.Setup(data);
+        window.Setup(data!);
         await PopupManager.Show(window);
     }
 }

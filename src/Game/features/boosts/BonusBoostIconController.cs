@@ -29,11 +29,6 @@ public sealed partial class BonusBoostIconController : Component
 
     public void UpdateIcons()
     {
-        if (!initialized)
-        {
-            return;
-        }
-
         var boosts = UserBonusBoostModel.Instance.BonusBoosts.OrderBy(boost => boost.BoostType).ToArray();
         while (icons.Count < boosts.Length)
         {

@@ -68,13 +68,13 @@ public sealed class AppReviewManager : SingletonComponent<AppReviewManager>
     {
         var review = new StoreReviewManager();
         var (info, requestError) = await review.RequestReviewFlow();
-        if (requestError != StoreReviewErrorCode.NoError || info is null)
+        if (requestError != StoreReviewErrorCode.NoError)
         {
             Debug.LogError(requestError.ToString());
             return false;
         }
 
-        var launchError = await review.LaunchReviewFlow(info);
+        var launchError = await review.LaunchReviewFlow(info!);
         if (launchError != StoreReviewErrorCode.NoError)
         {
             Debug.LogError(launchError.ToString());

@@ -10,7 +10,7 @@ public sealed class NotifySettingElement : Component
     public static NotifySettingElement Create(Enum caption)
     {
         var element = new NotifySettingElement { toggle = Skin.Switch(caption) };
-        element.toggle.With(element, new CanvasGroup());
+        element.toggle.With(element);
         return element;
     }
 
@@ -18,10 +18,5 @@ public sealed class NotifySettingElement : Component
 
     public Observable<bool> OnStatusChangeAsObservable() => toggle.Toggle.ValueChanged;
 
-    public void SetEnable(bool enable)
-    {
-        const float dimmed = 0.5f;
-        toggle.Toggle.Interactable = enable;
-        GetComponent<CanvasGroup>()!.Alpha = enable ? 1 : dimmed;
-    }
+    public void SetEnable(bool enable) => toggle.Toggle.Interactable = enable;
 }

@@ -13,27 +13,42 @@ public sealed partial class PushNotifyWindow : WindowBase
     private NotifySettingElement actionPointRecoverySetting = null!;
     private NotifySettingElement bossReSpawnSetting = null!;
     private NotifySettingElement limitIdleRewardSetting = null!;
+    private PlayData playData = null!;
     private bool edit;
+    private bool initialized;
 
-    protected override void OnWake()
+    protected override Task Prepare()
     {
-        var stored = LocalDataManager.Get<PlayData>().LocalPushNotify;
-        closeButton.OnClick(() => Close());
-        Bind(enableNotifySetting, stored.EnableNotify, on => SetEnableNotify(stored.EnableNotify = on));
-        Bind(actionPointRecoverySetting, stored.ActionPointRecovery, on => stored.ActionPointRecovery = on);
-        Bind(bossReSpawnSetting, stored.BossReSpawn, on => stored.BossReSpawn = on);
-        Bind(limitIdleRewardSetting, stored.LimitIdleReward, on => stored.LimitIdleReward = on);
-        SetEnableNotify(stored.EnableNotify);
+        Initialize();
+        return Task.CompletedTask;
     }
 
     protected override Task OnClose()
     {
         if (edit)
         {
-            LocalDataManager.Get<PlayData>().Save();
+            playData.Save();
         }
 
         return base.OnClose();
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        playData = LocalDataManager.Get<PlayData>();
+        var stored = playData.LocalPushNotify;
+        closeButton.OnClick(() => Close());
+        Bind(enableNotifySetting, stored.EnableNotify, on => SetEnableNotify(stored.EnableNotify = on));
+        Bind(actionPointRecoverySetting, stored.ActionPointRecovery, on => stored.ActionPointRecovery = on);
+        Bind(bossReSpawnSetting, stored.BossReSpawn, on => stored.BossReSpawn = on);
+        Bind(limitIdleRewardSetting, stored.LimitIdleReward, on => stored.LimitIdleReward = on);
+        SetEnableNotify(stored.EnableNotify);
     }
 
     private void Bind(NotifySettingElement setting, bool status, Action<bool> store)
