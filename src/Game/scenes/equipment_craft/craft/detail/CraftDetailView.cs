@@ -55,7 +55,10 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
         }
 
         CraftId = craftId;
-        titleText.text = craftTargetName = type.GetName(id) ?? "";
+        var name = type.IsEquipment()
+            ? EquipmentMaster.GetRecordByEquipmentId(id).OrThrow().Name
+            : ItemMaster.GetRecordByItemId(id).OrThrow().Name;
+        titleText.text = craftTargetName = TextData.Get(name) ?? "";
         costText.text = TextData.Format(TextData.Craft.CraftDetail_CostFormat, recipe.Cost);
         craftStatusView.ReleaseContents();
         craftStatusView.SetContents(craftId);

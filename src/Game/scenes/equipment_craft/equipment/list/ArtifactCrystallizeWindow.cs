@@ -37,7 +37,7 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
         Result = null;
         var artifact = Equipments.GetEquipment(userEquipmentId)!;
         var owned = UserContentsManager.Instance.GetNum(ContentType.Material, ItemConstants.RainbowGleamStoneId);
-        var amount = Equipments.GetCrystallizeAquireContentData(userEquipmentId)?.Amount;
+        var amount = Equipments.GetCrystallizeAquireContentData(userEquipmentId)!.Amount;
         messageText.text =
             TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_Message, artifact.GetName(), amount);
         stoneText.text = TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_StoneCountFormat, owned, amount);
