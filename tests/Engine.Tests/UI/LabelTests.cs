@@ -75,11 +75,19 @@ public class LabelTests
     {
         { TextLanguage.Latin, 15, "It's no use on a shelf, though. |On to Equipment." },
         { TextLanguage.Latin, 15, "Today we're after the Blueprints |tab. Open it, please." },
-        { TextLanguage.Latin, 11, "A new day and |a clean page. |Here's your allowance." },
+        { TextLanguage.Latin, 11, "A new day |and a clean page. |Here's your allowance." },
         { TextLanguage.Latin, 15, "Pero en un estante no sirve |de nada. Vamos a «Equipo»." },
         { TextLanguage.Latin, 13, "Solo si tienes un momento. |No se estropea." },
         { TextLanguage.Latin, 12, "¡El escudo de Sylvaine |absorbe 3667 de daño!" },
         { TextLanguage.Latin, 12, "Día nuevo, página |en blanco. Aquí tienes |tu asignación." },
+        { TextLanguage.Latin, 20, "Pick a blueprint to see the materials |and gold it takes." },
+        { TextLanguage.Latin, 16, "Here's how far it goes |and how much oil it takes. |Press Set Out." },
+        {
+            TextLanguage.Latin, 19,
+            "That's the tour. Take these crystals |and call a few more friends. |We're counting on you, Guildmaster!"
+        },
+        { TextLanguage.Latin, 13, "Elige un plano para ver |qué materiales |y cuánto oro pide." },
+        { TextLanguage.Latin, 17, "Aquí ves lo largo que es |y cuánto aceite gasta. |Haz clic en «Partir»." },
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、新しい|装備が現れます。" },

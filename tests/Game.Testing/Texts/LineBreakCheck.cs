@@ -61,20 +61,22 @@ public static class LineBreakCheck
 
     /// <summary>
     /// Short English and Spanish words that are read with the word after them: articles, prepositions, possessive and
-    /// subject pronouns, negations, and the one-letter conjunctions of Spanish.
+    /// subject pronouns, negations, conjunctions, and the question words that open a clause ("how / much oil").
     /// </summary>
     private static readonly Dictionary<Language, HashSet<string>> LeaningWords = new()
     {
         [Language.English] = new(StringComparer.OrdinalIgnoreCase)
         {
             "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "as", "no",
-            "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they",
+            "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they", "and", "or", "but",
+            "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
         },
         [Language.Spanish] = new(StringComparer.OrdinalIgnoreCase)
         {
             "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "a", "de", "en", "con", "por",
             "para", "sin", "sobre", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me", "te",
-            "le", "les", "nos", "mi", "mis", "tu", "tus", "su", "sus", "no",
+            "le", "les", "nos", "mi", "mis", "tu", "tus", "su", "sus", "no", "que", "pero", "cómo", "qué", "quién",
+            "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto", "cuánta", "cuántos", "cuántas",
         },
         [Language.Korean] = [],
     };

@@ -18,12 +18,15 @@ internal static class ReaderBreaks
 
     private const string ChineseParticles = "的了着著们們吗嗎呢吧";
 
-    // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns and
-    // negations. The one-letter conjunctions of Spanish are among them.
+    // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns, negations,
+    // conjunctions and the question words that open a clause, as in "how far it goes and how / much oil it takes".
     private static readonly HashSet<string> LatinLeaning = new(StringComparer.OrdinalIgnoreCase)
     {
         "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "upon", "as",
         "per", "no", "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they",
+        "and", "or", "but", "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
+        "que", "pero", "cómo", "qué", "quién", "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto",
+        "cuánta", "cuántos", "cuántas",
         "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
         "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
         "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",

@@ -60,6 +60,17 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Día nuevo, página en blanco. /Aquí tienes tu asignación.", false },
         { Language.Spanish, "¡El escudo de Elsie absorbe /3667 de daño!", false },
         { Language.Korean, "여기서는 골드로 /시설을 지을 수 있어요.", false },
+
+        // A conjunction or a question word at a line's end, apart from the clause it opens.
+        { Language.English, "Pick a blueprint to see the materials and /gold it takes.", true },
+        { Language.English, "Here's how far it goes and how /much oil it takes. Press Set Out.", true },
+        { Language.English, "That's the tour. Take these crystals and /call a few more friends.", true },
+        { Language.English, "Pick a blueprint to see /the materials and gold it takes.", false },
+        { Language.English, "Here's how far it goes /and how much oil it takes. Press Set Out.", false },
+        { Language.Spanish, "Elige un plano para ver qué /materiales y cuánto oro pide.", true },
+        { Language.Spanish, "Aquí ves lo largo que /es y cuánto aceite gasta.", true },
+        { Language.Spanish, "Pero /en un estante no sirve de nada.", true },
+        { Language.Spanish, "Elige un plano para ver /qué materiales y cuánto oro pide.", false },
     };
 
     [Theory]
