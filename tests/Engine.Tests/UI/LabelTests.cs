@@ -79,7 +79,9 @@ public class LabelTests
         { TextLanguage.Latin, 15, "Pero en un estante no sirve |de nada. Vamos a «Equipo»." },
         { TextLanguage.Latin, 13, "Solo si tienes un momento. |No se estropea." },
         { TextLanguage.Latin, 12, "¡El escudo de Sylvaine |absorbe 3667 de daño!" },
-        { TextLanguage.Latin, 12, "Día nuevo, página |en blanco. Aquí tienes |tu asignación." },
+        { TextLanguage.Latin, 12, "Día nuevo, |página en blanco. |Aquí tienes tu asignación." },
+        { TextLanguage.Latin, 20, "When own HP is at 50% or less: |Critical damage +50%." },
+        { TextLanguage.Latin, 20, "Golden Summon Ticket ×1, |Rainbow Gleamstone ×10" },
         { TextLanguage.Latin, 20, "Pick a blueprint to see the materials |and gold it takes." },
         { TextLanguage.Latin, 16, "Here's how far it goes |and how much oil it takes. |Press Set Out." },
         {

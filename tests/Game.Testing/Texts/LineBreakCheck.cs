@@ -178,6 +178,8 @@ public static class LineBreakCheck
                 _ when language == Language.Korean && bare.EndsWith('의') => "is apart from the noun it qualifies",
                 _ when rest.TrimEnd('»', '”', '"', ')') is [.., '.' or '!' or '?']
                     => "begins a sentence that goes on below",
+                _ when language != Language.Korean && PartsShortClause(text, start)
+                    => "parts a clause of three words or fewer, read as one",
                 _ => null,
             };
             if (fault is not null)
@@ -187,6 +189,21 @@ public static class LineBreakCheck
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether a line that begins here parts a clause of three words or fewer from the words before it, as in "Día
+    /// nuevo, página / en blanco."; a paragraph that short may stand on two lines.
+    /// </summary>
+    private static bool PartsShortClause(string text, int start)
+    {
+        var paragraph = text.LastIndexOf('\n', start - 1) + 1;
+        var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
+        var before = text[paragraph..start].TrimEnd();
+        var clauseStart = before.LastIndexOfAny(ClauseMarks.ToCharArray()) + 1;
+        var after = text[start..paragraphEnd];
+        var clauseEnd = after.IndexOfAny(ClauseMarks.ToCharArray()) is var mark and >= 0 ? mark : after.Length;
+        return Words(text[paragraph..paragraphEnd]) > 3 && Words(before[clauseStart..] + " " + after[..clauseEnd]) <= 3;
     }
 
     /// <summary>

@@ -71,6 +71,13 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Aquí ves lo largo que /es y cuánto aceite gasta.", true },
         { Language.Spanish, "Pero /en un estante no sirve de nada.", true },
         { Language.Spanish, "Elige un plano para ver /qué materiales y cuánto oro pide.", false },
+
+        // A clause of three words or fewer parted; a paragraph that short may stand on two lines.
+        { Language.Spanish, "Día nuevo, página /en blanco. Aquí tienes /tu asignación.", true },
+        { Language.English, "Welcome in! The kettle's /on, and this came for you.", true },
+        { Language.English, "When own HP is at 50% or less: Critical /damage +50%.", true },
+        { Language.Spanish, "Día nuevo, /página en blanco. /Aquí tienes tu asignación.", false },
+        { Language.Spanish, "Premios /por anuncios", false },
     };
 
     [Theory]
