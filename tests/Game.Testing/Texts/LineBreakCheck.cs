@@ -15,13 +15,14 @@ public static class LineBreakCheck
 
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
-    /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希.
+    /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希;
+    /// and the compounds that the game's breaker keeps whole, a feature's name among them.
     /// </summary>
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
-        [Language.Japanese] = ["のぞい", "分か", "ともし"],
-        [Language.TraditionalChinese] = ["雜湊"],
-        [Language.SimplifiedChinese] = ["哈希"],
+        [Language.Japanese] = ["のぞい", "分か", "ともし", "しきたり", "データ引き継ぎ"],
+        [Language.TraditionalChinese] = ["雜湊值", "介紹信", "攻擊力", "最大HP"],
+        [Language.SimplifiedChinese] = ["哈希值", "介绍信", "装备"],
     };
 
     /// <summary>
@@ -85,7 +86,7 @@ public static class LineBreakCheck
     /// <param name="text">The text as shown, without its tags.</param>
     /// <param name="lineStarts">The index in the text at which each line after the first begins.</param>
     public static string? Fault(Language language, string text, IReadOnlyList<int> lineStarts) =>
-        language switch
+        PartedArrow(text, lineStarts) ?? language switch
         {
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts),
@@ -93,6 +94,25 @@ public static class LineBreakCheck
                 ?? LeaningEnd(language, text, lineStarts),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
         };
+
+    /// <summary>A line that ends or begins at the arrow between two figures, as in "110 → / 230".</summary>
+    private static string? PartedArrow(string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var (before, after) = (text[..start].TrimEnd(), text[start..].TrimStart());
+            var endsAtArrow = before.EndsWith('→') && char.IsDigit(before.TrimEnd('→').TrimEnd()[^1])
+                && char.IsDigit(after[0]);
+            var beginsAtArrow = after.StartsWith('→') && char.IsDigit(before[^1])
+                && char.IsDigit(after.TrimStart('→').TrimStart()[0]);
+            if (endsAtArrow || beginsAtArrow)
+            {
+                return $"a line parts the arrow between two figures: {before[^Math.Min(8, before.Length)..]}/{after}";
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The lines of a text, each from its start to the next line's start.</summary>
     public static IEnumerable<string> Lines(string text, IReadOnlyList<int> lineStarts) =>
