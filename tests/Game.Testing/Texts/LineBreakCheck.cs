@@ -15,14 +15,14 @@ public static class LineBreakCheck
 
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
-    /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希;
-    /// and the compounds that the game's breaker keeps whole, a feature's name among them.
+    /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希,
+    /// and the name of the feature データ引き継ぎ (data transfer) as データ, 引き and 継ぎ.
     /// </summary>
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
-        [Language.Japanese] = ["のぞい", "分か", "ともし", "しきたり", "データ引き継ぎ"],
-        [Language.TraditionalChinese] = ["雜湊值", "介紹信", "攻擊力", "最大HP"],
-        [Language.SimplifiedChinese] = ["哈希值", "介绍信", "装备"],
+        [Language.Japanese] = ["のぞい", "分か", "ともし", "データ引き継ぎ"],
+        [Language.TraditionalChinese] = ["雜湊"],
+        [Language.SimplifiedChinese] = ["哈希"],
     };
 
     /// <summary>

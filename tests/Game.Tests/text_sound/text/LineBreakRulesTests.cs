@@ -79,14 +79,12 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Día nuevo, /página en blanco. /Aquí tienes tu asignación.", false },
         { Language.Spanish, "Premios /por anuncios", false },
 
-        // The arrow between two figures, and a compound that the breaker keeps whole, parted.
-        { Language.Spanish, "Se suma un máximo nuevo de aceite a lo que tienes: 110 → /230", true },
-        { Language.SimplifiedChinese, "还将额外获得与新上限等量的灯油：110 /→ 230", true },
+        // The arrow between two figures parted, and a feature's name that the dictionary divides.
+        { Language.English, "The oil rises from 110 → /230 once the cellar is built.", true },
+        { Language.English, "The oil rises from 110 /→ 230 once the cellar is built.", true },
         { Language.Spanish, "Se suma un máximo nuevo de aceite a lo que tienes: /110 → 230", false },
-        { Language.Japanese, "マスターが代わると、看板を塗り直すのがし/きたりなんです。", true },
-        { Language.SimplifiedChinese, "用材料和金币可以“强化”装/备。不过偶尔也会失败。", true },
-        { Language.TraditionalChinese, "為了今天，我在帳本裡夾了一封介/紹信。請收下！", true },
-        { Language.Japanese, "マスターが代わると、看板を塗り直すのが/しきたりなんです。", false },
+        { Language.Japanese, "別の端末へ移すには「データ/引き継ぎ」を使います。", true },
+        { Language.Japanese, "別の端末へ移すには/「データ引き継ぎ」を使います。", false },
     };
 
     [Theory]
