@@ -75,11 +75,21 @@ public class LabelTests
     {
         { TextLanguage.Latin, 15, "It's no use on a shelf, though. |On to Equipment." },
         { TextLanguage.Latin, 15, "Today we're after the Blueprints |tab. Open it, please." },
-        { TextLanguage.Latin, 11, "A new day and |a clean page. |Here's your allowance." },
+        { TextLanguage.Latin, 11, "A new day |and a clean page. |Here's your allowance." },
         { TextLanguage.Latin, 15, "Pero en un estante no sirve |de nada. Vamos a «Equipo»." },
         { TextLanguage.Latin, 13, "Solo si tienes un momento. |No se estropea." },
         { TextLanguage.Latin, 12, "¡El escudo de Sylvaine |absorbe 3667 de daño!" },
-        { TextLanguage.Latin, 12, "Día nuevo, página |en blanco. Aquí tienes |tu asignación." },
+        { TextLanguage.Latin, 12, "Día nuevo, |página en blanco. |Aquí tienes tu asignación." },
+        { TextLanguage.Latin, 20, "When own HP is at 50% or less: |Critical damage +50%." },
+        { TextLanguage.Latin, 20, "Golden Summon Ticket ×1, |Rainbow Gleamstone ×10" },
+        { TextLanguage.Latin, 20, "Pick a blueprint to see the materials |and gold it takes." },
+        { TextLanguage.Latin, 16, "Here's how far it goes |and how much oil it takes. |Press Set Out." },
+        {
+            TextLanguage.Latin, 19,
+            "That's the tour. Take these crystals |and call a few more friends. |We're counting on you, Guildmaster!"
+        },
+        { TextLanguage.Latin, 13, "Elige un plano para ver |qué materiales |y cuánto oro pide." },
+        { TextLanguage.Latin, 17, "Aquí ves lo largo que es |y cuánto aceite gasta. |Haz clic en «Partir»." },
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、新しい|装備が現れます。" },
@@ -98,6 +108,38 @@ public class LabelTests
         var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
 
         Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
+    /// <summary>
+    /// Words that the rules for Japanese and Chinese would part, and a figure with the arrow to the figure it becomes,
+    /// stay on one line at every width from the narrowest that holds them.
+    /// </summary>
+    [Theory]
+    [InlineData(TextLanguage.Japanese, 4, "マスターが代わると、看板を塗り直すのがしきたりなんです。", "しきたり")]
+    [InlineData(TextLanguage.Japanese, 4, "数に限りのある品もあるので、ときどきのぞいてみてください。", "のぞいて")]
+    [InlineData(TextLanguage.Japanese, 11, "保存されます。別の端末へ移すには「データ引き継ぎ」を使います。", "データ引き継ぎ")]
+    [InlineData(TextLanguage.TraditionalChinese, 4, "為了今天，我在帳本裡夾了一封介紹信。請收下！", "介紹信")]
+    [InlineData(TextLanguage.SimplifiedChinese, 4, "为了今天，我在账本里夹了一封介绍信。请收下！", "介绍信")]
+    [InlineData(TextLanguage.SimplifiedChinese, 4, "用材料和金币可以“强化”装备。不过偶尔也会失败。", "装备")]
+    [InlineData(TextLanguage.TraditionalChinese, 4, "為全體隊友回復攻擊力的10%＋最大HP的5%。", "攻擊力")]
+    [InlineData(TextLanguage.TraditionalChinese, 4, "為全體隊友回復攻擊力的10%＋最大HP的5%。", "最大HP")]
+    [InlineData(TextLanguage.TraditionalChinese, 4, "以及裝置登入憑證與轉移碼的雜湊值。", "雜湊值")]
+    [InlineData(TextLanguage.SimplifiedChinese, 4, "以及设备登录凭据和迁移码的哈希值。", "哈希值")]
+    [InlineData(TextLanguage.Latin, 8, "More oil 110 → 230 → 360", "110 → 230 → 360")]
+    public void Words_read_as_one_stay_on_one_line(TextLanguage language, int fromEms, string text, string word)
+    {
+        using var host = Host();
+        var at = text.IndexOf(word, StringComparison.Ordinal);
+
+        foreach (var ems in Enumerable.Range(fromEms, 24 - fromEms))
+        {
+            var label = new Label { Text = text, FontSize = 20, Language = language }.Sized(ems * 20, 200);
+            var lines = label.VisibleText.Index()
+                .GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
+            var tops = Enumerable.Range(at, word.Length).Select(i => label.GetCharacterRect(i).Y).Distinct();
+
+            Assert.True(tops.Count() == 1, $"{ems} ems: {string.Join('|', lines.Select(line => string.Concat(line)))}");
+        }
     }
 
     /// <summary>

@@ -15,11 +15,12 @@ public static class LineBreakCheck
 
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
-    /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希.
+    /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希,
+    /// and the name of the feature データ引き継ぎ (data transfer) as データ, 引き and 継ぎ.
     /// </summary>
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
-        [Language.Japanese] = ["のぞい", "分か", "ともし"],
+        [Language.Japanese] = ["のぞい", "分か", "ともし", "データ引き継ぎ"],
         [Language.TraditionalChinese] = ["雜湊"],
         [Language.SimplifiedChinese] = ["哈希"],
     };
@@ -61,20 +62,22 @@ public static class LineBreakCheck
 
     /// <summary>
     /// Short English and Spanish words that are read with the word after them: articles, prepositions, possessive and
-    /// subject pronouns, negations, and the one-letter conjunctions of Spanish.
+    /// subject pronouns, negations, conjunctions, and the question words that open a clause ("how / much oil").
     /// </summary>
     private static readonly Dictionary<Language, HashSet<string>> LeaningWords = new()
     {
         [Language.English] = new(StringComparer.OrdinalIgnoreCase)
         {
             "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "as", "no",
-            "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they",
+            "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they", "and", "or", "but",
+            "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
         },
         [Language.Spanish] = new(StringComparer.OrdinalIgnoreCase)
         {
             "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "a", "de", "en", "con", "por",
             "para", "sin", "sobre", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me", "te",
-            "le", "les", "nos", "mi", "mis", "tu", "tus", "su", "sus", "no",
+            "le", "les", "nos", "mi", "mis", "tu", "tus", "su", "sus", "no", "que", "pero", "cómo", "qué", "quién",
+            "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto", "cuánta", "cuántos", "cuántas",
         },
         [Language.Korean] = [],
     };
@@ -83,7 +86,7 @@ public static class LineBreakCheck
     /// <param name="text">The text as shown, without its tags.</param>
     /// <param name="lineStarts">The index in the text at which each line after the first begins.</param>
     public static string? Fault(Language language, string text, IReadOnlyList<int> lineStarts) =>
-        language switch
+        PartedArrow(text, lineStarts) ?? language switch
         {
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts),
@@ -91,6 +94,25 @@ public static class LineBreakCheck
                 ?? LeaningEnd(language, text, lineStarts),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
         };
+
+    /// <summary>A line that ends or begins at the arrow between two figures, as in "110 → / 230".</summary>
+    private static string? PartedArrow(string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var (before, after) = (text[..start].TrimEnd(), text[start..].TrimStart());
+            var endsAtArrow = before.EndsWith('→') && char.IsDigit(before.TrimEnd('→').TrimEnd()[^1])
+                && char.IsDigit(after[0]);
+            var beginsAtArrow = after.StartsWith('→') && char.IsDigit(before[^1])
+                && char.IsDigit(after.TrimStart('→').TrimStart()[0]);
+            if (endsAtArrow || beginsAtArrow)
+            {
+                return $"a line parts the arrow between two figures: {before[^Math.Min(8, before.Length)..]}/{after}";
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The lines of a text, each from its start to the next line's start.</summary>
     public static IEnumerable<string> Lines(string text, IReadOnlyList<int> lineStarts) =>
@@ -176,6 +198,8 @@ public static class LineBreakCheck
                 _ when language == Language.Korean && bare.EndsWith('의') => "is apart from the noun it qualifies",
                 _ when rest.TrimEnd('»', '”', '"', ')') is [.., '.' or '!' or '?']
                     => "begins a sentence that goes on below",
+                _ when language != Language.Korean && PartsShortClause(text, start)
+                    => "parts a clause of three words or fewer, read as one",
                 _ => null,
             };
             if (fault is not null)
@@ -185,6 +209,21 @@ public static class LineBreakCheck
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether a line that begins here parts a clause of three words or fewer from the words before it, as in "Día
+    /// nuevo, página / en blanco."; a paragraph that short may stand on two lines.
+    /// </summary>
+    private static bool PartsShortClause(string text, int start)
+    {
+        var paragraph = text.LastIndexOf('\n', start - 1) + 1;
+        var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
+        var before = text[paragraph..start].TrimEnd();
+        var clauseStart = before.LastIndexOfAny(ClauseMarks.ToCharArray()) + 1;
+        var after = text[start..paragraphEnd];
+        var clauseEnd = after.IndexOfAny(ClauseMarks.ToCharArray()) is var mark and >= 0 ? mark : after.Length;
+        return Words(text[paragraph..paragraphEnd]) > 3 && Words(before[clauseStart..] + " " + after[..clauseEnd]) <= 3;
     }
 
     /// <summary>

@@ -16,13 +16,19 @@ internal static class LineBreaks
 
     private const string NeverLast = "([{«‘“¿¡（［｛〔〈《「『【〘〖〝｟$￥#+×\u00A0\u2060";
 
+    // Words that the rules for Japanese and Chinese would part, though a reader takes each for one: しきたり (a
+    // custom) and のぞいて (to look in) read as particles and a verb, a feature's name, and compounds of Han
+    // characters such as 介绍信 (a letter of introduction), 装备 (equipment) and 哈希值 (a hash).
+    private static readonly string[] WholeWords =
+        ["しきたり", "のぞいて", "データ引き継ぎ", "介紹信", "介绍信", "装备", "攻擊力", "最大HP", "雜湊值", "哈希值"];
+
     public static bool IsSpace(char character) => character is ' ' or '\t' or '\u3000' or '\u200B';
 
     /// <summary>Whether a new line may start at the character with this index, which is at least 1.</summary>
     public static bool AllowedBefore(string text, int index)
     {
         var (before, after) = (text[index - 1], text[index]);
-        if (IsSpace(after) || NeverLast.Contains(before))
+        if (IsSpace(after) || NeverLast.Contains(before) || IsInFigureArrow(text, index) || IsInWholeWord(text, index))
         {
             return false;
         }
@@ -78,4 +84,49 @@ internal static class LineBreaks
     private static bool IsUnspaced(char character) =>
         character is (>= '\u2E80' and <= '\u312F') or (>= '\u3190' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF')
             or (>= '\uFF00' and <= '\uFF9F') or (>= '\uD800' and <= '\uDFFF');
+
+    /// <summary>Whether this index falls inside a figure, the arrow and the figure after it, as in 110 → 230.</summary>
+    private static bool IsInFigureArrow(string text, int index)
+    {
+        var arrow = text[index] == '→' ? index
+            : text[index - 1] == '→' ? index - 1
+            : index > 1 && IsSpace(text[index - 1]) && text[index - 2] == '→' ? index - 2
+            : -1;
+        if (arrow < 0)
+        {
+            return false;
+        }
+
+        var (figureBefore, figureAfter) = (arrow - 1, arrow + 1);
+        while (figureBefore > 0 && IsSpace(text[figureBefore]))
+        {
+            figureBefore--;
+        }
+
+        while (figureAfter < text.Length - 1 && IsSpace(text[figureAfter]))
+        {
+            figureAfter++;
+        }
+
+        return figureBefore >= 0 && figureAfter < text.Length
+            && char.IsDigit(text[figureBefore]) && char.IsDigit(text[figureAfter]);
+    }
+
+    private static bool IsInWholeWord(string text, int index)
+    {
+        foreach (var word in WholeWords)
+        {
+            for (var offset = 1; offset < word.Length; offset++)
+            {
+                var start = index - offset;
+                if (start >= 0 && start + word.Length <= text.Length
+                    && text.AsSpan(start, word.Length).SequenceEqual(word))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 }

@@ -18,12 +18,15 @@ internal static class ReaderBreaks
 
     private const string ChineseParticles = "的了着著们們吗嗎呢吧";
 
-    // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns and
-    // negations. The one-letter conjunctions of Spanish are among them.
+    // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns, negations,
+    // conjunctions and the question words that open a clause, as in "how far it goes and how / much oil it takes".
     private static readonly HashSet<string> LatinLeaning = new(StringComparer.OrdinalIgnoreCase)
     {
         "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "upon", "as",
         "per", "no", "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they",
+        "and", "or", "but", "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
+        "que", "pero", "cómo", "qué", "quién", "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto",
+        "cuánta", "cuántos", "cuántas",
         "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
         "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
         "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
@@ -166,8 +169,36 @@ internal static class ReaderBreaks
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
             : LatinLeaning.Contains(word);
-        return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart) ? Parted : 0.03f;
+        return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
+            || (language == TextLanguage.Latin && PartsShortClause(text, index))
+            ? Parted
+            : 0.03f;
     }
+
+    /// <summary>
+    /// Whether a break before this character parts a clause of three words or fewer, which is read as one, as in
+    /// "Día nuevo, página / en blanco." or "Press / Set Out.".
+    /// </summary>
+    private static bool PartsShortClause(string text, int index)
+    {
+        var start = index - 1;
+        while (start > 0 && text[start - 1] != '\n' && !EndsClauseAt(text, start - 1))
+        {
+            start--;
+        }
+
+        var end = index;
+        while (end < text.Length && text[end] != '\n' && !EndsClauseAt(text, end))
+        {
+            end++;
+        }
+
+        return Words(text, start, end) <= 3;
+    }
+
+    /// <summary>Whether this character is a space after a clause's punctuation.</summary>
+    private static bool EndsClauseAt(string text, int index) =>
+        LineBreaks.IsSpace(text[index]) && EndsClause(text, index);
 
     /// <summary>The word that ends before the spaces in front of this character.</summary>
     private static (int Start, int End) WordBefore(string text, int index)

@@ -60,6 +60,31 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Día nuevo, página en blanco. /Aquí tienes tu asignación.", false },
         { Language.Spanish, "¡El escudo de Elsie absorbe /3667 de daño!", false },
         { Language.Korean, "여기서는 골드로 /시설을 지을 수 있어요.", false },
+
+        // A conjunction or a question word at a line's end, apart from the clause it opens.
+        { Language.English, "Pick a blueprint to see the materials and /gold it takes.", true },
+        { Language.English, "Here's how far it goes and how /much oil it takes. Press Set Out.", true },
+        { Language.English, "That's the tour. Take these crystals and /call a few more friends.", true },
+        { Language.English, "Pick a blueprint to see /the materials and gold it takes.", false },
+        { Language.English, "Here's how far it goes /and how much oil it takes. Press Set Out.", false },
+        { Language.Spanish, "Elige un plano para ver qué /materiales y cuánto oro pide.", true },
+        { Language.Spanish, "Aquí ves lo largo que /es y cuánto aceite gasta.", true },
+        { Language.Spanish, "Pero /en un estante no sirve de nada.", true },
+        { Language.Spanish, "Elige un plano para ver /qué materiales y cuánto oro pide.", false },
+
+        // A clause of three words or fewer parted; a paragraph that short may stand on two lines.
+        { Language.Spanish, "Día nuevo, página /en blanco. Aquí tienes /tu asignación.", true },
+        { Language.English, "Welcome in! The kettle's /on, and this came for you.", true },
+        { Language.English, "When own HP is at 50% or less: Critical /damage +50%.", true },
+        { Language.Spanish, "Día nuevo, /página en blanco. /Aquí tienes tu asignación.", false },
+        { Language.Spanish, "Premios /por anuncios", false },
+
+        // The arrow between two figures parted, and a feature's name that the dictionary divides.
+        { Language.English, "The oil rises from 110 → /230 once the cellar is built.", true },
+        { Language.English, "The oil rises from 110 /→ 230 once the cellar is built.", true },
+        { Language.Spanish, "Se suma un máximo nuevo de aceite a lo que tienes: /110 → 230", false },
+        { Language.Japanese, "別の端末へ移すには「データ/引き継ぎ」を使います。", true },
+        { Language.Japanese, "別の端末へ移すには/「データ引き継ぎ」を使います。", false },
     };
 
     [Theory]
