@@ -84,14 +84,14 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
         {
             case ContentType.Crystal or ContentType.Gold or ContentType.Ticket or ContentType.Material:
                 var item = (GachaResultItemData)result;
-                SetBackdrop(ItemSpriteNameTable, ItemMaster.GetRecordByItemId(item.ContentId)?.Rarity);
+                SetBackdrop(ItemSpriteNameTable, ItemMaster.GetRecordByItemId(item.ContentId).OrThrow().Rarity);
 
                 // The cell opens the details itself.
                 (await thumbnail.SetItem(item.ContentId, item.Num)).SetDetail(false);
                 break;
             case ContentType.Character:
                 var character = (GachaResultCharacterData)result;
-                var rarity = CharacterMaster.GetRecordByCharacterId(character.ContentId)?.Rarity;
+                var rarity = CharacterMaster.GetRecordByCharacterId(character.ContentId).OrThrow().Rarity;
                 SetBackdrop(CharacterSpriteNameTable, rarity);
                 SetConversion(character);
                 await thumbnail.SetCharacter(character.ContentId);
