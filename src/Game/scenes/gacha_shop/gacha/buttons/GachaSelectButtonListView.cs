@@ -30,7 +30,7 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
 
         gachaButtons.Clear();
         var groupIds = ViewModel.GetOpenGachaGroupIds();
-        var clones = gachaButtonTemplate.Instantiate<UIButton>(groupIds.Length) ?? [];
+        var clones = gachaButtonTemplate.Instantiate<UIButton>(groupIds.Length)!;
         foreach (var (groupId, button) in groupIds.Zip(clones))
         {
             if (GachaMaster.GetRecordsByGroupId(groupId).FirstOrDefault() is { } record)

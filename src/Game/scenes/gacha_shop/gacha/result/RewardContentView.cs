@@ -116,7 +116,7 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
     private void SetBackdrop(IReadOnlyDictionary<Rarity, string> table, Rarity? rarity)
     {
         var name = rarity is { } known ? table.GetValueOrDefault(known) : null;
-        contentImage.sprite = name is null ? null : contentAtlasCache?.GetSprite(name);
+        contentImage.sprite = name is null ? null : contentAtlasCache!.GetSprite(name);
         contentImage.Owner.SetActive(contentImage.sprite is not null);
         glowImage.color = rarity is { } lit ? Palette.Of(lit) : Palette.Lamplight;
     }
