@@ -24,13 +24,13 @@ public sealed class GachaTransition : Component
     /// <summary>Written by animations alone.</summary>
     public float cutoutTime { get; set; }
 
-    public Material? cutoutMaterial { get; init; }
+    public required Material cutoutMaterial { get; init; }
 
     public UIImage?[] targetImages { get; init; } = [];
 
     public void Initialize()
     {
-        if (initialized || cutoutMaterial is null)
+        if (initialized)
         {
             return;
         }

@@ -205,21 +205,16 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
             return;
         }
 
-        var name = CharacterMaster.GetRecordByCharacterId(character.CharacterId)?.GetFullName();
+        var name = CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().GetFullName();
         var dialog = CommonDialog.Create(
-            CommonDialog.Type.Accept, TextData.Get(title) ?? "", TextData.Format(message, name) ?? "");
-        if (dialog is null)
-        {
-            return;
-        }
-
+            CommonDialog.Type.Accept, TextData.Get(title) ?? "", TextData.Format(message, name) ?? "")!;
         dialog.OpenSe = Sounds.Se.None;
         dialog.AcceptButton.text = TextData.Get(TextData.Common.Close) ?? "";
         SoundPlayer.Se(seId).Forget();
         await PopupManager.Show(dialog);
         using (new BlockInput())
         {
-            await Frame.Delay(NotificationPauseSeconds, cancel);
+            await Frame.Delay(NotificationPauseSeconds);
         }
     }
 

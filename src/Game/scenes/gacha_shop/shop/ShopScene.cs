@@ -16,11 +16,11 @@ public sealed partial class ShopScene : FooterSceneBase<ShopSceneArgument, ShopV
 
     public override Task Prepare()
     {
-        viewModel.TabInitialize(Argument?.Tab ?? ShopConstants.ShopTab.Normal);
+        viewModel.TabInitialize(Argument!.Tab);
         return Task.WhenAll(
             shopView.Prepare(),
-            PrepareTutorial(),
-            LoadBackground());
+            LoadBackground(),
+            PrepareTutorial());
     }
 
     public override Task OnTransition()

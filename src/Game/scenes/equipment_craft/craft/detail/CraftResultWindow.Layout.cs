@@ -16,7 +16,6 @@ public sealed partial class CraftResultWindow
                     Skin.Embers(new Vector2(560, 200), rate: 20, lifetime: (1, 2)),
                     window.thumbnailView = Skin.Thumbnail(208))
                 .Fixed(height: 256),
-            window.nameText = Skin.Title(),
             Skin.Split(
                 Skin.Section(TextData.Product.Status, window.statusView = EquipmentStatusView.Template.Create()),
                 Skin.Section(

@@ -10,22 +10,33 @@ namespace Orbelin.Client.Scene.Craft;
 public sealed partial class CraftResultWindow : WindowBase
 {
     private ThumbnailView thumbnailView = null!;
-    private UIText nameText = null!;
     private EquipmentStatusView statusView = null!;
     private EquipmentEffectView effectView = null!;
     private UIButton closeButton = null!;
     private ulong userEquipmentId;
+    private bool initialized;
 
     public void SetEquipmentUniqueId(ulong userEquipmentId) => this.userEquipmentId = userEquipmentId;
 
     protected override Task Prepare()
     {
+        Initialize();
         var equipment = UserEquipmentModel.Instance.GetEquipment(userEquipmentId)!;
-        closeButton.OnClick(() => Close());
-        nameText.text = equipment.GetName();
-        statusView.Initialize();
+        statusView.ReleaseContents();
         statusView.SetContents(equipment);
         effectView.Set(equipment.GetAbilityText());
         return thumbnailView.SetEquipment(equipment, detail: true);
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        statusView.Initialize();
+        closeButton.OnClick(() => Close());
     }
 }

@@ -30,7 +30,8 @@ public sealed class CraftStatusView : ViewBase<CraftViewModel>
 
     public void SetContents(uint craftId)
     {
-        if (CraftMaster.GetRecordByCraftId(craftId) is { } recipe && recipe.ContentType.IsEquipment())
+        var recipe = CraftMaster.GetRecordByCraftId(craftId).OrThrow();
+        if (recipe.ContentType.IsEquipment())
         {
             SetEquipmentStatus(recipe.ContentId);
         }

@@ -30,7 +30,7 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
 
         gachaButtons.Clear();
         var groupIds = ViewModel.GetOpenGachaGroupIds();
-        var clones = gachaButtonTemplate.Instantiate<UIButton>(groupIds.Length) ?? [];
+        var clones = gachaButtonTemplate.Instantiate<UIButton>(groupIds.Length)!;
         foreach (var (groupId, button) in groupIds.Zip(clones))
         {
             if (GachaMaster.GetRecordsByGroupId(groupId).FirstOrDefault() is { } record)
@@ -57,11 +57,7 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
     {
         foreach (var (groupId, button) in gachaButtons)
         {
-            // A rebuild may have destroyed it a moment ago.
-            if (button.IsAlive())
-            {
-                button.interactable = groupId != ViewModel.SelectionGachaGroupId;
-            }
+            button.interactable = groupId != ViewModel.SelectionGachaGroupId;
         }
     }
 
@@ -69,11 +65,7 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
     public void SelectionGacha(uint groupId)
     {
         SoundPlayer.Se(Sounds.Se.button_tab).Forget();
-        if (GachaMaster.GetRecordsByGroupId(groupId).FirstOrDefault() is { } record)
-        {
-            ViewModel.SelectGachaGroupChange(record.GroupId);
-        }
-
+        ViewModel.SelectGachaGroupChange(GachaMaster.GetRecordsByGroupId(groupId).First().GroupId);
         UpdateGachaButtons();
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class GachaResultContentView : ViewBase<GachaViewModel>
     public async Task PlayAnimate()
     {
         getAnimation.SetContents(items.Select(item => item.AnimationPlayer));
-        await Frame.Delay(startAnimateDelaySeconds, DestroyToken);
+        await Frame.Delay(startAnimateDelaySeconds);
         await getAnimation.PlayAnimation();
     }
 

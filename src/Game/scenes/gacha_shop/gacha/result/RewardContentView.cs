@@ -84,14 +84,14 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
         {
             case ContentType.Crystal or ContentType.Gold or ContentType.Ticket or ContentType.Material:
                 var item = (GachaResultItemData)result;
-                SetBackdrop(ItemSpriteNameTable, ItemMaster.GetRecordByItemId(item.ContentId)?.Rarity);
+                SetBackdrop(ItemSpriteNameTable, ItemMaster.GetRecordByItemId(item.ContentId).OrThrow().Rarity);
 
                 // The cell opens the details itself.
                 (await thumbnail.SetItem(item.ContentId, item.Num)).SetDetail(false);
                 break;
             case ContentType.Character:
                 var character = (GachaResultCharacterData)result;
-                var rarity = CharacterMaster.GetRecordByCharacterId(character.ContentId)?.Rarity;
+                var rarity = CharacterMaster.GetRecordByCharacterId(character.ContentId).OrThrow().Rarity;
                 SetBackdrop(CharacterSpriteNameTable, rarity);
                 SetConversion(character);
                 await thumbnail.SetCharacter(character.ContentId);
@@ -116,7 +116,7 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
     private void SetBackdrop(IReadOnlyDictionary<Rarity, string> table, Rarity? rarity)
     {
         var name = rarity is { } known ? table.GetValueOrDefault(known) : null;
-        contentImage.sprite = name is null ? null : contentAtlasCache?.GetSprite(name);
+        contentImage.sprite = name is null ? null : contentAtlasCache!.GetSprite(name);
         contentImage.Owner.SetActive(contentImage.sprite is not null);
         glowImage.color = rarity is { } lit ? Palette.Of(lit) : Palette.Lamplight;
     }
