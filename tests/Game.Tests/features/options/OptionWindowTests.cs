@@ -88,6 +88,20 @@ public sealed class OptionWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_party_s_filter_window_answers_only_a_change_and_the_equipment_s_every_apply()
+    {
+        var party = PartyOrganizeCharacterFilterWindow.Template.Create();
+        var healer = TextData.Product.RoleHealer;
+
+        Assert.Null(Edit(party, new(), Apply));
+        Assert.Null(Edit(party, new(), healer, healer, Apply));
+        Assert.DoesNotContain(Role.Healer, Edit(party, new(), healer, Apply)!.Roles);
+
+        var same = Edit(EquipmentListFilterWindow.Template.Create(), new(), Apply)!;
+        Assert.Equivalent(new EquipmentListFilterData(), same, strict: true);
+    }
+
+    [Fact]
     public void Selecting_all_counts_takes_back_an_upgrade_choice_that_was_not_applied()
     {
         var window = EquipmentEvolutionFilterWindow.Template.Create();
