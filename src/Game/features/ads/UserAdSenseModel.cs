@@ -64,7 +64,7 @@ public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
     {
         var handler = new AdSenseAsyncHandler { adsId = adsId };
         onRequestPlayAdSense.OnNext(handler);
-        return handler.IsComplete ? Task.CompletedTask : handler.Wait();
+        return handler.Wait();
     }
 
     /// <summary>Counts a view that has been shown, and grants its reward unless the asking screen does that.</summary>

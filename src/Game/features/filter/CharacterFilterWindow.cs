@@ -24,6 +24,12 @@ public abstract class CharacterFilterWindow<T> : RoleRarityFilterWindow<T>
     protected override void ReadSelection() =>
         (edit.Roles, edit.Elements, edit.Rarities) = (Roles.Selected, Elements.Selected, Rarities.Selected);
 
+    // The guild and the party lists are rebuilt only for a filter that differs from the one given.
+    protected override bool Accepts(T applied) =>
+        !applied.Roles.SequenceEqual(origin.Roles)
+        || !applied.Elements.SequenceEqual(origin.Elements)
+        || !applied.Rarities.SequenceEqual(origin.Rarities);
+
     protected EngineObject BuildWith(params Entity[] singleChoices) => Build(
         TextData.Window.CharacterFilterWindow_Title,
         [elementFilter = ElementFilterView.Template.Create(), .. BuildRoleAndRarity()],

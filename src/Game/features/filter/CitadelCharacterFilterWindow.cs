@@ -40,11 +40,8 @@ public sealed class CitadelCharacterFilterWindow : CharacterFilterWindow<Citadel
         edit.EquipArtifact = equipArtifactFilter.Selection;
     }
 
-    // The guild list is rebuilt only for a filter that differs from the one given.
     protected override bool Accepts(CitadelCharacterFilterData applied) =>
-        !applied.Roles.SequenceEqual(origin.Roles)
-        || !applied.Elements.SequenceEqual(origin.Elements)
-        || !applied.Rarities.SequenceEqual(origin.Rarities)
+        base.Accepts(applied)
         || applied.EquipWaepon != origin.EquipWaepon
         || applied.EquipArmor != origin.EquipArmor
         || applied.EquipArtifact != origin.EquipArtifact;

@@ -23,6 +23,10 @@ public abstract class CharacterSortWindow<T> : KeyedSortWindow<T, CharacterSort>
         [CharacterSort.UnitPower] = unitPowerButton,
     };
 
+    // The guild and the party lists are ordered again only for an order that differs from the one given.
+    protected override bool Accepts(T applied) =>
+        applied.OrderType != origin.OrderType || GetKey(applied) != GetKey(origin);
+
     protected EngineObject Build() => Build(
         rarityButton = OptionLayout.Chip(TextData.Product.Rarity),
         lavelButton = OptionLayout.Chip(TextData.Product.Level),

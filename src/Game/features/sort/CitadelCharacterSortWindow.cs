@@ -10,8 +10,4 @@ public sealed class CitadelCharacterSortWindow : CharacterSortWindow<CitadelChar
     protected override CharacterSort GetKey(CitadelCharacterSortData data) => data.SortType;
 
     protected override void SetKey(CitadelCharacterSortData data, CharacterSort key) => data.SortType = key;
-
-    // The guild list is rebuilt only for an order that differs from the one given.
-    protected override bool Accepts(CitadelCharacterSortData applied) =>
-        applied.OrderType != origin.OrderType || applied.SortType != origin.SortType;
 }

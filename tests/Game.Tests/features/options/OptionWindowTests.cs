@@ -18,7 +18,7 @@ public sealed class OptionWindowTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_guild_s_sort_window_answers_only_a_change_and_the_others_every_apply()
+    public void The_guild_s_sort_window_answers_only_a_change()
     {
         var guild = CitadelCharacterSortWindow.Template.Create();
         var stored = new CitadelCharacterSortData
@@ -36,12 +36,26 @@ public sealed class OptionWindowTests : IDisposable
         Assert.Equal((SortOrderType.Ascending, CharacterSort.Rarity), (reset.OrderType, reset.SortType));
         Assert.Equal((SortOrderType.Descending, CharacterSort.Level), (turned.OrderType, turned.SortType));
         Assert.Equal((SortOrderType.Ascending, CharacterSort.Level), (stored.OrderType, stored.SortType));
+    }
 
+    [Fact]
+    public void The_party_s_sort_window_answers_only_a_change_and_the_equipment_s_every_apply()
+    {
         var party = PartyOrganizeCharacterSortWindow.Template.Create();
-        var partyStored = new PartyOrganizeCharacterSortData { SortType = CharacterSort.Level };
-        Assert.Null(Edit(party, partyStored, TextData.Product.Role, Close));
-        var same = Edit(party, partyStored, Apply)!;
-        Assert.Equal((partyStored.OrderType, CharacterSort.Level), (same.OrderType, same.SortType));
+        var stored = new PartyOrganizeCharacterSortData
+        {
+            OrderType = SortOrderType.Ascending,
+            SortType = CharacterSort.Level,
+        };
+
+        Assert.Null(Edit(party, stored, TextData.Product.Role, Close));
+        Assert.Null(Edit(party, stored, Apply));
+        Assert.Null(Edit(party, stored, Reset, SortAscending, TextData.Product.Level, Apply));
+        var reset = Edit(party, stored, Reset, SortAscending, Apply)!;
+        Assert.Equal((SortOrderType.Ascending, CharacterSort.UnitPower), (reset.OrderType, reset.SortType));
+
+        var same = Edit(EquipmentListSortWindow.Template.Create(), new(), Apply)!;
+        Assert.Equal((SortOrderType.Ascending, EquipmentSort.Rank), (same.OrderType, same.SortType));
     }
 
     [Fact]
@@ -71,6 +85,20 @@ public sealed class OptionWindowTests : IDisposable
         Assert.Empty(narrowed.Elements);
         Assert.Equal((EquipmentEquip.All, EquipmentEquip.Equiped), (narrowed.EquipArmor, narrowed.EquipArtifact));
         Assert.Equivalent(new CitadelCharacterFilterData(), reset, strict: true);
+    }
+
+    [Fact]
+    public void The_party_s_filter_window_answers_only_a_change_and_the_equipment_s_every_apply()
+    {
+        var party = PartyOrganizeCharacterFilterWindow.Template.Create();
+        var healer = TextData.Product.RoleHealer;
+
+        Assert.Null(Edit(party, new(), Apply));
+        Assert.Null(Edit(party, new(), healer, healer, Apply));
+        Assert.DoesNotContain(Role.Healer, Edit(party, new(), healer, Apply)!.Roles);
+
+        var same = Edit(EquipmentListFilterWindow.Template.Create(), new(), Apply)!;
+        Assert.Equivalent(new EquipmentListFilterData(), same, strict: true);
     }
 
     [Fact]

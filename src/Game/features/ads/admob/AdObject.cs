@@ -92,7 +92,6 @@ public abstract class AdObject(string adUnitId) : IDisposable
             else if (advertisement is null || error is not null)
             {
                 AdMobManager.Log($"{Kind} ad failed to load ad");
-                advertisement?.Destroy();
                 DestroyAdInstance();
             }
             else
