@@ -44,7 +44,7 @@ public sealed class BgmManager : Singleton<BgmManager>
         }
 
         var selectable = BgmMaster.GetAllRecords().Where(record => record.Selection).ToList();
-        var enabled = selectable.Where(record => disableBgmIds?.Contains(record.BgmId) != true);
+        var enabled = selectable.Where(record => !disableBgmIds!.Contains(record.BgmId));
         return (enabled.SampleOne() ?? selectable.FirstOrDefault())?.BgmId;
     }
 

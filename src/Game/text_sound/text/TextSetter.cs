@@ -13,8 +13,7 @@ public sealed class TextSetter : Component
     }
 
     /// <param name="key">A value of one of the enumerations in <see cref="TextData"/>.</param>
-    public TextSetter(Enum key) => TextGuid = TextData.Instance.FindTextGuid(key)
-        ?? throw new ArgumentException($"{key.GetType().Name}.{key} is not a text key.", nameof(key));
+    public TextSetter(Enum key) => TextGuid = TextData.Instance.FindTextGuid(key);
 
     public TextType Type { get; init; }
 

@@ -45,6 +45,9 @@ public sealed class TextSetterTests : IDisposable
         setter.SetTextGuid("");
         setter.Format(4);
         Assert.Equal("+{0}", label.Text);
+
+        var undeclared = new Label { Text = "-" }.Localized((TextData.Common)999);
+        Assert.Equal("-", undeclared.Text);
     }
 
     [Fact]

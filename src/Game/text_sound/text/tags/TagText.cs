@@ -25,10 +25,10 @@ public partial class TagText
     public static Info[] Parse(string text) =>
         [.. TagPattern().Split(text).Where(piece => piece.Length > 0).Select(ParsePiece)];
 
-    public virtual void SetText(string? text)
+    public virtual void SetText(string text)
     {
         origin = text;
-        parsedInfos = Parse(text ?? "");
+        parsedInfos = Parse(text);
         Length = parsedInfos.Where(info => info.Type == ContentType.Text).Sum(info => info.Text.Length) + 1;
     }
 
