@@ -67,14 +67,9 @@ public sealed partial class SaveDataManager
         // The backend names a file as it is named here, hence the copy.
         var savePath = LocalDataManager.Instance.GetFilePath<SaveData>();
         var backupPath = PathUtility.Combine(Path.GetDirectoryName(savePath), BackupFileName);
-        try
-        {
-            File.Copy(savePath, backupPath, overwrite: true);
-            return await PlayFabManager.Instance.UploadFile(backupPath);
-        }
-        finally
-        {
-            File.Delete(backupPath);
-        }
+        File.Copy(savePath, backupPath, overwrite: true);
+        var uploaded = await PlayFabManager.Instance.UploadFile(backupPath);
+        File.Delete(backupPath);
+        return uploaded;
     }
 }
