@@ -1,81 +1,124 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 
 namespace Backend.Http;
 
 /// <summary>
-/// Accepts no more connections than the files kept for them, counting each until its socket is closed. The server
-/// takes a connection in before it can judge it, and one that it closes at once still holds its file until it is
-/// let go; a crowd that opens connections again as fast as they are closed would otherwise keep more of them so than
-/// the process may have files, and leave none for the database or the runtime. So a connection that the gate would
-/// not let in, or one beyond the count, is closed as soon as it is accepted, before the server spends anything on it:
-/// the queue of connections that the system keeps for the server is emptied as fast as they come, and a player's
-/// connection, which the gate lets in, is not left waiting in it behind a crowd's.
+/// Listens on a socket of its own and judges each connection on its bare socket, before the web server builds
+/// anything for it: one that the gate would not let in, or one beyond the files kept for connections, is closed at
+/// once, reset rather than shut down gracefully, so that it gives its file back before the next is accepted. Only a
+/// connection let in is handed to the transport, and it is counted until its socket is closed. A crowd that opens
+/// connections again as fast as they are closed thus costs the server one accept and one close each, which wait for
+/// nothing else in the process: the queue of connections that the system keeps for the server is emptied as fast as
+/// they come, and a player's connection, which the gate lets in, is not left waiting in it behind a crowd's.
 /// </summary>
-internal sealed class CountedListenerFactory(IConnectionListenerFactory inner, int most, Func<EndPoint?, bool> welcome)
+internal sealed class CountedListenerFactory(
+    Func<EndPoint, Socket> bind,
+    Func<Socket, ConnectionContext> transport,
+    int most,
+    Func<EndPoint?, bool> welcome)
     : IConnectionListenerFactory
 {
     private readonly SemaphoreSlim files = new(most, most);
 
-    public async ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancel = default) =>
-        new Listener(await inner.BindAsync(endpoint, cancel), files, welcome);
+    public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancel = default)
+    {
+        Socket socket;
+        try
+        {
+            socket = bind(endpoint);
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            throw new AddressInUseException(exception.Message, exception);
+        }
 
-    private sealed class Listener(IConnectionListener inner, SemaphoreSlim files, Func<EndPoint?, bool> welcome)
+        return ValueTask.FromResult<IConnectionListener>(new Listener(socket, transport, files, welcome));
+    }
+
+    private sealed class Listener(
+        Socket listening,
+        Func<Socket, ConnectionContext> transport,
+        SemaphoreSlim files,
+        Func<EndPoint?, bool> welcome)
         : IConnectionListener
     {
-        public EndPoint EndPoint => inner.EndPoint;
+        public EndPoint EndPoint { get; } = listening.LocalEndPoint!;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancel = default)
         {
-            while (await inner.AcceptAsync(cancel) is { } connection)
+            while (true)
             {
-                if (welcome(connection.RemoteEndPoint) && files.Wait(0))
+                Socket socket;
+                try
                 {
-                    return new CountedConnection(connection, files);
+                    socket = await listening.AcceptAsync(cancel);
+                }
+                catch (ObjectDisposedException)
+                {
+                    return null;
+                }
+                catch (SocketException exception) when (exception.SocketErrorCode == SocketError.OperationAborted)
+                {
+                    return null;
+                }
+                catch (SocketException)
+                {
+                    // The caller left before it was accepted, or the process was short of a file for it.
+                    continue;
                 }
 
-                // One being closed holds its file too: it is closed on its own time, so that the next is accepted
-                // meanwhile, while the count has room for it, and otherwise before the next is accepted.
-                if (files.Wait(0))
+                if (Admit(socket) is { } connection)
                 {
-                    _ = CloseCounted(connection);
-                }
-                else
-                {
-                    await Close(connection);
+                    return connection;
                 }
             }
+        }
 
+        private ConnectionContext? Admit(Socket socket)
+        {
+            try
+            {
+                if (welcome(socket.RemoteEndPoint) && files.Wait(0))
+                {
+                    return Counted(socket);
+                }
+            }
+            catch (Exception exception) when (exception is SocketException || Shortage.Is(exception))
+            {
+                // The caller left as it was judged, or the process was short of what its connection takes.
+            }
+
+            // The crowd being turned away is owed no farewell.
+            socket.Close(0);
             return null;
         }
 
-        private async Task CloseCounted(ConnectionContext connection)
+        private CountedConnection Counted(Socket socket)
         {
             try
             {
-                await Close(connection);
+                socket.NoDelay = true;
+                return new CountedConnection(transport(socket), files);
             }
-            finally
+            catch
             {
                 files.Release();
+                throw;
             }
         }
 
-        private static async Task Close(ConnectionContext connection)
+        public ValueTask UnbindAsync(CancellationToken cancel = default)
         {
-            try
-            {
-                await connection.DisposeAsync();
-            }
-            catch (Exception exception) when (exception is IOException or ObjectDisposedException
-                or System.Net.Sockets.SocketException)
-            {
-                // It was closed already.
-            }
+            listening.Dispose();
+            return ValueTask.CompletedTask;
         }
 
-        public ValueTask UnbindAsync(CancellationToken cancel = default) => inner.UnbindAsync(cancel);
-
-        public ValueTask DisposeAsync() => inner.DisposeAsync();
+        public ValueTask DisposeAsync()
+        {
+            listening.Dispose();
+            return ValueTask.CompletedTask;
+        }
     }
 }
