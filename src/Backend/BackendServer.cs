@@ -170,13 +170,12 @@ public sealed class BackendServer : IAsyncDisposable
             Listen,
             services.GetRequiredService<SocketConnectionContextFactory>().Create,
             accepted,
-            connections.WouldAdmit));
+            connections.WouldAdmit,
+            connections.Admit));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
-            // The gate makes room at the total; this holds while the connections that it closes wind down.
-            kestrel.Limits.MaxConcurrentConnections = accepted;
             kestrel.Limits.KeepAliveTimeout = limits.IdleConnection;
             kestrel.Limits.RequestHeadersTimeout = limits.RequestHeaders;
             kestrel.Limits.MinRequestBodyDataRate = new(limits.SlowestBytesPerSecond, limits.SlowBodyGrace);

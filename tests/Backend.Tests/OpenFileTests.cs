@@ -116,7 +116,7 @@ public sealed class OpenFileTests : ServerTest
     }
 
     [Fact]
-    public async Task Connections_beyond_their_files_or_that_the_gate_would_not_let_in_are_closed_before_they_are_made()
+    public async Task Connections_beyond_their_files_or_that_the_gate_turns_away_are_closed_before_they_are_made()
     {
         var unwelcome = IPAddress.Parse("127.0.9.9");
         var made = new List<Socket>();
@@ -138,7 +138,8 @@ public sealed class OpenFileTests : ServerTest
                 return new Made(socket);
             },
             most: 2,
-            welcome: from => !unwelcome.Equals((from as IPEndPoint)?.Address));
+            welcome: from => !unwelcome.Equals((from as IPEndPoint)?.Address),
+            admit: _ => true);
         await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var port = ((IPEndPoint)listener.EndPoint).Port;
         var (first, second) = (await Connect("127.0.0.2", port), await Connect("127.0.0.2", port));
@@ -165,6 +166,16 @@ public sealed class OpenFileTests : ServerTest
         await TurnedAway("127.0.0.5");
         Assert.False(fourth.IsCompleted);
         Assert.Equal(3, Made.Count(made));
+
+        // A connection whose socket the transport has closed gives its file back before it has wound down.
+        lock (made)
+        {
+            made[1].Dispose();
+        }
+
+        var last = await Connect("127.0.0.6", port);
+        await using var taken = (await fourth.WaitAsync(TimeSpan.FromSeconds(10)))!;
+        Assert.Equal(last.LocalEndPoint, taken.RemoteEndPoint);
 
         async Task TurnedAway(string address)
         {
