@@ -162,22 +162,20 @@ public sealed class BackendServer : IAsyncDisposable
         var limits = options.Limits;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
-        // A crowd that opens connections again as fast as they are closed fills the stock queue of 512 that the system
-        // keeps for the server to accept, and the system then turns a player's connection away too.
-        builder.WebHost.UseSockets(sockets => sockets.Backlog = ListenBacklog);
         var accepted = limits.Connections + (limits.Connections / 10) + 1;
+        builder.Services.AddSingleton(services => new SocketConnectionContextFactory(
+            new SocketConnectionFactoryOptions(),
+            services.GetRequiredService<ILoggerFactory>().CreateLogger<SocketConnectionContextFactory>()));
         builder.Services.AddSingleton<IConnectionListenerFactory>(services => new CountedListenerFactory(
-            new SocketTransportFactory(
-                services.GetRequiredService<IOptions<SocketTransportOptions>>(),
-                services.GetRequiredService<ILoggerFactory>()),
+            Listen,
+            services.GetRequiredService<SocketConnectionContextFactory>().Create,
             accepted,
-            connections.WouldAdmit));
+            connections.WouldAdmit,
+            connections.Admit));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = Limits.RequestBytes;
-            // The gate makes room at the total; this holds while the connections that it closes wind down.
-            kestrel.Limits.MaxConcurrentConnections = accepted;
             kestrel.Limits.KeepAliveTimeout = limits.IdleConnection;
             kestrel.Limits.RequestHeadersTimeout = limits.RequestHeaders;
             kestrel.Limits.MinRequestBodyDataRate = new(limits.SlowestBytesPerSecond, limits.SlowBodyGrace);
@@ -188,6 +186,26 @@ public sealed class BackendServer : IAsyncDisposable
         var host = builder.Build();
         host.Urls.Add(options.Listen.GetLeftPart(UriPartial.Authority));
         return host;
+    }
+
+    /// <summary>
+    /// A socket listening on the endpoint. A crowd that opens connections again as fast as they are closed fills the
+    /// stock queue of 512 that the system keeps for the server to accept, and the system then turns a player's
+    /// connection away too, so the queue is the longest that the system gives.
+    /// </summary>
+    private static Socket Listen(EndPoint endpoint)
+    {
+        var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+        try
+        {
+            socket.Listen(ListenBacklog);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     private static void Route(

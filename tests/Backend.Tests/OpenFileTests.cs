@@ -116,36 +116,72 @@ public sealed class OpenFileTests : ServerTest
     }
 
     [Fact]
-    public async Task Connections_beyond_their_files_or_that_the_gate_would_not_let_in_are_closed_as_they_come()
+    public async Task Connections_beyond_their_files_or_that_the_gate_turns_away_are_closed_before_they_are_made()
     {
-        var arrivals = new Arrivals();
-        var unwelcome = new IPEndPoint(IPAddress.Parse("127.0.9.9"), 1);
-        var factory = new CountedListenerFactory(arrivals, most: 2, welcome: from => !unwelcome.Equals(from));
-        var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
-        var (first, second, beyond, refused, later) = (arrivals.Come(), arrivals.Come(), arrivals.Come(),
-            arrivals.Come(unwelcome), arrivals.Come());
+        var unwelcome = IPAddress.Parse("127.0.9.9");
+        var made = new List<Socket>();
+        var factory = new CountedListenerFactory(
+            endpoint =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(endpoint);
+                socket.Listen();
+                return socket;
+            },
+            socket =>
+            {
+                lock (made)
+                {
+                    made.Add(socket);
+                }
+
+                return new Made(socket);
+            },
+            most: 2,
+            welcome: from => !unwelcome.Equals((from as IPEndPoint)?.Address),
+            admit: _ => true);
+        await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)listener.EndPoint).Port;
+        var (first, second) = (await Connect("127.0.0.2", port), await Connect("127.0.0.2", port));
 
         await using var one = (await listener.AcceptAsync())!;
         await using var two = (await listener.AcceptAsync())!;
         var third = listener.AcceptAsync().AsTask();
-        await Until(() => beyond.Closed && later.Closed);
+        await TurnedAway("127.0.0.3");
+        await TurnedAway(unwelcome.ToString());
         Assert.False(third.IsCompleted);
-        Assert.False(first.Closed || second.Closed);
+        Assert.True(Probe.IsOpen(first) && Probe.IsOpen(second));
+        Assert.Equal(2, Made.Count(made));
 
         // A connection closed gives its file back, once however often it is closed.
         await one.DisposeAsync();
         await one.DisposeAsync();
-        Assert.True(first.Closed);
-        arrivals.Come(unwelcome);
-        var next = arrivals.Come();
-        await using var accepted = (await third)!;
-        Assert.Equal(next.ConnectionId, accepted.ConnectionId);
-        Assert.True(refused.Closed);
+        await TurnedAway(unwelcome.ToString());
+        var next = await Connect("127.0.0.4", port);
+        await using var accepted = (await third.WaitAsync(TimeSpan.FromSeconds(10)))!;
+        Assert.Equal(next.LocalEndPoint, accepted.RemoteEndPoint);
+        Assert.Equal(3, Made.Count(made));
 
         var fourth = listener.AcceptAsync().AsTask();
-        var over = arrivals.Come();
-        await Until(() => over.Closed);
+        await TurnedAway("127.0.0.5");
         Assert.False(fourth.IsCompleted);
+        Assert.Equal(3, Made.Count(made));
+
+        // A connection whose socket the transport has closed gives its file back before it has wound down.
+        lock (made)
+        {
+            made[1].Dispose();
+        }
+
+        var last = await Connect("127.0.0.6", port);
+        await using var taken = (await fourth.WaitAsync(TimeSpan.FromSeconds(10)))!;
+        Assert.Equal(last.LocalEndPoint, taken.RemoteEndPoint);
+
+        async Task TurnedAway(string address)
+        {
+            var socket = await Connect(address, port);
+            await Until(() => !Probe.IsOpen(socket));
+        }
     }
 
     [Fact]
@@ -164,39 +200,22 @@ public sealed class OpenFileTests : ServerTest
         Assert.True(OpenFiles.OfProcess() > 0);
     }
 
-    /// <summary>A listener whose connections come when the test says.</summary>
-    private sealed class Arrivals : IConnectionListenerFactory, IConnectionListener
+    /// <summary>What the transport makes of a socket that it is given: here, only the socket.</summary>
+    private sealed class Made(Socket socket) : DefaultConnectionContext
     {
-        private readonly System.Threading.Channels.Channel<Arrival> coming =
-            System.Threading.Channels.Channel.CreateUnbounded<Arrival>();
-
-        public EndPoint EndPoint { get; } = new IPEndPoint(IPAddress.Loopback, 0);
-
-        public Arrival Come(EndPoint? from = null)
+        public static int Count(List<Socket> made)
         {
-            var arrival = new Arrival { RemoteEndPoint = from ?? new IPEndPoint(IPAddress.Loopback, 2) };
-            coming.Writer.TryWrite(arrival);
-            return arrival;
+            lock (made)
+            {
+                return made.Count;
+            }
         }
 
-        public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancel = default) =>
-            ValueTask.FromResult<IConnectionListener>(this);
-
-        public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancel = default) =>
-            await coming.Reader.ReadAsync(cancel);
-
-        public ValueTask UnbindAsync(CancellationToken cancel = default) => ValueTask.CompletedTask;
-
-        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
-    }
-
-    private sealed class Arrival : DefaultConnectionContext
-    {
-        public bool Closed { get; private set; }
+        public override EndPoint? RemoteEndPoint { get; set; } = socket.RemoteEndPoint;
 
         public override ValueTask DisposeAsync()
         {
-            Closed = true;
+            socket.Dispose();
             return base.DisposeAsync();
         }
     }

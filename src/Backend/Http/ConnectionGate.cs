@@ -34,11 +34,40 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private readonly ByCount<Network> byCount = new();
     private readonly Lock gate = new();
 
+    /// <summary>Where a connection counted as it was accepted keeps its entry.</summary>
+    private static readonly object Admitted = new();
+
+    /// <summary>
+    /// Counts a connection as it is accepted, before the server has begun on it, and closes the one that makes room
+    /// for it if any; whether it is let in. Counted so, a crowd's connections that arrive together are judged each
+    /// with those before it, which all count as they would once under way.
+    /// </summary>
+    public bool Admit(ConnectionContext connection)
+    {
+        var (entry, closed) = Enter(connection);
+        closed?.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
+        if (entry is not null)
+        {
+            connection.Items[Admitted] = entry;
+        }
+
+        return entry is not null;
+    }
+
     public async Task Guard(ConnectionContext connection, ConnectionDelegate next)
     {
-        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
-        var (entry, closed) = Enter(connection, address is not null && IsProxy(address) ? null : Caller.KeyOf(address));
-        closed?.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
+        Entry? entry;
+        if (connection.Items.TryGetValue(Admitted, out var admitted))
+        {
+            // Closed meanwhile to make room for another, it is not begun on.
+            entry = Known((Entry)admitted!);
+        }
+        else
+        {
+            (entry, var closed) = Enter(connection);
+            closed?.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
+        }
+
         if (entry is null)
         {
             return;
@@ -103,9 +132,18 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    /// <param name="key">The address of a direct connection; none for a proxy's.</param>
-    private (Entry? Admitted, ConnectionContext? Closed) Enter(ConnectionContext connection, string? key)
+    private Entry? Known(Entry entry)
     {
+        lock (gate)
+        {
+            return byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry ? entry : null;
+        }
+    }
+
+    private (Entry? Admitted, ConnectionContext? Closed) Enter(ConnectionContext connection)
+    {
+        var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
+        var key = address is not null && IsProxy(address) ? null : Caller.KeyOf(address);
         lock (gate)
         {
             var (admitted, victim) = Judge(key);

@@ -1,14 +1,20 @@
 using System.IO.Pipelines;
 using System.Net;
+using System.Runtime.InteropServices;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Backend.Http;
 
 /// <summary>An accepted connection that gives its place in the count back once its socket is closed.</summary>
-internal sealed class CountedConnection(ConnectionContext inner, SemaphoreSlim files) : ConnectionContext
+internal sealed class CountedConnection(ConnectionContext inner, SafeHandle socket, SocketCount count)
+    : ConnectionContext
 {
-    private int disposed;
+    /// <summary>Whether its socket has been closed, though the connection may not have wound down yet.</summary>
+    public bool SocketClosed => socket.IsClosed;
+
+    /// <summary>Its place among the sockets counted, kept by the count; none once it has given it back.</summary>
+    public int Place { get; set; } = -1;
 
     public override string ConnectionId
     {
@@ -60,10 +66,7 @@ internal sealed class CountedConnection(ConnectionContext inner, SemaphoreSlim f
         }
         finally
         {
-            if (Interlocked.Exchange(ref disposed, 1) == 0)
-            {
-                files.Release();
-            }
+            count.GiveBack(this);
         }
     }
 }

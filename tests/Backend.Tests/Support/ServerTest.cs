@@ -144,12 +144,27 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>A bare connection to the server from the given loopback address.</summary>
-    protected async Task<Socket> Connect(string address, CancellationToken cancel = default)
+    protected Task<Socket> Connect(string address, CancellationToken cancel = default) =>
+        Connect(address, Server.Url.Port, cancel);
+
+    /// <summary>
+    /// A connection from the address to the port on loopback, closed when the test ends; one that the server turns
+    /// away may be closed already.
+    /// </summary>
+    protected async Task<Socket> Connect(string address, int port, CancellationToken cancel = default)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         sockets.Add(socket);
         socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-        await socket.ConnectAsync(IPAddress.Loopback, Server.Url.Port, cancel);
+        try
+        {
+            await socket.ConnectAsync(IPAddress.Loopback, port, cancel);
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            // The server turned it away as it came, before this side heard that it was accepted.
+        }
+
         return socket;
     }
 
@@ -164,9 +179,16 @@ public abstract class ServerTest : IAsyncLifetime
         {
             var header = forwarded is null ? "" : $"X-Forwarded-For: {forwarded(i)}\r\n";
             var socket = await Connect(address);
-            await socket.SendAsync(Encoding.ASCII.GetBytes(
-                $"POST /api/GetTime HTTP/1.1\r\nHost: x\r\n{header}Content-Length: 2\r\n\r\n{{"));
             begun.Add(socket);
+            try
+            {
+                await socket.SendAsync(Encoding.ASCII.GetBytes(
+                    $"POST /api/GetTime HTTP/1.1\r\nHost: x\r\n{header}Content-Length: 2\r\n\r\n{{"));
+            }
+            catch (SocketException)
+            {
+                // The server turned it away as it came.
+            }
         }
 
         // The server takes connections in on its own time: let it have begun every request, or a late one would
