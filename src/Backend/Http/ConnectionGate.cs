@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
@@ -10,10 +11,11 @@ namespace Backend.Http;
 /// Shares the open connections fairly among the networks that hold them, as the other bounds count networks: an IPv4
 /// address is one, and an IPv6 /48 is one over all its /64s, each of which is shared fairly within it. A new one is
 /// closed at once when its address holds too many already. A /48 that holds as many as it may gives one of its /64s'
-/// up to a newcomer of another /64 that holds fewer than that one. At the total, the network that holds the most
-/// gives one up for a newcomer whose network holds fewer, from its address that holds the most: its connection that
-/// has waited longest without a request, or else the one whose request has been under way longest, so that callers
-/// holding transfers open cannot keep a player from an address of its own out. A named proxy speaks for many
+/// up to a newcomer of another /64 that holds fewer than that one. At the total, the connection that earns its place
+/// the least (<see cref="Progress"/>) gives way to a newcomer whose network holds none, or at least two fewer than
+/// that one's, or whose network's connections each earn theirs better; so that callers holding slow transfers open
+/// cannot keep a player from an address of its own out, nor push out the player's own connections, which move its
+/// calls and downloads fast, however many networks they come from. A named proxy speaks for many
 /// players, so each of its connections counts for the address that the proxy forwards on its latest request; until
 /// its first, it counts among the proxy's newcomers, which are shared as one address.
 /// </summary>
@@ -33,6 +35,16 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private readonly Dictionary<string, Entry> byId = [];
     private readonly ByCount<Network> byCount = new();
     private readonly Lock gate = new();
+    /// <summary>
+    /// How long a connection has waited without a request before it goes first among those that earn alike: a client
+    /// sends its request as soon as it has connected, and one that has only just come has not yet.
+    /// </summary>
+    private static readonly TimeSpan Waited = TimeSpan.FromMilliseconds(100);
+
+    private readonly GivingOrder<Entry> order = new(
+        limits.SlowBodyGrace,
+        entry => entry.Progress,
+        entry => entry.Requests == 0 && Stopwatch.GetElapsedTime(entry.IdleSince) >= Waited);
 
     public async Task Guard(ConnectionContext connection, ConnectionDelegate next)
     {
@@ -51,6 +63,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 socket.SendBufferSize = SendBufferBytes;
             }
 
+            connection.Transport = new CountedPipe(connection.Transport, entry.Progress);
             await next(connection);
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
@@ -77,13 +90,19 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             return;
         }
 
+        if (entry is not null)
+        {
+            context.Features.Set(entry.Progress);
+        }
+
         try
         {
             await next(context);
         }
         finally
         {
-            End(entry);
+            // Only an answer given earns a place: a refusal or a request broken off does not.
+            End(entry, answered: context.Response.StatusCode < 400 && !context.RequestAborted.IsCancellationRequested);
         }
     }
 
@@ -177,23 +196,46 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         network.Members.Move(holder, holder.Count, holder.Count + 1);
         holder.Count++;
         holder.Idle.AddLast(entry.Place);
+        entry.IdleSince = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
-    /// The connection that makes room at the total for one of the newcomer's: one of the network that holds the most,
-    /// if the newcomer's holds none, or if that holds at least two more than the newcomer's, so that the two are nearer
-    /// for it (one more would only trade places, and a crowd of networks that each hold about as many would close each
-    /// other's without end); or else one within the newcomer's own network.
+    /// The connection that makes room at the total for one of the newcomer's: of another network, the first in the
+    /// order of giving way that the newcomer may take, if the newcomer's network holds none, or the other holds at
+    /// least two more, so that the two are nearer for it (one more would only trade places, and a crowd of networks
+    /// that each hold about as many would close each other's without end), or it earns its place less than each of
+    /// the newcomer's network's (so that a player's download comes in beside its calls while a crowd of networks holds
+    /// every other place); or else one of the network that holds at least two more; or else one within the
+    /// newcomer's own network.
     /// </summary>
     private Entry? GivingWay(Network? network, Holder? newcomer)
     {
         var holds = network?.Count ?? 0;
-        if (byCount.Most is { } most && most != network && (most.Count > holds + 1 || (holds == 0 && most.Count > 0)))
+        var least = holds == 0 ? double.PositiveInfinity : LeastPace(network!);
+        var slowest = order.First(
+            () => byId.Values,
+            entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
+            (entry, pace) => entry.Holder.Network != network
+                && (holds == 0 || entry.Holder.Network.Count > holds + 1 || pace < least));
+        if (slowest is not null)
+        {
+            return slowest;
+        }
+
+        if (byCount.Most is { } most && most != network && most.Count > holds + 1)
         {
             return Oldest(most.Members.Most!);
         }
 
         return network is null ? null : WithinNetwork(network, newcomer);
+    }
+
+    /// <summary>What the network's connection that earns its place the least earns.</summary>
+    private double LeastPace(Network network)
+    {
+        var now = Stopwatch.GetTimestamp();
+        return network.Members.All.SelectMany(holder => holder.Idle.Concat(holder.Busy))
+            .Min(entry => entry.Progress.Pace(now, limits.SlowBodyGrace));
     }
 
     /// <summary>
@@ -295,7 +337,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    private void End(Entry? entry)
+    private void End(Entry? entry, bool answered)
     {
         if (entry is null)
         {
@@ -304,10 +346,16 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         lock (gate)
         {
+            if (answered)
+            {
+                entry.Progress.Answer();
+            }
+
             if (--entry.Requests == 0 && byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry)
             {
                 entry.Place.List!.Remove(entry.Place);
                 entry.Holder.Idle.AddLast(entry.Place);
+                entry.IdleSince = Stopwatch.GetTimestamp();
             }
         }
     }
@@ -363,6 +411,8 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         public T? Most => most > 0 ? buckets[most].First() : null;
 
+        public IEnumerable<T> All => buckets.SelectMany(bucket => bucket);
+
         public void Move(T holder, int from, int to)
         {
             if (from > 0)
@@ -410,5 +460,10 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         /// <summary>Its place among its address's connections, idle or busy.</summary>
         public LinkedListNode<Entry> Place { get; }
+
+        public Progress Progress { get; } = new();
+
+        /// <summary>When it last began to wait without a request.</summary>
+        public long IdleSince { get; set; }
     }
 }

@@ -339,6 +339,7 @@ internal sealed partial class FileCrowds(FaultReport report)
         Uri server, CancellationToken over)
     {
         var (downloads, whole) = (0, 0);
+        var missed = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var downloading = Task.Run(async () =>
         {
             while (!over.IsCancellationRequested)
@@ -347,18 +348,25 @@ internal sealed partial class FileCrowds(FaultReport report)
                 try
                 {
                     using var http = ClientFrom(server, PlayerAddress, TimeSpan.FromSeconds(60));
-                    whole += (await http.GetByteArrayAsync(CrowdedServer.PackagePath, CancellationToken.None)).Length
-                        == PackageBytes ? 1 : 0;
+                    var got = (await http.GetByteArrayAsync(CrowdedServer.PackagePath, CancellationToken.None)).Length;
+                    whole += got == PackageBytes ? 1 : 0;
+                    Miss(got == PackageBytes ? null : "download short");
                 }
                 catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
                 {
+                    // Refused with a status, cut off under way, or not finished within the wait.
+                    Miss(exception switch
+                    {
+                        HttpRequestException { StatusCode: { } status } => $"download {(int)status}",
+                        HttpRequestException failed => $"download {failed.HttpRequestError}",
+                        _ => "download not whole within 60 s",
+                    });
                     await Task.Delay(500, CancellationToken.None);
                 }
             }
         }, CancellationToken.None);
 
         var (calls, answered) = (0, 0);
-        var missed = new SortedDictionary<string, int>(StringComparer.Ordinal);
         using var calling = ClientFrom(server, PlayerAddress, PlayerWait);
         while (!over.IsCancellationRequested)
         {
@@ -389,7 +397,10 @@ internal sealed partial class FileCrowds(FaultReport report)
         {
             if (why is not null)
             {
-                missed[why] = missed.GetValueOrDefault(why) + 1;
+                lock (missed)
+                {
+                    missed[why] = missed.GetValueOrDefault(why) + 1;
+                }
             }
         }
     }
