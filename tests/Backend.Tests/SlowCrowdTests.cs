@@ -40,8 +40,14 @@ public sealed class SlowCrowdTests : ServerTest
 
         // Newcomers of networks that hold none each take the place of one of the crowd's, not of the player's two,
         // though its network holds the most.
-        var newcomers = await Holding(Enumerable.Range(1, 5).Select(n => $"127.0.51.{n}"));
-        await Until(() => Closed(crowd) == 6);
+        // One at a time, as a connection closed holds its file a moment longer, and the total leaves few beside it.
+        var newcomers = new List<Socket>();
+        for (var n = 1; n <= 5; n++)
+        {
+            newcomers.AddRange(await Holding([$"127.0.51.{n}"]));
+            await Until(() => Closed(crowd) == 1 + n);
+        }
+
         Assert.Equal(0, Closed(newcomers));
         Assert.StartsWith("HTTP/1.1 200", await Ask(calls));
         await Take(download, 1 << 20);

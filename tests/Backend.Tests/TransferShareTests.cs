@@ -39,7 +39,7 @@ public sealed class TransferShareTests : ServerTest
         await Until(() => Server.Transfers == 3);
 
         // All earn their places alike, having moved no more than what the system takes at once: the oldest gives way.
-        await Holding("127.0.33.1", $"GET /{Large}");
+        var newcomer = await Holding("127.0.33.1", $"GET /{Large}");
         await Until(() => IsCut(first));
         Assert.False(IsCut(second));
         Assert.True(Probe.IsOpen(uploading));
@@ -48,12 +48,18 @@ public sealed class TransferShareTests : ServerTest
         // A network that holds one, where the others each hold one that earns as much, is asked to come back.
         AssertBusy(await Answer("127.0.33.1", $"GET /{Large}"));
 
-        // One whose transfer has taken a megabyte comes in beside it, in place of the one of another that earns least.
+        // One that holds none still comes in, in place of the one that earns least, not of one that has taken a
+        // megabyte.
         await Take(second, 1 << 20);
-        var third = await Holding("127.0.31.1", $"GET /{Large}");
+        var last = await Holding("127.0.34.1", $"GET /{Large}");
         await Until(() => !Probe.IsOpen(uploading));
+
+        // One whose transfer earns more comes in beside it, in place of the one of another that earns least.
+        var third = await Holding("127.0.31.1", $"GET /{Large}");
+        await Until(() => IsCut(newcomer));
         await Take(third, 1 << 10);
         await Take(second, 1 << 10);
+        await Take(last, 1 << 10);
         held.ForEach(socket => socket.Dispose());
     }
 

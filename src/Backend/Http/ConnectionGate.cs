@@ -37,9 +37,9 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private readonly Lock gate = new();
     /// <summary>
     /// How long a connection has waited without a request before it goes first among those that earn alike: a client
-    /// sends its request as soon as it has connected, and one that has only just come has not yet.
+    /// sends its request as soon as it has connected, but on a busy machine the server may take a while to begin it.
     /// </summary>
-    private static readonly TimeSpan Waited = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan Waited = TimeSpan.FromSeconds(1);
 
     private readonly GivingOrder<Entry> order = new(
         limits.SlowBodyGrace,

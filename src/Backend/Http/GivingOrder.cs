@@ -6,8 +6,8 @@ namespace Backend.Http;
 /// The places held (connections, or transfers) in the order in which they give way to a newcomer when none are left:
 /// the one that earns its place the least first, by its <see cref="Progress.Pace"/>; of those alike, one that has
 /// waited without a request, then the one held longer. The order is taken afresh every <see cref="Every"/>, and sooner once
-/// it is used up, or once what is left of it earns more than a place just taken, since those taken meanwhile are not
-/// in it. The caller holds its own lock around each use.
+/// it is used up, or once the first in it earns more now than a place just taken, since it may have sped up and those
+/// taken meanwhile are not in it. The caller holds its own lock around each use.
 /// </summary>
 internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressOf, Func<T, bool> idle)
     where T : class
@@ -37,7 +37,8 @@ internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressO
 
         var found = Look(stillHeld, mayGive);
         if ((found is null && next >= order.Length)
-            || ((found is null || found.Value.Pace > fresh) && Stopwatch.GetElapsedTime(takenAt, now) >= Soonest))
+            || ((found is null || progressOf(found.Value.Item).Pace(now, grace) > fresh)
+                && Stopwatch.GetElapsedTime(takenAt, now) >= Soonest))
         {
             Take(held(), now);
             found = Look(stillHeld, mayGive);
