@@ -13,11 +13,11 @@ namespace Backend.Http;
 /// closed at once when its address holds too many already. A /48 that holds as many as it may gives one of its /64s'
 /// up to a newcomer of another /64 that holds fewer than that one. At the total, the connection that earns its place
 /// the least (<see cref="Progress"/>) gives way to a newcomer whose network holds none, or at least two fewer than
-/// that one's, or whose network's connections each earn theirs better; so that callers holding slow transfers open
-/// cannot keep a player from an address of its own out, nor push out the player's own connections, which move its
-/// calls and downloads fast, however many networks they come from. A named proxy speaks for many
-/// players, so each of its connections counts for the address that the proxy forwards on its latest request; until
-/// its first, it counts among the proxy's newcomers, which are shared as one address.
+/// that one's, or whose network's connections each earn more than one just come, where that one earns no more; so
+/// that callers holding slow transfers open cannot keep a player from an address of its own out, nor push out the
+/// player's own connections, which move its calls and downloads fast, however many networks they come from. A named
+/// proxy speaks for many players, so each of its connections counts for the address that the proxy forwards on its
+/// latest request; until its first, it counts among the proxy's newcomers, which are shared as one address.
 /// </summary>
 internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<IPAddress> proxies)
 {
@@ -35,6 +35,8 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private readonly Dictionary<string, Entry> byId = [];
     private readonly ByCount<Network> byCount = new();
     private readonly Lock gate = new();
+    private readonly double fresh = Progress.Fresh(limits.SlowBodyGrace);
+
     /// <summary>
     /// How long a connection has waited without a request before it goes first among those that earn alike: a client
     /// sends its request as soon as it has connected, but on a busy machine the server may take a while to begin it.
@@ -203,10 +205,10 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// The connection that makes room at the total for one of the newcomer's: of another network, the first in the
     /// order of giving way that the newcomer may take, if the newcomer's network holds none, or the other holds at
     /// least two more, so that the two are nearer for it (one more would only trade places, and a crowd of networks
-    /// that each hold about as many would close each other's without end), or it earns its place less than each of
-    /// the newcomer's network's (so that a player's download comes in beside its calls while a crowd of networks holds
-    /// every other place); or else one of the network that holds at least two more; or else one within the
-    /// newcomer's own network.
+    /// that each hold about as many would close each other's without end), or it earns no more than one just come
+    /// while each of the newcomer's network's earns more (so that a player's download comes in beside its calls while
+    /// a crowd of networks holds every other place); or else one of the network that holds at least two more; or else
+    /// one within the newcomer's own network.
     /// </summary>
     private Entry? GivingWay(Network? network, Holder? newcomer)
     {
@@ -216,7 +218,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             () => byId.Values,
             entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
             (entry, pace) => entry.Holder.Network != network
-                && (holds == 0 || entry.Holder.Network.Count > holds + 1 || pace < least));
+                && (holds == 0 || entry.Holder.Network.Count > holds + 1 || (least > fresh && pace <= fresh)));
         if (slowest is not null)
         {
             return slowest;

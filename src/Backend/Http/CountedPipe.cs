@@ -79,7 +79,8 @@ internal sealed class CountedPipe(IDuplexPipe inner, Progress progress) : IDuple
         public override ValueTask<FlushResult> FlushAsync(CancellationToken cancel = default) =>
             inner.FlushAsync(cancel);
 
-        public override ValueTask<FlushResult> WriteAsync(ReadOnlyMemory<byte> source, CancellationToken cancel = default)
+        public override ValueTask<FlushResult> WriteAsync(
+            ReadOnlyMemory<byte> source, CancellationToken cancel = default)
         {
             progress.Move(source.Length);
             return inner.WriteAsync(source, cancel);

@@ -5,9 +5,9 @@ namespace Backend.Http;
 /// <summary>
 /// The places held (connections, or transfers) in the order in which they give way to a newcomer when none are left:
 /// the one that earns its place the least first, by its <see cref="Progress.Pace"/>; of those alike, one that has
-/// waited without a request, then the one held longer. The order is taken afresh every <see cref="Every"/>, and sooner once
-/// it is used up, or once the first in it earns more now than a place just taken, since it may have sped up and those
-/// taken meanwhile are not in it. The caller holds its own lock around each use.
+/// waited without a request, then the one held longer. The order is taken afresh every <see cref="Every"/>, and
+/// sooner once it is used up, once the first in it has sped up past a place just taken, or once the first earns more
+/// than that, since those taken meanwhile are not in it. The caller holds its own lock around each use.
 /// </summary>
 internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressOf, Func<T, bool> idle)
     where T : class
@@ -36,12 +36,18 @@ internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressO
         }
 
         var found = Look(stillHeld, mayGive);
-        if ((found is null && next >= order.Length)
-            || ((found is null || progressOf(found.Value.Item).Pace(now, grace) > fresh)
-                && Stopwatch.GetElapsedTime(takenAt, now) >= Soonest))
+        var sped = found is { } place && place.Pace <= fresh && progressOf(place.Item).Pace(now, grace) > fresh;
+        if ((found is null && next >= order.Length) || sped
+            || ((found is null || found.Value.Pace > fresh) && Stopwatch.GetElapsedTime(takenAt, now) >= Soonest))
         {
             Take(held(), now);
             found = Look(stillHeld, mayGive);
+        }
+        else if (found?.Pace > fresh)
+        {
+            // Those that came since the order was taken may earn less: a newcomer waits for the next order rather
+            // than take the place of one that earns more than one just come.
+            return null;
         }
 
         return found?.Item;

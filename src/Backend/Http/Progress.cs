@@ -37,7 +37,8 @@ internal sealed class Progress
     /// </summary>
     public double Pace(long now, TimeSpan grace)
     {
-        var earned = Math.Max(Interlocked.Read(ref moved), StartBytes) + ((double)Volatile.Read(ref answered) * AnsweredBytes);
+        var earned = Math.Max(Interlocked.Read(ref moved), StartBytes)
+            + ((double)Volatile.Read(ref answered) * AnsweredBytes);
         return earned / Math.Max(Stopwatch.GetElapsedTime(Opened, now).TotalSeconds, grace.TotalSeconds);
     }
 

@@ -9,7 +9,8 @@ namespace Backend.Http;
 /// being sent), so that they stay within the files that the process may open. They are shared by network, as the
 /// connections are: one network holds a bounded number at once, and at the total, the transfer whose connection earns
 /// its place the least (<see cref="Progress"/>) is cut off for a newcomer whose network holds none, or at least two
-/// fewer than that one's, or whose network's transfers each earn theirs better. Otherwise the newcomer is asked to
+/// fewer than that one's, or whose network's transfers each earn more than one just come, where that one earns no
+/// more. Otherwise the newcomer is asked to
 /// come back, before any file is opened for it.
 /// </summary>
 internal sealed class TransferGate(RequestLimits limits)
@@ -19,6 +20,7 @@ internal sealed class TransferGate(RequestLimits limits)
 
     private readonly Dictionary<string, Network> networks = [];
     private readonly GivingOrder<Transfer> order = new(limits.SlowBodyGrace, transfer => transfer.Progress, _ => false);
+    private readonly double fresh = Progress.Fresh(limits.SlowBodyGrace);
     private readonly Lock gate = new();
     private int count;
 
@@ -77,7 +79,7 @@ internal sealed class TransferGate(RequestLimits limits)
     /// <summary>
     /// The transfer of another network that is cut off for the newcomer's: the first in the order of giving way, if
     /// the newcomer's network holds none, or the other holds at least two more (one more would only trade places), or
-    /// it earns its place less than each of the newcomer's network's.
+    /// it earns no more than one just come while each of the newcomer's network's earns more.
     /// </summary>
     private Transfer? Slowest(Network? network)
     {
@@ -90,7 +92,7 @@ internal sealed class TransferGate(RequestLimits limits)
             () => networks.Values.SelectMany(other => other.Transfers),
             transfer => transfer.Place.List is not null,
             (transfer, pace) => transfer.Network != network
-                && (holds == 0 || transfer.Network.Transfers.Count > holds + 1 || pace < least));
+                && (holds == 0 || transfer.Network.Transfers.Count > holds + 1 || (least > fresh && pace <= fresh)));
     }
 
     private void Leave(Transfer transfer)

@@ -207,16 +207,24 @@ internal sealed partial class FileCrowds(FaultReport report)
         var said = server.Stop();
         var shortOfFiles = Regex.Count(said, "Too many open files");
         var outOfMemory = Regex.Count(said, "Out of memory");
+        var failed = said.Split('\n').Where(line => line.Contains(" failed: ", StringComparison.Ordinal)).ToList();
         var died = diedAt is { } at
             ? $"the server died {at.TotalSeconds:F0} s in ({server.Ended})"
             : "the server lived";
         report.Count($"{attack}, under ulimit -n {limit} (ready after {prepared.TotalSeconds:F0} s): {died}; "
-            + $"\"Too many open files\" x {shortOfFiles}, \"Out of memory\" x {outOfMemory}; the player answered on "
+            + $"\"Too many open files\" x {shortOfFiles}, \"Out of memory\" x {outOfMemory}, {failed.Count} requests "
+            + "failed on the server; the player answered on "
             + $"{answered} of {calls} calls (missed: {missed}), {whole} of {downloads} downloads whole; {filesPeak} "
             + $"files open at most; TCP memory {tcpPeak} pages at most, of {tcpMost}");
         if (diedAt is not null)
         {
             report.Fault($"{attack}, under ulimit -n {limit}: {died}");
+        }
+
+        if (failed is [var first, ..])
+        {
+            report.Fault($"{attack}, under ulimit -n {limit}: {failed.Count} requests failed on the server, the "
+                + $"first: {first}");
         }
 
         if (answered < calls * Answered || whole < downloads || whole == 0)
