@@ -39,7 +39,15 @@ internal sealed class TransferGate(RequestLimits limits)
     public async Task Guard(HttpContext context, RequestDelegate next)
     {
         var (transfer, cut) = Enter(context, Caller.SiteOf(Caller.AddressOf(context)));
-        cut?.Abort();
+        try
+        {
+            cut?.Abort();
+        }
+        catch (ObjectDisposedException)
+        {
+            // It ended as it was cut off, and its request is gone.
+        }
+
         try
         {
             await next(context);
