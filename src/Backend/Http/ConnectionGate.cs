@@ -213,12 +213,18 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private Entry? GivingWay(Network? network, Holder? newcomer)
     {
         var holds = network?.Count ?? 0;
+        var fewer = holds == 0 || byCount.Most?.Count > holds + 1;
+
+        // A crowd of networks that each hold about as many comes again and again: where none may give way to it,
+        // it is turned away without going through the order.
         var least = holds == 0 ? double.PositiveInfinity : LeastPace(network!);
-        var slowest = order.First(
-            () => byId.Values,
-            entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
-            (entry, pace) => entry.Holder.Network != network
-                && (holds == 0 || entry.Holder.Network.Count > holds + 1 || (least > fresh && pace <= fresh)));
+        var slowest = fewer || least > fresh
+            ? order.First(
+                () => byId.Values,
+                entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
+                (entry, pace) => entry.Holder.Network != network
+                    && (holds == 0 || entry.Holder.Network.Count > holds + 1 || (least > fresh && pace <= fresh)))
+            : null;
         if (slowest is not null)
         {
             return slowest;
