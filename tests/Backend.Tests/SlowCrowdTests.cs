@@ -53,6 +53,47 @@ public sealed class SlowCrowdTests : ServerTest
         await Take(download, 1 << 20);
     }
 
+    [Fact]
+    public async Task Where_every_other_connection_earns_its_place_a_players_download_does_not_close_its_calls()
+    {
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "small.bin"), new byte[100]);
+        var calls = await Connect("127.0.0.60");
+        var others = new List<Socket>();
+        for (var n = 1; n < Total; n++)
+        {
+            others.Add(await Connect($"127.0.54.{n}"));
+        }
+
+        foreach (var socket in others.Append(calls))
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                Assert.StartsWith("HTTP/1.1 200", await Ask(socket));
+            }
+        }
+
+        // None earns as little as one just come, and the player's network holds its share: the download is turned
+        // away, and its calls keep their connection.
+        var download = await Connect("127.0.0.60");
+        Assert.Equal(0, await Answered(download));
+        Assert.StartsWith("HTTP/1.1 200", await Ask(calls));
+        Assert.Equal(0, Closed(others));
+    }
+
+    /// <summary>How much of an answer a connection gets to a request, none if it is closed first.</summary>
+    private static async Task<int> Answered(Socket socket)
+    {
+        try
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /content/small.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+            return await socket.ReceiveAsync(new byte[64]);
+        }
+        catch (SocketException)
+        {
+            return 0;
+        }
+    }
+
     private static int Closed(List<Socket> sockets) => sockets.Count(socket => !Probe.IsOpen(socket));
 
     /// <summary>A connection from each address, with a request whose body has begun to arrive, and stops.</summary>

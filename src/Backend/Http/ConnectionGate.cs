@@ -208,7 +208,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// that each hold about as many would close each other's without end), or it earns no more than one just come
     /// while each of the newcomer's network's earns more (so that a player's download comes in beside its calls while
     /// a crowd of networks holds every other place); or else one of the network that holds at least two more; or else
-    /// one within the newcomer's own network.
+    /// one within the newcomer's own network, unless each of its own earns more than one just come.
     /// </summary>
     private Entry? GivingWay(Network? network, Holder? newcomer)
     {
@@ -223,7 +223,8 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 () => byId.Values,
                 entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
                 (entry, pace) => entry.Holder.Network != network
-                    && (holds == 0 || entry.Holder.Network.Count > holds + 1 || (least > fresh && pace <= fresh)))
+                    && (holds == 0 || entry.Holder.Network.Count > holds + 1 || (least > fresh && pace <= fresh)),
+                earning: least > fresh)
             : null;
         if (slowest is not null)
         {
@@ -235,7 +236,8 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             return Oldest(most.Members.Most!);
         }
 
-        return network is null ? null : WithinNetwork(network, newcomer);
+        // A network whose own each earn more, such as a player's calls beside its download, keeps them.
+        return network is null || least > fresh ? null : WithinNetwork(network, newcomer);
     }
 
     /// <summary>What the network's connection that earns its place the least earns.</summary>

@@ -27,7 +27,10 @@ internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressO
     /// <param name="held">All places held now, from which the order is taken.</param>
     /// <param name="stillHeld">Whether a place in the order is held yet.</param>
     /// <param name="mayGive">Whether a place, with its pace, may give way to this newcomer.</param>
-    public T? First(Func<IEnumerable<T>> held, Func<T, bool> stillHeld, Func<T, double, bool> mayGive)
+    /// <param name="earning">Whether the newcomer's network earns more than a place just taken on each of its own:
+    /// for such a one, the order is taken afresh whenever what is left of it has none for it.</param>
+    public T? First(
+        Func<IEnumerable<T>> held, Func<T, bool> stillHeld, Func<T, double, bool> mayGive, bool earning = false)
     {
         var now = Stopwatch.GetTimestamp();
         if (Stopwatch.GetElapsedTime(takenAt, now) >= Every)
@@ -37,7 +40,7 @@ internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressO
 
         var found = Look(stillHeld, mayGive);
         var sped = found is { } place && place.Pace <= fresh && progressOf(place.Item).Pace(now, grace) > fresh;
-        if ((found is null && next >= order.Length) || sped
+        if ((found is null && (next >= order.Length || earning)) || sped
             || ((found is null || found.Value.Pace > fresh) && Stopwatch.GetElapsedTime(takenAt, now) >= Soonest))
         {
             Take(held(), now);

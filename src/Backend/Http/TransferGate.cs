@@ -100,7 +100,8 @@ internal sealed class TransferGate(RequestLimits limits)
             () => networks.Values.SelectMany(other => other.Transfers),
             transfer => transfer.Place.List is not null,
             (transfer, pace) => transfer.Network != network
-                && (holds == 0 || transfer.Network.Transfers.Count > holds + 1 || (least > fresh && pace <= fresh)));
+                && (holds == 0 || transfer.Network.Transfers.Count > holds + 1 || (least > fresh && pace <= fresh)),
+            earning: least > fresh);
     }
 
     private void Leave(Transfer transfer)
