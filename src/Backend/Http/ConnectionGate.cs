@@ -218,17 +218,20 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         // A crowd of networks that each hold about as many comes again and again: where none may give way to it,
         // it is turned away without going through the order.
         var least = holds == 0 ? double.PositiveInfinity : LeastPace(network!);
-        var slowest = fewer || least > fresh
-            ? order.First(
+        if (fewer || least > fresh)
+        {
+            var slowest = order.First(
                 () => byId.Values,
                 entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
                 (entry, pace) => entry.Holder.Network != network
                     && (holds == 0 || entry.Holder.Network.Count > holds + 1 || (least > fresh && pace <= fresh)),
-                earning: least > fresh)
-            : null;
-        if (slowest is not null)
-        {
-            return slowest;
+                earning: least > fresh);
+
+            // One that is to wait for the next order is turned away now, rather than take a place by count alone.
+            if (slowest is not null || order.Waiting)
+            {
+                return slowest;
+            }
         }
 
         if (byCount.Most is { } most && most != network && most.Count > holds + 1)

@@ -20,6 +20,10 @@ internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressO
 
     private readonly double fresh = Progress.Fresh(grace);
     private Place[] order = [];
+
+    /// <summary>Whether the last newcomer found none only because it is to wait for the next order.</summary>
+    public bool Waiting { get; private set; }
+
     private int next;
     private long takenAt;
 
@@ -33,6 +37,7 @@ internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressO
         Func<IEnumerable<T>> held, Func<T, bool> stillHeld, Func<T, double, bool> mayGive, bool earning = false)
     {
         var now = Stopwatch.GetTimestamp();
+        Waiting = false;
         if (Stopwatch.GetElapsedTime(takenAt, now) >= Every)
         {
             Take(held(), now);
@@ -50,6 +55,7 @@ internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressO
         {
             // Those that came since the order was taken may earn less: a newcomer waits for the next order rather
             // than take the place of one that earns more than one just come.
+            Waiting = true;
             return null;
         }
 
