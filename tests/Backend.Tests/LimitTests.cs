@@ -161,6 +161,9 @@ public sealed class LimitTests : ServerTest
         // The server takes connections in on its own time: let it have seen them all, or a late one would make room
         // by closing the player's, which by then is the one that has waited longest.
         await Until(() => idle.Count(socket => socket.Poll(0, SelectMode.SelectRead)) == 11);
+
+        // One that has only just come may not have had its request begun yet: those that have waited a second go first.
+        await Task.Delay(1200);
         var player = await NewPlayer();
         await player.Call(Operations.GetTime, new()).Succeeds();
         await Task.Delay(200);

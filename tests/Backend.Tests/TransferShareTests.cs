@@ -11,12 +11,19 @@ public sealed class TransferShareTests : ServerTest
 
     private readonly List<Socket> held = [];
 
-    protected override RequestLimits RequestLimits => new() { Transfers = 3, TransfersPerNetwork = 2 };
+    // A grace longer than the test, so that the transfers that have moved only what the system takes at once earn
+    // alike however long it takes.
+    protected override RequestLimits RequestLimits => new()
+    {
+        Transfers = 3,
+        TransfersPerNetwork = 2,
+        SlowBodyGrace = TimeSpan.FromMinutes(1),
+    };
 
     protected override IReadOnlyList<IPAddress> Proxies => [];
 
     [Fact]
-    public async Task A_network_holds_its_share_and_at_the_total_the_one_that_holds_most_gives_way_or_none_comes_in()
+    public async Task A_network_holds_its_share_and_at_the_total_the_one_that_earns_least_gives_way_or_none_comes_in()
     {
         await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "large.bin"), new byte[32 << 20]);
         var player = await NewPlayer();
@@ -31,14 +38,28 @@ public sealed class TransferShareTests : ServerTest
         var uploading = await Holding("127.0.32.1", $"PUT {upload}", "Content-Length: 4096\r\n", "x");
         await Until(() => Server.Transfers == 3);
 
+        // All earn their places alike, having moved no more than what the system takes at once: the oldest gives way.
         var newcomer = await Holding("127.0.33.1", $"GET /{Large}");
         await Until(() => IsCut(first));
         Assert.False(IsCut(second));
         Assert.True(Probe.IsOpen(uploading));
-        Assert.False(IsCut(newcomer));
         Assert.Equal(3, Server.Transfers);
 
-        AssertBusy(await Answer("127.0.34.1", $"GET /{Large}"));
+        // A network that holds one, where the others each hold one that earns as much, is asked to come back.
+        AssertBusy(await Answer("127.0.33.1", $"GET /{Large}"));
+
+        // One that holds none still comes in, in place of the one that earns least, not of one that has taken a
+        // megabyte.
+        await Take(second, 1 << 20);
+        var last = await Holding("127.0.34.1", $"GET /{Large}");
+        await Until(() => !Probe.IsOpen(uploading));
+
+        // One whose transfer earns more comes in beside it, in place of the one of another that earns least.
+        var third = await Holding("127.0.31.1", $"GET /{Large}");
+        await Until(() => IsCut(newcomer));
+        await Take(third, 1 << 10);
+        await Take(second, 1 << 10);
+        await Take(last, 1 << 10);
         held.ForEach(socket => socket.Dispose());
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
@@ -10,12 +11,13 @@ namespace Backend.Http;
 /// Shares the open connections fairly among the networks that hold them, as the other bounds count networks: an IPv4
 /// address is one, and an IPv6 /48 is one over all its /64s, each of which is shared fairly within it. A new one is
 /// closed at once when its address holds too many already. A /48 that holds as many as it may gives one of its /64s'
-/// up to a newcomer of another /64 that holds fewer than that one. At the total, the network that holds the most
-/// gives one up for a newcomer whose network holds fewer, from its address that holds the most: its connection that
-/// has waited longest without a request, or else the one whose request has been under way longest, so that callers
-/// holding transfers open cannot keep a player from an address of its own out. A named proxy speaks for many
-/// players, so each of its connections counts for the address that the proxy forwards on its latest request; until
-/// its first, it counts among the proxy's newcomers, which are shared as one address.
+/// up to a newcomer of another /64 that holds fewer than that one. At the total, the connection that earns its place
+/// the least (<see cref="Progress"/>) gives way to a newcomer whose network holds none, or at least two fewer than
+/// that one's, or whose network's connections each earn more than one just come, where that one earns no more; so
+/// that callers holding slow transfers open cannot keep a player from an address of its own out, nor push out the
+/// player's own connections, which move its calls and downloads fast, however many networks they come from. A named
+/// proxy speaks for many players, so each of its connections counts for the address that the proxy forwards on its
+/// latest request; until its first, it counts among the proxy's newcomers, which are shared as one address.
 /// </summary>
 internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<IPAddress> proxies)
 {
@@ -33,6 +35,18 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private readonly Dictionary<string, Entry> byId = [];
     private readonly ByCount<Network> byCount = new();
     private readonly Lock gate = new();
+    private readonly double fresh = Progress.Fresh(limits.SlowBodyGrace);
+
+    /// <summary>
+    /// How long a connection has waited without a request before it goes first among those that earn alike: a client
+    /// sends its request as soon as it has connected, but on a busy machine the server may take a while to begin it.
+    /// </summary>
+    private static readonly TimeSpan Waited = TimeSpan.FromSeconds(1);
+
+    private readonly GivingOrder<Entry> order = new(
+        limits.SlowBodyGrace,
+        entry => entry.Progress,
+        entry => entry.Requests == 0 && Stopwatch.GetElapsedTime(entry.IdleSince) >= Waited);
 
     /// <summary>Where a connection counted as it was accepted keeps its entry.</summary>
     private static readonly object Admitted = new();
@@ -80,6 +94,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 socket.SendBufferSize = SendBufferBytes;
             }
 
+            connection.Transport = new CountedPipe(connection.Transport, entry.Progress);
             await next(connection);
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
@@ -106,13 +121,19 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             return;
         }
 
+        if (entry is not null)
+        {
+            context.Features.Set(entry.Progress);
+        }
+
         try
         {
             await next(context);
         }
         finally
         {
-            End(entry);
+            // Only an answer given earns a place: a refusal or a request broken off does not.
+            End(entry, answered: context.Response.StatusCode < 400 && !context.RequestAborted.IsCancellationRequested);
         }
     }
 
@@ -215,23 +236,57 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         network.Members.Move(holder, holder.Count, holder.Count + 1);
         holder.Count++;
         holder.Idle.AddLast(entry.Place);
+        entry.IdleSince = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
-    /// The connection that makes room at the total for one of the newcomer's: one of the network that holds the most,
-    /// if the newcomer's holds none, or if that holds at least two more than the newcomer's, so that the two are nearer
-    /// for it (one more would only trade places, and a crowd of networks that each hold about as many would close each
-    /// other's without end); or else one within the newcomer's own network.
+    /// The connection that makes room at the total for one of the newcomer's: of another network, the first in the
+    /// order of giving way that the newcomer may take, if the newcomer's network holds none, or the other holds at
+    /// least two more, so that the two are nearer for it (one more would only trade places, and a crowd of networks
+    /// that each hold about as many would close each other's without end), or it earns no more than one just come
+    /// while each of the newcomer's network's earns more (so that a player's download comes in beside its calls while
+    /// a crowd of networks holds every other place); or else one of the network that holds at least two more; or else
+    /// one within the newcomer's own network, unless each of its own earns more than one just come.
     /// </summary>
     private Entry? GivingWay(Network? network, Holder? newcomer)
     {
         var holds = network?.Count ?? 0;
-        if (byCount.Most is { } most && most != network && (most.Count > holds + 1 || (holds == 0 && most.Count > 0)))
+        var fewer = holds == 0 || byCount.Most?.Count > holds + 1;
+
+        // A crowd of networks that each hold about as many comes again and again: where none may give way to it,
+        // it is turned away without going through the order.
+        var least = holds == 0 ? double.PositiveInfinity : LeastPace(network!);
+        if (fewer || least > fresh)
+        {
+            var slowest = order.First(
+                () => byId.Values,
+                entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
+                (entry, pace) => entry.Holder.Network != network
+                    && (holds == 0 || entry.Holder.Network.Count > holds + 1 || (least > fresh && pace <= fresh)),
+                earning: least > fresh);
+
+            // One that is to wait for the next order is turned away now, rather than take a place by count alone.
+            if (slowest is not null || order.Waiting)
+            {
+                return slowest;
+            }
+        }
+
+        if (byCount.Most is { } most && most != network && most.Count > holds + 1)
         {
             return Oldest(most.Members.Most!);
         }
 
-        return network is null ? null : WithinNetwork(network, newcomer);
+        // A network whose own each earn more, such as a player's calls beside its download, keeps them.
+        return network is null || least > fresh ? null : WithinNetwork(network, newcomer);
+    }
+
+    /// <summary>What the network's connection that earns its place the least earns.</summary>
+    private double LeastPace(Network network)
+    {
+        var now = Stopwatch.GetTimestamp();
+        return network.Members.All.SelectMany(holder => holder.Idle.Concat(holder.Busy))
+            .Min(entry => entry.Progress.Pace(now, limits.SlowBodyGrace));
     }
 
     /// <summary>
@@ -333,7 +388,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    private void End(Entry? entry)
+    private void End(Entry? entry, bool answered)
     {
         if (entry is null)
         {
@@ -342,10 +397,16 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         lock (gate)
         {
+            if (answered)
+            {
+                entry.Progress.Answer();
+            }
+
             if (--entry.Requests == 0 && byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry)
             {
                 entry.Place.List!.Remove(entry.Place);
                 entry.Holder.Idle.AddLast(entry.Place);
+                entry.IdleSince = Stopwatch.GetTimestamp();
             }
         }
     }
@@ -401,6 +462,8 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         public T? Most => most > 0 ? buckets[most].First() : null;
 
+        public IEnumerable<T> All => buckets.SelectMany(bucket => bucket);
+
         public void Move(T holder, int from, int to)
         {
             if (from > 0)
@@ -448,5 +511,10 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         /// <summary>Its place among its address's connections, idle or busy.</summary>
         public LinkedListNode<Entry> Place { get; }
+
+        public Progress Progress { get; } = new();
+
+        /// <summary>When it last began to wait without a request.</summary>
+        public long IdleSince { get; set; }
     }
 }

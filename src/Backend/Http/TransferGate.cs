@@ -7,9 +7,11 @@ namespace Backend.Http;
 /// <summary>
 /// Counts the transfers under way, each of which holds a file beside its connection (an upload's spool, or the content
 /// being sent), so that they stay within the files that the process may open. They are shared by network, as the
-/// connections are: one network holds a bounded number at once, and at the total, the network that holds the most
-/// gives up the one that it began first to a newcomer whose network would then still hold fewer. Otherwise the
-/// newcomer is asked to come back, before any file is opened for it.
+/// connections are: one network holds a bounded number at once, and at the total, the transfer whose connection earns
+/// its place the least (<see cref="Progress"/>) is cut off for a newcomer whose network holds none, or at least two
+/// fewer than that one's, or whose network's transfers each earn more than one just come, where that one earns no
+/// more. Otherwise the newcomer is asked to
+/// come back, before any file is opened for it.
 /// </summary>
 internal sealed class TransferGate(RequestLimits limits)
 {
@@ -17,7 +19,8 @@ internal sealed class TransferGate(RequestLimits limits)
     public static readonly TimeSpan BusyWait = TimeSpan.FromSeconds(5);
 
     private readonly Dictionary<string, Network> networks = [];
-    private readonly SortedSet<Network> byCount = new(Comparer<Network>.Create(Network.Compare));
+    private readonly GivingOrder<Transfer> order = new(limits.SlowBodyGrace, transfer => transfer.Progress, _ => false);
+    private readonly double fresh = Progress.Fresh(limits.SlowBodyGrace);
     private readonly Lock gate = new();
     private int count;
 
@@ -36,7 +39,15 @@ internal sealed class TransferGate(RequestLimits limits)
     public async Task Guard(HttpContext context, RequestDelegate next)
     {
         var (transfer, cut) = Enter(context, Caller.SiteOf(Caller.AddressOf(context)));
-        cut?.Abort();
+        try
+        {
+            cut?.Abort();
+        }
+        catch (ObjectDisposedException)
+        {
+            // It ended as it was cut off, and its request is gone.
+        }
+
         try
         {
             await next(context);
@@ -60,25 +71,37 @@ internal sealed class TransferGate(RequestLimits limits)
             HttpContext? cut = null;
             if (count >= limits.Transfers)
             {
-                var newcomer = network?.Transfers.Count ?? 0;
-                if (byCount.Max is not { } most || most == network || most.Transfers.Count <= newcomer + 1)
-                {
-                    throw Busy();
-                }
-
-                var first = most.Transfers.First!.Value;
-                cut = first.Context;
-                Forget(first);
+                var slowest = Slowest(network) ?? throw Busy();
+                cut = slowest.Context;
+                Forget(slowest);
             }
 
             network ??= networks[site] = new Network(site);
-            var transfer = new Transfer(context, network);
-            byCount.Remove(network);
+            var transfer = new Transfer(context, network, context.Features.Get<Progress>() ?? new Progress());
             network.Transfers.AddLast(transfer.Place);
-            byCount.Add(network);
             count++;
             return (transfer, cut);
         }
+    }
+
+    /// <summary>
+    /// The transfer of another network that is cut off for the newcomer's: the first in the order of giving way, if
+    /// the newcomer's network holds none, or the other holds at least two more (one more would only trade places), or
+    /// it earns no more than one just come while each of the newcomer's network's earns more.
+    /// </summary>
+    private Transfer? Slowest(Network? network)
+    {
+        var holds = network?.Transfers.Count ?? 0;
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        var least = network is null
+            ? double.PositiveInfinity
+            : network.Transfers.Min(transfer => transfer.Progress.Pace(now, limits.SlowBodyGrace));
+        return order.First(
+            () => networks.Values.SelectMany(other => other.Transfers),
+            transfer => transfer.Place.List is not null,
+            (transfer, pace) => transfer.Network != network
+                && (holds == 0 || transfer.Network.Transfers.Count > holds + 1 || (least > fresh && pace <= fresh)),
+            earning: least > fresh);
     }
 
     private void Leave(Transfer transfer)
@@ -96,16 +119,11 @@ internal sealed class TransferGate(RequestLimits limits)
     private void Forget(Transfer transfer)
     {
         var network = transfer.Network;
-        byCount.Remove(network);
         network.Transfers.Remove(transfer.Place);
         count--;
         if (network.Transfers.Count == 0)
         {
             networks.Remove(network.Site);
-        }
-        else
-        {
-            byCount.Add(network);
         }
     }
 
@@ -114,34 +132,30 @@ internal sealed class TransferGate(RequestLimits limits)
                 "Too many transfers at once: try again later.")
             .With(retryAfterSeconds: (uint)BusyWait.TotalSeconds);
 
-    /// <summary>The transfers of one network, the one begun first first.</summary>
+    /// <summary>The transfers of one network.</summary>
     private sealed class Network(string site)
     {
         public string Site => site;
 
         public LinkedList<Transfer> Transfers { get; } = [];
-
-        /// <summary>By how many transfers it holds, then by name, so that each network has its own place.</summary>
-        public static int Compare(Network? one, Network? other) =>
-            one is null || other is null
-                ? Comparer<Network>.Default.Compare(one, other)
-                : one.Transfers.Count != other.Transfers.Count
-                    ? one.Transfers.Count.CompareTo(other.Transfers.Count)
-                    : string.CompareOrdinal(one.Site, other.Site);
     }
 
     private sealed class Transfer
     {
-        public Transfer(HttpContext context, Network network)
+        public Transfer(HttpContext context, Network network, Progress progress)
         {
             Context = context;
             Network = network;
+            Progress = progress;
             Place = new LinkedListNode<Transfer>(this);
         }
 
         public HttpContext Context { get; }
 
         public Network Network { get; }
+
+        /// <summary>What its connection has done for its place.</summary>
+        public Progress Progress { get; }
 
         /// <summary>Its place among its network's transfers.</summary>
         public LinkedListNode<Transfer> Place { get; }

@@ -197,6 +197,18 @@ public abstract class ServerTest : IAsyncLifetime
         return begun;
     }
 
+    /// <summary>Takes as many bytes of an answer under way, which fails if the server cuts it off first.</summary>
+    protected static async Task Take(Socket socket, int bytes)
+    {
+        var piece = new byte[1 << 16];
+        for (var taken = 0; taken < bytes;)
+        {
+            var count = await socket.ReceiveAsync(piece);
+            Assert.True(count > 0, "The answer was cut off.");
+            taken += count;
+        }
+    }
+
     protected static async Task Until(Func<bool> condition)
     {
         for (var tries = 0; !condition(); tries++)

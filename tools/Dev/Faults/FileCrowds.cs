@@ -207,16 +207,24 @@ internal sealed partial class FileCrowds(FaultReport report)
         var said = server.Stop();
         var shortOfFiles = Regex.Count(said, "Too many open files");
         var outOfMemory = Regex.Count(said, "Out of memory");
+        var failed = said.Split('\n').Where(line => line.Contains(" failed: ", StringComparison.Ordinal)).ToList();
         var died = diedAt is { } at
             ? $"the server died {at.TotalSeconds:F0} s in ({server.Ended})"
             : "the server lived";
         report.Count($"{attack}, under ulimit -n {limit} (ready after {prepared.TotalSeconds:F0} s): {died}; "
-            + $"\"Too many open files\" x {shortOfFiles}, \"Out of memory\" x {outOfMemory}; the player answered on "
+            + $"\"Too many open files\" x {shortOfFiles}, \"Out of memory\" x {outOfMemory}, {failed.Count} requests "
+            + "failed on the server; the player answered on "
             + $"{answered} of {calls} calls (missed: {missed}), {whole} of {downloads} downloads whole; {filesPeak} "
             + $"files open at most; TCP memory {tcpPeak} pages at most, of {tcpMost}");
         if (diedAt is not null)
         {
             report.Fault($"{attack}, under ulimit -n {limit}: {died}");
+        }
+
+        if (failed is [var first, ..])
+        {
+            report.Fault($"{attack}, under ulimit -n {limit}: {failed.Count} requests failed on the server, the "
+                + $"first: {first}");
         }
 
         if (answered < calls * Answered || whole < downloads || whole == 0)
@@ -339,6 +347,7 @@ internal sealed partial class FileCrowds(FaultReport report)
         Uri server, CancellationToken over)
     {
         var (downloads, whole) = (0, 0);
+        var missed = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var downloading = Task.Run(async () =>
         {
             while (!over.IsCancellationRequested)
@@ -347,18 +356,25 @@ internal sealed partial class FileCrowds(FaultReport report)
                 try
                 {
                     using var http = ClientFrom(server, PlayerAddress, TimeSpan.FromSeconds(60));
-                    whole += (await http.GetByteArrayAsync(CrowdedServer.PackagePath, CancellationToken.None)).Length
-                        == PackageBytes ? 1 : 0;
+                    var got = (await http.GetByteArrayAsync(CrowdedServer.PackagePath, CancellationToken.None)).Length;
+                    whole += got == PackageBytes ? 1 : 0;
+                    Miss(got == PackageBytes ? null : "download short");
                 }
                 catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
                 {
+                    // Refused with a status, cut off under way, or not finished within the wait.
+                    Miss(exception switch
+                    {
+                        HttpRequestException { StatusCode: { } status } => $"download {(int)status}",
+                        HttpRequestException failed => $"download {failed.HttpRequestError}",
+                        _ => "download not whole within 60 s",
+                    });
                     await Task.Delay(500, CancellationToken.None);
                 }
             }
         }, CancellationToken.None);
 
         var (calls, answered) = (0, 0);
-        var missed = new SortedDictionary<string, int>(StringComparer.Ordinal);
         using var calling = ClientFrom(server, PlayerAddress, PlayerWait);
         while (!over.IsCancellationRequested)
         {
@@ -389,7 +405,10 @@ internal sealed partial class FileCrowds(FaultReport report)
         {
             if (why is not null)
             {
-                missed[why] = missed.GetValueOrDefault(why) + 1;
+                lock (missed)
+                {
+                    missed[why] = missed.GetValueOrDefault(why) + 1;
+                }
             }
         }
     }

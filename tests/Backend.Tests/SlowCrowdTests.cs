@@ -1,0 +1,134 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Backend.Tests;
+
+/// <summary>
+/// More networks than there are places, each holding one connection that moves nothing, against a player from an
+/// address of its own that calls and downloads.
+/// </summary>
+public sealed class SlowCrowdTests : ServerTest
+{
+    private const int Total = 30;
+    private const int LargeBytes = 32 << 20;
+
+    protected override RequestLimits RequestLimits => new() { Connections = Total };
+
+    protected override IReadOnlyList<IPAddress> Proxies => [];
+
+    [Fact]
+    public async Task At_the_most_connections_those_that_earn_their_place_least_give_way_and_a_players_own_stay()
+    {
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "large.bin"), new byte[LargeBytes]);
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "small.bin"), new byte[100]);
+        var calls = await Connect("127.0.0.60");
+        for (var i = 0; i < 10; i++)
+        {
+            Assert.StartsWith("HTTP/1.1 200", await Ask(calls));
+        }
+
+        var crowd = await Holding(Enumerable.Range(1, Total - 1).Select(n => $"127.0.50.{n}"));
+
+        // Every network holds one: the player's download comes in all the same, in place of one that moves nothing,
+        // and leaves the player's calls their own connection.
+        var download = await Connect("127.0.0.60");
+        await download.SendAsync(Encoding.ASCII.GetBytes("GET /content/large.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+        await Until(() => Closed(crowd) == 1);
+        await Take(download, 1 << 20);
+        Assert.True(Probe.IsOpen(calls));
+
+        // Newcomers of networks that hold none each take the place of one of the crowd's, not of the player's two,
+        // though its network holds the most.
+        // One at a time, as a connection closed holds its file a moment longer, and the total leaves few beside it.
+        var newcomers = new List<Socket>();
+        for (var n = 1; n <= 5; n++)
+        {
+            newcomers.AddRange(await Holding([$"127.0.51.{n}"]));
+            await Until(() => Closed(crowd) == 1 + n);
+        }
+
+        Assert.Equal(0, Closed(newcomers));
+        Assert.StartsWith("HTTP/1.1 200", await Ask(calls));
+        await Take(download, 1 << 20);
+    }
+
+    [Fact]
+    public async Task Where_every_other_connection_earns_its_place_a_players_download_does_not_close_its_calls()
+    {
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "small.bin"), new byte[100]);
+        var calls = await Connect("127.0.0.60");
+        var others = new List<Socket>();
+        for (var n = 1; n < Total; n++)
+        {
+            others.Add(await Connect($"127.0.54.{n}"));
+        }
+
+        foreach (var socket in others.Append(calls))
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                Assert.StartsWith("HTTP/1.1 200", await Ask(socket));
+            }
+        }
+
+        // None earns as little as one just come, and the player's network holds its share: the download is turned
+        // away, and its calls keep their connection.
+        var download = await Connect("127.0.0.60");
+        Assert.Equal(0, await Answered(download));
+        Assert.StartsWith("HTTP/1.1 200", await Ask(calls));
+        Assert.Equal(0, Closed(others));
+    }
+
+    /// <summary>How much of an answer a connection gets to a request, none if it is closed first.</summary>
+    private static async Task<int> Answered(Socket socket)
+    {
+        try
+        {
+            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /content/small.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+            return await socket.ReceiveAsync(new byte[64]);
+        }
+        catch (SocketException)
+        {
+            return 0;
+        }
+    }
+
+    private static int Closed(List<Socket> sockets) => sockets.Count(socket => !Probe.IsOpen(socket));
+
+    /// <summary>A connection from each address, with a request whose body has begun to arrive, and stops.</summary>
+    private async Task<List<Socket>> Holding(IEnumerable<string> addresses)
+    {
+        var held = new List<Socket>();
+        foreach (var address in addresses)
+        {
+            var socket = await Connect(address);
+            await socket.SendAsync(
+                Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\nContent-Length: 2\r\n\r\n{"));
+            held.Add(socket);
+        }
+
+        // The server takes connections in on its own time: let it have begun every request.
+        await Task.Delay(300);
+        return held;
+    }
+
+    /// <summary>Asks for the small file on a connection kept open, and takes the whole answer.</summary>
+    private static async Task<string> Ask(Socket socket)
+    {
+        await socket.SendAsync(Encoding.ASCII.GetBytes("GET /content/small.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+        var answer = new List<byte>();
+        var piece = new byte[4096];
+        while (!Whole(Encoding.ASCII.GetString([.. answer])))
+        {
+            var count = await socket.ReceiveAsync(piece);
+            Assert.True(count > 0, "The connection was closed.");
+            answer.AddRange(piece[..count]);
+        }
+
+        return Encoding.ASCII.GetString([.. answer]);
+
+        static bool Whole(string text) =>
+            text.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var end && end >= 0 && text.Length >= end + 4 + 100;
+    }
+}
