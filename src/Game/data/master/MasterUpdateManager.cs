@@ -52,7 +52,7 @@ public sealed class MasterUpdateManager : Singleton<MasterUpdateManager>
         VersionTable = [];
         FileSizeTable = [];
 
-        foreach (var line in (text.FixLineEnd() ?? "").Split('\n').Skip(1))
+        foreach (var line in text.FixLineEnd()!.Split('\n').Skip(1))
         {
             var fields = line.Split(',');
             if (mastersByFileName.TryGetValue(fields[0], out var master))

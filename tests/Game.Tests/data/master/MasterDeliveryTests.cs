@@ -82,7 +82,9 @@ public sealed class MasterDeliveryTests : IDisposable
 
         Assert.Equal([new(TipsMaster.Instance, "v2")], Listed.VersionTable);
         Assert.Equal([20], Listed.FileSizeTable.Values);
-        Assert.Throws<FormatException>(() => Listed.BuildMasterInfo($"header\n{tips},v1,large"));
+        Assert.Throws<FormatException>(() => Listed.BuildMasterInfo($"header\n{items},v3,30\n{tips},v1,large"));
+        Assert.Equal([new(ItemMaster.Instance, "v3")], Listed.VersionTable);
+        Assert.Equal([30], Listed.FileSizeTable.Values);
         Assert.Throws<ArgumentNullException>(() => Listed.BuildMasterInfo($"header\n{tips},v1"));
     }
 
