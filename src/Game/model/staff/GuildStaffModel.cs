@@ -43,11 +43,6 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
             return;
         }
 
-        if (IsSaveDataLoaded)
-        {
-            UserResourceModel.Instance.UpdateMaxActionPoint();
-        }
-
         SaveDataManager.Save();
         onUnlock.OnNext(Unit.Default);
     }
