@@ -12,7 +12,6 @@ public static class SecurePrefs
     private static readonly string? DefaultKey = BuildSettings.Get("SecurePrefsDefaultKey");
     private static readonly string? DefaultIv = BuildSettings.Get("SecurePrefsDefaultIv");
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     private static readonly RunLocal<string?> keyPrefix = new();
     private static readonly RunLocal<AesCryptoKey?> aesCryptoKey = new();
@@ -75,10 +74,10 @@ public static class SecurePrefs
         where T : struct, Enum => EnumExtensions.FindByName(GetString(keyName), defaultValue);
 
     /// <summary>Stores the value as JSON.</summary>
-    public static void Set<T>(string keyName, T value) => SetString(keyName, JsonSerializer.Serialize(value, Json));
+    public static void Set<T>(string keyName, T value) => SetString(keyName, JsonSerializer.Serialize(value));
 
     public static T? Get<T>(string keyName, T? defaultValue = default) =>
-        GetString(keyName) is { Length: > 0 } json ? JsonSerializer.Deserialize<T>(json, Json) : defaultValue;
+        GetString(keyName) is { Length: > 0 } json ? JsonSerializer.Deserialize<T>(json) : defaultValue;
 
     internal static AesCryptoKey GetCryptoKey() => aesCryptoKey.Value ??= new AesCryptoKey(DefaultKey, DefaultIv);
 

@@ -43,7 +43,7 @@ public sealed partial class QuestModel
         {
             await PlayFabManager.Instance.UpdatePlayerStatistics([new(quest.PlayFabLeaderBoard, score, version)]);
         }
-        catch (Exception exception) when (exception is not OperationCanceledException)
+        catch (Exception exception)
         {
             Debug.LogException(exception);
         }

@@ -28,7 +28,7 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
 
     public bool CanUnlock(uint guildStaffId) =>
         !IsUnlocked(guildStaffId)
-        && GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId) is { } staff
+        && GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId).OrThrow() is var staff
         && Progress.Find(staff.UnlockType)?.Count >= staff.UnlockArgument;
 
     /// <summary>Whether anyone could be unlocked now.</summary>
@@ -41,11 +41,6 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
         if (!userGuildStaffData.TryAdd(guildStaffId, new(guildStaffId, SystemModel.Instance.CurrentUnixTime)))
         {
             return;
-        }
-
-        if (IsSaveDataLoaded)
-        {
-            UserResourceModel.Instance.UpdateMaxActionPoint();
         }
 
         SaveDataManager.Save();

@@ -28,7 +28,9 @@ public sealed class GuildStaffModelTests
         Model.Unlock(1);
         Model.Unlock(1);
         Model.Unlock(2);
-        Assert.Equal((2, false, 115ul), (hires, Model.HasUnlock(), UserResourceModel.Instance.MaxActionPoint));
+        Assert.Equal(
+            (2, false, 15u),
+            (hires, Model.HasUnlock(), Model.GetAbilityValue(StaffAbilityType.MaxActionPointUp)));
     }
 
     [Fact]

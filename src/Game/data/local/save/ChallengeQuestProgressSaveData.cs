@@ -15,7 +15,7 @@ public sealed class ChallengeQuestProgressSaveData
     public ulong? StartAt { get; set; }
     public ulong? EndAt { get; set; }
 
-    /// <summary>The enemies that are still standing.</summary>
+    /// <summary>Every enemy of the fight, fallen or standing.</summary>
     public EnemySaveData[]? EnemyData { get; set; }
 
     [MessagePackObject(true)]
