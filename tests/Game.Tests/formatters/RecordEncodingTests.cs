@@ -2,6 +2,7 @@ using Constants;
 using Game.Testing;
 using MessagePack;
 using Modules.FileCache;
+using Orbelin.Battle;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 
@@ -110,6 +111,18 @@ public class RecordEncodingTests
     [InlineData("90")]
     public void Malformed_data_fails_the_whole_read(string save) =>
         Assert.Throws<MessagePackSerializationException>(() => Wire.Read<SaveData>(save));
+
+    [Fact]
+    public void An_enumeration_is_its_number_in_any_integer_form_and_never_nil()
+    {
+        var stranger = Wire.Write(new CharacterSaveData { Rarity = (Rarity)99 });
+
+        Assert.Equal((Rarity)99, Wire.Read<CharacterSaveData>(Convert.ToHexString(stranger)).Rarity);
+        Assert.Equal((AutoModeType)2, Wire.Read<PlayData>("81 'AutoMode' D2 00000002").AutoMode);
+        Element[] elements = [Element.Fire, Element.Water, Element.Wind, Element.Holy, Element.Dark];
+        Assert.Equal(Wire.Bytes("95 01 02 03 05 04"), Wire.Write(elements));
+        Assert.Throws<MessagePackSerializationException>(() => Wire.Read<PlayData>("81 'AutoMode' C0"));
+    }
 
     [Fact]
     public void Depth_counts_nesting_and_not_neighbours()
