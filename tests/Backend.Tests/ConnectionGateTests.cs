@@ -1,3 +1,4 @@
+using System.IO.Pipelines;
 using System.Net;
 using Backend.Http;
 using Microsoft.AspNetCore.Connections;
@@ -36,6 +37,19 @@ public sealed class ConnectionGateTests
         Assert.True(gate.WouldAdmit(From("192.0.2.1").RemoteEndPoint));
     }
 
-    private static DefaultConnectionContext From(string address) =>
-        new() { RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40_000) };
+    private static DefaultConnectionContext From(string address) => new()
+    {
+        RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40_000),
+        Transport = new Unconnected(),
+    };
+
+    /// <summary>A way in and out that nothing passes through: the gate only wraps it.</summary>
+    private sealed class Unconnected : IDuplexPipe
+    {
+        private readonly Pipe pipe = new();
+
+        public PipeReader Input => pipe.Reader;
+
+        public PipeWriter Output => pipe.Writer;
+    }
 }
