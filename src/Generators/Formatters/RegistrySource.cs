@@ -7,9 +7,13 @@ internal sealed class RegistrySource
 {
     private const string Library = "global::MessagePack.Formatters";
 
-    private readonly SortedDictionary<string, string> formatters = new(StringComparer.Ordinal);
+    /// <summary>By kind, in the order of <see cref="Kind"/>, and within a kind by the name of the type.</summary>
+    private readonly SortedDictionary<(int Kind, string Type), string> formatters = new(
+        Comparer<(int Kind, string Type)>.Create((left, right) => left.Kind != right.Kind
+            ? left.Kind.CompareTo(right.Kind)
+            : string.CompareOrdinal(left.Type, right.Type)));
 
-    public void Add(ITypeSymbol type, string formatter) => formatters.Add(type.Global(), formatter);
+    public void Add(ITypeSymbol type, string formatter) => formatters.Add((Kind(type), type.Global()), formatter);
 
     /// <summary>
     /// Registers the type if it is the array or nullable form of a generated one. The serializer already knows those
@@ -52,7 +56,7 @@ internal sealed class RegistrySource
             private static readonly global::System.Collections.Generic.Dictionary<global::System.Type, int> lookup =
                 new({{formatters.Count}})
                 {
-                    {{FormatterClass.Lines(3, formatters.Keys.Select((type, row) => $"[typeof({type})] = {row},"))}}
+                    {{FormatterClass.Lines(3, formatters.Keys.Select((key, row) => $"[typeof({key.Type})] = {row},"))}}
                 };
 
             public static object GetFormatter(global::System.Type type) =>
@@ -64,4 +68,19 @@ internal sealed class RegistrySource
         }
 
         """;
+
+    /// <summary>
+    /// The rows run from the nullable and array forms of enumerations, through arrays of records, enumerations and
+    /// unions, to records and master tables.
+    /// </summary>
+    private static int Kind(ITypeSymbol type)
+    {
+        var inner = type.Unwrap();
+        if (!ReferenceEquals(inner, type))
+        {
+            return inner.TypeKind == TypeKind.Enum ? 0 : 1;
+        }
+
+        return type.TypeKind == TypeKind.Enum ? 2 : type.IsAbstract ? 3 : 4;
+    }
 }
