@@ -55,6 +55,23 @@ public sealed class DamageTests
         Assert.Equal(1122, BattleCalc.CalcMagicDamage(arena.Hero(fire), arena.Hero(wind), 1000, variability: false));
     }
 
+    // Summed in the other order, the 33.3 breaks would leave 50.000004 % and take the last point of defence.
+    [Fact]
+    public void Equal_breaks_up_and_down_leave_a_units_own_penetration()
+    {
+        using var arena = new Arena();
+        var (breaker, target) = (arena.Foe(), arena.Foe(new(Defense: 2)));
+        foreach (var reduction in new[] { StatusType.PhysicalReduction, StatusType.MagicReduction })
+        {
+            breaker.Status.SetStatusValue(reduction, 50);
+            BattleLogic.StatusUp(breaker, breaker, reduction, 33.3f, null);
+            BattleLogic.StatusDown(breaker, breaker, reduction, 33.3f, null);
+        }
+
+        Assert.Equal(1u, BattleCalc.CalcPhysicalDefense(breaker, target));
+        Assert.Equal(1u, BattleCalc.CalcMagicDefense(breaker, target));
+    }
+
     [Theory]
     [InlineData(0.195, 500, true)]
     [InlineData(0.205, 500, false)]
