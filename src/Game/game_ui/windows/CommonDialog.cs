@@ -143,6 +143,11 @@ public sealed partial class CommonDialog : WindowBase
     protected override Task OnOpen()
     {
         ScrollView.ResetPosition();
+        if (type == Type.Close)
+        {
+            AutoCloseOnSelection = true;
+        }
+
         if (AutoCloseOnSelection)
         {
             CloseOnClick(AcceptButton);

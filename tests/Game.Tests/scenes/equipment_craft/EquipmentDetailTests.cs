@@ -6,6 +6,7 @@ using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
 using static Game.Tests.EquipmentCraft.ForgePlay;
@@ -238,9 +239,18 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.Single(game.FindAll<CharacterThumbnail>(detail));
 
         game.Click(TextData.Equipment.EquipmentDetail_LabelEquip);
+        var choice = game.Find<EquipCharacterSelectWindow>();
         game.Click(game.Find<EquipCharacterGridScrollElementView>());
+        var question = Assert.IsType<CommonDialog>(game.TopWindow);
+        bool? askingAtTheChange = null;
+        game.Do(() => ((EquipCharacterSelectWindow.WindowViewModel)choice.GetViewModel())
+            .OnEquipedChangeAsObservable().Subscribe(_ => askingAtTheChange = question.HasOpened));
+
         game.Click(TextData.Common.Yes);
+
+        Assert.True(askingAtTheChange, "the piece came off only once the question had gone");
         Assert.Null(knife.EquipTargetUniqueId);
+        Assert.False(choice.Opened);
         Assert.Empty(game.FindAll<CharacterThumbnail>(detail));
     }
 

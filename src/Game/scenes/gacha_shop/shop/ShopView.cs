@@ -97,7 +97,9 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
     public Task OpenUnlockBlueprintDialog(uint blueprintId)
     {
         var recipe = CraftMaster.GetAllRecords().FirstOrDefault(craft => craft.BlueprintId == blueprintId);
-        var name = recipe is null ? null : TextData.Get(EquipmentMaster.GetRecordByEquipmentId(recipe.ContentId)?.Name);
+        var name = recipe is null
+            ? null
+            : TextData.Get(EquipmentMaster.GetRecordByEquipmentId(recipe.ContentId).OrThrow().Name);
         var message = recipe?.Category switch
         {
             CraftCategory.Weapon => TextData.Format(TextData.Shop.UnlockWeaponBlueprintDialog_Message, name),

@@ -48,17 +48,31 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
 
     private async Task OpenEquipConfirmWindow(ulong userCharacterId)
     {
-        var isWearer = userCharacterId == windowViewModel.EquipedUserCharacterId;
-        if (isWearer ? await ConfirmUnEquip() : await ConfirmEquip(userCharacterId))
+        if (userCharacterId == windowViewModel.EquipedUserCharacterId)
         {
-            windowViewModel.SetEquipCharacter(isWearer ? null : userCharacterId);
-            await Close();
+            await ConfirmUnEquip();
+        }
+        else if (await ConfirmEquip(userCharacterId))
+        {
+            windowViewModel.SetEquipCharacter(userCharacterId);
+            Close().Forget();
         }
     }
 
-    private Task<bool> ConfirmUnEquip() => CommonDialog.Ask(
-        TextData.Get(TextData.Common.ConfirmTitle),
-        TextData.Format(TextData.Equipment.UnEquipConfirm_Message, windowViewModel.Equipment!.GetName()));
+    // The piece comes off on the click itself, and this window closes along with the question.
+    private Task ConfirmUnEquip()
+    {
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Default,
+            TextData.Get(TextData.Common.ConfirmTitle),
+            TextData.Format(TextData.Equipment.UnEquipConfirm_Message, windowViewModel.Equipment!.GetName()))!;
+        dialog.AcceptButton.OnClick(() =>
+        {
+            windowViewModel.SetEquipCharacter(null);
+            Close().Forget();
+        });
+        return PopupManager.Show(dialog);
+    }
 
     private async Task<bool> ConfirmEquip(ulong userCharacterId)
     {
