@@ -54,16 +54,11 @@ public sealed class AppStatusManager : Singleton<AppStatusManager>
         }
 
         execute = true;
-        try
-        {
-            var scenes = SceneManager.Instance;
-            SystemModel.Instance.ForceTransitionToTitle();
-            await Frame.Until(() => scenes is { IsTransition: false, Current.Identifier: Scenes.Title });
-            await openDialog();
-        }
-        finally
-        {
-            execute = false;
-        }
+        var scenes = SceneManager.Instance;
+        SystemModel.Instance.ForceTransitionToTitle();
+        await Frame.Until(() => !scenes.IsTransition);
+        await Frame.Until(() => scenes.Current?.Identifier == Scenes.Title);
+        await openDialog();
+        execute = false;
     }
 }

@@ -131,6 +131,20 @@ public sealed class GestureTests : IDisposable
     }
 
     [Fact]
+    public void A_snap_onto_where_the_content_already_rests_neither_moves_it_nor_reports_a_target()
+    {
+        var (scroll, content, pages) = SnappingPages();
+        content.Transform.LocalPosition = new Vector2(0, 1e-6f);
+        Note(scroll.OnSnapAsObservable(), "snap");
+
+        scroll.Snap(pages[0]);
+        host.StepSeconds(1);
+
+        Assert.Equal(new Vector2(0, 1e-6f), content.Transform.LocalPosition);
+        Assert.Empty(events);
+    }
+
+    [Fact]
     public void Only_a_click_on_a_link_reports_it()
     {
         var trigger = new HyperlinkClickEventTrigger();

@@ -17,14 +17,8 @@ internal sealed class GlobalDialog
         }
 
         opened.Value = true;
-        try
-        {
-            prepare?.Invoke(dialog);
-            await PopupManager.Show(dialog, isGlobal: true);
-        }
-        finally
-        {
-            opened.Value = false;
-        }
+        prepare?.Invoke(dialog);
+        await PopupManager.Show(dialog, isGlobal: true);
+        opened.Value = false;
     }
 }

@@ -11,9 +11,9 @@ public sealed class SnapScrollRect : ScrollRect
     private Vector2? targetPosition;
 
     private float smoothness = 10;
+    private float fitRange = 10;
 
     /// <summary>The part of the remaining way that a second would cover at the present speed.</summary>
-    private float fitRange = 10;
     public float Smoothness
     {
         get => smoothness;
@@ -53,7 +53,8 @@ public sealed class SnapScrollRect : ScrollRect
 
     protected override void OnUpdate()
     {
-        if (IsDragging || targetPosition is not { } goal || Content is not { } content || content.LocalPosition == goal)
+        if (IsDragging || targetPosition is not { } goal || Content is not { } content
+            || Vector2.DistanceSquared(content.LocalPosition, goal) < 1e-10f)
         {
             return;
         }
@@ -62,14 +63,14 @@ public sealed class SnapScrollRect : ScrollRect
         content.LocalPosition = Vector2.Lerp(content.LocalPosition, goal, Math.Clamp(Smoothness * Time.Delta, 0, 1));
         if (Vector2.Distance(content.LocalPosition, goal) < FitRange)
         {
-            var reached = snapTarget.OrNull();
             content.LocalPosition = goal;
             Velocity = Vector2.Zero;
-            StopSnap();
-            if (reached != null)
+            if (snapTarget.OrNull() is { } reached)
             {
                 onSnap.OnNext(reached);
             }
+
+            StopSnap();
         }
     }
 

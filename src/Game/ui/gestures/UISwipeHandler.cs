@@ -11,9 +11,9 @@ public sealed class UISwipeHandler : Component, IBeginDragHandler, IDragHandler,
     private DateTime beginTime;
 
     private float thresholdSenconds = 1;
+    private float thresholdDistance = 100;
 
     /// <summary>The longest time that a swipe takes.</summary>
-    private float thresholdDistance = 100;
     public float ThresholdSenconds
     {
         get => thresholdSenconds;
