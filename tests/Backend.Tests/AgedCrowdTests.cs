@@ -20,7 +20,7 @@ public sealed class AgedCrowdTests : ServerTest
     protected override IReadOnlyList<IPAddress> Proxies => [];
 
     [Fact]
-    public async Task A_network_whose_own_earn_no_more_than_one_just_come_makes_room_within_itself()
+    public async Task A_network_whose_own_earn_no_more_than_one_just_come_takes_no_more_places()
     {
         var crowd = new List<Socket>();
         for (var n = 1; n <= Total; n++)
@@ -32,11 +32,13 @@ public sealed class AgedCrowdTests : ServerTest
         var first = await Connect("127.0.53.1");
         await Until(() => Closed(crowd) == 1);
 
-        // Its own first is no better than the crowd's: taking one of theirs would only let a slow network grow.
+        // Its own first is no better than the crowd's: taking one of theirs would only let a slow network grow. Nor is
+        // its second better than its first, which has carried no request yet: the trade would only cost the server a
+        // connection built for nothing.
         var second = await Connect("127.0.53.1");
-        await Until(() => !Probe.IsOpen(first));
+        await Until(() => !Probe.IsOpen(second));
         Assert.Equal(1, Closed(crowd));
-        Assert.True(Probe.IsOpen(second));
+        Assert.True(Probe.IsOpen(first));
     }
 
     private static int Closed(List<Socket> sockets) => sockets.Count(socket => !Probe.IsOpen(socket));

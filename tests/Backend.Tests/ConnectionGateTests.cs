@@ -2,6 +2,7 @@ using System.IO.Pipelines;
 using System.Net;
 using Backend.Http;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http;
 
 namespace Backend.Tests;
 
@@ -37,19 +38,48 @@ public sealed class ConnectionGateTests
         Assert.True(gate.WouldAdmit(From("192.0.2.1").RemoteEndPoint));
     }
 
-    private static DefaultConnectionContext From(string address) => new()
+    [Fact]
+    public async Task At_the_total_a_newcomer_takes_the_place_only_of_its_own_connection_that_has_carried_a_request()
     {
-        RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40_000),
-        Transport = new Unconnected(),
-    };
+        var gate = new ConnectionGate(new RequestLimits { Connections = 2, ConnectionsPerAddress = 5 }, []);
+        var (first, second) = (From("192.0.2.1"), From("192.0.2.1"));
+        Assert.True(gate.Admit(first));
+        Assert.True(gate.Admit(second));
 
-    /// <summary>A way in and out that nothing passes through: the gate only wraps it.</summary>
-    private sealed class Unconnected : IDuplexPipe
-    {
-        private readonly Pipe pipe = new();
+        // Neither has carried a request yet, so a third of the address is as new as they are, and is turned away.
+        Assert.False(gate.WouldAdmit(From("192.0.2.1").RemoteEndPoint));
+        Assert.False(gate.Admit(From("192.0.2.1")));
 
-        public PipeReader Input => pipe.Reader;
+        // Once the first has been answered and waits for its next request, a newcomer takes its place.
+        var request = new DefaultHttpContext();
+        request.Connection.Id = first.ConnectionId;
+        request.Connection.RemoteIpAddress = IPAddress.Parse("192.0.2.1");
+        await gate.Busy(request, _ => Task.CompletedTask);
+        var newcomer = From("192.0.2.1");
+        Assert.True(gate.Admit(newcomer));
+        var begun = new List<ConnectionContext>();
+        foreach (var connection in new[] { first, second, newcomer })
+        {
+            await gate.Guard(connection, begin =>
+            {
+                begun.Add(begin);
+                return Task.CompletedTask;
+            });
+        }
 
-        public PipeWriter Output => pipe.Writer;
+        Assert.Equal([second, newcomer], begun);
     }
+
+    /// <summary>A connection from the address, with a way in and out that the gate can count on.</summary>
+    private static DefaultConnectionContext From(string address)
+    {
+        var pipe = new Pipe();
+        return new()
+        {
+            RemoteEndPoint = new IPEndPoint(IPAddress.Parse(address), 40_000),
+            Transport = new Duplex(pipe.Reader, pipe.Writer),
+        };
+    }
+
+    private sealed record Duplex(PipeReader Input, PipeWriter Output) : IDuplexPipe;
 }

@@ -198,7 +198,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         if ((key is not null && IsFull(network)) || byId.Count >= limits.Connections)
         {
             var victim = key is not null && IsFull(network)
-                ? WithinNetwork(network!, holder)
+                ? WithinNetwork(network!, holder, accepting: true)
                 : GivingWay(network, holder);
             return (victim is not null, victim);
         }
@@ -278,7 +278,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
 
         // A network whose own each earn more, such as a player's calls beside its download, keeps them.
-        return network is null || least > fresh ? null : WithinNetwork(network, newcomer);
+        return network is null || least > fresh ? null : WithinNetwork(network, newcomer, accepting: true);
     }
 
     /// <summary>What the network's connection that earns its place the least earns.</summary>
@@ -292,11 +292,14 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// <summary>
     /// The connection of a network that makes room for one of the newcomer's address: one of its address that holds
     /// the most, if that holds more than the newcomer's; or else the newcomer's own that has waited longest, if any.
+    /// For a connection just accepted, only one of its own that has carried a request: one that has carried none yet
+    /// is as new as the newcomer, and trading the two would only cost the server a connection built for nothing, which
+    /// a crowd that comes again as fast as it is closed asks thousands of times a second.
     /// </summary>
-    private static Entry? WithinNetwork(Network network, Holder? newcomer) =>
+    private static Entry? WithinNetwork(Network network, Holder? newcomer, bool accepting = false) =>
         network.Members.Most is { } most && most != newcomer && most.Count > (newcomer?.Count ?? 0)
             ? Oldest(most)
-            : newcomer?.Idle.First?.Value;
+            : newcomer?.Idle.FirstOrDefault(entry => !accepting || entry.Served);
 
     /// <summary>Of an address's connections, the one idle longest, or else the busy one first begun.</summary>
     private static Entry Oldest(Holder holder) => (holder.Idle.First ?? holder.Busy.First)!.Value;
@@ -378,6 +381,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 Join(entry, holder);
             }
 
+            entry.Served = true;
             if (entry.Requests++ == 0)
             {
                 entry.Place.List!.Remove(entry.Place);
@@ -513,6 +517,9 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         public LinkedListNode<Entry> Place { get; }
 
         public Progress Progress { get; } = new();
+
+        /// <summary>Whether it has carried a request.</summary>
+        public bool Served { get; set; }
 
         /// <summary>When it last began to wait without a request.</summary>
         public long IdleSince { get; set; }
