@@ -33,9 +33,9 @@ public sealed class ChatWorkMessageTests : IDisposable
         Assert.Null(await Poster("token").SendFile(path));
         File.WriteAllText(path, "contents");
 
-        var echo = await Poster("token").SendFile(path, "Look", "灯\"\r\nEvil: 1");
+        var echo = await Poster("token").SendFile(path, "Look", "灯\"\r\nEvil: 1\\");
 
-        Assert.Contains("form-data; name=\"file\"; filename=\"灯%22%0D%0AEvil: 1\"\r\n\r\ncontents", echo);
+        Assert.Contains("form-data; name=\"file\"; filename=\"灯%22%0D%0AEvil: 1%5C\"\r\n\r\ncontents", echo);
         Assert.Contains("form-data; name=\"message\"\r\n\r\nLook", echo);
     }
 

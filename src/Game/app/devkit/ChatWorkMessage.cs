@@ -68,7 +68,10 @@ public sealed class ChatWorkMessage(string apiToken, ulong roomId, string? apiBa
         return content;
     }
 
-    /// <summary>As a browser does, so that a name cannot end its quotes or its header.</summary>
+    /// <summary>
+    /// So that a name cannot end its quotes or its header: quotes and line breaks as a browser writes them, and a
+    /// backslash too, which a strict reader takes to escape the closing quote.
+    /// </summary>
     private static string Escape(string name) =>
         name.Replace("\\", "%5C").Replace("\"", "%22").Replace("\r", "%0D").Replace("\n", "%0A");
 }
