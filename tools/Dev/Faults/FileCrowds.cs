@@ -360,13 +360,15 @@ internal sealed partial class FileCrowds(FaultReport report)
                     whole += got == PackageBytes ? 1 : 0;
                     Miss(got == PackageBytes ? null : "download short");
                 }
-                catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+                catch (Exception exception)
+                    when (exception is HttpRequestException or TaskCanceledException or SocketException)
                 {
-                    // Refused with a status, cut off under way, or not finished within the wait.
+                    // Refused with a status, cut off under way, reset as it was made, or not finished within the wait.
                     Miss(exception switch
                     {
                         HttpRequestException { StatusCode: { } status } => $"download {(int)status}",
                         HttpRequestException failed => $"download {failed.HttpRequestError}",
+                        SocketException reset => $"download {reset.SocketErrorCode}",
                         _ => "download not whole within 60 s",
                     });
                     await Task.Delay(500, CancellationToken.None);
@@ -392,6 +394,11 @@ internal sealed partial class FileCrowds(FaultReport report)
             catch (HttpRequestException exception)
             {
                 Miss(exception.HttpRequestError.ToString());
+            }
+            catch (SocketException exception)
+            {
+                // The client lets this through when the connection is reset as it is made.
+                Miss(exception.SocketErrorCode.ToString());
             }
 
             await Task.Delay(500, CancellationToken.None);
