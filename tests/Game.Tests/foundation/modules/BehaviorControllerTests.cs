@@ -73,10 +73,17 @@ public sealed class BehaviorControllerTests
     [Fact]
     public void A_parameter_reads_alike_in_every_culture()
     {
+        var machine = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("es-ES");
-
-        Assert.Equal(0.5f, new Parameter(["0.5"], reports.Add).Get<float>(0));
-        Assert.Empty(reports);
+        try
+        {
+            Assert.Equal(0.5f, new Parameter(["0.5"], reports.Add).Get<float>(0));
+            Assert.Empty(reports);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = machine;
+        }
     }
 
     private static Behavior Row(string action) => new(1.5f, action, "x, 3", "Nearest", "3", []);
