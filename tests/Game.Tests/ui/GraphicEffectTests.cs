@@ -125,6 +125,22 @@ public sealed class GraphicEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_setter_applied_while_its_object_sleeps_takes_the_shader_it_names()
+    {
+        var image = new Image { Material = new Material(Shader.Additive) };
+        image.EnsureObject().SetActive(false);
+        var setter = new ShaderSetter { ShaderName = Shader.Grayscale.Name };
+        image.With(setter);
+
+        setter.Apply();
+        Assert.Equal((Shader.Grayscale, Shader.Grayscale.Name), (image.Material?.Shader, setter.ShaderName));
+
+        image.Owner.SetActive(true);
+        setter.Set("");
+        Assert.Same(Shader.Additive, image.Material?.Shader);
+    }
+
+    [Fact]
     public void A_middleware_handler_may_be_set_before_it_starts_and_starting_once_wants_every_kind_in_development()
     {
         EngineConsole.Initialize();

@@ -5,6 +5,7 @@ public sealed class ShaderSetter : Component
 {
     private Shader? shader;
     private Shader? defaultShader;
+    private bool initialized;
 
     /// <summary>The shader to take on waking; afterwards, the one that was applied.</summary>
     public string? ShaderName { get; set; }
@@ -32,6 +33,7 @@ public sealed class ShaderSetter : Component
 
     public void Apply()
     {
+        Setup();
         var current = Target.Material;
         DefaultShader ??= current?.Shader ?? Shader.Default;
         shader ??= DefaultShader;
@@ -39,8 +41,18 @@ public sealed class ShaderSetter : Component
         Target.Material = new Material(shader) { MainTexture = current?.MainTexture };
     }
 
-    protected override void OnWake()
+    protected override void OnWake() => Setup();
+
+    /// <summary>Once, on waking or before the first apply, whichever comes first.</summary>
+    private void Setup()
     {
+        if (initialized)
+        {
+            return;
+        }
+
+        // Marked first: the apply below comes back in here.
+        initialized = true;
         if (shader is null && !string.IsNullOrEmpty(ShaderName))
         {
             // The name that the setter was made with must name a shader: without one it falls back, and says so.

@@ -1,0 +1,27 @@
+using Modules.Sound;
+
+namespace Game.Tests.TextSound;
+
+public sealed class SoundSettingsTests : IDisposable
+{
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Settings_made_before_the_sounds_start_are_kept_and_a_type_without_any_has_none()
+    {
+        var sounds = SoundManagement.Instance;
+        var effects = new SoundParam { volume = 0.5f };
+        var sent = new List<SoundType>();
+        sounds.OnUpdateParamAsObservable().Subscribe(sent.Add);
+
+        sounds.RegisterSoundType(SoundType.Se, effects);
+        sounds.RemoveSoundType(SoundType.Voice);
+        sounds.Initialize(new SoundParam());
+
+        Assert.Same(effects, sounds.GetSoundParam(SoundType.Se));
+        Assert.Null(sounds.GetSoundParam(SoundType.Bgm));
+        Assert.Equal([SoundType.Se, SoundType.Voice], sent);
+    }
+}
