@@ -11,7 +11,9 @@ namespace Backend.Http;
 /// its place the least (<see cref="Progress"/>) is cut off for a newcomer whose network holds none, or at least two
 /// fewer than that one's, or whose network's transfers each earn more than one just come, where that one earns no
 /// more. Otherwise the newcomer is asked to
-/// come back, before any file is opened for it.
+/// come back, before any file is opened for it. A transfer cut off holds its file until its request has wound down,
+/// which on a busy machine takes seconds; the newcomer that takes its place begins only then, so that the files held
+/// never outrun the count.
 /// </summary>
 internal sealed class TransferGate(RequestLimits limits)
 {
@@ -41,15 +43,20 @@ internal sealed class TransferGate(RequestLimits limits)
         var (transfer, cut) = Enter(context, Caller.SiteOf(Caller.AddressOf(context)));
         try
         {
-            cut?.Abort();
-        }
-        catch (ObjectDisposedException)
-        {
-            // It ended as it was cut off, and its request is gone.
-        }
+            if (cut is not null)
+            {
+                try
+                {
+                    cut.Context.Abort();
+                }
+                catch (ObjectDisposedException)
+                {
+                    // It ended as it was cut off, and its request is gone.
+                }
 
-        try
-        {
+                await cut.Ended.Task.ConfigureAwait(false);
+            }
+
             await next(context);
         }
         finally
@@ -58,7 +65,7 @@ internal sealed class TransferGate(RequestLimits limits)
         }
     }
 
-    private (Transfer Transfer, HttpContext? Cut) Enter(HttpContext context, string site)
+    private (Transfer Transfer, Transfer? Cut) Enter(HttpContext context, string site)
     {
         lock (gate)
         {
@@ -68,18 +75,20 @@ internal sealed class TransferGate(RequestLimits limits)
                 throw Busy();
             }
 
-            HttpContext? cut = null;
-            if (count >= limits.Transfers)
+            var cut = count >= limits.Transfers ? Slowest(network) ?? throw Busy() : null;
+            if (cut is not null)
             {
-                var slowest = Slowest(network) ?? throw Busy();
-                cut = slowest.Context;
-                Forget(slowest);
+                // Its place passes to the newcomer as its file is closed, and is counted meanwhile.
+                Part(cut);
+            }
+            else
+            {
+                count++;
             }
 
             network ??= networks[site] = new Network(site);
             var transfer = new Transfer(context, network, context.Features.Get<Progress>() ?? new Progress());
             network.Transfers.AddLast(transfer.Place);
-            count++;
             return (transfer, cut);
         }
     }
@@ -104,23 +113,26 @@ internal sealed class TransferGate(RequestLimits limits)
             earning: least > fresh);
     }
 
+    /// <summary>A transfer has ended; cut off, its place goes to the newcomer that waits for it.</summary>
     private void Leave(Transfer transfer)
     {
         lock (gate)
         {
             if (transfer.Place.List is not null)
             {
-                Forget(transfer);
+                Part(transfer);
+                count--;
             }
         }
+
+        transfer.Ended.TrySetResult();
     }
 
-    /// <summary>Stops counting a transfer: it has ended, or is about to be cut off.</summary>
-    private void Forget(Transfer transfer)
+    /// <summary>Takes a transfer out of its network's, and so out of the order of giving way.</summary>
+    private void Part(Transfer transfer)
     {
         var network = transfer.Network;
         network.Transfers.Remove(transfer.Place);
-        count--;
         if (network.Transfers.Count == 0)
         {
             networks.Remove(network.Site);
@@ -159,5 +171,8 @@ internal sealed class TransferGate(RequestLimits limits)
 
         /// <summary>Its place among its network's transfers.</summary>
         public LinkedListNode<Transfer> Place { get; }
+
+        /// <summary>Done once its request has wound down and its file is closed.</summary>
+        public TaskCompletionSource Ended { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }
