@@ -24,17 +24,7 @@ public sealed class ConnectionGateTests
         // At the total, a newcomer of a network that holds none takes the place of the one accepted first.
         var newcomer = From("192.0.2.2");
         Assert.True(gate.Admit(newcomer));
-        var begun = new List<ConnectionContext>();
-        foreach (var connection in new[] { first, second, newcomer })
-        {
-            await gate.Guard(connection, begin =>
-            {
-                begun.Add(begin);
-                return Task.CompletedTask;
-            });
-        }
-
-        Assert.Equal([second, newcomer], begun);
+        Assert.Equal([second, newcomer], await Begin(gate, first, second, newcomer));
         Assert.True(gate.WouldAdmit(From("192.0.2.1").RemoteEndPoint));
     }
 
@@ -57,8 +47,15 @@ public sealed class ConnectionGateTests
         await gate.Busy(request, _ => Task.CompletedTask);
         var newcomer = From("192.0.2.1");
         Assert.True(gate.Admit(newcomer));
+        Assert.Equal([second, newcomer], await Begin(gate, first, second, newcomer));
+    }
+
+    /// <summary>Those of the connections that the gate begins on, each guarded in turn.</summary>
+    private static async Task<List<ConnectionContext>> Begin(
+        ConnectionGate gate, params ConnectionContext[] connections)
+    {
         var begun = new List<ConnectionContext>();
-        foreach (var connection in new[] { first, second, newcomer })
+        foreach (var connection in connections)
         {
             await gate.Guard(connection, begin =>
             {
@@ -67,7 +64,7 @@ public sealed class ConnectionGateTests
             });
         }
 
-        Assert.Equal([second, newcomer], begun);
+        return begun;
     }
 
     /// <summary>A connection from the address, with a way in and out that the gate can count on.</summary>

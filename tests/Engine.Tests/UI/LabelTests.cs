@@ -34,9 +34,7 @@ public class LabelTests
         using var host = Host();
         var label = new Label { Text = text, FontSize = 20 }.Sized(ems * 20, 200);
 
-        var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
-
-        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        Assert.Equal(expected, Lines(label));
     }
 
     [Theory]
@@ -63,9 +61,7 @@ public class LabelTests
         var label = new Label { Text = text, FontSize = 20, Language = TextLanguage.Japanese }
             .Sized((float)ems * 20, 200);
 
-        var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
-
-        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        Assert.Equal(expected, Lines(label));
     }
 
     /// <summary>
@@ -105,9 +101,7 @@ public class LabelTests
         var label = new Label { Text = expected.Replace("|", ""), FontSize = 20, Language = language }
             .Sized(ems * 20, 200);
 
-        var lines = label.VisibleText.Index().GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
-
-        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+        Assert.Equal(expected, Lines(label));
     }
 
     /// <summary>
@@ -134,11 +128,9 @@ public class LabelTests
         foreach (var ems in Enumerable.Range(fromEms, 24 - fromEms))
         {
             var label = new Label { Text = text, FontSize = 20, Language = language }.Sized(ems * 20, 200);
-            var lines = label.VisibleText.Index()
-                .GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
             var tops = Enumerable.Range(at, word.Length).Select(i => label.GetCharacterRect(i).Y).Distinct();
 
-            Assert.True(tops.Count() == 1, $"{ems} ems: {string.Join('|', lines.Select(line => string.Concat(line)))}");
+            Assert.True(tops.Count() == 1, $"{ems} ems: {Lines(label)}");
         }
     }
 
@@ -162,10 +154,8 @@ public class LabelTests
         foreach (var (height, expected) in new[] { (200, roomy), (0, tight) })
         {
             var label = new Label { Text = text, FontSize = 20, Language = language }.Sized(ems * 20, height);
-            var lines = label.VisibleText.Index()
-                .GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item);
 
-            Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line))));
+            Assert.Equal(expected, Lines(label));
         }
     }
 
@@ -254,6 +244,11 @@ public class LabelTests
         label.MinFontSize = 20;
         Assert.Equal((false, 1), (label.IsOverflowing, label.LineCount));
     }
+
+    /// <summary>The label's text as it is laid out, "|" where a line ends.</summary>
+    private static string Lines(Label label) => string.Join('|', label.VisibleText.Index()
+        .GroupBy(each => label.GetCharacterRect(each.Index).Y, each => each.Item)
+        .Select(line => string.Concat(line)));
 
     private static Vector2 PointOn(Label label, int character) =>
         label.Transform.LocalToScreen(label.GetCharacterRect(character).Center);
