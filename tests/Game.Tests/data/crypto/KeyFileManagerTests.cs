@@ -28,6 +28,21 @@ public sealed class KeyFileManagerTests
     }
 
     [Fact]
+    public void A_file_is_named_after_the_hash_of_its_type_and_pieces_after_the_third_are_left_aside()
+    {
+        using var host = new TestHost().WithStorage();
+        byte[] more = [.. Encoding.UTF8.GetBytes(":*more").Select(value => (byte)~value)];
+        File.WriteAllBytes(TextKeyPath, [.. Manager.Encode("key text", "iv text", Guid.NewGuid()), .. more]);
+
+        host.Await(Manager.LoadKeyFile(KeyType.TextData));
+
+        Assert.Equal(("key text", "iv text"), (Manager.Get(KeyType.TextData)!.Key, Manager.Get(KeyType.TextData)!.Iv));
+        Assert.Equal(
+            "Files/f2710e8692a5a60fd4804b6e0212013ebc86f25b0b272cf66612d66608ca1613",
+            Manager.GetLoadPath(KeyType.SecurePrefs));
+    }
+
+    [Fact]
     public void A_missing_file_leaves_only_its_own_key_absent()
     {
         using var host = new TestHost().WithStorage();

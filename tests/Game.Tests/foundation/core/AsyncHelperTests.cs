@@ -60,6 +60,24 @@ public sealed class AsyncHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_waits_for_every_piece_of_work_and_an_extra_end_counts_as_complete()
+    {
+        var handler = new AsyncHandler();
+        handler.Begin();
+        handler.Begin();
+        var wait = handler.Wait();
+
+        handler.End();
+        host.Step();
+        var afterOne = wait.IsCompleted;
+        handler.End();
+        host.Step();
+        handler.End();
+
+        Assert.Equal((false, true, true), (afterOne, wait.IsCompleted, handler.Wait().IsCompleted));
+    }
+
+    [Fact]
     public void A_queue_keeps_its_order_and_limit_and_outlives_a_failed_item()
     {
         var events = new List<string>();
