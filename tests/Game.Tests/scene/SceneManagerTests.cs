@@ -409,6 +409,23 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_append_cancelled_while_its_scene_takes_the_argument_lets_go_of_its_target_at_once()
+    {
+        Go(new To(Stage.A));
+        var argumentTaken = Manager.Held["B.SetArgument"] = new TaskCompletionSource();
+        Manager.AppendTransition(new To(Stage.B));
+        host.StepUntil(() => Manager.AppendSceneInstances.Count == 1);
+
+        Manager.TransitionCancel();
+        host.StepUntil(() => Manager.TransitionTarget is null);
+        argumentTaken.SetResult();
+        host.Step(30);
+
+        Assert.DoesNotContain(Manager.Calls, call => call.StartsWith("B.Prepare", StringComparison.Ordinal));
+        Assert.True(Assert.Single(Manager.AppendSceneInstances).IsEnable);
+    }
+
+    [Fact]
     public void An_unload_cancelled_while_the_scenes_are_asked_raises_no_cover()
     {
         Go(new To(Stage.A));
