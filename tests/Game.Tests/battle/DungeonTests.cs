@@ -114,6 +114,28 @@ public sealed class DungeonTests
     }
 
     [Fact]
+    public void A_result_waits_for_the_screen_to_be_done_with_it_or_for_a_frame_when_nobody_holds_it()
+    {
+        using var rules = Start();
+        using var run = new DungeonRun(rules.Host, Quest(1, [Enemy(Slime)]), Character(new()));
+        var main = Manager.GetController<BattleMainController>()!;
+        using var held = main.OnRequestResultAsObservable()
+            .Where(handler => handler.resultType == ResultType.Destruction)
+            .Do(handler => handler.Begin())
+            .ToLiveList();
+
+        var unheldRequest = main.RequestResult(ResultType.Clear);
+        var heldRequest = main.RequestResult(ResultType.Destruction);
+        var atOnce = (unheldRequest.IsCompleted, heldRequest.IsCompleted);
+        rules.Host.Step(3);
+        var afterFrames = (unheldRequest.IsCompleted, heldRequest.IsCompleted);
+        Assert.Single(held).End();
+        rules.Host.Step();
+
+        Assert.Equal(((false, false), (true, false), true), (atOnce, afterFrames, heldRequest.IsCompleted));
+    }
+
+    [Fact]
     public void A_retire_ends_the_run_and_still_grants_the_floors_drops()
     {
         using var rules = Start();

@@ -373,6 +373,58 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Empty(Manager.AppendSceneInstances);
     }
 
+    // A full disk, say: the player is not left under the cover for the want of a settings file.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_preferences_file_that_cannot_be_written_is_reported_and_the_change_still_ends(bool fromAppended)
+    {
+        Go(new To(Stage.A));
+        if (fromAppended)
+        {
+            Manager.AppendTransition(new To(Stage.B));
+            Finish();
+        }
+
+        Preferences.SetString("volume", "0.5");
+        var blocker = Directory.CreateDirectory(Path.Combine(host.Folders.PreferencesFile, "in the way"));
+        var errors = host.ExpectErrors(() =>
+        {
+            if (fromAppended)
+            {
+                Manager.UnloadTransition(Stage.A, Manager.AppendSceneInstances[0]);
+            }
+            else
+            {
+                Manager.Transition(new To(Stage.B));
+            }
+
+            Finish();
+        });
+        blocker.Parent!.Delete(recursive: true);
+
+        Assert.IsAssignableFrom<IOException>(Assert.Single(errors).Exception);
+        Assert.Equal((fromAppended ? "A" : "B", false), (Assert.Single(Shown), Manager.IsCovered));
+        Assert.Equal(fromAppended ? "A.Enter" : "B.Enter", Manager.Calls[^1]);
+    }
+
+    [Fact]
+    public void An_append_cancelled_while_its_scene_takes_the_argument_lets_go_of_its_target_at_once()
+    {
+        Go(new To(Stage.A));
+        var argumentTaken = Manager.Held["B.SetArgument"] = new TaskCompletionSource();
+        Manager.AppendTransition(new To(Stage.B));
+        host.StepUntil(() => Manager.AppendSceneInstances.Count == 1);
+
+        Manager.TransitionCancel();
+        host.StepUntil(() => Manager.TransitionTarget is null);
+        argumentTaken.SetResult();
+        host.Step(30);
+
+        Assert.DoesNotContain(Manager.Calls, call => call.StartsWith("B.Prepare", StringComparison.Ordinal));
+        Assert.True(Assert.Single(Manager.AppendSceneInstances).IsEnable);
+    }
+
     [Fact]
     public void An_unload_cancelled_while_the_scenes_are_asked_raises_no_cover()
     {

@@ -30,6 +30,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls, such as "B.SetArgument" or "A.Disable", during which the running change is cancelled.</summary>
     public HashSet<string> CancelledDuring { get; } = [];
 
+    /// <summary>Calls, such as "B.SetArgument", that take until the test lets them go.</summary>
+    public Dictionary<string, TaskCompletionSource> Held { get; } = [];
+
     public bool IsCovered { get; private set; }
 
     /// <summary>The type of argument that every scene object asks for.</summary>
@@ -92,7 +95,8 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         public override Task SetArgument(ISceneArgument<Stage> argument)
         {
             CancelIfAsked("SetArgument");
-            return Task.FromResult(this.argument = argument);
+            this.argument = argument;
+            return Instance.Held.GetValueOrDefault($"{Owner.Name}.SetArgument")?.Task ?? Task.CompletedTask;
         }
 
         public Task<bool> HandleTransition()

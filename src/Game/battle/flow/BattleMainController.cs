@@ -76,7 +76,13 @@ public sealed class BattleMainController(BattleManager manager) : BattleControll
         return result;
     }
 
-    public Task RequestResult(ResultType result) => Raise(onRequestResult, new ResultAsyncHandler(result));
+    /// <summary>Waits until the screen is done with the result, and for the next frame when nobody holds it.</summary>
+    public Task RequestResult(ResultType result)
+    {
+        var request = new ResultAsyncHandler(result);
+        var shown = Raise(onRequestResult, request);
+        return request.IsComplete ? Frame.Next(Manager.Lifetime) : shown;
+    }
 
     public Task ExecuteEquipmentAbility() => RunForEachUnit(unit => unit.ExecuteEquipmentAbility());
 

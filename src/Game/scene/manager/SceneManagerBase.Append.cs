@@ -157,7 +157,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         token.ThrowIfCancellationRequested();
 
         times.Begin(Measure.Load);
-        var scene = await AppendCore(argument.Identifier, activeOnLoad: true, argument, token);
+        var scene = await Append(argument, activeOnLoad: true).FirstAsync(token);
         times.Finish(Measure.Load);
         token.ThrowIfCancellationRequested();
         if (scene != null)
