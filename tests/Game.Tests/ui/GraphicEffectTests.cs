@@ -226,9 +226,29 @@ public sealed class GraphicEffectTests : IDisposable
         Assert.True(load.IsCompletedSuccessfully, $"{load.Status}");
     }
 
+    [Fact]
+    public void Two_loads_at_once_make_one_page_that_sets_itself_up_before_it_joins_the_view()
+    {
+        var view = new SlowlySetUpView().Named("View");
+
+        _ = view.Load("https://example.org/a");
+        _ = view.Load("https://example.org/b");
+        host.Step();
+
+        var page = Assert.Single(view.GetComponentsInChildren<EndlessPage>());
+        Assert.Equal((true, (EngineObject?)null), (page.SetUp, page.ParentAtSetUp));
+    }
+
     private sealed class PageView : WebViewObject
     {
         protected override Template GetContentTemplate() => new Template<EndlessPage>(page => page);
+    }
+
+    private sealed class SlowlySetUpView : WebViewObject
+    {
+        protected override Template GetContentTemplate() => new Template<EndlessPage>(page => page);
+
+        protected override Task OnInitialize() => Frame.Next();
     }
 
     private sealed class EndlessPage : WebViewContent
@@ -237,6 +257,16 @@ public sealed class GraphicEffectTests : IDisposable
         {
             Loading = true;
             return WaitForLoadFinish(url);
+        }
+
+        public bool SetUp { get; private set; }
+
+        public EngineObject? ParentAtSetUp { get; private set; }
+
+        public override void Initialize()
+        {
+            SetUp = true;
+            ParentAtSetUp = Owner.Parent;
         }
 
         public void Finish() => Loading = false;

@@ -157,7 +157,8 @@ public sealed class ScreenFitTests : IDisposable
     {
         var fill = new FitForScreen();
         var parent = new Image().Sized(300, 200).Containing(new Image().With(fill));
-        TestCanvas.Create(parent);
+        // The camera looks away from the world origin, so the canvas lies round its centre and not round the origin.
+        TestCanvas.Create(parent).Camera!.Transform.Position = new Vector2(500, -300);
 
         foreach (var (x, scale) in new[] { (400f, 2f), (-250f, 0.5f) })
         {

@@ -42,8 +42,11 @@ public sealed partial class ParticlePlayer : Component
         get => sortingLayer;
         set
         {
-            sortingLayer = value;
-            ApplySortingLayer();
+            if (value != sortingLayer)
+            {
+                sortingLayer = value;
+                ApplySortingLayer();
+            }
         }
     }
 
@@ -53,8 +56,11 @@ public sealed partial class ParticlePlayer : Component
         get => sortingOrder;
         set
         {
-            sortingOrder = value;
-            ApplySortingOrder();
+            if (value != sortingOrder)
+            {
+                sortingOrder = value;
+                ApplySortingOrder();
+            }
         }
     }
 

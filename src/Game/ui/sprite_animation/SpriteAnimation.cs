@@ -8,7 +8,7 @@ public class SpriteAnimation : Component
     private readonly Subject<Sprite> onUpdateAnimation = new();
     private readonly Subject<Unit> onLastFrame = new();
     private SpriteAtlasCache? spriteCache;
-    private Sprite[] frames = [];
+    private int animationCount;
     private int currentIndex;
     private float animationTime;
     private float updateInterval = 1;
@@ -67,7 +67,7 @@ public class SpriteAnimation : Component
             return;
         }
 
-        if (++currentIndex >= frames.Length)
+        if (++currentIndex >= animationCount)
         {
             currentIndex = 0;
             onLastFrame.OnNext(Unit.Default);
@@ -92,20 +92,16 @@ public class SpriteAnimation : Component
             spriteCache = new SpriteAtlasCache(SpriteAtlas, $"SpriteAnimation.{SpriteAtlas.InstanceId}");
         }
 
-        frames =
-        [
-            .. Enumerable.InfiniteSequence(0, 1)
-                .Select(index => spriteCache?.GetSprite($"{AnimationName}_{index}"))
-                .TakeWhile(sprite => sprite is not null)
-                .OfType<Sprite>(),
-        ];
+        animationCount = Enumerable.InfiniteSequence(0, 1).TakeWhile(index => FrameSprite(index) is not null).Count();
     }
 
     private void UpdateAnimation()
     {
-        if (frames.ElementAtOrDefault(currentIndex) is { } sprite)
+        if (FrameSprite(currentIndex) is { } sprite)
         {
             onUpdateAnimation.OnNext(sprite);
         }
     }
+
+    private Sprite? FrameSprite(int index) => spriteCache?.GetSprite($"{AnimationName}_{index}");
 }

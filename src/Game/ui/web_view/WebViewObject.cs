@@ -58,8 +58,14 @@ public abstract class WebViewObject : Component
 
     private WebViewContent? CreateWebViewContent(Template? template)
     {
-        var content = EngineUtility.Instantiate<WebViewContent>(this, template);
-        content?.Initialize();
+        // The content sets itself up before it joins this object.
+        var content = EngineUtility.Instantiate<WebViewContent>(null, template);
+        if (content != null)
+        {
+            content.Initialize();
+            content.Owner.SetParent(this);
+        }
+
         return content;
     }
 

@@ -8,6 +8,7 @@ public sealed class SpriteAnimationTests
     [InlineData(0, false, "0 1 2 wrap 0")]
     [InlineData(2, true, "2 wrap 0 1 2 wrap 0")]
     [InlineData(7, false, "wrap 0")]
+    [InlineData(4, false, "4 wrap 0")]
     public void Each_sprite_stays_five_frames_and_the_book_wraps_to_the_first(int start, bool loop, string expected)
     {
         using var host = new TestHost { FrameTime = 0.03 };
