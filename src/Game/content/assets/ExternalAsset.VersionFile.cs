@@ -63,15 +63,23 @@ public sealed partial class ExternalAsset
 
         CloseSaveWindow();
         var path = ToLocalCopy(VersionFilePath);
-        var stopwatch = Stopwatch.StartNew();
+        string? log = null;
         await WithVersionFile(path, _ => SetVersions([]), () =>
         {
-            var bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];
-            SetVersions(VersionFile.Parse(bytes.Length > 0 ? versionFileHandler?.Decode(bytes) ?? bytes : bytes));
+            var stopwatch = Stopwatch.StartNew();
+            if (!File.Exists(path))
+            {
+                SetVersions([]);
+                return;
+            }
+
+            var bytes = File.ReadAllBytes(path);
+            SetVersions(VersionFile.Parse(versionFileHandler?.Decode(bytes) ?? bytes));
+            log = $"LoadVersion: ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)";
         });
-        if (File.Exists(path))
+        if (log is not null)
         {
-            Trace(() => $"LoadVersion: ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)");
+            Trace(() => log);
         }
     }
 

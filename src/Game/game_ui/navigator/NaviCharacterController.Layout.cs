@@ -10,7 +10,7 @@ public sealed partial class NaviCharacterController
                 navi.naviBackground = Skin.Backdrop().Inactive(),
                 Skin.Stack(navi.naviCharacterImage = Figure())
                     .With(new FigureFitter(navi.naviCharacterImage)).Filling(),
-                navi.speech = Skin.Speech(navi.naviCharacterText = Skin.Text(), navi.speakerText = Skin.Text())
+                navi.speech = Skin.Speech(navi.naviCharacterText = Skin.Text())
                     .AtLeast(height: 144).Preferring(width: 0).Flexible(height: 0).Inactive())
             .Spaced(-SpeechOverlap).Sized(640, 800).AtLeast(height: 480));
 

@@ -1,8 +1,6 @@
 using Extensions;
 using Modules.ExternalAssets;
 using Modules.PatternTexture;
-using Modules.TextData;
-using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using static Constants.GuildStaffConstants;
 
@@ -17,7 +15,6 @@ public sealed partial class NaviCharacterController : Component
     private UIImage naviBackground = null!;
     private string? backgroundSpriteName;
     private EngineObject speech = null!;
-    private UIText speakerText = null!;
     private UIText naviCharacterText = null!;
 
     /// <summary>A file of Contents/Background to stand in front of, with its extension.</summary>
@@ -46,7 +43,6 @@ public sealed partial class NaviCharacterController : Component
             return;
         }
 
-        speakerText.text = TextData.Get(GuildStaffMaster.GetRecordByGuildStaffId(CurrentStaffId)?.Name);
         naviCharacterText.text = talk.Text ?? "";
         speech.SetActive(true);
         ShowFace(talk.Face);
