@@ -6,6 +6,7 @@ using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.Equipment;
 using Orbelin.Client.Module.EquipmentStatus;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Craft;
@@ -126,6 +127,25 @@ public sealed class CraftSceneTests
         Assert.StartsWith(value, promised);
         Assert.Matches(@"\d+%\P{N}+\+\d+%$", promised);
         Assert.DoesNotMatch(@"\(\d+/\d+\)", crafted);
+    }
+
+    // Each ability comes with a break after it, which would leave an empty row under the last one.
+    [Fact]
+    public void A_crafted_piece_lists_its_abilities_a_row_each_and_no_empty_row_under_them()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Language = Language.English });
+        Gold = MaterialsPrice + Crafts.GetCraftCost(Knife);
+        game.GoTo(new CraftSceneArgument());
+
+        game.ClickCraft();
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+        var window = game.Window<CraftResultWindow>();
+
+        var abilities = Equipments.GetAllEquipments().Single().GetAbilityText().Split('\n');
+        var label = game.FindAll<UIText>(game.FindAll<EquipmentEffectView>(window).Single())[0].Text;
+        Assert.True(abilities.Length > 1);
+        Assert.Equal(abilities.Length - 1, label.LineCount);
     }
 
     private static string StatusRow<T>(TestGame game, string label)

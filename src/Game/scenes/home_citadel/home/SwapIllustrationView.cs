@@ -76,6 +76,7 @@ public sealed partial class SwapIllustrationView : Component
         current = previous == illustrationImage1 ? illustrationImage2 : illustrationImage1;
         (current.sprite, current.alpha) = (sprite, 0);
         current.Owner.SetActive(true);
+        crossFadeTween?.Kill();
         current.Owner.SetAsLastSibling();
 
         // The figures are cut out, so the new one does not cover the old one: that has to fade as well.

@@ -219,6 +219,25 @@ public sealed class ExploreSceneTests
         Assert.False(ExploreFloorManager.Exists);
     }
 
+    // The chest's waits end with the treasure floor: what it held is not shown over the title.
+    [Fact]
+    public void A_forced_return_to_the_title_while_the_chest_shakes_opens_no_treasure_window()
+    {
+        using var game = SkipAllFloorsOfThree();
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(
+            () => game.FindAll<TreasureView>().Any(view => view.ChestView is not null),
+            description: "the chest"));
+        game.Host.StepSeconds(1);
+
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.Hurry(() => game.Host.StepSeconds(20));
+
+        game.Host.Enter();
+        Assert.Equal(Scenes.Title, game.Scene);
+        Assert.Empty(game.FindAll<ClearTreasureWindow>());
+    }
+
     [Fact]
     public void A_challenge_left_in_mid_fight_comes_back_with_the_wounds_it_had()
     {
