@@ -33,6 +33,23 @@ public sealed class HomeTutorialTests
         Assert.Equal(Scenes.Home, game.Scene);
     }
 
+    // The last line points at the gacha: the tap that ends it, on the gacha, presses the gacha once it is lifted.
+    [Fact]
+    public void A_tap_on_the_gacha_that_ends_the_last_line_moves_the_step_on()
+    {
+        using var game = TestGame.Start(Players.New);
+        var gacha = game.Find<FooterView>().ButtonOf(Scenes.Gacha);
+        game.TapThrough(2);
+        game.Hurry(() => game.Host.StepSeconds(1));
+        Assert.True(game.Shows(Lines.Home_GotoGacha_Navigation_1));
+        Assert.False(game.Host.CanClick(gacha));
+
+        game.Host.Click(gacha.Transform.ScreenBounds().Center);
+        game.Host.StepSeconds(1);
+
+        Assert.Equal(TutorialStep.Gacha_BeforeGacha, UserModel.Instance.Tutorial);
+    }
+
     [Fact]
     public void A_tap_on_the_gacha_in_the_first_frame_it_is_lifted_is_stored_before_the_gacha_prepares_and_leads_on()
     {
