@@ -78,4 +78,24 @@ public sealed class ControlTests
 
         Assert.True(view.ScrollRect.HorizontalNormalizedPosition > 0.1f);
     }
+
+    [Fact]
+    public void A_sideways_view_whose_content_shrinks_shows_it_from_its_start_again()
+    {
+        using var host = SkinHost.Start();
+        var filler = Skin.Stack().Fixed(2000, 100);
+        var view = Skin.ScrollRow(100, filler).Fixed(width: 600);
+        TestCanvas.Create(view);
+        host.Step(3);
+        var left = filler.Transform.ScreenBounds().X;
+        host.Wheel(view, -4);
+        host.StepSeconds(1);
+        Assert.True(filler.Transform.ScreenBounds().X < left - 400);
+
+        filler.Fixed(100, 100);
+        host.StepSeconds(1);
+
+        Assert.False(view.ScrollRect.Horizontal);
+        Assert.Equal(left, filler.Transform.ScreenBounds().X, tolerance: 1);
+    }
 }
