@@ -28,11 +28,14 @@ public sealed class TitleDownloadTests
         Assert.Empty(game.Server.Requests(AssetRequest).Skip(fetchedOnTitle));
     }
 
-    // The splash tries quietly; the title tells the player and lets them try again.
+    // The title tells the player and lets them try again. The splash tries quietly, but for a manifest that does not
+    // come, which is told of on the way already: that word is closed first, so that what the tap fetches is its own.
     [Theory]
-    [InlineData("AssetInfoManifest")]
-    [InlineData("version.txt")]
-    public void A_list_that_fails_to_come_keeps_the_player_on_the_title_until_a_tap_fetches_it(string list)
+    [InlineData("AssetInfoManifest", true)]
+    [InlineData("version.txt", false)]
+    public void A_list_that_fails_to_come_keeps_the_player_on_the_title_until_a_tap_fetches_it(
+        string list,
+        bool isToldOnTheWay)
     {
         using var game = TestGame.Launch(Players.AfterTutorial);
 
@@ -41,10 +44,19 @@ public sealed class TitleDownloadTests
             game.Host.ToleratesErrors = true;
             game.PassSplash();
             Assert.Equal(Scenes.Title, game.Scene);
+            Assert.Equal(isToldOnTheWay, game.Shows(TextData.Common.Error_DownloadFailed));
+            if (isToldOnTheWay)
+            {
+                game.Click(TextData.Common.Close);
+            }
 
             game.Tap();
             Assert.True(game.Shows(TextData.Common.Error_DownloadFailed));
             game.Click(TextData.Common.Close);
+
+            // Without its lists the game has nothing to play from: home would come up without its pictures and sounds.
+            game.Host.StepSeconds(3);
+            Assert.Equal(Scenes.Title, game.Scene);
             game.Host.ToleratesErrors = false;
         }
 
