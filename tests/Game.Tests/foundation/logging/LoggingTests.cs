@@ -36,7 +36,8 @@ public sealed class LoggingTests
         Debug.LogAssertion("Sure");
 
         string[] expected = written ? ["Careful"] : [];
-        Assert.Equal(expected, host.LogEntries.Select(entry => entry.Message).Where(text => text is "Careful" or "Sure"));
+        var lines = host.LogEntries.Select(entry => entry.Message).Where(text => text is "Careful" or "Sure");
+        Assert.Equal(expected, lines);
         Assert.Equal(["Sure"], asserts);
     }
 
