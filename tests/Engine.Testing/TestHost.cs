@@ -229,6 +229,7 @@ public sealed partial class TestHost : IHost, IDisposable
         {
             Clock = Clock,
             IsDebugBuild = options.IsDebugBuild,
+            IsBatchMode = options.IsBatchMode,
             OwnsProcess = options.OwnsProcess,
             SystemLanguage = options.SystemLanguage,
             Services = options.Services,

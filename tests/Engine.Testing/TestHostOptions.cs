@@ -22,6 +22,9 @@ public sealed record TestHostOptions
     /// <summary>On by default, so that the game's own log lines reach the test.</summary>
     public bool IsDebugBuild { get; init; } = true;
 
+    /// <summary>A game run without graphics, as a build machine runs it.</summary>
+    public bool IsBatchMode { get; init; }
+
     public IAudioDevice? Audio { get; init; }
 
     /// <summary>Lets the game collect and give memory back as the desktop game does; off beside other tests.</summary>

@@ -77,12 +77,11 @@ public sealed partial class MasterManager
     /// <summary>Reads the file. One that cannot be read is deleted, which only costs downloads.</summary>
     public async Task LoadVersion()
     {
-        var stopwatch = Stopwatch.StartNew();
         try
         {
-            if (await Frame.RunInBackground(ReadVersionFile))
+            if (await Frame.RunInBackground(ReadVersionFile) is { } log)
             {
-                Trace($"LoadVersion: ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)");
+                Trace(log);
             }
         }
         catch (Exception)
@@ -115,12 +114,14 @@ public sealed partial class MasterManager
         AtomicFile.Write(VersionFilePath, versionFileHandler?.Encode(bytes) ?? bytes);
     }
 
-    private bool ReadVersionFile()
+    /// <summary>The log line of a file that was read; none when there is no file.</summary>
+    private string? ReadVersionFile()
     {
+        var stopwatch = Stopwatch.StartNew();
         ForgetVersions();
         if (!File.Exists(VersionFilePath))
         {
-            return false;
+            return null;
         }
 
         var bytes = File.ReadAllBytes(VersionFilePath);
@@ -129,7 +130,7 @@ public sealed partial class MasterManager
             WithVersions(() => versions[fileName] = version);
         }
 
-        return true;
+        return $"LoadVersion: ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)";
     }
 
     private void DiscardVersionFile() => VersionFile.Discard(VersionFilePath);

@@ -16,6 +16,10 @@ public sealed class AesTests
     }
 
     [Fact]
+    public void A_decrypted_text_loses_the_zero_characters_at_its_end_only() =>
+        Assert.Equal("gu\0ild", "gu\0ild\0\0".Encrypt(key).Decrypt(key));
+
+    [Fact]
     public void A_password_gives_the_known_key_and_iv()
     {
         var derived = new AesCryptoKey("open sesame");

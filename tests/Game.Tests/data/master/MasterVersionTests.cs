@@ -70,6 +70,22 @@ public sealed class MasterVersionTests : IDisposable
     }
 
     [Fact]
+    public void A_version_file_that_fails_to_be_written_is_reported_and_deleted_and_the_next_save_writes_it_whole()
+    {
+        Manager.UpdateVersion(FirstMaster.Instance, "1");
+        host.Await(Manager.SaveVersion());
+        Manager.SetVersionFileHandler(new Unwritable());
+
+        var errors = host.ExpectErrors(() => host.Await(Manager.SaveVersion()));
+
+        Assert.Contains(errors, error => error.Message.Contains("Unwritable.", StringComparison.Ordinal));
+        Assert.False(File.Exists(VersionFile));
+        Manager.SetVersionFileHandler(null);
+        host.Await(Manager.SaveVersion());
+        Assert.Equal($"{Name<FirstMaster>()}|1\n", Written());
+    }
+
+    [Fact]
     public void The_versions_of_tables_that_ship_with_the_game_are_never_written()
     {
         Manager.SetInstallDirectory(EnginePathUtility.StreamingAssetsPath);
@@ -147,6 +163,13 @@ public sealed class MasterVersionTests : IDisposable
         public byte[] Encode(byte[] bytes) => bytes;
 
         public byte[] Decode(byte[] bytes) => throw new InvalidDataException("Unreadable.");
+    }
+
+    private sealed class Unwritable : IVersionFileHandler
+    {
+        public byte[] Encode(byte[] bytes) => throw new IOException("Unwritable.");
+
+        public byte[] Decode(byte[] bytes) => bytes;
     }
 
     private sealed class FirstMaster : ServedTable<FirstMaster>;

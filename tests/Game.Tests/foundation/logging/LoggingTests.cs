@@ -22,6 +22,25 @@ public sealed class LoggingTests
         Assert.False(Debug.debugBuild);
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    public void Batch_mode_writes_as_a_development_build_does_and_an_assertion_is_never_written(
+        bool debugBuild, bool batchMode, bool written)
+    {
+        using var host = new TestHost(new TestHostOptions { IsDebugBuild = debugBuild, IsBatchMode = batchMode });
+        var asserts = DebugLog.OnAssertReceivedAsObservable().AsObservable().ToLiveList();
+
+        Debug.LogWarning("Careful");
+        Debug.LogAssertion("Sure");
+
+        string[] expected = written ? ["Careful"] : [];
+        var lines = host.LogEntries.Select(entry => entry.Message).Where(text => text is "Careful" or "Sure");
+        Assert.Equal(expected, lines);
+        Assert.Equal(["Sure"], asserts);
+    }
+
     [Fact]
     public void A_failing_debug_log_subscriber_fails_the_call_that_logged()
     {
