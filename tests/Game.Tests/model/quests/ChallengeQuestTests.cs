@@ -1,7 +1,6 @@
 using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Battle;
-using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
