@@ -110,6 +110,44 @@ public sealed class ChallengeQuestTests : IDisposable
         Assert.Equal(1.3, BattleUnitBuilder.GetChallengeQuestEnemyStatusScale(Quest), 5);
     }
 
+    [Fact]
+    public void Bosses_whose_quests_the_tables_no_longer_hold_wait_where_they_stood_and_the_save_still_loads()
+    {
+        const uint Fought = Quest + 1;
+        const uint Beaten = Quest + 2;
+        var table = ChallengeQuestMaster.GetAllRecords().ToArray();
+        ChallengeQuestMaster.Fill(
+        [
+            .. table,
+            new ChallengeQuestMaster.Record(Fought, timeLimit: Hour, reSpawnTime: Hour, playFabLeaderBoard: "Fought"),
+            new ChallengeQuestMaster.Record(Beaten, timeLimit: Hour, reSpawnTime: Hour, playFabLeaderBoard: "Beaten"),
+        ]);
+        foreach (var quest in new[] { Fought, Beaten })
+        {
+            Assert.True(rules.Host.Await(Model.SetupChallengeQuestProgress(quest)));
+            Model.SetChallengeQuestProgress(quest, turn: 2, [Enemy(hp: quest == Beaten ? 0 : 5)]);
+        }
+
+        ChallengeQuestMaster.Fill(table);
+
+        // The lookups report the missing rows; nothing else may go wrong.
+        var errors = rules.Host.ExpectErrors(() =>
+        {
+            rules.Restart(TimeSpan.FromDays(30));
+            Assert.Equal(
+                [(null, null), (null, null)],
+                new[] { Fought, Beaten }.Select(quest =>
+                    (Model.GetChallengeQuestLimitTime(quest), Model.GetChallengeQuestReSpawnTime(quest))));
+            Assert.Equal(
+                [Fought, Beaten],
+                rules.ReadSave().ChallengeQuests.Select(progress => progress.QuestId).Where(quest => quest != Quest));
+        });
+
+        Assert.All(errors, error => Assert.Contains("Master record not found.", error.Message));
+        Assert.True(Model.GetChallengeQuestProgress(Fought) is { StartAt: not null, EndAt: null, Turn: 2 });
+        Assert.True(Model.GetChallengeQuestProgress(Beaten) is { EndAt: not null, ReSpawnCount: 1 });
+    }
+
     [Theory]
     [InlineData(true, new[] { 8 * Hour })]
     [InlineData(false, new ulong[0])]
