@@ -149,7 +149,7 @@ public sealed class SettlingCrowdTests : ServerTest
     protected override IReadOnlyList<IPAddress> Proxies => [];
 
     [Fact]
-    public async Task Those_just_come_keep_their_places_from_a_newcomer_that_earns_no_more_but_not_from_a_players_download()
+    public async Task Those_just_come_keep_their_places_from_a_newcomer_that_earns_no_more_but_not_from_a_download()
     {
         await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "large.bin"), new byte[32 << 20]);
         await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "small.bin"), new byte[100]);
