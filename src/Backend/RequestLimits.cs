@@ -123,6 +123,14 @@ public sealed record RequestLimits
     public TimeSpan SlowBodyGrace { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>
+    /// How long a connection just come is left to carry its first request before, at the total, it may give way to a
+    /// newcomer that earns no more than it: about what a call takes to be answered on a busy server. Without it, a
+    /// crowd that comes again as each of its own is closed closes a player's new connection, its login or a download
+    /// not yet begun, as soon as it is made; with it, a newcomer still finds a place at once among those come before.
+    /// </summary>
+    public TimeSpan Settling { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>
     /// How long a request may take, body and answer included: an 8 MB file at 28 KB a second. One still under way
     /// then is broken off, so that a connection that reads just above the slowest pace is not held for an hour.
     /// </summary>

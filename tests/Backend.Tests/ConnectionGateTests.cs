@@ -12,7 +12,8 @@ public sealed class ConnectionGateTests
     [Fact]
     public async Task A_connection_counts_as_it_is_accepted_and_one_closed_meanwhile_to_make_room_is_not_begun_on()
     {
-        var gate = new ConnectionGate(new RequestLimits { Connections = 2, ConnectionsPerAddress = 2 }, []);
+        var gate = new ConnectionGate(
+            new RequestLimits { Connections = 2, ConnectionsPerAddress = 2, Settling = TimeSpan.Zero }, []);
         var (first, second) = (From("192.0.2.1"), From("192.0.2.1"));
         Assert.True(gate.Admit(first));
         Assert.True(gate.Admit(second));
@@ -31,7 +32,8 @@ public sealed class ConnectionGateTests
     [Fact]
     public async Task At_the_total_a_newcomer_takes_the_place_only_of_its_own_connection_that_has_carried_a_request()
     {
-        var gate = new ConnectionGate(new RequestLimits { Connections = 2, ConnectionsPerAddress = 5 }, []);
+        var gate = new ConnectionGate(
+            new RequestLimits { Connections = 2, ConnectionsPerAddress = 5, Settling = TimeSpan.Zero }, []);
         var (first, second) = (From("192.0.2.1"), From("192.0.2.1"));
         Assert.True(gate.Admit(first));
         Assert.True(gate.Admit(second));

@@ -19,6 +19,9 @@ public sealed class LimitTests : ServerTest
         ConcurrentCodeHashes = 2,
         CountedCallers = 30,
         Connections = 30,
+
+        // Connections settle at once: those just made give way here as they would once open a while.
+        Settling = TimeSpan.Zero,
     };
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed class OpenFileTests : ServerTest
 
     protected override IReadOnlyList<IPAddress> Proxies => [];
 
+    protected override RequestLimits RequestLimits => new() { Settling = TimeSpan.Zero };
+
     [Fact]
     public async Task A_limit_below_what_the_connections_need_lowers_their_total_and_the_server_says_so()
     {

@@ -13,6 +13,9 @@ public sealed class ProxyTests : ServerTest
         Connections = 30,
         ConnectionsPerAddress = 10,
         ConnectionsPer48 = 10,
+
+        // Connections settle at once: those just made give way here as they would once open a while.
+        Settling = TimeSpan.Zero,
     };
 
     [Theory]

@@ -13,7 +13,7 @@ public sealed class SlowCrowdTests : ServerTest
     private const int Total = 30;
     private const int LargeBytes = 32 << 20;
 
-    protected override RequestLimits RequestLimits => new() { Connections = Total };
+    protected override RequestLimits RequestLimits => new() { Connections = Total, Settling = TimeSpan.Zero };
 
     protected override IReadOnlyList<IPAddress> Proxies => [];
 
@@ -94,15 +94,18 @@ public sealed class SlowCrowdTests : ServerTest
         }
     }
 
-    private static int Closed(List<Socket> sockets) => sockets.Count(socket => !Probe.IsOpen(socket));
+    internal static int Closed(List<Socket> sockets) => sockets.Count(socket => !Probe.IsOpen(socket));
+
+    private Task<List<Socket>> Holding(IEnumerable<string> addresses) =>
+        Holding(addresses, address => Connect(address));
 
     /// <summary>A connection from each address, with a request whose body has begun to arrive, and stops.</summary>
-    private async Task<List<Socket>> Holding(IEnumerable<string> addresses)
+    internal static async Task<List<Socket>> Holding(IEnumerable<string> addresses, Func<string, Task<Socket>> connect)
     {
         var held = new List<Socket>();
         foreach (var address in addresses)
         {
-            var socket = await Connect(address);
+            var socket = await connect(address);
             await socket.SendAsync(
                 Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\nContent-Length: 2\r\n\r\n{"));
             held.Add(socket);
@@ -114,7 +117,7 @@ public sealed class SlowCrowdTests : ServerTest
     }
 
     /// <summary>Asks for the small file on a connection kept open, and takes the whole answer.</summary>
-    private static async Task<string> Ask(Socket socket)
+    internal static async Task<string> Ask(Socket socket)
     {
         await socket.SendAsync(Encoding.ASCII.GetBytes("GET /content/small.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
         var answer = new List<byte>();
@@ -130,5 +133,46 @@ public sealed class SlowCrowdTests : ServerTest
 
         static bool Whole(string text) =>
             text.IndexOf("\r\n\r\n", StringComparison.Ordinal) is var end && end >= 0 && text.Length >= end + 4 + 100;
+    }
+}
+
+/// <summary>
+/// A crowd that has just come, each of its networks holding one connection, against a newcomer of a network that
+/// holds none and a player whose calls earn their place.
+/// </summary>
+public sealed class SettlingCrowdTests : ServerTest
+{
+    private const int Total = 30;
+
+    protected override RequestLimits RequestLimits => new() { Connections = Total, Settling = TimeSpan.FromMinutes(5) };
+
+    protected override IReadOnlyList<IPAddress> Proxies => [];
+
+    [Fact]
+    public async Task Those_just_come_keep_their_places_from_a_newcomer_that_earns_no_more_but_not_from_a_download()
+    {
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "large.bin"), new byte[32 << 20]);
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "small.bin"), new byte[100]);
+        var calls = await Connect("127.0.0.60");
+        for (var i = 0; i < 10; i++)
+        {
+            Assert.StartsWith("HTTP/1.1 200", await SlowCrowdTests.Ask(calls));
+        }
+
+        var crowd = await SlowCrowdTests.Holding(
+            Enumerable.Range(1, Total - 1).Select(n => $"127.0.55.{n}"), address => Connect(address));
+
+        // As new as the crowd's, and of a network that holds none: trading it for one of theirs would gain nothing,
+        // and a crowd that came again as fast would close each new connection as it was made.
+        var newcomer = await Connect("127.0.56.1");
+        await Until(() => !Probe.IsOpen(newcomer));
+        Assert.Equal(0, SlowCrowdTests.Closed(crowd));
+
+        // The player's network earns its place on its calls: its download comes in beside them.
+        var download = await Connect("127.0.0.60");
+        await download.SendAsync(Encoding.ASCII.GetBytes("GET /content/large.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+        await Until(() => SlowCrowdTests.Closed(crowd) == 1);
+        await Take(download, 1 << 20);
+        Assert.StartsWith("HTTP/1.1 200", await SlowCrowdTests.Ask(calls));
     }
 }

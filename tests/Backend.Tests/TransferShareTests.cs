@@ -18,6 +18,9 @@ public sealed class TransferShareTests : ServerTest
         Transfers = 3,
         TransfersPerNetwork = 2,
         SlowBodyGrace = TimeSpan.FromMinutes(1),
+
+        // Connections settle at once: those just made give way here as they would once open a while.
+        Settling = TimeSpan.Zero,
     };
 
     protected override IReadOnlyList<IPAddress> Proxies => [];
@@ -64,7 +67,7 @@ public sealed class TransferShareTests : ServerTest
     }
 
     /// <summary>Whether the server has closed a download's connection, beyond what of it had come.</summary>
-    private static bool IsCut(Socket socket)
+    internal static bool IsCut(Socket socket)
     {
         var piece = new byte[1 << 16];
         try
@@ -85,31 +88,71 @@ public sealed class TransferShareTests : ServerTest
         }
     }
 
-    private static void AssertBusy(string answer)
+    internal static void AssertBusy(string answer)
     {
         Assert.StartsWith("HTTP/1.1 503", answer);
         Assert.Contains("Retry-After: 5", answer);
     }
 
-    /// <summary>A request from the address that takes nothing of its answer, so that it stays under way.</summary>
     private async Task<Socket> Holding(string address, string line, string headers = "", string body = "")
+    {
+        var socket = await Holding(Server.Url, address, line, headers, body);
+        held.Add(socket);
+        return socket;
+    }
+
+    /// <summary>A request from the address that takes nothing of its answer, so that it stays under way.</summary>
+    internal static async Task<Socket> Holding(
+        Uri server, string address, string line, string headers = "", string body = "")
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
             ReceiveBufferSize = 4096,
         };
-        held.Add(socket);
         socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-        await socket.ConnectAsync(IPAddress.Loopback, Server.Url.Port);
+        await socket.ConnectAsync(IPAddress.Loopback, server.Port);
         await socket.SendAsync(Encoding.ASCII.GetBytes($"{line} HTTP/1.1\r\nHost: x\r\n{headers}\r\n{body}"));
         return socket;
     }
 
-    private async Task<string> Answer(string address, string line)
+    private Task<string> Answer(string address, string line) => Answer(Server.Url, address, line);
+
+    internal static async Task<string> Answer(Uri server, string address, string line)
     {
-        using var socket = await Holding(address, line);
+        using var socket = await Holding(server, address, line);
         var answer = new byte[4096];
         var count = await socket.ReceiveAsync(answer);
         return Encoding.ASCII.GetString(answer, 0, count);
+    }
+}
+
+/// <summary>Transfers just begun, at their total, against a newcomer of a network that holds none.</summary>
+public sealed class SettlingTransferTests : ServerTest
+{
+    protected override RequestLimits RequestLimits => new()
+    {
+        Transfers = 3,
+        TransfersPerNetwork = 2,
+        SlowBodyGrace = TimeSpan.FromMinutes(1),
+        Settling = TimeSpan.FromMinutes(5),
+    };
+
+    protected override IReadOnlyList<IPAddress> Proxies => [];
+
+    [Fact]
+    public async Task Transfers_just_begun_are_not_cut_off_for_a_newcomer_that_earns_no_more()
+    {
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "large.bin"), new byte[32 << 20]);
+        var line = "GET /content/large.bin";
+        var held = new List<Socket>();
+        for (var n = 1; n <= 3; n++)
+        {
+            held.Add(await TransferShareTests.Holding(Server.Url, $"127.0.41.{n}", line));
+        }
+
+        await Until(() => Server.Transfers == 3);
+        TransferShareTests.AssertBusy(await TransferShareTests.Answer(Server.Url, "127.0.42.1", line));
+        Assert.DoesNotContain(held, TransferShareTests.IsCut);
+        held.ForEach(socket => socket.Dispose());
     }
 }

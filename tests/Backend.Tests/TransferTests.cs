@@ -16,6 +16,9 @@ public sealed class TransferTests : ServerTest
         Connections = 30,
         ConnectionsPerAddress = 20,
         SlowBodyGrace = TimeSpan.FromMinutes(1),
+
+        // Connections settle at once: those just made give way here as they would once open a while.
+        Settling = TimeSpan.Zero,
     };
 
     protected override IReadOnlyList<IPAddress> Proxies => [];

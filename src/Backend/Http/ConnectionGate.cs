@@ -13,7 +13,8 @@ namespace Backend.Http;
 /// closed at once when its address holds too many already. A /48 that holds as many as it may gives one of its /64s'
 /// up to a newcomer of another /64 that holds fewer than that one. At the total, the connection that earns its place
 /// the least (<see cref="Progress"/>) gives way to a newcomer whose network holds none, or at least two fewer than
-/// that one's, or whose network's connections each earn more than one just come, where that one earns no more; so
+/// that one's, where it earns less than one just come or has settled, or whose network's connections each earn more
+/// than one just come, where that one earns no more; so
 /// that callers holding slow transfers open cannot keep a player from an address of its own out, nor push out the
 /// player's own connections, which move its calls and downloads fast, however many networks they come from. A named
 /// proxy speaks for many players, so each of its connections counts for the address that the proxy forwards on its
@@ -241,11 +242,12 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
     /// <summary>
     /// The connection that makes room at the total for one of the newcomer's: of another network, the first in the
-    /// order of giving way that the newcomer may take, if the newcomer's network holds none, or the other holds at
-    /// least two more, so that the two are nearer for it (one more would only trade places, and a crowd of networks
-    /// that each hold about as many would close each other's without end), or it earns no more than one just come
-    /// while each of the newcomer's network's earns more (so that a player's download comes in beside its calls while
-    /// a crowd of networks holds every other place); or else one of the network that holds at least two more; or else
+    /// order of giving way that the newcomer may take, if it earns less than one just come, or as much once settled
+    /// (<see cref="RequestLimits.Settling"/>), and the newcomer's network holds none, or the other holds at least two
+    /// more, so that the two are nearer for it (one more would only trade places, and a crowd of networks that each
+    /// hold about as many would close each other's without end); or if it earns no more than one just come while each
+    /// of the newcomer's network's earns more (so that a player's download comes in beside its calls while a crowd of
+    /// networks holds every other place); or else, so spared, one of the network that holds at least two more; or else
     /// one within the newcomer's own network, unless each of its own earns more than one just come.
     /// </summary>
     private Entry? GivingWay(Network? network, Holder? newcomer)
@@ -256,14 +258,16 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         // A crowd of networks that each hold about as many comes again and again: where none may give way to it,
         // it is turned away without going through the order.
         var least = holds == 0 ? double.PositiveInfinity : LeastPace(network!);
-        if (fewer || least > fresh)
+        var earning = holds > 0 && least > fresh;
+        if (fewer || earning)
         {
             var slowest = order.First(
                 () => byId.Values,
                 entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
                 (entry, pace) => entry.Holder.Network != network
-                    && (holds == 0 || entry.Holder.Network.Count > holds + 1 || (least > fresh && pace <= fresh)),
-                earning: least > fresh);
+                    && ((Spare(entry.Progress, pace) && (holds == 0 || entry.Holder.Network.Count > holds + 1))
+                        || (earning && pace <= fresh)),
+                earning);
 
             // One that is to wait for the next order is turned away now, rather than take a place by count alone.
             if (slowest is not null || order.Waiting)
@@ -272,14 +276,23 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             }
         }
 
-        if (byCount.Most is { } most && most != network && most.Count > holds + 1)
+        if (byCount.Most is { } most && most != network && most.Count > holds + 1
+            && Oldest(most.Members.Most!) is var oldest
+            && Spare(oldest.Progress, oldest.Progress.Pace(Stopwatch.GetTimestamp(), limits.SlowBodyGrace)))
         {
-            return Oldest(most.Members.Most!);
+            return oldest;
         }
 
         // A network whose own each earn more, such as a player's calls beside its download, keeps them.
         return network is null || least > fresh ? null : WithinNetwork(network, newcomer, accepting: true);
     }
+
+    /// <summary>
+    /// Whether a connection may give way to a newcomer by count: it earns less than one just come, or as much, having
+    /// settled. One that earns more keeps its place however many its network holds.
+    /// </summary>
+    private bool Spare(Progress progress, double pace) =>
+        pace < fresh || (pace <= fresh && progress.Settled(Stopwatch.GetTimestamp(), limits.Settling));
 
     /// <summary>What the network's connection that earns its place the least earns.</summary>
     private double LeastPace(Network network)

@@ -42,6 +42,9 @@ internal sealed class Progress
         return earned / Math.Max(Stopwatch.GetElapsedTime(Opened, now).TotalSeconds, grace.TotalSeconds);
     }
 
+    /// <summary>Whether it has been open long enough to give way to a newcomer that earns no more than it.</summary>
+    public bool Settled(long now, TimeSpan settling) => Stopwatch.GetElapsedTime(Opened, now) >= settling;
+
     /// <summary>What a connection within its grace earns for its start alone.</summary>
     public static double Fresh(TimeSpan grace) => StartBytes / grace.TotalSeconds;
 }

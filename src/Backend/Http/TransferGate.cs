@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using PlayFab;
 
 namespace Backend.Http;
@@ -9,8 +10,8 @@ namespace Backend.Http;
 /// being sent), so that they stay within the files that the process may open. They are shared by network, as the
 /// connections are: one network holds a bounded number at once, and at the total, the transfer whose connection earns
 /// its place the least (<see cref="Progress"/>) is cut off for a newcomer whose network holds none, or at least two
-/// fewer than that one's, or whose network's transfers each earn more than one just come, where that one earns no
-/// more. Otherwise the newcomer is asked to
+/// fewer than that one's, where it earns less than one just come or its connection has settled, or whose network's
+/// transfers each earn more than one just come, where that one earns no more. Otherwise the newcomer is asked to
 /// come back, before any file is opened for it. A transfer cut off holds its file until its request has wound down,
 /// which on a busy machine takes seconds; the newcomer that takes its place begins only then, so that the files held
 /// never outrun the count.
@@ -45,15 +46,7 @@ internal sealed class TransferGate(RequestLimits limits)
         {
             if (cut is not null)
             {
-                try
-                {
-                    cut.Context.Abort();
-                }
-                catch (ObjectDisposedException)
-                {
-                    // It ended as it was cut off, and its request is gone.
-                }
-
+                cut.Abort();
                 await cut.Ended.Task.ConfigureAwait(false);
             }
 
@@ -95,8 +88,9 @@ internal sealed class TransferGate(RequestLimits limits)
 
     /// <summary>
     /// The transfer of another network that is cut off for the newcomer's: the first in the order of giving way, if
-    /// the newcomer's network holds none, or the other holds at least two more (one more would only trade places), or
-    /// it earns no more than one just come while each of the newcomer's network's earns more.
+    /// it earns less than one just come, or as much once its connection has settled, and the newcomer's network holds
+    /// none, or the other holds at least two more (one more would only trade places); or if it earns no more than one
+    /// just come while each of the newcomer's network's earns more.
     /// </summary>
     private Transfer? Slowest(Network? network)
     {
@@ -105,12 +99,15 @@ internal sealed class TransferGate(RequestLimits limits)
         var least = network is null
             ? double.PositiveInfinity
             : network.Transfers.Min(transfer => transfer.Progress.Pace(now, limits.SlowBodyGrace));
+        var earning = holds > 0 && least > fresh;
         return order.First(
             () => networks.Values.SelectMany(other => other.Transfers),
             transfer => transfer.Place.List is not null,
             (transfer, pace) => transfer.Network != network
-                && (holds == 0 || transfer.Network.Transfers.Count > holds + 1 || (least > fresh && pace <= fresh)),
-            earning: least > fresh);
+                && (((pace < fresh || (pace <= fresh && transfer.Progress.Settled(now, limits.Settling)))
+                        && (holds == 0 || transfer.Network.Transfers.Count > holds + 1))
+                    || (earning && pace <= fresh)),
+            earning);
     }
 
     /// <summary>A transfer has ended; cut off, its place goes to the newcomer that waits for it.</summary>
@@ -125,7 +122,7 @@ internal sealed class TransferGate(RequestLimits limits)
             }
         }
 
-        transfer.Ended.TrySetResult();
+        transfer.End();
     }
 
     /// <summary>Takes a transfer out of its network's, and so out of the order of giving way.</summary>
@@ -154,15 +151,17 @@ internal sealed class TransferGate(RequestLimits limits)
 
     private sealed class Transfer
     {
+        private readonly IHttpRequestLifetimeFeature request;
+        private readonly Lock state = new();
+        private bool ended;
+
         public Transfer(HttpContext context, Network network, Progress progress)
         {
-            Context = context;
+            request = context.Features.GetRequiredFeature<IHttpRequestLifetimeFeature>();
             Network = network;
             Progress = progress;
             Place = new LinkedListNode<Transfer>(this);
         }
-
-        public HttpContext Context { get; }
 
         public Network Network { get; }
 
@@ -174,5 +173,30 @@ internal sealed class TransferGate(RequestLimits limits)
 
         /// <summary>Done once its request has wound down and its file is closed.</summary>
         public TaskCompletionSource Ended { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        /// <summary>
+        /// Breaks its request off, unless it has ended meanwhile: the server then takes its context back for the
+        /// connection's next request, which is not to be broken off for it.
+        /// </summary>
+        public void Abort()
+        {
+            lock (state)
+            {
+                if (!ended)
+                {
+                    request.Abort();
+                }
+            }
+        }
+
+        public void End()
+        {
+            lock (state)
+            {
+                ended = true;
+            }
+
+            Ended.TrySetResult();
+        }
     }
 }

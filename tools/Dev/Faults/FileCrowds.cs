@@ -15,8 +15,9 @@ namespace Dev.Faults;
 /// Crowds that hold files open on the server beside their connections, each on a server of its own in a process of
 /// its own, under the limit of open files that the server's own warning names (or a given one): addresses that each
 /// keep 100 slow uploads of 64 KB under way, and addresses that read the content package slowly. A player from an
-/// address of its own calls and downloads the package meanwhile; the server must live, the player be answered and its
-/// downloads whole, and the machine's TCP memory stay far from its maximum.
+/// address of its own makes its account, calls and downloads the package meanwhile; the server must live, the player
+/// be answered and its downloads whole, its open files stay clear of their limit, and the machine's TCP memory stay
+/// far from its maximum.
 /// </summary>
 internal sealed partial class FileCrowds(FaultReport report)
 {
@@ -37,6 +38,12 @@ internal sealed partial class FileCrowds(FaultReport report)
     private const int PackageBytes = 3_400_000;
     private const int FilesPerAccount = 8;
     private const double Answered = 0.95;
+
+    /// <summary>
+    /// How near its limit the server's open files may come: the runtime opens files of its own as it goes (an
+    /// assembly for the first answer of a kind, say), and one that finds none fails every call after.
+    /// </summary>
+    private const int FilesLeft = 64;
 
     /// <summary>Of the machine's most TCP memory, what the crowd may take before it is stopped as a fault.</summary>
     private const double TcpMemoryShare = 0.5;
@@ -233,6 +240,12 @@ internal sealed partial class FileCrowds(FaultReport report)
                 + $"within {PlayerWait.TotalSeconds:F0} s, and {whole} of {downloads} downloads were whole");
         }
 
+        if (filesPeak > limit - FilesLeft)
+        {
+            report.Fault($"{attack}, under ulimit -n {limit}: the server had {filesPeak} files open, within "
+                + $"{FilesLeft} of its limit");
+        }
+
         if (tcpPeak > tcpMost * TcpMemoryShare)
         {
             report.Fault($"{attack}, under ulimit -n {limit}: the machine's TCP memory reached {tcpPeak} pages of "
@@ -342,7 +355,11 @@ internal sealed partial class FileCrowds(FaultReport report)
         return 0;
     }
 
-    /// <summary>A player that calls every half second, and downloads the package meanwhile.</summary>
+    /// <summary>
+    /// A player that makes its account, then calls with its ticket every half second, and downloads the package
+    /// meanwhile. Only an answer of 200 counts: a call without a ticket would be refused at once, and so would tell
+    /// nothing of whether the player's own connection kept its place long enough for a call that does work.
+    /// </summary>
     private static async Task<(int Calls, int Answered, int Downloads, int Whole, string Missed)> Player(
         Uri server, CancellationToken over)
     {
@@ -378,14 +395,19 @@ internal sealed partial class FileCrowds(FaultReport report)
 
         var (calls, answered) = (0, 0);
         using var calling = ClientFrom(server, PlayerAddress, PlayerWait);
+        var login = new LoginRequest(UserCode(), CreateAccount: true, Secret());
+        string? ticket = null;
         while (!over.IsCancellationRequested)
         {
             calls++;
             try
             {
-                var (status, _) = await Send(calling, nameof(Operations.GetTime), new { });
-                answered += status < 500 ? 1 : 0;
-                Miss(status < 500 ? null : $"{status}");
+                // The game's first call makes its account; every call after carries the ticket that it gave.
+                var (status, _) = ticket is null
+                    ? await LoggingIn()
+                    : await Send(calling, nameof(Operations.GetTime), new { }, ticket);
+                answered += status == 200 ? 1 : 0;
+                Miss(status == 200 ? null : $"{status}");
             }
             catch (TaskCanceledException)
             {
@@ -407,6 +429,12 @@ internal sealed partial class FileCrowds(FaultReport report)
         await downloading;
         return (calls, answered, downloads, whole,
             string.Join(", ", missed.Select(miss => $"{miss.Key} x {miss.Value}").DefaultIfEmpty("none")));
+
+        async Task<(int Status, string Body)> LoggingIn()
+        {
+            (ticket, var status) = await LogIn(calling, login);
+            return (status, "");
+        }
 
         void Miss(string? why)
         {
