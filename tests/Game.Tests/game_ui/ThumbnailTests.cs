@@ -183,6 +183,38 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
+    public void Every_spinner_turns_in_step_from_when_the_first_came_on_and_stands_still_while_off()
+    {
+        const string Atlas = "Contents/Item/Thumbnail/ItemThumbnail.spriteatlasv2";
+        var other = Skin.Thumbnail();
+        Skin.Canvas(other);
+        var first = game.Host.Await(thumbnail.SetActionPoint()).ContentImage;
+        var second = game.Host.Await(other.SetActionPoint()).ContentImage;
+
+        game.Host.Await(first.SetSprite(Atlas, "none"));
+        game.Host.Step();
+        var spinner = Spinner(thumbnail);
+        Assert.InRange(spinner.LocalRotation, -30f, -1f);
+
+        game.Host.StepSeconds(0.4);
+        game.Host.Await(second.SetSprite(Atlas, "none"));
+        game.Host.Step();
+        Assert.Equal(spinner.LocalRotation, Spinner(other).LocalRotation);
+
+        Assert.True(game.Host.Await(first.SetSprite(Atlas, "1100001")));
+        var stopped = spinner.LocalRotation;
+        game.Host.Step(10);
+        Assert.Equal(stopped, spinner.LocalRotation);
+        game.Host.Await(first.SetSprite(Atlas, "none"));
+        game.Host.Step();
+        Assert.Equal(Spinner(other).LocalRotation, spinner.LocalRotation);
+        Assert.NotEqual(stopped, spinner.LocalRotation);
+
+        RectTransform Spinner(ThumbnailView view) =>
+            game.FindAll<Image>(view).Single(image => image.Sprite?.Name == "spinner").Owner.Transform;
+    }
+
+    [Fact]
     public void A_click_opens_an_items_details_or_else_goes_to_the_row()
     {
         var rowClicks = 0;

@@ -9,6 +9,9 @@ public sealed partial class ThumbnailContentImage : Component
 {
     private const float TurnSeconds = 1.5f;
 
+    /// <summary>When the first spinner of the game came on: every spinner's turn is counted from there.</summary>
+    private static readonly RunLocal<double?> turnStart = new();
+
     private UIImage contentImage = null!;
     private EngineObject loadingObject = null!;
     private UIImage loadingImage = null!;
@@ -22,9 +25,11 @@ public sealed partial class ThumbnailContentImage : Component
 
     public bool IsLoading { get; private set; }
 
-    /// <summary>Taken from the clock, so that all spinners turn in step.</summary>
+    /// <summary>One turn for all spinners, so that they turn in step; it eases out and starts again.</summary>
     private static float LoadingAngle =>
-        -360 * MathF.Sin((float)(Time.Realtime % TurnSeconds) / TurnSeconds * MathF.PI / 2);
+        -360 * MathF.Sin(Turned / TurnSeconds * MathF.PI / 2);
+
+    private static float Turned => (float)((Time.Realtime - turnStart.Value.GetValueOrDefault()) % TurnSeconds);
 
     public void Initialize() => atlasCache ??= new($"{typeof(ThumbnailContentImage).FullName}-atlasCache");
 
@@ -87,6 +92,7 @@ public sealed partial class ThumbnailContentImage : Component
     {
         IsLoading = state;
         EngineUtility.SetActive(loadingObject, state);
+        turnStart.Value ??= Time.Realtime;
         loadingDisposable?.Dispose();
         loadingDisposable = state
             ? Frame.Every(FramePhase.Update, () => loadingImage.Rotated(LoadingAngle)).AddTo(this)
