@@ -10,6 +10,7 @@ using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Tutorial;
 using Orbelin.Client.Utility;
 using static Constants.TutorialConstants;
 
@@ -47,6 +48,7 @@ public sealed class CraftAndEquipmentTutorialTests
         var confirm = game.Window<CommonDialog>();
         Assert.False(confirm.RejectButton.interactable);
         Assert.False(game.Host.CanClick(craft));
+        Assert.Empty(game.FindAll<TutorialCursor>());
         game.Do(() => game.Host.Click(craft.Transform.ScreenBounds().Center));
         Assert.Single(game.FindAll<CommonDialog>());
         game.PressBack();

@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Game.Testing;
+using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
@@ -143,6 +144,37 @@ public sealed class GachaAndShopTutorialTests
     }
 
     [Fact]
+    public void A_redraw_whose_price_icon_comes_late_leaves_the_pointed_draw_button_to_the_newer_one()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        game.TapThrough(1);
+        var viewModel = (GachaViewModel)game.Find<GachaScene>().GetViewModel();
+        var icons = new FirstLoadHeld("Contents/Item/Icon/ItemIconAtlas.spriteatlasv2");
+        try
+        {
+            game.Do(() =>
+            {
+                CommonAssetManager.Instance.Refresh();
+                ExternalAsset.Instance.SetLoadAssetHandler(icons);
+                viewModel.SelectGachaGroupChange(TutorialGroup);
+            });
+            game.Do(() => viewModel.SelectGachaGroupChange(TutorialGroup));
+            var button = TutorialButton(game);
+
+            icons.Release();
+            game.Settle();
+
+            Assert.True(game.Host.CanClick(button));
+            game.Click(button);
+            Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
+        }
+        finally
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
+        }
+    }
+
+    [Fact]
     public void A_redraw_of_the_tabs_while_the_ticket_tab_is_pointed_at_lifts_the_new_tab()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
@@ -266,6 +298,28 @@ public sealed class GachaAndShopTutorialTests
         Assert.Equal((Scenes.Craft, TutorialStep.Craft_Intro), (game.Scene, Step));
         Assert.Single(UserCharacterModel.Instance.Characters);
         Assert.Equal(0ul, Tickets);
+    }
+
+    /// <summary>Keeps the first load of one asset waiting until released; the later ones pass.</summary>
+    private sealed class FirstLoadHeld(string resourcePath) : ILoadAssetHandler
+    {
+        private readonly TaskCompletionSource released = new();
+        private bool held;
+
+        public void Release() => released.SetResult();
+
+        public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken)
+        {
+            if (assetInfo.ResourcePath != resourcePath || held)
+            {
+                return Task.CompletedTask;
+            }
+
+            held = true;
+            return released.Task;
+        }
+
+        public Task OnLoadFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Task.CompletedTask;
     }
 
     private static UIButton TutorialButton(TestGame game) =>

@@ -94,7 +94,8 @@ public sealed class CraftTutorialController
         dialog.RejectButton.interactable = false;
         navigationStaff?.HideTalk();
 
-        // Still lifted, the button would take a second press and stack a second confirmation under the overlay.
+        // Still lifted, the button would take a second press and stack a second confirmation under the overlay. The
+        // pointer goes with it, or it would stand over the confirmation, at a button that no longer answers.
         ReleaseFocus(Focus.CraftButton);
         HideCursor();
         RegisterFocus(Focus.CraftConfimDialog, dialog);
