@@ -1,5 +1,6 @@
 using System.Globalization;
 using Constants;
+using Contract;
 using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
@@ -96,6 +97,23 @@ public sealed class ExploreSceneTests
         game.Hurry(() => game.Host.StepUntil(() => game.Shows(TextData.Home.AdsenseRewardDialog_Message)));
 
         Assert.Equal(gold + 2ul * goldEntry.Num!.Value, Held(game, ContentType.Gold, ItemConstants.GoldId));
+        Assert.False(spoils.IsOfferShown);
+        Assert.False(game.Shows(TextData.Explore.RewardWindow_AdsNotice));
+    }
+
+    [Fact]
+    public void With_advertisements_off_the_spoils_neither_offer_one_nor_tell_of_one()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Server.Operator.SetTitleData(TitleKeys.AdsEnabled, "false");
+        game.Restart();
+        game.SetOut(ThreeFloors);
+        game.AutoAtFullSpeed();
+        game.WaitFor<ClearTreasureWindow>(LongestRun);
+        game.Click(TextData.Common.OK);
+        var spoils = game.WaitFor<ClearRewardWindow>(LongestRun);
+
+        Assert.NotEmpty(spoils.ContentInfos);
         Assert.False(spoils.IsOfferShown);
         Assert.False(game.Shows(TextData.Explore.RewardWindow_AdsNotice));
     }
