@@ -81,6 +81,11 @@ public sealed class LocalDataManagerTests
         Assert.StartsWith($"LocalData save failed.\nClass:{typeof(ServiceData)}\nFilePath:{FilePath}", error.Message);
         Assert.Equal(1u, StoredVersion);
 
+        // A save made at once goes the same way.
+        File.CreateSymbolicLink($"{FilePath}.tmp", "/dev/full");
+        Assert.Throws<IOException>(() => LocalDataManager.Save(LocalDataManager.Get<ServiceData>(), immediate: true));
+        Assert.Equal(1u, StoredVersion);
+
         Accept(3);
         StepAndWrite(host);
         Assert.Equal(3u, StoredVersion);

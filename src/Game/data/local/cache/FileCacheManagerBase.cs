@@ -31,9 +31,10 @@ public abstract class FileCacheManagerBase<T> : Singleton<T>
 
     /// <summary>Whether the source is stored with that very stamp, and has not expired.</summary>
     public bool HasCache(string? source, ulong updateAt) =>
-        File.Exists(GetFilePath(source))
+        !source.IsNullOrEmpty()
         && Array.Find(Entries, entry => entry.Source == source) is { Alive: true } found
-        && found.UpdateAt == updateAt;
+        && found.UpdateAt == updateAt
+        && File.Exists(GetFilePath(source));
 
     /// <summary>Deletes the files of expired entries. The entries stay in the index.</summary>
     public void CleanExpiredFiles()
@@ -54,7 +55,8 @@ public abstract class FileCacheManagerBase<T> : Singleton<T>
             return;
         }
 
-        AtomicFile.Write(path, bytes.Encrypt(CryptoKey));
+        Directory.CreateDirectory(CacheDirectory);
+        File.WriteAllBytes(path, bytes.Encrypt(CryptoKey)!);
 
         var entry = new CacheFileData(source, updateAt, expireAt);
         var index = LocalDataManager.Get<CacheData>();
