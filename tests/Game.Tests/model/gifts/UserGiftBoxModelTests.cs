@@ -2,6 +2,7 @@ using Backend;
 using Constants;
 using Game.Testing;
 using Modules.TextData;
+using Orbelin.Client.Data;
 using Orbelin.Client.Model;
 using Orbelin.Client.Model.PlayFab;
 
@@ -35,6 +36,25 @@ public sealed class UserGiftBoxModelTests : IDisposable
         Assert.Equal(0, Fetch());
         Assert.Equal((200ul, 3ul), (rules.Gold, rules.Materials(SmallTables.Ore)));
         Assert.Single(rules.Backend.Requests("ConsumeItem"));
+    }
+
+    [Fact]
+    public void The_contents_of_one_kind_add_up_and_stop_at_the_largest_amount()
+    {
+        ContentData[] contents =
+        [
+            new(ContentType.Gold, ItemConstants.GoldId, 3_000_000_000),
+            new(ContentType.Crystal, ItemConstants.CrystalId),
+            new(ContentType.Material, SmallTables.Ore),
+            new(ContentType.Gold, ItemConstants.GoldId, 3_000_000_000),
+            new(ContentType.Material, SmallTables.Ore, 2),
+        ];
+
+        var gift = new GiftBoxData("gift", "Thanks", contents, createAt: null, receiveLimit: null);
+
+        Assert.Equal(
+            [(ContentType.Gold, uint.MaxValue), (ContentType.Crystal, 0u), (ContentType.Material, 2u)],
+            gift.Contents.Select(content => (content.ContentType, content.Amount!.Value)));
     }
 
     [Fact]
