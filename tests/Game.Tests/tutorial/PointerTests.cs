@@ -49,6 +49,8 @@ public sealed class PointerTests
             game.Find<FooterView>().ButtonOf(Scenes.Shop)),
         ["drawn portrait"] = new(TutorialStep.Gacha_ExecuteGacha, 1, Lines.Gacha_AfterGacha_Navigation_2, game =>
             game.Find<GachaResultView>().ContentView.Items.Single(), game => game.DrawTheTicket()),
+        ["citadel footer"] = new(TutorialStep.Gacha_ExecuteGacha, 0, Lines.Gacha_GotoCitadel_Navigation_1, game =>
+            game.Find<FooterView>().ButtonOf(Scenes.Citadel), CloseTheDrawnsDetail),
         ["party candidate"] = new(TutorialStep.Quest_SetupExplore, 8, Lines.Quest_SetupExplore_Navigation_13, game =>
             game.Window<PartyOrganizeWindow>().ScrollView.ListItems[0]
                 .GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0], OpenThePartyWindow),
@@ -321,6 +323,13 @@ public sealed class PointerTests
         game.TapThrough(2);
         game.Click(game.Find<GachaResultView>().ContentView.Items.Single());
         game.Window<CharacterDetailWindow>();
+        game.Settle();
+    }
+
+    private static void CloseTheDrawnsDetail(TestGame game)
+    {
+        OpenTheDrawnsDetail(game);
+        game.Click(game.Window<CharacterDetailWindow>().CloseButton);
         game.Settle();
     }
 

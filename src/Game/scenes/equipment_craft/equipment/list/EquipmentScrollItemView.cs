@@ -37,11 +37,7 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
 
     public override Task UpdateContents(EquipmentScrollInfo content, CancellationToken cancelToken)
     {
-        // Between an evolution and the rebuild that follows it, the list still names the copies that were used up.
-        if (Equipments.GetEquipment(content.UserEquipmentId) is not { } equipment)
-        {
-            return Task.CompletedTask;
-        }
+        var equipment = Equipments.GetEquipment(content.UserEquipmentId)!;
 
         nameText.text = equipment.GetName();
         SetLockState(equipment.UniqueId);
