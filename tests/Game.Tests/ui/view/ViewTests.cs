@@ -1,3 +1,5 @@
+using Extensions;
+using Modules.InputControl;
 using Modules.View;
 
 namespace Game.Tests.UI.View;
@@ -44,10 +46,21 @@ public sealed class ViewTests : IDisposable
         var root = new EngineObject("Window").With(new Root(new WindowModel()));
         var view = new WindowView();
         new EngineObject("Inside").With(view).SetParent(root);
+        using var loading = new BlockInput();
+        Resume().Forget();
 
         root.DestroyImmediate();
+        host.Step(2);
 
+        // An error in the log would have lifted every lock, and the screen being left would take touches.
+        Assert.True(BlockInputManager.Instance.IsBlocking);
         Assert.Throws<OperationCanceledException>(() => view.ViewModel);
+
+        async Task Resume()
+        {
+            await Frame.Next();
+            _ = view.ViewModel.IsDisposed;
+        }
     }
 
     [Fact]
