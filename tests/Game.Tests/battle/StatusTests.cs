@@ -107,7 +107,10 @@ public sealed class StatusTests
         TestRandom.Seed(1);
 
         Assert.All(
-            new ICombatStatus[] { new Sleep(hero, foe, maxTime), new Paralyze(hero, foe, maxTime) },
+            new ICombatStatus[]
+            {
+                new Sleep(hero, foe, maxTime), new Paralyze(hero, foe, maxTime), new Frozen(hero, foe, maxTime),
+            },
             status => Assert.Equal(2, status.Time));
     }
 
