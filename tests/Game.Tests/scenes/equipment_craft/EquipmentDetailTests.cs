@@ -226,6 +226,21 @@ public sealed class EquipmentDetailTests : IDisposable
     }
 
     [Fact]
+    public void The_evolution_window_opens_again_on_a_later_visit()
+    {
+        Give(Knife, 1);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(Evolve);
+        game.PressBack();
+
+        game.GoTo(new CraftSceneArgument());
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(Evolve);
+
+        Assert.IsType<EquipmentEvolutionWindow>(game.TopWindow);
+    }
+
+    [Fact]
     public void Coming_back_shows_a_wearer_given_elsewhere_who_can_then_be_relieved_of_it()
     {
         game.GoTo(new EquipmentSceneArgument());

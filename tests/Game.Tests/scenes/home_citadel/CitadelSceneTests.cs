@@ -253,11 +253,11 @@ public sealed class CitadelSceneTests
         game.Click(TextData.Common.Apply);
         Assert.True(game.Shows(TextData.Common.RateFormat, total - common, total));
         Assert.Equal(total - common, game.FindAll<ThumbnailView>().Count);
+        OpenEachWindow(game);
 
         game.Click(TextData.Citadel.TabFacility);
         Reenter(game);
-        game.Click(TextData.Common.Filter);
-        Assert.NotNull(game.TopWindow);
+        OpenEachWindow(game);
 
         game.Restart();
         game.GoTo(new CitadelSceneArgument());
@@ -325,6 +325,23 @@ public sealed class CitadelSceneTests
 
     private static bool IsCommon(UserCharacterData member) =>
         CharacterMaster.GetRecordByCharacterId(member.CharacterId)!.Rarity == Rarity.Common;
+
+    // The scene is kept between visits, but the windows it made go with the popup layer when it is left.
+    private static void OpenEachWindow(TestGame game)
+    {
+        foreach (var open in new Action[]
+                 {
+                     () => game.Click(TextData.Common.Filter),
+                     () => game.Click(TextData.Common.Sort),
+                     () => game.Click(game.Find<ThumbnailView>()),
+                 })
+        {
+            open();
+            Assert.NotNull(game.TopWindow);
+            game.PressBack();
+            Assert.Null(game.TopWindow);
+        }
+    }
 
     private static void Reenter(TestGame game)
     {
