@@ -35,7 +35,14 @@ public sealed class FloodTests : ServerTest
         await Task.Delay(500);
 
         Assert.Equal(40, idle.Count(Probe.IsOpen));
-        var player = await NewPlayer();
+
+        // The server here closes a connection idle for 2 s, so the player's client lets go of its own sooner, as the
+        // game's does against the server's 15 s: a call sent on one just as the server closes it would be cut off.
+        var handler = new SocketsHttpHandler();
+        using var http = HttpExchange.CreateClient(handler);
+        handler.PooledConnectionIdleTimeout = Idle / 2;
+        var player = new Device(new BackendClient(Server.Url), http);
+        (await player.LogIn(player.UserCode, create: true)).Succeeded();
         await player.Call(Operations.GetTime, new()).Succeeds();
 
         var watch = Stopwatch.StartNew();
