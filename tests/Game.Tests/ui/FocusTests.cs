@@ -72,6 +72,30 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
+    public void A_focus_set_before_the_overlay_lifts_nothing_until_it_comes_and_only_changes_are_announced()
+    {
+        var overlay = TestCanvas.Create(new Image().Stretched());
+        var target = new FocusTarget { FocusId = "early" };
+        TestCanvas.Create(new Image().With(target));
+        FocusManager.Instance.SetFocusCanvas(null);
+        var notices = 0;
+        using var subscription = FocusManager.Instance.OnUpdateFocusAsObservable().Subscribe(_ => notices++);
+
+        FocusManager.Instance.AddFocus("early");
+        FocusManager.Instance.AddFocus("early");
+        FocusManager.Instance.RemoveFocus("absent");
+        Assert.Equal((1, false, null), (notices, target.IsFocus, target.GetComponent<Canvas>()));
+
+        FocusManager.Instance.SetFocusCanvas(overlay);
+        Assert.Equal((2, true), (notices, target.IsFocus));
+        Assert.NotNull(target.GetComponent<GraphicRaycaster>());
+
+        FocusManager.Instance.RemoveFocus("early");
+        var added = (target.GetComponent<Canvas>(), target.GetComponent<GraphicRaycaster>());
+        Assert.Equal((false, null, null), (target.IsFocus, added.Item1, added.Item2));
+    }
+
+    [Fact]
     public void The_texts_of_a_target_are_laid_out_again_at_once_whenever_its_focus_changes_even_while_hidden()
     {
         var overlay = TestCanvas.Create(new Image().Stretched());

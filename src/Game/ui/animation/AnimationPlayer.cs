@@ -16,9 +16,9 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
     private bool isPause;
     private float speedRate = 1;
     private float? pausedSpeed;
+    private EndActionType endActionType;
 
     /// <summary>Plays the animator that its object already has.</summary>
-    private EndActionType endActionType;
     public AnimationPlayer()
     {
     }
