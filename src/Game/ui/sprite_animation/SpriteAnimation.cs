@@ -85,14 +85,15 @@ public class SpriteAnimation : Component
 
     private void LoadSprites()
     {
+        // Without an atlas nothing is loaded: the cache and the count of the last book stay.
         if (SpriteAtlas is not null)
         {
             // The old cache goes only once the new one holds the sprites that they share.
             using var previous = spriteCache;
             spriteCache = new SpriteAtlasCache(SpriteAtlas, $"SpriteAnimation.{SpriteAtlas.InstanceId}");
+            animationCount = Enumerable.InfiniteSequence(0, 1).TakeWhile(index => FrameSprite(index) is not null)
+                .Count();
         }
-
-        animationCount = Enumerable.InfiniteSequence(0, 1).TakeWhile(index => FrameSprite(index) is not null).Count();
     }
 
     private void UpdateAnimation()

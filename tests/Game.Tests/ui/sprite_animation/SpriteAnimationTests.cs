@@ -29,7 +29,7 @@ public sealed class SpriteAnimationTests
     }
 
     [Fact]
-    public void A_book_played_again_without_its_atlas_counts_the_new_frames_in_the_sprites_it_has()
+    public void A_book_played_again_without_its_atlas_keeps_the_sprites_and_the_count_of_the_last()
     {
         using var host = new TestHost { FrameTime = 0.03 };
         var names = new[] { "run_0", "run_1", "walk_0", "walk_1", "walk_2" };
@@ -48,6 +48,6 @@ public sealed class SpriteAnimationTests
         book.Play("walk", loop: false);
         host.Step(24);
 
-        Assert.Equal("run_0 walk_0 walk_1 walk_2 wrap walk_0", string.Join(' ', seen));
+        Assert.Equal("run_0 walk_0 walk_1 wrap walk_0", string.Join(' ', seen));
     }
 }
