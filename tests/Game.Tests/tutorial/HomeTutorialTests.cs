@@ -37,10 +37,7 @@ public sealed class HomeTutorialTests
     [Fact]
     public void A_tap_on_the_gacha_that_ends_the_last_line_moves_the_step_on()
     {
-        using var game = TestGame.Start(Players.New);
-        var gacha = game.Find<FooterView>().ButtonOf(Scenes.Gacha);
-        game.TapThrough(2);
-        game.Hurry(() => game.Host.StepSeconds(1));
+        using var game = AtTheLastLine(out var gacha);
         Assert.True(game.Shows(Lines.Home_GotoGacha_Navigation_1));
         Assert.False(game.Host.CanClick(gacha));
 
@@ -53,10 +50,7 @@ public sealed class HomeTutorialTests
     [Fact]
     public void A_tap_on_the_gacha_in_the_first_frame_it_is_lifted_is_stored_before_the_gacha_prepares_and_leads_on()
     {
-        using var game = TestGame.Start(Players.New);
-        var gacha = game.Find<FooterView>().ButtonOf(Scenes.Gacha);
-        game.TapThrough(2);
-        game.Hurry(() => game.Host.StepSeconds(1));
+        using var game = AtTheLastLine(out var gacha);
         game.Tap();
         game.Host.StepUntil(() => game.Host.CanClick(gacha));
         TutorialStep? preparedAt = null;
@@ -70,5 +64,15 @@ public sealed class HomeTutorialTests
 
         Assert.Equal(TutorialStep.Gacha_BeforeGacha, preparedAt);
         game.Expect(Lines.Gacha_SelectGachaTab_Navigation_1);
+    }
+
+    /// <summary>A new player's welcome, talked through to its last line, which points at the footer's gacha.</summary>
+    private static TestGame AtTheLastLine(out UIButton gacha)
+    {
+        var game = TestGame.Start(Players.New);
+        gacha = game.Find<FooterView>().ButtonOf(Scenes.Gacha);
+        game.TapThrough(2);
+        game.Hurry(() => game.Host.StepSeconds(1));
+        return game;
     }
 }
