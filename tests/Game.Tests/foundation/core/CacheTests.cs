@@ -11,11 +11,21 @@ public sealed class CacheTests
         var second = new Cache<string>("icons");
         first.Add("sword", "picture");
 
+        // The shared entries are not the holder's own.
+        Assert.Empty(first.Keys);
+        Assert.Empty(second.Values);
+
         first.Dispose();
         first.Dispose();
         Assert.Equal("picture", second.Get("sword"));
         Assert.False(new Cache<string>("faces").HasCache("sword"));
         Assert.False(new Cache<string>().HasCache("sword"));
+        var own = new Cache<string>();
+        own.Add("sword", "picture");
+        own.Add("", "blank");
+        own.Add("shield", null);
+        Assert.Equal(["sword"], own.Keys);
+        Assert.Equal(["picture"], own.Values);
 
         second.Dispose();
         Assert.False(new Cache<string>("icons").HasCache("sword"));

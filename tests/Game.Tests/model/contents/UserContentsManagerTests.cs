@@ -73,6 +73,19 @@ public sealed class UserContentsManagerTests
             ]);
     }
 
+    [Fact]
+    public void Action_points_and_equipment_have_no_count_to_test_against()
+    {
+        using var rules = TestRules.Start();
+
+        Assert.Equal(
+            ["ActionPoint not support.", "Weapon not support."],
+            [
+                Assert.Throws<NotImplementedException>(() => Contents.GetNum(ContentType.ActionPoint, 0)).Message,
+                Assert.Throws<NotImplementedException>(() => Contents.Contains(ContentType.Weapon, Sword, 1)).Message,
+            ]);
+    }
+
     [Theory]
     [InlineData("crystals", ErrorCode.ConsumeCrystal)]
     [InlineData("items", ErrorCode.ConsumeItem)]
