@@ -241,7 +241,7 @@ public sealed class UserEquipmentModelTests : IDisposable
     }
 
     [Fact]
-    public void The_stage_is_worked_out_again_when_the_tables_ask_for_less_than_was_gathered()
+    public void The_stage_is_worked_out_again_or_kept_when_the_tables_change()
     {
         FillStages(requireNum: 10);
         sword.AddEvolutionExp(7);
@@ -251,6 +251,12 @@ public sealed class UserEquipmentModelTests : IDisposable
 
         rules.Host.ExpectErrors(() => Assert.Equal(2u, sword.GetRequireEvolutionExp()));
         Assert.Equal((2u, 7u), (sword.Evolution, sword.TotalEvolutionExp));
+
+        // Tables that end below the piece's stage leave it there, with nothing more to gather.
+        FillStages(requireNum: 3, lastStage: 1);
+
+        Assert.Equal(0u, sword.GetRequireEvolutionExp());
+        Assert.Equal((2u, 1u), (sword.Evolution, sword.EvolutionExp));
     }
 
     [Fact]
@@ -286,7 +292,7 @@ public sealed class UserEquipmentModelTests : IDisposable
 
     private static UserEquipmentData Give() => Model.GetEquipment(Model.Add(Sword))!;
 
-    private static void FillStages(ushort requireNum) => EquipmentEvolutionMaster.Fill(
-        Enumerable.Sequence<ushort>(0, 5, 1).Select(stage =>
+    private static void FillStages(ushort requireNum, ushort lastStage = 5) => EquipmentEvolutionMaster.Fill(
+        Enumerable.Sequence<ushort>(0, lastStage, 1).Select(stage =>
             new EquipmentEvolutionMaster.Record(stage, Rarity.Common, stage, requireNum)));
 }
