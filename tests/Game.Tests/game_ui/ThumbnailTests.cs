@@ -122,6 +122,20 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
+    public void A_slow_portrait_that_lands_after_an_item_took_the_view_leaves_the_item_its_ground()
+    {
+        var character = CharacterMaster.GetAllRecords().First();
+        var item = ItemMaster.GetAllRecords().First();
+
+        var slow = thumbnail.SetCharacter(character.CharacterId, Rarity.Rare);
+        Assert.False(slow.IsCompleted);
+        game.Host.Await(thumbnail.SetItem(item.ItemId));
+        game.Host.Await(slow);
+
+        Assert.Contains(game.FindAll<Image>(thumbnail), image => image.Owner.Name == "Slot");
+    }
+
+    [Fact]
     public void A_slow_owned_equipment_leaves_its_details_to_the_one_shown_after_it()
     {
         var weapon = Owned(ContentType.Weapon, EquipmentType.Weapon);

@@ -58,15 +58,20 @@ public sealed class BattleScreenLayoutTests
         Assert.Equal([(float)ally.Hp / ally.MaxHp, (float)foe.Hp / foe.MaxHp], gauges.Select(gauge => gauge.value));
 
         bool Marked() => party.Owner.Descendants().Single(child => child.Name == "Selection").ActiveSelf;
-        var marks = new List<bool>();
+        bool Glowing() =>
+            enemy.Owner.Descendants().Single(child => child.GetComponent<Image>()?.Sprite?.Name == "glow").ActiveSelf;
+        var marks = new List<(bool Party, bool Enemy)>();
         game.Do(() =>
         {
             BattleUnitEvent.Instance.BeforeAction(ally);
-            marks.Add(Marked());
+            marks.Add((Marked(), Glowing()));
             BattleUnitEvent.Instance.AfterAction(ally);
-            marks.Add(Marked());
+            BattleUnitEvent.Instance.BeforeAction(foe);
+            marks.Add((Marked(), Glowing()));
+            BattleUnitEvent.Instance.AfterAction(foe);
+            marks.Add((Marked(), Glowing()));
         });
-        Assert.Equal([true, false], marks);
+        Assert.Equal([(true, false), (false, true), (false, false)], marks);
     }
 
     /// <summary>The size of a text's letters in pixels, the shrinking of a long one and the scales above it counted.
