@@ -78,6 +78,21 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_component_kept_on_the_holder_itself_leaves_the_holder_where_it_is()
+    {
+        var previous = EngineUtility.FindObjectOfType<Only>()!;
+        var holder = previous.Owner.Root;
+        var onHolder = holder.AddComponent<Only>();
+
+        Manager.RegisterUniqueComponent(typeof(Only), onHolder);
+
+        Assert.False(previous.IsAlive());
+        Assert.True(onHolder.IsAlive());
+        Assert.Null(holder.Parent);
+        Assert.Single(SceneLoader.KeptScene.Roots, root => root.Name == "UniqueComponents");
+    }
+
+    [Fact]
     public void A_collection_that_finds_nothing_to_keep_still_makes_a_new_holder()
     {
         var holder = EngineUtility.FindObjectOfType<Only>()!.Owner.Root;

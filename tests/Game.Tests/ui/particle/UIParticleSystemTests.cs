@@ -60,6 +60,9 @@ public sealed class UIParticleSystemTests : IDisposable
 
         var corners = graphic.Mesh.Vertices;
         Assert.Equal(new Rect(u, v, 0.5f, 0.5f), Rect.FromMinMax(corners[0].Uv, corners[2].Uv));
+
+        // A grid has no sprite to lend its texture, so one drawn without a texture is drawn white.
+        Assert.Same(Texture.White, graphic.MainTexture);
     }
 
     [Fact]
