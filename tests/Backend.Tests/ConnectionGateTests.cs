@@ -12,15 +12,8 @@ public sealed class ConnectionGateTests
     [Fact]
     public async Task A_connection_counts_as_it_is_accepted_and_one_closed_meanwhile_to_make_room_is_not_begun_on()
     {
-        var gate = new ConnectionGate(
-            new RequestLimits { Connections = 2, ConnectionsPerAddress = 2, Settling = TimeSpan.Zero }, []);
-        var (first, second) = (From("192.0.2.1"), From("192.0.2.1"));
-        Assert.True(gate.Admit(first));
-        Assert.True(gate.Admit(second));
-
         // A third of the address is judged with the two before it, though neither is under way yet.
-        Assert.False(gate.WouldAdmit(From("192.0.2.1").RemoteEndPoint));
-        Assert.False(gate.Admit(From("192.0.2.1")));
+        var (gate, first, second) = TwoOfOneAddressAtTheTotal(connectionsPerAddress: 2);
 
         // At the total, a newcomer of a network that holds none takes the place of the one accepted first.
         var newcomer = From("192.0.2.2");
@@ -32,15 +25,8 @@ public sealed class ConnectionGateTests
     [Fact]
     public async Task At_the_total_a_newcomer_takes_the_place_only_of_its_own_connection_that_has_carried_a_request()
     {
-        var gate = new ConnectionGate(
-            new RequestLimits { Connections = 2, ConnectionsPerAddress = 5, Settling = TimeSpan.Zero }, []);
-        var (first, second) = (From("192.0.2.1"), From("192.0.2.1"));
-        Assert.True(gate.Admit(first));
-        Assert.True(gate.Admit(second));
-
         // Neither has carried a request yet, so a third of the address is as new as they are, and is turned away.
-        Assert.False(gate.WouldAdmit(From("192.0.2.1").RemoteEndPoint));
-        Assert.False(gate.Admit(From("192.0.2.1")));
+        var (gate, first, second) = TwoOfOneAddressAtTheTotal(connectionsPerAddress: 5);
 
         // Once the first has been answered and waits for its next request, a newcomer takes its place.
         var request = new DefaultHttpContext();
@@ -67,6 +53,28 @@ public sealed class ConnectionGateTests
         }
 
         return begun;
+    }
+
+    /// <summary>
+    /// A gate of two connections in all, both taken by one address; a third of that address is turned away.
+    /// </summary>
+    private static (ConnectionGate Gate, DefaultConnectionContext First, DefaultConnectionContext Second)
+        TwoOfOneAddressAtTheTotal(int connectionsPerAddress)
+    {
+        var gate = new ConnectionGate(
+            new RequestLimits
+            {
+                Connections = 2,
+                ConnectionsPerAddress = connectionsPerAddress,
+                Settling = TimeSpan.Zero,
+            },
+            []);
+        var (first, second) = (From("192.0.2.1"), From("192.0.2.1"));
+        Assert.True(gate.Admit(first));
+        Assert.True(gate.Admit(second));
+        Assert.False(gate.WouldAdmit(From("192.0.2.1").RemoteEndPoint));
+        Assert.False(gate.Admit(From("192.0.2.1")));
+        return (gate, first, second);
     }
 
     /// <summary>A connection from the address, with a way in and out that the gate can count on.</summary>
