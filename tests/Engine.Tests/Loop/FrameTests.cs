@@ -1,11 +1,7 @@
 namespace Engine.Tests.Loop;
 
-public sealed class FrameTests : IDisposable
+public sealed class FrameTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Waiters_resume_in_order_and_never_in_the_frame_that_asked()
     {
@@ -17,7 +13,7 @@ public sealed class FrameTests : IDisposable
         }
 
         Frame.Post(() => _ = Task.WhenAll(Wait("a"), Wait("b")));
-        host.Step(3);
+        Host.Step(3);
 
         Assert.Equal(["a2", "b2"], resumed);
     }
@@ -43,9 +39,9 @@ public sealed class FrameTests : IDisposable
         var scaled = Frame.Delay(1);
         var unscaled = Frame.DelayUnscaled(1);
 
-        host.Await(scaled);
+        Host.Await(scaled);
         Assert.Equal(30, Time.FrameCount);
-        host.Await(unscaled);
+        Host.Await(unscaled);
         Assert.Equal((60, 2), (Time.FrameCount, ticks));
     }
 
@@ -63,7 +59,7 @@ public sealed class FrameTests : IDisposable
             return (inside, Frame.IsMainThread);
         }
 
-        Assert.Equal((false, true), host.Await(Work()));
+        Assert.Equal((false, true), Host.Await(Work()));
     }
 
     [Fact]
@@ -78,8 +74,8 @@ public sealed class FrameTests : IDisposable
         using var watch = Observable.EveryUpdate().Take(1).Subscribe(_ => throw new IOException("subscriber"));
         Fail();
 
-        Assert.Contains("subscriber", Assert.Throws<TestFailure>(() => host.Step()).Message);
-        Assert.Contains("unawaited", Assert.Throws<TestFailure>(() => host.Step()).Message);
+        Assert.Contains("subscriber", Assert.Throws<TestFailure>(() => Host.Step()).Message);
+        Assert.Contains("unawaited", Assert.Throws<TestFailure>(() => Host.Step()).Message);
     }
 
     [Fact]
@@ -88,7 +84,7 @@ public sealed class FrameTests : IDisposable
         var seen = new List<(bool, double)>();
         Application.PauseChanged += paused => seen.Add((paused, Time.Realtime));
 
-        host.Suspend(TimeSpan.FromHours(1));
+        Host.Suspend(TimeSpan.FromHours(1));
 
         Assert.Equal([(true, 0), (false, 3600)], seen);
         Assert.True(Time.Delta < 1);
@@ -104,7 +100,7 @@ public sealed class FrameTests : IDisposable
             Preferences.SetString("name", "kept");
         };
 
-        host.Restart();
+        Host.Restart();
 
         Assert.Equal(("kept", 0), (Preferences.GetString("name"), local.Value));
     }

@@ -1,11 +1,7 @@
 namespace Engine.Tests.Objects;
 
-public sealed class LifecycleTests : IDisposable
+public sealed class LifecycleTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Hooks_follow_the_hierarchy_and_destruction_waits_for_the_end_of_the_frame()
     {
@@ -16,14 +12,14 @@ public sealed class LifecycleTests : IDisposable
         Assert.Empty(probe.Calls);
 
         parent.SetActive(true);
-        host.Step();
+        Host.Step();
         probe.Enabled = false;
         parent.SetActive(false);
         parent.SetActive(true);
         probe.Enabled = true;
         parent.Destroy();
         Assert.True(probe.IsAlive());
-        host.Step(2);
+        Host.Step(2);
 
         Assert.Equal(
             ["wake", "enable", "start", "update", "disable", "enable", "update", "disable", "destroy"], probe.Calls);
@@ -38,7 +34,7 @@ public sealed class LifecycleTests : IDisposable
         probe.Woke = () => probe.Owner.SetActive(false);
 
         probe.EnsureObject();
-        host.Step();
+        Host.Step();
 
         Assert.Equal(["wake"], probe.Calls);
     }
@@ -49,7 +45,7 @@ public sealed class LifecycleTests : IDisposable
         var second = new Probe();
         var owner = new EngineObject().Inactive().With(new Probe { Woke = () => throw new IOException("x") }, second);
 
-        var errors = host.ExpectErrors(() => owner.SetActive(true));
+        var errors = Host.ExpectErrors(() => owner.SetActive(true));
 
         Assert.IsType<IOException>(Assert.Single(errors).Exception);
         Assert.True(second.IsActiveAndEnabled);

@@ -1,11 +1,7 @@
 namespace Engine.Tests.Objects;
 
-public sealed class RectTransformTests : IDisposable
+public sealed class RectTransformTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void The_views_of_an_inactive_rectangle_agree_after_its_parent_grows()
     {

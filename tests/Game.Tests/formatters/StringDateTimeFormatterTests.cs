@@ -4,18 +4,14 @@ using MessagePack;
 
 namespace Game.Tests.Formatters;
 
-public sealed class StringDateTimeFormatterTests : IDisposable
+public sealed class StringDateTimeFormatterTests : HostedTests
 {
     private static readonly DateTime Moment = new(2025, 3, 4, 5, 6, 7, 890);
 
-    private readonly TestHost host = new();
-
     public StringDateTimeFormatterTests()
     {
-        host.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9.5), "East", "East");
+        Host.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9.5), "East", "East");
     }
-
-    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(DateTimeKind.Unspecified, "2025-03-04T05:06:07.89", DateTimeKind.Unspecified, 0)]

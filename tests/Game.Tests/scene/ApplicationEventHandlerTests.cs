@@ -2,23 +2,19 @@ using Modules.ApplicationEvent;
 
 namespace Game.Tests.Scene;
 
-public sealed class ApplicationEventHandlerTests : IDisposable
+public sealed class ApplicationEventHandlerTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Low_memory_is_still_reported_once_the_handler_is_gone()
     {
         var reports = 0;
         using var watch = ApplicationEventHandler.OnLowMemoryAsObservable().Subscribe(_ => reports++);
         ApplicationEventHandler.CreateInstance();
-        host.Step();
+        Host.Step();
         ApplicationEventHandler.DestroyInstance();
-        host.Step();
+        Host.Step();
 
-        host.Runtime.ReportLowMemory();
+        Host.Runtime.ReportLowMemory();
 
         Assert.Equal(1, reports);
     }

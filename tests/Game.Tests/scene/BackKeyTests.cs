@@ -6,13 +6,9 @@ using Modules.Window;
 
 namespace Game.Tests.Scene;
 
-public sealed class BackKeyTests : IDisposable
+public sealed class BackKeyTests : HostedTests
 {
-    private readonly TestHost host = new();
-
     public BackKeyTests() => BackKeyManager.Instance.Initialize();
-
-    public void Dispose() => host.Dispose();
 
     // The face lies on a child, so a pointer reaches the button all the same; only its own graphic is missing.
     [Theory]
@@ -22,7 +18,7 @@ public sealed class BackKeyTests : IDisposable
     {
         var taps = BackButton(withTarget);
 
-        host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
 
         Assert.Equal(expectedTaps, taps());
     }
@@ -34,10 +30,10 @@ public sealed class BackKeyTests : IDisposable
         var blocking = BlockInputManager.Instance.GetNextBlockingId();
         BlockInputManager.Instance.Lock(blocking);
 
-        host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         var whileBlocked = taps();
         BlockInputManager.Instance.Unlock(blocking);
-        host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
 
         Assert.Equal((0, 1), (whileBlocked, taps()));
     }
@@ -47,16 +43,16 @@ public sealed class BackKeyTests : IDisposable
     public void The_back_key_closes_no_window_while_input_is_blocked()
     {
         var sheet = new EngineObject("sheet").With(new Sheet(), new SheetReceiver()).GetComponent<Sheet>()!;
-        host.Await(sheet.Open(blockInput: false));
+        Host.Await(sheet.Open(blockInput: false));
         var blocking = BlockInputManager.Instance.GetNextBlockingId();
         BlockInputManager.Instance.Lock(blocking);
 
-        host.PressKey(Key.Escape);
-        host.Step(5);
+        Host.PressKey(Key.Escape);
+        Host.Step(5);
         var whileBlocked = sheet.Opened;
         BlockInputManager.Instance.Unlock(blocking);
-        host.PressKey(Key.Escape);
-        host.Step(5);
+        Host.PressKey(Key.Escape);
+        Host.Step(5);
 
         Assert.Equal((true, false), (whileBlocked, sheet.Opened));
     }
@@ -68,7 +64,7 @@ public sealed class BackKeyTests : IDisposable
         var cover = new EngineObject("cover").Sized(50, 50).With(new Image(), new Button());
         var taps = BackButton(withTarget: true, pivot: Anchor.TopRight, above: cover);
 
-        host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
 
         Assert.Equal(1, taps());
     }
@@ -79,8 +75,8 @@ public sealed class BackKeyTests : IDisposable
     {
         var taps = BackButton(withTarget: true);
 
-        host.PressKey(Key.Escape);
-        host.Step();
+        Host.PressKey(Key.Escape);
+        Host.Step();
 
         Assert.Equal((1, ControlState.Normal), (taps(), EngineUtility.FindObjectOfType<Button>()!.State));
     }
@@ -103,7 +99,7 @@ public sealed class BackKeyTests : IDisposable
             .Containing(face.Stretched()), above);
         var taps = 0;
         button.OnClick(() => taps++);
-        host.Step();
+        Host.Step();
         return () => taps;
     }
 }

@@ -3,18 +3,14 @@ using Modules.UI.Extension;
 
 namespace Game.Tests.UI;
 
-public sealed class ControlWrapperTests : IDisposable
+public sealed class ControlWrapperTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void A_wrapper_without_its_control_holds_none_and_fails_only_where_the_control_is_used()
     {
         var (button, scroll) = (new UIButton(), new UIScrollView());
         TestCanvas.Create(new Image().With(button, scroll));
-        host.Step();
+        Host.Step();
 
         Assert.Null(button.component);
         Assert.Null(scroll.ScrollRect);
@@ -28,7 +24,7 @@ public sealed class ControlWrapperTests : IDisposable
         var (control, button) = (new Button(), new UIButton());
         var owner = new Image().With(control, button);
         TestCanvas.Create(owner);
-        host.Step();
+        Host.Step();
 
         owner.Owner.DestroyImmediate();
         button.interactable = false;
@@ -48,14 +44,14 @@ public sealed class ControlWrapperTests : IDisposable
             raw.With(placeholder),
             plainImage.With(new DummySprite()),
             plainRaw.With(new UIRawImage()));
-        host.Step();
+        Host.Step();
         var hidden = (image.Enabled, raw.Enabled, plainImage.Enabled, plainRaw.Enabled);
 
         (image.Sprite, raw.Texture) = (picture, texture);
-        host.Step();
+        Host.Step();
         var shown = (image.Enabled, raw.Enabled);
         (image.Enabled, raw.Enabled) = (false, false);
-        host.Step();
+        Host.Step();
 
         Assert.Equal((false, false, true, true), hidden);
         Assert.Equal((true, true), shown);

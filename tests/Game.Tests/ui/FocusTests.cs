@@ -2,12 +2,8 @@ using Modules.UI.Focus;
 
 namespace Game.Tests.UI;
 
-public sealed class FocusTests : IDisposable
+public sealed class FocusTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void A_hidden_target_is_lifted_when_it_shows_and_one_destroyed_while_lifted_leaves_quietly()
     {
@@ -20,14 +16,14 @@ public sealed class FocusTests : IDisposable
         FocusManager.Instance.AddFocus("hidden");
         FocusManager.Instance.AddFocus("doomed");
         hidden.Owner.SetActive(true);
-        host.Step();
+        Host.Step();
         Assert.Equal(6, hidden.GetComponent<Canvas>()?.SortingOrder);
-        Assert.True(host.CanClick(hidden));
+        Assert.True(Host.CanClick(hidden));
 
         doomed.Owner.Destroy();
-        host.Step();
+        Host.Step();
         FocusManager.Instance.RemoveAllFocus();
-        host.Step(3);
+        Host.Step(3);
 
         Assert.Equal((false, null), (hidden.IsFocus, hidden.GetComponent<Canvas>()));
         Assert.Empty(FocusManager.Instance.Targets);
@@ -44,7 +40,7 @@ public sealed class FocusTests : IDisposable
         FocusManager.Instance.AddFocus("hidden");
         FocusManager.Instance.RemoveFocus("hidden");
         hidden.Owner.SetActive(true);
-        host.Step(3);
+        Host.Step(3);
 
         Assert.Equal((false, null), (hidden.IsFocus, hidden.GetComponent<Canvas>()));
     }
@@ -63,11 +59,11 @@ public sealed class FocusTests : IDisposable
         FocusManager.Instance.RemoveFocus("row");
         FocusManager.Instance.AddFocus("row");
         target.Owner.SetActive(true);
-        host.Step();
+        Host.Step();
         Assert.Equal((true, 6), (own.OverrideSorting, own.SortingOrder));
 
         FocusManager.Instance.RemoveFocus("row");
-        host.Step();
+        Host.Step();
         Assert.Equal((false, 2), (own.OverrideSorting, own.SortingOrder));
     }
 

@@ -4,12 +4,9 @@ using Modules.UI.TextHyperlink;
 
 namespace Game.Tests.UI;
 
-public sealed class GestureTests : IDisposable
+public sealed class GestureTests : HostedTests
 {
-    private readonly TestHost host = new();
     private readonly List<string> events = [];
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_hold_is_a_long_press_only_once_somebody_listens_for_one()
@@ -20,10 +17,10 @@ public sealed class GestureTests : IDisposable
         Note(button.OnLongPressReleaseAsObservable(), "long release");
         Note(button.OnCancelAsObservable(), "cancel");
 
-        host.LongPress(button, 1);
+        Host.LongPress(button, 1);
         Note(button.OnLongPressAsObservable(), "long");
-        host.LongPress(button, 1);
-        host.Drag(button, new Vector2(300, 0));
+        Host.LongPress(button, 1);
+        Host.Drag(button, new Vector2(300, 0));
 
         Assert.Equal(["release", "long", "long release", "cancel"], events);
     }
@@ -38,7 +35,7 @@ public sealed class GestureTests : IDisposable
         Note(button.OnReleaseAsObservable(), "release");
         Note(button.OnCancelAsObservable(), "cancel");
 
-        host.Drag(button, new Vector2(0, 60));
+        Host.Drag(button, new Vector2(0, 60));
 
         Assert.Equal(["press", "cancel"], events);
     }
@@ -48,19 +45,19 @@ public sealed class GestureTests : IDisposable
     {
         var button = new Button { Interactable = false };
         TestCanvas.Create(new Image().With(button));
-        var point = host.PointOn(button, wantsPress: false);
+        var point = Host.PointOn(button, wantsPress: false);
         Note(button.OnPressAsObservable(), "press");
         Note(button.OnReleaseAsObservable(), "release");
         Note(button.OnCancelAsObservable(), "cancel");
 
-        host.Click(point);
+        Host.Click(point);
         (button.Interactable, button.Enabled) = (true, false);
-        host.Click(point);
+        Host.Click(point);
         button.Enabled = true;
-        host.PointerDown(point);
+        Host.PointerDown(point);
         button.Enabled = false;
-        host.Step();
-        host.PointerUp();
+        Host.Step();
+        Host.PointerUp();
 
         Assert.Equal(["press", "cancel", "press", "cancel"], events);
     }
@@ -70,17 +67,17 @@ public sealed class GestureTests : IDisposable
     {
         var button = new Button();
         TestCanvas.Create(new Image().With(button));
-        var point = host.PointOn(button);
+        var point = Host.PointOn(button);
         Note(button.OnLongPressAsObservable(), "long");
         Note(button.OnReleaseAsObservable(), "release");
         Note(button.OnCancelAsObservable(), "cancel");
 
-        host.PointerDown(point);
+        Host.PointerDown(point);
         button.Owner.SetActive(false);
-        host.PointerUp();
-        host.StepSeconds(1);
+        Host.PointerUp();
+        Host.StepSeconds(1);
         button.Owner.SetActive(true);
-        host.Step();
+        Host.Step();
 
         Assert.Equal(["cancel"], events);
     }
@@ -94,8 +91,8 @@ public sealed class GestureTests : IDisposable
         Note(swipe.OnSwipeRightAsObservable(), "right");
         Note(swipe.OnSwipeUpAsObservable(), "up");
 
-        host.Drag(swipe, new Vector2(150, 150));
-        host.Drag(swipe, new Vector2(-150, 0), frames: 90);
+        Host.Drag(swipe, new Vector2(150, 150));
+        Host.Drag(swipe, new Vector2(-150, 0), frames: 90);
 
         Assert.Equal(["right", "up"], events);
         Assert.True(swipe.IsSwipe);
@@ -107,9 +104,9 @@ public sealed class GestureTests : IDisposable
         var (scroll, content, pages) = SnappingPages();
         var reached = scroll.OnSnapAsObservable().FirstAsync();
 
-        host.Drag(scroll, new Vector2(0, 180));
+        Host.Drag(scroll, new Vector2(0, 180));
 
-        Assert.Same(pages[1], host.Await(reached));
+        Assert.Same(pages[1], Host.Await(reached));
         Assert.Equal(400, content.Transform.LocalPosition.Y, 0.1);
     }
 
@@ -119,14 +116,14 @@ public sealed class GestureTests : IDisposable
         var (scroll, content, pages) = SnappingPages();
         var reached = scroll.OnSnapAsObservable().FirstAsync();
 
-        host.Drag(scroll, new Vector2(0, 180), frames: 3, fling: true);
+        Host.Drag(scroll, new Vector2(0, 180), frames: 3, fling: true);
         var before = content.Transform.LocalPosition.Y;
-        host.Step();
-        var glide = (400 - before) * Math.Min(1, scroll.Smoothness * (float)host.FrameTime);
+        Host.Step();
+        var glide = (400 - before) * Math.Min(1, scroll.Smoothness * (float)Host.FrameTime);
 
         var after = content.Transform.LocalPosition.Y;
         Assert.True(after - before > glide + 1, $"{before} -> {after}");
-        Assert.Same(pages[1], host.Await(reached));
+        Assert.Same(pages[1], Host.Await(reached));
         Assert.Equal((400f, Vector2.Zero), (content.Transform.LocalPosition.Y, scroll.Velocity));
     }
 
@@ -138,7 +135,7 @@ public sealed class GestureTests : IDisposable
         Note(scroll.OnSnapAsObservable(), "snap");
 
         scroll.Snap(pages[0]);
-        host.StepSeconds(1);
+        Host.StepSeconds(1);
 
         Assert.Equal(new Vector2(0, 1e-6f), content.Transform.LocalPosition);
         Assert.Empty(events);
@@ -151,10 +148,10 @@ public sealed class GestureTests : IDisposable
         var label = new Label { Text = "see <link=\"terms\">this</link>" }.With(trigger).Sized(600, 100);
         TestCanvas.Create(label);
         trigger.OnHyperlinkActionAsObservable().Subscribe(events.Add);
-        host.Step();
+        Host.Step();
 
-        host.Click(label.Transform.LocalToScreen(label.GetCharacterRect(1).Center));
-        host.Click(label.Transform.LocalToScreen(label.GetCharacterRect(5).Center));
+        Host.Click(label.Transform.LocalToScreen(label.GetCharacterRect(1).Center));
+        Host.Click(label.Transform.LocalToScreen(label.GetCharacterRect(5).Center));
 
         Assert.Equal(["terms"], events);
     }
@@ -166,15 +163,15 @@ public sealed class GestureTests : IDisposable
         var label = new Label { Text = "<link=\"terms\">this</link> and more" }.With(trigger).Sized(600, 100);
         TestCanvas.Create(label);
         trigger.OnHyperlinkActionAsObservable().Subscribe(events.Add);
-        host.Step();
+        Host.Step();
         var link = label.Transform.LocalToScreen(label.GetCharacterRect(1).Center);
 
-        host.PointerDown(link);
-        host.StepSeconds(0.5);
-        host.PointerUp();
-        host.PointerDown(link);
-        host.StepSeconds(3);
-        host.PointerUp();
+        Host.PointerDown(link);
+        Host.StepSeconds(0.5);
+        Host.PointerUp();
+        Host.PointerDown(link);
+        Host.StepSeconds(3);
+        Host.PointerUp();
 
         Assert.Equal(["terms"], events);
     }

@@ -7,26 +7,22 @@ using Modules.WebView;
 
 namespace Game.Tests.UI;
 
-public sealed class GraphicEffectTests : IDisposable
+public sealed class GraphicEffectTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void A_fade_ends_the_one_that_is_running_where_it_stands()
     {
         var alpha = 1f;
         var fader = new FadeGraphic(0.5f, () => alpha);
         fader.OnChangeAlphaAsObservable().Subscribe(value => alpha = value);
-        host.Step();
+        Host.Step();
         var reveal = fader.FadeOut();
-        host.Step(10);
+        Host.Step(10);
 
         var cover = fader.FadeIn();
-        host.Await(reveal);
+        Host.Await(reveal);
         Assert.InRange(alpha, 0.6f, 0.8f);
-        host.Await(cover);
+        Host.Await(cover);
 
         Assert.Equal(1, alpha);
     }
@@ -47,9 +43,9 @@ public sealed class GraphicEffectTests : IDisposable
 
         var reveal = fader.FadeOut();
 
-        Assert.Equal("The cover is gone.", Assert.Throws<InvalidOperationException>(() => host.Await(reveal)).Message);
+        Assert.Equal("The cover is gone.", Assert.Throws<InvalidOperationException>(() => Host.Await(reveal)).Message);
         var stoppedAt = seen.Count;
-        host.Step(10);
+        Host.Step(10);
         Assert.Equal(stoppedAt, seen.Count);
         Assert.InRange(seen[^1], 0.4f, 0.5f);
     }
@@ -77,17 +73,17 @@ public sealed class GraphicEffectTests : IDisposable
         var child = new Image();
         var group = new GraphicGroup { IgnoreTargets = null }.Containing(child);
         TestCanvas.Create(group);
-        host.Step();
+        Host.Step();
         Assert.Empty(group.IgnoreTargets);
 
         group.Tint = new Color(0.5f, 1, 1);
-        host.Step();
+        Host.Step();
         group.Tint = new Color(0.500001f, 1, 1);
-        host.Step();
+        Host.Step();
         Assert.Equal(new Color(0.5f, 1, 1), child.Tint);
 
         group.Tint = new Color(0.51f, 1, 1);
-        host.Step();
+        Host.Step();
         Assert.Equal(new Color(0.51f, 1, 1), child.Tint);
     }
 
@@ -102,9 +98,9 @@ public sealed class GraphicEffectTests : IDisposable
         TestCanvas.Create(shaded.At(-200, 0), glowing, group);
 
         group.ColorTint = Color.Black;
-        host.Step();
+        Host.Step();
 
-        using var picture = host.Screenshot();
+        using var picture = Host.Screenshot();
         Assert.Equal(0.5, picture[shaded].B, 0.05);
         Assert.Equal([new(0, 1, 0), Color.Black, Color.White], [picture[glowing], picture[dimmed], picture[spared]]);
     }
@@ -115,7 +111,7 @@ public sealed class GraphicEffectTests : IDisposable
         var image = new Image();
         var setter = new ShaderSetter { ShaderName = "None/Such" };
 
-        var errors = host.ExpectErrors(() => image.With(setter));
+        var errors = Host.ExpectErrors(() => image.With(setter));
         Assert.Contains("None/Such", Assert.Single(errors).Message);
         Assert.Same(Shader.Default, image.Material?.Shader);
 
@@ -154,9 +150,9 @@ public sealed class GraphicEffectTests : IDisposable
         handler.SetLogOutput(LogType.Log, false);
         handler.Initialize();
         handler.OnCallback("Loaded");
-        var errors = host.ExpectErrors(() => handler.OnCallback("E: the decoder stopped"));
+        var errors = Host.ExpectErrors(() => handler.OnCallback("E: the decoder stopped"));
 
-        var written = host.LogEntries.Where(entry => entry.Message.Contains("[Media]")).Select(entry =>
+        var written = Host.LogEntries.Where(entry => entry.Message.Contains("[Media]")).Select(entry =>
             (entry.Type, entry.Message[(entry.Message.IndexOf("</color> ", StringComparison.Ordinal) + 9)..]));
         Assert.Equal([(LogType.Warning, "Warm up"), (LogType.Error, "E: the decoder stopped")], written);
         Assert.Single(errors);
@@ -184,13 +180,13 @@ public sealed class GraphicEffectTests : IDisposable
         var right = new Collider2D().Sized(100, 200).At(50, 0);
         var caster = new Collider2DRayCast { RenderTarget = target };
         TestCanvas.Create(new RawImage().With(caster).Sized(300, 300));
-        host.Step();
+        Host.Step();
         caster.Initialize();
         var hits = new List<EngineObject>();
         caster.OnRaycastHitAsObservable().Subscribe(hits.AddRange);
 
-        host.Click(new Vector2(600, 360));
-        host.Click(new Vector2(680, 360));
+        Host.Click(new Vector2(600, 360));
+        Host.Click(new Vector2(680, 360));
 
         Assert.Equal([right.Owner], hits);
     }
@@ -200,10 +196,10 @@ public sealed class GraphicEffectTests : IDisposable
     {
         var load = new PageView().Named("View").Load("https://example.org");
 
-        var errors = host.ExpectErrors(() =>
+        var errors = Host.ExpectErrors(() =>
         {
-            host.FrameTime = 6;
-            host.StepUntil(() => load.IsCompleted, limitSeconds: 600);
+            Host.FrameTime = 6;
+            Host.StepUntil(() => load.IsCompleted, limitSeconds: 600);
         });
 
         Assert.Equal(3, errors.Count(error => error.Message.StartsWith("[WebView Timeout]")));
@@ -215,13 +211,13 @@ public sealed class GraphicEffectTests : IDisposable
     {
         var view = new PageView().Named("View");
         var load = view.Load("https://example.org");
-        host.Step();
+        Host.Step();
         var page = view.GetComponentInChildren<EndlessPage>()!;
 
         view.Owner.DestroyImmediate();
-        host.Step(3);
+        Host.Step(3);
         page.Finish();
-        host.Step();
+        Host.Step();
 
         Assert.True(load.IsCompletedSuccessfully, $"{load.Status}");
     }
@@ -233,7 +229,7 @@ public sealed class GraphicEffectTests : IDisposable
 
         _ = view.Load("https://example.org/a");
         _ = view.Load("https://example.org/b");
-        host.Step();
+        Host.Step();
 
         var page = Assert.Single(view.GetComponentsInChildren<EndlessPage>());
         Assert.Equal((true, (EngineObject?)null), (page.SetUp, page.ParentAtSetUp));

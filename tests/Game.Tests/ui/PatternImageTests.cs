@@ -3,33 +3,29 @@ using Modules.PatternTexture;
 
 namespace Game.Tests.UI;
 
-public sealed class PatternImageTests : IDisposable
+public sealed class PatternImageTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void A_cross_fade_lays_the_old_blocks_over_the_new_ones_and_fades_them_from_the_first_frame()
     {
         var image = new PatternImage { PatternTexture = Asset(), CrossFade = true, CrossFadeTime = 0.1f }.Sized(4, 2);
         image.PatternName = "smile";
         TestCanvas.Create(image);
-        host.Step();
+        Host.Step();
 
         image.PatternName = "frown";
         var alphas = new List<float>();
         for (var frame = 0; frame < 3; frame++)
         {
             alphas.Add(FadingAlpha(image));
-            host.Step();
+            Host.Step();
         }
 
         image.CrossFade = false;
-        host.Step();
+        Host.Step();
         var shownWhileOff = FadingAlpha(image);
         image.CrossFade = true;
-        host.StepSeconds(0.1);
+        Host.StepSeconds(0.1);
 
         Assert.Equal([5 / 6f, 4 / 6f, 3 / 6f], alphas, (x, y) => Math.Abs(x - y) < 0.01f);
         Assert.Equal((-1f, -1f), (shownWhileOff, FadingAlpha(image)));
@@ -60,7 +56,7 @@ public sealed class PatternImageTests : IDisposable
         var image = new PatternImage { PatternTexture = Asset() }.Sized(4 * scale, 2 * scale);
         image.PatternName = "smile";
         TestCanvas.Create(image);
-        host.Step();
+        Host.Step();
         var corner = image.Transform.Rect.Min;
 
         // The second block is opaque in its left column only, and the first has no alpha map at all. At its native
@@ -89,7 +85,7 @@ public sealed class PatternImageTests : IDisposable
         var image = new PatternImage { PatternTexture = asset }.Sized(4, 2);
         image.PatternName = "edge";
         TestCanvas.Create(image);
-        host.Step();
+        Host.Step();
         var corner = image.Transform.Rect.Min;
 
         var hits = new[] { new Vector2(0.5f, 1.5f), new Vector2(2, 0.5f) }

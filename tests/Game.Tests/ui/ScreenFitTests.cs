@@ -7,12 +7,8 @@ using Modules.UI.ScreenRotation;
 
 namespace Game.Tests.UI;
 
-public sealed class ScreenFitTests : IDisposable
+public sealed class ScreenFitTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void The_reference_box_stays_centred_between_its_bars_as_the_window_changes_shape()
     {
@@ -24,8 +20,8 @@ public sealed class ScreenFitTests : IDisposable
 
         foreach (var (width, height, x, y) in new[] { (1680, 720, 200, 0), (1280, 960, 0, 120), (1480, 720, 100, 0) })
         {
-            host.Resize(width, height);
-            host.Step(2);
+            Host.Resize(width, height);
+            Host.Step(2);
 
             var bar = (x > 0 ? bars.Left : bars.Top).Transform.ScreenBounds();
             Assert.True(Vector2.Distance(new Vector2(x, y), box.Transform.ScreenBounds().Min) < 0.1f);
@@ -52,7 +48,7 @@ public sealed class ScreenFitTests : IDisposable
             .Fitted(width: false);
         TestCanvas.Create(source, copy, cap);
 
-        host.Step();
+        Host.Step();
 
         Assert.Equal((copied, capped), (copy.Transform.Size.X, cap.Transform.Size.Y));
     }
@@ -74,7 +70,7 @@ public sealed class ScreenFitTests : IDisposable
         })
         {
             content.PreferredHeight = wanted;
-            host.Step();
+            Host.Step();
             Assert.Equal((height, fit), (fitted.Transform.Size.Y, fitter.VerticalFit));
         }
 
@@ -91,7 +87,7 @@ public sealed class ScreenFitTests : IDisposable
             .Fitted(width: false);
         TestCanvas.Create(cap);
 
-        host.Step();
+        Host.Step();
 
         Assert.Equal(200, cap.Transform.Size.Y);
     }
@@ -102,7 +98,7 @@ public sealed class ScreenFitTests : IDisposable
         var source = new LayoutElement { PreferredWidth = 250 }.Named("Source");
         var copy = new PreferredSizeCopy { CopySource = source.Transform, Horizontal = new() { Enable = true } };
         TestCanvas.Create(source, copy);
-        host.Step();
+        Host.Step();
         Assert.Equal(250, copy.PreferredWidth);
 
         copy.Owner.SetActive(false);
@@ -120,13 +116,13 @@ public sealed class ScreenFitTests : IDisposable
         var holder = new EngineObject().With(source);
         var copy = new PreferredSizeCopy { CopySource = holder.Transform, Horizontal = new() { Enable = true } };
         TestCanvas.Create(holder, copy);
-        host.Step();
+        Host.Step();
         var sizes = new List<float>();
 
         foreach (var wanted in new[] { 10.000003f, 12 })
         {
             source.Width = wanted;
-            host.Step();
+            Host.Step();
             sizes.Add(copy.Transform.SizeDelta.X);
         }
 
@@ -143,7 +139,7 @@ public sealed class ScreenFitTests : IDisposable
             Horizontal = new() { Enable = true, Padding = -30 },
         };
         var canvas = TestCanvas.Create(source, copy);
-        host.Step();
+        Host.Step();
         Assert.Equal(-20, copy.Transform.SizeDelta.X);
 
         copy.Enabled = false;
@@ -165,7 +161,7 @@ public sealed class ScreenFitTests : IDisposable
             parent.Transform.LocalPosition = new Vector2(x, 100);
             parent.Transform.LocalScale = new Vector2(scale);
             fill.Transform.SetPivotAndAnchors(Anchor.TopLeft);
-            host.Step();
+            Host.Step();
 
             var bounds = fill.Transform.ScreenBounds();
             Assert.True(Vector2.Distance(Vector2.Zero, bounds.Min) < 0.1f, $"{bounds}");

@@ -4,12 +4,8 @@ using Reactive;
 
 namespace Game.Tests.Foundation;
 
-public sealed class AsyncHelperTests : IDisposable
+public sealed class AsyncHelperTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Each_subscription_runs_the_operation_and_cancels_only_its_own_run()
     {
@@ -24,11 +20,11 @@ public sealed class AsyncHelperTests : IDisposable
 
         var kept = stream.LastAsync();
         stream.Subscribe().Dispose();
-        host.Await(kept);
+        Host.Await(kept);
 
         Assert.Equal(["run 0", "run 1", "run 0 ended"], runs);
         var failing = ObservableEx.FromAsyncTask(_ => throw new IOException());
-        Assert.Throws<IOException>(() => host.Await(failing.LastAsync()));
+        Assert.Throws<IOException>(() => Host.Await(failing.LastAsync()));
     }
 
     [Fact]
@@ -52,11 +48,11 @@ public sealed class AsyncHelperTests : IDisposable
         Fail("owner gone").Forget(gone);
         gone.DestroyImmediate();
 
-        Assert.EndsWith("owner lives", Assert.Single(host.ExpectErrors(() => host.Step())).Message);
+        Assert.EndsWith("owner lives", Assert.Single(Host.ExpectErrors(() => Host.Step())).Message);
 
         Fail("no handler").Forget();
         Cancelled().Forget();
-        Assert.EndsWith("no handler", Assert.Single(host.ExpectErrors(() => host.Step(2))).Message);
+        Assert.EndsWith("no handler", Assert.Single(Host.ExpectErrors(() => Host.Step(2))).Message);
     }
 
     [Fact]
@@ -68,10 +64,10 @@ public sealed class AsyncHelperTests : IDisposable
         var wait = handler.Wait();
 
         handler.End();
-        host.Step();
+        Host.Step();
         var afterOne = wait.IsCompleted;
         handler.End();
-        host.Step();
+        Host.Step();
         handler.End();
 
         Assert.Equal((false, true, true), (afterOne, wait.IsCompleted, handler.Wait().IsCompleted));
@@ -89,14 +85,14 @@ public sealed class AsyncHelperTests : IDisposable
         var late = Observable.Return(Unit.Default);
         queue.OnCompleteAsObservable().Subscribe(_ => queue.Add(late, () => events.Add("late")));
         var run = queue.Start().LastAsync();
-        host.Step(3);
+        Host.Step(3);
         items[1].OnCompleted(new IOException());
-        host.Step(3);
+        Host.Step(3);
         items[0].OnCompleted();
-        host.Step();
+        Host.Step();
         items[2].OnCompleted();
-        host.Await(run);
-        host.Await(queue.Start().LastAsync());
+        Host.Await(run);
+        Host.Await(queue.Start().LastAsync());
 
         // What a completion handler adds goes with the rest of the finished run.
         Assert.Equal(["start 0", "start 1", "fail", "start 2", "end 0", "end 2"], events);

@@ -2,12 +2,8 @@ using Extensions;
 
 namespace Game.Tests.Foundation;
 
-public sealed class EngineUtilityTests : IDisposable
+public sealed class EngineUtilityTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void A_safely_deleted_object_hides_at_once_and_is_harmless_afterwards()
     {
@@ -15,7 +11,7 @@ public sealed class EngineUtilityTests : IDisposable
 
         EngineUtility.SafeDelete(target);
         Assert.False(target.ActiveSelf || EngineUtility.IsNull(target));
-        host.Step();
+        Host.Step();
         EngineUtility.SetActive(target, true);
 
         Assert.True(EngineUtility.IsNull(target));

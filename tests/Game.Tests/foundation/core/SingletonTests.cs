@@ -3,12 +3,8 @@ using Extensions;
 
 namespace Game.Tests.Foundation;
 
-public sealed class SingletonTests : IDisposable
+public sealed class SingletonTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void A_released_singleton_is_replaced_and_not_disposed()
     {
@@ -52,7 +48,7 @@ public sealed class SingletonTests : IDisposable
         var first = Board.CreateInstance();
         var second = new EngineObject().AddComponent<Board>();
         var dormant = new EngineObject().Inactive().AddComponent<Board>();
-        host.Step();
+        Host.Step();
         Assert.Same(first, Board.Instance);
         Assert.False(second.IsAlive());
 
@@ -71,7 +67,7 @@ public sealed class SingletonTests : IDisposable
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        host.Step();
+        Host.Step();
 
         Assert.Equal([true, true], closedOnMain);
     }

@@ -7,12 +7,8 @@ using static Constants.StatusConstants;
 
 namespace Game.Tests.Model.Status;
 
-public sealed class StatusRecordTests : IDisposable
+public sealed class StatusRecordTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Theory]
     [InlineData(GrowthType.Default, 540)]
     [InlineData(GrowthType.LateGrowth, 408)]

@@ -3,13 +3,9 @@ using static Modules.Net.WebRequest.ApiInfo;
 
 namespace Game.Tests.Net;
 
-public sealed class ApiTrackerTests : IDisposable
+public sealed class ApiTrackerTests : HostedTests
 {
-    private readonly TestHost host = new();
-
     private static ApiTracker Tracker => ApiTracker.Instance;
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_record_follows_its_call_until_that_ends()

@@ -4,9 +4,8 @@ using Modules.Localize;
 
 namespace Game.Tests.TextSound;
 
-public sealed class LocalizeTests : IDisposable
+public sealed class LocalizeTests : HostedTests
 {
-    private readonly TestHost host = new();
     private readonly Loader loader = new();
 
     public LocalizeTests()
@@ -16,13 +15,11 @@ public sealed class LocalizeTests : IDisposable
             [new("folder", "Signs")],
             new Dictionary<string, string> { ["folder"] = "Art/Signs/".Encrypt(key)! },
             new Dictionary<string, string> { ["sprite"] = "folder" });
-        BuiltInResources.Write(host.Folders.Resources, "Sprites", asset);
+        BuiltInResources.Write(Host.Folders.Resources, "Sprites", asset);
         Manager.Initialize(key, loader, BuiltInResources.Load<LocalizeSpriteAsset>("Sprites"));
     }
 
     private static LocalizeAtlasManager Manager => LocalizeAtlasManager.Instance;
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void An_image_follows_its_atlas_through_a_request_a_change_of_language_and_a_release()
@@ -32,14 +29,14 @@ public sealed class LocalizeTests : IDisposable
         var image = new Image().With(new LocalizeSpriteSetter("sprite", "sign"));
         Assert.Null(image.Sprite);
 
-        host.Await(LocalizeAtlasRequest.ForceRequest());
+        Host.Await(LocalizeAtlasRequest.ForceRequest());
         Assert.Same(loader.Texture, image.Sprite?.Texture);
 
         loader.Texture = Texture.Draw(2, 2, _ => { });
-        host.Await(Manager.ReloadAllAtlas());
+        Host.Await(Manager.ReloadAllAtlas());
         Assert.Same(loader.Texture, image.Sprite?.Texture);
 
-        host.Await(request.OnUnloadScene());
+        Host.Await(request.OnUnloadScene());
         Assert.Null(Manager.GetSprite("sprite", "sign"));
     }
 
@@ -49,11 +46,11 @@ public sealed class LocalizeTests : IDisposable
         var events = 0;
         Manager.OnLoadAtlasAsObservable().Subscribe(_ => events++);
 
-        host.Await(Manager.LoadAtlas(@"Art\Signs\"));
-        host.Await(Manager.LoadAtlas("Art/Signs"));
+        Host.Await(Manager.LoadAtlas(@"Art\Signs\"));
+        Host.Await(Manager.LoadAtlas("Art/Signs"));
         loader.Texture = null;
-        host.Await(Manager.LoadAtlas("Art/Signs", force: true));
-        host.Await(Manager.LoadAtlas("Art/Other"));
+        Host.Await(Manager.LoadAtlas("Art/Signs", force: true));
+        Host.Await(Manager.LoadAtlas("Art/Other"));
 
         Assert.Equal(["Art/Signs"], Manager.GetLoadedFolders());
         Assert.NotNull(Manager.GetSprite("sprite", "sign"));
@@ -69,7 +66,7 @@ public sealed class LocalizeTests : IDisposable
             .With(new LocalizeSpriteSetter("sprite", "sign") { Image = atlasImage })
             .With(new KoreanSprite { SpriteDictionary = sprites, Image = builtinImage });
 
-        host.Await(Manager.LoadAtlas("Art/Signs"));
+        Host.Await(Manager.LoadAtlas("Art/Signs"));
 
         Assert.Same(loader.Texture, atlasImage.Sprite?.Texture);
         Assert.Same(sprites[Language.Korean], builtinImage.Sprite);
@@ -85,7 +82,7 @@ public sealed class LocalizeTests : IDisposable
             new Dictionary<string, string> { ["sprite"] = "folder" }));
         var image = new Image().With(new LocalizeSpriteSetter("sprite", "sign"));
 
-        host.Await(new LocalizeAtlasRequest { FolderGuids = ["folder"] }.RequestAtlas());
+        Host.Await(new LocalizeAtlasRequest { FolderGuids = ["folder"] }.RequestAtlas());
 
         Assert.Equal(["Art/Signs"], Manager.GetLoadedFolders());
         Assert.Same(loader.Texture, image.Sprite?.Texture);

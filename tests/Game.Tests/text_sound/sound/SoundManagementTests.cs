@@ -3,14 +3,14 @@ using Modules.Sound;
 
 namespace Game.Tests.TextSound;
 
-public sealed class SoundManagementTests : IDisposable
+public sealed class SoundManagementTests : HostedTests
 {
     private static readonly AudioClip Clip = Tones.Clip((400, 2));
 
-    private readonly TestHost host = new();
-    private readonly SoundManagement sounds = TestSounds.Start();
+    private readonly SoundManagement sounds;
 
-    public void Dispose() => host.Dispose();
+    // Made once the host is, as the base class makes it.
+    public SoundManagementTests() => sounds = TestSounds.Start();
 
     [Fact]
     public void A_clip_starts_once_in_a_frame_and_never_twice_where_its_type_forbids_it()
@@ -19,10 +19,10 @@ public sealed class SoundManagementTests : IDisposable
         Assert.Same(first, Play());
         Assert.Equal("[Se] tones", first.Source!.Owner.Name);
 
-        host.Step();
+        Host.Step();
         Assert.NotSame(first, Play());
 
-        host.Step();
+        Host.Step();
         sounds.GetSoundParam(SoundType.Se)!.cancelIfPlaying = true;
         Assert.Same(first, Play());
     }
@@ -48,7 +48,7 @@ public sealed class SoundManagementTests : IDisposable
         var finishes = new List<long>();
         first.OnFinishAsObservable().Merge(second.OnFinishAsObservable()).Subscribe(_ => finishes.Add(Time.FrameCount));
 
-        host.StepSeconds(3);
+        Host.StepSeconds(3);
 
         Assert.Equal([finishes[0], finishes[0] + 1], finishes);
         Assert.Equal(2, first.FinishTime!.Value, 0.02);
@@ -62,7 +62,7 @@ public sealed class SoundManagementTests : IDisposable
         var (begun, notBegun) = (PlayAndStep(), Play());
 
         sounds.PauseAll();
-        host.StepSeconds(3);
+        Host.StepSeconds(3);
         Assert.True(begun.IsPause);
         Assert.NotNull(notBegun.FinishTime);
 
@@ -88,12 +88,12 @@ public sealed class SoundManagementTests : IDisposable
     public void A_cross_fade_fades_and_stops_only_the_old_sound()
     {
         var (old, next) = (PlayAndStep(), Play());
-        Assert.Throws<ArgumentNullException>(() => host.Await(sounds.CrossFade(null, old, 1)));
+        Assert.Throws<ArgumentNullException>(() => Host.Await(sounds.CrossFade(null, old, 1)));
 
         var fade = sounds.CrossFade(next, old, 1);
-        host.StepSeconds(0.5);
+        Host.StepSeconds(0.5);
         Assert.InRange(old.Source!.Volume, 0.1f, 0.9f);
-        host.Await(fade);
+        Host.Await(fade);
 
         Assert.Equal([next], sounds.GetAllSounds(playing: false));
         Assert.Equal(1, next.Source!.Volume);
@@ -104,7 +104,7 @@ public sealed class SoundManagementTests : IDisposable
     private SoundElement PlayAndStep()
     {
         var element = Play();
-        host.Step();
+        Host.Step();
         return element;
     }
 }

@@ -2,12 +2,8 @@ using Modules.Sound;
 
 namespace Game.Tests.TextSound;
 
-public sealed class SoundSettingsTests : IDisposable
+public sealed class SoundSettingsTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Settings_made_before_the_sounds_start_are_kept_and_a_type_without_any_has_none()
     {

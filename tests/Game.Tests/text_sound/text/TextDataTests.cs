@@ -8,26 +8,23 @@ using Packer.Texts;
 
 namespace Game.Tests.TextSound;
 
-public sealed class TextDataTests : IDisposable
+public sealed class TextDataTests : HostedTests
 {
     private const string Key = "abcdefghijklmnopqrstuvwxyz012345";
     private const string Iv = "abcdefghijklmnop";
 
-    private readonly TestHost host = new();
     private readonly AesCryptoKey key = new(Key, Iv);
 
     public TextDataTests() => Catalogue.SetCryptoKey(Key, Iv);
 
     private static TextData Catalogue => TextData.Instance;
 
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Built_in_tables_load_by_language_and_a_missing_one_changes_nothing()
     {
         foreach (var (path, table) in new TextTables(ShippedTexts.Library, key).BuiltIn())
         {
-            BuiltInResources.Write(host.Folders.Resources, path, table);
+            BuiltInResources.Write(Host.Folders.Resources, path, table);
         }
 
         Catalogue.LoadEmbedded($"{Catalogue.AssetFolderLocalPath}/{TextData.GetAssetFileName("zh-TW")}");

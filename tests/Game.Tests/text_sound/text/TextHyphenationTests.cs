@@ -2,9 +2,8 @@ using Modules.Hyphenation;
 
 namespace Game.Tests.TextSound;
 
-public sealed class TextHyphenationTests : IDisposable
+public sealed class TextHyphenationTests : HostedTests
 {
-    private readonly TestHost host = new();
     private readonly Label label;
 
     public TextHyphenationTests()
@@ -13,8 +12,6 @@ public sealed class TextHyphenationTests : IDisposable
         label = new Label { FontSize = 30, Language = TextLanguage.Japanese }.Sized(95, 400);
         label.With(new RichTextHyphenation { TextComponent = label });
     }
-
-    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("あいう。えお", "あい\nう。え\nお")]
@@ -26,7 +23,7 @@ public sealed class TextHyphenationTests : IDisposable
     {
         label.Text = text;
 
-        host.Step(3);
+        Host.Step(3);
 
         Assert.Equal(broken, label.Text);
         Assert.False(label.IsOverflowing);

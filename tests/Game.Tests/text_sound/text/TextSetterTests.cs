@@ -5,13 +5,9 @@ using Modules.TextData.Components;
 
 namespace Game.Tests.TextSound;
 
-public sealed class TextSetterTests : IDisposable
+public sealed class TextSetterTests : HostedTests
 {
-    private readonly TestHost host = new();
-
     public TextSetterTests() => ShippedTexts.Load();
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Labels_follow_the_language_whether_awake_hidden_or_not_yet_woken()
@@ -58,7 +54,7 @@ public sealed class TextSetterTests : IDisposable
         var broken = new TextDataAsset();
         broken.SetContents(TextType.External, "", [new("", "Common", "", [new(guid, "Close", "not Base64")])]);
 
-        host.ExpectErrors(() => TextData.Instance.AddContents(broken));
+        Host.ExpectErrors(() => TextData.Instance.AddContents(broken));
 
         Assert.Equal("Close", label.Text);
     }

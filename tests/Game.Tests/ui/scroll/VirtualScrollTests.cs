@@ -4,16 +4,12 @@ using Modules.UI.VirtualScroll;
 
 namespace Game.Tests.UI;
 
-public sealed class VirtualScrollTests : IDisposable
+public sealed class VirtualScrollTests : HostedTests
 {
     private const int RowHeight = 100;
 
     private static readonly Template<Row> RowTemplate =
         new(row => new Image().With(row.Button, row.Focus).Sized(400, RowHeight));
-
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_list_filled_while_hidden_drags_flings_and_wheels_with_a_fixed_number_of_current_rows()
@@ -27,15 +23,15 @@ public sealed class VirtualScrollTests : IDisposable
 
         Action[] gestures =
         [
-            () => host.Drag(list.Rows.ElementAt(3), new Vector2(0, 150)),
-            () => host.Drag(list, new Vector2(0, 150), frames: 3, fling: true),
-            () => host.Wheel(list, -8),
+            () => Host.Drag(list.Rows.ElementAt(3), new Vector2(0, 150)),
+            () => Host.Drag(list, new Vector2(0, 150), frames: 3, fling: true),
+            () => Host.Wheel(list, -8),
             () => list.ScrollToItem(999, ScrollTo.Last),
         ];
         foreach (var gesture in gestures)
         {
             gesture();
-            host.StepSeconds(3);
+            Host.StepSeconds(3);
             Assert.True(Visible(list)[0] > top);
             top = Visible(list)[0];
             Assert.Equal(Enumerable.Range(top, Visible(list).Length), Visible(list));
@@ -54,10 +50,10 @@ public sealed class VirtualScrollTests : IDisposable
         foreach (var index in new[] { 20, 40, 60 })
         {
             list.ScrollToItem(index, ScrollTo.First);
-            host.Step();
+            Host.Step();
         }
 
-        host.Step(30);
+        Host.Step(30);
         Assert.Equal([60, 61, 62, 63, 64], Visible(list));
     }
 
@@ -73,11 +69,11 @@ public sealed class VirtualScrollTests : IDisposable
 
         _ = Show(3);
         var row = list.ListItems.Cast<DeafRow>().First();
-        host.Step();
+        Host.Step();
         _ = Show(20);
-        host.Step(5);
-        host.Await(Show(1));
-        host.Step(30);
+        Host.Step(5);
+        Host.Await(Show(1));
+        Host.Step(30);
 
         Assert.Equal(1, row.Shown);
     }
@@ -91,10 +87,10 @@ public sealed class VirtualScrollTests : IDisposable
         list.SetContents([3]);
 
         _ = list.UpdateContents();
-        host.Step();
+        Host.Step();
         list.SetContents([1]);
-        host.Await(list.UpdateContents());
-        host.Step(5);
+        Host.Await(list.UpdateContents());
+        Host.Step(5);
 
         Assert.Equal(2, reported.Count(index => index == 0));
         Assert.Equal(1, list.ListItems.Cast<DeafRow>().First().Shown);
@@ -113,9 +109,9 @@ public sealed class VirtualScrollTests : IDisposable
         list.SetContents([3, 3, 3]);
 
         var run = list.UpdateContents();
-        host.Step();
+        Host.Step();
         list.GetComponentInParent<Canvas>()!.Owner.Destroy();
-        host.Step(10);
+        Host.Step(10);
 
         Assert.Equal((TaskStatus.RanToCompletion, 1), (run.Status, ended));
     }
@@ -127,10 +123,10 @@ public sealed class VirtualScrollTests : IDisposable
         list.SetContents(Enumerable.Range(0, 10));
 
         _ = list.UpdateContents();
-        host.Step();
+        Host.Step();
         var rows = list.Rows.ToArray();
         list.GetComponentInParent<Canvas>()!.Owner.Destroy();
-        host.Step(30);
+        Host.Step(30);
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], rows.Select(row => row.Shown));
     }
@@ -142,7 +138,7 @@ public sealed class VirtualScrollTests : IDisposable
         Fill(list, 100);
 
         list.ScrollRect.Sized(400, 9 * RowHeight);
-        host.Step(30);
+        Host.Step(30);
 
         Assert.Equal(Enumerable.Range(0, 9), Visible(list));
     }
@@ -154,10 +150,10 @@ public sealed class VirtualScrollTests : IDisposable
     {
         var list = Place(new Numbers { ContentFit = fit });
         Fill(list, 50);
-        host.Await(list.ScrollToItem(49, ScrollTo.Center, 0.2f, Ease.Linear));
+        Host.Await(list.ScrollToItem(49, ScrollTo.Center, 0.2f, Ease.Linear));
 
         Fill(list, 8, keep: true);
-        host.Step(30);
+        Host.Step(30);
         Assert.Equal([3, 4, 5, 6, 7], Visible(list));
 
         Fill(list, 2, keep: true);
@@ -172,7 +168,7 @@ public sealed class VirtualScrollTests : IDisposable
         Fill(list, 10);
 
         list.ScrollPosition -= 2 * RowHeight;
-        host.Step(30);
+        Host.Step(30);
 
         Assert.Equal([8, 9, 0, 1, 2], Visible(list));
         var drawn = list.ScrollRect.Content!.Owner.Children.Select(view => view.GetComponent<Row>()!.Index).ToArray();
@@ -211,12 +207,12 @@ public sealed class VirtualScrollTests : IDisposable
         list.SetContents(Enumerable.Range(0, 100));
 
         var run = list.UpdateContents();
-        host.Step(30);
+        Host.Step(30);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], list.ListItems.Select(item => item.Index));
 
         list.Release.SetResult();
-        host.Await(run);
-        host.Step(30);
+        Host.Await(run);
+        Host.Step(30);
         Assert.Equal([40, 41, 42, 43, 44], Visible(list));
     }
 
@@ -225,21 +221,21 @@ public sealed class VirtualScrollTests : IDisposable
     {
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate).Inactive();
         grid.SetContents(Enumerable.Range(0, 3000));
-        host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents());
         grid.Owner.SetActive(true);
         var lines = grid.ListItems.Count;
         var first = 0;
 
         Action[] gestures =
         [
-            () => host.Drag(grid, new Vector2(0, 150)),
-            () => host.Drag(grid, new Vector2(0, 150), frames: 3, fling: true),
-            () => host.Wheel(grid, -8),
+            () => Host.Drag(grid, new Vector2(0, 150)),
+            () => Host.Drag(grid, new Vector2(0, 150), frames: 3, fling: true),
+            () => Host.Wheel(grid, -8),
         ];
         foreach (var gesture in gestures)
         {
             gesture();
-            host.StepSeconds(3);
+            Host.StepSeconds(3);
             var shown = VisibleCells(grid);
             Assert.True(shown[0] > first);
             first = shown[0];
@@ -255,7 +251,7 @@ public sealed class VirtualScrollTests : IDisposable
     {
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate);
         grid.SetContents(Enumerable.Range(0, 3000));
-        host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents());
         var bound = new List<int>();
         grid.OnUpdateItemAsObservable().Subscribe(row => bound.Add(row.Index));
 
@@ -276,7 +272,7 @@ public sealed class VirtualScrollTests : IDisposable
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, framed);
         grid.SetContents(Enumerable.Range(0, 6));
-        host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents());
 
         var row = grid.ListItems.Cast<Line>().First();
         Assert.NotNull(row.GetComponent<Canvas>());
@@ -301,9 +297,9 @@ public sealed class VirtualScrollTests : IDisposable
         }
 
         _ = Show(20, 20, 20);
-        host.Step();
-        host.Await(Show(1, 1));
-        host.Step(30);
+        Host.Step();
+        Host.Await(Show(1, 1));
+        Host.Step(30);
 
         Assert.Equal([1, 1], VisibleCells(grid));
     }
@@ -314,9 +310,9 @@ public sealed class VirtualScrollTests : IDisposable
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate);
 
         grid.SetContents(Enumerable.Range(0, 3001));
-        host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents());
         grid.ScrollToItem(1000, ScrollTo.Last);
-        host.Step();
+        Host.Step();
 
         var shown = grid.GetComponentsInChildren<Row>().Where(cell => cell.IsActiveAndEnabled).ToArray();
         Assert.Equal(Enumerable.Range(2988, 13), shown.Select(cell => cell.Shown).Order().TakeLast(13));
@@ -337,7 +333,7 @@ public sealed class VirtualScrollTests : IDisposable
         grid.OnUpdateItemAsObservable().Subscribe(_ => bound++);
         grid.SetContents(Enumerable.Range(0, 6));
 
-        host.ExpectErrors(() => host.Await(grid.UpdateContents()));
+        Host.ExpectErrors(() => Host.Await(grid.UpdateContents()));
 
         Assert.Equal((grid.ListItems.Count, 2), (bound, grid.ListItems.Count(line => line.Owner.ActiveSelf)));
     }
@@ -353,7 +349,7 @@ public sealed class VirtualScrollTests : IDisposable
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
         grid.SetContents(Enumerable.Range(0, 6));
 
-        var errors = host.ExpectErrors(() => host.Await(grid.UpdateContents()));
+        var errors = Host.ExpectErrors(() => Host.Await(grid.UpdateContents()));
 
         Assert.Equal(grid.ListItems.Count, errors.Count(error => error.Message.Contains("no set-up")));
         Assert.Empty(grid.GetComponentsInChildren<Row>());
@@ -370,7 +366,7 @@ public sealed class VirtualScrollTests : IDisposable
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
         grid.SetContents(Enumerable.Range(0, 6));
 
-        var error = Assert.Single(host.ExpectErrors(() => host.Await(grid.UpdateContents())));
+        var error = Assert.Single(Host.ExpectErrors(() => Host.Await(grid.UpdateContents())));
 
         Assert.Contains("cell 4", error.Message);
         Assert.Equal(2, grid.ListItems.Count(line => line.Owner.ActiveSelf));
@@ -384,8 +380,8 @@ public sealed class VirtualScrollTests : IDisposable
         list.SetContents(Enumerable.Range(0, 20));
 
         var first = list.UpdateContents();
-        host.Step();
-        host.Await(Task.WhenAll(first, list.UpdateContents()));
+        Host.Step();
+        Host.Await(Task.WhenAll(first, list.UpdateContents()));
 
         Assert.All(list.ListItems.Cast<SlowRow>(), row => Assert.True(row.Ready));
     }
@@ -401,13 +397,13 @@ public sealed class VirtualScrollTests : IDisposable
         FocusManager.Instance.SetFocusCanvas(overlay);
 
         FocusManager.Instance.AddFocus(focused.Focus.FocusId);
-        host.Step();
-        using var picture = host.Screenshot();
-        Assert.Equal((true, false), (host.CanClick(focused), host.CanClick(other)));
+        Host.Step();
+        using var picture = Host.Screenshot();
+        Assert.Equal((true, false), (Host.CanClick(focused), Host.CanClick(other)));
         Assert.Equal((Color.White, Color.Black), (picture[focused], picture[other]));
 
         FocusManager.Instance.RemoveAllFocus();
-        Assert.False(host.CanClick(focused));
+        Assert.False(Host.CanClick(focused));
     }
 
     private static readonly Template<Line> LineTemplate = new(line =>
@@ -451,7 +447,7 @@ public sealed class VirtualScrollTests : IDisposable
     private void Fill(Numbers list, int count, bool keep = false)
     {
         list.SetContents(Enumerable.Range(0, count));
-        host.Await(list.UpdateContents(keep));
+        Host.Await(list.UpdateContents(keep));
     }
 
     private sealed class Numbers : VirtualScroll<int>

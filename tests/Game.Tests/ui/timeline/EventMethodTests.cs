@@ -3,12 +3,8 @@ using Modules.TimeLine.Component;
 
 namespace Game.Tests.UI;
 
-public sealed class EventMethodTests : IDisposable
+public sealed class EventMethodTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Stored_arguments_reach_the_method_through_references_that_outlast_a_second_setup()
     {
@@ -37,7 +33,7 @@ public sealed class EventMethodTests : IDisposable
         method.Setup(new TimelineDirector());
         method.InvokeTarget!.SetValue(actor.Owner);
 
-        var errors = host.ExpectErrors(() =>
+        var errors = Host.ExpectErrors(() =>
         {
             method.Invoke();
             method.Invoke();

@@ -3,14 +3,13 @@ using Modules.TouchEffect;
 
 namespace Game.Tests.UI;
 
-public sealed class TouchEffectTests : IDisposable
+public sealed class TouchEffectTests : HostedTests
 {
     private const int Layer = 7;
 
     private static readonly Template<ParticlePlayer> Effect =
         new(_ => new ParticleSystem { Duration = 0.1f, Bursts = [1], Lifetime = 0.5f });
 
-    private readonly TestHost host = new();
     private readonly Manager manager;
     private readonly Camera camera;
 
@@ -22,14 +21,12 @@ public sealed class TouchEffectTests : IDisposable
         camera = new Camera { CullingMask = 1 << Layer }.Named("Late camera");
     }
 
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Taps_play_under_the_pointer_and_reuse_finished_players()
     {
         Tap();
         Tap();
-        host.StepSeconds(1);
+        Host.StepSeconds(1);
         Tap();
         manager.IsEnable = false;
         Tap();
@@ -44,7 +41,7 @@ public sealed class TouchEffectTests : IDisposable
     public void A_pooled_player_that_someone_else_destroyed_costs_one_tap_its_effect()
     {
         Tap();
-        host.StepSeconds(1);
+        Host.StepSeconds(1);
         Players("Cache (Touch)").Single().Owner.DestroyImmediate();
 
         Tap();
@@ -59,11 +56,11 @@ public sealed class TouchEffectTests : IDisposable
     {
         camera.Owner.DestroyImmediate();
 
-        host.Send(new InputEvent.PointerDown(new Vector2(740, 360)));
-        host.Step();
-        host.Send(new InputEvent.PointerUp(new Vector2(740, 360)));
+        Host.Send(new InputEvent.PointerDown(new Vector2(740, 360)));
+        Host.Step();
+        Host.Send(new InputEvent.PointerUp(new Vector2(740, 360)));
 
-        Assert.Equal(4, host.LogEntries.Count(entry => entry.Message == "Touch effect camera not found."));
+        Assert.Equal(4, Host.LogEntries.Count(entry => entry.Message == "Touch effect camera not found."));
         Assert.Empty(Players("Cache (Touch)"));
     }
 
@@ -72,10 +69,10 @@ public sealed class TouchEffectTests : IDisposable
     [InlineData(10, 5)]
     public void Only_a_quick_drag_leaves_a_trail(int pixelsPerFrame, int effects)
     {
-        host.Send(new InputEvent.PointerDown(Vector2.Zero));
+        Host.Send(new InputEvent.PointerDown(Vector2.Zero));
         for (var frame = 1; frame <= 5; frame++)
         {
-            host.Send(new InputEvent.PointerMoved(new Vector2(frame * pixelsPerFrame, 0)));
+            Host.Send(new InputEvent.PointerMoved(new Vector2(frame * pixelsPerFrame, 0)));
         }
 
         Assert.Equal(effects, Players("Cache (Drag)").Length);
@@ -83,8 +80,8 @@ public sealed class TouchEffectTests : IDisposable
 
     private void Tap()
     {
-        host.Send(new InputEvent.PointerDown(new Vector2(740, 360)));
-        host.Send(new InputEvent.PointerUp(new Vector2(740, 360)));
+        Host.Send(new InputEvent.PointerDown(new Vector2(740, 360)));
+        Host.Send(new InputEvent.PointerUp(new Vector2(740, 360)));
     }
 
     private ParticlePlayer[] Players(string pool) =>

@@ -4,12 +4,8 @@ using Modules.View;
 
 namespace Game.Tests.UI.View;
 
-public sealed class ViewTests : IDisposable
+public sealed class ViewTests : HostedTests
 {
-    private readonly TestHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void A_view_takes_its_nearest_root_and_finds_none_under_a_root_of_another_class()
     {
@@ -50,7 +46,7 @@ public sealed class ViewTests : IDisposable
         Resume().Forget();
 
         root.DestroyImmediate();
-        host.Step(2);
+        Host.Step(2);
 
         // An error in the log would have lifted every lock, and the screen being left would take touches.
         Assert.True(BlockInputManager.Instance.IsBlocking);
@@ -76,7 +72,7 @@ public sealed class ViewTests : IDisposable
         // Lookups by a live view prune at most once in each stretch of the interval.
         for (var frame = 0; frame <= 2 * ViewExtensions.CacheRefreshFrameInterval; frame++)
         {
-            host.Step();
+            Host.Step();
             Assert.NotNull(staying.ViewModel);
         }
 

@@ -6,9 +6,8 @@ using Modules.Window;
 
 namespace Game.Tests.UI;
 
-public sealed class PopupManagerTests : IDisposable
+public sealed class PopupManagerTests : HostedTests
 {
-    private readonly TestHost host = new();
     private readonly UIButton screenButton = new();
     private readonly Popups popups;
 
@@ -24,8 +23,6 @@ public sealed class PopupManagerTests : IDisposable
 
     private string[] Stack => [.. popups.ParentInScene!.Children.Select(child => child.Name)];
 
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void The_blocker_lies_under_the_top_popup_and_only_that_one_is_closed()
     {
@@ -38,7 +35,7 @@ public sealed class PopupManagerTests : IDisposable
         for (var frame = 0; frame < 12; frame++)
         {
             fade.Add(block.CanvasGroup.Alpha);
-            host.Step();
+            Host.Step();
         }
 
         Open("first");
@@ -47,24 +44,24 @@ public sealed class PopupManagerTests : IDisposable
         Assert.True(fade[0] < 1 && fade.SequenceEqual(fade.Order()), $"The cover went {string.Join(", ", fade)}.");
         Assert.Equal(1, fade[^1]);
 
-        host.PressKey(Key.Escape);
-        host.Step(10);
+        Host.PressKey(Key.Escape);
+        Host.Step(10);
         Assert.Equal(["first", "TouchBlock", "second"], Stack);
 
-        host.Click(new Vector2(5, 5));
-        host.Step(10);
+        Host.Click(new Vector2(5, 5));
+        Host.Step(10);
         Assert.Equal(["TouchBlock", "first"], Stack);
 
         using (new BlockInput())
         {
-            host.PressKey(Key.Escape);
+            Host.PressKey(Key.Escape);
         }
 
-        host.PressKey(Key.Escape);
-        host.Step(20);
+        Host.PressKey(Key.Escape);
+        Host.Step(20);
         Assert.Equal((0, null), (taps, popups.Current));
 
-        host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.Equal(1, taps);
     }
 
@@ -76,13 +73,13 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Same(global, popups.Current);
 
         popups.CreateInSceneParent();
-        host.Step();
-        Assert.Equal((true, false), (host.CanClick(global), local.IsAlive()));
+        Host.Step();
+        Assert.Equal((true, false), (Host.CanClick(global), local.IsAlive()));
 
-        host.Await(global.Close());
-        host.Step(20);
-        Assert.True(host.CanClick(screenButton));
-        Assert.Throws<ArgumentException>(() => host.Await(Popups.Open(local)));
+        Host.Await(global.Close());
+        Host.Step(20);
+        Assert.True(Host.CanClick(screenButton));
+        Assert.Throws<ArgumentException>(() => Host.Await(Popups.Open(local)));
     }
 
     [Fact]
@@ -91,11 +88,11 @@ public sealed class PopupManagerTests : IDisposable
         var first = Open("first");
         Open("second");
 
-        host.Await(Popups.Open(first));
-        host.Step(10);
+        Host.Await(Popups.Open(first));
+        Host.Step(10);
 
         Assert.Equal(["second", "TouchBlock", "first"], Stack);
-        Assert.True(host.CanClick(first));
+        Assert.True(Host.CanClick(first));
     }
 
     [Fact]
@@ -104,16 +101,16 @@ public sealed class PopupManagerTests : IDisposable
         var popup = Open("lost");
 
         popup.Owner.Destroy();
-        host.Step(20);
+        Host.Step(20);
 
         Assert.Equal((null, 0), (popups.Current, popups.ScenePopups.Count));
-        Assert.True(host.CanClick(screenButton));
+        Assert.True(Host.CanClick(screenButton));
     }
 
     private Popup Open(string name, int priority = 0, bool isGlobal = false)
     {
         var popup = new Popup { DisplayPriority = priority }.With(new Image(), new Receiver()).Named(name);
-        host.Await(Popups.Open(popup, isGlobal));
+        Host.Await(Popups.Open(popup, isGlobal));
         return popup;
     }
 

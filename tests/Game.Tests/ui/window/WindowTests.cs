@@ -4,25 +4,25 @@ using Modules.UI.Extension;
 
 namespace Game.Tests.UI;
 
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests : HostedTests
 {
-    private readonly TestHost host = new();
-    private readonly SlowWindow window = new SlowWindow().Inactive();
+    private readonly SlowWindow window;
+
+    // Made once the host is, as the base class makes it.
+    public WindowTests() => window = new SlowWindow().Inactive();
 
     private static bool IsBlocked => BlockInputManager.Instance.IsBlocking;
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Closing_twice_closes_once_and_input_is_free_when_the_event_comes()
     {
         var blockedAtEvent = new List<bool>();
         window.OnCloseAsObservable().Subscribe(_ => blockedAtEvent.Add(IsBlocked));
-        host.Await(window.Open());
+        Host.Await(window.Open());
 
         var both = Task.WhenAll(window.Close(), window.Close(), window.Wait());
         Assert.True(IsBlocked);
-        host.Await(both);
+        Host.Await(both);
 
         Assert.Equal([false], blockedAtEvent);
         Assert.Equal((1, false), (window.Closings, window.IsAlive()));
@@ -34,7 +34,7 @@ public sealed class WindowTests : IDisposable
         var opening = window.Open();
 
         window.Owner.DestroyImmediate();
-        host.Await(opening);
+        Host.Await(opening);
 
         Assert.False(IsBlocked || window.Owner.ActiveSelf);
     }
@@ -43,12 +43,12 @@ public sealed class WindowTests : IDisposable
     public void The_blocker_shows_while_any_lock_is_held_and_an_exception_frees_them_all()
     {
         var blocker = new InputBlockListener().EnsureObject();
-        host.Step();
+        Host.Step();
         using var held = new BlockInput();
         new BlockInput().Dispose();
         Assert.True(blocker.ActiveSelf);
 
-        host.ExpectErrors(() => Task.FromException(new IOException()).Forget());
+        Host.ExpectErrors(() => Task.FromException(new IOException()).Forget());
 
         Assert.False(blocker.ActiveSelf);
     }
@@ -61,14 +61,14 @@ public sealed class WindowTests : IDisposable
         var target = new Image().With(new Button(), button).Sized(400, 400);
         TestCanvas.Create(target, new Image().With(new InputBlockListener()).Sized(400, 400));
         button.OnClick(() => taps++);
-        host.Step();
-        var point = host.PointOn(target);
+        Host.Step();
+        var point = Host.PointOn(target);
 
         // Taken between frames, as a flow that resumes after the frame's input would take it.
         using var held = new BlockInput();
-        host.Runtime.Input.Enqueue(new InputEvent.PointerDown(point));
-        host.Runtime.Input.Enqueue(new InputEvent.PointerUp(point));
-        host.Step();
+        Host.Runtime.Input.Enqueue(new InputEvent.PointerDown(point));
+        Host.Runtime.Input.Enqueue(new InputEvent.PointerUp(point));
+        Host.Step();
 
         Assert.Equal(0, taps);
     }
