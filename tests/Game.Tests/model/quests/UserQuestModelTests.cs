@@ -17,6 +17,7 @@ public sealed class UserQuestModelTests : IDisposable
     private const uint Cave = 1;
     private const uint Abyss = 2;
     private const uint CaveDungeon = 11;
+    private const ulong UnheldCharacter = 999_999;
 
     private readonly TestRules rules = TestRules.Start(() =>
     {
@@ -163,7 +164,8 @@ public sealed class UserQuestModelTests : IDisposable
         equipment.GetEquipment(owned[3])!.SetEquipmentGrade(StatusConstants.StatusType.Attack, 1);
         equipment.Equip(owned[0], party[1]);
 
-        QuestModel.Instance.LendingEquipment(party[2..]);
+        // A member whom the save does not hold is passed over: a damaged party must not stop the run.
+        QuestModel.Instance.LendingEquipment([UnheldCharacter, .. party[2..]]);
         QuestModel.Instance.LendingEquipment(party);
         Assert.Equal([party[1], null, null, party[2], party[0], party[2]], Wearers());
 
