@@ -137,19 +137,15 @@ public sealed class GraphicEffectTests : HostedTests
     }
 
     [Fact]
-    public void A_middleware_handler_may_be_set_before_it_starts_and_starting_once_wants_every_kind_in_development()
+    public void A_middleware_handler_started_once_wants_every_kind_in_development_until_one_is_set_off()
     {
         EngineConsole.Initialize();
         var handler = new MiddlewareErrorHandler();
-        handler.SetLogOutput(LogType.Warning, true);
-        handler.SetLogOutput(LogType.Error, false);
-        handler.OnCallback("Warm up");
-        handler.OnCallback("E: before the start");
-
         handler.Initialize();
         handler.SetLogOutput(LogType.Log, false);
         handler.Initialize();
         handler.OnCallback("Loaded");
+        handler.OnCallback("Warm up");
         var errors = Host.ExpectErrors(() => handler.OnCallback("E: the decoder stopped"));
 
         var written = Host.LogEntries.Where(entry => entry.Message.Contains("[Media]")).Select(entry =>

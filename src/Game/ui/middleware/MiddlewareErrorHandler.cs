@@ -5,7 +5,7 @@ namespace Modules.MediaMiddleware;
 /// <summary>Sorts a middleware's messages by their first letter, and passes on the kinds that are wanted.</summary>
 public sealed class MiddlewareErrorHandler : Component
 {
-    private readonly Dictionary<LogType, bool> logOutput = [];
+    private Dictionary<LogType, bool>? logOutput;
     private bool isDebugBuild;
     private bool initialized;
 
@@ -17,6 +17,7 @@ public sealed class MiddlewareErrorHandler : Component
             return;
         }
 
+        logOutput = [];
         isDebugBuild = Debug.isDebugBuild;
         foreach (var type in (LogType[])[LogType.Log, LogType.Warning, LogType.Error])
         {
@@ -26,9 +27,10 @@ public sealed class MiddlewareErrorHandler : Component
         initialized = true;
     }
 
-    public void SetLogOutput(LogType type, bool output) => logOutput[type] = output;
+    public void SetLogOutput(LogType type, bool output) => logOutput![type] = output;
 
-    public void OnCallback(string message)
+    /// <summary>A message from the middleware, which delivers them once the handler has started.</summary>
+    internal void OnCallback(string message)
     {
         var type = message switch
         {
@@ -36,7 +38,7 @@ public sealed class MiddlewareErrorHandler : Component
             ['W', ..] => LogType.Warning,
             _ => LogType.Log,
         };
-        if (logOutput.GetValueOrDefault(type))
+        if (logOutput![type])
         {
             EngineConsole.Event(MiddlewareConsoleEvent.Name, MiddlewareConsoleEvent.Color, message, type);
         }
