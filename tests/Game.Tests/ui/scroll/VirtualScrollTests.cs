@@ -383,7 +383,8 @@ public sealed class VirtualScrollTests : HostedTests
         Host.Step();
         Host.Await(Task.WhenAll(first, list.UpdateContents()));
 
-        Assert.All(list.ListItems.Cast<SlowRow>(), row => Assert.True(row.Ready));
+        // Each view is bound, and so shown, only once it is ready: the end of its set-up hides it no more.
+        Assert.All(list.ListItems.Cast<SlowRow>(), row => Assert.True(row.Ready && row.Owner.ActiveSelf));
     }
 
     [Fact]
