@@ -315,6 +315,25 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Single(Manager.GetArgumentHistory());
     }
 
+    // The engine lists a scene as soon as it has it, while the set-up of that scene may still be running.
+    [Fact]
+    public void A_change_to_a_scene_still_being_set_up_prepares_it_only_once_the_set_up_has_ended()
+    {
+        var setUp = Manager.Held["B.Initialize"] = new TaskCompletionSource();
+        Go(new To(Stage.A) { PreLoadScenes = [Stage.B] });
+        host.StepUntil(() => Manager.Calls.Contains("B.Initialize"));
+
+        Manager.Transition(new To(Stage.B));
+        host.Step(20);
+        Assert.Equal(["B.Initialize"], CallsOf(Stage.B));
+        Assert.True(Manager.IsCovered);
+
+        setUp.SetResult();
+        Finish();
+        Assert.Equal(["B.Initialize", "B.Prepare"], CallsOf(Stage.B).Take(2));
+        Assert.Equal(["B"], Shown);
+    }
+
     // Before the first change only the history names the first scene, and a reload must still run it again.
     [Fact]
     public void A_reload_enters_the_current_scene_again_the_first_one_too_and_is_dropped_during_a_change()
@@ -531,6 +550,9 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Empty(Manager.AppendSceneInstances);
         Assert.True(Manager.IsCovered);
     }
+
+    private static IEnumerable<string> CallsOf(Stage stage) =>
+        Manager.Calls.Where(call => call.StartsWith($"{stage}.", StringComparison.Ordinal));
 
     /// <summary>Writes down the scene that each notice tells of, as it comes, until the subscription ends.</summary>
     private static IDisposable Note(Observable<SceneInstance<Stage>> notices, out List<string> scenes)

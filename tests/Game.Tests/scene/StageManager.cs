@@ -30,7 +30,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls, such as "B.SetArgument" or "A.Disable", during which the running change is cancelled.</summary>
     public HashSet<string> CancelledDuring { get; } = [];
 
-    /// <summary>Calls, such as "B.SetArgument", that take until the test lets them go.</summary>
+    /// <summary>Calls, such as "B.SetArgument" or "B.Initialize", that take until the test lets them go.</summary>
     public Dictionary<string, TaskCompletionSource> Held { get; } = [];
 
     public bool IsCovered { get; private set; }
@@ -139,7 +139,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
                 throw new OperationCanceledException(call);
             }
 
-            return Instance.Failing.Contains(call) ? throw new IOException(call) : Frame.Next();
+            return Instance.Failing.Contains(call)
+                ? throw new IOException(call)
+                : Instance.Held.GetValueOrDefault(call)?.Task ?? Frame.Next();
         }
     }
 

@@ -50,6 +50,7 @@ public abstract partial class VirtualScroll<T>
 
     public async Task ScrollToItem(int index, ScrollTo to, float duration, Ease ease)
     {
+        prevScrollPosition = AreaDepth;
         centerToTween?.Kill();
         var token = cancelSource.Token;
         var tween = centerToTween =

@@ -43,6 +43,7 @@ public abstract partial class VirtualScroll<T> : Component
     private Task itemsCreated = Task.CompletedTask;
     private GraphicCast? hitBox;
     private Status status;
+    private bool hasBeenShown;
     private ScrollType scrollType;
     private Template itemTemplate = null!;
     private ContentFit contentFit = ContentFit.Center;
@@ -143,24 +144,33 @@ public abstract partial class VirtualScroll<T> : Component
         await (itemsCreated = Task.WhenAll(itemsCreated, LogFailure(CreateMissingItems)));
         FitContent();
         LayOutItems();
-        await LogFailure(() => Task.WhenAll(itemList.ToArray().Select(UpdateItem)));
-
-        prevScrollPosition = null;
-        if (keepScrollPosition)
+        try
         {
-            ScrollPosition = ScrollType == ScrollType.Limited ? ClampToEnds(saved) : saved;
-        }
-        else
-        {
-            ScrollToItem(0, ScrollTo.First);
-        }
+            await LogFailure(() => Task.WhenAll(itemList.ToArray().Select(UpdateItem)));
+            prevScrollPosition = null;
+            if (keepScrollPosition)
+            {
+                ScrollPosition = ScrollType == ScrollType.Limited ? ClampToEnds(saved) : saved;
+            }
+            else
+            {
+                ScrollToItem(0, ScrollTo.First);
+            }
 
-        UpdateSibling();
-        await OnUpdateContents(token);
-        onUpdateContents.OnNext(Unit.Default);
+            UpdateSibling();
+            await OnUpdateContents(token);
+            onUpdateContents.OnNext(Unit.Default);
+        }
+        catch
+        {
+            // A run that fails leaves the list as it stood: one that was shown before still recycles its views.
+            status = hasBeenShown ? Status.Done : Status.Initialize;
+            throw;
+        }
 
         // Only now may the recycler move views: a position written during the first run is caught up next frame.
         status = Status.Done;
+        hasBeenShown = true;
     }
 
     protected virtual void OnInitialize()

@@ -88,13 +88,39 @@ public sealed class HomeSceneTests
         game.Host.Patience = patience;
         game.PassTitle();
         game.Window<LoginBonusWindow>();
+    }
 
-        static bool Made<T>()
-            where T : Component => SceneLoader.LoadedScenes.Append(SceneLoader.KeptScene)
-            .SelectMany(scene => scene.Roots)
-            .SelectMany(root => root.DescendantsAndSelf())
-            .OfComponent<T>()
-            .Any();
+    // The gifts are slow to come, and meanwhile the game goes back to the title (a maintenance, say): when they come at
+    // last, nothing of home is made over the title, and the next login gets home and its bonus.
+    [Fact]
+    public void Gifts_that_come_after_a_return_to_the_title_make_nothing_of_home_over_it()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        QuitUntilTomorrow(game);
+        var asked = game.Server.Requests(nameof(Operations.GetUserInventory)).Count;
+        game.Relaunch();
+        var patience = game.Host.Patience;
+
+        using (game.Server.Hold(nameof(Operations.GetUserInventory)))
+        {
+            game.Host.Patience = TimeSpan.FromMilliseconds(20);
+            game.Host.StepUntil(
+                () => game.Server.Requests(nameof(Operations.GetUserInventory)).Count > asked,
+                limitSeconds: 600,
+                description: "the gifts asked for");
+            game.Host.Enter();
+            SystemModel.Instance.ForceTransitionToTitle();
+            game.Host.StepUntil(() => game.Scene == Scenes.Title && game.IsIdle, description: "the title");
+        }
+
+        game.Host.Patience = patience;
+        game.Settle();
+        Assert.Equal((Scenes.Title, false), (game.Scene, Made<LoginBonusWindow>()));
+        Assert.Null(game.TopWindow);
+
+        game.PassTitle();
+        Assert.Equal(Scenes.Home, game.Scene);
+        game.Window<LoginBonusWindow>();
     }
 
     // The cover under a popup fades out over ten frames, which on a slow machine is a good part of a second.
@@ -440,6 +466,13 @@ public sealed class HomeSceneTests
     }
 
     /// <summary>Quits and lets a day go by, so that the next start is the first of a new day.</summary>
+    private static bool Made<T>()
+        where T : Component => SceneLoader.LoadedScenes.Append(SceneLoader.KeptScene)
+        .SelectMany(scene => scene.Roots)
+        .SelectMany(root => root.DescendantsAndSelf())
+        .OfComponent<T>()
+        .Any();
+
     private static void QuitUntilTomorrow(TestGame game)
     {
         game.Host.Quit();

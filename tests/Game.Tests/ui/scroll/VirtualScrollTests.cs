@@ -374,6 +374,21 @@ public sealed class VirtualScrollTests : HostedTests
     }
 
     [Fact]
+    public void A_list_whose_update_fails_at_its_end_still_recycles_its_views()
+    {
+        var list = Place<FailingNumbers, int>(new FailingNumbers(), RowTemplate);
+        list.SetContents(Enumerable.Range(0, 100));
+        Host.Await(list.UpdateContents());
+
+        list.Fails = true;
+        Assert.Throws<IOException>(() => Host.Await(list.UpdateContents(keepScrollPosition: true)));
+        list.ScrollPosition += 30 * RowHeight;
+        Host.Step(30);
+
+        Assert.Equal([30, 31, 32, 33, 34], Visible(list));
+    }
+
+    [Fact]
     public void A_second_update_does_not_cut_short_the_set_up_of_the_views_that_the_first_made()
     {
         var list = Place<Numbers, int>(new Numbers(), new Template<SlowRow>(_ => new Image().Sized(400, RowHeight)));
@@ -383,7 +398,8 @@ public sealed class VirtualScrollTests : HostedTests
         Host.Step();
         Host.Await(Task.WhenAll(first, list.UpdateContents()));
 
-        Assert.All(list.ListItems.Cast<SlowRow>(), row => Assert.True(row.Ready));
+        // The second update binds the views only once the first has set them up.
+        Assert.All(list.ListItems.Cast<SlowRow>(), row => Assert.Equal((true, false), (row.Ready, row.BoundEarly)));
     }
 
     [Fact]
@@ -467,6 +483,14 @@ public sealed class VirtualScrollTests : HostedTests
         }
     }
 
+    private sealed class FailingNumbers : VirtualScroll<int>
+    {
+        public bool Fails { get; set; }
+
+        protected override Task OnUpdateContents(CancellationToken cancelToken) =>
+            Fails ? throw new IOException("The list cannot be finished.") : Task.CompletedTask;
+    }
+
     /// <summary>Takes the longer to show a number the smaller that is.</summary>
     private sealed class Row : VirtualScrollItem<int>
     {
@@ -487,13 +511,19 @@ public sealed class VirtualScrollTests : HostedTests
     {
         public bool Ready { get; private set; }
 
+        public bool BoundEarly { get; private set; }
+
         public override async Task Initialize(CancellationToken cancelToken)
         {
             await Frame.Skip(5, cancelToken);
             Ready = true;
         }
 
-        public override Task UpdateContents(int content, CancellationToken cancelToken) => Task.CompletedTask;
+        public override Task UpdateContents(int content, CancellationToken cancelToken)
+        {
+            BoundEarly |= !Ready;
+            return Task.CompletedTask;
+        }
     }
 
     /// <summary>Takes as many frames as its number to show it, and then looks whether it is still wanted.</summary>
