@@ -355,9 +355,18 @@ public sealed class QuestSceneTests
     }
 
     [Theory]
-    [InlineData(101005u, TextData.Quest.SkipTicketWindowAreaTitle, TextData.Quest.SkipTicketWindowAreaMessage)]
-    [InlineData(101006u, TextData.Quest.SkipTicketWindowTitle, TextData.Quest.SkipTicketWindowMessage)]
-    public void The_skip_window_counts_what_the_dungeon_counts(uint quest, TextData.Quest title, TextData.Quest asked)
+    [InlineData(
+        101005u,
+        TextData.Quest.SkipTicketWindowAreaTitle,
+        TextData.Quest.SkipTicketWindowAreaMessage,
+        TextData.Quest.SkipTicketWindowAreaInfoMessage)]
+    [InlineData(
+        101006u,
+        TextData.Quest.SkipTicketWindowTitle,
+        TextData.Quest.SkipTicketWindowMessage,
+        TextData.Quest.SkipTicketWindowInfoMessage)]
+    public void The_skip_window_counts_what_the_dungeon_counts(
+        uint quest, TextData.Quest title, TextData.Quest asked, TextData.Quest info)
     {
         using var game = TestGame.Start(Players.MidGame, new TestGameOptions { Language = Language.Spanish });
         game.Do(() => UserQuestModel.Instance.SaveQuestProgress(quest, floor: 4, turn: null, isClear: false));
@@ -366,7 +375,7 @@ public sealed class QuestSceneTests
 
         game.Click(TextData.Quest.QuestSkip);
 
-        Assert.True(game.Shows(title) && game.Shows(asked), string.Join(" | ", game.ShownTexts));
+        Assert.True(game.Shows(title) && game.Shows(asked) && game.Shows(info), string.Join(" | ", game.ShownTexts));
     }
 
     [Fact]
