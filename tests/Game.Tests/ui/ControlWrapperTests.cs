@@ -65,7 +65,12 @@ public sealed class ControlWrapperTests : HostedTests
         var button = new UIButton();
         var (worn, grey, other) = (new Sprite(Texture.White), new Sprite(Texture.White), new Sprite(Texture.White));
         var textLook = new ButtonInteractableTextColor { Target = button, EnableColor = Color.White };
-        var spriteLook = new ButtonInteractablemageSprite { Target = button, EnableSprite = worn, DisableSpriteName = grey };
+        var spriteLook = new ButtonInteractablemageSprite
+        {
+            Target = button,
+            EnableSprite = worn,
+            DisableSpriteName = grey,
+        };
         var (label, image, loose) = (new Label(), new Image(), new Image { Sprite = other });
         TestCanvas.Create(
             new Image().With(new Button(), button),
