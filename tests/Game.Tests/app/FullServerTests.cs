@@ -31,8 +31,10 @@ public sealed class FullServerTests
         game.PassTitle();
     }
 
-    [Fact]
-    public void A_transfer_upload_that_meets_a_full_server_is_explained_and_locks_nothing()
+    [Theory]
+    [InlineData(nameof(Operations.InitiateFileUploads))]
+    [InlineData("PUT /storage")]
+    public void A_transfer_upload_that_meets_a_full_server_is_explained_and_locks_nothing(string step)
     {
         using var game = TestGame.Start(Players.AfterTutorial);
         game.Click(TextData.Home.ButtonMenu);
@@ -41,7 +43,7 @@ public sealed class FullServerTests
         game.Host.Type(game.Find<UIInputField>(), "vermilion harbour lanterns 42");
         game.Click(game.Find<UIButton>(button => button.text == caption));
 
-        using (game.Server.Answer(nameof(Operations.InitiateFileUploads), 507, Full))
+        using (game.Server.Answer(step, 507, Full))
         {
             game.Host.ExpectErrors(() => game.Click(game.Window<CommonDialog>().AcceptButton));
         }

@@ -1,5 +1,6 @@
 using Modules.UI.DummyContent;
 using Modules.UI.Extension;
+using Modules.UI.Reactive;
 
 namespace Game.Tests.UI;
 
@@ -56,5 +57,35 @@ public sealed class ControlWrapperTests : HostedTests
         Assert.Equal((false, false, true, true), hidden);
         Assert.Equal((true, true), shown);
         Assert.Equal((false, false), (image.Enabled, raw.Enabled));
+    }
+
+    [Fact]
+    public void A_button_s_looks_follow_its_flag_from_their_wake_even_while_disabled_and_none_without_a_target()
+    {
+        var button = new UIButton();
+        var (worn, grey, other) = (new Sprite(Texture.White), new Sprite(Texture.White), new Sprite(Texture.White));
+        var textLook = new ButtonInteractableTextColor { Target = button, EnableColor = Color.White };
+        var spriteLook = new ButtonInteractablemageSprite
+        {
+            Target = button,
+            EnableSprite = worn,
+            DisableSpriteName = grey,
+        };
+        var (label, image, loose) = (new Label(), new Image(), new Image { Sprite = other });
+        TestCanvas.Create(
+            new Image().With(new Button(), button),
+            label.With(textLook),
+            image.With(spriteLook),
+            loose.With(new ButtonInteractablemageSprite { EnableSprite = worn }));
+        Host.Step();
+        var shown = (label.Color, image.Sprite);
+
+        (textLook.Enabled, spriteLook.Enabled) = (false, false);
+        button.interactable = false;
+        Host.Step(2);
+
+        Assert.Equal((Color.White, (Sprite?)worn), shown);
+        Assert.Equal((Color.Black, (Sprite?)grey), (label.Color, image.Sprite));
+        Assert.Same(other, loose.Sprite);
     }
 }

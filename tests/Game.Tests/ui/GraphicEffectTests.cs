@@ -88,6 +88,21 @@ public sealed class GraphicEffectTests : HostedTests
     }
 
     [Fact]
+    public void A_group_switched_off_before_it_wakes_still_colours_what_lies_below_it_once()
+    {
+        var child = new Image();
+        var group = new GraphicGroup { ColorTint = Color.Black, Enabled = false };
+        TestCanvas.Create(new LayoutElement().Containing(child).With(group));
+        Host.Step();
+        var woken = child.Tint;
+
+        group.Tint = new Color(0.5f, 1, 1);
+        Host.Step();
+
+        Assert.Equal((Color.Black, Color.Black), (woken, child.Tint));
+    }
+
+    [Fact]
     public void Gradients_glows_and_groups_reach_the_pixels()
     {
         var shaded = new Image().With(new ColorGradation { Direction = ColorGradation.DIRECTION.Horizontal });

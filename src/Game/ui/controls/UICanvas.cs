@@ -59,7 +59,7 @@ public abstract class UICanvas : UIComponent<Canvas>
 
     protected override void OnUpdate()
     {
-        if (Canvas.Camera is null)
+        if (CanvasCameraModify && Canvas.Camera is null)
         {
             ModifyCanvasCamera();
         }

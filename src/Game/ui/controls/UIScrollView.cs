@@ -13,7 +13,7 @@ public class UIScrollView : UIComponent<ScrollRect>
     public void LockPosition()
     {
         position ??= ScrollRect.NormalizedPosition;
-        lockPositionDisposable ??= Frame.Every(FramePhase.LateUpdate, Restore).AddTo(this);
+        lockPositionDisposable ??= Frame.Every(FramePhase.LateUpdate, RestoreWhileHeld).AddTo(Owner);
     }
 
     public void UnLockPosition()
@@ -34,6 +34,14 @@ public class UIScrollView : UIComponent<ScrollRect>
         if (ScrollRect.Vertical)
         {
             ScrollRect.VerticalNormalizedPosition = 1;
+        }
+    }
+
+    private void RestoreWhileHeld()
+    {
+        if (component.OrNull() is not null)
+        {
+            Restore();
         }
     }
 

@@ -40,11 +40,11 @@ public sealed class FadeGraphic
     {
         var fade = ++latestFade;
         onChangeActive.OnNext(true);
-        Alpha = Math.Clamp(getAlpha(), 0, 1);
-        while (Alpha != goal)
+        Alpha = getAlpha();
+        while (goal > 0 ? Alpha < 1 : Alpha > 0)
         {
-            var step = duration > 0 ? (ignoreTimeScale ? Time.UnscaledDelta : Time.Delta) / duration : 1;
-            SetFadeAlpha(goal > Alpha ? Alpha + step : Alpha - step);
+            var step = (ignoreTimeScale ? Time.UnscaledDelta : Time.Delta) / duration;
+            SetFadeAlpha(goal > 0 ? Alpha + step : Alpha - step);
             await Frame.Next();
             if (fade != latestFade)
             {

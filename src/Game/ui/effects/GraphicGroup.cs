@@ -45,6 +45,12 @@ public sealed class GraphicGroup : Graphic
     {
     }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        UpdateContents();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -77,7 +83,11 @@ public sealed class GraphicGroup : Graphic
         }
 
         var color = Tint * ColorTint;
-        childGraphics!.ForEach(graphic => graphic.Tint = color);
+        foreach (var graphic in childGraphics!.Where(each => each.OrNull() is not null))
+        {
+            graphic.Tint = color;
+        }
+
         prevColor = color;
     }
 }

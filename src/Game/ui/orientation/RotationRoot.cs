@@ -37,7 +37,13 @@ public sealed class RotationRoot : Component
 
     protected override void OnEnable() => Observable.EveryUpdate(DisableToken).Take(1).Subscribe(_ => Apply());
 
-    protected override void OnDestroy() => RotationManager.Instance.Remove(this);
+    protected override void OnDestroy()
+    {
+        if (!IgnoreManage)
+        {
+            RotationManager.Instance.Remove(this);
+        }
+    }
 
     private void Apply()
     {

@@ -27,7 +27,9 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
             {
                 patternTexture = value;
                 currentTextureName = null;
-                StopCrossFade();
+
+                // What the old asset drew must not stay on the screen until something else redraws it.
+                SetAllDirty();
             }
         }
     }
@@ -58,7 +60,7 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         set => SetPatternName(value);
     }
 
-    public override Texture? MainTexture => PatternTexture?.Texture ?? base.MainTexture;
+    public override Texture? MainTexture => PatternTexture?.Texture ?? base.MainTexture ?? Texture.White;
 
     public int LayoutPriority => 0;
 

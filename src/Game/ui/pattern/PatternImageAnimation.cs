@@ -7,9 +7,9 @@ public abstract class PatternImageAnimation : Component
     private IReadOnlyList<string> patternNames = [];
 
     private int patternIndex;
+    private bool setNativeSize = true;
 
     /// <summary>Outside the list of names it shows no picture.</summary>
-    private bool setNativeSize = true;
     public int PatternIndex
     {
         get => patternIndex;

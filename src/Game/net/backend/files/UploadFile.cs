@@ -1,4 +1,5 @@
 using Contract;
+using Extensions;
 using Modules.PlayFabBridge;
 using PlayFab;
 
@@ -44,6 +45,7 @@ public sealed class UploadFile
     {
         var aborted = await Operations.AbortFileUploads.Send(new(entity, [fileName]));
         PlayFabManager.ThrowError(error is { Error: PlayFabErrorCode.ServerFull } ? error : aborted.Error);
-        BackendCall.LogFailure("FileUpload failed.\n ", aborted.HasError() ? aborted.Error : error);
+        var logged = aborted.HasError() ? aborted.Error : error;
+        PlayFabLog.Error("FileUpload failed.\n " + (logged is null ? "" : logged.ToJson(indented: true)));
     }
 }

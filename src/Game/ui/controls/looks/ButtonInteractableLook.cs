@@ -5,25 +5,24 @@ namespace Modules.UI.Reactive;
 /// <summary>Keeps the look of its own object in step with a button's interactable flag.</summary>
 public abstract class ButtonInteractableLook : Component
 {
-    private bool applied;
-
     public UIButton? Target { get; set; }
 
     protected abstract void Apply(bool interactable);
+
+    // The look follows the button from its first wake for as long as its object lives, enabled or not.
+    protected override void OnWake()
+    {
+        if (Target is { } target)
+        {
+            Observable.EveryValueChanged(target, button => button.interactable).Subscribe(Apply).AddTo(Owner);
+        }
+    }
 
     protected override void OnEnable()
     {
         if (Target != null)
         {
-            Apply(applied = Target.interactable);
-        }
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (Target != null && Target.interactable != applied)
-        {
-            Apply(applied = Target.interactable);
+            Apply(Target.interactable);
         }
     }
 }
