@@ -41,7 +41,7 @@ public sealed class BootSceneTests
     }
 
     [Fact]
-    public void A_first_scene_that_asks_for_an_argument_it_cannot_take_fails_and_leaves_no_history()
+    public void A_first_scene_whose_argument_is_no_scene_argument_holds_it_empty_and_goes_no_further()
     {
         using var host = Open();
         Manager.ArgumentType = typeof(object);
@@ -50,7 +50,8 @@ public sealed class BootSceneTests
         host.StepUntil(() => registration.IsCompleted);
 
         Assert.True(registration.IsFaulted);
-        Assert.Empty(Manager.GetArgumentHistory());
+        Assert.Null(Assert.Single(Manager.GetArgumentHistory()));
         Assert.Null(((Script)Manager.Current!.Instance!).GetArgument());
+        Assert.Empty(Manager.Calls);
     }
 }

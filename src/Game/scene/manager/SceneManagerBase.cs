@@ -67,11 +67,14 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
 
         var identifier = ScenePaths.Where(entry => entry.Value == scene.Path).Select(entry => (TScenes?)entry.Key);
         var boot = currentScene = new SceneInstance<TScenes>(identifier.FirstOrDefault(), sceneObject, scene);
-        var argument = (ISceneArgument<TScenes>)Activator.CreateInstance(sceneObject.GetArgumentType())!;
-        await sceneObject.SetArgument(argument);
+        var argument = Activator.CreateInstance(sceneObject.GetArgumentType()) as ISceneArgument<TScenes>;
+        await sceneObject.SetArgument(argument!);
         await OnRegisterCurrentScene(boot);
-        history.Add(argument);
-        loadedScenes.Add(argument.Identifier ?? throw new InvalidOperationException($"{argument} has no scene."), boot);
+        history.Add(argument!);
+        loadedScenes.Add(
+            argument?.Identifier ?? throw new InvalidOperationException(
+                $"The first scene's argument {sceneObject.GetArgumentType()} names no scene."),
+            boot);
 
         if (sceneObject is SceneBase<TScenes> launchScene && launchScene.IsAlive())
         {
