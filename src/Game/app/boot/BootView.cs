@@ -62,6 +62,9 @@ public sealed partial class BootView : Component
         logos.ForEach(logo => logo.Owner.SetActive(false));
     }
 
+    /// <summary>Runs <see cref="Process"/> without waiting for it. The scene runs it itself: use one or the other.</summary>
+    public void Enter() => Process().Forget();
+
     /// <summary>A forced return to the title may unload the view at any point of this.</summary>
     public async Task Process()
     {
