@@ -62,7 +62,7 @@ public sealed partial class BootView : Component
         logos.ForEach(logo => logo.Owner.SetActive(false));
     }
 
-    /// <summary>Runs <see cref="Process"/> without waiting for it. The scene runs it itself: use one or the other.</summary>
+    /// <summary>Starts <see cref="Process"/> without waiting. The scene starts it too: use one of the two.</summary>
     public void Enter() => Process().Forget();
 
     /// <summary>A forced return to the title may unload the view at any point of this.</summary>
