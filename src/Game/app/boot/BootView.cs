@@ -62,6 +62,9 @@ public sealed partial class BootView : Component
         logos.ForEach(logo => logo.Owner.SetActive(false));
     }
 
+    /// <summary>Starts <see cref="Process"/> without waiting. The scene starts it too: use one of the two.</summary>
+    public void Enter() => Process().Forget();
+
     /// <summary>A forced return to the title may unload the view at any point of this.</summary>
     public async Task Process()
     {

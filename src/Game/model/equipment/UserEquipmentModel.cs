@@ -111,7 +111,15 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
     public void Evolution(ulong uniqueId, ulong[] materialUniqueIds)
     {
         var target = equipments[uniqueId];
-        var exp = (uint)materialUniqueIds.Sum(id => equipments[id].GetEvolutionMaterialExp());
+
+        // A material named twice is gone by its second turn: it is unknown then, and is not counted twice.
+        var materials = materialUniqueIds.Select(id => equipments[id]).ToArray();
+        if (materials.Distinct().Count() < materials.Length)
+        {
+            throw new KeyNotFoundException("A material is named twice.");
+        }
+
+        var exp = (uint)materials.Sum(material => material.GetEvolutionMaterialExp());
 
         materialUniqueIds.ForEach(Delete);
         var gained = target.AddEvolutionExp(exp);

@@ -230,14 +230,17 @@ public sealed class UserEquipmentModelTests : IDisposable
         Assert.Equal([sword.UniqueId], announced);
     }
 
-    [Fact]
-    public void An_unknown_material_spoils_none_of_the_others()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unknown_or_twice_named_material_spoils_none_of_the_others(bool twice)
     {
         var material = Give().UniqueId;
 
-        Assert.Throws<KeyNotFoundException>(() => Model.Evolution(sword.UniqueId, [material, 999]));
+        Assert.Throws<KeyNotFoundException>(() => Model.Evolution(sword.UniqueId, [material, twice ? material : 999]));
 
         Assert.NotNull(Model.GetEquipment(material));
+        Assert.Equal(0u, sword.TotalEvolutionExp);
     }
 
     [Fact]
