@@ -23,15 +23,32 @@ public static partial class RectTransformExtensions
         return Vector2.Zero;
     }
 
-    /// <summary>The world box around this rectangle and the active ones below it.</summary>
+    /// <summary>
+    /// The box around this rectangle and all below it, taken in this rectangle's own space and carried into the world
+    /// by its transform: under a rotation a side can come out negative.
+    /// </summary>
     public static Rect CalculateRelativeWorldRect(this RectTransform self)
     {
         self.Owner.GetComponentsInChildren<PreferredSizeCopy>().ForEach(copy => copy.UpdateLayoutImmediate());
-        return Enclose(self);
+        var local = self.Owner.DescendantsAndSelf()
+            .Select(each => BoundsIn(self, each.Transform))
+            .Aggregate((bounds, next) => bounds.Union(next));
+        var extents = Vector2.TransformNormal(local.Size, self.LocalToWorld) / 2;
+        return new Rect(self.TransformPoint(local.Center) - extents, extents * 2);
+    }
 
-        static Rect Enclose(RectTransform rect) => rect.Owner.Children
-            .Where(child => child.ActiveSelf)
-            .Aggregate(rect.WorldBounds, (bounds, child) => bounds.Union(Enclose(child.Transform)));
+    private static Rect BoundsIn(RectTransform space, RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var local = space.InverseTransformPoint(corner);
+            (min, max) = (Vector2.Min(min, local), Vector2.Max(max, local));
+        }
+
+        return Rect.FromMinMax(min, max);
     }
 
     /// <summary>Lays out the rectangle and all below it now. A part that fails is passed over with a warning.</summary>

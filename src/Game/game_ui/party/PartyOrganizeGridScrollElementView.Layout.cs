@@ -19,7 +19,6 @@ public sealed partial class PartyOrganizeGridScrollElementView
         Skin.Column(thumbnailView = Skin.Thumbnail()).Fixed(Skin.ThumbnailSize, Height - Gap.Wide);
 
     private EngineObject Figures() => Skin.Column(
-            nameText = Skin.Strong().OneLine(),
             totalPowerText = Skin.Strong().OfSize(TextSize.Note).OneLine().Colored(Palette.Lamplight),
             Figure(TextData.Product.StatusHp, hpText = Skin.Number(TextSize.Note)),
             Figure(TextData.Product.StatusAttack, attackText = Skin.Number(TextSize.Note)),

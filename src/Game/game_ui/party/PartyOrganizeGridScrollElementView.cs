@@ -3,7 +3,6 @@ using Modules.TextData;
 using Modules.UI;
 using Modules.View;
 using Orbelin.Client.Calc;
-using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 
@@ -15,7 +14,6 @@ public sealed partial class PartyOrganizeGridScrollElementView
 {
     private UIButton button = null!;
     private ThumbnailView thumbnailView = null!;
-    private UIText nameText = null!;
     private UIText totalPowerText = null!;
     private UIText hpText = null!;
     private UIText attackText = null!;
@@ -36,7 +34,6 @@ public sealed partial class PartyOrganizeGridScrollElementView
         UniqueId = content.UserCharacterUniqueId;
         var character = UserCharacterModel.Instance.GetCharacterByUniqueId(UniqueId)!;
         var status = CalcStatus.GetUserCharacterStatus(UniqueId)!;
-        nameText.text = TextData.Get(CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().Name);
         totalPowerText.text = TextData.Format(TextData.Quest.PartyOrganizeWindowUnitPower, CalcTotalPower.Calc(status));
         hpText.text = Digits(status.MaxHp);
         attackText.text = Digits(status.Attack);

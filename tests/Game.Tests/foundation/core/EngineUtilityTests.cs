@@ -40,6 +40,24 @@ public sealed class EngineUtilityTests : HostedTests
         Assert.Equal(hit, box.Transform.IsHit(new Rect(x, 0, width, 10)));
     }
 
+    [Fact]
+    public void The_box_around_a_rectangle_is_taken_in_its_own_space_and_holds_hidden_children_too()
+    {
+        var panel = new EngineObject().Sized(10, 20).Rotated(90);
+        new EngineObject().Sized(4, 4).At(10, 0).Inactive().Owner.SetParent(panel);
+
+        var box = panel.Transform.CalculateRelativeWorldRect();
+
+        // Centred on (0, 3.5), with the turned size (-20, 17).
+        Assert.Equal(new Rect(10, -5, -20, 17), box with
+        {
+            X = MathF.Round(box.X, 3),
+            Y = MathF.Round(box.Y, 3),
+            Width = MathF.Round(box.Width, 3),
+            Height = MathF.Round(box.Height, 3),
+        });
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
