@@ -6,6 +6,7 @@ using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
+using PlayFabExtensions;
 
 namespace Game.Tests.Model;
 
@@ -66,7 +67,9 @@ public sealed class UserModelTests
         }
 
         Assert.True(LocalDataManager.FileExist<SaveData>());
+        Assert.Equal(code, DeviceLogin.UserCode);
         Assert.True(rules.Host.Await(User.Delete()));
+        Assert.Null(DeviceLogin.UserCode);
         rules.Restart();
         Assert.NotEqual(code, User.UserCode);
         Assert.Equal(0u, rules.Gold);
