@@ -238,6 +238,16 @@ public sealed class TableLookupTests : IDisposable
     }
 
     [Fact]
+    public void A_products_contents_come_in_their_order_and_its_conditions_in_the_order_of_the_file()
+    {
+        ShopContentsMaster.Fill(new(1, 3), new(2, 1), new(1, 1), new(1, 2));
+        ShopConditionMaster.Fill(new(9, shopId: 1), new(3, shopId: 1), new(5, shopId: 2));
+
+        Assert.Equal([1u, 2, 3], ShopContentsMaster.GetRecordsByShopId(1).Select(content => content.SortOrder));
+        Assert.Equal([9u, 3], ShopConditionMaster.GetRecordsByShopId(1).Select(condition => condition.Id));
+    }
+
+    [Fact]
     public void Equipment_without_roles_suits_everyone()
     {
         var plate = new EquipmentMaster.Record(equipRole: [Role.Tank, Role.Healer]);
