@@ -45,9 +45,7 @@ public sealed class TweenController : LifetimeDisposable
 
     public void KillAllTweeners()
     {
-        // Emptied first: a caller that resumes may play its next tween, which must stay listed.
-        Tween[] playing = [.. tweeners];
+        Array.ForEach([.. tweeners], tweener => tweener.Kill());
         tweeners.Clear();
-        Array.ForEach(playing, tweener => tweener.Kill());
     }
 }

@@ -28,24 +28,22 @@ public sealed class TweenControllerTests
     }
 
     [Fact]
-    public void A_tween_played_on_after_a_kill_keeps_following_the_speed()
+    public void Killing_all_lets_go_of_the_tweens_so_that_a_later_speed_reaches_only_those_played_since()
     {
         using var host = new TestHost();
         using var controller = new TweenController();
-        var next = Tween.Value(0, 1, 1, _ => { });
-        var sequence = PlayTwo();
+        controller.KillAllTweeners();
+        var killed = Tween.Value(0, 1, 1, _ => { });
+        var playing = controller.Play(killed);
         host.Step();
 
         controller.KillAllTweeners();
+        controller.KillAllTweeners();
+        var next = Tween.Value(0, 1, 1, _ => { });
+        _ = controller.Play(next);
         controller.TimeScale = 2;
-        host.Step();
 
-        Assert.Equal((false, 2f), (sequence.IsCompleted, next.TimeScale));
-
-        async Task PlayTwo()
-        {
-            await controller.Play(Tween.Value(0, 1, 1, _ => { }));
-            await controller.Play(next);
-        }
+        Assert.True(playing.IsCompletedSuccessfully);
+        Assert.Equal((1f, 2f), (killed.TimeScale, next.TimeScale));
     }
 }

@@ -33,12 +33,9 @@ public static class TimeNotice
     {
         var previous = currentTime.Value;
         currentTime.Value = now;
-        foreach (var timer in timers.Value.Values.Where(x => previous < x.UnixTime && x.UnixTime <= now).ToArray())
-        {
-            // Removed first, so that a subscriber can set the same alarm again.
-            timers.Value.Remove(timer.Name);
-            onTime.Value.OnNext(timer);
-        }
+        var due = timers.Value.Values.Where(x => previous < x.UnixTime && x.UnixTime <= now).ToArray();
+        Array.ForEach(due, onTime.Value.OnNext);
+        Array.ForEach(due, timer => timers.Value.Remove(timer.Name));
     }
 
     public sealed record Timer(string Name, ulong UnixTime);
