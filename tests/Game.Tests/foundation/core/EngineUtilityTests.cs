@@ -111,6 +111,23 @@ public sealed class EngineUtilityTests : HostedTests
         Assert.Equal([1, 2], copy.Coins);
     }
 
+    [Theory]
+    [InlineData("Second", Tide.Second)]
+    [InlineData(1, Tide.Second)]
+    [InlineData("1", Tide.None)]
+    [InlineData(" Second", Tide.None)]
+    [InlineData("second", Tide.None)]
+    [InlineData(1.5f, Tide.None)]
+    public void A_value_becomes_an_enumeration_by_its_name_or_its_number_and_anything_else_by_the_default(
+        object value,
+        Tide expected) => Assert.Equal(expected, value.ToEnum<Tide>());
+
+    public enum Tide
+    {
+        None,
+        Second,
+    }
+
     private sealed class Mark : Component;
 
     public sealed class Purse(int secret)

@@ -34,9 +34,15 @@ public static class ObjectExtensions
             return default;
         }
 
+        if (value is string name)
+        {
+            // Only a declared name: the parser would also take digits, spaces and lists of names.
+            return Enum.IsDefined(typeof(T), name) ? (T)Enum.Parse(typeof(T), name) : default;
+        }
+
         try
         {
-            return (T)(value is string name ? Enum.Parse(typeof(T), name) : Enum.ToObject(typeof(T), value));
+            return (T)Enum.ToObject(typeof(T), value);
         }
         catch (Exception exception) when (exception is ArgumentException or OverflowException)
         {
