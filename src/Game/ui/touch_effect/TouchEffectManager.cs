@@ -42,6 +42,7 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
 
     public void Show() => SetPoolsActive(true);
 
+    /// <summary>Running effects stop with their pools and go back into them; a tap meanwhile ends at once.</summary>
     public void Hide() => SetPoolsActive(false);
 
     protected virtual void SetTouchEffectPosition(ParticlePlayer player, Vector2 screenPosition) =>

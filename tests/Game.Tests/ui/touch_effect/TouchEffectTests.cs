@@ -64,6 +64,26 @@ public sealed class TouchEffectTests : HostedTests
         Assert.Empty(Players("Cache (Touch)"));
     }
 
+    [Fact]
+    public void Hiding_stops_the_running_effects_and_puts_them_back_for_the_next_taps()
+    {
+        Tap();
+        var player = Players("Cache (Touch)").Single();
+        manager.Hide();
+        Host.Step();
+        manager.Show();
+        Assert.Equal((State.Stop, false), (player.State, player.Owner.ActiveSelf));
+
+        // A tap while hidden cannot show its effect, which ends at once and is ready for the next tap.
+        manager.Hide();
+        Tap();
+        Assert.Equal((State.Stop, false), (player.State, player.Owner.ActiveSelf));
+        manager.Show();
+        Tap();
+        Assert.Equal([State.Play], Players("Cache (Touch)").Select(each => each.State));
+        Assert.True(player.Owner.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(8, 0)]
     [InlineData(10, 5)]
