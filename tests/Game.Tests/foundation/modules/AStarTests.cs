@@ -18,6 +18,16 @@ public sealed class AStarTests
     }
 
     [Fact]
+    public void A_search_from_the_goal_itself_gives_an_empty_route()
+    {
+        using var host = new TestHost();
+        var grid = new AStar();
+        grid.Initialize(3, 3, allowDiagonal: false);
+
+        Assert.Empty(host.Await(grid.SearchRoute((1, 1), (1, 1)).FirstAsync()));
+    }
+
+    [Fact]
     public void A_route_through_the_gap_in_a_wall_is_found_and_none_once_it_is_shut()
     {
         using var host = new TestHost();
