@@ -63,6 +63,21 @@ public sealed class AStarTests
         Assert.Equal("PathFinding failed : (0, 0) / (39, 1)", error.Message);
     }
 
+    [Fact]
+    public void Of_two_cells_that_score_alike_the_one_nearer_the_start_is_expanded_first()
+    {
+        // With diagonals as cheap as straight steps, the cells of a whole band of the field score alike. Taken nearer
+        // the start first, they are nearly all expanded before the goal, which leaves too few steps for the route.
+        using var host = new TestHost();
+        var grid = new AStar();
+        grid.Initialize(80, 15, allowDiagonal: true, diagonalMoveCost: 1);
+
+        var error = Assert.Throws<InvalidOperationException>(
+            () => host.Await(grid.SearchRoute((0, 0), (79, 0)).FirstAsync()));
+
+        Assert.Equal("PathFinding failed : (0, 0) / (67, 0)", error.Message);
+    }
+
     [Theory]
     [InlineData(1, 0, 1, 1, true)]
     [InlineData(0, 0, 1, 1, false)]
