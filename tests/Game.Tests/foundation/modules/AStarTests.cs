@@ -18,6 +18,16 @@ public sealed class AStarTests
     }
 
     [Fact]
+    public void A_search_from_the_goal_itself_gives_an_empty_route()
+    {
+        using var host = new TestHost();
+        var grid = new AStar();
+        grid.Initialize(3, 3, allowDiagonal: false);
+
+        Assert.Empty(host.Await(grid.SearchRoute((1, 1), (1, 1)).FirstAsync()));
+    }
+
+    [Fact]
     public void A_route_through_the_gap_in_a_wall_is_found_and_none_once_it_is_shut()
     {
         using var host = new TestHost();
@@ -51,6 +61,21 @@ public sealed class AStarTests
             () => host.Await(grid.SearchRoute((0, 0), (39, 0)).FirstAsync()));
 
         Assert.Equal("PathFinding failed : (0, 0) / (39, 1)", error.Message);
+    }
+
+    [Fact]
+    public void Of_two_cells_that_score_alike_the_one_nearer_the_start_is_expanded_first()
+    {
+        // With diagonals as cheap as straight steps, the cells of a whole band of the field score alike. Taken nearer
+        // the start first, they are nearly all expanded before the goal, which leaves too few steps for the route.
+        using var host = new TestHost();
+        var grid = new AStar();
+        grid.Initialize(80, 15, allowDiagonal: true, diagonalMoveCost: 1);
+
+        var error = Assert.Throws<InvalidOperationException>(
+            () => host.Await(grid.SearchRoute((0, 0), (79, 0)).FirstAsync()));
+
+        Assert.Equal("PathFinding failed : (0, 0) / (67, 0)", error.Message);
     }
 
     [Theory]

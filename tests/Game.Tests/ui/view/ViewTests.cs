@@ -79,6 +79,22 @@ public sealed class ViewTests : HostedTests
         Assert.Throws<OperationCanceledException>(() => gone.ViewModel);
     }
 
+    [Fact]
+    public void A_view_keeps_the_view_model_that_it_found_even_disposed_until_it_is_told_to_look_again()
+    {
+        var root = new Root(new WindowModel());
+        var view = new WindowView();
+        new EngineObject("Inside").With(view).SetParent(new EngineObject("Window").With(root));
+        var first = view.ViewModel;
+        first.Dispose();
+        root.Model = new WindowModel();
+
+        Assert.Same(first, view.ViewModel);
+
+        view.RefreshViewModel();
+        Assert.Same(root.Model, view.ViewModel);
+    }
+
     private sealed class SceneModel : ViewModel;
 
     private sealed class WindowModel : ViewModel;
@@ -87,8 +103,8 @@ public sealed class ViewTests : HostedTests
 
     private sealed class Root(ViewModel model) : Component, IViewRoot
     {
-        public ViewModel Model => model;
+        public ViewModel Model { get; set; } = model;
 
-        public ViewModel GetViewModel() => model;
+        public ViewModel GetViewModel() => Model;
     }
 }

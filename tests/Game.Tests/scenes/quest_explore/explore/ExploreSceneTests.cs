@@ -167,6 +167,37 @@ public sealed class ExploreSceneTests
     }
 
     [Fact]
+    public void The_counters_count_the_different_drops_of_the_run_by_rarity_and_the_artifacts_apart()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(ThreeFloors);
+        game.PlayByHand();
+        var equipment = EquipmentMaster.GetAllRecords().ToList();
+        var weapons = equipment.Where(row => row.Type == EquipmentConstants.EquipmentType.Weapon).ToList();
+        DropInfo[] drops =
+        [
+            Drop(ContentType.Weapon, weapons.First(row => row.Rarity == Rarity.Rare).EquipmentId),
+            Drop(ContentType.Weapon, weapons.First(row => row.Rarity == Rarity.Epic).EquipmentId),
+            Drop(ContentType.Gold, ItemConstants.GoldId, 10),
+            Drop(ContentType.Gold, ItemConstants.GoldId, 4),
+            Drop(ContentType.Artifact, equipment.First(row => row.Type == EquipmentConstants.EquipmentType.Artifact)
+                .EquipmentId),
+        ];
+        var view = game.Find<ExploreStorageView>();
+
+        game.Do(() =>
+        {
+            Array.ForEach(drops, BattleDropManager.Instance.AddDrop);
+            view.UpdateStorageDrops();
+        });
+
+        Assert.Equal(["0", "2", "1", "1"], view.GetComponentsInChildren<UIText>().Select(text => text.text));
+
+        static DropInfo Drop(ContentType type, uint id, uint amount = 1) =>
+            new() { ContentType = type, ContentId = id, Num = amount };
+    }
+
+    [Fact]
     public void A_second_run_starts_clean()
     {
         using var game = TestGame.Start(Players.MidGame);
