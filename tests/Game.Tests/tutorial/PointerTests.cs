@@ -41,6 +41,8 @@ public sealed class PointerTests
             game.Find<FooterView>().ButtonOf(Scenes.Craft), TakeTheBlueprint),
         ["craft"] = new(TutorialStep.Craft_CreateWeapon, 0, Lines.Craft_CreateWeapon_Navigation_1, game =>
             game.Find<UIButton>(button => button.FocusId() == CraftDetailView.CraftButtonFocusId)),
+        ["equipment footer"] = new(TutorialStep.Craft_CreateWeapon, 1, Lines.Craft_CreateWeapon_Navigation_3, game =>
+            game.Find<FooterView>().ButtonOf(Scenes.Equipment), CraftTheWeapon),
         ["equip"] = new(TutorialStep.Equipment_EquipWeapon, 4, Lines.Equipment_EquipWeapon_Navigation_5, game =>
             game.Find<EquipmentDetailView>().EquipButtonImage),
         ["first quest"] = new(TutorialStep.Quest_SetupExplore, 2, Lines.Quest_SetupExplore_Navigation_3, game =>
@@ -315,6 +317,16 @@ public sealed class PointerTests
     {
         game.TapThrough(4);
         game.Click(game.Window<CommonDialog>().CloseButton);
+    }
+
+    private static void CraftTheWeapon(TestGame game)
+    {
+        game.TapThrough(1);
+        game.Click(game.Find<UIButton>(button => button.FocusId() == CraftDetailView.CraftButtonFocusId));
+        game.Click(game.Window<CommonDialog>().AcceptButton);
+        game.Hurry(() => game.Host.StepUntil(() => game.TopWindow is CraftResultWindow));
+        game.Settle();
+        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
     }
 
     private static void OpenTheDrawnsDetail(TestGame game)

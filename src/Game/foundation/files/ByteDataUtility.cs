@@ -18,6 +18,12 @@ public static class ByteDataUtility
         EB,
     }
 
+    public static readonly IReadOnlyDictionary<SizeType, string> DefaultSuffix =
+        Enum.GetValues<SizeType>().ToDictionary(unit => unit, unit => unit.ToString());
+
+    /// <summary>The unit texts that sizes are written with; a copy, so the defaults stay as they are.</summary>
+    public static readonly Dictionary<SizeType, string> Suffix = new(DefaultSuffix);
+
     /// <summary>The size as a whole number of the largest unit that it reaches: 1,536 bytes are "1KB".</summary>
     public static string GetBytesReadable(long byteSize, string format)
     {
@@ -25,6 +31,6 @@ public static class ByteDataUtility
         var unit = (SizeType)(BitOperations.Log2(magnitude) / BitsPerUnit);
         var number = (magnitude >> ((int)unit * BitsPerUnit))
             .ToString(unit == SizeType.B ? "0" : format, CultureInfo.InvariantCulture);
-        return $"{(byteSize < 0 ? "-" : "")}{number}{unit}";
+        return $"{(byteSize < 0 ? "-" : "")}{number}{Suffix[unit]}";
     }
 }

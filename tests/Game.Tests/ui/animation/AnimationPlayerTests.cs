@@ -138,6 +138,19 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.True(door.Animator!.GetBool("open"));
     }
 
+    [Fact]
+    public void A_player_destroyed_before_its_animator_is_ready_ends_what_waits_for_it()
+    {
+        var scripts = player.GetStateScriptsAsync<StateMachineTrigger>();
+        host.Step();
+        Assert.False(scripts.IsCompleted);
+
+        player.Owner.Destroy();
+        host.Step();
+
+        Assert.True(scripts.IsCanceled);
+    }
+
     [Theory]
     [InlineData("Idle", "Idle")]
     [InlineData("Entry", "Entry")]
