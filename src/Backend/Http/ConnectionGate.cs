@@ -46,6 +46,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
     private readonly GivingOrder<Entry> order = new(
         limits.SlowBodyGrace,
+        limits.Settling,
         entry => entry.Progress,
         entry => entry.Requests == 0 && Stopwatch.GetElapsedTime(entry.IdleSince) >= Waited);
 

@@ -22,7 +22,8 @@ internal sealed class TransferGate(RequestLimits limits)
     public static readonly TimeSpan BusyWait = TimeSpan.FromSeconds(5);
 
     private readonly Dictionary<string, Network> networks = [];
-    private readonly GivingOrder<Transfer> order = new(limits.SlowBodyGrace, transfer => transfer.Progress, _ => false);
+    private readonly GivingOrder<Transfer> order = new(
+        limits.SlowBodyGrace, limits.Settling, transfer => transfer.Progress, _ => false);
     private readonly double fresh = Progress.Fresh(limits.SlowBodyGrace);
     private readonly Lock gate = new();
     private int count;
