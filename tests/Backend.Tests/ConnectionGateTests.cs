@@ -38,6 +38,27 @@ public sealed class ConnectionGateTests
         Assert.Equal([second, newcomer], await Begin(gate, first, second, newcomer));
     }
 
+    [Fact]
+    public async Task A_connection_closed_to_make_room_says_so_to_its_request_under_way_at_once()
+    {
+        var (gate, first, _) = TwoOfOneAddressAtTheTotal(connectionsPerAddress: 2);
+        var (told, answering) = (false, new TaskCompletionSource());
+        var request = new DefaultHttpContext();
+        request.Connection.Id = first.ConnectionId;
+        request.Connection.RemoteIpAddress = IPAddress.Parse("192.0.2.1");
+        var underWay = gate.Busy(request, context =>
+        {
+            context.Features.Get<Progress>()!.WhenClosed(() => told = true);
+            return answering.Task;
+        });
+
+        // Told as the newcomer is let in in its place, before the server has broken the request off.
+        Assert.True(gate.Admit(From("192.0.2.2")));
+        Assert.True(told);
+        answering.SetResult();
+        await underWay;
+    }
+
     /// <summary>Those of the connections that the gate begins on, each guarded in turn.</summary>
     private static async Task<List<ConnectionContext>> Begin(
         ConnectionGate gate, params ConnectionContext[] connections)

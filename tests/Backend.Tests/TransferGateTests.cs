@@ -39,6 +39,54 @@ public sealed class TransferGateTests
         Assert.Equal(0, gate.Count);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_newcomer_at_the_total_takes_the_place_of_a_transfer_broken_off_and_cuts_none(
+        bool connectionClosedForAnother)
+    {
+        var gate = new TransferGate(new RequestLimits
+        {
+            Transfers = 2,
+            TransfersPerNetwork = 2,
+            Settling = TimeSpan.Zero,
+        });
+        var (older, olderRunning) = (Request("192.0.2.1"), new TaskCompletionSource());
+        var first = gate.Guard(older.Context, _ => olderRunning.Task);
+        var (closed, windingDown) = (Request("192.0.2.2"), new TaskCompletionSource());
+        var progress = new Progress();
+        closed.Context.Features.Set(progress);
+        var second = gate.Guard(closed.Context, _ => windingDown.Task);
+
+        // Broken off, the request winds down; the older one goes on. The gate of connections says so at once of a
+        // connection that it closes, before the server has got round to breaking the request off.
+        if (connectionClosedForAnother)
+        {
+            progress.Close();
+        }
+        else
+        {
+            await closed.Lifetime.Break();
+        }
+
+        var begun = false;
+        var newcomer = gate.Guard(Request("192.0.2.3").Context, _ =>
+        {
+            begun = true;
+            return Task.CompletedTask;
+        });
+
+        Assert.False(older.Lifetime.Aborted);
+        Assert.False(begun);
+        windingDown.SetResult();
+        await second;
+        await newcomer;
+        Assert.True(begun);
+        Assert.Equal(1, gate.Count);
+        olderRunning.SetResult();
+        await first;
+    }
+
     private static (HttpContext Context, Lifetime Lifetime) Request(string address)
     {
         var context = new DefaultHttpContext();
@@ -50,10 +98,19 @@ public sealed class TransferGateTests
 
     private sealed class Lifetime : IHttpRequestLifetimeFeature
     {
+        private readonly CancellationTokenSource broken = new();
+
         public bool Aborted { get; private set; }
 
-        public CancellationToken RequestAborted { get; set; }
+        public CancellationToken RequestAborted
+        {
+            get => broken.Token;
+            set => throw new NotSupportedException();
+        }
 
         public void Abort() => Aborted = true;
+
+        /// <summary>Breaks the request off as the server does when its connection is closed.</summary>
+        public Task Break() => broken.CancelAsync();
     }
 }

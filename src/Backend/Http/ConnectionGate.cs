@@ -46,6 +46,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
     private readonly GivingOrder<Entry> order = new(
         limits.SlowBodyGrace,
+        limits.Settling,
         entry => entry.Progress,
         entry => entry.Requests == 0 && Stopwatch.GetElapsedTime(entry.IdleSince) >= Waited);
 
@@ -60,7 +61,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     public bool Admit(ConnectionContext connection)
     {
         var (entry, closed) = Enter(connection);
-        closed?.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
+        Close(closed, "Closed to make room for a new connection.");
         if (entry is not null)
         {
             connection.Items[Admitted] = entry;
@@ -80,7 +81,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         else
         {
             (entry, var closed) = Enter(connection);
-            closed?.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
+            Close(closed, "Closed to make room for a new connection.");
         }
 
         if (entry is null)
@@ -115,7 +116,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     public async Task Busy(HttpContext context, RequestDelegate next)
     {
         var (entry, closed, refused) = Begin(context.Connection.Id, Caller.AddressOf(context));
-        closed?.Abort(new ConnectionAbortedException("Closed to make room for a connection of its address."));
+        Close(closed, "Closed to make room for a connection of its address.");
         if (refused)
         {
             context.Abort();
@@ -135,6 +136,19 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         {
             // Only an answer given earns a place: a refusal or a request broken off does not.
             End(entry, answered: context.Response.StatusCode < 400 && !context.RequestAborted.IsCancellationRequested);
+        }
+    }
+
+    /// <summary>
+    /// Closes a connection that made room for another, and says so at once to the transfer that it carries, which
+    /// the server would otherwise hear of only once the work of breaking its request off has had its turn.
+    /// </summary>
+    private static void Close(Entry? entry, string why)
+    {
+        if (entry is not null)
+        {
+            entry.Progress.Close();
+            entry.Connection.Abort(new ConnectionAbortedException(why));
         }
     }
 
@@ -162,7 +176,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    private (Entry? Admitted, ConnectionContext? Closed) Enter(ConnectionContext connection)
+    private (Entry? Admitted, Entry? Closed) Enter(ConnectionContext connection)
     {
         var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
         var key = address is not null && IsProxy(address) ? null : Caller.KeyOf(address);
@@ -182,7 +196,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             var entry = new Entry(connection, fromProxy: key is null);
             byId[connection.ConnectionId] = entry;
             Join(entry, (key is null ? arriving : holders.GetValueOrDefault(key)) ?? Holding(key!));
-            return (entry, victim?.Connection);
+            return (entry, victim);
         }
     }
 
@@ -358,7 +372,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    private (Entry? Begun, ConnectionContext? Closed, bool Refused) Begin(string connectionId, string forwarded)
+    private (Entry? Begun, Entry? Closed, bool Refused) Begin(string connectionId, string forwarded)
     {
         lock (gate)
         {
@@ -367,7 +381,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 return (null, null, false);
             }
 
-            ConnectionContext? closed = null;
+            Entry? closed = null;
             if (entry is { FromProxy: true, Requests: 0 } && entry.Holder.Address != forwarded)
             {
                 var holder = Holding(forwarded);
@@ -387,7 +401,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                     }
 
                     Forget(room);
-                    closed = room.Connection;
+                    closed = room;
                 }
 
                 Part(entry);

@@ -7,9 +7,16 @@ namespace Backend.Http;
 /// the one that earns its place the least first, by its <see cref="Progress.Pace"/>; of those alike, one that has
 /// waited without a request, then the one held longer. The order is taken afresh every <see cref="Every"/>, and
 /// sooner once it is used up, once the first in it has sped up past a place just taken, or once the first earns more
-/// than that, since those taken meanwhile are not in it. The caller holds its own lock around each use.
+/// than that, since those taken meanwhile are not in it. For a newcomer that finds none in it, it is taken sooner
+/// only once those taken meanwhile may have settled: until then none of them could give way to it, and a crowd that
+/// comes again as soon as it is turned away would otherwise have the order taken every few milliseconds, each time
+/// over every place held, while the caller's lock keeps everyone else waiting. The caller holds its own lock around
+/// each use.
 /// </summary>
-internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressOf, Func<T, bool> idle)
+/// <param name="settling">How long a place is held before it may give way to a newcomer that earns no more than it.
+/// </param>
+internal sealed class GivingOrder<T>(
+    TimeSpan grace, TimeSpan settling, Func<T, Progress> progressOf, Func<T, bool> idle)
     where T : class
 {
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(250);
@@ -45,8 +52,9 @@ internal sealed class GivingOrder<T>(TimeSpan grace, Func<T, Progress> progressO
 
         var found = Look(stillHeld, mayGive);
         var sped = found is { } place && place.Pace <= fresh && progressOf(place.Item).Pace(now, grace) > fresh;
+        var age = Stopwatch.GetElapsedTime(takenAt, now);
         if ((found is null && (next >= order.Length || earning)) || sped
-            || ((found is null || found.Value.Pace > fresh) && Stopwatch.GetElapsedTime(takenAt, now) >= Soonest))
+            || (((found is null && age >= settling) || found?.Pace > fresh) && age >= Soonest))
         {
             Take(held(), now);
             found = Look(stillHeld, mayGive);

@@ -23,6 +23,8 @@ internal sealed class Progress
 
     private long moved;
     private int answered;
+    private Action? closing;
+    private int closed;
 
     public long Opened { get; } = Stopwatch.GetTimestamp();
 
@@ -42,9 +44,35 @@ internal sealed class Progress
         return earned / Math.Max(Stopwatch.GetElapsedTime(Opened, now).TotalSeconds, grace.TotalSeconds);
     }
 
+    /// <summary>Has the given done once its connection is closed to make room for another, or at once if it is.
+    /// </summary>
+    /// <returns>What stops it being done.</returns>
+    public IDisposable WhenClosed(Action then)
+    {
+        Volatile.Write(ref closing, then);
+        if (Volatile.Read(ref closed) == 1)
+        {
+            Interlocked.Exchange(ref closing, null)?.Invoke();
+        }
+
+        return new Forgetting(this, then);
+    }
+
+    /// <summary>Its connection is closed to make room for another.</summary>
+    public void Close()
+    {
+        Volatile.Write(ref closed, 1);
+        Interlocked.Exchange(ref closing, null)?.Invoke();
+    }
+
     /// <summary>Whether it has been open long enough to give way to a newcomer that earns no more than it.</summary>
     public bool Settled(long now, TimeSpan settling) => Stopwatch.GetElapsedTime(Opened, now) >= settling;
 
     /// <summary>What a connection within its grace earns for its start alone.</summary>
     public static double Fresh(TimeSpan grace) => StartBytes / grace.TotalSeconds;
+
+    private sealed class Forgetting(Progress progress, Action then) : IDisposable
+    {
+        public void Dispose() => Interlocked.CompareExchange(ref progress.closing, null, then);
+    }
 }

@@ -14,7 +14,8 @@ namespace Backend.Http;
 /// transfers each earn more than one just come, where that one earns no more. Otherwise the newcomer is asked to
 /// come back, before any file is opened for it. A transfer cut off holds its file until its request has wound down,
 /// which on a busy machine takes seconds; the newcomer that takes its place begins only then, so that the files held
-/// never outrun the count.
+/// never outrun the count. One whose request was broken off otherwise, as its connection was closed, is winding down
+/// already: a newcomer at the total takes its place first, so, before any other is cut off.
 /// </summary>
 internal sealed class TransferGate(RequestLimits limits)
 {
@@ -22,7 +23,14 @@ internal sealed class TransferGate(RequestLimits limits)
     public static readonly TimeSpan BusyWait = TimeSpan.FromSeconds(5);
 
     private readonly Dictionary<string, Network> networks = [];
-    private readonly GivingOrder<Transfer> order = new(limits.SlowBodyGrace, transfer => transfer.Progress, _ => false);
+
+    /// <summary>
+    /// Transfers whose requests were broken off (their connections closed, most often to make room for another),
+    /// still counted while they wind down; the first that a newcomer at the total takes the place of.
+    /// </summary>
+    private readonly LinkedList<Transfer> closing = [];
+    private readonly GivingOrder<Transfer> order = new(
+        limits.SlowBodyGrace, limits.Settling, transfer => transfer.Progress, _ => false);
     private readonly double fresh = Progress.Fresh(limits.SlowBodyGrace);
     private readonly Lock gate = new();
     private int count;
@@ -42,6 +50,8 @@ internal sealed class TransferGate(RequestLimits limits)
     public async Task Guard(HttpContext context, RequestDelegate next)
     {
         var (transfer, cut) = Enter(context, Caller.SiteOf(Caller.AddressOf(context)));
+        using var closed = transfer.Progress.WhenClosed(() => Closing(transfer));
+        using var broken = context.RequestAborted.Register(() => Closing(transfer));
         try
         {
             if (cut is not null)
@@ -68,7 +78,7 @@ internal sealed class TransferGate(RequestLimits limits)
                 throw Busy();
             }
 
-            var cut = count >= limits.Transfers ? Slowest(network) ?? throw Busy() : null;
+            var cut = count >= limits.Transfers ? WindingDown() ?? Slowest(network) ?? throw Busy() : null;
             if (cut is not null)
             {
                 // Its place passes to the newcomer as its file is closed, and is counted meanwhile.
@@ -110,6 +120,26 @@ internal sealed class TransferGate(RequestLimits limits)
             earning);
     }
 
+    /// <summary>
+    /// A transfer whose request was broken off, which holds its file until the request has wound down: a newcomer
+    /// takes its place as though it were cut off for it, rather than cut off one under way. A crowd whose connections
+    /// take each other's places would otherwise have each newcomer's transfer cut off one more, whose connection the
+    /// crowd opens again at once, and so on without end.
+    /// </summary>
+    private Transfer? WindingDown() => closing.First?.Value;
+
+    /// <summary>A transfer's request was broken off; unless cut off or ended meanwhile, it winds down now.</summary>
+    private void Closing(Transfer transfer)
+    {
+        lock (gate)
+        {
+            if (transfer.Place.List is not null && transfer.Closing.List is null)
+            {
+                closing.AddLast(transfer.Closing);
+            }
+        }
+    }
+
     /// <summary>A transfer has ended; cut off, its place goes to the newcomer that waits for it.</summary>
     private void Leave(Transfer transfer)
     {
@@ -130,6 +160,11 @@ internal sealed class TransferGate(RequestLimits limits)
     {
         var network = transfer.Network;
         network.Transfers.Remove(transfer.Place);
+        if (transfer.Closing.List is not null)
+        {
+            closing.Remove(transfer.Closing);
+        }
+
         if (network.Transfers.Count == 0)
         {
             networks.Remove(network.Site);
@@ -161,6 +196,7 @@ internal sealed class TransferGate(RequestLimits limits)
             Network = network;
             Progress = progress;
             Place = new LinkedListNode<Transfer>(this);
+            Closing = new LinkedListNode<Transfer>(this);
         }
 
         public Network Network { get; }
@@ -170,6 +206,9 @@ internal sealed class TransferGate(RequestLimits limits)
 
         /// <summary>Its place among its network's transfers.</summary>
         public LinkedListNode<Transfer> Place { get; }
+
+        /// <summary>Its place among those winding down, once its request has been broken off.</summary>
+        public LinkedListNode<Transfer> Closing { get; }
 
         /// <summary>Done once its request has wound down and its file is closed.</summary>
         public TaskCompletionSource Ended { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -59,7 +59,7 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
     private static readonly TimeSpan RecheckEvery = TimeSpan.FromMilliseconds(250);
 
     private readonly Lock gate = new();
-    private readonly List<Arrival> arriving = [];
+    private readonly ArrivingUploads arriving = new();
 
     /// <summary>
     /// The networks whose uploads have been cut for dawdling, until when: meanwhile they take only the room that is
@@ -78,8 +78,9 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
         {
             lock (gate)
             {
-                if (Held(address, byAddress: true) + length > limits.UploadingPerAddress
-                    || Held(site, byAddress: false) + length > limits.UploadingPerAddress)
+                var after = arriving.Held(site, address: false) + length;
+                if (arriving.Held(address, address: true) + length > limits.UploadingPerAddress
+                    || after > limits.UploadingPerAddress)
                 {
                     throw Refusal.TooManyRequests(BusyWait, "Too many uploads at once: try again later.");
                 }
@@ -88,7 +89,6 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
                 var free = space.Spare - leave;
 
                 // Uploads give way only if that makes room, and not for a disk that something else has filled.
-                var after = Held(site, byAddress: false) + length;
                 var victims = free is { } room ? GivingWay(site, after, length, room) ?? throw FreeSpace.Full() : [];
                 cut.AddRange(Cut(victims));
 
@@ -132,7 +132,7 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
                         return;
                     }
 
-                    var after = Held(arrival.Site, byAddress: false) + length;
+                    var after = arriving.Held(arrival.Site, address: false) + length;
                     if (GivingWay(arrival.Site, after, needed, spare - Kept(length)) is { } victims)
                     {
                         cut.AddRange(Cut(victims));
@@ -184,9 +184,9 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
             return null;
         }
 
-        var holds = arriving.GroupBy(arrival => arrival.Site)
+        var holds = arriving.All.GroupBy(arrival => arrival.Site)
             .ToDictionary(network => network.Key, network => network.Sum(arrival => arrival.Length));
-        var others = arriving.Where(arrival => arrival.Site != newcomer).ToList();
+        var others = arriving.All.Where(arrival => arrival.Site != newcomer).ToList();
         List<Arrival> victims = [];
         for (var freed = 0L; free + freed < needed; freed += victims[^1].Length)
         {
@@ -219,7 +219,7 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
     /// stored hold, which becomes their files.
     /// </summary>
     private long StoringNeed(long newcomer) => (RowRoom + FinishingRoom)
-        * arriving.Select(arrival => arrival.Length).Append(newcomer).OrderDescending().Take(StoredAtOnce).Sum();
+        * arriving.Largest(StoredAtOnce).Append(newcomer).OrderDescending().Take(StoredAtOnce).Sum();
 
     /// <summary>Takes the room of uploads that give way, to be cut off once the room's lock is let go.</summary>
     private List<Arrival> Cut(List<Arrival> victims)
@@ -255,9 +255,6 @@ internal sealed class UploadRoom(FreeSpace space, RequestLimits limits)
             dawdled[site] = now + (long)(limits.LongestTransfer.TotalSeconds * Stopwatch.Frequency);
         }
     }
-
-    private long Held(string key, bool byAddress) =>
-        arriving.Where(arrival => (byAddress ? arrival.Address : arrival.Site) == key).Sum(arrival => arrival.Length);
 
     private void Leave(Arrival arrival)
     {
