@@ -46,12 +46,8 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
         set => globalCanvasOrder = value;
     }
 
-    /// <summary>A popup that has been destroyed counts as none.</summary>
-    public Window? Current
-    {
-        get => field.OrNull();
-        private set;
-    }
+    /// <summary>The topmost popup when the stack was last ordered; <see cref="GetCurrentWindow"/> looks now.</summary>
+    public Window? Current { get; private set; }
 
     public EngineObject? ParentInScene => parentInScene.OrNull()?.Parent;
 

@@ -107,6 +107,25 @@ public sealed class PopupManagerTests : HostedTests
         Assert.True(Host.CanClick(screenButton));
     }
 
+    [Fact]
+    public void Cleaning_hides_the_cover_at_once_and_the_current_popup_changes_only_with_the_next_order()
+    {
+        var left = Open("left");
+        Host.Step(12);
+        var block = popups.ParentInScene!.Children.Single(child => child.Name == "TouchBlock")
+            .GetComponent<TouchBlock>()!;
+
+        popups.Clean();
+        Assert.Equal((0, false), (block.CanvasGroup.Alpha, block.CanvasGroup.Owner.ActiveSelf));
+        Host.Step(2);
+
+        Assert.False(left.IsAlive());
+        Assert.Equal((left, null), (popups.Current, popups.GetCurrentWindow()));
+        Assert.True(Host.CanClick(screenButton));
+        var next = Open("next");
+        Assert.Same(next, popups.Current);
+    }
+
     private Popup Open(string name, int priority = 0, bool isGlobal = false)
     {
         var popup = new Popup { DisplayPriority = priority }.With(new Image(), new Receiver()).Named(name);
