@@ -313,6 +313,21 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Single(Manager.Calls, "B.Initialize");
         Assert.True(Manager.Current?.Instance is Script { IsSceneBack: true, Owner.Name: "A" });
         Assert.Single(Manager.GetArgumentHistory());
+
+        // Of two equal arguments the back step takes out the one it goes to.
+        To first = new(Stage.A), again = new(Stage.A);
+        Go(new To(Stage.C));
+        foreach (var argument in new[] { first, new To(Stage.B), again, new To(Stage.C) })
+        {
+            Manager.Transition(argument, registerHistory: true);
+            Finish();
+        }
+
+        Manager.TransitionBack();
+        Finish();
+
+        Assert.Equal([new To(Stage.C), first, new To(Stage.B), again], Manager.GetArgumentHistory());
+        Assert.Same(first, Manager.GetArgumentHistory()[1]);
     }
 
     // The engine lists a scene as soon as it has it, while the set-up of that scene may still be running.

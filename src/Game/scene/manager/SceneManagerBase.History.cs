@@ -11,7 +11,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     {
         if (TransitionTarget is null && history is [.., var earlier, _])
         {
-            history.Remove(earlier);
+            // The very entry goes, and not the first that equals it.
+            history.RemoveAt(history.FindIndex(entry => ReferenceEquals(entry, earlier)));
             Start(token => TransitionCore(earlier, LoadSceneMode.Additive, true, registerHistory: false, token));
         }
     }

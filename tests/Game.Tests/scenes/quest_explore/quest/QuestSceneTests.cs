@@ -179,6 +179,25 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void An_advertisement_seen_to_its_end_brings_the_boss_back_at_once_and_the_start_goes_on()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.BeginRound(Challenge);
+        game.Do(() => UserQuestModel.Instance.ChallengeQuestClear(Challenge, turn: null));
+        game.GoToQuests();
+        game.PickChallenge(Challenge);
+        game.Click(TextData.Quest.QuestStart);
+        var window = game.Window<ChallengeQuestRespawnWindow>();
+
+        game.Click(TextData.Quest.ChallengeQuestRespawnWindow_Button);
+        game.Hurry(() => game.Click(TextData.Quest.AdsActionPointRecoveryDialog_Button));
+
+        Assert.True(window.Respawn);
+        Assert.Null(UserQuestModel.Instance.GetChallengeQuestReSpawnTime(Challenge));
+        game.Window<PartyOrganizeWindow>();
+    }
+
+    [Fact]
     public void A_round_that_runs_out_while_its_row_is_shown_turns_into_the_wait_for_the_boss()
     {
         using var game = TestGame.Start(Players.MidGame);
