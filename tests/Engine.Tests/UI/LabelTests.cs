@@ -92,6 +92,7 @@ public class LabelTests
             "The first ember fell just past |the windmill, and the candle wax |has been walking about ever since."
         },
         { TextLanguage.Latin, 12, "¡La llamada |ha tenido respuesta! |Voy por más tazas." },
+        { TextLanguage.Latin, 23, "The server's other records remain; |on a shared server, ask whoever runs it." },
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、新しい|装備が現れます。" },

@@ -74,7 +74,7 @@ public static class LineBreakCheck
             "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they", "and", "or", "but",
             "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why", "this", "that", "these",
             "those", "will", "would", "can", "could", "must", "should", "might", "shall", "don't", "doesn't",
-            "didn't", "can't", "won't",
+            "didn't", "can't", "won't", "during",
         },
         [Language.Spanish] = new(StringComparer.OrdinalIgnoreCase)
         {
@@ -82,7 +82,8 @@ public static class LineBreakCheck
             "para", "sin", "sobre", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me", "te",
             "le", "les", "nos", "mi", "mis", "tu", "tus", "su", "sus", "no", "que", "pero", "cómo", "qué", "quién",
             "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto", "cuánta", "cuántos", "cuántas",
-            "ha", "han", "he", "hemos", "has", "habéis",
+            "ha", "han", "he", "hemos", "has", "habéis", "quien", "quienes", "cuando", "donde", "cada",
+            "durante",
         },
         [Language.Korean] = [],
     };

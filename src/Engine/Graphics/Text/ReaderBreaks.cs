@@ -11,6 +11,9 @@ internal static class ReaderBreaks
 
     private const float InsideWord = 1.2f;
 
+    // A line that begins with the last word of a clause from the line above: worth a less even line, not a line more.
+    private const float ClauseTail = 0.1f;
+
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
 
@@ -29,8 +32,8 @@ internal static class ReaderBreaks
         "don't", "doesn't", "didn't", "can't", "won't", "ha", "han", "hemos", "habéis",
         "and", "or", "but", "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
         "que", "pero", "cómo", "qué", "quién", "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto",
-        "cuánta", "cuántos", "cuántas",
-        "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
+        "cuánta", "cuántos", "cuántas", "quien", "quienes", "cuando", "donde", "cada",
+        "durante", "during", "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
         "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
         "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
     };
@@ -193,7 +196,25 @@ internal static class ReaderBreaks
         return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || (language == TextLanguage.Latin && PartsShortClause(text, index))
             ? Parted
-            : 0.03f;
+            : language == TextLanguage.Latin && ClosesClauseAlone(text, index)
+                ? ClauseTail
+                : 0.03f;
+    }
+
+    /// <summary>
+    /// Whether the word after a break is the last of a clause begun before it, so that it would begin a line alone
+    /// before the clause mark, as in "on a shared / server, ask whoever runs it.".
+    /// </summary>
+    private static bool ClosesClauseAlone(string text, int index)
+    {
+        var end = index;
+        while (end < text.Length && !LineBreaks.IsSpace(text[end]) && text[end] != '\n')
+        {
+            end++;
+        }
+
+        return end > index && end < text.Length && text[end] != '\n' && char.IsLetterOrDigit(text[index])
+            && EndsClause(text, end);
     }
 
     /// <summary>

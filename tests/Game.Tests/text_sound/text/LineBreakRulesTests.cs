@@ -84,6 +84,9 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "¡La llamada ha /tenido respuesta! Voy por más tazas.", true },
         { Language.Spanish, "Todavía no has /abierto ningún cofre del sótano.", true },
         { Language.Spanish, "Para esta vez he /encontrado suficiente al fondo de la alacena.", true },
+        { Language.Spanish, "Inflige un 75% de daño físico a cada /enemigo durante 2 turnos.", true },
+        { Language.Spanish, "Agilidad -15 para quien /lo reciba durante 2 turnos.", true },
+        { Language.Spanish, "Defensa +60% para quien la usa durante /3 turnos.", true },
         { Language.Spanish, "Para esta vez he encontrado /suficiente al fondo de la alacena.", false },
 
         // A clause of three words or fewer parted; a paragraph that short may stand on two lines.
