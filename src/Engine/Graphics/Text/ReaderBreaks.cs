@@ -33,7 +33,8 @@ internal static class ReaderBreaks
         "and", "or", "but", "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
         "que", "pero", "cómo", "qué", "quién", "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto",
         "cuánta", "cuántos", "cuántas", "quien", "quienes", "cuando", "donde", "cada",
-        "durante", "during", "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
+        "durante", "during",
+        "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
         "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
         "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
     };
@@ -269,7 +270,7 @@ internal static class ReaderBreaks
         word.Length > 0 && word.Any(char.IsDigit) && word.All(c => char.IsDigit(c) || c is ',' or '.' or '%' or '+')
             && char.IsLetter(text[index]);
 
-    /// <summary>Whether "has", "is" or one of their kin ends a line before its participle, as in "has / been".</summary>
+    /// <summary>Whether "has", "is" or their kin end a line before a participle, as in "has / been".</summary>
     private static bool IsAuxiliaryBeforeParticiple(string word, string text, int index)
     {
         if (!LatinAuxiliaries.Contains(word))
