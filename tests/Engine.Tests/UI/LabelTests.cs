@@ -86,6 +86,13 @@ public class LabelTests
         },
         { TextLanguage.Latin, 13, "Elige un plano para ver |qué materiales |y cuánto oro pide." },
         { TextLanguage.Latin, 17, "Aquí ves lo largo que es |y cuánto aceite gasta. |Haz clic en «Partir»." },
+        { TextLanguage.Latin, 17, "Welcome in! The kettle's on, |and this came for you." },
+        {
+            TextLanguage.Latin, 18,
+            "The first ember fell just past |the windmill, and the candle wax |has been walking about ever since."
+        },
+        { TextLanguage.Latin, 12, "¡La llamada |ha tenido respuesta! |Voy por más tazas." },
+        { TextLanguage.Latin, 23, "The server's other records remain; |on a shared server, ask whoever runs it." },
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、新しい|装備が現れます。" },

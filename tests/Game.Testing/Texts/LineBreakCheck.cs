@@ -62,7 +62,9 @@ public static class LineBreakCheck
 
     /// <summary>
     /// Short English and Spanish words that are read with the word after them: articles, prepositions, possessive and
-    /// subject pronouns, negations, conjunctions, and the question words that open a clause ("how / much oil").
+    /// subject pronouns and the demonstratives that stand for one ("this / came"), negations, conjunctions, the
+    /// question words that open a clause ("how / much oil"), and the auxiliaries that are never a verb of their own
+    /// ("can / see", "ha / llegado").
     /// </summary>
     private static readonly Dictionary<Language, HashSet<string>> LeaningWords = new()
     {
@@ -70,7 +72,9 @@ public static class LineBreakCheck
         {
             "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "as", "no",
             "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they", "and", "or", "but",
-            "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
+            "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why", "this", "that", "these",
+            "those", "will", "would", "can", "could", "must", "should", "might", "shall", "don't", "doesn't",
+            "didn't", "can't", "won't", "during",
         },
         [Language.Spanish] = new(StringComparer.OrdinalIgnoreCase)
         {
@@ -78,8 +82,27 @@ public static class LineBreakCheck
             "para", "sin", "sobre", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me", "te",
             "le", "les", "nos", "mi", "mis", "tu", "tus", "su", "sus", "no", "que", "pero", "cómo", "qué", "quién",
             "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto", "cuánta", "cuántos", "cuántas",
+            "ha", "han", "he", "hemos", "has", "habéis", "quien", "quienes", "cuando", "donde", "cada",
+            "durante",
         },
         [Language.Korean] = [],
+    };
+
+    /// <summary>
+    /// English auxiliaries that lean on the participle after them ("has / been walking", "is / locked"); before
+    /// anything else they may be the verb itself ("The forge is / ready.").
+    /// </summary>
+    private static readonly HashSet<string> Auxiliaries = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "has", "have", "had", "is", "was", "are", "were",
+    };
+
+    /// <summary>English participles that do not end in -ed.</summary>
+    private static readonly HashSet<string> IrregularParticiples = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "been", "done", "gone", "made", "found", "left", "kept", "lost", "sold", "built", "got", "brought", "sent",
+        "paid", "held", "set", "put", "come", "become", "seen", "taken", "given", "known", "shown", "grown", "drawn",
+        "written", "broken", "chosen", "frozen", "fallen", "forgotten", "eaten", "hidden", "spent", "won", "had",
     };
 
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>
@@ -192,7 +215,9 @@ public static class LineBreakCheck
             var rest = before[..^word.Length].TrimEnd();
             var fault = true switch
             {
-                _ when LeaningWords[language].Contains(bare) => "leans on the next word",
+                _ when LeaningWords[language].Contains(bare.Replace('’', '\'')) => "leans on the next word",
+                _ when language == Language.English && Auxiliaries.Contains(bare) && IsParticiple(text, start)
+                    => "is an auxiliary apart from its participle",
                 _ when bare.Any(char.IsDigit) && bare.All(c => char.IsDigit(c) || c is ',' or '.' or '%')
                     && char.IsLetter(text[start]) => "is a figure apart from its unit",
                 _ when language == Language.Korean && bare.EndsWith('의') => "is apart from the noun it qualifies",
@@ -209,6 +234,15 @@ public static class LineBreakCheck
         }
 
         return null;
+    }
+
+    /// <summary>Whether the word that begins here is an English participle.</summary>
+    private static bool IsParticiple(string text, int start)
+    {
+        var word = new string(text[start..].TrimStart().TakeWhile(char.IsLetter).ToArray());
+        return IrregularParticiples.Contains(word)
+            || (word.Length >= 4 && word.EndsWith("ed", StringComparison.OrdinalIgnoreCase)
+                && !word.EndsWith("eed", StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ internal static class ReaderBreaks
 
     private const float InsideWord = 1.2f;
 
+    // A line that begins with the last word of a clause from the line above: worth a less even line, not a line more.
+    private const float ClauseTail = 0.1f;
+
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
 
@@ -18,19 +21,41 @@ internal static class ReaderBreaks
 
     private const string ChineseParticles = "的了着著们們吗嗎呢吧";
 
-    // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns, negations,
-    // conjunctions and the question words that open a clause, as in "how far it goes and how / much oil it takes".
+    // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns and the
+    // demonstratives that stand for one, negations, conjunctions, the question words that open a clause, as in "how
+    // far it goes and how / much oil it takes", and the auxiliaries that are never a verb of their own.
     private static readonly HashSet<string> LatinLeaning = new(StringComparer.OrdinalIgnoreCase)
     {
         "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "upon", "as",
         "per", "no", "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they",
+        "this", "that", "these", "those", "will", "would", "can", "could", "must", "should", "might", "shall",
+        "don't", "doesn't", "didn't", "can't", "won't", "ha", "han", "hemos", "habéis",
         "and", "or", "but", "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
         "que", "pero", "cómo", "qué", "quién", "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto",
-        "cuánta", "cuántos", "cuántas",
+        "cuánta", "cuántos", "cuántas", "quien", "quienes", "cuando", "donde", "cada",
+        "durante", "during",
         "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
         "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
         "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
     };
+
+    // "Has", "is" and their kin are auxiliaries before a participle, as in "has / been walking"; before anything
+    // else they may be the verb itself, as in "The forge is / ready.".
+    private static readonly HashSet<string> LatinAuxiliaries = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "has", "have", "had", "is", "was", "are", "were",
+    };
+
+    // English participles that do not end in -ed.
+    private static readonly HashSet<string> IrregularParticiples = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "been", "done", "gone", "made", "found", "left", "kept", "lost", "sold", "built", "got", "brought", "sent",
+        "paid", "held", "set", "put", "come", "become", "seen", "taken", "given", "known", "shown", "grown", "drawn",
+        "written", "broken", "chosen", "frozen", "fallen", "forgotten", "eaten", "hidden", "spent", "won", "had",
+    };
+
+    private static readonly string[] SpanishParticipleEndings =
+        ["ado", "ada", "ados", "adas", "ido", "ida", "idos", "idas", "ído", "ída", "to", "cho"];
 
     // Korean words that modify the word after them and are never said alone.
     private static readonly HashSet<string> KoreanDeterminers =
@@ -168,11 +193,29 @@ internal static class ReaderBreaks
         var word = text[wordStart..wordEnd].TrimStart('¿', '¡', '«', '“', '"', '(', '\'');
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
-            : LatinLeaning.Contains(word);
+            : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index);
         return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || (language == TextLanguage.Latin && PartsShortClause(text, index))
             ? Parted
-            : 0.03f;
+            : language == TextLanguage.Latin && ClosesClauseAlone(text, index)
+                ? ClauseTail
+                : 0.03f;
+    }
+
+    /// <summary>
+    /// Whether the word after a break is the last of a clause begun before it, so that it would begin a line alone
+    /// before the clause mark, as in "on a shared / server, ask whoever runs it.".
+    /// </summary>
+    private static bool ClosesClauseAlone(string text, int index)
+    {
+        var end = index;
+        while (end < text.Length && !LineBreaks.IsSpace(text[end]) && text[end] != '\n')
+        {
+            end++;
+        }
+
+        return end > index && end < text.Length && text[end] != '\n' && char.IsLetterOrDigit(text[index])
+            && EndsClause(text, end);
     }
 
     /// <summary>
@@ -226,6 +269,28 @@ internal static class ReaderBreaks
     private static bool IsNumberBeforeWord(string word, string text, int index) =>
         word.Length > 0 && word.Any(char.IsDigit) && word.All(c => char.IsDigit(c) || c is ',' or '.' or '%' or '+')
             && char.IsLetter(text[index]);
+
+    /// <summary>Whether "has", "is" or their kin end a line before a participle, as in "has / been".</summary>
+    private static bool IsAuxiliaryBeforeParticiple(string word, string text, int index)
+    {
+        if (!LatinAuxiliaries.Contains(word))
+        {
+            return false;
+        }
+
+        var end = index;
+        while (end < text.Length && char.IsLetter(text[end]))
+        {
+            end++;
+        }
+
+        var next = text[index..end];
+        return IrregularParticiples.Contains(next)
+            || (next.Length >= 4 && next.EndsWith("ed", StringComparison.OrdinalIgnoreCase)
+                && !next.EndsWith("eed", StringComparison.OrdinalIgnoreCase))
+            || SpanishParticipleEndings.Any(ending => next.EndsWith(ending, StringComparison.OrdinalIgnoreCase)
+                && next.Length > ending.Length + 1);
+    }
 
     // 할 수 있다: the 수 that says "can" is one phrase with the verb before it.
     private static bool StartsCan(string text, int index) =>

@@ -72,6 +72,23 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Pero /en un estante no sirve de nada.", true },
         { Language.Spanish, "Elige un plano para ver /qué materiales y cuánto oro pide.", false },
 
+        // A demonstrative that stands for a subject, or an auxiliary, at a line's end apart from its verb; "is" before
+        // what is not a participle is the verb itself.
+        { Language.English, "Welcome in! The kettle's on, and this /came for you.", true },
+        { Language.English, "Welcome in! The kettle's on, /and this came for you.", false },
+        { Language.English, "The first ember fell, and the candle wax has /been walking about ever since.", true },
+        { Language.English, "This save was /locked when it was uploaded for a transfer.", true },
+        { Language.English, "Whoever runs a shared server can /see these and the address you connect from.", true },
+        { Language.English, "I wonder who will /come? Press the button and light the lamp.", true },
+        { Language.English, "All the guild's equipment is /here, and the oil is /ready to pour.", false },
+        { Language.Spanish, "¡La llamada ha /tenido respuesta! Voy por más tazas.", true },
+        { Language.Spanish, "Todavía no has /abierto ningún cofre del sótano.", true },
+        { Language.Spanish, "Para esta vez he /encontrado suficiente al fondo de la alacena.", true },
+        { Language.Spanish, "Inflige un 75% de daño físico a cada /enemigo durante 2 turnos.", true },
+        { Language.Spanish, "Agilidad -15 para quien /lo reciba durante 2 turnos.", true },
+        { Language.Spanish, "Defensa +60% para quien la usa durante /3 turnos.", true },
+        { Language.Spanish, "Para esta vez he encontrado /suficiente al fondo de la alacena.", false },
+
         // A clause of three words or fewer parted; a paragraph that short may stand on two lines.
         { Language.Spanish, "Día nuevo, página /en blanco. Aquí tienes /tu asignación.", true },
         { Language.English, "Welcome in! The kettle's /on, and this came for you.", true },
