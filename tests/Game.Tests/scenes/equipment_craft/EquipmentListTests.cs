@@ -4,6 +4,7 @@ using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Calc;
+using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
@@ -71,6 +72,26 @@ public sealed class EquipmentListTests
         Assert.Contains(armour.UniqueId, game.Listed());
         Assert.Equal(game.Listed()[0], game.Selection());
         Assert.True(game.DetailShows(Equipments.GetEquipment(game.Listed()[0])!.GetName()));
+    }
+
+    // A save can name a wearer who has left the guild: that piece is listed as worn by no one.
+    [Fact]
+    public void A_row_shows_the_wearer_only_while_the_guild_still_has_them()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var kept = UserCharacterModel.Instance.Characters.First();
+        var gone = UserCharacterData.CreateNew(CharacterMaster.GetAllRecords().Last().CharacterId)!;
+        UserCharacterModel.Instance.Add(gone);
+        var pieces = Give(Knife, 2);
+        pieces[0].Equip(kept.UniqueId);
+        pieces[1].Equip(gone.UniqueId);
+        UserCharacterModel.Instance.Delete(gone);
+
+        game.GoTo(new EquipmentSceneArgument());
+
+        var wearersShown = pieces.Select(piece => game.FindAll<ThumbnailView>(
+            game.Find<EquipmentScrollItemView>(row => row.Content?.UserEquipmentId == piece.UniqueId)).Count - 1);
+        Assert.Equal([1, 0], wearersShown);
     }
 
     [Fact]
