@@ -16,9 +16,9 @@ public sealed class FixedQueue<T>(int length = FixedQueue<T>.DefaultLength) : IR
 
     public void Enqueue(T item)
     {
-        if (items.Count >= Length && items.TryDequeue(out var oldest))
+        if (items.Count >= Length)
         {
-            onExtruded.OnNext(oldest);
+            onExtruded.OnNext(items.Dequeue());
         }
 
         items.Enqueue(item);
