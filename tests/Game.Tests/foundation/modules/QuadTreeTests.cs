@@ -42,6 +42,34 @@ public sealed class QuadTreeTests
         Assert.Single(tree.Get(new Rect(0, 0, 100, 100)));
     }
 
+    // The body sinks to the depth limit in the lower-right quarter; a query is answered by the nodes on its own path,
+    // so it finds the body only where the quarters were halved as the body's path has them.
+    [Theory]
+    [InlineData(55, 10, true)]
+    [InlineData(80, 10, false)]
+    [InlineData(55, 40, false)]
+    [InlineData(20, 10, false)]
+    public void A_query_reaches_a_body_through_the_halves_of_the_halves(float x, float y, bool found)
+    {
+        var body = new Body(new Rect(60, 10, 1, 1));
+        tree.Insert(body);
+
+        Assert.Equal(found, tree.Get(new Rect(x, y, 1, 1)).Contains(body));
+    }
+
+    [Fact]
+    public void An_odd_width_is_halved_to_whole_units()
+    {
+        var odd = new QuadTree<Body>();
+        odd.Initialize(2, new Rect(0, 0, 101, 101));
+        var body = new Body(new Rect(74.5f, 10, 0, 1));
+        odd.Insert(body);
+
+        // The lower-right quarter starts at 50 and is 50 wide: its middle, at 75, is within reach of the body, which
+        // therefore lies on both sides of it, and a query right of the middle meets it.
+        Assert.Contains(body, odd.Get(new Rect(90, 10, 1, 1)));
+    }
+
     private sealed class Body(Rect bounds) : IQuadTreeObject
     {
         public Rect Bounds { get; set; } = bounds;

@@ -146,7 +146,7 @@ public sealed partial class EquipmentDetailView
         if (result?.upgradeResultType == UpgradeResultType.Failed)
         {
             SoundPlayer.Se(Sounds.SeIds.equipment_upgrade_failed).Forget();
-            await Frame.Delay(FailurePauseSeconds, DestroyToken);
+            await Frame.Delay(FailurePauseSeconds);
         }
 
         return result;
