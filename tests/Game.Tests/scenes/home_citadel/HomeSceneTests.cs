@@ -68,24 +68,13 @@ public sealed class HomeSceneTests
     public void Home_and_its_daily_bonus_are_made_once_the_gift_box_has_come()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        QuitUntilTomorrow(game);
-        var asked = game.Server.Requests(nameof(Operations.GetUserInventory)).Count;
-        game.Relaunch();
-        var patience = game.Host.Patience;
 
-        using (game.Server.Hold(nameof(Operations.GetUserInventory)))
+        WhileTheGiftsAreHeld(game, () =>
         {
-            // Frames may not wait out the held request, but they leave the start-up's other calls a moment each.
-            game.Host.Patience = TimeSpan.FromMilliseconds(20);
-            game.Host.StepUntil(
-                () => game.Server.Requests(nameof(Operations.GetUserInventory)).Count > asked,
-                limitSeconds: 600,
-                description: "the gifts asked for");
             game.Host.StepSeconds(2);
             Assert.False(Made<LoginBonusWindow>());
-        }
+        });
 
-        game.Host.Patience = patience;
         game.PassTitle();
         game.Window<LoginBonusWindow>();
     }
@@ -96,24 +85,14 @@ public sealed class HomeSceneTests
     public void Gifts_that_come_after_a_return_to_the_title_make_nothing_of_home_over_it()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        QuitUntilTomorrow(game);
-        var asked = game.Server.Requests(nameof(Operations.GetUserInventory)).Count;
-        game.Relaunch();
-        var patience = game.Host.Patience;
 
-        using (game.Server.Hold(nameof(Operations.GetUserInventory)))
+        WhileTheGiftsAreHeld(game, () =>
         {
-            game.Host.Patience = TimeSpan.FromMilliseconds(20);
-            game.Host.StepUntil(
-                () => game.Server.Requests(nameof(Operations.GetUserInventory)).Count > asked,
-                limitSeconds: 600,
-                description: "the gifts asked for");
             game.Host.Enter();
             SystemModel.Instance.ForceTransitionToTitle();
             game.Host.StepUntil(() => game.Scene == Scenes.Title && game.IsIdle, description: "the title");
-        }
+        });
 
-        game.Host.Patience = patience;
         game.Settle();
         Assert.Equal((Scenes.Title, false), (game.Scene, Made<LoginBonusWindow>()));
         Assert.Null(game.TopWindow);
@@ -492,4 +471,27 @@ public sealed class HomeSceneTests
     private static List<string> Badges(TestGame game) =>
         [.. game.FindAll<BadgeView>().Select(badge => game.FindAll<UIText>(badge).Single().text)];
 
+    /// <summary>
+    /// Starts again a game quit until tomorrow and, while the gift box's answer is held, steps until it has been asked
+    /// for and does what the test does meanwhile; the answer comes once that is done.
+    /// </summary>
+    private static void WhileTheGiftsAreHeld(TestGame game, Action meanwhile)
+    {
+        QuitUntilTomorrow(game);
+        var asked = game.Server.Requests(nameof(Operations.GetUserInventory)).Count;
+        game.Relaunch();
+        var patience = game.Host.Patience;
+        using (game.Server.Hold(nameof(Operations.GetUserInventory)))
+        {
+            // Frames may not wait out the held request, but they leave the start-up's other calls a moment each.
+            game.Host.Patience = TimeSpan.FromMilliseconds(20);
+            game.Host.StepUntil(
+                () => game.Server.Requests(nameof(Operations.GetUserInventory)).Count > asked,
+                limitSeconds: 600,
+                description: "the gifts asked for");
+            meanwhile();
+        }
+
+        game.Host.Patience = patience;
+    }
 }
