@@ -11,31 +11,21 @@ public sealed class TransferGateTests
     [Fact]
     public async Task A_transfer_cut_off_keeps_its_place_until_it_has_wound_down_and_the_newcomer_begins_only_then()
     {
-        var gate = new TransferGate(new RequestLimits
-        {
-            Transfers = 1,
-            TransfersPerNetwork = 1,
-            Settling = TimeSpan.Zero,
-        });
+        var gate = Gate(transfers: 1);
         var (cut, windingDown) = (Request("192.0.2.1"), new TaskCompletionSource());
         var first = gate.Guard(cut.Context, _ => windingDown.Task);
 
-        var begun = false;
-        var newcomer = gate.Guard(Request("192.0.2.2").Context, _ =>
-        {
-            begun = true;
-            return Task.CompletedTask;
-        });
+        var (newcomer, begun) = Newcomer(gate, "192.0.2.2");
 
         // Broken off, it still holds its file until its request has wound down: the newcomer waits for it.
         Assert.True(cut.Lifetime.Aborted);
-        Assert.False(begun);
+        Assert.False(begun());
         Assert.Equal(1, gate.Count);
 
         windingDown.SetResult();
         await first;
         await newcomer;
-        Assert.True(begun);
+        Assert.True(begun());
         Assert.Equal(0, gate.Count);
     }
 
@@ -45,12 +35,7 @@ public sealed class TransferGateTests
     public async Task A_newcomer_at_the_total_takes_the_place_of_a_transfer_broken_off_and_cuts_none(
         bool connectionClosedForAnother)
     {
-        var gate = new TransferGate(new RequestLimits
-        {
-            Transfers = 2,
-            TransfersPerNetwork = 2,
-            Settling = TimeSpan.Zero,
-        });
+        var gate = Gate(transfers: 2);
         var (older, olderRunning) = (Request("192.0.2.1"), new TaskCompletionSource());
         var first = gate.Guard(older.Context, _ => olderRunning.Task);
         var (closed, windingDown) = (Request("192.0.2.2"), new TaskCompletionSource());
@@ -69,22 +54,33 @@ public sealed class TransferGateTests
             await closed.Lifetime.Break();
         }
 
+        var (newcomer, begun) = Newcomer(gate, "192.0.2.3");
+
+        Assert.False(older.Lifetime.Aborted);
+        Assert.False(begun());
+        windingDown.SetResult();
+        await second;
+        await newcomer;
+        Assert.True(begun());
+        Assert.Equal(1, gate.Count);
+        olderRunning.SetResult();
+        await first;
+    }
+
+    /// <summary>A gate of this many transfers, all of which one network may hold, and none settling.</summary>
+    private static TransferGate Gate(int transfers) =>
+        new(new RequestLimits { Transfers = transfers, TransfersPerNetwork = transfers, Settling = TimeSpan.Zero });
+
+    /// <summary>A newcomer's transfer from this address, and whether it has begun.</summary>
+    private static (Task Guarded, Func<bool> Begun) Newcomer(TransferGate gate, string address)
+    {
         var begun = false;
-        var newcomer = gate.Guard(Request("192.0.2.3").Context, _ =>
+        var guarded = gate.Guard(Request(address).Context, _ =>
         {
             begun = true;
             return Task.CompletedTask;
         });
-
-        Assert.False(older.Lifetime.Aborted);
-        Assert.False(begun);
-        windingDown.SetResult();
-        await second;
-        await newcomer;
-        Assert.True(begun);
-        Assert.Equal(1, gate.Count);
-        olderRunning.SetResult();
-        await first;
+        return (guarded, () => begun);
     }
 
     private static (HttpContext Context, Lifetime Lifetime) Request(string address)

@@ -99,6 +99,16 @@ public static class TutorialSteps
         game.Click(TextData.Tutorial.TutorialFinishDialog_Button);
     }
 
+    /// <summary>Presses the craft button that the guide points at, accepts, and receives the weapon made.</summary>
+    public static void CraftTheTutorialWeapon(this TestGame game)
+    {
+        game.Click(game.Find<UIButton>(button => button.FocusId() == CraftDetailView.CraftButtonFocusId));
+        game.Click(game.Window<CommonDialog>().AcceptButton);
+        game.Hurry(() => game.Host.StepUntil(() => game.TopWindow is CraftResultWindow));
+        game.Settle();
+        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
+    }
+
     /// <summary>
     /// From the forge's first talk: crafts the weapon, equips it and sets out on the first quest with the one
     /// character, up to the tutorial's last dialog.
@@ -106,11 +116,7 @@ public static class TutorialSteps
     public static void LeadFromTheForgeToTheLastDialog(this TestGame game)
     {
         game.TapThrough(5);
-        game.Click(game.Find<UIButton>(button => button.FocusId() == CraftDetailView.CraftButtonFocusId));
-        game.Click(game.Window<CommonDialog>().AcceptButton);
-        game.Hurry(() => game.Host.StepUntil(() => game.TopWindow is CraftResultWindow));
-        game.Settle();
-        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
+        game.CraftTheTutorialWeapon();
         game.TapThrough(2);
         game.Click(game.Find<FooterView>().ButtonOf(Scenes.Equipment));
 

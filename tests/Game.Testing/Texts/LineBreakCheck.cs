@@ -88,23 +88,6 @@ public static class LineBreakCheck
         [Language.Korean] = [],
     };
 
-    /// <summary>
-    /// English auxiliaries that lean on the participle after them ("has / been walking", "is / locked"); before
-    /// anything else they may be the verb itself ("The forge is / ready.").
-    /// </summary>
-    private static readonly HashSet<string> Auxiliaries = new(StringComparer.OrdinalIgnoreCase)
-    {
-        "has", "have", "had", "is", "was", "are", "were",
-    };
-
-    /// <summary>English participles that do not end in -ed.</summary>
-    private static readonly HashSet<string> IrregularParticiples = new(StringComparer.OrdinalIgnoreCase)
-    {
-        "been", "done", "gone", "made", "found", "left", "kept", "lost", "sold", "built", "got", "brought", "sent",
-        "paid", "held", "set", "put", "come", "become", "seen", "taken", "given", "known", "shown", "grown", "drawn",
-        "written", "broken", "chosen", "frozen", "fallen", "forgotten", "eaten", "hidden", "spent", "won", "had",
-    };
-
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>
     /// <param name="text">The text as shown, without its tags.</param>
     /// <param name="lineStarts">The index in the text at which each line after the first begins.</param>
@@ -216,7 +199,8 @@ public static class LineBreakCheck
             var fault = true switch
             {
                 _ when LeaningWords[language].Contains(bare.Replace('’', '\'')) => "leans on the next word",
-                _ when language == Language.English && Auxiliaries.Contains(bare) && IsParticiple(text, start)
+                _ when language == Language.English && Participles.IsAuxiliary(bare)
+                    && Participles.IsEnglish(NextWord(text, start))
                     => "is an auxiliary apart from its participle",
                 _ when bare.Any(char.IsDigit) && bare.All(c => char.IsDigit(c) || c is ',' or '.' or '%')
                     && char.IsLetter(text[start]) => "is a figure apart from its unit",
@@ -236,14 +220,9 @@ public static class LineBreakCheck
         return null;
     }
 
-    /// <summary>Whether the word that begins here is an English participle.</summary>
-    private static bool IsParticiple(string text, int start)
-    {
-        var word = new string(text[start..].TrimStart().TakeWhile(char.IsLetter).ToArray());
-        return IrregularParticiples.Contains(word)
-            || (word.Length >= 4 && word.EndsWith("ed", StringComparison.OrdinalIgnoreCase)
-                && !word.EndsWith("eed", StringComparison.OrdinalIgnoreCase));
-    }
+    /// <summary>The word that begins here.</summary>
+    private static string NextWord(string text, int start) =>
+        new([.. text[start..].TrimStart().TakeWhile(char.IsLetter)]);
 
     /// <summary>
     /// Whether a line that begins here parts a clause of three words or fewer from the words before it, as in "Día

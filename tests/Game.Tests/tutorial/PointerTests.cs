@@ -322,11 +322,7 @@ public sealed class PointerTests
     private static void CraftTheWeapon(TestGame game)
     {
         game.TapThrough(1);
-        game.Click(game.Find<UIButton>(button => button.FocusId() == CraftDetailView.CraftButtonFocusId));
-        game.Click(game.Window<CommonDialog>().AcceptButton);
-        game.Hurry(() => game.Host.StepUntil(() => game.TopWindow is CraftResultWindow));
-        game.Settle();
-        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
+        game.CraftTheTutorialWeapon();
     }
 
     private static void OpenTheDrawnsDetail(TestGame game)

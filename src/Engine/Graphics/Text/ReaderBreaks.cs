@@ -39,21 +39,7 @@ internal static class ReaderBreaks
         "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
     };
 
-    // "Has", "is" and their kin are auxiliaries before a participle, as in "has / been walking"; before anything
-    // else they may be the verb itself, as in "The forge is / ready.".
-    private static readonly HashSet<string> LatinAuxiliaries = new(StringComparer.OrdinalIgnoreCase)
-    {
-        "has", "have", "had", "is", "was", "are", "were",
-    };
-
-    // English participles that do not end in -ed.
-    private static readonly HashSet<string> IrregularParticiples = new(StringComparer.OrdinalIgnoreCase)
-    {
-        "been", "done", "gone", "made", "found", "left", "kept", "lost", "sold", "built", "got", "brought", "sent",
-        "paid", "held", "set", "put", "come", "become", "seen", "taken", "given", "known", "shown", "grown", "drawn",
-        "written", "broken", "chosen", "frozen", "fallen", "forgotten", "eaten", "hidden", "spent", "won", "had",
-    };
-
+    // Spanish participles, as in "ha / tenido"; "has" and its kin lean on them as on an English one.
     private static readonly string[] SpanishParticipleEndings =
         ["ado", "ada", "ados", "adas", "ido", "ida", "idos", "idas", "ído", "ída", "to", "cho"];
 
@@ -273,7 +259,7 @@ internal static class ReaderBreaks
     /// <summary>Whether "has", "is" or their kin end a line before a participle, as in "has / been".</summary>
     private static bool IsAuxiliaryBeforeParticiple(string word, string text, int index)
     {
-        if (!LatinAuxiliaries.Contains(word))
+        if (!Participles.IsAuxiliary(word))
         {
             return false;
         }
@@ -285,9 +271,7 @@ internal static class ReaderBreaks
         }
 
         var next = text[index..end];
-        return IrregularParticiples.Contains(next)
-            || (next.Length >= 4 && next.EndsWith("ed", StringComparison.OrdinalIgnoreCase)
-                && !next.EndsWith("eed", StringComparison.OrdinalIgnoreCase))
+        return Participles.IsEnglish(next)
             || SpanishParticipleEndings.Any(ending => next.EndsWith(ending, StringComparison.OrdinalIgnoreCase)
                 && next.Length > ending.Length + 1);
     }
