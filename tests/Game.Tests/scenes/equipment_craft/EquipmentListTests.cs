@@ -94,6 +94,33 @@ public sealed class EquipmentListTests
         Assert.Equal([1, 0], wearersShown);
     }
 
+    // Equipping from the detail panel moves the wearer's picture in the list at once: onto the piece now worn, and
+    // off the piece that character wore before.
+    [Fact]
+    public void A_wearer_given_in_the_detail_panel_moves_between_the_rows_at_once()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var pieces = Give(Knife, 2);
+        game.GoTo(new EquipmentSceneArgument());
+        int WearersShown(UserEquipmentData piece) => game.FindAll<ThumbnailView>(
+            game.Find<EquipmentScrollItemView>(row => row.Content?.UserEquipmentId == piece.UniqueId)).Count - 1;
+        void EquipTheFirstCharacter(UserEquipmentData piece)
+        {
+            game.Click(game.Find<EquipmentScrollItemView>(row => row.Content?.UserEquipmentId == piece.UniqueId));
+            game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
+            game.Click(game.Find<EquipCharacterGridScrollItemView>());
+            game.Click(game.Window<Orbelin.Client.Module.Window.EquipConfirm.EquipConfirmWindow>().EquipButton);
+        }
+
+        EquipTheFirstCharacter(pieces[0]);
+        Assert.Equal([1, 0], pieces.Select(WearersShown));
+
+        EquipTheFirstCharacter(pieces[1]);
+        Assert.Equal([0, 1], pieces.Select(WearersShown));
+        Assert.Equal([null, pieces[1].GetWearer()], pieces.Select(piece => piece.GetWearer()));
+        Assert.NotNull(pieces[1].GetWearer());
+    }
+
     [Fact]
     public void Only_an_enhanced_artifact_needs_a_warning_before_it_is_crystallised()
     {

@@ -19,6 +19,7 @@ public sealed partial class EquipmentView : ViewBase<EquipmentViewModel>
         detailView.OnRequestListUpdateAsObservable()
             .Subscribe(_ => listView.BuildEquipmentScrollView(ViewModel.SelectionUserEquipmentId).Forget(this))
             .AddTo(this);
+        detailView.OnWearerChangeAsObservable().Subscribe(_ => listView.UpdateWearers().Forget(this)).AddTo(this);
     }
 
     public async Task Prepare()

@@ -19,6 +19,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     public const string EquipButtonFocusId = "Equipment.EquipButton";
 
     private readonly Subject<Unit> onRequestListUpdate = new();
+    private readonly Subject<Unit> onWearerChange = new();
     private ThumbnailView thumbnail = null!;
     private UIText headerText = null!;
     private EquipmentRankView rankView = null!;
@@ -51,6 +52,9 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     private UserEquipmentData? Shown => userEquipmentId is { } id ? Equipments.GetEquipment(id) : null;
 
     public Observable<Unit> OnRequestListUpdateAsObservable() => onRequestListUpdate;
+
+    /// <summary>The shown piece has a new wearer, or none, and the piece that wearer wore may have lost them.</summary>
+    public Observable<Unit> OnWearerChangeAsObservable() => onWearerChange;
 
     public Task Initialize()
     {
@@ -160,12 +164,18 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         return materialStrip.Set(materials.Select(row => new ContentData(row.ContentType, row.ContentId, row.Amount)));
     }
 
+    private void OnWearerChange()
+    {
+        SetEquipCharacter().Forget(this);
+        onWearerChange.OnNext(Unit.Default);
+    }
+
     private async Task OnEquipButtonClick()
     {
         if (Shown is { } equipment)
         {
             var window = EquipCharacterSelectWindow.Template.Kept(ref equipCharacterSelectWindow);
-            window.Setup(equipment.GetEquipmentType(), equipment.UniqueId, () => SetEquipCharacter().Forget(this));
+            window.Setup(equipment.GetEquipmentType(), equipment.UniqueId, OnWearerChange);
             await PopupManager.Show(window);
         }
     }

@@ -102,6 +102,9 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
         emptyMessageObject.SetActive(entries.Length == 0);
     }
 
+    /// <summary>Shows each row's wearer again where it stands, the entries and their order unchanged.</summary>
+    public Task UpdateWearers() => equipmentScrollView.UpdateContents(keepScrollPosition: true);
+
     /// <summary>Drops a piece that has gone, and selects the one after it, or else the one before.</summary>
     public async Task LoseEquipmentUpdateScrollView(ulong loseUserEquipmentId)
     {
