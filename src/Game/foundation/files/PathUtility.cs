@@ -62,8 +62,20 @@ public static class PathUtility
     public static string FullPathToRelativePath(string basePath, string targetPath) =>
         Uri.UnescapeDataString(new Uri(basePath).MakeRelativeUri(new Uri(targetPath)).ToString());
 
-    public static string RelativePathToFullPath(string basePath, string targetPath) =>
-        WithSlashes(Path.GetFullPath(targetPath, Path.GetFullPath(basePath)));
+    /// <summary>
+    /// The target read from the base folder, as if that were the current folder: a base that is no folder is an error.
+    /// The process's own current folder is left alone, as other threads resolve against it.
+    /// </summary>
+    public static string RelativePathToFullPath(string basePath, string targetPath)
+    {
+        var folder = Path.GetFullPath(basePath);
+        if (!Directory.Exists(folder))
+        {
+            throw new DirectoryNotFoundException($"Could not find a part of the path '{folder}'.");
+        }
+
+        return WithSlashes(Path.GetFullPath(targetPath, folder));
+    }
 
     internal static string WithSlashes(string path) => path.Replace('\\', PathSeparator);
 }

@@ -28,13 +28,24 @@ public sealed class PathUtilityTests
     [Fact]
     public void A_relative_path_leads_back_to_its_target()
     {
-        var folder = PathUtility.Combine(Path.GetTempPath(), "from", "/");
-        var target = PathUtility.Combine(Path.GetTempPath(), "to", "a b.txt");
+        var root = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var folder = PathUtility.Combine(root, "from", "/");
+            var target = PathUtility.Combine(root, "to", "a b.txt");
+            Directory.CreateDirectory(folder);
 
-        var relative = PathUtility.FullPathToRelativePath(folder, target);
+            var relative = PathUtility.FullPathToRelativePath(folder, target);
 
-        Assert.Equal("../to/a b.txt", relative);
-        Assert.Equal(target, PathUtility.RelativePathToFullPath(folder, relative));
+            Assert.Equal("../to/a b.txt", relative);
+            Assert.Equal(target, PathUtility.RelativePathToFullPath(folder, relative));
+            Assert.Throws<DirectoryNotFoundException>(() =>
+                PathUtility.RelativePathToFullPath(PathUtility.Combine(root, "gone"), relative));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
     }
 
     [Fact]
