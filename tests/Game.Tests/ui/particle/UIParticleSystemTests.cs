@@ -99,9 +99,28 @@ public sealed class UIParticleSystemTests : IDisposable
 
         // A renderer without a material has nothing to copy, and its particles are drawn as without a copy.
         graphic.UseOverrideMaterial = true;
+        host.Step();
         system.Renderer.Material = null;
         host.Step();
         Assert.Null(graphic.Material);
+
+        // The copy went with the material: the one made on its return shows what changed meanwhile.
+        var texture = Texture.Draw(8, 8, _ => { });
+        shared.MainTexture = texture;
+        system.Renderer.Material = shared;
+        host.Step();
+        Assert.Same(texture, graphic.MainTexture);
+    }
+
+    [Fact]
+    public void A_graphic_alone_on_its_object_brings_the_particle_system_it_draws()
+    {
+        var alone = new UIParticleSystem().With();
+
+        host.Step();
+
+        Assert.Same(alone.ParticleSystem, alone.Owner.GetComponent<ParticleSystem>());
+        Assert.False(alone.ParticleSystem.Renderer.Enabled);
     }
 
     [Fact]
