@@ -13,7 +13,7 @@ public sealed class UIParticleSystem : Graphic
     private bool useOverrideMaterial;
     private ParticleSystem? particleSystemCache;
 
-    public ParticleSystem ParticleSystem => particleSystemCache ??= GetOrAddComponent<ParticleSystem>();
+    public ParticleSystem ParticleSystem => particleSystemCache ??= GetComponent<ParticleSystem>()!;
 
     /// <summary>Draws with a private copy of the renderer's material.</summary>
     public bool UseOverrideMaterial

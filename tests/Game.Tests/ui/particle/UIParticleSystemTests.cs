@@ -113,17 +113,6 @@ public sealed class UIParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_graphic_alone_on_its_object_brings_the_particle_system_it_draws()
-    {
-        var alone = new UIParticleSystem().With();
-
-        host.Step();
-
-        Assert.Same(alone.ParticleSystem, alone.Owner.GetComponent<ParticleSystem>());
-        Assert.False(alone.ParticleSystem.Renderer.Enabled);
-    }
-
-    [Fact]
     public void Particles_are_clipped_by_the_view_that_holds_them()
     {
         system.Size = 900;
