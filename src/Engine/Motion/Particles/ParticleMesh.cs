@@ -46,18 +46,26 @@ public sealed class ParticleMesh
             toLocal *= Matrix3x2.CreateScale(1 / canvas.ScaleFactor);
         }
 
+        var streaks = !Use3dRotation && system.Renderer.RenderMode == ParticleRenderMode.Stretch;
         var particles = system.Particles;
         for (var i = 0; i < particles.Length; i++)
         {
             ref readonly var particle = ref particles[i];
             var quad = Shape(particle, system.Renderer);
             quad.Translation += Vector2.Transform(particle.Position, toLocal);
-            AddQuad(mesh, quad, particle.Color, frames.CalculateUv(system.TextureSheet, particle, i));
+            AddQuad(mesh, quad, particle.Color, frames.CalculateUv(system.TextureSheet, particle, i), streaks);
         }
     }
 
-    private static void AddQuad(MeshBuilder mesh, Matrix3x2 quad, Color color, Rect uv)
+    // Each quad starts at the bottom left of its model: a streak's is its tail, where u is at its end.
+    private static void AddQuad(MeshBuilder mesh, Matrix3x2 quad, Color color, Rect uv, bool streak)
     {
+        if (streak)
+        {
+            mesh.AddQuad(Corner(1, 0), Corner(0, 0), Corner(0, 1), Corner(1, 1));
+            return;
+        }
+
         mesh.AddQuad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
 
         Vertex Corner(float u, float v) =>

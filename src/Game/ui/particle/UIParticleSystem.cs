@@ -13,7 +13,7 @@ public sealed class UIParticleSystem : Graphic
     private bool useOverrideMaterial;
     private ParticleSystem? particleSystemCache;
 
-    public ParticleSystem ParticleSystem => particleSystemCache ??= GetOrAddComponent<ParticleSystem>();
+    public ParticleSystem ParticleSystem => particleSystemCache ??= GetComponent<ParticleSystem>()!;
 
     /// <summary>Draws with a private copy of the renderer's material.</summary>
     public bool UseOverrideMaterial
@@ -53,7 +53,7 @@ public sealed class UIParticleSystem : Graphic
         UpdateRenderingSource();
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnUpdate()
     {
         if (ParticleSystem.IsPlaying && !prevPlaying)
         {
@@ -90,13 +90,19 @@ public sealed class UIParticleSystem : Graphic
     private void UpdateRenderingSource()
     {
         var shared = ParticleSystem.Renderer.Material;
-        if (!UseOverrideMaterial || shared is null)
+        if (!UseOverrideMaterial)
         {
             Material = shared;
             return;
         }
 
-        if (originMaterial != shared || particleMaterial?.Shader != shared.Shader)
+        if (originMaterial != shared || particleMaterial?.Shader != shared?.Shader)
+        {
+            ResetParticleMaterial();
+        }
+
+        // Without a shared material there is nothing to copy: the particles are drawn with none.
+        if (shared is not null && particleMaterial is null)
         {
             particleMaterial = new Material(shared) { Name = $"{shared.Name}(UIParticleSystem)" };
             originMaterial = shared;

@@ -17,9 +17,9 @@ public sealed class UIParticleSystemTests : IDisposable
     [InlineData("turned", "-5,10 5,10 5,-10 -5,-10")]
     [InlineData("long at rest", "-10,-10 -10,10 10,10 10,-10")]
     [InlineData("long upwards", "5,-20 -5,-20 -5,20 5,20")]
-    [InlineData("streak", "0,10 0,-10 -30,-10 -30,10")]
-    [InlineData("creeping streak", "0,10 0,-10 -20,-10 -20,10")]
-    [InlineData("resting streak", "-10,0 10,0 10,-20 -10,-20")]
+    [InlineData("streak", "-30,10 0,10 0,-10 -30,-10")]
+    [InlineData("creeping streak", "-20,10 0,10 0,-10 -20,-10")]
+    [InlineData("resting streak", "-10,-20 -10,0 10,0 10,-20")]
     [InlineData("in depth", "5,-10 -5,-10 -5,10 5,10")]
     [InlineData("left behind", "-110,-5 -110,5 -90,5 -90,-5")]
     public void A_particle_becomes_a_quad(string kind, string corners)
@@ -99,9 +99,17 @@ public sealed class UIParticleSystemTests : IDisposable
 
         // A renderer without a material has nothing to copy, and its particles are drawn as without a copy.
         graphic.UseOverrideMaterial = true;
+        host.Step();
         system.Renderer.Material = null;
         host.Step();
         Assert.Null(graphic.Material);
+
+        // The copy went with the material: the one made on its return shows what changed meanwhile.
+        var texture = Texture.Draw(8, 8, _ => { });
+        shared.MainTexture = texture;
+        system.Renderer.Material = shared;
+        host.Step();
+        Assert.Same(texture, graphic.MainTexture);
     }
 
     [Fact]
