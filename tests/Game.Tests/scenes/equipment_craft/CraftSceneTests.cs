@@ -232,6 +232,35 @@ public sealed class CraftSceneTests
         Assert.Equal(Knife, game.Find<CraftDetailView>().CraftId);
     }
 
+    // The scene is kept between visits, but its popup layer goes when it is left, and the windows with it.
+    [Fact]
+    public void The_filter_and_sort_windows_open_again_on_a_later_visit()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.GoTo(new CraftSceneArgument());
+        OpenAndClose(game);
+
+        game.GoTo(new EquipmentSceneArgument());
+        game.GoTo(new CraftSceneArgument());
+        OpenAndClose(game);
+
+        game.Click(TextData.Common.Sort);
+        game.Click(TextData.Common.Apply);
+        Assert.Null(game.TopWindow);
+        Assert.Equal(Knife, game.Find<CraftDetailView>().CraftId);
+
+        static void OpenAndClose(TestGame game)
+        {
+            foreach (var button in new[] { TextData.Common.Filter, TextData.Common.Sort })
+            {
+                game.Click(button);
+                Assert.NotNull(game.TopWindow);
+                game.PressBack();
+                Assert.Null(game.TopWindow);
+            }
+        }
+    }
+
     // A recipe the panel cannot show leaves the one shown: Craft would otherwise make it under the old one's name.
     [Theory]
     [InlineData(false, null)]
