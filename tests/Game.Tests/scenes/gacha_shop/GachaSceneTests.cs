@@ -241,6 +241,23 @@ public sealed class GachaSceneTests
             : ItemMaster.GetRecordByItemId(result.ContentId)!.Rarity;
     }
 
+    // A cell, too, shows its rarity before its face: its scroll or chest stands in a light of that rarity's colour.
+    [Fact]
+    public void Each_cell_stands_in_the_light_of_its_own_rarity()
+    {
+        using var game = Visit(Players.MidGame);
+        var content = game.Find<GachaView>().ResultView.ContentView;
+        var characters = CharacterMaster.GetAllRecords().DistinctBy(record => record.Rarity).ToArray();
+
+        game.Host.Await(content.SetContents([.. characters.Select(record =>
+            new GachaResultCharacterData(ContentType.Character, record.CharacterId, true, null, null))]));
+
+        Assert.Equal(4, characters.Length);
+        var lights = content.Items.Zip(characters, (cell, record) =>
+            (record.Rarity, Colors: cell.GetComponentsInChildren<UIImage>().Select(image => image.color).ToArray()));
+        Assert.All(lights, cell => Assert.Contains(Palette.Of(cell.Rarity), cell.Colors));
+    }
+
     [Fact]
     public void A_duplicates_crystals_are_written_in_plain_digits()
     {
