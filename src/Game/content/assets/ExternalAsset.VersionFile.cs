@@ -45,10 +45,10 @@ public sealed partial class ExternalAsset
         }
 
         var path = ToLocalCopy(VersionFilePath);
+        Directory.CreateDirectory(InstallDirectory);
         await WithVersionFile(path, exception => Debug.LogException(exception), () =>
         {
             var bytes = WithVersions(() => VersionFile.Format(versions));
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, versionFileHandler?.Encode(bytes) ?? bytes);
         });
     }
