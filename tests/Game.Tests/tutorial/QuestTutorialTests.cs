@@ -79,9 +79,6 @@ public sealed class QuestTutorialTests
         var dialog = game.Window<CommonDialog>();
         Assert.False(dialog.RejectButton.Owner.ActiveSelf);
         Assert.Equal(game.Text(TextData.Tutorial.TutorialFinishDialog_Button), dialog.AcceptButton.text);
-        game.PressBack();
-        game.ClickOutside();
-        Assert.Same(dialog, game.TopWindow);
         game.Click(dialog.AcceptButton);
         Assert.Equal(Scenes.Home, game.Scene);
         game.Window<LoginBonusWindow>();

@@ -58,9 +58,6 @@ public sealed class QuestTutorialController
             FinishDialogWidth)!;
         dialog.AcceptButton.text = TextData.Get(Lines.TutorialFinishDialog_Button);
 
-        // Its button is the way home; closed any other way, the dialog would leave the player in the party window.
-        dialog.CloseIfTouchOutside = false;
-        dialog.ReceiveBackKeyEvent = false;
         dialog.AcceptButton.OnClick(() => SceneManager.Instance.Transition(
             new HomeSceneArgument(),
             registerHistory: false,

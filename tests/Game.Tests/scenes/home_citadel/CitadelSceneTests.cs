@@ -88,14 +88,7 @@ public sealed class CitadelSceneTests
         Assert.True(HasBadge());
 
         game.Click(TextData.Citadel.StaffEmploy);
-        game.Do(() =>
-        {
-            // The fanfare before the news holds the list still, or the entry could be handed another member.
-            game.Host.Click(game.Host.FindLabel(game.Text(TextData.Common.Yes)));
-            game.Host.StepUntil(() => game.TopWindow is null);
-            game.Host.StepSeconds(0.25);
-            Assert.Equal((null, true), (game.TopWindow, BlockInputManager.Instance.IsBlocking));
-        });
+        AcceptTheHire(game);
         Assert.True(game.Shows(TextData.Citadel.StaffEmployResultDialog_MessageFormat, TextData.Get(staff.Name)));
         game.PressBack();
         var row = game.Find<GuildStaffListItemView>(item => item.Content!.GuildStaffId == Treasurer);
@@ -119,7 +112,7 @@ public sealed class CitadelSceneTests
         Reenter(game);
         game.Click(TextData.Citadel.TabGuildStaff);
         game.Click(TextData.Citadel.StaffEmploy);
-        game.Click(TextData.Common.Yes);
+        AcceptTheHire(game);
         Assert.True(game.Shows(TextData.Citadel.StaffEmployResultDialog_MessageFormat, TextData.Get(staff.Name)));
 
         var list = game.Find<GuildStaffListView>();
@@ -341,6 +334,14 @@ public sealed class CitadelSceneTests
             game.PressBack();
             Assert.Null(game.TopWindow);
         }
+    }
+
+    // The news comes after the hiring's fanfare, which leaves the game idle for its half second.
+    private static void AcceptTheHire(TestGame game)
+    {
+        game.Click(TextData.Common.Yes);
+        game.Host.StepUntil(() => game.TopWindow is not null);
+        game.Settle();
     }
 
     private static void Reenter(TestGame game)

@@ -1,7 +1,6 @@
 using Constants;
 using Extensions;
 using Modules.Cache;
-using Modules.InputControl;
 using Modules.TextData;
 using Modules.UI;
 using Orbelin.Client.Master;
@@ -87,13 +86,7 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
 
         Staff.Unlock(guildStaffId);
         SoundPlayer.Se(Sounds.SeIds.citadel_guildstaff_unlock).Forget();
-
-        // Or the player could scroll on or leave, and get the news somewhere else.
-        using (new BlockInput())
-        {
-            await Frame.Delay(FanfareSeconds);
-        }
-
+        await Frame.Delay(FanfareSeconds);
         await OpenBuildResultDialog(guildStaffId);
 
         // The list may have handed this entry another member while the news was told.
