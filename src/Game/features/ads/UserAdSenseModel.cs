@@ -22,8 +22,8 @@ public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
     {
     }
 
-    /// <summary>The offers for the list, as of the last <see cref="UpdateCurrentAdSense"/>.</summary>
-    public uint[] CurrentAdSenseIds { get; private set; } = [];
+    /// <summary>The offers for the list, as of the last <see cref="UpdateCurrentAdSense"/>: none before it.</summary>
+    public uint[]? CurrentAdSenseIds { get; private set; }
 
     private static List<DailyProgressData.AdsProgress> ViewsToday => UserProgressModel.Instance.Daily.Ads;
 

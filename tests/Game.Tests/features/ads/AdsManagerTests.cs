@@ -31,7 +31,7 @@ public sealed class AdsManagerTests
         game.Hurry(() => game.Click(TextData.Home.AdsDisplayConfirmDialog_Button));
         Assert.True(game.Shows(TextData.Home.AdsenseRewardDialog_Message));
         Assert.True(UserBonusBoostModel.Instance.IsRunning(BonusBoostType.ExpBoost));
-        Assert.DoesNotContain(ExperienceOffer, UserAdSenseModel.Instance.CurrentAdSenseIds);
+        Assert.DoesNotContain(ExperienceOffer, UserAdSenseModel.Instance.CurrentAdSenseIds!);
         Assert.Equal(MusicVolume, music.Volume, 3);
         Assert.Empty(AdMobManager.Instance.AdObjects);
 

@@ -17,6 +17,17 @@ public sealed class UserAdSenseModelTests
 
     private static UserAdSenseModel Offers => UserAdSenseModel.Instance;
 
+    [Fact]
+    public void The_list_is_made_once_the_save_is_read_with_the_tables()
+    {
+        using var rules = TestRules.Install(FillOffers);
+        rules.LogIn();
+        Assert.Null(Offers.CurrentAdSenseIds);
+
+        rules.EnterHome();
+        Assert.Equal([Charge, Bonus], Offers.CurrentAdSenseIds!);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(9)]
@@ -26,9 +37,9 @@ public sealed class UserAdSenseModelTests
         var zone = TimeZoneInfo.CreateCustomTimeZone("Zone", TimeSpan.FromHours(utcOffset), "Zone", "Zone");
         using var rules = TestRules.Start(FillOffers, new ManualClock { Zone = zone });
         Offers.ReceiveAdSenseReward(Bonus);
-        Assert.Equal([Charge, Bonus], Offers.CurrentAdSenseIds);
+        Assert.Equal([Charge, Bonus], Offers.CurrentAdSenseIds!);
         Offers.ReceiveAdSenseReward(Bonus);
-        Assert.Equal([Charge], Offers.CurrentAdSenseIds);
+        Assert.Equal([Charge], Offers.CurrentAdSenseIds!);
 
         rules.WaitUntil(3, 58);
         rules.Restart();
@@ -76,7 +87,7 @@ public sealed class UserAdSenseModelTests
         Offers.ReceiveAdSenseReward(Experience);
         Assert.True(Offers.IsAdSenseLimit(Experience));
         rules.Restart(TimeSpan.FromHours(1.1));
-        Assert.Contains(Experience, Offers.CurrentAdSenseIds);
+        Assert.Contains(Experience, Offers.CurrentAdSenseIds!);
     }
 
     [Fact]
@@ -140,7 +151,7 @@ public sealed class UserAdSenseModelTests
         var told = new List<uint>();
         Offers.OnReceiveRewardAsObservable().Subscribe(told.Add);
         var crystals = rules.Crystal;
-        Assert.Equal([Charge, Bonus, Supplies], Offers.CurrentAdSenseIds);
+        Assert.Equal([Charge, Bonus, Supplies], Offers.CurrentAdSenseIds!);
 
         Offers.ReceiveAdSenseReward(Supplies);
         Offers.ReceiveAdSenseReward(Respawn);
@@ -148,7 +159,7 @@ public sealed class UserAdSenseModelTests
 
         Assert.Equal([Supplies, Respawn, Supplies], told);
         Assert.Equal(crystals, rules.Crystal);
-        Assert.Equal([Charge, Bonus], Offers.CurrentAdSenseIds);
+        Assert.Equal([Charge, Bonus], Offers.CurrentAdSenseIds!);
         var counted = rules.ReadSave().Progress.Daily.AdsProgress;
         Assert.Equal((Supplies, 2), (Assert.Single(counted).adsId, counted[0].count));
     }

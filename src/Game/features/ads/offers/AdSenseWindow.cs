@@ -44,7 +44,7 @@ public sealed partial class AdSenseWindow : WindowBase
     {
         var shownBefore = receiveViews.Count(view => view.Owner.ActiveSelf);
         UserAdSenseModel.Instance.UpdateCurrentAdSense();
-        var ids = UserAdSenseModel.Instance.CurrentAdSenseIds;
+        var ids = UserAdSenseModel.Instance.CurrentAdSenseIds!;
         receiveViews.ForEach(view => view.Owner.SetActive(false));
         while (receiveViews.Count < ids.Length)
         {
