@@ -6,6 +6,7 @@ using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
+using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Module.Window.EquipConfirm;
@@ -149,6 +150,25 @@ public sealed class CharacterDetailWindowTests : IDisposable
         game.Click(TextData.Common.Apply);
 
         Assert.True(game.Shows(SelectEquipment_UnEquipButton) && !game.Shows(SelectEquipment_EquipButton));
+    }
+
+    // A save can name a wearer who has left the guild: the piece is offered as worn by no one.
+    [Fact]
+    public void A_piece_whose_wearer_has_left_shows_no_other_wearer()
+    {
+        var kept = ArmSomeoneElse();
+        var gone = UserCharacterData.CreateNew(CharacterMaster.GetAllRecords().Last().CharacterId)!;
+        UserCharacterModel.Instance.Add(gone);
+        var left = Equipments.GetEquipment(Equipments.Add(kept.EquipmentId))!;
+        left.Equip(gone.UniqueId);
+        UserCharacterModel.Instance.Delete(gone);
+        Open(window => window.Setup(Hero));
+        game.Click(CharacterDetail_TabEquipment);
+        game.Click(TextData.Product.EquipmentWeapon);
+
+        var wearersShown = new[] { kept, left }.Select(piece => game.FindAll<ThumbnailView>(
+            game.Find<EquipmentListItemView>(row => row.Content?.UserEquipmentId == piece.UniqueId)).Count - 1);
+        Assert.Equal([1, 0], wearersShown);
     }
 
     private static UserEquipmentData ArmSomeoneElse()
