@@ -77,7 +77,7 @@ public sealed partial class IdleRewardModel
         .. from quest in QuestMaster.GetAllRecords()
            where quest.QuestTab == QuestConstants.QuestTab.Normal
            let reached = UserQuestModel.Instance.GetMaxReachFloor(quest.QuestId)
-           where reached > 0 && UserQuestModel.Instance.IsPossibleToChallenge(quest.QuestId)
+           where reached != null && UserQuestModel.Instance.IsPossibleToChallenge(quest.QuestId)
            let dungeon = DungeonMaster.GetRecordByDungeonId(quest.DungeonId).OrThrow()
            where dungeon.FloorNum > 0
            let weight = (int)MathF.Ceiling((float)dungeon.DifficultyLevel / dungeon.FloorNum.GetValueOrDefault())

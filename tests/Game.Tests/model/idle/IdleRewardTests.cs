@@ -121,6 +121,15 @@ public sealed class IdleRewardTests : IDisposable
         Assert.Equal([Gem, Ore], Model.GrantOfReward(90 * 100)!.Skip(2).Select(reward => reward.ContentId));
     }
 
+    [Fact]
+    public void A_quest_recorded_with_no_floor_past_its_entrance_is_visited_at_its_first()
+    {
+        UserQuestModel.Instance.SaveQuestProgress(Vault, floor: 0, turn: null, isClear: false);
+        rules.Host.Step();
+
+        Assert.Equal([Gem], Model.GrantOfReward(90 * 10)!.Skip(2).Select(reward => reward.ContentId));
+    }
+
     [Theory]
     [InlineData(FacilityType.LeaveReward_GoldAmountUp, false, 220_000, 200, 1000)]
     [InlineData(FacilityType.LeaveReward_GoldAmountUp, true, 230_001, 200, 1000)]
