@@ -303,6 +303,23 @@ public sealed class HomeSceneTests
         IReadOnlyList<UIImage> Pictures() => game.FindAll<UIImage>(swap);
     }
 
+    // The swap fades the old picture out, so the one that the next visit shows first may have been left clear.
+    [Fact]
+    public void A_portrait_shows_whole_on_coming_back_home_after_a_swap()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var swap = game.Find<SwapIllustrationView>();
+        game.Click(Glyph.Left);
+        game.Host.StepUntil(() => !swap.ProcessSwap);
+
+        game.Click(TextData.Common.FooterCitadel);
+        game.Click(TextData.Common.FooterHome);
+        swap = game.Find<SwapIllustrationView>();
+        game.Host.StepUntil(() => !swap.ProcessSwap);
+
+        Assert.Equal(1, game.FindAll<UIImage>(swap).Single().alpha);
+    }
+
     [Fact]
     public void A_lone_member_has_no_arrows_and_details_that_open_on_every_visit()
     {

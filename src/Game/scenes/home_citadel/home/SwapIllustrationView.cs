@@ -35,7 +35,6 @@ public sealed partial class SwapIllustrationView : Component
     /// <summary>Shows the character without a fade.</summary>
     public async Task Prepare(uint characterId)
     {
-        crossFadeTween?.Kill();
         current = illustrationImage1;
         current.sprite = await LoadIllustrationSprite(characterId);
         current.alpha = 1;
