@@ -37,11 +37,6 @@ public abstract class SavedModel<T>(SaveDataLoadPriority priority) : Model<T>
 
     protected abstract void OnSaveSaveData(SaveData saveData);
 
-    /// <summary>Runs after <see cref="OnLoadSaveData"/>, with <see cref="IsSaveDataLoaded"/> set.</summary>
-    protected virtual void OnLoaded()
-    {
-    }
-
     private void Load(SaveData saveData)
     {
         if (!SystemModel.Instance.IsMasterLoaded)
@@ -51,6 +46,5 @@ public abstract class SavedModel<T>(SaveDataLoadPriority priority) : Model<T>
 
         OnLoadSaveData(saveData);
         IsSaveDataLoaded = true;
-        OnLoaded();
     }
 }

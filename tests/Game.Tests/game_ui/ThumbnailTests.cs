@@ -248,6 +248,23 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal(1, rowClicks);
     }
 
+    [Fact]
+    public void A_thumbnail_that_nobody_listens_to_any_more_looks_as_one_that_nobody_ever_listened_to()
+    {
+        Assert.Equal([Color.White], Tints());
+        var item = game.Host.Await(thumbnail.SetItem(ItemConstants.GoldId));
+        game.Do(() => game.Host.Hover(thumbnail));
+        game.Do(() => game.Host.MovePointer(Vector2.One));
+        Assert.DoesNotContain(Color.White, Tints());
+
+        item.SetDetail(false);
+        game.Settle();
+
+        Assert.Equal([Color.White], Tints());
+
+        Color[] Tints() => [.. game.FindAll<Image>(thumbnail).Select(image => image.Tint).Distinct()];
+    }
+
     private static UserEquipmentData Owned(ContentType kind, EquipmentType type)
     {
         var record = EquipmentMaster.GetAllRecords().First(each => each.Type == type);
