@@ -18,7 +18,7 @@ public abstract class WebViewObject : Component
     {
         if (!initialized)
         {
-            webViewContent ??= CreateWebViewContent(GetContentTemplate());
+            CreateWebViewContent(GetContentTemplate());
             await OnInitialize();
             initialized = true;
         }
@@ -56,17 +56,21 @@ public abstract class WebViewObject : Component
     {
     }
 
-    private WebViewContent? CreateWebViewContent(Template? template)
+    /// <summary>Makes the content once; a template without one leaves the view without content.</summary>
+    internal void CreateWebViewContent(Template? template)
     {
-        // The content sets itself up before it joins this object.
-        var content = EngineUtility.Instantiate<WebViewContent>(null, template);
-        if (content != null)
+        if (webViewContent != null)
         {
-            content.Initialize();
-            content.Owner.SetParent(this);
+            return;
         }
 
-        return content;
+        // The content sets itself up before it joins this object.
+        webViewContent = EngineUtility.Instantiate<WebViewContent>(null, template);
+        if (webViewContent != null)
+        {
+            webViewContent.Initialize();
+            webViewContent.Owner.SetParent(this);
+        }
     }
 
     private async Task Load(string url, Func<WebViewContent, Task> load)

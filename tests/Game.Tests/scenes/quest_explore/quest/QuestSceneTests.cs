@@ -312,6 +312,29 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void A_party_confirmed_as_its_panel_goes_spends_nothing_and_leaves_for_no_dungeon()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var points = Points(game);
+        game.GoToQuests();
+        game.PickQuest(Second);
+        game.Click(TextData.Quest.QuestStart);
+        var window = game.Window<PartyOrganizeWindow>();
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+
+        // The panel goes while the window closes, as it does when the scene is torn down under it.
+        var panel = game.Find<NormalQuestDetailPanelView>();
+        game.Do(() => Observable.EveryValueChanged(window, party => party.Result)
+            .Where(result => result == true)
+            .Take(1)
+            .Subscribe(_ => panel.Owner.Destroy()));
+        game.Click(TextData.Common.OK);
+        game.Host.StepSeconds(2);
+
+        Assert.Equal((points, Scenes.Quest), (Points(game), game.Scene));
+    }
+
+    [Fact]
     public void A_skip_window_closed_other_than_by_its_button_starts_nothing_and_spends_nothing()
     {
         using var game = TestGame.Start(Players.MidGame);
