@@ -134,6 +134,19 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Assert.True(Update() && host.Await(Manager.LoadMaster()));
     }
 
+    [Fact]
+    public void A_failed_load_that_nobody_listens_for_is_logged_with_its_cause()
+    {
+        First.Served = Wire.Bytes("01 02 03");
+        Update();
+        host.Restart();
+        StartUp(listen: false);
+
+        var logged = host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+
+        Assert.Contains(logged, entry => entry.Exception?.Message == "Load master failed: FirstMaster");
+    }
+
     [Theory]
     [InlineData("C0")]
     [InlineData("81 'Records' 90")]
@@ -241,14 +254,18 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Assert.Empty(Directory.GetFiles(Manager.InstallDirectory));
     }
 
-    private void StartUp()
+    private void StartUp(bool listen = true)
     {
         EngineConsole.Initialize();
         EnginePathUtility.Initialize();
         FirstMaster.Create();
         SecondMaster.Create();
         Manager.SetCryptoKey(key);
-        Manager.OnErrorAsObservable().Subscribe(errors.Add);
+        if (listen)
+        {
+            Manager.OnErrorAsObservable().Subscribe(errors.Add);
+        }
+
         TipsMaster.Record[] tips = [new(2, "b"), new(1, "a")];
         First.Served = Second.Served = new MasterTable(typeof(TipsMaster)).Write(tips, key);
     }

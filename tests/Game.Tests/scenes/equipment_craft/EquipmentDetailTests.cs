@@ -18,6 +18,9 @@ public sealed class EquipmentDetailTests : IDisposable
     private const TextData.Equipment Upgrade = TextData.Equipment.EquipmentDetail_UpgradeButton;
     private const TextData.Equipment Evolve = TextData.Equipment.EquipmentDetail_EvolutionButton;
 
+    // The one who cuts the gold that an upgrade costs.
+    private const uint CostCutter = 106;
+
     private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
     private readonly UserEquipmentData knife = Give(Knife, 1)[0];
 
@@ -267,6 +270,22 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.Null(knife.EquipTargetUniqueId);
         Assert.False(choice.Opened);
         Assert.Empty(game.FindAll<CharacterThumbnail>(detail));
+    }
+
+    [Fact]
+    public void Coming_back_shows_an_upgrade_price_that_staff_hired_elsewhere_have_lowered()
+    {
+        game.GoTo(new EquipmentSceneArgument());
+        var before = NumberCulture.Grouped(Equipments.GetUpgradeCost(knife.UniqueId));
+        Assert.True(game.Shows(before));
+
+        game.GoTo(new CraftSceneArgument());
+        game.Do(() => GuildStaffModel.Instance.Unlock(CostCutter));
+        game.GoTo(new EquipmentSceneArgument());
+
+        var after = NumberCulture.Grouped(Equipments.GetUpgradeCost(knife.UniqueId));
+        Assert.NotEqual(before, after);
+        Assert.Equal((false, true), (game.Shows(before), game.Shows(after)));
     }
 
     [Fact]
