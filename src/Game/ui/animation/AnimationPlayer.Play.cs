@@ -62,8 +62,6 @@ public sealed partial class AnimationPlayer
             return null;
         }
 
-        // Activating the object has enabled the player, and so readied it, unless the player itself is switched off.
-        Initialize();
         return Animator;
     }
 

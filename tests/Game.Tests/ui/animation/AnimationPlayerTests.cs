@@ -95,20 +95,6 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.Equal(0.5f, Scale);
     }
 
-    // Activating its object does not enable a player that was switched off itself; the play readies it all the same.
-    [Fact]
-    public void A_player_switched_off_on_its_own_still_plays_when_asked()
-    {
-        var door = new AnimationPlayer(new AnimationClip("Open").Scale((0, 0), (1, 4))) { Enabled = false };
-        new EngineObject().With(door);
-
-        var play = door.Play("Open");
-        host.Step(6);
-
-        Assert.True(play.IsCompletedSuccessfully);
-        Assert.Equal((4, false), (door.Transform.LocalScale.X, door.IsPlaying));
-    }
-
     [Fact]
     public void What_cannot_be_played_completes_at_once()
     {
