@@ -62,7 +62,6 @@ public sealed partial class AnimationPlayer
             return null;
         }
 
-        Initialize();
         return Animator;
     }
 

@@ -36,10 +36,6 @@ public sealed partial class GachaAnimateView
         return Skin.Stack(stage, view.skipButton);
     });
 
-    /// <summary>
-    /// The lamp gathers light from the dark, takes its colour, swells until it bursts into a flash, and the flash
-    /// clears over the results.
-    /// </summary>
     /// <summary>The scene's own cover, under which a skip jumps to the end.</summary>
     internal GachaAnimateView Covered(GachaScreenCover cover)
     {
@@ -47,6 +43,10 @@ public sealed partial class GachaAnimateView
         return this;
     }
 
+    /// <summary>
+    /// The lamp gathers light from the dark, takes its colour, swells until it bursts into a flash, and the flash
+    /// clears over the results.
+    /// </summary>
     private static AnimationClip Draw(
         EngineObject veil,
         UIImage rays,
