@@ -6,6 +6,9 @@ namespace Modules.ExternalAssets;
 /// <summary>Fetches a plain file into the install folder.</summary>
 public sealed class FileAssetDownLoader : ReportingFileDownLoader
 {
+    /// <summary>An asset's query is only the version of the file.</summary>
+    protected override bool LogsQuery => true;
+
     public Task Download(
         string installPath,
         AssetInfo assetInfo,

@@ -8,7 +8,8 @@ internal static class DownloadFailure
 {
     public static bool IsTimeout(Exception exception) => exception.GetType() == typeof(TimeoutException);
 
-    public static void Log(DownloadRequest request, Exception exception)
+    /// <param name="keepsQuery">Whether the query tells nothing that must stay out of the log.</param>
+    public static void Log(DownloadRequest request, Exception exception, bool keepsQuery)
     {
         var headline = exception switch
         {
@@ -18,7 +19,7 @@ internal static class DownloadFailure
         };
 
         // The query of a storage link is what grants access to the file.
-        var url = request.Url.Split('?')[0];
+        var url = keepsQuery ? request.Url : request.Url.Split('?')[0];
         Debug.LogError($"DownloadRequest {headline}\n\n[URL]\n{url}\n\n[Exception]\n{exception.StackTrace}\n");
     }
 }

@@ -49,7 +49,7 @@ public abstract class EssentialFileDownLoader : FileDownLoader<DownloadRequest>
         {
             if (stream is not null)
             {
-                DownloadFailure.Log(request, exception);
+                DownloadFailure.Log(request, exception, keepsQuery: false);
                 stream.OnNext(value);
             }
         }

@@ -8,6 +8,9 @@ public abstract class ReportingFileDownLoader : FileDownLoader<DownloadRequest>
     private Subject<Exception>? onError;
     private Subject<string>? onTimeout;
 
+    /// <summary>Whether a failed attempt is logged with the query of its URL.</summary>
+    protected virtual bool LogsQuery => false;
+
     public Observable<Exception> OnErrorAsObservable() => onError ??= new();
 
     /// <summary>Sends the URL.</summary>
@@ -38,7 +41,7 @@ public abstract class ReportingFileDownLoader : FileDownLoader<DownloadRequest>
                 onError.OnNext(exception);
                 break;
             default:
-                DownloadFailure.Log(request, exception);
+                DownloadFailure.Log(request, exception, LogsQuery);
                 break;
         }
 
