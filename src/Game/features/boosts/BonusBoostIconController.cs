@@ -12,8 +12,6 @@ public sealed partial class BonusBoostIconController : Component
     private List<BonusBoostIcon> icons = null!;
     private bool initialized;
 
-    public IReadOnlyList<BonusBoostIcon> Icons => icons ?? [];
-
     public void Initialize()
     {
         if (initialized)
