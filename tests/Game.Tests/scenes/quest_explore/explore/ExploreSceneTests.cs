@@ -373,6 +373,28 @@ public sealed class ExploreSceneTests
         Assert.True(game.Shows(treasure.Num.ToString(CultureInfo.InvariantCulture)));
     }
 
+    [Fact]
+    public void A_treasure_artifact_that_is_not_owned_gets_no_chest_and_the_window_falls_back_to_gold()
+    {
+        using var game = SkipAllFloorsOfThree();
+        TestRandom.Fix(0.5);
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(
+            () => game.FindAll<TreasureView>().Any(view => view.ChestView is not null),
+            description: "the chest"));
+        var treasure = game.Find<TreasureView>();
+
+        game.Do(() =>
+        {
+            treasure.SetArtifact(ulong.MaxValue);
+            treasure.Setup();
+        });
+
+        Assert.Null(treasure.ChestView);
+        game.WaitFor<ClearTreasureWindow>();
+        Assert.True(game.Shows(TextData.Explore.ClearTreasureWindow_GoldMessage));
+    }
+
     /// <summary>Asks to skip every floor of the three-floor quest, and stops at the party window's OK.</summary>
     private static TestGame SkipAllFloorsOfThree()
     {

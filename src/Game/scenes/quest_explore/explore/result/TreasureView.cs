@@ -57,8 +57,7 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
         chestView = null;
         titleText.text = TextData.Get(DungeonMaster.GetRecordByDungeonId(ViewModel.DungeonId).OrThrow().Name) ?? "";
         var rarity = UserArtifactId is { } uniqueId
-            ? (UserEquipmentModel.Instance.GetEquipment(uniqueId)
-                ?? throw new InvalidOperationException($"The treasure artifact {uniqueId} is not owned.")).Rarity
+            ? UserEquipmentModel.Instance.GetEquipment(uniqueId)?.Rarity
             : Rarity.Common;
         var template = rarity switch
         {
