@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 using Extensions;
 using Modules.Scene;
 using static Game.Tests.Scene.StageManager;
+using DuplicatedAction = Modules.Scene.SceneManagerBase<Game.Tests.Scene.StageManager, Game.Tests.Scene.Stage>
+    .DuplicatedAction;
 
 namespace Game.Tests.Scene;
 
@@ -90,6 +92,40 @@ public sealed class SceneManagerTests : IDisposable
         Assert.True(onHolder.IsAlive());
         Assert.Null(holder.Parent);
         Assert.Single(SceneLoader.KeptScene.Roots, root => root.Name == "UniqueComponents");
+    }
+
+    [Theory]
+    [InlineData((int)DuplicatedAction.DisableComponent, true, false, true)]
+    [InlineData((int)DuplicatedAction.DisableEngineObject, false, true, true)]
+    [InlineData((int)DuplicatedAction.DestroyEngineObject, false, true, false)]
+    [InlineData(7, true, true, true)]
+    public void A_duplicate_that_is_switched_on_gets_the_action_of_its_kind_and_one_switched_off_is_left_alone(
+        int action, bool active, bool enabled, bool alive)
+    {
+        var kept = EngineUtility.FindObjectOfType<Only>()!;
+        Manager.OnlySettings.DuplicateAction = (DuplicatedAction)action;
+        var on = new EngineObject("on").AddComponent<Only>();
+        var off = new EngineObject("off").AddComponent<Only>();
+        off.Enabled = false;
+
+        Manager.CollectUniqueComponents();
+        host.Step();
+
+        Assert.Equal((active, enabled, alive), (on.Owner.ActiveSelf, on.Enabled, on.IsAlive()));
+        Assert.Equal((true, false, true), (off.Owner.ActiveSelf, off.Enabled, off.IsAlive()));
+        Assert.True(kept.IsAlive() && kept.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_kept_component_switched_off_before_a_load_is_still_off_after_it()
+    {
+        var kept = EngineUtility.FindObjectOfType<Only>()!;
+        kept.Enabled = false;
+
+        Go(new To(Stage.A));
+
+        Assert.Equal([kept], EngineUtility.FindObjectsOfType<Only>());
+        Assert.False(kept.Enabled);
     }
 
     [Fact]

@@ -46,8 +46,11 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     protected override IReadOnlyDictionary<Stage, string> ScenePaths { get; } =
         Enum.GetValues<Stage>().ToDictionary(stage => stage, stage => $"{stage}.scene");
 
-    protected override IReadOnlyDictionary<Type, DuplicatedSettings> UniqueComponents { get; } =
-        new Dictionary<Type, DuplicatedSettings> { [typeof(Only)] = new() { RequireSuspend = true } };
+    /// <summary>How the kept <see cref="Only"/> is treated; a test may change what befalls its duplicates.</summary>
+    public DuplicatedSettings OnlySettings { get; } = new() { RequireSuspend = true };
+
+    protected override IReadOnlyDictionary<Type, DuplicatedSettings> UniqueComponents =>
+        new Dictionary<Type, DuplicatedSettings> { [typeof(Only)] = OnlySettings };
 
     public static TestHost Start()
     {

@@ -131,6 +131,20 @@ public sealed class TableLookupTests : IDisposable
     }
 
     [Fact]
+    public void A_rarity_without_rows_has_no_stages_and_no_steps_rather_than_empty_ones()
+    {
+        EquipmentEvolutionMaster.Fill(
+            new EquipmentEvolutionMaster.Record(1, Rarity.Common, evolution: 2),
+            new EquipmentEvolutionMaster.Record(2, Rarity.Common, evolution: 1));
+        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, grade: 0));
+
+        Assert.Null(EquipmentEvolutionMaster.GetRecordByRarity(Rarity.Rare));
+        Assert.Null(EquipmentUpgradeMaster.GetRecordsByGrade(Rarity.Rare));
+        Assert.Equal(2u, EquipmentEvolutionMaster.GetMaxEvolution(Rarity.Common));
+        Assert.Equal(0u, EquipmentEvolutionMaster.GetMaxEvolution(Rarity.Rare));
+    }
+
+    [Fact]
     public void Levels_sum_the_experience_of_the_levels_below()
     {
         CharacterLevelMaster.Fill(
