@@ -268,6 +268,26 @@ public sealed class ExploreSceneTests
         Assert.False(ExploreFloorManager.Exists);
     }
 
+    [Fact]
+    public void A_forced_return_to_the_title_as_the_wipe_closes_on_a_fought_floor_leaves_no_battle_behind()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(ThreeFloors);
+        var wipe = game.Find<TransitionScreenView>().GetComponentInChildren<GrayScaleCutout>()!;
+        game.AutoAtFullSpeed();
+        game.Hurry(() => game.Host.StepUntil(
+            () => wipe.Duration == 1 && wipe.CutoutTime is > 0 and < 0.5f,
+            LongestRun,
+            description: "the wipe half closed on the first floor"));
+
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.Hurry(() => game.Host.StepSeconds(20));
+
+        game.Host.Enter();
+        Assert.Equal(Scenes.Title, game.Scene);
+        Assert.False(ExploreFloorManager.Exists);
+    }
+
     // The chest's waits end with the treasure floor: what it held is not shown over the title.
     [Fact]
     public void A_forced_return_to_the_title_while_the_chest_shakes_opens_no_treasure_window()
