@@ -59,6 +59,29 @@ public sealed class ConnectionGateTests
         await underWay;
     }
 
+    [Fact]
+    public async Task At_the_total_places_pass_by_count_only_from_a_network_above_its_share_to_one_below_it()
+    {
+        // Of 15 places, the address that came first holds 2, the next 8 and the last 5: a share is 5.
+        var gate = new ConnectionGate(new RequestLimits { Connections = 15, Settling = TimeSpan.Zero }, []);
+        List<ConnectionContext> held =
+        [
+            .. new[] { ("192.0.2.1", 2), ("192.0.2.2", 8), ("192.0.2.3", 5) }
+                .SelectMany(network => Enumerable.Range(0, network.Item2).Select(_ => From(network.Item1))),
+        ];
+        Assert.All(held, connection => Assert.True(gate.Admit(connection)));
+
+        // The network that holds its share takes no more by count, though another holds three more than it.
+        Assert.False(gate.Admit(From("192.0.2.3")));
+
+        // One that holds none takes the place of the first come of the network above its share, not of the first
+        // come of all, whose network holds less than its share already.
+        held.Add(From("192.0.2.4"));
+        Assert.True(gate.Admit(held[^1]));
+        var begun = await Begin(gate, [.. held]);
+        Assert.Equal([0, 1, .. Enumerable.Range(3, 13)], begun.Select(connection => held.IndexOf(connection)));
+    }
+
     /// <summary>Those of the connections that the gate begins on, each guarded in turn.</summary>
     private static async Task<List<ConnectionContext>> Begin(
         ConnectionGate gate, params ConnectionContext[] connections)

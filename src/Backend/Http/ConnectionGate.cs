@@ -12,9 +12,9 @@ namespace Backend.Http;
 /// address is one, and an IPv6 /48 is one over all its /64s, each of which is shared fairly within it. A new one is
 /// closed at once when its address holds too many already. A /48 that holds as many as it may gives one of its /64s'
 /// up to a newcomer of another /64 that holds fewer than that one. At the total, the connection that earns its place
-/// the least (<see cref="Progress"/>) gives way to a newcomer whose network holds none, or at least two fewer than
-/// that one's, where it earns less than one just come or has settled, or whose network's connections each earn more
-/// than one just come, where that one earns no more; so
+/// the least (<see cref="Progress"/>) gives way to a newcomer whose network holds none, or fewer than its share and
+/// at least two fewer than that one's, which holds its share or more, where it earns less than one just come or has
+/// settled, or whose network's connections each earn more than one just come, where that one earns no more; so
 /// that callers holding slow transfers open cannot keep a player from an address of its own out, nor push out the
 /// player's own connections, which move its calls and downloads fast, however many networks they come from. A named
 /// proxy speaks for many players, so each of its connections counts for the address that the proxy forwards on its
@@ -257,17 +257,20 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// <summary>
     /// The connection that makes room at the total for one of the newcomer's: of another network, the first in the
     /// order of giving way that the newcomer may take, if it earns less than one just come, or as much once settled
-    /// (<see cref="RequestLimits.Settling"/>), and the newcomer's network holds none, or the other holds at least two
-    /// more, so that the two are nearer for it (one more would only trade places, and a crowd of networks that each
-    /// hold about as many would close each other's without end); or if it earns no more than one just come while each
-    /// of the newcomer's network's earns more (so that a player's download comes in beside its calls while a crowd of
-    /// networks holds every other place); or else, so spared, one of the network that holds at least two more; or else
-    /// one within the newcomer's own network, unless each of its own earns more than one just come.
+    /// (<see cref="RequestLimits.Settling"/>), and the newcomer's network holds none, or fewer than its share and the
+    /// other at least two more and its share or more, so that the two are nearer for it (one more would only trade
+    /// places, and a crowd of networks that each hold about as many would close each other's without end; and a trade
+    /// from a network below its share, or to one above it, is one that another trade must undo); or if it earns no
+    /// more than one just come while each of the newcomer's network's earns more (so that a player's download comes in
+    /// beside its calls while a crowd of networks holds every other place); or else, so spared and for a newcomer
+    /// below its share, one of the network that holds at least two more; or else one within the newcomer's own
+    /// network, unless each of its own earns more than one just come.
     /// </summary>
     private Entry? GivingWay(Network? network, Holder? newcomer)
     {
         var holds = network?.Count ?? 0;
-        var fewer = holds == 0 || byCount.Most?.Count > holds + 1;
+        var below = holds == 0 || BelowShare(holds);
+        var fewer = below && (holds == 0 || byCount.Most?.Count > holds + 1);
 
         // A crowd of networks that each hold about as many comes again and again: where none may give way to it,
         // it is turned away without going through the order.
@@ -279,7 +282,8 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 () => byId.Values,
                 entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
                 (entry, pace) => entry.Holder.Network != network
-                    && ((Spare(entry.Progress, pace) && (holds == 0 || entry.Holder.Network.Count > holds + 1))
+                    && ((Spare(entry.Progress, pace) && (holds == 0 || entry.Holder.Network.Count > holds + 1)
+                            && !BelowShare(entry.Holder.Network.Count))
                         || (earning && pace <= fresh)),
                 earning);
 
@@ -290,7 +294,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             }
         }
 
-        if (byCount.Most is { } most && most != network && most.Count > holds + 1
+        if (below && byCount.Most is { } most && most != network && most.Count > holds + 1
             && Oldest(most.Members.Most!) is var oldest
             && Spare(oldest.Progress, oldest.Progress.Pace(Stopwatch.GetTimestamp(), limits.SlowBodyGrace)))
         {
@@ -300,6 +304,12 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         // A network whose own each earn more, such as a player's calls beside its download, keeps them.
         return network is null || least > fresh ? null : WithinNetwork(network, newcomer, accepting: true);
     }
+
+    /// <summary>
+    /// Whether a network that holds so many connections holds fewer than its share of those held: as many as they are
+    /// over the networks that hold them.
+    /// </summary>
+    private bool BelowShare(int holds) => (long)holds * networks.Count < byId.Count;
 
     /// <summary>
     /// Whether a connection may give way to a newcomer by count: it earns less than one just come, or as much, having
