@@ -59,6 +59,80 @@ public sealed class ConnectionGateTests
         await underWay;
     }
 
+    [Fact]
+    public async Task At_the_total_places_pass_by_count_only_from_a_network_that_holds_its_share()
+    {
+        // Of 15 places, the address that came first holds 2, the next 8 and the last 5: a share is 5.
+        var gate = new ConnectionGate(new RequestLimits { Connections = 15, Settling = TimeSpan.Zero }, []);
+        List<ConnectionContext> held =
+        [
+            .. new[] { ("192.0.2.1", 2), ("192.0.2.2", 8), ("192.0.2.3", 5) }
+                .SelectMany(network => Enumerable.Range(0, network.Item2).Select(_ => From(network.Item1))),
+        ];
+        Assert.All(held, connection => Assert.True(gate.Admit(connection)));
+
+        // One that holds none takes the place of the first come of the network above its share, not of the first
+        // come of all, whose network holds less than its share already.
+        held.Add(From("192.0.2.4"));
+        Assert.True(gate.Admit(held[^1]));
+        var begun = await Begin(gate, [.. held]);
+        Assert.Equal([0, 1, .. Enumerable.Range(3, 13)], begun.Select(connection => held.IndexOf(connection)));
+    }
+
+    [Fact]
+    public async Task A_network_above_its_share_gives_up_a_connection_just_come_first_in_the_order()
+    {
+        // Of 9 places, the address that came first holds 3, the next 4 and two more 1 each, none of them settled: a
+        // share is 9 over 4, which the first two hold more than.
+        var gate = new ConnectionGate(new RequestLimits { Connections = 9, Settling = TimeSpan.FromHours(1) }, []);
+        List<ConnectionContext> held =
+        [
+            .. new[] { ("192.0.2.1", 3), ("192.0.2.2", 4), ("192.0.2.3", 1), ("192.0.2.4", 1) }
+                .SelectMany(network => Enumerable.Range(0, network.Item2).Select(_ => From(network.Item1))),
+        ];
+        Assert.All(held, connection => Assert.True(gate.Admit(connection)));
+
+        // A newcomer of a network that holds none takes the place first in the order, not that of the network that
+        // holds the most.
+        held.Add(From("192.0.2.5"));
+        Assert.True(gate.Admit(held[^1]));
+        Assert.Equal([.. Enumerable.Range(1, 9)], (await Begin(gate, [.. held])).Select(c => held.IndexOf(c)));
+    }
+
+    [Fact]
+    public void A_network_that_holds_no_more_than_a_players_two_keeps_them_until_they_have_settled()
+    {
+        // Of 3 places, a player's calls and download hold 2, above a share of 3 over 2, and a stranger 1.
+        var gate = new ConnectionGate(new RequestLimits { Connections = 3, Settling = TimeSpan.FromHours(1) }, []);
+        Assert.All(
+            new[] { From("192.0.2.1"), From("192.0.2.1"), From("192.0.2.2") },
+            connection => Assert.True(gate.Admit(connection)));
+        Assert.False(gate.WouldAdmit(From("192.0.2.3").RemoteEndPoint));
+        Assert.False(gate.Admit(From("192.0.2.3")));
+    }
+
+    [Fact]
+    public async Task Past_the_front_of_the_order_the_network_that_holds_the_most_gives_up_one_just_come()
+    {
+        // 256 addresses that came first hold one each, below a share; the one that came last holds 300, above it.
+        var gate = new ConnectionGate(
+            new RequestLimits { Connections = 556, ConnectionsPerAddress = 300, Settling = TimeSpan.FromHours(1) }, []);
+        List<ConnectionContext> held =
+        [
+            .. Enumerable.Range(0, 256).Select(n => From($"10.0.{n / 250}.{1 + (n % 250)}")),
+            .. Enumerable.Range(0, 300).Select(_ => From("192.0.2.1")),
+        ];
+        Assert.All(held, connection => Assert.True(gate.Admit(connection)));
+
+        // The order's front holds only those below their share, and none of the rest has settled: the newcomer takes
+        // the place of the first come of the network that holds the most.
+        held.Add(From("192.0.2.2"));
+        Assert.True(gate.Admit(held[^1]));
+        Assert.Equal(
+            [.. Enumerable.Range(0, 256), .. Enumerable.Range(257, 300)],
+            (await Begin(gate, [.. held])).Select(connection => held.IndexOf(connection)));
+    }
+
     /// <summary>Those of the connections that the gate begins on, each guarded in turn.</summary>
     private static async Task<List<ConnectionContext>> Begin(
         ConnectionGate gate, params ConnectionContext[] connections)

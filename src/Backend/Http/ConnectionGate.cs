@@ -13,8 +13,9 @@ namespace Backend.Http;
 /// closed at once when its address holds too many already. A /48 that holds as many as it may gives one of its /64s'
 /// up to a newcomer of another /64 that holds fewer than that one. At the total, the connection that earns its place
 /// the least (<see cref="Progress"/>) gives way to a newcomer whose network holds none, or at least two fewer than
-/// that one's, where it earns less than one just come or has settled, or whose network's connections each earn more
-/// than one just come, where that one earns no more; so
+/// that one's, which holds its share or more, where it earns less than one just come or has
+/// settled or its network holds well above its share, or whose network's connections each earn more than one just
+/// come, where that one earns no more; so
 /// that callers holding slow transfers open cannot keep a player from an address of its own out, nor push out the
 /// player's own connections, which move its calls and downloads fast, however many networks they come from. A named
 /// proxy speaks for many players, so each of its connections counts for the address that the proxy forwards on its
@@ -49,6 +50,9 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         limits.Settling,
         entry => entry.Progress,
         entry => entry.Requests == 0 && Stopwatch.GetElapsedTime(entry.IdleSince) >= Waited);
+
+    /// <summary>The connections that a player's game keeps at most: one for its calls, one for a download.</summary>
+    private const int PlayerHolds = 2;
 
     /// <summary>Where a connection counted as it was accepted keeps its entry.</summary>
     private static readonly object Admitted = new();
@@ -257,12 +261,15 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// <summary>
     /// The connection that makes room at the total for one of the newcomer's: of another network, the first in the
     /// order of giving way that the newcomer may take, if it earns less than one just come, or as much once settled
-    /// (<see cref="RequestLimits.Settling"/>), and the newcomer's network holds none, or the other holds at least two
-    /// more, so that the two are nearer for it (one more would only trade places, and a crowd of networks that each
-    /// hold about as many would close each other's without end); or if it earns no more than one just come while each
-    /// of the newcomer's network's earns more (so that a player's download comes in beside its calls while a crowd of
-    /// networks holds every other place); or else, so spared, one of the network that holds at least two more; or else
-    /// one within the newcomer's own network, unless each of its own earns more than one just come.
+    /// (<see cref="RequestLimits.Settling"/>) or of a network above its share (<see cref="AboveShare"/>), and the
+    /// newcomer's network holds none, or the other at least two more and its share or more, so that the two are
+    /// nearer for it (one more would only trade places, and a crowd of networks that each hold about as many would
+    /// close each other's without end; and a trade from a network below its share is one that another trade must
+    /// undo); or if it earns no more than one just come while each of the
+    /// newcomer's network's earns more (so that a player's download comes in beside its calls while a crowd of
+    /// networks holds every other place); or else, so spared, one of the network that holds the most, if at least
+    /// two more; or else one within the newcomer's own network, unless each of its
+    /// own earns more than one just come.
     /// </summary>
     private Entry? GivingWay(Network? network, Holder? newcomer)
     {
@@ -279,7 +286,9 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
                 () => byId.Values,
                 entry => byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry,
                 (entry, pace) => entry.Holder.Network != network
-                    && ((Spare(entry.Progress, pace) && (holds == 0 || entry.Holder.Network.Count > holds + 1))
+                    && ((fewer && (Spare(entry.Progress, pace) || (pace <= fresh && AboveShare(entry.Holder.Network)))
+                            && (holds == 0 || entry.Holder.Network.Count > holds + 1)
+                            && HoldsShare(entry.Holder.Network.Count))
                         || (earning && pace <= fresh)),
                 earning);
 
@@ -290,9 +299,13 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             }
         }
 
+        // The order looks at its front alone, which a crowd's trades leave to networks that hold their share: past
+        // it, the network that holds the most gives up its own, which for a network above its share may be one just
+        // come, so that a newcomer finds the place that the order would find it once taken again.
         if (byCount.Most is { } most && most != network && most.Count > holds + 1
             && Oldest(most.Members.Most!) is var oldest
-            && Spare(oldest.Progress, oldest.Progress.Pace(Stopwatch.GetTimestamp(), limits.SlowBodyGrace)))
+            && oldest.Progress.Pace(Stopwatch.GetTimestamp(), limits.SlowBodyGrace) is var pace
+            && (Spare(oldest.Progress, pace) || (pace <= fresh && AboveShare(most))))
         {
             return oldest;
         }
@@ -300,6 +313,23 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         // A network whose own each earn more, such as a player's calls beside its download, keeps them.
         return network is null || least > fresh ? null : WithinNetwork(network, newcomer, accepting: true);
     }
+
+    /// <summary>
+    /// Whether a network that holds so many holds its share of those held (as many as they are over the networks that
+    /// hold them) as a whole number, the most that every network could hold at once: where each holds one and a
+    /// player two, each of the crowd's still gives way to a network that holds none.
+    /// </summary>
+    private bool HoldsShare(int holds) => holds >= byId.Count / Math.Max(1, networks.Count);
+
+    /// <summary>
+    /// Whether a network holds more than its share, and more than the two that a player's game keeps (its calls and a
+    /// download), so that one of its connections just come, which earns no more than a newcomer, may yet give way by
+    /// count before it has settled: such a trade brings the networks nearer, and is not undone. A crowd that took every
+    /// place at once would otherwise keep a player that came with it out until the crowd's had settled. A player's two
+    /// are above the share of a crowd of networks that each hold one, and are left their time to settle.
+    /// </summary>
+    private bool AboveShare(Network network) =>
+        network.Count > PlayerHolds && (long)network.Count * networks.Count > byId.Count;
 
     /// <summary>
     /// Whether a connection may give way to a newcomer by count: it earns less than one just come, or as much, having

@@ -45,9 +45,14 @@ internal sealed class CrowdedServer : IDisposable
     {
         var folder = Directory.CreateTempSubdirectory("orbelin-crowded-").FullName;
         var tool = Path.Combine(AppContext.BaseDirectory, "Dev.dll");
+
+        // With the runtime's settings of the program that runs the server for players (its collector's budget and
+        // its compiling), not this tool's: the figures are to be those of the server as it is run.
+        var settings = Path.Combine(AppContext.BaseDirectory, "Launcher.runtimeconfig.json");
         var start = new ProcessStartInfo(
-            "sh", ["-c", $"ulimit -n {openFiles} && exec dotnet \"$0\" faults {FileCrowds.ServeFlag} \"$1\"", tool,
-                folder])
+            "sh",
+            ["-c", $"ulimit -n {openFiles} && exec dotnet exec --runtimeconfig \"$2\" \"$0\" faults "
+                + $"{FileCrowds.ServeFlag} \"$1\"", tool, folder, settings])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -103,7 +108,9 @@ internal sealed class CrowdedServer : IDisposable
             }
         }
 
-        Process.WaitForExit();
+        // Bounded: on a machine loaded past a load of 90, a wait without a bound for a server killed so was seen to
+        // last until the run was stopped by hand, though the process had gone.
+        Process.WaitForExit(TimeSpan.FromSeconds(20));
         return string.Join('\n', said);
     }
 

@@ -364,7 +364,9 @@ internal sealed partial class FileCrowds(FaultReport report)
         Uri server, CancellationToken over)
     {
         var (downloads, whole) = (0, 0);
-        var missed = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        // Each kind of miss with how often it came, and the first and last second of the attack that it came in.
+        var missed = new SortedDictionary<string, (int Count, int First, int Last)>(StringComparer.Ordinal);
+        var playing = Stopwatch.StartNew();
         var downloading = Task.Run(async () =>
         {
             while (!over.IsCancellationRequested)
@@ -428,7 +430,8 @@ internal sealed partial class FileCrowds(FaultReport report)
 
         await downloading;
         return (calls, answered, downloads, whole,
-            string.Join(", ", missed.Select(miss => $"{miss.Key} x {miss.Value}").DefaultIfEmpty("none")));
+            string.Join(", ", missed.Select(miss => $"{miss.Key} x {miss.Value.Count} ({miss.Value.First} to "
+                + $"{miss.Value.Last} s)").DefaultIfEmpty("none")));
 
         async Task<(int Status, string Body)> LoggingIn()
         {
@@ -442,7 +445,10 @@ internal sealed partial class FileCrowds(FaultReport report)
             {
                 lock (missed)
                 {
-                    missed[why] = missed.GetValueOrDefault(why) + 1;
+                    var at = (int)playing.Elapsed.TotalSeconds;
+                    missed[why] = missed.TryGetValue(why, out var seen)
+                        ? (seen.Count + 1, seen.First, at)
+                        : (1, at, at);
                 }
             }
         }
