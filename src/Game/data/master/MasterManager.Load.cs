@@ -57,19 +57,25 @@ public sealed partial class MasterManager
         async Task<MasterStepResult[]> RunPhase(string phase, Func<IMaster, Task<MasterStepResult>> step)
         {
             var results = await Task.WhenAll(tables.Select(step));
+            IMaster[] failed = [.. tables.Where((_, index) => !results[index].Success)];
+            LogFailures(phase, failed);
             cancelToken.ThrowIfCancellationRequested();
-            ThrowIfAnyFailed(phase, [.. tables.Where((_, index) => !results[index].Success)]);
+            ThrowIfAnyFailed(phase, failed);
             return results;
         }
     }
 
-    private void ThrowIfAnyFailed(string phase, IMaster[] failed)
+    // A table that a cancellation stopped reports a failure too, and is named like any other.
+    private void LogFailures(string phase, IMaster[] failed)
     {
         foreach (var table in failed)
         {
             Debug.LogError($"{DescribeFailure(phase, table)}\n");
         }
+    }
 
+    private static void ThrowIfAnyFailed(string phase, IMaster[] failed)
+    {
         if (failed.Length > 0)
         {
             var names = string.Join(", ", failed.Select(table => table.GetType().Name));

@@ -217,8 +217,12 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         writer.Dispose();
         cancellation.Cancel();
 
-        Assert.False(host.Await(load));
+        var logged = host.ExpectErrors(() => Assert.False(host.Await(load)));
         Assert.IsType<OperationCanceledException>(Assert.Single(errors), exactMatch: false);
+        Assert.Contains(
+            logged,
+            entry => entry.Message.StartsWith(
+                $"Load master failed.\nClass : {typeof(FirstMaster).FullName}\nFile : ", StringComparison.Ordinal));
     }
 
     [Fact]
