@@ -68,6 +68,29 @@ public sealed class TalkViewTests
         Assert.DoesNotContain("Second", said);
     }
 
+    [Fact]
+    public void A_talk_called_off_as_its_first_text_fades_in_shows_that_text_whole_and_ends()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        TutorialNavigation navigation = null!;
+        game.Do(() => navigation = TutorialNavigation.Template.Create(TutorialObject.Template.Create().RootObject));
+        game.Host.Await(navigation.Setup());
+
+        using var cancel = new CancellationTokenSource();
+        Task talk = null!;
+        var panel = 0f;
+        game.Do(() =>
+        {
+            talk = navigation.TalkLeft(["Only"], cancel.Token);
+            game.Host.StepSeconds(0.05);
+            cancel.Cancel();
+            game.Host.StepSeconds(0.3);
+            panel = game.FindAll<CanvasGroup>(navigation).Single(group => group.Owner.Name == "Message").Alpha;
+        });
+
+        Assert.Equal((true, 1f), (talk.IsCompleted, panel));
+    }
+
     [Theory]
     [InlineData(TutorialNavigation.FaceAtlasAssetLoadPath)]
     [InlineData(TutorialGuildStaff.PatternTextureLoadPath)]
