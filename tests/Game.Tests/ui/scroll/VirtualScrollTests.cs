@@ -323,9 +323,9 @@ public sealed class VirtualScrollTests : HostedTests
     [Fact]
     public void A_row_whose_cells_cannot_be_made_logs_it_and_still_shows()
     {
-        var broken = new Template<Line>(line =>
+        var broken = new Template<BrokenLine>(line =>
         {
-            line.ElementTemplate = new Template("Cell", () => new Image().Sized(100, RowHeight));
+            line.ElementTemplate = RowTemplate;
             return new EngineObject().Sized(400, RowHeight);
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, broken);
@@ -584,6 +584,14 @@ public sealed class VirtualScrollTests : HostedTests
     {
         public override Task Initialize(CancellationToken cancelToken) =>
             Task.FromException(new InvalidOperationException("no set-up"));
+
+        protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
+            Task.FromResult(element.Shown = content);
+    }
+
+    private sealed class BrokenLine : GridVirtualScrollItem<int, Row>
+    {
+        protected override void OnCreateElement(Row element) => throw new InvalidOperationException("no cell");
 
         protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
             Task.FromResult(element.Shown = content);
