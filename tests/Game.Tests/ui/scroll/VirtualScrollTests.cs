@@ -339,6 +339,23 @@ public sealed class VirtualScrollTests : HostedTests
     }
 
     [Fact]
+    public void A_row_whose_cell_template_lacks_the_cell_view_shows_no_cells_and_logs_nothing()
+    {
+        var bare = new Template<Line>(line =>
+        {
+            line.ElementTemplate = new Template("Cell", () => new Image().Sized(100, RowHeight));
+            return new EngineObject().Sized(400, RowHeight);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, bare);
+        grid.SetContents(Enumerable.Range(0, 6));
+
+        Host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents());
+
+        Assert.Equal(6, grid.ListItems.Sum(line => line.Owner.GetComponentsInChildren<Image>().Length));
+    }
+
+    [Fact]
     public void A_row_whose_set_up_failed_makes_and_binds_no_cells()
     {
         var lines = new Template<UnreadyLine>(line =>
