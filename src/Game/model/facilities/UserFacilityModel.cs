@@ -75,10 +75,18 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
             return false;
         }
 
-        var maxLevel = GetMaxLevel(facilityId);
+        var built = GetFacility(facilityId);
+        var level = built is null ? 1 : Math.Min(built.Level + 1, GetMaxLevel(facilityId));
         UserContentsManager.Instance.Consume(ContentType.Gold, ItemConstants.GoldId, GetUpgradeCost(facilityId));
-        var facility = userFacilityData.GetOrAdd(facilityId, id => new UserFacilityData(id, level: 0));
-        facility.SetLevel(Math.Min(facility.Level + 1, maxLevel));
+        if (built is null)
+        {
+            userFacilityData.Add(facilityId, new UserFacilityData(facilityId, level));
+        }
+        else
+        {
+            built.SetLevel(level);
+        }
+
         SaveDataManager.Save();
 
         ApplyFacilityUpgrade(facilityId);

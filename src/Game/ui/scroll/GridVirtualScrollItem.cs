@@ -36,10 +36,6 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
         {
             Owner.GetOrAddComponent<Canvas>();
             Owner.GetOrAddComponent<GraphicRaycaster>();
-        }
-
-        if (ElementParent != null && ElementParent.Owner != Owner)
-        {
             ElementParent.Transform.FillRect();
         }
 
@@ -74,7 +70,10 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
         elements.ForEach((element, index) => EngineUtility.SetActive(element, shown.Contains(index)));
     }
 
-    /// <summary>A template that fails leaves the row with fewer cells, which still shows what it can.</summary>
+    /// <summary>
+    /// A template that fails leaves the row with fewer cells, which still shows what it can. A copy that lacks the
+    /// element view is kept as none, and never shown.
+    /// </summary>
     private void AddMissingElements(List<TComponent> list, int count)
     {
         try
@@ -82,8 +81,7 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
             var made = new List<TComponent>();
             for (var i = list.Count; i < count; i++)
             {
-                made.Add(EngineUtility.Instantiate<TComponent>(ElementParent ?? this, ElementTemplate)
-                    ?? throw new InvalidOperationException($"The element template of {this} carries no element view."));
+                made.Add(EngineUtility.Instantiate<TComponent>(ElementParent ?? this, ElementTemplate)!);
             }
 
             made.ForEach(OnCreateElement);

@@ -33,6 +33,17 @@ public sealed class UserFacilityModelTests
     }
 
     [Fact]
+    public void A_new_facility_starts_at_level_one_whatever_its_effect_rows()
+    {
+        using var rules = TestRules.Start(() => FacilityStatusMaster.Fill(new FacilityStatusMaster.Record(1, 1, 5f)));
+        rules.Gold = 1000;
+
+        Assert.True(Model.UpgradeFacility(ForgeId));
+
+        Assert.Equal(1u, Model.GetFacility(ForgeId)!.Level);
+    }
+
+    [Fact]
     public void Raising_the_action_point_maximum_adds_a_full_measure_once()
     {
         using var rules = TestRules.Start();

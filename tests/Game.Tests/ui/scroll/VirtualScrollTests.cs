@@ -323,9 +323,9 @@ public sealed class VirtualScrollTests : HostedTests
     [Fact]
     public void A_row_whose_cells_cannot_be_made_logs_it_and_still_shows()
     {
-        var broken = new Template<Line>(line =>
+        var broken = new Template<BrokenLine>(line =>
         {
-            line.ElementTemplate = new Template("Cell", () => new Image().Sized(100, RowHeight));
+            line.ElementTemplate = RowTemplate;
             return new EngineObject().Sized(400, RowHeight);
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, broken);
@@ -336,6 +336,23 @@ public sealed class VirtualScrollTests : HostedTests
         Host.ExpectErrors(() => Host.Await(grid.UpdateContents()));
 
         Assert.Equal((grid.ListItems.Count, 2), (bound, grid.ListItems.Count(line => line.Owner.ActiveSelf)));
+    }
+
+    [Fact]
+    public void A_row_whose_cell_template_lacks_the_cell_view_shows_no_cells_and_logs_nothing()
+    {
+        var bare = new Template<Line>(line =>
+        {
+            line.ElementTemplate = new Template("Cell", () => new Image().Sized(100, RowHeight));
+            return new EngineObject().Sized(400, RowHeight);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, bare);
+        grid.SetContents(Enumerable.Range(0, 6));
+
+        Host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents());
+
+        Assert.Equal(6, grid.ListItems.Sum(line => line.Owner.GetComponentsInChildren<Image>().Length));
     }
 
     [Fact]
@@ -584,6 +601,14 @@ public sealed class VirtualScrollTests : HostedTests
     {
         public override Task Initialize(CancellationToken cancelToken) =>
             Task.FromException(new InvalidOperationException("no set-up"));
+
+        protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
+            Task.FromResult(element.Shown = content);
+    }
+
+    private sealed class BrokenLine : GridVirtualScrollItem<int, Row>
+    {
+        protected override void OnCreateElement(Row element) => throw new InvalidOperationException("no cell");
 
         protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
             Task.FromResult(element.Shown = content);
