@@ -17,13 +17,7 @@ public sealed class TalkViewTests
     public void A_talk_takes_a_tap_for_each_shown_text_skips_empty_ones_and_ends_with_its_panel_shown()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        TutorialNavigation navigation = null!;
-        game.Do(() =>
-        {
-            var overlay = TutorialObject.Template.Create();
-            navigation = TutorialNavigation.Template.Create(overlay.RootObject);
-        });
-        game.Host.Await(navigation.Setup());
+        var navigation = ReadyNavigation(game);
 
         Task talk = null!;
         game.Do(() => talk = navigation.TalkRight(["", "Second", null, "", "Third"], CancellationToken.None));
@@ -46,9 +40,7 @@ public sealed class TalkViewTests
     public void A_talk_called_off_as_a_text_fades_out_ends_there_without_the_next_text()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        TutorialNavigation navigation = null!;
-        game.Do(() => navigation = TutorialNavigation.Template.Create(TutorialObject.Template.Create().RootObject));
-        game.Host.Await(navigation.Setup());
+        var navigation = ReadyNavigation(game);
 
         using var cancel = new CancellationTokenSource();
         Task talk = null!;
@@ -72,9 +64,7 @@ public sealed class TalkViewTests
     public void A_talk_called_off_as_its_first_text_fades_in_shows_that_text_whole_and_ends()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        TutorialNavigation navigation = null!;
-        game.Do(() => navigation = TutorialNavigation.Template.Create(TutorialObject.Template.Create().RootObject));
-        game.Host.Await(navigation.Setup());
+        var navigation = ReadyNavigation(game);
 
         using var cancel = new CancellationTokenSource();
         Task talk = null!;
@@ -138,14 +128,7 @@ public sealed class TalkViewTests
         var place = AllPlaces[name];
         var onTheLeft = place.Position.X >= 0;
         using var game = TestGame.Start(Players.AfterTutorial, new TestGameOptions { Language = Language.Spanish });
-        TutorialNavigation navigation = null!;
-        game.Do(() =>
-        {
-            var overlay = TutorialObject.Template.Create();
-            navigation = TutorialNavigation.Template.Create(overlay.RootObject);
-            navigation.Stand(place);
-        });
-        game.Host.Await(navigation.Setup());
+        var navigation = ReadyNavigation(game, place);
         var longest = Enum.GetValues<TextData.Tutorial>().Select(key => TextData.Get(key)).MaxBy(text => text.Length)!;
 
         game.Do(() => (onTheLeft ? navigation.TalkLeft : (Talk)navigation.TalkRight)([longest], default).Forget());
@@ -164,6 +147,22 @@ public sealed class TalkViewTests
         Assert.Empty(game.FindAll<TutorialObject>());
         game.Click(game.Find<CitadelView>().FacilityTab);
         Assert.Equal(Scenes.Citadel, game.Scene);
+    }
+
+    /// <summary>The guide's talk view on an overlay of its own, set up, standing where the place puts it.</summary>
+    private static TutorialNavigation ReadyNavigation(TestGame game, TalkPlace? place = null)
+    {
+        TutorialNavigation navigation = null!;
+        game.Do(() =>
+        {
+            navigation = TutorialNavigation.Template.Create(TutorialObject.Template.Create().RootObject);
+            if (place is { } standing)
+            {
+                navigation.Stand(standing);
+            }
+        });
+        game.Host.Await(navigation.Setup());
+        return navigation;
     }
 
     private sealed class FailedLoad(string resourcePath) : ILoadAssetHandler

@@ -301,9 +301,7 @@ public sealed class QuestSceneTests
         game.Window<RewardDropListWindow>();
         game.PressBack();
 
-        game.Click(TextData.Quest.QuestStart);
-        game.Window<PartyOrganizeWindow>();
-        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        AutoFillTheParty(game);
         Assert.Equal(points, Points(game));
         game.Click(TextData.Common.OK);
         game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
@@ -318,9 +316,7 @@ public sealed class QuestSceneTests
         var points = Points(game);
         game.GoToQuests();
         game.PickQuest(Second);
-        game.Click(TextData.Quest.QuestStart);
-        var window = game.Window<PartyOrganizeWindow>();
-        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        var window = AutoFillTheParty(game);
 
         // The panel goes while the window closes, as it does when the scene is torn down under it.
         var panel = game.Find<NormalQuestDetailPanelView>();
@@ -561,6 +557,15 @@ public sealed class QuestSceneTests
     private static TimeSpan Countdown(TestGame game) => TimeSpan.Parse(
         Assert.Single(game.ShownTexts, text => Regex.IsMatch(text, @"^\d\d:\d\d:\d\d$")),
         CultureInfo.InvariantCulture);
+
+    /// <summary>Starts the picked quest and fills its party window by Auto-Fill, still to be confirmed.</summary>
+    private static PartyOrganizeWindow AutoFillTheParty(TestGame game)
+    {
+        game.Click(TextData.Quest.QuestStart);
+        var window = game.Window<PartyOrganizeWindow>();
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+        return window;
+    }
 
     private static ulong Points(TestGame game)
     {
