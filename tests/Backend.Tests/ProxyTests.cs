@@ -44,6 +44,9 @@ public sealed class ProxyTests : ServerTest
         var player = await NewPlayer();
 
         await player.Call(Operations.GetTime, new()).Succeeds();
+
+        // The server closes a stranger's socket on its own time after letting the player in, which may answer first.
+        await Until(() => strangers.Count(Probe.IsOpen) < RequestLimits.Connections);
         Assert.InRange(strangers.Count(Probe.IsOpen), RequestLimits.Connections - 3, RequestLimits.Connections - 1);
     }
 
