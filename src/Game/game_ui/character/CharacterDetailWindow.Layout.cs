@@ -22,10 +22,7 @@ public sealed partial class CharacterDetailWindow
             .Filling(),
         nameText = Skin.Heading().Centered(),
         Skin.Divider(),
-        Skin.Row(
-                Skin.Plate(elementIconView = Skin.ElementIcon(), elementText = Skin.Strong().OneLine()),
-                Skin.Plate(roleIconView = Skin.RoleIcon(), roleText = Skin.Strong().OneLine()))
-            .Centered());
+        Skin.Row(Skin.Plate(elementIconView = Skin.ElementIcon())).Centered());
 
     private EngineObject TabbedPages() => Skin.Column(
         Skin.Tabs(

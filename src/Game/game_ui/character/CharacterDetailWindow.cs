@@ -13,10 +13,7 @@ public sealed partial class CharacterDetailWindow : WindowBase
 {
     private readonly HashSet<TabType> hideTabs = [];
     private ElementIconView elementIconView = null!;
-    private RoleIconView roleIconView = null!;
     private UIText nameText = null!;
-    private UIText elementText = null!;
-    private UIText roleText = null!;
     private StatusView statusView = null!;
     private UIButton skillTabButton = null!;
     private UIButton equipmentTabButton = null!;
@@ -99,9 +96,6 @@ public sealed partial class CharacterDetailWindow : WindowBase
     {
         nameText.text = record.GetFullName();
         elementIconView.Set(record.Element);
-        elementText.text = record.Element.ToElementName();
-        roleIconView.Set(record.Role);
-        roleText.text = record.Role.GetName();
         auraImage.color = Palette.Of(record.Element);
     }
 

@@ -281,6 +281,12 @@ public sealed class AssetDownloadTests : AssetTest
             Update("a");
             Assert.IsType<InvalidDataException>(Errors[0]);
             Assert.Null(Load("a"));
+            if (isBundle)
+            {
+                // Read straight from the folder: a file that does not load is deleted.
+                Assert.Null(Host.Await(Bundles.LoadAsset<Sprite>(Assets.InstallDirectory, info, "Assets/External/a")));
+            }
+
             Host.Await(Assets.DeleteCache([info]));
         });
 
