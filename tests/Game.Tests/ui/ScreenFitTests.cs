@@ -130,6 +130,26 @@ public sealed class ScreenFitTests : HostedTests
     }
 
     [Fact]
+    public void A_copy_that_gives_up_its_share_of_a_row_leaves_it_to_the_others_at_once()
+    {
+        var source = new LayoutElement { PreferredWidth = 100 }.Named("Source");
+        var copy = new PreferredSizeCopy
+        {
+            CopySource = source.Transform,
+            Horizontal = new() { Enable = true, Flexible = 1 },
+        };
+        var other = new EngineObject().Preferring(100).Flexible(1);
+        TestCanvas.Create(source, new RowLayout().Sized(400, 50).Containing(copy, other));
+        Host.Step();
+        Assert.Equal(200, other.Transform.Size.X);
+
+        copy.FlexibleWidth = -1;
+        Host.Step();
+
+        Assert.Equal(300, other.Transform.Size.X);
+    }
+
+    [Fact]
     public void A_negative_copied_size_is_applied_and_a_switched_off_copy_keeps_its_size()
     {
         var source = new LayoutElement { PreferredWidth = 10 }.Named("Source");

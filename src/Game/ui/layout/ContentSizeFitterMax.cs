@@ -21,7 +21,12 @@ public abstract class ContentSizeFitterMax(Axis cappedAxis) : LayoutComponent, I
     // Only the preferred size is capped: the minimum is the content's own.
     public LayoutSize Measure(Axis axis)
     {
-        var inner = LayoutElement?.Measure(axis) ?? new LayoutSize(0, 0, 0);
+        if (LayoutElement is not { } element)
+        {
+            return new LayoutSize(0, 0, 0);
+        }
+
+        var inner = element.Measure(axis);
         return axis == cappedAxis ? inner with { Preferred = Math.Min(Max, inner.Preferred) } : inner;
     }
 

@@ -35,13 +35,21 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
     public override float FlexibleWidth
     {
         get => Horizontal.Flexible ?? -1;
-        set => base.FlexibleWidth = (Horizontal.Flexible = value).Value;
+        set
+        {
+            Horizontal.Flexible = value;
+            SetLayoutDirty();
+        }
     }
 
     public override float FlexibleHeight
     {
         get => Vertical.Flexible ?? -1;
-        set => base.FlexibleHeight = (Vertical.Flexible = value).Value;
+        set
+        {
+            Vertical.Flexible = value;
+            SetLayoutDirty();
+        }
     }
 
     public void Arrange(Axis axis)
@@ -83,7 +91,17 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
         }
 
         var size = Engine.Layout.Measure(CopySource, axis).Preferred;
-        return Math.Min(Math.Max(size, info.Min ?? size), info.Max ?? float.MaxValue) + info.Padding;
+        if (info.Min is { } min && size < min)
+        {
+            size = min;
+        }
+
+        if (info.Max is { } max && size > max)
+        {
+            size = max;
+        }
+
+        return size + info.Padding;
     }
 
     private void UpdatePreferredSize()
