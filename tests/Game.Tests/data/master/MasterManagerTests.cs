@@ -211,6 +211,10 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         using var cancellation = new CancellationTokenSource();
         using var writer = File.Open(First.Path, FileMode.Open, FileAccess.Write, FileShare.None);
         var load = Manager.LoadMaster(cancellation.Token);
+
+        // The loads run on the pool, which a busy machine may keep waiting: a cancellation that comes before a table's
+        // load has begun ends the phase before any table can report, and so names none.
+        host.StepUntil(() => First.Reading && Second.Reading, description: "both loads to reach their files");
         host.Step(10);
         Assert.False(load.IsCompleted);
 

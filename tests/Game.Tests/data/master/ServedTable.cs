@@ -16,11 +16,20 @@ internal abstract class ServedTable<TSelf> : Modules.Master.Master<uint, TSelf, 
 
     public int Setups { get; private set; }
 
+    /// <summary>Whether a load has come as far as the file, which it waits for while another writes it.</summary>
+    public bool Reading { get; private set; }
+
     public string Path => MasterManager.Instance.GetFilePath(this);
 
     protected override uint GetRecordKey(TipsMaster.Record record) => record.Id;
 
     protected override void OnSetup() => Setups += FailsSetup ? throw new InvalidOperationException("No setup.") : 1;
+
+    protected override Task<byte[]> FileLoad(string filePath, CancellationToken cancelToken)
+    {
+        Reading = true;
+        return base.FileLoad(filePath, cancelToken);
+    }
 
     protected override async Task<bool> Download(string masterVersion, CancellationToken cancelToken)
     {
