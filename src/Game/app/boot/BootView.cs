@@ -126,6 +126,7 @@ public sealed partial class BootView : Component
 
     private async Task SplashProcess(CancellationToken token)
     {
+        splashProcessFinish = false;
         await Frame.Delay(FirstDelay, token);
         foreach (var logo in logos)
         {

@@ -32,7 +32,7 @@ public sealed class ObjectPool<T>
     public T Get(Entity? parent = null)
     {
         var target = cachedObjects.TryDequeue(out var parked) && parked.IsAlive() ? parked : Create();
-        if (parent.IsAlive())
+        if (parent is not null)
         {
             target.Owner.SetParent(parent, worldPositionStays: false);
         }

@@ -291,6 +291,34 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void The_drop_list_opens_again_at_its_first_row_after_it_was_scrolled()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var pieces = EquipmentMaster.GetAllRecords().Select(piece => (Type: piece.Type switch
+        {
+            EquipmentConstants.EquipmentType.Weapon => ContentType.Weapon,
+            EquipmentConstants.EquipmentType.Armor => ContentType.Armor,
+            _ => ContentType.Artifact,
+        }, piece.EquipmentId)).ToArray();
+        game.Do(() => EnemyDropMaster.Fill([
+            .. EnemyMaster.GetAllRecords().SelectMany(enemy => pieces.Select(piece => (enemy.EnemyId, piece)))
+                .Select((row, id) => new EnemyDropMaster.Record(
+                    (uint)id, row.EnemyId, row.piece.Type, row.piece.EquipmentId))]));
+        game.GoToQuests();
+        game.PickQuest(First);
+        game.Click(TextData.Quest.DropInfoButton);
+        var grid = game.Find<RewardDropGridScrollView>();
+        var start = grid.ScrollPosition;
+        game.Do(() => grid.ScrollPosition = start + 600);
+        Assert.NotEqual(start, grid.ScrollPosition);
+
+        game.PressBack();
+        game.Click(TextData.Quest.DropInfoButton);
+
+        Assert.Equal(start, game.Find<RewardDropGridScrollView>().ScrollPosition);
+    }
+
+    [Fact]
     public void By_mouse_the_action_points_go_only_once_the_party_is_confirmed()
     {
         using var game = TestGame.Start(Players.MidGame);
