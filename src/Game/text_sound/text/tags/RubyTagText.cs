@@ -5,14 +5,25 @@ public class RubyTagText : TagText
 {
     public static bool IsRubyTag(Info info) => info.Tag is "ruby" or "r";
 
-    // Every ruby tag with a base text is written anew, with its reading or with an empty one.
-    protected override Info[] EditTextInfos(Info[] infos) =>
-    [
-        .. infos.Select((info, index) =>
-            HasReading(info) && FindBase(infos.Skip(index)) is { } shown
+    // Every ruby tag with a base text is written anew, with its reading or with an empty one. A piece that fails is
+    // logged and left as it was; the others are still written.
+    protected override Info[] EditTextInfos(Info[] infos) => [.. infos.Select((_, index) => Edit(infos, index))];
+
+    private Info Edit(Info[] infos, int index)
+    {
+        var info = infos[index];
+        try
+        {
+            return HasReading(info) && FindBase(infos.Skip(index)) is { } shown
                 ? info with { Text = $"<{info.Tag}={(IsWhole(shown) ? info.Param : "")}>" }
-                : info),
-    ];
+                : info;
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+            return info;
+        }
+    }
 
     private static bool HasReading(Info info) =>
         info is { Type: ContentType.Tag, Param.Length: > 0 } && IsRubyTag(info);

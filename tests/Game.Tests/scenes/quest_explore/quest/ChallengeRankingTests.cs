@@ -1,4 +1,5 @@
 using Constants;
+using Contract;
 using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
@@ -50,6 +51,34 @@ public sealed class ChallengeRankingTests : IDisposable
         Assert.False(game.Shows("Best"));
         game.Click(Keys.ChallengeQuestRankingWindow_TopRank);
         Assert.True(game.Shows("Best"));
+    }
+
+    [Fact]
+    public void A_ranking_whose_panel_goes_while_its_board_is_fetched_opens_no_window()
+    {
+        game.PostOwnScore(Challenge, "Own", 1234);
+        var panel = game.Find<ChallengeQuestDetailPanelView>();
+        const string Board = nameof(Operations.GetLeaderboardAroundPlayer);
+        var asked = game.Server.Requests(Board).Count;
+        var patience = game.Host.Patience;
+        using var hold = game.Server.Hold(Board);
+
+        // The panel goes before the board comes, as it does when the scene is torn down under it. Frames do not wait
+        // out the held answer.
+        game.Host.Patience = TimeSpan.FromMilliseconds(20);
+        game.Do(() => Observable.EveryValueChanged(game.Server, server => server.Requests(Board).Count)
+            .Where(count => count > asked)
+            .Take(1)
+            .Subscribe(_ =>
+            {
+                panel.Owner.Destroy();
+                hold.Dispose();
+            }));
+        game.Click(Keys.Ranking_Label);
+        game.Host.Patience = patience;
+        game.Host.StepSeconds(1);
+
+        Assert.Empty(game.FindAll<ChallengeQuestRankingWindow>());
     }
 
     [Fact]

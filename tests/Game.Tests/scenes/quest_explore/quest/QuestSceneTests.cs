@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Constants;
+using Contract;
 using Extensions;
 using Game.Testing;
 using Game.Testing.Screens;
@@ -353,6 +354,38 @@ public sealed class QuestSceneTests
             .Take(1)
             .Subscribe(_ => panel.Owner.Destroy()));
         game.Click(TextData.Common.OK);
+        game.Host.StepSeconds(2);
+
+        Assert.Equal((points, Scenes.Quest), (Points(game), game.Scene));
+    }
+
+    [Fact]
+    public void A_challenge_whose_panel_goes_while_its_round_is_set_up_spends_nothing_and_leaves_for_no_dungeon()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        var points = Points(game);
+        game.GoToQuests();
+        game.PickChallenge(Challenge);
+        AutoFillTheParty(game);
+        var panel = game.Find<ChallengeQuestDetailPanelView>();
+        const string Board = nameof(Operations.GetLeaderboard);
+        var asked = game.Server.Requests(Board).Count;
+        var patience = game.Host.Patience;
+        using var hold = game.Server.Hold(Board);
+
+        // The round asks the board for its season once the party is saved; the panel goes before the answer comes, as
+        // it does when the scene is torn down under it. Frames do not wait out the held answer.
+        game.Host.Patience = TimeSpan.FromMilliseconds(20);
+        game.Do(() => Observable.EveryValueChanged(game.Server, server => server.Requests(Board).Count)
+            .Where(count => count > asked)
+            .Take(1)
+            .Subscribe(_ =>
+            {
+                panel.Owner.Destroy();
+                hold.Dispose();
+            }));
+        game.Click(TextData.Common.OK);
+        game.Host.Patience = patience;
         game.Host.StepSeconds(2);
 
         Assert.Equal((points, Scenes.Quest), (Points(game), game.Scene));
