@@ -60,6 +60,16 @@ public sealed class MasterDeliveryTests : IDisposable
     }
 
     [Fact]
+    public void Every_call_of_the_registry_gives_the_same_tables_and_the_manager_holds_each_once()
+    {
+        var (first, again) = (MasterDefinition.GetAllMasters(), MasterDefinition.GetAllMasters());
+
+        Assert.Equal(57, first.Distinct().Count());
+        Assert.Equal(first, again, ReferenceEqualityComparer.Instance);
+        Assert.Equal(first, Manager.Masters.Where(first.Contains), ReferenceEqualityComparer.Instance);
+    }
+
+    [Fact]
     public void A_list_that_cannot_be_fetched_leaves_the_known_versions_and_no_stale_file()
     {
         server.Publish($"master/{RootHash}/version.txt", $"header\n{Manager.GetMasterFileName<TipsMaster>()},v1,9");
