@@ -30,6 +30,7 @@ public sealed class StopTests : ServerTest
 
         Assert.Equal((503, 5u), (answer.Error?.HttpCode, answer.Error?.RetryAfterSeconds));
         await Assert.ThrowsAsync<Refusal>(() => stopped.Database.Run(_ => 0));
+        Assert.Throws<Refusal>(() => stopped.Database.RunNow(_ => 0));
         Assert.Empty(TakeFaults());
         Server = await Start(DataFolder);
         var device = NewDevice();
