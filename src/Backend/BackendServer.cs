@@ -22,6 +22,10 @@ public sealed class BackendServer : IAsyncDisposable
     /// <summary>The connections that the system holds for the server to accept, the most that Linux gives.</summary>
     private const int ListenBacklog = 4096;
 
+    /// <summary>How long the requests under way as the server stops are given to be answered, and then, with the
+    /// database's work refused, to send that answer.</summary>
+    private static readonly TimeSpan Answering = TimeSpan.FromSeconds(2);
+
     private readonly WebApplication host;
     private readonly Database database;
     private readonly Func<int> countedCallers;
@@ -103,12 +107,40 @@ public sealed class BackendServer : IAsyncDisposable
         }
     }
 
-    /// <summary>Gives the requests under way a moment to finish, then closes the port and the database.</summary>
+    /// <summary>
+    /// Stops taking connections, and gives the requests under way a moment to be answered; then refuses the database's
+    /// work that has not begun, so that those left end with an answer that they may ask again, which they are given a
+    /// moment more to send; then breaks off what is left, and closes the port and the database.
+    /// </summary>
     public async ValueTask DisposeAsync()
     {
-        await host.StopAsync(TimeSpan.FromSeconds(2)).ConfigureAwait(false);
+        using var abort = new CancellationTokenSource();
+        var stopping = host.StopAsync(abort.Token);
+        if (!await Ends(stopping, Answering).ConfigureAwait(false))
+        {
+            database.Refuse();
+            if (!await Ends(stopping, Answering).ConfigureAwait(false))
+            {
+                await abort.CancelAsync().ConfigureAwait(false);
+            }
+        }
+
+        await stopping.ConfigureAwait(false);
         await host.DisposeAsync().ConfigureAwait(false);
         database.Dispose();
+    }
+
+    private static async Task<bool> Ends(Task task, TimeSpan within)
+    {
+        try
+        {
+            await task.WaitAsync(within).ConfigureAwait(false);
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
     }
 
     private static void CheckOptions(BackendOptions options, string contentFolder)

@@ -1,13 +1,16 @@
+using System.Net;
 using System.Threading.Channels;
 using Engine;
 using Microsoft.Data.Sqlite;
+using PlayFab;
 
 namespace Backend.Data;
 
 /// <summary>
 /// The one connection to the database. Jobs run one at a time, each all or nothing, and none is answered before it
 /// is on the disk. Jobs that queue up meanwhile share the next commit, so a busy server is not held to one job for
-/// each flush.
+/// each flush. As the server stops, the jobs not yet begun are refused, and the commit under way ends before the file
+/// is closed.
 /// </summary>
 internal sealed partial class Database : IDisposable
 {
@@ -17,11 +20,17 @@ internal sealed partial class Database : IDisposable
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
-    private readonly Channel<Job> queue = Channel.CreateUnbounded<Job>(new() { SingleReader = true });
+    /// <summary>When a job refused as the server stops may be asked again: the server is then starting again, or
+    /// another has taken its place.</summary>
+    private static readonly TimeSpan StoppingWait = TimeSpan.FromSeconds(5);
+
+    // Read by the worker, and by whoever refuses the jobs left as the server stops.
+    private readonly Channel<Job> queue = Channel.CreateUnbounded<Job>();
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
     private readonly Sql sql;
     private DataFiles? files;
+    private bool closed;
 
     private Database(SqliteConnection connection, Sql sql)
     {
@@ -65,7 +74,11 @@ internal sealed partial class Database : IDisposable
     {
         var result = default(T)!;
         var job = new Job(sql => result = work(sql));
-        await queue.Writer.WriteAsync(job);
+        if (!queue.Writer.TryWrite(job))
+        {
+            throw Stopping();
+        }
+
         await job.Done.Task;
         return result;
     }
@@ -78,13 +91,35 @@ internal sealed partial class Database : IDisposable
         return result;
     }
 
-    /// <summary>Closes the file, after taking a copy of it if it is whole.</summary>
-    public void Dispose()
+    /// <summary>
+    /// Takes no more jobs, and refuses those that have not begun, as the server being busy: nothing of them is
+    /// stored, and their callers may ask again. The commit under way goes on.
+    /// </summary>
+    public void Refuse()
     {
         queue.Writer.TryComplete();
+        while (queue.Reader.TryRead(out var job))
+        {
+            job.Done.TrySetException(Stopping());
+        }
+    }
+
+    /// <summary>
+    /// Refuses the jobs that have not begun, and closes the file once the commit under way has ended, after taking
+    /// a copy of it if it is whole.
+    /// </summary>
+    public void Dispose()
+    {
+        Refuse();
         StopCopying();
         lock (gate)
         {
+            if (closed)
+            {
+                return;
+            }
+
+            closed = true;
             if (IsWhole())
             {
                 KeepCopy();
@@ -93,6 +128,11 @@ internal sealed partial class Database : IDisposable
             sql.Dispose();
         }
     }
+
+    private static Refusal Stopping() =>
+        new Refusal(HttpStatusCode.ServiceUnavailable, PlayFabErrorCode.TooManyAttempts,
+                "The server is stopping: try again shortly.")
+            .With(retryAfterSeconds: (uint)StoppingWait.TotalSeconds);
 
     /// <returns>The database; or none when the file is damaged.</returns>
     private static Database? Connect(string source, TimeProvider clock)
@@ -247,6 +287,12 @@ internal sealed partial class Database : IDisposable
     {
         lock (gate)
         {
+            // A batch taken just as the file was closed is refused whole.
+            if (closed)
+            {
+                throw Stopping();
+            }
+
             sql.Execute("BEGIN IMMEDIATE");
             try
             {
