@@ -65,7 +65,6 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
         var window = ChallengeQuestRespawnWindow.Template.Create();
         window.Set(questId);
         await PopupManager.Show(window);
-        DestroyToken.ThrowIfCancellationRequested();
         return window.Respawn;
     }
 
