@@ -26,6 +26,7 @@ public sealed class CitadelSceneTests
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Japanese)]
+    [InlineData(Language.Spanish)]
     public void A_facility_is_paid_level_by_level_up_to_its_last_and_keeps_its_effect_after_a_restart(Language language)
     {
         using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabFacility, language);
@@ -44,7 +45,8 @@ public sealed class CitadelSceneTests
         {
             foreach (var step in steps)
             {
-                Assert.Contains($"{step.UpgradeCost:N0}", TextsOf(game, row));
+                // A price is grouped as the language of the texts writes it.
+                Assert.Contains(NumberCulture.Of(language).Format("N0", step.UpgradeCost, null), TextsOf(game, row));
                 game.Click(button);
                 var stock = UserResourceModel.Instance.ActionPoint;
                 var promised = TextsOf(game, game.TopWindow!).ToArray();
