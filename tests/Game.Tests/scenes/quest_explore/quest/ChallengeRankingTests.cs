@@ -82,6 +82,34 @@ public sealed class ChallengeRankingTests : IDisposable
     }
 
     [Fact]
+    public void Stars_stay_with_the_first_three_ranks_as_the_rows_scroll_past_them()
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            game.PostRivalScore(Challenge, $"Rival {i}", 3000 - i);
+        }
+
+        game.PostOwnScore(Challenge, "Own", 1);
+        game.Click(Keys.Ranking_Label);
+        game.Click(Keys.ChallengeQuestRankingWindow_TopRank);
+        var medalled = Starred();
+        var list = game.Find<ChallengeQuestRankingScrollView>();
+        game.Do(() => list.ScrollToItem(30, Modules.UI.VirtualScroll.ScrollTo.Center));
+        game.Host.Step(2);
+
+        Assert.Equal([1, 2, 3], medalled);
+        Assert.Empty(Starred());
+
+        int[] Starred() =>
+        [
+            .. game.FindAll<ChallengeQuestRankingScrollItemView>()
+                .Where(row => game.FindAll<Modules.UI.Extension.UIImage>(row)
+                    .Any(image => image.sprite?.Name == SkinArt.Of(Glyph.Star)!.Name))
+                .Select(row => row.Content!.Rank),
+        ];
+    }
+
+    [Fact]
     public void A_reopened_ranking_offers_the_board_that_it_does_not_show_whichever_was_shown_last()
     {
         game.PostRivalScore(Challenge, "Best", 5000);

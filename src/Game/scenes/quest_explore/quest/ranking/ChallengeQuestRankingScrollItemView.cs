@@ -48,7 +48,6 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
         }
 
         Highlight.SetActive(content.IsPlayer);
-        cranName.Colored(content.IsPlayer ? Palette.Lamplight : Palette.Text);
         return Task.CompletedTask;
     }
 
