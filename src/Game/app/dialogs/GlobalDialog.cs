@@ -2,7 +2,10 @@ using Orbelin.Client.Module.Window;
 
 namespace Orbelin.Client;
 
-/// <summary>A kind of dialog that outlives scene changes. While one is open, further requests are dropped.</summary>
+/// <summary>
+/// A kind of dialog that outlives scene changes. While one is open, further requests are dropped; one that fails to
+/// open stays counted as open.
+/// </summary>
 internal sealed class GlobalDialog
 {
     private readonly RunLocal<bool> opened = new();
@@ -11,14 +14,22 @@ internal sealed class GlobalDialog
 
     public async Task Open(CommonDialog.Type type, string title, string message, Action<CommonDialog>? prepare = null)
     {
-        if (IsOpen || CommonDialog.Create(type, title, message, isGlobal: true) is not { } dialog)
+        if (IsOpen)
         {
             return;
         }
 
         opened.Value = true;
-        prepare?.Invoke(dialog);
-        await PopupManager.Show(dialog, isGlobal: true);
+
+        // Without a popup manager there is no dialog, and opening none fails.
+        var dialog = CommonDialog.Create(type, title, message, isGlobal: true);
+        if (dialog is not null)
+        {
+            prepare?.Invoke(dialog);
+        }
+
+        await PopupManager.Open(dialog, isGlobal: true);
+        await dialog!.Wait();
         opened.Value = false;
     }
 }
