@@ -139,6 +139,34 @@ public sealed partial class TestGame : IDisposable
         Settle();
     }
 
+    /// <summary>
+    /// Does the action, in which the entity is destroyed as soon as the game asks the server for the operation and
+    /// before the answer comes, as when a scene is torn down under a call. Frames do not wait out the held answer.
+    /// </summary>
+    public void DestroyedWhileAsking(Entity entity, string operation, Action action)
+    {
+        var asked = Server.Requests(operation).Count;
+        var patience = Host.Patience;
+        using var hold = Server.Hold(operation);
+        Host.Patience = TimeSpan.FromMilliseconds(20);
+        try
+        {
+            Do(() => Observable.EveryValueChanged(Server, server => server.Requests(operation).Count)
+                .Where(count => count > asked)
+                .Take(1)
+                .Subscribe(_ =>
+                {
+                    entity.Owner.Destroy();
+                    hold.Dispose();
+                }));
+            action();
+        }
+        finally
+        {
+            Host.Patience = patience;
+        }
+    }
+
     /// <summary>Runs frames until the game has been idle for a few of them.</summary>
     public void Settle()
     {

@@ -58,24 +58,10 @@ public sealed class ChallengeRankingTests : IDisposable
     {
         game.PostOwnScore(Challenge, "Own", 1234);
         var panel = game.Find<ChallengeQuestDetailPanelView>();
-        const string Board = nameof(Operations.GetLeaderboardAroundPlayer);
-        var asked = game.Server.Requests(Board).Count;
-        var patience = game.Host.Patience;
-        using var hold = game.Server.Hold(Board);
 
-        // The panel goes before the board comes, as it does when the scene is torn down under it. Frames do not wait
-        // out the held answer.
-        game.Host.Patience = TimeSpan.FromMilliseconds(20);
-        game.Do(() => Observable.EveryValueChanged(game.Server, server => server.Requests(Board).Count)
-            .Where(count => count > asked)
-            .Take(1)
-            .Subscribe(_ =>
-            {
-                panel.Owner.Destroy();
-                hold.Dispose();
-            }));
-        game.Click(Keys.Ranking_Label);
-        game.Host.Patience = patience;
+        // The panel goes before the board comes.
+        game.DestroyedWhileAsking(
+            panel, nameof(Operations.GetLeaderboardAroundPlayer), () => game.Click(Keys.Ranking_Label));
         game.Host.StepSeconds(1);
 
         Assert.Empty(game.FindAll<ChallengeQuestRankingWindow>());

@@ -368,24 +368,9 @@ public sealed class QuestSceneTests
         game.PickChallenge(Challenge);
         AutoFillTheParty(game);
         var panel = game.Find<ChallengeQuestDetailPanelView>();
-        const string Board = nameof(Operations.GetLeaderboard);
-        var asked = game.Server.Requests(Board).Count;
-        var patience = game.Host.Patience;
-        using var hold = game.Server.Hold(Board);
 
-        // The round asks the board for its season once the party is saved; the panel goes before the answer comes, as
-        // it does when the scene is torn down under it. Frames do not wait out the held answer.
-        game.Host.Patience = TimeSpan.FromMilliseconds(20);
-        game.Do(() => Observable.EveryValueChanged(game.Server, server => server.Requests(Board).Count)
-            .Where(count => count > asked)
-            .Take(1)
-            .Subscribe(_ =>
-            {
-                panel.Owner.Destroy();
-                hold.Dispose();
-            }));
-        game.Click(TextData.Common.OK);
-        game.Host.Patience = patience;
+        // The round asks the board for its season once the party is saved; the panel goes before the answer comes.
+        game.DestroyedWhileAsking(panel, nameof(Operations.GetLeaderboard), () => game.Click(TextData.Common.OK));
         game.Host.StepSeconds(2);
 
         Assert.Equal((points, Scenes.Quest), (Points(game), game.Scene));
