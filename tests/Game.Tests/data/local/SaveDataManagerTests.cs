@@ -83,15 +83,21 @@ public sealed class SaveDataManagerTests
     public void A_load_action_may_save()
     {
         using var host = new TestHost().WithStorage();
+        var handOuts = 0;
         OnLoad(SaveDataLoadPriority.User, record =>
         {
-            record.ExitTime = 5;
-            SaveDataManager.Save();
+            // Only the first: a save that started the load over would come back here without end.
+            if (++handOuts == 1)
+            {
+                record.ExitTime = 5;
+                SaveDataManager.Save();
+            }
         });
 
         SaveDataManager.Get();
         host.Step();
 
+        Assert.Equal(1, handOuts);
         Assert.True(LocalDataManager.FileExist<SaveData>());
     }
 
