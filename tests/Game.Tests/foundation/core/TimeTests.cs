@@ -18,6 +18,22 @@ public sealed class TimeTests
     }
 
     [Fact]
+    public void A_time_scale_announces_every_write_even_of_the_value_it_already_has()
+    {
+        using var scale = new TimeScale();
+        var heard = scale.OnTimeScaleChangedAsObservable().ToLiveList();
+
+        scale.Initialize();
+        scale.Initialize();
+        scale.Value = 1;
+        scale.Value = 2;
+        scale.Reset();
+
+        Assert.Equal([1f, 1f, 2f, 1f], heard);
+        Assert.Equal(1f, scale.Value);
+    }
+
+    [Fact]
     public void An_alarm_fires_once_and_only_if_it_was_still_ahead()
     {
         using var host = new TestHost();

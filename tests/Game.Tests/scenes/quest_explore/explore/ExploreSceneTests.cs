@@ -91,12 +91,15 @@ public sealed class ExploreSceneTests
         var spoils = game.WaitFor<ClearRewardWindow>(LongestRun);
         var gold = Held(game, ContentType.Gold, ItemConstants.GoldId);
         var goldEntry = Assert.Single(spoils.ContentInfos, entry => entry.ContentType == ContentType.Gold);
+        var found = goldEntry.Num!.Value;
         Assert.True(game.Shows(TextData.Explore.RewardWindow_AdsNotice));
+        Assert.True(game.Shows(Amount(game, found)));
 
         game.Click(TextData.Explore.RewardWindow_AdsButton);
         game.Hurry(() => game.Host.StepUntil(() => game.Shows(TextData.Home.AdsenseRewardDialog_Message)));
 
-        Assert.Equal(gold + 2ul * goldEntry.Num!.Value, Held(game, ContentType.Gold, ItemConstants.GoldId));
+        Assert.Equal(gold + (2ul * found), Held(game, ContentType.Gold, ItemConstants.GoldId));
+        Assert.True(game.Shows(Amount(game, 3 * found)));
         Assert.False(spoils.IsOfferShown);
         Assert.False(game.Shows(TextData.Explore.RewardWindow_AdsNotice));
     }
@@ -479,6 +482,10 @@ public sealed class ExploreSceneTests
         game.Host.Enter();
         return Contents.GetNum(type, id);
     }
+
+    // As a thumbnail shows it.
+    private static string Amount(TestGame game, uint amount) =>
+        game.Text(TextData.Common.AmountOf) + amount.ToString(CultureInfo.InvariantCulture);
 
     private static int Artifacts(TestGame game)
     {
