@@ -47,6 +47,8 @@ public sealed class PointerTests
             game.Find<EquipmentDetailView>().EquipButtonImage),
         ["first quest"] = new(TutorialStep.Quest_SetupExplore, 2, Lines.Quest_SetupExplore_Navigation_3, game =>
             game.Find<NormalQuestScrollView>().ListItems[0]),
+        ["staff tab"] = new(TutorialStep.Citadel_NaviFacility, 2, Lines.Citadel_NaviFacility_Navigation_3, game =>
+            game.Find<CitadelView>().GuildStaffTab),
         ["shop"] = new(TutorialStep.Citadel_NaviGuildStaff, 3, Lines.Citadel_NaviGuildStaff_Navigation_4, game =>
             game.Find<FooterView>().ButtonOf(Scenes.Shop)),
         ["drawn portrait"] = new(TutorialStep.Gacha_ExecuteGacha, 1, Lines.Gacha_AfterGacha_Navigation_2, game =>
