@@ -23,6 +23,7 @@ using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Client.Tutorial;
+using Orbelin.Core.Sound;
 
 using static Constants.BonusBoostConstants;
 
@@ -88,7 +89,9 @@ public sealed class HomeSceneTests
 
         WhileTheGiftsAreHeld(game, () =>
         {
-            game.Host.Enter();
+            // A return that cut home's music as it loads would be logged as a failed load, as it should be; whether
+            // it does depends on the machine's pace, so the music is let in first.
+            game.Host.StepUntil(() => BgmManager.Instance.CurrentElement is not null, description: "home's music");
             SystemModel.Instance.ForceTransitionToTitle();
             game.Host.StepUntil(() => game.Scene == Scenes.Title && game.IsIdle, description: "the title");
         });
