@@ -119,9 +119,19 @@ public sealed class LoggingTests
     public void A_failing_log_subscriber_is_not_fed_its_own_failure()
     {
         using var host = new TestHost();
-        ApplicationLogHandler.Instance.OnReceivedAllAsObservable().Subscribe(_ => throw new FormatException());
+        var fed = 0;
 
-        Assert.Single(host.ExpectErrors(() => Log.Info("Anything")));
+        // It fails only its first few times, so that a handler that fed it its failures would stop, not overflow.
+        ApplicationLogHandler.Instance.OnReceivedAllAsObservable().Subscribe(_ =>
+        {
+            if (++fed <= 3)
+            {
+                throw new FormatException();
+            }
+        });
+        var errors = host.ExpectErrors(() => Log.Info("Anything"));
+
+        Assert.Equal((1, 1), (fed, errors.Count));
     }
 
     [Theory]
