@@ -378,6 +378,28 @@ public sealed class ExploreSceneTests
         Assert.True(spoils.ContentInfos.Count >= skipped);
     }
 
+    // On a run that opens on the treasure the flow runs inside the battle's set-up: a failure there ends the flow,
+    // and the battle still goes on to its end.
+    [Fact]
+    public void A_spoils_window_that_fails_after_skipped_floors_is_logged_and_the_run_still_ends()
+    {
+        using var game = SkipAllFloorsOfThree();
+        game.Click(TextData.Common.OK);
+        game.Host.StepUntil(() => game.Scene == Scenes.Explore, description: "the explore scene");
+
+        // No thumbnail can show this: only the window fails.
+        game.Do(() => BattleDropManager.Instance.AddDrop(
+            new DropInfo { ContentType = ContentType.None, UserContentId = 1 }));
+        var errors = game.Host.ExpectErrors(() =>
+        {
+            game.WaitFor<ClearTreasureWindow>();
+            game.Click(TextData.Common.OK);
+            game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+        });
+
+        Assert.NotEmpty(errors);
+    }
+
     [Fact]
     public void A_gold_treasure_shows_its_amount_as_the_plain_number_that_the_spoils_list()
     {
