@@ -7,7 +7,7 @@ public sealed class ResistAbnormal(
     BattleUnit from, BattleUnit to, AbnormalType abnormalType, float? resist, float? damageDown, uint? time)
     : CombatStatus(from, to, (int?)time), IResistAbnormal
 {
-    public AbnormalType AbnormalStatusType { get; } = abnormalType;
+    public AbnormalType AbnormalStatusType { get; set; } = abnormalType;
 
     /// <summary>Points taken off the chance that it lands.</summary>
     public float? Resist { get; } = resist;

@@ -180,6 +180,42 @@ public sealed class ChallengeRankingTests : IDisposable
                 .Select(band => game.FindAll<ItemThumbnail>(band).Count));
     }
 
+    [Fact]
+    public void A_band_view_shown_again_hides_what_its_new_band_lacks_and_a_quest_without_bands_shows_the_notice()
+    {
+        game.Do(() =>
+        {
+            ChallengeQuestRewardMaster.Fill(
+                new(1, Challenge, 1, 1, rewardId: 1),
+                new(2, Challenge, 2, 10, rewardId: 2));
+            ChallengeQuestRewardContentsMaster.Fill(
+                [
+                    .. Enumerable.Range(1, 5).Select(no =>
+                        new ChallengeQuestRewardContentsMaster.Record(
+                            1, (uint)no, ContentType.Gold, ItemConstants.GoldId, (uint)(100 * no))),
+                    .. Enumerable.Range(1, 3).Select(no =>
+                        new ChallengeQuestRewardContentsMaster.Record(
+                            2, (uint)no, ContentType.Crystal, ItemConstants.CrystalId, (uint)no)),
+                ]);
+        });
+        OpenRanking();
+        game.Click(Keys.ChallengeQuestRankingWindow_RewardButton);
+        Assert.False(game.Shows(Keys.ChallengeQuestRewardWindow_Empty));
+        var first = game.FindAll<ChallengeQuestRewardScrollItemView>().Single(band => band.Index == 0);
+        Assert.Equal(5, game.FindAll<ItemThumbnail>(first).Count);
+
+        game.Host.Await(first.UpdateContents(new ChallengeQuestRewardInfo(2, 10, 2), CancellationToken.None));
+
+        Assert.Equal(3, game.FindAll<ItemThumbnail>(first).Count);
+        Assert.Equal(5, first.GetComponentsInChildren<ThumbnailView>().Length);
+
+        game.PressBack();
+        game.Do(() => ChallengeQuestRewardMaster.Fill());
+        game.Click(Keys.ChallengeQuestRankingWindow_RewardButton);
+        Assert.True(game.Shows(Keys.ChallengeQuestRewardWindow_Empty));
+        Assert.Empty(game.FindAll<ChallengeQuestRewardScrollItemView>());
+    }
+
     private (int Rank, string Name)[] OpenRanking()
     {
         if (game.TopWindow is not null)

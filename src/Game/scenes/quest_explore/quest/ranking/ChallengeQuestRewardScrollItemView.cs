@@ -27,7 +27,6 @@ public sealed class ChallengeQuestRewardScrollItemView : VirtualScrollItem<Chall
         rankText.text = first == last
             ? TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatSingle, first)
             : TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatRange, first, last);
-        rankText.Colored(ChallengeQuestRankingScrollItemView.FindRankColor((int)first));
 
         var rewards = ChallengeQuestRewardContentsMaster.GetRecordsByRewardId(rewardId);
         while (thumbnails.Count < rewards.Count)
