@@ -9,24 +9,32 @@ public static class ThumbnailExtensions
         this ThumbnailView thumbnail,
         ContentType contentType,
         uint contentId,
-        uint? amount = null) => contentType switch
+        uint? amount = null)
+    {
+        ThumbnailContent content = contentType switch
         {
             ContentType.Crystal or ContentType.Gold or ContentType.Consumable or ContentType.Ticket
-                or ContentType.Material or ContentType.Blueprint => await thumbnail.SetItem(contentId, amount),
+                or ContentType.Material or ContentType.Blueprint => await thumbnail.SetItem(contentId),
             ContentType.Character => await thumbnail.SetCharacter(contentId),
             ContentType.Weapon or ContentType.Armor or ContentType.Artifact => await thumbnail.SetEquipment(contentId),
-            ContentType.ActionPoint => Counted(await thumbnail.SetActionPoint(), amount),
+            ContentType.ActionPoint => await thumbnail.SetActionPoint(),
             _ => throw new NotImplementedException($"ContentType : {contentType} not defined."),
         };
 
-    // Its picture is prepared without the amount, so the amount comes after it.
-    private static ActionPointThumbnail Counted(ActionPointThumbnail points, uint? amount)
-    {
+        // The amount comes once the picture is there: that of action points is prepared without one.
         if (amount is not null)
         {
-            points.SetAmount(amount);
+            switch (content)
+            {
+                case ItemThumbnail item:
+                    item.SetAmount(amount);
+                    break;
+                case ActionPointThumbnail points:
+                    points.SetAmount(amount);
+                    break;
+            }
         }
 
-        return points;
+        return content;
     }
 }

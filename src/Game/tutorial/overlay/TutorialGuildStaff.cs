@@ -11,7 +11,6 @@ public sealed partial class TutorialGuildStaff : Component
     private PatternImage patternImage = null!;
     private CanvasGroup messageRoot = null!;
     private UIText messageText = null!;
-    private UIText speakerText = null!;
     private TutorialObject? tutorialObject;
     private TalkFlow? flow;
     private bool initialize;
@@ -26,7 +25,6 @@ public sealed partial class TutorialGuildStaff : Component
         flow = new TalkFlow(this, messageRoot, messageText);
         tutorialObject = flow.Listen();
         messageRoot.Owner.SetActive(false);
-        speakerText.text = Navigator.Name;
         patternImage.PatternTexture = await ExternalAsset.LoadAsset<PatternTexture>(PatternTextureLoadPath)
             ?? throw new InvalidOperationException($"{PatternTextureLoadPath} could not be loaded.");
         patternImage.PatternName = "default";

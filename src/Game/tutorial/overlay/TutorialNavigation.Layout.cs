@@ -17,10 +17,10 @@ public sealed partial class TutorialNavigation
                     .Named("Message").Stretched().With(view.messageRoot = new CanvasGroup()))
             .With(view));
 
-    private EngineObject LeftMessage() => Message(leftMessageText = Skin.Paragraph(), leftSpeakerText = Skin.Text());
+    private EngineObject LeftMessage() => Message(leftMessageText = Skin.Paragraph());
 
-    private EngineObject RightMessage() => Message(rightMessageText = Skin.Paragraph(), rightSpeakerText = Skin.Text());
+    private EngineObject RightMessage() => Message(rightMessageText = Skin.Paragraph());
 
-    private static EngineObject Message(UIText text, UIText speaker) =>
-        Skin.Speech(text, speaker).Sized(DefaultMessageWidth, 0).Fitted(width: false).Inactive();
+    private static EngineObject Message(UIText text) =>
+        Skin.Speech(text).Sized(DefaultMessageWidth, 0).Fitted(width: false).Inactive();
 }

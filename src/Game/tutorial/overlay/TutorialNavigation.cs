@@ -15,8 +15,6 @@ public sealed partial class TutorialNavigation : Component
     private UIText leftMessageText = null!;
     private EngineObject rightMessageRoot = null!;
     private UIText rightMessageText = null!;
-    private UIText leftSpeakerText = null!;
-    private UIText rightSpeakerText = null!;
     private TutorialObject? tutorialObject;
     private TalkFlow? left;
     private TalkFlow? right;
@@ -34,7 +32,6 @@ public sealed partial class TutorialNavigation : Component
         tutorialObject = left.Listen();
         right.Listen();
         messageRoot.Owner.SetActive(false);
-        leftSpeakerText.text = rightSpeakerText.text = Navigator.Name;
         // The service has told of a failed load already; the preparation that sets the view up fails with it.
         var atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(FaceAtlasAssetLoadPath, autoUnload: false)
             ?? throw new InvalidOperationException($"{FaceAtlasAssetLoadPath} could not be loaded.");
