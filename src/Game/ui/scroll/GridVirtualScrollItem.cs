@@ -55,9 +55,7 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
                      select i).ToHashSet();
         try
         {
-            await Task.WhenAll(
-                from i in shown
-                select UpdateContents(content.StartIndex + i, content.Elements[i], elements[i], cancelToken));
+            await Task.WhenAll(from i in shown select Bind(content.StartIndex + i, content.Elements[i], elements[i]));
         }
         catch (Exception exception)
             when (exception is not OperationCanceledException || !cancelToken.IsCancellationRequested)
@@ -68,6 +66,10 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
 
         cancelToken.ThrowIfCancellationRequested();
         elements.ForEach((element, index) => EngineUtility.SetActive(element, shown.Contains(index)));
+
+        // A cell that fails before its first await still lets the cells after it be bound.
+        async Task Bind(int index, T cell, TComponent element) =>
+            await UpdateContents(index, cell, element, cancelToken);
     }
 
     /// <summary>

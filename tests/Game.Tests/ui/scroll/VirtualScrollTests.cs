@@ -372,12 +372,15 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.Empty(grid.GetComponentsInChildren<Row>());
     }
 
-    [Fact]
-    public void A_cell_whose_binding_cancels_itself_is_logged_and_its_row_still_shows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cell_whose_binding_cancels_itself_or_throws_is_logged_and_its_row_still_shows(bool throws)
     {
         var lines = new Template<CancellingLine>(line =>
         {
             line.ElementTemplate = RowTemplate;
+            line.Throws = throws;
             return new EngineObject().Sized(400, RowHeight);
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
@@ -589,12 +592,15 @@ public sealed class VirtualScrollTests : HostedTests
 
     private sealed class Grid : GridVirtualScroll<int>;
 
+    /// <summary>Cell 4 cancels itself, or throws before it has a task to give.</summary>
     private sealed class CancellingLine : GridVirtualScrollItem<int, Row>
     {
+        public bool Throws { get; set; }
+
         protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
-            content == 4
-                ? Task.FromException(new OperationCanceledException($"cell {content}"))
-                : Task.FromResult(element.Shown = content);
+            content != 4 ? Task.FromResult(element.Shown = content)
+            : Throws ? throw new InvalidOperationException($"cell {content}")
+            : Task.FromException(new OperationCanceledException($"cell {content}"));
     }
 
     private sealed class UnreadyLine : GridVirtualScrollItem<int, Row>
