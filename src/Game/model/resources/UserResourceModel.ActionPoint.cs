@@ -113,17 +113,28 @@ public sealed partial class UserResourceModel
         }
     }
 
+    // A counter that cannot be written is saved full, so that the rest of the record is still written.
     private void SaveActionPointRecovery(ResourceSaveData saved)
     {
-        var counter = actionPointRecoveryValue!;
-        saved.ActionPoint = ActionPoint;
-        saved.ActionPointLastRecoveryTime = counter.LastRecoveryTime?.ToUnixTime();
+        try
+        {
+            var counter = actionPointRecoveryValue!;
+            saved.ActionPoint = ActionPoint;
+            saved.ActionPointLastRecoveryTime = counter.LastRecoveryTime?.ToUnixTime();
 
-        // The load works the value out from the span between the two times. The counter's own full time counts from
-        // the last spend instead of the last step, and would come back a point short.
-        var seconds = (counter.Max - counter.Current) / counter.RecoveryAmount * counter.RecoveryInterval;
-        saved.ActionPointFullRecoveryTime =
-            counter.IsMax ? null : saved.ActionPointLastRecoveryTime + (ulong)Math.Round(seconds);
+            // The load works the value out from the span between the two times. The counter's own full time counts
+            // from the last spend instead of the last step, and would come back a point short.
+            var seconds = (counter.Max - counter.Current) / counter.RecoveryAmount * counter.RecoveryInterval;
+            saved.ActionPointFullRecoveryTime =
+                counter.IsMax ? null : saved.ActionPointLastRecoveryTime + (ulong)Math.Round(seconds);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+            saved.ActionPoint = MaxActionPoint;
+            saved.ActionPointLastRecoveryTime = null;
+            saved.ActionPointFullRecoveryTime = null;
+        }
     }
 
     private void ReBuildActionPointRecovery()

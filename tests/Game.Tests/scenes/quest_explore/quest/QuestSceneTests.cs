@@ -462,6 +462,26 @@ public sealed class QuestSceneTests
         Assert.True(game.Shows(title) && game.Shows(asked) && game.Shows(info), string.Join(" | ", game.ShownTexts));
     }
 
+    [Theory]
+    [InlineData(Language.English, "20,000")]
+    [InlineData(Language.Spanish, "20\u00A0000")]
+    public void The_skip_window_writes_the_tickets_as_the_language_groups_them(Language language, string written)
+    {
+        using var game = TestGame.Start(Players.MidGame, new TestGameOptions { Language = language });
+        var held = (uint)Tickets(game);
+        game.Do(() =>
+        {
+            UserContentsManager.Instance.Consume(ContentType.Ticket, ItemConstants.SkipTicketId, held);
+            UserContentsManager.Instance.Add(ContentType.Ticket, ItemConstants.SkipTicketId, 20000);
+        });
+        game.GoToQuests();
+        game.PickQuest(First);
+
+        game.Click(TextData.Quest.QuestSkip);
+
+        Assert.True(game.Shows(TextData.Common.RateFormat, written, written), string.Join(" | ", game.ShownTexts));
+    }
+
     [Fact]
     public void Skipping_three_floors_takes_three_tickets_grants_their_spoils_and_starts_on_the_fourth()
     {
