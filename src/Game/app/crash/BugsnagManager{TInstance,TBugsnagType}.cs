@@ -12,7 +12,7 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
     private TBugsnagType bugsnagType;
     private string? apiKey;
 
-    public virtual bool IsEnable => !string.IsNullOrEmpty(apiKey) && reporter != null;
+    public virtual bool IsEnable => !string.IsNullOrEmpty(apiKey) && !EngineUtility.IsEditor;
 
     private static ICrashReporter? Started => Instance is { IsEnable: true } manager ? manager.reporter : null;
 

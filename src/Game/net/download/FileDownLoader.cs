@@ -64,16 +64,16 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
             return false;
         }
 
-        // A run that all its callers have left can only fail, and deletes its file as it ends.
-        await Frame.While(() => downloadItems.GetValueOrDefault(request.Url) is { IsAbandoned: true });
-        if (!downloadItems.TryGetValue(request.Url, out var info))
-        {
-            info = new DownloadInfo(request, runToken => SendRequestInternal(request, progress, runToken));
-            downloadItems.Add(request.Url, info);
-        }
-
         try
         {
+            // A run that all its callers have left can only fail, and deletes its file as it ends.
+            await Frame.While(() => downloadItems.GetValueOrDefault(request.Url) is { IsAbandoned: true }, token);
+            if (!downloadItems.TryGetValue(request.Url, out var info))
+            {
+                info = new DownloadInfo(request, runToken => SendRequestInternal(request, progress, runToken));
+                downloadItems.Add(request.Url, info);
+            }
+
             return await info.Join(token);
         }
         catch (OperationCanceledException)

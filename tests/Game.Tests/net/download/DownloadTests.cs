@@ -193,6 +193,30 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(("complete", "first"), (Assert.Single(downloader.Hooks), File.ReadAllText(request.FilePath)));
     }
 
+    [Fact]
+    public void A_caller_who_gives_up_while_a_run_that_everyone_left_ends_starts_no_transfer()
+    {
+        using var first = new CancellationTokenSource();
+        using var second = new CancellationTokenSource();
+        var request = Request("a");
+        var reported = 0;
+        host.Patience = TimeSpan.Zero;
+        var hold = server.Hold("/a");
+        var left = downloader.Download(request, null, first.Token);
+        first.Cancel();
+        var later = downloader.Download(
+            downloader.SetupDownloadRequest("a", request.FilePath),
+            new Reporter(() => reported++),
+            second.Token);
+
+        second.Cancel();
+        host.Step(3);
+        hold.Dispose();
+        host.Patience = TimeSpan.FromSeconds(30);
+
+        Assert.Equal((false, false, 0), (host.Await(left), host.Await(later), reported));
+    }
+
     // Cancelling all forgets the runs, so the next caller starts another; the one cut off must not forget that one,
     // or a third caller would send the same file again.
     [Fact]
