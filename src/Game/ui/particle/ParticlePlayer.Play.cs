@@ -113,7 +113,7 @@ public sealed partial class ParticlePlayer
         }
 
         var loops = EndActionType == EndActionType.Loop;
-        if (loops && State == State.Play)
+        if (loops)
         {
             BeginPass();
         }

@@ -130,6 +130,20 @@ public sealed class ParticlePlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_paused_loop_whose_systems_have_gone_starts_its_next_pass()
+    {
+        player.EndActionType = EndActionType.Loop;
+        sparks.Loop = true;
+        _ = player.Play();
+        player.Pause = true;
+
+        sparks.Owner.SetActive(false);
+        host.Step();
+
+        Assert.Equal(State.Play, player.State);
+    }
+
+    [Fact]
     public void Speed_rates_compound_within_a_play_but_not_across_plays()
     {
         player.EndActionType = EndActionType.Deactivate;
