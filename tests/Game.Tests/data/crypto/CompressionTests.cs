@@ -22,6 +22,18 @@ public sealed class CompressionTests
     }
 
     [Fact]
+    public void Bytes_under_an_unknown_algorithm_and_no_bytes_at_all_pass_through_untouched()
+    {
+        var bytes = "not packed"u8.ToArray();
+        var unknown = (CompressionAlgorithm)2;
+
+        Assert.Same(bytes, bytes.Compress(unknown));
+        Assert.Same(bytes, bytes.Decompress(unknown));
+        Assert.Null(((byte[]?)null).Decompress(CompressionAlgorithm.GZip));
+        Assert.Throws<ArgumentNullException>(() => ((byte[])null!).Compress(CompressionAlgorithm.GZip));
+    }
+
+    [Fact]
     public void An_object_comes_back_only_as_its_own_class()
     {
         var packed = Compress(new List<int> { 1, 2 }, CompressionAlgorithm.GZip);
