@@ -205,4 +205,31 @@ public sealed class DamageTests
         Assert.EndsWith("rises by 10!", ReadLog()[2]);
         Assert.EndsWith("falls by 10%! (Turns: 3)", ReadLog()[3]);
     }
+
+    [Fact]
+    public void The_lines_between_two_applies_make_one_message_and_messages_are_shown_oldest_first()
+    {
+        using var arena = new Arena();
+        var log = BattleMessageManager.Instance;
+        var shown = new List<string>();
+        log.OnNextMessageAsObservable().Subscribe(info => shown.Add(info.Message));
+
+        BattleMessage.Apply();
+        log.RequestNextMessage();
+        foreach (var line in new[] { "a", "b", "c" })
+        {
+            BattleMessage.Append(line);
+        }
+
+        BattleMessage.Apply();
+        BattleMessage.Append("d");
+        BattleMessage.Apply();
+        log.RequestNextMessage();
+
+        Assert.Equal(["a\nb\nc\n"], shown);
+        Assert.Equal(["a\nb\nc\n", "d\n"], log.Messages.Select(info => info.Message));
+        log.RequestNextMessage();
+        log.RequestNextMessage();
+        Assert.Equal(("d\n", 2, 2), (log.CurrentMessage, shown.Count, log.Messages.Count));
+    }
 }

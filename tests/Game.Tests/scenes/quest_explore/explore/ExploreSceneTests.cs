@@ -6,9 +6,11 @@ using Game.Testing.Screens;
 using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Client;
+using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.ShaderControl;
+using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Explore;
 using Game.Tests.Features;
 
@@ -438,6 +440,67 @@ public sealed class ExploreSceneTests
         Assert.Null(treasure.ChestView);
         game.WaitFor<ClearTreasureWindow>();
         Assert.True(game.Shows(TextData.Explore.ClearTreasureWindow_GoldMessage));
+    }
+
+    // The screen takes two seconds to clear from the chest; then it waits five for a tap, and opens 0.3 s later.
+    [Theory]
+    [InlineData(true, 2, 3)]
+    [InlineData(false, 7, 8)]
+    public void The_chest_opens_at_a_tap_or_by_itself_five_seconds_on(bool tapping, double earliest, double latest)
+    {
+        using var game = SkipAllFloorsOfThree();
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(
+            () => game.FindAll<TreasureView>().Any(view => view.ChestView is not null),
+            description: "the chest"));
+        var shown = game.Host.Clock.UtcNow;
+
+        game.Host.StepUntil(
+            () =>
+            {
+                if (tapping)
+                {
+                    game.Tap();
+                }
+
+                return game.FindAll<ClearTreasureWindow>().Any();
+            },
+            latest,
+            "the treasure window");
+
+        Assert.InRange((game.Host.Clock.UtcNow - shown).TotalSeconds, earliest, latest);
+    }
+
+    [Theory]
+    [InlineData(Rarity.Common)]
+    [InlineData(Rarity.Rare)]
+    [InlineData(Rarity.Epic)]
+    [InlineData(Rarity.Legendary)]
+    public void A_treasure_artifact_comes_in_the_chest_of_its_rarity_and_is_named_in_the_window(Rarity rarity)
+    {
+        using var game = SkipAllFloorsOfThree();
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(
+            () => game.FindAll<TreasureView>().Any(view => view.ChestView is not null),
+            description: "the chest"));
+        var treasure = game.Find<TreasureView>();
+        UserEquipmentData? artifact = null;
+
+        game.Do(() =>
+        {
+            var equipment = EquipmentMaster.GetAllRecords().First(record =>
+                record.Type == EquipmentConstants.EquipmentType.Artifact && record.Rarity == rarity);
+            artifact = UserEquipmentModel.Instance.GetEquipment(UserEquipmentModel.Instance.Add(equipment.EquipmentId));
+            treasure.SetArtifact(artifact!.UniqueId);
+            treasure.Setup();
+        });
+
+        Assert.Same(
+            new[] { ChestView.Common, ChestView.Rare, ChestView.Epic, ChestView.Legendary }[(int)rarity - 1],
+            treasure.ChestView!.Owner.Source);
+        game.WaitFor<ClearTreasureWindow>();
+        Assert.True(game.Shows(TextData.Explore.ClearTreasureWindow_ArtifactMessage));
+        Assert.True(game.Shows(artifact!.GetName()));
     }
 
     /// <summary>Asks to skip every floor of the three-floor quest, and stops at the party window's OK.</summary>
