@@ -195,6 +195,33 @@ public sealed class BattleScreenLayoutTests
         Assert.Equal(TextData.Get(TextData.BattleMessage.EnemyAppeared), label.VisibleText);
     }
 
+    // A line is its text on a plate: the two come and go as one, so that no empty plate stands before or after it.
+    [Fact]
+    public void A_line_of_the_log_fades_in_and_out_together_with_its_plate()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(101001);
+        game.PlayByHand();
+        game.WaitForBattle();
+        var log = game.Find<BattleLogView>();
+        _ = log.AddLog(new BattleMessageInfo("A line of the log\n"));
+        var line = log.LogItems[^1];
+        var plate = line.Owner.GetComponent<Image>()!;
+        var label = line.GetComponentsInChildren<UIText>()[0].Text;
+        List<(float Plate, float Label)> seen = [];
+
+        foreach (var seconds in new[] { 0.02, 1, 2.3 })
+        {
+            game.Host.StepSeconds(seconds);
+            seen.Add((Drawn(plate), Drawn(label)));
+        }
+
+        Assert.All(seen, alpha => Assert.Equal(alpha.Plate, alpha.Label, 0.01f));
+        Assert.InRange(seen[0].Plate, 0, 0.5f);
+        Assert.InRange(seen[1].Plate, 0.9f, 1);
+        Assert.InRange(seen[2].Plate, 0.05f, 0.9f);
+    }
+
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
@@ -292,6 +319,25 @@ public sealed class BattleScreenLayoutTests
         var skills = Array.Empty<UserChallengeQuestProgressData.EnemyData.SkillData>();
         return [new(0, Wyrm, 24, 400_000, skills), .. Crowd.Select((foe, index) => new EnemyData(
             index + 1, foe, 24, 400_000, skills))];
+    }
+
+    // The alpha that the canvas draws it with: its own, under every group above it.
+    private static float Drawn(Graphic graphic)
+    {
+        var alpha = graphic.Alpha;
+        for (var target = graphic.Owner; target is not null; target = target.Parent)
+        {
+            if (target.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            {
+                alpha *= group.Alpha;
+                if (group.IgnoreParentGroups)
+                {
+                    break;
+                }
+            }
+        }
+
+        return alpha;
     }
 
     private static bool Contains(Rect outer, Rect inner) =>
