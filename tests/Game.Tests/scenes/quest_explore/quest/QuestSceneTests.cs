@@ -5,13 +5,17 @@ using Contract;
 using Extensions;
 using Game.Testing;
 using Game.Testing.Screens;
+using Modules.ExternalAssets;
 using Modules.InputControl;
 using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Client;
+using Orbelin.Client.Feature;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Model.Quest;
+using Orbelin.Client.Module.ImageSpriteLoader;
+using Orbelin.Client.Module.LoadingScreen;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.PartyOrganize;
 using Orbelin.Client.Scene.Explore;
@@ -45,6 +49,33 @@ public sealed class QuestSceneTests
         Assert.Equal(
             [game.Text(TextData.Quest.ProgressFormat, 2, QuestRecords.Of(Second).Dungeon.FloorNum)],
             game.ShownTexts.Where(text => text.StartsWith("Reached")));
+    }
+
+    // The rows' boards are read behind the cover, so that the list never shows a row without its picture.
+    [Fact]
+    public void The_list_is_uncovered_only_once_every_row_stands_on_its_board()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var boards = new BoardsHeld();
+        try
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(boards));
+            game.Host.Click(game.Find<FooterView>().ButtonOf(Scenes.Quest));
+            var cover = LoadingScreen.Required.GetComponentInChildren<CanvasGroup>()!;
+            game.Host.StepUntil(() => boards.Held > 0, description: "the boards asked for");
+            game.Host.Step(60);
+            Assert.True(cover.Owner.ActiveSelf && cover.Alpha == 1, "The list was uncovered before its boards came.");
+
+            boards.Release();
+            game.Host.StepUntil(() => !cover.Owner.ActiveSelf, description: "the quests uncovered");
+            Assert.All(
+                game.FindAll<QuestScrollItemView>(),
+                row => Assert.NotNull(game.FindAll<ImageSpriteLoader>(row).Single().GetComponent<UIImage>()!.sprite));
+        }
+        finally
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
+        }
     }
 
     [Fact]
@@ -666,4 +697,28 @@ public sealed class QuestSceneTests
 
     private static IEnumerable<uint> Listed(TestGame game) =>
         game.Find<QuestScrollView>().ListItems.Select(row => row.Content!.QuestId);
+
+    /// <summary>Holds every read of a quest's board until it is released.</summary>
+    private sealed class BoardsHeld : ILoadAssetHandler
+    {
+        private static readonly string Folder = Path.GetDirectoryName(QuestDetailPanelBaseView.GetBoardPath(0))!;
+        private readonly TaskCompletionSource released = new();
+
+        public int Held { get; private set; }
+
+        public void Release() => released.SetResult();
+
+        public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken)
+        {
+            if (!(assetInfo.ResourcePath?.StartsWith(Folder, StringComparison.Ordinal) ?? false))
+            {
+                return Task.CompletedTask;
+            }
+
+            Held++;
+            return released.Task;
+        }
+
+        public Task OnLoadFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Task.CompletedTask;
+    }
 }
