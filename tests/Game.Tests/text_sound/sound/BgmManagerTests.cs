@@ -6,6 +6,7 @@ using Modules.Sound;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
+using Orbelin.Client.Scene.Quest;
 using Orbelin.Client.Tutorial;
 using Orbelin.Core.Sound;
 
@@ -59,9 +60,11 @@ public sealed class BgmManagerTests : IDisposable
 
         host.Clock.Advance(TimeSpan.FromSeconds(299));
         Assert.Null(music.GetPlayRequestBgmId());
+        Assert.Null(new QuestSceneArgument().bgmId);
         Assert.NotNull(music.GetPlayRequestBgmId(force: true));
         host.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.NotNull(music.GetPlayRequestBgmId());
+        Assert.NotNull(new QuestSceneArgument().bgmId);
 
         Action[] waysToLiftTheGuard =
         [
