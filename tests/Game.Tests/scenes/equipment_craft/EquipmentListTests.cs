@@ -176,12 +176,15 @@ public sealed class EquipmentListTests
         using var game = TestGame.Start(Players.MidGame);
         SceneArgument there = scene == Scenes.Equipment ? new EquipmentSceneArgument() : new CraftSceneArgument();
         game.GoTo(there);
-        game.Click(TextData.Common.Filter);
-        game.PressBack();
+        OpenFilterAndSort(game);
 
         game.GoTo(new HomeSceneArgument());
         game.GoTo(there);
+        OpenFilterAndSort(game);
+    }
 
+    private static void OpenFilterAndSort(TestGame game)
+    {
         foreach (var caption in new[] { TextData.Common.Filter, TextData.Common.Sort })
         {
             game.Click(caption);
