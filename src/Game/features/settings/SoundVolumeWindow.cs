@@ -22,9 +22,6 @@ public sealed partial class SoundVolumeWindow : WindowBase
     {
         seVolumeTestButton.OnClick(SeVolumeTest);
         closeButton.OnClick(() => Close());
-        Watch(masterVolumeSlider, UpdateMasterVolume);
-        Watch(bgmVolumeSlider, UpdateBgmVolume);
-        Watch(seVolumeSlider, UpdateSeVolume);
     }
 
     protected override Task Prepare()
@@ -33,6 +30,11 @@ public sealed partial class SoundVolumeWindow : WindowBase
         masterVolumeSlider.value = playData.MasterVolume * SliderScale;
         bgmVolumeSlider.value = playData.BgmVolume * SliderScale;
         seVolumeSlider.value = playData.SeVolume * SliderScale;
+
+        // The first look applies what the sliders now show, so the sound is what the window shows from the start.
+        Watch(masterVolumeSlider, UpdateMasterVolume);
+        Watch(bgmVolumeSlider, UpdateBgmVolume);
+        Watch(seVolumeSlider, UpdateSeVolume);
         return Task.CompletedTask;
     }
 
@@ -75,6 +77,7 @@ public sealed partial class SoundVolumeWindow : WindowBase
         .Where(sound => type is null || sound.Type == type)
         .ForEach(sound => sound.UpdateVolume());
 
+    /// <summary>Looks at the slider once a frame, and applies what it shows whenever that changed.</summary>
     private void Watch(UISlider slider, Action<float> apply) =>
-        slider.Slider.ValueChanged.Subscribe(_ => apply(VolumeOf(slider))).AddTo(this);
+        Observable.EveryValueChanged(slider, VolumeOf).Subscribe(apply).AddTo(this);
 }
