@@ -50,8 +50,8 @@ public sealed class ApplicationEventHandler : SingletonComponent<ApplicationEven
         }
         else if (!paused && spendTime is { } since)
         {
-            spendTime = null;
             onResume.Value.OnNext((Clock.Now - since).TotalSeconds);
+            spendTime = null;
         }
     }
 }

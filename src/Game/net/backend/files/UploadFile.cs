@@ -41,7 +41,7 @@ public sealed class UploadFile
         return true;
     }
 
-    private static async Task AbortFileUploads(EntityKey entity, string fileName, PlayFabError? error)
+    public static async Task AbortFileUploads(EntityKey entity, string fileName, PlayFabError? error)
     {
         var aborted = await Operations.AbortFileUploads.Send(new(entity, [fileName]));
         PlayFabManager.ThrowError(error is { Error: PlayFabErrorCode.ServerFull } ? error : aborted.Error);
