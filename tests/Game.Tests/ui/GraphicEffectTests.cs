@@ -169,10 +169,12 @@ public sealed class GraphicEffectTests : HostedTests
         Assert.Single(errors);
     }
 
-    [Fact]
-    public void An_empty_name_brings_back_the_shader_that_the_image_had_when_the_setter_woke()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_empty_name_brings_back_the_shader_that_the_image_had_when_the_setter_woke(bool hadMaterial)
     {
-        var image = new Image { Material = new Material(Shader.Additive) };
+        var image = new Image { Material = hadMaterial ? new Material(Shader.Additive) : null };
         var setter = new ShaderSetter();
         image.With(setter);
         image.Material = new Material(Shader.Multiply);
@@ -180,7 +182,7 @@ public sealed class GraphicEffectTests : HostedTests
         setter.Set(Shader.Grayscale);
         setter.Set("");
 
-        Assert.Same(Shader.Additive, image.Material?.Shader);
+        Assert.Same(hadMaterial ? Shader.Additive : Shader.Default, image.Material?.Shader);
     }
 
     [Fact]

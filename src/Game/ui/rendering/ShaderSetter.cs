@@ -5,6 +5,7 @@ public sealed class ShaderSetter : Component
 {
     private Shader? shader;
     private Shader? defaultShader;
+    private Graphic? driven;
     private bool initialized;
 
     /// <summary>The shader to take on waking; afterwards, the one that was applied.</summary>
@@ -17,10 +18,8 @@ public sealed class ShaderSetter : Component
         set => defaultShader = value;
     }
 
-    private Graphic Target => Driven
-        ?? throw new InvalidOperationException($"{this} has neither an image nor a renderer beside it.");
-
-    private Graphic? Driven => GetComponent<Image>() as Graphic ?? GetComponent<Renderer>();
+    private Graphic Target => driven
+        ?? throw new InvalidOperationException($"{this} found no image and no renderer on its object.");
 
     /// <summary>A name without a shader, like no name, applies the default shader.</summary>
     public void Set(string? shaderName) => Set(Shader.Find(shaderName ?? ""));
@@ -35,8 +34,8 @@ public sealed class ShaderSetter : Component
     {
         Setup();
         var current = Target.Material;
-        DefaultShader ??= current?.Shader ?? Shader.Default;
-        shader ??= DefaultShader;
+        shader ??= DefaultShader
+            ?? throw new InvalidOperationException($"{this} has neither a shader nor a default one.");
         ShaderName = shader.Name;
         Target.Material = new Material(shader) { MainTexture = current?.MainTexture };
     }
@@ -51,8 +50,14 @@ public sealed class ShaderSetter : Component
             return;
         }
 
-        // Marked first: the apply below comes back in here.
+        driven = GetComponent<Image>() as Graphic ?? GetComponent<Renderer>();
+
+        // Marked before the apply below, which comes back in here.
         initialized = true;
+
+        // The graphic's first shader, taken before a named one replaces it. Without a material it draws with the
+        // default one.
+        DefaultShader ??= driven is null ? null : driven.Material?.Shader ?? Shader.Default;
         if (shader is null && !string.IsNullOrEmpty(ShaderName))
         {
             // The name that the setter was made with must name a shader: without one it falls back, and says so.
@@ -63,7 +68,5 @@ public sealed class ShaderSetter : Component
 
             Set(ShaderName);
         }
-
-        DefaultShader ??= Driven?.Material?.Shader;
     }
 }
