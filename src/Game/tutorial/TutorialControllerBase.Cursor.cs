@@ -136,6 +136,5 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
 
     private static Graphic? FirstGraphic(EngineObject target) =>
         target.GetComponentsInChildren<Graphic>()
-            .FirstOrDefault(graphic =>
-                graphic.Owner != target && graphic.Owner.ActiveInHierarchy && graphic.Canvas is not null);
+            .FirstOrDefault(graphic => graphic.Owner != target && graphic.Canvas is not null);
 }
