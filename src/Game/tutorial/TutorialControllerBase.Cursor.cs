@@ -38,7 +38,9 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
             return;
         }
 
-        PlaceCursor(overlay, FirstGraphic(target)?.Owner, type, offset);
+        // The graphic's own position, where its pivot lies, on the screen.
+        var graphic = FirstGraphic(target);
+        PlaceCursor(overlay, graphic?.Transform, transform => transform.LocalToScreen(Vector2.Zero), type, offset);
     }
 
     /// <summary>
@@ -77,7 +79,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     {
         if (TutorialObject is { } overlay)
         {
-            PlaceCursor(overlay, target, type, offset);
+            PlaceCursor(overlay, target.Transform, transform => transform.ScreenBounds().Center, type, offset);
         }
     }
 
@@ -103,7 +105,12 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         return cursor;
     }
 
-    private void PlaceCursor(TutorialObject overlay, EngineObject? target, CursorType type, Vector2 offset)
+    private void PlaceCursor(
+        TutorialObject overlay,
+        RectTransform? target,
+        Func<RectTransform, Vector2> toScreen,
+        CursorType type,
+        Vector2 offset)
     {
         var cursor = tutorialCursor = tutorialCursor.OrNull() ?? CreateCursor(overlay);
         cursor.Transform.LocalPosition = Vector2.Zero;
@@ -114,7 +121,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         }
 
         Canvas.ForceUpdate();
-        var screen = target.Transform.ScreenBounds().Center;
+        var screen = toScreen(target);
         cursor.Transform.LocalPosition = parent.ScreenToLocal(screen) + offset;
         cursor.Transform.LocalRotation = 0;
         switch (type)
@@ -136,6 +143,5 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
 
     private static Graphic? FirstGraphic(EngineObject target) =>
         target.GetComponentsInChildren<Graphic>()
-            .FirstOrDefault(graphic =>
-                graphic.Owner != target && graphic.Owner.ActiveInHierarchy && graphic.Canvas is not null);
+            .FirstOrDefault(graphic => graphic.Owner != target && graphic.Canvas is not null);
 }
