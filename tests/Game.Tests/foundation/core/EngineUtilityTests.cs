@@ -102,7 +102,8 @@ public sealed class EngineUtilityTests : HostedTests
     [Fact]
     public void A_deep_copy_keeps_private_state_and_shares_nothing()
     {
-        var original = new Purse(5) { Coins = [1, 2] };
+        var original = new Purse { Coins = [1, 2] };
+        original.Hide(5);
 
         var copy = original.DeepCopy();
         original.Coins.Add(3);
@@ -130,17 +131,15 @@ public sealed class EngineUtilityTests : HostedTests
 
     private sealed class Mark : Component;
 
-    public sealed class Purse(int secret)
+    // The secret comes in by a method alone, so only a copy of the private field brings it over.
+    public sealed class Purse
     {
-        private int secret = secret;
-
-        public Purse()
-            : this(0)
-        {
-        }
+        private int secret;
 
         public List<int> Coins { get; set; } = [];
 
         public int Secret => secret;
+
+        public void Hide(int amount) => secret = amount;
     }
 }
