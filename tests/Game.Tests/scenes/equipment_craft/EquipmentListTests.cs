@@ -131,6 +131,8 @@ public sealed class EquipmentListTests
         game.GoTo(new EquipmentSceneArgument());
 
         game.Click(TextData.Equipment.Crystallize);
+        var window = game.Window<ArtifactCrystallizeWindow>();
+        Assert.False(game.Host.CanClick(game.FindAll<EquipmentThumbnail>(window)[0]));
         game.Click(TextData.Equipment.Crystallize);
         game.Click(TextData.Common.Close);
         Assert.Equal([artifacts[1].UniqueId], game.Listed());
