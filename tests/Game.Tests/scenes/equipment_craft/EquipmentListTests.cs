@@ -185,6 +185,23 @@ public sealed class EquipmentListTests
         OpenFilterAndSort(game);
     }
 
+    // The scene is kept between visits, but the windows it opened go with the popup layer when it is left.
+    [Fact]
+    public void The_crystallise_window_opens_again_after_a_visit_elsewhere()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Give(IdsOf(EquipmentType.Artifact)[0], 1);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(TextData.Equipment.Crystallize);
+        game.PressBack();
+
+        game.GoTo(new HomeSceneArgument());
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(TextData.Equipment.Crystallize);
+
+        game.Window<ArtifactCrystallizeWindow>();
+    }
+
     private static void OpenFilterAndSort(TestGame game)
     {
         foreach (var caption in new[] { TextData.Common.Filter, TextData.Common.Sort })
