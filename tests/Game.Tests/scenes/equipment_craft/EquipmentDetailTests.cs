@@ -272,6 +272,23 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.Empty(game.FindAll<CharacterThumbnail>(detail));
     }
 
+    // A save can name a wearer who has left the guild: the piece is shown as worn by no one.
+    [Fact]
+    public void A_piece_whose_wearer_has_left_shows_no_wearer()
+    {
+        var gone = UserCharacterData.CreateNew(CharacterMaster.GetAllRecords().Last().CharacterId)!;
+        UserCharacterModel.Instance.Add(gone);
+        knife.Equip(gone.UniqueId);
+        UserCharacterModel.Instance.Delete(gone);
+
+        game.GoTo(new EquipmentSceneArgument());
+
+        var detail = game.Find<EquipmentDetailView>();
+        Assert.Empty(game.FindAll<CharacterThumbnail>(detail));
+        var nobody = SkinArt.Of(Glyph.Party)!.Texture;
+        Assert.Single(game.FindAll<UIImage>(detail), image => image.sprite?.Texture == nobody);
+    }
+
     [Fact]
     public void Coming_back_shows_an_upgrade_price_that_staff_hired_elsewhere_have_lowered()
     {

@@ -131,6 +131,8 @@ public sealed class EquipmentListTests
         game.GoTo(new EquipmentSceneArgument());
 
         game.Click(TextData.Equipment.Crystallize);
+        var window = game.Window<ArtifactCrystallizeWindow>();
+        Assert.False(game.Host.CanClick(game.FindAll<EquipmentThumbnail>(window)[0]));
         game.Click(TextData.Equipment.Crystallize);
         game.Click(TextData.Common.Close);
         Assert.Equal([artifacts[1].UniqueId], game.Listed());
@@ -181,6 +183,23 @@ public sealed class EquipmentListTests
         game.GoTo(new HomeSceneArgument());
         game.GoTo(there);
         OpenFilterAndSort(game);
+    }
+
+    // The scene is kept between visits, but the windows it opened go with the popup layer when it is left.
+    [Fact]
+    public void The_crystallise_window_opens_again_after_a_visit_elsewhere()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Give(IdsOf(EquipmentType.Artifact)[0], 1);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(TextData.Equipment.Crystallize);
+        game.PressBack();
+
+        game.GoTo(new HomeSceneArgument());
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(TextData.Equipment.Crystallize);
+
+        game.Window<ArtifactCrystallizeWindow>();
     }
 
     private static void OpenFilterAndSort(TestGame game)

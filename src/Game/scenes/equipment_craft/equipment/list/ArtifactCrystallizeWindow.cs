@@ -41,7 +41,7 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
         messageText.text =
             TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_Message, artifact.GetName(), amount);
         stoneText.text = TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_StoneCountFormat, owned, amount);
-        artifactThumbnail.SetEquipment(artifact, detail: true).Forget(this);
+        artifactThumbnail.SetEquipment(artifact).Forget(this);
         stoneThumbnail.SetItem(ItemConstants.RainbowGleamStoneId, amount).Forget(this);
         return Task.CompletedTask;
     }
