@@ -115,6 +115,7 @@ public sealed partial class UserEquipmentData
         return uniqueCount == uniqueRows.Count;
     }
 
+    // One ability may stand in two of a piece's rows with other arguments, and either row will do.
     private static bool FitsUniqueRow(
         EquipmentAbilityData ability, IReadOnlyList<EquipmentUniqueAbilityMaster.Record> rows)
     {

@@ -110,6 +110,28 @@ public sealed class EquipmentAbilityTests : IDisposable
         Assert.Equal(expected, sword.Abilities.Select(Describe));
     }
 
+    // A piece may carry one unique ability twice, with other arguments: each fits a row of its own.
+    [Fact]
+    public void A_unique_ability_that_a_piece_carries_twice_keeps_the_piece_as_it_is()
+    {
+        EquipmentUniqueAbilityMaster.Fill(
+            new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, argument1: 50),
+            new EquipmentUniqueAbilityMaster.Record(Sword, 2, Unique, argument1: 20));
+        EquipmentAbilityMaster.Fill(
+            new(1, abilityGroup: 1, minArgument1: 3, maxArgument1: 7), Ability(2, group: 2), Ability(Unique, Unique));
+
+        var sword = Load(
+        [
+            new() { AbilityId = Unique, Argument1 = 50, IsUnique = true },
+            new() { AbilityId = Unique, Argument1 = 20, IsUnique = true },
+            new() { AbilityId = 1, Argument1 = 7 },
+        ]);
+        var saved = sword.ToSaveData();
+
+        Assert.Equal(
+            ["9:50", "9:20", "1:7"], saved.Abilities!.Select(ability => $"{ability.AbilityId}:{ability.Argument1}"));
+    }
+
     [Theory]
     [InlineData(EquipmentAbilityType.DamageUp, 3f, "1", "3")]
     [InlineData(EquipmentAbilityType.ElementDamageDown, 3f, "Fire", "3")]

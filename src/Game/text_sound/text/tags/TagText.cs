@@ -33,7 +33,7 @@ public partial class TagText
     }
 
     /// <summary>The first <paramref name="length"/> visible characters with their tags; -1 gives everything.</summary>
-    public string? Get(int length = Whole) =>
+    public string? Get(int length) =>
         length == Whole ? origin : BuildTagText(EditTextInfos(BuildTagTextInfos(Math.Clamp(length, 0, Length))));
 
     protected virtual Info[] EditTextInfos(Info[] infos) => infos;
