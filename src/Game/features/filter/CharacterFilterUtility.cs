@@ -21,6 +21,9 @@ public static class CharacterFilterUtility
         && FilterSlot(userCharacter, EquipmentType.Armor, filter.EquipArmor)
         && FilterSlot(userCharacter, EquipmentType.Artifact, filter.EquipArtifact);
 
+    public static bool Filter(UserCharacterData userCharacter, PartyOrganizeCharacterFilterData filter) =>
+        Filter(userCharacter, (CharacterFilterData)filter);
+
     private static bool FilterSlot(UserCharacterData character, EquipmentType slot, EquipmentEquip state) =>
         state == EquipmentEquip.All
         || (state == EquipmentEquip.Equiped)
