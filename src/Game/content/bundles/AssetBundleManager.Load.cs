@@ -60,7 +60,7 @@ public sealed partial class AssetBundleManager
         string installPath, AssetInfo assetInfo, CancellationToken cancelToken = default)
     {
         var name = assetInfo.BundleName.ToLowerInvariant();
-        foreach (var needed in GetAllDependenciesAndSelf(name))
+        foreach (var needed in GetAllDependencies(name).Append(name))
         {
             IncrementReferenceCount(needed);
         }

@@ -32,9 +32,9 @@ public sealed partial class AssetBundleManager
     public IReadOnlyList<string> GetAllDependencies(string assetBundleName) =>
         assetBundleDependencies.GetAllDependencies(assetBundleName);
 
-    /// <summary>The bundle itself comes last.</summary>
+    /// <summary>The bundle itself comes last, and each name once.</summary>
     public IReadOnlyList<string> GetAllDependenciesAndSelf(string assetBundleName) =>
-        [.. GetAllDependencies(assetBundleName), assetBundleName];
+        [.. GetAllDependencies(assetBundleName).Append(assetBundleName).Distinct()];
 
     public (string BundleName, int ReferenceCount)[] GetLoadedAssetBundleNames() =>
         [.. loadedAssetBundles.Keys.Select(name => (name, assetBundleRefCount.GetValueOrDefault(name)))];
@@ -49,7 +49,8 @@ public sealed partial class AssetBundleManager
             return;
         }
 
-        foreach (var name in GetAllDependenciesAndSelf(assetBundleName))
+        // As many times as the manifest lists a dependency, like the load that counted it.
+        foreach (var name in GetAllDependencies(assetBundleName).Append(assetBundleName))
         {
             UnloadAssetBundleInternal(name, force);
         }

@@ -56,7 +56,9 @@ public sealed class AssetLoadTests : AssetTest
         AddBundle("a", needs: ["a", "b"]);
         AddBundle("b", needs: ["a"]);
         AddBundle("c", needs: ["b", "a"]);
+        AddBundle("d", needs: ["b", "d", "b"]);
         UpdateManifest();
+        Assert.Equal(["b", "d"], AssetBundleManager.Instance.GetAllDependenciesAndSelf("d"));
         var unloaded = new List<string>();
         Assets.OnUnloadAssetAsObservable().Subscribe(unloaded.Add);
 
