@@ -24,9 +24,10 @@ public static partial class EnumerableExtensions
         IEnumerable<T> Draw(Random generator)
         {
             var items = source as IList<T> ?? [.. source];
-            for (var i = 0; i < sampleCount && items.Count > 0; i++)
+            var count = items.Count;
+            for (var i = 0; i < sampleCount && count > 0; i++)
             {
-                yield return items[generator.Next(0, items.Count)];
+                yield return items[generator.Next(0, count)];
             }
         }
     }

@@ -57,11 +57,34 @@ public static partial class EnumerableExtensions
 
     /// <summary>The first element with the smallest value; the default for an empty sequence.</summary>
     public static T? FindMin<T, TValue>(this IEnumerable<T> source, Func<T, TValue> selector) =>
-        source.ToArray() is { Length: > 0 } items ? items.MinBy(selector) : default;
+        FindFirst(source, selector, order => order < 0);
 
     /// <summary>The first element with the largest value; the default for an empty sequence.</summary>
     public static T? FindMax<T, TValue>(this IEnumerable<T> source, Func<T, TValue> selector) =>
-        source.ToArray() is { Length: > 0 } items ? items.MaxBy(selector) : default;
+        FindFirst(source, selector, order => order > 0);
+
+    // A missing value takes part as the smallest, where MinBy and MaxBy would pass over it.
+    private static T? FindFirst<T, TValue>(IEnumerable<T> source, Func<T, TValue> selector, Func<int, bool> beats)
+    {
+        var items = source.ToArray();
+        if (items.Length == 0)
+        {
+            return default;
+        }
+
+        var best = items[0];
+        var bestValue = selector(best);
+        foreach (var item in items.AsSpan(1))
+        {
+            var value = selector(item);
+            if (beats(Comparer<TValue>.Default.Compare(value, bestValue)))
+            {
+                (best, bestValue) = (item, value);
+            }
+        }
+
+        return best;
+    }
 
     /// <summary>A new list without the elements at the given positions.</summary>
     public static List<T> RemoveAt<T>(this IEnumerable<T> source, IEnumerable<int> removeTargets)

@@ -13,6 +13,21 @@ public sealed class EnumerableExtensionsTests
         Assert.Equal(0, Array.Empty<int>().FindMax(number => number));
         Assert.Equal((1, -1), (Words.IndexOf(word => word[0] == 'w'), Words.IndexOf(word => word == "elm")));
         Assert.Equal(["?", "walnut", "?"], new[] { -1, 3, 4 }.Select(index => Words.ElementAtOrDefault(index, "?")));
+        Assert.Equal("oak", Words.FindMin(word => word == "oak" ? null : word));
+    }
+
+    [Fact]
+    public void A_sample_draws_over_the_count_it_found_at_its_first_read()
+    {
+        List<string> trees = ["ash"];
+
+        var drawn = trees.Sample(3, new HighestDraw()).Select(tree =>
+        {
+            trees.Add("oak");
+            return tree;
+        });
+
+        Assert.Equal(["ash", "ash", "ash"], drawn);
     }
 
     [Fact]
@@ -31,5 +46,10 @@ public sealed class EnumerableExtensionsTests
 
         Assert.Equal([["ash", "willow", "oak"], ["walnut"]], EnumerableExtensions.Chunk(Words, 3));
         Assert.Throws<ArgumentException>("chunkSize", () => invalid.First());
+    }
+
+    private sealed class HighestDraw : Random
+    {
+        public override int Next(int minValue, int maxValue) => maxValue - 1;
     }
 }
