@@ -75,6 +75,20 @@ public sealed class GachaModelTests
         }
     }
 
+    // The character model adds nothing for a stage that its table lacks, and the result says as much.
+    [Fact]
+    public void A_duplicate_whose_stage_is_missing_from_the_tables_is_drawn_and_worth_nothing()
+    {
+        using var rules = Start((ContentType.Character, Paladin, 1));
+        Draw(GachaCategory.DrawSingle);
+        CharacterEvolutionMaster.Fill();
+
+        var duplicate = Assert.IsType<GachaResultCharacterData>(Draw(GachaCategory.DrawSingle)[0]);
+
+        Assert.Equal((false, null, null), (duplicate.IsNew, duplicate.ConvertCrystal, duplicate.EvolutionExp));
+        Assert.Equal(0ul, Assert.Single(UserCharacterModel.Instance.Characters).EvolutionPoint);
+    }
+
     [Fact]
     public void A_guarantee_that_nothing_fulfils_gives_an_empty_result()
     {
