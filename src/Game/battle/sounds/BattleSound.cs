@@ -11,7 +11,8 @@ namespace Orbelin.Battle;
 /// <summary>The sounds of the fight, which never waits for them. Of several sounds, one is picked each time.</summary>
 public static class BattleSound
 {
-    private const float SwingTime = 0.35f;
+    private const float SwingOuter = 0.15f;
+    private const float SwingMiddle = 0.05f;
     private const float ShortestPause = 0.05f;
     private const float LongestPause = 0.15f;
 
@@ -32,10 +33,17 @@ public static class BattleSound
         var sequence = new BattleSoundTask();
         if (unit.WeaponEquipmentIds is [_, ..])
         {
-            sequence.AddTask(() => PlaySe(GetActionSeIds(unit)));
+            // The swing takes 0.35 s in three beats, from the weapon's action sound to its hit.
+            sequence.AddTask(() => PlaySe(GetActionSeIds(unit)))
+                .AddTask(() => Frame.Delay(SwingMiddle), SwingOuter)
+                .AddTask(() => PlaySe(GetHitSeIds(unit)), SwingOuter);
+        }
+        else
+        {
+            sequence.AddTask(() => PlaySe(DamageSeIds));
         }
 
-        sequence.AddTask(() => PlaySe(GetHitSeIds(unit)), SwingTime).Start();
+        sequence.Start();
     }
 
     /// <summary>The sound of a blow by this unit.</summary>
