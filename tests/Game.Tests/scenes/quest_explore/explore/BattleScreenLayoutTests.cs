@@ -1,10 +1,12 @@
 using Constants;
 using Engine;
+using Extensions;
 using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
 using Modules.UI.SpriteNumber;
 using Orbelin.Battle;
+using Orbelin.Battle.View;
 using Orbelin.Client;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
@@ -300,6 +302,46 @@ public sealed class BattleScreenLayoutTests
             description: "twenty seconds of the fight");
 
         Assert.InRange(most, 1, MostShownOverOneFoe);
+    }
+
+    [Fact]
+    public void Damage_numbers_leave_sooner_the_faster_the_fight_runs()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(Challenge, challenge: true, members: 6);
+        game.WaitForBattle();
+
+        var lives = new[] { AutoModeType.Auto, AutoModeType.AutoSpeed, AutoModeType.AutoHighSpeed }
+            .Select(speed => FramesUntilPooled(game, speed))
+            .ToArray();
+
+        Assert.True(
+            lives[0] > lives[1] && lives[1] > lives[2],
+            $"Frames each number lived: {string.Join(", ", lives)}.");
+    }
+
+    // Counted until the number is back in its pool, which it reaches also after giving way to another.
+    private static int FramesUntilPooled(TestGame game, AutoModeType speed)
+    {
+        SpriteNumberImage number = null!;
+        game.Do(() =>
+        {
+            BattleManager.Instance.SetAutoMode(speed);
+            var probe = EngineUtility.CreateEmptyEngineObject(game.Find<EnemyView>().Owner, "Probe");
+            var numbers = game.Find<ExploreView>().GetComponentInChildren<DamageController>()!;
+            numbers.SetDamage(probe, 1234, critical: false, Vector2.Zero);
+            number = probe.Children.Single().GetComponent<SpriteNumberImage>()!;
+        });
+        var frames = 0;
+        game.Host.StepUntil(
+            () =>
+            {
+                frames++;
+                return number.Owner.Parent!.Name.StartsWith("[Pooled]", StringComparison.Ordinal);
+            },
+            limitSeconds: 10,
+            description: "the number's return to its pool");
+        return frames;
     }
 
     private static void SetOutOnTheWidestFloor(TestGame game)
