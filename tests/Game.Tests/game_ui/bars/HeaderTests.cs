@@ -2,6 +2,8 @@ using Constants;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Feature;
+using Orbelin.Client.Model;
 
 namespace Game.Tests.GameUI.Bars;
 
@@ -27,6 +29,22 @@ public sealed class HeaderTests
         });
     }
 
+    // Whatever the machine's own culture, as the texts' language writes numbers.
+    [Theory]
+    [InlineData(Language.English, "1,500", "1,000,000")]
+    [InlineData(Language.Spanish, "1500", "1\u00A0000\u00A0000")]
+    public void The_header_groups_crystals_and_gold_as_the_language_writes_numbers(
+        Language language, string crystals, string gold)
+    {
+        using var game = TestGame.Start(Players.MidGame, new TestGameOptions { Language = language });
+
+        game.Do(() => (UserResourceModel.Instance.Crystal, UserResourceModel.Instance.Gold) = (1500, 1_000_000));
+
+        var shown = game.FindAll<UIText>(game.FindAll<HeaderView>().Single()).Select(text => text.text).ToList();
+        Assert.Contains(crystals, shown);
+        Assert.Contains(gold, shown);
+    }
+
     private static TextData.Common LanguageName(Language language) => language switch
     {
         Language.Korean => TextData.Common.Language_Korean,
@@ -36,7 +54,7 @@ public sealed class HeaderTests
 
     private static string HeaderTitle(TestGame game)
     {
-        var header = game.FindAll<Orbelin.Client.Feature.HeaderView>().Single();
+        var header = game.FindAll<HeaderView>().Single();
         return game.FindAll<UIText>(header).First().text;
     }
 }
