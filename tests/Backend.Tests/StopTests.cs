@@ -22,6 +22,7 @@ public sealed class StopTests : ServerTest
 
         // The save's body has come whole, and its work waits behind the commit under way.
         var saving = player.Put(url, "second");
+        await Until(() => stopped.Database.Waiting > 0);
         var stopping = stopped.DisposeAsync().AsTask();
         var answer = await saving;
         commit.Set();

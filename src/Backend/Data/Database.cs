@@ -42,6 +42,9 @@ internal sealed partial class Database : IDisposable
     /// <summary>What was done on finding the file damaged, if it was.</summary>
     public DataRecovery? Recovery { get; private set; }
 
+    /// <summary>The jobs that wait for the commit under way.</summary>
+    public int Waiting => queue.Reader.Count;
+
     public static bool ExistsIn(string folder) => File.Exists(Path.Combine(folder, DataFiles.FileName));
 
     /// <summary>
