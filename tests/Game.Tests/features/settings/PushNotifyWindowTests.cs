@@ -14,13 +14,12 @@ public sealed class PushNotifyWindowTests
     public void The_main_switch_holds_the_others_and_only_a_touched_window_writes_the_settings()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        var writes = 0;
-        LocalDataManager.Instance.OnSaveAsObservable().Subscribe(record => writes += record is PlayData ? 1 : 0);
+        var writes = new SavesCounted<PlayData>();
         var switches = LocalDataManager.Get<PlayData>().LocalPushNotify;
         game.Click(TextData.Home.ButtonMenu);
 
         Visit(game, () => { });
-        Assert.Equal(0, writes);
+        Assert.Equal(0, writes.Count);
 
         Visit(game, () =>
         {
@@ -35,7 +34,7 @@ public sealed class PushNotifyWindowTests
             Assert.Equal((true, true), (switches.EnableNotify, switches.BossReSpawn));
             Assert.True(LocalPushNotification.Instance.Enable);
         });
-        Assert.Equal(1, writes);
+        Assert.Equal(1, writes.Count);
     }
 
     private static void Visit(TestGame game, Action touch)

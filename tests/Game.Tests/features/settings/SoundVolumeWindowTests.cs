@@ -13,18 +13,17 @@ public sealed class SoundVolumeWindowTests
     public void Music_moves_at_once_is_stored_on_close_and_the_next_window_undoes_one_lost_with_its_scene()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        var writes = 0;
-        LocalDataManager.Instance.OnSaveAsObservable().Subscribe(record => writes += record is PlayData ? 1 : 0);
+        var writes = new SavesCounted<PlayData>();
         game.Click(TextData.Home.ButtonMenu);
         game.Click(TextData.Home.MenuWindow_Sound);
         game.PressBack();
-        Assert.Equal(0, writes);
+        Assert.Equal(0, writes.Count);
 
         game.Click(TextData.Home.MenuWindow_Sound);
         game.Host.Drag(MusicSlider(), new Vector2(-600, 0));
         Assert.Equal(0, SoundManagement.Instance.GetVolume(SoundType.Bgm));
         game.PressBack();
-        Assert.Equal((1, 0f), (writes, LocalDataManager.Get<PlayData>().BgmVolume));
+        Assert.Equal((1, 0f), (writes.Count, LocalDataManager.Get<PlayData>().BgmVolume));
 
         // A window that goes with its scene stores nothing; the next one plays what it shows.
         game.Click(TextData.Home.MenuWindow_Sound);

@@ -158,19 +158,10 @@ public sealed class ChallengeRankingTests : IDisposable
     [Fact]
     public void The_reward_window_lists_the_bands_with_their_contents()
     {
-        game.Do(() =>
-        {
-            ChallengeQuestRewardMaster.Fill(
-                new(1, Challenge, 1, 1, rewardId: 1),
-                new(2, Challenge, 2, 10, rewardId: 2));
-            ChallengeQuestRewardContentsMaster.Fill(
-                new(1, 1, ContentType.Crystal, ItemConstants.CrystalId, 900),
-                new(1, 2, ContentType.Gold, ItemConstants.GoldId, 800),
-                new(2, 1, ContentType.Gold, ItemConstants.GoldId, 700));
-        });
-        OpenRanking();
-
-        game.Click(Keys.ChallengeQuestRankingWindow_RewardButton);
+        OpenRewards(
+            new(1, 1, ContentType.Crystal, ItemConstants.CrystalId, 900),
+            new(1, 2, ContentType.Gold, ItemConstants.GoldId, 800),
+            new(2, 1, ContentType.Gold, ItemConstants.GoldId, 700));
 
         Assert.True(game.Shows(Keys.ChallengeQuestRewardWindow_RankFormatSingle, 1));
         Assert.True(game.Shows(Keys.ChallengeQuestRewardWindow_RankFormatRange, 2, 10));
@@ -183,23 +174,15 @@ public sealed class ChallengeRankingTests : IDisposable
     [Fact]
     public void A_band_view_shown_again_hides_what_its_new_band_lacks_and_a_quest_without_bands_shows_the_notice()
     {
-        game.Do(() =>
-        {
-            ChallengeQuestRewardMaster.Fill(
-                new(1, Challenge, 1, 1, rewardId: 1),
-                new(2, Challenge, 2, 10, rewardId: 2));
-            ChallengeQuestRewardContentsMaster.Fill(
-                [
-                    .. Enumerable.Range(1, 5).Select(no =>
-                        new ChallengeQuestRewardContentsMaster.Record(
-                            1, (uint)no, ContentType.Gold, ItemConstants.GoldId, (uint)(100 * no))),
-                    .. Enumerable.Range(1, 3).Select(no =>
-                        new ChallengeQuestRewardContentsMaster.Record(
-                            2, (uint)no, ContentType.Crystal, ItemConstants.CrystalId, (uint)no)),
-                ]);
-        });
-        OpenRanking();
-        game.Click(Keys.ChallengeQuestRankingWindow_RewardButton);
+        OpenRewards(
+        [
+            .. Enumerable.Range(1, 5).Select(no =>
+                new ChallengeQuestRewardContentsMaster.Record(
+                    1, (uint)no, ContentType.Gold, ItemConstants.GoldId, (uint)(100 * no))),
+            .. Enumerable.Range(1, 3).Select(no =>
+                new ChallengeQuestRewardContentsMaster.Record(
+                    2, (uint)no, ContentType.Crystal, ItemConstants.CrystalId, (uint)no)),
+        ]);
         Assert.False(game.Shows(Keys.ChallengeQuestRewardWindow_Empty));
         var first = game.FindAll<ChallengeQuestRewardScrollItemView>().Single(band => band.Index == 0);
         Assert.Equal(5, game.FindAll<ItemThumbnail>(first).Count);
@@ -214,6 +197,20 @@ public sealed class ChallengeRankingTests : IDisposable
         game.Click(Keys.ChallengeQuestRankingWindow_RewardButton);
         Assert.True(game.Shows(Keys.ChallengeQuestRewardWindow_Empty));
         Assert.Empty(game.FindAll<ChallengeQuestRewardScrollItemView>());
+    }
+
+    /// <summary>Two bands, rank 1 and ranks 2 to 10, with these contents, and the ranking's rewards open.</summary>
+    private void OpenRewards(params ChallengeQuestRewardContentsMaster.Record[] contents)
+    {
+        game.Do(() =>
+        {
+            ChallengeQuestRewardMaster.Fill(
+                new(1, Challenge, 1, 1, rewardId: 1),
+                new(2, Challenge, 2, 10, rewardId: 2));
+            ChallengeQuestRewardContentsMaster.Fill(contents);
+        });
+        OpenRanking();
+        game.Click(Keys.ChallengeQuestRankingWindow_RewardButton);
     }
 
     private (int Rank, string Name)[] OpenRanking()
