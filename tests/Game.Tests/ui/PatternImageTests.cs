@@ -34,6 +34,27 @@ public sealed class PatternImageTests : HostedTests
     }
 
     [Fact]
+    public void A_cross_fade_begun_inside_a_frame_takes_its_next_step_in_the_next_frame()
+    {
+        var image = new PatternImage { PatternTexture = Asset(), CrossFade = true, CrossFadeTime = 0.1f }.Sized(4, 2);
+        image.PatternName = "smile";
+        TestCanvas.Create(image);
+        Host.Step();
+        IDisposable? once = null;
+        once = Frame.Every(FramePhase.Update, () =>
+        {
+            image.PatternName = "frown";
+            once!.Dispose();
+        });
+
+        Host.Step();
+        var first = FadingAlpha(image);
+        Host.Step();
+
+        Assert.Equal([5 / 6f, 4 / 6f], [first, FadingAlpha(image)], (x, y) => Math.Abs(x - y) < 0.01f);
+    }
+
+    [Fact]
     public void Clearing_the_name_after_a_new_asset_leaves_no_picture_to_come_back()
     {
         var image = new PatternImage { PatternTexture = Asset() }.Sized(4, 2);

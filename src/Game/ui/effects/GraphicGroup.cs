@@ -59,7 +59,7 @@ public sealed class GraphicGroup : Graphic
 
     protected override void OnChildrenChanged() => UpdateContents();
 
-    protected override void OnLateUpdate()
+    protected override void OnUpdate()
     {
         if (prevColor is not { } applied || DistanceSquared(applied, Tint * ColorTint) >= SameColor)
         {

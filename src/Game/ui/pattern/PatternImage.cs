@@ -215,9 +215,11 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         (fadeElapsed, fadeTime) = (0, CrossFadeTime);
         if (StepFade())
         {
+            // A fade begun earlier in a frame would otherwise take its second step before that frame is drawn.
+            var started = Time.FrameCount;
             fadeDisposable = Frame.Every(FramePhase.Waits, () =>
             {
-                if (!StepFade())
+                if (Time.FrameCount != started && !StepFade())
                 {
                     StopCrossFade();
                 }
