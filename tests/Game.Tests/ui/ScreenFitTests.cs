@@ -1,9 +1,11 @@
 using Extensions;
+using Modules.ApplicationEvent;
 using Modules.Resolution;
 using Modules.UI;
 using Modules.UI.Extension;
 using Modules.UI.Layout;
 using Modules.UI.ScreenRotation;
+using Orbelin.Client.Core;
 
 namespace Game.Tests.UI;
 
@@ -205,6 +207,22 @@ public sealed class ScreenFitTests : HostedTests
         root.RotateType = RotateType.Degree90;
         root.RotateType = (RotateType)7;
         Assert.Equal((new Vector2(1080, 1920), 90), (root.Transform.Size, root.Transform.LocalRotation));
+    }
+
+    [Fact]
+    public void A_resume_allows_only_the_two_landscape_orientations_again_before_any_frame_sees_another()
+    {
+        ApplicationEventHandler.CreateInstance();
+        DeviceOrientationManager.Instance.Initialize();
+        Host.Step();
+        var changes = new List<ScreenOrientation>();
+        DeviceOrientationManager.Instance.OnOrientationChangedAsObservable().Subscribe(changes.Add);
+
+        Screen.AllowedOrientations = [ScreenOrientation.Portrait];
+        Host.Suspend(TimeSpan.FromSeconds(1));
+
+        Assert.Equal([ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight], Screen.AllowedOrientations);
+        Assert.Empty(changes);
     }
 
     private sealed class FullHd : UICanvas
