@@ -20,9 +20,11 @@ public sealed class ClientTests : ServerTest
         Assert.Equal(accepted, Record.Exception(() => new BackendClient(new Uri(url)).Dispose()) is null);
 
     [Theory]
-    [InlineData(1, 2, 0u)]
-    [InlineData(60, 1, 60u)]
-    public async Task A_call_told_to_come_back_soon_waits_and_goes_again(int wait, int calls, uint told)
+    [InlineData(429, 1, 2, 0u)]
+    [InlineData(429, 60, 1, 60u)]
+    [InlineData(503, 1, 2, 0u)]
+    [InlineData(503, 60, 1, 60u)]
+    public async Task A_call_told_to_come_back_soon_waits_and_goes_again(int status, int wait, int calls, uint told)
     {
         var answered = 0;
         await using var server = await BackendServer.Start(new()
@@ -38,9 +40,9 @@ public sealed class ClientTests : ServerTest
                 }
 
                 // As the server refuses: the wait in the body, and in the header for whatever lies between.
-                context.Response.StatusCode = 429;
+                context.Response.StatusCode = status;
                 context.Response.Headers.RetryAfter = $"{wait}";
-                await context.Response.WriteAsync(Busy((uint)wait));
+                await context.Response.WriteAsync(Busy(status, (uint)wait));
             },
         });
         var device = NewDevice(server);
@@ -127,7 +129,7 @@ public sealed class ClientTests : ServerTest
         Assert.Equal((0, ConnectionError, null), (error.HttpCode, error.Error, error.RetryAfterSeconds));
     }
 
-    private static string Busy(uint wait) => JsonSerializer.Serialize(
-        new ErrorBody(429, "TooManyRequests", TooManyAttempts, "Too many requests: try again later.", null, wait),
+    private static string Busy(int status, uint wait) => JsonSerializer.Serialize(
+        new ErrorBody(status, $"{(HttpStatusCode)status}", TooManyAttempts, "Busy: try again later.", null, wait),
         Wire.Json);
 }

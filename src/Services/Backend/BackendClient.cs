@@ -11,7 +11,10 @@ public sealed class BackendClient : IDisposable
 {
     public const string Identification = "OrbelinClient-1";
 
-    /// <summary>A busy server says when to come back. Up to this long, a call waits and goes again by itself.</summary>
+    /// <summary>
+    /// A server that is busy, or stopping, says when to come back. Up to this long, a call waits and goes again by
+    /// itself.
+    /// </summary>
     public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(5);
 
     private const int MostTries = 3;
@@ -80,7 +83,7 @@ public sealed class BackendClient : IDisposable
         {
             var result = await PostOnce(operation, request, ticket).ConfigureAwait(false);
             if (tries == MostTries
-                || result.Error is not { HttpCode: 429, RetryAfterSeconds: { } seconds }
+                || result.Error is not { HttpCode: 429 or 503, RetryAfterSeconds: { } seconds }
                 || TimeSpan.FromSeconds(seconds) > LongestWait)
             {
                 return result;
