@@ -7,12 +7,12 @@ namespace Modules.TouchEffect;
 public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstance>
     where TInstance : TouchEffectManager<TInstance>
 {
-    /// <summary>The parent of the pools; without one, this component's own object.</summary>
+    /// <summary>The parent of the pools.</summary>
     internal EngineObject? rootObject;
 
-    // Each has a particle player on its root. A missing one switches that kind of effect off.
-    internal Template? touchEffectTemplate;
-    internal Template? dragEffectTemplate;
+    // A missing one switches that kind of effect off.
+    internal Template<ParticlePlayer>? touchEffectTemplate;
+    internal Template<ParticlePlayer>? dragEffectTemplate;
 
     /// <summary>A drag leaves a trail in frames in which it covers more pixels than this.</summary>
     internal float intervalDistance = 8;
@@ -108,11 +108,11 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     private Camera? FindCamera() =>
         renderCamera = renderCamera.OrNull() ?? EngineUtility.FindCameraForLayer(TargetLayerMask).FirstOrDefault();
 
-    private TouchEffectPool? CreatePool(Template? template, string name, bool skipsDestroyed) => template is null
+    private TouchEffectPool? CreatePool(Template<ParticlePlayer>? template, string name, bool skipsDestroyed) => template is null
         ? null
         : new TouchEffectPool(
             template,
-            EngineUtility.CreateEmptyEngineObject(rootObject ?? Owner, name),
+            EngineUtility.CreateEmptyEngineObject(rootObject, name),
             TargetLayer,
             skipsDestroyed);
 
