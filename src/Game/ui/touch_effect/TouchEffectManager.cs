@@ -46,7 +46,7 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     public void Hide() => SetPoolsActive(false);
 
     protected virtual void SetTouchEffectPosition(ParticlePlayer player, Vector2 screenPosition) =>
-        player.Transform.Position = renderCamera?.ScreenToWorld(screenPosition) ?? default;
+        player.Transform.Position = renderCamera!.ScreenToWorld(screenPosition);
 
     // The mouse stands for the first finger: it begins, moves in every frame that it is held, and ends.
     protected override void OnUpdate()
