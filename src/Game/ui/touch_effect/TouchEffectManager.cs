@@ -108,13 +108,14 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     private Camera? FindCamera() =>
         renderCamera = renderCamera.OrNull() ?? EngineUtility.FindCameraForLayer(TargetLayerMask).FirstOrDefault();
 
-    private TouchEffectPool? CreatePool(Template<ParticlePlayer>? template, string name, bool skipsDestroyed) => template is null
-        ? null
-        : new TouchEffectPool(
-            template,
-            EngineUtility.CreateEmptyEngineObject(rootObject, name),
-            TargetLayer,
-            skipsDestroyed);
+    private TouchEffectPool? CreatePool(Template<ParticlePlayer>? template, string name, bool skipsDestroyed) =>
+        template is null
+            ? null
+            : new TouchEffectPool(
+                template,
+                EngineUtility.CreateEmptyEngineObject(rootObject, name),
+                TargetLayer,
+                skipsDestroyed);
 
     private void SetPoolsActive(bool active)
     {
