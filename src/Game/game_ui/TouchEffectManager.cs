@@ -15,6 +15,13 @@ public sealed class TouchEffectManager : Modules.TouchEffect.TouchEffectManager<
 
     public override bool IsEnable => true;
 
+    // The pools live under the manager, which is kept across scenes.
+    public override void Initialize()
+    {
+        rootObject = Owner;
+        base.Initialize();
+    }
+
     protected override int TargetLayer => (int)Layer.Overlap;
 
     protected override int TargetLayerMask => 1 << TargetLayer;

@@ -23,9 +23,9 @@ public sealed partial class UserResourceModel
 
     private double CounterValue => actionPointRecoveryValue?.Current ?? 0;
 
-    public void AddActionPoint(ulong value, bool overMax = false) => SetCounter(CounterValue + value, overMax);
+    public void AddActionPoint(ulong value, bool overMax) => SetCounter(CounterValue + value, overMax);
 
-    public void SetActionPoint(ulong value, bool overMax = false) => SetCounter(value, overMax);
+    public void SetActionPoint(ulong value, bool overMax) => SetCounter(value, overMax);
 
     /// <summary>Spending more than is held leaves none.</summary>
     public void ConsumeActionPoint(uint value) => SetCounter(Math.Max(0, CounterValue - value), overMax: true);

@@ -7,12 +7,12 @@ namespace Modules.TouchEffect;
 public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstance>
     where TInstance : TouchEffectManager<TInstance>
 {
-    /// <summary>The parent of the pools; without one, this component's own object.</summary>
+    /// <summary>The parent of the pools.</summary>
     internal EngineObject? rootObject;
 
-    // Each has a particle player on its root. A missing one switches that kind of effect off.
-    internal Template? touchEffectTemplate;
-    internal Template? dragEffectTemplate;
+    // A missing one switches that kind of effect off.
+    internal Template<ParticlePlayer>? touchEffectTemplate;
+    internal Template<ParticlePlayer>? dragEffectTemplate;
 
     /// <summary>A drag leaves a trail in frames in which it covers more pixels than this.</summary>
     internal float intervalDistance = 8;
@@ -46,7 +46,7 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     public void Hide() => SetPoolsActive(false);
 
     protected virtual void SetTouchEffectPosition(ParticlePlayer player, Vector2 screenPosition) =>
-        player.Transform.Position = renderCamera?.ScreenToWorld(screenPosition) ?? default;
+        player.Transform.Position = renderCamera!.ScreenToWorld(screenPosition);
 
     // The mouse stands for the first finger: it begins, moves in every frame that it is held, and ends.
     protected override void OnUpdate()
@@ -108,13 +108,14 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     private Camera? FindCamera() =>
         renderCamera = renderCamera.OrNull() ?? EngineUtility.FindCameraForLayer(TargetLayerMask).FirstOrDefault();
 
-    private TouchEffectPool? CreatePool(Template? template, string name, bool skipsDestroyed) => template is null
-        ? null
-        : new TouchEffectPool(
-            template,
-            EngineUtility.CreateEmptyEngineObject(rootObject ?? Owner, name),
-            TargetLayer,
-            skipsDestroyed);
+    private TouchEffectPool? CreatePool(Template<ParticlePlayer>? template, string name, bool skipsDestroyed) =>
+        template is null
+            ? null
+            : new TouchEffectPool(
+                template,
+                EngineUtility.CreateEmptyEngineObject(rootObject, name),
+                TargetLayer,
+                skipsDestroyed);
 
     private void SetPoolsActive(bool active)
     {

@@ -7,7 +7,11 @@ namespace Modules.TouchEffect;
 /// The players of one kind of effect. Each comes back by itself when its play has ended; with
 /// <paramref name="skipsDestroyed"/>, only while it still exists, and a destroyed one is not handed out.
 /// </summary>
-internal sealed class TouchEffectPool(Template template, EngineObject root, int layer, bool skipsDestroyed)
+internal sealed class TouchEffectPool(
+    Template<ParticlePlayer> template,
+    EngineObject root,
+    int layer,
+    bool skipsDestroyed)
 {
     private readonly Queue<ParticlePlayer> idle = new();
 
@@ -23,8 +27,7 @@ internal sealed class TouchEffectPool(Template template, EngineObject root, int 
             return used;
         }
 
-        var player = EngineUtility.Instantiate<ParticlePlayer>(root, template)
-            ?? throw new InvalidOperationException($"The template {template.Name} has no particle player.");
+        var player = EngineUtility.Instantiate(root, template);
         EngineUtility.SetLayer(layer, player, setChildLayer: true);
         player.EndActionType = EndActionType.Deactivate;
         player.OnEndAsObservable()

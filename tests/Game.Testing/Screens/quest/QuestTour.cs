@@ -53,7 +53,7 @@ public sealed class QuestTour : Tour
         Show<PartyOrganizeWindow>("OverQuest");
         Game.PressBack();
 
-        Game.Do(() => UserResourceModel.Instance.SetActionPoint(2));
+        Game.Do(() => UserResourceModel.Instance.SetActionPoint(2, overMax: false));
         ShowWindow<ActionPointShortageWindow>(TextData.Quest.QuestStart);
         Game.Do(UserResourceModel.Instance.RecoveryActionPointFull);
     }

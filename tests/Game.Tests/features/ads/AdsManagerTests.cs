@@ -168,7 +168,7 @@ public sealed class AdsManagerTests
     public void The_shortage_window_reports_a_recovery_only_for_an_advertisement_seen_to_its_end()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        game.Do(() => UserResourceModel.Instance.SetActionPoint(0));
+        game.Do(() => UserResourceModel.Instance.SetActionPoint(0, overMax: false));
         var reward = AdsRewardMaster.GetRecordsByAdSenseId(2).Single().Amount;
 
         var left = game.Open(ActionPointShortageWindow.Template.Create());

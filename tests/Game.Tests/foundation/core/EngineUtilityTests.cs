@@ -83,6 +83,9 @@ public sealed class EngineUtilityTests : HostedTests
         var copy = EngineUtility.Instantiate<Mark>(parent, row.GetComponent<Mark>());
 
         Assert.Equal("First (Clone)", copy?.Owner.Name);
+        Assert.Equal(
+            ["First (Clone)", "First (Clone)"],
+            EngineUtility.Instantiate<Mark>(parent, row, count: 2).Select(mark => mark?.Owner.Name));
         Assert.Null(EngineUtility.Instantiate(parent, new EngineObject()));
         Assert.Empty(EngineUtility.Instantiate(parent, new EngineObject(), count: 2));
     }

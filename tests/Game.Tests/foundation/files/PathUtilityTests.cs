@@ -21,6 +21,7 @@ public sealed class PathUtilityTests
     [InlineData("x.txt/y.txt", "x.txt/y")]
     [InlineData("x.txt/y", "x.txt/y")]
     [InlineData("voice/line01.", "voice/line01")]
+    [InlineData("x.y\\z", "x.y\\z")]
     [InlineData("", "")]
     public void Only_the_final_extension_is_removed(string path, string expected) =>
         Assert.Equal(expected, PathUtility.GetPathWithoutExtension(path));

@@ -17,6 +17,7 @@ public sealed class TouchEffectTests : HostedTests
     {
         manager = new Manager { touchEffectTemplate = Effect, dragEffectTemplate = Effect, IsEnable = true }
             .Named("Touch");
+        manager.rootObject = manager.Owner;
         manager.Initialize();
         camera = new Camera { CullingMask = 1 << Layer }.Named("Late camera");
     }

@@ -72,6 +72,14 @@ public static partial class EngineUtility
         where T : Component =>
         Instantiate(parent, template, count, instantiateInWorldSpace).ConvertAll(GetComponent<T>);
 
+    public static List<T?> Instantiate<T>(
+        Entity? parent,
+        Entity? original,
+        int count,
+        bool instantiateInWorldSpace = false)
+        where T : Component =>
+        Instantiate(parent, original, count, instantiateInWorldSpace).ConvertAll(GetComponent<T>);
+
     private static List<EngineObject> Repeat(int count, Func<EngineObject?> clone) =>
         [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => clone()).OfType<EngineObject>()];
 }
