@@ -7,6 +7,12 @@ public static class Reflection
 {
     private const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
     private const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
+    private const BindingFlags Read = BindingFlags.GetField;
+    private const BindingFlags Write = BindingFlags.GetField | BindingFlags.SetField;
+    private const BindingFlags Get = BindingFlags.GetProperty;
+
+    // The set that finds a private property to write: reading the property, writing a field.
+    private const BindingFlags Set = BindingFlags.GetProperty | BindingFlags.SetField;
 
     public static FieldInfo GetFieldInfo(Type type, string fieldName, BindingFlags flags) =>
         Find(type, "Field", fieldName, owner => owner.GetField(fieldName, flags));
@@ -18,26 +24,26 @@ public static class Reflection
         Find(type, "Method", methodName, owner => owner.GetMethod(methodName, flags));
 
     public static TResult GetPublicField<T, TResult>(T instance, string fieldName, BindingFlags flags = default) =>
-        GetField<T, TResult>(instance, fieldName, Public | flags);
+        GetField<T, TResult>(instance, fieldName, Public | Read | flags);
 
     public static TResult GetPrivateField<T, TResult>(T instance, string fieldName, BindingFlags flags = default) =>
-        GetField<T, TResult>(instance, fieldName, Private | flags);
+        GetField<T, TResult>(instance, fieldName, Private | Read | flags);
 
     public static void SetPublicField<T, TValue>(
         T instance, string fieldName, TValue value, BindingFlags flags = default) =>
-        GetFieldInfo(TypeOf(instance), fieldName, Public | flags).SetValue(instance, value);
+        GetFieldInfo(TypeOf(instance), fieldName, Public | Write | flags).SetValue(instance, value);
 
     public static void SetPrivateField<T, TValue>(
         T instance, string fieldName, TValue value, BindingFlags flags = default) =>
-        GetFieldInfo(TypeOf(instance), fieldName, Private | flags).SetValue(instance, value);
+        GetFieldInfo(TypeOf(instance), fieldName, Private | Write | flags).SetValue(instance, value);
 
     public static TResult GetPublicProperty<T, TResult>(
         T instance, string propertyName, object?[]? index = null, BindingFlags flags = default) =>
-        (TResult)GetPropertyInfo(TypeOf(instance), propertyName, Public | flags).GetValue(instance, index)!;
+        (TResult)GetPropertyInfo(TypeOf(instance), propertyName, Public | Get | flags).GetValue(instance, index)!;
 
     public static TResult GetPrivateProperty<T, TResult>(
         T instance, string propertyName, object?[]? index = null, BindingFlags flags = default) =>
-        (TResult)GetPropertyInfo(TypeOf(instance), propertyName, Private | flags).GetValue(instance, index)!;
+        (TResult)GetPropertyInfo(TypeOf(instance), propertyName, Private | Get | flags).GetValue(instance, index)!;
 
     public static void SetPublicProperty<T, TValue>(
         T instance, string propertyName, TValue value, object?[]? index = null) =>
@@ -45,7 +51,7 @@ public static class Reflection
 
     public static void SetPrivateProperty<T, TValue>(
         T instance, string propertyName, TValue value, object?[]? index = null, BindingFlags flags = default) =>
-        GetWritableProperty(TypeOf(instance), propertyName, Private | flags).SetValue(instance, value, index);
+        GetWritableProperty(TypeOf(instance), propertyName, Private | Set | flags).SetValue(instance, value, index);
 
     public static object? InvokePublicMethod<T>(
         T instance, string methodName, object?[]? parameters = null, BindingFlags flags = default) =>
