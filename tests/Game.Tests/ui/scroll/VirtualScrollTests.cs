@@ -41,6 +41,31 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.Equal((7, 0), (list.ListItems.Count, clicks));
     }
 
+    // The scroll rect glides in its own late update: views moved before that would leave the list's end blank.
+    [Fact]
+    public void A_fast_fling_draws_no_frame_with_a_gap_at_the_list_s_end()
+    {
+        var list = Place(new Numbers());
+        Fill(list, 1000);
+        var gaps = new List<float>();
+        var start = list.ScrollPosition;
+
+        Host.Drag(list.Rows.ElementAt(2), new Vector2(0, 600), frames: 2, fling: true);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Host.Step();
+            // A view counts wherever it stands, shown or not yet: these rows take a while to show their numbers.
+            var covered = list.Rows.Sum(row => row.Transform.WorldBounds.Intersect(list.Transform.WorldBounds).Height);
+            if (covered < list.Transform.WorldBounds.Height - 1)
+            {
+                gaps.Add(covered);
+            }
+        }
+
+        Assert.True(Math.Abs(list.ScrollPosition - start) > 20 * RowHeight);
+        Assert.Empty(gaps);
+    }
+
     [Fact]
     public void A_slow_binding_never_paints_over_a_later_one()
     {
@@ -193,11 +218,13 @@ public sealed class VirtualScrollTests : HostedTests
     [InlineData(0.5f, 1002)]
     public void A_list_makes_a_view_for_every_row_that_its_area_holds_and_two_more(float itemSize, int views)
     {
-        // A size given to the list counts however small it is: each row that fits gets its view.
+        // A size given to the list counts however small it is: each row that fits gets its view. It is only the step
+        // between the views, which keep their own height.
         var list = Place(new Numbers { ItemSize = itemSize });
         Fill(list, 2000);
 
         Assert.Equal(views, list.ListItems.Count);
+        Assert.All(list.ListItems, view => Assert.Equal(RowHeight, view.Transform.Size.Y));
     }
 
     [Fact]
