@@ -66,6 +66,23 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.Empty(gaps);
     }
 
+    // A content fitted to the top does not lie round the middle of the area: a jump reckons from where it really is.
+    [Theory]
+    [InlineData(ContentFit.Center)]
+    [InlineData(ContentFit.Top)]
+    public void A_jump_brings_the_item_to_the_top_whatever_the_fit_of_the_content(ContentFit fit)
+    {
+        var list = Place(new Numbers { ContentFit = fit });
+        Fill(list, 100);
+
+        list.ScrollToItem(10, ScrollTo.First);
+        Host.StepSeconds(1);
+
+        Assert.Equal([10, 11, 12, 13, 14], Visible(list));
+        var top = list.Rows.Single(row => row.Index == 10).Transform.WorldBounds.YMax;
+        Assert.Equal(list.Transform.WorldBounds.YMax, top, 0.1f);
+    }
+
     [Fact]
     public void A_slow_binding_never_paints_over_a_later_one()
     {
