@@ -297,6 +297,7 @@ public abstract partial class VirtualScroll<T> : Component
         if (HitBoxEnable)
         {
             hitBox = hitBox.OrNull() ?? EngineUtility.CreateEngineObject<GraphicCast>(Viewport.Owner, "HitBox");
+            hitBox.Owner.SetParent(Viewport.Owner);
             hitBox.Stretched().Owner.SetAsFirstSibling();
         }
         else

@@ -84,6 +84,21 @@ public sealed class VirtualScrollTests : HostedTests
     }
 
     [Fact]
+    public void The_hit_box_follows_the_content_into_another_viewport()
+    {
+        var list = Place(new Numbers());
+        Fill(list, 3);
+        var viewport = new RectClip().Stretched().Named("NewViewport");
+        viewport.Owner.SetParent(list.ScrollRect);
+        list.ScrollRect.Content!.Owner.SetParent(viewport);
+
+        Fill(list, 3);
+
+        var hitBox = Assert.Single(list.ScrollRect.GetComponentsInChildren<GraphicCast>());
+        Assert.Equal((viewport.Owner, 0), (hitBox.Owner.Parent, hitBox.Owner.SiblingIndex));
+    }
+
+    [Fact]
     public void A_slow_binding_never_paints_over_a_later_one()
     {
         var list = Place(new Numbers());
