@@ -233,6 +233,20 @@ public sealed class VirtualScrollTests : HostedTests
     }
 
     [Fact]
+    public void An_endless_list_jumps_back_past_its_first_item_by_whole_steps()
+    {
+        var list = Place(new Numbers { ScrollType = ScrollType.Loop, ItemSpacing = 20 });
+        Fill(list, 10);
+
+        list.ScrollToItem(-2, ScrollTo.First);
+        Host.Step(30);
+
+        Assert.Equal([8, 9, 0, 1, 2], Visible(list));
+        var top = list.Rows.Single(row => row.Index == 8).Transform.WorldBounds.YMax;
+        Assert.Equal(list.Transform.WorldBounds.YMax, top, 0.1f);
+    }
+
+    [Fact]
     public void Views_that_take_no_room_are_not_moved_round_and_round()
     {
         var list = Place(new Numbers { ScrollType = ScrollType.Loop, ItemSpacing = -RowHeight });
