@@ -192,6 +192,30 @@ public sealed class ScreenFitTests : HostedTests
         }
     }
 
+    // Tweens move things after the frame's updates: a filler put right before them would trail its parent.
+    [Fact]
+    public void A_screen_filler_covers_the_screen_in_every_frame_while_a_tween_moves_its_parent()
+    {
+        var fill = new FitForScreen();
+        var parent = new Image().Sized(300, 200).Containing(new Image().With(fill));
+        TestCanvas.Create(parent);
+        Tween.Value(0, 600, 1, x => parent.Transform.LocalPosition = new Vector2(x, 0)).WithEase(Ease.Linear);
+        var missed = new List<Rect>();
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.Step();
+            var bounds = fill.Transform.ScreenBounds();
+            if (Vector2.Distance(Vector2.Zero, bounds.Min) > 0.1f || Vector2.Distance(Screen.Size, bounds.Max) > 0.1f)
+            {
+                missed.Add(bounds);
+            }
+        }
+
+        Assert.True(parent.Transform.LocalPosition.X > 300);
+        Assert.Empty(missed);
+    }
+
     [Fact]
     public void Every_rotation_starts_from_the_unturned_size()
     {

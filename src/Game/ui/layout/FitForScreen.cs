@@ -28,5 +28,6 @@ public sealed class FitForScreen : Component
 
     protected override void OnEnable() => Apply();
 
+    // After the frame's updates, tweens and animations, so that a parent that they move leaves it no frame behind.
     protected override void OnLateUpdate() => Apply();
 }

@@ -122,10 +122,13 @@ public abstract partial class VirtualScroll<T>
         status = Status.Initialize;
         itemList.ForEach((item, index) =>
         {
+            // Centred on the content's middle line, so that an anchored position is the view's centre; the view keeps
+            // its own length, which need not be the step between views.
             var rect = item.Transform;
+            var length = Along(rect.Size);
             rect.SetAnchors(WithAlong(rect.AnchorMin, 0.5f), WithAlong(rect.AnchorMax, 0.5f));
             rect.Pivot = Anchor.Center;
-            rect.SizeDelta = WithAlong(rect.SizeDelta, ItemSize);
+            rect.SizeDelta = WithAlong(rect.SizeDelta, length);
             Place(item, DepthOfIndex(index));
         });
     }
@@ -183,7 +186,7 @@ public abstract partial class VirtualScroll<T>
     {
         var way = forward ? 1 : -1;
         var (rear, front) = forward ? (itemList[0], itemList[^1]) : (itemList[^1], itemList[0]);
-        if (way * (AreaDepth - Depth(rear)) <= (AreaLength + ItemSize) / 2 || Step <= 0)
+        if (way * (AreaDepth - Depth(rear)) <= (AreaLength + Along(rear.Transform.Size)) / 2 || Step <= 0)
         {
             return false;
         }

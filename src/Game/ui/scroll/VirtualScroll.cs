@@ -227,7 +227,7 @@ public abstract partial class VirtualScroll<T> : Component
     private Task CreateMissingItems()
     {
         var first = itemList.Count;
-        if (ItemSize < 0)
+        if (ItemSize == -1)
         {
             ItemSize = Along((itemList.FirstOrDefault() ?? AddItem()).Transform.Size);
         }
@@ -297,6 +297,7 @@ public abstract partial class VirtualScroll<T> : Component
         if (HitBoxEnable)
         {
             hitBox = hitBox.OrNull() ?? EngineUtility.CreateEngineObject<GraphicCast>(Viewport.Owner, "HitBox");
+            hitBox.Owner.SetParent(Viewport.Owner);
             hitBox.Stretched().Owner.SetAsFirstSibling();
         }
         else

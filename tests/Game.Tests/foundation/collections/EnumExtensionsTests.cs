@@ -15,6 +15,13 @@ public sealed class EnumExtensionsTests
         Last = sbyte.MinValue,
     }
 
+    private enum Doubled
+    {
+        [Label("one", 0)]
+        [Label("again", 0)]
+        One,
+    }
+
     [Fact]
     public void Flags_are_set_cleared_and_matched_on_any_bit()
     {
@@ -37,4 +44,12 @@ public sealed class EnumExtensionsTests
     public void Labels_are_found_by_number() => Assert.Equal(
         ("left", "west", null, null),
         (Side.Left.ToLabelName(), Side.Left.ToLabelName(1), Side.Left.ToLabelName(2), Side.Top.ToLabelName()));
+
+    // A table that cannot be built is not kept: every lookup fails the same way until the labels are mended.
+    [Fact]
+    public void Two_labels_of_one_number_fail_every_lookup()
+    {
+        Assert.Throws<ArgumentException>(() => Doubled.One.ToLabelName(1));
+        Assert.Throws<ArgumentException>(() => Doubled.One.ToLabelName(1));
+    }
 }

@@ -41,6 +41,63 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.Equal((7, 0), (list.ListItems.Count, clicks));
     }
 
+    // The scroll rect glides in its own late update: views moved before that would leave the list's end blank.
+    [Fact]
+    public void A_fast_fling_draws_no_frame_with_a_gap_at_the_list_s_end()
+    {
+        var list = Place(new Numbers());
+        Fill(list, 1000);
+        var gaps = new List<float>();
+        var start = list.ScrollPosition;
+
+        Host.Drag(list.Rows.ElementAt(2), new Vector2(0, 600), frames: 2, fling: true);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Host.Step();
+            // A view counts wherever it stands, shown or not yet: these rows take a while to show their numbers.
+            var covered = list.Rows.Sum(row => row.Transform.WorldBounds.Intersect(list.Transform.WorldBounds).Height);
+            if (covered < list.Transform.WorldBounds.Height - 1)
+            {
+                gaps.Add(covered);
+            }
+        }
+
+        Assert.True(Math.Abs(list.ScrollPosition - start) > 20 * RowHeight);
+        Assert.Empty(gaps);
+    }
+
+    // A content fitted to the top does not lie round the middle of the area: a jump reckons from where it really is.
+    [Theory]
+    [InlineData(ContentFit.Center)]
+    [InlineData(ContentFit.Top)]
+    public void A_jump_brings_the_item_to_the_top_whatever_the_fit_of_the_content(ContentFit fit)
+    {
+        var list = Place(new Numbers { ContentFit = fit });
+        Fill(list, 100);
+
+        list.ScrollToItem(10, ScrollTo.First);
+        Host.StepSeconds(1);
+
+        Assert.Equal([10, 11, 12, 13, 14], Visible(list));
+        var top = list.Rows.Single(row => row.Index == 10).Transform.WorldBounds.YMax;
+        Assert.Equal(list.Transform.WorldBounds.YMax, top, 0.1f);
+    }
+
+    [Fact]
+    public void The_hit_box_follows_the_content_into_another_viewport()
+    {
+        var list = Place(new Numbers());
+        Fill(list, 3);
+        var viewport = new RectClip().Stretched().Named("NewViewport");
+        viewport.Owner.SetParent(list.ScrollRect);
+        list.ScrollRect.Content!.Owner.SetParent(viewport);
+
+        Fill(list, 3);
+
+        var hitBox = Assert.Single(list.ScrollRect.GetComponentsInChildren<GraphicCast>());
+        Assert.Equal((viewport.Owner, 0), (hitBox.Owner.Parent, hitBox.Owner.SiblingIndex));
+    }
+
     [Fact]
     public void A_slow_binding_never_paints_over_a_later_one()
     {
@@ -176,6 +233,20 @@ public sealed class VirtualScrollTests : HostedTests
     }
 
     [Fact]
+    public void An_endless_list_jumps_back_past_its_first_item_by_whole_steps()
+    {
+        var list = Place(new Numbers { ScrollType = ScrollType.Loop, ItemSpacing = 20 });
+        Fill(list, 10);
+
+        list.ScrollToItem(-2, ScrollTo.First);
+        Host.Step(30);
+
+        Assert.Equal([8, 9, 0, 1, 2], Visible(list));
+        var top = list.Rows.Single(row => row.Index == 8).Transform.WorldBounds.YMax;
+        Assert.Equal(list.Transform.WorldBounds.YMax, top, 0.1f);
+    }
+
+    [Fact]
     public void Views_that_take_no_room_are_not_moved_round_and_round()
     {
         var list = Place(new Numbers { ScrollType = ScrollType.Loop, ItemSpacing = -RowHeight });
@@ -193,11 +264,13 @@ public sealed class VirtualScrollTests : HostedTests
     [InlineData(0.5f, 1002)]
     public void A_list_makes_a_view_for_every_row_that_its_area_holds_and_two_more(float itemSize, int views)
     {
-        // A size given to the list counts however small it is: each row that fits gets its view.
+        // A size given to the list counts however small it is: each row that fits gets its view. It is only the step
+        // between the views, which keep their own height.
         var list = Place(new Numbers { ItemSize = itemSize });
         Fill(list, 2000);
 
         Assert.Equal(views, list.ListItems.Count);
+        Assert.All(list.ListItems, view => Assert.Equal(RowHeight, view.Transform.Size.Y));
     }
 
     [Fact]
