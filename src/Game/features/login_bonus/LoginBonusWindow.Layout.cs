@@ -13,12 +13,8 @@ public sealed partial class LoginBonusWindow
             body: Skin.Split(
                 (window.naviCharacterController = NaviCharacterController.Template.Create()).Share(2),
                 Skin.Well(Skin.Row(
-                            Skin.Column(
-                                window.crystalThumbnail = Skin.Thumbnail(RewardSize),
-                                window.crystalNameText = Skin.Strong().Centered()),
-                            Skin.Column(
-                                window.skipTicketThumbnail = Skin.Thumbnail(RewardSize),
-                                window.skipTicketNameText = Skin.Strong().Centered()))
+                            window.crystalThumbnail = Skin.Thumbnail(RewardSize),
+                            window.skipTicketThumbnail = Skin.Thumbnail(RewardSize))
                         .Spaced(Gap.Huge))
                     .Centered().Share(3)),
             buttons: Skin.Row(

@@ -1,9 +1,7 @@
 using Constants;
 using Extensions;
 using Orbelin.Client.Feature.AdSense;
-using Modules.TextData;
 using Orbelin.Client.Feature.NaviCharacter;
-using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
@@ -16,8 +14,6 @@ public sealed partial class LoginBonusWindow : WindowBase
 {
     private ThumbnailView crystalThumbnail = null!;
     private ThumbnailView skipTicketThumbnail = null!;
-    private UIText crystalNameText = null!;
-    private UIText skipTicketNameText = null!;
     private NaviCharacterController naviCharacterController = null!;
     private Template<AdSenseWindow> adSenseWindowTemplate = AdSenseWindow.Template;
     private UIButton advertiseButton = null!;
@@ -58,8 +54,6 @@ public sealed partial class LoginBonusWindow : WindowBase
     {
         var crystal = crystalThumbnail.SetItem(ItemConstants.CrystalId, RewardConstants.LoginBonusCrystal);
         var tickets = skipTicketThumbnail.SetItem(ItemConstants.SkipTicketId, RewardConstants.LoginBonusSkipTicket);
-        crystalNameText.text = TextData.Get(ItemMaster.Instance.GetRecord(ItemConstants.CrystalId)?.Name) ?? "";
-        skipTicketNameText.text = TextData.Get(ItemMaster.Instance.GetRecord(ItemConstants.SkipTicketId)?.Name) ?? "";
         crystalThumbnail.SetGlow(true);
         skipTicketThumbnail.SetGlow(true);
         return Task.WhenAll(crystal, tickets);
