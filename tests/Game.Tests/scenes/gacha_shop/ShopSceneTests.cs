@@ -162,6 +162,18 @@ public sealed class ShopSceneTests
         ExternalAsset.Instance.SetLoadAssetHandler(null);
     }
 
+    // Whatever the machine's own culture, as the texts' language writes numbers.
+    [Theory]
+    [InlineData(Language.English, "1,000")]
+    [InlineData(Language.Spanish, "1000")]
+    public void A_row_writes_its_price_as_the_language_writes_numbers(Language language, string price)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial, new TestGameOptions { Language = language });
+        game.GoTo(new ShopSceneArgument { Tab = ShopTab.Blueprint });
+
+        Assert.Contains(price, game.FindAll<UIText>(RowOf(game, CommonWeaponBox)).Select(text => text.text));
+    }
+
     [Fact]
     public void Tabs_switched_faster_than_the_list_can_be_built_leave_the_shelves_of_the_last_one()
     {
