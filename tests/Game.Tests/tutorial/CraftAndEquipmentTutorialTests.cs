@@ -85,6 +85,31 @@ public sealed class CraftAndEquipmentTutorialTests
     }
 
     [Fact]
+    public void The_craft_and_equipment_buttons_that_the_lines_name_answer_the_first_press()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_CreateWeapon));
+        var craft = game.Find<UIButton>(button => button.GetComponent<Modules.UI.Focus.FocusTarget>()?.FocusId
+            == CraftDetailView.CraftButtonFocusId);
+        game.Host.StepSeconds(0.3);
+        Assert.False(game.Host.CanClick(craft));
+
+        // The player does as the line says, while the button still lies under the overlay.
+        game.Host.Click(craft.Transform.ScreenBounds().Center);
+        game.Settle();
+        game.Click(game.Window<CommonDialog>().AcceptButton);
+        game.Hurry(() => game.Host.StepUntil(() => game.TopWindow is CraftResultWindow));
+        game.Settle();
+        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
+        game.TapThrough(1);
+        var footer = game.Find<FooterView>().ButtonOf(Scenes.Equipment);
+        Assert.False(game.Host.CanClick(footer));
+        game.Host.Click(footer.Transform.ScreenBounds().Center);
+        game.Settle();
+
+        Assert.Equal(Scenes.Equipment, game.Scene);
+    }
+
+    [Fact]
     public void A_game_closed_after_the_supplies_resumes_at_the_craft_with_them_granted_once()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_Intro));
