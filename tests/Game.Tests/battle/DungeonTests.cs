@@ -176,6 +176,25 @@ public sealed class DungeonTests
         Assert.Equal(6u, Assert.Single(report.Drops).Num);
     }
 
+    // A scene left during the pause before the first blows: the rest of the turn must not make its singletons again.
+    [Fact]
+    public void Leaving_in_the_pause_before_a_floor_s_first_turn_stops_the_run_there()
+    {
+        using var rules = Start();
+        var run = new DungeonRun(rules.Host, Quest(floors: 1, [Enemy(Slime)]), Character(new())).Start();
+        rules.Host.StepUntil(() => Manager.Step == BattleStep.Main);
+        rules.Host.StepSeconds(0.3);
+        Assert.Equal(1, Manager.Turn);
+
+        run.Dispose();
+        rules.Host.StepSeconds(2);
+
+        Assert.True(run.Execution.IsCanceled);
+        Assert.DoesNotContain(
+            SingletonManager.GetAllInstance()!,
+            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
+    }
+
     [Theory]
     [InlineData(ActiveSkillType.ToxicShot, "1 1 100 5000 0 3 1")]
     [InlineData(ActiveSkillType.Flame, "100 300 3 1")]

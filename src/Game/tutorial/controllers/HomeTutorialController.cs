@@ -56,14 +56,14 @@ public sealed class HomeTutorialController
 
     protected override Task OnPrepare(CancellationToken cancelToken)
     {
-        var background = Background.Instance;
+        var background = Background.Required;
         introHideObjects.ForEach(each => each.SetActive(false));
         return Task.WhenAll(LoadBackground(), CreateGuildStaff());
 
         async Task LoadBackground()
         {
             var sprite = await ExternalAsset.LoadAsset<Sprite>(BackgroundLoadPath, autoUnload: true);
-            background?.SetBackground(sprite);
+            background.SetBackground(sprite);
         }
 
         Task CreateGuildStaff()
