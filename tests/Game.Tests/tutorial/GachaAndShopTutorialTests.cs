@@ -276,6 +276,31 @@ public sealed class GachaAndShopTutorialTests
     }
 
     [Fact]
+    public void The_tab_and_the_forge_that_the_last_lines_name_answer_the_tap_that_ends_those_lines()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Shop_Intro));
+        var tab = game.Find<ShopView>().TabView.BlueprintTab;
+        var forge = game.Find<FooterView>().ButtonOf(Scenes.Craft);
+        game.TapThrough(2);
+        Assert.True(game.Shows(Lines.Shop_Intro_Navigation_3));
+        Assert.False(game.Host.CanClick(tab));
+
+        // The player does as the line says, while the tab still lies under the overlay.
+        game.Host.StepSeconds(0.3);
+        ClickWhereItLies(game, tab);
+        Assert.Equal((TutorialStep.Shop_Blueprint, ShopTab.Blueprint), (Step, ViewModel(game).Tab));
+
+        game.Host.StepSeconds(0.6);
+        game.TapThrough(4);
+        game.Click(game.Window<CommonDialog>().CloseButton);
+        game.Host.StepSeconds(0.3);
+        Assert.True(game.Shows(Lines.Shop_Blueprint_Navigation_5));
+        ClickWhereItLies(game, forge);
+
+        Assert.Equal(Scenes.Craft, game.Scene);
+    }
+
+    [Fact]
     public void A_game_closed_at_the_blueprint_tab_opens_on_that_tab_and_after_the_gift_in_the_forge()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Shop_Intro));
