@@ -15,6 +15,8 @@ public class UIScrollView : Modules.UI.Extension.UIScrollView
         set => autoScrollDisable = value;
     }
 
+    // No wheel sign is kept here: the scroll rect turns the wheel along its axis each time it is turned, so a row
+    // that was still empty, and so held still, when it was first shown scrolls on when the wheel goes down.
     protected override void OnEnable()
     {
         base.OnEnable();

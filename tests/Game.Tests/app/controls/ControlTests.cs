@@ -65,12 +65,17 @@ public sealed class ControlTests
         Assert.Equal(top, filler.Transform.ScreenBounds().YMax, tolerance: 1);
     }
 
-    [Fact]
-    public void Turning_the_wheel_down_moves_on_along_a_sideways_view()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Turning_the_wheel_down_moves_on_along_a_sideways_view(bool grownAfterShowing)
     {
         using var host = SkinHost.Start();
-        var view = Skin.ScrollRow(100, Skin.Stack().Fixed(2000, 100)).Fixed(width: 600);
+        var filler = Skin.Stack().Fixed(grownAfterShowing ? 100 : 2000, 100);
+        var view = Skin.ScrollRow(100, filler).Fixed(width: 600);
         TestCanvas.Create(view);
+        host.Step(3);
+        filler.Fixed(2000, 100);
         host.Step(3);
 
         host.Wheel(view, -2);
