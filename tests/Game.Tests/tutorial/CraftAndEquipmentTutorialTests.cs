@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
@@ -65,9 +66,13 @@ public sealed class CraftAndEquipmentTutorialTests
         game.Click(game.Find<FooterView>().ButtonOf(Scenes.Equipment));
 
         Assert.Equal(Scenes.Equipment, game.Scene);
+        var equipButton = game.Find<EquipmentDetailView>().EquipButtonImage;
+        var ownColor = equipButton.color;
         game.TapThrough(5);
-        game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
+        Assert.Equal("#EBEBEB".HexToColor(), equipButton.color);
+        game.Click(equipButton);
         var select = game.Window<EquipCharacterSelectWindow>();
+        Assert.Equal(ownColor, equipButton.color);
         Assert.False(select.CloseButton.interactable);
         game.PressBack();
         game.ClickOutside();

@@ -49,6 +49,37 @@ public sealed class TradeTests
     }
 
     [Fact]
+    public void A_trade_short_of_gold_or_without_a_price_changes_nothing()
+    {
+        using var rules = TestRules.Start();
+        rules.GiveMaterials(Gem, 2);
+        rules.Gold = 99;
+
+        Assert.False(Trade.Buy([new(ContentType.Material, Ore, 1)]));
+        Assert.False(Trade.Sell([new(ContentType.Material, Gem, 2)]));
+        Assert.Equal((99ul, 0ul, 2ul), (rules.Gold, rules.Materials(Ore), rules.Materials(Gem)));
+
+        rules.Gold = 100;
+        Assert.True(Trade.Buy([new(ContentType.Material, Ore, 1)]));
+        Assert.Equal((0ul, 1ul), (rules.Gold, rules.Materials(Ore)));
+    }
+
+    // An id that the item table does not hold has no price either way, and the lookup reports it.
+    [Fact]
+    public void An_item_that_the_tables_do_not_hold_has_no_price()
+    {
+        using var rules = TestRules.Start();
+        const uint Dropped = 519_999;
+        ContentData[] goods = [new(ContentType.Material, Dropped, 1)];
+
+        var errors = rules.Host.ExpectErrors(() => Assert.Equal(
+            (0u, 0u, false),
+            (Trade.GetBuyPrice(Dropped), Trade.GetSellPrice(Dropped), Trade.Sell(goods))));
+
+        Assert.All(errors, error => Assert.Contains("Master record not found.", error.Message));
+    }
+
+    [Fact]
     public void Only_trades_of_materials_that_took_place_count_for_missions_and_staff()
     {
         using var rules = TestRules.Start(() => MissionMaster.Fill(
