@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Extensions;
 using Modules.AssetBundles;
 using Modules.Devkit.Console;
@@ -157,10 +158,22 @@ public sealed partial class ExternalAsset
     {
         private static readonly string Key = $"{typeof(Prefs).FullName}-{nameof(deleteUnUsedCacheTime)}";
 
-        /// <summary>The earliest local time of the next sweep.</summary>
+        /// <summary>The earliest local time of the next sweep. One that cannot be read leaves the sweep due.</summary>
         public static DateTime deleteUnUsedCacheTime
         {
-            get => SecurePrefs.GetDateTime(Key);
+            get
+            {
+                try
+                {
+                    return SecurePrefs.GetDateTime(Key);
+                }
+                catch (Exception exception) when (exception is CryptographicException or FormatException)
+                {
+                    // Otherwise the sweep would fail here every day and never write a readable time again.
+                    return default;
+                }
+            }
+
             set => SecurePrefs.SetDateTime(Key, value);
         }
     }

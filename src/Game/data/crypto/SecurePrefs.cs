@@ -81,7 +81,7 @@ public static class SecurePrefs
 
     internal static AesCryptoKey GetCryptoKey() => aesCryptoKey.Value ??= new AesCryptoKey(DefaultKey, DefaultIv);
 
-    private static string GetKey(string keyName)
+    internal static string GetKey(string keyName)
     {
         var fullName = keyPrefix.Value.IsNullOrEmpty() ? keyName : $"{keyPrefix.Value}-{keyName}";
         return fullName.Encrypt(GetCryptoKey()) ?? "";

@@ -1,4 +1,5 @@
 using System.Text;
+using Extensions;
 using Modules.ExternalAssets;
 
 namespace Game.Tests.Content;
@@ -91,6 +92,27 @@ public sealed class AssetStorageTests : AssetTest
         UpdateManifest();
         Assert.Equal(["AssetInfoManifest.package", "notes.txt", "outdated.package", "version"], StoredFiles);
         Assert.Equal(["", "notes.txt|first", "outdated|first"], SavedVersions.Split('\n').Order());
+    }
+
+    [Theory]
+    [InlineData("not Base64!")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    public void A_next_sweep_time_that_cannot_be_read_leaves_the_sweep_due(string damaged)
+    {
+        AddBundle("kept");
+        UpdateManifest();
+        var stray = $"{Assets.InstallDirectory}/stray";
+        File.WriteAllText(stray, "");
+        var key = SecurePrefs.GetKey("Modules.ExternalAssets.ExternalAsset+Prefs-deleteUnUsedCacheTime");
+        Assert.True(Preferences.HasKey(key));
+        Preferences.SetString(key, damaged);
+
+        UpdateManifest();
+        Assert.False(File.Exists(stray));
+
+        File.WriteAllText(stray, "");
+        UpdateManifest();
+        Assert.True(File.Exists(stray));
     }
 
     [Fact]
