@@ -326,6 +326,22 @@ public sealed class TitleMenuTests
         Assert.Equal(opened, game.Host.OpenedUrls.Exists(url => url.Contains(model)));
     }
 
+    [Fact]
+    public void A_player_without_an_account_sends_the_contact_form_with_an_empty_user_code()
+    {
+        var forms = new ContactForms(new[] { "https://example.org/form?&" }.ToDictionary(_ => Language.English));
+        var options = new TestGameOptions { HasDownloads = false, Host = new() { Services = [forms] } };
+        using var game = TestGame.Launch(Players.New, options);
+        game.PassSplash();
+        game.OpenTitleMenu();
+
+        game.Click(TextData.Window.ContactConfirmWindow_Title);
+        game.Click(TextData.Window.ContactConfirmWindow_Button);
+
+        Assert.Null(UserCode);
+        Assert.EndsWith("&entry.724137268=", Assert.Single(game.Host.OpenedUrls));
+    }
+
     /// <summary>Every character, piece of equipment, item and currency, with its level, owner or amount.</summary>
     private static string[] Holdings() =>
     [

@@ -7,6 +7,7 @@ using Orbelin.Client.LocalData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Model.Quest;
+using Orbelin.Client.Scene.Explore;
 using static Constants.BattleConstants;
 using static Constants.EquipmentConstants;
 using static Constants.MissionConstants;
@@ -362,6 +363,36 @@ public sealed class DungeonTests
         var log = Arena.ReadLog();
         Assert.Equal(2, log.Count(line => line.Contains(" uses ", StringComparison.Ordinal)));
         Assert.Contains(log, line => line.EndsWith("'s Attack rises by 10%!", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_challenge_stores_each_enemy_drawn_at_random_in_a_slot_of_its_own()
+    {
+        const uint quest = 1;
+        using var rules = Start(() =>
+        {
+            QuestMaster.Fill(new QuestMaster.Record(quest, QuestConstants.QuestTab.Challenge, dungeonId: quest));
+            DungeonMaster.Fill(new DungeonMaster.Record(quest, floorNum: 1));
+            DungeonEnemyOrganizeMaster.Fill(new DungeonEnemyOrganizeMaster.Record(1, quest, 1, 2, 2));
+            var enemy = Enemy(new(Hp: 5000, Attack: 1));
+            DungeonEnemyMaster.Fill(new DungeonEnemyMaster.Record(1, quest, enemy, 1, 1, 1, 1, 1, weight: 1));
+            ChallengeQuestMaster.Fill(new ChallengeQuestMaster.Record(quest, 50, 3600, 60, playFabLeaderBoard: "Boss"));
+        });
+        Assert.True(rules.Host.Await(UserQuestModel.Instance.SetupChallengeQuestProgress(quest)));
+        var party = Character(new());
+        using var run = new DungeonRun(rules.Host, quest, party).Start();
+        var enemies = Units.Where(unit => unit.Group == BattleGroup.Enemy).ToArray();
+        Assert.All(enemies, unit => Assert.Null(unit.Formation));
+        enemies[0].SetHp(1000);
+        enemies[1].SetHp(2000);
+
+        var screen = new ExploreViewModel();
+        screen.Setup(new ExploreData { questId = quest, floor = 1, userCharacterIds = [party.UniqueId] });
+        screen.SaveChallengeQuestProgress(force: true);
+
+        // The next visit puts back in each slot the enemy stored under its number.
+        var stored = UserQuestModel.Instance.GetChallengeQuestProgress(quest)!.Enemys!;
+        Assert.Equal([(0, 1000), (1, 2000)], stored.Select(enemy => (enemy.Index, enemy.Hp)));
     }
 
     private static ulong Progress(uint missionId) => UserMissionModel.Instance.GetMissionProgress(missionId);

@@ -94,6 +94,8 @@ public sealed class ExploreViewModel : ViewModel
             return;
         }
 
+        // An enemy drawn at random has no slot of its own: it is stored under its place among the enemies, which
+        // stand after those that have one, so that the next visit puts each back where it stood.
         EnemyData[] enemies =
         [
             .. units.Where(unit => unit.EnemyId != null).Select((unit, index) => new EnemyData(
