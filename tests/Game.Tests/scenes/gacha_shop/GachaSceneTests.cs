@@ -214,6 +214,14 @@ public sealed class GachaSceneTests
         game.PressBack();
         game.Click(Glyph.Search);
         game.Window<CharacterDetailWindow>();
+        game.PressBack();
+
+        // The result page's own detail window went with the last visit's popups as well.
+        Draw(game, PeddlerSack, skip: true);
+        ReadAnnouncements(game);
+        cells = game.Find<GachaView>().ResultView.ContentView.Items;
+        game.Click(cells[0].GetComponentInChildren<Orbelin.Client.Module.UI.ThumbnailView>()!);
+        Assert.NotSame(window, game.Window<ItemDetailWindow>());
     }
 
     // The draw shows the rarity of its best result before any face: the light takes that rarity's colour, and a
