@@ -203,6 +203,8 @@ public sealed class GachaSceneTests
         game.Click(Glyph.Search);
         game.Window<CharacterDetailWindow>();
         game.PressBack();
+        var character = OpenFirstDrawn<CharacterDetailWindow>(CallingLampTen);
+        game.PressBack();
 
         game.GoTo(new HomeSceneArgument());
         game.GoTo(new GachaSceneArgument());
@@ -214,6 +216,22 @@ public sealed class GachaSceneTests
         game.PressBack();
         game.Click(Glyph.Search);
         game.Window<CharacterDetailWindow>();
+        game.PressBack();
+
+        // The result page's own detail windows went with the last visit's popups as well.
+        Assert.NotSame(window, OpenFirstDrawn<ItemDetailWindow>(PeddlerSack));
+        game.PressBack();
+        Assert.NotSame(character, OpenFirstDrawn<CharacterDetailWindow>(CallingLampTen));
+
+        T OpenFirstDrawn<T>(uint gachaId)
+            where T : Modules.Window.Window
+        {
+            Draw(game, gachaId, skip: true);
+            ReadAnnouncements(game);
+            var first = game.Find<GachaView>().ResultView.ContentView.Items[0];
+            game.Click(first.GetComponentInChildren<Orbelin.Client.Module.UI.ThumbnailView>()!);
+            return game.Window<T>();
+        }
     }
 
     // The draw shows the rarity of its best result before any face: the light takes that rarity's colour, and a
