@@ -54,7 +54,7 @@ public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<U
         HookSetup(Manager.GetController<BattleSetupController>()!);
         HookMain(Manager.GetController<BattleMainController>()!);
         HookFinish(Manager.GetController<BattleFinishController>()!);
-        Manager.OnStepChangedAsObservable().Subscribe(_ => ChallengeProgress.Save(questId));
+        Manager.OnStepChangedAsObservable().Subscribe(_ => SaveProgress());
 
         host.Await(Manager.Initialize());
         host.Await(Manager.Prepare());
@@ -100,6 +100,16 @@ public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<U
     {
         host.Enter();
         BattleSingletons.Release();
+    }
+
+    /// <summary>As the explore screen does at each step: the enemies as they stand, once there are any.</summary>
+    private void SaveProgress()
+    {
+        var enemies = Units.GetGroup(BattleGroup.Enemy).Select(ChallengeProgress.Stored).ToArray();
+        if (enemies.Length > 0)
+        {
+            UserQuestModel.Instance.SetChallengeQuestProgress(questId, Manager.Turn, enemies);
+        }
     }
 
     private void HookSetup(BattleSetupController setup)

@@ -1,5 +1,4 @@
 using Orbelin.Client.Model;
-using static Constants.BattleConstants;
 using static Orbelin.Client.Data.UserChallengeQuestProgressData;
 
 namespace Orbelin.Battle;
@@ -7,26 +6,18 @@ namespace Orbelin.Battle;
 /// <summary>Carries a challenge's enemies from one run to the next. Other quests have no progress to carry.</summary>
 public static class ChallengeProgress
 {
-    /// <summary>Stores the enemies as they stand, which is a kill once none does. False before there are any.</summary>
-    public static bool Save(uint questId)
-    {
-        var enemies = BattleUnitManager.Instance.GetGroup(BattleGroup.Enemy).Select(ToEnemyData).ToArray();
-        if (enemies.Length > 0)
-        {
-            UserQuestModel.Instance.SetChallengeQuestProgress(questId, BattleManager.Instance.Turn, enemies);
-        }
-
-        return enemies.Length > 0;
-    }
-
     /// <summary>For <see cref="BattleSetupController.ProgressEnemys"/>.</summary>
     public static ProgressEnemyData[]? Load(uint questId) =>
         UserQuestModel.Instance.GetChallengeQuestProgress(questId) is { } progress
             ? Array.ConvertAll(progress.Enemys ?? [], ToProgress)
             : null;
 
-    // An enemy that was drawn at random has no slot of its own, and stands after those that do.
-    private static EnemyData ToEnemyData(BattleUnit unit, int index) => new(
+    /// <summary>
+    /// An enemy as the progress stores it, at its place among the enemies. One drawn at random has no slot of its own:
+    /// it is stored under that place, which comes after those of the enemies that have one, so that the next visit
+    /// puts each back where it stood.
+    /// </summary>
+    public static EnemyData Stored(BattleUnit unit, int index) => new(
         (int?)unit.Formation ?? index,
         unit.EnemyId!.Value,
         unit.Level,

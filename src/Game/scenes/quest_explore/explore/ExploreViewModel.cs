@@ -94,17 +94,7 @@ public sealed class ExploreViewModel : ViewModel
             return;
         }
 
-        // An enemy drawn at random has no slot of its own: it is stored under its place among the enemies, which
-        // stand after those that have one, so that the next visit puts each back where it stood.
-        EnemyData[] enemies =
-        [
-            .. units.Where(unit => unit.EnemyId != null).Select((unit, index) => new EnemyData(
-                (int?)unit.Formation ?? index,
-                unit.EnemyId!.Value,
-                unit.Level,
-                unit.Hp,
-                [.. unit.Skills.Select(skill => new EnemyData.SkillData(skill.SkillId, skill.Level))])),
-        ];
+        EnemyData[] enemies = [.. units.Where(unit => unit.EnemyId != null).Select(ChallengeProgress.Stored)];
         UserQuestModel.Instance.SetChallengeQuestProgress(QuestId, BattleManager.Instance.Turn, enemies);
         nextChallengeQuestProgressSaveTime = system.LocalTime.ToUnixTime() + SaveChallengeQuestProgressIntervalSeconds;
     }
