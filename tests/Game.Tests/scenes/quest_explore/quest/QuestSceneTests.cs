@@ -51,12 +51,14 @@ public sealed class QuestSceneTests
             game.ShownTexts.Where(text => text.StartsWith("Reached")));
     }
 
-    // The rows' boards are read behind the cover, so that the list never shows a row without its picture.
-    [Fact]
-    public void The_list_is_uncovered_only_once_every_row_stands_on_its_board()
+    // The rows' boards are read behind the cover, so that neither tab's list shows a row without its picture.
+    [Theory]
+    [InlineData(QuestTab.Normal)]
+    [InlineData(QuestTab.Challenge)]
+    public void The_list_is_uncovered_only_once_every_row_stands_on_its_board(QuestTab tab)
     {
-        using var game = TestGame.Start(Players.AfterTutorial);
-        var boards = new BoardsHeld();
+        using var game = TestGame.Start(Players.MidGame);
+        var boards = new BoardsHeld(tab);
         try
         {
             game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(boards));
@@ -698,10 +700,9 @@ public sealed class QuestSceneTests
     private static IEnumerable<uint> Listed(TestGame game) =>
         game.Find<QuestScrollView>().ListItems.Select(row => row.Content!.QuestId);
 
-    /// <summary>Holds every read of a quest's board until it is released.</summary>
-    private sealed class BoardsHeld : ILoadAssetHandler
+    /// <summary>Holds every read of the board of one tab's quests until it is released.</summary>
+    private sealed class BoardsHeld(QuestTab tab) : ILoadAssetHandler
     {
-        private static readonly string Folder = Path.GetDirectoryName(QuestDetailPanelBaseView.GetBoardPath(0))!;
         private readonly TaskCompletionSource released = new();
 
         public int Held { get; private set; }
@@ -710,7 +711,9 @@ public sealed class QuestSceneTests
 
         public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken)
         {
-            if (!(assetInfo.ResourcePath?.StartsWith(Folder, StringComparison.Ordinal) ?? false))
+            var isHeld = QuestMaster.GetRecordsByQuestType(tab)?
+                .Any(quest => assetInfo.ResourcePath == QuestDetailPanelBaseView.GetBoardPath(quest.QuestId)) ?? false;
+            if (!isHeld)
             {
                 return Task.CompletedTask;
             }
