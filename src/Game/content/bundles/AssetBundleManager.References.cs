@@ -20,12 +20,13 @@ public sealed partial class AssetBundleManager
             return;
         }
 
-        // The old tables serve until the new ones are whole.
+        // The counts start again at once, so that a load made meanwhile keeps its reference; the old tables serve
+        // until the new ones are whole.
+        assetBundleRefCount.Clear();
         var infos = manifest.GetAssetInfos().Where(info => info.IsAssetBundle).ToArray();
         var references = Frame.RunInBackground(() => BuildAssetBundleReferences(infos));
         var dependencies = Frame.RunInBackground(() => BuildAssetBundleDependencies(infos));
         (assetInfosByAssetBundleName, assetBundleDependencies) = (await references, await dependencies);
-        assetBundleRefCount.Clear();
         AddManifestAssetInfo();
     }
 

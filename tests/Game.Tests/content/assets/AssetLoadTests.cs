@@ -48,6 +48,13 @@ public sealed class AssetLoadTests : AssetTest
 
         Assert.Equal("first", Host.Await(load)?.Name);
         Assert.Empty(LoadedBundles);
+
+        // A reference taken while the tables are rebuilt is still counted once they are whole.
+        var rebuilding = bundles.SetManifest(new AssetInfoManifest([info]));
+        var held = bundles.LoadAsset<Sprite>(Assets.InstallDirectory, info, "Assets/External/a", autoUnload: false);
+        Host.Await(rebuilding);
+        Assert.Equal("first", Host.Await(held)?.Name);
+        Assert.Equal(["a:1"], LoadedBundles);
     }
 
     [Fact]
