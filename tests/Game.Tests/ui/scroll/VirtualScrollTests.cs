@@ -79,8 +79,7 @@ public sealed class VirtualScrollTests : HostedTests
         Host.StepSeconds(1);
 
         Assert.Equal([10, 11, 12, 13, 14], Visible(list));
-        var top = list.Rows.Single(row => row.Index == 10).Transform.WorldBounds.YMax;
-        Assert.Equal(list.Transform.WorldBounds.YMax, top, 0.1f);
+        AssertAtTop(list, 10);
     }
 
     [Fact]
@@ -242,8 +241,7 @@ public sealed class VirtualScrollTests : HostedTests
         Host.Step(30);
 
         Assert.Equal([8, 9, 0, 1, 2], Visible(list));
-        var top = list.Rows.Single(row => row.Index == 8).Transform.WorldBounds.YMax;
-        Assert.Equal(list.Transform.WorldBounds.YMax, top, 0.1f);
+        AssertAtTop(list, 8);
     }
 
     [Fact]
@@ -543,6 +541,12 @@ public sealed class VirtualScrollTests : HostedTests
         (list.ScrollRect, list.ItemTemplate, list.Direction) = (scroll, item, Direction.Vertical);
         return list;
     }
+
+    /// <summary>The view of the item stands with its top edge at the list's.</summary>
+    private static void AssertAtTop(Numbers list, int index) => Assert.Equal(
+        list.Transform.WorldBounds.YMax,
+        list.Rows.Single(row => row.Index == index).Transform.WorldBounds.YMax,
+        0.1f);
 
     private static int[] Visible(VirtualScroll<int> list) =>
     [
