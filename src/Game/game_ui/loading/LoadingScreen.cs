@@ -51,12 +51,12 @@ public sealed partial class LoadingScreen : SingletonComponent<LoadingScreen>
         if (fadeAlpha == 1 && !isShowingIcon)
         {
             isShowingIcon = true;
-            LoadingIconManager.Instance?.Show();
+            LoadingIconManager.Required.Show();
         }
         else if (fadeAlpha == 0 && isShowingIcon)
         {
             isShowingIcon = false;
-            LoadingIconManager.Instance?.Hide();
+            LoadingIconManager.Required.Hide();
         }
     }
 }
