@@ -53,11 +53,8 @@ public sealed partial class PartyUnitView : UnitView
             .AddTo(this);
         actingMark.SetActive(false);
         nameText.text = unit.Name;
-        if (character != null)
-        {
-            characterThumbnail = await thumbnailView.SetCharacter(character);
-        }
-
+        characterThumbnail = await thumbnailView.SetCharacter(
+            character ?? throw new InvalidOperationException($"The player has no character {uniqueId}."));
         UpdateContents(instant: true);
     }
 
