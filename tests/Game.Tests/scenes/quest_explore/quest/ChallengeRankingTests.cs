@@ -169,6 +169,11 @@ public sealed class ChallengeRankingTests : IDisposable
             [2, 1],
             game.FindAll<ChallengeQuestRewardScrollItemView>().OrderBy(band => band.Index)
                 .Select(band => game.FindAll<ItemThumbnail>(band).Count));
+
+        game.Click(TextData.Common.Close);
+
+        Assert.Empty(game.FindAll<ChallengeQuestRewardWindow>());
+        Assert.Single(game.FindAll<ChallengeQuestRankingWindow>());
     }
 
     [Fact]

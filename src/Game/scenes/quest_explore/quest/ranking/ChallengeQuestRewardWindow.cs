@@ -13,13 +13,18 @@ public sealed partial class ChallengeQuestRewardWindow : WindowBase
     private UIText emptyMessageText = null!;
     private UIButton closeButton = null!;
     private uint questId;
+    private bool initialized;
 
     public void Set(uint questId) => this.questId = questId;
 
-    protected override void OnWake() => closeButton.OnClick(() => Close());
-
     protected override async Task Prepare()
     {
+        if (!initialized)
+        {
+            initialized = true;
+            closeButton.OnClick(() => Close());
+        }
+
         naviCharacterController.Setup(TalkCategory.RankingReward);
         await Task.WhenAll(UpdateScrollContents(), naviCharacterController.Load());
         naviCharacterController.Talk();
