@@ -10,7 +10,7 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     where TInstance : KeyFileManager<TInstance, TKeyType>
     where TKeyType : struct, Enum
 {
-    private readonly Dictionary<TKeyType, KeyData> keyCache = [];
+    private Dictionary<TKeyType, KeyData> keyCache = [];
 
     public abstract string FileDirectory { get; }
 
@@ -36,7 +36,7 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     public async Task Load()
     {
         await Frame.Until(() => EnginePathUtility.Initialized);
-        ClearCache();
+        keyCache = [];
         // A broken key file fails the load at once; the other key types go on loading.
         await Enum.GetValues<TKeyType>().Select(LoadKeyFile).WhenAllOrFirstFailure();
     }
@@ -60,6 +60,8 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     public KeyData? Get(TKeyType keyType) => keyCache.GetValueOrDefault(keyType);
 
     public string GetLoadPath(TKeyType keyType) => PathUtility.Combine(FileDirectory, keyType.ToString().GetHash());
+
+    protected override void OnCreate() => keyCache = [];
 
     protected virtual byte[] CustomEncode(byte[] bytes) => bytes;
 
