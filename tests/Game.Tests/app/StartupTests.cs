@@ -28,6 +28,7 @@ public sealed class StartupTests
         Assert.True(game.Shows(TextData.Title.TapToStart));
         game.Tap();
         game.Window<ServiceWindow>();
+        Assert.False(game.Shows(TextData.Home.ServiceWindow_Tab_License));
         game.Click(TextData.Common.Close);
         Assert.Empty(game.Server.Requests());
 

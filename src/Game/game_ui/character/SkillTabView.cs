@@ -23,6 +23,7 @@ public sealed partial class SkillTabView : Component
     private EngineObject passiveSkillSection = null!;
     private EngineObject roleBonusSkillSection = null!;
     private UIScrollView scrollView = null!;
+    private uint characterId;
     private UserCharacterData? userCharacterData;
     private SkillData[] skills = [];
     private SkillData[] roleBonusSkills = [];
@@ -56,8 +57,9 @@ public sealed partial class SkillTabView : Component
         return skills.OrderBy(skill => records.FirstOrDefault(record => record.SkillId == skill.SkillId)?.SkillNo);
     }
 
-    private void SetSkills(uint characterId, IEnumerable<SkillData> own)
+    private void SetSkills(uint id, IEnumerable<SkillData> own)
     {
+        characterId = id;
         skills = [.. SortBySkillNumber(characterId, own)];
         roleBonusSkills = RoleBonus.GetRoleBonusSkills(characterId);
     }

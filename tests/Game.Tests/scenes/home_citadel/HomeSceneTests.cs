@@ -394,6 +394,23 @@ public sealed class HomeSceneTests
     }
 
     [Fact]
+    public void Each_legal_tab_shows_its_own_text_in_place_of_the_last()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Click(TextData.Home.ButtonMenu);
+        game.Click(TextData.Home.MenuWindow_Service);
+        Assert.True(game.ShowsWithin(TextData.Home.TermsOfService_Contents_Android));
+
+        game.Click(TextData.Home.ServiceWindow_Tab_PrivacyPolicy);
+        Assert.True(game.ShowsWithin(TextData.Home.PrivacyPolicy_Contents));
+        Assert.False(game.ShowsWithin(TextData.Home.TermsOfService_Contents_Android));
+
+        game.Click(TextData.Home.ServiceWindow_Tab_License);
+        Assert.False(game.ShowsWithin(TextData.Home.PrivacyPolicy_Contents));
+        Assert.Contains(game.Host.ShownLabels(), label => label.Text.Contains(LicenseNotice.Read().Trim()));
+    }
+
+    [Fact]
     public void The_menu_shows_the_terms_without_asking_and_returns_to_the_title_only_on_yes()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
