@@ -6,17 +6,23 @@ public static partial class EngineUtility
 {
     private const string CloneSuffix = " (Clone)";
 
-    /// <summary>A new object at its parent's centre, on its parent's layer.</summary>
-    public static EngineObject CreateEmptyEngineObject(Entity? parent, string name)
+    /// <summary>A new object at its parent's centre, on its parent's layer; without a parent, at the root.</summary>
+    public static EngineObject CreateEmptyEngineObject(Entity? parent, string name, bool worldPositionStays = false)
     {
         var created = new EngineObject(name);
-        SetParent(created, parent);
-        SetLayer(parent, created);
+        if (parent.IsAlive())
+        {
+            SetParent(created, parent);
+            created.ResetTransform();
+            SetLayer(parent, created);
+            SetParent(created, parent, worldPositionStays);
+        }
+
         return created;
     }
 
-    public static T CreateEngineObject<T>(Entity? parent, string name)
-        where T : Component, new() => CreateEmptyEngineObject(parent, name).AddComponent<T>();
+    public static T CreateEngineObject<T>(Entity? parent, string name, bool worldPositionStays = false)
+        where T : Component, new() => CreateEmptyEngineObject(parent, name, worldPositionStays).AddComponent<T>();
 
     [return: NotNullIfNotNull(nameof(template))]
     public static EngineObject? Instantiate(Entity? parent, Template? template, bool instantiateInWorldSpace = false) =>

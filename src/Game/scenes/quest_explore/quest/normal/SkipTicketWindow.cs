@@ -28,27 +28,35 @@ public sealed partial class SkipTicketWindow : WindowBase
     private ulong skipTicketNum;
     private uint useActionPoint;
     private int selected;
+    private bool initialized;
 
     /// <summary>The floors to skip: 0 unless the accept button closed the window.</summary>
     public uint SkipCount { get; private set; }
 
     public void Set(uint questId) => this.questId = questId;
 
-    protected override void OnWake()
-    {
-        acceptButton.OnClick(RequestQuestSkip);
-        closeButton.OnClick(() => Close());
-        amountSelector.OnValueChangedAsObservable().Subscribe(OnUpdateAmountValue).AddTo(this);
-    }
-
     protected override async Task Prepare()
     {
+        Initialize();
         (SkipCount, selected) = (0, 0);
         skipTicketNum = UserStorageModel.Instance.GetNum(ContentType.Ticket, SkipTicketId);
         SayWhatIsSkipped(QuestRecords.Of(questId).Dungeon.FloorType);
         ticketNameText.text = ContentType.Ticket.GetName(SkipTicketId);
         UpdateContents();
         (await ticketThumbnail.SetItem(SkipTicketId)).SetDetail(false);
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        acceptButton.OnClick(RequestQuestSkip);
+        closeButton.OnClick(() => Close());
+        amountSelector.OnValueChangedAsObservable().Subscribe(OnUpdateAmountValue).AddTo(this);
     }
 
     // A dungeon of areas skips areas; every other kind counts its floors.
