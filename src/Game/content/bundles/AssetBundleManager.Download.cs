@@ -1,3 +1,4 @@
+using System.Text;
 using Extensions;
 using Modules.ExternalAssets;
 using Modules.Net;
@@ -11,6 +12,7 @@ public sealed partial class AssetBundleManager
     /// <summary>In seconds.</summary>
     private const int DownloadTimeout = 60;
 
+    private readonly StringBuilder urlBuilder = new();
     private readonly HashSet<string> downloadRunning = [];
 
     // A task gives false when its download was cancelled.
@@ -171,8 +173,17 @@ public sealed partial class AssetBundleManager
         }
     }
 
-    private string BuildDownloadUrl(AssetInfo assetInfo) =>
-        PathUtility.Combine(remoteUrl, PlatformUtility.GetPlatformTypeName(), versionHash, assetInfo.FileName)
-        + PackageExtension
-        + (assetInfo.Hash.IsNullOrEmpty() ? "" : $"?v={assetInfo.Hash}");
+    private string BuildDownloadUrl(AssetInfo assetInfo)
+    {
+        urlBuilder.Clear();
+        urlBuilder.Append(
+            PathUtility.Combine(remoteUrl, PlatformUtility.GetPlatformTypeName(), versionHash, assetInfo.FileName));
+        urlBuilder.Append(PackageExtension);
+        if (!assetInfo.Hash.IsNullOrEmpty())
+        {
+            urlBuilder.Append("?v=").Append(assetInfo.Hash);
+        }
+
+        return urlBuilder.ToString();
+    }
 }

@@ -10,6 +10,8 @@ public abstract partial class SpriteNumberBase<T>
     internal float animationDelaySeconds = 0.14f;
     internal float hideDelaySeconds = 0.6f;
 
+    private readonly Dictionary<T, SpriteNumberAnimation> spriteNumberAnimationCache = [];
+    private readonly Dictionary<T, Animator> animatorCache = [];
     private readonly Subject<Unit> onAnimationStart = new();
     private readonly Subject<Unit> onAnimationFinish = new();
     private bool animationFinished;
@@ -39,10 +41,21 @@ public abstract partial class SpriteNumberBase<T>
         onAnimationFinish.OnNext(Unit.Default);
     }
 
+    private static TPart Cached<TPart>(Dictionary<T, TPart> cache, T digit)
+        where TPart : Component, new()
+    {
+        if (!cache.TryGetValue(digit, out var part))
+        {
+            cache[digit] = part = digit.GetOrAddComponent<TPart>();
+        }
+
+        return part;
+    }
+
     private async Task NumberAnimation(T digit, int index)
     {
-        var reporter = digit.GetOrAddComponent<SpriteNumberAnimation>();
-        var animator = digit.GetOrAddComponent<Animator>();
+        var reporter = Cached(spriteNumberAnimationCache, digit);
+        var animator = Cached(animatorCache, digit);
         await Frame.Delay(animationDelaySeconds * index, DestroyToken);
 
         var completed = false;
