@@ -71,20 +71,16 @@ public static partial class EngineUtility
         where T : Component => GetComponent<T>(Instantiate(parent, path, instantiateInWorldSpace));
 
     public static List<T?> Instantiate<T>(
-        Entity? parent,
-        Template? template,
-        int count,
-        bool instantiateInWorldSpace = false)
-        where T : Component =>
-        Instantiate(parent, template, count, instantiateInWorldSpace).ConvertAll(GetComponent<T>);
+        Entity? parent, Template? template, int count, bool instantiateInWorldSpace = false)
+        where T : Component => ComponentsOf<T>(Instantiate(parent, template, count, instantiateInWorldSpace));
 
     public static List<T?> Instantiate<T>(
-        Entity? parent,
-        Entity? original,
-        int count,
-        bool instantiateInWorldSpace = false)
-        where T : Component =>
-        Instantiate(parent, original, count, instantiateInWorldSpace).ConvertAll(GetComponent<T>);
+        Entity? parent, Entity? original, int count, bool instantiateInWorldSpace = false)
+        where T : Component => ComponentsOf<T>(Instantiate(parent, original, count, instantiateInWorldSpace));
+
+    /// <summary>Each copy's component of the type, or none for a copy that lacks it.</summary>
+    private static List<T?> ComponentsOf<T>(List<EngineObject> copies)
+        where T : Component => copies.ConvertAll(GetComponent<T>);
 
     private static List<EngineObject> Repeat(int count, Func<EngineObject?> clone) =>
         [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => clone()).OfType<EngineObject>()];
