@@ -396,9 +396,7 @@ public sealed class HomeSceneTests
     [Fact]
     public void Each_legal_tab_shows_its_own_text_in_place_of_the_last()
     {
-        using var game = TestGame.Start(Players.AfterTutorial);
-        game.Click(TextData.Home.ButtonMenu);
-        game.Click(TextData.Home.MenuWindow_Service);
+        using var game = AtTheLegalTexts();
         Assert.True(game.ShowsWithin(TextData.Home.TermsOfService_Contents_Android));
 
         game.Click(TextData.Home.ServiceWindow_Tab_PrivacyPolicy);
@@ -413,9 +411,7 @@ public sealed class HomeSceneTests
     [Fact]
     public void The_menu_shows_the_terms_without_asking_and_returns_to_the_title_only_on_yes()
     {
-        using var game = TestGame.Start(Players.AfterTutorial);
-        game.Click(TextData.Home.ButtonMenu);
-        game.Click(TextData.Home.MenuWindow_Service);
+        using var game = AtTheLegalTexts();
         Assert.True(game.Shows(TextData.Home.ServiceWindow_Tab_License));
         Assert.False(game.Shows(TextData.Home.ServiceWindow_AcceptButton));
         game.PressBack();
@@ -482,6 +478,15 @@ public sealed class HomeSceneTests
     }
 
     /// <summary>Quits and lets a day go by, so that the next start is the first of a new day.</summary>
+    /// <summary>Home after the tutorial, with the menu's window of terms, privacy policy and licences open.</summary>
+    private static TestGame AtTheLegalTexts()
+    {
+        var game = TestGame.Start(Players.AfterTutorial);
+        game.Click(TextData.Home.ButtonMenu);
+        game.Click(TextData.Home.MenuWindow_Service);
+        return game;
+    }
+
     private static bool Made<T>()
         where T : Component => SceneLoader.LoadedScenes.Append(SceneLoader.KeptScene)
         .SelectMany(scene => scene.Roots)
