@@ -366,6 +366,22 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Same(first, Manager.GetArgumentHistory()[1]);
     }
 
+    [Fact]
+    public void A_change_lets_a_running_preload_finish_the_scene_it_is_loading_and_stops_it_there()
+    {
+        var setUp = Manager.Held["B.Initialize"] = new TaskCompletionSource();
+        Go(new To(Stage.A) { PreLoadScenes = [Stage.B, Stage.C] });
+        host.StepUntil(() => Manager.Calls.Contains("B.Initialize"));
+
+        Manager.Transition(new To(Stage.D));
+        setUp.SetResult();
+        Finish();
+        host.Step(20);
+
+        Assert.Equal(["A", "D"], Loaded);
+        Assert.DoesNotContain("C.Initialize", Manager.Calls);
+    }
+
     // The engine lists a scene as soon as it has it, while the set-up of that scene may still be running.
     [Fact]
     public void A_change_to_a_scene_still_being_set_up_prepares_it_only_once_the_set_up_has_ended()

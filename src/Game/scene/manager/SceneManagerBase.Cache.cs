@@ -43,7 +43,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private async Task PreLoadScene(TScenes[] scenes)
     {
-        preLoadCancelSource?.Cancel();
+        if (preLoadCancelSource is { IsCancellationRequested: false } running)
+        {
+            running.Cancel();
+            running.Dispose();
+        }
+
         preLoadCancelSource = new CancellationTokenSource();
         var token = preLoadCancelSource.Token;
         if (scenes.IsEmpty())
@@ -56,7 +61,19 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         foreach (var scene in scenes.Where(scene => !IsSceneLoaded(scene) && !HasCache(scene)))
         {
             await PreLoadCore(scene, lines);
-            await Frame.Next(token);
+            try
+            {
+                await Frame.Next(token);
+            }
+            catch (OperationCanceledException)
+            {
+                // A preload that a newer one or a scene change has cancelled stops after the scene it loaded.
+            }
+
+            if (token.IsCancellationRequested)
+            {
+                return;
+            }
         }
 
         WriteConsole($"PreLoad Complete ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)\n\n{lines}");
