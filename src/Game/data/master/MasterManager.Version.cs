@@ -111,7 +111,7 @@ public sealed partial class MasterManager
     private void WriteVersionFile()
     {
         var bytes = WithVersions(() => VersionFile.Format(versions));
-        AtomicFile.Write(VersionFilePath, versionFileHandler?.Encode(bytes) ?? bytes);
+        AtomicFile.Replace(VersionFilePath, versionFileHandler?.Encode(bytes) ?? bytes);
     }
 
     /// <summary>The log line of a file that was read; none when there is no file.</summary>

@@ -86,6 +86,19 @@ public sealed class MasterVersionTests : IDisposable
     }
 
     [Fact]
+    public void A_save_into_an_install_folder_that_is_gone_is_reported_and_makes_no_folder()
+    {
+        Manager.SetInstallDirectory(Path.Combine(Path.GetDirectoryName(Manager.InstallDirectory)!, "gone"));
+        Manager.UpdateVersion(FirstMaster.Instance, "1");
+
+        var errors = host.ExpectErrors(() => host.Await(Manager.SaveVersion()));
+
+        Assert.Contains(
+            errors, error => error.Message.Contains("Could not find a part of the path", StringComparison.Ordinal));
+        Assert.False(Directory.Exists(Manager.InstallDirectory));
+    }
+
+    [Fact]
     public void The_versions_of_tables_that_ship_with_the_game_are_never_written()
     {
         Manager.SetInstallDirectory(EnginePathUtility.StreamingAssetsPath);
