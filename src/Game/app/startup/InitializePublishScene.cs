@@ -7,7 +7,8 @@ namespace Orbelin.Client.Publish;
 /// <summary>Brings up the services, the installed tables and a language for a scene outside the game's own.</summary>
 public sealed class InitializePublishScene : Component
 {
-    public Language Language { get; init; }
+    /// <summary>Set in the scene.</summary>
+    public Language language;
 
     protected override void OnStart() => Initialize().Forget();
 
@@ -15,7 +16,7 @@ public sealed class InitializePublishScene : Component
     {
         await InitializeObject.Required.Initialize();
         await MasterManager.Instance.LoadMaster();
-        LangageManager.Instance.SetLanguage(Language);
+        LangageManager.Instance.SetLanguage(language);
         await LangageManager.Instance.LoadTextData();
     }
 }

@@ -10,15 +10,26 @@ public sealed partial class ExternalAsset
 
     private readonly OrderedDictionary<string, string> versions = [];
 
+    // Set only while a scan runs, so that its checks look in one listing instead of asking the disk each time.
+    private volatile HashSet<string>? filePathTemporaryCache;
+
     private bool HasNoVersions => WithVersions(() => versions.Count == 0);
 
-    public bool IsRequireUpdate(AssetInfo info) => IsRequireUpdate(info, File.Exists);
+    public bool IsRequireUpdate(AssetInfo info) =>
+        !SimulateMode && !(info.IsAssetBundle ? CheckAssetBundleVersion(info) : CheckAssetVersion(info));
 
     /// <summary>Whether the bundle's file is stored, and is the one that the manifest lists.</summary>
-    public bool CheckAssetBundleVersion(AssetInfo info) => CheckAssetBundleVersion(info, File.Exists);
+    public bool CheckAssetBundleVersion(AssetInfo info) =>
+        (SimulateMode || (Bundles.GetFilePath(InstallDirectory, info) is { } path && IsStored(ToLocalCopy(path))))
+        && StoredHashOf(info) is { Length: > 0 } hash
+        && hash == info.Hash;
 
     /// <summary>Whether the plain file is stored, and is the one that the manifest lists.</summary>
-    public bool CheckAssetVersion(AssetInfo? info) => CheckAssetVersion(info, File.Exists);
+    public bool CheckAssetVersion(AssetInfo? info) =>
+        !HasNoVersions
+        && (info is null
+            || (IsStored(ToLocalCopy(PathUtility.Combine(InstallDirectory, info.FileName)))
+                && StoredHashOf(info) == info.Hash));
 
     /// <summary>One asset for each file of the group, or of all groups, that has to be downloaded.</summary>
     public async Task<AssetInfo[]> GetRequireUpdateAssetInfos(string? groupName = null)
@@ -36,8 +47,15 @@ public sealed partial class ExternalAsset
                 return infos;
             }
 
-            var stored = (await GetInstallDirectoryFilePaths()).ToHashSet();
-            return await infos.WhereInChunks(ScanChunkSize, info => IsRequireUpdate(info, stored.Contains));
+            filePathTemporaryCache = (await GetInstallDirectoryFilePaths()).ToHashSet();
+            try
+            {
+                return await infos.WhereInChunks(ScanChunkSize, IsRequireUpdate);
+            }
+            finally
+            {
+                filePathTemporaryCache = null;
+            }
         });
     }
 
@@ -60,20 +78,8 @@ public sealed partial class ExternalAsset
         }
     }
 
-    private bool IsRequireUpdate(AssetInfo info, Func<string, bool> exists) =>
-        !SimulateMode
-        && !(info.IsAssetBundle ? CheckAssetBundleVersion(info, exists) : CheckAssetVersion(info, exists));
-
-    private bool CheckAssetBundleVersion(AssetInfo info, Func<string, bool> exists) =>
-        (SimulateMode || (Bundles.GetFilePath(InstallDirectory, info) is { } path && exists(ToLocalCopy(path))))
-        && StoredHashOf(info) is { Length: > 0 } hash
-        && hash == info.Hash;
-
-    private bool CheckAssetVersion(AssetInfo? info, Func<string, bool> exists) =>
-        !HasNoVersions
-        && (info is null
-            || (exists(ToLocalCopy(PathUtility.Combine(InstallDirectory, info.FileName)))
-                && StoredHashOf(info) == info.Hash));
+    private bool IsStored(string path) =>
+        filePathTemporaryCache is { } stored ? stored.Contains(path) : File.Exists(path);
 
     private string? StoredHashOf(AssetInfo info) => WithVersions(() => versions.GetValueOrDefault(info.FileName));
 

@@ -14,7 +14,8 @@ public sealed partial class ExternalAsset
 
     private IVersionFileHandler? versionFileHandler;
     private IDisposable? saveVersionDisposable;
-    private bool saveVersionRequested;
+    private string requestSaveVersionIdentifier = "";
+    private string saveVersionIdentifier = "";
     private bool saveVersionRunning;
 
     private string VersionFilePath => PathUtility.Combine(InstallDirectory, VersionFileName);
@@ -30,7 +31,7 @@ public sealed partial class ExternalAsset
             return;
         }
 
-        saveVersionRequested = true;
+        requestSaveVersionIdentifier = Guid.NewGuid().ToString();
         saveVersionDisposable ??= Observable.Interval(SaveInterval)
             .Take(SaveWindowTicks)
             .Subscribe(_ => SaveIfRequested(), _ => saveVersionDisposable = null);
@@ -94,13 +95,19 @@ public sealed partial class ExternalAsset
 
     protected override void OnDispose() => CloseSaveWindow();
 
-    private void InitializeVersionCheck() => SetVersionFileHandler(new DefaultVersionFileHandler());
+    private void InitializeVersionCheck()
+    {
+        SetVersions([]);
+        SetVersionFileHandler(new DefaultVersionFileHandler());
+        saveVersionRunning = false;
+        filePathTemporaryCache = null;
+    }
 
     private void SaveIfRequested()
     {
-        if (saveVersionRequested)
+        if (saveVersionIdentifier != requestSaveVersionIdentifier)
         {
-            saveVersionRequested = false;
+            saveVersionIdentifier = requestSaveVersionIdentifier;
             SaveVersion().Forget();
         }
     }
