@@ -23,6 +23,7 @@ public sealed partial class FooterView : Component
     private UIButton shopButton = null!;
     private EngineObject citadelBadge = null!;
     private EngineObject shopBadge = null!;
+    private SceneManager sceneManager = null!;
     private bool initialized;
 
     public void Initialize()
@@ -33,6 +34,7 @@ public sealed partial class FooterView : Component
         }
 
         initialized = true;
+        sceneManager = SceneManager.Instance;
         homeButton.OnClick(OnHomeButtonClick);
         questButton.OnClick(OnQuestButtonClick);
         citadelButton.OnClick(OnCitadelButtonClick);
@@ -42,7 +44,7 @@ public sealed partial class FooterView : Component
         shopButton.OnClick(OnShopButtonClick);
 
         Observable.Merge(
-                SceneManager.Instance.OnPrepareCompleteAsObservable().AsUnitObservable(),
+                sceneManager.OnPrepareCompleteAsObservable().AsUnitObservable(),
                 GuildStaffModel.Instance.OnUnlockAsObservable(),
                 UserAttentionModel.Instance.OnUpdateAttentionAsObservable())
             .Subscribe(_ => ApplyBadge())
@@ -78,29 +80,28 @@ public sealed partial class FooterView : Component
 
     protected override void OnWake() => Initialize();
 
-    private static void OnHomeButtonClick() => GoTo(Scenes.Home);
+    private void OnHomeButtonClick() => GoTo(Scenes.Home);
 
-    private static void OnQuestButtonClick() => GoTo(Scenes.Quest);
+    private void OnQuestButtonClick() => GoTo(Scenes.Quest);
 
-    private static void OnCitadelButtonClick() => GoTo(Scenes.Citadel);
+    private void OnCitadelButtonClick() => GoTo(Scenes.Citadel);
 
-    private static void OnEquipmentButtonClick() => GoTo(Scenes.Equipment);
+    private void OnEquipmentButtonClick() => GoTo(Scenes.Equipment);
 
-    private static void OnCraftButtonClick() => GoTo(Scenes.Craft);
+    private void OnCraftButtonClick() => GoTo(Scenes.Craft);
 
-    private static void OnGachaButtonClick() => GoTo(Scenes.Gacha);
+    private void OnGachaButtonClick() => GoTo(Scenes.Gacha);
 
-    private static void OnShopButtonClick() => GoTo(Scenes.Shop);
+    private void OnShopButtonClick() => GoTo(Scenes.Shop);
 
-    private static void GoTo(Scenes scene)
+    private void GoTo(Scenes scene)
     {
         SoundPlayer.Se(Sounds.Se.button_footer).Forget();
         Transition(MainScenes.ArgumentOf(scene));
     }
 
-    private static void Transition(SceneArgument argument)
+    private void Transition(SceneArgument argument)
     {
-        var sceneManager = SceneManager.Instance;
         if (!sceneManager.IsTransition && sceneManager.Current?.Identifier != argument.Identifier)
         {
             sceneManager.Transition(argument);

@@ -47,8 +47,14 @@ public sealed partial class UserEquipmentData
     public void RefreshEvolutionExp()
     {
         var total = TotalEvolutionExp;
-        (Evolution, EvolutionExp, totalEvolutionExp) = (0, 0, 0);
-        AddEvolutionExp(total);
+
+        // Without a first stage the total cannot be counted out again, and starting over would throw it away.
+        if (EquipmentEvolutionMaster.FindRecord(Rarity, 0) != null)
+        {
+            (Evolution, EvolutionExp, totalEvolutionExp) = (0, 0, 0);
+            AddEvolutionExp(total);
+        }
+
         EngineConsole.Info(
             $"[RefreshEvolutionExp]\nEquipment = {EquipmentId}\nTotalEvolutionExp = {total}", LogType.Error);
     }
@@ -61,6 +67,6 @@ public sealed partial class UserEquipmentData
             RefreshEvolutionExp();
         }
 
-        return CurrentStage?.RequireNum - EvolutionExp ?? 0;
+        return CurrentStage is { } stage && stage.RequireNum > EvolutionExp ? stage.RequireNum - EvolutionExp : 0;
     }
 }

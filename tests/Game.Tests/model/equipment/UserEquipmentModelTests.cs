@@ -260,6 +260,12 @@ public sealed class UserEquipmentModelTests : IDisposable
 
         Assert.Equal(0u, sword.GetRequireEvolutionExp());
         Assert.Equal((2u, 1u), (sword.Evolution, sword.EvolutionExp));
+
+        // Tables that lost their first stage cannot count the total out again: the piece keeps all it gathered.
+        FillStages(requireNum: 0, firstStage: 1);
+
+        rules.Host.ExpectErrors(() => Assert.Equal(0u, sword.GetRequireEvolutionExp()));
+        Assert.Equal((2u, 1u, 7u), (sword.Evolution, sword.EvolutionExp, sword.TotalEvolutionExp));
     }
 
     [Fact]
@@ -295,7 +301,7 @@ public sealed class UserEquipmentModelTests : IDisposable
 
     private static UserEquipmentData Give() => Model.GetEquipment(Model.Add(Sword))!;
 
-    private static void FillStages(ushort requireNum, ushort lastStage = 5) => EquipmentEvolutionMaster.Fill(
-        Enumerable.Sequence<ushort>(0, lastStage, 1).Select(stage =>
+    private static void FillStages(ushort requireNum, ushort lastStage = 5, ushort firstStage = 0) =>
+        EquipmentEvolutionMaster.Fill(Enumerable.Sequence<ushort>(firstStage, lastStage, 1).Select(stage =>
             new EquipmentEvolutionMaster.Record(stage, Rarity.Common, stage, requireNum)));
 }
