@@ -186,6 +186,23 @@ public sealed class AdsManagerTests
         Assert.Null(game.TopWindow);
     }
 
+    [Fact]
+    public void A_network_that_breaks_down_under_the_shortage_window_recovers_nothing_and_the_window_closes()
+    {
+        var options = new TestGameOptions { Host = new() { Services = [new ScriptedAdNetwork(Ending.Breaks)] } };
+        using var game = TestGame.Start(Players.AfterTutorial, options);
+        game.Do(() => UserResourceModel.Instance.SetActionPoint(0, overMax: false));
+        var window = game.Open(ActionPointShortageWindow.Template.Create());
+        game.Click(TextData.Quest.ActionPointShortageDialog_AdsButton);
+
+        var logged = game.Host.ExpectErrors(() => game.Click(TextData.Quest.AdsActionPointRecoveryDialog_Button));
+        game.Hurry(() => game.Host.StepSeconds(1));
+
+        Assert.Contains(logged, entry => entry.Message.Contains("The network broke down."));
+        Assert.Equal((false, 0ul), (window.Recovery, UserResourceModel.Instance.ActionPoint));
+        Assert.Null(game.TopWindow);
+    }
+
     /// <summary>Leaves the music at a volume of its own, which the advertisement must give back.</summary>
     private static SoundElement QuietenMusic(TestGame game)
     {
