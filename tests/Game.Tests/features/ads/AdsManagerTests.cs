@@ -186,6 +186,36 @@ public sealed class AdsManagerTests
         Assert.Null(game.TopWindow);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_network_that_breaks_down_under_a_quest_offer_pays_nothing_and_its_window_still_closes(bool respawn)
+    {
+        var options = new TestGameOptions { Host = new() { Services = [new ScriptedAdNetwork(Ending.Breaks)] } };
+        using var game = TestGame.Start(Players.AfterTutorial, options);
+        game.Do(() => UserResourceModel.Instance.SetActionPoint(0, overMax: false));
+        var window = game.Open(respawn ? RespawnWindow() : (AdOfferWindow)ActionPointShortageWindow.Template.Create());
+        game.Click(respawn
+            ? TextData.Quest.ChallengeQuestRespawnWindow_Button
+            : TextData.Quest.ActionPointShortageDialog_AdsButton);
+
+        var logged = game.Host.ExpectErrors(() => game.Click(TextData.Quest.AdsActionPointRecoveryDialog_Button));
+        game.Hurry(() => game.Host.StepSeconds(1));
+
+        Assert.Contains(logged, entry => entry.Message.Contains("The network broke down."));
+        Assert.False(window is ChallengeQuestRespawnWindow { Respawn: true }
+            or ActionPointShortageWindow { Recovery: true });
+        Assert.Equal(0ul, UserResourceModel.Instance.ActionPoint);
+        Assert.Null(game.TopWindow);
+
+        static ChallengeQuestRespawnWindow RespawnWindow()
+        {
+            var window = ChallengeQuestRespawnWindow.Template.Create();
+            window.Set(ChallengeQuestMaster.GetAllRecords().First().QuestId);
+            return window;
+        }
+    }
+
     /// <summary>Leaves the music at a volume of its own, which the advertisement must give back.</summary>
     private static SoundElement QuietenMusic(TestGame game)
     {

@@ -9,10 +9,13 @@ public sealed class CharacterGridScrollItemView
     : EmptyCellGridScrollItem<CharacterScrollData, CharacterGridScrollElementView>
 {
     public static readonly Template<CharacterGridScrollItemView> Template = new(row =>
-        Skin.GridRow(row, CharacterGridScrollElementView.Template, Skin.ThumbnailSize));
+    {
+        row.animationDelay = 0.05f;
+        return Skin.GridRow(row, CharacterGridScrollElementView.Template, Skin.ThumbnailSize);
+    });
 
-    private const float AnimationDelay = 0.05f;
-
+    /// <summary>Seconds between the entrances of neighbouring cells.</summary>
+    private float animationDelay = 0.25f;
     private CitadelViewModel viewModel = null!;
 
     public void SetViewModel(CitadelViewModel viewModel) => this.viewModel = viewModel;
@@ -22,7 +25,7 @@ public sealed class CharacterGridScrollItemView
     public void SkipEnterAnimation() => Elements.ForEach(cell => cell.SkipEnterAnimation());
 
     public Task PlayEnterAnimation(float delay) =>
-        Task.WhenAll(Elements.Select((cell, index) => cell.PlayEnterAnimation(delay + (index * AnimationDelay))));
+        Task.WhenAll(Elements.Select((cell, index) => cell.PlayEnterAnimation(delay + (index * animationDelay))));
 
     protected override void OnCreateElement(CharacterGridScrollElementView element) => element.Initialize(viewModel);
 

@@ -4,9 +4,15 @@ namespace Orbelin.Client.Scene.Citadel;
 
 public sealed class CharacterGridScrollView : GridVirtualScroll<CharacterScrollData>
 {
-    private const float AnimationDelay = 0.12f;
-
+    private float animationDelay = 0.25f;
     private CitadelViewModel viewModel = null!;
+
+    /// <summary>Seconds between the entrances of neighbouring rows.</summary>
+    public float AnimationDelay
+    {
+        get => animationDelay;
+        init => animationDelay = value;
+    }
 
     private CharacterGridScrollItemView[] Rows => [.. ListItems.Cast<CharacterGridScrollItemView>()];
 
@@ -21,7 +27,7 @@ public sealed class CharacterGridScrollView : GridVirtualScroll<CharacterScrollD
     {
         var scrollView = GetComponent<UIScrollView>()!;
         scrollView.LockPosition();
-        await Task.WhenAll(Rows.Select((row, index) => row.PlayEnterAnimation(index * AnimationDelay)));
+        await Task.WhenAll(Rows.Select((row, index) => row.PlayEnterAnimation(index * animationDelay)));
         scrollView.UnLockPosition();
     }
 

@@ -7,7 +7,11 @@ public sealed partial class CharacterView
     public static readonly Template<CharacterView> Template = new(view =>
         Skin.Column(
             Skin.List(
-                    view.characterGridScrollView = new CharacterGridScrollView { GridLineElementCount = 6 },
+                    view.characterGridScrollView = new CharacterGridScrollView
+                    {
+                        GridLineElementCount = 6,
+                        AnimationDelay = 0.12f,
+                    },
                     CharacterGridScrollItemView.Template)
                 .Containing(view.emptyMessage = Skin.EmptyNotice(TextData.Citadel.Character_EmptyMessage)),
             Skin.Row(

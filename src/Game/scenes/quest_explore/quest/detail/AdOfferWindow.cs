@@ -17,6 +17,7 @@ public abstract partial class AdOfferWindow(
     private UIButton closeButton = null!;
     private UIText adsNoticeText = null!;
     private AdSenseMaster.Record? adsRecord;
+    private uint adsId;
     private bool initialized;
 
     protected bool IsRewarded { get; private set; }
@@ -40,7 +41,7 @@ public abstract partial class AdOfferWindow(
 
         initialized = true;
         UserAdSenseModel.Instance.OnRequestPlayAdSenseAsObservable()
-            .Where(request => request.adsId == adsRecord?.Id && EngineUtility.IsActiveInHierarchy(this))
+            .Where(request => request.adsId == adsId && EngineUtility.IsActiveInHierarchy(this))
             .Subscribe(request => OnRequestAds(request).Forget(this))
             .AddTo(this);
         adsButton.OnClick(DisplayAdSense);
@@ -50,27 +51,38 @@ public abstract partial class AdOfferWindow(
     private void UpdateContents()
     {
         adsRecord = AdSenseMaster.GetAllRecords().FirstOrDefault(offer => offer.Category == category);
-        var isOffered = adsRecord?.Id is { } id
+        adsId = adsRecord?.Id ?? 0;
+        var isOffered = adsRecord != null
             && SystemModel.Instance.IsAdSenseEnable
-            && !UserAdSenseModel.Instance.IsAdSenseLimit(id);
+            && !UserAdSenseModel.Instance.IsAdSenseLimit(adsId);
         adsButton.Owner.SetActive(isOffered);
         adsNoticeText.Owner.SetActive(isOffered);
     }
 
     private async Task DisplayAdSense()
     {
-        if (adsRecord?.Id is { } id && await OpenAdsDisplayConfirmDialog())
+        if (adsRecord is not { } offer || !await OpenAdsDisplayConfirmDialog(offer.Id))
         {
-            await UserAdSenseModel.Instance.RequestPlayAdSense(id);
-            await Close();
+            return;
         }
+
+        await UserAdSenseModel.Instance.RequestPlayAdSense(offer.Id);
+        await Close();
     }
 
-    private Task<bool> OpenAdsDisplayConfirmDialog() => CommonDialog.Ask(
-        TextData.Get(confirmTitle),
-        TextData.Get(confirmMessage),
-        accept: TextData.Get(TextData.Quest.AdsActionPointRecoveryDialog_Button),
-        reject: TextData.Get(TextData.Common.Close));
+    private async Task<bool> OpenAdsDisplayConfirmDialog(uint id)
+    {
+        if (AdSenseMaster.GetRecordByAdSenseId(id) == null)
+        {
+            return false;
+        }
+
+        return await CommonDialog.Ask(
+            TextData.Get(confirmTitle),
+            TextData.Get(confirmMessage),
+            accept: TextData.Get(TextData.Quest.AdsActionPointRecoveryDialog_Button),
+            reject: TextData.Get(TextData.Common.Close));
+    }
 
     private async Task OnRequestAds(UserAdSenseModel.AdSenseAsyncHandler request)
     {
@@ -79,8 +91,15 @@ public abstract partial class AdOfferWindow(
         var earned = AdsManager.Instance.OnEarnedRewardAsObservable()
             .Where(id => id == request.adsId && !IsDestroyed)
             .Subscribe(_ => OnEarnedReward());
-        await AdsManager.Instance.RequestAdSense(request.adsId);
-        earned.Dispose();
-        request.End();
+        try
+        {
+            await AdsManager.Instance.RequestAdSense(request.adsId);
+        }
+        finally
+        {
+            // An advertisement that broke down still ends the request, or the window would wait for it for ever.
+            earned.Dispose();
+            request.End();
+        }
     }
 }
