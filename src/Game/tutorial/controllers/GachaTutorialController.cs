@@ -146,7 +146,7 @@ public sealed class GachaTutorialController
         ReleaseFocus(Focus.GachaButton);
         HideCursor();
 
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, DestroyToken);
         dialog.RejectButton.interactable = false;
 
         // The talk lies above in-scene popups, and would hide the confirmation's title.
@@ -169,7 +169,7 @@ public sealed class GachaTutorialController
         await Talk(PointAtDrawn, Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
         SetFocus(Focus.GachaResultWindow);
         PointAtDrawn();
-        var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true);
+        var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true, DestroyToken);
         navigationStaff?.HideTalk();
         ReleaseFocus(Focus.GachaResultWindow);
         HideCursor();
