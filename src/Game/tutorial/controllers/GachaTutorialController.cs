@@ -48,9 +48,6 @@ public sealed class GachaTutorialController
         FooterCitadelButton,
     }
 
-    /// <summary>The draw button of the tutorial gacha has been pressed since the flag was last cleared.</summary>
-    public bool GachaPlay => gachaPlay;
-
     public static HashSet<TutorialStep> GetTargetSteps() =>
         [TutorialStep.Gacha_BeforeGacha, TutorialStep.Gacha_ExecuteGacha];
 
@@ -69,7 +66,7 @@ public sealed class GachaTutorialController
 
     public void SetTutorialGachaTabButton(UIButton tabButton) => Register(Focus.TiketGachaTab, tabButton.Owner);
 
-    /// <param name="gachaButton">The tutorial gacha's draw button view; a press sets <see cref="GachaPlay"/>.</param>
+    /// <param name="gachaButton">The tutorial gacha's draw button view; a press lets the draw go on.</param>
     public void SetTutorialGachaButton(GachaButtonView gachaButton)
     {
         Register(Focus.GachaButton, gachaButton.Owner);
