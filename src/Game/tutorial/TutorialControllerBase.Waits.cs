@@ -33,12 +33,15 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         }
     }
 
-    /// <summary>Looks at the current popup once a frame until it is a <typeparamref name="TWindow"/>.</summary>
-    protected static async Task<TWindow> WaitCurrentWindow<TWindow>(bool exactly)
+    /// <summary>
+    /// Looks at the current popup once a frame until it is a <typeparamref name="TWindow"/>. Cancelled with the
+    /// controller: a routine whose scene has gone would otherwise take a window of a later scene for its own.
+    /// </summary>
+    protected static async Task<TWindow> WaitCurrentWindow<TWindow>(bool exactly, CancellationToken cancelToken)
         where TWindow : Modules.Window.Window
     {
         TWindow? found = null;
-        await Frame.Until(() => (found = Current()) is not null);
+        await Frame.Until(() => (found = Current()) is not null, cancelToken);
         return found!;
 
         TWindow? Current() =>

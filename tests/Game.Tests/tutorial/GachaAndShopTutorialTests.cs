@@ -3,6 +3,7 @@ using Extensions;
 using Game.Testing;
 using Modules.ExternalAssets;
 using Modules.TextData;
+using Modules.UI.Focus;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Master;
@@ -239,6 +240,22 @@ public sealed class GachaAndShopTutorialTests
 
         Assert.Equal((Scenes.Citadel, TutorialStep.Citadel_Intro), (game.Scene, Step));
         Assert.Single(UserCharacterModel.Instance.Characters);
+    }
+
+    [Fact]
+    public void A_return_to_the_title_while_the_drawn_character_is_asked_for_lifts_no_character_window_later()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        game.DrawTheTicket();
+        game.TapThrough(2);
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.PassTitle();
+
+        var character = UserCharacterModel.Instance.Characters.Single();
+        var detail = game.Open(CharacterDetailWindow.Template.Create().Configured(window => window.Setup(character)));
+        game.Host.StepSeconds(1);
+
+        Assert.False(FocusManager.Instance.Contains(detail.Owner.GetOrAddComponent<FocusTarget>().FocusId));
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class CitadelTutorialController
         await Talk(PointAtEditButton, Lines.CranNameEdit_Navigation_1, Lines.CranNameEdit_Navigation_2);
         SetFocus(Focus.CranNameEdit);
         PointAtEditButton();
-        var window = await WaitCurrentWindow<ChangeCranNameWindow>(exactly: true);
+        var window = await WaitCurrentWindow<ChangeCranNameWindow>(exactly: true, DestroyToken);
         ReleaseFocus(Focus.CranNameEdit);
         HideCursor();
         navigationStaff?.HideTalk();
@@ -113,7 +113,7 @@ public sealed class CitadelTutorialController
         ReleaseFocus(Focus.CranNameEditWindow);
         TutorialManager.Instance.Next();
 
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, DestroyToken);
         RegisterFocus(Focus.CranNameEditResultWindow, dialog);
         await dialog.Wait();
         await Talk(

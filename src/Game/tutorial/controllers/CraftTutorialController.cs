@@ -90,7 +90,7 @@ public sealed class CraftTutorialController
             TutorialManager.Instance.Next();
         }).AddTo(this);
 
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, DestroyToken);
         dialog.RejectButton.interactable = false;
         navigationStaff?.HideTalk();
 
@@ -105,7 +105,7 @@ public sealed class CraftTutorialController
         CraftResultWindow result;
         using (new BlockInput())
         {
-            result = await WaitCurrentWindow<CraftResultWindow>(exactly: true);
+            result = await WaitCurrentWindow<CraftResultWindow>(exactly: true, DestroyToken);
             craftDisposable.Dispose();
             await WaitWindowOpen(result);
         }

@@ -91,7 +91,7 @@ public sealed class EquipmentTutorialController
         SetCursor(Focus.EquipButton, CursorType.Down, EquipButtonOffset);
         equipButtonImage.color = EquipButtonTint.HexToColor();
 
-        var select = await WaitCurrentWindow<EquipCharacterSelectWindow>(exactly: true);
+        var select = await WaitCurrentWindow<EquipCharacterSelectWindow>(exactly: true, DestroyToken);
         navigationStaff?.HideTalk();
         equipButtonImage.color = color;
         ReleaseFocus(Focus.EquipButton);
@@ -101,7 +101,7 @@ public sealed class EquipmentTutorialController
         await WaitWindowOpen(select);
         PointAtFirstCharacter(select);
 
-        var confirm = await WaitCurrentWindow<EquipConfirmWindow>(exactly: true);
+        var confirm = await WaitCurrentWindow<EquipConfirmWindow>(exactly: true, DestroyToken);
         HideCursor();
         ReleaseFocus(Focus.EquipCharacterSelectWindow);
         RegisterFocus(Focus.EquipConfirmWindow, confirm);

@@ -48,9 +48,6 @@ public sealed class GachaTutorialController
         FooterCitadelButton,
     }
 
-    /// <summary>The draw button of the tutorial gacha has been pressed since the flag was last cleared.</summary>
-    public bool GachaPlay => gachaPlay;
-
     public static HashSet<TutorialStep> GetTargetSteps() =>
         [TutorialStep.Gacha_BeforeGacha, TutorialStep.Gacha_ExecuteGacha];
 
@@ -69,7 +66,7 @@ public sealed class GachaTutorialController
 
     public void SetTutorialGachaTabButton(UIButton tabButton) => Register(Focus.TiketGachaTab, tabButton.Owner);
 
-    /// <param name="gachaButton">The tutorial gacha's draw button view; a press sets <see cref="GachaPlay"/>.</param>
+    /// <param name="gachaButton">The tutorial gacha's draw button view; a press lets the draw go on.</param>
     public void SetTutorialGachaButton(GachaButtonView gachaButton)
     {
         Register(Focus.GachaButton, gachaButton.Owner);
@@ -146,7 +143,7 @@ public sealed class GachaTutorialController
         ReleaseFocus(Focus.GachaButton);
         HideCursor();
 
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, DestroyToken);
         dialog.RejectButton.interactable = false;
 
         // The talk lies above in-scene popups, and would hide the confirmation's title.
@@ -169,7 +166,7 @@ public sealed class GachaTutorialController
         await Talk(PointAtDrawn, Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
         SetFocus(Focus.GachaResultWindow);
         PointAtDrawn();
-        var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true);
+        var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true, DestroyToken);
         navigationStaff?.HideTalk();
         ReleaseFocus(Focus.GachaResultWindow);
         HideCursor();

@@ -128,7 +128,7 @@ public sealed class QuestTutorialController
         PointFromLeft(Focus.QuestStartButton, StartButtonDepth)();
         await LockInput();
 
-        var window = await WaitCurrentWindow<PartyOrganizeWindow>(exactly: true);
+        var window = await WaitCurrentWindow<PartyOrganizeWindow>(exactly: true, DestroyToken);
         ReleaseFocus(Focus.QuestStartButton);
         HideCursor();
         window.SetTutorial(true);

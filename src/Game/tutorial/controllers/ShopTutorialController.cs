@@ -100,7 +100,7 @@ public sealed class ShopTutorialController
 
         TutorialManager.Instance.Next();
         shopView.OpenUnlockBlueprintDialog(TutorialBlueprintSupplies[0].ContentId).Forget(this);
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, DestroyToken);
         navigationStaff?.HideTalk();
         RegisterFocus(Focus.AquireBlueprintWindow, dialog);
         await dialog.Wait();
