@@ -69,9 +69,13 @@ public sealed partial class ParticlePlayer : Component
         get => State == State.Pause;
         set
         {
-            if (value != Pause)
+            if (value && !Pause)
             {
-                SetState(value ? State.Pause : prevState ?? State.Stop);
+                SetState(State.Pause);
+            }
+            else if (!value && Pause && prevState is { } previous)
+            {
+                SetState(previous);
             }
         }
     }

@@ -26,6 +26,7 @@ public sealed class TweenController : LifetimeDisposable
         tweeners.Add(tweener);
         try
         {
+            tweener.Pause();
             tweener.TimeScale = TimeScale;
             tweener.Play();
             await tweener.WaitAsync(cancelToken);
@@ -45,7 +46,14 @@ public sealed class TweenController : LifetimeDisposable
 
     public void KillAllTweeners()
     {
-        Array.ForEach([.. tweeners], tweener => tweener.Kill());
+        foreach (var tweener in tweeners.ToArray())
+        {
+            if (tweener is { IsActive: true })
+            {
+                tweener.Kill();
+            }
+        }
+
         tweeners.Clear();
     }
 }
