@@ -17,15 +17,11 @@ public sealed partial class SoundVolumeWindow : WindowBase
     private UISlider seVolumeSlider = null!;
     private UIButton seVolumeTestButton = null!;
     private UIButton closeButton = null!;
-
-    protected override void OnWake()
-    {
-        seVolumeTestButton.OnClick(SeVolumeTest);
-        closeButton.OnClick(() => Close());
-    }
+    private bool initialized;
 
     protected override Task Prepare()
     {
+        Initialize();
         var playData = LocalDataManager.Get<PlayData>();
         masterVolumeSlider.value = playData.MasterVolume * SliderScale;
         bgmVolumeSlider.value = playData.BgmVolume * SliderScale;
@@ -49,6 +45,18 @@ public sealed partial class SoundVolumeWindow : WindowBase
         }
 
         return base.OnClose();
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        seVolumeTestButton.OnClick(SeVolumeTest);
+        closeButton.OnClick(() => Close());
+        initialized = true;
     }
 
     private static float VolumeOf(UISlider slider) => slider.value / SliderScale;
