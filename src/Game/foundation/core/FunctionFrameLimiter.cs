@@ -7,11 +7,16 @@ public sealed class FunctionFrameLimiter(ulong max)
     private ulong current;
 
     /// <summary>
-    /// Admits any increment while some budget is left, so the last one of a frame may overshoot. The token ends only
-    /// a call that has to wait for a later frame.
+    /// Admits any increment while some budget is left, so the last one of a frame may overshoot. A call that finds
+    /// none tries again in the next frame, and only such a call is ended by the token.
     /// </summary>
-    public Task Wait(ulong increment = 1, CancellationToken cancelToken = default) =>
-        TrySpend(increment) ? Task.CompletedTask : Frame.Until(() => TrySpend(increment), cancelToken);
+    public async Task Wait(ulong increment = 1, CancellationToken cancelToken = default)
+    {
+        while (!TrySpend(increment))
+        {
+            await Frame.Next(cancelToken);
+        }
+    }
 
     public void Reset() => current = 0;
 

@@ -3,7 +3,12 @@ namespace Extensions;
 /// <summary>The engine's folders, with '/' separators and none at the end. They are empty until set up.</summary>
 public static class EnginePathUtility
 {
+    public const string AssetsFolder = "Assets";
+    public const string ResourcesFolder = "Resources";
+    public const string LibraryFolder = "Library";
+
     private static readonly RunLocal<Folders?> Captured = new();
+    private static readonly RunLocal<string?> privateDataPath = new();
 
     public static bool Initialized => Captured.Value != null;
 
@@ -21,5 +26,5 @@ public static class EnginePathUtility
     /// The folder of the player's records, which no clean-up of downloads touches, and where the saves of every
     /// earlier version lie.
     /// </summary>
-    public static string GetPrivateDataPath() => Application.Folders.Private;
+    public static string GetPrivateDataPath() => privateDataPath.Value ??= Application.Folders.Private;
 }

@@ -108,13 +108,38 @@ public sealed partial class AnimationPlayer
     private bool IsCurrentState(Animator animator) =>
         animator.GetCurrentStateInfo(LayerIndex).IsName(CurrentAnimationName);
 
-    private Task WaitForEndOfAnimation(CancellationToken cancel) =>
-        Frame.While(() => isPause || (currentState == State.Play && IsAlive()), cancel);
+    private Task WaitForEndOfAnimation(CancellationToken cancel)
+    {
+        if (!IsInitialized)
+        {
+            return Task.CompletedTask;
+        }
 
-    private bool IsAlive() =>
-        AvailableAnimator is { } animator
-        && IsCurrentState(animator)
-        && animator.GetCurrentStateInfo(LayerIndex) is { NormalizedTime: <= 1, Clip: null or { Length: > 0 } };
+        waitStateTransition = true;
+        return Frame.While(() => isPause || (currentState == State.Play && IsAlive()), cancel);
+    }
+
+    private bool IsAlive()
+    {
+        if (AvailableAnimator is not { } animator)
+        {
+            return false;
+        }
+
+        var state = animator.GetCurrentStateInfo(LayerIndex);
+        var isPlayedState = state.IsName(CurrentAnimationName);
+        if (waitStateTransition)
+        {
+            if (!isPlayedState)
+            {
+                return true;
+            }
+
+            waitStateTransition = false;
+        }
+
+        return isPlayedState && state is { NormalizedTime: <= 1, Clip: null or { Length: > 0 } };
+    }
 
     // Deactivating stops a player that is still playing, which leaves the last pose of every clip.
     private void EndAction()

@@ -13,6 +13,9 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
     private readonly Subject<AnimationPlayer> onEndAnimation = new();
     private readonly Subject<string> onAnimationEvent = new();
     private State currentState = State.Stop;
+
+    // From the start of an end wait until the played state is seen: until then the wait does not end.
+    private bool waitStateTransition;
     private bool isPause;
     private float speedRate = 1;
     private float? pausedSpeed;

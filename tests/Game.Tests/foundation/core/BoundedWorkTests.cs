@@ -33,6 +33,28 @@ public sealed class BoundedWorkTests
     }
 
     [Fact]
+    public void A_call_that_has_to_wait_goes_on_in_the_next_frame_even_when_the_budget_is_reset_in_its_own()
+    {
+        using var host = new TestHost();
+        var limiter = new FunctionFrameLimiter(1);
+        Task? waiting = null;
+        using var update = Frame.Every(FramePhase.Update, () =>
+        {
+            if (waiting is null)
+            {
+                limiter.Wait();
+                waiting = limiter.Wait();
+                limiter.Reset();
+            }
+        });
+
+        host.Step();
+        Assert.False(waiting!.IsCompleted);
+        host.Step();
+        Assert.True(waiting.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void A_cancelled_token_ends_only_a_call_that_has_to_wait()
     {
         using var host = new TestHost();
