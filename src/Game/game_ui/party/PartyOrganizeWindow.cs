@@ -91,24 +91,34 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         closeButton.OnClick(() => Close());
     }
 
-    private Task UpdateScrollList()
+    private async Task UpdateScrollList()
     {
         var (filter, sort) = (Settings.PartyOrganizeFilter, Settings.PartyOrganizeSort);
         var owned = UserCharacterModel.Instance.Characters;
         var passing = owned.Where(character => CharacterFilterUtility.Filter(character, filter));
         var shown = CharacterSortUtility.Sort(passing, sort.OrderType, sort.SortType)!;
-        filterCountText.text = TextData.Format(TextData.Common.RateFormat, shown.Length, owned.Count);
-        filterCountRoot.SetActive(shown.Length != owned.Count);
-        emptyMessage.SetActive(shown.Length == 0);
         partyOrganizeScrollView.SetContents(shown.Select(character => new PartyOrganizeScrollData(character.UniqueId)));
-        return partyOrganizeScrollView.UpdateContents();
+        await partyOrganizeScrollView.UpdateContents();
+
+        var filtered = shown.Length != owned.Count;
+        if (filtered)
+        {
+            filterCountText.text = TextData.Format(TextData.Common.RateFormat, shown.Length, owned.Count);
+        }
+
+        filterCountRoot.SetActive(filtered);
+        emptyMessage.SetActive(shown.Length == 0);
     }
 
     private void UpdatePartyInfo()
     {
         var party = partyOrganizeViewModel;
         totalPowerText.text = NumberCulture.Grouped(party.PartyMemberIds.Sum(CalcTotalPower.CalcUserCharacter));
-        partyMemberText.text = TextData.Format(TextData.Common.RateSpaceFormat, party.MemberCount, party.PartyLimit);
+        if (party.PartyLimit is { } limit)
+        {
+            partyMemberText.text = TextData.Format(TextData.Common.RateSpaceFormat, party.MemberCount, limit);
+        }
+
         partyMemberText.Owner.SetActive(party.PartyLimit.HasValue);
         okButton.interactable = party.MemberCount > 0;
     }
