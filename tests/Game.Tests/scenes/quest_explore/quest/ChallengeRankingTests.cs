@@ -170,6 +170,11 @@ public sealed class ChallengeRankingTests : IDisposable
             game.FindAll<ChallengeQuestRewardScrollItemView>().OrderBy(band => band.Index)
                 .Select(band => game.FindAll<ItemThumbnail>(band).Count));
 
+        // The window only shows the table: a reward opens no details over it.
+        var reward = game.FindAll<ItemThumbnail>().First();
+        game.Do(() => game.Host.Click(reward.Transform.ScreenBounds().Center));
+        Assert.IsType<ChallengeQuestRewardWindow>(game.TopWindow);
+
         game.Click(TextData.Common.Close);
 
         Assert.Empty(game.FindAll<ChallengeQuestRewardWindow>());
