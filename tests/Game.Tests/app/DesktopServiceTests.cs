@@ -45,6 +45,22 @@ public sealed class DesktopServiceTests
         Assert.Equal("Opened the shop", (string?)report["breadcrumbs"]![0]!["message"]);
     }
 
+    [Fact]
+    public void Metadata_given_before_crash_reports_start_is_in_the_reports_after()
+    {
+        using var logs = new TemporaryFolder();
+        var crashLog = new CrashLog(logs.Path, TimeProvider.System);
+        using var host = new TestHost(new() { Services = [crashLog] });
+        ApplicationInitializer.OnAfterAssembliesLoaded();
+
+        BugsnagManager.Instance.AddGlobalMetadata(Section.App, "build", "b1");
+        crashLog.Start(new());
+        crashLog.Notify(new CrashReport(new InvalidOperationException("No wick"), Severity.Error));
+
+        var report = Assert.Single(Lines(logs.Path, CrashLog.FileName));
+        Assert.Equal("b1", (string?)report["metadata"]?["app"]?["build"]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -68,7 +68,8 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
     {
         if (section.ToLabelName() is { Length: > 0 } tab && !string.IsNullOrEmpty(key) && value != null)
         {
-            reporter?.AddMetadata(tab, key, value);
+            // Before the start too: the reporter keeps it for the reports to come.
+            (reporter ?? Application.FindService<ICrashReporter>())?.AddMetadata(tab, key, value);
         }
         else
         {
