@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Constants;
 using Game.Testing;
 using Modules.Sound;
@@ -248,4 +249,23 @@ public sealed class AdsManagerTests
         game.Host.Click(game.Find<UIButton>(button => button.text == caption));
         game.Host.StepUntil(() => game.Shows(TextData.Home.AdsStandIn_Leave));
     }
+
+    [Fact]
+    public void A_forgotten_advertisement_is_destroyed_on_the_main_thread()
+    {
+        var network = new ScriptedAdNetwork(Ending.WatchedToTheEnd);
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = [network] } });
+        LoadAndForget(game);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal((1, 0), network.Advertisements);
+
+        game.Host.Step();
+        Assert.Equal((1, 1), network.Advertisements);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LoadAndForget(TestGame game) => game.Host.Await(new AdsInterstitial("forgotten").Load());
+
 }

@@ -5,12 +5,12 @@ namespace Orbelin.Client.AdMob;
 
 /// <summary>
 /// One advertisement of a unit: loaded, shown once and destroyed. The network's callbacks only set the flags and
-/// publish; the waits test the flags once a frame. The manager holds every object until it is disposed, so there is
-/// no finalizer: it could never run first, and the network is not to be called from the collector's thread.
+/// publish; the waits test the flags once a frame.
 /// </summary>
 public abstract class AdObject(string adUnitId) : IDisposable
 {
     protected readonly string adUnitId = adUnitId;
+    private readonly Runtime? runtime = Runtime.CurrentOrNull;
     protected bool loading;
     protected bool displaying;
     private Subject<AdValue>? onAdPaid;
@@ -19,6 +19,9 @@ public abstract class AdObject(string adUnitId) : IDisposable
     private Subject<Unit>? onAdFullScreenContentOpened;
     private Subject<Unit>? onAdFullScreenContentClosed;
     private Subject<Unit>? onAdFullScreenContentFailed;
+
+    // The network is not to be called from the collector's thread: a forgotten object is disposed on the main one.
+    ~AdObject() => runtime?.Post(Dispose);
 
     public bool IsDisposed { get; private set; }
 
