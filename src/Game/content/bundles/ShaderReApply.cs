@@ -3,14 +3,26 @@ namespace Modules.ExternalAssets;
 /// <summary>Binds the material of every renderer below it to the running game's shader of the same name.</summary>
 public sealed class ShaderReApply : Component
 {
+    private Renderer[] renderers = [];
+
+    // Those of the last renderer bound.
+    private Material[] materials = [];
+    private string[] shaders = [];
+
     protected override void OnStart()
     {
-        var renderers = GetComponentsInChildren<Renderer>();
+        renderers = GetComponentsInChildren<Renderer>();
         foreach (var renderer in renderers)
         {
-            if (renderer.Material is { } material && Shader.Find(material.Shader.Name) is { } shader)
+            materials = renderer.Material is { } material ? [material] : [];
+            shaders = [.. materials.Select(each => each.Shader.Name)];
+            foreach (var (each, name) in materials.Zip(shaders))
             {
-                material.Shader = shader;
+                // A shader that the game lacks leaves the bundle's own in place.
+                if (Shader.Find(name) is { } shader)
+                {
+                    each.Shader = shader;
+                }
             }
         }
     }
