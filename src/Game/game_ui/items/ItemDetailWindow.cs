@@ -17,6 +17,8 @@ public sealed partial class ItemDetailWindow : WindowBase
     private UIButton buyButton = null!;
     private UIButton sellButton = null!;
     private UIButton closeButton = null!;
+    private Template<ItemBuyWindow> buyWindowTemplate = null!;
+    private Template<ItemSellWindow> sellWindowTemplate = null!;
     private uint itemId;
     private ButtonOption buttonOption;
     private uint buyMaxAmount;
@@ -57,7 +59,7 @@ public sealed partial class ItemDetailWindow : WindowBase
 
     private async Task OpenBuyWindow()
     {
-        var window = ItemBuyWindow.Template.Create();
+        var window = buyWindowTemplate.Create();
         window.Set(itemId, buyMaxAmount);
         await PopupManager.Show(window);
         if (window.Buy)
@@ -68,7 +70,7 @@ public sealed partial class ItemDetailWindow : WindowBase
 
     private async Task OpenSellWindow()
     {
-        var window = ItemSellWindow.Template.Create();
+        var window = sellWindowTemplate.Create();
         window.Set(itemId);
         await PopupManager.Show(window);
         if (window.Sell)

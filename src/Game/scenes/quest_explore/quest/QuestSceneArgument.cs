@@ -11,4 +11,9 @@ public sealed class QuestSceneArgument : SceneArgument
     public uint? QuestId { get; set; }
 
     public override Scenes? Identifier => Scenes.Quest;
+
+    public override Scenes[] PreLoadScenes => [];
+
+    // Coming back from a run lands here again, so the scene is kept when it is left.
+    public override bool Cache => true;
 }
