@@ -1,4 +1,3 @@
-using Constants;
 using Modules.TextData;
 using Orbelin.Client.Data;
 using Orbelin.Client.Model;
@@ -6,78 +5,88 @@ using Orbelin.Client.Module.Window;
 
 namespace Orbelin.Client.Scene.Forge;
 
-/// <summary>The gold and materials of a craft or an upgrade, and the dialogs for a player who is short.</summary>
+/// <summary>The gold and materials of a craft or an upgrade, tested in the order both flows test them.</summary>
 public sealed class ForgePrice
 {
-    private ForgePrice()
+    private readonly Func<bool> hasCost;
+    private readonly Func<ContentData[]> getMissing;
+
+    private ForgePrice(Func<bool> hasCost, Func<ContentData[]> getMissing)
     {
+        this.hasCost = hasCost;
+        this.getMissing = getMissing;
     }
 
     /// <summary>The cost and the purchase are each within reach, though perhaps not both.</summary>
-    public bool IsAffordable => HasCost() && UserResourceModel.Instance.Gold >= BuyGold;
+    public bool IsAffordable =>
+        hasCost() && UserResourceModel.Instance.Gold >= TradeModel.Instance.CalcTotalBuyGold(getMissing());
 
-    private Func<bool> HasCost { get; init; } = null!;
+    public static ForgePrice OfCraft(uint craftId) => new(
+        () => UserCraftModel.Instance.HasCraftCost(craftId),
+        () => UserCraftModel.Instance.GetNotEnoughCraftMaterials(craftId));
 
-    private Func<ContentData[]> GetMissing { get; init; } = null!;
+    public static ForgePrice OfUpgrade(ulong uniqueId) => new(
+        () => UserEquipmentModel.Instance.HasUpgradeCost(uniqueId),
+        () => UserEquipmentModel.Instance.GetNotEnoughUpgradeMaterials(uniqueId));
 
-    private string Title { get; init; } = "";
-
-    private string Message { get; init; } = "";
-
-    private Func<uint, string> BuyMessage { get; init; } = null!;
-
-    private uint BuyGold => TradeModel.Instance.CalcTotalBuyGold(GetMissing());
-
-    public static ForgePrice OfCraft(uint craftId) => new()
+    /// <summary>
+    /// The gold test, then the material test with its offer to buy what is missing. True when the player then holds
+    /// the whole price.
+    /// </summary>
+    public async Task<bool> Cover(Func<Task> openNotEnoughCost, Func<ContentData[], Task<bool>> openNotEnoughMaterial)
     {
-        HasCost = () => UserCraftModel.Instance.HasCraftCost(craftId),
-        GetMissing = () => UserCraftModel.Instance.GetNotEnoughCraftMaterials(craftId),
-        Title = TextData.Get(TextData.Craft.CraftNotEnoughMaterialDialog_Title),
-        Message = TextData.Get(TextData.Craft.CraftNotEnoughMaterialDialog_Message),
-        BuyMessage = gold => TextData.Format(TextData.Craft.CraftNotEnoughMaterialDialog_BuyMessage, gold),
-    };
-
-    public static ForgePrice OfUpgrade(ulong uniqueId) => new()
-    {
-        HasCost = () => UserEquipmentModel.Instance.HasUpgradeCost(uniqueId),
-        GetMissing = () => UserEquipmentModel.Instance.GetNotEnoughUpgradeMaterials(uniqueId),
-        Title = TextData.Get(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Title),
-        Message = TextData.Get(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Message),
-        BuyMessage = gold => TextData.Format(TextData.Equipment.UpgradeNotEnoughMaterialDialog_BuyMessage, gold),
-    };
-
-    /// <summary>Offers to buy what is missing. True when the player then holds the whole price.</summary>
-    public async Task<bool> Cover()
-    {
-        if (HasCost() && GetMissing() is [_, ..] missing && IsAffordable)
+        if (!hasCost())
         {
-            if (!await OpenBuyDialog())
-            {
-                return false;
-            }
-
-            UserStorageModel.Instance.Buy(missing);
-        }
-
-        // A purchase may have eaten into the cost, or passed over a material that is not for sale.
-        if (!HasCost())
-        {
-            await UserContentsManager.Instance.OpenNotEnoughDialog(ContentType.Gold, ItemConstants.GoldId);
+            await openNotEnoughCost();
             return false;
         }
 
-        if (GetMissing().Length > 0)
+        if (getMissing() is [_, ..] missing && !await openNotEnoughMaterial(missing))
         {
-            await CommonDialog.Tell(Title, Message);
+            return false;
+        }
+
+        // A purchase may have eaten into the cost.
+        if (!hasCost())
+        {
+            await openNotEnoughCost();
             return false;
         }
 
         return true;
     }
 
-    private Task<bool> OpenBuyDialog() => CommonDialog.Ask(
-        Title,
-        $"{Message}\n\n{BuyMessage(BuyGold)}\n",
-        accept: TextData.Get(TextData.Common.Buy),
-        reject: TextData.Get(TextData.Common.Close));
+    /// <summary>
+    /// Offers to buy the missing materials for their total, or says they are out of reach. True once bought.
+    /// </summary>
+    public async Task<bool> OfferToBuy(
+        ContentData[] missing, string title, string message, Func<uint, string> buyMessage)
+    {
+        var total = TradeModel.Instance.CalcTotalBuyGold(missing);
+        if (UserResourceModel.Instance.Gold < total)
+        {
+            await CommonDialog.Tell(title, message);
+            return false;
+        }
+
+        if (!await CommonDialog.Ask(
+                title,
+                $"{message}\n\n{buyMessage(total)}\n",
+                accept: TextData.Get(TextData.Common.Buy),
+                reject: TextData.Get(TextData.Common.Close)))
+        {
+            return false;
+        }
+
+        UserStorageModel.Instance.Buy(missing);
+
+        // A material that is not for sale is still missing; a cost that the purchase ate into is told of after.
+        if (hasCost() && getMissing().Length > 0)
+        {
+            await CommonDialog.Tell(title, message);
+            return false;
+        }
+
+        return true;
+    }
 }

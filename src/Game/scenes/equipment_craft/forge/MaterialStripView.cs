@@ -16,6 +16,9 @@ public sealed class MaterialStripView : Component
     private ObjectPool<ThumbnailView>? materialThumbnailPool;
     private int generation;
 
+    /// <summary>The thumbnails shown, in the order their materials were given.</summary>
+    public IReadOnlyList<ThumbnailView> Thumbnails => materialThumbnailViews;
+
     /// <summary>Replaces what is shown. Of calls that overlap, the latest wins.</summary>
     public Task Set(IEnumerable<ContentData> materials)
     {

@@ -2,6 +2,7 @@ using Constants;
 using Extensions;
 using Modules.InputControl;
 using Modules.TextData;
+using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
@@ -14,7 +15,10 @@ public sealed partial class CraftDetailView
     public async Task CraftExecute()
     {
         var craftId = CraftId;
-        if (!await ForgePrice.OfCraft(craftId).Cover() || !await OpenCraftConfirmDialog())
+        var price = ForgePrice.OfCraft(craftId);
+        var covered = await price.Cover(
+            OpenCraftNotEnoughCostDialog, missing => OpenCraftNotEnoughMaterialDialog(price, missing));
+        if (!covered || !await OpenCraftConfirmDialog())
         {
             return;
         }
@@ -32,6 +36,16 @@ public sealed partial class CraftDetailView
 
         await OpenCraftResultDialog(craftId, userEquipmentId);
     }
+
+    private static Task OpenCraftNotEnoughCostDialog() =>
+        UserContentsManager.Instance.OpenNotEnoughDialog(ContentType.Gold, ItemConstants.GoldId);
+
+    private static Task<bool> OpenCraftNotEnoughMaterialDialog(ForgePrice price, ContentData[] missing) =>
+        price.OfferToBuy(
+            missing,
+            TextData.Get(TextData.Craft.CraftNotEnoughMaterialDialog_Title),
+            TextData.Get(TextData.Craft.CraftNotEnoughMaterialDialog_Message),
+            total => TextData.Format(TextData.Craft.CraftNotEnoughMaterialDialog_BuyMessage, total));
 
     private Task OpenCraftResultDialog(uint craftId, ulong? userEquipmentId) => userEquipmentId is { } id
         ? OpenCraftEquipmentResultDialog(id)

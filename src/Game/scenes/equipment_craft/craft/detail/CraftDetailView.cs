@@ -69,6 +69,16 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
         await Task.WhenAll(
             type.IsEquipment() ? SetEquipmentDetail(id) : SetItemDetail(id, recipe.Amount),
             materialStrip.Set(GetMaterials(craftId)));
+        SortMaterialThumbnails();
+    }
+
+    // The strip shows the materials in the recipe's order, whatever order their pictures finished loading in.
+    private void SortMaterialThumbnails()
+    {
+        foreach (var view in materialStrip.Thumbnails)
+        {
+            view.Owner.SetAsLastSibling();
+        }
     }
 
     private static IEnumerable<ContentData> GetMaterials(uint craftId) =>

@@ -3,6 +3,7 @@ using Extensions;
 using Modules.Animation;
 using Modules.InputControl;
 using Modules.TextData;
+using Orbelin.Client.Data;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Forge;
 using static Constants.EquipmentConstants;
@@ -17,6 +18,19 @@ public sealed partial class EquipmentDetailView
     private TemplateRef upgradeSuccessAnimTemplate = null!;
     private TemplateRef upgradeGreatSuccessAnimTemplate = null!;
     private bool isUpgrading;
+
+    private static Task OpenUpgradeNotEnoughCostDialog() =>
+        UserContentsManager.Instance.OpenNotEnoughDialog(ContentType.Gold, ItemConstants.GoldId);
+
+    private static Task<bool> OpenUpgradeNotEnoughMaterialDialog(ForgePrice price, ContentData[] missing) =>
+        price.OfferToBuy(
+            missing,
+            TextData.Get(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Title),
+            TextData.Get(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Message),
+            total => TextData.Format(TextData.Equipment.UpgradeNotEnoughMaterialDialog_BuyMessage, total));
+
+    private static Task<bool> CoverUpgradePrice(ForgePrice price) => price.Cover(
+        OpenUpgradeNotEnoughCostDialog, missing => OpenUpgradeNotEnoughMaterialDialog(price, missing));
 
     /// <summary>
     /// Asks for the first attempt. A Yes holds input from its press until the attempt takes its own hold, so that no
@@ -105,7 +119,7 @@ public sealed partial class EquipmentDetailView
         try
         {
             var price = ForgePrice.OfUpgrade(equipment.UniqueId);
-            var held = await price.Cover() ? await OpenUpgradeConfirmDialog(equipment.UniqueId) : null;
+            var held = await CoverUpgradePrice(price) ? await OpenUpgradeConfirmDialog(equipment.UniqueId) : null;
             var proceed = held != null;
             while (proceed && await Attempt(equipment.UniqueId, held) is { } result)
             {
@@ -113,7 +127,7 @@ public sealed partial class EquipmentDetailView
                 var retry = result.upgradeResultType == UpgradeResultType.Failed
                     ? await OpenUpgradeFailedDialog(price)
                     : await OpenUpgradeSuccessDialog(result, price.IsAffordable && !equipment.IsMaxGrade());
-                proceed = retry && await price.Cover();
+                proceed = retry && await CoverUpgradePrice(price);
             }
         }
         finally
