@@ -12,6 +12,7 @@ public sealed partial class SystemModel
     private readonly Subject<Unit> onMaintenanceStatusChanged = new();
     private readonly Subject<Unit> onAppVersionChanged = new();
     private readonly Subject<Unit> onRootHashChanged = new();
+    private string[] developerUserIds = [];
 
     public bool IsMaintenance { get; private set; }
 
@@ -41,7 +42,8 @@ public sealed partial class SystemModel
             return false;
         }
 
-        developerMode.Value = DeveloperMode || data.developerUserIds.Any(id => id == UserModel.Instance.UserCode);
+        developerUserIds = data.developerUserIds;
+        developerMode.Value = DeveloperMode || developerUserIds.Any(id => id == UserModel.Instance.UserCode);
         ReviewAppVersion = data.review_version;
         IsReviewApp = ReviewAppVersion == RunningVersion;
         SetMaintenance(data.maintenance);

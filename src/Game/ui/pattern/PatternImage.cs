@@ -7,6 +7,8 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
 {
     private readonly List<BlockInfo> blockInfos = [];
     private string? selectionPatternName;
+    private Vector2 rayCastPosition;
+    private Camera? eventCamera;
     private string? currentTextureName;
     private string? crossFadeTextureName;
     private Color crossFadeColor;
@@ -80,10 +82,15 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         {
             Transform.AnchorMax = Transform.AnchorMin;
             Transform.SizeDelta = new Vector2(Current.Width, Current.Height);
+            SetAllDirty();
         }
     }
 
-    public bool IsHit(Vector2 screenPoint, Camera? camera) => GetHitPosition(screenPoint, camera) is not null;
+    public bool IsHit(Vector2 screenPoint, Camera? camera)
+    {
+        (rayCastPosition, eventCamera) = (screenPoint, camera);
+        return RaycastTarget && GetHitPosition() is not null;
+    }
 
     protected override void OnEnable()
     {
@@ -137,14 +144,14 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     }
 
     /// <summary>The local point under the screen point, when it falls on a visible pixel of a drawn block.</summary>
-    private Vector2? GetHitPosition(Vector2 screenPoint, Camera? camera)
+    private Vector2? GetHitPosition()
     {
-        if (camera is null)
+        if (eventCamera is null)
         {
             return null;
         }
 
-        var point = Transform.ScreenToLocal(screenPoint);
+        var point = Transform.ScreenToLocal(rayCastPosition);
         return HalfOpenContains(Transform.Rect, point) && blockInfos.Exists(info => info.HasAlphaAt(point))
             ? point
             : null;
