@@ -1,3 +1,5 @@
+using Modules.Net.WebRequest;
+
 namespace Extensions;
 
 /// <summary>Copies shipped files to the temporary cache, from where the game reads them.</summary>
@@ -76,7 +78,7 @@ public static class AndroidUtility
             DownloadHandler = new DownloadHandlerFile(copyPath, buffer),
         };
         await request.Send().WaitAsync(cancelToken);
-        if (request.Result != WebRequestResult.Success)
+        if (request.HasError())
         {
             Debug.LogError($"File copy error : \nfrom :{path}\nto : {copyPath}\n\n{request.Error}");
         }

@@ -99,6 +99,19 @@ public partial class TagText
     /// <summary>A tag, a closing tag or a run of visible text.</summary>
     public sealed record Info
     {
+        public Info()
+        {
+        }
+
+        public Info(Info original)
+        {
+            Identifier = original.Identifier;
+            Type = original.Type;
+            Text = original.Text;
+            Tag = original.Tag;
+            Param = original.Param;
+        }
+
         /// <summary>The piece's position in the parse.</summary>
         public int Identifier { get; init; }
 

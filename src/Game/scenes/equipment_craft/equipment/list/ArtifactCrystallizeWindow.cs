@@ -18,6 +18,7 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
     private ThumbnailView artifactThumbnail = null!;
     private ThumbnailView stoneThumbnail = null!;
     private ulong userEquipmentId;
+    private bool initialized;
 
     /// <summary>What was received during this opening, if anything.</summary>
     public ContentData? Result { get; private set; }
@@ -26,14 +27,9 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
 
     public void Set(ulong userEquipmentId) => this.userEquipmentId = userEquipmentId;
 
-    protected override void OnWake()
-    {
-        crystallizeButton.OnClick(ArtifactCrystallize);
-        closeButton.OnClick(() => Close());
-    }
-
     protected override Task Prepare()
     {
+        Initialize();
         Result = null;
         var artifact = Equipments.GetEquipment(userEquipmentId)!;
         var owned = UserContentsManager.Instance.GetNum(ContentType.Material, ItemConstants.RainbowGleamStoneId);
@@ -46,17 +42,30 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private static Task<bool> OpenWarningDialog() => CommonDialog.Ask(
+    /// <summary>Warns before an enhanced artifact is turned, and tells whether the player went on.</summary>
+    private static Task<bool> OpenArtifactCrystallizeResultDialog() => CommonDialog.Ask(
         TextData.Get(TextData.Common.ConfirmTitle),
         TextData.Get(TextData.Equipment.CrystallizeConfirmWindow_Warning),
         accept: TextData.Get(TextData.Equipment.Crystallize));
 
     private async Task ArtifactCrystallize()
     {
-        if (!Equipments.IsEnhanced(userEquipmentId) || await OpenWarningDialog())
+        if (!Equipments.IsEnhanced(userEquipmentId) || await OpenArtifactCrystallizeResultDialog())
         {
             Result = Equipments.CrystallizeEquipment(userEquipmentId);
             Close().Forget(this);
         }
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        crystallizeButton.OnClick(ArtifactCrystallize);
+        closeButton.OnClick(() => Close());
+        initialized = true;
     }
 }
