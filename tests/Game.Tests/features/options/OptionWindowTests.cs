@@ -56,6 +56,12 @@ public sealed class OptionWindowTests : IDisposable
 
         var same = Edit(EquipmentListSortWindow.Template.Create(), new(), Apply)!;
         Assert.Equal((SortOrderType.Ascending, EquipmentSort.Rank), (same.OrderType, same.SortType));
+        var craft = Edit(CraftListSortWindow.Template.Create(), new(), Apply)!;
+        Assert.Equal((SortOrderType.Descending, EquipmentSort.Rank), (craft.OrderType, craft.SortType));
+        var material = Edit(EquipmentEvolutionSortWindow.Template.Create(), new(), Apply)!;
+        Assert.Equal(
+            (SortOrderType.Ascending, EquipmentEvolutionSort.Ability),
+            (material.OrderType, material.SortType));
     }
 
     [Fact]
