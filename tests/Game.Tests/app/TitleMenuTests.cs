@@ -168,7 +168,12 @@ public sealed class TitleMenuTests
         Assert.True(next.Shows(TextData.Window.UserTransferFailedDialog_Refused));
         Assert.False(next.Shows(TextData.Common.ErrorCodeDialogTitle, 401));
         next.Click(TextData.Common.Close);
-        next.Hurry(() => next.Host.StepSeconds(10));
+        var caption = next.Text(TextData.Window.UserTransferWindow_TransferButton);
+        var transfer = next.Find<UIButton>(button => button.UIText?.text == caption);
+        next.Hurry(() => next.Host.StepSeconds(8));
+        Assert.False(transfer.interactable);
+        next.Hurry(() => next.Host.StepSeconds(2.5));
+        Assert.True(transfer.interactable);
         var fields = next.FindAll<UIInputField>(next.Window<UserTransferWindow>());
         next.Host.Type(fields[1], Code);
         next.Click(TextData.Window.UserTransferWindow_TransferButton);

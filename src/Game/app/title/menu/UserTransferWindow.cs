@@ -17,7 +17,8 @@ public sealed partial class UserTransferWindow : WindowBase
     private UIInputField transferCodeInputField = null!;
     private UIButton transferButton = null!;
     private UIButton closeButton = null!;
-    private bool isCoolingDown;
+    /// <summary>Seconds left before another try; none while no cool-down runs.</summary>
+    private float? transferCooldown;
 
     protected override void OnWake()
     {
@@ -62,11 +63,11 @@ public sealed partial class UserTransferWindow : WindowBase
             : TextData.Window.UserTransferFailedDialog_Message));
 
     private void UpdateTransferButton() => transferButton.interactable =
-        !isCoolingDown && userCodeInputField.text.Length > 0 && transferCodeInputField.text.Length > 0;
+        transferCooldown is null && userCodeInputField.text.Length > 0 && transferCodeInputField.text.Length > 0;
 
     private async Task UserTransfer()
     {
-        if (isCoolingDown)
+        if (transferCooldown.HasValue)
         {
             return;
         }
@@ -86,10 +87,15 @@ public sealed partial class UserTransferWindow : WindowBase
 
     private async Task UserTransferCooldown()
     {
-        isCoolingDown = true;
+        transferCooldown = TransferCooldownTime;
         UpdateTransferButton();
-        await Frame.Delay(TransferCooldownTime, DestroyToken);
-        isCoolingDown = false;
+        while (transferCooldown > 0)
+        {
+            transferCooldown -= Time.Delta;
+            await Frame.Next(DestroyToken);
+        }
+
+        transferCooldown = null;
         UpdateTransferButton();
     }
 }
