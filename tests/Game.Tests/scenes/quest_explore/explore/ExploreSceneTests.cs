@@ -3,6 +3,7 @@ using Constants;
 using Contract;
 using Game.Testing;
 using Game.Testing.Screens;
+using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Client;
@@ -253,6 +254,35 @@ public sealed class ExploreSceneTests
         game.Host.Enter();
         Assert.Equal(1u, ExploreFloorManager.Instance.Current);
         Assert.Empty(BattleDropManager.Instance.DropInfos);
+    }
+
+    // A party card's picture that comes in after the run has ended finds its battle gone, and must leave it gone.
+    [Fact]
+    public void A_party_thumbnail_that_loads_past_a_forced_return_to_the_title_brings_no_battle_back()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        game.PickQuest(ThreeFloors);
+        game.Click(TextData.Quest.QuestStart);
+        game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
+
+        // The party window's own thumbnails are in by now: only the run's pictures wait.
+        var held = new HeldLoads("Contents/Character/Thumbnail/");
+        game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(held));
+        game.Click(TextData.Common.OK);
+        game.Hurry(() => game.Host.StepUntil(() => held.Asked > 0, description: "a party card's picture asked for"));
+
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.Hurry(() => game.Host.StepSeconds(20));
+        game.Host.Enter();
+        Assert.Equal(Scenes.Title, game.Scene);
+        Assert.False(BattleUnitConditionManager.Exists);
+        held.Release();
+        game.Host.StepSeconds(1);
+
+        game.Host.Enter();
+        Assert.False(BattleUnitConditionManager.Exists);
+        ExternalAsset.Instance.SetLoadAssetHandler(null);
     }
 
     // The battle's hooks wait on the screen's wipes; one that a return to the title overtakes stops there.
@@ -590,5 +620,28 @@ public sealed class ExploreSceneTests
         var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
         game.Host.Click(game.Find<UIButton>(button => button.text == offer));
         return offer;
+    }
+
+    /// <summary>Keeps the loads of the assets under a path waiting until released, and counts them.</summary>
+    private sealed class HeldLoads(string pathStart) : ILoadAssetHandler
+    {
+        private readonly TaskCompletionSource released = new();
+
+        public int Asked { get; private set; }
+
+        public void Release() => released.SetResult();
+
+        public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken)
+        {
+            if (assetInfo.ResourcePath?.StartsWith(pathStart, StringComparison.Ordinal) != true)
+            {
+                return Task.CompletedTask;
+            }
+
+            Asked++;
+            return released.Task;
+        }
+
+        public Task OnLoadFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Task.CompletedTask;
     }
 }
