@@ -136,7 +136,7 @@ public sealed class ShopSceneTests
         using var game = TestGame.Start(Players.AfterTutorial);
         var row = ShopListItemView.Template.Create();
         var price = NumberCulture.Grouped(UserShopModel.Instance.GetPrice(FlaskOfOil));
-        var icons = new HeldLoads("Contents/Item/Icon/ItemIconAtlas.spriteatlasv2");
+        var icons = new HeldLoads(path => path == "Contents/Item/Icon/ItemIconAtlas.spriteatlasv2");
         game.Do(() =>
         {
             UserAttentionModel.Instance.AddNewShopProductAttention(FlaskOfOil);
@@ -277,19 +277,6 @@ public sealed class ShopSceneTests
 
     private static uint[] ShownProducts(TestGame game) =>
         [.. game.FindAll<ShopListItemView>().Select(row => row.Content!.shopId)];
-
-    /// <summary>Keeps the loads of one asset waiting until released.</summary>
-    private sealed class HeldLoads(string resourcePath) : ILoadAssetHandler
-    {
-        private readonly TaskCompletionSource released = new();
-
-        public void Release() => released.SetResult();
-
-        public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken) =>
-            assetInfo.ResourcePath == resourcePath ? released.Task : Task.CompletedTask;
-
-        public Task OnLoadFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Task.CompletedTask;
-    }
 
     private static List<string> RecordSounds()
     {

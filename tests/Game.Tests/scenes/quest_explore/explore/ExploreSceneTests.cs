@@ -267,7 +267,7 @@ public sealed class ExploreSceneTests
         game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
 
         // The party window's own thumbnails are in by now: only the run's pictures wait.
-        var held = new HeldLoads("Contents/Character/Thumbnail/");
+        var held = new HeldLoads(path => path.StartsWith("Contents/Character/Thumbnail/", StringComparison.Ordinal));
         game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(held));
         game.Click(TextData.Common.OK);
         game.Hurry(() => game.Host.StepUntil(() => held.Asked > 0, description: "a party card's picture asked for"));
@@ -620,28 +620,5 @@ public sealed class ExploreSceneTests
         var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
         game.Host.Click(game.Find<UIButton>(button => button.text == offer));
         return offer;
-    }
-
-    /// <summary>Keeps the loads of the assets under a path waiting until released, and counts them.</summary>
-    private sealed class HeldLoads(string pathStart) : ILoadAssetHandler
-    {
-        private readonly TaskCompletionSource released = new();
-
-        public int Asked { get; private set; }
-
-        public void Release() => released.SetResult();
-
-        public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken)
-        {
-            if (assetInfo.ResourcePath?.StartsWith(pathStart, StringComparison.Ordinal) != true)
-            {
-                return Task.CompletedTask;
-            }
-
-            Asked++;
-            return released.Task;
-        }
-
-        public Task OnLoadFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Task.CompletedTask;
     }
 }

@@ -58,13 +58,14 @@ public sealed class QuestSceneTests
     public void The_list_is_uncovered_only_once_every_row_stands_on_its_board(QuestTab tab)
     {
         using var game = TestGame.Start(Players.MidGame);
-        var boards = new BoardsHeld(tab);
+        var boards = new HeldLoads(path => QuestMaster.GetRecordsByQuestType(tab)?
+            .Any(quest => path == QuestDetailPanelBaseView.GetBoardPath(quest.QuestId)) ?? false);
         try
         {
             game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(boards));
             game.Host.Click(game.Find<FooterView>().ButtonOf(Scenes.Quest));
             var cover = LoadingScreen.Required.GetComponentInChildren<CanvasGroup>()!;
-            game.Host.StepUntil(() => boards.Held > 0, description: "the boards asked for");
+            game.Host.StepUntil(() => boards.Asked > 0, description: "the boards asked for");
             game.Host.Step(60);
             Assert.True(cover.Owner.ActiveSelf && cover.Alpha == 1, "The list was uncovered before its boards came.");
 
@@ -699,29 +700,4 @@ public sealed class QuestSceneTests
 
     private static IEnumerable<uint> Listed(TestGame game) =>
         game.Find<QuestScrollView>().ListItems.Select(row => row.Content!.QuestId);
-
-    /// <summary>Holds every read of the board of one tab's quests until it is released.</summary>
-    private sealed class BoardsHeld(QuestTab tab) : ILoadAssetHandler
-    {
-        private readonly TaskCompletionSource released = new();
-
-        public int Held { get; private set; }
-
-        public void Release() => released.SetResult();
-
-        public Task OnLoadRequest(AssetInfo assetInfo, CancellationToken cancelToken)
-        {
-            var isHeld = QuestMaster.GetRecordsByQuestType(tab)?
-                .Any(quest => assetInfo.ResourcePath == QuestDetailPanelBaseView.GetBoardPath(quest.QuestId)) ?? false;
-            if (!isHeld)
-            {
-                return Task.CompletedTask;
-            }
-
-            Held++;
-            return released.Task;
-        }
-
-        public Task OnLoadFinish(AssetInfo assetInfo, CancellationToken cancelToken) => Task.CompletedTask;
-    }
 }
