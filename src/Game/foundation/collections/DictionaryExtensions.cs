@@ -14,12 +14,6 @@ public static class DictionaryExtensions
         return value;
     }
 
-    /// <summary>The items by key, in their order, which later removals and additions keep. Keys must differ.</summary>
-    public static OrderedDictionary<TKey, TValue> KeyedBy<TKey, TValue>(
-        this IEnumerable<TValue> items, Func<TValue, TKey> key)
-        where TKey : notnull =>
-        new(items.Select(item => KeyValuePair.Create(key(item), item)));
-
     /// <summary>Whether this is the pair that a search of a dictionary yields when it finds nothing.</summary>
     public static bool IsDefault<TKey, TValue>(this KeyValuePair<TKey, TValue> keyValuePair) =>
         EqualityComparer<TKey>.Default.Equals(keyValuePair.Key, default)
