@@ -16,6 +16,11 @@ public abstract class EquipmentAbility(uint abilityId) : IEquipmentAbility
         unit.SetEquipmentAbility(this);
     }
 
+    /// <summary>Runs once the ability is made, before it is given to anybody.</summary>
+    public virtual void Initialize()
+    {
+    }
+
     public abstract void Execute();
 
     protected static void Add(UnitConditionBase condition) =>

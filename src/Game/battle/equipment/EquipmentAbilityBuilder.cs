@@ -21,7 +21,9 @@ public static class EquipmentAbilityBuilder
 
         try
         {
-            return Create(type, abilityId, new ArgumentSlots($"ability {abilityId}", abilityArguments));
+            var ability = Create(type, abilityId, new ArgumentSlots($"ability {abilityId}", abilityArguments));
+            ability.Initialize();
+            return ability;
         }
         catch (InvalidOperationException)
         {

@@ -1,3 +1,5 @@
+using Extensions;
+
 namespace Orbelin.Client.Scene.Quest;
 
 public sealed class NormalQuestTabContentView
@@ -5,6 +7,8 @@ public sealed class NormalQuestTabContentView
 {
     public static readonly Template<NormalQuestTabContentView> Template = new(tab =>
         tab.Build(NormalQuestScrollView.Template, NormalQuestDetailPanelView.Template));
+
+    public override void OnEnter() => EnterAnimation().Forget(this);
 
     protected override QuestInfo CreateInfo(uint questId) => new NormalQuestInfo(questId);
 }

@@ -10,6 +10,9 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
 {
     private TPanel detailPanelView = null!;
 
+    // Set while the scroll to the quest played last is yet to start; the rows do not come in before it.
+    private bool scrollToLastChallenge;
+
     public TList ScrollView { get; private set; } = null!;
 
     public TPanel DetailPanelView => detailPanelView;
@@ -27,6 +30,7 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
 
     public override async Task Prepare()
     {
+        scrollToLastChallenge = true;
         SetupScrollList();
         ScrollToLastChallengeQuest();
         ScrollView.PrepareEnterAnimation();
@@ -46,6 +50,13 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
         return base.Hide();
     }
 
+    /// <summary>Brings the rows in, once the list has started on its way to the quest played last.</summary>
+    public async Task EnterAnimation()
+    {
+        await Frame.While(() => scrollToLastChallenge, DestroyToken);
+        await ScrollView.PlayEnterAnimation();
+    }
+
     protected abstract QuestInfo CreateInfo(uint questId);
 
     protected EngineObject Build(Template<TList> list, Template<TPanel> panel) => Skin.Stack(
@@ -57,7 +68,13 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
 
     private void ScrollToLastChallengeQuest()
     {
+        if (!scrollToLastChallenge)
+        {
+            return;
+        }
+
         var last = UserQuestModel.Instance.GetLastChallengeQuestId(DetailPanelView.QuestTab);
         ScrollView.ScrollToItem(last is { } questId ? ScrollView.IndexOf(questId) : 0).Forget(this);
+        scrollToLastChallenge = false;
     }
 }
