@@ -577,6 +577,28 @@ public sealed class ExploreSceneTests
         Assert.Equal((Scenes.Home, oil - cost), (game.Scene, UserResourceModel.Instance.ActionPoint));
     }
 
+    // The menu and its question belong to the step of the battle in which they were opened.
+    [Fact]
+    public void The_battle_menu_retreats_only_on_yes_and_a_change_of_step_closes_it_with_its_question()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.SetOut(ThreeFloors);
+        game.WaitForBattle();
+        game.Click(TextData.Explore.ButtonMenu);
+        game.Click(TextData.Explore.MenuWindowRetireButton);
+        game.Click(TextData.Common.No);
+
+        Assert.IsType<MenuWindow>(game.TopWindow);
+        Assert.False(BattleManager.Instance.IsRetire);
+        game.Click(TextData.Explore.MenuWindowRetireButton);
+        Assert.IsType<Orbelin.Client.Module.Window.CommonDialog>(game.TopWindow);
+
+        game.Do(() => BattleManager.Instance.SetStep(BattleStep.Finish));
+
+        Assert.Null(game.TopWindow);
+        Assert.False(BattleManager.Instance.IsRetire);
+    }
+
     private static void Retreat(TestGame game)
     {
         game.WaitForBattle();
