@@ -79,12 +79,14 @@ public sealed class CitadelSceneTests
         using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabGuildStaff, language);
         var staff = GuildStaffMaster.GetRecordByGuildStaffId(Treasurer)!;
         Assert.False(game.Shows(TextData.Citadel.StaffEmploy));
+        var lockedEdge = DescriptionEdge();
 
         GuildStaffModel.Instance.UpdateUnlockProgress(staff.UnlockType, (int)staff.UnlockArgument + 7);
         Reenter(game);
         game.Click(TextData.Citadel.TabGuildStaff);
         var goal = staff.UnlockArgument;
         Assert.True(game.Shows(TextData.Citadel.GuildStaffUnlock_ReceiveLeaveReward, goal, goal, goal));
+        Assert.True(DescriptionEdge() < lockedEdge, "The hire button does not narrow the description.");
         game.Click(TextData.Citadel.StaffEmploy);
         game.Click(TextData.Common.No);
         Assert.True(HasBadge());
@@ -95,6 +97,7 @@ public sealed class CitadelSceneTests
         game.PressBack();
         var row = game.Find<GuildStaffListItemView>(item => item.Content!.GuildStaffId == Treasurer);
         Assert.Contains(game.Text(TextData.Citadel.StaffEmployed), TextsOf(game, row));
+        Assert.Equal(lockedEdge, DescriptionEdge(), 1);
         Assert.False(HasBadge());
 
         game.Restart();
@@ -102,6 +105,14 @@ public sealed class CitadelSceneTests
 
         bool HasBadge() =>
             game.Find<CitadelView>().GuildStaffTab.Owner.Children.Single(child => child.Name == "Badge").ActiveSelf;
+
+        // Only the hire button takes room from the description: locked and hired, it runs to the same edge.
+        float DescriptionEdge()
+        {
+            var description = TextData.Format(staff.Description, staff.AbilityArgument);
+            var row = game.Find<GuildStaffListItemView>(item => item.Content!.GuildStaffId == Treasurer);
+            return game.FindAll<UIText>(row).Single(text => text.text == description).Transform.ScreenBounds().XMax;
+        }
     }
 
     // Whatever moves the list while the news is told, the hired mark goes to the member hired, not to the entry.

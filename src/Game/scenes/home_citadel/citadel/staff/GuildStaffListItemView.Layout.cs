@@ -10,13 +10,14 @@ public sealed partial class GuildStaffListItemView
                 Skin.Column(
                         Skin.Row(
                             item.nameText = Skin.Heading().OneLine(),
-                            item.lockText = Skin.Note().OneLine().Aligned(Anchor.Right).Share()),
+                            item.lockText = Skin.Note().OneLine().Aligned(Anchor.Right).Share(),
+                            item.unlockedObject = Skin.Tag(Skin.Note(TextData.Citadel.StaffEmployed), Palette.Gain)
+                                .Owner),
                         Skin.Row(
                             item.descriptionText = Skin.Note().Share(),
                             item.unlockButton = Skin.Button(ButtonKind.Reward, TextData.Citadel.StaffEmploy).Compact()
                                 .Containing(item.unlockNotice = Skin.Badge())))
-                    .Spaced(Gap.Small).Share(),
-                item.unlockedObject = Skin.Tag(Skin.Note(TextData.Citadel.StaffEmployed), Palette.Gain).Owner)
+                    .Spaced(Gap.Small).Share())
                 .Spaced(Gap.Large))
             .Padded(new Insets(Gap.Medium, Gap.Small, Gap.Large, Gap.Small)).Centered()));
 
