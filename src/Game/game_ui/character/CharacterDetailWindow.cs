@@ -70,8 +70,11 @@ public sealed partial class CharacterDetailWindow : WindowBase
     {
         Initialize();
         ShowIdentity(CharacterMaster.GetRecordByCharacterId(characterId).OrThrow());
-        statusView.UpdateContents();
-        await Task.WhenAll(LoadIllustration(), skillTabView.Prepare(), equipmentTabView.Prepare());
+        await Task.WhenAll(
+            LoadIllustration(),
+            statusView.Prepare(),
+            skillTabView.Prepare(),
+            equipmentTabView.Prepare());
         EngineUtility.SetActive(equipmentTabButton, characterData != null && !hideTabs.Contains(TabType.Equipment));
         SetTab(TabType.Skill, setup: true);
     }

@@ -22,9 +22,17 @@ public sealed partial class EquipmentTabItemView : Component
 
     public EquipmentType EquipmentType { get; private set; }
 
+    public void Initialize()
+    {
+        if (!initialized)
+        {
+            initialized = true;
+            equipButton.OnClick(OpenSelectEquipmentWindow);
+        }
+    }
+
     public void Setup(UserCharacterData character)
     {
-        Initialize();
         userCharacterData = character;
         equipmentData =
             UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId, EquipmentType).FirstOrDefault();
@@ -59,14 +67,5 @@ public sealed partial class EquipmentTabItemView : Component
         await PopupManager.Show(window);
         Setup(userCharacterData);
         await Prepare();
-    }
-
-    private void Initialize()
-    {
-        if (!initialized)
-        {
-            initialized = true;
-            equipButton.OnClick(OpenSelectEquipmentWindow);
-        }
     }
 }

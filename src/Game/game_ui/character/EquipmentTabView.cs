@@ -19,7 +19,13 @@ public sealed class EquipmentTabView : Component
 
     private EquipmentTabItemView[] Slots => [weaponView, armorView, artifactView];
 
-    public void Setup(UserCharacterData character) => Slots.ForEach(slot => slot.Setup(character));
+    public void Initialize() => Slots.ForEach(slot => slot.Initialize());
+
+    public void Setup(UserCharacterData character)
+    {
+        Initialize();
+        Slots.ForEach(slot => slot.Setup(character));
+    }
 
     public Task Prepare() => Task.WhenAll(Slots.Select(slot => slot.Prepare()));
 }

@@ -31,6 +31,13 @@ public sealed partial class StatusView : Component
 
     public void Setup(uint characterId) => this.characterId = characterId;
 
+    /// <summary>Shows the contents; there is nothing to wait for.</summary>
+    public Task Prepare()
+    {
+        UpdateContents();
+        return Task.CompletedTask;
+    }
+
     public void UpdateContents()
     {
         levelRoot.SetActive(userCharacterData != null);

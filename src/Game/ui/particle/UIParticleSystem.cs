@@ -53,6 +53,13 @@ public sealed class UIParticleSystem : Graphic
         UpdateRenderingSource();
     }
 
+    /// <summary>The private copy of the material goes with the component.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ResetParticleMaterial();
+    }
+
     protected override void OnUpdate()
     {
         if (ParticleSystem.IsPlaying && !prevPlaying)

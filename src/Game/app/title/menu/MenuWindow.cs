@@ -21,8 +21,22 @@ public sealed partial class MenuWindow : WindowBase
     private UIButton cacheClearButton = null!;
     private UIButton contactButton = null!;
 
-    protected override void OnWake()
+    private bool initialized;
+
+    protected override Task Prepare()
     {
+        Initialize();
+        userDeleteButton.Owner.SetActive(UserModel.Instance.HasAccount);
+        return Task.CompletedTask;
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
         soundButton.OnClick(OpenSoundVolumeWindow);
         notifyButton.OnClick(OpenPushNotifyWindow);
         languageButton.OnClick(OpenLangageSelectWindow);
@@ -31,13 +45,8 @@ public sealed partial class MenuWindow : WindowBase
         contactButton.OnClick(ContactButtonClick);
         cacheClearButton.OnClick(OpenCacheClearConfimDialog);
         closeButton.OnClick(() => Close());
-    }
-
-    protected override Task Prepare()
-    {
         languageButton.Owner.SetActive(LangageManager.IsGlobal());
-        userDeleteButton.Owner.SetActive(UserModel.Instance.HasAccount);
-        return Task.CompletedTask;
+        initialized = true;
     }
 
     private static Task OpenSoundVolumeWindow() => PopupManager.Show(SoundVolumeWindow.Template.Create());
