@@ -1,13 +1,10 @@
 using Constants;
-using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Feature.Mission;
 using Orbelin.Client.LoginBonus;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Model.Explore;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.EquipConfirm;

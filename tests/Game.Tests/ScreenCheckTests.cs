@@ -1,4 +1,3 @@
-using Game.Testing;
 using Game.Testing.Screens;
 using Orbelin.Client;
 

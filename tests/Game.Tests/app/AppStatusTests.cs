@@ -1,10 +1,8 @@
 using Constants;
 using Contract;
 using Extensions;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
-using Orbelin.Client.Model;
 using Services;
 
 namespace Game.Tests.App;

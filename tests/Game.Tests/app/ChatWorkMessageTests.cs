@@ -1,4 +1,3 @@
-using Game.Testing;
 using Microsoft.AspNetCore.Http;
 using Modules.Devkit.ChatWork;
 

@@ -1,13 +1,11 @@
 using Constants;
 using Engine;
 using Extensions;
-using Game.Testing;
 using Modules.LocalData;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Scene.Home;
-using Orbelin.Client.Model;
 using PlayFabExtensions;
 
 namespace Game.Tests.App;

@@ -1,9 +1,7 @@
 using System.Text.Json.Nodes;
-using Game.Testing;
 using Modules.Bugsnag;
 using Orbelin.Client;
 using Orbelin.Client.Core;
-using Orbelin.Client.Model;
 using Orbelin.Client.Notifications;
 using Orbelin.Core.Bugsnag;
 using Services;

@@ -1,10 +1,8 @@
 using System.Text.Json;
 using Constants;
 using Contract;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using PlayFab;
 

@@ -1,4 +1,3 @@
-using Game.Testing;
 using Orbelin.Client;
 using Orbelin.Client.Module.LoadingScreen;
 

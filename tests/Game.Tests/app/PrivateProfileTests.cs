@@ -1,5 +1,4 @@
 using System.Runtime.Versioning;
-using Game.Testing;
 
 namespace Game.Tests.App;
 

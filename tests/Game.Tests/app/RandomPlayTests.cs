@@ -1,5 +1,3 @@
-using Game.Testing;
-
 namespace Game.Tests.App;
 
 public sealed class RandomPlayTests

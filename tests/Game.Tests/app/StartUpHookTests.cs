@@ -1,6 +1,5 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.InputControl;
 using Orbelin.Client;
 using Orbelin.Client.Core;

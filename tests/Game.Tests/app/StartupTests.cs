@@ -1,12 +1,10 @@
 using System.Globalization;
 using Constants;
 using Contract;
-using Game.Testing;
 using Modules.LocalData;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Download;
 using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Home;

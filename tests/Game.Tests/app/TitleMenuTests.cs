@@ -1,15 +1,12 @@
 using System.Text.Json;
 using Contract;
-using Orbelin.Client.Master;
 using Constants;
-using Game.Testing;
 using Modules.LocalData;
 using Modules.Sound;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Config;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Title;
 using PlayFab;

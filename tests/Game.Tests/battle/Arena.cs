@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Game.Testing;
 using Orbelin.Battle;
 using Orbelin.Client.Data;
 using static Constants.BattleConstants;

@@ -1,7 +1,5 @@
-using Game.Testing;
 using Modules.Sound;
 using Orbelin.Battle;
-using Orbelin.Client.Master;
 using Orbelin.Client.Module.Download;
 using static Constants.EquipmentConstants;
 using static Constants.SkillConstants;

@@ -1,9 +1,6 @@
 using System.Globalization;
 using Constants;
-using Game.Testing;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using static Constants.EquipmentConstants;
 using static Constants.SkillConstants;
 

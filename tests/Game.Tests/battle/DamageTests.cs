@@ -1,5 +1,4 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Battle;
 using Orbelin.Battle.UnitCondition;
 using static Constants.BattleConstants;

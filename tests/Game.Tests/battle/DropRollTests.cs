@@ -1,6 +1,5 @@
 using Constants;
 using Orbelin.Battle;
-using Orbelin.Client.Master;
 
 namespace Game.Tests.Battle;
 

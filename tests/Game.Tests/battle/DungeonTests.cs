@@ -1,11 +1,8 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Battle;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Model.Quest;
 using Orbelin.Client.Scene.Explore;
 using static Constants.BattleConstants;

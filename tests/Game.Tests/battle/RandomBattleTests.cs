@@ -1,8 +1,6 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Battle;
 using Orbelin.Client.Data;
-using Orbelin.Client.Model;
 using static Constants.EquipmentConstants;
 using static Constants.SkillConstants;
 

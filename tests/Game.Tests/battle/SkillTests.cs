@@ -1,10 +1,8 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Orbelin.Battle;
 using Orbelin.Battle.Equipment;
 using Orbelin.Battle.UnitCondition;
-using Orbelin.Client.Master;
 using static Constants.EquipmentConstants;
 using static Constants.SkillConstants;
 using static Game.Tests.Battle.Arena;

@@ -1,4 +1,3 @@
-using Game.Testing;
 using Orbelin.Battle;
 using static Constants.BattleStateConstants;
 using static Game.Tests.Battle.Arena;

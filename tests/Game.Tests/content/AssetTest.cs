@@ -1,4 +1,3 @@
-using Game.Testing;
 using Modules.ExternalAssets;
 using Orbelin.Client.Core;
 

@@ -1,10 +1,8 @@
 using Constants;
-using Game.Testing;
 using MessagePack;
 using Modules.FileCache;
 using Orbelin.Battle;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
 
 namespace Game.Tests.Formatters;
 

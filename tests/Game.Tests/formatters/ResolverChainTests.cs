@@ -5,7 +5,6 @@ using MessagePack.Resolvers;
 using Modules.FileCache;
 using Modules.MessagePack;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
 
 namespace Game.Tests.Formatters;
 

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
-using Game.Testing;
 using MessagePack;
 using Modules.MessagePack;
 using Orbelin.Client.LocalData;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Testing;
 using MessagePack;
 
 namespace Game.Tests.Formatters;

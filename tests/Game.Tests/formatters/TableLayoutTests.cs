@@ -1,6 +1,5 @@
 using Constants;
 using MessagePack;
-using Orbelin.Client.Master;
 
 namespace Game.Tests.Formatters;
 

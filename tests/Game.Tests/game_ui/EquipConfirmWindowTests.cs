@@ -1,8 +1,6 @@
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Module.Window.EquipmentDetail;

@@ -1,8 +1,5 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Equipment;
 using Orbelin.Client.Module.EquipmentStatus;
 using Orbelin.Client.Module.UI;

@@ -1,5 +1,4 @@
 using Extensions;
-using Game.Testing;
 using Orbelin.Client;
 using Orbelin.Client.Module.LoadingScreen;
 

@@ -1,8 +1,5 @@
-using Game.Testing;
 using Orbelin.Client;
 using Orbelin.Client.Feature.NaviCharacter;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Modules.ExternalAssets;
 using Modules.PatternTexture;
 using static Constants.GuildStaffConstants;

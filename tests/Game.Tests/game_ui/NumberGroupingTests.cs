@@ -1,12 +1,9 @@
 using System.Globalization;
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Module.Window.ItemTrade;
 using Orbelin.Client.Module.Window.PartyOrganize;

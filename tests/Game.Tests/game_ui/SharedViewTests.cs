@@ -1,12 +1,9 @@
 using Constants;
-using Game.Testing;
 using Game.Testing.Gallery;
 using Modules.Animation;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Animation;
 using Orbelin.Client.Module.Window.ItemDetail;
 using Orbelin.Client.Scene.Title;

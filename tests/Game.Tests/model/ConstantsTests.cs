@@ -1,5 +1,4 @@
 using Constants;
-using Orbelin.Client.Master;
 using static Constants.StatusConstants;
 using static Constants.StatusStackConstants;
 

@@ -1,5 +1,3 @@
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using static Constants.MissionConstants;
 
 namespace Game.Tests.Model;

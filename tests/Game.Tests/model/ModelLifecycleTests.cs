@@ -1,10 +1,7 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Client;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Model.Gacha;
 using static Game.Testing.SmallTables;
 

@@ -1,8 +1,6 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
-using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Home;
 

@@ -1,11 +1,9 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.InputControl;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Tutorial;

@@ -1,12 +1,9 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
 using Orbelin.Client.Feature;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Scene.Craft;

@@ -1,13 +1,10 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.ExternalAssets;
 using Modules.TextData;
 using Modules.UI.Focus;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Scene.Gacha;

@@ -1,8 +1,6 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
-using Orbelin.Client.Model;
 using Orbelin.Client.Tutorial;
 using Lines = Modules.TextData.TextData.Tutorial;
 

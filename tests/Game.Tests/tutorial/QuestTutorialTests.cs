@@ -1,10 +1,8 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LoginBonus;
 using Orbelin.Client.Module.LoadingScreen;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.PartyOrganize;

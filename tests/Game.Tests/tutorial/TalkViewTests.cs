@@ -1,6 +1,5 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Client;

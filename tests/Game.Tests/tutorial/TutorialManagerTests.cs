@@ -1,5 +1,4 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client.Tutorial;
 
 namespace Game.Tests.Tutorial;

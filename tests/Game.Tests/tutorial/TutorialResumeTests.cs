@@ -1,6 +1,4 @@
 using Constants;
-using Game.Testing;
-using Orbelin.Client.Model;
 using Lines = Modules.TextData.TextData.Tutorial;
 
 namespace Game.Tests.Tutorial;

@@ -1,5 +1,4 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;

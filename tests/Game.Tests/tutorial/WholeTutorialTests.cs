@@ -1,9 +1,7 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LoginBonus;
-using Orbelin.Client.Model;
 using Orbelin.Client.Tutorial;
 
 namespace Game.Tests.Tutorial;

@@ -1,4 +1,3 @@
-using Game.Testing;
 using Orbelin.Client;
 using Se = Orbelin.Client.UIButton.UIButtonSe;
 using Sounds = Constants.Sounds;

@@ -1,4 +1,3 @@
-using Game.Testing;
 using Modules.ExternalAssets;
 
 namespace Game.Tests.Content;

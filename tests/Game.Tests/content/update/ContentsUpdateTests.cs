@@ -1,12 +1,9 @@
-using Game.Testing;
 using Modules.ExternalAssets;
 using Modules.Master;
 using Modules.PatternTexture;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Core.FileCache;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Download;
 using PlayFabExtensions;
 using Orbelin.Client.Scene.Title;

@@ -1,9 +1,7 @@
 using Contract;
-using Game.Testing;
 using Modules.ExternalAssets;
 using Modules.Master;
 using Orbelin.Client.Config;
-using Orbelin.Client.Master;
 using Orbelin.Client.Module.Download;
 using Packer;
 using Packer.Tables;

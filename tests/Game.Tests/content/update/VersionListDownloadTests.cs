@@ -1,4 +1,3 @@
-using Game.Testing;
 using Orbelin.Client.Module.Download;
 
 namespace Game.Tests.Content;

@@ -1,6 +1,5 @@
 using System.Text;
 using Extensions;
-using Game.Testing;
 using Orbelin.Client.Core;
 using KeyType = Orbelin.Client.Core.KeyFileManager.KeyType;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Extensions;
-using Game.Testing;
 
 namespace Game.Tests.Data;
 

@@ -1,5 +1,4 @@
 using Extensions;
-using Game.Testing;
 using Modules.FileCache;
 using Modules.LocalData;
 using Orbelin.Client.Core;

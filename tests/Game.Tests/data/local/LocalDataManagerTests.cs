@@ -1,5 +1,4 @@
 using Extensions;
-using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Client.Core;
 using Orbelin.Client.LocalData;

@@ -1,9 +1,7 @@
-using Game.Testing;
 using Game.Tests.Net;
 using Modules.LocalData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Model;
 
 namespace Game.Tests.Data;
 

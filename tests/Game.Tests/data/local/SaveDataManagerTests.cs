@@ -1,5 +1,4 @@
 using Constants;
-using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;

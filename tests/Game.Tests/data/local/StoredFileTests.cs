@@ -1,11 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Client.Core;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
 using Packer.Tables;
 
 namespace Game.Tests.Data;

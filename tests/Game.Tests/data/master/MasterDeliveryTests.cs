@@ -1,11 +1,8 @@
 using System.Security.Cryptography;
 using Constants;
 using Extensions;
-using Game.Testing;
 using Game.Tests.Formatters;
 using Modules.Master;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Packer.Tables;
 
 namespace Game.Tests.Data;

@@ -5,7 +5,6 @@ using Extensions;
 using Game.Tests.Formatters;
 using Modules.Devkit.Console;
 using Modules.Master;
-using Orbelin.Client.Master;
 using Packer.Tables;
 
 namespace Game.Tests.Data;

@@ -2,7 +2,6 @@ using System.Text;
 using Extensions;
 using Modules.Devkit.Console;
 using Modules.Master;
-using Orbelin.Client.Master;
 
 namespace Game.Tests.Data;
 

@@ -1,5 +1,4 @@
 using Modules.Master;
-using Orbelin.Client.Master;
 
 namespace Game.Tests.Data;
 

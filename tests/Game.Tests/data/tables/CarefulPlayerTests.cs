@@ -1,6 +1,4 @@
 using Constants;
-using Game.Testing;
-using Orbelin.Client.Master;
 
 namespace Game.Tests.Data;
 

@@ -1,9 +1,6 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Battle;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 
 namespace Game.Tests.Data;
 

@@ -1,6 +1,5 @@
 using Constants;
 using Modules.Devkit.Console;
-using Orbelin.Client.Master;
 using static Constants.SkillConstants;
 
 namespace Game.Tests.Data;

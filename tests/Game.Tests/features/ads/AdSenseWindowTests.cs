@@ -1,4 +1,3 @@
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client.Feature.AdSense;
 

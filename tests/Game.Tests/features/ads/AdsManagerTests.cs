@@ -1,13 +1,10 @@
 using System.Runtime.CompilerServices;
 using Constants;
-using Game.Testing;
 using Modules.Sound;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.AdMob;
 using Orbelin.Client.Feature.AdSense;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Quest;
 using static Constants.BonusBoostConstants;
 using static Game.Tests.Features.ScriptedAdNetwork;

@@ -1,7 +1,4 @@
 using Constants;
-using Game.Testing;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Model.Explore;
 using static Constants.AdSenseConstants;
 

@@ -1,11 +1,8 @@
-using Game.Testing;
 using Modules.LocalData;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature.SelectBgm;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Home;
 using Orbelin.Core.Sound;
 using static Constants.MissionConstants;

@@ -1,10 +1,7 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client.Data;
 using Orbelin.Client.Feature.Filter;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using static Constants.EquipmentConstants;
 using static Constants.FilterConstants;
 

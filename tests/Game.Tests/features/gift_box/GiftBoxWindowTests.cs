@@ -1,10 +1,8 @@
 using Backend;
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature.GiftBox;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 

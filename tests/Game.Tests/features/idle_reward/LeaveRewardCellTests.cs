@@ -1,8 +1,6 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client;
 using Orbelin.Client.Feature.LeaveReward;
-using Orbelin.Client.Master;
 
 namespace Game.Tests.Features;
 

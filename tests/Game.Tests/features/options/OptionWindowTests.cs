@@ -1,5 +1,4 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Feature.Filter;

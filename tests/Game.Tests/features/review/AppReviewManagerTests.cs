@@ -1,11 +1,9 @@
 using Constants;
 using Engine.Testing;
 using Extensions;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature.AppReview;
-using Orbelin.Client.Model;
 using Services;
 
 namespace Game.Tests.Features;

@@ -1,4 +1,3 @@
-using Game.Testing;
 using Modules.LocalData;
 using Modules.TextData;
 using Orbelin.Client.Feature.PushNotify;

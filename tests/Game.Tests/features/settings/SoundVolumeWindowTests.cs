@@ -1,4 +1,3 @@
-using Game.Testing;
 using Modules.LocalData;
 using Modules.Sound;
 using Modules.TextData;

@@ -1,11 +1,8 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
 using Orbelin.Client.Feature.Sort;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using static Constants.SortConstants;
 using static Constants.SortOrderType;
 using static Constants.StatusConstants;

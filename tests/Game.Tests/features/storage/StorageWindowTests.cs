@@ -1,11 +1,8 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
 using Orbelin.Client.Feature.Storage;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using static Constants.EquipmentConstants;
 
 namespace Game.Tests.Features;

@@ -1,5 +1,4 @@
 using Extensions;
-using Game.Testing;
 
 namespace Game.Tests.Foundation;
 

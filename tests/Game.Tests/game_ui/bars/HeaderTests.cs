@@ -1,9 +1,7 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature;
-using Orbelin.Client.Model;
 
 namespace Game.Tests.GameUI.Bars;
 

@@ -1,11 +1,8 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;

@@ -1,8 +1,6 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.TextData;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Amount;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;

@@ -1,5 +1,4 @@
 using Constants;
-using Game.Testing;
 using Game.Testing.Gallery;
 using Modules.Animation;
 using Modules.TextData;

@@ -1,9 +1,6 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Data;
 using static Constants.FacilityConstants;
 using static Constants.StatusConstants;

@@ -1,9 +1,6 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using static Constants.MissionConstants;
 using static Constants.SkillConstants;
 using static Game.Testing.SmallTables;

@@ -1,10 +1,8 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client.Data;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
 using Orbelin.Client.Utility;
 using static Constants.EquipmentConstants;
 using static Game.Testing.SmallTables;

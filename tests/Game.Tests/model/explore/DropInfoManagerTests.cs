@@ -1,6 +1,5 @@
 using Constants;
 using Orbelin.Client;
-using Orbelin.Client.Master;
 
 namespace Game.Tests.Model.Explore;
 

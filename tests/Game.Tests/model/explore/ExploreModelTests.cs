@@ -1,8 +1,5 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Battle;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Model.Explore;
 using static Constants.EquipmentConstants;
 

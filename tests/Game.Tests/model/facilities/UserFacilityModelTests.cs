@@ -1,6 +1,3 @@
-using Game.Testing;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using static Constants.FacilityConstants;
 
 namespace Game.Tests.Model;

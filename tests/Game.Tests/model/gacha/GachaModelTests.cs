@@ -1,8 +1,5 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Model.Gacha;
 using static Constants.GachaConstants;
 using static Game.Testing.SmallTables;

@@ -1,9 +1,7 @@
 using Backend;
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client.Data;
-using Orbelin.Client.Model;
 using Orbelin.Client.Model.PlayFab;
 
 namespace Game.Tests.Model;

@@ -1,11 +1,8 @@
 using Constants;
-using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Battle;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Notifications;
 using static Constants.FacilityConstants;
 using static Constants.GuildStaffConstants;

@@ -1,8 +1,5 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Tutorial;
 using static Constants.MissionConstants;
 

@@ -1,8 +1,5 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 
 namespace Game.Tests.Model;
 

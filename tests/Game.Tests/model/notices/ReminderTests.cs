@@ -1,7 +1,5 @@
-using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Model;
 using Orbelin.Client.Notifications;
 
 namespace Game.Tests.Model;

@@ -1,9 +1,6 @@
-using Game.Testing;
 using Modules.LocalData;
 using Orbelin.Battle;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Model.Quest;
 using Orbelin.Client.Notifications;
 using static Constants.QuestConstants;

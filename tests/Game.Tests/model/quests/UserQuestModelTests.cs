@@ -1,9 +1,6 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Model.Quest;
 using static Constants.EquipmentConstants;
 using static Constants.MissionConstants;

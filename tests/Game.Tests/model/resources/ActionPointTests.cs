@@ -1,7 +1,5 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client;
-using Orbelin.Client.Model;
 
 namespace Game.Tests.Model;
 

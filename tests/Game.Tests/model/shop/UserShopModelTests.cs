@@ -1,7 +1,4 @@
 using Constants;
-using Game.Testing;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using static Constants.ShopConstants;
 
 namespace Game.Tests.Model;

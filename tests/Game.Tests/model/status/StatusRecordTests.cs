@@ -1,5 +1,4 @@
 using Constants;
-using Orbelin.Client.Master;
 using Orbelin.Data;
 using static Constants.CharacterConstants;
 using static Constants.EquipmentConstants;

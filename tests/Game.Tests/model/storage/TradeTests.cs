@@ -1,8 +1,5 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using static Constants.FacilityConstants;
 using static Constants.GuildStaffConstants;
 using static Constants.MissionConstants;

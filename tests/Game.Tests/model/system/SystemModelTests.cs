@@ -1,8 +1,6 @@
 using Constants;
-using Game.Testing;
 using Modules.InputControl;
 using Orbelin.Client;
-using Orbelin.Client.Model;
 using static Constants.PlayfabConstants;
 
 namespace Game.Tests.Model;

@@ -1,11 +1,9 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.LocalData;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Model;
 using PlayFabExtensions;
 
 namespace Game.Tests.Model;

@@ -1,4 +1,3 @@
-using Game.Testing;
 using Modules.Devkit.Console;
 using Orbelin.Client;
 using PlayFabExtensions;

@@ -1,5 +1,4 @@
 using System.Net;
-using Game.Testing;
 using Modules.Net;
 using Modules.Net.WebDownload;
 using Modules.Net.WebRequest;

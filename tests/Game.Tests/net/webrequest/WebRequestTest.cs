@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Extensions;
-using Game.Testing;
 using Modules.Devkit.Console;
 using Modules.Net.WebRequest;
 

@@ -1,11 +1,8 @@
 using System.Text.RegularExpressions;
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Calc;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Equipment;
 using Orbelin.Client.Module.EquipmentStatus;
 using Orbelin.Client.Module.UI;

@@ -1,12 +1,9 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;

@@ -1,9 +1,7 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
-using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
 

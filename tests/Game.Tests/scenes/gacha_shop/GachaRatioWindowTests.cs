@@ -1,7 +1,5 @@
 using System.Globalization;
-using Game.Testing;
 using Modules.TextData;
-using Orbelin.Client.Master;
 using Orbelin.Client.Scene.Gacha;
 
 namespace Game.Tests.GachaShop;

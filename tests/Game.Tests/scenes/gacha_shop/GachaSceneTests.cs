@@ -1,12 +1,9 @@
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.Sound;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Module.Window.ItemDetail;

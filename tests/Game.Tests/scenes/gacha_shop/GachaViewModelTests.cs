@@ -1,6 +1,4 @@
 using Constants;
-using Game.Testing;
-using Orbelin.Client.Master;
 using Orbelin.Client.Scene.Gacha;
 using static Constants.GachaConstants;
 using static Game.Testing.SmallTables;

@@ -1,11 +1,8 @@
 using Constants;
-using Game.Testing;
 using Modules.Sound;
 using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Client;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Shop;

@@ -1,14 +1,11 @@
 using System.Text.Json;
 using Constants;
 using Contract;
-using Game.Testing;
 using Modules.InputControl;
 using Modules.TextData;
 using Modules.UI.VirtualScroll;
 using Orbelin.Client;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Scene.Home;

@@ -1,11 +1,9 @@
 using Constants;
-using Game.Testing;
 using Modules.LocalData;
 using Modules.Master;
 using Modules.Sound;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
-using Orbelin.Client.Master;
 using Orbelin.Client.Scene.Quest;
 using Orbelin.Client.Tutorial;
 using Orbelin.Core.Sound;

@@ -1,4 +1,3 @@
-using Game.Testing;
 using Modules.Sound;
 
 namespace Game.Tests.TextSound;

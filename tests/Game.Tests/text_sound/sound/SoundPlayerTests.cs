@@ -1,8 +1,6 @@
 using Constants;
-using Game.Testing;
 using Modules.Sound;
 using Orbelin.Client;
-using Orbelin.Client.Master;
 using Orbelin.Core.Sound;
 
 namespace Game.Tests.TextSound;

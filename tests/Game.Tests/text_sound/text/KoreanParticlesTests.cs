@@ -1,5 +1,4 @@
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 using static Modules.TextData.KoreanParticles;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Constants;
-using Game.Testing;
 using Modules.TextData;
 
 namespace Game.Tests.TextSound;

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.TextData;
 
 namespace Game.Tests.TextSound;

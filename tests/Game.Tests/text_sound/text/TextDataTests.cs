@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using Constants;
 using Extensions;
-using Game.Testing;
 using Modules.TextData;
 using Modules.TextData.Components;
 using Packer.Texts;

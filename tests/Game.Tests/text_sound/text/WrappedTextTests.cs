@@ -1,5 +1,4 @@
 using Constants;
-using Game.Testing;
 using Game.Testing.Texts;
 
 namespace Game.Tests.TextSound;

@@ -1,7 +1,6 @@
 using Constants;
 using Engine;
 using Extensions;
-using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
 using Modules.UI.SpriteNumber;
@@ -9,8 +8,6 @@ using Orbelin.Battle;
 using Orbelin.Battle.View;
 using Orbelin.Client;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Explore;
 using EnemyData = Orbelin.Client.Data.UserChallengeQuestProgressData.EnemyData;
 

@@ -1,5 +1,4 @@
 using Extensions;
-using Game.Testing;
 using Modules.UI.SpriteNumber;
 using Orbelin.Battle.View;
 

@@ -1,6 +1,4 @@
-using Game.Testing;
 using Orbelin.Battle;
-using Orbelin.Client.Master;
 using Orbelin.Client.Model.Explore;
 using Orbelin.Client.Scene.Explore;
 using static Constants.QuestConstants;

@@ -1,6 +1,4 @@
-using Game.Testing;
 using Game.Testing.Screens;
-using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Explore;
 using static Constants.EquipmentConstants;
 

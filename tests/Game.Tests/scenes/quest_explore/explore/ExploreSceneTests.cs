@@ -1,15 +1,12 @@
 using System.Globalization;
 using Constants;
 using Contract;
-using Game.Testing;
 using Game.Testing.Screens;
 using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Client;
 using Orbelin.Client.Data;
-using Orbelin.Client.Master;
-using Orbelin.Client.Model;
 using Orbelin.Client.Module.ShaderControl;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Explore;

@@ -1,5 +1,4 @@
 using Constants;
-using Game.Testing;
 using Orbelin.Client.Scene.Explore;
 using static Constants.DungeonConstants;
 

@@ -1,4 +1,3 @@
-using Game.Testing;
 using Game.Tests.Battle;
 using Orbelin.Battle;
 using Orbelin.Battle.View;

@@ -1,10 +1,8 @@
 using Constants;
 using Contract;
-using Game.Testing;
 using Game.Testing.Screens;
 using Modules.TextData;
 using Orbelin.Client;
-using Orbelin.Client.Master;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Quest;
 using Keys = Modules.TextData.TextData.Quest;
