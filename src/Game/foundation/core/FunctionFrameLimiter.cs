@@ -1,10 +1,24 @@
 namespace Modules.Performance;
 
 /// <summary>A budget for each frame. Work that would exceed it waits for a later frame.</summary>
-public sealed class FunctionFrameLimiter(ulong max)
+public sealed class FunctionFrameLimiter
 {
-    private long frameCount;
+    // The frame number every limiter of the game compares, stored at the start of each frame by one update that the
+    // first limiter starts and that lasts as long as the game.
+    private static readonly RunLocal<int> engineFrameCount = new();
+    private static readonly RunLocal<IDisposable?> updateFrameCountDisposable = new();
+
+    private readonly ulong max;
+    private int frameCount;
     private ulong current;
+
+    public FunctionFrameLimiter(ulong max)
+    {
+        this.max = max;
+        updateFrameCountDisposable.Value ??= Frame.Every(
+            FramePhase.Input,
+            () => engineFrameCount.Value = unchecked((int)Time.FrameCount));
+    }
 
     /// <summary>
     /// Admits any increment while some budget is left, so the last one of a frame may overshoot. A call that finds
@@ -22,9 +36,9 @@ public sealed class FunctionFrameLimiter(ulong max)
 
     private bool TrySpend(ulong increment)
     {
-        if (frameCount != Time.FrameCount)
+        if (frameCount != engineFrameCount.Value)
         {
-            frameCount = Time.FrameCount;
+            frameCount = engineFrameCount.Value;
             Reset();
         }
 

@@ -53,18 +53,31 @@ public sealed class ObjectPool<T>
     /// <summary>Brings the number of parked copies to the count. New ones arrive at the end of this frame.</summary>
     public void Resize(int count)
     {
-        while (Count > count && cachedObjects.TryDequeue(out var spare))
+        var parked = Count;
+        if (!Instance.IsAlive() || count == parked)
         {
-            EngineUtility.DeleteEngineObject(spare);
+            return;
         }
 
-        for (var missing = count - Count; missing > 0 && Instance.IsAlive(); missing--)
+        for (var surplus = parked - count; surplus > 0; surplus--)
         {
-            Release(Create());
+            EngineUtility.DeleteEngineObject(cachedObjects.Dequeue());
+        }
+
+        var made = count > parked ? EngineUtility.Instantiate<T>(Instance, template, count - parked) : [];
+        foreach (var created in made)
+        {
+            Release(Announce(created));
         }
     }
 
-    public void Clear() => Resize(0);
+    public void Clear()
+    {
+        while (cachedObjects.TryDequeue(out var parked))
+        {
+            EngineUtility.DeleteEngineObject(parked);
+        }
+    }
 
     public Observable<T> OnCreateInstanceAsObservable() => onCreate;
 
@@ -72,10 +85,15 @@ public sealed class ObjectPool<T>
 
     public Observable<T> OnReleaseInstanceAsObservable() => onRelease;
 
-    private T Create()
+    private T Create() => Announce(EngineUtility.Instantiate<T>(Instance, template));
+
+    private T Announce(T? created)
     {
-        var created = EngineUtility.Instantiate<T>(Instance, template)
-            ?? throw new InvalidOperationException($"The template {template.Name} carries no {typeof(T).Name}.");
+        if (created is null)
+        {
+            throw new InvalidOperationException($"The template {template.Name} carries no {typeof(T).Name}.");
+        }
+
         onCreate.OnNext(created);
         return created;
     }

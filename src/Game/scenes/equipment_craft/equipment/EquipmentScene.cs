@@ -14,8 +14,8 @@ public sealed partial class EquipmentScene : FooterSceneBase<EquipmentSceneArgum
     public override Task Prepare() =>
         Task.WhenAll(
             equipmentView.Prepare(),
-            PrepareTutorial(),
-            LoadBackground());
+            LoadBackground(),
+            PrepareTutorial());
 
     public override Task OnTransition()
     {

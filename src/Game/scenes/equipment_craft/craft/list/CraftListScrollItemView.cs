@@ -48,8 +48,13 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
 
     public void UpdateSelection() => selectionObject.SetActive(Content is { Selection: true });
 
-    private void SetNewIcon() =>
-        newRoot.SetActive(Content != null && UserAttentionModel.Instance.HasNewCraftAttention(Content.CraftId));
+    private void SetNewIcon()
+    {
+        if (Content != null)
+        {
+            newRoot.SetActive(UserAttentionModel.Instance.HasNewCraftAttention(Content.CraftId));
+        }
+    }
 
     private void OnClick()
     {

@@ -36,11 +36,7 @@ public sealed partial class EvolutionMaterialListItemView
 
     public override Task UpdateContents(EvolutionMaterialListInfo content, CancellationToken cancelToken)
     {
-        if (Copy is not { } copy)
-        {
-            return Task.CompletedTask;
-        }
-
+        var copy = Copy!;
         nameText.text = copy.GetName();
         enhancedObject.SetActive(UserEquipmentModel.Instance.IsEnhanced(copy.UniqueId));
         UpdateDetailSelection();
@@ -48,19 +44,43 @@ public sealed partial class EvolutionMaterialListItemView
         return thumbnail.SetEquipment(copy, detail: true);
     }
 
+    // The toggle takes its state before its interactability, which depends on it.
     private void UpdateSelection()
     {
-        selectionToggle.isOn = IsSelected;
+        if (Content is not null)
+        {
+            selectionToggle.isOn = IsSelected;
+        }
+
         SetupToggleButton();
     }
 
     // Once the requirement is met no further copy can be added, while the picked ones can still be taken back.
-    private void SetupToggleButton() => selectionToggle.Toggle.Interactable = IsSelected || windowViewModel.CanSelect();
+    private void SetupToggleButton()
+    {
+        var toggle = selectionToggle.Toggle;
+        toggle.Interactable = true;
+        if (Content is not null
+            && windowViewModel.GetSelectionTotalExp() >= windowViewModel.RequireEvolutionExp
+            && !selectionToggle.isOn)
+        {
+            toggle.Interactable = false;
+        }
+    }
 
-    private void OnButtonClick() => windowViewModel.SetDetailEquipment(Copy);
+    private void OnButtonClick()
+    {
+        windowViewModel.SetDetailEquipment(Copy);
+        UpdateDetailSelection();
+    }
 
-    private void UpdateDetailSelection() =>
-        selectionObject.SetActive(Copy is { } copy && copy == windowViewModel.DetailEquipment);
+    private void UpdateDetailSelection()
+    {
+        if (Content is not null)
+        {
+            selectionObject.SetActive(Copy is { } copy && copy == windowViewModel.DetailEquipment);
+        }
+    }
 
     private void OnToggleChange(bool isOn)
     {

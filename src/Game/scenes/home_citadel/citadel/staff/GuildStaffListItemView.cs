@@ -68,7 +68,11 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
         backgroundImage.sprite = CharacterAtlasCache?.GetSprite("Background");
         nameText.text = TextData.Get(record.Name) ?? "";
         descriptionText.text = TextData.Format(record.Description, record.AbilityArgument) ?? "";
-        lockText.Colored(canUnlock ? Palette.Gain : Palette.Text).text = Condition(record);
+        if (!unlocked)
+        {
+            lockText.text = Condition(record);
+        }
+
         lockText.Owner.SetActive(!unlocked);
         unlockNotice.SetActive(canUnlock);
         unlockButton.Owner.SetActive(canUnlock);
