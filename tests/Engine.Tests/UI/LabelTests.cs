@@ -93,6 +93,7 @@ public class LabelTests
         },
         { TextLanguage.Latin, 12, "¡La llamada |ha tenido respuesta! |Voy por más tazas." },
         { TextLanguage.Latin, 23, "The server's other records remain; |on a shared server, ask whoever runs it." },
+        { TextLanguage.Latin, 20, "Just like that! From now on, |if you can't decide, Auto-Fill will." },
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、新しい|装備が現れます。" },

@@ -202,6 +202,9 @@ public static class LineBreakCheck
                 _ when language == Language.English && Participles.IsAuxiliary(bare)
                     && Participles.IsEnglish(NextWord(text, start))
                     => "is an auxiliary apart from its participle",
+                _ when language == Language.English
+                    && SubjectPronouns.IsSubject(bare, before, before.Length - word.Length)
+                    => "is the subject of the verb below",
                 _ when bare.Any(char.IsDigit) && bare.All(c => char.IsDigit(c) || c is ',' or '.' or '%')
                     && char.IsLetter(text[start]) => "is a figure apart from its unit",
                 _ when language == Language.Korean && bare.EndsWith('의') => "is apart from the noun it qualifies",

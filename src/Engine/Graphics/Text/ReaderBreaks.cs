@@ -179,7 +179,8 @@ internal static class ReaderBreaks
         var word = text[wordStart..wordEnd].TrimStart('¿', '¡', '«', '“', '"', '(', '\'');
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
-            : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index);
+            : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
+                || SubjectPronouns.IsSubject(word, text, wordStart);
         return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || (language == TextLanguage.Latin && PartsShortClause(text, index))
             ? Parted

@@ -1,0 +1,45 @@
+namespace Engine;
+
+/// <summary>
+/// "You" as the subject of the verb after it, as in "if you / can't decide": it leans on that verb as "we" or "they"
+/// do. As an object ("a letter for you / from the guild") it ends its phrase, so only a "you" that opens a clause
+/// counts: after a clause's mark, at a paragraph's start, or after a word that opens a clause.
+/// </summary>
+public static class SubjectPronouns
+{
+    private static readonly HashSet<string> ClauseOpeners = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "if", "when", "whenever", "once", "unless", "until", "till", "while", "because", "since", "as", "so",
+        "and", "or", "but", "then", "before", "after", "though", "although", "that", "where", "how", "what",
+    };
+
+    /// <summary>Whether this word, which begins at that index of the text, is a "you" that opens a clause.</summary>
+    public static bool IsSubject(string word, string text, int wordStart)
+    {
+        if (!word.Equals("you", StringComparison.OrdinalIgnoreCase))
+        {
+            return false;
+        }
+
+        var end = wordStart;
+        while (end > 0 && IsSpace(text[end - 1]))
+        {
+            end--;
+        }
+
+        if (end == 0 || text[end - 1] is '\n' or '.' or '!' or '?' or ',' or ';' or ':' or '—')
+        {
+            return true;
+        }
+
+        var start = end;
+        while (start > 0 && !IsSpace(text[start - 1]) && text[start - 1] != '\n')
+        {
+            start--;
+        }
+
+        return ClauseOpeners.Contains(text[start..end].TrimStart('"', '“', '('));
+    }
+
+    private static bool IsSpace(char character) => character is ' ' or '\u00A0' or '\u202F' or '\t';
+}
