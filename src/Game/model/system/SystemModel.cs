@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Modules.ApplicationEvent;
+using Orbelin.Client.LocalData;
 using Orbelin.Client.Utility;
 using Version = Orbelin.Core.Version;
 
@@ -63,8 +64,10 @@ public sealed partial class SystemModel : Model<SystemModel>
             .AddTo(Disposable);
         EverySecond(CheckDateChange);
         SceneManager.Instance.OnPrepareAsObservable().Subscribe(_ => SyncBehindCover().Forget()).AddTo(Disposable);
-        AddSaveHook(saveData => saveData.ApplicationVersion = RunningVersion);
+        AddSaveHook(OnReqestAppySaveData);
     }
+
+    private void OnReqestAppySaveData(SaveData saveData) => saveData.ApplicationVersion = RunningVersion;
 
     private async Task SyncBehindCover()
     {

@@ -75,6 +75,7 @@ public abstract class TextHyphenationBase : Component
 
     private string GetFormatedText(string text)
     {
+        var availableWidth = TextWidth;
         var spaceWidth = GetSpaceWidth();
         SetTextOverflow();
 
@@ -90,7 +91,7 @@ public abstract class TextHyphenationBase : Component
             else
             {
                 lineWidth += width + (word == " " ? spaceWidth : 0);
-                if (lineWidth > TextWidth)
+                if (lineWidth > availableWidth)
                 {
                     result.Append(Hyphenation.LineEndChar);
                     lineWidth = width;
