@@ -70,6 +70,20 @@ public sealed class EquipmentViewTests : IDisposable
     }
 
     [Fact]
+    public void The_icons_of_one_role_share_one_picture_and_take_the_strips_size()
+    {
+        var strips = new[] { EquipRoleView.Template.Create(canvas), EquipRoleView.Template.Create(canvas) };
+        var thumbnailIcon = Skin.RoleIcon();
+        thumbnailIcon.Set(Role.Tank);
+
+        Array.ForEach(strips, strip => strip.Set(OpenDagger));
+
+        var tanks = strips.Select(strip => game.FindAll<RoleIconView>(strip)[0]).ToArray();
+        Assert.All(tanks, icon => Assert.Same(thumbnailIcon.Image().sprite, icon.Image().sprite));
+        Assert.All(tanks, icon => Assert.Equal(new Vector2(45, 45), icon.Transform.Size));
+    }
+
+    [Fact]
     public void A_role_without_a_picture_shows_none_and_reports_none()
     {
         var icon = RoleIconView.Template.Create(canvas);
@@ -78,9 +92,14 @@ public sealed class EquipmentViewTests : IDisposable
         icon.Set((Role)99);
 
         Assert.Equal(Role.None, icon.Current);
-        Assert.Null(icon.GetComponentInChildren<UIImage>()!.sprite);
+        Assert.Null(icon.Image().sprite);
     }
 
     private string[] Texts(Component within) =>
         [.. game.FindAll<Label>(within).Select(label => label.VisibleText)];
+}
+
+file static class RoleIconPicture
+{
+    public static UIImage Image(this RoleIconView icon) => icon.GetComponentInChildren<UIImage>()!;
 }

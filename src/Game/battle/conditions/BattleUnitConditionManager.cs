@@ -15,7 +15,7 @@ public sealed class BattleUnitConditionManager : BattleSingleton<BattleUnitCondi
     public void AddCondition(UnitConditionBase condition)
     {
         unitConditions.Add(condition);
-        BattleLog.Log($"{condition.Unit} gains {condition.Log()}");
+        BattleLog.Log($"AddCondition {condition.GetType().Name} {condition.Unit} {condition.Log()}");
     }
 
     public void RemoveCondition(UnitConditionBase condition)
@@ -23,7 +23,7 @@ public sealed class BattleUnitConditionManager : BattleSingleton<BattleUnitCondi
         if (unitConditions.Remove(condition))
         {
             condition.Dispose();
-            BattleLog.Log($"{condition.Unit} loses {condition.Log()}");
+            BattleLog.Log($"RemoveCondition {condition.GetType().Name} {condition.Unit} {condition.Log()}");
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class BattleUnitConditionManager : BattleSingleton<BattleUnitCondi
             damage -= shield.Value;
         }
 
-        return damage;
+        return Math.Max(0, damage);
     }
 
     protected override void OnRefresh() => Clear();

@@ -1,4 +1,7 @@
 namespace Orbelin.Battle.UnitCondition;
 
 /// <summary>Points taken off the bonus of critical hits on the unit.</summary>
-public sealed class CriticalDamageDown(BattleUnit unit, int downValue) : UnitConditionBase(unit, downValue);
+public sealed class CriticalDamageDown(BattleUnit unit, int downValue) : UnitConditionBase(unit, downValue)
+{
+    public override string Log() => $"downValue:{Value}";
+}

@@ -1,4 +1,7 @@
 namespace Orbelin.Battle.UnitCondition;
 
 /// <summary>Points added to the bonus of the unit's critical hits.</summary>
-public sealed class CriticalDamageUp(BattleUnit unit, int upValue) : UnitConditionBase(unit, upValue);
+public sealed class CriticalDamageUp(BattleUnit unit, int upValue) : UnitConditionBase(unit, upValue)
+{
+    public override string Log() => $"upValue:{Value}";
+}

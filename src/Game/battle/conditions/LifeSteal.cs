@@ -6,5 +6,7 @@ namespace Orbelin.Battle.UnitCondition;
 /// <summary>Heals the unit by a share of what its blows take.</summary>
 public sealed class LifeSteal(BattleUnit unit, int lifeStealValue) : UnitConditionBase(unit, lifeStealValue)
 {
+    public override string Log() => $"lifeStealValue:{Value}";
+
     public bool Validate(DamageType damageType) => damageType.IsDirect();
 }

@@ -1,4 +1,7 @@
 namespace Orbelin.Battle.UnitCondition;
 
 /// <summary>Heals the unit each turn by a share of the HP that it still has.</summary>
-public sealed class Regeneration(BattleUnit unit, int healValue) : UnitConditionBase(unit, healValue);
+public sealed class Regeneration(BattleUnit unit, int healValue) : UnitConditionBase(unit, healValue)
+{
+    public override string Log() => $"healValue:{Value}";
+}

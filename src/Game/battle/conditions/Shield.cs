@@ -16,6 +16,8 @@ public sealed class Shield : UnitConditionBase
     /// <summary>The changes of turn that are left to it. Without any it lasts until it is used up.</summary>
     public int? Time { get; private set; }
 
+    public override string Log() => $"shieldValue:{Value} timeValue:{Time}";
+
     public bool Validate(DamageType damageType) => damageType.IsDirect();
 
     public void SetValue(int value) => Value = value;

@@ -24,6 +24,9 @@ public abstract class StatusUpHpPercent : UnitConditionBase
 
     public StatusType StatusType { get; }
 
+    public override string Log() =>
+        $"triggerHpPercentValue:{triggerHpPercentValue} upValue:{Value} StatusType:{StatusType} prevHp:{prevHp}";
+
     private void Evaluate(int hp)
     {
         if (prevHp == hp)

@@ -10,5 +10,6 @@ public abstract class UnitConditionBase(BattleUnit unit, int value) : LifetimeDi
     /// <summary>A percentage, unless the condition says otherwise.</summary>
     public int Value { get; protected set; } = value;
 
-    public virtual string Log() => $"{GetType().Name} {Value}";
+    /// <summary>The condition's values, for the battle's trace.</summary>
+    public virtual string Log() => "";
 }

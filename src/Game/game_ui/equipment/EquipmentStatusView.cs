@@ -9,50 +9,60 @@ namespace Orbelin.Client.Module.EquipmentStatus;
 /// <summary>The statuses of an owned equipment, one to a line.</summary>
 public sealed class EquipmentStatusView : Component
 {
-    public static readonly Template<EquipmentStatusView> Template =
-        new(view => Skin.Column(view.lineRoot = Skin.Column().Spaced(4)));
+    public static readonly Template<EquipmentStatusView> Template = new(view =>
+    {
+        var lines = Skin.Column().Spaced(4);
+        view.statusItemTemplate = new TemplateRef(EquipmentStatusItemView.Template, lines);
+        return Skin.Column(lines);
+    });
 
-    private readonly List<EquipmentStatusItemView> statusItemViews = [];
-    private EngineObject lineRoot = null!;
+    private TemplateRef statusItemTemplate = null!;
+    private List<EquipmentStatusItemView>? statusItemViews;
     private ObjectPool<EquipmentStatusItemView>? statusItemPool;
 
-    [MemberNotNull(nameof(statusItemPool))]
+    [MemberNotNull(nameof(statusItemViews), nameof(statusItemPool))]
     public void Initialize()
     {
-        statusItemPool ??= new(this, EquipmentStatusItemView.Template, "StatusItem");
+        statusItemViews = [];
+        statusItemPool = new(this, statusItemTemplate.Source!, "StatusItem");
         statusItemPool.Instance.IgnoringLayout();
     }
 
     public void ReleaseContents()
     {
-        foreach (var line in statusItemViews)
+        foreach (var line in statusItemViews ?? [])
         {
             line.Owner.SetActive(false);
             statusItemPool?.Release(line);
         }
 
-        statusItemViews.Clear();
+        statusItemViews?.Clear();
     }
 
     /// <summary>Adds to the lines that are showing: call <see cref="ReleaseContents"/> first.</summary>
     public void SetContents(UserEquipmentData equipment)
     {
-        var pool = statusItemPool ?? throw new InvalidOperationException($"{this} was not initialized.");
+        if (statusItemViews is null || statusItemPool is null)
+        {
+            throw new InvalidOperationException($"{this} was not initialized.");
+        }
+
         foreach (var record in EquipmentStatusMaster.GetRecordsByEquipmentId(equipment.EquipmentId))
         {
-            SetStatusItem(pool, equipment, record);
+            SetStatusItem(statusItemViews, statusItemPool, equipment, record);
         }
     }
 
     private void SetStatusItem(
+        List<EquipmentStatusItemView> lines,
         ObjectPool<EquipmentStatusItemView> pool,
         UserEquipmentData equipment,
         EquipmentStatusMaster.Record record)
     {
-        var line = pool.Get(lineRoot);
+        var line = pool.Get(statusItemTemplate.Parent);
         var grade = equipment.GetGrade(record.Status) ?? 0;
         line.SetContents(record.Status, equipment.GetStatusValue(record.Status), grade, record.MaxGrade);
-        statusItemViews.Add(line);
+        lines.Add(line);
         line.Owner.SetActive(true);
     }
 }

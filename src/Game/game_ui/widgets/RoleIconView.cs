@@ -1,12 +1,17 @@
 using Constants;
 using Extensions;
+using Modules.Cache;
 
 namespace Orbelin.Client.Module.UI;
 
 /// <summary>The badge of a role; a question mark for none.</summary>
 public sealed class RoleIconView : Component
 {
-    public static readonly Template<RoleIconView> Template = new(view => view.roleImage = Skin.Icon());
+    public static readonly Template<RoleIconView> Template = new(view =>
+    {
+        view.roleAtlas = SkinArt.Roles;
+        return view.roleImage = Skin.Icon();
+    });
 
     private static readonly Dictionary<Role, string> SpriteNameTable = new()
     {
@@ -20,16 +25,28 @@ public sealed class RoleIconView : Component
     };
 
     private UIImage roleImage = null!;
+    private SpriteAtlas? roleAtlas;
+    private SpriteAtlasCache? roleSpriteCache;
+    private Role current;
 
-    public Role Current { get; private set; }
+    /// <summary>The role whose icon is shown; none when the last <see cref="Set"/> found no picture.</summary>
+    public Role Current => current;
 
+    /// <summary>The role's picture for a control of its own, such as a filter's chip.</summary>
     public static Sprite? SpriteOf(Role role) =>
         SpriteNameTable.TryGetValue(role, out var name) ? SkinArt.Roles?.GetSprite(name) : null;
 
     public void Set(Role role)
     {
-        roleImage.sprite = SpriteOf(role);
-        Current = roleImage.sprite is null ? Role.None : role;
+        current = Role.None;
+        roleSpriteCache ??= new SpriteAtlasCache(roleAtlas, $"{typeof(RoleIconView).FullName}-roleSpriteCache")
+            .AddTo(this);
+        var sprite = SpriteNameTable.TryGetValue(role, out var name) ? roleSpriteCache.GetSprite(name) : null;
+        roleImage.sprite = sprite;
+        if (sprite != null)
+        {
+            current = role;
+        }
     }
 
     public void FillRect() => Transform.FillRect();
