@@ -10,6 +10,7 @@ using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Module.Window.SelectEquipment;
 using static Constants.EquipmentConstants;
 using static Constants.ItemConstants;
+using static Constants.SkillConstants;
 using static Modules.TextData.TextData.Window;
 
 namespace Game.Tests.GameUI;
@@ -76,10 +77,12 @@ public sealed class CharacterDetailWindowTests : IDisposable
             return
             [
                 game.Text(CharacterDetailSkillLevelupLabel),
-                .. Section(TextData.Product.SkillActive, owned.Where(skill => skill.Category == SkillConstants.SkillCategory.Active)),
-                .. Section(TextData.Product.SkillPassive, owned.Where(skill => skill.Category == SkillConstants.SkillCategory.Passive)),
+                .. Section(TextData.Product.SkillActive, Of(SkillCategory.Active)),
+                .. Section(TextData.Product.SkillPassive, Of(SkillCategory.Passive)),
                 .. Section(TextData.Product.SkillRoleBonus, bonus),
             ];
+
+            IEnumerable<SkillData> Of(SkillCategory category) => owned.Where(skill => skill.Category == category);
         }
 
         IEnumerable<string> Section(TextData.Product title, IEnumerable<SkillData> skills)
