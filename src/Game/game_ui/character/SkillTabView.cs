@@ -19,9 +19,11 @@ public sealed partial class SkillTabView : Component
     private EngineObject levelupRoot = null!;
     private UIImage levelupIconImage = null!;
     private UIButton levelupButton = null!;
-    private EngineObject activeSkillSection = null!;
-    private EngineObject passiveSkillSection = null!;
-    private EngineObject roleBonusSkillSection = null!;
+    private EngineObject activeSkillTitleObject = null!;
+    private EngineObject passiveSkillTitleObject = null!;
+    private EngineObject roleBonusSkillTitleObject = null!;
+    private TemplateRef skillInfoTemplate = null!;
+    private EngineObject hitBoxObject = null!;
     private UIScrollView scrollView = null!;
     private uint characterId;
     private UserCharacterData? userCharacterData;
@@ -66,7 +68,7 @@ public sealed partial class SkillTabView : Component
 
     private async Task SetupContents()
     {
-        await SetupSkillInfo();
+        await SetupSkillInfo(skills);
         if (userCharacterData != null && displayLevelup)
         {
             await SetupSkillLevelup(userCharacterData.Skills);
@@ -75,30 +77,50 @@ public sealed partial class SkillTabView : Component
         {
             levelupRoot.SetActive(false);
         }
+
+        hitBoxObject.SetAsFirstSibling();
     }
 
-    private Task SetupSkillInfo()
+    /// <summary>Each present section's title and then its rows, in the page's order from its first place.</summary>
+    private Task SetupSkillInfo(IReadOnlyList<SkillData> shown)
     {
         skillInfoViews.ForEach(row => EngineUtility.SafeDelete(row, immediate: true));
         skillInfoViews.Clear();
-        return Task.WhenAll(
-            FillSection(activeSkillSection, [.. skills.Where(skill => skill.Category == SkillCategory.Active)]),
-            FillSection(passiveSkillSection, [.. skills.Where(skill => skill.Category == SkillCategory.Passive)]),
-            FillSection(roleBonusSkillSection, roleBonusSkills));
-    }
+        activeSkillTitleObject.SetActive(false);
+        passiveSkillTitleObject.SetActive(false);
+        roleBonusSkillTitleObject.SetActive(false);
 
-    private Task FillSection(EngineObject section, SkillData[] listed)
-    {
-        section.SetActive(listed.Length > 0);
-        var rows = Array.ConvertAll(listed, _ => SkillInfoView.Template.Create(section));
-        skillInfoViews.AddRange(rows);
-        return Task.WhenAll(rows.Zip(listed, (row, skill) => row.SetSkill(skill)));
+        var place = 0;
+        var settings = new List<Task>();
+        AddSection(activeSkillTitleObject, [.. shown.Where(skill => skill.Category == SkillCategory.Active)]);
+        AddSection(passiveSkillTitleObject, [.. shown.Where(skill => skill.Category == SkillCategory.Passive)]);
+        AddSection(roleBonusSkillTitleObject, roleBonusSkills);
+        return Task.WhenAll(settings);
+
+        void AddSection(EngineObject title, SkillData[] listed)
+        {
+            if (listed.Length == 0)
+            {
+                return;
+            }
+
+            title.SetActive(true);
+            title.SiblingIndex = place++;
+            foreach (var skill in listed)
+            {
+                var row = skillInfoTemplate.Instantiate<SkillInfoView>()!;
+                settings.Add(row.SetSkill(skill));
+                skillInfoViews.Add(row);
+                row.Owner.SiblingIndex = place++;
+            }
+        }
     }
 
     private async Task SetupSkillLevelup(IReadOnlyCollection<SkillData> characterSkills)
     {
         var hasItem = UserContentsManager.Instance.Contains(ContentType.Consumable, SkillLevelupItemId, 1);
         var canGrow = characterSkills.Any(skill => !skill.IsMaxLevel);
+        levelupRoot.SetAsFirstSibling();
         levelupRoot.SetActive(hasItem && canGrow);
         if (canGrow)
         {

@@ -228,6 +228,27 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
                 $"Load master failed.\nClass : {typeof(FirstMaster).FullName}\nFile : ", StringComparison.Ordinal));
     }
 
+    // Nothing guards a table's records: a load that went on after it had reported could write them while the next
+    // load of the table fills them too.
+    [Fact]
+    public void A_cancelled_load_has_stopped_when_it_reports_and_leaves_the_records_as_they_were()
+    {
+        Update();
+        using var cancellation = new CancellationTokenSource();
+        var writer = File.Open(First.Path, FileMode.Open, FileAccess.Write, FileShare.None);
+        var load = First.Load(key, cleanOnError: false, configureAwait: true, cancellation.Token);
+        host.StepUntil(() => First.Reading, description: "the load to reach its file");
+
+        cancellation.Cancel();
+        Assert.False(host.Await(load).Success);
+        writer.Dispose();
+        host.Step(10);
+
+        Assert.Empty(First.GetAllRecords());
+        Assert.True(host.Await(First.Load(key, cleanOnError: false, configureAwait: true)).Success);
+        Assert.Equal(["b", "a"], First.GetAllRecords().Select(tip => tip.Text));
+    }
+
     [Fact]
     public void Files_are_named_after_their_table_or_its_attribute_and_no_type_has_none()
     {

@@ -10,6 +10,7 @@ using Orbelin.Client.Module.Window.EquipConfirm;
 using Orbelin.Client.Module.Window.SelectEquipment;
 using static Constants.EquipmentConstants;
 using static Constants.ItemConstants;
+using static Constants.SkillConstants;
 using static Modules.TextData.TextData.Window;
 
 namespace Game.Tests.GameUI;
@@ -42,6 +43,53 @@ public sealed class CharacterDetailWindowTests : IDisposable
         game.Click(TextData.Common.Close);
         Assert.True(game.Shows("Lv 2"));
         Assert.False(game.Shows(CharacterDetailSkillLevelupUse));
+    }
+
+    [Fact]
+    public void The_offer_and_each_title_above_its_skills_stand_in_order_also_when_the_rows_are_made_again()
+    {
+        game.Do(() => UserContentsManager.Instance.Add(ContentType.Consumable, SkillLevelupItemId, 1));
+        Open(window => window.Setup(Hero));
+        Assert.Equal(Expected(), Page());
+
+        game.Click(CharacterDetailSkillLevelupUse);
+        game.Click(TextData.Common.Yes);
+        game.Host.StepUntil(() => game.TopWindow is CommonDialog && game.IsIdle);
+        game.Click(TextData.Common.Close);
+        game.Settle();
+        Assert.Equal(Expected(), Page());
+
+        // From the top of the page down: the level-up offer, then each section's title and its skills' names.
+        string[] Page()
+        {
+            var tab = game.Find<SkillTabView>();
+            var known = Expected().ToHashSet();
+            return [.. game.FindAll<Label>(tab).Where(label => known.Contains(label.Text))
+                .OrderByDescending(label => label.Transform.ScreenBounds().YMax).Select(label => label.Text)];
+        }
+
+        string[] Expected()
+        {
+            var numbers = CharacterSkillMaster.GetRecordsByCharacterId(Hero.CharacterId)
+                .ToDictionary(record => record.SkillId, record => record.SkillNo);
+            var owned = Hero.Skills.OrderBy(skill => numbers[skill.SkillId]).ToArray();
+            var bonus = Orbelin.Battle.RoleBonus.GetRoleBonusSkills(Hero.CharacterId);
+            return
+            [
+                game.Text(CharacterDetailSkillLevelupLabel),
+                .. Section(TextData.Product.SkillActive, Of(SkillCategory.Active)),
+                .. Section(TextData.Product.SkillPassive, Of(SkillCategory.Passive)),
+                .. Section(TextData.Product.SkillRoleBonus, bonus),
+            ];
+
+            IEnumerable<SkillData> Of(SkillCategory category) => owned.Where(skill => skill.Category == category);
+        }
+
+        IEnumerable<string> Section(TextData.Product title, IEnumerable<SkillData> skills)
+        {
+            var names = skills.Select(skill => TextData.Get(SkillMaster.GetRecordBySkillId(skill.SkillId)!.Name)!);
+            return names.Any() ? names.Prepend(game.Text(title)) : [];
+        }
     }
 
     [Fact]
