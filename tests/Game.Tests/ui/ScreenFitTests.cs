@@ -1,5 +1,6 @@
 using Extensions;
 using Modules.ApplicationEvent;
+using Modules.FixedAspectCamera;
 using Modules.Resolution;
 using Modules.UI;
 using Modules.UI.Extension;
@@ -31,6 +32,32 @@ public sealed class ScreenFitTests : HostedTests
             Assert.Equal(x + y, Math.Min(bar.Width, bar.Height), 2f);
             Assert.Same(corner, EventSystem.Current!.Raycast(new Vector2(width - x - 10, height - y - 10)));
         }
+    }
+
+    [Fact]
+    public void A_fixed_aspect_camera_keeps_its_shape_centred_on_every_screen_and_takes_a_new_shape_at_the_next_frame()
+    {
+        Host.Resize(1080, 2400);
+        var fixedAspect = new FixedAspectCamera { FixedWidth = 9, FixedHeight = 16 };
+        var camera = new Camera().With(fixedAspect).Named("Camera").GetComponent<Camera>()!;
+        Host.Step();
+        AssertViewport(new Rect(0, 0.1f, 1, 0.8f));
+
+        Host.Resize(1536, 2048);
+        Host.Step();
+        AssertViewport(new Rect(0.125f, 0, 0.75f, 1));
+
+        fixedAspect.FixedWidth = 3;
+        fixedAspect.FixedHeight = 2;
+        Assert.Equal(new Rect(0.125f, 0, 0.75f, 1), camera.Viewport);
+        Host.Step();
+        AssertViewport(new Rect(0, 0.25f, 1, 0.5f));
+
+        void AssertViewport(Rect expected) =>
+            Assert.True(
+                Vector2.Distance(expected.Min, camera.Viewport.Min) < 1e-4f
+                    && Vector2.Distance(expected.Size, camera.Viewport.Size) < 1e-4f,
+                $"{camera.Viewport} for {expected}");
     }
 
     [Theory]

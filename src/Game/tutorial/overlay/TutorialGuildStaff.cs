@@ -34,9 +34,14 @@ public sealed partial class TutorialGuildStaff : Component
 
     public Task Talk(IReadOnlyList<string?>? messages, CancellationToken cancelToken)
     {
-        messageRoot.Alpha = 0;
-        return (flow ?? throw new InvalidOperationException("The guild staff has not been set up."))
-            .Talk(messages, cancelToken);
+        var talk = flow ?? throw new InvalidOperationException("The guild staff has not been set up.");
+        if (messages is { Count: > 0 })
+        {
+            // Each talk fades in from nothing.
+            messageRoot.Alpha = 0;
+        }
+
+        return talk.Talk(messages, cancelToken);
     }
 
     public void HideTalk()

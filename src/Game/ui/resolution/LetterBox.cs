@@ -72,7 +72,10 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
     private static void PlaceBar(Entity? bar, bool shown, Vector2 min, Vector2 max, Vector2 sizeDelta)
     {
         EngineUtility.SetActive(bar, shown);
-        bar?.Pivoted((min + max) / 2).Spanning(min, max).Transform.SizeDelta = sizeDelta;
+        if (shown)
+        {
+            bar?.Pivoted((min + max) / 2).Spanning(min, max).Transform.SizeDelta = sizeDelta;
+        }
     }
 
     private void UpdateCanvas()
