@@ -15,8 +15,17 @@ namespace Orbelin.Client.Scene.Title;
 // Dialogs are started and not awaited while input is blocked: the block must end before the player can answer.
 public sealed partial class TitleView
 {
-    /// <summary>From this many bytes on, the player is asked before a download.</summary>
-    private const long ConfirmationDownloadSize = 10 * 1024 * 1024;
+    /// <summary>From this many mebibytes on, the player is asked before a download.</summary>
+    public const int ConfirmationDownloadSize = 10;
+
+    /// <summary>In mebibytes.</summary>
+    public const int LargeDownloadSize = int.MaxValue;
+
+    /// <summary>In bytes.</summary>
+    public static float GetConfirmationDownloadSize() => ConfirmationDownloadSize * 1024f * 1024f;
+
+    /// <summary>In bytes, as a single-precision number: 2^51.</summary>
+    public static float GetLargeDownloadSize() => LargeDownloadSize * 1024f * 1024f;
 
     private async Task<bool> LogIn()
     {
@@ -69,11 +78,28 @@ public sealed partial class TitleView
         return false;
     }
 
-    private static Task<bool> DownloadConfirmation(long totalFileSize) => CommonDialog.Ask(
-        TextData.Get(TextData.Title.DownloadConfirmationTitle),
-        TextData.Format(
-            TextData.Title.DownloadConfirmationText,
-            ByteDataUtility.GetBytesReadable(totalFileSize, "0.###")));
+    /// <summary>Asks before a large download, and leaves the answer in <see cref="acceptDonwload"/>.</summary>
+    private async Task DownloadConfirmation(long totalFileSize)
+    {
+        acceptDonwload = false;
+        var size = ByteDataUtility.GetBytesReadable(totalFileSize, "0.###");
+        if (downloadConfirmDialog is { } previous)
+        {
+            EngineUtility.DeleteEngineObject(previous);
+            downloadConfirmDialog = null;
+        }
+
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Default,
+            TextData.Get(TextData.Title.DownloadConfirmationTitle),
+            TextData.Format(TextData.Title.DownloadConfirmationText, size))!;
+        downloadConfirmDialog = dialog;
+        dialog.AcceptButton.text = TextData.Get(TextData.Common.Yes);
+        dialog.AcceptButton.OnRelease(_ => acceptDonwload = true);
+        dialog.RejectButton.text = TextData.Get(TextData.Common.No);
+        dialog.RejectButton.OnRelease(_ => acceptDonwload = false);
+        await PopupManager.Show(dialog);
+    }
 
     private static Task OpenDownloadFailedWindow() =>
         ErrorDialog.Open(TextData.Get(TextData.Common.Error_DownloadFailed));
@@ -135,6 +161,7 @@ public sealed partial class TitleView
     private async Task LoginStartProgress()
     {
         var contents = ContentsUpdateManager.Instance;
+        updateResultStatus = UpdateResultStatus.Success;
         using (new LoadingScope(blockInput: true))
         {
             if (!await LogIn() || !await ListContents())
@@ -144,13 +171,19 @@ public sealed partial class TitleView
         }
 
         var size = contents.CalcRequireUpdateFileSize();
-        if (size >= ConfirmationDownloadSize && !await DownloadConfirmation(size))
+        if (size >= GetConfirmationDownloadSize())
         {
-            return;
+            acceptDonwload = false;
+            await DownloadConfirmation(size);
+            if (!acceptDonwload)
+            {
+                return;
+            }
         }
 
         using var block = new BlockInput();
-        if (await StartDownload())
+        await StartDownload();
+        if (updateResultStatus == UpdateResultStatus.Success)
         {
             ViewModel.TransitionHomeScene();
         }
@@ -160,24 +193,18 @@ public sealed partial class TitleView
         }
     }
 
-    private async Task<bool> StartDownload()
+    private async Task StartDownload()
     {
         var contents = ContentsUpdateManager.Instance;
         progressView.ProgressTextFormat = TextData.Get(TextData.Title.ProgressFormat);
         if (!contents.HasRequireUpdateContents())
         {
-            return true;
+            return;
         }
 
         try
         {
-            var updateResultStatus = await contents.StartUpdate();
-            if (updateResultStatus != UpdateResultStatus.Success)
-            {
-                Debug.LogError(updateResultStatus);
-            }
-
-            return updateResultStatus == UpdateResultStatus.Success;
+            updateResultStatus = await contents.StartUpdate();
         }
         catch (Exception exception)
         {
@@ -186,8 +213,14 @@ public sealed partial class TitleView
                 Debug.LogException(exception);
             }
 
+            // An update that broke off has brought nothing to play from.
+            updateResultStatus = UpdateResultStatus.None;
             ShowTapPrompt();
-            return false;
+        }
+
+        if (updateResultStatus != UpdateResultStatus.Success)
+        {
+            Debug.LogError(updateResultStatus);
         }
     }
 }

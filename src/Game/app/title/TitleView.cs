@@ -18,6 +18,9 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 {
     private const float MagicCircleTurnSeconds = 180;
 
+    private readonly Template<MenuWindow> menuWindowTemplate = MenuWindow.Template;
+    private readonly Template<ServiceWindow> serviceWindowTemplate = ServiceWindow.Template;
+
     private UIImage logoMagicCircle = null!;
     private UIButton screenButton = null!;
     private AnimationPlayer tapStartAnimation = null!;
@@ -25,9 +28,12 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
     private UIText versionText = null!;
     private UIButton menuButton = null!;
     private UIText userCodeText = null!;
+    private CommonDialog? downloadConfirmDialog;
     private bool inLoginProcess;
+    private bool acceptDonwload;
     private bool isSaveUnreadable;
     private AppTrackingTransparencyView? appTrackingTransparencyView;
+    private UpdateResultStatus updateResultStatus = UpdateResultStatus.Success;
 
     /// <summary>Shown before the title where the platform asks about tracking. The desktop does not.</summary>
     public AppTrackingTransparencyView? AppTrackingTransparencyView
@@ -109,13 +115,13 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 
     private async Task OpenMenuWindow()
     {
-        await PopupManager.Show(MenuWindow.Template.Create());
+        await PopupManager.Show(menuWindowTemplate.Create());
 
         // A transfer from the menu has brought another account's save.
         ShowUserCode();
     }
 
-    private static async Task<bool> ShowServiceConfirm()
+    private async Task<bool> ShowServiceConfirm()
     {
         var service = LocalDataManager.Get<ServiceData>();
         if (service.HasAcceptedCurrentTerms())
@@ -123,7 +129,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
             return true;
         }
 
-        var window = ServiceWindow.Template.Create();
+        var window = serviceWindowTemplate.Create();
         window.Setup([ServiceWindow.Tab.TermsOfService, ServiceWindow.Tab.PrivacyPolicy], confirm: true);
         window.SetTab(ServiceWindow.Tab.TermsOfService);
         await PopupManager.Show(window);

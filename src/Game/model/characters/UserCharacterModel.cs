@@ -98,6 +98,7 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
         skill.Levelup();
         contents.Consume(ContentType.Consumable, ItemConstants.SkillLevelupItemId, 1);
         Announce(onSkillLevelup, character, MissionType.CharacterSkillLevelup);
+        SaveDataManager.Save();
         return skill;
     }
 
