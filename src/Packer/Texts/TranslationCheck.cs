@@ -77,7 +77,7 @@ internal static partial class TranslationCheck
     private static string? FindTagFault(string text)
     {
         var open = new Stack<TagText.Info>();
-        foreach (var piece in TagText.Parse(text))
+        foreach (var piece in new TagText().Parse(text))
         {
             if (piece.Text.LastIndexOf('<') > 0 || (piece.Tag != null && !piece.Text.EndsWith('>')))
             {

@@ -106,6 +106,11 @@ public sealed partial class ExternalAsset
     private Task UpdateAssetBundle(
         AssetInfo info, IProgress<DownloadProgressInfo>? progress, CancellationToken cancelToken)
     {
+        if (cancelToken.IsCancellationRequested || info.AssetBundle is null)
+        {
+            return Task.CompletedTask;
+        }
+
         var dependencies = FirstInfosOf(Bundles.GetAllDependencies(info.BundleName))
             .Where(dependency => !IsQueued(dependency) && IsRequireUpdate(dependency))
             .ToList();
@@ -119,7 +124,8 @@ public sealed partial class ExternalAsset
     private IEnumerable<string> GetUpdateAssetBundleDependenciesResourcePaths(AssetInfo info) =>
         Bundles.GetAllDependencies(info.BundleName)
             .SelectMany(name => assetInfosByAssetBundleName[name], (_, dependency) => dependency.ResourcePath)
-            .OfType<string>();
+            .OfType<string>()
+            .Distinct();
 
     private bool IsQueued(AssetInfo info) => info.ResourcePath is { } path && updateQueueing.Contains(path);
 }

@@ -12,33 +12,43 @@ public abstract partial class SpriteNumberBase<T>
 
     private readonly Dictionary<T, SpriteNumberAnimation> spriteNumberAnimationCache = [];
     private readonly Dictionary<T, Animator> animatorCache = [];
-    private readonly Subject<Unit> onAnimationStart = new();
-    private readonly Subject<Unit> onAnimationFinish = new();
+    private Subject<Unit>? onAnimationStart;
+    private Subject<Unit>? onAnimationFinish;
     private bool animationFinished;
 
-    public Observable<Unit> OnAnimationStartAsObservable() => onAnimationStart;
+    public Observable<Unit> OnAnimationStartAsObservable() => onAnimationStart ??= new Subject<Unit>();
 
     /// <summary>Fires when the row has gone, and whenever the number is disabled before that.</summary>
-    public Observable<Unit> OnAnimationFinishAsObservable() => onAnimationFinish;
+    public Observable<Unit> OnAnimationFinishAsObservable() => onAnimationFinish ??= new Subject<Unit>();
 
     protected override void OnDisable()
     {
         if (!animationFinished)
         {
-            onAnimationFinish.OnNext(Unit.Default);
+            onAnimationFinish?.OnNext(Unit.Default);
         }
     }
 
     private async Task PlayAnimation(int digitCount)
     {
+        if (!animationFinished)
+        {
+            return;
+        }
+
         animationFinished = false;
-        ClearText();
-        onAnimationStart.OnNext(Unit.Default);
-        await Task.WhenAll(components.Take(digitCount).Select(NumberAnimation));
+        var digits = components.Take(digitCount).ToArray();
+        foreach (var digit in digits)
+        {
+            EngineUtility.SetActive(digit, false);
+        }
+
+        onAnimationStart?.OnNext(Unit.Default);
+        await Task.WhenAll(digits.Select(NumberAnimation));
         await Frame.Delay(hideDelaySeconds, DestroyToken);
         ClearText();
         animationFinished = true;
-        onAnimationFinish.OnNext(Unit.Default);
+        onAnimationFinish?.OnNext(Unit.Default);
     }
 
     private static TPart Cached<TPart>(Dictionary<T, TPart> cache, T digit)
@@ -61,8 +71,11 @@ public abstract partial class SpriteNumberBase<T>
         var completed = false;
         reporter.Setup(index);
         using var subscription = reporter.OnCompleteAsObservable().Subscribe(_ => completed = true);
+        // Switched off and on again, the animator starts the clip from its beginning.
+        animator.Enabled = false;
         animator.Controller = animationController;
         animator.Speed = animationSpeed;
+        animator.Enabled = true;
         EngineUtility.SetActive(digit, true);
         await Frame.Until(() => completed, DestroyToken);
     }

@@ -105,7 +105,12 @@ public abstract partial class SpriteNumberBase<T> : Component
 
     private void UpdateSprites()
     {
-        var text = Text ?? "";
+        if (string.IsNullOrEmpty(Text))
+        {
+            return;
+        }
+
+        var text = Text;
         foreach (var (index, digit) in components.Index())
         {
             if (index < text.Length)

@@ -18,12 +18,10 @@ public sealed class SpriteNumberImage : SpriteNumberBase<Image>
     {
         component.Sprite = sprite;
         component.Color = color;
-        component.Enabled = sprite is not null;
 
-        // Without a sprite the digit keeps its size, and with it its place in the row.
-        if (sprite is not null)
-        {
-            component.Transform.Size = sprite.Size;
-        }
+        // An image without a sprite would draw a plain rectangle: switched off, it shows no picture. It keeps its
+        // size, and with it its place in the row.
+        component.Enabled = sprite is not null;
+        component.SetNativeSize();
     }
 }

@@ -40,6 +40,17 @@ public sealed class TagTextTests
             Enumerable.Range(0, tagText.Length).Select(tagText.Get));
     }
 
+    [Fact]
+    public void A_text_given_anew_holds_back_its_readings_as_the_first_did()
+    {
+        var tagText = new RubyTagText();
+        tagText.SetText("<b>ab</b>cd<r=x>Y</r>");
+        tagText.SetText("<ruby=abc>XY</ruby>");
+
+        Assert.Equal("<ruby=>X</ruby>", tagText.Get(1));
+        Assert.Equal("<ruby=abc>XY</ruby>", tagText.Get(2));
+    }
+
     [Theory]
     [InlineData(1, "<ruby=>X</ruby>")]
     [InlineData(2, "<ruby=abc>XY</ruby>")]

@@ -10,6 +10,9 @@ public partial class TagText
     private string? origin;
     private Info[] parsedInfos = [];
 
+    // The identifier of the next piece that Parse makes; SetText starts it again from 0.
+    private int identifier;
+
     public enum ContentType
     {
         Text,
@@ -22,12 +25,13 @@ public partial class TagText
 
     protected Info[] ParsedInfos => parsedInfos;
 
-    public static Info[] Parse(string text) =>
-        [.. TagPattern().Split(text).Where(piece => piece.Length > 0).Select(ParsePiece)];
+    public Info[] Parse(string text) =>
+        [.. TagPattern().Split(text).Where(piece => piece.Length > 0).Select(piece => ParsePiece(piece, identifier++))];
 
     public virtual void SetText(string text)
     {
         origin = text;
+        identifier = 0;
         parsedInfos = Parse(text);
         Length = parsedInfos.Where(info => info.Type == ContentType.Text).Sum(info => info.Text.Length) + 1;
     }
@@ -78,7 +82,12 @@ public partial class TagText
                     openTags.Add(info.Tag);
                     break;
                 case ContentType.CloseTag:
-                    openTags.Remove(info.Tag);
+                    var opened = openTags.LastIndexOf(info.Tag);
+                    if (opened >= 0)
+                    {
+                        openTags.RemoveAt(opened);
+                    }
+
                     break;
                 default:
                     piece = info with { Text = info.Text[..Math.Min(remaining, info.Text.Length)] };
