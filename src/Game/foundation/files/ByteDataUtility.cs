@@ -30,7 +30,7 @@ public static class ByteDataUtility
         var magnitude = (ulong)Int128.Abs(byteSize);
         var unit = (SizeType)(BitOperations.Log2(magnitude) / BitsPerUnit);
         var number = (magnitude >> ((int)unit * BitsPerUnit))
-            .ToString(unit == SizeType.B ? "0" : format, CultureInfo.InvariantCulture);
+            .ToString(unit == SizeType.B ? "0" : format, CultureInfo.CurrentCulture);
         return $"{(byteSize < 0 ? "-" : "")}{number}{Suffix[unit]}";
     }
 }

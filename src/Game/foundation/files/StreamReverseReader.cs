@@ -15,8 +15,10 @@ public sealed class StreamReverseReader : IDisposable
     // Kept as bytes until a line is whole, since a block may begin in the middle of a character.
     private byte[] data = [];
 
+    /// <exception cref="ArgumentException">The line end is empty, which would part the text nowhere.</exception>
     public StreamReverseReader(Stream? fileStream, string lineEnd)
     {
+        ArgumentException.ThrowIfNullOrEmpty(lineEnd);
         this.fileStream = fileStream;
         this.lineEnd = lineEnd;
         lineEndBytes = Encoding.UTF8.GetBytes(lineEnd);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Extensions;
 
@@ -16,6 +17,22 @@ public sealed class ByteHelperTests
         Assert.Equal(expected, ByteDataUtility.GetBytesReadable(size, "0.###"));
 
     [Fact]
+    public void A_size_is_written_with_its_format_in_the_player_s_culture()
+    {
+        var machine = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            Assert.Equal("1.023KB", ByteDataUtility.GetBytesReadable(1_047_552, "N0"));
+            Assert.Equal("-999B", ByteDataUtility.GetBytesReadable(-999, "N0"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = machine;
+        }
+    }
+
+    [Fact]
     public void Lines_come_last_first_with_characters_across_blocks_intact()
     {
         string[] lines = ["first", new string('森', 1000), "", "last"];
@@ -24,6 +41,15 @@ public sealed class ByteHelperTests
 
         Assert.Equal([.. lines.Reverse(), null], Enumerable.Range(0, 5).Select(_ => reader.ReadLine()).ToArray());
         Assert.Null(new StreamReverseReader(null, "\n").ReadLine());
+    }
+
+    [Fact]
+    public void An_empty_line_end_is_refused()
+    {
+        // Found everywhere, it would give empty lines without end, or none of the file's lines.
+        var file = new MemoryStream("a\nb"u8.ToArray());
+
+        Assert.Throws<ArgumentException>(() => new StreamReverseReader(file, ""));
     }
 
     [Fact(Timeout = 10_000)]
