@@ -1,3 +1,4 @@
+using Extensions;
 using Orbelin.Client.Module.LoadingScreen;
 
 namespace Orbelin.Client.Scene.Title;
@@ -15,7 +16,7 @@ public sealed partial class AppTrackingTransparencyView : Component
         {
             initialized = true;
             nextButton.OnClick(OnNextButtonClick);
-            this.Stretched();
+            Transform.FillRect();
         }
     }
 
@@ -28,11 +29,12 @@ public sealed partial class AppTrackingTransparencyView : Component
     /// <summary>Completes when the page has been dismissed.</summary>
     public async Task Wait()
     {
+        var loadingScreen = LoadingScreen.Required;
         waitNextButton = true;
         await Frame.While(() => waitNextButton);
-        await LoadingScreen.Required.FadeOut();
+        await loadingScreen.FadeOut();
         Owner.SetActive(false);
-        await LoadingScreen.Required.FadeIn();
+        await loadingScreen.FadeIn();
     }
 
     private void OnNextButtonClick()

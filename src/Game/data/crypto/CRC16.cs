@@ -7,7 +7,7 @@ public sealed class CRC16 : HashAlgorithm
 {
     public const uint CRC16_MASK = 0xFFFF;
 
-    private static readonly ReflectedCrc CRC16Table = new(0x8408);
+    private static readonly uint[] CRC16Table = ReflectedCrc.Table(0x8408);
 
     private uint crcValue = CRC16_MASK;
 
@@ -16,7 +16,7 @@ public sealed class CRC16 : HashAlgorithm
     public override void Initialize() => crcValue = CRC16_MASK;
 
     protected override void HashCore(byte[] array, int ibStart, int cbSize) =>
-        crcValue = CRC16Table.Feed(crcValue, array.AsSpan(ibStart, cbSize));
+        crcValue = ReflectedCrc.Feed(CRC16Table, crcValue, array.AsSpan(ibStart, cbSize));
 
     protected override byte[] HashFinal() => [(byte)(crcValue >> 8), (byte)crcValue];
 }

@@ -7,7 +7,7 @@ public sealed class CRC32 : HashAlgorithm
 {
     public const uint CRC32_MASK = 0xFFFFFFFF;
 
-    private static readonly ReflectedCrc CRC32Table = new(0xEDB88320);
+    private static readonly uint[] CRC32Table = ReflectedCrc.Table(0xEDB88320);
 
     private uint crcValue = CRC32_MASK;
 
@@ -16,7 +16,7 @@ public sealed class CRC32 : HashAlgorithm
     public override void Initialize() => crcValue = CRC32_MASK;
 
     protected override void HashCore(byte[] array, int ibStart, int cbSize) =>
-        crcValue = CRC32Table.Feed(crcValue, array.AsSpan(ibStart, cbSize));
+        crcValue = ReflectedCrc.Feed(CRC32Table, crcValue, array.AsSpan(ibStart, cbSize));
 
     protected override byte[] HashFinal()
     {

@@ -36,7 +36,17 @@ public static class CompressionExtensions
     [return: NotNullIfNotNull(nameof(bytes))]
     public static byte[]? Decompress(this byte[]? bytes, CompressionAlgorithm algorithm)
     {
-        if (bytes is null || !Enum.IsDefined(algorithm))
+        if (bytes is null)
+        {
+            return null;
+        }
+
+        if (bytes.Length == 0)
+        {
+            return [];
+        }
+
+        if (!Enum.IsDefined(algorithm))
         {
             return bytes;
         }

@@ -1,11 +1,13 @@
 namespace Extensions;
 
-/// <summary>The table-driven step that the checksums with a reflected polynomial share.</summary>
-internal sealed class ReflectedCrc(uint polynomial)
+/// <summary>The lookup table and the table-driven step that the checksums with a reflected polynomial share.</summary>
+internal static class ReflectedCrc
 {
-    private readonly uint[] table = [.. Enumerable.Range(0, 256).Select(index => Entry((uint)index, polynomial))];
+    /// <summary>Entry i is i shifted right eight times, each shift that drops a 1 followed by the polynomial.</summary>
+    public static uint[] Table(uint polynomial) =>
+        [.. Enumerable.Range(0, 256).Select(index => Entry((uint)index, polynomial))];
 
-    public uint Feed(uint register, ReadOnlySpan<byte> bytes)
+    public static uint Feed(uint[] table, uint register, ReadOnlySpan<byte> bytes)
     {
         foreach (var value in bytes)
         {

@@ -117,8 +117,13 @@ public sealed partial class CharacterDetailWindow : WindowBase
     private async Task LoadIllustration()
     {
         var path = string.Format(CharacterConstants.IllustrationLoadPathFormat, characterId);
-        var sprite = illustrationCache.Get(path) ?? await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);
-        illustrationCache.Add(path, sprite);
+        var sprite = illustrationCache.Get(path);
+        if (sprite is null)
+        {
+            sprite = await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);
+            illustrationCache.Add(path, sprite);
+        }
+
         illustrationImage.sprite = sprite;
     }
 }

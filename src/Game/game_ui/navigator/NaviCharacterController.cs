@@ -9,8 +9,6 @@ namespace Orbelin.Client.Feature.NaviCharacter;
 /// <summary>One of the guild's staff, with a word that suits the screen: Setup, await Load, then Talk.</summary>
 public sealed partial class NaviCharacterController : Component
 {
-    private static readonly Dictionary<FaceType, string> FaceFileNameTable = new() { [FaceType.Default] = "default" };
-
     private PatternImage naviCharacterImage = null!;
     private UIImage naviBackground = null!;
     private string? backgroundSpriteName;
