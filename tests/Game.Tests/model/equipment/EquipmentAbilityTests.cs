@@ -148,6 +148,25 @@ public sealed class EquipmentAbilityTests : IDisposable
             UserEquipmentData.CreateNew(Sword).GetAbilityText());
     }
 
+    // A table that leaves out the element or the status still lets the piece be shown.
+    [Theory]
+    [InlineData(EquipmentAbilityType.ElementDamageUp)]
+    [InlineData(EquipmentAbilityType.StatusUpHpPercentBelow)]
+    public void A_description_whose_element_or_status_the_tables_leave_out_names_none(EquipmentAbilityType type)
+    {
+        EquipmentAbilityMaster.Fill(new EquipmentAbilityMaster.Record(Unique, 0, type, Description));
+        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique));
+        object?[] values = type == EquipmentAbilityType.ElementDamageUp
+            ? [TextData.Get(TextData.Product.ElementNone), null, null]
+            : [null, "", null];
+
+        var text = TextData.Format(Description, values);
+
+        Assert.Equal(
+            TextData.Format(TextData.Product.EquipmentUniqueAbilityFormat, text) + "\n",
+            UserEquipmentData.CreateNew(Sword).GetAbilityText());
+    }
+
     [Theory]
     [InlineData(0, "#3AA21E")]
     [InlineData(100, "#411EA1")]
