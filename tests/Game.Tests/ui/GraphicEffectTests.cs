@@ -2,6 +2,7 @@ using Modules.Devkit.Console;
 using Modules.MediaMiddleware;
 using Modules.OffScreenRendering;
 using Modules.Shaders;
+using Modules.SortingLayerSetter;
 using Modules.UI;
 using Modules.WebView;
 
@@ -185,6 +186,27 @@ public sealed class GraphicEffectTests : HostedTests
         Assert.Same(hadMaterial ? Shader.Additive : Shader.Default, image.Material?.Shader);
     }
 
+    // The object's renderer takes the layer and the order, those below it only the order and only when asked; a
+    // second renderer on the object is not its renderer.
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 7, 7)]
+    public void A_sorting_setter_sorts_its_renderer_and_gives_those_below_its_order_when_asked(
+        bool applyChildObjects, int secondOrder, int belowOrder)
+    {
+        var (own, second, below) = (new PlainRenderer(), new PlainRenderer(), new PlainRenderer());
+        (below.SortingLayer, below.SortingOrder) = (3, 1);
+        var setter = new SortingLayerSetter { ApplyChildObjects = applyChildObjects };
+        new EngineObject("sorted").With(own, second, setter).Containing(below.EnsureObject());
+
+        (setter.SortingLayer, setter.SortingOrder) = (5, 7);
+
+        Assert.Equal(
+            (5, 7, 0, secondOrder, 3, belowOrder),
+            (own.SortingLayer, own.SortingOrder, second.SortingLayer, second.SortingOrder, below.SortingLayer,
+                below.SortingOrder));
+    }
+
     [Fact]
     public void A_click_on_an_off_screen_view_hits_the_collider_that_shows_there()
     {
@@ -280,4 +302,6 @@ public sealed class GraphicEffectTests : HostedTests
 
         public void Finish() => Loading = false;
     }
+
+    private sealed class PlainRenderer : Renderer;
 }

@@ -50,10 +50,17 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
 
     public State State => isPause ? State.Pause : currentState;
 
+    /// <summary>Ignored until the player is first enabled.</summary>
     public bool Pause
     {
         get => isPause;
-        set => SetPauseState(value);
+        set
+        {
+            if (IsInitialized)
+            {
+                SetPauseState(value);
+            }
+        }
     }
 
     /// <summary>Each write multiplies the present speed; the next play starts again from the default speed.</summary>
@@ -105,12 +112,13 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
 
     private void Initialize()
     {
+        var animator = GetOrAddComponent<Animator>();
         if (IsInitialized)
         {
             return;
         }
 
-        Animator = GetOrAddComponent<Animator>();
+        Animator = animator;
         Animator.Controller ??= controller;
         Clips = Animator.Controller?.Clips ?? [];
         DefaultSpeed = Animator.Speed;
@@ -142,14 +150,14 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
 
     private void SetPauseState(bool pause)
     {
-        if (Animator is null || pause == isPause)
+        if (pause == isPause)
         {
             return;
         }
 
         var speed = pause ? 0 : pausedSpeed ?? 1;
-        pausedSpeed = pause ? Animator.Speed : null;
-        Animator.Speed = speed;
+        pausedSpeed = pause ? Animator!.Speed : null;
+        Animator!.Speed = speed;
         isPause = pause;
     }
 }

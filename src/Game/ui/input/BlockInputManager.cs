@@ -41,8 +41,18 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
 
     public void Unlock(ulong blockingId)
     {
-        trackInputBlock.Remove(blockingId);
-        if (blockingIds.Remove(blockingId) && !IsBlocking)
+        if (!IsBlocking)
+        {
+            return;
+        }
+
+        var removed = blockingIds.Remove(blockingId);
+        if (Debug.isDebugBuild)
+        {
+            trackInputBlock.Remove(blockingId);
+        }
+
+        if (removed && !IsBlocking)
         {
             onUpdateStatus.OnNext(false);
         }
@@ -50,12 +60,18 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
 
     public void ForceUnlock()
     {
-        if (IsBlocking)
+        if (!IsBlocking)
         {
-            blockingIds.Clear();
-            trackInputBlock.Clear();
-            onUpdateStatus.OnNext(false);
+            return;
         }
+
+        blockingIds.Clear();
+        if (Debug.isDebugBuild)
+        {
+            trackInputBlock.Clear();
+        }
+
+        onUpdateStatus.OnNext(false);
     }
 
     protected override void OnCreate() => ApplicationLogHandler.Instance.OnReceivedExceptionAsObservable()

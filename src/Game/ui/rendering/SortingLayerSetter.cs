@@ -38,10 +38,17 @@ public sealed class SortingLayerSetter : Component
             return;
         }
 
-        GetComponent<Renderer>()?.SortingLayer = SortingLayer;
-        foreach (var renderer in ApplyChildObjects ? GetComponentsInChildren<Renderer>() : GetComponents<Renderer>())
+        if (GetComponent<Renderer>() is { } renderer)
         {
-            renderer.SortingOrder = SortingOrder;
+            (renderer.SortingLayer, renderer.SortingOrder) = (SortingLayer, SortingOrder);
+        }
+
+        if (ApplyChildObjects)
+        {
+            foreach (var below in GetComponentsInChildren<Renderer>())
+            {
+                below.SortingOrder = SortingOrder;
+            }
         }
     }
 
