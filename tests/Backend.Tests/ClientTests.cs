@@ -129,6 +129,25 @@ public sealed class ClientTests : ServerTest
         Assert.Equal((0, ConnectionError, null), (error.HttpCode, error.Error, error.RetryAfterSeconds));
     }
 
+    [Fact]
+    public async Task An_answer_too_large_to_keep_fails_to_connect_and_says_why()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var client = HttpExchange.CreateClient();
+        var url = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/storage/save";
+
+        // The client refuses the answer by its length alone, with an error that has no cause beneath it.
+        var sending = HttpExchange.Send(client, new(HttpMethod.Put, url) { Content = new ByteArrayContent([1, 2]) });
+        using var server = await listener.AcceptSocketAsync();
+        await server.ReceiveAsync(new byte[4096]);
+        await server.SendAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {1 << 30}\r\n\r\n"));
+        var error = (await sending).Error!;
+
+        Assert.Equal(ConnectionError, error.Error);
+        Assert.Contains("buffer", error.ErrorMessage);
+    }
+
     private static string Busy(int status, uint wait) => JsonSerializer.Serialize(
         new ErrorBody(status, $"{(HttpStatusCode)status}", TooManyAttempts, "Busy: try again later.", null, wait),
         Wire.Json);

@@ -52,6 +52,7 @@ public static class HttpExchange
         }
         catch (Exception exception)
         {
+            // A transport error names its cause beneath it, but one refused by its length alone has none.
             var cause = exception is HttpRequestException { InnerException: { } inner } ? inner : exception;
             return new PlayFabError { Error = PlayFabErrorCode.ConnectionError, ErrorMessage = cause.Message };
         }

@@ -35,7 +35,7 @@ public static class PlayFabHttpEx
     public static string GetRequestId(bool found, IEnumerable<string>? values) =>
         HttpExchange.GetRequestId(found, values);
 
-    private static Task<object> DoPutCore(string url, byte[] bytes, IReadOnlyDictionary<string, string>? extraHeaders)
+    public static Task<object> DoPutCore(string url, byte[] bytes, IReadOnlyDictionary<string, string>? extraHeaders)
     {
         var content = new ByteArrayContent(bytes);
         content.Headers.ContentType = new MediaTypeHeaderValue(Wire.MediaType);

@@ -55,7 +55,7 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
 
     public static void SetCryptoKey(AesCryptoKey? key) => cryptoKey.Value = key;
 
-    public virtual void Initialize(string hostUrl, DataFormat format = DataFormat.MessagePack)
+    public virtual void Initialize(string hostUrl, DataFormat format)
     {
         (HostUrl, Format) = (hostUrl, format);
         Headers.Clear();
@@ -70,7 +70,7 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
 
     public void SetResponseDataCompress(DataCompressType compressType) => CompressResponseData = compressType;
 
-    public void Cancel(bool throwException = false)
+    public void Cancel(bool throwException)
     {
         IsCanceled = true;
         request?.Abort();
@@ -101,7 +101,7 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
         }
     }
 
-    protected void SetHeader(string key, string? value, bool encrypt = true) =>
+    protected void SetHeader(string key, string? value, bool encrypt) =>
         Headers[key] = encryptHeader && encrypt ? (true, value.Encrypt(CryptoKey)) : (false, value);
 
     /// <summary>Called for every attempt.</summary>

@@ -37,7 +37,7 @@ public interface IWebRequestClient
     /// <summary>The failure of the latest attempt that failed. A later attempt does not clear it.</summary>
     Exception? Error { get; }
 
-    void Initialize(string hostUrl, DataFormat format = DataFormat.MessagePack);
+    void Initialize(string hostUrl, DataFormat format);
 
     void SetMethod(Method method);
 
@@ -61,7 +61,7 @@ public interface IWebRequestClient
     Func<CancellationToken, Task<TResult?>> Delete<TResult>(IProgress<float>? progress = null)
         where TResult : class;
 
-    void Cancel(bool throwException = false);
+    void Cancel(bool throwException);
 
     string GetUrlParamsString();
 

@@ -18,7 +18,7 @@ public abstract partial class WebRequestManager<TInstance, TWebRequest>
         requestQueue.Clear();
 
         source?.Cancel();
-        running.ForEach(webRequest => webRequest.Cancel());
+        running.ForEach(webRequest => webRequest.Cancel(throwException: false));
         OnCancel();
     }
 

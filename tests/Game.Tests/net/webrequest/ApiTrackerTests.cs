@@ -66,7 +66,7 @@ public sealed class ApiTrackerTests : HostedTests
     private static WebRequestTest.Client Start()
     {
         var client = new WebRequestTest.Client();
-        client.Initialize("https://api.example/scores");
+        client.Initialize("https://api.example/scores", DataFormat.Json);
         Tracker.Start(client);
         return client;
     }

@@ -59,7 +59,7 @@ public sealed class WebRequestManagerTests : WebRequestTest
     {
         var parallel = api.Send("echo/parallel", "", parallel: true);
         var dropped = api.Send("echo/dropped", "");
-        api.Latest!.Cancel();
+        api.Latest!.Cancel(throwException: false);
         Task[] serial = [api.Send("echo/first", ""), api.Send("echo/second", "")];
 
         Host.Await(Task.WhenAll([parallel, dropped, .. serial]));

@@ -66,7 +66,7 @@ public abstract class WebRequestTest : IDisposable
 
         protected override void RegisterDefaultHeader()
         {
-            SetHeader("Token", "secret");
+            SetHeader("Token", "secret", encrypt: true);
             SetHeader("Plain\0", "open\0\0", encrypt: false);
         }
     }
