@@ -45,11 +45,20 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
     {
         if (Enable)
         {
-            SetCount(loadingCount + 1);
+            loadingCount++;
+            EngineUtility.SetActive(loadingIcon, true);
         }
     }
 
-    public void Hide() => SetCount(Math.Max(0, loadingCount - 1));
+    /// <summary>Does not look at <see cref="Enable"/>; the count never falls below 0.</summary>
+    public void Hide()
+    {
+        loadingCount--;
+        if (loadingCount <= 0)
+        {
+            ForceHide();
+        }
+    }
 
     /// <summary>Says beside the icon why it turns for longer than usual; none takes the words away.</summary>
     public void Say(string? words)
@@ -58,11 +67,9 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
         EngineUtility.SetActive(waitPlate, words is not null);
     }
 
-    public void ForceHide() => SetCount(0);
-
-    private void SetCount(int count)
+    public void ForceHide()
     {
-        loadingCount = count;
-        EngineUtility.SetActive(loadingIcon, IsLoading);
+        loadingCount = 0;
+        EngineUtility.SetActive(loadingIcon, false);
     }
 }

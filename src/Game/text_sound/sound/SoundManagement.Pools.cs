@@ -27,7 +27,7 @@ public sealed partial class SoundManagement
         UpdateSoundSource();
     }
 
-    private void CreatePools()
+    private void CreateRoots()
     {
         soundObject = EngineUtility.CreateEmptyEngineObject(null, nameof(SoundManagement));
         foreach (var type in Enum.GetValues<SoundType>())
@@ -37,12 +37,6 @@ public sealed partial class SoundManagement
         }
 
         soundObject.KeepAcrossLoads();
-        foreach (var (type, limit) in SoundLimitTable)
-        {
-            SetSoundLimit(type, limit);
-        }
-
-        Observable.Interval(PoolCheckInterval).Subscribe(_ => UpdateSoundSource()).AddTo(Disposable);
     }
 
     private void UpdateSoundSource()

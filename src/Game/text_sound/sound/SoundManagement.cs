@@ -20,9 +20,17 @@ public sealed partial class SoundManagement : SoundManagementCore<SoundManagemen
             return;
         }
 
+        CreateRoots();
         OnInitialize(defaultParam);
-        CreatePools();
+        foreach (var (type, limit) in SoundLimitTable)
+        {
+            SetSoundLimit(type, limit);
+        }
+
         OnUpdateParamAsObservable().Subscribe(ApplySoundParam).AddTo(Disposable);
+        Observable.Interval(PoolCheckInterval).Subscribe(_ => UpdateSoundSource()).AddTo(Disposable);
+
+        // After the element walk that the base subscribed: the elements are updated before the set is cleared.
         Frame.Every(FramePhase.EndOfFrame, framePlayedAudioClips.Clear).AddTo(Disposable);
         initialized = true;
     }
@@ -105,10 +113,18 @@ public sealed partial class SoundManagement : SoundManagementCore<SoundManagemen
     /// <summary>Forgets the sounds that are not playing or, with force, all of them.</summary>
     public void ReleaseAll(bool force)
     {
-        foreach (var element in soundElements.Where(element => force || !element.IsPlaying).ToList())
+        if (force)
         {
-            onRelease?.OnNext(element);
-            soundElements.Remove(element);
+            soundElements.ToList().ForEach(element => onRelease?.OnNext(element));
+            soundElements.Clear();
+        }
+        else
+        {
+            foreach (var element in soundElements.Where(element => !element.IsPlaying).ToList())
+            {
+                onRelease?.OnNext(element);
+                soundElements.Remove(element);
+            }
         }
 
         ClearUnusedSources();

@@ -30,6 +30,14 @@ public sealed class AssetStorageTests : AssetTest
     }
 
     [Fact]
+    public void Before_any_manifest_no_group_lists_anything_and_no_path_is_found()
+    {
+        Assert.Empty(Assets.GetGroupAssetInfos());
+        Assert.Empty(Assets.GetGroupAssetInfos("Extra"));
+        Assert.False(Assets.ExistAssetInfo(AssetInfoManifest.ManifestFileName));
+    }
+
+    [Fact]
     public void A_file_is_current_only_if_it_is_stored_and_the_version_file_has_its_hash()
     {
         string[] names = ["kept", "extra", "changed", "blank", "deleted"];

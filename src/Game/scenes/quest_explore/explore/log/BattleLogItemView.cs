@@ -27,7 +27,6 @@ public sealed partial class BattleLogItemView : ViewBase<ExploreViewModel>
     /// <summary>Gives the line its text, unseen, so that its height is known before it takes its place.</summary>
     public void Prepare(string text)
     {
-        Initialize();
         logText.text = text.TrimEnd('\n');
         lineGroup.Alpha = 0;
         Layout.Rebuild(Transform);

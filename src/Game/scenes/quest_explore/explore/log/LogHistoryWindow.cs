@@ -28,7 +28,6 @@ public sealed partial class LogHistoryWindow : WindowBase
             return;
         }
 
-        initialized = true;
         var messages = BattleMessageManager.Instance;
         messages.OnNextMessageAsObservable().Subscribe(_ => UpdateBattleLog().Forget(this)).AddTo(this);
         messages.OnClearMessagesAsObservable().Subscribe(_ => Clean()).AddTo(this);
@@ -44,6 +43,7 @@ public sealed partial class LogHistoryWindow : WindowBase
         closeButton.OnClick(() => Close());
         screenCoverButton.OnClick(() => Close());
         scrollItemPool = new(this, logScrollViewItemTemplate, "BattleLog");
+        initialized = true;
     }
 
     public async Task UpdateBattleLog()
@@ -89,10 +89,7 @@ public sealed partial class LogHistoryWindow : WindowBase
     protected override async Task OnOpen()
     {
         await base.OnOpen();
-        if (logScrollView.OrNull() is { ContentRoot: { } content } scroll)
-        {
-            Layout.Rebuild(content.Transform);
-            scroll.ScrollRect.VerticalNormalizedPosition = 0;
-        }
+        Layout.Rebuild(logScrollView!.ContentRoot!.Transform);
+        logScrollView.ScrollRect.VerticalNormalizedPosition = 0;
     }
 }
