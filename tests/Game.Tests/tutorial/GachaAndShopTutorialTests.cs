@@ -142,6 +142,47 @@ public sealed class GachaAndShopTutorialTests
     }
 
     [Fact]
+    public void A_price_icon_that_comes_in_the_frame_of_a_newer_redraw_leaves_the_pointed_draw_button_to_it()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        game.TapThrough(1);
+        var viewModel = (GachaViewModel)game.Find<GachaScene>().GetViewModel();
+        var icons = new FirstLoadHeld("Contents/Item/Icon/ItemIconAtlas.spriteatlasv2");
+        try
+        {
+            // The first redraw waits for its icons; a second request for the atlas, not held, fills the cache.
+            game.Do(() =>
+            {
+                CommonAssetManager.Instance.Refresh();
+                ExternalAsset.Instance.SetLoadAssetHandler(icons);
+                viewModel.SelectGachaGroupChange(TutorialGroup);
+                CommonAssetManager.Instance.GetItemIconSprite("").Forget();
+            });
+            game.Host.StepSeconds(0.5);
+            var cached = false;
+            game.Do(() => cached = CommonAssetManager.Instance.GetItemIconSprite("").IsCompleted);
+            Assert.True(cached);
+
+            // In one frame: a newer redraw, whose icons are at hand, and then the older one's icons.
+            game.Do(() =>
+            {
+                viewModel.SelectGachaGroupChange(TutorialGroup);
+                icons.Release();
+            });
+            game.Settle();
+
+            var button = TutorialButton(game);
+            Assert.True(game.Host.CanClick(button));
+            game.Click(button);
+            Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
+        }
+        finally
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
+        }
+    }
+
+    [Fact]
     public void A_redraw_whose_price_icon_comes_late_leaves_the_pointed_draw_button_to_the_newer_one()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
