@@ -135,6 +135,26 @@ public sealed class CraftAndEquipmentTutorialTests
         Assert.Equal(Scenes.Quest, game.Scene);
     }
 
+    // The lesson of the scene that was left must not move the step on as well once the weapon is worn.
+    [Fact]
+    public void A_return_to_the_title_while_the_equip_button_is_asked_for_moves_the_step_on_once()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Equipment_EquipWeapon));
+        game.TapThrough(5);
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.PassTitle();
+        Assert.Equal((Scenes.Equipment, TutorialStep.Equipment_EquipWeapon), (game.Scene, Step));
+
+        game.TapThrough(5);
+        game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
+        game.Click(game.Find<EquipCharacterGridScrollItemView>());
+        game.Click(game.Window<EquipConfirmWindow>().EquipButton);
+        game.Host.StepSeconds(1);
+
+        Assert.Equal(TutorialStep.Quest_SetupExplore, Step);
+        Assert.True(game.Shows(TextData.Tutorial.Equipment_EquipWeapon_Navigation_6));
+    }
+
     [Fact]
     public void Every_character_of_the_tutorial_draw_can_wear_the_weapon_that_its_blueprint_makes()
     {

@@ -43,6 +43,8 @@ public sealed class PointerTests
             game.Find<FooterView>().ButtonOf(Scenes.Equipment), CraftTheWeapon),
         ["equip"] = new(TutorialStep.Equipment_EquipWeapon, 4, Lines.Equipment_EquipWeapon_Navigation_5, game =>
             game.Find<EquipmentDetailView>().EquipButtonImage),
+        ["quest footer"] = new(TutorialStep.Equipment_EquipWeapon, 0, Lines.Equipment_EquipWeapon_Navigation_7, game =>
+            game.Find<FooterView>().ButtonOf(Scenes.Quest), WalkToTheQuests),
         ["first quest"] = new(TutorialStep.Quest_SetupExplore, 2, Lines.Quest_SetupExplore_Navigation_3, game =>
             game.Find<NormalQuestScrollView>().ListItems[0]),
         ["staff tab"] = new(TutorialStep.Citadel_NaviFacility, 2, Lines.Citadel_NaviFacility_Navigation_3, game =>
