@@ -145,7 +145,8 @@ public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
     private static void StartBoost(BonusBoostType boostType, AdSenseMaster.Record offer)
     {
         // Added in universal time: the clocks may change while the boost runs.
-        var end = SystemModel.Instance.CurrentUnixTime.UnixTimeToDateTime().AddHours(offer.Time!.Value);
+        var end = SystemModel.Instance.CurrentUnixTime.UnixTimeToDateTime(UnixTimeConvert.Seconds)
+            .AddHours(offer.Time!.Value);
         UserBonusBoostModel.Instance.Add(boostType, TextData.Get(offer.Description), end);
     }
 

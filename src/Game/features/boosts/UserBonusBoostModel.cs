@@ -25,7 +25,7 @@ public sealed class UserBonusBoostModel : SavedModel<UserBonusBoostModel>
     /// <summary>Starts a boost that ends at the given local time. The caller saves.</summary>
     public void Add(BonusBoostType boostType, string? description, DateTime expireAt)
     {
-        var lastSecond = expireAt.ToUnixTime() - 1;
+        var lastSecond = expireAt.ToUnixTime(UnixTimeConvert.Seconds) - 1;
         bonusBoosts.Add(new() { BoostType = boostType, Description = description, ExpireAt = lastSecond });
         onUpdate.OnNext(Unit.Default);
     }

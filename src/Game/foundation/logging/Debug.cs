@@ -9,9 +9,12 @@ public static class Debug
     /// <summary>Whether this is a development build, which switches the development-only objects on.</summary>
     public static bool debugBuild => Application.IsDebugBuild;
 
+    /// <summary>Whether the game runs without graphics, as the tests and the server tools do.</summary>
+    public static bool batchMode => Application.IsBatchMode;
+
     public static bool isDebugBuild => debugBuild;
 
-    public static bool enable => debugBuild || Application.IsBatchMode;
+    public static bool enable => debugBuild || batchMode;
 
     public static void Log(object? message, Entity? context = null) =>
         Write(LogType.Log, DebugLog.ReceiveLog, message, context);

@@ -19,7 +19,7 @@ public sealed partial class UserResourceModel
     /// <summary>As of the last <see cref="UpdateMaxActionPoint"/>.</summary>
     public ulong MaxActionPoint => maxActionPoint;
 
-    private static DateTime Now => SystemModel.Instance.CurrentUnixTime.UnixTimeToDateTime();
+    private static DateTime Now => SystemModel.Instance.CurrentUnixTime.UnixTimeToDateTime(UnixTimeConvert.Seconds);
 
     private double CounterValue => actionPointRecoveryValue?.Current ?? 0;
 
@@ -66,7 +66,7 @@ public sealed partial class UserResourceModel
             && actionPointRecoveryValue is { IsMax: false, FullRecoveryTime: { } fullAt })
         {
             notifications.SetOneOf(
-                fullAt.ToUnixTime(),
+                fullAt.ToUnixTime(UnixTimeConvert.Seconds),
                 Messages.ActionPointRecovery_Message1,
                 Messages.ActionPointRecovery_Message2,
                 Messages.ActionPointRecovery_Message3);
@@ -103,8 +103,8 @@ public sealed partial class UserResourceModel
     private void SetupActionPointRecovery(ResourceSaveData saved)
     {
         var counter = BuildCounter(
-            saved.ActionPointLastRecoveryTime?.UnixTimeToDateTime(),
-            saved.ActionPointFullRecoveryTime?.UnixTimeToDateTime());
+            saved.ActionPointLastRecoveryTime?.UnixTimeToDateTime(UnixTimeConvert.Seconds),
+            saved.ActionPointFullRecoveryTime?.UnixTimeToDateTime(UnixTimeConvert.Seconds));
 
         // The two times can describe any value up to the maximum, but none above it.
         if (saved.ActionPoint > MaxActionPoint)
@@ -120,7 +120,7 @@ public sealed partial class UserResourceModel
         {
             var counter = actionPointRecoveryValue!;
             saved.ActionPoint = ActionPoint;
-            saved.ActionPointLastRecoveryTime = counter.LastRecoveryTime?.ToUnixTime();
+            saved.ActionPointLastRecoveryTime = counter.LastRecoveryTime?.ToUnixTime(UnixTimeConvert.Seconds);
 
             // The load works the value out from the span between the two times. The counter's own full time counts
             // from the last spend instead of the last step, and would come back a point short.

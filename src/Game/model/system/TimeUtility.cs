@@ -7,10 +7,11 @@ public static class TimeUtility
 {
     public const int DateChangeHour = 4;
 
-    public static DateTime ToLocalTime(ulong unixTime) => Clock.ToLocal(unixTime.UnixTimeToDateTime());
+    public static DateTime ToLocalTime(ulong unixTime) =>
+        Clock.ToLocal(unixTime.UnixTimeToDateTime(UnixTimeConvert.Seconds));
 
     /// <summary>Drops the fraction of a second.</summary>
-    public static DateTime ToLocalTime(DateTime time) => ToLocalTime(time.ToUnixTime());
+    public static DateTime ToLocalTime(DateTime time) => ToLocalTime(time.ToUnixTime(UnixTimeConvert.Seconds));
 
     public static DateTime FirstDayOfThisWeek(DateTime dateTime, DayOfWeek weekOfStart) =>
         dateTime.AddDays(weekOfStart - dateTime.DayOfWeek);

@@ -9,7 +9,7 @@ public sealed class FileCacheManagerTests
 {
     private static FileCacheManager Cache => FileCacheManager.Instance;
 
-    private static ulong InAnHour => Clock.UtcNow.AddHours(1).ToUnixTime();
+    private static ulong InAnHour => Clock.UtcNow.AddHours(1).ToUnixTime(UnixTimeConvert.Seconds);
 
     [Fact]
     public void Storing_a_source_again_replaces_its_bytes_and_its_entry_in_place()

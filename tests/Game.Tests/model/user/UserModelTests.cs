@@ -20,7 +20,7 @@ public sealed class UserModelTests
 
         Assert.Equal(TextData.Get(TextData.Product.Default_CranName), first.UserCranName);
         Assert.Single(rules.Backend.Requests("DisplayName"));
-        Assert.InRange(rules.Host.Clock.UtcNow.ToUnixTime() - first.InitialLogin!.Value, 0u, 2u);
+        Assert.InRange(rules.Host.Clock.UtcNow.ToUnixTime(UnixTimeConvert.Seconds) - first.InitialLogin!.Value, 0u, 2u);
 
         rules.Restart(TimeSpan.FromDays(2));
         Assert.True(User.HasAccount);

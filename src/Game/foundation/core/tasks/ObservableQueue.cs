@@ -11,9 +11,9 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
 
     public void Add(
         Observable<Unit> observable,
-        Action? onStart = null,
-        Action? onFinish = null,
-        Action<Exception>? onError = null) =>
+        Action? onStart,
+        Action? onFinish,
+        Action<Exception>? onError) =>
         processingQueue.Enqueue(new QueueItem(observable, onStart, onFinish, onError));
 
     /// <summary>

@@ -3,7 +3,7 @@ namespace Extensions;
 public static class TimeExtensions
 {
     /// <summary>A date of unspecified kind counts as local. One before 1970 wraps round.</summary>
-    public static ulong ToUnixTime(this DateTime date, UnixTimeConvert type = UnixTimeConvert.Seconds)
+    public static ulong ToUnixTime(this DateTime date, UnixTimeConvert type)
     {
         var ticks = (Clock.ToUtc(date) - DateTime.UnixEpoch).Ticks;
         return unchecked((ulong)(type switch
@@ -16,7 +16,7 @@ public static class TimeExtensions
     }
 
     /// <summary>The moment as a UTC date.</summary>
-    public static DateTime UnixTimeToDateTime(this ulong unixTime, UnixTimeConvert type = UnixTimeConvert.Seconds) =>
+    public static DateTime UnixTimeToDateTime(this ulong unixTime, UnixTimeConvert type) =>
         type switch
         {
             UnixTimeConvert.Milliseconds => DateTime.UnixEpoch.AddMilliseconds(unixTime),
@@ -25,7 +25,7 @@ public static class TimeExtensions
             _ => DateTime.MinValue,
         };
 
-    public static DateTime UnixTimeToDateTime(this long unixTime, UnixTimeConvert type = UnixTimeConvert.Seconds) =>
+    public static DateTime UnixTimeToDateTime(this long unixTime, UnixTimeConvert type) =>
         unchecked((ulong)unixTime).UnixTimeToDateTime(type);
 
     public static TimeSpan To(this DateTimeOffset from, DateTimeOffset to) => to - from;

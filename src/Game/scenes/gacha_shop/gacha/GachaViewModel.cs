@@ -134,7 +134,7 @@ public sealed class GachaViewModel : ViewModel
     public IGachaResultData?[]? DrawGacha() =>
         GachaModel.Instance.Gacha(CurrentGachaId ?? throw new InvalidOperationException("CurrentGachaId is null"));
 
-    private static DateTime ToLocal(DateTime date) => TimeUtility.ToLocalTime(date.ToUnixTime());
+    private static DateTime ToLocal(DateTime date) => TimeUtility.ToLocalTime(date.ToUnixTime(UnixTimeConvert.Seconds));
 
     private static GachaPriceMaster.Record? PriceOf(uint gachaId) =>
         GachaMaster.GetRecordByGachaId(gachaId) is { } record

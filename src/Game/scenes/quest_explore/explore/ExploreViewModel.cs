@@ -96,6 +96,7 @@ public sealed class ExploreViewModel : ViewModel
 
         EnemyData[] enemies = [.. units.Where(unit => unit.EnemyId != null).Select(ChallengeProgress.Stored)];
         UserQuestModel.Instance.SetChallengeQuestProgress(QuestId, BattleManager.Instance.Turn, enemies);
-        nextChallengeQuestProgressSaveTime = system.LocalTime.ToUnixTime() + SaveChallengeQuestProgressIntervalSeconds;
+        nextChallengeQuestProgressSaveTime =
+            system.LocalTime.ToUnixTime(UnixTimeConvert.Seconds) + SaveChallengeQuestProgressIntervalSeconds;
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class ChallengeQuestScrollItemView : QuestScrollItemView
     // Whole days are not shown.
     private static void ShowTime(EngineObject root, UIText text, ulong? seconds)
     {
-        text.text = seconds?.UnixTimeToDateTime().ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+        text.text = seconds?.UnixTimeToDateTime(UnixTimeConvert.Seconds)
+            .ToString("HH:mm:ss", CultureInfo.InvariantCulture);
         root.SetActive(seconds is not null);
     }
 }
