@@ -95,7 +95,7 @@ public static class DirectoryUtility
         {
             File.Delete(file);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             // It stays, like a locked one.
         }

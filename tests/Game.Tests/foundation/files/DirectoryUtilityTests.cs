@@ -22,10 +22,26 @@ public sealed class DirectoryUtilityTests : IDisposable
     [Fact]
     public void Empty_folders_go_from_the_inside_out()
     {
-        Write("kept/file");
+        Write("kept/file", "a/b.meta");
         Directory.CreateDirectory(folder.Combine("a/b/c"));
 
         Assert.Equal(["a/b/c", "a/b", "a"], Relative(DirectoryUtility.DeleteEmpty(folder.Path)));
+        Assert.Equal(
+            ["kept", "kept/file"],
+            Relative(Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories).Order()));
+    }
+
+    [Fact]
+    public async Task A_missing_folder_is_named_in_its_error_and_a_missing_file_is_not_locked()
+    {
+        var missing = folder.Combine("missing");
+
+        var error = await Assert.ThrowsAsync<DirectoryNotFoundException>(
+            () => DirectoryUtility.GetAllFilesAsync(missing));
+
+        Assert.Equal(missing, error.Message);
+        Assert.False(FileUtility.IsFileLocked(folder.Combine("missing/file")));
+        Assert.False(FileUtility.IsFileLocked(folder.Combine("file")));
     }
 
     [Fact]
