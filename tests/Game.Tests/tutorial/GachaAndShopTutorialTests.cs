@@ -142,19 +142,12 @@ public sealed class GachaAndShopTutorialTests
     }
 
     [Fact]
-    public void A_price_icon_that_comes_in_the_frame_of_a_newer_redraw_leaves_the_pointed_draw_button_to_it()
-    {
-        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
-        game.TapThrough(1);
-        var viewModel = (GachaViewModel)game.Find<GachaScene>().GetViewModel();
-        var icons = new FirstLoadHeld("Contents/Item/Icon/ItemIconAtlas.spriteatlasv2");
-        try
+    public void A_price_icon_that_comes_in_the_frame_of_a_newer_redraw_leaves_the_pointed_draw_button_to_it() =>
+        RedrawWithItemIconsHeld((game, viewModel, icons) =>
         {
             // The first redraw waits for its icons; a second request for the atlas, not held, fills the cache.
             game.Do(() =>
             {
-                CommonAssetManager.Instance.Refresh();
-                ExternalAsset.Instance.SetLoadAssetHandler(icons);
                 viewModel.SelectGachaGroupChange(TutorialGroup);
                 CommonAssetManager.Instance.GetItemIconSprite("").Forget();
             });
@@ -169,21 +162,22 @@ public sealed class GachaAndShopTutorialTests
                 viewModel.SelectGachaGroupChange(TutorialGroup);
                 icons.Release();
             });
-            game.Settle();
-
-            var button = TutorialButton(game);
-            Assert.True(game.Host.CanClick(button));
-            game.Click(button);
-            Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
-        }
-        finally
-        {
-            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
-        }
-    }
+        });
 
     [Fact]
-    public void A_redraw_whose_price_icon_comes_late_leaves_the_pointed_draw_button_to_the_newer_one()
+    public void A_redraw_whose_price_icon_comes_late_leaves_the_pointed_draw_button_to_the_newer_one() =>
+        RedrawWithItemIconsHeld((game, viewModel, icons) =>
+        {
+            game.Do(() => viewModel.SelectGachaGroupChange(TutorialGroup));
+            game.Do(() => viewModel.SelectGachaGroupChange(TutorialGroup));
+            icons.Release();
+        });
+
+    /// <summary>
+    /// Redraws the draw page while the tutorial points at its draw button, with the item icons held back until the
+    /// steps release them; then the pointed button is the newest, and it answers.
+    /// </summary>
+    private static void RedrawWithItemIconsHeld(Action<TestGame, GachaViewModel, FirstLoadHeld> redraw)
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
         game.TapThrough(1);
@@ -195,14 +189,11 @@ public sealed class GachaAndShopTutorialTests
             {
                 CommonAssetManager.Instance.Refresh();
                 ExternalAsset.Instance.SetLoadAssetHandler(icons);
-                viewModel.SelectGachaGroupChange(TutorialGroup);
             });
-            game.Do(() => viewModel.SelectGachaGroupChange(TutorialGroup));
-            var button = TutorialButton(game);
-
-            icons.Release();
+            redraw(game, viewModel, icons);
             game.Settle();
 
+            var button = TutorialButton(game);
             Assert.True(game.Host.CanClick(button));
             game.Click(button);
             Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
