@@ -18,9 +18,14 @@ public sealed partial class UserEquipmentModel
 
         var perCopy = TradeModel.Instance.CalcTotalSellGold(CraftMaterialMaster.GetRecordsByCraftId(recipe.CraftId)
             .Select(row => new ContentData(row.ContentType, row.ContentId, row.Amount)));
-        var perGrade = TradeModel.Instance.CalcTotalSellGold(GetUpgradeMaterials(equipment)
-            .Select(row => new ContentData(row.ContentType, row.ContentId, row.Amount)));
-        return recipe.Cost + (perCopy * (1 + equipment.TotalEvolutionExp)) + (perGrade * equipment.GetTotalGrade());
+        var gold = recipe.Cost + perCopy + (perCopy * equipment.TotalEvolutionExp);
+        if (equipment.GetTotalGrade() is > 0 and var grade)
+        {
+            gold += grade * TradeModel.Instance.CalcTotalSellGold(GetUpgradeMaterials(equipment)
+                .Select(row => new ContentData(row.ContentType, row.ContentId, row.Amount)));
+        }
+
+        return gold;
     }
 
     public bool SellEquipment(ulong uniqueId)

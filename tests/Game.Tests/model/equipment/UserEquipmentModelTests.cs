@@ -266,6 +266,22 @@ public sealed class UserEquipmentModelTests : IDisposable
     }
 
     [Fact]
+    public void What_is_missing_is_that_of_the_stage_that_the_piece_is_worked_out_to()
+    {
+        FillStages(requireNum: 10);
+        sword.AddEvolutionExp(7);
+
+        // The first stage now takes 3 and the next 5: the 7 gathered make stage 1, with 4 toward it.
+        EquipmentEvolutionMaster.Fill(
+            new EquipmentEvolutionMaster.Record(0, Rarity.Common, 0, 3),
+            new EquipmentEvolutionMaster.Record(1, Rarity.Common, 1, 5),
+            new EquipmentEvolutionMaster.Record(2, Rarity.Common, 2, 5));
+
+        rules.Host.ExpectErrors(() => Assert.Equal(1u, sword.GetRequireEvolutionExp()));
+        Assert.Equal((1u, 4u), (sword.Evolution, sword.EvolutionExp));
+    }
+
+    [Fact]
     public void A_sale_needs_a_recipe_and_pays_for_it_and_for_every_material_put_in()
     {
         sword.SetEquipmentGrade(StatusType.Attack, 2);
