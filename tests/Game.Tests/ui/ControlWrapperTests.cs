@@ -74,8 +74,8 @@ public sealed class ControlWrapperTests : HostedTests
         var (label, image, loose) = (new Label(), new Image(), new Image { Sprite = other });
         TestCanvas.Create(
             new Image().With(new Button(), button),
-            label.With(textLook),
-            image.With(spriteLook),
+            label.With(new UIText(), textLook),
+            image.With(new UIImage(), spriteLook),
             loose.With(new ButtonInteractablemageSprite { EnableSprite = worn }));
         Host.Step();
         var shown = (label.Color, image.Sprite);

@@ -7,11 +7,15 @@ public abstract class ButtonInteractableLook : Component
 {
     public UIButton? Target { get; set; }
 
+    /// <summary>Finds the wrapper on its own object whose look it changes.</summary>
+    protected abstract void FindLook();
+
     protected abstract void Apply(bool interactable);
 
     // The look follows the button from its first wake for as long as its object lives, enabled or not.
     protected override void OnWake()
     {
+        FindLook();
         if (Target is { } target)
         {
             Observable.EveryValueChanged(target, button => button.interactable).Subscribe(Apply).AddTo(Owner);

@@ -1,8 +1,10 @@
+using Modules.UI.Extension;
+
 namespace Modules.UI.Reactive;
 
 public sealed class ButtonInteractableTextColor : ButtonInteractableLook
 {
-    private Label? uiText;
+    private UIText? uiText;
     private Color enableColor = Color.White;
     private Color disableColor = Color.Black;
 
@@ -18,6 +20,8 @@ public sealed class ButtonInteractableTextColor : ButtonInteractableLook
         set => disableColor = value;
     }
 
+    protected override void FindLook() => uiText = GetComponent<UIText>();
+
     protected override void Apply(bool interactable) =>
-        (uiText ??= GetComponent<Label>()!).Color = interactable ? EnableColor : DisableColor;
+        uiText!.Text.Color = interactable ? EnableColor : DisableColor;
 }

@@ -1,8 +1,10 @@
+using Modules.UI.Extension;
+
 namespace Modules.UI.Reactive;
 
 public sealed class ButtonInteractablemageSprite : ButtonInteractableLook
 {
-    private Image? uiImage;
+    private UIImage? uiImage;
     private Color enableColor = Color.White;
     private Color disableColor = Color.White;
 
@@ -23,9 +25,10 @@ public sealed class ButtonInteractablemageSprite : ButtonInteractableLook
         set => disableColor = value;
     }
 
-    protected override void Apply(bool interactable)
-    {
-        var image = uiImage ??= GetComponent<Image>()!;
-        (image.Sprite, image.Color) = interactable ? (EnableSprite, EnableColor) : (DisableSpriteName, DisableColor);
-    }
+    protected override void FindLook() => uiImage = GetComponent<UIImage>();
+
+    protected override void Apply(bool interactable) =>
+        (uiImage!.sprite, uiImage.color) = interactable
+            ? (EnableSprite, EnableColor)
+            : (DisableSpriteName, DisableColor);
 }

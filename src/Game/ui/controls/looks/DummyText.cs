@@ -3,7 +3,20 @@ namespace Modules.UI.DummyContent;
 /// <summary>Fills the label on its object with sample text while a layout is being worked on.</summary>
 public sealed class DummyText : Component
 {
-    public void ApplyText(string text) => GetComponent<Label>()?.Text = text;
+    private Label? richTextComponent;
 
-    public string? GetTargetText() => GetComponent<Label>()?.Text;
+    public void ApplyText(string text)
+    {
+        if (Label is { } label)
+        {
+            // The mesh is brought up to date before the text changes.
+            label.SetMeshDirty();
+            _ = label.Mesh;
+            label.Text = text;
+        }
+    }
+
+    public string? GetTargetText() => Label?.Text;
+
+    private Label? Label => richTextComponent ??= GetComponent<Label>();
 }
