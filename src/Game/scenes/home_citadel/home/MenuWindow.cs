@@ -13,6 +13,15 @@ namespace Orbelin.Client.Scene.Home;
 /// <summary>The ways to the settings and services, each of which opens over it.</summary>
 public sealed partial class MenuWindow : SetUpOnceWindow
 {
+    private readonly Template<StorageWindow> storageWindowTemplate = StorageWindow.Template;
+    private readonly Template<SelectBgmWindow> selectBgmWindowTemplate = SelectBgmWindow.Template;
+    private readonly Template<SoundVolumeWindow> soundVolumeWindowTemplate = SoundVolumeWindow.Template;
+    private readonly Template<TransferCodeWindow> transferCodeWindowTemplate = TransferCodeWindow.Template;
+    private readonly Template<PushNotifyWindow> pushNotifyWindowTemplate = PushNotifyWindow.Template;
+    private readonly Template<ContactConfirmWindow> contactConfirmWindowTemplate = ContactConfirmWindow.Template;
+    private readonly Template<LangageSelectWindow> languageWindowTemplate = LangageSelectWindow.Template;
+    private readonly Template<ServiceWindow> serviceWindowTemplate = ServiceWindow.Template;
+
     private UIButton closeButton = null!;
     private UIButton storageButton = null!;
     private UIButton selectBgmButton = null!;
@@ -24,23 +33,23 @@ public sealed partial class MenuWindow : SetUpOnceWindow
     private UIButton contactButton = null!;
     private UIButton returnToTitleButton = null!;
 
-    private static Task StorageButtonClick() => PopupManager.Show(StorageWindow.Template.Create());
+    private Task StorageButtonClick() => PopupManager.Show(storageWindowTemplate.Create());
 
-    private static Task SelectBgmButtonClick() => PopupManager.Show(SelectBgmWindow.Template.Create());
+    private Task SelectBgmButtonClick() => PopupManager.Show(selectBgmWindowTemplate.Create());
 
-    private static Task SoundButtonClick() => PopupManager.Show(SoundVolumeWindow.Template.Create());
+    private Task SoundButtonClick() => PopupManager.Show(soundVolumeWindowTemplate.Create());
 
-    private static Task NotifyButtonClick() => PopupManager.Show(PushNotifyWindow.Template.Create());
+    private Task NotifyButtonClick() => PopupManager.Show(pushNotifyWindowTemplate.Create());
 
-    private static Task UserTransferButtonClick() => PopupManager.Show(TransferCodeWindow.Template.Create());
+    private Task UserTransferButtonClick() => PopupManager.Show(transferCodeWindowTemplate.Create());
 
-    private static Task LanguageButtonClick() => PopupManager.Show(LangageSelectWindow.Template.Create());
+    private Task LanguageButtonClick() => PopupManager.Show(languageWindowTemplate.Create());
 
-    private static Task ContactButtonClick() => PopupManager.Show(ContactConfirmWindow.Template.Create());
+    private Task ContactButtonClick() => PopupManager.Show(contactConfirmWindowTemplate.Create());
 
-    private static Task ServiceButtonClick()
+    private Task ServiceButtonClick()
     {
-        var window = ServiceWindow.Template.Create();
+        var window = serviceWindowTemplate.Create();
         window.Setup(
             [ServiceWindow.Tab.TermsOfService, ServiceWindow.Tab.PrivacyPolicy, ServiceWindow.Tab.License],
             confirm: false);

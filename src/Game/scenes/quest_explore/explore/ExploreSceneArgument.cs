@@ -7,4 +7,6 @@ public sealed class ExploreSceneArgument : SceneArgument
     public required ExploreData exploreData;
 
     public override Scenes? Identifier => Scenes.Explore;
+
+    public override bool Cache => true;
 }

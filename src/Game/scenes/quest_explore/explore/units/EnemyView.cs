@@ -33,9 +33,11 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
         (unitViewController, damageController) = (controller, damages);
         damages.Area = Transform;
         var events = BattleUnitEvent.Instance;
-        UnitRowHooks.Follow(this, Setup, UpdateContents);
-        events.OnUnitDamageAsObservable().Subscribe(OnDamage).AddTo(this);
-        events.OnUnitHealAsObservable().Subscribe(OnHeal).AddTo(this);
+        UnitRowHooks.Follow(this, Setup, UpdateContents, () =>
+        {
+            events.OnUnitDamageAsObservable().Subscribe(OnDamage).AddTo(this);
+            events.OnUnitHealAsObservable().Subscribe(OnHeal).AddTo(this);
+        });
     }
 
     public async Task Setup(AsyncHandler handler)
@@ -70,7 +72,6 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
             }
 
             Layout.Rebuild(Transform);
-            unitViews.ForEach(view => view.GetComponent<EnemyUnitScaler>()?.RefreshSize());
             rowsFitter.Fit();
         }
         finally
