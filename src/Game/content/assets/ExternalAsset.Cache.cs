@@ -109,6 +109,11 @@ public sealed partial class ExternalAsset
 
     private async Task DeleteCacheFiles(string[] paths, Func<string, bool>? delete = null)
     {
+        if (LocalMode)
+        {
+            return;
+        }
+
         var stopwatch = Stopwatch.StartNew();
         var deleted = new List<string>();
         try

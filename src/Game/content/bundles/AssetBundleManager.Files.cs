@@ -30,22 +30,45 @@ public sealed partial class AssetBundleManager
             && localModeVersionHandler?.IsRequireUpdate(info) == true)
         {
             await AndroidUtility.CopyStreamingToTemporary(filePath, cancelToken);
-            cancelToken.ThrowIfCancellationRequested();
-            filePath = AndroidUtility.ConvertStreamingAssetsLoadPath(filePath);
-            localModeVersionHandler.OnUpdateLocalFile(info);
+            if (!cancelToken.IsCancellationRequested)
+            {
+                filePath = AndroidUtility.ConvertStreamingAssetsLoadPath(filePath);
+                localModeVersionHandler.OnUpdateLocalFile(info);
+            }
         }
 
-        var bundle = loadedAssetBundles.GetValueOrDefault(info.BundleName) ?? await Open(filePath, info, cancelToken);
+        // An attempt that nobody waits for any more gives nothing.
+        if (cancelToken.IsCancellationRequested)
+        {
+            return null;
+        }
+
+        if ((loadedAssetBundles.GetValueOrDefault(info.BundleName) ?? await Open(filePath, info, cancelToken))
+            is not { } bundle)
+        {
+            return null;
+        }
+
         loadedAssetBundles[info.BundleName] = bundle;
         onLoad.OnNext(filePath);
         return bundle;
     }
 
-    private async Task<Bundle> Open(string filePath, AssetInfo info, CancellationToken cancelToken)
+    private async Task<Bundle?> Open(string filePath, AssetInfo info, CancellationToken cancelToken)
     {
-        var bytes = await fileHandler.Decode(await Read(filePath, info, cancelToken));
+        if (await Read(filePath, info, cancelToken) is not { } read)
+        {
+            return null;
+        }
+
+        var bytes = await fileHandler.Decode(read);
         var bundle = await Frame.RunInBackground(() => Bundle.Open(bytes));
-        cancelToken.ThrowIfCancellationRequested();
+        if (cancelToken.IsCancellationRequested)
+        {
+            bundle?.Unload();
+            return null;
+        }
+
         if (bundle is null)
         {
             DeleteUnloadable(filePath);
@@ -56,7 +79,8 @@ public sealed partial class AssetBundleManager
         return bundle;
     }
 
-    private async Task<byte[]> Read(string filePath, AssetInfo info, CancellationToken cancelToken)
+    /// <summary>Null when the attempt was given up while it waited for its turn.</summary>
+    private async Task<byte[]?> Read(string filePath, AssetInfo info, CancellationToken cancelToken)
     {
         var description = $"\nResourcePath: {info.ResourcePath}\nFilePath:\n{filePath}\n";
         if (new FileInfo(filePath) is not { Exists: true, Length: var length })
@@ -71,6 +95,11 @@ public sealed partial class AssetBundleManager
 
         await syncLoadFileCountLimiter.Wait(1, cancelToken);
         await syncLoadFileSizeLimiter.Wait((ulong)length, cancelToken);
+        if (cancelToken.IsCancellationRequested)
+        {
+            return null;
+        }
+
         return File.ReadAllBytes(filePath) is { Length: > 0 } bytes
             ? bytes
             : throw new FileLoadException(description, filePath);
@@ -78,7 +107,7 @@ public sealed partial class AssetBundleManager
 
     private void DeleteUnloadable(string filePath)
     {
-        if (DeleteOnLoadError && !AndroidUtility.IsStreamingAssetsPath(filePath))
+        if (DeleteOnLoadError && !AndroidUtility.IsStreamingAssetsPath(filePath) && File.Exists(filePath))
         {
             File.Delete(filePath);
         }

@@ -165,6 +165,19 @@ public sealed class AssetLoadTests : AssetTest
     }
 
     [Fact]
+    public void A_bundle_whose_folder_went_while_it_was_read_is_reported_as_one_that_does_not_load()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        Update("a");
+        Assets.SetAssetBundleFileHandler(new FolderRemover(Assets.InstallDirectory));
+
+        Host.ExpectErrors(() => Assert.Null(Load("a")));
+
+        Assert.StartsWith("AssetBundle load error : a\n", Assert.Single(Errors).Message);
+    }
+
+    [Fact]
     public void A_load_that_hangs_is_started_five_times()
     {
         AddBundle("a");
@@ -252,6 +265,18 @@ public sealed class AssetLoadTests : AssetTest
         {
             Calls++;
             return new TaskCompletionSource<byte[]>().Task;
+        }
+    }
+
+    /// <summary>Removes the install folder, as if the storage went, and gives bytes that make no bundle.</summary>
+    private sealed class FolderRemover(string folder) : IAssetBundleFileHandler
+    {
+        public Task<byte[]> Encode(byte[] bytes) => throw new NotSupportedException();
+
+        public Task<byte[]> Decode(byte[] bytes)
+        {
+            Directory.Delete(folder, recursive: true);
+            return Task.FromResult(bytes);
         }
     }
 
