@@ -84,12 +84,16 @@ public sealed partial class CommonDialog : WindowBase
         dialog.Owner.Layer = parent?.Layer ?? 0;
         dialog.OnCloseAsObservable().Subscribe(_ => EngineUtility.SafeDelete(dialog)).AddTo(dialog);
         dialog.Initialize();
+        dialog.ScrollView.LockPosition();
         dialog.SetType(type);
-        dialog.SetSize(new Vector2(width, 0));
-        dialog.AutoCloseOnSelection = true;
-        dialog.ContentMaxHeight = DefaultContentMaxHeight;
         dialog.title = title;
         dialog.content = content;
+        dialog.ContentMaxHeight = DefaultContentMaxHeight;
+        dialog.SetSize(new Vector2(width, 0));
+        dialog.AutoCloseOnSelection = true;
+        Layout.Rebuild(dialog.Transform);
+        dialog.ScrollView.UnLockPosition();
+        dialog.Owner.SetActive(false);
         return dialog;
     }
 

@@ -216,6 +216,19 @@ public sealed class CharacterDetailWindowTests : IDisposable
         Assert.Equal([1, 0], wearersShown);
     }
 
+    [Fact]
+    public void A_piece_worn_by_another_shows_that_character_at_its_level()
+    {
+        var weapon = ArmSomeoneElse();
+        var wearer = UserCharacterModel.Instance.GetCharacterByUniqueId(weapon.EquipTargetUniqueId!.Value)!;
+        Open(window => window.Setup(Hero));
+        game.Click(CharacterDetail_TabEquipment);
+        game.Click(TextData.Product.EquipmentWeapon);
+
+        var row = game.Find<EquipmentListItemView>(row => row.Content?.UserEquipmentId == weapon.UniqueId);
+        Assert.Contains($"Lv{wearer.Level}", game.FindAll<Label>(row).Select(label => label.VisibleText));
+    }
+
     private static UserEquipmentData ArmSomeoneElse()
     {
         var otherId = CharacterMaster.GetAllRecords().First(each => each.CharacterId != Hero.CharacterId).CharacterId;

@@ -40,7 +40,7 @@ public sealed partial class EquipmentListItemView : VirtualScrollItem<EquipmentS
         UpdateSelection();
         return Task.WhenAll(
             equipmentThumbnail.SetEquipment(equipment, detail: true),
-            other is null ? Task.CompletedTask : equipCharacterThumbnail.SetCharacter(other.CharacterId, other.Rarity));
+            other is null ? Task.CompletedTask : equipCharacterThumbnail.SetCharacter(other));
     }
 
     private void UpdateSelection() =>
