@@ -65,17 +65,11 @@ public sealed partial class SystemModel
 
     private static async Task OpenErrorDialog(ErrorCode errorCode, string? message)
     {
-        try
-        {
-            await Frame.Until(() => SceneManager.Instance.Current?.Identifier == Scenes.Title);
-            Debug.Log($"Error: {errorCode}");
-            message = message.IsNullOrEmpty() ? TextData.Get(TextData.Common.ErrorCodeDialogMessage) : message;
-            await ErrorDialog.Open(message, ErrorDialog.ActionType.None, (int)errorCode);
-        }
-        finally
-        {
-            errorDialogOpened.Value = false;
-        }
+        await Frame.Until(() => SceneManager.Instance.Current?.Identifier == Scenes.Title);
+        Debug.Log($"Error: {errorCode}");
+        message = message.IsNullOrEmpty() ? TextData.Get(TextData.Common.ErrorCodeDialogMessage) : message;
+        await ErrorDialog.Open(message, ErrorDialog.ActionType.None, (int)errorCode);
+        errorDialogOpened.Value = false;
     }
 
     private async Task EnterTitle(CancellationToken token)

@@ -77,13 +77,7 @@ public sealed partial class SystemModel : Model<SystemModel>
         }
 
         var wait = SceneManager.Instance.BeginWait();
-        try
-        {
-            await GetServerData();
-        }
-        finally
-        {
-            SceneManager.Instance.FinishWait(wait);
-        }
+        await GetServerData();
+        SceneManager.Instance.FinishWait(wait);
     }
 }

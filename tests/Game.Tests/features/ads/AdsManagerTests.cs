@@ -31,7 +31,7 @@ public sealed class AdsManagerTests
         Assert.True(UserBonusBoostModel.Instance.IsRunning(BonusBoostType.ExpBoost));
         Assert.DoesNotContain(ExperienceOffer, UserAdSenseModel.Instance.CurrentAdSenseIds!);
         Assert.Equal(MusicVolume, music.Volume, 3);
-        Assert.Empty(AdMobManager.Instance.AdObjects);
+        Assert.Empty(AdMobManager.Instance.AdObjects!);
 
         game.Restart();
         Assert.True(UserBonusBoostModel.Instance.IsRunning(BonusBoostType.ExpBoost));
@@ -72,7 +72,7 @@ public sealed class AdsManagerTests
         Assert.Equal(pays ? 1u : 0, UserAdSenseModel.Instance.GetReceivedCount(CrystalOffer));
         game.Hurry(() => game.Host.StepSeconds(1));
         Assert.Equal(MusicVolume, music.Volume, 3);
-        Assert.Empty(AdMobManager.Instance.AdObjects);
+        Assert.Empty(AdMobManager.Instance.AdObjects!);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class AdsManagerTests
         var shown = game.Host.Await(AdsManager.Instance.DisplayInterstitialAd("interstitial"));
 
         Assert.Equal(isSeen, shown);
-        Assert.Empty(AdMobManager.Instance.AdObjects);
+        Assert.Empty(AdMobManager.Instance.AdObjects!);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class AdsManagerTests
 
         Assert.True(flow.IsCompleted);
         Assert.Equal(MusicVolume, music.Volume, 3);
-        Assert.Empty(AdMobManager.Instance.AdObjects);
+        Assert.Empty(AdMobManager.Instance.AdObjects!);
         Assert.Equal(crystals, Crystals);
         Assert.IsType<AdSenseWindow>(game.TopWindow);
     }
@@ -116,7 +116,7 @@ public sealed class AdsManagerTests
         OpenOffer(game, CrystalOffer);
 
         game.Hurry(() => game.Click(TextData.Home.AdsDisplayConfirmDialog_Button));
-        Assert.Empty(AdMobManager.Instance.AdObjects);
+        Assert.Empty(AdMobManager.Instance.AdObjects!);
         game.Hurry(() => game.Host.StepSeconds(5));
 
         // The reload that the closing started answers when nobody is left to show it.

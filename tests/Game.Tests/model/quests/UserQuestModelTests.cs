@@ -131,6 +131,22 @@ public sealed class UserQuestModelTests : IDisposable
         Assert.Equal((1ul, false), (rules.Materials(Gem), Model.IsPossibleToChallenge(Abyss)));
     }
 
+    // A condition that the tables leave without its arguments still lets the quest list and the time-away
+    // rewards be drawn: a prerequisite that is not named keeps the quest locked, an amount that is not named costs
+    // nothing.
+    [Fact]
+    public void A_condition_whose_arguments_the_tables_leave_out_reads_them_as_zero()
+    {
+        QuestConditionMaster.Fill(
+            new(1, Cave, ConditionType.Unlock),
+            new(2, Abyss, ConditionType.ConsumeItem, (float)ContentType.Material, Gem));
+        rules.GiveMaterials(Gem, 3);
+        Assert.Equal((false, true), (Model.IsPossibleToChallenge(Cave), Model.IsPossibleToChallenge(Abyss)));
+
+        QuestModel.ConsumeRequireItem(Abyss);
+        Assert.Equal(3ul, rules.Materials(Gem));
+    }
+
     [Fact]
     public void A_day_s_fraction_is_dropped_but_a_daily_limit_s_counts()
     {

@@ -10,7 +10,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
     public static readonly string ConsoleEventName = "AdMob";
     public static readonly Color ConsoleEventColor = new(1.0f, 0.35f, 0.1f, 1.0f);
 
-    private List<AdObject> adObjects = [];
+    private List<AdObject>? adObjects;
     private bool initialized;
 
     private AdMobManager()
@@ -20,8 +20,8 @@ public sealed class AdMobManager : Singleton<AdMobManager>
     /// <summary>The host's network; a desktop without one gets the stand-in.</summary>
     internal IAdNetwork Network => field ??= Application.FindService<IAdNetwork>() ?? new StandInAdNetwork();
 
-    /// <summary>The ad objects handed out and not yet disposed.</summary>
-    public IReadOnlyList<AdObject> AdObjects => adObjects;
+    /// <summary>The ad objects handed out and not yet disposed; none before <see cref="Initialize"/>.</summary>
+    public IReadOnlyList<AdObject>? AdObjects => adObjects;
 
     public static void Log(string message, LogType logType = LogType.Log) =>
         EngineConsole.Event(ConsoleEventName, ConsoleEventColor, message, logType);
@@ -47,13 +47,15 @@ public sealed class AdMobManager : Singleton<AdMobManager>
 
     public void Add(AdObject adObject)
     {
-        if (!adObjects.Contains(adObject))
+        var objects = adObjects
+            ?? throw new InvalidOperationException("The advertisement network has not been initialised.");
+        if (!objects.Contains(adObject))
         {
-            adObjects.Add(adObject);
+            objects.Add(adObject);
         }
     }
 
-    public void Remove(AdObject adObject) => adObjects.Remove(adObject);
+    public void Remove(AdObject adObject) => adObjects?.Remove(adObject);
 
     private T Added<T>(T adObject)
         where T : AdObject

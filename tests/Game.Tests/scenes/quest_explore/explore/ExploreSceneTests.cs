@@ -320,6 +320,26 @@ public sealed class ExploreSceneTests
         Assert.False(ExploreFloorManager.Exists);
     }
 
+    // The floor's banner runs on past the scene; when it ends, the battle that waited for it has been let go.
+    [Fact]
+    public void A_forced_return_to_the_title_under_the_floor_banner_brings_no_battle_back()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.SetOut(ThreeFloors);
+        game.Host.StepUntil(
+            () => game.FindAll<ExploreFloorView>().Any(view => view.Owner.ActiveInHierarchy),
+            description: "the floor's banner");
+
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.Hurry(() => game.Host.StepSeconds(20));
+
+        game.Host.Enter();
+        Assert.Equal(Scenes.Title, game.Scene);
+        Assert.False(BattleUnitManager.Exists);
+        Assert.False(BattleUnitConditionManager.Exists);
+        Assert.False(BattleUnitEventManager.Exists);
+    }
+
     // The chest's waits end with the treasure floor: what it held is not shown over the title.
     [Fact]
     public void A_forced_return_to_the_title_while_the_chest_shakes_opens_no_treasure_window()
