@@ -48,6 +48,15 @@ public sealed class RecoveryValueTests
     }
 
     [Fact]
+    public void A_value_far_above_the_maximum_is_kept_and_has_no_full_recovery_time()
+    {
+        var points = Spent(to: uint.MaxValue);
+
+        Assert.Equal((uint.MaxValue, Start, null), (points.Current, points.LastRecoveryTime, points.FullRecoveryTime));
+        Assert.Equal(TimeSpan.Zero, points.GetFullRecoveryTime(Start));
+    }
+
+    [Fact]
     public void The_full_recovery_time_falls_on_a_whole_millisecond()
     {
         var points = new RecoveryValue(100, 60, 7, null, null);
