@@ -135,6 +135,22 @@ public sealed class CraftAndEquipmentTutorialTests
         Assert.Equal(Scenes.Quest, game.Scene);
     }
 
+    // The lesson of the craft scene that was left must not take a question of a later scene for its confirmation.
+    [Fact]
+    public void A_return_to_the_title_while_the_craft_is_asked_for_leaves_a_later_question_answerable()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_CreateWeapon));
+        game.TapThrough(1);
+        game.Host.StepSeconds(1);
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.PassTitle();
+
+        var question = game.Open(CommonDialog.Create(CommonDialog.Type.Default, "", "")!);
+        game.Host.StepSeconds(1);
+
+        Assert.True(question.RejectButton.interactable);
+    }
+
     // The lesson of the scene that was left must not move the step on as well once the weapon is worn.
     [Fact]
     public void A_return_to_the_title_while_the_equip_button_is_asked_for_moves_the_step_on_once()

@@ -34,12 +34,12 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
 
     public override Task UpdateContents(GiftBoxScrollInfo content, CancellationToken cancelToken)
     {
-        gift = content?.GiftBoxData;
-        if (gift is null)
+        if (content?.GiftBoxData is not { } shown)
         {
             return Task.CompletedTask;
         }
 
+        gift = shown;
         titleText.text = gift.Title ?? "";
         ShowDate(createAt, gift.CreateAt);
         ShowDate(receiveLimit, gift.ReceiveLimit);
