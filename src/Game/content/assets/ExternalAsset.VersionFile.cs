@@ -54,7 +54,11 @@ public sealed partial class ExternalAsset
         });
     }
 
-    /// <summary>Replaces the table, unsaved changes included. A file that cannot be read is deleted.</summary>
+    /// <summary>
+    /// Replaces the table, unsaved changes included. The table is emptied before the file is read, so meanwhile every
+    /// file counts as outdated, and what is recorded meanwhile stays unless the file names it too. A file that cannot
+    /// be read is deleted, and what was read of it stays.
+    /// </summary>
     public async Task LoadVersion()
     {
         if (SimulateMode)
@@ -65,17 +69,21 @@ public sealed partial class ExternalAsset
         CloseSaveWindow();
         var path = ToLocalCopy(VersionFilePath);
         string? log = null;
-        await WithVersionFile(path, _ => SetVersions([]), () =>
+        await WithVersionFile(path, _ => { }, () =>
         {
             var stopwatch = Stopwatch.StartNew();
+            ClearVersions();
             if (!File.Exists(path))
             {
-                SetVersions([]);
                 return;
             }
 
             var bytes = File.ReadAllBytes(path);
-            SetVersions(VersionFile.Parse(versionFileHandler?.Decode(bytes) ?? bytes));
+            foreach (var (fileName, hash) in VersionFile.Parse(versionFileHandler?.Decode(bytes) ?? bytes))
+            {
+                WithVersions(() => versions[fileName] = hash);
+            }
+
             log = $"LoadVersion: ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)";
         });
         if (log is not null)
@@ -88,7 +96,7 @@ public sealed partial class ExternalAsset
     {
         if (!SimulateMode)
         {
-            SetVersions([]);
+            ClearVersions();
             VersionFile.Discard(VersionFilePath);
         }
     }
@@ -97,7 +105,7 @@ public sealed partial class ExternalAsset
 
     private void InitializeVersionCheck()
     {
-        SetVersions([]);
+        ClearVersions();
         SetVersionFileHandler(new DefaultVersionFileHandler());
         saveVersionRunning = false;
         filePathTemporaryCache = null;
@@ -118,15 +126,11 @@ public sealed partial class ExternalAsset
         saveVersionDisposable = null;
     }
 
-    private void SetVersions(IEnumerable<(string FileName, string Hash)> entries)
+    private void ClearVersions()
     {
         lock (versions)
         {
             versions.Clear();
-            foreach (var (fileName, hash) in entries)
-            {
-                versions[fileName] = hash;
-            }
         }
     }
 

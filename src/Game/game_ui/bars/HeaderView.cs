@@ -39,6 +39,7 @@ public sealed class HeaderView : Component
         crystalText.text = NumberCulture.Grouped(Resources.Crystal);
         goldText.text = NumberCulture.Grouped(Resources.Gold);
         UpdateActionPoint();
+        ForceUpdateLayout();
     }
 
     public void UpdateActionPoint()

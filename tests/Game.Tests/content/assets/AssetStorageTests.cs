@@ -59,6 +59,29 @@ public sealed class AssetStorageTests : AssetTest
     }
 
     [Fact]
+    public void While_the_version_file_is_read_nothing_counts_as_current_and_what_is_recorded_meanwhile_stays()
+    {
+        AddBundle("a");
+        AddBundle("b");
+        UpdateManifest();
+        Update("a", "b");
+        Assets.SetVersionFileHandler(null);
+        File.WriteAllText(VersionPath, "a|first\n");
+        using var reading = new HeldReading();
+        Assets.SetVersionFileHandler(reading);
+
+        var loading = Assets.LoadVersion();
+        Assert.True(reading.Started.Wait(TimeSpan.FromSeconds(10)));
+        var currentWhileRead = Assets.CheckAssetBundleVersion(Assets.GetAssetInfo("a")!);
+        Assets.UpdateVersion("b");
+        reading.Go.Set();
+        Host.Await(loading);
+
+        Assert.False(currentWhileRead);
+        Assert.Empty(Outdated());
+    }
+
+    [Fact]
     public void Changes_are_saved_together_a_second_later_however_late_in_the_window_they_come()
     {
         AddBundle("a");
@@ -213,5 +236,24 @@ public sealed class AssetStorageTests : AssetTest
 
         Host.Await(deleting);
         return frames;
+    }
+
+    /// <summary>Plain text, whose reading waits until it is let go.</summary>
+    private sealed class HeldReading : IVersionFileHandler, IDisposable
+    {
+        public ManualResetEventSlim Started { get; } = new();
+
+        public ManualResetEventSlim Go { get; } = new();
+
+        public byte[] Encode(byte[] bytes) => bytes;
+
+        public byte[] Decode(byte[] bytes)
+        {
+            Started.Set();
+            Go.Wait(TimeSpan.FromSeconds(10));
+            return bytes;
+        }
+
+        public void Dispose() => Go.Set();
     }
 }
