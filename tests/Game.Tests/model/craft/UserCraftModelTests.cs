@@ -27,6 +27,21 @@ public sealed class UserCraftModelTests
     }
 
     [Fact]
+    public void A_discount_beyond_the_whole_cost_makes_a_craft_free()
+    {
+        using var rules = TestRules.Start(FillRecipes);
+        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+            1, abilityType: StaffAbilityType.CraftCreateGoldCostDown, abilityArgument: 150));
+        GuildStaffModel.Instance.Unlock(1);
+        rules.GiveMaterials(Ore, 3);
+        rules.GiveMaterials(Gem, 2);
+
+        Assert.Equal(0u, Crafts.GetCraftCost(1));
+        Assert.NotNull(Crafts.Craft(1));
+        Assert.Equal(0ul, rules.Gold);
+    }
+
+    [Fact]
     public void The_affordable_recipes_are_listed_weapons_first_and_the_missing_materials_are_named()
     {
         using var rules = TestRules.Start(FillRecipes);
