@@ -230,6 +230,36 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void An_advertisement_seen_to_its_end_brings_the_boss_back_even_when_its_window_went_meanwhile()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.BeginRound(Challenge);
+        game.Do(() => UserQuestModel.Instance.ChallengeQuestClear(Challenge, turn: null));
+        game.GoToQuests();
+        game.PickChallenge(Challenge);
+        game.Click(TextData.Quest.QuestStart);
+        var window = game.Window<ChallengeQuestRespawnWindow>();
+        game.Click(TextData.Quest.ChallengeQuestRespawnWindow_Button);
+        var accept = game.Text(TextData.Quest.AdsActionPointRecoveryDialog_Button);
+        game.Host.Click(game.Find<UIButton>(button => button.text == accept));
+        game.Host.StepUntil(() => game.Shows(TextData.Home.AdsStandIn_Leave));
+
+        // The window goes while the advertisement plays, as it does when the scene is torn down: what was watched
+        // to its end is still paid.
+        game.Do(() => window.Owner.Destroy());
+        game.Hurry(() =>
+        {
+            game.Host.StepUntil(() => !game.Shows(TextData.Home.AdsStandIn_Leave), description: "the end of the ad");
+            game.Host.StepSeconds(1);
+        });
+
+        var offer = AdSenseMaster.GetAllRecords()
+            .First(record => record.Category == AdSenseConstants.AdSenseCategory.ChallengeQuestRespawn);
+        Assert.Equal(1u, UserAdSenseModel.Instance.GetReceivedCount(offer.Id));
+        Assert.Null(UserQuestModel.Instance.GetChallengeQuestReSpawnTime(Challenge));
+    }
+
+    [Fact]
     public void A_round_that_runs_out_while_its_row_is_shown_turns_into_the_wait_for_the_boss()
     {
         using var game = TestGame.Start(Players.MidGame);

@@ -89,7 +89,7 @@ public abstract partial class AdOfferWindow(
         request.Begin();
         IsRewarded = false;
         var earned = AdsManager.Instance.OnEarnedRewardAsObservable()
-            .Where(id => id == request.adsId && !IsDestroyed)
+            .Where(id => id == request.adsId)
             .Subscribe(_ => OnEarnedReward());
         try
         {
