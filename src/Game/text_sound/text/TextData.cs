@@ -11,7 +11,7 @@ public sealed partial class TextData : TextDataBase<TextData>
 {
     public const string AssetFileName = "TextData";
 
-    private readonly Subject<Unit> onUpdateContents = new();
+    private Subject<Unit>? onUpdateContents;
     private IReadOnlyList<CategoryDefinition> categoryDefinition = [];
 
     private TextData()
@@ -72,10 +72,10 @@ public sealed partial class TextData : TextDataBase<TextData>
         }
 
         BuildContents();
-        onUpdateContents.OnNext(Unit.Default);
+        onUpdateContents?.OnNext(Unit.Default);
     }
 
-    public Observable<Unit> OnUpdateContentsAsObservable() => onUpdateContents;
+    public Observable<Unit> OnUpdateContentsAsObservable() => onUpdateContents ??= new();
 
     protected override void BuildGenerateContents() => categoryDefinition = CreateCategoryDefinitions();
 

@@ -4,11 +4,11 @@ namespace Modules.TimeLine;
 public sealed class ExposedReferenceResolver<T>(TimelineDirector playableDirector, ExposedReference<T> reference)
     where T : class
 {
-    private readonly Subject<ExposedReference<T>> onUpdateReference = new();
+    private Subject<ExposedReference<T>>? onUpdateReference;
 
     public ExposedReference<T> Reference { get; private set; } = reference;
 
-    public Observable<ExposedReference<T>> OnUpdateReferenceAsObservable() => onUpdateReference;
+    public Observable<ExposedReference<T>> OnUpdateReferenceAsObservable() => onUpdateReference ??= new();
 
     public T? GetValue() => Reference.Resolve(playableDirector.References);
 
@@ -24,13 +24,13 @@ public sealed class ExposedReferenceResolver<T>(TimelineDirector playableDirecto
             playableDirector.References.Bind(name, value);
         }
 
-        onUpdateReference.OnNext(Reference);
+        onUpdateReference?.OnNext(Reference);
     }
 
     public void Clear()
     {
         Unbind();
-        onUpdateReference.OnNext(Reference);
+        onUpdateReference?.OnNext(Reference);
     }
 
     private void Unbind()
