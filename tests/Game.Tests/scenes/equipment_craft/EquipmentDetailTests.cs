@@ -6,6 +6,7 @@ using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Forge;
 using static Game.Tests.EquipmentCraft.ForgePlay;
 
 namespace Game.Tests.EquipmentCraft;
@@ -59,6 +60,23 @@ public sealed class EquipmentDetailTests : IDisposable
         });
         Assert.True(game.Shows(TextData.Equipment.EquipmentDetail_MaxUpgrade));
         Assert.Empty(game.FindAll<ItemThumbnail>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_upgrade_material_appears_only_once_its_picture_is_in_where_the_panel_asks_for_it(bool hide)
+    {
+        var strip = MaterialStripView.Template.Create();
+        Skin.Canvas(strip.Owner);
+
+        // Nothing has shown this material's picture yet, so its load takes some frames.
+        var filling = strip.Set([new ContentData(ContentType.Material, 510001, 2)], hideWhileLoading: hide);
+        Assert.False(filling.IsCompleted);
+        Assert.Equal(!hide, Assert.Single(strip.Thumbnails).Owner.ActiveSelf);
+
+        game.Host.Await(filling);
+        Assert.True(Assert.Single(strip.Thumbnails).Owner.ActiveSelf);
     }
 
     [Fact]

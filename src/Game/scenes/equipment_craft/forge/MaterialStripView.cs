@@ -20,10 +20,11 @@ public sealed class MaterialStripView : Component
     public IReadOnlyList<ThumbnailView> Thumbnails => materialThumbnailViews;
 
     /// <summary>Replaces what is shown. Of calls that overlap, the latest wins.</summary>
-    public Task Set(IEnumerable<ContentData> materials)
+    /// <param name="hideWhileLoading">Each thumbnail appears only once its picture has loaded.</param>
+    public Task Set(IEnumerable<ContentData> materials, bool hideWhileLoading = false)
     {
         ReleaseMaterialThumbnails();
-        return Task.WhenAll(materials.Select(CreateMaterialThumbnail));
+        return Task.WhenAll(materials.Select(material => CreateMaterialThumbnail(material, hideWhileLoading)));
     }
 
     public void ReleaseMaterialThumbnails()
@@ -39,15 +40,22 @@ public sealed class MaterialStripView : Component
     }
 
     // The thumbnail takes its place before its picture loads, so the order never depends on the loads.
-    private async Task CreateMaterialThumbnail(ContentData material)
+    private async Task CreateMaterialThumbnail(ContentData material, bool hideWhileLoading)
     {
         materialThumbnailPool ??= new(this, ThumbnailView.Template, "MaterialThumbnail");
         var view = materialThumbnailPool.Get(this).Fixed(MaterialThumbnailSize, MaterialThumbnailSize);
-        view.Owner.SetActive(true);
+        view.Owner.SetActive(!hideWhileLoading);
         materialThumbnailViews.Add(view);
 
         var started = generation;
-        if (await view.Set(material.ContentType, material.ContentId) is ItemThumbnail item && started == generation)
+        var content = await view.Set(material.ContentType, material.ContentId);
+        if (started != generation)
+        {
+            return;
+        }
+
+        view.Owner.SetActive(true);
+        if (content is ItemThumbnail item)
         {
             var required = material.Amount ?? 0;
             var owned = UserContentsManager.Instance.GetNum(material.ContentType, material.ContentId);

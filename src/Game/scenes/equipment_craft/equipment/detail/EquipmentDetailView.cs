@@ -139,12 +139,15 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     private async Task SetEquipCharacter()
     {
         var wearer = Shown?.GetWearer();
-        equipedThumbnail.Owner.SetActive(wearer != null);
-        emptyEquipedObject.SetActive(wearer is null);
         if (wearer != null)
         {
             await equipedThumbnail.SetCharacter(wearer);
         }
+
+        // Shown once its picture is in; read again, as the piece may have changed hands meanwhile.
+        var worn = Shown?.GetWearer() != null;
+        equipedThumbnail.Owner.SetActive(worn);
+        emptyEquipedObject.SetActive(!worn);
     }
 
     private Task SetupUpgrade()
@@ -161,7 +164,9 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         upgradeCostRoot.SetActive(!isMax && cost != 0);
         maxUpgradeRoot.SetActive(isMax);
         noUpgradeRoot.SetActive(!isMax && materials.Count == 0);
-        return materialStrip.Set(materials.Select(row => new ContentData(row.ContentType, row.ContentId, row.Amount)));
+        return materialStrip.Set(
+            materials.Select(row => new ContentData(row.ContentType, row.ContentId, row.Amount)),
+            hideWhileLoading: true);
     }
 
     private void OnWearerChange()

@@ -15,6 +15,6 @@ public sealed class EvolutionGaugeView : Component
     public void Set(uint exp, uint goal)
     {
         evolutionExpText.text = TextData.Format(TextData.Common.RateFormat, exp, goal);
-        evolutionExpGauge.value = (float)exp / goal;
+        evolutionExpGauge.value = goal == 0 ? 0 : (float)exp / goal;
     }
 }

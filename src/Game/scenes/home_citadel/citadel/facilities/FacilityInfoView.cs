@@ -24,6 +24,8 @@ public sealed partial class FacilityInfoView : ViewBase<CitadelViewModel>
     public async Task SetContent(uint facilityId, uint level)
     {
         var record = FacilityMaster.GetRecordByFacilityId(facilityId).OrThrow();
+        var icons = iconAtlasCache ?? await LoadIcons();
+        iconImage.sprite = icons.GetSprite($"{facilityId}");
         var isMax = UserFacilityModel.Instance.IsLevelMax(facilityId, level);
         nameText.text = TextData.Get(record.Name) ?? "";
         descriptionText.text = Describe(record, level) ?? "";
@@ -31,9 +33,6 @@ public sealed partial class FacilityInfoView : ViewBase<CitadelViewModel>
             .OfSize(level == 0 ? TextSize.Note : TextSize.Body);
         levelText.text = TextData.Get(TextData.Product.Level) + (isMax ? TextData.Get(TextData.Common.Max) : level);
         levelRoot.SetActive(level != 0);
-
-        var icons = iconAtlasCache ?? await LoadIcons();
-        iconImage.sprite = icons.GetSprite($"{facilityId}");
     }
 
     private static string? Describe(FacilityMaster.Record record, uint level) => level == 0
