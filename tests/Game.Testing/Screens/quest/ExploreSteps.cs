@@ -51,6 +51,15 @@ public static class ExploreSteps
         }
     }
 
+    /// <summary>Starts a game for this player, sets out on the quest and runs frames until its first fight.</summary>
+    public static TestGame StartInBattle(Player player, uint questId)
+    {
+        var game = TestGame.Start(player);
+        game.SetOut(questId);
+        game.WaitForBattle();
+        return game;
+    }
+
     /// <summary>Runs frames until the battle stands in its main step, past the wipe.</summary>
     public static void WaitForBattle(this TestGame game) => game.Hurry(() => game.Host.StepUntil(
         game.IsFighting,

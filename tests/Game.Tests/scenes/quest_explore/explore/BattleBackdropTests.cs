@@ -16,9 +16,7 @@ public sealed class BattleBackdropTests
     [Fact]
     public void The_dungeons_picture_stands_in_for_the_picture_behind_every_scene_until_the_player_leaves()
     {
-        using var game = TestGame.Start(Players.AfterTutorial);
-        game.SetOut(ThreeFloors);
-        game.WaitForBattle();
+        using var game = ExploreSteps.StartInBattle(Players.AfterTutorial, ThreeFloors);
         game.AutoAtFullSpeed();
         var view = game.Find<BattleBackgroundView>();
         var frames = new List<(bool Own, bool Shared)>();

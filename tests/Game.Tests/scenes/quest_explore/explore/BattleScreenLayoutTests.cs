@@ -32,9 +32,7 @@ public sealed class BattleScreenLayoutTests
     [Fact]
     public void A_hit_slides_the_gauges_to_the_unit_s_share_and_the_card_of_the_one_who_acts_is_marked()
     {
-        using var game = TestGame.Start(Players.AfterTutorial);
-        game.SetOut(101001);
-        game.WaitForBattle();
+        using var game = ExploreSteps.StartInBattle(Players.AfterTutorial, 101001);
         var (party, enemy) = (game.Find<PartyUnitView>(), game.Find<EnemyUnitView>());
         var (ally, foe) = (party.Unit!, enemy.Unit!);
         var gauges = new Entity[] { party, enemy }.Select(view => game.FindAll<UISlider>(view)[0]).ToList();

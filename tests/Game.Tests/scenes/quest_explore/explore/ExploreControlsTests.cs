@@ -16,9 +16,7 @@ public sealed class ExploreControlsTests
     [Fact]
     public void The_auto_button_goes_round_its_speeds_and_each_press_is_kept_for_the_next_run()
     {
-        using var game = TestGame.Start(Players.MidGame);
-        game.SetOut(ThreeFloors);
-        game.WaitForBattle();
+        using var game = ExploreSteps.StartInBattle(Players.MidGame, ThreeFloors);
         game.Click(TextData.Explore.ButtonAutoPlay);
         var manager = BattleManager.Instance;
 

@@ -233,11 +233,7 @@ public sealed class ExploreSceneTests
         game.AutoAtFullSpeed();
         game.Host.StepSeconds(0.5);
 
-        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
-        game.Hurry(() => game.Host.StepSeconds(20));
-
-        game.Host.Enter();
-        Assert.Equal(Scenes.Title, game.Scene);
+        ReturnToTheTitle(game);
         Assert.False(BattleManager.Exists);
         Assert.False(BattleUnitConditionManager.Exists);
         Assert.False(BattleMessageManager.Exists);
@@ -269,10 +265,7 @@ public sealed class ExploreSceneTests
         game.Click(TextData.Common.OK);
         game.Hurry(() => game.Host.StepUntil(() => held.Asked > 0, description: "a party card's picture asked for"));
 
-        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
-        game.Hurry(() => game.Host.StepSeconds(20));
-        game.Host.Enter();
-        Assert.Equal(Scenes.Title, game.Scene);
+        ReturnToTheTitle(game);
         Assert.False(BattleUnitConditionManager.Exists);
         held.Release();
         game.Host.StepSeconds(1);
@@ -291,11 +284,7 @@ public sealed class ExploreSceneTests
         var wipe = game.Find<TransitionScreenView>().GetComponentInChildren<GrayScaleCutout>()!;
         game.Host.StepUntil(() => wipe.CutoutTime is > 0 and < 0.5f, description: "the wipe half open");
 
-        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
-        game.Hurry(() => game.Host.StepSeconds(20));
-
-        game.Host.Enter();
-        Assert.Equal(Scenes.Title, game.Scene);
+        ReturnToTheTitle(game);
         Assert.False(BattleMessageManager.Exists);
         Assert.False(ExploreFloorManager.Exists);
     }
@@ -312,11 +301,7 @@ public sealed class ExploreSceneTests
             LongestRun,
             description: "the wipe half closed on the first floor"));
 
-        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
-        game.Hurry(() => game.Host.StepSeconds(20));
-
-        game.Host.Enter();
-        Assert.Equal(Scenes.Title, game.Scene);
+        ReturnToTheTitle(game);
         Assert.False(ExploreFloorManager.Exists);
     }
 
@@ -330,11 +315,7 @@ public sealed class ExploreSceneTests
             () => game.FindAll<ExploreFloorView>().Any(view => view.Owner.ActiveInHierarchy),
             description: "the floor's banner");
 
-        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
-        game.Hurry(() => game.Host.StepSeconds(20));
-
-        game.Host.Enter();
-        Assert.Equal(Scenes.Title, game.Scene);
+        ReturnToTheTitle(game);
         Assert.False(BattleUnitManager.Exists);
         Assert.False(BattleUnitConditionManager.Exists);
         Assert.False(BattleUnitEventManager.Exists);
@@ -351,11 +332,7 @@ public sealed class ExploreSceneTests
             description: "the chest"));
         game.Host.StepSeconds(1);
 
-        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
-        game.Hurry(() => game.Host.StepSeconds(20));
-
-        game.Host.Enter();
-        Assert.Equal(Scenes.Title, game.Scene);
+        ReturnToTheTitle(game);
         Assert.Empty(game.FindAll<ClearTreasureWindow>());
     }
 
@@ -387,9 +364,7 @@ public sealed class ExploreSceneTests
     [Fact]
     public void A_wipe_out_tells_of_the_defeat_and_then_lists_the_spoils_without_the_offer()
     {
-        using var game = TestGame.Start(Players.MidGame);
-        game.SetOut(ThreeFloors);
-        game.WaitForBattle();
+        using var game = ExploreSteps.StartInBattle(Players.MidGame, ThreeFloors);
         game.Do(() =>
         {
             foreach (var ally in BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Ally))
@@ -598,9 +573,7 @@ public sealed class ExploreSceneTests
     [Fact]
     public void The_battle_menu_retreats_only_on_yes_and_a_change_of_step_closes_it_with_its_question()
     {
-        using var game = TestGame.Start(Players.AfterTutorial);
-        game.SetOut(ThreeFloors);
-        game.WaitForBattle();
+        using var game = ExploreSteps.StartInBattle(Players.AfterTutorial, ThreeFloors);
         game.Click(TextData.Explore.ButtonMenu);
         game.Click(TextData.Explore.MenuWindowRetireButton);
         game.Click(TextData.Common.No);
@@ -659,5 +632,14 @@ public sealed class ExploreSceneTests
         var offer = game.Text(TextData.Explore.RewardWindow_AdsButton);
         game.Host.Click(game.Find<UIButton>(button => button.text == offer));
         return offer;
+    }
+
+    /// <summary>Forces the return to the title, lets the left scene's flows run out and stands on the title.</summary>
+    private static void ReturnToTheTitle(TestGame game)
+    {
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.Hurry(() => game.Host.StepSeconds(20));
+        game.Host.Enter();
+        Assert.Equal(Scenes.Title, game.Scene);
     }
 }

@@ -214,14 +214,7 @@ public sealed class QuestSceneTests
     public void An_advertisement_seen_to_its_end_brings_the_boss_back_at_once_and_the_start_goes_on()
     {
         using var game = TestGame.Start(Players.MidGame);
-        game.BeginRound(Challenge);
-        game.Do(() => UserQuestModel.Instance.ChallengeQuestClear(Challenge, turn: null));
-        game.GoToQuests();
-        game.PickChallenge(Challenge);
-        game.Click(TextData.Quest.QuestStart);
-        var window = game.Window<ChallengeQuestRespawnWindow>();
-
-        game.Click(TextData.Quest.ChallengeQuestRespawnWindow_Button);
+        var window = OfferRespawnForAnAdvertisement(game);
         game.Hurry(() => game.Click(TextData.Quest.AdsActionPointRecoveryDialog_Button));
 
         Assert.True(window.Respawn);
@@ -233,13 +226,7 @@ public sealed class QuestSceneTests
     public void An_advertisement_seen_to_its_end_brings_the_boss_back_even_when_its_window_went_meanwhile()
     {
         using var game = TestGame.Start(Players.MidGame);
-        game.BeginRound(Challenge);
-        game.Do(() => UserQuestModel.Instance.ChallengeQuestClear(Challenge, turn: null));
-        game.GoToQuests();
-        game.PickChallenge(Challenge);
-        game.Click(TextData.Quest.QuestStart);
-        var window = game.Window<ChallengeQuestRespawnWindow>();
-        game.Click(TextData.Quest.ChallengeQuestRespawnWindow_Button);
+        var window = OfferRespawnForAnAdvertisement(game);
         var accept = game.Text(TextData.Quest.AdsActionPointRecoveryDialog_Button);
         game.Host.Click(game.Find<UIButton>(button => button.text == accept));
         game.Host.StepUntil(() => game.Shows(TextData.Home.AdsStandIn_Leave));
@@ -727,4 +714,17 @@ public sealed class QuestSceneTests
 
     private static IEnumerable<uint> Listed(TestGame game) =>
         game.Find<QuestScrollView>().ListItems.Select(row => row.Content!.QuestId);
+
+    /// <summary>Clears the round's boss, asks to start it again and takes the respawn window's offer to watch.</summary>
+    private static ChallengeQuestRespawnWindow OfferRespawnForAnAdvertisement(TestGame game)
+    {
+        game.BeginRound(Challenge);
+        game.Do(() => UserQuestModel.Instance.ChallengeQuestClear(Challenge, turn: null));
+        game.GoToQuests();
+        game.PickChallenge(Challenge);
+        game.Click(TextData.Quest.QuestStart);
+        var window = game.Window<ChallengeQuestRespawnWindow>();
+        game.Click(TextData.Quest.ChallengeQuestRespawnWindow_Button);
+        return window;
+    }
 }
