@@ -715,7 +715,7 @@ public sealed class QuestSceneTests
     private static IEnumerable<uint> Listed(TestGame game) =>
         game.Find<QuestScrollView>().ListItems.Select(row => row.Content!.QuestId);
 
-    /// <summary>Clears the round's boss, asks to start it again and takes the respawn window's offer to watch.</summary>
+    /// <summary>Clears the round's boss, asks to start it again and takes the respawn window's offer.</summary>
     private static ChallengeQuestRespawnWindow OfferRespawnForAnAdvertisement(TestGame game)
     {
         game.BeginRound(Challenge);
