@@ -22,6 +22,17 @@ public sealed class EnumExtensionsTests
         One,
     }
 
+    // A type of fixed instances that link to one another.
+    private sealed class Step
+    {
+        public static readonly Step Second = new();
+
+        [Label("first", 0)]
+        public static readonly Step First = new() { Next = Second };
+
+        public Step? Next;
+    }
+
     [Fact]
     public void Flags_are_set_cleared_and_matched_on_any_bit()
     {
@@ -44,6 +55,12 @@ public sealed class EnumExtensionsTests
     public void Labels_are_found_by_number() => Assert.Equal(
         ("left", "west", null, null),
         (Side.Left.ToLabelName(), Side.Left.ToLabelName(1), Side.Left.ToLabelName(2), Side.Top.ToLabelName()));
+
+    [Fact]
+    public void A_class_labels_its_static_instances_whatever_fields_its_instances_hold() => Assert.Equal(
+        ("first", null),
+        (LabelAttributeUtility.ToLabelName(Step.First, typeof(Step), 0),
+            LabelAttributeUtility.ToLabelName(Step.Second, typeof(Step), 0)));
 
     // A table that cannot be built is not kept: every lookup fails the same way until the labels are mended.
     [Fact]

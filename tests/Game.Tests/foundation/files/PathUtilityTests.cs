@@ -48,6 +48,41 @@ public sealed class PathUtilityTests
         }
     }
 
+    // Threads that open relative paths meanwhile must not find themselves in the base folder.
+    [Fact]
+    public async Task Resolving_from_a_folder_leaves_the_current_folder_as_it_is_for_every_thread()
+    {
+        var root = Directory.CreateTempSubdirectory().FullName;
+        var current = Directory.GetCurrentDirectory();
+        var others = new List<string>();
+        using var stop = new CancellationTokenSource();
+        var watcher = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                if (Directory.GetCurrentDirectory() is var seen && seen != current)
+                {
+                    others.Add(seen);
+                }
+            }
+        });
+        try
+        {
+            for (var i = 0; i < 5000; i++)
+            {
+                Assert.Equal($"{root}/a.txt", PathUtility.RelativePathToFullPath(root, "a.txt"));
+            }
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await watcher;
+            Directory.Delete(root);
+        }
+
+        Assert.Empty(others);
+    }
+
     [Fact]
     public void The_engine_folders_are_empty_until_they_are_set_up()
     {
