@@ -251,6 +251,30 @@ public sealed class TableLookupTests : IDisposable
     }
 
     [Fact]
+    public void Missions_come_by_type_in_their_order_and_requirements_by_number()
+    {
+        MissionMaster.Fill(
+            new(1, sortOrder: 30, missionType: MissionConstants.MissionType.KillEnemy),
+            new(2, sortOrder: 10, missionType: MissionConstants.MissionType.KillEnemy),
+            new(3, sortOrder: 5, missionType: MissionConstants.MissionType.Login),
+            new(4, sortOrder: 20, missionType: MissionConstants.MissionType.KillEnemy));
+        MissionRewardMaster.Fill(new(1, 2), new(2, 1), new(1, 1));
+        MissionUnlockMaster.Fill(new(1002, 2, requireMissionId: 1001), new(1002, 1, requireMissionId: 1000));
+        BeginnerMissionMaster.Fill(new BeginnerMissionMaster.Record(4, "Guide_Four"));
+
+        var killers = MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.KillEnemy);
+        Assert.Equal([10u, 20, 30], killers.Select(mission => mission.SortOrder));
+        Assert.Same(MissionMaster.GetRecordByMissionId(2), killers[0]);
+        Assert.Equal([1u, 2], MissionRewardMaster.GetRecordsByMissionId(1).Select(reward => reward.SortOrder));
+        var requirements = MissionUnlockMaster.GetRecordsByMissionId(1002);
+        Assert.Equal([1000u, 1001], requirements.Select(row => row.RequireMissionId));
+        Assert.Empty(MissionUnlockMaster.GetRecordsByMissionId(1001));
+        Assert.Equal("Guide_Four", BeginnerMissionMaster.FindRecordByMissionId(4)?.Guide);
+        Assert.Null(BeginnerMissionMaster.FindRecordByMissionId(5));
+        Assert.Throws<InvalidDataException>(() => BeginnerMissionMaster.Fill(new(4), new(4)));
+    }
+
+    [Fact]
     public void A_products_contents_come_in_their_order_and_its_conditions_in_the_order_of_the_file()
     {
         ShopContentsMaster.Fill(new(1, 3), new(2, 1), new(1, 1), new(1, 2));
