@@ -114,7 +114,8 @@ public sealed class SkillTests
     [Theory]
     [InlineData(PassiveSkillType.DamageReduction, "50 60")]
     [InlineData(PassiveSkillType.DamageUpSelfHpPercentAbove, "100 50")]
-    public void A_passive_cools_down_only_after_a_hit_in_which_it_fired(PassiveSkillType type, string arguments)
+    public void A_passive_that_fired_cools_down_at_each_later_hit_and_tells_only_of_blows_it_softened(
+        PassiveSkillType type, string arguments)
     {
         using var arena = new Arena();
         var (hero, foe) = (arena.Hero(), arena.Foe());
@@ -126,10 +127,12 @@ public sealed class SkillTests
         BattleMessageManager.Instance.Clear();
         TestRandom.Fix(0.7);
 
+        // The dice no longer let it fire, and the first of these blows is the unit's own.
         Strike(hero, foe);
+        var afterItsOwnBlow = skill.CoolTime;
         Strike(foe, hero);
 
-        Assert.Equal(0, skill.CoolTime);
+        Assert.Equal(1, afterItsOwnBlow);
         Assert.Equal(2, ReadLog().Length);
         Assert.Empty(Conditions.Find<UnitConditionBase>(hero));
     }

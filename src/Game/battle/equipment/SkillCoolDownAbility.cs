@@ -1,8 +1,16 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class SkillCoolDownAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class SkillCoolDownAbility : EquipmentAbility
 {
-    public int CoolDownValue { get; } = arguments.Int(1);
+    private readonly ArgumentSlots arguments;
 
-    public override void Execute() => Add(new UnitCondition.SkillCoolDown(Unit, CoolDownValue));
+    public SkillCoolDownAbility(uint abilityId, ArgumentSlots arguments)
+        : base(abilityId)
+    {
+        // The value is read again at each floor; a row without it is refused as the others are.
+        _ = arguments.Int(1);
+        this.arguments = arguments;
+    }
+
+    public override void Execute() => Add(new UnitCondition.SkillCoolDown(Unit, arguments.Int(1)));
 }

@@ -32,7 +32,7 @@ public sealed class SceneInstance<TScenes>(TScenes? identifier, ISceneBase<TScen
             return true;
         }
 
-        if (!scene.IsLoaded)
+        if (!scene.IsLoaded || !scene.IsValid)
         {
             return false;
         }

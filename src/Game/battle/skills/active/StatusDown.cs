@@ -29,8 +29,14 @@ public sealed class StatusDown : ActiveSkill
             return false;
         }
 
+        // The brain ends the message.
         Announce();
-        DeBuff(targets, StatusType, DownValue, Time);
+        foreach (var target in targets)
+        {
+            Lower(target, StatusType, DownValue, Time);
+        }
+
+        BattleSound.DeBuff(targets.Length);
         return true;
     }
 }

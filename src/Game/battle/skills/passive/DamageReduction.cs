@@ -23,5 +23,12 @@ public sealed class DamageReduction : HitConditionSkill
 
     protected override UnitConditionBase CreateCondition() => new DamageDown(Unit, ReductionRate);
 
-    protected override void OnSpent() => BattleMessage.Apply(TextData.BattleMessage.DamageReduction, Unit, SkillName);
+    // A hit that it did not soften is not told of as one that it did.
+    protected override void OnSpent(bool wasInForce)
+    {
+        if (wasInForce)
+        {
+            BattleMessage.Apply(TextData.BattleMessage.DamageReduction, Unit, SkillName);
+        }
+    }
 }

@@ -3,10 +3,15 @@ using Orbelin.Battle.UnitCondition;
 namespace Orbelin.Battle.Skill.Passive;
 
 /// <summary>A skill that gives its unit a condition for the length of one hit.</summary>
+/// <remarks>
+/// The last condition is remembered once it has been taken away, so once the skill has fired, every later hit that
+/// reaches it while it is ready starts its cool time again.
+/// </remarks>
 public abstract class HitConditionSkill(uint skillId, uint level)
     : PassiveSkill(skillId, level), IBeforeDamage, IAfterDamage
 {
     private UnitConditionBase? condition;
+    private bool isInForce;
 
     public void BeforeDamage(DamageArgument argument, bool isCritical)
     {
@@ -14,6 +19,7 @@ public abstract class HitConditionSkill(uint skillId, uint level)
         {
             Withdraw();
             Add(condition = CreateCondition());
+            isInForce = true;
         }
     }
 
@@ -21,9 +27,10 @@ public abstract class HitConditionSkill(uint skillId, uint level)
     {
         if (condition != null)
         {
+            var wasInForce = isInForce;
             Withdraw();
             SetCoolTime();
-            OnSpent();
+            OnSpent(wasInForce);
         }
     }
 
@@ -31,7 +38,8 @@ public abstract class HitConditionSkill(uint skillId, uint level)
 
     protected abstract UnitConditionBase CreateCondition();
 
-    protected virtual void OnSpent()
+    /// <param name="wasInForce">Whether the condition was there for this hit, and not only remembered.</param>
+    protected virtual void OnSpent(bool wasInForce)
     {
     }
 
@@ -40,10 +48,7 @@ public abstract class HitConditionSkill(uint skillId, uint level)
         if (condition != null)
         {
             BattleUnitConditionManager.Instance.RemoveCondition(condition);
-
-            // Forgotten once spent: a later hit in which the skill did not fire neither cools it down nor tells of
-            // a blow that it softened.
-            condition = null;
+            isInForce = false;
         }
     }
 }
