@@ -26,6 +26,19 @@ public sealed class StatusRecordTests : HostedTests
     }
 
     [Theory]
+    [InlineData(GrowthType.Default)]
+    [InlineData(GrowthType.LateGrowth)]
+    [InlineData(GrowthType.EarlyGrowth)]
+    public void A_row_whose_highest_level_is_nought_gives_its_maximum_values(GrowthType growth)
+    {
+        CharacterMaster.Fill(new CharacterMaster.Record(1, growth: growth));
+        CharacterStatusMaster.Fill(
+            new CharacterStatusMaster.Record(1, Rarity.Rare, 2, maxLevel: 0, baseHp: 100, maxHp: 1000));
+
+        Assert.Equal(1000, new CharacterStatus(1, Rarity.Rare, 2, 7).MaxHp);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(9)]
     public void An_enemy_s_scale_spares_its_experience_and_its_fixed_statuses(ushort maxLevel)
