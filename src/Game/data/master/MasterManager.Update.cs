@@ -33,7 +33,9 @@ public sealed partial class MasterManager
         var stopwatch = Stopwatch.StartNew();
         var updateLog = new List<string>();
         Reference.Clear();
-        progress?.Report(0);
+        var step = 1f / updateMasters.Count;
+        var progressSoFar = 0f;
+        progress?.Report(progressSoFar);
 
         try
         {
@@ -57,7 +59,8 @@ public sealed partial class MasterManager
         void OnInstalled(IMaster master, double milliseconds)
         {
             updateLog.Add($"{master.GetType().Name} ({milliseconds:F1}ms)");
-            progress?.Report((float)updateLog.Count / updateMasters.Count);
+            progressSoFar += step;
+            progress?.Report(progressSoFar);
             onUpdateMaster.OnNext(Unit.Default);
         }
     }

@@ -25,6 +25,7 @@ public sealed partial class MasterManager : Singleton<MasterManager>
     private MasterManager()
     {
         InitializeVersion();
+        SetInstallDirectory(EnginePathUtility.PersistentDataPath);
     }
 
     /// <summary>In the order of registration.</summary>
@@ -32,12 +33,7 @@ public sealed partial class MasterManager : Singleton<MasterManager>
 
     public string? DownloadUrl { get; private set; }
 
-    /// <summary>The default is found on first use, so that a tool can fill tables without running a game.</summary>
-    public string InstallDirectory
-    {
-        get => field ??= PathUtility.Combine(EnginePathUtility.PersistentDataPath, FolderName);
-        private set;
-    }
+    public string InstallDirectory { get; private set; } = "";
 
     public AesCryptoKey? CryptoKey { get; private set; }
 
