@@ -52,11 +52,16 @@ public static class MessagePackFileUtility
         await Frame.RunInBackground(() => AtomicFile.Write(filePath, bytes));
     }
 
-    /// <summary>Makes the file's folder, and gives its path.</summary>
+    /// <summary>Makes the file's folder when it is missing, and gives the folder as the path names it.</summary>
     public static string CreateDirectory(string filePath)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
-        Directory.CreateDirectory(folder);
+        // A bare file name lies in the working folder, which is there already.
+        var folder = Path.GetDirectoryName(filePath) ?? "";
+        if (folder.Length > 0)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
         return folder;
     }
 }

@@ -242,6 +242,19 @@ public sealed class LocalDataManagerTests
         Assert.True(File.Exists($"{host.Folders.TemporaryCache}/Embedded/Records/terms"));
     }
 
+    [Fact]
+    public void A_record_written_where_there_is_no_folder_makes_the_folder_its_path_names()
+    {
+        using var host = new TestHost();
+        var folder = Path.GetRelativePath(Environment.CurrentDirectory, $"{host.Folders.TemporaryCache}/New/Records");
+        var path = $"{folder}/terms";
+
+        MessagePackFileUtility.Write(path, new ServiceData { ServiceConfirmVersion = 4 }, Key);
+
+        Assert.Equal(4u, MessagePackFileUtility.Read<ServiceData>(path, Key)!.ServiceConfirmVersion);
+        Assert.Equal(folder, MessagePackFileUtility.CreateDirectory(path));
+    }
+
     private static bool MakePipe(string path)
     {
         try
