@@ -133,6 +133,36 @@ public sealed class DungeonTests
         Assert.Equal(((false, false), (true, false), true), (atOnce, afterFrames, heldRequest.IsCompleted));
     }
 
+    // A task hook that nobody holds costs no frame: three of them come to every action.
+    [Fact]
+    public void A_battle_task_goes_on_in_the_same_frame_unless_its_hook_is_held()
+    {
+        using var rules = Start();
+        var main = Manager.GetController<BattleMainController>()!;
+        var isHeld = false;
+        using var held = main.OnTaskExecuteAsObservable()
+            .Where(_ => isHeld)
+            .Do(handler => handler.Begin())
+            .ToLiveList();
+        var ran = new List<int>();
+        BattleTaskManager.Instance.AddTask(new(() => ran.Add(1)));
+        BattleTaskManager.Instance.AddTask(new(() => ran.Add(2)));
+        Manager.ReqestNext = true;
+
+        var unheld = main.ExecuteBattleTask();
+        Assert.True(unheld.IsCompleted);
+        Assert.Equal([1, 2], ran);
+
+        isHeld = true;
+        BattleTaskManager.Instance.AddTask(new(() => ran.Add(3)));
+        var heldTasks = main.ExecuteBattleTask();
+        rules.Host.Step(3);
+        Assert.False(heldTasks.IsCompleted);
+        Assert.Single(held).End();
+        rules.Host.Step();
+        Assert.True(heldTasks.IsCompleted);
+    }
+
     [Fact]
     public void A_retire_ends_the_run_and_still_grants_the_floors_drops()
     {
@@ -186,6 +216,24 @@ public sealed class DungeonTests
 
         run.Dispose();
         rules.Host.StepSeconds(2);
+
+        Assert.True(run.Execution.IsCanceled);
+        Assert.DoesNotContain(
+            SingletonManager.GetAllInstance()!,
+            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
+    }
+
+    // A scene left as a floor's fight ends: its finish, a frame later, must not make the singletons again.
+    [Fact]
+    public void Leaving_between_two_steps_stops_the_run_before_the_next()
+    {
+        using var rules = Start();
+        Manager.SetAutoMode(AutoModeType.AutoHighSpeed);
+        var run = new DungeonRun(rules.Host, Quest(floors: 2, [Enemy(Slime)]), Character(new())).Start();
+        Manager.OnStepChangedAsObservable().Where(step => step == BattleStep.Finish).Subscribe(_ => run.Dispose());
+
+        rules.Host.StepUntil(() => run.Execution.IsCompleted);
+        rules.Host.StepSeconds(1);
 
         Assert.True(run.Execution.IsCanceled);
         Assert.DoesNotContain(

@@ -69,7 +69,10 @@ public sealed class BattleSetupController(BattleManager manager) : BattleControl
         }
 
         CreateEnemyUnits();
-        ClearModifiers();
+        BattleUnitStatusStackManager.Instance.Clear();
+        BattleUnitCombatStatusManager.Instance.Clear();
+        BattleUnitConditionManager.Instance.Clear();
+        BattleUnitAbnormalResistManager.Instance.Clear();
         Units.GetAllUnits().ForEach(unit => unit.SetExecute(true));
     }
 

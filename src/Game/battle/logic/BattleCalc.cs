@@ -47,7 +47,7 @@ public static class BattleCalc
         var bonus = 0f;
         foreach (var id in equipmentIds ?? [])
         {
-            if (EquipmentMaster.GetRecordByEquipmentId(id)?.Element == unit.Element)
+            if (EquipmentMaster.GetRecordByEquipmentId(id).OrThrow().Element == unit.Element)
             {
                 bonus = bonus == 0 ? scale : scale * bonus;
             }

@@ -79,7 +79,7 @@ public sealed partial class IdleRewardModel
            let reached = UserQuestModel.Instance.GetMaxReachFloor(quest.QuestId)
            where reached != null && UserQuestModel.Instance.IsPossibleToChallenge(quest.QuestId)
            let dungeon = DungeonMaster.GetRecordByDungeonId(quest.DungeonId).OrThrow()
-           where dungeon.FloorNum > 0
+           where dungeon.FloorNum != null
            let weight = (int)MathF.Ceiling((float)dungeon.DifficultyLevel / dungeon.FloorNum.GetValueOrDefault())
            select new ChallengeInfo(quest.QuestId, reached.GetValueOrDefault(), weight),
     ];
