@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using Modules.Bugsnag;
 using Orbelin.Client;
@@ -57,6 +59,42 @@ public sealed class DesktopServiceTests
 
         var report = Assert.Single(Lines(logs.Path, CrashLog.FileName));
         Assert.Equal("b1", (string?)report["metadata"]?["app"]?["build"]);
+    }
+
+    [Fact]
+    public void A_report_of_its_own_carries_its_extra_data_under_a_tab_that_an_empty_set_leaves_out()
+    {
+        using var logs = new TemporaryFolder();
+        var host = new TestHostOptions { Services = [new CrashLog(logs.Path, TimeProvider.System)] };
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Host = host });
+        var manager = BugsnagManager.Instance;
+        var error = Assert.Single(game.Host.ExpectErrors(() => manager.AddGlobalMetadata(Section.User, "", 7)));
+
+        BugsnagManager.Info("Shop", "Out of wicks", new Dictionary<string, object> { ["shelf"] = 3 });
+        BugsnagManager.Info("Shop", "Out of oil", new Dictionary<string, object>());
+
+        var reports = Lines(logs.Path, CrashLog.FileName).ToList();
+        Assert.Equal("Metadata is empty.", error.Message);
+        Assert.Equal(["Out of wicks", "Out of oil"], reports.Select(report => (string?)report["message"]));
+        Assert.Equal(3, (int?)reports[0]["metadata"]!["Extra"]!["shelf"]);
+        Assert.Null(reports[1]["metadata"]!["Extra"]);
+        Assert.All(reports, report => Assert.Null(report["metadata"]!["user"]));
+    }
+
+    [Theory]
+    [InlineData(BugsnagType.ProductionAndroid, "Bugsnag")]
+    [InlineData(BugsnagType.DevAndroid, "Bugsnag/Devkit")]
+    public void The_key_of_each_target_lies_under_the_hash_of_its_name(BugsnagType target, string folder)
+    {
+        using var host = new TestHost();
+        ApplicationInitializer.OnAfterAssembliesLoaded();
+        var text = $"Orbelin.Core.Bugsnag.BugsnagType_{target}";
+        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+
+        Assert.Equal(hash, BugsnagManager.Instance.GetApiKeyFileName(target));
+        Assert.Equal(
+            Path.Combine(host.Folders.Streaming, folder),
+            Path.GetFullPath(BugsnagManager.Instance.GetFileDirectory(target)));
     }
 
     [Theory]
