@@ -86,7 +86,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         await sceneObject.Initialize();
         await PrepareScene(boot, sceneObject.Prepare);
         EnterScene(boot);
-        PreLoadScene(argument.PreLoadScenes).Forget();
+        if (argument.PreLoadScenes.Length > 0)
+        {
+            PreLoadScene(argument.PreLoadScenes).Forget();
+        }
     }
 
     protected override void OnCreate()

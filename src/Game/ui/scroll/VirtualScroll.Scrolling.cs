@@ -120,17 +120,9 @@ public abstract partial class VirtualScroll<T>
     {
         // The views are about to show the first contents, and must not be recycled until they have.
         status = Status.Initialize;
-        itemList.ForEach((item, index) =>
-        {
-            // Centred on the content's middle line, so that an anchored position is the view's centre; the view keeps
-            // its own length, which need not be the step between views.
-            var rect = item.Transform;
-            var length = Along(rect.Size);
-            rect.SetAnchors(WithAlong(rect.AnchorMin, 0.5f), WithAlong(rect.AnchorMax, 0.5f));
-            rect.Pivot = Anchor.Center;
-            rect.SizeDelta = WithAlong(rect.SizeDelta, length);
-            Place(item, DepthOfIndex(index));
-        });
+
+        // The templates sit centred on the content's middle line, so that an anchored position is the view's centre.
+        itemList.ForEach((item, index) => Place(item, DepthOfIndex(index)));
     }
 
     private float TargetPosition(int index, ScrollTo to)
