@@ -113,13 +113,7 @@ public sealed partial class ParticlePlayer : Component
 
     protected override void OnDisable() => Stop(immediate: true);
 
-    protected override void OnChildrenChanged()
-    {
-        if (IsInitialized)
-        {
-            CollectContents();
-        }
-    }
+    protected override void OnChildrenChanged() => CollectContents();
 
     private void Initialize()
     {

@@ -352,15 +352,19 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.Equal([0, 1, 2, 3, 4, 5], VisibleCells(grid));
     }
 
-    [Fact]
-    public void A_grid_row_bound_again_keeps_the_cells_of_its_new_contents_when_the_old_binding_ends_late()
+    /// <summary>Cells that go on past the cancellation, or that end with it, which is no error.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grid_row_bound_again_keeps_the_cells_of_its_new_contents_when_the_old_binding_ends_late(bool listens)
     {
-        var deaf = new Template<DeafLine>(line =>
+        var lines = new Template<DeafLine>(line =>
         {
             line.ElementTemplate = RowTemplate;
+            line.Listens = listens;
             return new EngineObject().Sized(400, RowHeight);
         });
-        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, deaf);
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
         Task Show(params int[] frames)
         {
             grid.SetContents(frames);
@@ -657,9 +661,11 @@ public sealed class VirtualScrollTests : HostedTests
     /// <summary>Takes as many frames as its number to show a cell, and then looks whether it is still wanted.</summary>
     private sealed class DeafLine : GridVirtualScrollItem<int, Row>
     {
+        public bool Listens { get; set; }
+
         protected override async Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken)
         {
-            await Frame.Skip(content, CancellationToken.None);
+            await Frame.Skip(content, Listens ? cancelToken : CancellationToken.None);
             if (!cancelToken.IsCancellationRequested)
             {
                 element.Shown = content;
