@@ -37,7 +37,12 @@ public abstract partial class WebRequestManager<TInstance, TWebRequest>
         TWebRequest webRequest, Func<CancellationToken, Task<TResult?>> attempt, bool parallel)
         where TResult : class
     {
-        var token = (cancellationTokenSource ??= new()).Token;
+        if (cancellationTokenSource is null || cancellationTokenSource.IsCancellationRequested)
+        {
+            cancellationTokenSource = new();
+        }
+
+        var token = cancellationTokenSource.Token;
         try
         {
             await (parallel ? Task.CompletedTask : WaitQueueingRequest(webRequest, token));
