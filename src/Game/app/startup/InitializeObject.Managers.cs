@@ -31,7 +31,7 @@ public sealed partial class InitializeObject
     private static void InitializeManager()
     {
         InitializeDeviceOrientationManager();
-        AnalyticsManager.Instance.Initialize();
+        InitializeFirebaseAnalytics();
         InitializeSaveDataManager();
         InitializeUniqueIdManager();
         InitializeExternalAsset();
@@ -51,6 +51,8 @@ public sealed partial class InitializeObject
     }
 
     private static void InitializeDeviceOrientationManager() => DeviceOrientationManager.Instance.Initialize();
+
+    private static void InitializeFirebaseAnalytics() => AnalyticsManager.Instance.Initialize();
 
     private static void InitializeSaveDataManager() => SaveDataManager.Instance.Initialize();
 
