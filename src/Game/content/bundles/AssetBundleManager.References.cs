@@ -83,7 +83,9 @@ public sealed partial class AssetBundleManager
         assetInfosByAssetBundleName[AssetInfoManifest.AssetBundleName] = [AssetInfoManifest.GetManifestAssetInfo()];
 
     private AssetInfo FirstAssetInfoOf(string name) =>
-        assetInfosByAssetBundleName.GetValueOrDefault(name)?[0] ?? throw new AssetInfoNotFoundException(name);
+        assetInfosByAssetBundleName.GetValueOrDefault(name) is [{ } first, ..]
+            ? first
+            : throw new AssetInfoNotFoundException(name);
 
     private void IncrementReferenceCount(string name) =>
         assetBundleRefCount[name] = assetBundleRefCount.GetValueOrDefault(name) + 1;

@@ -36,7 +36,11 @@ public sealed partial class ContentsUpdateManager
         {
             using var watch = Failures().Take(1).Subscribe(RequestCancel);
             Application.Host.KeepsScreenAwake = true;
-            await ExternalAssetsUpdate(OutdatedAssets, updateContentCancel.Token);
+            if (!updateContentCancel.IsCancellationRequested)
+            {
+                await ExternalAssetsUpdate(OutdatedAssets, updateContentCancel.Token);
+            }
+
             if (OutdatedMasters.Length > 0 && !updateContentCancel.IsCancellationRequested)
             {
                 await UpdateMaster(OutdatedMasters, updateContentCancel.Token);

@@ -138,6 +138,18 @@ public sealed class ContentsUpdateTests : IDisposable
     }
 
     [Fact]
+    public void An_update_asked_for_before_the_lists_are_built_fails_without_starting()
+    {
+        var started = 0;
+        Contents.OnUpdateStartAsObservable().Subscribe(_ => started++);
+
+        var update = Contents.StartUpdate();
+
+        Assert.IsType<InvalidOperationException>(update.Exception?.InnerException);
+        Assert.Equal((0, false), (started, host.KeepsScreenAwake));
+    }
+
+    [Fact]
     public void Losing_the_network_ends_the_update_as_a_network_error()
     {
         Check();

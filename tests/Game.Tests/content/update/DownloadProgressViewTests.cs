@@ -13,7 +13,7 @@ public sealed class DownloadProgressViewTests
     {
         using var host = new TestHost();
         var (slider, label) = (new UISlider().With(new Slider()), new UIText().With(new Label()));
-        var view = new DownloadProgressView(slider, label);
+        var view = new DownloadProgressView(slider, label) { ProgressTextFormat = "{0:F0}%" };
 
         view.UpdateProgress(value);
 
