@@ -66,6 +66,23 @@ public sealed class ChallengeRankingTests : IDisposable
     }
 
     [Fact]
+    public void A_ranking_that_goes_while_a_board_is_fetched_leaves_the_scene_as_it_was()
+    {
+        game.PostRivalScore(Challenge, "Best", 5000);
+        game.PostOwnScore(Challenge, "Own", 1234);
+        game.Click(Keys.Ranking_Label);
+        var window = game.Find<ChallengeQuestRankingWindow>();
+
+        // The window goes before the top board comes, as it does when the scene is torn down under it.
+        game.DestroyedWhileAsking(
+            window, nameof(Operations.GetLeaderboard), () => game.Click(Keys.ChallengeQuestRankingWindow_TopRank));
+        game.Host.StepSeconds(1);
+
+        Assert.Empty(game.FindAll<ChallengeQuestRankingWindow>());
+        Assert.False(game.Shows("Best"));
+    }
+
+    [Fact]
     public void Stars_stay_with_the_first_three_ranks_as_the_rows_scroll_past_them()
     {
         for (var i = 0; i < 30; i++)
