@@ -19,6 +19,13 @@ public sealed class EquipmentEvolutionFilterWindow : FilterWindow<EquipmentEvolu
 
     private ToggleTable<int> Counts => abilityFilterView.GetAbilityNumToggleButtonTable();
 
+    /// <summary>Shows the counts and the enhance choice at once, before the window opens.</summary>
+    public override void Setup(EquipmentEvolutionFilterData data)
+    {
+        base.Setup(data);
+        UpdateContents();
+    }
+
     protected override EquipmentEvolutionFilterData Copy(EquipmentEvolutionFilterData data) => new(data);
 
     protected override void OnInitialize()

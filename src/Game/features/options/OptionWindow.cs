@@ -17,7 +17,7 @@ public abstract class OptionWindow<T> : WindowBase
     /// <summary>The setting to store: null unless the player applied one.</summary>
     public T? Result { get; private set; }
 
-    public void Setup(T data) => (origin, edit) = (Copy(data), Copy(data));
+    public virtual void Setup(T data) => (origin, edit) = (Copy(data), Copy(data));
 
     /// <summary>Shows the window for a setting and gives its <see cref="Result"/>. The window is kept.</summary>
     public async Task<T?> Edit(T data)
