@@ -47,9 +47,10 @@ public sealed partial class CraftDetailView
             TextData.Get(TextData.Craft.CraftNotEnoughMaterialDialog_Message),
             total => TextData.Format(TextData.Craft.CraftNotEnoughMaterialDialog_BuyMessage, total));
 
-    private Task OpenCraftResultDialog(uint craftId, ulong? userEquipmentId) => userEquipmentId is { } id
-        ? OpenCraftEquipmentResultDialog(id)
-        : OpenCraftItemResultDialog(craftId);
+    private Task OpenCraftResultDialog(uint craftId, ulong? userEquipmentId) =>
+        CraftMaster.GetRecordByCraftId(craftId).OrThrow().ContentType.IsEquipment()
+            ? OpenCraftEquipmentResultDialog(userEquipmentId!.Value)
+            : OpenCraftItemResultDialog(craftId);
 
     private static Task OpenCraftEquipmentResultDialog(ulong userEquipmentId)
     {
