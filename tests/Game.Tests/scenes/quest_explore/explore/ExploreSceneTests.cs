@@ -3,6 +3,7 @@ using Constants;
 using Contract;
 using Game.Testing.Screens;
 using Modules.ExternalAssets;
+using Modules.Sound;
 using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Client;
@@ -47,6 +48,26 @@ public sealed class ExploreSceneTests
         game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
         game.Host.Enter();
         Assert.Equal(1u, UserQuestModel.Instance.Get(ThreeFloors).ClearCount);
+    }
+
+    // The entry is covered at once and the first floor opens in silence; each wipe that closes over a fight sounds.
+    [Fact]
+    public void The_wipe_sounds_as_it_closes_over_each_floor_and_not_as_it_covers_the_entry()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var wipes = new List<string>();
+        using var listening = SoundManagement.Instance.OnPlayAsObservable()
+            .Where(sound => sound.Clip.Name.Contains("transition", StringComparison.Ordinal))
+            .Subscribe(sound => wipes.Add(sound.Clip.Name));
+        game.SetOut(ThreeFloors);
+        game.WaitForBattle();
+        Assert.Empty(wipes);
+
+        game.AutoAtFullSpeed();
+        game.WaitFor<ClearTreasureWindow>(LongestRun);
+
+        // Two floor changes and the way to the treasure.
+        Assert.Equal(3, wipes.Count);
     }
 
     [Fact]

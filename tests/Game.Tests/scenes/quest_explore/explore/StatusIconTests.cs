@@ -58,6 +58,22 @@ public sealed class StatusIconTests : IDisposable
         Assert.Empty(Shown(unseen));
     }
 
+    [Fact]
+    public void An_icon_without_a_picture_hides_and_a_reused_one_shows_its_new_unit_and_kind()
+    {
+        var (hero, foe) = (arena.Hero(), arena.Foe());
+        var icon = AbnormalStatusIconView.Template.Create();
+
+        icon.Set(foe, AbnormalIconStatus.None);
+        Assert.Equal((foe, AbnormalIconStatus.None, false), (icon.Target, icon.Status, icon.Owner.ActiveSelf));
+
+        icon.Set(hero, AbnormalIconStatus.Sleep);
+        Assert.Equal((hero, AbnormalIconStatus.Sleep, true), (icon.Target, icon.Status, icon.Owner.ActiveSelf));
+
+        icon.Set(foe, AbnormalIconStatus.None);
+        Assert.Equal((foe, AbnormalIconStatus.None, false), (icon.Target, icon.Status, icon.Owner.ActiveSelf));
+    }
+
     private AbnormalIconStatus[] Shown(BattleUnit unit) =>
     [
         .. icons.StatusIcons.Where(icon => ReferenceEquals(icon.Target, unit))
