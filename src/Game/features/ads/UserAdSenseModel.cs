@@ -14,8 +14,8 @@ namespace Orbelin.Client.Model;
 /// <summary>Which advertisement offers are open, and what watching one grants. It plays nothing itself.</summary>
 public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
 {
-    private readonly Subject<AdSenseAsyncHandler> onRequestPlayAdSense = new();
-    private readonly Subject<uint> onReceiveReward = new();
+    private Subject<AdSenseAsyncHandler>? onRequestPlayAdSense;
+    private Subject<uint>? onReceiveReward;
 
     private UserAdSenseModel()
         : base(SaveDataLoadPriority.AdSense)
@@ -62,6 +62,12 @@ public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
     /// <summary>Asks whichever view serves the offer to play it, and waits until that is done.</summary>
     public Task RequestPlayAdSense(uint adsId)
     {
+        // No screen has ever listened: there is nobody to play it.
+        if (onRequestPlayAdSense is null)
+        {
+            return Task.CompletedTask;
+        }
+
         var handler = new AdSenseAsyncHandler { adsId = adsId };
         onRequestPlayAdSense.OnNext(handler);
         return handler.Wait();
@@ -83,7 +89,7 @@ public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
         Grant(offer);
         SaveDataManager.Save();
         UpdateCurrentAdSense();
-        onReceiveReward.OnNext(adsId);
+        onReceiveReward?.OnNext(adsId);
     }
 
     /// <summary>Grants an exploration's gold and materials twice more.</summary>
@@ -99,9 +105,9 @@ public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
     }
 
     /// <summary>A subscriber that serves the offer calls Begin at once, and End when it has been played.</summary>
-    public Observable<AdSenseAsyncHandler> OnRequestPlayAdSenseAsObservable() => onRequestPlayAdSense;
+    public Observable<AdSenseAsyncHandler> OnRequestPlayAdSenseAsObservable() => onRequestPlayAdSense ??= new();
 
-    public Observable<uint> OnReceiveRewardAsObservable() => onReceiveReward;
+    public Observable<uint> OnReceiveRewardAsObservable() => onReceiveReward ??= new();
 
     protected override void OnLoadSaveData(SaveData saveData) => UpdateCurrentAdSense();
 

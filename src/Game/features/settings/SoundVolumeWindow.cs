@@ -29,8 +29,8 @@ public sealed partial class SoundVolumeWindow : WindowBase
 
         // The first look applies what the sliders now show, so the sound is what the window shows from the start.
         Watch(masterVolumeSlider, UpdateMasterVolume);
-        Watch(bgmVolumeSlider, UpdateBgmVolume);
-        Watch(seVolumeSlider, UpdateSeVolume);
+        Watch(bgmVolumeSlider, volume => UpdateSoundVolume(SoundType.Bgm, volume));
+        Watch(seVolumeSlider, volume => UpdateSoundVolume(SoundType.Se, volume));
         return Task.CompletedTask;
     }
 
@@ -69,9 +69,9 @@ public sealed partial class SoundVolumeWindow : WindowBase
         UpdatePlayingSounds();
     }
 
-    private static void UpdateBgmVolume(float volume) => UpdateSoundVolume(SoundType.Bgm, volume);
+    public static void UpdateBgmVolume(float volume) => UpdateSoundVolume(SoundType.Bgm, volume);
 
-    private static void UpdateSeVolume(float volume) => UpdateSoundVolume(SoundType.Se, volume);
+    public static void UpdateSeVolume(float volume) => UpdateSoundVolume(SoundType.Se, volume);
 
     private static void UpdateSoundVolume(SoundType type, float volume)
     {

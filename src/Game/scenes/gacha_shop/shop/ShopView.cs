@@ -70,7 +70,7 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
         if (shopIconAtlasCache is null)
         {
             var atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(ShopIconAtlasLoadPath, autoUnload: true);
-            shopIconAtlasCache ??= new SpriteAtlasCache(atlas).AddTo(this);
+            shopIconAtlasCache = new SpriteAtlasCache(atlas).AddTo(this);
         }
 
         shopListView.Setup(shopIconAtlasCache);
