@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Modules.InputControl;
 
 namespace Orbelin.Client.Tutorial;
@@ -34,10 +35,14 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     }
 
     /// <summary>
-    /// Looks at the current popup once a frame until it is a <typeparamref name="TWindow"/>. Cancelled with the
-    /// controller: a routine whose scene has gone would otherwise take a window of a later scene for its own.
+    /// Looks at the current popup once a frame until it is a <typeparamref name="TWindow"/>. A routine that may still
+    /// wait when its scene goes passes the controller's token: it would otherwise take a window of a later visit for
+    /// its own. A window gone with the scene that it lay in is none: the popup manager still names it until the next
+    /// popup comes.
     /// </summary>
-    protected static async Task<TWindow> WaitCurrentWindow<TWindow>(bool exactly, CancellationToken cancelToken)
+    protected static async Task<TWindow> WaitCurrentWindow<TWindow>(
+        bool exactly,
+        CancellationToken cancelToken = default)
         where TWindow : Modules.Window.Window
     {
         TWindow? found = null;
@@ -46,6 +51,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
 
         TWindow? Current() =>
             Module.Window.PopupManager.Instance?.Current is TWindow window
+            && window.IsAlive()
             && (!exactly || window.GetType() == typeof(TWindow))
                 ? window
                 : null;

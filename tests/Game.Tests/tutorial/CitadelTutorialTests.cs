@@ -125,6 +125,29 @@ public sealed class CitadelTutorialTests
         Assert.Equal(TabType.Facility, ViewModel(game).CurrentTab);
     }
 
+    // The window of the visit that was left is gone with it: the next visit asks for a name in a window of its own.
+    [Fact]
+    public void A_return_to_the_title_with_the_name_window_open_asks_for_the_name_again_in_the_next_visit()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit));
+        game.TapThrough(2);
+        game.Click(game.Find<CitadelView>().CranNameEditButton);
+        game.Window<ChangeCranNameWindow>();
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.PassTitle();
+        Assert.Equal((Scenes.Citadel, TutorialStep.Citadel_CranNameEdit), (game.Scene, Step));
+
+        game.TapThrough(2);
+        game.Click(game.Find<CitadelView>().CranNameEditButton);
+        var window = game.Window<ChangeCranNameWindow>();
+        Assert.False(window.CloseButton.interactable);
+        game.Host.Type(game.Find<UIInputField>().InputField, "Emberkeep");
+        game.Click(TextData.Citadel.ChangeCranNameWindow_ApplyButton);
+        game.Hurry(() => game.Host.StepSeconds(1));
+
+        Assert.Equal((TutorialStep.Citadel_NaviFacility, "Emberkeep"), (Step, UserModel.Instance.UserCranName));
+    }
+
     [Theory]
     [InlineData(TutorialStep.Citadel_NaviFacility, TabType.Facility, Lines.Citadel_NaviFacility_Navigation_1)]
     [InlineData(TutorialStep.Citadel_NaviGuildStaff, TabType.GuildStaff, Lines.Citadel_NaviGuildStaff_Navigation_1)]

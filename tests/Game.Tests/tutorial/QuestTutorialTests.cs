@@ -190,4 +190,30 @@ public sealed class QuestTutorialTests
         Assert.Equal(before + 1500, Crystals);
         Assert.Null(game.FindAll<Orbelin.Client.Tutorial.TutorialObject>().FirstOrDefault());
     }
+    // The lesson of the visit that was left must not go on in the party window of the next one.
+    [Fact]
+    public void A_return_to_the_title_while_the_start_is_asked_for_keeps_the_party_shut_while_its_lines_run()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.TapThrough(1);
+        game.Host.StepSeconds(1);
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.PassTitle();
+        Assert.Equal((Scenes.Quest, TutorialStep.Quest_SetupExplore), (game.Scene, Step));
+
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.TapThrough(1);
+        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        var window = game.Window<PartyOrganizeWindow>();
+        game.Host.StepSeconds(2);
+        Assert.True(game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_5));
+        var cell = window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0];
+        game.Do(() => game.Host.Click(cell.Transform.ScreenBounds().Center));
+        game.Settle();
+
+        Assert.Empty(window.ViewModel.PartyMemberIds);
+    }
 }

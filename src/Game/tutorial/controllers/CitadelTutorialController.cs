@@ -100,7 +100,9 @@ public sealed class CitadelTutorialController
         await Talk(PointAtEditButton, Lines.CranNameEdit_Navigation_1, Lines.CranNameEdit_Navigation_2);
         SetFocus(Focus.CranNameEdit);
         PointAtEditButton();
-        var window = await WaitCurrentWindow<ChangeCranNameWindow>(exactly: true, DestroyToken);
+        // A lesson left here waits on for no window: the next visit's window comes only with its own lesson, which
+        // does the same to it, and the lesson left ends at its first wait for a frame below.
+        var window = await WaitCurrentWindow<ChangeCranNameWindow>(exactly: true);
         ReleaseFocus(Focus.CranNameEdit);
         HideCursor();
         navigationStaff?.HideTalk();
@@ -113,7 +115,10 @@ public sealed class CitadelTutorialController
         ReleaseFocus(Focus.CranNameEditWindow);
         TutorialManager.Instance.Next();
 
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, DestroyToken);
+        // The window closes only once the name has been answered, after any error dialog of the backend, and the
+        // result dialog opens right after the close, before the frame in which the wait above sees it: one of them is
+        // already current here.
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         RegisterFocus(Focus.CranNameEditResultWindow, dialog);
         await dialog.Wait();
         await Talk(

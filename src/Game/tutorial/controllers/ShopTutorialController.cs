@@ -100,7 +100,8 @@ public sealed class ShopTutorialController
 
         TutorialManager.Instance.Next();
         shopView.OpenUnlockBlueprintDialog(TutorialBlueprintSupplies[0].ContentId).Forget(this);
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, DestroyToken);
+        // Current at once: the dialog has just come, under nothing but a global dialog, which is a common one too.
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         navigationStaff?.HideTalk();
         RegisterFocus(Focus.AquireBlueprintWindow, dialog);
         await dialog.Wait();
