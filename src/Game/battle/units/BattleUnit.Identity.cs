@@ -91,7 +91,7 @@ public sealed partial class BattleUnit
 
     public void SetName(string? crownName, string name) => (CrownName, Name) = (crownName, name);
 
-    public void SetFormation(uint? formation) => Formation = formation;
+    public void SetFormation(uint formation) => Formation = formation;
 
     public void SetFixedPosition(Vector2? position) => FixedPosition = position;
 

@@ -55,7 +55,7 @@ public sealed partial class BattleUnit : LifetimeDisposable
     public void SetHp(int value) => hp = Limit(value, MaxHp);
 
     public void SetSkill(BattleSkill skill, uint? index = null) =>
-        skillList.Insert((int?)index ?? skillList.Count, skill.AddTo(Disposable));
+        skillList.Insert((int?)index ?? skillList.Count, skill);
 
     public void SetEquipmentAbility(IEquipmentAbility ability) => equipmentAbilities.Add(ability);
 

@@ -63,7 +63,11 @@ public static partial class BattleUnitBuilder
         var unit = new BattleUnit();
         unit.SetEnemy(info.EnemyId, info.Level, statusScale);
         unit.SetGroup(BattleGroup.Enemy);
-        unit.SetFormation(info.Formation);
+        if (info.Formation is { } formation)
+        {
+            unit.SetFormation(formation);
+        }
+
         unit.SetFixedPosition(info.Position);
         unit.SetHp(info.Hp ?? unit.MaxHp);
 
