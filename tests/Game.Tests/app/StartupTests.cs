@@ -2,6 +2,7 @@ using System.Globalization;
 using Constants;
 using Contract;
 using Modules.LocalData;
+using Modules.Resolution;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
@@ -68,6 +69,35 @@ public sealed class StartupTests
             UserEquipmentModel.Instance.GetAllEquipments().Count(piece => piece.EquipTargetUniqueId != null),
             UserStorageModel.Instance.GetItems().Length,
         ];
+    }
+
+    /// <summary>On a screen wider or narrower than the reference, the bars lie along its edges, inwards.</summary>
+    [Fact]
+    public void The_letter_box_bars_hang_from_the_edges_of_a_screen_of_another_shape()
+    {
+        using var game = TestGame.Launch(Players.New);
+        game.Host.StepSeconds(0.5);
+        var box = LetterBox.Instance!;
+
+        game.Host.Resize(2400, 1080);
+        game.Host.Step(2);
+        AssertBars((box.Left!, new Rect(0, 0, 242, 1080)), (box.Right!, new Rect(2158, 0, 242, 1080)));
+        Assert.Equal((false, false), (box.Top!.Owner.ActiveSelf, box.Bottom!.Owner.ActiveSelf));
+
+        game.Host.Resize(1440, 1080);
+        game.Host.Step(2);
+        AssertBars((box.Top!, new Rect(0, 943.5f, 1440, 136.5f)), (box.Bottom!, new Rect(0, 0, 1440, 136.5f)));
+        Assert.Equal((false, false), (box.Left!.Owner.ActiveSelf, box.Right!.Owner.ActiveSelf));
+
+        static void AssertBars(params (Entity Bar, Rect Expected)[] bars) => Assert.All(bars, pair =>
+        {
+            var seen = pair.Bar.Transform.ScreenBounds();
+            Assert.True(
+                pair.Bar.Owner.ActiveSelf
+                    && Vector2.Distance(seen.Min, pair.Expected.Min) < 0.5f
+                    && Vector2.Distance(seen.Size, pair.Expected.Size) < 0.5f,
+                $"{pair.Bar.Owner.ActiveSelf} {seen} for {pair.Expected}");
+        });
     }
 
     [Fact]

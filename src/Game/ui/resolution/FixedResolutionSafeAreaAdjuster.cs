@@ -19,7 +19,7 @@ public sealed class FixedResolutionSafeAreaAdjuster : Component
 
         var area = Screen.SafeArea;
         var unchanged = area == lastSafeArea && Vector2.DistanceSquared(size, lastResolution) < SameSize;
-        if (force || Transform.AnchorMax == Vector2.Zero || !unchanged)
+        if (force || Transform.AnchorMax.LengthSquared() < SameSize || !unchanged)
         {
             (lastSafeArea, lastResolution) = (area, size);
             var margin = (size - canvasScaler.ReferenceResolution) / 2;

@@ -69,12 +69,18 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
 
     protected override void OnLateUpdate() => Apply();
 
+    /// <remarks>The bar's pivot is its own: on the edge that it hangs from, it hangs inwards.</remarks>
     private static void PlaceBar(Entity? bar, bool shown, Vector2 min, Vector2 max, Vector2 sizeDelta)
     {
         EngineUtility.SetActive(bar, shown);
-        if (shown)
+        if (shown && bar is not null)
         {
-            bar?.Pivoted((min + max) / 2).Spanning(min, max).Transform.SizeDelta = sizeDelta;
+            var transform = bar.Transform;
+            transform.AnchorMin = min;
+            transform.AnchorMax = max;
+            transform.AnchoredPosition = Vector2.Zero;
+            transform.OffsetMax = transform.OffsetMax.SetY(0);
+            transform.SizeDelta = sizeDelta;
         }
     }
 

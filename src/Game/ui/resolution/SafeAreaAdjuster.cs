@@ -5,6 +5,8 @@ namespace Modules.Resolution;
 /// <summary>Stretches its rectangle over the screen's safe area.</summary>
 public sealed class SafeAreaAdjuster : Component
 {
+    private const float SameSize = 1e-10f;
+
     private Rect lastSafeArea;
     private Vector2 lastResolution;
 
@@ -16,7 +18,8 @@ public sealed class SafeAreaAdjuster : Component
             return;
         }
 
-        if (force || Transform.AnchorMax == Vector2.Zero || (area, screen) != (lastSafeArea, lastResolution))
+        var fresh = Transform.AnchorMax.LengthSquared() < SameSize;
+        if (force || fresh || (area, screen) != (lastSafeArea, lastResolution))
         {
             (lastSafeArea, lastResolution) = (area, screen);
             Transform.Reset();
