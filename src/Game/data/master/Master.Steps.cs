@@ -124,7 +124,19 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
         return bytes.Length > 0 ? bytes : throw new FileLoadException("The file is empty.", filePath);
     }
 
-    protected virtual byte[] Decrypt(byte[] bytes, AesCryptoKey cryptoKey) => bytes.Decrypt(cryptoKey) ?? [];
+    protected virtual byte[] Decrypt(byte[] bytes, AesCryptoKey cryptoKey)
+    {
+        if (bytes.Length == 0)
+        {
+            return [];
+        }
+
+        // The helper takes the same lock again.
+        lock (cryptoKey)
+        {
+            return bytes.Decrypt(cryptoKey)!;
+        }
+    }
 
     protected virtual TMasterRecord[]? Deserialize(byte[] bytes, MessagePackSerializerOptions options) =>
         MessagePackSerializer.Deserialize<TMasterContainer?>(bytes, options)?.records;
