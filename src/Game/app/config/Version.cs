@@ -73,7 +73,9 @@ public sealed record Version : IAsset<Version>
 
     private static string CheckVersionCode(string version, int partCount)
     {
-        var numbers = Array.ConvertAll(version.Split('.'), part => int.Parse(part, CultureInfo.InvariantCulture));
+        // A part is digits after an optional sign, with no white space around them.
+        var numbers = Array.ConvertAll(
+            version.Split('.'), part => int.Parse(part, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
         return numbers.Length == partCount ? version : throw new FormatException("バージョンの指定が正しくありません");
     }
 }

@@ -15,6 +15,8 @@ public sealed class AppVersionTests
     [InlineData("1.4.0.1", true)]
     [InlineData("1.4.x", false)]
     [InlineData("", false)]
+    [InlineData("1. 4.0", false)]
+    [InlineData("1.4.0 ", false)]
     public void A_version_that_is_not_three_numbers_is_refused(string text, bool namesTheCount)
     {
         var error = Assert.Throws<FormatException>(() => new Version { AndroidAppVersion = text }.ApplicationVersion);
