@@ -112,7 +112,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
     private async Task OpenFilterWindow()
     {
-        filterWindow = filterWindow.OrNull() ?? EquipmentListFilterWindow.Template.Create();
+        filterWindow ??= EquipmentListFilterWindow.Template.Create();
         if (await filterWindow.Edit(Settings.EquipmentEquipFilter) is { } filter)
         {
             Settings.EquipmentEquipFilter = filter;
@@ -123,7 +123,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
     private async Task OpenSortWindow()
     {
-        sortWindow = sortWindow.OrNull() ?? EquipmentListSortWindow.Template.Create();
+        sortWindow ??= EquipmentListSortWindow.Template.Create();
         if (await sortWindow.Edit(Settings.EquipmentEquipSort) is { } sort)
         {
             Settings.EquipmentEquipSort = sort;

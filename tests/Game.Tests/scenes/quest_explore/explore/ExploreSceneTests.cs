@@ -270,9 +270,12 @@ public sealed class ExploreSceneTests
         Assert.Empty(BattleDropManager.Instance.DropInfos);
     }
 
-    // A party card's picture that comes in after the run has ended finds its battle gone, and must leave it gone.
-    [Fact]
-    public void A_party_thumbnail_that_loads_past_a_forced_return_to_the_title_brings_no_battle_back()
+    // A party card's or a foe's picture that comes in after the run has ended finds its battle gone, and must leave it
+    // gone.
+    [Theory]
+    [InlineData("Contents/Character/Thumbnail/")]
+    [InlineData("Contents/Enemy/Illustration/")]
+    public void A_unit_picture_that_loads_past_a_forced_return_to_the_title_brings_no_battle_back(string pictures)
     {
         using var game = TestGame.Start(Players.MidGame);
         game.GoToQuests();
@@ -281,10 +284,10 @@ public sealed class ExploreSceneTests
         game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
 
         // The party window's own thumbnails are in by now: only the run's pictures wait.
-        var held = new HeldLoads(path => path.StartsWith("Contents/Character/Thumbnail/", StringComparison.Ordinal));
+        var held = new HeldLoads(path => path.StartsWith(pictures, StringComparison.Ordinal));
         game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(held));
         game.Click(TextData.Common.OK);
-        game.Hurry(() => game.Host.StepUntil(() => held.Asked > 0, description: "a party card's picture asked for"));
+        game.Hurry(() => game.Host.StepUntil(() => held.Asked > 0, description: "a unit's picture asked for"));
 
         ReturnToTheTitle(game);
         Assert.False(BattleUnitConditionManager.Exists);

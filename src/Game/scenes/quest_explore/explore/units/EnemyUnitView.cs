@@ -140,9 +140,7 @@ public sealed partial class EnemyUnitView : UnitView
 
         hpText.text = unit.Hp.ToString(CultureInfo.InvariantCulture);
         (hpBar ??= new UnitGauge(hpGauge, this)).Set(unit.Hp, unit.MaxHp, instant);
-        // A picture that arrives after the run has ended must not bring the battle back.
-        var conditions = BattleUnitConditionManager.Exists ? BattleUnitConditionManager.Instance : null;
-        shieldObject.SetActive(conditions?.HasShield(unit) == true);
+        shieldObject.SetActive(BattleUnitConditionManager.Instance.HasShield(unit));
     }
 
     private void ShowActing(BattleUnit actor, bool acting)
