@@ -105,8 +105,8 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
         }
     }
 
-    public Window? GetCurrentWindow() =>
-        globalPopups.FindLast(EntityExtensions.IsAlive) ?? scenePopups.FindLast(EntityExtensions.IsAlive);
+    /// <summary>A popup leaves its list as it closes or is destroyed, so the last of a list is its topmost one.</summary>
+    public Window? GetCurrentWindow() => globalPopups.LastOrDefault() ?? scenePopups.LastOrDefault();
 
     private void Register(Window window, bool isGlobal)
     {

@@ -108,6 +108,30 @@ public sealed class PopupManagerTests : HostedTests
     }
 
     [Fact]
+    public void Popups_gone_with_their_layer_leave_the_back_key_to_the_screen_and_the_next_popup_its_cover()
+    {
+        var taps = 0;
+        screenButton.OnClick(() => taps++);
+        Open("low");
+        Open("top", priority: 1);
+        Host.Step(12);
+
+        // The cover lay in that layer and went with it.
+        popups.CreateInSceneParent();
+        Host.Step(12);
+        Assert.Equal((null, null, 0), (popups.Current, popups.GetCurrentWindow(), popups.ScenePopups.Count));
+        Host.PressKey(Key.Escape);
+        Assert.Equal(1, taps);
+
+        var next = Open("next");
+        Host.Step(12);
+        Assert.Equal(["TouchBlock", "next"], Stack);
+        Host.Click(new Vector2(5, 5));
+        Host.Step(12);
+        Assert.Equal((false, 1), (next.IsAlive(), taps));
+    }
+
+    [Fact]
     public void Cleaning_hides_the_cover_at_once_and_the_current_popup_changes_only_with_the_next_order()
     {
         var left = Open("left");
