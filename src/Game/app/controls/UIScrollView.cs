@@ -15,8 +15,9 @@ public class UIScrollView : Modules.UI.Extension.UIScrollView
         set => autoScrollDisable = value;
     }
 
-    // No wheel sign is kept here: the scroll rect turns the wheel along its axis each time it is turned, so a row
-    // that was still empty, and so held still, when it was first shown scrolls on when the wheel goes down.
+    // No wheel sign is kept here: the scroll rect turns the wheel along its axis each time it is turned, so a
+    // sideways list, whose axis is on from the start, scrolls on when the wheel goes down, and so does a row that
+    // was still empty, and so held still, when it was first shown.
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -1,3 +1,5 @@
+using Modules.UI;
+using Modules.UI.VirtualScroll;
 using Orbelin.Client;
 using Se = Orbelin.Client.UIButton.UIButtonSe;
 using Sounds = Constants.Sounds;
@@ -83,6 +85,24 @@ public sealed class ControlTests
         Assert.True(view.ScrollRect.HorizontalNormalizedPosition > 0.1f);
     }
 
+    // A recycling list keeps its axis on from the start, so it is enabled already scrolling sideways.
+    [Fact]
+    public void Turning_the_wheel_down_moves_on_along_a_sideways_list()
+    {
+        using var host = SkinHost.Start();
+        var list = new Numbers { Contents = [.. Enumerable.Range(0, 12)] };
+        var view = Skin.List(list, Numbers.Item, Direction.Horizontal).Fixed(600, 200);
+        TestCanvas.Create(view);
+        host.Step(3);
+        Assert.True(view.ScrollRect.Horizontal);
+
+        host.Wheel(view, -2);
+        host.StepSeconds(1);
+
+        var position = view.ScrollRect.HorizontalNormalizedPosition;
+        Assert.True(position > 0.1f, $"the list stands at {position}");
+    }
+
     [Fact]
     public void A_sideways_view_whose_content_shrinks_shows_it_from_its_start_again()
     {
@@ -101,5 +121,18 @@ public sealed class ControlTests
 
         Assert.False(view.ScrollRect.Horizontal);
         Assert.Equal(left, filler.Transform.ScreenBounds().X, tolerance: 1);
+    }
+
+    private sealed class Numbers : VirtualScroll<int>
+    {
+        public static readonly Template<Cell> Item = new(cell => Skin.Stack()
+            .Spanning(Anchor.Bottom, Anchor.Top, new(-64, 0), new(64, 0)));
+
+        protected override void OnStart() => _ = UpdateContents();
+
+        public sealed class Cell : VirtualScrollItem<int>
+        {
+            public override Task UpdateContents(int content, CancellationToken cancelToken) => Task.CompletedTask;
+        }
     }
 }
