@@ -151,6 +151,47 @@ public sealed class CraftAndEquipmentTutorialTests
         Assert.True(question.RejectButton.interactable);
     }
 
+    // The lesson of the craft scene that was left while the craft played must not take a later craft's result and
+    // lift what it would have pointed at next.
+    [Fact]
+    public void A_return_to_the_title_while_the_craft_plays_leaves_a_later_craft_to_itself()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_CreateWeapon));
+        game.TapThrough(1);
+        game.Click(CraftButton(game));
+        var yes = game.Window<CommonDialog>().AcceptButton;
+        game.Host.Enter();
+        game.Host.Click(yes);
+        game.Host.StepUntil(() => Step == TutorialStep.Equipment_EquipWeapon);
+        Assert.IsNotType<CraftResultWindow>(game.TopWindow);
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.PassTitle();
+        Assert.Equal(Scenes.Equipment, game.Scene);
+
+        game.Do(() =>
+        {
+            UserContentsManager.Instance.Add(ContentType.Material, Material, 21);
+            UserContentsManager.Instance.Add(ContentType.Gold, ItemConstants.GoldId, 5000);
+        });
+        game.GoTo(new CraftSceneArgument());
+        game.Click(CraftButton(game));
+        game.Click(game.Window<CommonDialog>().AcceptButton);
+        game.Hurry(() => game.Host.StepUntil(() => game.TopWindow is CraftResultWindow));
+        game.Settle();
+        game.Click(TextData.Craft.CraftResultDialog_ReceiveButton);
+        game.Host.StepSeconds(1);
+
+        Assert.False(game.Shows(TextData.Tutorial.Craft_CreateWeapon_Navigation_2));
+        Assert.Empty(game.FindAll<TutorialCursor>());
+        Assert.True(game.Host.CanClick(CraftButton(game)), "the screen is left to the player");
+
+        // The overlay of any later lesson dims the screen around whatever is lifted.
+        Assert.False(Modules.UI.Focus.FocusManager.Instance.HasFocus, "the lesson left lifted nothing");
+    }
+
+    private static UIButton CraftButton(TestGame game) => game.Find<UIButton>(button =>
+        button.GetComponent<Modules.UI.Focus.FocusTarget>()?.FocusId == CraftDetailView.CraftButtonFocusId);
+
     // The lesson of the scene that was left must not move the step on as well once the weapon is worn.
     [Fact]
     public void A_return_to_the_title_while_the_equip_button_is_asked_for_moves_the_step_on_once()

@@ -144,10 +144,9 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
             await equipedThumbnail.SetCharacter(wearer);
         }
 
-        // Shown once its picture is in; read again, as the piece may have changed hands meanwhile.
-        var worn = Shown?.GetWearer() != null;
-        equipedThumbnail.Owner.SetActive(worn);
-        emptyEquipedObject.SetActive(!worn);
+        // Shown once its picture is in.
+        equipedThumbnail.Owner.SetActive(wearer != null);
+        emptyEquipedObject.SetActive(wearer is null);
     }
 
     private Task SetupUpgrade()
