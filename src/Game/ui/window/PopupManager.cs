@@ -105,7 +105,9 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
         }
     }
 
-    /// <summary>A popup leaves its list as it closes or is destroyed, so the last of a list is its topmost one.</summary>
+    /// <summary>
+    /// A popup leaves its list as it closes or is destroyed, so the last of a list is its topmost one.
+    /// </summary>
     public Window? GetCurrentWindow() => globalPopups.LastOrDefault() ?? scenePopups.LastOrDefault();
 
     private void Register(Window window, bool isGlobal)
