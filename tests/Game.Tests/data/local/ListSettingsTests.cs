@@ -32,6 +32,16 @@ public class ListSettingsTests
         Assert.Equal([Element.Fire, Element.Water, Element.Wind, Element.Holy, Element.Dark], stored.Elements);
     }
 
+    [Fact]
+    public void Editing_a_new_filter_leaves_the_defaults_of_the_next_one_alone()
+    {
+        new EquipmentEvolutionFilterData().AbilityNum[0] = 9;
+        new EquipmentListFilterData().Roles[0] = Role.None;
+
+        Assert.Equal([0, 1, 2, 3, 4], new EquipmentEvolutionFilterData().AbilityNum);
+        Assert.Equal(Role.Tank, new EquipmentListFilterData().Roles[0]);
+    }
+
     private static void Check<T>(Func<T, T> copy, Action<T> reset)
         where T : new()
     {

@@ -6,7 +6,8 @@ namespace Orbelin.Client.LocalData;
 [MessagePackObject(true)]
 public sealed class EquipmentEvolutionFilterData
 {
-    public static readonly int[] AllAbilityNum = [0, 1, 2, 3, 4];
+    /// <summary>Every count of abilities that a piece can have, a new array at each read.</summary>
+    public static int[] AllAbilityNum => [0, 1, 2, 3, 4];
 
     public EquipmentEvolutionFilterData()
     {
