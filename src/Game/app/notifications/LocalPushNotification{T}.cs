@@ -109,8 +109,9 @@ public abstract class LocalPushNotification<T> : Singleton<T>
         switch (Center?.GetStatus(info.Identifier))
         {
             case NotificationStatus.Scheduled:
+                Center.Send(info.Identifier, info.ToNotification(), notificationChannel.Id);
                 Debug.LogWarning("Replace the currently scheduled notification with a new notification");
-                goto case NotificationStatus.Unknown;
+                break;
             case NotificationStatus.Unknown:
                 Center.Send(info.Identifier, info.ToNotification(), notificationChannel.Id);
                 break;
