@@ -37,7 +37,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             return;
         }
 
-        cacheScenes.Remove(scene);
+        if (scene.Identifier is not null)
+        {
+            cacheScenes.Remove(scene);
+        }
+
         UnloadScene(scene).Forget();
     }
 
