@@ -103,6 +103,16 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
+    public void A_content_stays_with_the_view_that_it_was_first_given()
+    {
+        var enemy = EnemyThumbnail.Template.Create(Skin.Canvas(new EngineObject()));
+        enemy.Initialize(thumbnail);
+        enemy.Initialize(Skin.Thumbnail());
+
+        Assert.Same(thumbnail, enemy.ThumbnailView);
+    }
+
+    [Fact]
     public void A_slow_picture_does_not_replace_a_later_one()
     {
         var weapon = EquipmentMaster.GetAllRecords().First(each => each.Type == EquipmentType.Weapon);

@@ -8,6 +8,7 @@ public abstract class ThumbnailContent : Component
     public const string ThumbnailAtlasCacheName = "ThumbnailAtlas-Cache";
 
     private IDisposable? openDetailWindowDisposable;
+    private bool initialized;
 
     public ThumbnailView ThumbnailView { get; private set; } = null!;
 
@@ -16,11 +17,18 @@ public abstract class ThumbnailContent : Component
     /// <summary>Its place in the stack of the view's contents.</summary>
     public virtual uint Priority => 5;
 
+    /// <summary>Binds the content to its view, once: a later call changes nothing.</summary>
     public virtual void Initialize(ThumbnailView thumbnailView)
     {
+        if (initialized)
+        {
+            return;
+        }
+
         ThumbnailView = thumbnailView;
         Transform.FillRect();
         ContentImage.Initialize();
+        initialized = true;
     }
 
     /// <summary>Loads and shows the picture for the values last set.</summary>

@@ -23,5 +23,7 @@ public sealed class ChallengeQuestScrollView : QuestScrollView
         }
     }
 
+    protected override bool FirstRowToTop => false;
+
     protected override void AddRows() => AddGroup(QuestGroup.Challenge);
 }

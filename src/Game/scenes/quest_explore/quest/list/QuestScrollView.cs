@@ -53,7 +53,7 @@ public abstract class QuestScrollView : Component
         }
 
         var scroll = scrollView.ScrollRect;
-        if (index == 0)
+        if (index == 0 && FirstRowToTop)
         {
             // The first row leaves its group's title in view.
             scroll.VerticalNormalizedPosition = 1;
@@ -68,6 +68,9 @@ public abstract class QuestScrollView : Component
         // it moves its rows from under a click.
         scroll.VerticalNormalizedPosition = Math.Clamp(scroll.VerticalNormalizedPosition, 0, 1);
     }
+
+    /// <summary>Whether the first row is reached by going to the top, rather than as any other row.</summary>
+    protected virtual bool FirstRowToTop => true;
 
     public void PrepareEnterAnimation() => enterAnimation.Prepare(ListItems);
 
