@@ -5,24 +5,25 @@ namespace Orbelin.Client.Scene.Craft;
 
 public sealed class CraftViewModel : ViewModel
 {
-    private readonly Subject<CraftCategory> onCategoryChanged = new();
-    private readonly Subject<Unit> onCraft = new();
+    private Subject<CraftCategory>? onCategoryChanged;
+    private Subject<Unit>? onCraft;
 
     public CraftCategory Category { get; private set; }
 
-    public Observable<CraftCategory> OnCategoryChangedAsObservable() => onCategoryChanged;
+    public Observable<CraftCategory> OnCategoryChangedAsObservable() => onCategoryChanged ??= new();
 
     /// <summary>Sent when a craft has been carried out, before its result is shown.</summary>
-    public Observable<Unit> OnCraftAsObservable() => onCraft;
+    public Observable<Unit> OnCraftAsObservable() => onCraft ??= new();
 
     public void SetCategory(CraftCategory category)
     {
         if (category != Category)
         {
             Category = category;
-            onCategoryChanged.OnNext(category);
+            onCategoryChanged?.OnNext(category);
         }
     }
 
-    public void Created() => onCraft.OnNext(Unit.Default);
+    /// <summary>A craft has been carried out; the listeners hear of it without the recipe.</summary>
+    public void Created(uint craftId) => onCraft?.OnNext(Unit.Default);
 }

@@ -111,8 +111,9 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
 
     private async Task OnBuyShopContent(uint shopId)
     {
-        var record = ShopMaster.GetRecordByShopId(shopId).OrThrow();
+        var found = ShopMaster.GetRecordByShopId(shopId);
         await UpdateShopListContents(keepScrollPosition: true);
+        var record = found.OrThrow($"ShopMaster.GetRecordByShopId({shopId})");
         if (record.PackageType != ShopPackageType.BlueprintBox)
         {
             await OpenBuyResultDialog(record);

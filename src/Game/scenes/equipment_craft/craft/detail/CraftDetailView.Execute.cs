@@ -27,7 +27,7 @@ public sealed partial class CraftDetailView
 
         // The first recipe is shown without a tap; once it has been crafted it is new to nobody.
         UserAttentionModel.Instance.RemoveNewCraftAttention(craftId);
-        ViewModel.Created();
+        ViewModel.Created(craftId);
         UserCraftModel.Instance.BuildCraftableIds();
         using (new BlockInput())
         {
