@@ -106,14 +106,18 @@ public sealed partial class MasterManager : Singleton<MasterManager>
     /// <summary>Cancels the updates and loads that are running, and no later one.</summary>
     public void CancelAll()
     {
-        var running = cancelSource;
+        cancelSource.Cancel();
         cancelSource = new CancellationTokenSource();
-        running.Cancel();
     }
 
     /// <summary>Uninstalls every file. The records in memory stay.</summary>
     public void ClearMasterCache()
     {
+        if (InstallDirectory.IsNullOrEmpty())
+        {
+            return;
+        }
+
         DeleteVersionFile();
         if (!IsInstalledWithGame)
         {
