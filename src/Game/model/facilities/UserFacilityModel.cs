@@ -75,6 +75,8 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
             return false;
         }
 
+        // The new level is worked out before the gold is taken: a facility that the tables give no levels fails
+        // with the player's gold untouched.
         var built = GetFacility(facilityId);
         var level = built is null ? 1 : Math.Min(built.Level + 1, GetMaxLevel(facilityId));
         UserContentsManager.Instance.Consume(ContentType.Gold, ItemConstants.GoldId, GetUpgradeCost(facilityId));

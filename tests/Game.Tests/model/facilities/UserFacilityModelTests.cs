@@ -41,6 +41,19 @@ public sealed class UserFacilityModelTests
     }
 
     [Fact]
+    public void A_facility_that_its_tables_give_no_levels_is_refused_before_any_gold_is_spent()
+    {
+        using var rules = TestRules.Start(() => FacilityStatusMaster.Fill(new FacilityStatusMaster.Record(1, 1, 5f)));
+        rules.Gold = 1000;
+        Assert.True(Model.UpgradeFacility(ForgeId));
+        rules.Gold = 1000;
+
+        Assert.ThrowsAny<InvalidOperationException>(() => Model.UpgradeFacility(ForgeId));
+
+        Assert.Equal((1000ul, 1u), (rules.Gold, Model.GetFacility(ForgeId)!.Level));
+    }
+
+    [Fact]
     public void Raising_the_action_point_maximum_adds_a_full_measure_once()
     {
         using var rules = TestRules.Start();
