@@ -57,7 +57,7 @@ public sealed partial class ExternalAsset
         [.. manifest.GetAssetInfos(), AssetInfoManifest.GetManifestAssetInfo()];
 
     private static Dictionary<string, AssetInfo> IndexByPath(AssetInfo[] infos) =>
-        infos.Where(info => info.ResourcePath != null)
+        infos.Where(info => !string.IsNullOrEmpty(info.ResourcePath))
             .GroupBy(info => info.ResourcePath!)
             .ToDictionary(same => same.Key, same => same.Last());
 

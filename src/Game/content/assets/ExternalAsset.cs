@@ -52,9 +52,9 @@ public sealed partial class ExternalAsset : Singleton<ExternalAsset>
     public static string ConvertToShareResourcePath(string resourcePath) =>
         HasSharePrefix(resourcePath) ? resourcePath[ShareGroupPrefix.Length..] : resourcePath;
 
-    /// <summary>The path of the asset inside its bundle.</summary>
+    /// <summary>The path of the asset inside its bundle; none for an asset without a resource path.</summary>
     public static string? GetAssetPathFromAssetInfo(string externalDirectory, string shareDirectory, AssetInfo info) =>
-        info.ResourcePath is { } path
+        info.ResourcePath is { Length: > 0 } path
             ? PathUtility.Combine(
                 HasSharePrefix(path) ? shareDirectory : externalDirectory, ConvertToShareResourcePath(path))
             : null;
