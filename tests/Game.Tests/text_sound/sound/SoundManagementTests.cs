@@ -98,6 +98,16 @@ public sealed class SoundManagementTests : HostedTests
         Assert.Equal(1, next.Source!.Volume);
     }
 
+    [Fact]
+    public void A_type_without_settings_of_its_own_is_heard_at_the_master_volume()
+    {
+        sounds.Volume = 0.5f;
+        var voice = sounds.Play(SoundType.Voice, Clip)!;
+        sounds.SetVolume(voice, 0.5f);
+
+        Assert.Equal(0.25f, voice.Source!.Volume);
+    }
+
     private SoundElement Play() => sounds.Play(SoundType.Se, Clip)!;
 
     private SoundElement PlayAndStep()
