@@ -44,11 +44,11 @@ public sealed class ChallengeRankingTests : IDisposable
 
         Assert.Equal([(1, "Best"), (3, "Rival 0")], Rows.Take(2));
         var own = Assert.Single(
-            game.FindAll<ChallengeQuestRankingScrollItemView>(), row => row.FrameImage.color == Palette.Lamplight);
+            game.FindAll<ChallengeQuestRankingScrollItemView>(), row => row.FrameImage.color == Color.White);
         Assert.Equal(15, own.Content!.Rank);
         Assert.All(
             game.FindAll<ChallengeQuestRankingScrollItemView>().Where(row => row != own),
-            row => Assert.Equal(Color.White, row.FrameImage.color));
+            row => Assert.Equal(Color.Clear, row.FrameImage.color));
         Assert.True(game.Shows("<b>Own</b>") && game.Shows("1,234"));
         Assert.False(game.Shows("Best"));
         game.Click(Keys.ChallengeQuestRankingWindow_TopRank);

@@ -17,7 +17,7 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
     private Color normalColor = Color.White;
     private Color highlightColor = Color.White;
 
-    /// <summary>The row's frame, tinted on the player's own row.</summary>
+    /// <summary>The row's frame, whose colour marks the player's own row.</summary>
     public UIImage FrameImage => frameImage;
 
     /// <summary>The colour of the band that holds the rank; outside every band, the colour of the last.</summary>
