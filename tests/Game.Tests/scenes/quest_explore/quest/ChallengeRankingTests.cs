@@ -43,8 +43,12 @@ public sealed class ChallengeRankingTests : IDisposable
         game.Click(Keys.Ranking_Label);
 
         Assert.Equal([(1, "Best"), (3, "Rival 0")], Rows.Take(2));
-        var own = game.Find<ChallengeQuestRankingScrollItemView>(row => row.Highlight.ActiveSelf);
+        var own = Assert.Single(
+            game.FindAll<ChallengeQuestRankingScrollItemView>(), row => row.FrameImage.color == Color.White);
         Assert.Equal(15, own.Content!.Rank);
+        Assert.All(
+            game.FindAll<ChallengeQuestRankingScrollItemView>().Where(row => row != own),
+            row => Assert.Equal(Color.Clear, row.FrameImage.color));
         Assert.True(game.Shows("<b>Own</b>") && game.Shows("1,234"));
         Assert.False(game.Shows("Best"));
         game.Click(Keys.ChallengeQuestRankingWindow_TopRank);

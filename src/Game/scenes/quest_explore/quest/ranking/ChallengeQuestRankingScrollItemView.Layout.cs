@@ -9,6 +9,13 @@ public sealed partial class ChallengeQuestRankingScrollItemView
     {
         item.flagSprites = [Flag(1), Flag(2), Flag(3)];
         item.starRoots = [Stars(3), Stars(2), Stars(1)];
+
+        // The frame is the gold glow of a chosen row, clear on every row but the player's own.
+        var frame = Skin.Selection();
+        frame.SetActive(true);
+        item.frameImage = frame.AddComponent(new UIImage());
+        item.normalColor = Color.Clear;
+        item.highlightColor = Color.White;
         return Skin.ListItem(88, Skin.Card(
                 Skin.Row(
                     Skin.Stack(item.rankerRoot = Skin.Stack(item.flagImage = Skin.Icon(80))).Fixed(64, 64),
@@ -17,7 +24,7 @@ public sealed partial class ChallengeQuestRankingScrollItemView
                     Skin.Row(item.starRoots),
                     Skin.Note(TextData.Quest.ChallengeQuestRankingWindow_ScoreLabel),
                     item.scoreValue = Skin.Number(TextSize.Heading).AtLeast(152)),
-                item.Highlight = Skin.Selection())
+                frame)
             .Padded(Gap.Large, 0).Centered());
     });
 

@@ -10,12 +10,15 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
     private UIText scoreValue = null!;
     private EngineObject rankerRoot = null!;
     private UIImage flagImage = null!;
+    private UIImage frameImage = null!;
     private UIImage rankBackground = null!;
     private EngineObject[] starRoots = [];
     private Sprite?[] flagSprites = [];
+    private Color normalColor = Color.White;
+    private Color highlightColor = Color.White;
 
-    /// <summary>Marks the player's own row.</summary>
-    public EngineObject Highlight { get; private set; } = null!;
+    /// <summary>The row's frame, whose colour marks the player's own row.</summary>
+    public UIImage FrameImage => frameImage;
 
     /// <summary>The colour of the band that holds the rank; outside every band, the colour of the last.</summary>
     public static Color FindRankColor(int rank)
@@ -47,7 +50,7 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
             stars.SetActive(index == content.Rank - 1);
         }
 
-        Highlight.SetActive(content.IsPlayer);
+        frameImage.color = content.IsPlayer ? highlightColor : normalColor;
         return Task.CompletedTask;
     }
 
