@@ -193,17 +193,35 @@ public sealed class AssetStorageTests : AssetTest
         Assert.Equal("first", Load("a"));
     }
 
-    [Fact]
-    public void A_manifest_update_cancelled_once_its_manifest_is_in_use_still_lets_its_new_bundles_load()
+    [Theory]
+    [InlineData("while its paths are indexed")]
+    [InlineData("when its update is announced")]
+    public void A_manifest_update_cancelled_once_its_manifest_is_in_use_still_lets_its_new_bundles_load(string when)
     {
         AddBundle("a");
         UpdateManifest();
         AddBundle("b", "second");
         ServeManifest();
-        var cancelling = Assets.OnUpdateAssetAsObservable().Subscribe(_ => Assets.ClearDownloadQueue());
+        var cancelled = false;
+        void Cancel()
+        {
+            cancelled = true;
+            Assets.ClearDownloadQueue();
+        }
 
-        Assert.True(Host.Await(Assets.UpdateManifest()));
-        cancelling.Dispose();
+        var announced = when == "when its update is announced"
+            ? Assets.OnUpdateAssetAsObservable().Subscribe(_ => Cancel())
+            : null;
+
+        var updating = Assets.UpdateManifest();
+        if (announced is null)
+        {
+            WhileIndexed("b", updating, Cancel);
+        }
+
+        Assert.True(Host.Await(updating));
+        announced?.Dispose();
+        Assert.True(cancelled);
 
         Assert.Equal("second", Load("b"));
     }
@@ -218,6 +236,28 @@ public sealed class AssetStorageTests : AssetTest
         Assert.Equal([infos[0], infos[2]], manifest.GetAssetInfos(""));
         Assert.Equal([infos[2]], manifest.GetAssetInfos("Two"));
         Assert.Same(infos[0], manifest.GetAssetInfo("a/b"));
+    }
+
+    /// <summary>
+    /// Runs the action at the first moment that the manifest listing the path is in use while its paths are not yet
+    /// indexed. It looks each time the main thread runs what was posted to it, until the update has ended.
+    /// </summary>
+    private static void WhileIndexed(string resourcePath, Task updating, Action action)
+    {
+        void Look()
+        {
+            if (Assets.GetGroupAssetInfos().Any(info => info.ResourcePath == resourcePath)
+                && !Assets.ExistAssetInfo(resourcePath))
+            {
+                action();
+            }
+            else if (!updating.IsCompleted)
+            {
+                Frame.Post(Look);
+            }
+        }
+
+        Frame.Post(Look);
     }
 
     private int FramesToDeleteAll(int strays)
