@@ -93,7 +93,7 @@ public sealed class BackendServer : IAsyncDisposable
             var folder = options.DataFolder is { } data ? Path.GetFullPath(data) : null;
             var space = new FreeSpace(folder, options.Limits.KeepFree, options.FreeBytes);
             var api = new ApiEndpoint(database, options, links, hashing, space);
-            var transfers = new TransferGate(options.Limits);
+            var transfers = new TransferGate(options.Limits, connections);
             Route(host, options, database, contentFolder, links, connections, gate, transfers, api, space);
             await host.StartAsync().ConfigureAwait(false);
             return new BackendServer(

@@ -86,10 +86,12 @@ public sealed record RequestLimits
 
     /// <summary>
     /// Transfers under way at once, uploads and downloads of files and content, over all callers: each holds a file
-    /// beside its connection, so that there are as many as the connections. At this many, a network that holds more
-    /// than a newcomer's would gives one up; with none such, the newcomer is asked to come back.
+    /// beside its connection. Seven eighths of the connections, so that, with every transfer held, an eighth of them
+    /// are left to connections that carry none: a newcomer refused a transfer is closed at once, and a player's calls
+    /// find a place among them while a crowd's transfers hold the rest. At this many, a network that holds more than a
+    /// newcomer's would gives one up; with none such, the newcomer is asked to come back.
     /// </summary>
-    public int Transfers { get; init; } = 10_000;
+    public int Transfers { get; init; } = 8_750;
 
     /// <summary>
     /// Transfers under way at once from one network (an IPv4 address, or an IPv6 /48 over all its /64s): as many as

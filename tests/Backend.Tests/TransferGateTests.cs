@@ -68,8 +68,16 @@ public sealed class TransferGateTests
     }
 
     /// <summary>A gate of this many transfers, all of which one network may hold, and none settling.</summary>
-    private static TransferGate Gate(int transfers) =>
-        new(new RequestLimits { Transfers = transfers, TransfersPerNetwork = transfers, Settling = TimeSpan.Zero });
+    private static TransferGate Gate(int transfers)
+    {
+        var limits = new RequestLimits
+        {
+            Transfers = transfers,
+            TransfersPerNetwork = transfers,
+            Settling = TimeSpan.Zero,
+        };
+        return new(limits, new ConnectionGate(limits, []));
+    }
 
     /// <summary>A newcomer's transfer from this address, and whether it has begun.</summary>
     private static (Task Guarded, Func<bool> Begun) Newcomer(TransferGate gate, string address)
@@ -87,6 +95,7 @@ public sealed class TransferGateTests
     {
         var context = new DefaultHttpContext();
         context.Connection.RemoteIpAddress = IPAddress.Parse(address);
+        context.Connection.Id = Guid.NewGuid().ToString();
         var lifetime = new Lifetime();
         context.Features.Set<IHttpRequestLifetimeFeature>(lifetime);
         return (context, lifetime);

@@ -92,6 +92,9 @@ public sealed class TransferShareTests : ServerTest
     {
         Assert.StartsWith("HTTP/1.1 503", answer);
         Assert.Contains("Retry-After: 5", answer);
+
+        // The connection goes with its refusal, so that it holds no place meanwhile.
+        Assert.Contains("Connection: close", answer);
     }
 
     private async Task<Socket> Holding(string address, string line, string headers = "", string body = "")
@@ -153,6 +156,31 @@ public sealed class SettlingTransferTests : ServerTest
         await Until(() => Server.Transfers == 3);
         TransferShareTests.AssertBusy(await TransferShareTests.Answer(Server.Url, "127.0.42.1", line));
         Assert.DoesNotContain(held, TransferShareTests.IsCut);
+        held.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
+    public async Task A_player_whose_calls_earn_their_place_downloads_in_place_of_a_transfer_just_begun()
+    {
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "large.bin"), new byte[32 << 20]);
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "small.bin"), new byte[100]);
+        var line = "GET /content/large.bin";
+        var calls = await Connect("127.0.0.60");
+        for (var i = 0; i < 10; i++)
+        {
+            Assert.StartsWith("HTTP/1.1 200", await SlowCrowdTests.Ask(calls));
+        }
+
+        var held = new List<Socket>();
+        for (var n = 1; n <= 3; n++)
+        {
+            held.Add(await TransferShareTests.Holding(Server.Url, $"127.0.43.{n}", line));
+        }
+
+        await Until(() => Server.Transfers == 3);
+        using var download = await TransferShareTests.Holding(Server.Url, "127.0.0.60", line);
+        await Until(() => held.Count(TransferShareTests.IsCut) == 1);
+        await Take(download, 1 << 20);
         held.ForEach(socket => socket.Dispose());
     }
 }

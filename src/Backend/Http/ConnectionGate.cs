@@ -156,6 +156,26 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
+    /// <summary>
+    /// Whether the network of a connection holds others beside it, each of which earns more than one just come: a
+    /// player's calls, beside which its download is to come in while a crowd of networks holds every transfer.
+    /// </summary>
+    public bool EarnsBeside(string connectionId)
+    {
+        lock (gate)
+        {
+            if (byId.GetValueOrDefault(connectionId) is not { } entry)
+            {
+                return false;
+            }
+
+            var now = Stopwatch.GetTimestamp();
+            var others = entry.Holder.Network.Members.All.SelectMany(holder => holder.Idle.Concat(holder.Busy))
+                .Where(other => other != entry).ToList();
+            return others.Count > 0 && others.All(other => other.Progress.Pace(now, limits.SlowBodyGrace) > fresh);
+        }
+    }
+
     private bool IsProxy(IPAddress address) =>
         proxies.Contains(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address);
 

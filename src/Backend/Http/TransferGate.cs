@@ -11,13 +11,15 @@ namespace Backend.Http;
 /// connections are: one network holds a bounded number at once, and at the total, the transfer whose connection earns
 /// its place the least (<see cref="Progress"/>) is cut off for a newcomer whose network holds none, or at least two
 /// fewer than that one's, where it earns less than one just come or its connection has settled, or whose network's
-/// transfers each earn more than one just come, where that one earns no more. Otherwise the newcomer is asked to
-/// come back, before any file is opened for it. A transfer cut off holds its file until its request has wound down,
-/// which on a busy machine takes seconds; the newcomer that takes its place begins only then, so that the files held
-/// never outrun the count. One whose request was broken off otherwise, as its connection was closed, is winding down
-/// already: a newcomer at the total takes its place first, so, before any other is cut off.
+/// transfers each earn more than one just come, or whose network holds none but connections that each do (a player's
+/// calls), where that one earns no more. Otherwise the newcomer is asked to come back, before any file is opened for
+/// it, and its connection is closed with the answer, so that it holds no place meanwhile. A transfer cut off holds its
+/// file until its request has wound down, which on a busy machine takes seconds; the newcomer that takes its place
+/// begins only then, so that the files held never outrun the count. One whose request was broken off otherwise, as its
+/// connection was closed, is winding down already: a newcomer at the total takes its place first, so, before any other
+/// is cut off.
 /// </summary>
-internal sealed class TransferGate(RequestLimits limits)
+internal sealed class TransferGate(RequestLimits limits, ConnectionGate connections)
 {
     /// <summary>When a caller turned away may try again: a transfer of the game's ends within a minute or so.</summary>
     public static readonly TimeSpan BusyWait = TimeSpan.FromSeconds(5);
@@ -49,7 +51,8 @@ internal sealed class TransferGate(RequestLimits limits)
 
     public async Task Guard(HttpContext context, RequestDelegate next)
     {
-        var (transfer, cut) = Enter(context, Caller.SiteOf(Caller.AddressOf(context)));
+        var beside = connections.EarnsBeside(context.Connection.Id);
+        var (transfer, cut) = Enter(context, Caller.SiteOf(Caller.AddressOf(context)), beside);
         using var closed = transfer.Progress.WhenClosed(() => Closing(transfer));
         using var broken = context.RequestAborted.Register(() => Closing(transfer));
         try
@@ -68,17 +71,19 @@ internal sealed class TransferGate(RequestLimits limits)
         }
     }
 
-    private (Transfer Transfer, Transfer? Cut) Enter(HttpContext context, string site)
+    private (Transfer Transfer, Transfer? Cut) Enter(HttpContext context, string site, bool beside)
     {
         lock (gate)
         {
             var network = networks.GetValueOrDefault(site);
             if (network?.Transfers.Count >= limits.TransfersPerNetwork)
             {
-                throw Busy();
+                throw Busy(context);
             }
 
-            var cut = count >= limits.Transfers ? WindingDown() ?? Slowest(network) ?? throw Busy() : null;
+            var cut = count >= limits.Transfers
+                ? WindingDown() ?? Slowest(network, beside) ?? throw Busy(context)
+                : null;
             if (cut is not null)
             {
                 // Its place passes to the newcomer as its file is closed, and is counted meanwhile.
@@ -100,16 +105,18 @@ internal sealed class TransferGate(RequestLimits limits)
     /// The transfer of another network that is cut off for the newcomer's: the first in the order of giving way, if
     /// it earns less than one just come, or as much once its connection has settled, and the newcomer's network holds
     /// none, or the other holds at least two more (one more would only trade places); or if it earns no more than one
-    /// just come while each of the newcomer's network's earns more.
+    /// just come while each of the newcomer's network's earns more, or while its network holds none and each of its
+    /// other connections earns more (<paramref name="beside"/>): a player's download so comes in beside its calls
+    /// while a crowd's transfers, just begun, hold every place.
     /// </summary>
-    private Transfer? Slowest(Network? network)
+    private Transfer? Slowest(Network? network, bool beside)
     {
         var holds = network?.Transfers.Count ?? 0;
         var now = System.Diagnostics.Stopwatch.GetTimestamp();
         var least = network is null
             ? double.PositiveInfinity
             : network.Transfers.Min(transfer => transfer.Progress.Pace(now, limits.SlowBodyGrace));
-        var earning = holds > 0 && least > fresh;
+        var earning = (holds > 0 && least > fresh) || (holds == 0 && beside);
         return order.First(
             () => networks.Values.SelectMany(other => other.Transfers),
             transfer => transfer.Place.List is not null,
@@ -171,10 +178,14 @@ internal sealed class TransferGate(RequestLimits limits)
         }
     }
 
-    private static Refusal Busy() =>
-        new Refusal(HttpStatusCode.ServiceUnavailable, PlayFabErrorCode.TooManyAttempts,
+    /// <summary>Asks the newcomer to come back, and closes its connection with the answer.</summary>
+    private static Refusal Busy(HttpContext context)
+    {
+        context.Response.Headers.Connection = "close";
+        return new Refusal(HttpStatusCode.ServiceUnavailable, PlayFabErrorCode.TooManyAttempts,
                 "Too many transfers at once: try again later.")
             .With(retryAfterSeconds: (uint)BusyWait.TotalSeconds);
+    }
 
     /// <summary>The transfers of one network.</summary>
     private sealed class Network(string site)

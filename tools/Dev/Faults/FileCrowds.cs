@@ -357,8 +357,9 @@ internal sealed partial class FileCrowds(FaultReport report)
 
     /// <summary>
     /// A player that makes its account, then calls with its ticket every half second, and downloads the package
-    /// meanwhile. Only an answer of 200 counts: a call without a ticket would be refused at once, and so would tell
-    /// nothing of whether the player's own connection kept its place long enough for a call that does work.
+    /// meanwhile, from its login on, as the game asks for its contents only once it has logged in. Only an answer of
+    /// 200 counts: a call without a ticket would be refused at once, and so would tell nothing of whether the player's
+    /// own connection kept its place long enough for a call that does work.
     /// </summary>
     private static async Task<(int Calls, int Answered, int Downloads, int Whole, string Missed)> Player(
         Uri server, CancellationToken over)
@@ -367,8 +368,10 @@ internal sealed partial class FileCrowds(FaultReport report)
         // Each kind of miss with how often it came, and the first and last second of the attack that it came in.
         var missed = new SortedDictionary<string, (int Count, int First, int Last)>(StringComparer.Ordinal);
         var playing = Stopwatch.StartNew();
+        var loggedIn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var downloading = Task.Run(async () =>
         {
+            await Task.WhenAny(loggedIn.Task, Task.Delay(Timeout.Infinite, over));
             while (!over.IsCancellationRequested)
             {
                 downloads++;
@@ -436,6 +439,11 @@ internal sealed partial class FileCrowds(FaultReport report)
         async Task<(int Status, string Body)> LoggingIn()
         {
             (ticket, var status) = await LogIn(calling, login);
+            if (ticket is not null)
+            {
+                loggedIn.TrySetResult();
+            }
+
             return (status, "");
         }
 
