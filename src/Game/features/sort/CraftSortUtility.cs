@@ -12,18 +12,16 @@ public static class CraftSortUtility
     public static uint[] SortEquipment(IEnumerable<uint> craftIds, SortOrderType orderType, EquipmentSort sortType)
     {
         var key = KeyOf(sortType);
-        var recipes =
-            from craftId in craftIds
-            let record = GetEquipmentRecord(craftId)
-            where record is not null
-            select new CraftSortInfo(craftId, record);
+        var recipes = craftIds.Select(craftId => new CraftSortInfo(craftId))
+            .Where(info => info.equipmentRecord is not null)
+            .ToList();
         return
         [
-            .. recipes.SortBy(orderType, info => key(info.EquipmentRecord))
-                .ThenByDescending(info => info.EquipmentRecord.Rarity)
-                .ThenBy(info => info.EquipmentRecord.Element)
-                .ThenBy(info => info.EquipmentRecord.EquipmentId)
-                .Select(info => info.CraftId),
+            .. recipes.SortBy(orderType, info => key(info.equipmentRecord!))
+                .ThenByDescending(info => info.equipmentRecord!.Rarity)
+                .ThenBy(info => info.equipmentRecord!.Element)
+                .ThenBy(info => info.equipmentRecord!.EquipmentId)
+                .Select(info => info.craftId),
         ];
     }
 
@@ -41,5 +39,11 @@ public static class CraftSortUtility
         return record => CalcStatus.GetEquipmentMaxStatus(record.EquipmentId, status);
     }
 
-    private sealed record CraftSortInfo(uint CraftId, EquipmentMaster.Record EquipmentRecord);
+    /// <summary>A recipe and the equipment that it makes, or none.</summary>
+    private sealed class CraftSortInfo(uint craftId)
+    {
+        public uint craftId { get; } = craftId;
+
+        public EquipmentMaster.Record? equipmentRecord { get; } = GetEquipmentRecord(craftId);
+    }
 }

@@ -110,7 +110,7 @@ public sealed partial class EquipmentDetailView
 
     private async Task OnUpgradeButtonClick()
     {
-        if (isUpgrading || Shown is not { } equipment)
+        if (isUpgrading || ViewModel.SelectionUserEquipmentId is not { } uniqueId)
         {
             return;
         }
@@ -118,15 +118,15 @@ public sealed partial class EquipmentDetailView
         isUpgrading = true;
         try
         {
-            var price = ForgePrice.OfUpgrade(equipment.UniqueId);
-            var held = await CoverUpgradePrice(price) ? await OpenUpgradeConfirmDialog(equipment.UniqueId) : null;
+            var price = ForgePrice.OfUpgrade(uniqueId);
+            var held = await CoverUpgradePrice(price) ? await OpenUpgradeConfirmDialog(uniqueId) : null;
             var proceed = held != null;
-            while (proceed && await Attempt(equipment.UniqueId, held) is { } result)
+            while (proceed && await Attempt(uniqueId, held) is { } result)
             {
                 held = null;
                 var retry = result.upgradeResultType == UpgradeResultType.Failed
                     ? await OpenUpgradeFailedDialog(price)
-                    : await OpenUpgradeSuccessDialog(result, price.IsAffordable && !equipment.IsMaxGrade());
+                    : await OpenUpgradeSuccessDialog(result, price.IsAffordable && !Shown!.IsMaxGrade());
                 proceed = retry && await CoverUpgradePrice(price);
             }
         }

@@ -32,7 +32,7 @@ public sealed partial class GachaUserItemListView : ViewBase<GachaViewModel>
             EngineUtility.DeleteEngineObject(view);
         }
 
-        userItemViews = userItemTemplate.Instantiate<GachaUserItemView>(prices.Length) ?? [];
+        userItemViews = userItemTemplate.Instantiate<GachaUserItemView>(prices.Length)!;
         await Task.WhenAll(userItemViews.Zip(prices, Fill));
         Owner.SetActive(true);
     }

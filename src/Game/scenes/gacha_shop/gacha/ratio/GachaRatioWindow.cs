@@ -80,7 +80,7 @@ public sealed partial class GachaRatioWindow : WindowBase
             .DistinctBy(record => record.GachaContentId)
             .OrderBy(record => record.Priority)
             .ToArray();
-        var clones = tabTemplate.Instantiate<UIButton>(records.Length) ?? [];
+        var clones = tabTemplate.Instantiate<UIButton>(records.Length)!;
         foreach (var (record, tab) in records.Zip(clones))
         {
             tab.text = TextData.Get(record.Name) ?? "";
