@@ -179,6 +179,52 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public void A_board_that_comes_once_the_run_has_begun_leaves_its_spoils_alone_and_is_kept_for_the_next_visit()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        game.PickQuest(First);
+        var board = QuestDetailPanelBaseView.GetBoardPath(Second);
+        var slow = new HeldLoads(path => path == board);
+        try
+        {
+            // The second pick's board is slow to come, and the start is pressed on the panel that still shows.
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(slow));
+            game.Click(game.QuestRow(Second));
+            AutoFillTheParty(game);
+            game.Click(TextData.Common.OK);
+            game.WaitForBattle();
+            game.Do(() => BattleDropManager.Instance.AddDrop(
+                new DropInfo { ContentType = ContentType.Gold, ContentId = ItemConstants.GoldId, Num = 7 }));
+            var spoils = Spoils(game);
+
+            game.Do(slow.Release);
+            game.Host.StepSeconds(1);
+            Assert.Equal(spoils, Spoils(game));
+
+            game.Click(TextData.Explore.ButtonMenu);
+            game.Click(TextData.Explore.MenuWindowRetireButton);
+            game.Click(TextData.Common.Yes);
+            game.WaitFor<RewardWindow>();
+            game.Click(TextData.Common.OK);
+            game.Hurry(() => game.Host.StepUntil(() => game.Scene == Scenes.Quest, description: "the quest scene"));
+            game.Settle();
+            var counted = new HeldLoads(path => path == board);
+            counted.Release();
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(counted));
+            game.PickQuest(Second);
+
+            Assert.Equal(0, counted.Asked);
+            Assert.NotNull(game.Find<NormalQuestDetailPanelView>().GetComponentsInChildren<UIImage>()
+                .FirstOrDefault(image => image.sprite is not null));
+        }
+        finally
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
+        }
+    }
+
+    [Fact]
     public void The_countdown_of_a_running_round_ticks_on_its_row()
     {
         using var game = TestGame.Start(Players.MidGame);
@@ -685,6 +731,12 @@ public sealed class QuestSceneTests
     {
         game.Host.Enter();
         return UserResourceModel.Instance.ActionPoint;
+    }
+
+    private static ulong Spoils(TestGame game)
+    {
+        game.Host.Enter();
+        return (ulong)BattleDropManager.Instance.DropInfos.Sum(drop => (decimal)drop.Num);
     }
 
     private static ulong Tickets(TestGame game)

@@ -58,7 +58,6 @@ public abstract partial class QuestDetailPanelBaseView
     {
         var window = ActionPointShortageWindow.Template.Create();
         await PopupManager.Show(window);
-        DestroyToken.ThrowIfCancellationRequested();
         return window.Recovery;
     }
 }

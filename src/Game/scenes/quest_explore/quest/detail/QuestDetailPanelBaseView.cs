@@ -81,6 +81,8 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
         QuestId = questId;
         var serial = ++selectionSerial;
         await LoadContents(questId);
+
+        // A panel torn down while its picture loaded (its scene left for a run) must not clear that run's drops.
         if (serial == selectionSerial && !IsDestroyed)
         {
             Fill(quest, dungeon);
@@ -131,11 +133,10 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
 
     protected async Task LoadSprite(string path)
     {
-        if (!boardSpriteCache.HasCache(path)
-            && await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true) is { } sprite
-            && !IsDestroyed)
+        // The cache takes no missing picture, so one that failed to load is asked for again next time.
+        if (!boardSpriteCache.HasCache(path))
         {
-            boardSpriteCache.Add(path, sprite);
+            boardSpriteCache.Add(path, await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true));
         }
     }
 

@@ -62,7 +62,6 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
         var window = SkipTicketWindow.Template.Create();
         window.Set(questId);
         await PopupManager.Show(window);
-        DestroyToken.ThrowIfCancellationRequested();
         return window.SkipCount;
     }
 
