@@ -101,7 +101,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void A_click_cuts_the_splash_short()
+    public void A_click_cuts_the_splash_short_and_the_title_comes_once()
     {
         using var game = TestGame.Launch(Players.New);
         game.Host.StepSeconds(0.8);
@@ -109,6 +109,11 @@ public sealed class StartupTests
         game.Host.Click(Screen.Size / 2);
 
         Assert.Equal(Scenes.Title, SceneManager.Instance.TransitionTarget);
+        var loaded = new List<Scenes?>();
+        using var loads = SceneManager.Instance.OnLoadSceneAsObservable()
+            .Subscribe(scene => loaded.Add(scene.Identifier));
+        game.Host.StepSeconds(10);
+        Assert.Equal([Scenes.Title], loaded);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         Sell = 2,
     }
 
-    public void Set(uint itemId, ButtonOption buttonOption = ButtonOption.None) =>
+    public void Set(uint itemId, ButtonOption buttonOption) =>
         (this.itemId, this.buttonOption) = (itemId, buttonOption);
 
     public void SetBuyMaxAmount(uint buyMaxAmount) => this.buyMaxAmount = buyMaxAmount;
