@@ -9,12 +9,17 @@ namespace Backend.Data;
 /// <summary>
 /// The one connection to the database. Jobs run one at a time, each all or nothing, and none is answered before it
 /// is on the disk. Jobs that queue up meanwhile share the next commit, so a busy server is not held to one job for
-/// each flush. As the server stops, the jobs not yet begun are refused, and the commit under way ends before the file
+/// each flush. The jobs that store or read a file's content go after the others waiting, but for a quarter of each
+/// commit: a crowd of uploads that end together would otherwise hold every call up for as long as it takes to store
+/// them all. As the server stops, the jobs not yet begun are refused, and the commit under way ends before the file
 /// is closed.
 /// </summary>
 internal sealed partial class Database : IDisposable
 {
     private const int MaxJobsPerCommit = 128;
+
+    /// <summary>Of a commit's jobs, those kept for files' contents while other jobs wait.</summary>
+    private const int ContentJobsPerCommit = MaxJobsPerCommit / 4;
 
     // What SQLite says of a file that is not a whole database.
     private const int Corrupt = 11;
@@ -26,6 +31,11 @@ internal sealed partial class Database : IDisposable
 
     // Read by the worker, and by whoever refuses the jobs left as the server stops.
     private readonly Channel<Job> queue = Channel.CreateUnbounded<Job>();
+    private readonly Channel<Job> contents = Channel.CreateUnbounded<Job>();
+
+    // Tells the worker that a job has come in either lane; one is enough however many came.
+    private readonly Channel<bool> arrived = Channel.CreateBounded<bool>(
+        new BoundedChannelOptions(1) { FullMode = BoundedChannelFullMode.DropWrite });
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
     private readonly Sql sql;
@@ -43,7 +53,7 @@ internal sealed partial class Database : IDisposable
     public DataRecovery? Recovery { get; private set; }
 
     /// <summary>The jobs that wait for the commit under way.</summary>
-    public int Waiting => queue.Reader.Count;
+    public int Waiting => queue.Reader.Count + contents.Reader.Count;
 
     public static bool ExistsIn(string folder) => File.Exists(Path.Combine(folder, DataFiles.FileName));
 
@@ -73,14 +83,21 @@ internal sealed partial class Database : IDisposable
         return database;
     }
 
-    public async Task<T> Run<T>(Func<Sql, T> work)
+    public Task<T> Run<T>(Func<Sql, T> work) => Run(work, queue);
+
+    /// <summary>Runs a job that stores or reads a file's content, after the other jobs waiting.</summary>
+    public Task<T> RunContent<T>(Func<Sql, T> work) => Run(work, contents);
+
+    private async Task<T> Run<T>(Func<Sql, T> work, Channel<Job> lane)
     {
         var result = default(T)!;
         var job = new Job(sql => result = work(sql));
-        if (!queue.Writer.TryWrite(job))
+        if (!lane.Writer.TryWrite(job))
         {
             throw Stopping();
         }
+
+        arrived.Writer.TryWrite(true);
 
         await job.Done.Task;
         return result;
@@ -101,7 +118,9 @@ internal sealed partial class Database : IDisposable
     public void Refuse()
     {
         queue.Writer.TryComplete();
-        while (queue.Reader.TryRead(out var job))
+        contents.Writer.TryComplete();
+        arrived.Writer.TryComplete();
+        while (queue.Reader.TryRead(out var job) || contents.Reader.TryRead(out job))
         {
             job.Done.TrySetException(Stopping());
         }
@@ -266,22 +285,39 @@ internal sealed partial class Database : IDisposable
 
     private async Task WorkThroughQueue()
     {
-        while (await queue.Reader.WaitToReadAsync())
+        while (await arrived.Reader.WaitToReadAsync())
         {
-            List<Job> batch = [];
-            while (batch.Count < MaxJobsPerCommit && queue.Reader.TryRead(out var job))
+            arrived.Reader.TryRead(out _);
+            while (NextBatch() is [_, ..] batch)
+            {
+                try
+                {
+                    Commit(() => batch.ForEach(RunOrUndo));
+                    batch.ForEach(job => job.Done.TrySetResult());
+                }
+                catch (Exception exception)
+                {
+                    batch.ForEach(job => job.Done.TrySetException(exception));
+                }
+            }
+        }
+    }
+
+    /// <summary>The jobs of the next commit: the others first, then the contents, then the others again if there is
+    /// room.</summary>
+    private List<Job> NextBatch()
+    {
+        List<Job> batch = [];
+        Take(queue, MaxJobsPerCommit - ContentJobsPerCommit);
+        Take(contents, MaxJobsPerCommit);
+        Take(queue, MaxJobsPerCommit);
+        return batch;
+
+        void Take(Channel<Job> lane, int upTo)
+        {
+            while (batch.Count < upTo && lane.Reader.TryRead(out var job))
             {
                 batch.Add(job);
-            }
-
-            try
-            {
-                Commit(() => batch.ForEach(RunOrUndo));
-                batch.ForEach(job => job.Done.TrySetResult());
-            }
-            catch (Exception exception)
-            {
-                batch.ForEach(job => job.Done.TrySetException(exception));
             }
         }
     }

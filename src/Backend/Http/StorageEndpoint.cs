@@ -56,7 +56,7 @@ internal sealed class StorageEndpoint(
             await using var spool = spools.Open();
             await context.Request.CopyTo(spool, length, limits, arrival.Arrived);
             await room.Store(arrival);
-            await database.Run(sql => PlayerFiles.Receive(sql, link, spool));
+            await database.RunContent(sql => PlayerFiles.Receive(sql, link, spool));
             if (arrival.Stored() is { } finishing)
             {
                 space.HoldForFinishing(link.UploadId, finishing);
@@ -75,6 +75,6 @@ internal sealed class StorageEndpoint(
     {
         var file = await database.Run(sql => PlayerFiles.Find(sql, link));
         await context.Response.SendInPieces("application/octet-stream", file.Length, (piece, offset) =>
-            database.Run(sql => PlayerFiles.ReadPart(sql, link, file, offset, piece)));
+            database.RunContent(sql => PlayerFiles.ReadPart(sql, link, file, offset, piece)));
     }
 }
