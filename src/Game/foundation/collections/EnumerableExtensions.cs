@@ -8,7 +8,11 @@ public static partial class EnumerableExtensions
     /// <summary>A missing sequence counts as empty.</summary>
     public static bool IsEmpty<T>([NotNullWhen(false)] this IEnumerable<T>? source) => source is null || !source.Any();
 
-    public static string[] ToStrings(this object[]? objects) => [.. (objects ?? []).Select(item => $"{item}")];
+    /// <summary>Each element's text; no array gives none. An element that is missing is refused.</summary>
+    public static string[] ToStrings(this object[]? objects) =>
+        [.. (objects ?? []).Select(item => item is null
+            ? throw new ArgumentException("An element of the array is missing.", nameof(objects))
+            : $"{item}")];
 
     public static IEnumerable<T> Concat<T>(this IEnumerable<IEnumerable<T>> source) =>
         source.SelectMany(sequence => sequence);

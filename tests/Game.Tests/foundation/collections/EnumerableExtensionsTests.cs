@@ -48,6 +48,14 @@ public sealed class EnumerableExtensionsTests
         Assert.Throws<ArgumentException>("chunkSize", () => invalid.First());
     }
 
+    [Fact]
+    public void Texts_come_one_for_each_element_and_a_missing_element_is_refused()
+    {
+        Assert.Equal(["ash", "3"], new object[] { "ash", 3 }.ToStrings());
+        Assert.Empty(((object[]?)null).ToStrings());
+        Assert.Throws<ArgumentException>("objects", () => new object[] { "ash", null! }.ToStrings());
+    }
+
     private sealed class HighestDraw : Random
     {
         public override int Next(int minValue, int maxValue) => maxValue - 1;
