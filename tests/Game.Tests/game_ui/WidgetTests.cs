@@ -27,7 +27,7 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal([1, 2, 10, 1], told);
         Assert.Equal([false, false, true, true], buttons.Select(button => button.interactable));
 
-        foreach (var typed in new[] { "99", "10", "", "0" })
+        foreach (var typed in new[] { "99", "10", "", "0", "-3" })
         {
             field.text = "";
             host.Type(field, typed);
@@ -35,7 +35,7 @@ public sealed class WidgetTests : IDisposable
             Assert.Equal($"{selector.Value}", field.text);
         }
 
-        Assert.Equal([10, 10, 1], told[4..]);
+        Assert.Equal([10, 10, 1, 1], told[4..]);
     }
 
     // A real press lasts some frames; holding a step button must not count as more than its one click.
