@@ -9,5 +9,5 @@ public abstract class SceneBase<TArgument, TViewModel> : SceneBase<TArgument>, I
 {
     protected readonly TViewModel viewModel = new();
 
-    public ViewModel GetViewModel() => viewModel;
+    public virtual ViewModel GetViewModel() => viewModel;
 }

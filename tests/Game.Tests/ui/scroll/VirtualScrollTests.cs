@@ -244,6 +244,17 @@ public sealed class VirtualScrollTests : HostedTests
         AssertAtTop(list, 8);
     }
 
+    // A screen may show its list before it has anything to put in it.
+    [Fact]
+    public void A_list_shown_before_it_is_given_contents_is_empty_and_still()
+    {
+        var list = Place(new Numbers());
+
+        Host.Await(list.UpdateContents());
+
+        Assert.Equal((0, false), (Visible(list).Length, list.ScrollRect.Enabled));
+    }
+
     [Fact]
     public void Views_that_take_no_room_are_not_moved_round_and_round()
     {
