@@ -80,7 +80,8 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
         method.IsDefined(typeof(TimeLineEventAttribute), inherit: true)
         && method.ReturnType == typeof(void)
         && method.GetParameters().All(parameter =>
-            parameter.ParameterType.IsEnum || SupportArgumentTypes.Contains(parameter.ParameterType));
+            parameter.ParameterType.IsEnum
+            || (parameter.ParameterType != typeof(Enum) && SupportArgumentTypes.Contains(parameter.ParameterType)));
 
     private static object? Parse(Type type, string text) => type switch
     {

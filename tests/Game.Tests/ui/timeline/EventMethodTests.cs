@@ -74,6 +74,17 @@ public sealed class EventMethodTests : HostedTests
         Assert.Equal(["", ""], sent[1..]);
     }
 
+    [Fact]
+    public void Only_marked_methods_over_the_kinds_a_timeline_can_pass_are_offered_once_per_component()
+    {
+        var actor = new Actor().Named("Actor");
+        actor.Owner.AddComponent<Actor>();
+
+        var names = EventMethod.GetTimeLineEventMethods(actor.Owner).Select(method => method.Name);
+
+        Assert.Equal([nameof(Actor.Cue), nameof(Actor.Cue)], names);
+    }
+
     private static EventMethod Call(string name, params string[] values) =>
         new() { MethodName = $"{typeof(Actor).FullName}.{name}", ValueArguments = values, ObjectArguments = [new()] };
 
@@ -86,5 +97,11 @@ public sealed class EventMethodTests : HostedTests
             Cues.Add((line, prop, count, day, pause));
 
         public void Unmarked() => Cues.Add(default);
+
+        [TimeLineEvent]
+        public void AnyEnum(Enum value) => Cues.Add(default);
+
+        [TimeLineEvent]
+        public int Counted() => Cues.Count;
     }
 }
