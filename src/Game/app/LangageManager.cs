@@ -67,9 +67,8 @@ public sealed class LangageManager : Singleton<LangageManager>
                 await ContentsUpdateManager.LoadExternalTextData();
             }
         }
-        catch (Exception exception)
+        catch (Exception)
         {
-            Debug.LogWarning($"The texts of {Current} could not be loaded. {exception.Message}");
             SetLanguage(Language.Japanese);
         }
     }

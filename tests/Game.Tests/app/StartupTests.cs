@@ -1,9 +1,11 @@
 using System.Globalization;
 using Constants;
 using Contract;
+using Extensions;
 using Modules.LocalData;
 using Modules.Resolution;
 using Modules.TextData;
+using Modules.TextData.Components;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Module.Download;
@@ -272,14 +274,33 @@ public sealed class StartupTests
         Assert.Equal(Language.Korean, LangageManager.Instance.GetLanguage());
     }
 
-    [Fact]
-    public void A_language_without_texts_gives_way_to_Japanese()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_language_without_texts_gives_way_to_Japanese(bool unreadable)
     {
         using var host = new TestHost().WithStorage();
         LangageManager.Instance.SetLanguage(Language.Spanish);
+        if (unreadable)
+        {
+            var path = PathUtility.Combine(TextData.Instance.AssetFolderLocalPath, TextData.GetAssetFileName("es"));
+            BuiltInResources.Write(host.Folders.Resources, PathUtility.GetPathWithoutExtension(path), new EmptyTable());
+        }
 
         host.Await(LangageManager.Instance.LoadTextData());
 
-        Assert.Equal(Language.Japanese, LangageManager.Instance.Current);
+        Assert.Equal(
+            (Language.Japanese, Language.Japanese),
+            (LangageManager.Instance.Current, LocalDataManager.Get<PlayData>().Language));
+    }
+
+    /// <summary>A text table whose contents were lost: reading it fails.</summary>
+    private sealed class EmptyTable : IAsset
+    {
+        public string TypeName => nameof(TextDataAsset);
+
+        public void Write(BinaryWriter writer)
+        {
+        }
     }
 }
