@@ -32,6 +32,25 @@ public sealed class UserShopModelTests
     }
 
     [Fact]
+    public void A_discount_beyond_the_whole_price_makes_a_product_free()
+    {
+        using var rules = TestRules.Start(() =>
+        {
+            ShopMaster.Fill(
+                new(1, shopTab: ShopTab.Normal, priceContentType: ContentType.Gold, priceAmount: 200),
+                new(2, shopTab: ShopTab.Blueprint, priceContentType: ContentType.Gold, priceAmount: 200));
+            ShopContentsMaster.Fill(new ShopContentsMaster.Record(1, 1, ContentType.Material, SmallTables.Ore, 2));
+        });
+        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+            1, abilityType: GuildStaffConstants.StaffAbilityType.ShopGoldPriceDown, abilityArgument: 150));
+        GuildStaffModel.Instance.Unlock(1);
+
+        Assert.Equal((0u, 200u), (Shop.GetPrice(1), Shop.GetPrice(2)));
+        Assert.True(Shop.Buy(1));
+        Assert.Equal((0ul, 2ul), (rules.Gold, rules.Materials(SmallTables.Ore)));
+    }
+
+    [Fact]
     public void Daily_stock_returns_at_four_and_other_stock_never_even_when_the_table_lowers_it()
     {
         var stock = 2u;
