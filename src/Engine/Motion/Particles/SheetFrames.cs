@@ -29,6 +29,8 @@ internal sealed class SheetFrames
             return MeshBuilder.WholeTexture;
         }
 
+        // The sheet may be switched on, or the maximum raised, after the last reset; the system's own renderer
+        // never resets at all.
         if (index >= startFrameValues.Length)
         {
             Array.Resize(ref startFrameValues, 2 * index + 1);

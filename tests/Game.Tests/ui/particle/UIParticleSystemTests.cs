@@ -65,6 +65,38 @@ public sealed class UIParticleSystemTests : IDisposable
         Assert.Same(Texture.White, graphic.MainTexture);
     }
 
+    // Random start frames are kept by particle index; a sheet switched on, or a maximum raised, while the system
+    // plays brings indices past those kept since it started.
+    [Theory]
+    [InlineData("sheet switched on")]
+    [InlineData("maximum raised")]
+    public void A_random_start_frame_is_drawn_for_every_particle_when_the_sheet_or_the_maximum_changes_in_play(
+        string change)
+    {
+        var sheet = new TextureSheet { TilesX = 2, TilesY = 2, StartFrame = (0f, 1f), FrameOverTime = 0 };
+        var raised = change == "maximum raised";
+        system.MaxParticles = raised ? 1 : 3;
+        system.TextureSheet = raised ? sheet : null;
+        system.Lifetime = 10;
+        host.Step();
+
+        system.TextureSheet = sheet;
+        system.MaxParticles = 3;
+        system.Emit(2);
+        host.Step();
+
+        var particles = system.Particles.ToArray();
+        var corners = graphic.Mesh.Vertices;
+        Assert.Equal(3, particles.Length);
+        Assert.Equal(4 * particles.Length, corners.Length);
+        for (var i = 0; i < particles.Length; i++)
+        {
+            var (row, column) = Math.DivRem((int)(particles[i].RandomSeed % 4), 2);
+            var tile = new Rect(column * 0.5f, (1 - row) * 0.5f, 0.5f, 0.5f);
+            Assert.Equal(tile, Rect.FromMinMax(corners[4 * i].Uv, corners[4 * i + 2].Uv));
+        }
+    }
+
     [Fact]
     public void A_sprite_sheet_lends_its_texture_only_once_a_particle_has_taken_a_frame()
     {
