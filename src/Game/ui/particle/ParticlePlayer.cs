@@ -156,6 +156,24 @@ public sealed partial class ParticlePlayer : Component
 
     private void SetState(State state)
     {
+        // The test is on the state before the present one, so a pause straight from a play leaves the systems'
+        // own flags alone: they stand still all the same, since only the player steps them, and a UI particle
+        // system does not set itself up again when the play goes on.
+        if (state == State.Pause && prevState == State.Play)
+        {
+            foreach (var info in LiveInfos)
+            {
+                info.ParticleSystem.Pause();
+            }
+        }
+        else if (state == State.Play && prevState == State.Pause)
+        {
+            foreach (var info in LiveInfos)
+            {
+                info.ParticleSystem.Play(withChildren: false);
+            }
+        }
+
         played = play = state == State.Play || (state == State.Pause && play);
         paused = pause = state == State.Pause;
         prevState = State;

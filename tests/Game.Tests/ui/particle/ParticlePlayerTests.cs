@@ -84,6 +84,21 @@ public sealed class ParticlePlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_paused_play_stands_still_on_playing_systems_and_only_a_pause_after_the_end_pauses_them()
+    {
+        var play = player.Play();
+        player.Pause = true;
+        host.Step(4);
+        Assert.Equal((0.25f, 0.25f, true), (player.CurrentTime, sparks.Time, sparks.IsPlaying));
+
+        player.Pause = false;
+        host.Await(play);
+        sparks.Emit(1);
+        player.Pause = true;
+        Assert.Equal((State.Pause, false), (player.State, sparks.IsPlaying));
+    }
+
+    [Fact]
     public void A_restart_replaces_the_running_play_and_a_join_shares_it()
     {
         var replaced = player.Play();
