@@ -12,7 +12,7 @@ public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
     private readonly Streams threaded = new();
     private readonly ThreadLocal<bool> isPublishing = new();
 
-    private ApplicationLogHandler() => Engine.Log.MessageReceived += OnLogMessageReceived;
+    private ApplicationLogHandler() => Engine.Log.MessageReceived += Receive;
 
     public Observable<LogInfo> OnReceivedAllAsObservable() => plain.All;
 
@@ -34,7 +34,8 @@ public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
 
     public Observable<LogInfo> OnReceivedThreadedExceptionAsObservable() => threaded.Exception;
 
-    private void OnLogMessageReceived(LogEntry entry)
+    /// <summary>The engine raises its log on the thread that wrote the entry.</summary>
+    private void Receive(LogEntry entry)
     {
         // A subscriber that logs, or fails, would otherwise be called again without end.
         if (isPublishing.Value)
@@ -43,15 +44,20 @@ public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
         }
 
         isPublishing.Value = true;
-        var message = new LogInfo(entry.Type, entry.Message, entry.StackTrace);
         if (Frame.IsMainThread)
         {
-            plain.Publish(message);
+            OnLogMessageReceived(entry.Message, entry.StackTrace, entry.Type);
         }
 
-        threaded.Publish(message);
+        OnLogMessageReceivedThreaded(entry.Message, entry.StackTrace, entry.Type);
         isPublishing.Value = false;
     }
+
+    private void OnLogMessageReceived(string condition, string stackTrace, LogType type) =>
+        plain.Publish(new LogInfo(type, condition, stackTrace));
+
+    private void OnLogMessageReceivedThreaded(string condition, string stackTrace, LogType type) =>
+        threaded.Publish(new LogInfo(type, condition, stackTrace));
 
     /// <param name="Condition">The message that was logged.</param>
     public sealed record LogInfo(LogType Type, string Condition, string StackTrace);
