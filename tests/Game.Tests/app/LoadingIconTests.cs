@@ -37,4 +37,23 @@ public sealed class LoadingIconTests
             Assert.False(Shown());
         });
     }
+
+    [Fact]
+    public void A_scope_closed_twice_gives_back_only_its_own_request()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        bool Shown() => game.FindAll<LoadingIcon>().Count > 0;
+
+        game.Do(() =>
+        {
+            var other = new LoadingScope(blockInput: false);
+            var twice = new LoadingScope(blockInput: false);
+            twice.Dispose();
+            twice.Dispose();
+            Assert.True(LoadingIconManager.Required.IsLoading);
+            Assert.True(Shown());
+            other.Dispose();
+            Assert.False(Shown());
+        });
+    }
 }

@@ -6,7 +6,8 @@ namespace Orbelin.Client;
 /// <summary>Shows the loading icon, and can block input, for as long as it lives.</summary>
 public sealed class LoadingScope : Scope
 {
-    private readonly BlockInput? blockInput;
+    private BlockInput? blockInput;
+    private bool closed;
 
     public LoadingScope(bool blockInput)
     {
@@ -14,9 +15,17 @@ public sealed class LoadingScope : Scope
         LoadingIconManager.Instance?.Show();
     }
 
+    // Closing again would give back a request that belongs to another scope.
     protected override void CloseScope()
     {
+        if (closed)
+        {
+            return;
+        }
+
+        closed = true;
         LoadingIconManager.Instance?.Hide();
         blockInput?.Dispose();
+        blockInput = null;
     }
 }
