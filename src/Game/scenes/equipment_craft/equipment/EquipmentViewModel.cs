@@ -9,7 +9,7 @@ public sealed class EquipmentViewModel : ViewModel
     private readonly Subject<ulong> onUpgradeEquipment = new();
     private readonly Subject<ulong?> onSelectionChanged = new();
 
-    public ulong? SelectionUserEquipmentId { get; private set; }
+    public ulong? SelectionUserEquipmentId { get; set; }
 
     /// <summary>Selections are dropped meanwhile, so that the panel and the list never disagree.</summary>
     public bool IsDetailLoading { get; set; }

@@ -67,7 +67,7 @@ public abstract partial class AdOfferWindow(
         }
 
         await UserAdSenseModel.Instance.RequestPlayAdSense(offer.Id);
-        await Close();
+        Close().Forget(this);
     }
 
     private async Task<bool> OpenAdsDisplayConfirmDialog(uint id)
