@@ -10,23 +10,15 @@ public sealed class StopTests : ServerTest
         await player.Upload("first");
         var url = await player.BeginUpload();
         var stopped = Server;
-        using var commit = new ManualResetEventSlim();
-        var begun = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var underWay = stopped.Database.Run(_ =>
-        {
-            begun.SetResult();
-            commit.Wait();
-            return 0;
-        });
-        await begun.Task;
+        using var held = await HoldCommit(stopped);
 
         // The save's body has come whole, and its work waits behind the commit under way.
         var saving = player.Put(url, "second");
         await Until(() => stopped.Database.Waiting > 0);
         var stopping = stopped.DisposeAsync().AsTask();
         var answer = await saving;
-        commit.Set();
-        await underWay;
+        held.Release();
+        await held.Ended;
         await stopping;
 
         Assert.Equal((503, 5u), (answer.Error?.HttpCode, answer.Error?.RetryAfterSeconds));

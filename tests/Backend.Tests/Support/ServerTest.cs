@@ -218,6 +218,24 @@ public abstract class ServerTest : IAsyncLifetime
         }
     }
 
+    /// <summary>
+    /// Holds a commit of the server's database open until it is released, so that the jobs sent meanwhile wait
+    /// behind it.
+    /// </summary>
+    protected static async Task<HeldCommit> HoldCommit(BackendServer server)
+    {
+        var held = new HeldCommit();
+        var begun = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        held.Ended = server.Database.Run(_ =>
+        {
+            begun.SetResult();
+            held.Wait();
+            return 0;
+        });
+        await begun.Task;
+        return held;
+    }
+
     /// <summary>Copies the database's files as they are now, which is what a killed server would leave.</summary>
     protected string CopyOfData()
     {
@@ -231,4 +249,19 @@ public abstract class ServerTest : IAsyncLifetime
 
         return copy;
     }
+}
+
+/// <summary>A commit of the database held open; disposed, it is released, so that a failing test holds none.</summary>
+public sealed class HeldCommit : IDisposable
+{
+    private readonly ManualResetEventSlim released = new();
+
+    /// <summary>Done once the commit has ended.</summary>
+    public Task Ended { get; internal set; } = Task.CompletedTask;
+
+    public void Release() => released.Set();
+
+    public void Dispose() => released.Set();
+
+    internal void Wait() => released.Wait();
 }

@@ -7,18 +7,24 @@ public sealed class UserShopModelTests
 {
     private static UserShopModel Shop => UserShopModel.Instance;
 
+    /// <summary>Product 1 on the normal tab at 200 of the given price, with these contents, and product 2 on the
+    /// blueprint tab at 200 gold.</summary>
+    private static TestRules TwoTabs(ContentType normalPrice, params ShopContentsMaster.Record[] contents) =>
+        TestRules.Start(() =>
+        {
+            ShopMaster.Fill(
+                new(1, shopTab: ShopTab.Normal, priceContentType: normalPrice, priceAmount: 200),
+                new(2, shopTab: ShopTab.Blueprint, priceContentType: ContentType.Gold, priceAmount: 200));
+            ShopContentsMaster.Fill(contents);
+        });
+
     [Fact]
     public void A_purchase_grants_everything_at_a_price_that_staff_lower_on_the_normal_tab_only()
     {
-        using var rules = TestRules.Start(() =>
-        {
-            ShopMaster.Fill(
-                new(1, shopTab: ShopTab.Normal, priceContentType: ContentType.Crystal, priceAmount: 200),
-                new(2, shopTab: ShopTab.Blueprint, priceContentType: ContentType.Gold, priceAmount: 200));
-            ShopContentsMaster.Fill(
-                new(1, 1, ContentType.Gold, ItemConstants.GoldId, 70),
-                new(1, 2, ContentType.Material, SmallTables.Ore, 2));
-        });
+        using var rules = TwoTabs(
+            ContentType.Crystal,
+            new(1, 1, ContentType.Gold, ItemConstants.GoldId, 70),
+            new(1, 2, ContentType.Material, SmallTables.Ore, 2));
         rules.Crystal = 190;
         rules.Hire(GuildStaffConstants.StaffAbilityType.ShopGoldPriceDown);
 
@@ -34,13 +40,8 @@ public sealed class UserShopModelTests
     [Fact]
     public void A_discount_beyond_the_whole_price_makes_a_product_free()
     {
-        using var rules = TestRules.Start(() =>
-        {
-            ShopMaster.Fill(
-                new(1, shopTab: ShopTab.Normal, priceContentType: ContentType.Gold, priceAmount: 200),
-                new(2, shopTab: ShopTab.Blueprint, priceContentType: ContentType.Gold, priceAmount: 200));
-            ShopContentsMaster.Fill(new ShopContentsMaster.Record(1, 1, ContentType.Material, SmallTables.Ore, 2));
-        });
+        using var rules = TwoTabs(
+            ContentType.Gold, new ShopContentsMaster.Record(1, 1, ContentType.Material, SmallTables.Ore, 2));
         GuildStaffMaster.Fill(new GuildStaffMaster.Record(
             1, abilityType: GuildStaffConstants.StaffAbilityType.ShopGoldPriceDown, abilityArgument: 150));
         GuildStaffModel.Instance.Unlock(1);
