@@ -40,8 +40,9 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private readonly Dictionary<string, Entry> byId = [];
 
     /// <summary>
-    /// Connections that carry a transfer and have had no request answered, the first come first: those that a call
-    /// may take the place of at the total, found among them as they are before they earn more than one just come.
+    /// Connections whose request is not a call, a transfer under way or one seen as the connection was accepted, and
+    /// that have had no request answered, the first come first: those that a call may take the place of at the total,
+    /// found among them as they are before they earn more than one just come.
     /// </summary>
     private readonly LinkedList<Entry> carrying = [];
     private readonly ByCount<Network> byCount = new();
@@ -74,20 +75,25 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// for it if any; whether it is let in. Counted so, a crowd's connections that arrive together are judged each
     /// with those before it, which all count as they would once under way.
     /// </summary>
-    public bool Admit(ConnectionContext connection) => Admit(connection, call: false);
+    public bool Admit(ConnectionContext connection) => Admit(connection, Head.Unheard);
 
     /// <summary>
-    /// As <see cref="Admit(ConnectionContext)"/>, for a connection whose first request, already come, is a call: at
-    /// the total, where none gives way to it otherwise, it takes the place of a connection just come that carries a
-    /// transfer (<see cref="JustCome"/>).
+    /// As <see cref="Admit(ConnectionContext)"/>, with what has come of the connection's first request: a call, at the
+    /// total, where none gives way to it otherwise, takes the place of a connection just come whose request is not
+    /// one (<see cref="JustCome"/>), and one whose request is seen to be none may give way so before it is begun on.
     /// </summary>
-    public bool Admit(ConnectionContext connection, bool call)
+    public bool Admit(ConnectionContext connection, Head head)
     {
+        var call = head == Head.Call;
         var (entry, closed) = Enter(connection, call);
         Close(closed, call ? "Closed to make room for a call." : "Closed to make room for a new connection.");
         if (entry is not null)
         {
             connection.Items[Admitted] = entry;
+            if (head == Head.Other)
+            {
+                Carries(entry);
+            }
         }
 
         return entry is not null;
@@ -252,12 +258,26 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
     /// <summary>
     /// The connection that a call of the network takes the place of where none gives way to it otherwise: of those
-    /// carrying a transfer, the first come that has had no request answered and earns no more than one just come, of
+    /// whose request is not a call, carrying a transfer or seen to ask for one as they were accepted, before the server
+    /// has begun on them, the first come that has had no request answered and earns no more than one just come, of
     /// another network none of whose connections earns more (a player's download, beside its calls, is not one). A
     /// crowd that takes every place at once with transfers so leaves a player's first call a place, however young
-    /// the crowd's are. A connection without a request under way, or with a call, is none: a player's own, just come,
-    /// is not closed before its first call is answered.
+    /// the crowd's are, and though the server has not begun on them yet. A connection whose request has not come, or
+    /// is a call, is none: a player's own, just come, is not closed before its first call is answered.
     /// </summary>
+    /// <summary>Counts a connection among those whose request is not a call, unless it has gone meanwhile.</summary>
+    private void Carries(Entry entry)
+    {
+        lock (gate)
+        {
+            if (byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry && !entry.Progress.HasAnswered
+                && entry.Carrying.List is null)
+            {
+                carrying.AddLast(entry.Carrying);
+            }
+        }
+    }
+
     private Entry? JustCome(Network? network)
     {
         var now = Stopwatch.GetTimestamp();

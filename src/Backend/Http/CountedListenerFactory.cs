@@ -26,7 +26,7 @@ internal sealed class CountedListenerFactory(
     int most,
     int trials,
     Func<EndPoint?, bool, Verdict> welcome,
-    Func<ConnectionContext, bool, bool> admit)
+    Func<ConnectionContext, Head, bool> admit)
     : IConnectionListenerFactory
 {
     private readonly SocketCount files = new(most);
@@ -53,15 +53,6 @@ internal sealed class CountedListenerFactory(
     private const int HeadBytes = 128;
 
     private static readonly byte[] CallStart = System.Text.Encoding.ASCII.GetBytes($"POST /{Wire.ApiFolder}/");
-
-    /// <summary>What a request's first bytes say of it.</summary>
-    internal enum Head
-    {
-        Call,
-        Other,
-        Unheard,
-        Gone,
-    }
 
     /// <summary>
     /// What a request's first bytes say of it: a call, where they begin with <c>POST /api/</c> and a name of letters
@@ -98,7 +89,7 @@ internal sealed class CountedListenerFactory(
         private readonly SocketCount files;
         private readonly int trials;
         private readonly Func<EndPoint?, bool, Verdict> welcome;
-        private readonly Func<ConnectionContext, bool, bool> admit;
+        private readonly Func<ConnectionContext, Head, bool> admit;
 
         /// <summary>Newcomers that wait for their first request to be judged by it, each until its time is up.</summary>
         private readonly List<(Socket Socket, long Until)> room = [];
@@ -111,7 +102,7 @@ internal sealed class CountedListenerFactory(
             SocketCount files,
             int trials,
             Func<EndPoint?, bool, Verdict> welcome,
-            Func<ConnectionContext, bool, bool> admit)
+            Func<ConnectionContext, Head, bool> admit)
         {
             (this.listening, this.transport, this.files, this.trials) = (listening, transport, files, trials);
             (this.welcome, this.admit) = (welcome, admit);
@@ -188,16 +179,17 @@ internal sealed class CountedListenerFactory(
         {
             try
             {
+                // What has come of its request is told to the gate with it, which judges by it at the total.
                 var verdict = welcome(socket.RemoteEndPoint, false);
-                var head = verdict == Verdict.ByRequest ? HeadOf(socket, heard: false) : Head.Unheard;
-                if (head == Head.Call)
+                var head = verdict == Verdict.Out ? Head.Unheard : HeadOf(socket, heard: false);
+                if (head == Head.Call && verdict == Verdict.ByRequest)
                 {
                     verdict = welcome(socket.RemoteEndPoint, true);
                 }
 
                 if (verdict == Verdict.In && files.TryTake())
                 {
-                    return LetIn(socket, call: head == Head.Call);
+                    return LetIn(socket, head);
                 }
 
                 if (verdict == Verdict.ByRequest && head == Head.Unheard && room.Count < trials && files.TryTake())
@@ -217,10 +209,10 @@ internal sealed class CountedListenerFactory(
         }
 
         /// <summary>A connection that holds its place in the files already, let in if the gate finds it one.</summary>
-        private CountedConnection? LetIn(Socket socket, bool call)
+        private CountedConnection? LetIn(Socket socket, Head head)
         {
             var connection = Counted(socket);
-            if (admit(connection, call))
+            if (admit(connection, head))
             {
                 return connection;
             }
@@ -311,7 +303,7 @@ internal sealed class CountedListenerFactory(
                 {
                     // From here on the connection gives its place back itself, or the count takes it back as it fails.
                     counted = true;
-                    if (LetIn(socket, call: head == Head.Call) is { } connection)
+                    if (LetIn(socket, head) is { } connection)
                     {
                         welcomed.Writer.TryWrite(connection);
                     }

@@ -15,3 +15,19 @@ internal enum Verdict
     /// <summary>It is turned away.</summary>
     Out,
 }
+
+/// <summary>What the first bytes that a newcomer has sent say of its first request, read as it is accepted.</summary>
+internal enum Head
+{
+    /// <summary>A call: <c>POST /api/NAME</c>.</summary>
+    Call,
+
+    /// <summary>Anything else: a transfer, most often.</summary>
+    Other,
+
+    /// <summary>Too little has come to tell.</summary>
+    Unheard,
+
+    /// <summary>Its caller has closed it.</summary>
+    Gone,
+}
