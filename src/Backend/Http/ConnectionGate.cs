@@ -256,15 +256,6 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             && !IsFull(holder?.Network ?? networks.GetValueOrDefault(Caller.SiteOf(key)));
     }
 
-    /// <summary>
-    /// The connection that a call of the network takes the place of where none gives way to it otherwise: of those
-    /// whose request is not a call, carrying a transfer or seen to ask for one as they were accepted, before the server
-    /// has begun on them, the first come that has had no request answered and earns no more than one just come, of
-    /// another network none of whose connections earns more (a player's download, beside its calls, is not one). A
-    /// crowd that takes every place at once with transfers so leaves a player's first call a place, however young
-    /// the crowd's are, and though the server has not begun on them yet. A connection whose request has not come, or
-    /// is a call, is none: a player's own, just come, is not closed before its first call is answered.
-    /// </summary>
     /// <summary>Counts a connection among those whose request is not a call, unless it has gone meanwhile.</summary>
     private void Carries(Entry entry)
     {
@@ -278,6 +269,15 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
+    /// <summary>
+    /// The connection that a call of the network takes the place of where none gives way to it otherwise: of those
+    /// whose request is not a call, carrying a transfer or seen to ask for one as they were accepted, before the server
+    /// has begun on them, the first come that has had no request answered and earns no more than one just come, of
+    /// another network none of whose connections earns more (a player's download, beside its calls, is not one). A
+    /// crowd that takes every place at once with transfers so leaves a player's first call a place, however young
+    /// the crowd's are, and though the server has not begun on them yet. A connection whose request has not come, or
+    /// is a call, is none: a player's own, just come, is not closed before its first call is answered.
+    /// </summary>
     private Entry? JustCome(Network? network)
     {
         var now = Stopwatch.GetTimestamp();
