@@ -287,6 +287,21 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_append_given_up_on_tells_nothing_of_the_failed_load_it_left_behind()
+    {
+        Go(new To(Stage.A));
+        var (appended, reports) = (new List<SceneInstance<Stage>?>(), 0);
+        using var reporting = Manager.OnLoadErrorAsObservable().Subscribe(_ => reports++);
+        Manager.Append(Stage.Broken).Subscribe(appended.Add).Dispose();
+
+        // The engine tells of the scene that it could not build; the manager has no one to tell.
+        var errors = host.ExpectErrors(() => host.Step(10));
+
+        Assert.Equal(["InvalidDataException: The scene cannot be built."], errors.Select(error => error.Message));
+        Assert.Equal((0, 0, 0), (reports, appended.Count, Manager.AppendSceneInstances.Count));
+    }
+
+    [Fact]
     public void Scenes_loaded_at_once_are_each_recorded_under_their_own_name()
     {
         Go(new To(Stage.A));
