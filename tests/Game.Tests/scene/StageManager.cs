@@ -35,6 +35,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
     public bool IsCovered { get; private set; }
 
+    /// <summary>The scene of each argument that the cover was lifted for.</summary>
+    public List<Stage?> RevealedFor { get; } = [];
+
     /// <summary>The type of argument that every scene object asks for.</summary>
     public Type ArgumentType { get; set; } = typeof(To);
 
@@ -66,7 +69,11 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
     protected override Task TransitionStart(ISceneArgument<Stage>? sceneArgument, bool isSceneBack) => Cover(true);
 
-    protected override Task TransitionFinish(ISceneArgument<Stage>? sceneArgument, bool isSceneBack) => Cover(false);
+    protected override Task TransitionFinish(ISceneArgument<Stage>? sceneArgument, bool isSceneBack)
+    {
+        RevealedFor.Add(sceneArgument?.Identifier);
+        return Cover(false);
+    }
 
     private async Task Cover(bool covered)
     {
