@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Extensions;
 using Modules.Devkit.Console;
+using Modules.InputControl;
 using Modules.Scene;
 using static Game.Tests.Scene.StageManager;
 using DuplicatedAction = Modules.Scene.SceneManagerBase<Game.Tests.Scene.StageManager, Game.Tests.Scene.Stage>
@@ -258,6 +259,31 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Contains(step, error.Message);
         Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
         Assert.Equal(["A"], Shown);
+    }
+
+    // In a development build every exception that is logged also frees the input locks.
+    [Theory]
+    [InlineData("cover")]
+    [InlineData("A.OnTransition")]
+    [InlineData("reveal")]
+    public void A_step_that_ends_as_cancelled_after_its_change_was_cancelled_is_logged_and_the_change_ends(string step)
+    {
+        var held = Manager.Held[step] = new TaskCompletionSource();
+        Manager.Transition(new To(Stage.A));
+        host.StepUntil(() => Manager.Calls.Contains(step));
+        using var locked = new BlockInput();
+
+        Manager.TransitionCancel();
+        var error = Assert.Single(host.ExpectErrors(() =>
+        {
+            held.SetCanceled();
+            host.Step(30);
+        }));
+
+        Assert.IsAssignableFrom<OperationCanceledException>(error.Exception);
+        Assert.False(BlockInputManager.Instance.IsBlocking);
+        Assert.DoesNotContain("A.Enter", Manager.Calls);
+        Assert.Equal((step == "cover", step == "cover" ? "Boot" : "A"), (Manager.IsCovered, Assert.Single(Shown)));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls, such as "B.SetArgument" or "A.Disable", during which the running change is cancelled.</summary>
     public HashSet<string> CancelledDuring { get; } = [];
 
-    /// <summary>Calls, such as "B.SetArgument" or "B.Initialize", that take until the test lets them go.</summary>
+    /// <summary>Calls, like "B.SetArgument", "B.Initialize" or "cover", that last until the test ends them.</summary>
     public Dictionary<string, TaskCompletionSource> Held { get; } = [];
 
     public bool IsCovered { get; private set; }
@@ -79,7 +79,9 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     {
         await Frame.Skip(3);
         IsCovered = covered;
-        Calls.Add(covered ? "cover" : "reveal");
+        var call = covered ? "cover" : "reveal";
+        Calls.Add(call);
+        await (Held.GetValueOrDefault(call)?.Task ?? Task.CompletedTask);
     }
 
     public sealed record To(Stage? Identifier, bool Cache = true) : ISceneArgument<Stage>
