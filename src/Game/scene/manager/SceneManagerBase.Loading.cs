@@ -92,7 +92,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         await NotifySceneEvents(currentScene, listener => listener.OnLoadScene());
         if (scene.Instance is { } sceneObject)
         {
-            await Tolerate(sceneObject.Initialize, CancellationToken.None);
+            await LogFailure(sceneObject.Initialize);
         }
 
         return scene;
