@@ -4,6 +4,9 @@ using SkiaSharp;
 
 namespace Engine.Tests.Graphics;
 
+// Alone: a label's change of language elsewhere in the process lets go of the same pages while this one counts them.
+[Collection(nameof(FontFileTests))]
+[CollectionDefinition(nameof(FontFileTests), DisableParallelization = true)]
 public class FontFileTests
 {
     [Fact]

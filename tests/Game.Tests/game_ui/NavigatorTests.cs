@@ -48,6 +48,27 @@ public sealed class NavigatorTests : IDisposable
         string[] Words() => [.. game.FindAll<Label>(navigator).Select(label => label.Text)];
     }
 
+    [Fact]
+    public void The_speech_balloon_stays_away_until_the_member_has_something_to_say()
+    {
+        var member = GuildStaffMaster.GetAllRecords().First().GuildStaffId;
+        game.Do(() => GuildStaffModel.Instance.Unlock(member));
+        game.Host.Enter();
+        var navigator = NaviCharacterController.Template.Create();
+
+        int[] shown = [];
+        foreach (var category in new[] { TalkCategory.None, TalkCategory.Shop })
+        {
+            game.Do(() => navigator.Setup(category));
+            game.Host.Await(navigator.Load());
+            game.Do(navigator.Talk);
+            shown = [.. shown, game.FindAll<Label>(navigator).Count];
+        }
+
+        Assert.Empty(Lines(member, TalkCategory.None));
+        Assert.Equal([0, 1], shown);
+    }
+
     private string[] Lines(uint member, TalkCategory category)
     {
         game.Host.Enter();

@@ -1,5 +1,8 @@
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Extensions;
+using Modules.Devkit.Console;
+using Modules.InputControl;
 using Modules.Scene;
 using static Game.Tests.Scene.StageManager;
 using DuplicatedAction = Modules.Scene.SceneManagerBase<Game.Tests.Scene.StageManager, Game.Tests.Scene.Stage>
@@ -258,6 +261,31 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["A"], Shown);
     }
 
+    // In a development build every exception that is logged also frees the input locks.
+    [Theory]
+    [InlineData("cover")]
+    [InlineData("A.OnTransition")]
+    [InlineData("reveal")]
+    public void A_step_that_ends_as_cancelled_after_its_change_was_cancelled_is_logged_and_the_change_ends(string step)
+    {
+        var held = Manager.Held[step] = new TaskCompletionSource();
+        Manager.Transition(new To(Stage.A));
+        host.StepUntil(() => Manager.Calls.Contains(step));
+        using var locked = new BlockInput();
+
+        Manager.TransitionCancel();
+        var error = Assert.Single(host.ExpectErrors(() =>
+        {
+            held.SetCanceled();
+            host.Step(30);
+        }));
+
+        Assert.IsAssignableFrom<OperationCanceledException>(error.Exception);
+        Assert.False(BlockInputManager.Instance.IsBlocking);
+        Assert.DoesNotContain("A.Enter", Manager.Calls);
+        Assert.Equal((step == "cover", step == "cover" ? "Boot" : "A"), (Manager.IsCovered, Assert.Single(Shown)));
+    }
+
     [Fact]
     public void A_cancelled_prepare_ends_the_change_under_the_cover()
     {
@@ -284,6 +312,21 @@ public sealed class SceneManagerTests : IDisposable
         Go(new To(Stage.A));
 
         Assert.Equal(["A"], Shown);
+    }
+
+    [Fact]
+    public void An_append_given_up_on_tells_nothing_of_the_failed_load_it_left_behind()
+    {
+        Go(new To(Stage.A));
+        var (appended, reports) = (new List<SceneInstance<Stage>?>(), 0);
+        using var reporting = Manager.OnLoadErrorAsObservable().Subscribe(_ => reports++);
+        Manager.Append(Stage.Broken).Subscribe(appended.Add).Dispose();
+
+        // The engine tells of the scene that it could not build; the manager has no one to tell.
+        var errors = host.ExpectErrors(() => host.Step(10));
+
+        Assert.Equal(["InvalidDataException: The scene cannot be built."], errors.Select(error => error.Message));
+        Assert.Equal((0, 0, 0), (reports, appended.Count, Manager.AppendSceneInstances.Count));
     }
 
     [Fact]
@@ -364,6 +407,56 @@ public sealed class SceneManagerTests : IDisposable
 
         Assert.Equal([new To(Stage.C), first, new To(Stage.B), again], Manager.GetArgumentHistory());
         Assert.Same(first, Manager.GetArgumentHistory()[1]);
+    }
+
+    // A back step may begin once the target is switched on, while the change that led there still lifts its cover.
+    [Fact]
+    public void A_back_step_taken_as_the_cover_lifts_leaves_each_change_to_enter_and_report_its_own_scene()
+    {
+        EngineConsole.Initialize();
+        Go(new To(Stage.A));
+        var lifting = Manager.Held["B.OnTransition"] = new TaskCompletionSource();
+        var preparing = Manager.Held["A.Prepare"] = new TaskCompletionSource();
+        Manager.Calls.Clear();
+        using var notices = Note(Manager.OnEnterAsObservable(), out var entered);
+        Manager.Transition(new To(Stage.B), registerHistory: true);
+        host.StepUntil(() => Manager.Calls.Contains("B.OnTransition"));
+
+        Manager.TransitionBack();
+        host.StepUntil(() => Manager.Calls.Contains("A.Prepare"));
+        lifting.SetResult();
+        host.Step(10);
+        string[] beforePrepared = [.. entered];
+        preparing.SetResult();
+        host.Step(30);
+
+        Assert.Equal(["B"], beforePrepared);
+        Assert.Equal([Stage.A, Stage.B, Stage.A], Manager.RevealedFor);
+        Assert.Equal(
+            ["B.Enter", "A.Enter"], Manager.Calls.Where(call => call.EndsWith("Enter", StringComparison.Ordinal)));
+        Assert.Equal(["B", "A"], entered);
+        Assert.Equal(
+            ["Boot → A", "A → B", "B → A"],
+            host.LogEntries.Select(entry => Regex.Match(entry.Message, @"\w* → \w*").Value).Where(line => line != ""));
+        Assert.Equal([new To(Stage.A)], Manager.GetArgumentHistory());
+        Assert.Equal(["A"], Shown);
+    }
+
+    // The cancelled change has made its scene current by the time it records it, after the later change has begun.
+    [Fact]
+    public void A_change_begun_while_a_cancelled_one_hands_over_its_argument_comes_after_it_in_the_history()
+    {
+        Go(new To(Stage.A));
+        var taking = Manager.Held["B.SetArgument"] = new TaskCompletionSource();
+        Manager.CancelledDuring.Add("B.SetArgument");
+        Manager.Transition(new To(Stage.B));
+        host.StepUntil(() => !Manager.IsTransition);
+
+        Manager.Transition(new To(Stage.C));
+        taking.SetResult();
+        Finish();
+
+        Assert.Equal([new To(Stage.B), new To(Stage.C)], Manager.GetArgumentHistory());
     }
 
     [Fact]

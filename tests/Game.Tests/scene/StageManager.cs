@@ -30,10 +30,13 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls, such as "B.SetArgument" or "A.Disable", during which the running change is cancelled.</summary>
     public HashSet<string> CancelledDuring { get; } = [];
 
-    /// <summary>Calls, such as "B.SetArgument" or "B.Initialize", that take until the test lets them go.</summary>
+    /// <summary>Calls, like "B.SetArgument", "B.Initialize" or "cover", that last until the test ends them.</summary>
     public Dictionary<string, TaskCompletionSource> Held { get; } = [];
 
     public bool IsCovered { get; private set; }
+
+    /// <summary>The scene of each argument that the cover was lifted for.</summary>
+    public List<Stage?> RevealedFor { get; } = [];
 
     /// <summary>The type of argument that every scene object asks for.</summary>
     public Type ArgumentType { get; set; } = typeof(To);
@@ -66,13 +69,19 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
     protected override Task TransitionStart(ISceneArgument<Stage>? sceneArgument, bool isSceneBack) => Cover(true);
 
-    protected override Task TransitionFinish(ISceneArgument<Stage>? sceneArgument, bool isSceneBack) => Cover(false);
+    protected override Task TransitionFinish(ISceneArgument<Stage>? sceneArgument, bool isSceneBack)
+    {
+        RevealedFor.Add(sceneArgument?.Identifier);
+        return Cover(false);
+    }
 
     private async Task Cover(bool covered)
     {
         await Frame.Skip(3);
         IsCovered = covered;
-        Calls.Add(covered ? "cover" : "reveal");
+        var call = covered ? "cover" : "reveal";
+        Calls.Add(call);
+        await (Held.GetValueOrDefault(call)?.Task ?? Task.CompletedTask);
     }
 
     public sealed record To(Stage? Identifier, bool Cache = true) : ISceneArgument<Stage>

@@ -142,6 +142,37 @@ public sealed class GestureTests : HostedTests
     }
 
     [Fact]
+    public void A_tracker_follows_its_target_through_the_camera_that_its_canvas_had_when_it_was_enabled()
+    {
+        var (tracker, late) = (new ScreenPositionTracker(), new ScreenPositionTracker());
+        var target = new EngineObject().At(300, -200);
+        TestCanvas.Create(new Image().With(tracker), target);
+        var withoutCamera = new Canvas().Containing(new Image().With(late));
+        var offset = new Vector2(10, 20);
+        var lateAt = late.Transform.Position;
+
+        tracker.SetTarget(target.Transform, offset);
+        late.SetTarget(target.Transform, offset);
+        var atOnce = tracker.Transform.Position;
+        target.Transform.Position += new Vector2(-400, 50);
+        Host.Step();
+        var followed = tracker.Transform.Position;
+        withoutCamera.Camera = new Camera().Named("Late camera");
+        Host.Step();
+        var withTheLateCamera = late.Transform.Position;
+        late.Enabled = false;
+        late.Enabled = true;
+        Host.Step();
+
+        var goal = target.Transform.Position + offset;
+        Assert.Equal(
+            [Round(goal - new Vector2(-400, 50)), Round(goal), Round(lateAt), Round(goal)],
+            [Round(atOnce), Round(followed), Round(withTheLateCamera), Round(late.Transform.Position)]);
+
+        static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 2), MathF.Round(point.Y, 2));
+    }
+
+    [Fact]
     public void Only_a_click_on_a_link_reports_it()
     {
         var trigger = new HyperlinkClickEventTrigger();

@@ -187,12 +187,12 @@ public sealed class GraphicEffectTests : HostedTests
     }
 
     // The object's renderer takes the layer and the order, those below it only the order and only when asked; a
-    // second renderer on the object is not its renderer.
+    // second renderer on the object is neither its renderer nor one below it.
     [Theory]
-    [InlineData(false, 0, 1)]
-    [InlineData(true, 7, 7)]
+    [InlineData(false, 1)]
+    [InlineData(true, 7)]
     public void A_sorting_setter_sorts_its_renderer_and_gives_those_below_its_order_when_asked(
-        bool applyChildObjects, int secondOrder, int belowOrder)
+        bool applyChildObjects, int belowOrder)
     {
         var (own, second, below) = (new PlainRenderer(), new PlainRenderer(), new PlainRenderer());
         (below.SortingLayer, below.SortingOrder) = (3, 1);
@@ -202,19 +202,28 @@ public sealed class GraphicEffectTests : HostedTests
         (setter.SortingLayer, setter.SortingOrder) = (5, 7);
 
         Assert.Equal(
-            (5, 7, 0, secondOrder, 3, belowOrder),
+            (5, 7, 0, 0, 3, belowOrder),
             (own.SortingLayer, own.SortingOrder, second.SortingLayer, second.SortingOrder, below.SortingLayer,
                 below.SortingOrder));
     }
 
-    [Fact]
-    public void A_click_on_an_off_screen_view_hits_the_collider_that_shows_there()
+    // The image is 200 pixels square on the screen whether its canvas is drawn by a camera or straight onto the
+    // screen; in the second case the camera left in the world sees every layer but does not draw the image.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_on_an_off_screen_view_hits_the_collider_that_shows_there(bool drawnByCamera)
     {
         var target = new Camera { CullingMask = 1 << 9, OrthographicSize = 100 }.EnsureObject()
             .AddComponent<RenderTarget>();
         var right = new Collider2D().Sized(100, 200).At(50, 0);
         var caster = new Collider2DRayCast { RenderTarget = target };
-        TestCanvas.Create(new RawImage().With(caster).Sized(300, 300));
+        var canvas = TestCanvas.Create(new RawImage().With(caster).Sized(300, 300));
+        if (!drawnByCamera)
+        {
+            canvas.Camera = null;
+        }
+
         Host.Step();
         caster.Initialize();
         var hits = new List<EngineObject>();
@@ -223,6 +232,7 @@ public sealed class GraphicEffectTests : HostedTests
         Host.Click(new Vector2(600, 360));
         Host.Click(new Vector2(680, 360));
 
+        Assert.Equal((200, 200), (target.RenderTexture!.PixelWidth, target.RenderTexture.PixelHeight));
         Assert.Equal([right.Owner], hits);
     }
 

@@ -35,6 +35,18 @@ public sealed class ScreenFitTests : HostedTests
     }
 
     [Fact]
+    public void A_reference_box_is_centred_the_moment_it_is_enabled_wherever_its_anchors_were()
+    {
+        var box = new ReferenceResolutionAdjuster().Spanning(Vector2.Zero, Vector2.Zero).At(30, 40).Inactive();
+        TestCanvas.Create(box).With(new FullHd());
+        box.Owner.SetActive(true);
+
+        Assert.Equal(
+            (Anchor.Center, Vector2.Zero, new Vector2(1920, 1080)),
+            (box.Transform.AnchorMin, box.Transform.LocalPosition, box.Transform.Size));
+    }
+
+    [Fact]
     public void A_fixed_aspect_camera_keeps_its_shape_centred_on_every_screen_and_takes_a_new_shape_at_the_next_frame()
     {
         Host.Resize(1080, 2400);

@@ -43,7 +43,7 @@ public static class CompressionExtensions
 
         if (bytes.Length == 0)
         {
-            return [];
+            return new byte[0];
         }
 
         if (!Enum.IsDefined(algorithm))

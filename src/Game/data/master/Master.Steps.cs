@@ -128,7 +128,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     {
         if (bytes.Length == 0)
         {
-            return [];
+            return new byte[0];
         }
 
         // The helper takes the same lock again.

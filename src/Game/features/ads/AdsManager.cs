@@ -34,7 +34,7 @@ public sealed class AdsManager : Singleton<AdsManager>
             return;
         }
 
-        var adUnitId = offer.AndroidAdUnitId!;
+        var adUnitId = (OperatingSystem.IsIOS() ? offer.IOSAdUnitId : offer.AndroidAdUnitId)!;
         AdOutcome outcome;
         using (new LoadingScope(blockInput: true))
         {

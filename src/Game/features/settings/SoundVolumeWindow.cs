@@ -75,7 +75,7 @@ public sealed partial class SoundVolumeWindow : WindowBase
 
     private static void UpdateSoundVolume(SoundType type, float volume)
     {
-        SoundManagement.Instance.GetSoundParam(type)?.volume = volume;
+        SoundManagement.Instance.GetSoundParam(type)!.volume = volume;
         SoundManagement.Instance.UpdateSoundParam(type);
         UpdatePlayingSounds(type);
     }

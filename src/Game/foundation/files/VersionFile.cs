@@ -34,7 +34,7 @@ internal static class VersionFile
                 file.Delete();
             }
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
             Debug.LogException(error);
         }

@@ -151,6 +151,6 @@ public sealed partial class UserQuestModel : SavedModel<UserQuestModel>
             .Where(row => (uint?)row.Argument1 == quest.QuestId)
             .ForEach(row => UserAttentionModel.Instance.AddNewShopProductAttention(row.ShopId));
         UserMissionModel.Instance.AdvanceOpenMissions(
-            MissionType.DungeonClear, mission => (uint?)mission.Argument1 == quest.DungeonId);
+            MissionType.DungeonClear, mission => mission.Argument1 == quest.DungeonId);
     }
 }

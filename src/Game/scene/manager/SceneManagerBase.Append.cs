@@ -118,7 +118,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         try
         {
             // Given up on, the load runs on to its end alone, and the scene it gives is not appended.
-            scene = await LoadScene(identifier.Value, LoadSceneMode.Additive).WaitAsync(token);
+            scene = await LoadScene(identifier.Value, LoadSceneMode.Additive, token);
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
         {

@@ -50,12 +50,18 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private static void CleanUp() => Application.ReleaseUnusedMemory();
 
-    /// <summary>Gives null, and reports it, when the load fails.</summary>
-    private async Task<SceneInstance<TScenes>?> LoadScene(TScenes identifier, LoadSceneMode mode)
+    /// <summary>
+    /// Gives null, and reports it, when the load fails. A caller that gives up waiting runs into a cancellation, and
+    /// is not told how the load, which goes on alone, ends.
+    /// </summary>
+    private async Task<SceneInstance<TScenes>?> LoadScene(
+        TScenes identifier,
+        LoadSceneMode mode,
+        CancellationToken token = default)
     {
         try
         {
-            var scene = await Share(loadingScenes, identifier, () => LoadSceneCore(identifier, mode));
+            var scene = await Share(loadingScenes, identifier, () => LoadSceneCore(identifier, mode)).WaitAsync(token);
 
             // A single-mode change empties the table while a load that it joins runs on: the scene is still there.
             if (scene.GetScene().IsLoaded)
@@ -65,7 +71,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
             return scene;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not OperationCanceledException || !token.IsCancellationRequested)
         {
             OnLoadError(exception, identifier);
             return null;
@@ -86,7 +92,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         await NotifySceneEvents(currentScene, listener => listener.OnLoadScene());
         if (scene.Instance is { } sceneObject)
         {
-            await Tolerate(sceneObject.Initialize, CancellationToken.None);
+            await LogFailure(sceneObject.Initialize);
         }
 
         return scene;

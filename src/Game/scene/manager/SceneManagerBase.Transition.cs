@@ -236,12 +236,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         // Once a later run has begun, the cover is that run's to lift.
         if (!IsSuperseded())
         {
-            await Tolerate(sceneObject.OnTransition, run.Token);
+            await LogFailure(sceneObject.OnTransition);
         }
 
         if (!IsSuperseded())
         {
-            await Tolerate(() => TransitionFinish(run.Argument, run.IsSceneBack), run.Token);
+            await LogFailure(() => TransitionFinish(run.Argument, run.IsSceneBack));
         }
 
         run.Token.ThrowIfCancellationRequested();
@@ -270,10 +270,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         public TimeDiagnostics Times { get; } = new();
 
-        /// <summary>Runs a step whose failure is only logged, then ends the run if it has been cancelled.</summary>
+        /// <summary>Logs any failure of the step, a cancellation too, then ends the run if it is cancelled.</summary>
         public async Task Step(Func<Task> step)
         {
-            await Tolerate(step, Token);
+            await LogFailure(step);
             Token.ThrowIfCancellationRequested();
         }
 

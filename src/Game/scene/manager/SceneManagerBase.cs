@@ -123,17 +123,16 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
     }
 
     /// <summary>
-    /// Runs a step whose failure is logged and does not end the scene change. A cancellation ends the change only when
-    /// the change itself has been cancelled; one that the step raised on its own is a failure like any other.
+    /// Runs a step whose every failure, a cancellation among them, is logged and does not end the scene change. A
+    /// change that has been cancelled ends at the check that follows.
     /// </summary>
-    private static async Task Tolerate(Func<Task> step, CancellationToken change)
+    private static async Task LogFailure(Func<Task> step)
     {
         try
         {
             await step();
         }
         catch (Exception exception)
-            when (exception is not OperationCanceledException || !change.IsCancellationRequested)
         {
             Debug.LogException(exception);
         }

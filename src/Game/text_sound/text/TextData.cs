@@ -88,8 +88,24 @@ public sealed partial class TextData : TextDataBase<TextData>
     // Every built-in table has every declared key, so callers are spared a null that only shows before start-up.
     private static string GetText(Enum key) => Instance.FindText(Instance.FindTextGuid(key))!;
 
-    public sealed record CategoryInfo(CategoryType Category, Type EnumType, string Guid);
+    public sealed record CategoryInfo(CategoryType Category, Type EnumType, string Guid)
+    {
+        public CategoryType Category { get; set; } = Category;
+
+        public Type EnumType { get; set; } = EnumType;
+
+        public string Guid { get; set; } = Guid;
+    }
 
     public sealed record CategoryDefinition(
-        CategoryType Category, Type EnumType, IReadOnlyDictionary<Enum, string> Table, string Guid);
+        CategoryType Category, Type EnumType, IReadOnlyDictionary<Enum, string> Table, string Guid)
+    {
+        public CategoryType Category { get; set; } = Category;
+
+        public Type EnumType { get; set; } = EnumType;
+
+        public IReadOnlyDictionary<Enum, string> Table { get; set; } = Table;
+
+        public string Guid { get; set; } = Guid;
+    }
 }

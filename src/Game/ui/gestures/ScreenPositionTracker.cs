@@ -1,10 +1,18 @@
 namespace Modules.UI;
 
-/// <summary>Keeps its object, on a canvas with a camera, at the position of another.</summary>
+/// <summary>Keeps its object at the position of another, as seen through the camera of its canvas.</summary>
 public sealed class ScreenPositionTracker : Component
 {
     private RectTransform? target;
     private Vector2 offset;
+    private Camera? targetCamera;
+
+    /// <summary>Taken from the root canvas above the tracker when it is enabled or moved under another.</summary>
+    public Camera? TargetCamera
+    {
+        get => targetCamera;
+        set => targetCamera = value;
+    }
 
     public void SetTarget(RectTransform? target, Vector2 offset)
     {
@@ -14,9 +22,28 @@ public sealed class ScreenPositionTracker : Component
 
     public void RefreshPosition()
     {
-        if (target is { Owner.IsDestroyed: false } && GetComponentInParent<Canvas>()?.Camera != null)
+        if (target is { Owner.IsDestroyed: false } && targetCamera.OrNull() is { } camera)
         {
-            Transform.Position = target.Position + offset;
+            Transform.Position = camera.ScreenToWorld(camera.WorldToScreen(target.Position)) + offset;
+        }
+    }
+
+    protected override void OnEnable() => FindCamera();
+
+    // An object made in code is enabled before it is placed under its canvas.
+    protected override void OnParentChanged()
+    {
+        if (IsActiveAndEnabled)
+        {
+            FindCamera();
+        }
+    }
+
+    private void FindCamera()
+    {
+        if (GetComponentInParent<Canvas>()?.Root is { } canvas)
+        {
+            targetCamera = canvas.Camera;
         }
     }
 

@@ -14,7 +14,7 @@ public sealed partial class ParticlePlayer
     /// <summary>Plays anew, or else joins a running play, and completes after the end action.</summary>
     public Task Play(bool restart = true)
     {
-        var run = restart || playback is null ? StartPlayback(isAwaited: true) : playback;
+        var run = restart || playback is null ? StartPlayback(isAwaited: true, restart) : playback;
         run.IsAwaited = true;
         return run.Ended;
     }
@@ -55,10 +55,15 @@ public sealed partial class ParticlePlayer
 
     private void PlayUnawaited() => StartPlayback(isAwaited: false).Ended.Forget(this);
 
-    private Playback StartPlayback(bool isAwaited)
+    /// <param name="restart">Whether what runs is stopped first; a play that only joins finds none running.</param>
+    private Playback StartPlayback(bool isAwaited, bool restart = true)
     {
         Initialize();
-        Stop(immediate: true);
+        if (restart)
+        {
+            Stop(immediate: true);
+        }
+
         var run = playback = new Playback { IsAwaited = isAwaited };
         run.Ended = PlayInternal(run);
         return run;

@@ -1,6 +1,6 @@
 namespace Modules.SortingLayerSetter;
 
-/// <summary>Sets the sorting of the renderer on its object, and if asked the order of those below it.</summary>
+/// <summary>Sets the sorting of the renderer on its object, and if asked the order of the renderers below it.</summary>
 public sealed class SortingLayerSetter : Component
 {
     private bool applyChildObjects;
@@ -45,7 +45,7 @@ public sealed class SortingLayerSetter : Component
 
         if (ApplyChildObjects)
         {
-            foreach (var below in GetComponentsInChildren<Renderer>())
+            foreach (var below in Owner.Descendants().OfComponent<Renderer>())
             {
                 below.SortingOrder = SortingOrder;
             }

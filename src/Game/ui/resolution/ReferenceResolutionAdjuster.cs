@@ -16,6 +16,7 @@ public sealed class ReferenceResolutionAdjuster : Component
     {
         if (Owner.Parent?.GetComponentInParent<Canvas>()?.Root.GetComponent<CanvasScaler>() is { } scaler)
         {
+            // Anchored first, so that the reset centres it whatever anchors it had.
             Transform.SetAnchors(Anchor.Center, Anchor.Center);
             Transform.Reset();
             Transform.Size = scaler.ReferenceResolution;

@@ -60,7 +60,7 @@ public abstract partial class VirtualScroll<T>
             await tween;
         }
 
-        if (!token.IsCancellationRequested && centerToTween == tween)
+        if (!token.IsCancellationRequested)
         {
             FinishMove();
         }

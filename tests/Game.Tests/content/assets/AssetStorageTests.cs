@@ -106,6 +106,22 @@ public sealed class AssetStorageTests : AssetTest
     }
 
     [Fact]
+    public void A_bundle_version_file_that_cannot_be_deleted_is_reported_and_the_versions_are_forgotten()
+    {
+        AddBundle("a");
+        UpdateManifest();
+        Update("a");
+        var installed = Path.GetDirectoryName(Assets.InstallDirectory)!;
+        Assets.SetInstallDirectory("no\0where");
+
+        var errors = Host.ExpectErrors(Assets.ClearVersion);
+
+        Assert.Contains(errors, error => error.Message.Contains("Null character", StringComparison.Ordinal));
+        Assets.SetInstallDirectory(installed);
+        Assert.Equal(["a"], Outdated());
+    }
+
+    [Fact]
     public void Once_a_day_the_files_that_the_manifest_has_dropped_are_deleted_with_their_versions()
     {
         AddBundle("outdated");

@@ -18,7 +18,10 @@ public sealed class CompressionTests
         Assert.InRange(packed.Length, 1, 200);
         Assert.Equal(hasHeader, packed is [0x1F, 0x8B, ..]);
         Assert.Equal(text, packed.Decompress(Encoding.UTF8, algorithm));
-        Assert.Empty(Array.Empty<byte>().Decompress(algorithm));
+        var none = Array.Empty<byte>();
+        var unpacked = none.Decompress(algorithm);
+        Assert.Empty(unpacked);
+        Assert.NotSame(none, unpacked);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using Constants;
+using Extensions;
+using Modules.LocalData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
 using static Constants.MissionConstants;
 using static Constants.SkillConstants;
 using static Game.Testing.SmallTables;
@@ -109,6 +112,22 @@ public sealed class UserCharacterModelTests : IDisposable
         Assert.Equal([2u, 2u], squire.Skills.Select(skill => skill.Level));
         Assert.Equal(1ul, Assert.Single(rules.ReadSave().Items).Num);
         Assert.Equal(2, MissionType.CharacterSkillLevelup.Count());
+    }
+
+    // The record of a character that was stored without its skill list reads back with none.
+    [Fact]
+    public void A_character_stored_without_skills_loads_with_those_of_the_tables()
+    {
+        rules.GiveCharacter(Squire);
+        var save = rules.ReadSave();
+        save.Characters.Single().SkillData = null;
+        var key = TestStorage.Keys.Get(Orbelin.Client.Core.KeyFileManager.KeyType.LocalData);
+        MessagePackFileUtility.Write(LocalDataManager.Instance.GetFilePath<SaveData>(), save, key);
+
+        SaveDataManager.Load();
+
+        var squire = Assert.Single(Model.Characters);
+        Assert.Equal([(1u, 1u), (2u, 1u)], squire.Skills.Select(skill => (skill.SkillId, skill.Level)));
     }
 
     [Fact]

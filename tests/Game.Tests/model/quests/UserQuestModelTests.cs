@@ -46,6 +46,21 @@ public sealed class UserQuestModelTests : IDisposable
         Assert.Equal((clears, caveClears), (MissionType.QuestClear.Count(), MissionType.DungeonClear.Count()));
     }
 
+    [Fact]
+    public void A_dungeon_mission_counts_the_clears_of_the_very_dungeon_it_names()
+    {
+        MissionMaster.Fill(
+            new MissionMaster.Record(1, missionType: MissionType.DungeonClear, progressMax: 9, argument1: CaveDungeon),
+            new MissionMaster.Record(
+                2, missionType: MissionType.DungeonClear, progressMax: 9, argument1: CaveDungeon + 0.5f));
+        UserMissionModel.Instance.UpdateMissions();
+
+        Model.SaveQuestProgress(Cave, 10, turn: 1, isClear: true);
+
+        var missions = UserMissionModel.Instance;
+        Assert.Equal((1ul, 0ul), (missions.GetMissionProgress(1), missions.GetMissionProgress(2)));
+    }
+
     [Theory]
     [InlineData(null, 10, false, false)]
     [InlineData(null, 10, true, true)]

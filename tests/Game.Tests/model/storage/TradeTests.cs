@@ -31,6 +31,17 @@ public sealed class TradeTests
     }
 
     [Fact]
+    public void A_discount_beyond_the_whole_price_makes_an_item_free()
+    {
+        using var rules = TestRules.Start();
+        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+            1, abilityType: StaffAbilityType.TradeMaterialBuyPriceDown, abilityArgument: 150));
+        GuildStaffModel.Instance.Unlock(1);
+
+        Assert.Equal((0u, 30u), (Trade.GetBuyPrice(Ore), Trade.GetSellPrice(Ore)));
+    }
+
+    [Fact]
     public void A_total_counts_only_items_with_an_amount()
     {
         using var rules = TestRules.Start();

@@ -244,6 +244,21 @@ public sealed class VirtualScrollTests : HostedTests
         AssertAtTop(list, 8);
     }
 
+    // The scroll rect moves its content against its viewport, so the list measures its area there too.
+    [Fact]
+    public void A_list_whose_viewport_stands_in_from_its_edges_scrolls_to_its_last_row()
+    {
+        var list = Place<Numbers, int>(new Numbers(), RowTemplate, inset: RowHeight / 2);
+        Fill(list, 5);
+
+        list.ScrollToItem(4, ScrollTo.Last);
+        Host.Step();
+
+        var viewport = list.ScrollRect.Viewport.WorldBounds;
+        var last = list.Rows.Single(row => row.Index == 4).Transform.WorldBounds;
+        Assert.Equal((true, MathF.Round(viewport.Y)), (list.ScrollRect.Enabled, MathF.Round(last.Y)));
+    }
+
     // A screen may show its list before it has anything to put in it.
     [Fact]
     public void A_list_shown_before_it_is_given_contents_is_empty_and_still()
@@ -546,13 +561,14 @@ public sealed class VirtualScrollTests : HostedTests
            select cell.Shown,
     ];
 
-    private static TList Place<TList, T>(TList list, Template item)
+    /// <param name="inset">How far the viewport stands in from the list's top and bottom edges.</param>
+    private static TList Place<TList, T>(TList list, Template item, float inset = 0)
         where TList : VirtualScroll<T>
     {
         var content = new EngineObject();
         var scroll = new ScrollRect { Content = content.Transform };
         TestCanvas.Create(scroll.With(list).Sized(400, 5 * RowHeight)
-            .Containing(new RectClip().Stretched().Containing(content)));
+            .Containing(new RectClip().Stretched(0, inset, 0, inset).Containing(content)));
         (list.ScrollRect, list.ItemTemplate, list.Direction) = (scroll, item, Direction.Vertical);
         return list;
     }

@@ -41,8 +41,9 @@ public sealed class MpConsumeAttack : AttackSkill
     {
         // The hits may change the unit's maximum.
         var consumed = ConsumedMp;
-        base.Attack(targets, damage);
+        var hits = HitEach(targets, damage);
         BattleMessage.Apply();
+        PlayHits(hits);
         Unit.Mp -= consumed;
     }
 }

@@ -30,7 +30,20 @@ public sealed class StatusUpAttack : AttackSkill
     {
         WindUp();
         Attack(ChooseTargets(), GetDamage());
-        Buff(ChooseBuffTargets(UpTarget, UpStatusType, UpTargetNum), UpStatusType, UpValue, Time);
+        StatusUp();
+        BattleMessage.Apply();
         return true;
+    }
+
+    /// <summary>Raises the status of its own side, with a line for each and the sound.</summary>
+    private void StatusUp()
+    {
+        var targets = ChooseBuffTargets(UpTarget, UpStatusType, UpTargetNum);
+        foreach (var target in targets)
+        {
+            Raise(target, UpStatusType, UpValue, Time);
+        }
+
+        BattleSound.Buff(targets.Length);
     }
 }

@@ -7,7 +7,9 @@ namespace Orbelin.Client.Master;
 public sealed class BeginnerMissionMaster
     : Master<uint, BeginnerMissionMaster, BeginnerMissionMaster.Container, BeginnerMissionMaster.Record>
 {
-    public static Record? FindRecordByMissionId(uint missionId) => FindRecord(missionId);
+    /// <summary>A search of the table, in its order, that reports no miss.</summary>
+    public static Record? FindRecordByMissionId(uint missionId) =>
+        GetAllRecords().FirstOrDefault(record => record.MissionId == missionId);
 
     protected override uint GetRecordKey(Record record) => record.MissionId;
 

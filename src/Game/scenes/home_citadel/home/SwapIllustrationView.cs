@@ -96,7 +96,6 @@ public sealed partial class SwapIllustrationView : Component
         var path = string.Format(
             CultureInfo.InvariantCulture, CharacterConstants.IllustrationLoadPathFormat, characterId);
         var sprite = await ExternalAsset.LoadAsset<Sprite>(path);
-        DestroyToken.ThrowIfCancellationRequested();
 
         if (sprite is not null)
         {

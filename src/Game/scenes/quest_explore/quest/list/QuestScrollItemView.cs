@@ -19,16 +19,27 @@ public abstract partial class QuestScrollItemView : ViewBase<QuestViewModel>
     private UIText actionPointText = null!;
     private EngineObject newIcon = null!;
     private EngineObject selection = null!;
+    private bool initialized;
 
     public ListItemEnterAnimation EnterAnimation => GetComponent<ListItemEnterAnimation>()!;
 
     public QuestInfo? Content { get; private set; }
 
-    public void Initialize() => button.OnClick(() =>
+    /// <summary>Binds the click, once.</summary>
+    public void Initialize()
     {
-        SoundPlayer.Se(Sounds.Se.button_list).Forget();
-        ViewModel.SelectQuest(Content!.QuestId);
-    });
+        if (initialized)
+        {
+            return;
+        }
+
+        initialized = true;
+        button.OnClick(() =>
+        {
+            SoundPlayer.Se(Sounds.Se.button_list).Forget();
+            ViewModel.SelectQuest(Content!.QuestId);
+        });
+    }
 
     public void SetContents(QuestInfo content)
     {

@@ -44,7 +44,7 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
         scoreValue.text = NumberCulture.Grouped(content.Score);
         rankBackground.color = FindRankColor(content.Rank);
         flagImage.sprite = flagSprites.ElementAtOrDefault(content.Rank - 1);
-        rankerRoot.SetActive(content.Rank <= flagSprites.Length);
+        rankerRoot.SetActive(content.Rank is >= 1 and <= 3);
         foreach (var (index, stars) in starRoots.Index())
         {
             stars.SetActive(index == content.Rank - 1);
