@@ -202,7 +202,8 @@ public sealed class BackendServer : IAsyncDisposable
             Listen,
             services.GetRequiredService<SocketConnectionContextFactory>().Create,
             accepted,
-            connections.WouldAdmit,
+            TrialsOf(limits.Connections),
+            connections.VerdictOn,
             connections.Admit));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
@@ -219,6 +220,12 @@ public sealed class BackendServer : IAsyncDisposable
         host.Urls.Add(options.Listen.GetLeftPart(UriPartial.Authority));
         return host;
     }
+
+    /// <summary>
+    /// Newcomers that wait at once, each a moment at most, for their first request to be judged by, taken from the
+    /// tenth more sockets kept for connections being closed: a sixty-fourth of the connections, one to 64.
+    /// </summary>
+    internal static int TrialsOf(int connections) => Math.Clamp(connections / 64, 1, 64);
 
     /// <summary>
     /// A socket listening on the endpoint. A crowd that opens connections again as fast as they are closed fills the

@@ -133,6 +133,50 @@ public sealed class ConnectionGateTests
             (await Begin(gate, [.. held])).Select(connection => held.IndexOf(connection)));
     }
 
+    [Fact]
+    public async Task At_the_total_a_call_takes_the_place_only_of_a_transfer_just_come_of_a_network_that_earns_nothing()
+    {
+        // Of 6 places, none settled: one idle, one with a call under way, a network whose call has been answered
+        // beside its transfer, a transfer of a network of its own, and one whose request, seen as it was accepted,
+        // is not a call, though the server has not begun on it.
+        var gate = new ConnectionGate(new RequestLimits { Connections = 6, Settling = TimeSpan.FromHours(1) }, []);
+        var (idle, calling, answered, beside, reader, seen) = (From("192.0.2.1"), From("192.0.2.2"),
+            From("192.0.2.3"), From("192.0.2.3"), From("192.0.2.4"), From("192.0.2.5"));
+        Assert.All(new[] { idle, calling, answered, beside, reader }, connection => Assert.True(gate.Admit(connection)));
+        Assert.True(gate.Admit(seen, Head.Other));
+        var underWay = new TaskCompletionSource();
+        await gate.Busy(Request(answered, "/api/GetTime"), _ => Task.CompletedTask);
+        var requests = new[]
+            {
+                (calling, "/api/GetTime"), (beside, "/content/large.bin"), (reader, "/content/large.bin"),
+            }.Select(request => gate.Busy(Request(request.Item1, request.Item2), _ => underWay.Task)).ToList();
+
+        // A newcomer is judged by its first request: only a call is let in, in place of the one seen, then of the
+        // reader.
+        var (newcomer, next) = (From("192.0.2.9"), From("192.0.2.10"));
+        Assert.Equal(Verdict.ByRequest, gate.VerdictOn(newcomer.RemoteEndPoint, call: false));
+        Assert.False(gate.Admit(newcomer, Head.Other));
+        Assert.Equal(Verdict.In, gate.VerdictOn(newcomer.RemoteEndPoint, call: true));
+        Assert.True(gate.Admit(newcomer, Head.Call));
+        Assert.True(gate.Admit(next, Head.Call));
+        Assert.Equal(Verdict.Out, gate.VerdictOn(From("192.0.2.11").RemoteEndPoint, call: true));
+        underWay.SetResult();
+        await Task.WhenAll(requests);
+        Assert.Equal(
+            [idle, calling, answered, beside, newcomer, next],
+            await Begin(gate, idle, calling, answered, beside, reader, seen, newcomer, next));
+    }
+
+    /// <summary>A request on the connection for the path, from its address.</summary>
+    private static DefaultHttpContext Request(ConnectionContext connection, string path)
+    {
+        var request = new DefaultHttpContext();
+        request.Connection.Id = connection.ConnectionId;
+        request.Connection.RemoteIpAddress = ((IPEndPoint)connection.RemoteEndPoint!).Address;
+        request.Request.Path = path;
+        return request;
+    }
+
     /// <summary>Those of the connections that the gate begins on, each guarded in turn.</summary>
     private static async Task<List<ConnectionContext>> Begin(
         ConnectionGate gate, params ConnectionContext[] connections)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using System.Text.RegularExpressions;
 using Backend.Http;
 using Microsoft.AspNetCore.Connections;
@@ -140,8 +141,9 @@ public sealed class OpenFileTests : ServerTest
                 return new Made(socket);
             },
             most: 2,
-            welcome: from => !unwelcome.Equals((from as IPEndPoint)?.Address),
-            admit: _ => true);
+            trials: 1,
+            welcome: (from, _) => unwelcome.Equals((from as IPEndPoint)?.Address) ? Verdict.Out : Verdict.In,
+            admit: (_, _) => true);
         await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var port = ((IPEndPoint)listener.EndPoint).Port;
         var (first, second) = (await Connect("127.0.0.2", port), await Connect("127.0.0.2", port));
@@ -185,6 +187,72 @@ public sealed class OpenFileTests : ServerTest
             await Until(() => !Probe.IsOpen(socket));
         }
     }
+
+    [Fact]
+    public async Task Newcomers_judged_by_their_request_wait_for_it_in_a_room_whose_files_are_counted()
+    {
+        // Of 2 files, a newcomer of 127.0.0.2 is let in, and any other is judged by its request: a call is let in.
+        var let = IPAddress.Parse("127.0.0.2");
+        var factory = new CountedListenerFactory(
+            endpoint =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(endpoint);
+                socket.Listen();
+                return socket;
+            },
+            socket => new Made(socket),
+            most: 2,
+            trials: 1,
+            welcome: (from, call) =>
+                let.Equals((from as IPEndPoint)?.Address) || call ? Verdict.In : Verdict.ByRequest,
+            admit: (_, _) => true);
+        await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)listener.EndPoint).Port;
+        await Connect("127.0.0.2", port);
+        var first = (await listener.AcceptAsync())!;
+
+        // One that has said nothing yet waits in the room, on a file of its own: neither a newcomer let in nor one
+        // more for the full room finds one, until its moment is over.
+        var silent = await Connect("127.0.0.3", port);
+        var next = listener.AcceptAsync().AsTask();
+        await TurnedAway("127.0.0.2");
+        await TurnedAway("127.0.0.4");
+        Assert.True(Probe.IsOpen(silent));
+        await Until(() => !Probe.IsOpen(silent));
+
+        // Its file back, a call is let in by its request; a reader is not, though a file is free.
+        var caller = await Connect("127.0.0.5", port);
+        await caller.SendAsync(Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\n\r\n"));
+        await using var called = (await next.WaitAsync(TimeSpan.FromSeconds(10)))!;
+        Assert.Equal(caller.LocalEndPoint, called.RemoteEndPoint);
+        await first.DisposeAsync();
+        var reader = await Connect("127.0.0.6", port);
+        await reader.SendAsync(Encoding.ASCII.GetBytes("GET /content/large.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+        await Until(() => !Probe.IsOpen(reader));
+        var none = listener.AcceptAsync().AsTask();
+        await Task.Delay(300, TestContext.Current.CancellationToken);
+        Assert.False(none.IsCompleted);
+
+        async Task TurnedAway(string address)
+        {
+            var socket = await Connect(address, port);
+            await Until(() => !Probe.IsOpen(socket));
+        }
+    }
+
+    [Theory]
+    [InlineData("POST /api/GetTime HTTP/1.1\r\n", "Call")]
+    [InlineData("POST /api/Get", "Unheard")]
+    [InlineData("POS", "Unheard")]
+    [InlineData("", "Unheard")]
+    [InlineData("POST /api/../content/large.bin HTTP/1.1\r\n", "Other")]
+    [InlineData("POST /api/%47etTime HTTP/1.1\r\n", "Other")]
+    [InlineData("POST /api/ HTTP/1.1\r\n", "Other")]
+    [InlineData("GET /api/GetTime HTTP/1.1\r\n", "Other")]
+    [InlineData("GET /content/large.bin HTTP/1.1\r\n", "Other")]
+    public void A_request_is_a_call_only_by_its_method_and_a_plain_name(string start, string head) =>
+        Assert.Equal(head, CountedListenerFactory.HeadIn(Encoding.ASCII.GetBytes(start)).ToString());
 
     [Fact]
     public async Task The_limit_is_read_as_the_system_holds_a_process_to_it()

@@ -176,3 +176,110 @@ public sealed class SettlingCrowdTests : ServerTest
         Assert.StartsWith("HTTP/1.1 200", await SlowCrowdTests.Ask(calls));
     }
 }
+
+/// <summary>
+/// A crowd of readers that has just come and holds every place, against a player's first call on a connection of its
+/// own: nothing tells the two apart until a request has come.
+/// </summary>
+public sealed class ReadersJustComeTests : ServerTest
+{
+    private const int Total = 30;
+
+    protected override RequestLimits RequestLimits => new() { Connections = Total, Settling = TimeSpan.FromMinutes(5) };
+
+    protected override IReadOnlyList<IPAddress> Proxies => [];
+
+    [Fact]
+    public async Task A_call_takes_the_place_of_a_reader_just_come_and_a_newcomer_that_reads_or_says_nothing_does_not()
+    {
+        await File.WriteAllBytesAsync(Path.Combine(Release.ContentFolder, "large.bin"), new byte[32 << 20]);
+        using var readers = new Readers(Server.Url.Port);
+        var crowd = new List<Socket>();
+        foreach (var n in Enumerable.Range(1, Total))
+        {
+            crowd.Add(await readers.Reading($"127.0.57.{n}"));
+        }
+
+        await Task.Delay(300);
+
+        // Another reader, and a newcomer that sends nothing within its moment, are turned away as they would be
+        // without a request.
+        var another = await Connect("127.0.58.2");
+        try
+        {
+            await another.SendAsync(Encoding.ASCII.GetBytes("GET /content/large.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+        }
+        catch (SocketException)
+        {
+            // Turned away as it came.
+        }
+
+        await Until(() => !Probe.IsOpen(another));
+        var silent = await Connect("127.0.58.1");
+        await Until(() => !Probe.IsOpen(silent));
+        Assert.Equal(0, Readers.Ended(crowd));
+
+        // A player's first call is answered, in place of one of the readers.
+        var player = await Connect("127.0.0.60");
+        await player.SendAsync(Encoding.ASCII.GetBytes(
+            "POST /api/GetTime HTTP/1.1\r\nHost: x\r\nContent-Length: 2\r\n\r\n{}"));
+        var answer = new byte[64];
+        Assert.StartsWith("HTTP/1.1 ", Encoding.ASCII.GetString(answer, 0, await player.ReceiveAsync(answer)));
+        await Until(() => Readers.Ended(crowd) == 1);
+        await Task.Delay(300);
+        Assert.Equal(1, Readers.Ended(crowd));
+    }
+
+    /// <summary>
+    /// Readers of the large file that take almost nothing of it, each with a small buffer of its own: each earns no
+    /// more than a connection just come.
+    /// </summary>
+    private sealed class Readers(int port) : IDisposable
+    {
+        private readonly List<Socket> sockets = [];
+
+        public async Task<Socket> Reading(string address)
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+            {
+                ReceiveBufferSize = 4096,
+            };
+            sockets.Add(socket);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+            await socket.ConnectAsync(IPAddress.Loopback, port);
+            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /content/large.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+            return socket;
+        }
+
+        /// <summary>How many of the readers the server has closed, each read to where its answer stops.</summary>
+        public static int Ended(List<Socket> readers) => readers.Count(reader =>
+        {
+            var piece = new byte[16 << 10];
+            try
+            {
+                // A few pieces at a time, so that the readers take little more than they would by themselves.
+                for (var pieces = 0; pieces < 4 && reader.Poll(0, SelectMode.SelectRead); pieces++)
+                {
+                    if (reader.Available == 0 || reader.Receive(piece) == 0)
+                    {
+                        return true;
+                    }
+                }
+
+                return false;
+            }
+            catch (SocketException)
+            {
+                return true;
+            }
+        });
+
+        public void Dispose()
+        {
+            foreach (var socket in sockets)
+            {
+                socket.Dispose();
+            }
+        }
+    }
+}

@@ -19,7 +19,10 @@ namespace Backend.Http;
 /// that callers holding slow transfers open cannot keep a player from an address of its own out, nor push out the
 /// player's own connections, which move its calls and downloads fast, however many networks they come from. A named
 /// proxy speaks for many players, so each of its connections counts for the address that the proxy forwards on its
-/// latest request; until its first, it counts among the proxy's newcomers, which are shared as one address.
+/// latest request; until its first, it counts among the proxy's newcomers, which are shared as one address. A newcomer
+/// that none gives way to at the total, within its own bounds, is judged by its first request as that comes: a call
+/// takes the place of a transfer just come (<see cref="JustCome"/>), since a crowd that takes every place at once has
+/// nothing that tells a player's first connection from its own until then.
 /// </summary>
 internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<IPAddress> proxies)
 {
@@ -35,6 +38,13 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private readonly Dictionary<string, Network> networks = [];
     private readonly Holder arriving = new(null, new Network(null));
     private readonly Dictionary<string, Entry> byId = [];
+
+    /// <summary>
+    /// Connections whose request is not a call, a transfer under way or one seen as the connection was accepted, and
+    /// that have had no request answered, the first come first: those that a call may take the place of at the total,
+    /// found among them as they are before they earn more than one just come.
+    /// </summary>
+    private readonly LinkedList<Entry> carrying = [];
     private readonly ByCount<Network> byCount = new();
     private readonly Lock gate = new();
     private readonly double fresh = Progress.Fresh(limits.SlowBodyGrace);
@@ -51,6 +61,9 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         entry => entry.Progress,
         entry => entry.Requests == 0 && Stopwatch.GetElapsedTime(entry.IdleSince) >= Waited);
 
+    /// <summary>Of those carrying a transfer, how many are looked at for one call at most.</summary>
+    private const int MostLookedAt = 64;
+
     /// <summary>The connections that a player's game keeps at most: one for its calls, one for a download.</summary>
     private const int PlayerHolds = 2;
 
@@ -62,13 +75,25 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// for it if any; whether it is let in. Counted so, a crowd's connections that arrive together are judged each
     /// with those before it, which all count as they would once under way.
     /// </summary>
-    public bool Admit(ConnectionContext connection)
+    public bool Admit(ConnectionContext connection) => Admit(connection, Head.Unheard);
+
+    /// <summary>
+    /// As <see cref="Admit(ConnectionContext)"/>, with what has come of the connection's first request: a call, at the
+    /// total, where none gives way to it otherwise, takes the place of a connection just come whose request is not
+    /// one (<see cref="JustCome"/>), and one whose request is seen to be none may give way so before it is begun on.
+    /// </summary>
+    public bool Admit(ConnectionContext connection, Head head)
     {
-        var (entry, closed) = Enter(connection);
-        Close(closed, "Closed to make room for a new connection.");
+        var call = head == Head.Call;
+        var (entry, closed) = Enter(connection, call);
+        Close(closed, call ? "Closed to make room for a call." : "Closed to make room for a new connection.");
         if (entry is not null)
         {
             connection.Items[Admitted] = entry;
+            if (head == Head.Other)
+            {
+                Carries(entry);
+            }
         }
 
         return entry is not null;
@@ -84,7 +109,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
         else
         {
-            (entry, var closed) = Enter(connection);
+            (entry, var closed) = Enter(connection, call: false);
             Close(closed, "Closed to make room for a new connection.");
         }
 
@@ -119,7 +144,9 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// </summary>
     public async Task Busy(HttpContext context, RequestDelegate next)
     {
-        var (entry, closed, refused) = Begin(context.Connection.Id, Caller.AddressOf(context));
+        var transfer = context.Request.Path.StartsWithSegments($"/{Wire.StorageFolder}")
+            || context.Request.Path.StartsWithSegments($"/{Wire.ContentFolder}");
+        var (entry, closed, refused) = Begin(context.Connection.Id, Caller.AddressOf(context), transfer);
         Close(closed, "Closed to make room for a connection of its address.");
         if (refused)
         {
@@ -183,14 +210,102 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     /// Whether a connection from the address would be let in now, so that one that would not can be closed before
     /// the server spends anything on it.
     /// </summary>
-    public bool WouldAdmit(EndPoint? remote)
+    public bool WouldAdmit(EndPoint? remote) => VerdictOn(remote, call: false) == Verdict.In;
+
+    /// <summary>
+    /// What becomes of a connection from the address now: let in, judged by its first request, or turned away; one
+    /// whose first request is a call (<paramref name="call"/>) is let in where it would take the place of a
+    /// connection just come that carries a transfer.
+    /// </summary>
+    public Verdict VerdictOn(EndPoint? remote, bool call)
     {
         var address = (remote as IPEndPoint)?.Address;
+        var key = address is not null && IsProxy(address) ? null : Caller.KeyOf(address);
         lock (gate)
         {
-            return Judge(address is not null && IsProxy(address) ? null : Caller.KeyOf(address)).Admitted;
+            if (Judge(key).Admitted)
+            {
+                return Verdict.In;
+            }
+
+            if (!WithinOwnBounds(key))
+            {
+                return Verdict.Out;
+            }
+
+            return !call ? Verdict.ByRequest
+                : JustCome(holders.GetValueOrDefault(key!)?.Network ?? networks.GetValueOrDefault(Caller.SiteOf(key!)))
+                    is not null ? Verdict.In
+                : Verdict.Out;
         }
     }
+
+    /// <summary>
+    /// Whether a newcomer of the address, refused, is refused only as every place is held: it comes directly, and
+    /// neither its address nor its network holds as many as it may.
+    /// </summary>
+    private bool WithinOwnBounds(string? key)
+    {
+        if (key is null || byId.Count < limits.Connections)
+        {
+            return false;
+        }
+
+        var holder = holders.GetValueOrDefault(key);
+        return (holder?.Count ?? 0) < limits.ConnectionsPerAddress
+            && !IsFull(holder?.Network ?? networks.GetValueOrDefault(Caller.SiteOf(key)));
+    }
+
+    /// <summary>Counts a connection among those whose request is not a call, unless it has gone meanwhile.</summary>
+    private void Carries(Entry entry)
+    {
+        lock (gate)
+        {
+            if (byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry && !entry.Progress.HasAnswered
+                && entry.Carrying.List is null)
+            {
+                carrying.AddLast(entry.Carrying);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The connection that a call of the network takes the place of where none gives way to it otherwise: of those
+    /// whose request is not a call, carrying a transfer or seen to ask for one as they were accepted, before the server
+    /// has begun on them, the first come that has had no request answered and earns no more than one just come, of
+    /// another network none of whose connections earns more (a player's download, beside its calls, is not one). A
+    /// crowd that takes every place at once with transfers so leaves a player's first call a place, however young
+    /// the crowd's are, and though the server has not begun on them yet. A connection whose request has not come, or
+    /// is a call, is none: a player's own, just come, is not closed before its first call is answered.
+    /// </summary>
+    private Entry? JustCome(Network? network)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var place = carrying.First;
+        for (var looked = 0; place is not null && looked < MostLookedAt; looked++)
+        {
+            var next = place.Next;
+            var entry = place.Value;
+            if (entry.Progress.HasAnswered || entry.Progress.Pace(now, limits.SlowBodyGrace) > fresh)
+            {
+                // It has earned its place: it is no longer one just come, however it moves from now on.
+                carrying.Remove(place);
+            }
+            else if (entry.Holder.Network != network && !Earns(entry.Holder.Network, now))
+            {
+                return entry;
+            }
+
+            place = next;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether one of the network's connections earns more than one just come.</summary>
+    private bool Earns(Network network, long now) =>
+        network.Members.All.SelectMany(holder => holder.Idle.Concat(holder.Busy))
+            .Any(entry => entry.Progress.Pace(now, limits.SlowBodyGrace) > fresh);
 
     private Entry? Known(Entry entry)
     {
@@ -200,13 +315,20 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    private (Entry? Admitted, Entry? Closed) Enter(ConnectionContext connection)
+    private (Entry? Admitted, Entry? Closed) Enter(ConnectionContext connection, bool call)
     {
         var address = (connection.RemoteEndPoint as IPEndPoint)?.Address;
         var key = address is not null && IsProxy(address) ? null : Caller.KeyOf(address);
         lock (gate)
         {
             var (admitted, victim) = Judge(key);
+            if (!admitted && call && WithinOwnBounds(key))
+            {
+                victim = JustCome(
+                    holders.GetValueOrDefault(key!)?.Network ?? networks.GetValueOrDefault(Caller.SiteOf(key!)));
+                admitted = victim is not null;
+            }
+
             if (!admitted)
             {
                 return (null, null);
@@ -396,6 +518,11 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     private void Forget(Entry entry)
     {
         byId.Remove(entry.Connection.ConnectionId);
+        if (entry.Carrying.List is not null)
+        {
+            carrying.Remove(entry.Carrying);
+        }
+
         Part(entry);
     }
 
@@ -422,7 +549,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
         }
     }
 
-    private (Entry? Begun, Entry? Closed, bool Refused) Begin(string connectionId, string forwarded)
+    private (Entry? Begun, Entry? Closed, bool Refused) Begin(string connectionId, string forwarded, bool transfer)
     {
         lock (gate)
         {
@@ -459,6 +586,11 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             }
 
             entry.Served = true;
+            if (transfer && !entry.Progress.HasAnswered && entry.Carrying.List is null)
+            {
+                carrying.AddLast(entry.Carrying);
+            }
+
             if (entry.Requests++ == 0)
             {
                 entry.Place.List!.Remove(entry.Place);
@@ -481,6 +613,11 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             if (answered)
             {
                 entry.Progress.Answer();
+            }
+
+            if (entry.Carrying.List is not null)
+            {
+                carrying.Remove(entry.Carrying);
             }
 
             if (--entry.Requests == 0 && byId.GetValueOrDefault(entry.Connection.ConnectionId) == entry)
@@ -577,6 +714,7 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
             Connection = connection;
             FromProxy = fromProxy;
             Place = new LinkedListNode<Entry>(this);
+            Carrying = new LinkedListNode<Entry>(this);
         }
 
         public ConnectionContext Connection { get; }
@@ -592,6 +730,9 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
 
         /// <summary>Its place among its address's connections, idle or busy.</summary>
         public LinkedListNode<Entry> Place { get; }
+
+        /// <summary>Its place among those carrying a transfer with no request answered, while it is one.</summary>
+        public LinkedListNode<Entry> Carrying { get; }
 
         public Progress Progress { get; } = new();
 

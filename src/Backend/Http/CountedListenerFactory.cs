@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Threading.Channels;
@@ -14,13 +15,18 @@ namespace Backend.Http;
 /// again as fast as they are closed thus costs the server one accept and one close each, which wait for nothing else
 /// in the process: the queue of connections that the system keeps for the server is emptied as fast as the machine
 /// lets one thread go, and a player's connection, which the gate lets in, is not left waiting in it behind a crowd's.
+/// Where every place is held and none gives way to a newcomer, it is judged by its first request, read without being
+/// taken from the socket: a call is let in where the gate finds it a place (<see cref="ConnectionGate.VerdictOn"/>),
+/// anything else is closed as before. One whose request has not come yet waits for it in a small room of its own, on
+/// this thread, its file counted among the connections', for a moment at most; while the room is full, it is closed.
 /// </summary>
 internal sealed class CountedListenerFactory(
     Func<EndPoint, Socket> bind,
     Func<Socket, ConnectionContext> transport,
     int most,
-    Func<EndPoint?, bool> welcome,
-    Func<ConnectionContext, bool> admit)
+    int trials,
+    Func<EndPoint?, bool, Verdict> welcome,
+    Func<ConnectionContext, Head, bool> admit)
     : IConnectionListenerFactory
 {
     private readonly SocketCount files = new(most);
@@ -37,7 +43,43 @@ internal sealed class CountedListenerFactory(
             throw new AddressInUseException(exception.Message, exception);
         }
 
-        return ValueTask.FromResult<IConnectionListener>(new Listener(socket, transport, files, welcome, admit));
+        return ValueTask.FromResult<IConnectionListener>(new Listener(socket, transport, files, trials, welcome, admit));
+    }
+
+    /// <summary>How long a newcomer judged by its request waits for it, from its accepting.</summary>
+    internal static readonly TimeSpan HeadWait = TimeSpan.FromSeconds(1);
+
+    /// <summary>The most of a request's first bytes read to tell a call, far beyond its longest name.</summary>
+    private const int HeadBytes = 128;
+
+    private static readonly byte[] CallStart = System.Text.Encoding.ASCII.GetBytes($"POST /{Wire.ApiFolder}/");
+
+    /// <summary>
+    /// What a request's first bytes say of it: a call, where they begin with <c>POST /api/</c> and a name of letters
+    /// and digits ended by a space; too little to tell yet, where they are the start of one; or else anything else.
+    /// </summary>
+    internal static Head HeadIn(ReadOnlySpan<byte> bytes)
+    {
+        var start = Math.Min(bytes.Length, CallStart.Length);
+        if (!bytes[..start].SequenceEqual(CallStart.AsSpan(0, start)))
+        {
+            return Head.Other;
+        }
+
+        for (var at = start; at < bytes.Length; at++)
+        {
+            if (bytes[at] == (byte)' ')
+            {
+                return at > CallStart.Length ? Head.Call : Head.Other;
+            }
+
+            if (!char.IsAsciiLetterOrDigit((char)bytes[at]))
+            {
+                return Head.Other;
+            }
+        }
+
+        return bytes.Length < HeadBytes ? Head.Unheard : Head.Other;
     }
 
     private sealed class Listener : IConnectionListener
@@ -45,8 +87,12 @@ internal sealed class CountedListenerFactory(
         private readonly Socket listening;
         private readonly Func<Socket, ConnectionContext> transport;
         private readonly SocketCount files;
-        private readonly Func<EndPoint?, bool> welcome;
-        private readonly Func<ConnectionContext, bool> admit;
+        private readonly int trials;
+        private readonly Func<EndPoint?, bool, Verdict> welcome;
+        private readonly Func<ConnectionContext, Head, bool> admit;
+
+        /// <summary>Newcomers that wait for their first request to be judged by it, each until its time is up.</summary>
+        private readonly List<(Socket Socket, long Until)> room = [];
         private readonly Channel<ConnectionContext> welcomed = Channel.CreateUnbounded<ConnectionContext>(
             new UnboundedChannelOptions { SingleReader = true, SingleWriter = true });
 
@@ -54,10 +100,11 @@ internal sealed class CountedListenerFactory(
             Socket listening,
             Func<Socket, ConnectionContext> transport,
             SocketCount files,
-            Func<EndPoint?, bool> welcome,
-            Func<ConnectionContext, bool> admit)
+            int trials,
+            Func<EndPoint?, bool, Verdict> welcome,
+            Func<ConnectionContext, Head, bool> admit)
         {
-            (this.listening, this.transport, this.files) = (listening, transport, files);
+            (this.listening, this.transport, this.files, this.trials) = (listening, transport, files, trials);
             (this.welcome, this.admit) = (welcome, admit);
             EndPoint = listening.LocalEndPoint!;
             new Thread(Accept) { IsBackground = true, Name = $"Accepting on {EndPoint}" }.Start();
@@ -86,6 +133,11 @@ internal sealed class CountedListenerFactory(
         {
             while (true)
             {
+                if (room.Count > 0 && !Heard())
+                {
+                    continue;
+                }
+
                 Socket socket;
                 try
                 {
@@ -113,6 +165,13 @@ internal sealed class CountedListenerFactory(
                 }
             }
 
+            foreach (var (socket, _) in room)
+            {
+                socket.Close(0);
+                files.Untake();
+            }
+
+            room.Clear();
             welcomed.Writer.TryComplete();
         }
 
@@ -120,16 +179,22 @@ internal sealed class CountedListenerFactory(
         {
             try
             {
-                if (welcome(socket.RemoteEndPoint) && files.TryTake())
+                // What has come of its request is told to the gate with it, which judges by it at the total.
+                var verdict = welcome(socket.RemoteEndPoint, false);
+                var head = verdict == Verdict.Out ? Head.Unheard : HeadOf(socket, heard: false);
+                if (head == Head.Call && verdict == Verdict.ByRequest)
                 {
-                    var connection = Counted(socket);
-                    if (admit(connection))
-                    {
-                        return connection;
-                    }
+                    verdict = welcome(socket.RemoteEndPoint, true);
+                }
 
-                    // Others came between, as only a proxy's can: it is let go on its own time.
-                    _ = connection.DisposeAsync().AsTask();
+                if (verdict == Verdict.In && files.TryTake())
+                {
+                    return LetIn(socket, head);
+                }
+
+                if (verdict == Verdict.ByRequest && head == Head.Unheard && room.Count < trials && files.TryTake())
+                {
+                    room.Add((socket, Stopwatch.GetTimestamp() + (long)(HeadWait.TotalSeconds * Stopwatch.Frequency)));
                     return null;
                 }
             }
@@ -141,6 +206,71 @@ internal sealed class CountedListenerFactory(
             // The crowd being turned away is owed no farewell.
             socket.Close(0);
             return null;
+        }
+
+        /// <summary>A connection that holds its place in the files already, let in if the gate finds it one.</summary>
+        private CountedConnection? LetIn(Socket socket, Head head)
+        {
+            var connection = Counted(socket);
+            if (admit(connection, head))
+            {
+                return connection;
+            }
+
+            // Others came between, as only a proxy's can, or the place found for a call went meanwhile: it is let go
+            // on its own time.
+            _ = connection.DisposeAsync().AsTask();
+            return null;
+        }
+
+        /// <summary>
+        /// Waits for a newcomer to accept, or for a request to come to one in the room, until the first in the room
+        /// has waited its time; judges those in the room whose requests have come, and lets go those whose time is
+        /// up or who left. Whether a newcomer waits to be accepted.
+        /// </summary>
+        private bool Heard()
+        {
+            var now = Stopwatch.GetTimestamp();
+            var first = room.Min(trial => trial.Until);
+            var ready = new List<Socket>(room.Count + 1) { listening };
+            ready.AddRange(room.Select(trial => trial.Socket));
+            try
+            {
+                Socket.Select(ready, null, null, (int)Math.Max(0, (first - now) * 1_000_000 / Stopwatch.Frequency));
+            }
+            catch (Exception exception) when (exception is ObjectDisposedException or SocketException)
+            {
+                // No longer listening: accepting says so.
+                return true;
+            }
+
+            now = Stopwatch.GetTimestamp();
+            for (var at = room.Count - 1; at >= 0; at--)
+            {
+                var (socket, until) = room[at];
+                var heard = ready.Contains(socket);
+                if (!heard && now < until)
+                {
+                    continue;
+                }
+
+                Head head;
+                try
+                {
+                    // A request's first bytes come together; one that sends them a piece at a time is judged by
+                    // the first piece, rather than have this thread wake for each.
+                    head = heard ? HeadOf(socket, heard: true) : Head.Unheard;
+                }
+                catch (SocketException)
+                {
+                    head = Head.Gone;
+                }
+
+                room.RemoveAt(at);
+                Judge(socket, head);
+            }
+
+            return ready.Contains(listening);
         }
 
         private CountedConnection Counted(Socket socket)
@@ -158,6 +288,57 @@ internal sealed class CountedListenerFactory(
                 files.Untake();
                 throw;
             }
+        }
+
+        /// <summary>
+        /// Lets one from the room in by its request, where the gate finds it a place now; or else closes it and gives
+        /// its place in the files back.
+        /// </summary>
+        private void Judge(Socket socket, Head head)
+        {
+            var counted = false;
+            try
+            {
+                if (head is Head.Call or Head.Other && welcome(socket.RemoteEndPoint, head == Head.Call) == Verdict.In)
+                {
+                    // From here on the connection gives its place back itself, or the count takes it back as it fails.
+                    counted = true;
+                    if (LetIn(socket, head) is { } connection)
+                    {
+                        welcomed.Writer.TryWrite(connection);
+                    }
+
+                    return;
+                }
+            }
+            catch (Exception exception) when (exception is SocketException || Shortage.Is(exception))
+            {
+                // The caller left as it was judged, or the process was short of what its connection takes.
+            }
+
+            socket.Close(0);
+            if (!counted)
+            {
+                files.Untake();
+            }
+        }
+
+        /// <summary>
+        /// What the first bytes that a newcomer has sent say of its first request, read without being taken: a call
+        /// (<c>POST /api/NAME</c>, which no form of path can make anything else), anything else, or too little yet to
+        /// tell. A socket that is readable with nothing in it has been closed by its caller.
+        /// </summary>
+        private static Head HeadOf(Socket socket, bool heard)
+        {
+            var available = socket.Available;
+            if (available == 0)
+            {
+                return heard ? Head.Gone : Head.Unheard;
+            }
+
+            var bytes = new byte[Math.Min(available, HeadBytes)];
+            var got = socket.Receive(bytes, SocketFlags.Peek);
+            return HeadIn(bytes.AsSpan(0, got));
         }
 
         public ValueTask UnbindAsync(CancellationToken cancel = default)

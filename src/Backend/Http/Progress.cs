@@ -32,6 +32,9 @@ internal sealed class Progress
 
     public void Answer() => Interlocked.Increment(ref answered);
 
+    /// <summary>Whether a request on its connection has been answered.</summary>
+    public bool HasAnswered => Volatile.Read(ref answered) > 0;
+
     /// <summary>
     /// The bytes a second with which it earns its place now: what it has moved, with its start and its answers, over
     /// the time it has been open, or over the grace while it is younger. Every connection within its grace that has

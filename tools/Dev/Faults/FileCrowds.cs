@@ -443,6 +443,12 @@ internal sealed partial class FileCrowds(FaultReport report)
             {
                 loggedIn.TrySetResult();
             }
+            else if (status == 200)
+            {
+                // The code is somebody's already, most likely its own from a first try that was not answered in
+                // time: as the game does, it draws another.
+                login = login with { CustomId = UserCode() };
+            }
 
             return (status, "");
         }
