@@ -124,13 +124,7 @@ public sealed class OpenFileTests : ServerTest
         var unwelcome = IPAddress.Parse("127.0.9.9");
         var made = new List<Socket>();
         var factory = new CountedListenerFactory(
-            endpoint =>
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(endpoint);
-                socket.Listen();
-                return socket;
-            },
+            Listening,
             socket =>
             {
                 lock (made)
@@ -194,13 +188,7 @@ public sealed class OpenFileTests : ServerTest
         // Of 2 files, a newcomer of 127.0.0.2 is let in, and any other is judged by its request: a call is let in.
         var let = IPAddress.Parse("127.0.0.2");
         var factory = new CountedListenerFactory(
-            endpoint =>
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(endpoint);
-                socket.Listen();
-                return socket;
-            },
+            Listening,
             socket => new Made(socket),
             most: 2,
             trials: 1,
@@ -271,6 +259,14 @@ public sealed class OpenFileTests : ServerTest
     }
 
     /// <summary>What the transport makes of a socket that it is given: here, only the socket.</summary>
+    private static Socket Listening(EndPoint endpoint)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(endpoint);
+        socket.Listen();
+        return socket;
+    }
+
     private sealed class Made(Socket socket) : DefaultConnectionContext
     {
         public static int Count(List<Socket> made)
