@@ -303,6 +303,21 @@ public sealed class HomeSceneTests
         IReadOnlyList<UIImage> Pictures() => game.FindAll<UIImage>(swap);
     }
 
+    // The order of the guild on the home screen is drawn apart from the rules' draws, which a seeded game replays.
+    [Fact]
+    public void Coming_home_leaves_the_draws_of_a_seeded_game_as_they_were()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoTo(new CitadelSceneArgument());
+        RandomUtility.SetRandomSeed(34534);
+        var unseen = RandomUtility.RandomInt();
+
+        RandomUtility.SetRandomSeed(34534);
+        game.GoTo(new HomeSceneArgument());
+
+        Assert.Equal(unseen, RandomUtility.RandomInt());
+    }
+
     // The swap fades the old picture out, so the one that the next visit shows first may have been left clear.
     [Fact]
     public void A_portrait_shows_whole_on_coming_back_home_after_a_swap()
