@@ -142,7 +142,8 @@ public sealed class ConnectionGateTests
         var gate = new ConnectionGate(new RequestLimits { Connections = 6, Settling = TimeSpan.FromHours(1) }, []);
         var (idle, calling, answered, beside, reader, seen) = (From("192.0.2.1"), From("192.0.2.2"),
             From("192.0.2.3"), From("192.0.2.3"), From("192.0.2.4"), From("192.0.2.5"));
-        Assert.All(new[] { idle, calling, answered, beside, reader }, connection => Assert.True(gate.Admit(connection)));
+        Assert.All(
+            new[] { idle, calling, answered, beside, reader }, connection => Assert.True(gate.Admit(connection)));
         Assert.True(gate.Admit(seen, Head.Other));
         var underWay = new TaskCompletionSource();
         await gate.Busy(Request(answered, "/api/GetTime"), _ => Task.CompletedTask);

@@ -43,7 +43,8 @@ internal sealed class CountedListenerFactory(
             throw new AddressInUseException(exception.Message, exception);
         }
 
-        return ValueTask.FromResult<IConnectionListener>(new Listener(socket, transport, files, trials, welcome, admit));
+        return ValueTask.FromResult<IConnectionListener>(
+            new Listener(socket, transport, files, trials, welcome, admit));
     }
 
     /// <summary>How long a newcomer judged by its request waits for it, from its accepting.</summary>
@@ -91,7 +92,7 @@ internal sealed class CountedListenerFactory(
         private readonly Func<EndPoint?, bool, Verdict> welcome;
         private readonly Func<ConnectionContext, Head, bool> admit;
 
-        /// <summary>Newcomers that wait for their first request to be judged by it, each until its time is up.</summary>
+        /// <summary>Newcomers that wait for their first request to be judged by, each until its time is up.</summary>
         private readonly List<(Socket Socket, long Until)> room = [];
         private readonly Channel<ConnectionContext> welcomed = Channel.CreateUnbounded<ConnectionContext>(
             new UnboundedChannelOptions { SingleReader = true, SingleWriter = true });

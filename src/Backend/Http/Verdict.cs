@@ -1,6 +1,8 @@
 namespace Backend.Http;
 
-/// <summary>What the gate of connections makes of a newcomer as it is accepted, before anything is built for it.</summary>
+/// <summary>
+/// What the gate of connections makes of a newcomer as it is accepted, before anything is built for it.
+/// </summary>
 internal enum Verdict
 {
     /// <summary>It is let in.</summary>
