@@ -7,7 +7,7 @@ public sealed partial class NaviCharacterController
     /// <summary>It takes whatever room it is given, from about 400 x 480 up; the figure shrinks to suit.</summary>
     public static readonly Template<NaviCharacterController> Template = new(navi =>
         Skin.Column(
-                navi.naviBackground = Skin.Backdrop(),
+                navi.naviBackground = Skin.Backdrop().Inactive(),
                 Skin.Stack(navi.naviCharacterImage = Figure())
                     .With(new FigureFitter(navi.naviCharacterImage)).Filling(),
                 navi.speech = Skin.Speech(navi.naviCharacterText = Skin.Text())

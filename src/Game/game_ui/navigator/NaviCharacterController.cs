@@ -58,6 +58,7 @@ public sealed partial class NaviCharacterController : Component
         {
             var path = $"Contents/Background/{backgroundSpriteName}";
             naviBackground.sprite = await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);
+            EngineUtility.SetActive(naviBackground, naviBackground.sprite != null);
         }
     }
 
