@@ -49,6 +49,20 @@ public sealed class GachaViewModelTests
     }
 
     [Fact]
+    public void A_weekday_condition_without_its_day_closes_its_draw_and_leaves_the_other_groups_listed()
+    {
+        using var rules = TestRules.Start(() =>
+        {
+            GachaMaster.Fill(Gacha(Plain, group: 10), Gacha(Wednesdays, group: 20));
+            GachaConditionMaster.Fill(new GachaConditionMaster.Record(1, Wednesdays, GachaConditionType.DayOfWeek));
+        });
+        var viewModel = new GachaViewModel();
+
+        Assert.False(viewModel.IsGachaOpen(Wednesdays));
+        Assert.Equal([10u], viewModel.GetOpenGachaGroupIds());
+    }
+
+    [Fact]
     public void Groups_come_in_the_order_of_their_first_open_draw_and_list_each_featured_character_once()
     {
         using var rules = TestRules.Start(() =>
