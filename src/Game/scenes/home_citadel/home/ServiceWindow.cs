@@ -44,7 +44,6 @@ public sealed partial class ServiceWindow : WindowBase
             return;
         }
 
-        current = tab;
         foreach (var (each, button) in tabButtons)
         {
             button.interactable = each != tab;
@@ -53,6 +52,7 @@ public sealed partial class ServiceWindow : WindowBase
         var lineEnd = Environment.NewLine;
         contentText.text = lineEnd + TextOf(tab) + lineEnd + lineEnd;
         scrollView.ResetPosition();
+        current = tab;
         if (tab != Tab.None)
         {
             SoundPlayer.Se(Sounds.Se.button_tab).Forget();
