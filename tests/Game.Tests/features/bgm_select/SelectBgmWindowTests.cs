@@ -46,6 +46,22 @@ public sealed class SelectBgmWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_switch_turned_and_turned_back_still_counts_as_a_change_of_music()
+    {
+        var progress = ChangeBgmProgress;
+        Open();
+        var playing = Rows.Single(row => Music.IsPlaying(row.BgmId)).BgmId;
+
+        Toggle(playing);
+        Toggle(playing);
+        game.Click(TextData.Common.Close);
+
+        Assert.True(Music.IsPlaying(playing));
+        Assert.Empty(Music.DisableBgms!);
+        Assert.Equal(progress + 1, ChangeBgmProgress);
+    }
+
+    [Fact]
     public void A_tune_heard_before_closing_plays_on_unless_it_was_switched_off()
     {
         Open();
