@@ -442,6 +442,31 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["A"], Shown);
     }
 
+
+    // The change that the back step overtook ends first; the back step's own run still holds the scene change.
+    [Fact]
+    public void A_change_asked_for_while_a_back_step_runs_beside_an_ended_one_is_dropped()
+    {
+        Go(new To(Stage.A));
+        var lifting = Manager.Held["B.OnTransition"] = new TaskCompletionSource();
+        var preparing = Manager.Held["A.Prepare"] = new TaskCompletionSource();
+        Manager.Transition(new To(Stage.B), registerHistory: true);
+        host.StepUntil(() => Manager.Calls.Contains("B.OnTransition"));
+        Manager.TransitionBack();
+        host.StepUntil(() => Manager.Calls.Contains("A.Prepare"));
+        lifting.SetResult();
+        host.StepUntil(() => Manager.Calls.Contains("B.Enter"));
+
+        Assert.True(Manager.IsTransition);
+        Manager.Transition(new To(Stage.C));
+        preparing.SetResult();
+        Finish();
+
+        Assert.DoesNotContain("C.Initialize", Manager.Calls);
+        Assert.Equal([Stage.A, Stage.B, Stage.A], Manager.RevealedFor);
+        Assert.Equal(["A"], Shown);
+        Assert.Equal(["A", "B"], Loaded);
+    }
     // The cancelled change has made its scene current by the time it records it, after the later change has begun.
     [Fact]
     public void A_change_begun_while_a_cancelled_one_hands_over_its_argument_comes_after_it_in_the_history()

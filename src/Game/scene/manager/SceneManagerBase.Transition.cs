@@ -11,7 +11,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     private ISceneArgument<TScenes>? currentSceneArgument;
     private int startedRuns;
 
-    public bool IsTransition { get; private set; }
+    // A back step may start while another change is entering its scene; the flag stays set until both have ended.
+    private int runsUnderWay;
+
+    public bool IsTransition => runsUnderWay > 0;
 
     /// <summary>Set until the target has been switched on; a run that fails or is cancelled leaves it set.</summary>
     public TScenes? TransitionTarget { get; private set; }
@@ -33,7 +36,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     {
         transitionCancelSource.Cancel();
         transitionCancelSource = new CancellationTokenSource();
-        IsTransition = false;
+        runsUnderWay = 0;
     }
 
     /// <summary>Covers the screen.</summary>
@@ -44,7 +47,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private void Start(Func<CancellationToken, Task> run)
     {
-        IsTransition = true;
+        runsUnderWay++;
         startedRuns++;
         RunToEnd(transitionCancelSource.Token).Forget();
 
@@ -56,8 +59,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             }
             finally
             {
-                // After a cancellation the flag belongs to the next run.
-                IsTransition &= token.IsCancellationRequested;
+                // A cancelled run was let go of by the cancellation, and the flag belongs to the next run.
+                runsUnderWay -= token.IsCancellationRequested ? 0 : 1;
             }
         }
     }
