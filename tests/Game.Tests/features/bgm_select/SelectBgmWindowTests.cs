@@ -22,6 +22,9 @@ public sealed class SelectBgmWindowTests : IDisposable
 
     private IReadOnlyList<SelectBgmListItemView> Rows => game.Window<SelectBgmWindow>().ListItems;
 
+    /// <summary>The tune of the open window's row that plays now.</summary>
+    private uint PlayingRow => Rows.Single(row => Music.IsPlaying(row.BgmId)).BgmId;
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -29,7 +32,7 @@ public sealed class SelectBgmWindowTests : IDisposable
     {
         var progress = ChangeBgmProgress;
         Open();
-        var playing = Rows.Single(row => Music.IsPlaying(row.BgmId)).BgmId;
+        var playing = PlayingRow;
 
         Toggle(playing);
         Assert.True(Music.IsPlaying(playing));
@@ -50,7 +53,7 @@ public sealed class SelectBgmWindowTests : IDisposable
     {
         var progress = ChangeBgmProgress;
         Open();
-        var playing = Rows.Single(row => Music.IsPlaying(row.BgmId)).BgmId;
+        var playing = PlayingRow;
 
         Toggle(playing);
         Toggle(playing);
@@ -65,7 +68,7 @@ public sealed class SelectBgmWindowTests : IDisposable
     public void A_tune_heard_before_closing_plays_on_unless_it_was_switched_off()
     {
         Open();
-        var origin = Rows.Single(row => Music.IsPlaying(row.BgmId)).BgmId;
+        var origin = PlayingRow;
         var other = Rows.First(row => row.BgmId != origin).BgmId;
 
         Preview(other);
@@ -85,7 +88,7 @@ public sealed class SelectBgmWindowTests : IDisposable
     {
         var progress = ChangeBgmProgress;
         Open();
-        var origin = Rows.Single(row => Music.IsPlaying(row.BgmId)).BgmId;
+        var origin = PlayingRow;
         var other = Rows.First(row => row.BgmId != origin).BgmId;
 
         Preview(other);
