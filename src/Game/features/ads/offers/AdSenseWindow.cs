@@ -51,12 +51,13 @@ public sealed partial class AdSenseWindow : WindowBase
             receiveViews.Add(receiveItemTemplate.Instantiate<AdSenseReceiveView>()!);
         }
 
-        var preparing = new List<Task>();
+        // Each row is filled once every row stands shown and the list has its place.
+        var preparing = new List<Func<Task>>();
         foreach (var (view, adsId) in receiveViews.Zip(ids))
         {
             view.Initialize();
             view.Set(adsId);
-            preparing.Add(view.Prepare());
+            preparing.Add(view.Prepare);
             view.Owner.SetActive(true);
         }
 
@@ -66,7 +67,7 @@ public sealed partial class AdSenseWindow : WindowBase
         }
 
         emptyMessageText.Owner.SetActive(ids.Length == 0);
-        await Task.WhenAll(preparing);
+        await Task.WhenAll(preparing.Select(prepare => prepare()));
     }
 
     /// <summary>The day's views come back at the daily change.</summary>
