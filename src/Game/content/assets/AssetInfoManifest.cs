@@ -12,10 +12,15 @@ public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<Ass
     private ILookup<string?, AssetInfo>? assetInfoByGroup;
     private Dictionary<string, AssetInfo>? assetInfoByResourcesPath;
     private bool hasCache;
+    private string? versionHash;
 
     public static string AssetBundleName => Path.GetFileNameWithoutExtension(ManifestFileName).ToLowerInvariant();
 
-    public string? VersionHash { get; set; }
+    public string? VersionHash
+    {
+        get => versionHash;
+        init => versionHash = value;
+    }
 
     /// <summary>Describes the manifest itself.</summary>
     public static AssetInfo GetManifestAssetInfo()
@@ -68,7 +73,7 @@ public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<Ass
     /// <summary>A cleared manifest holds no list at all, not even an empty one.</summary>
     public void Clear()
     {
-        (VersionHash, assetInfos, hasCache) = (null, null, false);
+        (versionHash, assetInfos, hasCache) = (null, null, false);
         (assetInfoByGroup, assetInfoByResourcesPath) = (null, null);
     }
 
