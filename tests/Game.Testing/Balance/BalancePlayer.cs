@@ -108,8 +108,8 @@ public sealed partial class BalancePlayer : IDisposable
         }
 
         GachaModel.Instance.Gacha(TutorialConstants.TutorialGachaId);
-        foreach (var supply in TutorialConstants.TutorialBlueprintSupplies
-            .Concat(TutorialConstants.TutorialCraftSupplies))
+        foreach (var supply in TutorialConstants.TutorialCraftSupplies
+            .Prepend(TutorialConstants.TutorialBlueprintSupplies))
         {
             Contents.Add(supply.ContentType, supply.ContentId, supply.Amount);
         }
@@ -117,15 +117,13 @@ public sealed partial class BalancePlayer : IDisposable
         var weapon = UserCraftModel.Instance.Craft(TutorialWeapon)
             ?? throw new TestFailure("The tutorial's weapon cannot be made.");
         UserEquipmentModel.Instance.Equip(weapon, UserCharacterModel.Instance.Characters.Single().UniqueId);
-        foreach (var supply in TutorialConstants.TutorialFinishSupplies)
-        {
-            Contents.Add(supply.ContentType, supply.ContentId, supply.Amount);
-        }
+        var crystals = TutorialConstants.TutorialFinishSupplies;
+        Contents.Add(crystals.ContentType, crystals.ContentId, crystals.Amount);
     }
 
     /// <summary>The recipe of the tutorial's blueprint.</summary>
     public static uint TutorialWeapon => CraftMaster.GetAllRecords()
-        .First(recipe => recipe.BlueprintId == TutorialConstants.TutorialBlueprintSupplies[0].ContentId).CraftId;
+        .First(recipe => recipe.BlueprintId == TutorialConstants.TutorialBlueprintSupplies.ContentId).CraftId;
 
     private static void ClaimLoginBonus()
     {

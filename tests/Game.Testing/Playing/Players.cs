@@ -42,7 +42,7 @@ public static class Players
     private static void FinishTutorial()
     {
         Recruit(CharacterMaster.GetAllRecords().First(character => character.Rarity == Rarity.Rare));
-        foreach (var supply in TutorialBlueprintSupplies.Concat(TutorialFinishSupplies))
+        foreach (var supply in new[] { TutorialBlueprintSupplies, TutorialFinishSupplies })
         {
             Contents.Add(supply.ContentType, supply.ContentId, supply.Amount);
         }

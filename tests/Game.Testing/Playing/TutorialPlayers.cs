@@ -51,7 +51,7 @@ public static class TutorialPlayers
 
         if (step > TutorialStep.Shop_Blueprint)
         {
-            Grant(TutorialBlueprintSupplies);
+            Grant([TutorialBlueprintSupplies]);
         }
 
         if (step > TutorialStep.Craft_Intro)

@@ -220,7 +220,7 @@ public sealed class CraftAndEquipmentTutorialTests
         var weapon = CraftMaster.GetRecordByCraftId(TutorialPlayers.TutorialCraftId)!;
         var pool = GachaContentsMaster.GetRecordsByGachaContentId(gacha.GachaContentId);
 
-        Assert.Equal(TutorialBlueprintSupplies.Single().ContentId, weapon.BlueprintId);
+        Assert.Equal(TutorialBlueprintSupplies.ContentId, weapon.BlueprintId);
         Assert.NotEmpty(pool);
         Assert.All(pool, entry => Assert.True(EquipmentUtility.CanEquip(
             weapon.ContentId,

@@ -9,10 +9,7 @@ public static class TutorialConstants
         new(ContentType.Ticket, 400003, 1),
     ];
 
-    public static readonly IReadOnlyList<SuppliedInfo> TutorialBlueprintSupplies =
-    [
-        new(ContentType.Blueprint, 1010001, 1),
-    ];
+    public static readonly SuppliedInfo TutorialBlueprintSupplies = new(ContentType.Blueprint, 1010001, 1);
 
     public static readonly IReadOnlyList<SuppliedInfo> TutorialCraftSupplies =
     [
@@ -20,10 +17,8 @@ public static class TutorialConstants
         new(ContentType.Gold, ItemConstants.GoldId, 5000),
     ];
 
-    public static readonly IReadOnlyList<SuppliedInfo> TutorialFinishSupplies =
-    [
-        new(ContentType.Crystal, ItemConstants.CrystalId, 1500),
-    ];
+    public static readonly SuppliedInfo TutorialFinishSupplies =
+        new(ContentType.Crystal, ItemConstants.CrystalId, 1500);
 
     public sealed record SuppliedInfo(ContentType ContentType, uint ContentId, uint Amount);
 }

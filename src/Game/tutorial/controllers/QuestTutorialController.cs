@@ -165,10 +165,8 @@ public sealed class QuestTutorialController
         await TalkLeft(Lines.Quest_SetupExplore_Navigation_14, Lines.Quest_SetupExplore_Navigation_15);
 
         // Granted in the stretch that stores the end, so that a restart cannot grant them twice.
-        foreach (var supply in TutorialFinishSupplies)
-        {
-            UserContentsManager.Instance.Add(supply.ContentType, supply.ContentId, supply.Amount);
-        }
+        var supply = TutorialFinishSupplies;
+        UserContentsManager.Instance.Add(supply.ContentType, supply.ContentId, supply.Amount);
 
         // The finish dialog leads home past the window's OK, and the party that the player chose goes with the end.
         party.SaveOrganize();

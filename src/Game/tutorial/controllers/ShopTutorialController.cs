@@ -93,13 +93,11 @@ public sealed class ShopTutorialController
             Lines.Shop_Blueprint_Navigation_4);
 
         // Granted and stored with the step in one stretch, so that the blueprint comes once.
-        foreach (var supply in TutorialBlueprintSupplies)
-        {
-            UserContentsManager.Instance.Add(supply.ContentType, supply.ContentId, supply.Amount);
-        }
+        var supply = TutorialBlueprintSupplies;
+        UserContentsManager.Instance.Add(supply.ContentType, supply.ContentId, supply.Amount);
 
         TutorialManager.Instance.Next();
-        shopView.OpenUnlockBlueprintDialog(TutorialBlueprintSupplies[0].ContentId).Forget(this);
+        shopView.OpenUnlockBlueprintDialog(supply.ContentId).Forget(this);
         // Current at once: the dialog has just come, under nothing but a global dialog, which is a common one too.
         var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         navigationStaff?.HideTalk();

@@ -13,7 +13,7 @@ internal sealed class ItemChecks(TableSet tables)
         (ContentType.Ticket, ItemConstants.SkipTicketId),
         (ContentType.Material, ItemConstants.RainbowGleamStoneId),
         .. TutorialConstants.TutorialGachaSupplies
-            .Concat(TutorialConstants.TutorialBlueprintSupplies)
+            .Append(TutorialConstants.TutorialBlueprintSupplies)
             .Concat(TutorialConstants.TutorialCraftSupplies)
             .Select(supply => (supply.ContentType, supply.ContentId)),
     ];

@@ -63,7 +63,7 @@ internal sealed class TutorialChecks(TableSet tables)
 
     private void CheckWeapon()
     {
-        var blueprint = TutorialBlueprintSupplies[0].ContentId;
+        var blueprint = TutorialBlueprintSupplies.ContentId;
         var weapons = tables.Of<CraftMaster.Record>().Where(row => row.Category == CraftConstants.CraftCategory.Weapon);
         var recipes = weapons
             .Where(row => row.BlueprintId == blueprint)
