@@ -33,7 +33,9 @@ public sealed class StringExtensionsTests
             Assert.Equal((true, false, true), ("1".To<bool>(), "0".To(true), " TRUE ".To<bool>()));
             Assert.Equal(DayOfWeek.Friday, "Friday".To<DayOfWeek>());
             Assert.Equal("2025-03-04T05:06:07.0000000Z", "2025-03-04 05:06:07".To<DateTime>().ToString("O"));
+            // Two offsets on either side of the day's line, so that no machine's own zone hides either.
             Assert.Equal("2025-03-04T05:06:07.0000000Z", "2025-03-04T05:06:07+09:00".To<DateTime>().ToString("O"));
+            Assert.Equal("2025-03-04T05:06:07.0000000Z", "2025-03-04T05:06:07-05:00".To<DateTime>().ToString("O"));
         }
         finally
         {
