@@ -97,6 +97,24 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Single(SceneLoader.KeptScene.Roots, root => root.Name == "UniqueComponents");
     }
 
+    [Fact]
+    public void A_component_kept_in_place_of_one_destroyed_alone_stays_kept_when_the_old_object_goes()
+    {
+        var previous = EngineUtility.FindObjectOfType<Only>()!;
+        var oldObject = previous.Owner;
+        previous.DestroyImmediate();
+        var replacement = new EngineObject("replacement").AddComponent<Only>();
+        Manager.RegisterUniqueComponent(typeof(Only), replacement);
+
+        oldObject.DestroyImmediate();
+        var duplicate = new EngineObject("duplicate").AddComponent<Only>();
+        Manager.CollectUniqueComponents();
+        host.Step();
+
+        Assert.False(duplicate.IsAlive());
+        Assert.Equal([replacement], EngineUtility.FindObjectsOfType<Only>());
+    }
+
     [Theory]
     [InlineData((int)DuplicatedAction.DisableComponent, true, false, true)]
     [InlineData((int)DuplicatedAction.DisableEngineObject, false, true, true)]
