@@ -36,8 +36,13 @@ public sealed class TextureUtilityTests
 
         Assert.Equal((3, 2), (texture.PixelWidth, texture.PixelHeight));
         Assert.Null(TextureUtility.CreateTexture2DFromPngBytes(null));
-        Assert.Throws<InvalidDataException>(() => TextureUtility.CreateTexture2DFromPngBytes(
-            "<html>A page of text, and no picture at all.</html>"u8.ToArray()));
+
+        // A picture cut short after its header, whose size reads as a picture's would, and a page of text.
+        foreach (var bytes in new[] { png[..40], "<html>A page of text, and no picture at all.</html>"u8.ToArray() })
+        {
+            Assert.Throws<InvalidDataException>(() => TextureUtility.CreateTexture2DFromPngBytes(bytes));
+        }
+
         foreach (var bytes in new[] { [], png[..23] })
         {
             Assert.Throws<IndexOutOfRangeException>(() => TextureUtility.CreateTexture2DFromPngBytes(bytes));
