@@ -270,6 +270,17 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.Equal((0, false), (Visible(list).Length, list.ScrollRect.Enabled));
     }
 
+    // A screen may look at the rows of a list that it has not shown yet: there are none to see.
+    [Fact]
+    public void A_list_not_yet_shown_has_no_views_to_hand_out()
+    {
+        var list = Place(new Numbers());
+
+        Assert.Equal((0, false), (list.ListItems.Count, list.HasListItem));
+        Fill(list, 3);
+        Assert.Equal((7, true), (list.ListItems.Count, list.HasListItem));
+    }
+
     [Fact]
     public void Views_that_take_no_room_are_not_moved_round_and_round()
     {
