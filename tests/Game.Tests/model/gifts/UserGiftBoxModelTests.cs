@@ -1,5 +1,7 @@
+using System.Text.Json;
 using Backend;
 using Constants;
+using Contract;
 using Modules.TextData;
 using Orbelin.Client.Data;
 using Orbelin.Client.Model.PlayFab;
@@ -104,6 +106,24 @@ public sealed class UserGiftBoxModelTests : IDisposable
         rules.Host.ExpectErrors(() => Assert.Equal(1, Fetch()));
 
         Assert.Equal(2, Fetch());
+    }
+
+    [Fact]
+    public void A_box_keeps_the_contents_that_the_catalogue_still_lists()
+    {
+        Send(new Gift("Thanks", Gold, Ore));
+        Fetch();
+        var catalog = PlayFabModel.Instance.CatalogItems.Values;
+        var ore = catalog.Single(item => item.Container is null && item.CustomData!.Contains($"{SmallTables.Ore}"))
+            .ItemId;
+
+        // A catalogue that lists a box but not one of the items in it.
+        rules.Wait(TimeSpan.FromMinutes(10));
+        var answer = new GetCatalogItemsResult([.. catalog.Where(item => item.ItemId != ore)]);
+        rules.Backend.Answer("GetCatalogItems", 200, JsonSerializer.Serialize(answer, Wire.Json)).Times(1);
+
+        Assert.Equal(1, Fetch());
+        Assert.Equal([ContentType.Gold], Box.Gifts[0].Contents.Select(content => content.ContentType));
     }
 
     [Fact]
