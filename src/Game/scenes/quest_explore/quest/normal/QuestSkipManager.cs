@@ -1,5 +1,6 @@
 using Extensions;
 using Orbelin.Battle;
+using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Scene.Explore;
 
@@ -18,7 +19,7 @@ public sealed class QuestSkipManager : Singleton<QuestSkipManager>
         var (battle, drops) = (BattleManager.Instance, BattleDropManager.Instance);
         drops.Clear();
         battle.SetUserCharacterIds(data.userCharacterIds);
-        drops.SetDungeonId(QuestRecords.Of(data.questId).Quest.DungeonId);
+        drops.SetDungeonId(QuestMaster.GetRecordByQuestId(data.questId).OrThrow().DungeonId);
 
         var enemies = await Frame.RunInBackground(() => BuildEnemies(data.questId, floors));
         foreach (var enemy in enemies)
