@@ -9,6 +9,7 @@ public abstract class Window : Component
     private readonly Subject<Unit> onOpen = new();
     private readonly Subject<Unit> onClose = new();
     private Task? closing;
+    private int closesBegun;
     private bool deleteOnClose = true;
     private int displayPriority;
 
@@ -28,7 +29,10 @@ public abstract class Window : Component
     /// <summary>From the start of opening to the end of closing.</summary>
     public bool Opened { get; private set; }
 
-    /// <summary>From the end of opening, when the open event is sent, to the start of closing.</summary>
+    /// <summary>
+    /// From the end of opening, when the open event is sent, to the start of closing. An opening overtaken by a close
+    /// leaves it unset, so a kept window does not count as open until it has opened again.
+    /// </summary>
     public bool HasOpened { get; private set; }
 
     public Observable<Unit> OnOpenAsObservable() => onOpen;
@@ -44,9 +48,10 @@ public abstract class Window : Component
         }
 
         Opened = true;
+        var closesBefore = closesBegun;
         if (await RunSteps(blockInput, Prepare, Show))
         {
-            HasOpened = true;
+            HasOpened = closesBegun == closesBefore;
             onOpen.OnNext(Unit.Default);
         }
 
@@ -71,6 +76,7 @@ public abstract class Window : Component
         }
 
         HasOpened = false;
+        closesBegun++;
 
         // The task must be known before the first step runs, since that step may itself ask to close.
         var start = new TaskCompletionSource<Task>();

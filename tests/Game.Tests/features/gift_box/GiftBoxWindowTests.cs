@@ -1,5 +1,6 @@
 using Backend;
 using Constants;
+using Modules.InputControl;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature.GiftBox;
@@ -72,6 +73,21 @@ public sealed class GiftBoxWindowTests : IDisposable
         Assert.Equal(["×4"], Amounts(fleeting));
         Assert.Equal(2, Dates(fleeting).Count);
         Assert.Equal([true, true], DateLabels(fleeting));
+    }
+
+    [Fact]
+    public void A_box_gone_before_it_is_opened_stays_shut_and_the_opening_fails_nothing()
+    {
+        game.Host.Enter();
+        // Hidden, as the popup manager leaves a window that it is about to open.
+        var window = GiftBoxWindow.Template.Create().Inactive();
+        var opened = 0;
+        window.OnOpenAsObservable().Subscribe(_ => opened++);
+        window.Owner.DestroyImmediate();
+
+        game.Host.Await(window.Open());
+
+        Assert.Equal((0, false, false), (opened, window.Owner.ActiveSelf, BlockInputManager.Instance.IsBlocking));
     }
 
     private static GiftContent Coins(int amount) => new(GiftContentType.Gold, ItemConstants.GoldId, amount);

@@ -40,6 +40,20 @@ public sealed class WindowTests : HostedTests
     }
 
     [Fact]
+    public void A_kept_window_closed_while_it_opens_counts_as_open_only_once_it_has_opened_again()
+    {
+        window.DeleteOnClose = false;
+        Host.Await(Task.WhenAll(window.Open(), window.Close()));
+        var afterTheClose = window.HasOpened;
+
+        var reopening = window.Open();
+        var whileReopening = window.HasOpened;
+        Host.Await(reopening);
+
+        Assert.Equal((false, false, true), (afterTheClose, whileReopening, window.HasOpened));
+    }
+
+    [Fact]
     public void The_blocker_shows_while_any_lock_is_held_and_an_exception_frees_them_all()
     {
         var blocker = new InputBlockListener().EnsureObject();
