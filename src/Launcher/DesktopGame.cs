@@ -179,10 +179,18 @@ public sealed class DesktopGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Writes the failure of each task that nobody awaited to the engine's log, and so to the log file, in every build:
+    /// it is what a player sends with a report of a fault. The collector finds such a task on a thread of its own; the
+    /// entry is written on the game's.
+    /// </summary>
+    internal static EventHandler<UnobservedTaskExceptionEventArgs> LogsUnobservedFailures(Runtime runtime) =>
+        (_, e) => runtime.Post(() => Log.Exception(e.Exception));
+
     private void ReportFailures(LogFile log, CrashLog crashes)
     {
         Log.MessageReceived += log.Write;
-        TaskScheduler.UnobservedTaskException += (_, e) => runtime.Post(() => Log.Exception(e.Exception));
+        TaskScheduler.UnobservedTaskException += LogsUnobservedFailures(runtime);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             crashes.Notify(new CrashReport((Exception)e.ExceptionObject, Severity.Error));
     }

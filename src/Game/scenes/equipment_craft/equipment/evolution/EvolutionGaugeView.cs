@@ -12,9 +12,13 @@ public sealed class EvolutionGaugeView : Component
     private UIText evolutionExpText = null!;
     private UISlider evolutionExpGauge = null!;
 
+    /// <summary>
+    /// Nothing gathered leaves the gauge empty, also at a stage that asks for nothing; anything gathered toward a stage
+    /// that asks for nothing fills it.
+    /// </summary>
     public void Set(uint exp, uint goal)
     {
         evolutionExpText.text = TextData.Format(TextData.Common.RateFormat, exp, goal);
-        evolutionExpGauge.value = goal == 0 ? 0 : (float)exp / goal;
+        evolutionExpGauge.value = exp == 0 ? 0 : (float)exp / goal;
     }
 }
