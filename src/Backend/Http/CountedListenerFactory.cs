@@ -504,7 +504,9 @@ internal sealed class CountedListenerFactory(
             Let(socket, head, verdict);
         }
 
-        /// <summary>Lets one from the room in with the verdict on it, or else closes it and gives its file back.</summary>
+        /// <summary>
+        /// Lets one from the room in with the verdict on it, or else closes it and gives its file back.
+        /// </summary>
         private void Let(Socket socket, Head head, Verdict verdict)
         {
             var counted = false;
