@@ -204,8 +204,7 @@ public sealed class BackendServer : IAsyncDisposable
             accepted,
             TrialsOf(limits.Connections),
             connections.VerdictOn,
-            connections.Admit,
-            connections.Seen));
+            connections.Admit));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
