@@ -140,14 +140,8 @@ public sealed class SlowCrowdTests : ServerTest
 /// A crowd that has just come, each of its networks holding one connection, against a newcomer of a network that
 /// holds none and a player whose calls earn their place.
 /// </summary>
-public sealed class SettlingCrowdTests : ServerTest
+public sealed class SettlingCrowdTests : JustComeServerTest
 {
-    private const int Total = 30;
-
-    protected override RequestLimits RequestLimits => new() { Connections = Total, Settling = TimeSpan.FromMinutes(5) };
-
-    protected override IReadOnlyList<IPAddress> Proxies => [];
-
     [Fact]
     public async Task Those_just_come_keep_their_places_from_a_newcomer_that_earns_no_more_but_not_from_a_download()
     {
@@ -181,14 +175,8 @@ public sealed class SettlingCrowdTests : ServerTest
 /// A crowd of readers that has just come and holds every place, against a player's first call on a connection of its
 /// own: nothing tells the two apart until a request has come.
 /// </summary>
-public sealed class ReadersJustComeTests : ServerTest
+public sealed class ReadersJustComeTests : JustComeServerTest
 {
-    private const int Total = 30;
-
-    protected override RequestLimits RequestLimits => new() { Connections = Total, Settling = TimeSpan.FromMinutes(5) };
-
-    protected override IReadOnlyList<IPAddress> Proxies => [];
-
     [Fact]
     public async Task A_call_takes_the_place_of_a_reader_just_come_and_a_newcomer_that_reads_or_says_nothing_does_not()
     {
@@ -282,4 +270,14 @@ public sealed class ReadersJustComeTests : ServerTest
             }
         }
     }
+}
+
+/// <summary>Thirty places, no proxy, and connections that stay just come for five minutes.</summary>
+public abstract class JustComeServerTest : ServerTest
+{
+    protected const int Total = 30;
+
+    protected override RequestLimits RequestLimits => new() { Connections = Total, Settling = TimeSpan.FromMinutes(5) };
+
+    protected override IReadOnlyList<IPAddress> Proxies => [];
 }
