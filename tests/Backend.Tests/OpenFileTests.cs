@@ -334,6 +334,18 @@ public sealed class OpenFileTests : ServerTest
         Assert.False(silent.ConnectionClosed.IsCancellationRequested);
     }
 
+    [Fact]
+    public void A_wait_for_a_moment_long_past_is_none_however_long_the_machine_has_been_up()
+    {
+        for (var hours = 1; hours <= 72; hours++)
+        {
+            var now = hours * 3600 * Stopwatch.Frequency;
+            Assert.Equal(0, CountedListenerFactory.MicrosecondsTo(0, now));
+            Assert.Equal(0, CountedListenerFactory.MicrosecondsTo(now - Stopwatch.Frequency, now));
+            Assert.Equal(250_000, CountedListenerFactory.MicrosecondsTo(now + Stopwatch.Frequency / 4, now));
+        }
+    }
+
     [Theory]
     [InlineData("POST /api/GetTime HTTP/1.1\r\n", "Call")]
     [InlineData("POST /api/Get", "Unheard")]

@@ -62,6 +62,14 @@ internal sealed class CountedListenerFactory(
     /// <summary>How often the calls that wait in the room for a place are judged again.</summary>
     private static readonly long CallLook = Stopwatch.Frequency / 50;
 
+    /// <summary>
+    /// How long there is to wait until a moment of the clock, in microseconds, none if it has passed. The clock counts
+    /// from the machine's start: a moment long past, scaled before it is bounded, would wrap round on a machine up for
+    /// more than a few hours and wait seconds for nothing.
+    /// </summary>
+    internal static int MicrosecondsTo(long until, long now) =>
+        (int)Math.Min(int.MaxValue, Math.Max(0, until - now) * 1_000_000 / Stopwatch.Frequency);
+
     /// <summary>The most of a request's first bytes read to tell a call, far beyond its longest name.</summary>
     private const int HeadBytes = 128;
 
@@ -371,7 +379,7 @@ internal sealed class CountedListenerFactory(
             ready.AddRange(room.Where(trial => !trial.Call).Select(trial => trial.Socket));
             try
             {
-                Socket.Select(ready, null, null, (int)Math.Max(0, (first - now) * 1_000_000 / Stopwatch.Frequency));
+                Socket.Select(ready, null, null, MicrosecondsTo(first, now));
             }
             catch (Exception exception) when (exception is ObjectDisposedException or SocketException)
             {
