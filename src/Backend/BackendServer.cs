@@ -204,7 +204,8 @@ public sealed class BackendServer : IAsyncDisposable
             accepted,
             TrialsOf(limits.Connections),
             connections.VerdictOn,
-            connections.Admit));
+            connections.Admit,
+            connections.Seen));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;

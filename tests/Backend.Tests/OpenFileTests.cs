@@ -137,7 +137,8 @@ public sealed class OpenFileTests : ServerTest
             most: 2,
             trials: 1,
             welcome: (from, _) => unwelcome.Equals((from as IPEndPoint)?.Address) ? Verdict.Out : Verdict.In,
-            admit: (_, _) => true);
+            admit: (_, _) => true,
+            seen: (_, _) => false);
         await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var port = ((IPEndPoint)listener.EndPoint).Port;
         var (first, second) = (await Connect("127.0.0.2", port), await Connect("127.0.0.2", port));
@@ -194,7 +195,8 @@ public sealed class OpenFileTests : ServerTest
             trials: 1,
             welcome: (from, call) =>
                 let.Equals((from as IPEndPoint)?.Address) || call ? Verdict.In : Verdict.ByRequest,
-            admit: (_, _) => true);
+            admit: (_, _) => true,
+            seen: (_, _) => false);
         await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var port = ((IPEndPoint)listener.EndPoint).Port;
         await Connect("127.0.0.2", port);
@@ -226,6 +228,121 @@ public sealed class OpenFileTests : ServerTest
         {
             var socket = await Connect(address, port);
             await Until(() => !Probe.IsOpen(socket));
+        }
+    }
+
+    [Fact]
+    public async Task A_call_that_finds_no_place_takes_that_of_a_transfer_whose_request_came_after_it_was_let_in()
+    {
+        // Of 2 places, both taken by connections let in before they had said anything, none settled.
+        var gate = new ConnectionGate(new RequestLimits { Connections = 2, Settling = TimeSpan.FromHours(1) }, []);
+        var made = new List<Socket>();
+        var factory = new CountedListenerFactory(
+            Listening,
+            socket =>
+            {
+                lock (made)
+                {
+                    made.Add(socket);
+                }
+
+                return new Made(socket);
+            },
+            most: 3,
+            trials: 1,
+            welcome: gate.VerdictOn,
+            admit: gate.Admit,
+            seen: gate.Seen);
+        await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)listener.EndPoint).Port;
+        await Connect("127.0.0.3", port);
+        await using var silent = (await listener.AcceptAsync())!;
+        var reader = await Connect("127.0.0.4", port);
+        await using var reading = (await listener.AcceptAsync())!;
+
+        // The reader's request comes only once it is in, and the server has begun on neither.
+        await reader.SendAsync(Encoding.ASCII.GetBytes("GET /content/large.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+        await Until(() => Made.Count(made) == 2 && made[1].Available > 0);
+
+        // A call takes the reader's place; the one that has said nothing keeps its own.
+        var caller = await Connect("127.0.0.5", port);
+        await caller.SendAsync(Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\n\r\n"));
+        await using var called = (await listener.AcceptAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(10)))!;
+        Assert.Equal(caller.LocalEndPoint, called.RemoteEndPoint);
+        await Until(() => reading.ConnectionClosed.IsCancellationRequested);
+        Assert.False(silent.ConnectionClosed.IsCancellationRequested);
+    }
+
+    [Fact]
+    public async Task A_call_that_finds_no_place_waits_for_one_in_the_room_in_place_of_a_newcomer_that_said_nothing()
+    {
+        // Of 2 places and 3 files, both places taken by connections that have said nothing, and a third such one
+        // waits in the room on the last file.
+        var gate = new ConnectionGate(new RequestLimits { Connections = 2, Settling = TimeSpan.FromHours(1) }, []);
+        var made = new List<Socket>();
+
+        // The caller's request is to be there as it is accepted, as it is from a queue that a crowd keeps full.
+        var callerAddress = IPAddress.Parse("127.0.0.6");
+        using var sent = new ManualResetEventSlim();
+        var factory = new CountedListenerFactory(
+            Listening,
+            socket =>
+            {
+                lock (made)
+                {
+                    made.Add(socket);
+                }
+
+                return new Made(socket);
+            },
+            most: 3,
+            trials: 1,
+            welcome: (from, call) =>
+            {
+                if (callerAddress.Equals((from as IPEndPoint)?.Address))
+                {
+                    sent.Wait(TimeSpan.FromSeconds(10));
+                }
+
+                return gate.VerdictOn(from, call);
+            },
+            admit: gate.Admit,
+            seen: gate.Seen);
+        await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)listener.EndPoint).Port;
+        var reader = await Connect("127.0.0.3", port);
+        await using var reading = (await listener.AcceptAsync())!;
+        await Connect("127.0.0.4", port);
+        await using var silent = (await listener.AcceptAsync())!;
+        var waiting = await Connect("127.0.0.5", port);
+        await Task.Delay(100, TestContext.Current.CancellationToken);
+
+        // A call finds no place: it takes the room's file from the one waiting there, and waits itself.
+        var caller = await Connect(callerAddress.ToString(), port);
+        await caller.SendAsync(Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\n\r\n"));
+        sent.Set();
+        var called = listener.AcceptAsync().AsTask();
+        await Until(() => !Probe.IsOpen(waiting));
+        Assert.True(Probe.IsOpen(caller));
+        Assert.False(called.IsCompleted);
+
+        // Once the reader's request has come, the call takes its place.
+        await reader.SendAsync(Encoding.ASCII.GetBytes("GET /content/large.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
+        await using var let = (await called.WaitAsync(TimeSpan.FromSeconds(10)))!;
+        Assert.Equal(caller.LocalEndPoint, let.RemoteEndPoint);
+        await Until(() => reading.ConnectionClosed.IsCancellationRequested);
+        Assert.False(silent.ConnectionClosed.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void A_wait_for_a_moment_long_past_is_none_however_long_the_machine_has_been_up()
+    {
+        for (var hours = 1; hours <= 72; hours++)
+        {
+            var now = hours * 3600 * Stopwatch.Frequency;
+            Assert.Equal(0, CountedListenerFactory.MicrosecondsTo(0, now));
+            Assert.Equal(0, CountedListenerFactory.MicrosecondsTo(now - Stopwatch.Frequency, now));
+            Assert.Equal(250_000, CountedListenerFactory.MicrosecondsTo(now + Stopwatch.Frequency / 4, now));
         }
     }
 

@@ -270,13 +270,40 @@ internal sealed class ConnectionGate(RequestLimits limits, IReadOnlyCollection<I
     }
 
     /// <summary>
+    /// Tells the gate what has come since of the first request of a connection let in before it had: one seen now not
+    /// to be a call, which the server has not begun on yet, may give way to a call as one seen as it was accepted
+    /// does. Whether it may. A crowd that takes every place at once is let in before its requests come, and the server
+    /// begins on none of them for a while: a player's first call, judged by its request meanwhile, would find none
+    /// to take the place of.
+    /// </summary>
+    public bool Seen(ConnectionContext connection, Head head)
+    {
+        lock (gate)
+        {
+            if (head != Head.Other || byId.GetValueOrDefault(connection.ConnectionId) is not { } entry
+                || entry.Connection != connection || entry.Served || entry.Progress.HasAnswered)
+            {
+                return false;
+            }
+
+            if (entry.Carrying.List is null)
+            {
+                carrying.AddLast(entry.Carrying);
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>
     /// The connection that a call of the network takes the place of where none gives way to it otherwise: of those
-    /// whose request is not a call, carrying a transfer or seen to ask for one as they were accepted, before the server
-    /// has begun on them, the first come that has had no request answered and earns no more than one just come, of
-    /// another network none of whose connections earns more (a player's download, beside its calls, is not one). A
-    /// crowd that takes every place at once with transfers so leaves a player's first call a place, however young
-    /// the crowd's are, and though the server has not begun on them yet. A connection whose request has not come, or
-    /// is a call, is none: a player's own, just come, is not closed before its first call is answered.
+    /// whose request is not a call, carrying a transfer or seen to ask for one as they were accepted or since
+    /// (<see cref="Seen"/>), before the server has begun on them, the first come that has had no request answered and
+    /// earns no more than one just come, of another network none of whose connections earns more (a player's
+    /// download, beside its calls, is not one). A crowd that takes every place at once with transfers so leaves a
+    /// player's first call a place, however young the crowd's are, and though the server has not begun on them yet.
+    /// A connection whose request has not come, or is a call, is none: a player's own, just come, is not closed
+    /// before its first call is answered.
     /// </summary>
     private Entry? JustCome(Network? network)
     {

@@ -399,19 +399,28 @@ internal sealed partial class FileCrowds(FaultReport report)
         }, CancellationToken.None);
 
         var (calls, answered) = (0, 0);
+        var (loginTook, slowest) = ((TimeSpan?)null, TimeSpan.Zero);
         using var calling = ClientFrom(server, PlayerAddress, PlayerWait);
         var login = new LoginRequest(UserCode(), CreateAccount: true, Secret());
         string? ticket = null;
         while (!over.IsCancellationRequested)
         {
             calls++;
+            var took = Stopwatch.StartNew();
             try
             {
                 // The game's first call makes its account; every call after carries the ticket that it gave.
-                var (status, _) = ticket is null
+                var first = ticket is null;
+                var (status, _) = first
                     ? await LoggingIn()
                     : await Send(calling, nameof(Operations.GetTime), new { }, ticket);
                 answered += status == 200 ? 1 : 0;
+                if (status == 200)
+                {
+                    loginTook = first && ticket is not null ? took.Elapsed : loginTook;
+                    slowest = took.Elapsed > slowest ? took.Elapsed : slowest;
+                }
+
                 Miss(status == 200 ? null : $"{status}");
             }
             catch (TaskCanceledException)
@@ -434,7 +443,11 @@ internal sealed partial class FileCrowds(FaultReport report)
         await downloading;
         return (calls, answered, downloads, whole,
             string.Join(", ", missed.Select(miss => $"{miss.Key} x {miss.Value.Count} ({miss.Value.First} to "
-                + $"{miss.Value.Last} s)").DefaultIfEmpty("none")));
+                + $"{miss.Value.Last} s)").DefaultIfEmpty("none"))
+            + (loginTook is { } loginTime
+                ? $"; the login answered in {loginTime.TotalSeconds:F2} s"
+                : "; never logged in")
+            + $", the slowest answer in {slowest.TotalSeconds:F2} s");
 
         async Task<(int Status, string Body)> LoggingIn()
         {
