@@ -27,7 +27,7 @@ public sealed partial class AssetBundleManager
         InstallFolder.RequireInside(installPath, filePath);
         if (IsLocalMode
             && AndroidUtility.IsStreamingAssetsPath(filePath)
-            && localModeVersionHandler?.IsRequireUpdate(info) == true)
+            && localModeVersionHandler!.IsRequireUpdate(info))
         {
             await AndroidUtility.CopyStreamingToTemporary(filePath, cancelToken);
             if (!cancelToken.IsCancellationRequested)
