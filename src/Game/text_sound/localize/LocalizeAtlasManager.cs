@@ -38,10 +38,9 @@ public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
             return;
         }
 
-        var loader = atlasLoader ?? throw new InvalidOperationException("No atlas loader has been set.");
-        if (await loader.Load(folder) is { } atlas)
+        if (await atlasLoader!.Load(folder) is { } atlas)
         {
-            atlasCacheByAtlasFolder[folder] = new AtlasCache(loader.GetAtlasPath(folder), atlas);
+            atlasCacheByAtlasFolder[folder] = new AtlasCache(atlasLoader.GetAtlasPath(folder), atlas);
             onLoadAtlas.OnNext(Unit.Default);
         }
     }

@@ -62,7 +62,7 @@ public sealed class LocalizeSpriteAsset(
         });
 
     private string? DecryptFolderPath(string folderGuid) => folderDictionary.GetValueOrDefault(folderGuid)
-        ?.Decrypt(cryptoKey ?? throw new InvalidOperationException("A folder path was read before its key was set."))
+        ?.Decrypt(cryptoKey!)
         ?.TrimEnd(PathUtility.PathSeparator);
 
     public sealed record FolderInfo(string Guid, string Description);
