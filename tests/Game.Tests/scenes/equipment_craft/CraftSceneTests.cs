@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Constants;
+using Extensions;
+using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Calc;
@@ -9,6 +11,7 @@ using Orbelin.Client.Module.UI;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
 using Orbelin.Client.Scene.Forge;
+using static Constants.CraftConstants;
 using static Game.Tests.EquipmentCraft.ForgePlay;
 
 namespace Game.Tests.EquipmentCraft;
@@ -227,6 +230,44 @@ public sealed class CraftSceneTests
         game.GoTo(new EquipmentSceneArgument());
         game.GoTo(new CraftSceneArgument());
         Assert.Equal(Knife, game.Find<CraftDetailView>().CraftId);
+    }
+
+    // The armor tab is the first to ask for the armor pictures. Both lists are shorter than the view, so the rows that
+    // showed weapons stand where they were, and can be tapped, while they wait for them.
+    [Fact]
+    public void A_recipe_tapped_while_the_list_is_rebuilt_stays_chosen_and_shown_once_the_pictures_come()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        foreach (var category in new[] { CraftCategory.Weapon, CraftCategory.Armor })
+        {
+            Crafts.GetCategoryCrafIds(category).Select(recipe => CraftMaster.GetRecordByCraftId(recipe)!.BlueprintId)
+                .OfType<uint>().Take(3).ForEach(Crafts.AddBlueprint);
+        }
+
+        game.GoTo(new CraftSceneArgument());
+        var pictures = new HeldLoads(path => path == "Contents/Equipment/Thumbnail/Armor/ArmorThumbnail.spriteatlasv2");
+        try
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(pictures));
+            game.Click(TextData.Craft.CraftTab_Armor);
+            game.Host.StepUntil(() => pictures.Asked > 0, description: "the armor pictures asked for");
+            var second = game.Find<CraftListScrollItemView>(row => row.Index == 1);
+            var tapped = second.Content!.CraftId;
+            game.Click(second);
+            pictures.Release();
+            game.Host.StepSeconds(1);
+
+            Assert.Equal(tapped, game.Find<CraftDetailView>().CraftId);
+            Assert.Equal(
+                [tapped],
+                game.FindAll<CraftListScrollItemView>()
+                    .Where(row => row.Owner.Descendants().Single(child => child.Name == "Selection").ActiveSelf)
+                    .Select(row => row.Content!.CraftId));
+        }
+        finally
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
+        }
     }
 
     // The scene is kept between visits, but its popup layer goes when it is left, and the windows with it.
