@@ -389,6 +389,8 @@ internal sealed partial class FileCrowds(FaultReport report)
                     Miss(exception switch
                     {
                         HttpRequestException { StatusCode: { } status } => $"download {(int)status}",
+                        HttpRequestException { HttpRequestError: HttpRequestError.Unknown } failed =>
+                            $"download {failed.HttpRequestError} ({Innermost(failed).Message})",
                         HttpRequestException failed => $"download {failed.HttpRequestError}",
                         SocketException reset => $"download {reset.SocketErrorCode}",
                         _ => "download not whole within 60 s",
@@ -480,6 +482,9 @@ internal sealed partial class FileCrowds(FaultReport report)
             }
         }
     }
+
+    private static Exception Innermost(Exception exception) =>
+        exception.InnerException is { } inner ? Innermost(inner) : exception;
 
     /// <summary>The files that the server's process has open now.</summary>
     private static int OpenFilesOf(Process process)
