@@ -237,22 +237,7 @@ public sealed class OpenFileTests : ServerTest
         // Of 2 places, both taken by connections let in before they had said anything, none settled.
         var gate = new ConnectionGate(new RequestLimits { Connections = 2, Settling = TimeSpan.FromHours(1) }, []);
         var made = new List<Socket>();
-        var factory = new CountedListenerFactory(
-            Listening,
-            socket =>
-            {
-                lock (made)
-                {
-                    made.Add(socket);
-                }
-
-                return new Made(socket);
-            },
-            most: 3,
-            trials: 1,
-            welcome: gate.VerdictOn,
-            admit: gate.Admit,
-            seen: gate.Seen);
+        var factory = TwoPlacesOfThreeFiles(gate, made, gate.VerdictOn);
         await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var port = ((IPEndPoint)listener.EndPoint).Port;
         await Connect("127.0.0.3", port);
@@ -284,30 +269,15 @@ public sealed class OpenFileTests : ServerTest
         // The caller's request is to be there as it is accepted, as it is from a queue that a crowd keeps full.
         var callerAddress = IPAddress.Parse("127.0.0.6");
         using var sent = new ManualResetEventSlim();
-        var factory = new CountedListenerFactory(
-            Listening,
-            socket =>
+        var factory = TwoPlacesOfThreeFiles(gate, made, (from, call) =>
+        {
+            if (callerAddress.Equals((from as IPEndPoint)?.Address))
             {
-                lock (made)
-                {
-                    made.Add(socket);
-                }
+                sent.Wait(TimeSpan.FromSeconds(10));
+            }
 
-                return new Made(socket);
-            },
-            most: 3,
-            trials: 1,
-            welcome: (from, call) =>
-            {
-                if (callerAddress.Equals((from as IPEndPoint)?.Address))
-                {
-                    sent.Wait(TimeSpan.FromSeconds(10));
-                }
-
-                return gate.VerdictOn(from, call);
-            },
-            admit: gate.Admit,
-            seen: gate.Seen);
+            return gate.VerdictOn(from, call);
+        });
         await using var listener = await factory.BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
         var port = ((IPEndPoint)listener.EndPoint).Port;
         var reader = await Connect("127.0.0.3", port);
@@ -374,6 +344,28 @@ public sealed class OpenFileTests : ServerTest
         Assert.Null(OpenFiles.Parse(limits.Replace("300", "unlimited")));
         Assert.True(OpenFiles.OfProcess() > 0);
     }
+
+    /// <summary>
+    /// A listener of the gate's, on 3 files with a room of one, whose transport keeps each socket that it is given.
+    /// </summary>
+    private static CountedListenerFactory TwoPlacesOfThreeFiles(
+        ConnectionGate gate, List<Socket> made, Func<EndPoint?, bool, Verdict> welcome) =>
+        new(
+            Listening,
+            socket =>
+            {
+                lock (made)
+                {
+                    made.Add(socket);
+                }
+
+                return new Made(socket);
+            },
+            most: 3,
+            trials: 1,
+            welcome: welcome,
+            admit: gate.Admit,
+            seen: gate.Seen);
 
     /// <summary>What the transport makes of a socket that it is given: here, only the socket.</summary>
     private static Socket Listening(EndPoint endpoint)
