@@ -31,8 +31,8 @@ public sealed partial class ExternalAsset
         cancelSource.Cancel();
         cancelSource.Dispose();
         cancelSource = new CancellationTokenSource();
-        assetBundleManager?.ClearDownloadQueue();
-        fileAssetManager?.ClearDownloadQueue();
+        Bundles.ClearDownloadQueue();
+        Files.ClearDownloadQueue();
     }
 
     private async Task UpdateAssetInternal(
