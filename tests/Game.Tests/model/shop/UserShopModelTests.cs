@@ -101,12 +101,16 @@ public sealed class UserShopModelTests
         var tomorrow = new DateTime(2027, 3, 11, 0, 0, 0, DateTimeKind.Utc);
         using var rules = TestRules.Start(() =>
         {
-            ShopMaster.Fill(new(1, startAt: tomorrow), new(2, endAt: tomorrow), new(3));
-            ShopConditionMaster.Fill(new ShopConditionMaster.Record(1, 3, ConditionType.UnlockQuestClear, 7));
+            ShopMaster.Fill(new(1, startAt: tomorrow), new(2, endAt: tomorrow), new(3), new(4));
+
+            // Product 4's condition names no quest, so no clear opens it.
+            ShopConditionMaster.Fill(
+                new ShopConditionMaster.Record(1, 3, ConditionType.UnlockQuestClear, 7),
+                new ShopConditionMaster.Record(2, 4, ConditionType.UnlockQuestClear));
             QuestMaster.Fill(new QuestMaster.Record(7, dungeonId: 1));
             DungeonMaster.Fill(new DungeonMaster.Record(1));
         });
-        uint[] products = [1, 2, 3];
+        uint[] products = [1, 2, 3, 4];
         Assert.Equal([2u], products.Where(Shop.IsOpenShopContent));
 
         rules.WaitUntil(0, 1);
