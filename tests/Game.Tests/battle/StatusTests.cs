@@ -26,6 +26,20 @@ public sealed class StatusTests
     }
 
     [Fact]
+    public void A_status_held_twice_loses_one_hold_at_a_time()
+    {
+        using var arena = new Arena();
+        var (hero, foe) = (arena.Hero(), arena.Foe());
+        var taunt = new Taunt(hero, foe, null);
+        Statuses.AddStatus(foe, taunt);
+        Statuses.AddStatus(foe, taunt);
+
+        Statuses.RemoveStatus(foe, taunt);
+
+        Assert.Same(taunt, Assert.Single(Statuses.GetAllStatus(foe)));
+    }
+
+    [Fact]
     public void A_deadly_tick_ends_the_statuses_behind_it_and_still_reaches_later_listeners()
     {
         using var arena = new Arena();

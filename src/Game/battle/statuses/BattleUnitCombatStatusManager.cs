@@ -36,8 +36,9 @@ public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCo
 
     public void RemoveStatus(BattleUnit unit, ICombatStatus status)
     {
-        if (End(Of(unit), other => other == status))
+        if (Of(unit).Remove(status))
         {
+            status.Dispose();
             onUpdateStatus.OnNext(unit);
             BattleLog.Log($"{unit} loses {status.GetType().Name}");
         }
