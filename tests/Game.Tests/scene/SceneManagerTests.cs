@@ -338,7 +338,7 @@ public sealed class SceneManagerTests : IDisposable
         Go(new To(Stage.A));
         var (appended, reports) = (new List<SceneInstance<Stage>?>(), 0);
         using var reporting = Manager.OnLoadErrorAsObservable().Subscribe(_ => reports++);
-        Manager.Append(Stage.Broken).Subscribe(appended.Add).Dispose();
+        Manager.Append(Stage.Broken, activeOnLoad: true).Subscribe(appended.Add).Dispose();
 
         // The engine tells of the scene that it could not build; the manager has no one to tell.
         var errors = host.ExpectErrors(() => host.Step(10));

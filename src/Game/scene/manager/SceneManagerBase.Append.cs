@@ -13,11 +13,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     public IReadOnlyList<SceneInstance<TScenes>> AppendSceneInstances => appendSceneInstances;
 
     /// <summary>Each subscription appends the scene and gets its record, or null when the load failed.</summary>
-    public Observable<SceneInstance<TScenes>?> Append(TScenes identifier, bool activeOnLoad = true) =>
+    public Observable<SceneInstance<TScenes>?> Append(TScenes identifier, bool activeOnLoad) =>
         ObservableEx.FromAsyncTask(token => AppendCore(identifier, activeOnLoad, null, token));
 
     /// <inheritdoc cref="Append(TScenes, bool)"/>
-    public Observable<SceneInstance<TScenes>?> Append(ISceneArgument<TScenes> argument, bool activeOnLoad = true) =>
+    public Observable<SceneInstance<TScenes>?> Append(ISceneArgument<TScenes> argument, bool activeOnLoad) =>
         ObservableEx.FromAsyncTask(token => AppendCore(argument.Identifier, activeOnLoad, argument, token));
 
     /// <summary>Under the cover, switches every scene off and appends, prepares and enters another.</summary>
@@ -48,10 +48,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         UnloadTransition(transitionScene, unloadSceneInstance);
     }
 
-    public void UnloadAppendScene(ISceneBase<TScenes> scene, bool deactivateSceneObjects = true) =>
+    public void UnloadAppendScene(ISceneBase<TScenes> scene, bool deactivateSceneObjects) =>
         UnloadAppendScene(appendSceneInstances.Find(each => each.Instance == scene), deactivateSceneObjects);
 
-    public void UnloadAppendScene(SceneInstance<TScenes>? sceneInstance, bool deactivateSceneObjects = true)
+    public void UnloadAppendScene(SceneInstance<TScenes>? sceneInstance, bool deactivateSceneObjects)
     {
         if (sceneInstance is null || !appendSceneInstances.Remove(sceneInstance))
         {
@@ -196,7 +196,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         times.Begin(Measure.Leave);
         await LeaveScene(appended, () => Leave(appended));
         times.Finish(Measure.Leave);
-        UnloadAppendScene(appended);
+        UnloadAppendScene(appended, deactivateSceneObjects: true);
         token.ThrowIfCancellationRequested();
         if (target is null)
         {

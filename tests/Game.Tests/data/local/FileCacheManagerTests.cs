@@ -48,6 +48,26 @@ public sealed class FileCacheManagerTests
         Assert.False(Cache.HasCache("new", 1));
     }
 
+    [Fact]
+    public void Before_its_folder_is_set_nothing_is_cached_whatever_lies_in_the_working_folder()
+    {
+        using var host = new TestHost();
+        host.WithStorage();
+        Cache.SetCryptoKey(TestStorage.Keys.Get(KeyFileManager.KeyType.LocalData));
+        const string source = "a cache without a folder";
+        LocalDataManager.Get<CacheData>().files = [new CacheFileData(source, 1, InAnHour)];
+        var stray = Path.Combine(Environment.CurrentDirectory, source.GetHash());
+        File.WriteAllBytes(stray, [1]);
+        try
+        {
+            Assert.Equal((false, null), (Cache.HasCache(source, 1), Cache.Load(source)));
+        }
+        finally
+        {
+            File.Delete(stray);
+        }
+    }
+
     private static TestHost WithCache(TestHost host)
     {
         host.WithStorage();
