@@ -2,6 +2,7 @@ using Constants;
 using Engine;
 using Extensions;
 using Game.Testing.Screens;
+using Modules.ExternalAssets;
 using Modules.TextData;
 using Modules.UI.SpriteNumber;
 using Orbelin.Battle;
@@ -69,6 +70,32 @@ public sealed class BattleScreenLayoutTests
             marks.Add((Marked(), Glowing()));
         });
         Assert.Equal([(true, false), (false, true), (false, false)], marks);
+    }
+
+    // A foe's view kept from the last floor stays switched off until its new picture is in and it has its row.
+    [Fact]
+    public void On_the_next_floor_no_foe_shows_outside_its_row_while_the_foes_pictures_still_load()
+    {
+        using var game = ExploreSteps.StartInBattle(Players.AfterTutorial, 101001);
+        var foes = game.Find<EnemyView>();
+        var rows = new[] { 0, 3, 5 }.Select(foes.GetUnitParent).ToList();
+        var held = new HeldLoads(path => path.StartsWith("Contents/Enemy/Illustration/", StringComparison.Ordinal));
+        game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(held));
+        game.AutoAtFullSpeed();
+        game.Hurry(() => game.Host.StepUntil(() => held.Asked > 0, 600, "the next floor's foes' pictures asked for"));
+        game.Host.StepSeconds(0.5);
+
+        List<string> Strays() => [.. game.FindAll<EnemyUnitView>()
+            .Where(view => !rows.Contains(view.Owner.Parent!))
+            .Select(view => $"{view.Owner.Name} under {view.Owner.Parent?.Name}")];
+        var (floor, whileLoading) = (ExploreFloorManager.Instance.Current, Strays());
+        held.Release();
+        game.Host.StepUntil(() => foes.UnitViews.Count > 0 && foes.UnitViews.All(view => view.Owner.ActiveInHierarchy));
+        game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
+
+        Assert.Equal(2u, floor);
+        Assert.Empty(whileLoading);
+        Assert.Empty(Strays());
     }
 
     /// <summary>The size of a text's letters in pixels, the shrinking of a long one and the scales above it counted.
