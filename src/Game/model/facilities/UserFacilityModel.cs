@@ -90,10 +90,14 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
         }
 
         SaveDataManager.Save();
-
-        ApplyFacilityUpgrade(facilityId);
         onUpgrade.OnNext(facilityId);
         return true;
+    }
+
+    protected override void InitializeModel()
+    {
+        base.InitializeModel();
+        onUpgrade.Subscribe(ApplyFacilityUpgrade).AddTo(Disposable);
     }
 
     protected override void OnLoadSaveData(SaveData saveData)

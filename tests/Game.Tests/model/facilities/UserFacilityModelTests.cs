@@ -87,4 +87,17 @@ public sealed class UserFacilityModelTests
 
         Assert.Equal(3u, rules.ReadSave().Facility.Single().Level);
     }
+
+    // A facility dropped from the tables by an update still stands in the player's save.
+    [Fact]
+    public void A_facility_that_the_tables_no_longer_describe_keeps_its_level_when_the_save_is_read()
+    {
+        using var rules = TestRules.Start(() => FacilityStatusMaster.Fill(new FacilityStatusMaster.Record(1, 1, 5f)));
+        rules.Build(Forge);
+        Model.GetFacility(ForgeId)!.SetLevel(4);
+
+        rules.Restart();
+
+        Assert.Equal((true, 4u), (Model.IsSaveDataLoaded, Model.GetFacility(ForgeId)?.Level ?? 0));
+    }
 }
