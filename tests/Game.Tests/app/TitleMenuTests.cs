@@ -131,6 +131,28 @@ public sealed class TitleMenuTests
         Assert.True(third.Shows(TextData.Window.UserTransferFailedDialog_Title));
     }
 
+    // Until its next login the device knows the account only from the transfer: a save emptied by then must be offered
+    // back as that account, not as the one that the device held before.
+    [Fact]
+    public void A_save_emptied_right_after_a_transfer_is_offered_back_as_the_account_moved_in()
+    {
+        using var old = TestGame.Start(Players.MidGame);
+        var account = Offer(old);
+        using var next = NewDevice(old);
+        var before = UserCode;
+        Transfer(next, account, Code);
+        Assert.True(next.Shows(TextData.Window.UserTransferSuccessDialog_Title));
+        var path = LocalDataManager.Instance.GetFilePath<SaveData>();
+        next.Host.Quit();
+        File.WriteAllBytes(path, []);
+
+        next.Relaunch();
+        next.Host.ExpectErrors(next.PassSplash);
+
+        Assert.NotEqual(before, account);
+        Assert.True(next.ShowsWithin(TextData.Title.DamagedSave_RestoreOrNewGame, account));
+    }
+
     // A login that was turned away has read the old save, which a suspend would write over the one brought.
     [Fact]
     public void A_save_brought_after_a_login_that_met_maintenance_is_the_one_that_a_suspend_keeps()
