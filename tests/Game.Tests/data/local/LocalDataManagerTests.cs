@@ -220,6 +220,23 @@ public sealed class LocalDataManagerTests
     }
 
     [Fact]
+    public void A_load_that_a_subscriber_fails_leaves_the_file_as_it_was()
+    {
+        using var host = new TestHost().WithStorage();
+        Accept(1);
+        StepAndWrite(host);
+        Accept(2);
+        using var refusing = LocalDataManager.Instance.OnLoadAsObservable()
+            .Subscribe(_ => throw new InvalidDataException("The record was refused."));
+
+        Assert.Throws<InvalidDataException>(LocalDataManager.Load<ServiceData>);
+        StepAndWrite(host);
+
+        // The subscribers took part of the record before one failed: a save now would write that mixture.
+        Assert.Equal(1u, StoredVersion);
+    }
+
+    [Fact]
     public void A_type_that_is_no_named_record_has_no_path()
     {
         using var host = new TestHost().WithStorage();
