@@ -30,26 +30,32 @@ public sealed class EquipmentStatusView : Component
 
     public void ReleaseContents()
     {
-        foreach (var line in statusItemViews ?? [])
+        RequireInitialized();
+        foreach (var line in statusItemViews)
         {
             line.Owner.SetActive(false);
-            statusItemPool?.Release(line);
+            statusItemPool.Release(line);
         }
 
-        statusItemViews?.Clear();
+        statusItemViews.Clear();
     }
 
     /// <summary>Adds to the lines that are showing: call <see cref="ReleaseContents"/> first.</summary>
     public void SetContents(UserEquipmentData equipment)
     {
-        if (statusItemViews is null || statusItemPool is null)
-        {
-            throw new InvalidOperationException($"{this} was not initialized.");
-        }
-
+        RequireInitialized();
         foreach (var record in EquipmentStatusMaster.GetRecordsByEquipmentId(equipment.EquipmentId))
         {
             SetStatusItem(statusItemViews, statusItemPool, equipment, record);
+        }
+    }
+
+    [MemberNotNull(nameof(statusItemViews), nameof(statusItemPool))]
+    private void RequireInitialized()
+    {
+        if (statusItemViews is null || statusItemPool is null)
+        {
+            throw new InvalidOperationException($"{this} was not initialized.");
         }
     }
 
