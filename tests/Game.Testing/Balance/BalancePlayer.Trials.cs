@@ -36,7 +36,7 @@ public sealed partial class BalancePlayer
         var grades = pieces.Select(piece => piece.GetGradeTable()).ToList();
         foreach (var piece in pieces)
         {
-            foreach (var type in piece.GetGradeTable().Keys)
+            foreach (var (type, _) in piece.GetGradeTable().Where(entry => entry.Value != null))
             {
                 piece.SetEquipmentGrade(type, 0);
             }
@@ -47,7 +47,10 @@ public sealed partial class BalancePlayer
         {
             foreach (var (type, grade) in table)
             {
-                piece.SetEquipmentGrade(type, grade);
+                if (grade is { } present)
+                {
+                    piece.SetEquipmentGrade(type, present);
+                }
             }
         }
 

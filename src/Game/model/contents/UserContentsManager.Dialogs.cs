@@ -19,7 +19,10 @@ public sealed partial class UserContentsManager
     {
         _ = GetConsumeMessage(contentType);
         var body = TextData.Format(TextData.Common.NotEnoughMessage, GetItemName(contentId));
-        await CommonDialog.Tell(TextData.Get(TextData.Common.NotEnoughTitle), body);
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Reject, TextData.Get(TextData.Common.NotEnoughTitle), body)!;
+        dialog.RejectButton.text = TextData.Get(TextData.Common.Close);
+        await PopupManager.Show(dialog);
     }
 
     private static TextData.Common GetConsumeMessage(ContentType contentType) => contentType switch

@@ -39,7 +39,7 @@ public class EquipmentData(uint equipmentId)
     /// <summary>A copy of the grades. A status that the piece does not raise has none.</summary>
     public IReadOnlyDictionary<StatusType, uint?> GetGradeTable() => new OrderedDictionary<StatusType, uint?>(grades);
 
-    public void SetEquipmentGrade(StatusType type, uint? grade)
+    public void SetEquipmentGrade(StatusType type, uint grade)
     {
         if (grades.ContainsKey(type))
         {

@@ -44,15 +44,15 @@ public sealed partial class UserEquipmentData : EquipmentData
             EvolutionExp = saved.EvolutionExp,
             totalEvolutionExp = saved.TotalEvolutionExp,
         };
-        equipment.SetEquipmentGrade(StatusType.Hp, saved.HpGrade);
-        equipment.SetEquipmentGrade(StatusType.Mp, saved.MpGrade);
-        equipment.SetEquipmentGrade(StatusType.Attack, saved.AttackGrade);
-        equipment.SetEquipmentGrade(StatusType.PhysicalDefense, saved.PhysicalDefenseGrade);
-        equipment.SetEquipmentGrade(StatusType.MagicDefense, saved.MagicDefenseGrade);
-        equipment.SetEquipmentGrade(StatusType.Agility, saved.AgilityGrade);
-        equipment.SetEquipmentGrade(StatusType.Accuracy, saved.AccuracyGrade);
-        equipment.SetEquipmentGrade(StatusType.Evasion, saved.EvasionGrade);
-        equipment.SetEquipmentGrade(StatusType.CriticalRate, saved.CriticalRateGrade);
+        equipment.SetSavedGrade(StatusType.Hp, saved.HpGrade);
+        equipment.SetSavedGrade(StatusType.Mp, saved.MpGrade);
+        equipment.SetSavedGrade(StatusType.Attack, saved.AttackGrade);
+        equipment.SetSavedGrade(StatusType.PhysicalDefense, saved.PhysicalDefenseGrade);
+        equipment.SetSavedGrade(StatusType.MagicDefense, saved.MagicDefenseGrade);
+        equipment.SetSavedGrade(StatusType.Agility, saved.AgilityGrade);
+        equipment.SetSavedGrade(StatusType.Accuracy, saved.AccuracyGrade);
+        equipment.SetSavedGrade(StatusType.Evasion, saved.EvasionGrade);
+        equipment.SetSavedGrade(StatusType.CriticalRate, saved.CriticalRateGrade);
         equipment.abilities.AddRange((saved.Abilities ?? []).Select(UserEquipmentAbilityData.FromSaveData));
 
         ModifyInvalidData(equipment);
@@ -141,5 +141,14 @@ public sealed partial class UserEquipmentData : EquipmentData
         }
 
         return GetTotalGrade() > 0 ? name + TextData.Format(TextData.Common.PlusFormat, GetTotalGrade()) : name;
+    }
+
+    /// <summary>A grade that the save does not hold stays absent.</summary>
+    private void SetSavedGrade(StatusType type, uint? grade)
+    {
+        if (grade is { } present)
+        {
+            SetEquipmentGrade(type, present);
+        }
     }
 }
