@@ -13,12 +13,12 @@ public sealed class EvolutionGaugeView : Component
     private UISlider evolutionExpGauge = null!;
 
     /// <summary>
-    /// Nothing gathered leaves the gauge empty, also at a stage that asks for nothing; anything gathered toward a stage
-    /// that asks for nothing fills it.
+    /// The gauge holds what was gathered of the stage's whole requirement. At a stage that asks for nothing, nothing
+    /// gathered leaves it empty (the gauge takes an undefined share as none) and anything gathered fills it.
     /// </summary>
     public void Set(uint exp, uint goal)
     {
         evolutionExpText.text = TextData.Format(TextData.Common.RateFormat, exp, goal);
-        evolutionExpGauge.value = exp == 0 ? 0 : (float)exp / goal;
+        evolutionExpGauge.value = (float)exp / goal;
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class GachaPickupListItemView : VirtualScrollItem<GachaPic
 
     public override Task Initialize(CancellationToken cancelToken)
     {
-        viewModel = this.GetViewModel() ?? throw new InvalidOperationException($"{this} is not in the gacha scene.");
+        viewModel = this.GetViewModel()!;
         thumbnailView.OnClickAsObservable()
             .Subscribe(_ => viewModel.SetSelectionCharacterId(Content!.characterId))
             .AddTo(this);
