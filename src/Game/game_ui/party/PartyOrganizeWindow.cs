@@ -156,7 +156,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     private async Task OpenCharacterDetail(ulong uniqueId)
     {
-        characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.Create();
+        characterDetailWindow ??= CharacterDetailWindow.Template.Create();
         characterDetailWindow.DeleteOnClose = false;
         characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
         await PopupManager.Show(characterDetailWindow);
@@ -168,7 +168,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     private async Task OpenFilterWindow()
     {
-        characterFilterWindow = characterFilterWindow.OrNull() ?? PartyOrganizeCharacterFilterWindow.Template.Create();
+        characterFilterWindow ??= PartyOrganizeCharacterFilterWindow.Template.Create();
         if (await characterFilterWindow.Edit(Settings.PartyOrganizeFilter) is { } filter)
         {
             Settings.PartyOrganizeFilter = filter;
@@ -179,7 +179,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     private async Task OpenSortWindow()
     {
-        characterSortWindow = characterSortWindow.OrNull() ?? PartyOrganizeCharacterSortWindow.Template.Create();
+        characterSortWindow ??= PartyOrganizeCharacterSortWindow.Template.Create();
         if (await characterSortWindow.Edit(Settings.PartyOrganizeSort) is { } sort)
         {
             Settings.PartyOrganizeSort = sort;
