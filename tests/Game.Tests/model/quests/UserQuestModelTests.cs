@@ -80,14 +80,18 @@ public sealed class UserQuestModelTests : IDisposable
     [Fact]
     public void A_clear_marks_the_products_that_it_puts_on_sale()
     {
-        ShopMaster.Fill(new(shopId: 1), new(shopId: 2));
+        // The shop reads a quest written with a fraction as the whole quest it names, so its mark comes with it.
+        ShopMaster.Fill(new(shopId: 1), new(shopId: 2), new(shopId: 3));
         ShopConditionMaster.Fill(
             new(1, 1, ShopConstants.ConditionType.UnlockQuestClear, Cave),
-            new(2, 2, ShopConstants.ConditionType.UnlockQuestClear, Abyss));
+            new(2, 2, ShopConstants.ConditionType.UnlockQuestClear, Abyss),
+            new(3, 3, ShopConstants.ConditionType.UnlockQuestClear, Cave + 0.5f));
 
         Model.SaveQuestProgress(Cave, 10, turn: 1, isClear: true);
 
-        Assert.Equal([1u], rules.ReadSave().Attention.NewShopProductIds);
+        var onSale = new uint[] { 1, 2, 3 }.Where(UserShopModel.Instance.IsOpenShopContent);
+        Assert.Equal([1u, 3], onSale);
+        Assert.Equal([1u, 3], rules.ReadSave().Attention.NewShopProductIds);
     }
 
     [Fact]
