@@ -35,13 +35,17 @@ public sealed class BlockInputTests
         using var host = new TestHost(new() { IsDebugBuild = isDebugBuild });
         var manager = BlockInputManager.Instance;
 
+        // Taken through the handle, and straight through the manager: each names the code that asked for it.
         var block = new BlockInput();
+        var direct = manager.GetNextBlockingId();
+        manager.Lock(direct);
         var sites = manager.GetTrackContents().Values.ToList();
         block.Dispose();
+        manager.Unlock(direct);
 
         var caller = $"at {typeof(BlockInputTests).FullName}."
             + nameof(A_development_build_names_the_code_that_took_each_held_lock);
-        Assert.Equal(isDebugBuild ? 1 : 0, sites.Count);
+        Assert.Equal(isDebugBuild ? 2 : 0, sites.Count);
         Assert.All(sites, site => Assert.StartsWith(caller, site, StringComparison.Ordinal));
         Assert.Empty(manager.GetTrackContents());
     }
