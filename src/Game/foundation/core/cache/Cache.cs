@@ -12,10 +12,10 @@ public sealed class Cache<T> : IDisposable
     private static readonly RunLocal<Dictionary<string, Reference>> cacheReference = new(() => []);
 
     private readonly string? referenceName;
-    private readonly Dictionary<string, T> cache = [];
 
     // Kept, because the finalizer's thread belongs to no game.
     private readonly Dictionary<string, Reference> references = cacheReference.Value;
+    private Dictionary<string, T>? cache;
     private bool disposed;
 
     public Cache(string? referenceName = null)
@@ -27,18 +27,24 @@ public sealed class Cache<T> : IDisposable
     ~Cache() => Dispose();
 
     /// <summary>Empty for a named cache, whose entries are not its own.</summary>
-    public string[] Keys => [.. cache.Keys];
+    public string[] Keys => cache is null ? [] : [.. cache.Keys];
 
     /// <inheritdoc cref="Keys"/>
-    public T[] Values => [.. cache.Values];
+    public T[] Values => cache is null ? [] : [.. cache.Values];
 
-    private Dictionary<string, T> Storage
+    /// <summary>This cache itself, or the private one that holds the entries of its name.</summary>
+    private Cache<T> Storage
     {
         get
         {
+            if (referenceName.IsNullOrEmpty())
+            {
+                return this;
+            }
+
             lock (references)
             {
-                return referenceName.IsNullOrEmpty() ? cache : references.GetOrAdd(referenceName, _ => new()).Entries;
+                return references.GetOrAdd(referenceName, _ => new()).cacheInstance;
             }
         }
     }
@@ -47,17 +53,35 @@ public sealed class Cache<T> : IDisposable
     {
         if (!key.IsNullOrEmpty() && asset != null)
         {
-            Storage[key] = asset;
+            var storage = Storage;
+            (storage.cache ??= [])[key] = asset;
         }
     }
 
-    public T? Get(string? key) => Storage.GetValueOrDefault(key ?? "");
+    public T? Get(string? key) => key.IsNullOrEmpty() ? null : Storage.cache?.GetValueOrDefault(key);
 
-    public bool HasCache(string? key) => Storage.ContainsKey(key ?? "");
+    public bool HasCache(string? key) => !key.IsNullOrEmpty() && Storage.cache?.ContainsKey(key) == true;
 
-    public void Remove(string? key) => Storage.Remove(key ?? "");
+    public void Remove(string? key)
+    {
+        if (key.IsNullOrEmpty())
+        {
+            return;
+        }
 
-    public void Clear() => Storage.Clear();
+        var storage = Storage;
+        if (storage.cache is { } map && map.Remove(key) && map.Count == 0)
+        {
+            storage.cache = null;
+        }
+    }
+
+    public void Clear()
+    {
+        var storage = Storage;
+        storage.cache?.Clear();
+        storage.cache = null;
+    }
 
     public void Dispose()
     {
@@ -78,19 +102,24 @@ public sealed class Cache<T> : IDisposable
 
         lock (references)
         {
-            var reference = references.GetOrAdd(referenceName, _ => new());
-            reference.referenceCount += change;
-            if (reference.referenceCount <= 0)
+            if (references.TryGetValue(referenceName, out var reference))
             {
-                references.Remove(referenceName);
+                reference.referenceCount += change;
+                if (reference.referenceCount <= 0)
+                {
+                    references.Remove(referenceName);
+                }
+            }
+            else if (change > 0)
+            {
+                references.Add(referenceName, new() { referenceCount = change });
             }
         }
     }
 
     private sealed class Reference
     {
+        public readonly Cache<T> cacheInstance = new();
         public int referenceCount;
-
-        public Dictionary<string, T> Entries { get; } = [];
     }
 }

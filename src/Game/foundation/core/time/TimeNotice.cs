@@ -5,8 +5,8 @@ namespace Modules.TimeUtil;
 /// <summary>Named alarms. One fires, and is forgotten, when the clock passes its time between two updates.</summary>
 public static class TimeNotice
 {
-    private static readonly RunLocal<Dictionary<string, Timer>> timers = new(() => []);
-    private static readonly RunLocal<Subject<Timer>> onTime = new(() => new());
+    private static readonly RunLocal<Dictionary<string, Timer>?> timers = new();
+    private static readonly RunLocal<Subject<Timer>?> onTime = new();
     private static readonly RunLocal<ulong> currentTime = new();
     private static readonly RunLocal<bool> initialized = new();
 
@@ -16,26 +16,27 @@ public static class TimeNotice
         if (!initialized.Value)
         {
             initialized.Value = true;
+            timers.Value = [];
             currentTime.Value = getCurrentTimeFunction();
             Frame.Every(FramePhase.Waits, () => UpdateTimers(getCurrentTimeFunction()));
         }
     }
 
-    public static void Set(string name, ulong unixTime) => timers.Value[name] = new Timer(name, unixTime);
+    public static void Set(string name, ulong unixTime) => timers.Value![name] = new Timer(name, unixTime);
 
     public static void Set(string name, DateTime date) => Set(name, date.ToUnixTime(UnixTimeConvert.Seconds));
 
-    public static bool IsExists(string name) => timers.Value.ContainsKey(name);
+    public static bool IsExists(string name) => timers.Value!.ContainsKey(name);
 
-    public static Observable<Timer> OnTimeAsObservable() => onTime.Value;
+    public static Observable<Timer> OnTimeAsObservable() => onTime.Value ??= new();
 
     private static void UpdateTimers(ulong now)
     {
         var previous = currentTime.Value;
         currentTime.Value = now;
-        var due = timers.Value.Values.Where(x => previous < x.UnixTime && x.UnixTime <= now).ToArray();
-        Array.ForEach(due, onTime.Value.OnNext);
-        Array.ForEach(due, timer => timers.Value.Remove(timer.Name));
+        var due = timers.Value!.Values.Where(x => previous < x.UnixTime && x.UnixTime <= now).ToArray();
+        Array.ForEach(due, timer => onTime.Value?.OnNext(timer));
+        Array.ForEach(due, timer => timers.Value!.Remove(timer.Name));
     }
 
     public sealed record Timer(string Name, ulong UnixTime);

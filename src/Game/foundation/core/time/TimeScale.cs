@@ -7,7 +7,7 @@ public sealed class TimeScale : LifetimeDisposable
 {
     public const float DefaultTimeScale = 1f;
 
-    private readonly Subject<float> onTimeScaleChanged = new();
+    private Subject<float>? onTimeScaleChanged;
     private float current = DefaultTimeScale;
     private bool initialized;
 
@@ -29,10 +29,10 @@ public sealed class TimeScale : LifetimeDisposable
     public void ChangeTimeScale(float scale)
     {
         current = scale;
-        onTimeScaleChanged.OnNext(scale);
+        onTimeScaleChanged?.OnNext(scale);
     }
 
     public void Reset() => ChangeTimeScale(DefaultTimeScale);
 
-    public Observable<float> OnTimeScaleChangedAsObservable() => onTimeScaleChanged;
+    public Observable<float> OnTimeScaleChangedAsObservable() => onTimeScaleChanged ??= new();
 }

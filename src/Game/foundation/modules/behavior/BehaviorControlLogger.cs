@@ -8,7 +8,7 @@ public sealed class BehaviorControlLogger : Singleton<BehaviorControlLogger>
     private const int MaxLogCount = 50;
 
     private readonly FixedQueue<LogData> logs = new(MaxLogCount);
-    private readonly Subject<Unit> onLogUpdate = new();
+    private Subject<Unit>? onLogUpdate;
 
     private BehaviorControlLogger()
     {
@@ -25,14 +25,14 @@ public sealed class BehaviorControlLogger : Singleton<BehaviorControlLogger>
         }
 
         logs.Enqueue(log);
-        onLogUpdate.OnNext(Unit.Default);
+        onLogUpdate?.OnNext(Unit.Default);
     }
 
     public void Clear()
     {
         logs.Clear();
-        onLogUpdate.OnNext(Unit.Default);
+        onLogUpdate?.OnNext(Unit.Default);
     }
 
-    public Observable<Unit> OnLogUpdateAsObservable() => onLogUpdate;
+    public Observable<Unit> OnLogUpdateAsObservable() => onLogUpdate ??= new();
 }

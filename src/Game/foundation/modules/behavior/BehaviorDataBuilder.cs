@@ -26,15 +26,20 @@ public sealed class BehaviorDataBuilder<TBehaviorData, TAction, TTarget, TCondit
         var report = new StringBuilder();
         foreach (var (index, row) in behaviorControlAsset.Behaviors.Index())
         {
-            var rowReport = new StringBuilder();
-            if (row != null)
+            if (row is null)
             {
-                behaviors.Add(BuildRow(row, rowReport));
+                continue;
             }
 
+            var rowReport = new StringBuilder();
+            var behavior = BuildRow(row, rowReport);
             if (rowReport.Length > 0)
             {
                 report.Append($"----- Record:{index} -----\n\n{rowReport}\n");
+            }
+            else
+            {
+                behaviors.Add(behavior);
             }
         }
 
