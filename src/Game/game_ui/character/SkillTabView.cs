@@ -43,7 +43,8 @@ public sealed partial class SkillTabView : Component
     public void Setup(uint characterId) => SetSkills(
         characterId,
         CharacterSkillMaster.GetRecordsByCharacterId(characterId)
-            .Select(record => new SkillData(record.SkillId, record.Skill.OrThrow().GetMaxLevel())));
+            .Select(record => new SkillData(
+                record.SkillId, SkillMaster.GetRecordBySkillId(record.SkillId).OrThrow().GetMaxLevel())));
 
     public void SetDisplayLevelup(bool display) => displayLevelup = display;
 
