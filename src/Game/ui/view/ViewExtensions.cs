@@ -9,7 +9,7 @@ public static class ViewExtensions
 
     // Entries of collected views go by themselves; those of destroyed views that something still holds go at the
     // next pruning, so that they keep no view model alive.
-    private static readonly ConditionalWeakTable<Component, ViewModel> viewModelCache = [];
+    private static readonly ConditionalWeakTable<Component, ViewModel?> viewModelCache = [];
     private static readonly RunLocal<long> cacheRefreshFrameCount = new();
 
     /// <summary>Null when the nearest root offers a view model of another class.</summary>
@@ -22,22 +22,27 @@ public static class ViewExtensions
             return null;
         }
 
-        if (viewModelCache.TryGetValue(component, out var cached) && cached is TViewModel known)
+        viewModelCache.TryGetValue(component, out var cached);
+        if (cached is TViewModel known)
         {
             return known;
         }
 
-        var root = component.GetComponentInParent<IViewRoot>();
-        if (root is null)
+        if (cached is null || cached.IsDisposed)
         {
-            // A flow that resumes on a destroyed view has nothing left to do.
-            component.DestroyToken.ThrowIfCancellationRequested();
-            throw new InvalidOperationException("IViewRoot interface not found in ancestors hierarchy.");
+            var root = component.GetComponentInParent<IViewRoot>();
+            if (root is null)
+            {
+                // A flow that resumes on a destroyed view has nothing left to do.
+                component.DestroyToken.ThrowIfCancellationRequested();
+                throw new InvalidOperationException("IViewRoot interface not found in ancestors hierarchy.");
+            }
+
+            cached = root.GetViewModel() as TViewModel;
+            viewModelCache.AddOrUpdate(component, cached);
         }
 
-        var found = root.GetViewModel();
-        viewModelCache.AddOrUpdate(component, found);
-        return found as TViewModel;
+        return cached as TViewModel;
     }
 
     /// <summary>Makes the next lookup walk the hierarchy again.</summary>

@@ -98,6 +98,19 @@ public sealed class VirtualScrollTests : HostedTests
     }
 
     [Fact]
+    public void A_row_bound_in_the_first_fill_takes_a_press_while_the_others_still_bind()
+    {
+        // The hit box is made over the views; it goes behind them as it is made, not only once the fill has ended.
+        var list = Place(new Numbers());
+        list.SetContents([80, 1, 2]);
+        var filling = list.UpdateContents();
+        Host.Step(3);
+
+        Assert.False(filling.IsCompleted);
+        Assert.True(Host.CanClick(list.Rows.First()));
+    }
+
+    [Fact]
     public void A_slow_binding_never_paints_over_a_later_one()
     {
         var list = Place(new Numbers());
