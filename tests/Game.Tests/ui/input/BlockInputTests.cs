@@ -35,13 +35,17 @@ public sealed class BlockInputTests
         using var host = new TestHost(new() { IsDebugBuild = isDebugBuild });
         var manager = BlockInputManager.Instance;
 
+        // Through a scope, and straight from the caller.
         var block = new BlockInput();
+        var lockedHere = manager.GetNextBlockingId();
+        manager.Lock(lockedHere);
         var sites = manager.GetTrackContents().Values.ToList();
         block.Dispose();
+        manager.Unlock(lockedHere);
 
         var caller = $"at {typeof(BlockInputTests).FullName}."
             + nameof(A_development_build_names_the_code_that_took_each_held_lock);
-        Assert.Equal(isDebugBuild ? 1 : 0, sites.Count);
+        Assert.Equal(isDebugBuild ? 2 : 0, sites.Count);
         Assert.All(sites, site => Assert.StartsWith(caller, site, StringComparison.Ordinal));
         Assert.Empty(manager.GetTrackContents());
     }
