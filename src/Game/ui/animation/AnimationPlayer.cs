@@ -32,7 +32,8 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
     /// <summary>None until the player is first enabled.</summary>
     public Animator? Animator { get; private set; }
 
-    public AnimationClip[] Clips { get; private set; } = [];
+    /// <summary>None until the player is first enabled.</summary>
+    public AnimationClip[]? Clips { get; private set; }
 
     public string? CurrentAnimationName { get; private set; }
 
@@ -95,7 +96,7 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
 
         if (IsInitialized && IsPlaying)
         {
-            foreach (var clip in Clips)
+            foreach (var clip in Clips!)
             {
                 clip.Sample(Owner, clip.Length);
             }

@@ -97,11 +97,17 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     {
         EngineUtility.DeleteEngineObject(scenePopups);
         scenePopups.Clear();
-        if (globalPopups.Count == 0 && touchBlock.IsAlive() && ParentGlobal is { } container)
+        if (globalPopups.Count > 0)
         {
-            cancelTokenSource?.Cancel();
+            return;
+        }
+
+        cancelTokenSource?.Cancel();
+        cancelTokenSource = null;
+        if (touchBlock.IsAlive())
+        {
             touchBlock.Hide();
-            PlaceBlock(container, 0);
+            PlaceBlock(ParentGlobal, 0);
         }
     }
 
@@ -127,17 +133,17 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
             });
         }
 
-        popups.Insert(popups.FindLastIndex(other => other.DisplayPriority <= window.DisplayPriority) + 1, window);
+        // A stable order: among equal priorities the window registered last lies above.
+        popups.Add(window);
+        var ordered = popups.OrderBy(other => other.DisplayPriority).ToArray();
+        popups.Clear();
+        popups.AddRange(ordered);
         UpdateContents();
     }
 
     private void UpdateContents()
     {
-        if (ParentGlobal is not { } globalContainer)
-        {
-            return;
-        }
-
+        var globalContainer = ParentGlobal;
         touchBlock = touchBlock.OrNull() ?? CreateTouchBloc(globalContainer);
         scenePopups.Concat(globalPopups).ForEach(window => window.Owner.SetAsLastSibling());
         Current = GetCurrentWindow();
@@ -156,14 +162,20 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
         (Current is null ? touchBlock.FadeOut(token) : touchBlock.FadeIn(token)).Forget(touchBlock);
     }
 
-    private void PlaceBlock(EngineObject container, int siblingIndex)
+    // Before the global layer is made, a cover that no popup holds stays where it is.
+    private void PlaceBlock(EngineObject? container, int siblingIndex)
     {
+        if (container is null)
+        {
+            return;
+        }
+
         var block = touchBlock!.OnLayer(container.Layer).Owner;
         block.SetParent(container);
         block.SiblingIndex = siblingIndex;
     }
 
-    private TouchBlock CreateTouchBloc(EngineObject container)
+    private TouchBlock CreateTouchBloc(EngineObject? container)
     {
         var block = TouchBlocTemplate.Create(container);
         block.Initialize();

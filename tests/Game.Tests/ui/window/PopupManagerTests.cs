@@ -96,6 +96,19 @@ public sealed class PopupManagerTests : HostedTests
     }
 
     [Fact]
+    public void A_priority_changed_after_opening_places_that_popup_at_the_next_opening()
+    {
+        var raised = Open("raised");
+        Open("middle", priority: 5);
+        raised.DisplayPriority = 10;
+
+        Open("next");
+
+        Assert.Equal(["next", "middle", "TouchBlock", "raised"], Stack);
+        Assert.Same(raised, popups.Current);
+    }
+
+    [Fact]
     public void A_popup_destroyed_without_closing_leaves_the_stack_and_frees_the_screen()
     {
         var popup = Open("lost");
@@ -150,6 +163,24 @@ public sealed class PopupManagerTests : HostedTests
         Assert.Same(next, popups.Current);
     }
 
+    [Fact]
+    public void A_popup_opened_before_the_manager_is_set_up_is_covered_and_once_closed_leaves_the_screen_free()
+    {
+        var late = LatePopups.CreateInstance();
+        late.CreateInSceneParent();
+        var early = new Popup().With(new Image()).Named("early");
+
+        Host.Await(LatePopups.Open(early));
+        Host.Step(12);
+        Assert.Same(early, late.Current);
+        Assert.Equal(["TouchBlock", "early"], late.ParentInScene!.Children.Select(child => child.Name));
+
+        Host.Await(early.Close());
+        Host.Step(20);
+        Assert.Null(late.Current);
+        Assert.True(Host.CanClick(screenButton));
+    }
+
     private Popup Open(string name, int priority = 0, bool isGlobal = false)
     {
         var popup = new Popup { DisplayPriority = priority }.With(new Image(), new Receiver()).Named(name);
@@ -167,9 +198,14 @@ public sealed class PopupManagerTests : HostedTests
         protected override IPopupManager GetPopupManager() => Popups.Instance!;
     }
 
-    private sealed class Popups : PopupManager<Popups>
+    private sealed class Popups : TestPopups<Popups>;
+
+    private sealed class LatePopups : TestPopups<LatePopups>;
+
+    private abstract class TestPopups<T> : PopupManager<T>
+        where T : TestPopups<T>
     {
-        public Popups()
+        protected TestPopups()
         {
             (SceneCanvasOrder, GlobalCanvasOrder) = (1, 2);
             TouchBlocTemplate = new(block =>
