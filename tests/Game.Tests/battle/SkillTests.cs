@@ -137,6 +137,25 @@ public sealed class SkillTests
         Assert.Empty(Conditions.Find<UnitConditionBase>(hero));
     }
 
+    [Theory]
+    [InlineData(BattleConstants.DamageType.Physical, 3)]
+    [InlineData(BattleConstants.DamageType.Magic, 3)]
+    [InlineData(BattleConstants.DamageType.None, 0)]
+    [InlineData(BattleConstants.DamageType.AbnormalStates, 0)]
+    [InlineData(BattleConstants.DamageType.Effect, 0)]
+    public void Only_a_physical_or_magic_blow_sets_off_a_passive(BattleConstants.DamageType type, int coolTime)
+    {
+        using var arena = new Arena();
+        var (hero, foe) = (arena.Hero(), arena.Foe());
+        var skill = Teach(hero, PassiveSkillType.DamageReduction, "50 100", cooldown: 3);
+
+        BattleLogic.TakeDamage(
+            new TargetInfo(hero),
+            new DamageArgument(type, foe, hero, 100) { Critical = false, Evasion = false, Counter = false });
+
+        Assert.Equal(coolTime, skill.CoolTime);
+    }
+
     [Fact]
     public void An_attacker_killed_by_a_reflection_steals_no_life()
     {

@@ -1,6 +1,7 @@
 using Constants;
 using Orbelin.Battle.UnitCondition;
 using Orbelin.Client.Master;
+using static Constants.BattleConstants;
 
 namespace Orbelin.Battle;
 
@@ -39,5 +40,5 @@ public abstract class PassiveSkill : BattleSkill
 
     /// <summary>Whether the skill may answer this hit, in which its unit must be the given party.</summary>
     protected bool Answers(DamageArgument argument, BattleUnit party) =>
-        party == Unit && argument.DamageType.IsDirect() && CoolTime <= 0;
+        party == Unit && (argument.DamageType is DamageType.Physical or DamageType.Magic) && CoolTime <= 0;
 }
