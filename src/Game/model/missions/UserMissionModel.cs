@@ -95,7 +95,7 @@ public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
         MissionUnlockMaster.GetRecordsByMissionId(missionId).All(row =>
             SaveDataManager.Get().Mission.MissionProgress.Any(saved =>
                 saved.MissionId == row.RequireMissionId
-                && saved.Progress >= MissionMaster.GetRecordByMissionId(saved.MissionId)?.ProgressMax));
+                && saved.Progress >= MissionMaster.GetRecordByMissionId(saved.MissionId)!.ProgressMax));
 
     public bool IsMissionCleared(uint missionId) => userMissions.GetValueOrDefault(missionId) is { IsCleared: true };
 

@@ -81,7 +81,7 @@ public sealed partial class UserResourceModel
             value = Math.Min(value, MaxActionPoint);
         }
 
-        actionPointRecoveryValue?.SetValue(value, Now);
+        actionPointRecoveryValue!.SetValue(value, Now);
         SaveDataManager.Save();
     }
 
