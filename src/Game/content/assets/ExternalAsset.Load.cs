@@ -95,7 +95,7 @@ public sealed partial class ExternalAsset
 
     private async Task UpdateBundlesOf(AssetInfo info, string assetPath, CancellationToken cancelToken)
     {
-        var bundles = FirstInfosOf(Bundles.GetAllDependenciesAndSelf(info.BundleName)).ToList();
+        var bundles = FirstInfosOf(Bundles.GetAllDependenciesAndSelf(info.BundleName)!).ToList();
         while (bundles.Exists(IsQueued))
         {
             cancelToken.ThrowIfCancellationRequested();

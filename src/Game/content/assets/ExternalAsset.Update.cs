@@ -111,7 +111,7 @@ public sealed partial class ExternalAsset
             return Task.CompletedTask;
         }
 
-        var dependencies = FirstInfosOf(Bundles.GetAllDependencies(info.BundleName))
+        var dependencies = FirstInfosOf(Bundles.GetAllDependencies(info.BundleName)!)
             .Where(dependency => !IsQueued(dependency) && IsRequireUpdate(dependency))
             .ToList();
         return Task.WhenAll(
@@ -122,7 +122,7 @@ public sealed partial class ExternalAsset
     }
 
     private IEnumerable<string> GetUpdateAssetBundleDependenciesResourcePaths(AssetInfo info) =>
-        Bundles.GetAllDependencies(info.BundleName)
+        Bundles.GetAllDependencies(info.BundleName)!
             .SelectMany(name => assetInfosByAssetBundleName[name], (_, dependency) => dependency.ResourcePath)
             .OfType<string>()
             .Distinct();

@@ -60,7 +60,7 @@ public sealed partial class AssetBundleManager
         string installPath, AssetInfo assetInfo, CancellationToken cancelToken = default)
     {
         var name = assetInfo.BundleName.ToLowerInvariant();
-        foreach (var needed in GetAllDependencies(name).Append(name))
+        foreach (var needed in GetAllDependencies(name)!.Append(name))
         {
             IncrementReferenceCount(needed);
         }
@@ -82,7 +82,7 @@ public sealed partial class AssetBundleManager
     {
         if (!loadedAssetBundles.ContainsKey(name))
         {
-            await Task.WhenAll(GetAllDependencies(name)
+            await Task.WhenAll(GetAllDependencies(name)!
                 .Where(started.Add)
                 .Select(dependency => LoadAssetBundleWithDependencies(installPath, dependency, started, cancelToken)));
         }

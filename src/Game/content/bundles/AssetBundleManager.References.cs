@@ -30,12 +30,15 @@ public sealed partial class AssetBundleManager
         AddManifestAssetInfo();
     }
 
-    public IReadOnlyList<string> GetAllDependencies(string assetBundleName) =>
-        assetBundleDependencies.GetAllDependencies(assetBundleName);
+    /// <summary>None before <see cref="Initialize"/>.</summary>
+    public IReadOnlyList<string>? GetAllDependencies(string assetBundleName) =>
+        isInitialized ? assetBundleDependencies.GetAllDependencies(assetBundleName) : null;
 
-    /// <summary>The bundle itself comes last, and each name once.</summary>
-    public IReadOnlyList<string> GetAllDependenciesAndSelf(string assetBundleName) =>
-        [.. GetAllDependencies(assetBundleName).Append(assetBundleName).Distinct()];
+    /// <summary>The bundle itself comes last, and each name once; none before <see cref="Initialize"/>.</summary>
+    public IReadOnlyList<string>? GetAllDependenciesAndSelf(string assetBundleName) =>
+        GetAllDependencies(assetBundleName) is { } dependencies
+            ? [.. dependencies.Append(assetBundleName).Distinct()]
+            : null;
 
     public (string BundleName, int ReferenceCount)[] GetLoadedAssetBundleNames() =>
         [.. loadedAssetBundles.Keys.Select(name => (name, assetBundleRefCount.GetValueOrDefault(name)))];
@@ -51,7 +54,7 @@ public sealed partial class AssetBundleManager
         }
 
         // As many times as the manifest lists a dependency, like the load that counted it.
-        foreach (var name in GetAllDependencies(assetBundleName).Append(assetBundleName))
+        foreach (var name in GetAllDependencies(assetBundleName)!.Append(assetBundleName))
         {
             UnloadAssetBundleInternal(name, force);
         }
