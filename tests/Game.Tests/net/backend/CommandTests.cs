@@ -81,6 +81,12 @@ public sealed class CommandTests : BackendTest
         Assert.Empty(Host.Await(Manager.GetItems([]))!);
         Assert.Equal((3, 3), (Server.Requests("GetInventoryItems").Count, Server.Requests("GetItems").Count));
 
+        // The pages are those of the ids as they were asked for, whatever the caller does with its array meanwhile.
+        string[] asked = [.. ids];
+        var pending = Manager.GetItems(ids);
+        Array.Reverse(ids);
+        Assert.Equal(asked, Host.Await(pending)!.Select(item => item.ItemId));
+
         Server.Answer("GetInventoryItems", 500).After(1);
         Assert.Null(Failing(Manager.GetInventoryItem, "GetInventoryItem failed.\n "));
         Assert.Equal([500], Reported);

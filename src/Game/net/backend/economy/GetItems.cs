@@ -1,4 +1,5 @@
 using Contract;
+using Extensions;
 
 namespace PlayFabExtensions.Api.Economy_v2;
 
@@ -7,7 +8,7 @@ public sealed class GetItems
     public async Task<IReadOnlyList<CatalogItem>?> Execute(string[] ids)
     {
         List<CatalogItem> items = [];
-        foreach (var (page, chunk) in ids.Chunk(GetItemsRequest.MaxIds).Index())
+        foreach (var (page, chunk) in EnumerableExtensions.Chunk(ids, GetItemsRequest.MaxIds).Index())
         {
             var result = await Operations.GetItems.Send(new(chunk), PlayFabManager.Instance.AuthContext)
                 .OrReport("GetItems failed.\n ");
