@@ -66,8 +66,8 @@ public sealed partial class ExploreView
             var token = ViewModel.CancelSource.Token;
             var isBossFloor = BattleUnitManager.Instance.GetAllUnits()
                 .Any(unit => unit.EnemyId is { } id && EnemyMaster.GetRecordByEnemyId(id) is { IsBoss: true });
-            var warning = isBossFloor ? BossWarning() : Task.CompletedTask;
-            await Task.WhenAll(transitionScreenView.BattleOut(BattleOutSeconds), warning);
+            var wipe = transitionScreenView.BattleOut(BattleOutSeconds);
+            await Task.WhenAll(wipe, isBossFloor ? BossWarning() : Task.CompletedTask);
             token.ThrowIfCancellationRequested();
 
             var messages = BattleMessageManager.Instance;

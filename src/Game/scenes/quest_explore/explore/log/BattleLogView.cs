@@ -44,15 +44,8 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
         logItems.Add(line);
         line.Owner.SetActive(true);
         MakeRoom(line);
-
-        try
-        {
-            await line.Display(message.Message, cancelTokenSource.Token);
-        }
-        finally
-        {
-            Recycle(line);
-        }
+        await line.Display(message.Message, cancelTokenSource.Token);
+        Recycle(line);
     }
 
     /// <summary>Takes every line off at once; each goes back to the pool once.</summary>
