@@ -1,8 +1,11 @@
 using Constants;
+using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
 using Orbelin.Client.Feature.Storage;
+using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window.ItemDetail;
 using static Constants.EquipmentConstants;
 
 namespace Game.Tests.Features;
@@ -72,6 +75,32 @@ public sealed class StorageWindowTests : IDisposable
 
         // The weapon was never upgraded: it shows no figure at all.
         Assert.Empty(game.FindAll<Label>(cell).Select(label => label.VisibleText));
+    }
+
+    [Fact]
+    public void A_material_drawn_while_a_blueprint_s_picture_loads_can_be_sold()
+    {
+        UserContentsManager.Instance.Add(ContentType.Material, Material, 3);
+        var blueprint = new UserItemData(ContentType.Blueprint, UserCraftModel.Instance.GetHasBlueprintIds()[0], 1);
+        var material = UserStorageModel.Instance.GetItems().First(item => item.ContentId == Material);
+        var cell = StorageGridElementView.Template.Create();
+        Skin.Canvas(cell.Owner);
+
+        // The blueprint's picture waits; the material's, asked for after it, comes first.
+        var holding = true;
+        var held = new HeldLoads(path => holding && path == ItemThumbnail.ItemThumbnailAtlasLoadPath);
+        game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(held));
+        var slow = cell.UpdateContents(new StorageListData(blueprint));
+        Assert.Equal(1, held.Asked);
+        holding = false;
+        game.Host.Await(cell.UpdateContents(new StorageListData(material)));
+        held.Release();
+        game.Host.Await(slow);
+        game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
+
+        game.Click(cell);
+        game.Window<ItemDetailWindow>();
+        Assert.True(game.Shows(TextData.Common.Sell));
     }
 
     private static UserEquipmentData AddPiece(EquipmentType type)
