@@ -90,6 +90,44 @@ public sealed class AdsManagerTests
         Assert.Empty(AdMobManager.Instance.AdObjects!);
     }
 
+    [Theory]
+    [InlineData(AdType.None)]
+    [InlineData((AdType)7)]
+    public void An_offer_of_no_kind_of_advertisement_plays_nothing_pays_nothing_and_says_it_could_not_be_shown(
+        AdType kind)
+    {
+        var network = new ScriptedAdNetwork(Ending.WatchedToTheEnd);
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Host = new() { Services = [network] } });
+        var (music, crystals) = (QuietenMusic(game), Crystals);
+        var earned = new List<uint>();
+        game.Do(() =>
+        {
+            AdSenseMaster.Fill(AdSenseMaster.GetAllRecords().Select(offer => offer.Id == CrystalOffer
+                ? new AdSenseMaster.Record(
+                    offer.Id,
+                    offer.Name,
+                    offer.Description,
+                    offer.Category,
+                    offer.SortOrder,
+                    offer.DailyLimit,
+                    offer.Time,
+                    kind,
+                    offer.IOSAdUnitId,
+                    offer.AndroidAdUnitId)
+                : offer).ToArray());
+            AdsManager.Instance.OnEarnedRewardAsObservable().Subscribe(earned.Add);
+        });
+        OpenOffer(game, CrystalOffer);
+
+        game.Click(TextData.Home.AdsDisplayConfirmDialog_Button);
+
+        Assert.True(game.Shows(TextData.Home.AdsDisplayFailedDialog_Message));
+        Assert.Equal((crystals, 0u), (Crystals, UserAdSenseModel.Instance.GetReceivedCount(CrystalOffer)));
+        Assert.Empty(earned);
+        Assert.Equal((0, 0), network.Advertisements);
+        Assert.Equal(MusicVolume, music.Volume, 3);
+    }
+
     [Fact]
     public void A_network_that_breaks_down_still_gets_the_sounds_back_the_advertisement_let_go_and_the_request_ended()
     {

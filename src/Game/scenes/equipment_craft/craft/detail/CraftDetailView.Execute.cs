@@ -67,7 +67,7 @@ public sealed partial class CraftDetailView
 
     private Task OpenCraftItemResultDialog(uint craftId)
     {
-        var amount = CraftMaster.GetRecordByCraftId(craftId)?.Amount;
+        var amount = CraftMaster.GetRecordByCraftId(craftId).OrThrow().Amount;
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Accept,
             TextData.Get(TextData.Craft.CraftResultDialog_Title),
