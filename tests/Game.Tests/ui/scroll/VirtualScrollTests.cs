@@ -230,6 +230,24 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.False(list.ScrollRect.Enabled);
     }
 
+    // An update in place ends where the list stood when it began, whatever a drag did meanwhile, and its views show
+    // the rows there, in order.
+    [Fact]
+    public void A_list_dragged_while_it_is_updated_in_place_shows_its_rows_where_it_comes_to_rest()
+    {
+        var list = Place(new Numbers());
+        Fill(list, 100);
+        list.ScrollToItem(50, ScrollTo.First);
+        Host.Step(30);
+
+        var run = list.UpdateContents(keepScrollPosition: true);
+        Host.Drag(list, new Vector2(0, 3 * RowHeight), frames: 3);
+        Host.Await(run);
+        Host.Step(30);
+
+        Assert.Equal([50, 51, 52, 53, 54], Visible(list));
+    }
+
     [Fact]
     public void An_endless_list_wraps_round_at_both_ends()
     {
