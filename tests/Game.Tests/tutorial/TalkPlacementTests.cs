@@ -59,6 +59,33 @@ public sealed class TalkPlacementTests
     }
 
     [Fact]
+    public void The_guides_talk_stays_on_the_screen_while_it_moves_over_to_the_party_window()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.TapThrough(1);
+
+        // Every frame from the press of Set Out to the party window's first line.
+        game.Host.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        game.Host.StepUntil(
+            () =>
+            {
+                foreach (var speech in game.Find<TutorialNavigation>().Owner.DescendantsAndSelf()
+                             .Where(each => each.Name == "Speech" && each.ActiveInHierarchy))
+                {
+                    var talk = speech.Transform.ScreenBounds();
+                    Assert.True(
+                        talk.X >= 0 && talk.Y >= 0 && talk.XMax <= Screen.Width && talk.YMax <= Screen.Height,
+                        $"{talk}");
+                }
+
+                return game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_5);
+            },
+            description: "the party window's first line");
+    }
+
+    [Fact]
     public void The_guides_talk_leaves_the_draw_confirmation_uncovered()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
