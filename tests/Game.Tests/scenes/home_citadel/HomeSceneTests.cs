@@ -6,6 +6,7 @@ using Modules.InputControl;
 using Modules.Master;
 using Modules.TextData;
 using Orbelin.Client;
+using Orbelin.Client.Data;
 using Orbelin.Client.Feature;
 using Orbelin.Client.Feature.AdSense;
 using Orbelin.Client.Feature.Badge;
@@ -28,6 +29,12 @@ namespace Game.Tests.HomeCitadel;
 
 public sealed class HomeSceneTests
 {
+    /// <summary>The player after the tutorial, with a second member.</summary>
+    private static readonly Player WithTwoMembers = Players.AfterTutorial.With(() => UserCharacterModel.Instance.Add(
+        UserCharacterData.CreateNew(CharacterMaster.GetAllRecords()
+            .First(row => UserCharacterModel.Instance.Characters.All(member => member.CharacterId != row.CharacterId))
+            .CharacterId)));
+
     private static (ulong Gold, ulong Crystals) Purse => (
         UserContentsManager.Instance.GetNum(ContentType.Gold, ItemConstants.GoldId),
         UserContentsManager.Instance.GetNum(ContentType.Crystal, ItemConstants.CrystalId));
@@ -372,6 +379,42 @@ public sealed class HomeSceneTests
         Assert.Null(game.TopWindow);
     }
 
+    // A table update can drop a character that a save still holds, and the save loads that member as it is. Here the
+    // row goes once the tables and the save are loaded: home shows the member's picture under a blank name plate, and
+    // the known member by name, whichever of the two comes first.
+    [Fact]
+    public void A_member_whose_character_the_tables_dropped_leaves_home_usable()
+    {
+        using var game = TestGame.Start(WithTwoMembers);
+        string? known = null;
+        var namedInTurn = new List<bool>();
+
+        var errors = game.Host.ExpectErrors(() =>
+        {
+            WhileHomeWaitsForTheGifts(game, () =>
+            {
+                var (kept, dropped) = (UserCharacterModel.Instance.Characters.First().CharacterId,
+                    UserCharacterModel.Instance.Characters.Last().CharacterId);
+                known = CharacterMaster.GetRecordByCharacterId(kept)!.GetFullName();
+                var updated = CharacterMaster.GetAllRecords().Where(row => row.CharacterId != dropped).ToArray();
+                CharacterMaster.Fill(updated);
+            });
+            game.PassTitle();
+            var swap = game.Find<SwapIllustrationView>();
+            Assert.Single(game.FindAll<UIImage>(swap));
+            namedInTurn.Add(game.Shows(known!));
+            game.Click(Glyph.Left);
+            game.Host.StepUntil(() => !swap.ProcessSwap);
+            namedInTurn.Add(game.Shows(known!));
+        });
+
+        Assert.All(errors, error => Assert.Contains("Master record not found.", error.Message));
+        Assert.Equal(Scenes.Home, game.Scene);
+        Assert.Single(namedInTurn, named => named);
+        game.Click(TextData.Home.ButtonMenu);
+        game.Window<MenuWindow>();
+    }
+
     [Fact]
     public void The_full_view_hides_the_interface_until_a_click_which_does_nothing_else()
     {
@@ -532,6 +575,15 @@ public sealed class HomeSceneTests
     private static void WhileTheGiftsAreHeld(TestGame game, Action meanwhile)
     {
         QuitUntilTomorrow(game);
+        WhileHomeWaitsForTheGifts(game, meanwhile);
+    }
+
+    /// <summary>
+    /// Starts the game again and, while the gift box's answer is held, steps until it has been asked for, which home
+    /// does once the tables and the save are loaded, and does what the test does meanwhile.
+    /// </summary>
+    private static void WhileHomeWaitsForTheGifts(TestGame game, Action meanwhile)
+    {
         var asked = game.Server.Requests(nameof(Operations.GetUserInventory)).Count;
         game.Relaunch();
         var patience = game.Host.Patience;
