@@ -20,6 +20,7 @@ public sealed class GachaAndShopTutorialTests
 {
     private const uint Ticket = 400003;
     private const uint Blueprint = 1010001;
+    private const string ItemIcons = "Contents/Item/Icon/ItemIconAtlas.spriteatlasv2";
 
     private static TutorialStep Step => UserModel.Instance.Tutorial;
 
@@ -173,6 +174,50 @@ public sealed class GachaAndShopTutorialTests
             icons.Release();
         });
 
+    [Fact]
+    public void A_return_to_the_title_while_the_draw_page_awaits_its_price_icons_leaves_the_next_visit_its_draw_button()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        var icons = new HeldLoads(path => path == ItemIcons);
+        try
+        {
+            // The way from the title leads back to the draw page, which waits for its price icons on entry.
+            game.Host.Enter();
+            game.Host.Click(Screen.Size / 2);
+            game.Hurry(() => game.Host.StepUntil(
+                () => SceneManager.Instance.TransitionTarget == Scenes.Gacha, description: "the way to the draw page"));
+            CommonAssetManager.Instance.Refresh();
+            ExternalAsset.Instance.SetLoadAssetHandler(icons);
+            game.Hurry(() => game.Host.StepUntil(() => icons.Asked > 0, description: "the draw page's price icons"));
+
+            // The tutorial's choice of the ticket tab redraws the page first; the page's own preparation asks for the
+            // icons a frame later, once its pictures are in.
+            game.Host.StepSeconds(0.5);
+
+            // The game goes back to the title meanwhile, and the page that was on its way is torn down.
+            game.Do(() =>
+            {
+                ExternalAsset.Instance.SetLoadAssetHandler(null);
+                SystemModel.Instance.ForceTransitionToTitle();
+            });
+            game.PassTitle();
+            Assert.Equal(Scenes.Gacha, game.Scene);
+            game.TapThrough(1);
+            icons.Release();
+            game.Settle();
+
+            var button = TutorialButton(game);
+            Assert.True(game.Host.CanClick(button));
+            game.Click(button);
+            Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
+        }
+        finally
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
+        }
+    }
+
     /// <summary>
     /// Redraws the draw page while the tutorial points at its draw button, with the item icons held back until the
     /// steps release them; then the pointed button is the newest, and it answers.
@@ -182,7 +227,7 @@ public sealed class GachaAndShopTutorialTests
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_ExecuteGacha));
         game.TapThrough(1);
         var viewModel = (GachaViewModel)game.Find<GachaScene>().GetViewModel();
-        var icons = new FirstLoadHeld("Contents/Item/Icon/ItemIconAtlas.spriteatlasv2");
+        var icons = new FirstLoadHeld(ItemIcons);
         try
         {
             game.Do(() =>
