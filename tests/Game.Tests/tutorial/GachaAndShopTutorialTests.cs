@@ -207,15 +207,21 @@ public sealed class GachaAndShopTutorialTests
             icons.Release();
             game.Settle();
 
-            var button = TutorialButton(game);
-            Assert.True(game.Host.CanClick(button));
-            game.Click(button);
-            Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
+            ThePointedDrawAnswers(game);
         }
         finally
         {
             game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
         }
+    }
+
+    /// <summary>The draw button that the tutorial points at takes the press; its question cannot be refused.</summary>
+    private static void ThePointedDrawAnswers(TestGame game)
+    {
+        var button = TutorialButton(game);
+        Assert.True(game.Host.CanClick(button));
+        game.Click(button);
+        Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
     }
 
     /// <summary>
@@ -238,10 +244,7 @@ public sealed class GachaAndShopTutorialTests
             redraw(game, viewModel, icons);
             game.Settle();
 
-            var button = TutorialButton(game);
-            Assert.True(game.Host.CanClick(button));
-            game.Click(button);
-            Assert.False(game.Window<CommonDialog>().RejectButton.interactable);
+            ThePointedDrawAnswers(game);
         }
         finally
         {
