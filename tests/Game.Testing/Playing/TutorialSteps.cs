@@ -132,15 +132,21 @@ public static class TutorialSteps
         game.Expect(Lines.TutorialFinishDialog_Title);
     }
 
+    /// <summary>From the first talk of the quest list to the talk that asks for Set Out on the first quest.</summary>
+    public static void ChooseTheFirstQuest(this TestGame game)
+    {
+        game.TapThrough(3);
+        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
+        game.TapThrough(1);
+    }
+
     /// <summary>
     /// From the first talk of the quest list to the talk after the first member is in the party, and the tutorial's
     /// last dialog that it leads to.
     /// </summary>
     public static void ChooseTheFirstPartyAndSetOut(this TestGame game)
     {
-        game.TapThrough(3);
-        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
-        game.TapThrough(1);
+        game.ChooseTheFirstQuest();
         game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
         var party = game.Window<PartyOrganizeWindow>();
         game.TapThrough(9);

@@ -173,9 +173,7 @@ public sealed class QuestTutorialTests
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
         var before = Crystals;
-        game.TapThrough(3);
-        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
-        game.TapThrough(1);
+        game.ChooseTheFirstQuest();
         game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
         game.Window<PartyOrganizeWindow>();
 
@@ -195,17 +193,13 @@ public sealed class QuestTutorialTests
     public void A_return_to_the_title_while_the_start_is_asked_for_keeps_the_party_shut_while_its_lines_run()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
-        game.TapThrough(3);
-        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
-        game.TapThrough(1);
+        game.ChooseTheFirstQuest();
         game.Host.StepSeconds(1);
         game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
         game.PassTitle();
         Assert.Equal((Scenes.Quest, TutorialStep.Quest_SetupExplore), (game.Scene, Step));
 
-        game.TapThrough(3);
-        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
-        game.TapThrough(1);
+        game.ChooseTheFirstQuest();
         game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
         var window = game.Window<PartyOrganizeWindow>();
         game.Host.StepSeconds(2);

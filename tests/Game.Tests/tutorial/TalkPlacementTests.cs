@@ -62,9 +62,7 @@ public sealed class TalkPlacementTests
     public void The_guides_talk_stays_on_the_screen_while_it_moves_over_to_the_party_window()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
-        game.TapThrough(3);
-        game.Click(game.Find<NormalQuestScrollView>().ListItems[0]);
-        game.TapThrough(1);
+        game.ChooseTheFirstQuest();
 
         // Every frame from the press of Set Out to the party window's first line.
         game.Host.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
