@@ -72,7 +72,10 @@ public sealed class UIParticleSystemTests : IDisposable
     {
         system.TextureSheet = new()
         {
-            TilesX = 2, TilesY = 2, StartFrame = 0.1f, FrameOverTime = FrameCurve.Of((0, 1.275f)),
+            TilesX = 2,
+            TilesY = 2,
+            StartFrame = 0.1f,
+            FrameOverTime = FrameCurve.Of((0, 1.275f)),
         };
 
         host.Step();
