@@ -38,7 +38,7 @@ internal sealed class SheetFrames
         }
 
         var cycles = GetOverTimeFrame(sheet, particle, index) * sheet.CycleCount;
-        var place = GetStartFrame(sheet, particle, index) + cycles - MathF.Floor(cycles);
+        var place = GetStartFrame(sheet, particle, index) + (cycles - MathF.Floor(cycles));
         var row = sheet.RowIndex ?? Draw(particle, 0, sheet.TilesY);
         var frame = sheet is { IsSingleRow: true, Sprites.Count: 0 }
             ? (int)MathF.Floor(place * sheet.TilesX) + sheet.TilesX * row

@@ -15,7 +15,7 @@ public static class BattleUnitStatusCalc
             : baseValue + change);
     }
 
-    public static int GetStatus(BattleUnit unit, StatusType statusType) =>
+    private static int GetStatus(BattleUnit unit, StatusType statusType) =>
         GetStatus(unit, unit.Status.GetStatusValue(statusType), statusType);
 
     public static int GetAttack(BattleUnit unit) => GetStatus(unit, StatusType.Attack);

@@ -89,6 +89,7 @@ public sealed class UIParticleSystem : Graphic
 
         initialized = true;
         RaycastTarget = false;
+        Material = null;
         ParticleSystem.Renderer.Enabled = false;
         ParticleSystem.ScalingMode = ParticleScalingMode.Hierarchy;
         ParticleSystem.MaxParticles = Math.Clamp(ParticleSystem.MaxParticles, 0, MostParticles);

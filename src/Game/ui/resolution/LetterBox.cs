@@ -67,7 +67,7 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
         Apply();
     }
 
-    protected override void OnLateUpdate() => Apply();
+    protected override void OnUpdate() => Apply();
 
     /// <remarks>The bar's pivot is its own: on the edge that it hangs from, it hangs inwards.</remarks>
     private static void PlaceBar(Entity? bar, bool shown, Vector2 min, Vector2 max, Vector2 sizeDelta)

@@ -65,6 +65,25 @@ public sealed class UIParticleSystemTests : IDisposable
         Assert.Same(Texture.White, graphic.MainTexture);
     }
 
+    // The start frame takes the fraction of the cycles whole: 0.1 + 0.275 falls short of the middle of the second
+    // tile by a rounding, where (0.1 + 1.275) - 1 would reach it and show the third.
+    [Fact]
+    public void The_start_frame_is_moved_on_by_the_fraction_of_the_cycles_alone()
+    {
+        system.TextureSheet = new()
+        {
+            TilesX = 2,
+            TilesY = 2,
+            StartFrame = 0.1f,
+            FrameOverTime = FrameCurve.Of((0, 1.275f)),
+        };
+
+        host.Step();
+
+        var corners = graphic.Mesh.Vertices;
+        Assert.Equal(new Rect(0.5f, 0.5f, 0.5f, 0.5f), Rect.FromMinMax(corners[0].Uv, corners[2].Uv));
+    }
+
     // Random start frames are kept by particle index; a sheet switched on, or a maximum raised, while the system
     // plays brings indices past those kept since it started.
     [Theory]
