@@ -236,6 +236,33 @@ public sealed class GraphicEffectTests : HostedTests
         Assert.Equal([right.Owner], hits);
     }
 
+    // Set up before its image has a size, the raycaster fails, takes no clicks, and can be set up once it has one.
+    [Fact]
+    public void A_raycaster_whose_set_up_failed_can_be_set_up_again()
+    {
+        var target = new Camera { CullingMask = 1 << 9, OrthographicSize = 100 }.EnsureObject()
+            .AddComponent<RenderTarget>();
+        var right = new Collider2D().Sized(100, 200).At(50, 0);
+        var caster = new Collider2DRayCast { RenderTarget = target };
+        var image = new RawImage().With(caster).Sized(0, 0);
+        TestCanvas.Create(image);
+        Host.Step();
+        var hits = new List<EngineObject>();
+        caster.OnRaycastHitAsObservable().Subscribe(hits.AddRange);
+
+        Assert.ThrowsAny<ArgumentException>(caster.Initialize);
+        Host.Click(new Vector2(680, 360));
+        Assert.Empty(hits);
+
+        image.Sized(300, 300);
+        Host.Step();
+        caster.Initialize();
+        Host.Click(new Vector2(680, 360));
+
+        Assert.Equal((200, 200), (target.RenderTexture!.PixelWidth, target.RenderTexture.PixelHeight));
+        Assert.Equal([right.Owner], hits);
+    }
+
     [Fact]
     public void A_page_that_times_out_three_times_fails_its_load()
     {

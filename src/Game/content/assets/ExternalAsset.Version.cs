@@ -48,14 +48,9 @@ public sealed partial class ExternalAsset
             }
 
             filePathTemporaryCache = (await GetInstallDirectoryFilePaths()).ToHashSet();
-            try
-            {
-                return await infos.WhereInChunks(ScanChunkSize, IsRequireUpdate);
-            }
-            finally
-            {
-                filePathTemporaryCache = null;
-            }
+            var outdated = await infos.WhereInChunks(ScanChunkSize, IsRequireUpdate);
+            filePathTemporaryCache = null;
+            return outdated;
         });
     }
 

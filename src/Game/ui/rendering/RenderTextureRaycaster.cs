@@ -18,9 +18,9 @@ public abstract class RenderTextureRaycaster : Component, IPointerClickHandler
     {
         if (!initialized)
         {
-            initialized = true;
             var pixels = Transform.ScreenBounds().Size;
             GetComponent<RawImage>()!.Texture = RenderTarget.CreateRenderTexture((int)pixels.X, (int)pixels.Y);
+            initialized = true;
         }
     }
 
