@@ -61,24 +61,18 @@ public sealed partial class ExploreView
     public async Task OnFinishBattleSetupController(AsyncHandler handler)
     {
         handler.Begin();
-        try
-        {
-            var token = ViewModel.CancelSource.Token;
-            var isBossFloor = BattleUnitManager.Instance.GetAllUnits()
-                .Any(unit => unit.EnemyId is { } id && EnemyMaster.GetRecordByEnemyId(id) is { IsBoss: true });
-            var wipe = transitionScreenView.BattleOut(BattleOutSeconds);
-            await Task.WhenAll(wipe, isBossFloor ? BossWarning() : Task.CompletedTask);
-            token.ThrowIfCancellationRequested();
+        var token = ViewModel.CancelSource.Token;
+        var isBossFloor = BattleUnitManager.Instance.GetAllUnits()
+            .Any(unit => unit.EnemyId is { } id && EnemyMaster.GetRecordByEnemyId(id) is { IsBoss: true });
+        var wipe = transitionScreenView.BattleOut(BattleOutSeconds);
+        await Task.WhenAll(wipe, isBossFloor ? BossWarning() : Task.CompletedTask);
+        token.ThrowIfCancellationRequested();
 
-            var messages = BattleMessageManager.Instance;
-            messages.Clear();
-            BattleMessage.WaveStart();
-            messages.RequestNextMessage();
-        }
-        finally
-        {
-            handler.End();
-        }
+        var messages = BattleMessageManager.Instance;
+        messages.Clear();
+        BattleMessage.WaveStart();
+        messages.RequestNextMessage();
+        handler.End();
     }
 
     public void OnPrepareBattleMainController(AsyncHandler handler)
@@ -91,26 +85,20 @@ public sealed partial class ExploreView
     public async Task OnPrepareBattleFinishController(AsyncHandler handler)
     {
         handler.Begin();
-        try
-        {
-            var token = ViewModel.CancelSource.Token;
-            await transitionScreenView.BattleIn(BattleInSeconds);
-            token.ThrowIfCancellationRequested();
+        var token = ViewModel.CancelSource.Token;
+        await transitionScreenView.BattleIn(BattleInSeconds);
+        token.ThrowIfCancellationRequested();
 
-            var floors = Floors;
-            var isCleared = BattleUnitManager.Instance.CheckDestruction(BattleGroup.Enemy) && !manager.IsRetire;
-            if (!ViewModel.IsClearRecorded)
-            {
-                UserQuestModel.Instance.SaveQuestProgress(ViewModel.QuestId, floors.Current, manager.Turn, isCleared);
-            }
-
-            manager.GetController<BattleFinishController>()!.IsLastFloor = !floors.HasNextFloor;
-            floors.NextFloor();
-        }
-        finally
+        var floors = Floors;
+        var isCleared = BattleUnitManager.Instance.CheckDestruction(BattleGroup.Enemy) && !manager.IsRetire;
+        if (!ViewModel.IsClearRecorded)
         {
-            handler.End();
+            UserQuestModel.Instance.SaveQuestProgress(ViewModel.QuestId, floors.Current, manager.Turn, isCleared);
         }
+
+        manager.GetController<BattleFinishController>()!.IsLastFloor = !floors.HasNextFloor;
+        floors.NextFloor();
+        handler.End();
     }
 
     /// <summary>The battle never raises this one.</summary>
