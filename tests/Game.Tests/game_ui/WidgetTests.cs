@@ -157,7 +157,7 @@ public sealed class WidgetTests : IDisposable
         cutout.CutoutTime = 0;
         var bare = Middle();
 
-        var (closing, opening) = (cutout.In(), cutout.Out());
+        var (closing, opening) = (cutout.In(refresh: true), cutout.Out(refresh: true));
         host.Await(closing);
         Assert.Equal(new Color(1, 0, 0), Middle());
         Assert.NotEqual(bare, Middle());

@@ -166,11 +166,22 @@ public sealed partial class BootView : Component
         }
     }
 
-    private static void TransitionToHome() => Leave(new HomeSceneArgument { TransitionFromTitle = true });
+    private static void TransitionToHome()
+    {
+        if (!SceneManager.Instance.IsTransition)
+        {
+            Leave(new HomeSceneArgument { TransitionFromTitle = true });
+        }
+    }
 
-    private static void TransitionToTitle() => Leave(new TitleSceneArgument { initial = true });
+    private static void TransitionToTitle()
+    {
+        if (!SceneManager.Instance.IsTransition)
+        {
+            Leave(new TitleSceneArgument { initial = true });
+        }
+    }
 
-    // The scene manager drops a change asked for while another is running.
     private static void Leave(SceneArgument next) =>
         SceneManager.Instance.Transition(next, registerHistory: false, LoadSceneMode.Single);
 }

@@ -69,7 +69,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         }
 
         SoundPlayer.Bgm(Sounds.Bgm.bgm_title).Forget();
-        ShowTapPrompt();
+        tapStartAnimation.Play("Show").Forget(this);
         if (isSaveUnreadable && !inLoginProcess)
         {
             inLoginProcess = true;

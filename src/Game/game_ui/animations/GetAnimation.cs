@@ -7,8 +7,8 @@ namespace Orbelin.Client.Module.Animation;
 /// <summary>Reveals a row of rewards one by one, and after a pause turns each into its thumbnail.</summary>
 public sealed class GetAnimation : Component
 {
-    public const string RevealAnimationName = "GetReward";
-    public const string TurnAnimationName = "ToThumbnail";
+    private const string RevealAnimationName = "GetReward";
+    private const string TurnAnimationName = "ToThumbnail";
 
     private AnimationPlayer[] animationPlayers = [];
     private float delayTime = 0.15f;

@@ -47,10 +47,10 @@ public sealed class GrayScaleCutout : Component
     }
 
     /// <param name="refresh">Whether it starts from 0, rather than from where it stands.</param>
-    public Task In(bool refresh = true) => Play(from: refresh ? 0 : null, to: 1);
+    public Task In(bool refresh) => Play(from: refresh ? 0 : null, to: 1);
 
     /// <param name="refresh">Whether it starts from 1, rather than from where it stands.</param>
-    public Task Out(bool refresh = true) => Play(from: refresh ? 1 : null, to: 0);
+    public Task Out(bool refresh) => Play(from: refresh ? 1 : null, to: 0);
 
     protected override void OnDisable() => tweener?.Kill();
 

@@ -22,19 +22,34 @@ public sealed class ListEnterAnimation : Component
     /// <summary>The list cannot be scrolled meanwhile.</summary>
     public async Task Play(UIScrollView scrollView, IEnumerable<Entity> listItems)
     {
-        var items = listItems.ToList();
-        var rows = AnimationsOf(items);
         var viewport = scrollView.ScrollRect.Viewport;
-        var inView = rows.ToLookup(row => viewport.IsHit(row.Transform) || viewport.Contains(row.Transform));
-        inView[false].ForEach(row => row.Skip());
-        if (rows.Count < items.Count || !inView.Contains(true))
+        var delay = 0f;
+        var entering = new List<Func<Task>>();
+        foreach (var item in listItems)
         {
-            return;
+            if (item.GetComponent<ListItemEnterAnimation>() is not { } row)
+            {
+                return;
+            }
+
+            if (viewport.IsHit(row.Transform) || viewport.Contains(row.Transform))
+            {
+                var start = delay;
+                entering.Add(() => PlayAfter(start, row));
+                delay += enterAnimationDelay;
+            }
+            else
+            {
+                row.Skip();
+            }
         }
 
-        scrollView.LockPosition();
-        await Task.WhenAll(inView[true].Select((row, index) => PlayAfter(index * enterAnimationDelay, row)));
-        scrollView.UnLockPosition();
+        if (entering.Count > 0)
+        {
+            scrollView.LockPosition();
+            await Task.WhenAll(entering.Select(play => play()));
+            scrollView.UnLockPosition();
+        }
     }
 
     /// <summary>As far as the first row that has none.</summary>

@@ -9,8 +9,8 @@ public sealed class ListItemEnterAnimation(CanvasGroup animationRoot) : Componen
 
     private float Offset
     {
-        get => animationRoot.Transform.AnchoredPosition.X;
-        set => animationRoot.Transform.AnchoredPosition = new Vector2(value, 0);
+        get => animationRoot.Transform.LocalPosition.X;
+        set => animationRoot.Transform.LocalPosition = new Vector2(value, 0);
     }
 
     public void Prepare() => (Offset, animationRoot.Alpha) = (Distance, 0);

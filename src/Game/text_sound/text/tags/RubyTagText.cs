@@ -14,8 +14,8 @@ public class RubyTagText : TagText
         var info = infos[index];
         try
         {
-            return HasReading(info) && FindBase(infos.Skip(index)) is { } shown
-                ? info with { Text = $"<{info.Tag}={(IsWhole(shown) ? info.Param : "")}>" }
+            return HasReading(info) && FindBase(infos.Skip(index)) is { } shown && Full(shown).Length > 0
+                ? info with { Text = $"<{info.Tag}={(shown.Text.Length == Full(shown).Length ? info.Param : "")}>" }
                 : info;
         }
         catch (Exception exception)
@@ -32,5 +32,6 @@ public class RubyTagText : TagText
         .TakeWhile(info => info.Type != ContentType.CloseTag || !IsRubyTag(info))
         .FirstOrDefault(info => info.Type == ContentType.Text);
 
-    private bool IsWhole(Info shown) => shown.Text.Length >= ParsedInfos[shown.Identifier].Text.Length;
+    // The run as parsed, at full length.
+    private string Full(Info shown) => ParsedInfos.First(info => info.Identifier == shown.Identifier).Text;
 }
