@@ -57,13 +57,13 @@ public sealed class QuestTutorialTests
         game.PressBack();
         game.ClickOutside();
         Assert.Same(window, game.TopWindow);
-        Assert.Empty(window.ViewModel.PartyMemberIds);
+        Assert.Empty(window.GetViewModel().PartyMemberIds);
 
         // A new player clicks the face: the detail that it opens elsewhere stays shut, and the face joins.
         var cell = window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0];
         game.Click(cell.GetComponentInChildren<ThumbnailView>()!);
         Assert.Same(window, game.TopWindow);
-        Assert.Single(window.ViewModel.PartyMemberIds);
+        Assert.Single(window.GetViewModel().PartyMemberIds);
         Assert.Equal(TutorialStep.Quest_SetupExplore, Step);
 
         // The line that names Auto-Fill for later comes with the button lit.
@@ -125,7 +125,7 @@ public sealed class QuestTutorialTests
         var window = game.Window<PartyOrganizeWindow>();
         game.TapThrough(9);
         game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
-        var chosen = window.ViewModel.GetPartyMemberIds();
+        var chosen = window.GetViewModel().GetPartyMemberIds();
         game.TapThrough(2);
         game.Click(TextData.Tutorial.TutorialFinishDialog_Button);
         Assert.Equal(Scenes.Home, game.Scene);
@@ -134,7 +134,7 @@ public sealed class QuestTutorialTests
         game.PickQuest(questId);
         game.Click(TextData.Quest.QuestStart);
         var next = game.Window<PartyOrganizeWindow>();
-        Assert.Equal(chosen, next.ViewModel.PartyMemberIds);
+        Assert.Equal(chosen, next.GetViewModel().PartyMemberIds);
         Assert.True(game.Shows(TextData.Common.RateSpaceFormat, 1, 3));
     }
 
@@ -208,6 +208,6 @@ public sealed class QuestTutorialTests
         game.Do(() => game.Host.Click(cell.Transform.ScreenBounds().Center));
         game.Settle();
 
-        Assert.Empty(window.ViewModel.PartyMemberIds);
+        Assert.Empty(window.GetViewModel().PartyMemberIds);
     }
 }

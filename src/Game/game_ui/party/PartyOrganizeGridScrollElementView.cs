@@ -21,7 +21,7 @@ public sealed partial class PartyOrganizeGridScrollElementView
     private UIText magicDefenseText = null!;
     private EngineObject organizeMark = null!;
 
-    public ulong UniqueId { get; private set; }
+    internal ulong UniqueId { get; private set; }
 
     public void Initialize()
     {

@@ -36,13 +36,13 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     /// <summary>True once the player has confirmed a party, and null when the window was merely closed.</summary>
     public bool? Result { get; private set; }
 
-    public PartyOrganizeViewModel ViewModel => partyOrganizeViewModel;
-
     public PartyOrganizeGridScrollView ScrollView => partyOrganizeScrollView;
 
     private static PlayData Settings => LocalDataManager.Get<PlayData>();
 
-    public ViewModel GetViewModel() => partyOrganizeViewModel;
+    public PartyOrganizeViewModel GetViewModel() => partyOrganizeViewModel;
+
+    ViewModel IViewRoot.GetViewModel() => GetViewModel();
 
     public void Setup(uint questId)
     {
@@ -76,7 +76,6 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
             return;
         }
 
-        initialized = true;
         Observable.EveryValueChanged(partyOrganizeViewModel, party => party.MemberCount)
             .Subscribe(_ => UpdatePartyInfo()).AddTo(this);
         // The tutorial keeps the detail shut, so a click on a portrait counts as one on its row.
@@ -89,6 +88,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         sortButton.OnClick(OpenSortWindow);
         okButton.OnClick(Confirm);
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 
     private async Task UpdateScrollList()

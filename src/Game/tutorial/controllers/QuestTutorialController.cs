@@ -151,7 +151,7 @@ public sealed class QuestTutorialController
             Lines.Quest_SetupExplore_Navigation_13);
         await LockInput();
 
-        var party = window.ViewModel;
+        var party = window.GetViewModel();
         UpdateFocusId(Focus.OrganizeUnit, cell.Owner.GetOrAddComponent<FocusTarget>().FocusId);
         SetFocus(Focus.OrganizeUnit);
         PointAtCandidate(cell);

@@ -42,14 +42,14 @@ public sealed class PartyOrganizeWindowTests : IDisposable
         game.PressBack();
 
         Assert.Null(window.Result);
-        Assert.Empty(Open(limit: 4).ViewModel.PartyMemberIds);
-        Assert.Equal(picked, Open(limit: 3).ViewModel.PartyMemberIds);
+        Assert.Empty(Open(limit: 4).GetViewModel().PartyMemberIds);
+        Assert.Equal(picked, Open(limit: 3).GetViewModel().PartyMemberIds);
     }
 
     [Fact]
     public void Auto_fill_takes_the_strongest_of_each_role_in_turn()
     {
-        var party = Open(limit: 4).ViewModel;
+        var party = Open(limit: 4).GetViewModel();
 
         game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
         Assert.Equal(
@@ -97,9 +97,9 @@ public sealed class PartyOrganizeWindowTests : IDisposable
         game.Click(game.Find<ThumbnailView>());
         game.Click(TextData.Common.Close);
         Assert.Same(window, game.TopWindow);
-        Assert.DoesNotContain(id, window.ViewModel.PartyMemberIds);
+        Assert.DoesNotContain(id, window.GetViewModel().PartyMemberIds);
         game.Click(game.Find<ThumbnailView>());
-        Assert.Contains(id, window.ViewModel.PartyMemberIds);
+        Assert.Contains(id, window.GetViewModel().PartyMemberIds);
 
         window.SetTutorial(false);
         game.Click(game.Find<ThumbnailView>());

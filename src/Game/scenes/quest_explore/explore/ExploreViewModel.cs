@@ -83,7 +83,7 @@ public sealed class ExploreViewModel : ViewModel
             return;
         }
 
-        if (QuestMaster.GetRecordByQuestId(QuestId)?.QuestTab != QuestTab.Challenge)
+        if (QuestMaster.GetRecordByQuestId(QuestId).OrThrow().QuestTab != QuestTab.Challenge)
         {
             return;
         }

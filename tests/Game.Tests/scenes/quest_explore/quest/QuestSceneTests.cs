@@ -694,7 +694,7 @@ public sealed class QuestSceneTests
         game.Settle();
         game.PickQuest(First);
         game.Click(TextData.Quest.QuestStart);
-        Assert.Equal(party, game.Window<PartyOrganizeWindow>().ViewModel.PartyMemberIds);
+        Assert.Equal(party, game.Window<PartyOrganizeWindow>().GetViewModel().PartyMemberIds);
     }
 
     /// <summary>Begins a round of the challenge and shows its row on the challenge tab.</summary>

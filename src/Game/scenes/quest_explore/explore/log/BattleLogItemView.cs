@@ -19,8 +19,8 @@ public sealed partial class BattleLogItemView : ViewBase<ExploreViewModel>
     {
         if (!initialized)
         {
-            initialized = true;
             originAlpha = lineGroup.Alpha;
+            initialized = true;
         }
     }
 

@@ -17,7 +17,7 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
     private CancellationTokenSource cancelTokenSource = new();
     private bool initialized;
 
-    public IReadOnlyList<BattleLogItemView> LogItems => logItems;
+    internal IReadOnlyList<BattleLogItemView> LogItems => logItems;
 
     public void Initialize()
     {

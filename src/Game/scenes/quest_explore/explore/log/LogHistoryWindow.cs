@@ -19,7 +19,7 @@ public sealed partial class LogHistoryWindow : WindowBase
     private ObjectPool<LogHistoryScrollItem> scrollItemPool = null!;
     private bool initialized;
 
-    public IReadOnlyList<LogHistoryScrollItem> ScrollItems => scrollItems;
+    internal IReadOnlyList<LogHistoryScrollItem> ScrollItems => scrollItems;
 
     public void Initialize()
     {

@@ -29,8 +29,8 @@ public sealed partial class ClearTreasureWindow : WindowBase
     {
         if (!initialized)
         {
-            initialized = true;
             closeButton.OnClick(() => Close());
+            initialized = true;
         }
 
         var artifact = userArtifactId is { } id ? UserEquipmentModel.Instance.GetEquipment(id) : null;

@@ -31,7 +31,7 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
 
     public uint Gold { get; private set; }
 
-    public ChestView? ChestView => chestView;
+    internal ChestView? ChestView => chestView;
 
     private static Template<ClearTreasureWindow> ClearTreasureWindowTemplate => ClearTreasureWindow.Template;
 
@@ -55,7 +55,7 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
     {
         EngineUtility.SafeDelete(chestView);
         chestView = null;
-        titleText.text = TextData.Get(DungeonMaster.GetRecordByDungeonId(ViewModel.DungeonId).OrThrow().Name) ?? "";
+        titleText.text = TextData.Get(DungeonMaster.GetRecordByDungeonId(ViewModel.DungeonId).OrThrow().Name);
         var rarity = UserArtifactId is { } uniqueId
             ? UserEquipmentModel.Instance.GetEquipment(uniqueId)?.Rarity
             : Rarity.Common;

@@ -19,8 +19,8 @@ public sealed partial class TreasureWindow : WindowBase
     {
         if (!initialized)
         {
-            initialized = true;
             closeButton.OnClick(() => Close());
+            initialized = true;
         }
 
         if (UserEquipmentModel.Instance.GetEquipment(userArtifactId) is { } artifact)

@@ -33,12 +33,12 @@ public abstract partial class QuestScrollItemView : ViewBase<QuestViewModel>
             return;
         }
 
-        initialized = true;
         button.OnClick(() =>
         {
             SoundPlayer.Se(Sounds.Se.button_list).Forget();
             ViewModel.SelectQuest(Content!.QuestId);
         });
+        initialized = true;
     }
 
     public void SetContents(QuestInfo content)
