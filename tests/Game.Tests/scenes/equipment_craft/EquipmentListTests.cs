@@ -5,6 +5,7 @@ using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
 using Orbelin.Client.Module.UI;
+using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Craft;
 using Orbelin.Client.Scene.Equipment;
 using Orbelin.Client.Scene.Home;
@@ -69,6 +70,31 @@ public sealed class EquipmentListTests
         Assert.Contains(armour.UniqueId, game.Listed());
         Assert.Equal(game.Listed()[0], game.Selection());
         Assert.True(game.DetailShows(Equipments.GetEquipment(game.Listed()[0])!.GetName()));
+    }
+
+    [Fact]
+    public void A_piece_sold_while_the_detail_fills_hands_the_selection_to_its_neighbour_once_the_detail_is_filled()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Give(Knife, 2);
+        game.GoTo(new EquipmentSceneArgument());
+        var viewModel = game.Find<EquipmentView>().ViewModel;
+        var listed = game.Listed();
+        game.Click(game.Find<UIButton>(button => button.UIText?.text == game.Text(TextData.Common.Sell)));
+
+        // The panel stays busy as it does while the pictures of its piece are on their way.
+        viewModel.IsDetailLoading = true;
+        game.Host.Click(game.Find<CommonDialog>().AcceptButton);
+        game.Host.StepUntil(() => Equipments.GetEquipment(listed[0]) == null, description: "the sale");
+        game.Host.Step(10);
+        Assert.Equal(listed[0], game.Selection());
+        viewModel.IsDetailLoading = false;
+        game.Settle();
+        game.Click(TextData.Common.Close);
+
+        Assert.Equal([listed[1]], game.Listed());
+        Assert.Equal(listed[1], game.Selection());
+        Assert.True(game.DetailShows(Equipments.GetEquipment(listed[1])!.GetName()));
     }
 
     // A save can name a wearer who has left the guild: that piece is listed as worn by no one.

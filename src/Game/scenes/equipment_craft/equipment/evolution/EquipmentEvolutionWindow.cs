@@ -124,7 +124,9 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
             content += "\n" + Notice(TextData.Equipment.EvolutionConfirmDialog_Notice1);
         }
 
-        if (windowViewModel.GetSelectionTotalExp() > windowViewModel.RequireEvolutionExp)
+        // More than the stage asks for: its whole requirement below what it would then hold.
+        var current = Target.EvolutionExp;
+        if (windowViewModel.RequireEvolutionExp + current < current + windowViewModel.GetSelectionTotalExp())
         {
             content += "\n" + Notice(TextData.Equipment.EvolutionConfirmDialog_Notice2);
         }
