@@ -48,6 +48,7 @@ public sealed class MaterialStripView : Component
         materialThumbnailViews.Add(view);
 
         var started = generation;
+        var owned = UserContentsManager.Instance.GetNum(material.ContentType, material.ContentId);
         var content = await view.Set(material.ContentType, material.ContentId);
         if (started != generation)
         {
@@ -58,7 +59,6 @@ public sealed class MaterialStripView : Component
         if (content is ItemThumbnail item)
         {
             var required = material.Amount ?? 0;
-            var owned = UserContentsManager.Instance.GetNum(material.ContentType, material.ContentId);
             var shown = (uint)Math.Min(required, owned);
             item.SetAmount(shown, required);
             item.SetBuyOption(shown < required);

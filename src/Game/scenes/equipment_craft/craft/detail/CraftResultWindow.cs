@@ -35,8 +35,8 @@ public sealed partial class CraftResultWindow : WindowBase
             return;
         }
 
-        initialized = true;
         statusView.Initialize();
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 }

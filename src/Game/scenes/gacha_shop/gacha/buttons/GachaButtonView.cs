@@ -31,12 +31,12 @@ public sealed partial class GachaButtonView : ViewBase<GachaViewModel>
             return;
         }
 
-        initialized = true;
         button.OnClick(() =>
         {
             SoundPlayer.Se(Sounds.SeIds.gacha_draw).Forget();
             ViewModel.RequestDrawGacha(gachaId).Forget(this);
         });
+        initialized = true;
     }
 
     public async Task<bool> SetContent(uint gachaId, GachaPriceMaster.Record price)

@@ -32,11 +32,11 @@ public sealed partial class GachaUserItemView : Component
             return;
         }
 
-        initialized = true;
         UserStorageModel.Instance.OnUpdateAsObservable()
             .Where(changed => changed == (contentType, contentId))
             .Subscribe(_ => UpdateAmount())
             .AddTo(this);
+        initialized = true;
     }
 
     // Plain digits, as the draw buttons beside it write their prices.

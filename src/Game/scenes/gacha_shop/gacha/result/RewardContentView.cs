@@ -66,9 +66,9 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
             return;
         }
 
-        initialized = true;
         animationPlayer.OnAnimationEventAsObservable().Subscribe(ReceiveAnimationEvent).AddTo(this);
         contentAtlasCache = new SpriteAtlasCache(gachAtlas, ContentAtlasCacheName).AddTo(this);
+        initialized = true;
     }
 
     public async Task SetContents(IGachaResultData result, Template<ThumbnailView> thumbnailTemplate, bool isNew)

@@ -14,8 +14,6 @@ public sealed partial class GachaCharacterInfoView : ViewBase<GachaViewModel>
     private Template<CharacterDetailWindow> detailWindowTemplate = null!;
     private CharacterDetailWindow? detailWindow;
 
-    public UIButton DetailButton => detailButton;
-
     public Task Initialize()
     {
         ViewModel.OnSelectCharacterChangedAsObservable().Subscribe(_ => SetCharacterInfo()).AddTo(this);

@@ -25,8 +25,6 @@ public sealed partial class GachaTopView : ViewBase<GachaViewModel>
 
     public GachaSelectButtonListView SelectButtonListView => selectButtonListView;
 
-    public GachaButtonListView GachaButtonListView => gachaButtonListView;
-
     public GachaSwapIllustrationView IllustrationImage => illustrationImage;
 
     public async Task Initialize()
