@@ -22,10 +22,10 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
             return;
         }
 
-        initialized = true;
         fullButton.OnClick(SetFullView);
         screenButton.OnClick(ResumeFullView);
         screenButton.Owner.SetActive(false);
+        initialized = true;
     }
 
     /// <summary>Gives the hidden objects back the transparency they had before the full view took it.</summary>

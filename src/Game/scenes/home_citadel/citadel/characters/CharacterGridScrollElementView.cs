@@ -47,7 +47,7 @@ public sealed class CharacterGridScrollElementView : Component, IGridElementView
     /// <summary>A cell that is out of sight when its turn comes takes its place at once.</summary>
     public async Task PlayEnterAnimation(float delay)
     {
-        await Frame.Delay(delay, DestroyToken);
+        await Frame.Delay(delay);
         if (!Owner.ActiveInHierarchy)
         {
             SkipEnterAnimation();

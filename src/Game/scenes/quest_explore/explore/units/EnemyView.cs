@@ -20,7 +20,7 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
     private UnitViewController unitViewController = null!;
     private bool initialized;
 
-    public IReadOnlyList<EnemyUnitView> UnitViews => unitViews;
+    internal IReadOnlyList<EnemyUnitView> UnitViews => unitViews;
 
     public void Initialize(UnitViewController controller, DamageController damages)
     {

@@ -14,8 +14,6 @@ public sealed partial class PartyView : ViewBase<ExploreViewModel>
     private UnitViewController unitViewController = null!;
     private bool initialized;
 
-    public IReadOnlyList<PartyUnitView> UnitViews => unitViews;
-
     public void Initialize(UnitViewController controller)
     {
         if (initialized)
