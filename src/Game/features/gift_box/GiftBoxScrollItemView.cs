@@ -24,7 +24,7 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
     private Vector2 thumbnailSize = new(RewardSize, RewardSize);
     private GiftBoxData? gift;
 
-    public GiftBoxData? Gift => gift;
+    internal GiftBoxData? Gift => gift;
 
     public override Task Initialize(CancellationToken cancelToken)
     {

@@ -21,7 +21,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
     internal IAdNetwork Network => field ??= Application.FindService<IAdNetwork>() ?? new StandInAdNetwork();
 
     /// <summary>The ad objects handed out and not yet disposed; none before <see cref="Initialize"/>.</summary>
-    public IReadOnlyList<AdObject>? AdObjects => adObjects;
+    internal IReadOnlyList<AdObject>? AdObjects => adObjects;
 
     public static void Log(string message, LogType logType = LogType.Log) =>
         EngineConsole.Event(ConsoleEventName, ConsoleEventColor, message, logType);
