@@ -50,6 +50,12 @@ internal sealed partial class FileCrowds(FaultReport report)
 
     private static readonly TimeSpan Attack = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan PlayerWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// How long the player waits for a call that is not answered within <see cref="PlayerWait"/>, so that a call
+    /// answered late is told from one never answered; the game's own calls wait longer still.
+    /// </summary>
+    private static readonly TimeSpan LateWait = TimeSpan.FromSeconds(10);
     private static readonly IPAddress PlayerAddress = IPAddress.Parse("127.0.0.2");
 
     /// <summary>
@@ -358,8 +364,9 @@ internal sealed partial class FileCrowds(FaultReport report)
     /// <summary>
     /// A player that makes its account, then calls with its ticket every half second, and downloads the package
     /// meanwhile, from its login on, as the game asks for its contents only once it has logged in. Only an answer of
-    /// 200 counts: a call without a ticket would be refused at once, and so would tell nothing of whether the player's
-    /// own connection kept its place long enough for a call that does work.
+    /// 200 within <see cref="PlayerWait"/> counts: a call without a ticket would be refused at once, and so would tell
+    /// nothing of whether the player's own connection kept its place long enough for a call that does work. A call
+    /// answered later is a miss all the same, told as answered after the wait.
     /// </summary>
     private static async Task<(int Calls, int Answered, int Downloads, int Whole, string Missed)> Player(
         Uri server, CancellationToken over)
@@ -402,7 +409,7 @@ internal sealed partial class FileCrowds(FaultReport report)
 
         var (calls, answered) = (0, 0);
         var (loginTook, slowest) = ((TimeSpan?)null, TimeSpan.Zero);
-        using var calling = ClientFrom(server, PlayerAddress, PlayerWait);
+        using var calling = ClientFrom(server, PlayerAddress, LateWait);
         var login = new LoginRequest(UserCode(), CreateAccount: true, Secret());
         string? ticket = null;
         while (!over.IsCancellationRequested)
@@ -416,18 +423,21 @@ internal sealed partial class FileCrowds(FaultReport report)
                 var (status, _) = first
                     ? await LoggingIn()
                     : await Send(calling, nameof(Operations.GetTime), new { }, ticket);
-                answered += status == 200 ? 1 : 0;
+                var inTime = took.Elapsed <= PlayerWait;
+                answered += status == 200 && inTime ? 1 : 0;
                 if (status == 200)
                 {
                     loginTook = first && ticket is not null ? took.Elapsed : loginTook;
                     slowest = took.Elapsed > slowest ? took.Elapsed : slowest;
                 }
 
-                Miss(status == 200 ? null : $"{status}");
+                Miss(status != 200 ? $"{status}"
+                    : inTime ? null
+                    : $"answered after the wait, within {LateWait.TotalSeconds:F0} s");
             }
             catch (TaskCanceledException)
             {
-                Miss("no answer within the wait");
+                Miss($"no answer within {LateWait.TotalSeconds:F0} s");
             }
             catch (HttpRequestException exception)
             {
