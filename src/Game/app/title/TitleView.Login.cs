@@ -212,10 +212,6 @@ public sealed partial class TitleView
             {
                 Debug.LogException(exception);
             }
-
-            // An update that broke off has brought nothing to play from.
-            updateResultStatus = UpdateResultStatus.None;
-            ShowTapPrompt();
         }
 
         if (updateResultStatus != UpdateResultStatus.Success)
