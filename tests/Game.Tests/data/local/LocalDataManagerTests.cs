@@ -237,6 +237,28 @@ public sealed class LocalDataManagerTests
     }
 
     [Fact]
+    public void A_save_that_a_subscriber_fails_writes_nothing_and_the_next_save_is_written()
+    {
+        using var host = new TestHost().WithStorage();
+        var refusals = 1;
+        using var refusing = LocalDataManager.Instance.OnSaveAsObservable().Subscribe(_ =>
+        {
+            if (refusals-- > 0)
+            {
+                throw new InvalidDataException("The record was refused.");
+            }
+        });
+
+        Accept(1);
+        Assert.Single(host.ExpectErrors(() => StepAndWrite(host)));
+        Assert.False(LocalDataManager.FileExist<ServiceData>());
+
+        Accept(2);
+        StepAndWrite(host);
+        Assert.Equal(2u, StoredVersion);
+    }
+
+    [Fact]
     public void A_type_that_is_no_named_record_has_no_path()
     {
         using var host = new TestHost().WithStorage();
