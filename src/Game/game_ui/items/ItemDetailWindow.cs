@@ -49,12 +49,12 @@ public sealed partial class ItemDetailWindow : WindowBase
             return;
         }
 
-        initialized = true;
         UserStorageModel.Instance.OnUpdateAsObservable()
             .Subscribe(update => OnUpdateStorage(update.Item1, update.Item2)).AddTo(this);
         buyButton.OnClick(OpenBuyWindow);
         sellButton.OnClick(OpenSellWindow);
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 
     private async Task OpenBuyWindow()

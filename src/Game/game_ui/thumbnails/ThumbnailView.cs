@@ -67,9 +67,9 @@ public sealed partial class ThumbnailView : Component
             return;
         }
 
-        initialized = true;
         thumbnailButton.Initialize();
         thumbnailButton.HasObserversAsObservable().Subscribe(SetShadow).AddTo(this);
+        initialized = true;
     }
 
     /// <summary>With no listener it lies flat, and leaves the pointer to the row that holds it.</summary>

@@ -42,12 +42,12 @@ public sealed partial class AmountSelector : Component
             return;
         }
 
-        initialized = true;
         valueInputField.InputField.EditEnded.Subscribe(OnEndEdit).AddTo(this);
         minButton.OnClick(() => Step(Min, limit: Min));
         maxButton.OnClick(() => Step(Max, limit: Max));
         minusButton.OnClick(() => Step(Math.Max(Min, Value - 1), limit: Min));
         plusButton.OnClick(() => Step(Math.Min(Max, Value + 1), limit: Max));
+        initialized = true;
     }
 
     private void Step(int value, int limit)

@@ -9,8 +9,8 @@ public abstract class SetUpOnceWindow : WindowBase
     {
         if (!initialized)
         {
-            initialized = true;
             Initialize();
+            initialized = true;
         }
 
         return Task.CompletedTask;

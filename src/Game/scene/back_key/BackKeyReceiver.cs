@@ -12,8 +12,8 @@ public abstract class BackKeyReceiver : Component
     {
         if (!initialized)
         {
-            initialized = true;
             OnInitialize();
+            initialized = true;
         }
     }
 

@@ -71,10 +71,10 @@ public abstract partial class ItemTradeWindow : WindowBase
             return;
         }
 
-        initialized = true;
         acceptButton.OnClick(AcceptAction);
         closeButton.OnClick(() => Close());
         amountSelector.OnValueChangedAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
+        initialized = true;
     }
 
     private void UpdateContents()

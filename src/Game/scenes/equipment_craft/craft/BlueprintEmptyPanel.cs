@@ -28,8 +28,8 @@ public sealed class BlueprintEmptyPanel : Component
             return;
         }
 
-        initialized = true;
         buyBlueprintButton.OnClick(BuyBlueprint);
+        initialized = true;
     }
 
     private static void BuyBlueprint() =>

@@ -82,13 +82,14 @@ public sealed partial class ServiceWindow : WindowBase
             return;
         }
 
-        initialized = true;
         acceptButton.OnClick(AcceptAndClose);
         closeButton.OnClick(() => Close());
         foreach (var (tab, button) in tabButtons)
         {
             button.OnClick(() => SetTab(tab));
         }
+
+        initialized = true;
     }
 
     private void AcceptAndClose()

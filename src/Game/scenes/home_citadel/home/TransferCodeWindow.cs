@@ -87,11 +87,11 @@ public sealed partial class TransferCodeWindow : WindowBase
             return;
         }
 
-        initialized = true;
         transferCodeInputField.InputField.ValueChanged.Subscribe(_ => UpdateTransferCodeButton()).AddTo(this);
         transferCodeButton.OnClick(UploadTransfer);
         copyButton.OnClick(UserCodeCopy);
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 
     private void UpdateTransferCodeButton() =>

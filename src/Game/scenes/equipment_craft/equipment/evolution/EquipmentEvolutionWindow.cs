@@ -70,7 +70,6 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
             return;
         }
 
-        initialized = true;
         windowViewModel.OnSelectionChangedAsObservable().Subscribe(_ => UpdateEvolutionContents()).AddTo(this);
         windowViewModel.OnDetailChangedAsObservable().Subscribe(_ => UpdateDetailContents().Forget(this)).AddTo(this);
         autoSelectButton.OnClick(MaterialAutoSelect);
@@ -80,6 +79,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         evolutionButton.OnClick(OpenConfirmEvolutionDialog);
         closeButton.OnClick(() => Close());
         statusView.Initialize();
+        initialized = true;
     }
 
     private void MaterialAutoSelect() => windowViewModel.AutoSelect();

@@ -42,9 +42,9 @@ public sealed partial class FacilityUpgradeConfirmWindow : WindowBase
     {
         if (!initialized)
         {
-            initialized = true;
             acceptButton.OnClick(Accept);
             closeButton.OnClick(() => Close());
+            initialized = true;
         }
 
         Result = false;

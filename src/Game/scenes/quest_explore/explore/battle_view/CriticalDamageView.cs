@@ -18,11 +18,11 @@ public sealed class CriticalDamageView : Component
             return;
         }
 
-        initialized = true;
         numberImage = GetComponent<SpriteNumberImage>()!;
         canvasGroup = GetOrAddComponent<CanvasGroup>();
         numberImage.OnAnimationStartAsObservable().Subscribe(_ => OnAnimationStart()).AddTo(this);
         originScale = Transform.LocalScale;
+        initialized = true;
     }
 
     public void OnAnimationStart()

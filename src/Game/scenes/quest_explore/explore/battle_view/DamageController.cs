@@ -45,13 +45,13 @@ public sealed partial class DamageController : Component
             return;
         }
 
-        initialized = true;
         damageImagePool = Pool(damageTemplate, "Damage");
         criticalDamageImagePool = Pool(criticalDamageTemplate, "CriticalDamage");
         healImagePool = Pool(healTemplate, "Heal");
         criticalDamageImagePool.OnCreateInstanceAsObservable()
             .Subscribe(number => number.GetComponent<CriticalDamageView>()?.Initialize())
             .AddTo(this);
+        initialized = true;
     }
 
     public Task Prepare()

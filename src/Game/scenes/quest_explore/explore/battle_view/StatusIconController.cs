@@ -33,13 +33,13 @@ public sealed partial class StatusIconController : SingletonComponent<StatusIcon
             return;
         }
 
-        initialized = true;
         unitViewController = controller;
         abnormalStatusIconPool = new(this, abnormalStatusIconTemplate, "AbnormalStatus");
         BattleUnitCombatStatusManager.Instance.OnUpdateStatusAsObservable().Subscribe(UpdateStatusIcon).AddTo(this);
         BattleUnitManager.Instance.OnAfterDeadAsObservable()
             .Subscribe(info => ReleaseAbnormalStatusIcons(info.unit))
             .AddTo(this);
+        initialized = true;
     }
 
     public void UpdateStatusIcon(BattleUnit target)
