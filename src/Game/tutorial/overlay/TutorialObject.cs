@@ -30,8 +30,8 @@ public sealed partial class TutorialObject : Component
     {
         if (!initialized)
         {
-            initialized = true;
             WatchFocus().Forget(this);
+            initialized = true;
         }
     }
 

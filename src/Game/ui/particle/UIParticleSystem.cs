@@ -87,12 +87,12 @@ public sealed class UIParticleSystem : Graphic
             return;
         }
 
-        initialized = true;
         RaycastTarget = false;
         Material = null;
         ParticleSystem.Renderer.Enabled = false;
         ParticleSystem.ScalingMode = ParticleScalingMode.Hierarchy;
         ParticleSystem.MaxParticles = Math.Clamp(ParticleSystem.MaxParticles, 0, MostParticles);
+        initialized = true;
     }
 
     private void UpdateRenderingSource()

@@ -32,9 +32,9 @@ public sealed class TouchBlock : Component
     {
         if (!initialized)
         {
-            initialized = true;
             BlockTouch?.Clicked.Subscribe(onBlockTouch.OnNext).AddTo(this);
             Hide();
+            initialized = true;
         }
     }
 

@@ -15,9 +15,9 @@ public abstract class UnitViewController : Component
             return;
         }
 
-        initialized = true;
         unitViews = [];
         OnInitialize();
+        initialized = true;
     }
 
     public UnitView? FindUnitView(BattleUnit unit) => unitViews.Find(view => ReferenceEquals(view.Unit, unit));

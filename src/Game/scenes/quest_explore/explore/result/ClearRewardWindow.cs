@@ -87,13 +87,13 @@ public sealed partial class ClearRewardWindow : RewardWindow
             return;
         }
 
-        initialized = true;
         base.Initialize();
         CloseIfTouchOutside = false;
         showAdsButton.OnClick(ShowBonusRewardAds);
         AdsManager.Instance.OnEarnedRewardAsObservable()
             .Subscribe(_ => ReceiveApplyAdsBonus().Forget(this))
             .AddTo(this);
+        initialized = true;
     }
 
     protected override async Task Prepare()

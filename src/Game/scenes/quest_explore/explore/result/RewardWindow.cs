@@ -52,10 +52,10 @@ public partial class RewardWindow : WindowBase
             return;
         }
 
-        initialized = true;
         thumbnails = [];
         thumbnailContents = [];
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 
     protected override async Task Prepare()

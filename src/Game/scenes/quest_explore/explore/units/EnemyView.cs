@@ -29,7 +29,6 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
             return;
         }
 
-        initialized = true;
         (unitViewController, damageController) = (controller, damages);
         damages.Area = Transform;
         var events = BattleUnitEvent.Instance;
@@ -38,6 +37,8 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
             events.OnUnitDamageAsObservable().Subscribe(OnDamage).AddTo(this);
             events.OnUnitHealAsObservable().Subscribe(OnHeal).AddTo(this);
         });
+
+        initialized = true;
     }
 
     public async Task Setup(AsyncHandler handler)

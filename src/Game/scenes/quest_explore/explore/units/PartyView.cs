@@ -21,9 +21,9 @@ public sealed partial class PartyView : ViewBase<ExploreViewModel>
             return;
         }
 
-        initialized = true;
         unitViewController = controller;
         UnitRowHooks.Follow(this, Setup, UpdateContents);
+        initialized = true;
     }
 
     public async Task Setup(AsyncHandler handler)

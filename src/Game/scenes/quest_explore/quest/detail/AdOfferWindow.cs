@@ -39,13 +39,13 @@ public abstract partial class AdOfferWindow(
             return;
         }
 
-        initialized = true;
         UserAdSenseModel.Instance.OnRequestPlayAdSenseAsObservable()
             .Where(request => request.adsId == adsId && EngineUtility.IsActiveInHierarchy(this))
             .Subscribe(request => OnRequestAds(request).Forget(this))
             .AddTo(this);
         adsButton.OnClick(DisplayAdSense);
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 
     private void UpdateContents()

@@ -33,7 +33,7 @@ public sealed partial class RewardDropListWindow : WindowBase
             return;
         }
 
-        initialized = true;
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 }

@@ -53,10 +53,10 @@ public sealed partial class SkipTicketWindow : WindowBase
             return;
         }
 
-        initialized = true;
         acceptButton.OnClick(RequestQuestSkip);
         closeButton.OnClick(() => Close());
         amountSelector.OnValueChangedAsObservable().Subscribe(OnUpdateAmountValue).AddTo(this);
+        initialized = true;
     }
 
     // A dungeon of areas skips areas; every other kind counts its floors.

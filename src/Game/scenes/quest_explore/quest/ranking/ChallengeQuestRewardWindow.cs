@@ -21,8 +21,8 @@ public sealed partial class ChallengeQuestRewardWindow : WindowBase
     {
         if (!initialized)
         {
-            initialized = true;
             closeButton.OnClick(() => Close());
+            initialized = true;
         }
 
         naviCharacterController.Setup(TalkCategory.RankingReward);
