@@ -24,10 +24,10 @@ public sealed class AppStatusManager : Singleton<AppStatusManager>
             return;
         }
 
-        initialized = true;
         Follow(model => model.OnMaintenanceStatusChangedAsObservable(), OnMaintenanceStatusChanged);
         Follow(model => model.OnAppVersionChangedAsObservable(), OnAppVersionChanged);
         Follow(model => model.OnRootHashChangedAsObservable(), OnRootHashChanged);
+        initialized = true;
     }
 
     // Every forced return to the title replaces the model, and its streams with it.

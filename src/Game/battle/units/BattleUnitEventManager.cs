@@ -19,10 +19,10 @@ public sealed class BattleUnitEventManager : BattleSingleton<BattleUnitEventMana
             return;
         }
 
-        initialized = true;
         var events = BattleUnitEvent.Instance;
         events.OnAfterActionAsObservable().Subscribe(_ => ApplyDeadUnit()).AddTo(Disposable);
         events.OnUnitDamageAsObservable().Subscribe(ReflectDamage).AddTo(Disposable);
+        initialized = true;
     }
 
     public void ApplyDeadUnit()

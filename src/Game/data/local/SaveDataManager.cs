@@ -63,9 +63,9 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
             return;
         }
 
-        initialized = true;
         LocalDataManager.Instance.OnLoadAsObservable().Subscribe(HandOut).AddTo(Disposable);
         LocalDataManager.Instance.OnSaveAsObservable().Subscribe(Collect).AddTo(Disposable);
+        initialized = true;
     }
 
     /// <summary>For the load under way: call it from a subscriber of <see cref="OnLoadAsObservable"/>.</summary>

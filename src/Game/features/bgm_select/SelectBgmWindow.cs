@@ -55,8 +55,8 @@ public sealed partial class SelectBgmWindow : WindowBase
             return;
         }
 
-        initialized = true;
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 
     private void CreateListItems()

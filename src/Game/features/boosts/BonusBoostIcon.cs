@@ -25,8 +25,8 @@ public sealed partial class BonusBoostIcon : Component
             return;
         }
 
-        initialized = true;
         button.OnClick(() => OpenDetailWindow().Forget(this));
+        initialized = true;
     }
 
     public void Setup(BonusBoostData boost, Sprite? sprite)

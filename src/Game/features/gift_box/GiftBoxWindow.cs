@@ -33,11 +33,11 @@ public sealed partial class GiftBoxWindow : WindowBase
             return;
         }
 
-        initialized = true;
         closeButton.OnClick(() => Close());
         UserGiftBoxModel.Instance.OnReceiveGiftAsObservable()
             .Subscribe(gift => OpenGifBoxReceiveDialog(gift).Forget(this))
             .AddTo(this);
+        initialized = true;
     }
 
     private async Task UpdateContents()

@@ -40,7 +40,7 @@ public sealed partial class LeaveRewardWindow : WindowBase
             return;
         }
 
-        initialized = true;
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 }

@@ -45,9 +45,9 @@ public sealed partial class LoginBonusWindow : WindowBase
             return;
         }
 
-        initialized = true;
         advertiseButton.OnClick(DisplayAdSense);
         closeButton.OnClick(() => Close());
+        initialized = true;
     }
 
     private Task LoadReward()

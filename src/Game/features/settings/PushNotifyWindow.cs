@@ -40,7 +40,6 @@ public sealed partial class PushNotifyWindow : WindowBase
             return;
         }
 
-        initialized = true;
         playData = LocalDataManager.Get<PlayData>();
         var stored = playData.LocalPushNotify;
         closeButton.OnClick(() => Close());
@@ -49,6 +48,7 @@ public sealed partial class PushNotifyWindow : WindowBase
         Bind(bossReSpawnSetting, stored.BossReSpawn, on => stored.BossReSpawn = on);
         Bind(limitIdleRewardSetting, stored.LimitIdleReward, on => stored.LimitIdleReward = on);
         SetEnableNotify(stored.EnableNotify);
+        initialized = true;
     }
 
     private void Bind(NotifySettingElement setting, bool status, Action<bool> store)

@@ -33,7 +33,6 @@ public sealed partial class FooterView : Component
             return;
         }
 
-        initialized = true;
         sceneManager = SceneManager.Instance;
         homeButton.OnClick(OnHomeButtonClick);
         questButton.OnClick(OnQuestButtonClick);
@@ -50,6 +49,7 @@ public sealed partial class FooterView : Component
             .Subscribe(_ => ApplyBadge())
             .AddTo(this);
         UpdateBadge().Forget(this);
+        initialized = true;
     }
 
     /// <summary>The focus id of the button that leads to the scene, for the tutorial.</summary>

@@ -26,12 +26,12 @@ public sealed class HeaderView : Component
             return;
         }
 
-        initialized = true;
         Observable
             .EveryValueChanged(Resources, held => (held.Crystal, held.Gold, held.ActionPoint, held.MaxActionPoint))
             .Subscribe(_ => Apply())
             .AddTo(this);
         GuildStaffModel.Instance.OnUnlockAsObservable().Subscribe(_ => OnStaffUnlock()).AddTo(this);
+        initialized = true;
     }
 
     public void Apply()

@@ -86,13 +86,13 @@ public sealed partial class CharacterDetailWindow : WindowBase
             return;
         }
 
-        initialized = true;
         illustrationCache = new Cache<Sprite>(CharacterConstants.IllustrationChacheName).AddTo(this);
         skillTabButton.OnClick(() => SetTab(TabType.Skill, setup: false));
         equipmentTabButton.OnClick(() => SetTab(TabType.Equipment, setup: false));
         closeButton.OnClick(() => Close());
         statusView.Initialize();
         skillTabView.Initialize();
+        initialized = true;
     }
 
     private void ShowIdentity(CharacterMaster.Record record)

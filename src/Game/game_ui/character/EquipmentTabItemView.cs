@@ -26,8 +26,8 @@ public sealed partial class EquipmentTabItemView : Component
     {
         if (!initialized)
         {
-            initialized = true;
             equipButton.OnClick(OpenSelectEquipmentWindow);
+            initialized = true;
         }
     }
 

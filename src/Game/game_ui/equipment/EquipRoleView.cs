@@ -40,9 +40,9 @@ public sealed class EquipRoleView : Component
             return;
         }
 
-        initialized = true;
         var roles = Enum.GetValues<Role>().Where(role => role != Role.None).Order().ToArray();
         var icons = roleIconTemplate.Instantiate<RoleIconView>(roles.Length, active: false) ?? [];
         roleIcons = roles.Zip(icons).ToDictionary(pair => pair.First, pair => pair.Second);
+        initialized = true;
     }
 }

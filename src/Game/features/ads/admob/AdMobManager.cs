@@ -33,9 +33,9 @@ public sealed class AdMobManager : Singleton<AdMobManager>
             return;
         }
 
-        initialized = true;
         adObjects = [];
         Network.Initialize(() => Log("Initialize complete"));
+        initialized = true;
     }
 
     public AdsInterstitial RequestInterstitialAd(string adUnitId) => Added(new AdsInterstitial(adUnitId));

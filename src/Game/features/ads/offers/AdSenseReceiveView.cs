@@ -32,12 +32,12 @@ public sealed partial class AdSenseReceiveView : Component
             return;
         }
 
-        initialized = true;
         UserAdSenseModel.Instance.OnRequestPlayAdSenseAsObservable()
             .Where(_ => EngineUtility.IsActiveInHierarchy(this))
             .Subscribe(handler => OnRequestAds(handler).Forget(this))
             .AddTo(this);
         receiveButton.OnClick(() => DisplayAdSense().Forget(this));
+        initialized = true;
     }
 
     public void Set(uint adsId) => this.adsId = adsId;

@@ -32,12 +32,12 @@ public sealed partial class AdSenseWindow : WindowBase
             return;
         }
 
-        initialized = true;
         Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => UpdateResetTime()).AddTo(this);
         SystemModel.Instance.OnDateChangedAsObservable().Subscribe(_ => Close().Forget(this)).AddTo(this);
         UserAdSenseModel.Instance.OnReceiveRewardAsObservable().Subscribe(OnReceiveReward).AddTo(this);
         closeButton.OnClick(() => Close());
         receiveViews = [];
+        initialized = true;
     }
 
     public async Task UpdateScrollContents()

@@ -39,9 +39,9 @@ public sealed partial class EquipConfirmWindow : WindowBase
     {
         if (!initialized)
         {
-            initialized = true;
             EquipButton.OnClick(OnEquipButtonClick);
             CloseButton.OnClick(() => Close());
+            initialized = true;
         }
 
         Result = false;

@@ -37,8 +37,8 @@ public sealed partial class EquipmentDetailWindow : WindowBase
     {
         if (!initialized)
         {
-            initialized = true;
             closeButton.OnClick(() => Close());
+            initialized = true;
         }
 
         return Task.CompletedTask;

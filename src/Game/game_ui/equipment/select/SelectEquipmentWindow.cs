@@ -55,12 +55,12 @@ public sealed partial class SelectEquipmentWindow : WindowBase
             return;
         }
 
-        initialized = true;
         windowViewModel.OnSelectEquipmentAsObservable().Subscribe(SelectEquipmentChanged).AddTo(this);
         equipButton.OnClick(OnEquipButtonClick);
         closeButton.OnClick(() => Close());
         filterButton.OnClick(OpenFilterWindow);
         sortButton.OnClick(OpenSortWindow);
+        initialized = true;
     }
 
     private UserEquipmentData[] BuildListContents()
