@@ -95,7 +95,9 @@ public static partial class BattleLogic
 
     public static float CalcResistedDamage(BattleUnit unit, AbnormalType type, float damage)
     {
-        var down = Statuses.GetResists(unit, type).Sum(status => status.DamageDown ?? 0);
+        var down = Statuses.GetStatus<ResistAbnormal>(unit)
+            .Where(status => status.AbnormalStatusType == type)
+            .Sum(status => status.DamageDown ?? 0);
         return damage - (CalcUtility.ConvertToPercentage(down) * damage);
     }
 

@@ -34,7 +34,9 @@ public sealed class BattleUnitAbnormalResistManager : BattleSingleton<BattleUnit
     /// <summary>The points taken off the chance of that status, those that skills grant among them.</summary>
     public int? GetResistValue(BattleUnit unit, AbnormalType type)
     {
-        var sum = BattleUnitCombatStatusManager.Instance.GetResists(unit, type).Sum(status => status.Resist ?? 0);
+        var sum = BattleUnitCombatStatusManager.Instance.GetStatus<ResistAbnormal>(unit)
+            .Where(status => status.AbnormalStatusType == type)
+            .Sum(status => status.Resist ?? 0);
         int? granted = sum > 0 ? (int)sum : null;
         return Find(unit, type) is { } entry ? entry.Resist + (granted ?? 0) : granted;
     }

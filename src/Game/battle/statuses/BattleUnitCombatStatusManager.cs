@@ -1,5 +1,4 @@
 using Extensions;
-using static Constants.BattleStateConstants;
 
 namespace Orbelin.Battle;
 
@@ -20,9 +19,6 @@ public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCo
 
     public IReadOnlyList<T> GetStatus<T>(BattleUnit unit)
         where T : ICombatStatus => [.. Of(unit).OfType<T>()];
-
-    public IEnumerable<ResistAbnormal> GetResists(BattleUnit unit, AbnormalType type) =>
-        GetStatus<ResistAbnormal>(unit).Where(status => status.AbnormalStatusType == type);
 
     public BattleUnit? FindUnit(ICombatStatus status) =>
         combatStatus.FirstOrDefault(pair => pair.Value.Contains(status)).Key;

@@ -77,16 +77,19 @@ public sealed partial class MasterManager
     /// <summary>Reads the file. One that cannot be read is deleted, which only costs downloads.</summary>
     public async Task LoadVersion()
     {
+        string? log = null;
         try
         {
-            if (await Frame.RunInBackground(ReadVersionFile) is { } log)
-            {
-                Trace(log);
-            }
+            log = await Frame.RunInBackground(ReadVersionFile);
         }
         catch (Exception)
         {
             DiscardVersionFile();
+        }
+
+        if (log != null)
+        {
+            Trace(log);
         }
     }
 
