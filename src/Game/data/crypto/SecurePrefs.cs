@@ -84,7 +84,8 @@ public static class SecurePrefs
     internal static string GetKey(string keyName)
     {
         var fullName = keyPrefix.Value.IsNullOrEmpty() ? keyName : $"{keyPrefix.Value}-{keyName}";
-        return fullName.Encrypt(GetCryptoKey()) ?? "";
+        return fullName.Encrypt(GetCryptoKey())
+            ?? throw new ArgumentException("A setting needs a name.", nameof(keyName));
     }
 
     private static float? ParseFloat(string? text) =>
