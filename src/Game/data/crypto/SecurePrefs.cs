@@ -84,7 +84,8 @@ public static class SecurePrefs
     internal static string GetKey(string keyName)
     {
         var fullName = keyPrefix.Value.IsNullOrEmpty() ? keyName : $"{keyPrefix.Value}-{keyName}";
-        return fullName.Encrypt(GetCryptoKey()) ?? "";
+        // An empty name encrypts to none, which the store refuses.
+        return fullName.Encrypt(GetCryptoKey())!;
     }
 
     private static float? ParseFloat(string? text) =>

@@ -48,6 +48,16 @@ public sealed class SecurePrefsTests
     }
 
     [Fact]
+    public void A_setting_without_a_name_is_refused_and_stores_nothing()
+    {
+        using var host = new TestHost();
+
+        Assert.ThrowsAny<ArgumentException>(() => SecurePrefs.SetString("", "secret"));
+        Assert.ThrowsAny<ArgumentException>(() => SecurePrefs.GetString(""));
+        Assert.False(Preferences.HasKey(""));
+    }
+
+    [Fact]
     public void What_was_written_under_the_fallback_key_is_not_found_under_the_real_one()
     {
         using var host = new TestHost();

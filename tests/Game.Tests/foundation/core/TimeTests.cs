@@ -58,6 +58,22 @@ public sealed class TimeTests
     }
 
     [Fact]
+    public void Alarms_are_set_up_again_when_the_first_clock_given_failed()
+    {
+        using var host = new TestHost();
+        var now = 100ul;
+        Assert.Throws<TimeoutException>(() => TimeNotice.Initialize(() => throw new TimeoutException()));
+
+        TimeNotice.Initialize(() => now);
+        var fired = TimeNotice.OnTimeAsObservable().Select(timer => timer.Name).ToLiveList();
+        TimeNotice.Set("due", 101);
+        now = 101;
+        host.Step(2);
+
+        Assert.Equal(["due"], fired);
+    }
+
+    [Fact]
     public void Real_clocks_run_on_through_a_suspension()
     {
         using var host = new TestHost();

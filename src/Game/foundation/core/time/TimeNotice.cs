@@ -15,10 +15,10 @@ public static class TimeNotice
     {
         if (!initialized.Value)
         {
-            initialized.Value = true;
             timers.Value = [];
             currentTime.Value = getCurrentTimeFunction();
             Frame.Every(FramePhase.Waits, () => UpdateTimers(getCurrentTimeFunction()));
+            initialized.Value = true;
         }
     }
 
