@@ -53,10 +53,10 @@ public sealed partial class SelectBgmListItemView : Component
             return;
         }
 
-        initialized = true;
         BgmManager.Instance.OnBgmChangedAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
         previewButton.OnClick(OnPreviewButtonClick);
         toggleButton.OnClick(OnToggleButtonClick);
+        initialized = true;
     }
 
     private void OnPreviewButtonClick() =>

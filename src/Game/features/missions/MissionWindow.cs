@@ -37,7 +37,6 @@ public sealed partial class MissionWindow : WindowBase, IViewRoot
             return;
         }
 
-        initialized = true;
         windowViewModel = new();
         windowViewModel.OnRewardReceivedAsObservable()
             .Subscribe(_ => OnRewardReceived().Forget(this))
@@ -45,6 +44,7 @@ public sealed partial class MissionWindow : WindowBase, IViewRoot
         receiveAllButton.OnClick(ReceiveAll);
         closeButton.OnClick(() => Close());
         missionView.Initialize();
+        initialized = true;
     }
 
     private void UpdateReceiveAllButton() =>

@@ -60,11 +60,11 @@ public abstract class OptionWindow<T> : WindowBase
             return;
         }
 
-        initialized = true;
         resetButton.OnClick(RequestReset);
         applyButton.OnClick(RequestApply);
         closeButton.OnClick(() => Close().Forget());
         OnInitialize();
+        initialized = true;
     }
 
     private void RequestReset()

@@ -40,12 +40,12 @@ public sealed partial class StorageWindow : WindowBase
             return;
         }
 
-        initialized = true;
         itemTab.OnClick(() => TabSelection(TabType.Item));
         equipmentTab.OnClick(() => TabSelection(TabType.Equipment));
         blueprintTab.OnClick(() => TabSelection(TabType.Blueprint));
         closeButton.OnClick(() => Close());
         UserStorageModel.Instance.OnUpdateAsObservable().Subscribe(_ => OnUpdateStorage()).AddTo(this);
+        initialized = true;
     }
 
     private async Task TabSelection(TabType tabType, bool setup = false)
