@@ -21,7 +21,7 @@ public sealed partial class SelectBgmWindow : WindowBase
     private SoundInfo? previewSoundInfo;
     private bool initialized;
 
-    public IReadOnlyList<SelectBgmListItemView> ListItems => listItems;
+    internal IReadOnlyList<SelectBgmListItemView> ListItems => listItems;
 
     protected override Task Prepare()
     {
@@ -62,7 +62,7 @@ public sealed partial class SelectBgmWindow : WindowBase
     private void CreateListItems()
     {
         var records = BgmMaster.GetAllRecords().Where(record => record.Selection).ToArray();
-        var rows = listItemTemplate.Instantiate<SelectBgmListItemView>(records.Length) ?? [];
+        var rows = listItemTemplate.Instantiate<SelectBgmListItemView>(records.Length)!;
         foreach (var (record, row) in records.Zip(rows))
         {
             row.Setup(record.BgmId);

@@ -22,7 +22,7 @@ public sealed partial class MissionListItemView : VirtualScrollItem<MissionListI
     private EngineObject receivedObject = null!;
     private uint missionId;
 
-    public uint MissionId => missionId;
+    internal uint MissionId => missionId;
 
     public override Task Initialize(CancellationToken cancelToken)
     {

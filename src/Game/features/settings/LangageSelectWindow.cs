@@ -12,15 +12,11 @@ public sealed partial class LangageSelectWindow : WindowBase
     private TemplateRef langageSelectItemTemplate = null!;
     private List<LangageSelectItem> items = [];
     private Language selection;
-
-    protected override void OnWake()
-    {
-        changeButton.OnClick(ChangeLanguage);
-        closeButton.OnClick(() => Close());
-    }
+    private bool initialized;
 
     protected override Task Prepare()
     {
+        Initialize();
         var languages = Enum.GetValues<Language>();
         EngineUtility.DeleteEngineObject(items);
         items = langageSelectItemTemplate.Instantiate<LangageSelectItem>(languages.Length)!;
@@ -32,6 +28,18 @@ public sealed partial class LangageSelectWindow : WindowBase
 
         SetSelection(LangageManager.Instance.Current);
         return Task.CompletedTask;
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        changeButton.OnClick(ChangeLanguage);
+        closeButton.OnClick(() => Close());
+        initialized = true;
     }
 
     private void SetSelection(Language language)

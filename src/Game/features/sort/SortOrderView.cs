@@ -16,8 +16,6 @@ public sealed class SortOrderView : Component
     private ToggleButton ascendingButton = null!;
     private ToggleButton descendingButton = null!;
 
-    public SortOrderType Selection => GetSortOrderTypeToggleButtonTable().Selection;
-
     public void Initialize() => GetSortOrderTypeToggleButtonTable().MakeExclusive();
 
     public void SetSortOrder(SortOrderType orderType) => GetSortOrderTypeToggleButtonTable().Set(orderType);

@@ -11,7 +11,7 @@ public sealed class StorageGridElementView : Component, IGridElementView<Storage
 
     private ThumbnailView thumbnailView = null!;
 
-    public StorageListData? Content { get; private set; }
+    internal StorageListData? Content { get; private set; }
 
     // The cell may have been recycled by the time that a picture arrives.
     public async Task UpdateContents(StorageListData content)
