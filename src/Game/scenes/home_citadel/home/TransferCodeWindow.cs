@@ -87,7 +87,9 @@ public sealed partial class TransferCodeWindow : WindowBase
             return;
         }
 
-        transferCodeInputField.InputField.ValueChanged.Subscribe(_ => UpdateTransferCodeButton()).AddTo(this);
+        Observable.EveryValueChanged(transferCodeInputField, field => field.text)
+            .Subscribe(_ => UpdateTransferCodeButton())
+            .AddTo(this);
         transferCodeButton.OnClick(UploadTransfer);
         copyButton.OnClick(UserCodeCopy);
         closeButton.OnClick(() => Close());

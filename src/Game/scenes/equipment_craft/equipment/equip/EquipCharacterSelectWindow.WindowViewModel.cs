@@ -15,7 +15,7 @@ public sealed partial class EquipCharacterSelectWindow
 
         public ulong? EquipedUserCharacterId { get; private set; }
 
-        public UserEquipmentData? Equipment => UserEquipmentModel.Instance.GetEquipment(UserEquipmentId);
+        internal UserEquipmentData? Equipment => UserEquipmentModel.Instance.GetEquipment(UserEquipmentId);
 
         /// <summary>Sends the unique id of the character who was tapped.</summary>
         public Observable<ulong> OnRequestEquipAsObservable() => onRequestEquip;
@@ -25,7 +25,7 @@ public sealed partial class EquipCharacterSelectWindow
         public void Setup(ulong userEquipmentId)
         {
             UserEquipmentId = userEquipmentId;
-            EquipedUserCharacterId = Equipment?.GetWearer()?.UniqueId;
+            EquipedUserCharacterId = Equipment!.GetWearer()?.UniqueId;
         }
 
         public void RequestEquip(ulong userCharacterId) => onRequestEquip.OnNext(userCharacterId);

@@ -14,9 +14,10 @@ namespace Orbelin.Client.Scene.Equipment;
 public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
 {
     private readonly WindowViewModel windowViewModel = new();
+    private readonly Template<EquipConfirmWindow> equipConfirmWindowTemplate = EquipConfirmWindow.Template;
     private EquipCharacterGridScrollView equipCharacterGridScrollView = null!;
     private EquipmentType equipmentType;
-    private Action? onUpdateEquipCallback;
+    private Action onUpdateEquipCallback = null!;
 
     public UIButton CloseButton { get; private set; } = null!;
 
@@ -38,7 +39,7 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
     {
         windowViewModel.OnRequestEquipAsObservable()
             .Subscribe(id => OpenEquipConfirmWindow(id).Forget(this)).AddTo(this);
-        windowViewModel.OnEquipedChangeAsObservable().Subscribe(_ => onUpdateEquipCallback?.Invoke()).AddTo(this);
+        windowViewModel.OnEquipedChangeAsObservable().Subscribe(_ => onUpdateEquipCallback()).AddTo(this);
         CloseButton.OnClick(OnCloseButtonClick);
     }
 
@@ -76,7 +77,7 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
 
     private async Task<bool> ConfirmEquip(ulong userCharacterId)
     {
-        var window = EquipConfirmWindow.Template.Create();
+        var window = equipConfirmWindowTemplate.Create();
         window.Set(equipmentType, userCharacterId, windowViewModel.UserEquipmentId);
         await PopupManager.Show(window);
         return window.Result;

@@ -24,7 +24,7 @@ public sealed partial class StatusIconController : SingletonComponent<StatusIcon
     private ObjectPool<AbnormalStatusIconView> abnormalStatusIconPool = null!;
     private bool initialized;
 
-    public IReadOnlyList<IStatusIconView> StatusIcons => statusIcons;
+    internal IReadOnlyList<IStatusIconView> StatusIcons => statusIcons;
 
     public void Initialize(UnitViewController controller)
     {

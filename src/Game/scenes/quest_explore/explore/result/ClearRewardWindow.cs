@@ -19,9 +19,8 @@ public sealed partial class ClearRewardWindow : RewardWindow
     private NaviCharacterController naviCharacterController = null!;
     private float upperBottom = 155;
     private float lowerBottom = 125;
-    private bool initialized;
 
-    public bool IsOfferShown => showAdsButton.Owner.ActiveSelf;
+    internal bool IsOfferShown => showAdsButton.Owner.ActiveSelf;
 
     public void SetAdsButton(bool show)
     {
@@ -93,7 +92,6 @@ public sealed partial class ClearRewardWindow : RewardWindow
         AdsManager.Instance.OnEarnedRewardAsObservable()
             .Subscribe(_ => ReceiveApplyAdsBonus().Forget(this))
             .AddTo(this);
-        initialized = true;
     }
 
     protected override async Task Prepare()

@@ -16,11 +16,11 @@ public partial class RewardWindow : WindowBase
     protected ThumbnailView[] thumbnails = [];
     protected Dictionary<RewardInfo, ThumbnailContent> thumbnailContents = [];
     protected RewardInfo[] contentInfos = [];
-    private bool initialized;
+    protected bool initialized;
 
-    public IReadOnlyList<RewardInfo> ContentInfos => contentInfos;
+    internal IReadOnlyList<RewardInfo> ContentInfos => contentInfos;
 
-    public IReadOnlyList<ThumbnailView> Thumbnails => thumbnails;
+    internal IReadOnlyList<ThumbnailView> Thumbnails => thumbnails;
 
     /// <summary>Entries without an amount come first; those with one are summed by content.</summary>
     public void SetContents(IEnumerable<RewardInfo> entries)
@@ -41,7 +41,7 @@ public partial class RewardWindow : WindowBase
     {
         thumbnailContents.Clear();
         thumbnails.ForEach(thumbnail => EngineUtility.SafeDelete(thumbnail));
-        thumbnails = [.. thumbnailTemplate.Instantiate<ThumbnailView>(contentInfos.Length) ?? []];
+        thumbnails = [.. thumbnailTemplate.Instantiate<ThumbnailView>(contentInfos.Length)!];
         await Task.WhenAll(contentInfos.Zip(thumbnails, Fill));
     }
 

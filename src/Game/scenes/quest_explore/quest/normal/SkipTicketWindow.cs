@@ -86,13 +86,13 @@ public sealed partial class SkipTicketWindow : WindowBase
         var actionPoint = UserResourceModel.Instance.ActionPoint;
         ulong?[] limits =
         [
-            actionPoint >= quest.ActionPoint ? int.MaxValue : 0ul,
+            actionPoint >= quest.ActionPoint ? ulong.MaxValue : 0,
             dungeon.FloorNum,
             UserQuestModel.Instance.GetMaxReachFloor(questId),
             skipTicketNum,
         ];
         maxSkipCount = limits.Min()!.Value;
-        amountSelector.Set(selected, min: 0, max: (int)maxSkipCount);
+        amountSelector.Set(selected, min: 0, max: (int)Math.Min(maxSkipCount, int.MaxValue));
 
         // Both lines show what is left after the selection: a skip of nothing starts nothing, and spends no oil.
         useActionPoint = quest.ActionPoint;
