@@ -14,9 +14,9 @@ public sealed partial class AppTrackingTransparencyView : Component
     {
         if (!initialized)
         {
-            initialized = true;
             nextButton.OnClick(OnNextButtonClick);
             Transform.FillRect();
+            initialized = true;
         }
     }
 
