@@ -26,6 +26,30 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_icon_comes_in_the_frame_that_the_cover_is_opaque_and_goes_in_the_frame_that_it_is_clear()
+    {
+        var screen = LoadingScreen.Required;
+        var cover = screen.GetComponentInChildren<CanvasGroup>()!;
+        var seen = new List<(float Cover, bool Icon)>();
+
+        foreach (var fade in new Func<Task>[] { screen.FadeIn, screen.FadeOut, screen.FadeIn })
+        {
+            game.Host.Enter();
+            fade().Forget();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                game.Host.Step();
+                seen.Add((cover.Alpha, LoadingIconManager.Required.IsLoading));
+            }
+        }
+
+        Assert.Contains((1f, true), seen);
+        Assert.Contains((0f, false), seen);
+        Assert.DoesNotContain((1f, false), seen);
+        Assert.DoesNotContain((0f, true), seen);
+    }
+
+    [Fact]
     public void A_hidden_icon_goes_on_pulsing_and_comes_back_mid_pulse()
     {
         using (new LoadingScope(blockInput: false))

@@ -57,7 +57,7 @@ public sealed partial class SkillTabView : Component
     private static IEnumerable<SkillData> SortBySkillNumber(uint characterId, IEnumerable<SkillData> skills)
     {
         var records = CharacterSkillMaster.GetRecordsByCharacterId(characterId);
-        return skills.OrderBy(skill => records.FirstOrDefault(record => record.SkillId == skill.SkillId)?.SkillNo);
+        return skills.OrderBy(skill => records.First(record => record.SkillId == skill.SkillId).SkillNo);
     }
 
     private void SetSkills(uint id, IEnumerable<SkillData> own)

@@ -21,7 +21,10 @@ public sealed partial class LoadingScreen : SingletonComponent<LoadingScreen>
         fadeGraphic = new FadeGraphic(FadeDuration, () => canvasGroup.Alpha, ignoreTimeScale: false);
         fadeGraphic.OnChangeActiveAsObservable().Subscribe(canvasGroup.Owner.SetActive).AddTo(this);
         fadeGraphic.OnChangeAlphaAsObservable().Subscribe(alpha => canvasGroup.Alpha = alpha).AddTo(this);
-        Observable.EveryValueChanged(fadeGraphic, fader => fader.Alpha).Subscribe(ShowLoadingIcon).AddTo(this);
+        // Looked at after the waits in which the fader moves the alpha, so that the icon follows in the same frame.
+        Observable.EveryValueChanged(fadeGraphic, fader => fader.Alpha, Frame.Provider(FramePhase.LateUpdate))
+            .Subscribe(ShowLoadingIcon)
+            .AddTo(this);
         ShowLoading = false;
         SetFadeColor(Color.White, immediate: true);
     }
