@@ -79,6 +79,24 @@ public sealed class SaveDataManagerTests
     }
 
     [Fact]
+    public void A_record_whose_load_failed_is_not_handed_out_afterwards()
+    {
+        using var host = SavedGame();
+        SaveData? failed = null;
+        OnLoad(SaveDataLoadPriority.Quest, record =>
+        {
+            failed ??= record;
+            throw new KeyNotFoundException();
+        });
+
+        Assert.Throws<KeyNotFoundException>(SaveDataManager.Load);
+
+        Assert.NotNull(failed);
+        Assert.NotSame(failed, SaveDataManager.Get());
+        Assert.Same(LocalDataManager.Get<SaveData>(), SaveDataManager.Get());
+    }
+
+    [Fact]
     public void A_load_action_may_save()
     {
         using var host = new TestHost().WithStorage();

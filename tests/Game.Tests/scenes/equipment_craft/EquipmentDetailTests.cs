@@ -164,6 +164,43 @@ public sealed class EquipmentDetailTests : IDisposable
     }
 
     [Fact]
+    public void Presses_of_the_upgrade_button_while_an_upgrade_runs_start_nothing()
+    {
+        Gold = 100_000;
+        TestRandom.Fix(0.5);
+        game.GoTo(new EquipmentSceneArgument());
+        var expectedGold = Gold - AttemptPrice;
+        var upgrade = game.Text(Upgrade);
+        var button = game.Host.ShownLabels().Last(label => label.Text == upgrade);
+
+        // The quickest hand presses the panel's button in every frame it can reach it, until the result is closed.
+        void Answer(string text)
+        {
+            Engine.Label? answer = null;
+            game.Host.StepUntil(() =>
+            {
+                if (game.Host.CanClick(button))
+                {
+                    game.Host.Click(button);
+                }
+
+                answer = game.Host.ShownLabels().LastOrDefault(label => label.Text == text && label != button);
+                return answer is not null && game.Host.CanClick(answer);
+            });
+            game.Host.Click(answer!);
+        }
+
+        game.Host.Click(button);
+        Answer(game.Text(TextData.Common.Buy));
+        Answer(game.Text(TextData.Common.Yes));
+        Answer(game.Text(TextData.Common.Close));
+        game.Settle();
+
+        Assert.Null(game.TopWindow);
+        Assert.Equal((1u, expectedGold), (knife.GetTotalGrade(), Gold));
+    }
+
+    [Fact]
     public void A_purchase_that_leaves_too_little_gold_ends_in_a_dialog_and_no_attempt()
     {
         Gold = AttemptPrice - 1;

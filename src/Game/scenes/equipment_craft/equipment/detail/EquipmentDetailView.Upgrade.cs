@@ -17,6 +17,8 @@ public sealed partial class EquipmentDetailView
 
     private TemplateRef upgradeSuccessAnimTemplate = null!;
     private TemplateRef upgradeGreatSuccessAnimTemplate = null!;
+
+    // Between two of the flow's dialogs input is free for a frame; a press of the button then starts nothing.
     private bool isUpgrading;
 
     private static Task OpenUpgradeNotEnoughCostDialog() =>
