@@ -188,7 +188,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
         {
             var step = tutorialManager.Step;
             focus.RemoveAllFocus();
-            focus.SetFocusCanvas(TutorialObject?.Canvas);
+            focus.SetFocusCanvas(TutorialObject!.Canvas);
             if (processTasks is not { Count: > 0 } || !steps.Contains(step))
             {
                 break;
