@@ -26,7 +26,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
     private bool initialized;
 
     /// <summary>The overlay, from the first preparation until the tutorial is over.</summary>
-    public TutorialObject? TutorialObject => tutorialObject.OrNull();
+    protected TutorialObject? TutorialObject => tutorialObject.OrNull();
 
     public Template<TutorialObject> TutorialObjectTemplate
     {
@@ -188,7 +188,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
         {
             var step = tutorialManager.Step;
             focus.RemoveAllFocus();
-            focus.SetFocusCanvas(TutorialObject?.Canvas);
+            focus.SetFocusCanvas(TutorialObject!.Canvas);
             if (processTasks is not { Count: > 0 } || !steps.Contains(step))
             {
                 break;

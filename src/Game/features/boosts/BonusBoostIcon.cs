@@ -16,7 +16,7 @@ public sealed partial class BonusBoostIcon : Component
     private BonusBoostData? data;
     private bool initialized;
 
-    public BonusBoostType BoostType => data?.BoostType ?? BonusBoostType.None;
+    public BonusBoostType BoostType => data!.BoostType;
 
     public void Initialize()
     {

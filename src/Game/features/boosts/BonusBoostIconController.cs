@@ -44,7 +44,7 @@ public sealed partial class BonusBoostIconController : Component
         foreach (var (boost, icon) in boosts.Zip(icons))
         {
             var remaining = TimeUtility.ToLocalTime(boost.ExpireAt) - now;
-            icon.Setup(boost, iconDatas.FirstOrDefault(each => each.boostType == boost.BoostType)?.iconSprite);
+            icon.Setup(boost, iconDatas.First(each => each.boostType == boost.BoostType).iconSprite);
             icon.SetTime(remaining);
             icon.Owner.SetActive(true);
         }

@@ -117,8 +117,8 @@ public sealed class QuestTutorialController
         await Frame.Until(() => detailPanelShow, DestroyToken);
         ReleaseFocus(Focus.QuestListItem);
         HideCursor();
-        navigationStaff?.HideTalk();
-        navigationStaff.OrNull()?.Stand(DetailPlace);
+        navigationStaff!.HideTalk();
+        navigationStaff.Stand(DetailPlace);
         await LockInput();
         await TalkRight(
             PointFromLeft(Focus.QuestStartButton, StartButtonDepth),
@@ -132,8 +132,8 @@ public sealed class QuestTutorialController
         ReleaseFocus(Focus.QuestStartButton);
         HideCursor();
         window.SetTutorial(true);
-        navigationStaff?.HideTalk();
-        navigationStaff.OrNull()?.Stand(PartyPlace);
+        navigationStaff!.HideTalk();
+        navigationStaff.Stand(PartyPlace);
         await WaitWindowOpen(window);
         await LockInput();
         var row = window.ScrollView.ListItems.First();
@@ -194,12 +194,12 @@ public sealed class QuestTutorialController
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
     private Task TalkRight(Action pointing, params Lines[] keys) =>
-        navigationStaff.OrNull()?.TalkRight(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
+        navigationStaff!.TalkRight(Texts(keys), DestroyToken, pointing);
 
     private Task TalkLeft(params Lines[] keys) =>
-        navigationStaff.OrNull()?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+        navigationStaff!.TalkLeft(Texts(keys), DestroyToken);
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
     private Task TalkLeft(Action pointing, params Lines[] keys) =>
-        navigationStaff.OrNull()?.TalkLeft(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
+        navigationStaff!.TalkLeft(Texts(keys), DestroyToken, pointing);
 }
