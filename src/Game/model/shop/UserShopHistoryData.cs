@@ -32,9 +32,9 @@ public sealed class UserShopHistoryData
         ],
     };
 
-    public uint GetCount(uint shopId) => Find(shopId)?.Count ?? 0;
+    internal uint GetCount(uint shopId) => Find(shopId)?.Count ?? 0;
 
-    public void AddSale(uint shopId)
+    internal void AddSale(uint shopId)
     {
         if (Find(shopId) is { } sale)
         {

@@ -33,7 +33,7 @@ public sealed partial class SystemModel
     }
 
     /// <summary>Whether the moment, in Unix seconds, lies in the current game day.</summary>
-    public bool IsToday(ulong? unixTime) =>
+    internal bool IsToday(ulong? unixTime) =>
         unixTime is { } time
         && TimeUtility.GetDateChangeTime(TimeUtility.ToLocalTime(time)) == TimeUtility.GetDateChangeTime(LocalTime);
 
