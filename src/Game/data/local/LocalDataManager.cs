@@ -33,7 +33,8 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
 
     /// <summary>The loaded record, which is read on first use. Everybody changes this one instance.</summary>
     public static T Get<T>()
-        where T : class, ILocalData, new() => Instance.dataCache.GetValueOrDefault(typeof(T)) as T ?? Load<T>();
+        where T : class, ILocalData, new() =>
+        Instance.dataCache.TryGetValue(typeof(T), out var cached) ? (cached as T)! : Load<T>();
 
     /// <summary>Reads the record again and replaces the loaded one. Without a file it has its defaults.</summary>
     public static T Load<T>()

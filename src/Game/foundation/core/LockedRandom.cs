@@ -7,6 +7,9 @@ internal class LockedRandom(int seed) : Random(seed)
 
     public int Seed { get; } = seed;
 
+    /// <summary>The lock that every draw holds.</summary>
+    public Lock Gate => gate;
+
     public override int Next(int minValue, int maxValue)
     {
         lock (gate)

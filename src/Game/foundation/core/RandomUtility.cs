@@ -9,8 +9,16 @@ public static class RandomUtility
 
     private static LockedRandom Random => RandomSources.Current.Shared;
 
-    public static void SetRandomSeed(int? seed = null) =>
-        RandomSources.Current.Shared = new LockedRandom(seed ?? Environment.TickCount);
+    /// <summary>A draw under way on the old generator ends before the new one takes over.</summary>
+    public static void SetRandomSeed(int? seed = null)
+    {
+        var sources = RandomSources.Current;
+        var next = new LockedRandom(seed ?? Environment.TickCount);
+        lock (sources.Shared.Gate)
+        {
+            sources.Shared = next;
+        }
+    }
 
     /// <summary>An integer from <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
     public static int Range(int min, int max) => Random.Next(min, max);

@@ -19,8 +19,8 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     /// <summary>Writes a key file with a new password, for the tools; nothing in the game writes one.</summary>
     public void Create(string filePath, string key, string iv)
     {
-        var bytes = Encode(key, iv, Guid.NewGuid());
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+        var bytes = Encode(key, iv, Guid.NewGuid());
         using var file = new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
         file.Write(bytes);
     }
