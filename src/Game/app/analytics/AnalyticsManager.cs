@@ -12,10 +12,10 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
     {
     }
 
-    /// <summary>Set by the start-up; events are sent whether or not it has run.</summary>
-    public bool IsInitialized { get; private set; }
+    // Set by the start-up; events are sent whether or not it has run.
+    private bool Initialized { get; set; }
 
-    public void Initialize() => IsInitialized = true;
+    public void Initialize() => Initialized = true;
 
     public static void Event(string? name, IReadOnlyDictionary<string, object?>? parameters = null)
     {

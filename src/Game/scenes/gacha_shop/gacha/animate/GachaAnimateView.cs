@@ -13,8 +13,8 @@ namespace Orbelin.Client.Scene.Gacha;
 /// </summary>
 public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
 {
-    public const string AnimationName = "GachaDraw";
-    public const string ShowResultEventName = "ShowResult";
+    private const string AnimationName = "GachaDraw";
+    private const string ShowResultEventName = "ShowResult";
     private const float SkipButtonDelaySeconds = 0.5f;
 
     private readonly Subject<Unit> onReqestSetResultView = new();
@@ -30,13 +30,13 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
     /// <summary>Whether the player may skip. The scene allows it as it prepares; the tutorial forbids it.</summary>
     public bool EnableSkip { get; set; }
 
-    public UIButton SkipButton => skipButton;
+    internal UIButton SkipButton => skipButton;
 
     /// <summary>The parts of the light that take the colour of the rarest thing drawn.</summary>
-    public IReadOnlyList<UIImage> RarityLights => rarityLights;
+    internal IReadOnlyList<UIImage> RarityLights => rarityLights;
 
     /// <summary>The parts of the light that only a rarer draw shows, one more for each step of rarity.</summary>
-    public IReadOnlyList<EngineObject> RarityOrnaments => rarityOrnaments;
+    internal IReadOnlyList<EngineObject> RarityOrnaments => rarityOrnaments;
 
     public Observable<Unit> OnReqestSetResultViewAsObservable() => onReqestSetResultView;
 

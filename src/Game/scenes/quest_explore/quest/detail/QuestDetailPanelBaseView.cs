@@ -41,13 +41,13 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
 
     public uint QuestId { get; private set; }
 
-    public UIButton StartButton => startButton;
+    internal UIButton StartButton => startButton;
 
     public UIButton DropDetailButton => dropDetailButton;
 
     public UIButton CloseButton { get; private set; } = null!;
 
-    public static string GetBoardPath(uint questId) => string.Format(BoardSpriteLoadPathFormat, questId);
+    internal static string GetBoardPath(uint questId) => string.Format(BoardSpriteLoadPathFormat, questId);
 
     public virtual void Initialize()
     {
