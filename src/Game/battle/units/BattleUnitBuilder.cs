@@ -68,8 +68,15 @@ public static partial class BattleUnitBuilder
             unit.SetFormation(formation);
         }
 
-        unit.SetFixedPosition(info.Position);
-        unit.SetHp(info.Hp ?? unit.MaxHp);
+        if (info.Position is { } position)
+        {
+            unit.SetFixedPosition(position);
+        }
+
+        if (info.Hp is { } hp)
+        {
+            unit.SetHp(hp);
+        }
 
         foreach (var (skillId, level) in info.Skills)
         {

@@ -18,12 +18,12 @@ public static class CalcUtility
     public static float ApplyValue(float value, float upValue, float downValue) => value + (upValue - downValue);
 
     /// <summary>That percentage of the value, cut toward zero.</summary>
-    public static int GetShare(float value, float percent) => (int)(ConvertToPercentage(percent) * value);
+    internal static int GetShare(float value, float percent) => (int)(ConvertToPercentage(percent) * value);
 
-    public static uint AddPercentage(uint amount, float percent) => amount + GetShareRoundedUp(amount, percent);
+    internal static uint AddPercentage(uint amount, float percent) => amount + GetShareRoundedUp(amount, percent);
 
     /// <summary>Never less than 0.</summary>
-    public static uint SubtractPercentage(uint amount, float percent) =>
+    internal static uint SubtractPercentage(uint amount, float percent) =>
         amount - Math.Min(amount, GetShareRoundedUp(amount, percent));
 
     // 15 % of 100 comes to 16.

@@ -7,8 +7,8 @@ namespace Orbelin.Client.Calc;
 public sealed class CharacterStatusCalcArgument
 {
     public required CharacterData character;
-    public EquipmentData[] equipments = [];
-    public FacilityData[] facilities = [];
+    public required EquipmentData[] equipments;
+    public required FacilityData[] facilities;
     public StatusFluctuation? statusFluctuation;
 
     /// <summary>What equipment abilities add in the running battle.</summary>

@@ -19,9 +19,9 @@ public sealed class GuildStaffProgressData
         new() { UnlockProgress = [.. unlockProgress.Select(counter => counter.ToSaveData())] };
 
     /// <summary>Null for a counter that has never been advanced.</summary>
-    public UnlockProgress? Find(UnlockType type) => unlockProgress.Find(counter => counter.UnlockType == type);
+    internal UnlockProgress? Find(UnlockType type) => unlockProgress.Find(counter => counter.UnlockType == type);
 
-    public void Advance(UnlockType type, int amount)
+    internal void Advance(UnlockType type, int amount)
     {
         if (Find(type) is { } counter)
         {

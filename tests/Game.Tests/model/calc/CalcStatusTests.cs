@@ -67,6 +67,8 @@ public sealed class CalcStatusTests : IDisposable
         var argument = new CharacterStatusCalcArgument
         {
             character = rules.GiveCharacter(Squire),
+            equipments = [],
+            facilities = [],
             statusFluctuation = new() { equipmentAbilitys = changes },
         };
         Assert.Equal(200, CalcStatus.GetUserCharacterStatus(argument).Attack);
