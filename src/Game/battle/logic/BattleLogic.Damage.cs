@@ -47,9 +47,10 @@ public static partial class BattleLogic
     }
 
     /// <summary>Deals a hit that cannot miss, be critical or be taken by a protector.</summary>
-    public static DamageInfo TakeSureDamage(DamageType type, BattleUnit from, BattleUnit to, int damage) => TakeDamage(
-        new TargetInfo(to),
-        new DamageArgument(type, from, to, damage) { Critical = false, Evasion = false, Counter = false });
+    internal static DamageInfo TakeSureDamage(DamageType type, BattleUnit from, BattleUnit to, int damage) =>
+        TakeDamage(
+            new TargetInfo(to),
+            new DamageArgument(type, from, to, damage) { Critical = false, Evasion = false, Counter = false });
 
     public static int CalcTakeDamage(DamageArgument argument) => argument.DamageType switch
     {
@@ -125,8 +126,7 @@ public static partial class BattleLogic
         var (from, to) = (argument.From, argument.To);
         if (isCritical)
         {
-            var bonus = CalcUtility.ApplyValue(
-                CriticalScale, Conditions.GetCriticalDamageUp(from), Conditions.GetCriticalDamageDown(to));
+            var bonus = CriticalScale + Conditions.GetCriticalDamageUp(from) - Conditions.GetCriticalDamageDown(to);
             damage += CalcUtility.GetShare(damage, bonus);
         }
 

@@ -36,7 +36,7 @@ public static partial class BattleLogic
             return candidates.SampleOne();
         }
 
-        var pool = Prefer(candidates, target => target.HpRatio <= DyingHpRatio);
+        var pool = Prefer(candidates, target => HpRatio(target) <= DyingHpRatio);
         return damageType switch
         {
             DamageType.Physical => pool.MaxBy(target => BattleCalc.CalcPhysicalDefense(unit, target)),
@@ -53,7 +53,7 @@ public static partial class BattleLogic
             StatusStackType.AttackUpPercent => ByRole(pool, AttackBuffOrder).MaxBy(GetAttack),
             StatusStackType.PhysicalDefenseUpPercent or StatusStackType.MagicDefenseUpPercent
                 or StatusStackType.EvasionUp =>
-                ByRole(Prefer(pool, unit => unit.HpRatio < EndangeredHpRatio), DefenseBuffOrder).First(),
+                ByRole(Prefer(pool, unit => HpRatio(unit) < EndangeredHpRatio), DefenseBuffOrder).First(),
             StatusStackType.AgilityUp => ByRole(pool, AgilityBuffOrder).First(),
             StatusStackType.CriticalRateUp => ByRole(pool, AimBuffOrder)
                 .Where(unit => GetCriticalRate(unit) < CertainCriticalRate)
@@ -84,10 +84,10 @@ public static partial class BattleLogic
     }
 
     private static BattleUnit? FindHealTarget(List<BattleUnit> candidates) =>
-        candidates.Exists(unit => unit.HpRatio < 1) ? FindShieldTarget(candidates) : candidates.SampleOne();
+        candidates.Exists(unit => HpRatio(unit) < 1) ? FindShieldTarget(candidates) : candidates.SampleOne();
 
     private static BattleUnit FindShieldTarget(List<BattleUnit> candidates) =>
-        candidates.OrderBy(unit => unit.HpRatio).ThenByDescending(unit => GetCareWeight(unit.Role)).First();
+        candidates.OrderBy(HpRatio).ThenByDescending(unit => GetCareWeight(unit.Role)).First();
 
     private static BattleUnit FindTauntTarget(List<BattleUnit> candidates) =>
         candidates.OrderByDescending(GetAttack).ThenByDescending(unit => GetThreatWeight(unit.Role)).First();
@@ -107,6 +107,8 @@ public static partial class BattleLogic
         Tank or Support or Healer => 1,
         _ => 0,
     };
+
+    private static float HpRatio(BattleUnit unit) => (float)unit.Hp / unit.MaxHp;
 
     private static List<BattleUnit> Prefer(List<BattleUnit> units, Predicate<BattleUnit> isPreferred) =>
         units.Exists(isPreferred) ? units.FindAll(isPreferred) : units;

@@ -13,10 +13,10 @@ public static class BattleMessage
 {
     public static void Append(string message) => BattleMessageManager.Instance.Append(message);
 
-    public static void Append(Line line, params object?[] args) => Append(TextData.Format(line, args));
+    internal static void Append(Line line, params object?[] args) => Append(TextData.Format(line, args));
 
     /// <summary>Appends a line whose first argument is the unit's name.</summary>
-    public static void Append(Line line, BattleUnit unit, params object?[] args) =>
+    internal static void Append(Line line, BattleUnit unit, params object?[] args) =>
         Append(TextData.Format(line, [GetUnitNameText(unit), .. args]));
 
     public static void Insert(string message, int index) => BattleMessageManager.Instance.Insert(message, index);
@@ -25,7 +25,7 @@ public static class BattleMessage
     public static void Apply() => BattleMessageManager.Instance.ApplyText();
 
     /// <summary>Appends a line about the unit, and ends the message with it.</summary>
-    public static void Apply(Line line, BattleUnit unit, params object?[] args)
+    internal static void Apply(Line line, BattleUnit unit, params object?[] args)
     {
         Append(line, unit, args);
         Apply();
@@ -66,11 +66,11 @@ public static class BattleMessage
 
     public static void Dead(BattleUnit unit) => AppendOrBlank(BySide(unit, Line.KillAlly, Line.KillEnemy), unit);
 
-    public static void Reflect(BattleUnit from, BattleUnit to) =>
+    internal static void Reflect(BattleUnit from, BattleUnit to) =>
         AppendOrBlank(BySide(to, Line.ReflectDamageToAlly, Line.ReflectDamageToEnemy), from);
 
     /// <summary>Tells that the status has landed.</summary>
-    public static void Abnormal(BattleUnit target, AbnormalType type)
+    internal static void Abnormal(BattleUnit target, AbnormalType type)
     {
         Line? line = type switch
         {

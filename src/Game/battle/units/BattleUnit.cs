@@ -30,8 +30,6 @@ public sealed partial class BattleUnit : LifetimeDisposable
 
     public int MaxMp => Status.MaxMp;
 
-    public float HpRatio => (float)Hp / MaxHp;
-
     public bool IsAlive => Hp > 0;
 
     public IReadOnlyList<BattleSkill> Skills => skillList;

@@ -38,11 +38,31 @@ public sealed class BattleUnitEvent : BattleSingleton<BattleUnitEvent>
     public void Dead(DamageType damageType, BattleUnit unit, BattleUnit kill) =>
         onUnitDead.OnNext(new(damageType, unit, kill));
 
-    public sealed record DamageEventInfo(
-        DamageType damageType, BattleUnit from, BattleUnit to, bool critical, int damage);
+    public sealed class DamageEventInfo(
+        DamageType damageType, BattleUnit from, BattleUnit to, bool critical, int damage)
+    {
+        public readonly DamageType damageType = damageType;
+        public readonly BattleUnit from = from;
+        public readonly BattleUnit to = to;
+        public readonly bool critical = critical;
 
-    public sealed record HealEventInfo(HealType healType, BattleUnit from, BattleUnit to, int heal);
+        /// <summary>The HP that the hit took away.</summary>
+        public readonly int damage = damage;
+    }
 
-    /// <summary>The unit died of damage that came from <paramref name="kill"/>.</summary>
-    public sealed record DeadEventInfo(DamageType damageType, BattleUnit unit, BattleUnit kill);
+    public sealed class HealEventInfo(HealType healType, BattleUnit from, BattleUnit to, int heal)
+    {
+        public readonly HealType healType = healType;
+        public readonly BattleUnit from = from;
+        public readonly BattleUnit to = to;
+        public readonly int heal = heal;
+    }
+
+    /// <summary>The unit died of damage that came from <see cref="kill"/>.</summary>
+    public sealed class DeadEventInfo(DamageType damageType, BattleUnit unit, BattleUnit kill)
+    {
+        public readonly DamageType damageType = damageType;
+        public readonly BattleUnit unit = unit;
+        public readonly BattleUnit kill = kill;
+    }
 }

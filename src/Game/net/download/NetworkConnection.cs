@@ -19,7 +19,7 @@ public static class NetworkConnection
     public static Observable<Unit> OnNotReachableAsObservable() => onNotReachable.Value ??= new();
 
     /// <exception cref="NetworkReachabilityException">The time-out passed first.</exception>
-    public static async Task WaitNetworkReachable(CancellationToken token = default)
+    public static async Task WaitNetworkReachable(CancellationToken token)
     {
         using var either = CancellationTokenSource.CreateLinkedTokenSource(token);
         using var timer = Observable.Timer(TimeSpan.FromSeconds(TimeOutSeconds)).Subscribe(_ => either.Cancel());

@@ -13,11 +13,7 @@ public sealed class FocusManager : Singleton<FocusManager>
     {
     }
 
-    public Canvas? FocusCanvas
-    {
-        get => field.OrNull();
-        set;
-    }
+    public Canvas? FocusCanvas { get; set; }
 
     public bool HasFocus => focusIds.Count > 0;
 

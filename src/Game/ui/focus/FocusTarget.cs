@@ -48,11 +48,11 @@ public sealed class FocusTarget : Component
             return;
         }
 
-        IsFocus = true;
         addCanvas = GetComponent<Canvas>() is null;
         canvasSelf = addCanvas ? Owner.AddComponent<Canvas>() : GetComponent<Canvas>()!;
         addRaycaster = GetComponent<GraphicRaycaster>() is null;
         raycasterSelf = addRaycaster ? Owner.AddComponent<GraphicRaycaster>() : GetComponent<GraphicRaycaster>();
+        IsFocus = true;
         (originOverrideSorting, originSortingOrder) = (canvasSelf.OverrideSorting, canvasSelf.SortingOrder);
         ApplyCanvasSelf(overrideSorting: true, focusCanvas.SortingOrder + 1);
         FocusManager.Instance.Join(this);
@@ -67,18 +67,22 @@ public sealed class FocusTarget : Component
 
         // At once, so that a focus in the same frame does not adopt components that are about to go.
         IsFocus = false;
-        ApplyCanvasSelf(originOverrideSorting, originSortingOrder);
         if (addRaycaster)
         {
-            raycasterSelf?.DestroyImmediate();
+            raycasterSelf!.DestroyImmediate();
+            (raycasterSelf, addRaycaster) = (null, false);
         }
 
         if (addCanvas)
         {
-            canvasSelf?.DestroyImmediate();
+            canvasSelf!.DestroyImmediate();
+            (canvasSelf, addCanvas) = (null, false);
+        }
+        else
+        {
+            ApplyCanvasSelf(originOverrideSorting, originSortingOrder);
         }
 
-        (canvasSelf, raycasterSelf, addCanvas, addRaycaster) = (null, null, false, false);
         FocusManager.Instance.Leave(this);
     }
 

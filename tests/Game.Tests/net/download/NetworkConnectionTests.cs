@@ -11,13 +11,13 @@ public sealed class NetworkConnectionTests
         using var cancellation = new CancellationTokenSource();
         var events = 0;
         NetworkConnection.OnNotReachableAsObservable().Subscribe(_ => events++);
-        Assert.True(NetworkConnection.WaitNetworkReachable().IsCompletedSuccessfully);
+        Assert.True(NetworkConnection.WaitNetworkReachable(CancellationToken.None).IsCompletedSuccessfully);
 
         host.IsNetworkReachable = false;
-        var timedOut = NetworkConnection.WaitNetworkReachable();
+        var timedOut = NetworkConnection.WaitNetworkReachable(CancellationToken.None);
         var cancelled = NetworkConnection.WaitNetworkReachable(cancellation.Token);
         host.StepSeconds(29);
-        var lucky = NetworkConnection.WaitNetworkReachable();
+        var lucky = NetworkConnection.WaitNetworkReachable(CancellationToken.None);
         cancellation.Cancel();
         var cancel = Assert.ThrowsAny<OperationCanceledException>(() => host.Await(cancelled));
         Assert.Equal((cancellation.Token, false, 0), (cancel.CancellationToken, timedOut.IsCompleted, events));
