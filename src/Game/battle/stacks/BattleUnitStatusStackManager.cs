@@ -32,7 +32,7 @@ public sealed class BattleUnitStatusStackManager : BattleSingleton<BattleUnitSta
     public IReadOnlyList<BattleUnitStatusStack> GetStacks(BattleUnit unit, StatusStackType stackType) =>
         [.. Of(unit).Where(stack => stack.StatusStackType == stackType).OrderBy(stack => stack.Value)];
 
-    public float GetTotal(BattleUnit unit, StatusStackType stackType)
+    internal float GetTotal(BattleUnit unit, StatusStackType stackType)
     {
         var total = 0f;
         foreach (var stack in Of(unit))
