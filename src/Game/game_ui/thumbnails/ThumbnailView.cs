@@ -39,8 +39,8 @@ public sealed partial class ThumbnailView : Component
     {
         if (status && glowEffect is null)
         {
-            glowEffect = glowEffectTemplate.Instantiate<ParticlePlayer>();
-            glowEffect?.Transform.FillRect();
+            glowEffect = glowEffectTemplate.Instantiate<ParticlePlayer>()!;
+            glowEffect.Transform.FillRect();
         }
 
         EngineUtility.SetActive(glowEffect, status);
