@@ -157,6 +157,25 @@ public sealed class UserEquipmentModelTests : IDisposable
     }
 
     [Fact]
+    public void A_new_piece_has_a_grade_for_each_of_its_statuses_critical_rate_too_and_upgrades_it()
+    {
+        EquipmentStatusMaster.Fill(
+            new(Sword, StatusType.Attack, maxGrade: 0),
+            new(Sword, StatusType.Evasion, maxGrade: 0),
+            new(Sword, StatusType.CriticalRate, maxGrade: 1));
+        var piece = Give();
+        Assert.Equal(
+            [null, null, 0u, null, null, null, null, 0u, 0u],
+            piece.GetGradeTable().Values);
+
+        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, 0, cost: 0, successRate: 100));
+        rules.GiveMaterials(Ore, 1);
+        Model.Upgrade(piece.UniqueId);
+
+        Assert.Equal((1u, 1u), (piece.GetGrade(StatusType.CriticalRate)!.Value, piece.GetTotalGrade()));
+    }
+
+    [Fact]
     public void A_discount_beyond_the_whole_cost_makes_an_upgrade_free()
     {
         GuildStaffMaster.Fill(new GuildStaffMaster.Record(
