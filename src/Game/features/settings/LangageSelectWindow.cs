@@ -5,18 +5,17 @@ using Orbelin.Client.Module.Window;
 namespace Orbelin.Client.Feature.Langage;
 
 /// <summary>Switches the language, and has every screen built again in it.</summary>
-public sealed partial class LangageSelectWindow : WindowBase
+public sealed partial class LangageSelectWindow : SetUpOnceWindow
 {
     private UIButton changeButton = null!;
     private UIButton closeButton = null!;
     private TemplateRef langageSelectItemTemplate = null!;
     private List<LangageSelectItem> items = [];
     private Language selection;
-    private bool initialized;
 
-    protected override Task Prepare()
+    protected override async Task Prepare()
     {
-        Initialize();
+        await base.Prepare();
         var languages = Enum.GetValues<Language>();
         EngineUtility.DeleteEngineObject(items);
         items = langageSelectItemTemplate.Instantiate<LangageSelectItem>(languages.Length)!;
@@ -27,19 +26,12 @@ public sealed partial class LangageSelectWindow : WindowBase
         }
 
         SetSelection(LangageManager.Instance.Current);
-        return Task.CompletedTask;
     }
 
-    private void Initialize()
+    protected override void Initialize()
     {
-        if (initialized)
-        {
-            return;
-        }
-
         changeButton.OnClick(ChangeLanguage);
         closeButton.OnClick(() => Close());
-        initialized = true;
     }
 
     private void SetSelection(Language language)
