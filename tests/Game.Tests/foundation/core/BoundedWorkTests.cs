@@ -33,6 +33,25 @@ public sealed class BoundedWorkTests
     }
 
     [Fact]
+    public void A_frames_budget_counts_the_work_of_each_of_its_phases()
+    {
+        using var host = new TestHost();
+        var limiter = new FunctionFrameLimiter(1);
+        var admitted = new List<(FramePhase, bool)>();
+        void Spend(FramePhase phase) => admitted.Add((phase, limiter.Wait().IsCompleted));
+        using var early = Frame.Every(FramePhase.Update, () => Spend(FramePhase.Update));
+        using var late = Frame.Every(FramePhase.LateUpdate, () => Spend(FramePhase.LateUpdate));
+
+        host.Step();
+        host.Step();
+
+        Assert.Equal(
+            [(FramePhase.Update, true), (FramePhase.LateUpdate, false),
+                (FramePhase.Update, true), (FramePhase.LateUpdate, false)],
+            admitted);
+    }
+
+    [Fact]
     public void A_call_that_has_to_wait_goes_on_in_the_next_frame_even_when_the_budget_is_reset_in_its_own()
     {
         using var host = new TestHost();
