@@ -10,7 +10,7 @@ public abstract class SingletonComponent<T> : Component
     public static T? Instance => instance.Value = instance.Value.OrNull() ?? EngineUtility.FindObjectOfType<T>();
 
     /// <summary>For callers that cannot work without it.</summary>
-    public static T Required => Instance ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+    internal static T Required => Instance ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
     public static bool HasInstance => instance.Value.IsAlive();
 
