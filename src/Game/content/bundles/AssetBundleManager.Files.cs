@@ -73,7 +73,7 @@ public sealed partial class AssetBundleManager
         {
             DeleteUnloadable(filePath);
             throw new Exception(
-                $"AssetBundle load error : {info.BundleName}\n\nFile : {filePath}\nCRC : {info.AssetBundle?.CRC}\n");
+                $"AssetBundle load error : {info.BundleName}\n\nFile : {filePath}\nCRC : {info.AssetBundle!.CRC}\n");
         }
 
         return bundle;

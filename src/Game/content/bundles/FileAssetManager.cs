@@ -52,8 +52,13 @@ public sealed class FileAssetManager : Singleton<FileAssetManager>
         IProgress<DownloadProgressInfo>? progress = null,
         CancellationToken cancelToken = default)
     {
+        if (simulateMode || localMode)
+        {
+            return;
+        }
+
         var url = BuildDownloadUrl(assetInfo);
-        if (simulateMode || localMode || !downloadQueueing.TryAdd(url, assetInfo))
+        if (!downloadQueueing.TryAdd(url, assetInfo))
         {
             return;
         }

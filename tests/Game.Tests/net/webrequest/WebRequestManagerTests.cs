@@ -57,10 +57,17 @@ public sealed class WebRequestManagerTests : WebRequestTest
     [Fact]
     public void Serial_calls_take_turns_behind_a_parallel_one_and_a_cancelled_one_leaves_the_queue()
     {
+        // The queued call is cancelled, and sees it, while the parallel one is still running.
+        var held = Server.Hold("echo/parallel");
+        Host.Patience = TimeSpan.Zero;
         var parallel = api.Send("echo/parallel", "", parallel: true);
         var dropped = api.Send("echo/dropped", "");
+        Host.Step(2);
         api.Latest!.Cancel(throwException: false);
+        Host.Step(2);
         Task[] serial = [api.Send("echo/first", ""), api.Send("echo/second", "")];
+        held.Dispose();
+        Host.Patience = TimeSpan.FromSeconds(30);
 
         Host.Await(Task.WhenAll([parallel, dropped, .. serial]));
 
