@@ -20,10 +20,16 @@ public static class ExternalAssetSceneUtility
         var loaded = new List<string>();
         foreach (var path in bundle.ScenePaths)
         {
-            if (await LoadSceneFromAssetBundle(path, mode) is { } handler)
+            if (await LoadSceneFromAssetBundle(path, mode) is not ({ } scene, var loadedMode))
             {
-                loaded.Add(path);
-                onLoadScene.Value?.OnNext(handler);
+                continue;
+            }
+
+            loaded.Add(path);
+            if (onLoadScene.Value is { } listeners)
+            {
+                var handler = new SceneLoadAsyncHandler(scene, loadedMode);
+                listeners.OnNext(handler);
                 await handler.Wait();
             }
         }
@@ -42,9 +48,10 @@ public static class ExternalAssetSceneUtility
         }
     }
 
-    private static async Task<SceneLoadAsyncHandler?> LoadSceneFromAssetBundle(string path, LoadSceneMode mode)
+    private static async Task<(SceneHandle? Scene, LoadSceneMode Mode)> LoadSceneFromAssetBundle(
+        string path, LoadSceneMode mode)
     {
-        SceneLoadAsyncHandler? handler = null;
+        (SceneHandle? Scene, LoadSceneMode Mode) loaded = (null, LoadSceneMode.Single);
         SceneLoader.SceneLoaded += Record;
         try
         {
@@ -53,14 +60,14 @@ public static class ExternalAssetSceneUtility
             await Frame.Until(() => load.Progress >= ReadyProgress);
             load.AllowActivation = true;
             await Frame.Until(() => load.IsDone);
-            return handler;
+            return loaded;
         }
         finally
         {
             SceneLoader.SceneLoaded -= Record;
         }
 
-        void Record(SceneHandle scene, LoadSceneMode loadedMode) => handler = new(scene, loadedMode);
+        void Record(SceneHandle scene, LoadSceneMode loadedMode) => loaded = (scene, loadedMode);
     }
 
     public sealed class SceneLoadAsyncHandler(SceneHandle scene, LoadSceneMode mode) : AsyncHandler

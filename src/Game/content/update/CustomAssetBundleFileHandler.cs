@@ -28,9 +28,10 @@ public sealed class CustomAssetBundleFileHandler : IAssetBundleFileHandler
         return bytes;
     }
 
+    /// <summary>As <see cref="Scramble"/>, on a pool thread.</summary>
+    public static Task<byte[]> Convert(byte[] bytes) => Frame.RunInBackground(() => Scramble(bytes));
+
     public Task<byte[]> Encode(byte[] bytes) => Convert(bytes);
 
     public Task<byte[]> Decode(byte[] bytes) => Convert(bytes);
-
-    private static Task<byte[]> Convert(byte[] bytes) => Frame.RunInBackground(() => Scramble(bytes));
 }

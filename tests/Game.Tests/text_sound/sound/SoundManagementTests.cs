@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Modules.Sound;
 
 namespace Game.Tests.TextSound;
@@ -108,7 +109,23 @@ public sealed class SoundManagementTests : HostedTests
         Assert.Equal(0.25f, voice.Source!.Volume);
     }
 
+    [Fact]
+    public void A_sound_that_has_ended_is_not_kept_by_the_manager()
+    {
+        var ended = PlayUnheld();
+
+        Host.StepSeconds(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(ended.IsAlive);
+    }
+
     private SoundElement Play() => sounds.Play(SoundType.Se, Clip)!;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PlayUnheld() => new(Play());
 
     private SoundElement PlayAndStep()
     {

@@ -8,7 +8,7 @@ public static class Hyphenation
     public const char LineEndChar = '\n';
 
     private const string HYP_FRONT =
-        ",)]｝、。）〕〉》」』】〙〗〟’”｠»ァィゥェォッャュョヮヵヶぁぃぅぇぉっゃゅょゎ‐゠–〜ー?!！？‼⁇⁈⁉:;.";
+        ",)]｝、。）〕〉》」』】〙〗〟’”｠»ァィゥェォッャュョヮヵヶっぁぃぅぇぉっゃゅょゎ‐゠–〜ー?!！？‼⁇⁈⁉:;。.";
 
     private const string HYP_BACK = "(（[｛〔〈《「『【〘〖〝‘“｟«";
     private const string HYP_LATIN = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789<>=/().,#";
