@@ -124,11 +124,8 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
 
     protected override void OnCreate()
     {
-        // The rules of the game ask for the login, and they also run where there is no backend.
-        if (Application.FindService<Services.BackendClient>() is { } client)
-        {
-            client.TitleId = AppConfig.Instance?.GetTitleId();
-        }
+        // The rules of the game also run without its built-in settings, and then with no title id.
+        Application.GetService<Services.BackendClient>().TitleId = AppConfig.Instance?.GetTitleId();
     }
 
     private static async Task<T> Run<T>(Func<Task<T>> command)
