@@ -70,7 +70,7 @@ public abstract partial class SpriteNumberBase<T>
 
         var completed = false;
         reporter.Setup(index);
-        reporter.OnCompleteAsObservable().Subscribe(_ => completed = true).AddTo(this);
+        using var subscription = reporter.OnCompleteAsObservable().Subscribe(_ => completed = true);
         // Switched off and on again, the animator starts the clip from its beginning.
         animator.Enabled = false;
         animator.Controller = animationController;
