@@ -124,8 +124,7 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
 
     protected override void OnCreate()
     {
-        // The rules of the game also run without its built-in settings, and then with no title id.
-        Application.GetService<Services.BackendClient>().TitleId = AppConfig.Instance?.GetTitleId();
+        Application.GetService<Services.BackendClient>().TitleId = AppConfig.Instance!.GetTitleId();
     }
 
     private static async Task<T> Run<T>(Func<Task<T>> command)

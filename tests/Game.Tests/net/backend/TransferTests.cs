@@ -17,7 +17,7 @@ public sealed class TransferTests : BackendTest
     public void A_save_moves_to_the_device_that_knows_the_transfer_code()
     {
         string userCode, entityId;
-        using (var old = new TestHost(Server.Device()))
+        using (var old = WriteAppConfig(new TestHost(Server.Device())))
         {
             EngineConsole.Initialize();
             userCode = old.Await(Manager.Login(null)).userCode!;
