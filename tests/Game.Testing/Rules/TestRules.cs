@@ -2,6 +2,7 @@ using Constants;
 using Extensions;
 using Modules.LocalData;
 using Orbelin.Client;
+using Orbelin.Client.Config;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
 using Orbelin.Client.Tutorial;
@@ -26,6 +27,7 @@ public sealed partial class TestRules : IDisposable
         Host = new TestHost(Backend.Device(new() { Game = () => new BareScenes(), Services = [Analytics] }));
         BuiltInResources.Write(
             Host.Folders.Resources, Version.AssetPath, new Version { AndroidAppVersion = Backend.Release.AppVersion });
+        BuiltInResources.Write(Host.Folders.Resources, AppConfig.AssetPath, new AppConfig());
         Boot();
     }
 

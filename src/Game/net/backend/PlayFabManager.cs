@@ -80,7 +80,8 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     /// <returns>A fixed mask while a code is set. The backend does not know the code itself.</returns>
     public Task<string?> GetTransferCode() => Run(new Api.GetTransferCode().Execute);
 
-    public Task<bool> DeleteTransferCode() => Run(new Api.SetTransferCode().Clear);
+    public Task<bool> DeleteTransferCode() =>
+        Run(async () => await new Api.SetTransferCode().Execute(null) == TransferCodeResult.Stored);
 
     /// <summary>Logs in to another device's account, if the backend accepts the transfer code.</summary>
     public Task<TransferLoginResult> TransferLogin(string userCode, string transferCode) =>
@@ -123,11 +124,7 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
 
     protected override void OnCreate()
     {
-        // The rules of the game ask for the login, and they also run where there is no backend.
-        if (Application.FindService<Services.BackendClient>() is { } client)
-        {
-            client.TitleId = AppConfig.Instance?.GetTitleId();
-        }
+        Application.GetService<Services.BackendClient>().TitleId = AppConfig.Instance!.GetTitleId();
     }
 
     private static async Task<T> Run<T>(Func<Task<T>> command)

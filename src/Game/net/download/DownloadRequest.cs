@@ -75,11 +75,13 @@ public class DownloadRequest : LifetimeDisposable
         }
 
         _ = request.Send();
+        var aborted = false;
         while (!request.IsDone)
         {
-            if (canceled || token.IsCancellationRequested)
+            if (!aborted && (canceled || token.IsCancellationRequested))
             {
                 request.Abort();
+                aborted = true;
             }
 
             progress?.Report(part.Progress(request));

@@ -72,6 +72,7 @@ public sealed partial class ParticlePlayer
     private async Task PlayInternal(Playback run)
     {
         EngineUtility.SetActive(Owner, true);
+        ApplySortingOrder();
         if (EngineUtility.IsActiveInHierarchy(Owner))
         {
             BeginPass();
@@ -87,7 +88,6 @@ public sealed partial class ParticlePlayer
 
     private void BeginPass()
     {
-        ApplySortingOrder();
         ResetContents();
         SetState(State.Play);
         foreach (var info in LiveInfos)
@@ -128,6 +128,7 @@ public sealed partial class ParticlePlayer
 
     private void UpdateCurrentTime(float seconds)
     {
+        UpdateState();
         prevTime = CurrentTime;
         CurrentTime += seconds;
         foreach (var info in particleInfos)

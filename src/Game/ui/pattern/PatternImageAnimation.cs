@@ -6,21 +6,9 @@ public abstract class PatternImageAnimation : Component
     private PatternImage? target;
     private IReadOnlyList<string> patternNames = [];
 
-    private int patternIndex;
-    private bool setNativeSize = true;
-
-    /// <summary>Outside the list of names it shows no picture.</summary>
-    public int PatternIndex
-    {
-        get => patternIndex;
-        set => patternIndex = value;
-    }
-
-    public bool SetNativeSize
-    {
-        get => setNativeSize;
-        set => setNativeSize = value;
-    }
+    // Driven from outside, by an animation of the field. Outside the list of names it shows no picture.
+    internal int patternIndex;
+    internal bool setNativeSize = true;
 
     protected abstract IReadOnlyList<string> GetPatternNames();
 
@@ -28,16 +16,16 @@ public abstract class PatternImageAnimation : Component
     {
         target = GetComponent<PatternImage>();
         patternNames = GetPatternNames();
-        target?.PatternName = patternNames.ElementAtOrDefault(PatternIndex);
+        target?.PatternName = patternNames.ElementAtOrDefault(patternIndex);
     }
 
     protected override void OnUpdate()
     {
-        var name = patternNames.ElementAtOrDefault(PatternIndex);
+        var name = patternNames.ElementAtOrDefault(patternIndex);
         if (target != null && target.PatternName != name)
         {
             target.PatternName = name;
-            if (SetNativeSize)
+            if (setNativeSize)
             {
                 target.SetNativeSize();
             }

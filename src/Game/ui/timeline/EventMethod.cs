@@ -107,7 +107,6 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
             return;
         }
 
-        build = true;
         try
         {
             parameters = ConvertArguments(methodInfo);
@@ -117,6 +116,8 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
             Debug.LogErrorFormat(
                 "Failed build method timeline event.\nMethod arguments error : {0}\n\n{1}", MethodName, exception);
         }
+
+        build = true;
     }
 
     private object?[] ConvertArguments(MethodInfo method)

@@ -1,5 +1,6 @@
 using Modules.Devkit.Console;
 using Orbelin.Client;
+using Orbelin.Client.Config;
 using PlayFabExtensions;
 using Version = Orbelin.Core.Version;
 
@@ -13,10 +14,18 @@ public abstract class BackendTest : IDisposable
         Host = new TestHost(Server.Device(new() { Game = () => new BareScenes() }));
         BuiltInResources.Write(
             Host.Folders.Resources, Version.AssetPath, new Version { AndroidAppVersion = Server.Release.AppVersion });
+        WriteAppConfig(Host);
         Host.Await(SceneManager.Instance.RegisterBootScene());
         EngineConsole.Initialize();
         ErrorDialog.ForceDisable = true;
         Manager.OnErrorAsObservable().Subscribe(Reported.Add);
+    }
+
+    /// <summary>Gives a device the settings that ship inside the game.</summary>
+    protected static TestHost WriteAppConfig(TestHost device)
+    {
+        BuiltInResources.Write(device.Folders.Resources, AppConfig.AssetPath, new AppConfig());
+        return device;
     }
 
     protected static PlayFabManager Manager => PlayFabManager.Instance;

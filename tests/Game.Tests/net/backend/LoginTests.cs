@@ -23,7 +23,7 @@ public sealed class LoginTests : BackendTest
         Assert.Equal((created.userCode, false), (again.userCode, again.login!.NewlyCreated));
         Assert.Equal(created.login.PlayFabId, Manager.AuthContext!.PlayFabId);
 
-        using var stranger = new TestHost(Server.Device()) { ToleratesErrors = true };
+        using var stranger = WriteAppConfig(new TestHost(Server.Device()) { ToleratesErrors = true });
         Assert.Equal(PlayFabErrorCode.WrongCredentials, stranger.Await(Manager.Login(created.userCode)).error!.Error);
         Assert.Null(Manager.AuthContext);
     }

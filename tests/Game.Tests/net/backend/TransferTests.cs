@@ -17,7 +17,7 @@ public sealed class TransferTests : BackendTest
     public void A_save_moves_to_the_device_that_knows_the_transfer_code()
     {
         string userCode, entityId;
-        using (var old = new TestHost(Server.Device()))
+        using (var old = WriteAppConfig(new TestHost(Server.Device())))
         {
             EngineConsole.Initialize();
             userCode = old.Await(Manager.Login(null)).userCode!;
@@ -56,14 +56,26 @@ public sealed class TransferTests : BackendTest
     public void A_code_sent_while_the_server_is_busy_is_stored_once_the_wait_is_over()
     {
         CreateAccount();
-        var busy = new ErrorBody(
-            429, "TooManyRequests", PlayFabErrorCode.TooManyAttempts, "The server is busy: try again.", null, 12);
-        Server.Answer("UpdateUserData", 429, JsonSerializer.Serialize(busy, Wire.Json)).Times(1);
+        AnswerBusyOnce();
 
         Assert.Equal(TransferCodeResult.Stored, Host.Await(Manager.SetTransferCode(Code)));
 
         Assert.Empty(Reported);
         Assert.Equal(2, Server.Requests("UpdateUserData").Count);
+    }
+
+    [Fact]
+    public void A_code_cleared_while_the_server_is_busy_is_gone_once_the_wait_is_over()
+    {
+        CreateAccount();
+        Assert.Equal(TransferCodeResult.Stored, Host.Await(Manager.SetTransferCode(Code)));
+        AnswerBusyOnce();
+
+        Assert.True(Host.Await(Manager.DeleteTransferCode()));
+
+        Assert.Empty(Reported);
+        Assert.Equal(3, Server.Requests("UpdateUserData").Count);
+        Assert.Null(Host.Await(Manager.GetTransferCode()));
     }
 
     [Fact]
@@ -138,5 +150,12 @@ public sealed class TransferTests : BackendTest
         AtomicFile.Write(Save, "uploaded"u8);
         Assert.True(Host.Await(Manager.UploadFile(Save)));
         AtomicFile.Write(Save, "local"u8);
+    }
+
+    private void AnswerBusyOnce()
+    {
+        var busy = new ErrorBody(
+            429, "TooManyRequests", PlayFabErrorCode.TooManyAttempts, "The server is busy: try again.", null, 12);
+        Server.Answer("UpdateUserData", 429, JsonSerializer.Serialize(busy, Wire.Json)).Times(1);
     }
 }

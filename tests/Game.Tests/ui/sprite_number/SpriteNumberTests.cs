@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Modules.UI.SpriteNumber;
 
 namespace Game.Tests.UI;
@@ -112,6 +113,23 @@ public sealed class SpriteNumberTests : IDisposable
     }
 
     [Fact]
+    public void A_number_shown_again_and_again_keeps_nothing_of_its_earlier_runs()
+    {
+        number.animationController =
+        [
+            new AnimationClip("Pop").PopIn(0.3f).Call<SpriteNumberAnimation>(0.3f, digit => digit.CompleteAnimation()),
+        ];
+        var first = ShowAndWatchTheRun("1");
+
+        ShowAndWatchTheRun("2");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(first.IsAlive);
+    }
+
+    [Fact]
     public void Disabling_in_mid_sequence_finishes_and_destroying_ends_the_waits_quietly()
     {
         number.animationController = [new AnimationClip("Endless")];
@@ -124,5 +142,14 @@ public sealed class SpriteNumberTests : IDisposable
         host.StepSeconds(2);
 
         Assert.Equal(1, finishes);
+    }
+
+    /// <summary>Shows a text to its end; the weak reference is to the completion stream its digit heard.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference ShowAndWatchTheRun(string text)
+    {
+        number.Set(text);
+        host.StepSeconds(1.5);
+        return new(number.Components[0].Owner.GetComponent<SpriteNumberAnimation>()!.OnCompleteAsObservable());
     }
 }

@@ -8,7 +8,8 @@ public sealed class SetTransferCode
 {
     private const string FailureText = "PlayFab updateUserData failed.\n ";
 
-    public async Task<TransferCodeResult> Execute(string transferCode)
+    /// <param name="transferCode">None clears the stored code.</param>
+    public async Task<TransferCodeResult> Execute(string? transferCode)
     {
         var records = new Dictionary<string, string?> { [PlayfabConstants.UserKey_TransferCode] = transferCode };
         var result = await BackendCall.Patiently(
@@ -29,12 +30,6 @@ public sealed class SetTransferCode
         records.Keys.Logged("PlayFab updateUserData success.\n Records : ");
         return TransferCodeResult.Stored;
     }
-
-    /// <summary>Clears the stored code.</summary>
-    public Task<bool> Clear() =>
-        new UpdateUserData().Execute(
-            new Dictionary<string, string?> { [PlayfabConstants.UserKey_TransferCode] = null },
-            UserDataPermission.Private);
 
     private static bool IsTooWeak(PlayFabError? error) =>
         error is { Error: PlayFabErrorCode.BadRequest, ErrorDetails: { } details }

@@ -24,15 +24,18 @@ public sealed class GetTitleData
             return null;
         }
 
+        TitleData titleData;
         try
         {
-            return Parse(result.Data).Logged("GetApplicationInfo success.\n\n Info:\n");
+            titleData = Parse(result.Data);
         }
         catch (FormatException exception)
         {
             PlayFabLog.Error(exception.Message);
             return null;
         }
+
+        return titleData.Logged("GetApplicationInfo success.\n\n Info:\n");
     }
 
     private static TitleData Parse(IReadOnlyDictionary<string, string> data) => new(
