@@ -86,7 +86,7 @@ public static class BattleSound
     public static void SkillEffect(BattleUnit unit, uint skillId, int hitCount) =>
         Repeat(GetSkillSeIds(skillId, SeTrigger.Effect), hitCount);
 
-    public static void SkillEffect(BattleUnit unit, AbnormalType type, int hitCount) =>
+    internal static void SkillEffect(BattleUnit unit, AbnormalType type, int hitCount) =>
         SkillEffect(unit, GetAbnormalSeIds(type), hitCount);
 
     public static Task PlaySe(uint seId) => PlaySe([seId]);

@@ -17,7 +17,7 @@ public sealed class ContentData(ContentType contentType, uint contentId, uint? a
     public uint? Amount { get; set; } = amount;
 
     /// <summary>Each content once, in the order of first appearance, with its amounts added up.</summary>
-    public static ContentData[] Merge(IEnumerable<ContentData> contents) =>
+    internal static ContentData[] Merge(IEnumerable<ContentData> contents) =>
     [
         .. contents.GroupBy(
             content => (content.ContentType, content.ContentId),

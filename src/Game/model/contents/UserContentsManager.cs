@@ -12,7 +12,7 @@ public sealed partial class UserContentsManager : Singleton<UserContentsManager>
     {
     }
 
-    public static bool CanAdd(ContentType contentType) =>
+    internal static bool CanAdd(ContentType contentType) =>
         Enum.IsDefined(contentType) && contentType is not (ContentType.None or ContentType.Character);
 
     /// <inheritdoc cref="Add(ContentType, uint, uint)"/>
@@ -63,7 +63,7 @@ public sealed partial class UserContentsManager : Singleton<UserContentsManager>
     }
 
     /// <summary>Spends each content that has an amount.</summary>
-    public void Consume(params IEnumerable<ContentData> price)
+    internal void Consume(params IEnumerable<ContentData> price)
     {
         foreach (var content in price)
         {
@@ -78,7 +78,7 @@ public sealed partial class UserContentsManager : Singleton<UserContentsManager>
     /// For a rule to call before it grants or spends anything. When the whole price is not held, it starts the error
     /// return that spending it would.
     /// </summary>
-    public bool EnsureHeld(params IEnumerable<ContentData> price) =>
+    internal bool EnsureHeld(params IEnumerable<ContentData> price) =>
         ContentData.Merge(price.Where(content => content.Amount != null)).All(content => content.ContentType switch
         {
             ContentType.Crystal or ContentType.Gold =>

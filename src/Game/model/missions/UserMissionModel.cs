@@ -49,7 +49,7 @@ public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
     }
 
     /// <summary>Adds 1 to the missions of the type that match and are not cleared yet.</summary>
-    public void AdvanceOpenMissions(MissionType missionType, Func<MissionMaster.Record, bool> match)
+    internal void AdvanceOpenMissions(MissionType missionType, Func<MissionMaster.Record, bool> match)
     {
         foreach (var mission in MissionMaster.GetRecordsByMissionType(missionType))
         {
