@@ -121,6 +121,22 @@ public sealed class GraphicEffectTests : HostedTests
         Assert.Equal([new(0, 1, 0), Color.Black, Color.White], [picture[glowing], picture[dimmed], picture[spared]]);
     }
 
+    // The graphic goes before the glow when their object is destroyed.
+    [Fact]
+    public void A_glow_wants_a_graphic_on_its_object_and_is_destroyed_with_it_quietly()
+    {
+        var errors = Host.ExpectErrors(() => new EngineObject().AddComponent(new GlowGraphic()));
+        var glowing = new Image().With(new GlowGraphic());
+        TestCanvas.Create(glowing);
+        Host.Step();
+
+        glowing.Owner.Destroy();
+        Host.Step();
+
+        Assert.IsType<NullReferenceException>(Assert.Single(errors).Exception);
+        Assert.True(glowing.Owner.IsDestroyed);
+    }
+
     [Fact]
     public void An_unknown_shader_is_an_error_on_waking_and_later_brings_back_the_default_like_no_name()
     {
