@@ -14,7 +14,7 @@ public sealed class GraphicEffectTests : HostedTests
     public void A_fade_ends_the_one_that_is_running_where_it_stands()
     {
         var alpha = 1f;
-        var fader = new FadeGraphic(0.5f, () => alpha);
+        var fader = new FadeGraphic(0.5f, () => alpha, ignoreTimeScale: false);
         fader.OnChangeAlphaAsObservable().Subscribe(value => alpha = value);
         Host.Step();
         var reveal = fader.FadeOut();
@@ -32,7 +32,7 @@ public sealed class GraphicEffectTests : HostedTests
     public void A_fade_whose_subscriber_fails_stops_there_and_hands_the_error_to_its_caller()
     {
         var seen = new List<float>();
-        var fader = new FadeGraphic(0.5f, () => 1);
+        var fader = new FadeGraphic(0.5f, () => 1, ignoreTimeScale: false);
         fader.OnChangeAlphaAsObservable().Subscribe(seen.Add);
         fader.OnChangeAlphaAsObservable().Subscribe(alpha =>
         {
