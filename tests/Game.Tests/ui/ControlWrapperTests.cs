@@ -33,6 +33,31 @@ public sealed class ControlWrapperTests : HostedTests
         Assert.Same(control, button.Button);
     }
 
+    // The scroll rect moves its content late in the frame, so the lock puts it back after that, before the drawing.
+    [Fact]
+    public void A_locked_scroll_view_is_drawn_where_it_was_locked_while_its_content_is_flung()
+    {
+        var content = new Image().Sized(400, 2000);
+        var scroll = new ScrollRect { Content = content.Transform };
+        var view = new UIScrollView();
+        TestCanvas.Create(scroll.With(view).Sized(400, 400).Containing(content));
+        Host.Step();
+        scroll.VerticalNormalizedPosition = 0.5f;
+        Host.Step();
+        var locked = content.Transform.AnchoredPosition;
+
+        view.LockPosition();
+        scroll.Velocity = new Vector2(0, 3000);
+        var drawn = new List<Vector2>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Host.Step();
+            drawn.Add(content.Transform.AnchoredPosition);
+        }
+
+        Assert.All(drawn, position => Assert.True(Vector2.Distance(locked, position) < 0.01f, $"{position}"));
+    }
+
     [Fact]
     public void A_placeholder_that_names_its_asset_hides_its_graphic_while_empty_and_follows_only_changes()
     {

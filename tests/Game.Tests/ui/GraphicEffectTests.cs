@@ -14,7 +14,7 @@ public sealed class GraphicEffectTests : HostedTests
     public void A_fade_ends_the_one_that_is_running_where_it_stands()
     {
         var alpha = 1f;
-        var fader = new FadeGraphic(0.5f, () => alpha);
+        var fader = new FadeGraphic(0.5f, () => alpha, ignoreTimeScale: false);
         fader.OnChangeAlphaAsObservable().Subscribe(value => alpha = value);
         Host.Step();
         var reveal = fader.FadeOut();
@@ -32,7 +32,7 @@ public sealed class GraphicEffectTests : HostedTests
     public void A_fade_whose_subscriber_fails_stops_there_and_hands_the_error_to_its_caller()
     {
         var seen = new List<float>();
-        var fader = new FadeGraphic(0.5f, () => 1);
+        var fader = new FadeGraphic(0.5f, () => 1, ignoreTimeScale: false);
         fader.OnChangeAlphaAsObservable().Subscribe(seen.Add);
         fader.OnChangeAlphaAsObservable().Subscribe(alpha =>
         {
@@ -119,6 +119,22 @@ public sealed class GraphicEffectTests : HostedTests
         using var picture = Host.Screenshot();
         Assert.Equal(0.5, picture[shaded].B, 0.05);
         Assert.Equal([new(0, 1, 0), Color.Black, Color.White], [picture[glowing], picture[dimmed], picture[spared]]);
+    }
+
+    // The graphic goes before the glow when their object is destroyed.
+    [Fact]
+    public void A_glow_wants_a_graphic_on_its_object_and_is_destroyed_with_it_quietly()
+    {
+        var errors = Host.ExpectErrors(() => new EngineObject().AddComponent(new GlowGraphic()));
+        var glowing = new Image().With(new GlowGraphic());
+        TestCanvas.Create(glowing);
+        Host.Step();
+
+        glowing.Owner.Destroy();
+        Host.Step();
+
+        Assert.IsType<NullReferenceException>(Assert.Single(errors).Exception);
+        Assert.True(glowing.Owner.IsDestroyed);
     }
 
     [Fact]

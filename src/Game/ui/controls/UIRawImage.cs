@@ -28,7 +28,7 @@ public class UIRawImage : UIComponent<RawImage>
         }
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnUpdate()
     {
         if (following && RawImage?.Texture != followed)
         {

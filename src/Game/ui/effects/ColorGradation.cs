@@ -63,9 +63,9 @@ public sealed class ColorGradation : MeshModifier
         var size = Vector2.Max(max - min, new Vector2(float.Epsilon));
         foreach (ref var vertex in vertices)
         {
-            var place = (vertex.Position - min) / size;
-            var vertical = Color.Lerp(ColorBottom, ColorTop, place.Y);
-            var horizontal = Color.Lerp(ColorLeft, ColorRight, place.X);
+            var place = Vector2.Clamp((vertex.Position - min) / size, Vector2.Zero, Vector2.One);
+            var vertical = Blend(ColorBottom, ColorTop, place.Y);
+            var horizontal = Blend(ColorLeft, ColorRight, place.X);
             vertex.Color *= Direction switch
             {
                 DIRECTION.Vertical => vertical,
@@ -75,4 +75,11 @@ public sealed class ColorGradation : MeshModifier
             };
         }
     }
+
+    // from + (to - from) × t, channel by channel.
+    private static Color Blend(Color from, Color to, float t) => new(
+        from.R + ((to.R - from.R) * t),
+        from.G + ((to.G - from.G) * t),
+        from.B + ((to.B - from.B) * t),
+        from.A + ((to.A - from.A) * t));
 }

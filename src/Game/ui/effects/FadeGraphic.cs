@@ -13,7 +13,7 @@ public sealed class FadeGraphic
     /// <param name="duration">The seconds of a whole fade; one that starts half-way takes half.</param>
     /// <param name="getAlpha">Reads the alpha from which a fade starts.</param>
     /// <param name="ignoreTimeScale">Whether it runs on unscaled time.</param>
-    public FadeGraphic(float duration, Func<float> getAlpha, bool ignoreTimeScale = false)
+    public FadeGraphic(float duration, Func<float> getAlpha, bool ignoreTimeScale)
     {
         this.getAlpha = getAlpha ?? throw new ArgumentException("Callback getAlpha is null");
         this.duration = duration;

@@ -30,7 +30,7 @@ public sealed class GlowGraphic : Component
         }
     }
 
-    protected override void OnWake() => GetComponent<Graphic>()?.Material = material;
+    protected override void OnWake() => GetComponent<Graphic>()!.Material = material;
 
     protected override void OnDestroy() => GetComponent<Graphic>()?.Material = null;
 

@@ -16,7 +16,7 @@ public abstract class HyperlinkEventHandler : Component
         richTextLabel?.RaycastTarget = true;
     }
 
-    protected void HyperlinkAction(Vector2 screenPosition)
+    internal void HyperlinkAction(Vector2 screenPosition)
     {
         if (richTextLabel is { Canvas.Camera: not null } && richTextLabel.FindLink(screenPosition) is { } id)
         {

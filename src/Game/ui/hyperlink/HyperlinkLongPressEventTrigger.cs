@@ -3,11 +3,11 @@ namespace Modules.UI.TextHyperlink;
 public sealed class HyperlinkLongPressEventTrigger
     : HyperlinkEventHandler, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
-    private PointerEvent? eventData;
     private float longPressTime = 1;
     private bool isPointerDown;
     private bool longPressTriggered;
     private float pressTime;
+    private PointerEvent? eventData;
 
     public float LongPressTime
     {

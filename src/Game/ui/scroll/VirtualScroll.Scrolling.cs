@@ -104,7 +104,8 @@ public abstract partial class VirtualScroll<T>
         SetContentAnchorAndPivot();
 
         var loops = ScrollType == ScrollType.Loop;
-        var length = (2 * Math.Abs(EdgeSpacing)) + (Contents.Count * Step) - ItemSpacing;
+        var count = Contents.Count;
+        var length = (2 * Math.Abs(EdgeSpacing)) + (count * ItemSize) + ((count - 1) * ItemSpacing);
         fittedAreaLength = AreaLength;
         Content.SizeDelta = WithAlong(Vector2.Zero, loops ? AreaLength + 1 : Math.Max(length, AreaLength));
         if (loops || ScrollRect.MovementType == MovementType.Unrestricted)
@@ -122,7 +123,16 @@ public abstract partial class VirtualScroll<T>
         status = Status.Initialize;
 
         // The templates sit centred on the content's middle line, so that an anchored position is the view's centre.
-        itemList.ForEach((item, index) => Place(item, DepthOfIndex(index)));
+        var length = ContentLength;
+        var start = IsVertical
+            ? (length / 2) - (ItemSize / 2) - EdgeSpacing
+            : EdgeSpacing + (ItemSize / 2) - (length / 2);
+        itemList.ForEach((item, index) =>
+        {
+            var offset = (ItemSize * index) + (ItemSpacing * index);
+            item.Transform.AnchoredPosition =
+                IsVertical ? new Vector2(0, start - offset) : new Vector2(start + offset, 0);
+        });
     }
 
     private float TargetPosition(int index, ScrollTo to)
@@ -158,16 +168,21 @@ public abstract partial class VirtualScroll<T>
 
     private void UpdateScroll()
     {
-        if (status != Status.Done || !ScrollEnable || !HasListItem || AreaDepth == prevScrollPosition)
+        var depth = AreaDepth;
+        if (status != Status.Done || depth == prevScrollPosition || !ScrollEnable)
         {
             return;
         }
 
-        var forward = !(AreaDepth < prevScrollPosition);
-        prevScrollPosition = AreaDepth;
-        while (Recycle(forward))
+        var forward = !(depth < prevScrollPosition);
+        if (HasListItem)
         {
+            while (Recycle(forward))
+            {
+            }
         }
+
+        prevScrollPosition = depth;
     }
 
     /// <summary>

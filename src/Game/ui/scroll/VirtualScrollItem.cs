@@ -8,7 +8,7 @@ public abstract class VirtualScrollItem<T> : Component, IVirtualScrollItem
     public T? Content { get; private set; }
 
     /// <summary>False for a spare view, which the list hides.</summary>
-    public bool HasContent { get; private set; }
+    protected internal bool HasContent { get; private set; }
 
     public RectTransform RectTransform => Transform;
 

@@ -45,7 +45,7 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     /// <summary>Running effects stop with their pools and go back into them; a tap meanwhile ends at once.</summary>
     public void Hide() => SetPoolsActive(false);
 
-    protected virtual void SetTouchEffectPosition(ParticlePlayer player, Vector2 screenPosition) =>
+    public virtual void SetTouchEffectPosition(ParticlePlayer player, Vector2 screenPosition) =>
         player.Transform.Position = renderCamera!.ScreenToWorld(screenPosition);
 
     // The mouse stands for the first finger: it begins, moves in every frame that it is held, and ends.
@@ -115,7 +115,8 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
                 template,
                 EngineUtility.CreateEmptyEngineObject(rootObject, name),
                 TargetLayer,
-                skipsDestroyed);
+                skipsDestroyed,
+                Owner);
 
     private void SetPoolsActive(bool active)
     {

@@ -5,13 +5,15 @@ namespace Modules.TouchEffect;
 
 /// <summary>
 /// The players of one kind of effect. Each comes back by itself when its play has ended; with
-/// <paramref name="skipsDestroyed"/>, only while it still exists, and a destroyed one is not handed out.
+/// <paramref name="skipsDestroyed"/>, only while it still exists, and a destroyed one is not handed out. The players
+/// come back for as long as <paramref name="lifetime"/> lives.
 /// </summary>
 internal sealed class TouchEffectPool(
     Template<ParticlePlayer> template,
     EngineObject root,
     int layer,
-    bool skipsDestroyed)
+    bool skipsDestroyed,
+    Entity lifetime)
 {
     private readonly Queue<ParticlePlayer> idle = new();
 
@@ -33,7 +35,7 @@ internal sealed class TouchEffectPool(
         player.OnEndAsObservable()
             .Where(ended => !skipsDestroyed || !ended.IsDestroyed)
             .Subscribe(idle.Enqueue)
-            .AddTo(root);
+            .AddTo(lifetime);
         return player;
     }
 }

@@ -21,7 +21,7 @@ public sealed class TweenController : LifetimeDisposable
     }
 
     /// <summary>Plays a tween to its end and never fails. Cancelling kills the tween.</summary>
-    public async Task Play(Tween tweener, CancellationToken cancelToken = default)
+    public async Task Play(Tween tweener, CancellationToken cancelToken)
     {
         tweeners.Add(tweener);
         try

@@ -14,7 +14,7 @@ public sealed class TweenControllerTests
 
         var first = controller.Play(Count(0), cancel.Token);
         controller.TimeScale = 2;
-        var second = controller.Play(Count(1));
+        var second = controller.Play(Count(1), CancellationToken.None);
         host.Step();
         cancel.Cancel();
         host.Step();
@@ -34,13 +34,13 @@ public sealed class TweenControllerTests
         using var controller = new TweenController();
         controller.KillAllTweeners();
         var killed = Tween.Value(0, 1, 1, _ => { });
-        var playing = controller.Play(killed);
+        var playing = controller.Play(killed, CancellationToken.None);
         host.Step();
 
         controller.KillAllTweeners();
         controller.KillAllTweeners();
         var next = Tween.Value(0, 1, 1, _ => { });
-        _ = controller.Play(next);
+        _ = controller.Play(next, CancellationToken.None);
         controller.TimeScale = 2;
 
         Assert.True(playing.IsCompletedSuccessfully);

@@ -10,7 +10,7 @@ public abstract class ButtonInteractableLook : Component
     /// <summary>Finds the wrapper on its own object whose look it changes.</summary>
     protected abstract void FindLook();
 
-    protected abstract void Apply(bool interactable);
+    internal abstract void Apply(bool interactable);
 
     // The look follows the button from its first wake for as long as its object lives, enabled or not.
     protected override void OnWake()

@@ -22,6 +22,6 @@ public sealed class ButtonInteractableTextColor : ButtonInteractableLook
 
     protected override void FindLook() => uiText = GetComponent<UIText>();
 
-    protected override void Apply(bool interactable) =>
+    internal override void Apply(bool interactable) =>
         uiText!.Text.Color = interactable ? EnableColor : DisableColor;
 }

@@ -27,7 +27,7 @@ public sealed class ButtonInteractablemageSprite : ButtonInteractableLook
 
     protected override void FindLook() => uiImage = GetComponent<UIImage>();
 
-    protected override void Apply(bool interactable) =>
+    internal override void Apply(bool interactable) =>
         (uiImage!.sprite, uiImage.color) = interactable
             ? (EnableSprite, EnableColor)
             : (DisableSpriteName, DisableColor);

@@ -22,7 +22,7 @@ public sealed class DummySprite : Component
         }
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnUpdate()
     {
         if (following && Image?.Sprite != followed)
         {

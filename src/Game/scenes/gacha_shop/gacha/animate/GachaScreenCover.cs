@@ -12,7 +12,7 @@ public sealed partial class GachaScreenCover : Component
 
     public void Initialize()
     {
-        screenCoverFade = new FadeGraphic(FadeSeconds, () => screenCover.alpha);
+        screenCoverFade = new FadeGraphic(FadeSeconds, () => screenCover.alpha, ignoreTimeScale: false);
         screenCoverFade.OnChangeAlphaAsObservable().Subscribe(alpha => screenCover.alpha = alpha).AddTo(this);
         screenCoverFade.OnChangeActiveAsObservable().Subscribe(screenCover.Owner.SetActive).AddTo(this);
         Owner.SetActive(false);
