@@ -754,6 +754,25 @@ public sealed class SceneManagerTests : IDisposable
         Assert.True(Manager.IsCovered);
     }
 
+    [Fact]
+    public void An_unload_transition_goes_back_to_a_scene_loaded_while_the_scenes_were_asked()
+    {
+        Go(new To(Stage.A));
+        Manager.AppendTransition(new To(Stage.B));
+        Finish();
+        var asked = Manager.Held["B.HandleTransition"] = new TaskCompletionSource();
+
+        Manager.UnloadTransition(Stage.C, Manager.AppendSceneInstances[0]);
+        host.Step(3);
+        host.Await(Manager.Append(Stage.C, false).LastAsync());
+        asked.SetResult();
+        Finish();
+
+        Assert.Equal(["C"], Shown);
+        Assert.Equal("C.Enter", Manager.Calls[^1]);
+        Assert.False(Manager.IsCovered);
+    }
+
     private static IEnumerable<string> CallsOf(Stage stage) =>
         Manager.Calls.Where(call => call.StartsWith($"{stage}.", StringComparison.Ordinal));
 

@@ -110,6 +110,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
 
         CleanUp();
+        run.Token.ThrowIfCancellationRequested();
         await run.Step(TransitionWait);
         await Reveal(run, target, sceneObject);
         EnterScene(target);
