@@ -30,9 +30,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls, such as "B.SetArgument" or "A.Disable", during which the running change is cancelled.</summary>
     public HashSet<string> CancelledDuring { get; } = [];
 
-    /// <summary>
-    /// Calls, like "B.SetArgument", "B.Initialize", "B.HandleTransition" or "cover", that last until the test ends them.
-    /// </summary>
+    /// <summary>Calls, like "B.SetArgument", "B.HandleTransition" or "cover", held until the test ends them.</summary>
     public Dictionary<string, TaskCompletionSource> Held { get; } = [];
 
     public bool IsCovered { get; private set; }
