@@ -754,6 +754,45 @@ public sealed class SceneManagerTests : IDisposable
         Assert.True(Manager.IsCovered);
     }
 
+    [Fact]
+    public void An_unload_transition_goes_back_to_a_scene_loaded_while_the_scenes_were_asked()
+    {
+        Go(new To(Stage.A));
+        Manager.AppendTransition(new To(Stage.B));
+        Finish();
+        var asked = Manager.Held["B.HandleTransition"] = new TaskCompletionSource();
+
+        Manager.UnloadTransition(Stage.C, Manager.AppendSceneInstances[0]);
+        host.Step(3);
+        host.Await(Manager.Append(Stage.C, false).LastAsync());
+        asked.SetResult();
+        Finish();
+
+        Assert.Equal(["C"], Shown);
+        Assert.Equal("C.Enter", Manager.Calls[^1]);
+        Assert.False(Manager.IsCovered);
+    }
+
+    [Fact]
+    public void A_change_begun_as_a_cancelled_one_leaves_its_scene_keeps_its_own_target_loaded()
+    {
+        Go(new To(Stage.A) { PreLoadScenes = [Stage.C] });
+        host.StepUntil(() => Manager.Calls.Contains("C.Initialize"));
+        host.Step(2);
+        Manager.Calls.Clear();
+        using var redirect = Manager.OnLeaveCompleteAsObservable().Take(1).Subscribe(_ =>
+        {
+            Manager.TransitionCancel();
+            Manager.Transition(new To(Stage.C));
+        });
+
+        Manager.Transition(new To(Stage.B));
+        Finish();
+
+        Assert.Equal(["C"], Shown);
+        Assert.DoesNotContain("C.Initialize", Manager.Calls);
+    }
+
     private static IEnumerable<string> CallsOf(Stage stage) =>
         Manager.Calls.Where(call => call.StartsWith($"{stage}.", StringComparison.Ordinal));
 

@@ -30,7 +30,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>Calls, such as "B.SetArgument" or "A.Disable", during which the running change is cancelled.</summary>
     public HashSet<string> CancelledDuring { get; } = [];
 
-    /// <summary>Calls, like "B.SetArgument", "B.Initialize" or "cover", that last until the test ends them.</summary>
+    /// <summary>Calls, like "B.SetArgument", "B.HandleTransition" or "cover", held until the test ends them.</summary>
     public Dictionary<string, TaskCompletionSource> Held { get; } = [];
 
     public bool IsCovered { get; private set; }
@@ -111,10 +111,11 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
             return Instance.Held.GetValueOrDefault($"{Owner.Name}.SetArgument")?.Task ?? Task.CompletedTask;
         }
 
-        public Task<bool> HandleTransition()
+        public async Task<bool> HandleTransition()
         {
             CancelIfAsked("HandleTransition");
-            return Task.FromResult(true);
+            await (Instance.Held.GetValueOrDefault($"{Owner.Name}.HandleTransition")?.Task ?? Task.CompletedTask);
+            return true;
         }
 
         public override Task Initialize() => Note("Initialize");

@@ -53,7 +53,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     public void UnloadAppendScene(SceneInstance<TScenes>? sceneInstance, bool deactivateSceneObjects)
     {
-        if (sceneInstance is null || !appendSceneInstances.Remove(sceneInstance))
+        if (sceneInstance is null || !appendSceneInstances.Contains(sceneInstance))
         {
             return;
         }
@@ -63,6 +63,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             sceneInstance.Disable();
         }
 
+        appendSceneInstances.Remove(sceneInstance);
         UnloadScene(sceneInstance).Forget();
     }
 
@@ -153,7 +154,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         TransitionTarget = argument.Identifier;
         await TransitionStart(argument, isSceneBack: false);
         token.ThrowIfCancellationRequested();
-        LoadedScenesInstances.ForEach(each => each.Disable());
+        LoadedScenesInstances.Where(each => each.IsEnable).ToArray().ForEach(each => each.Disable());
         token.ThrowIfCancellationRequested();
 
         times.Begin(Measure.Load);

@@ -110,6 +110,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
 
         CleanUp();
+        run.Token.ThrowIfCancellationRequested();
         await run.Step(TransitionWait);
         await Reveal(run, target, sceneObject);
         EnterScene(target);
@@ -165,12 +166,14 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             }
         }
 
+        // The target and the scenes to preload are those of the latest change: one begun as this one was cancelled
+        // must not find its own target unloaded.
         bool IsUnloadTarget(SceneInstance<TScenes> scene) =>
             EngineUtility.IsNull(scene.Instance)
             || (scene != prev
-                && !scene.Identifier.Equals(run.Argument.Identifier)
+                && !scene.Identifier.Equals(TransitionTarget)
                 && !cacheScenes.Contains(scene)
-                && !run.Argument.PreLoadScenes.Any(kept => kept.Equals(scene.Identifier)));
+                && !currentSceneArgument!.PreLoadScenes.Any(kept => kept.Equals(scene.Identifier)));
     }
 
     /// <summary>Finds or loads the target and hands it its argument. Null when there is no usable scene.</summary>
