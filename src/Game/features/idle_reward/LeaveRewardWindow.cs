@@ -14,14 +14,8 @@ public sealed partial class LeaveRewardWindow : WindowBase
     private TalkCategory talkCategory = TalkCategory.LeaveReward;
     private bool initialized;
 
-    public IReadOnlyList<LeaveRewardListData> Contents { get; private set; } = [];
-
-    public void SetContents(IdleRewardModel.RewardInfo[] rewards)
-    {
-        Contents =
-            [.. rewards.Select(reward => new LeaveRewardListData(reward.ContentType, reward.ContentId, reward.Num))];
-        rewardsGridListView.SetContents(Contents);
-    }
+    public void SetContents(IdleRewardModel.RewardInfo[] rewards) => rewardsGridListView.SetContents(
+        rewards.Select(reward => new LeaveRewardListData(reward.ContentType, reward.ContentId, reward.Num)));
 
     public void SetTalkCategory(TalkCategory category) => talkCategory = category;
 

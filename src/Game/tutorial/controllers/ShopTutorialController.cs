@@ -100,7 +100,7 @@ public sealed class ShopTutorialController
         shopView.OpenUnlockBlueprintDialog(supply.ContentId).Forget(this);
         // Current at once: the dialog has just come, under nothing but a global dialog, which is a common one too.
         var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
-        navigationStaff?.HideTalk();
+        navigationStaff!.HideTalk();
         RegisterFocus(Focus.AquireBlueprintWindow, dialog);
         await dialog.Wait();
         ReleaseFocus(Focus.AquireBlueprintWindow);
@@ -114,9 +114,9 @@ public sealed class ShopTutorialController
     }
 
     private Task Talk(params Lines[] keys) =>
-        navigationStaff?.TalkLeft(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+        navigationStaff!.TalkLeft(Texts(keys), DestroyToken);
 
     /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
     private Task Talk(Action pointing, params Lines[] keys) =>
-        navigationStaff?.TalkLeft(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
+        navigationStaff!.TalkLeft(Texts(keys), DestroyToken, pointing);
 }

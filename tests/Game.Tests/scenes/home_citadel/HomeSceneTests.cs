@@ -52,7 +52,8 @@ public sealed class HomeSceneTests
         Assert.Equal(before.Crystals + RewardConstants.LoginBonusCrystal, Purse.Crystals);
         Assert.True(game.Shows($"{TextData.Get(TextData.Common.AmountOf)}1500"));
         game.Click(TextData.Common.Close);
-        var rewards = game.Window<LeaveRewardWindow>().Contents;
+        var grid = game.FindAll<LeaveRewardGridListView>(game.Window<LeaveRewardWindow>()).Single();
+        var rewards = grid.Contents.SelectMany(row => row.Elements);
         var paid = Purse;
         var gold = rewards.Where(reward => reward.ContentType == ContentType.Gold).Sum(each => each.Num ?? 0);
         Assert.Equal(before.Gold + (ulong)gold, paid.Gold);

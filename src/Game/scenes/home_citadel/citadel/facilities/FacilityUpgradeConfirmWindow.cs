@@ -27,7 +27,7 @@ public sealed partial class FacilityUpgradeConfirmWindow : WindowBase
         var (message, caption) = build
             ? (TextData.Citadel.UpgradeConfirmDialog_BuildMessageFormat, TextData.Citadel.BuildButton)
             : (TextData.Citadel.UpgradeConfirmDialog_UpgradeMessageFormat, TextData.Citadel.UpgradeButton);
-        var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)?.Name);
+        var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)!.Name);
         messageText.text = TextData.Format(message, cost, name);
 
         // The oil's facility fills the stock as it grows, which its effect alone does not tell.
