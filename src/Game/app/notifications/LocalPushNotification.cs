@@ -21,7 +21,7 @@ public sealed class LocalPushNotification : LocalPushNotification<LocalPushNotif
         && LocalDataManager.Get<PlayData>().LocalPushNotify.EnableNotify;
 
     /// <summary>Queues one of the messages, picked at random, under the game's title.</summary>
-    public int SetOneOf(ulong unixTime, params TextData.LocalPushNotification[] messages)
+    internal int SetOneOf(ulong unixTime, params TextData.LocalPushNotification[] messages)
     {
         var title = TextData.Get(TextData.LocalPushNotification.Notification_Title);
         return Set(new Info(unixTime, title, TextData.Get(messages.SampleOne())));

@@ -33,7 +33,7 @@ public sealed partial class CharacterDetailWindow : WindowBase
         Equipment = 1,
     }
 
-    public UIButton CloseButton => closeButton;
+    internal UIButton CloseButton => closeButton;
 
     public void Setup(UserCharacterData characterData)
     {

@@ -20,7 +20,7 @@ public sealed partial class EquipmentTabItemView : Component
     private UserCharacterData userCharacterData = null!;
     private bool initialized;
 
-    public EquipmentType EquipmentType { get; private set; }
+    internal EquipmentType EquipmentType { get; private set; }
 
     public void Initialize()
     {

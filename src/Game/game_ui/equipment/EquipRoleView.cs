@@ -17,7 +17,7 @@ public sealed class EquipRoleView : Component
 
     private TemplateRef roleIconTemplate = null!;
     private float iconSize = 45;
-    private Dictionary<Role, RoleIconView> roleIcons = [];
+    private Dictionary<Role, RoleIconView> roleIcons = null!;
     private bool initialized;
 
     public void Set(uint equipmentId)
@@ -41,7 +41,7 @@ public sealed class EquipRoleView : Component
         }
 
         var roles = Enum.GetValues<Role>().Where(role => role != Role.None).Order().ToArray();
-        var icons = roleIconTemplate.Instantiate<RoleIconView>(roles.Length, active: false) ?? [];
+        var icons = roleIconTemplate.Instantiate<RoleIconView>(roles.Length, active: false)!;
         roleIcons = roles.Zip(icons).ToDictionary(pair => pair.First, pair => pair.Second);
         initialized = true;
     }

@@ -33,7 +33,7 @@ public sealed class RoleIconView : Component
     public Role Current => current;
 
     /// <summary>The role's picture for a control of its own, such as a filter's chip.</summary>
-    public static Sprite? SpriteOf(Role role) =>
+    internal static Sprite? SpriteOf(Role role) =>
         SpriteNameTable.TryGetValue(role, out var name) ? SkinArt.Roles?.GetSprite(name) : null;
 
     public void Set(Role role)

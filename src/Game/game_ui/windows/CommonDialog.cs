@@ -98,13 +98,13 @@ public sealed partial class CommonDialog : WindowBase
     }
 
     /// <summary>Shows a message with a close button, and completes when it has been closed.</summary>
-    public static Task Tell(string title, string content, bool isGlobal = false) =>
+    internal static Task Tell(string title, string content, bool isGlobal = false) =>
         PopupManager.Show(Create(Type.Close, title, content, isGlobal: isGlobal)!, isGlobal);
 
     /// <summary>Shows a question, and tells whether the accept button closed it.</summary>
     /// <param name="accept">In place of "Yes".</param>
     /// <param name="reject">In place of "No".</param>
-    public static async Task<bool> Ask(string title, string content, string? accept = null, string? reject = null)
+    internal static async Task<bool> Ask(string title, string content, string? accept = null, string? reject = null)
     {
         var accepted = false;
         var dialog = Create(Type.Default, title, content)!;

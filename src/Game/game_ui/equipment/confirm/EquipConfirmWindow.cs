@@ -17,7 +17,7 @@ public sealed partial class EquipConfirmWindow : WindowBase
     private ulong? userEquipmentId;
     private bool initialized;
 
-    public UIButton EquipButton { get; private set; } = null!;
+    internal UIButton EquipButton { get; private set; } = null!;
 
     public UIButton CloseButton { get; private set; } = null!;
 

@@ -24,7 +24,7 @@ public sealed class ItemBuyWindow : ItemTradeWindow
     {
         var buyPrice = TradeModel.Instance.GetBuyPrice(itemId);
         var affordable = buyPrice == 0 ? maxAmount : UserResourceModel.Instance.Gold / buyPrice;
-        Offer(itemId, buyPrice, Math.Min(maxAmount, affordable));
+        Offer(itemId, buyPrice, GetStorageItem(itemId)?.Num ?? 0, Math.Min(maxAmount, affordable));
     }
 
     // The price of one is plain digits in every language; the total beneath it is grouped.

@@ -19,10 +19,13 @@ public sealed class ItemSellWindow : ItemTradeWindow
     protected override Func<Task> AcceptAction => RequestItemSell;
 
     /// <summary>Offers as many as the player holds, up to the maximum.</summary>
-    public void Set(uint itemId, uint? maxAmount = null) => Offer(
-        itemId,
-        TradeModel.Instance.GetSellPrice(itemId),
-        Math.Min(GetHeldCount(itemId), maxAmount ?? uint.MaxValue));
+    /// <remarks>Only for an item that the storage holds.</remarks>
+    public void Set(uint itemId, uint? maxAmount = null)
+    {
+        var held = GetStorageItem(itemId)?.Num
+            ?? throw new InvalidOperationException($"The storage holds no item {itemId} to sell.");
+        Offer(itemId, TradeModel.Instance.GetSellPrice(itemId), held, Math.Min(held, maxAmount ?? uint.MaxValue));
+    }
 
     private async Task RequestItemSell()
     {

@@ -1,5 +1,6 @@
 using Extensions;
 using Modules.TextData;
+using Orbelin.Client.Data;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Amount;
@@ -37,17 +38,17 @@ public abstract partial class ItemTradeWindow : WindowBase
 
     private uint TotalPrice => tradeAmount * unitPrice;
 
-    protected static ulong GetHeldCount(uint itemId) =>
-        UserStorageModel.Instance.GetItem(ItemMaster.GetRecordByItemId(itemId).OrThrow().ContentType, itemId)?.Num ?? 0;
+    protected static UserItemData? GetStorageItem(uint itemId) =>
+        UserStorageModel.Instance.GetItem(ItemMaster.GetRecordByItemId(itemId).OrThrow().ContentType, itemId);
 
     /// <summary>How the price of one item reads beside the amount.</summary>
     protected virtual string PriceText(uint price) => NumberCulture.Grouped(price);
 
-    protected void Offer(uint itemId, uint price, ulong maxAmount)
+    protected void Offer(uint itemId, uint price, uint heldCount, ulong maxAmount)
     {
         (item, unitPrice) = (ItemMaster.GetRecordByItemId(itemId).OrThrow(), price);
         amountSelector.Set(0, 0, int.CreateSaturating(maxAmount));
-        storageNumText.text = NumberCulture.Grouped(GetHeldCount(itemId));
+        storageNumText.text = NumberCulture.Grouped(heldCount);
         priceText.text = PriceText(price);
         messageText.text = TextData.Format(Message, TextData.Get(item.Name));
     }
@@ -84,11 +85,20 @@ public abstract partial class ItemTradeWindow : WindowBase
         acceptButton.interactable = tradeAmount != 0;
     }
 
-    /// <summary>Asks once more, naming the item, the amount and the total.</summary>
-    protected Task<bool> OpenConfirmDialog(TextData.Window confirmMessage)
+    /// <summary>Asks once more, naming the item, the amount and the total. The last button let go of answers.</summary>
+    protected async Task<bool> OpenConfirmDialog(TextData.Window confirmMessage)
     {
-        var question = TextData.Format(confirmMessage, TextData.Get(item.Name), tradeAmount, TotalPrice);
-        return CommonDialog.Ask(TextData.Get(TextData.Common.ConsumeConfirmTitle), question);
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Default,
+            TextData.Get(TextData.Common.ConsumeConfirmTitle),
+            TextData.Format(confirmMessage, TextData.Get(item.Name), tradeAmount, TotalPrice))!;
+        dialog.AcceptButton.text = TextData.Get(TextData.Common.Yes);
+        dialog.RejectButton.text = TextData.Get(TextData.Common.No);
+        var accepted = false;
+        dialog.AcceptButton.OnRelease(_ => accepted = true);
+        dialog.RejectButton.OnRelease(_ => accepted = false);
+        await PopupManager.Show(dialog);
+        return accepted;
     }
 
     /// <summary>Marks the trade done and closes; one opening trades once.</summary>

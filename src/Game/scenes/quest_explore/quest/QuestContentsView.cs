@@ -19,7 +19,7 @@ public sealed partial class QuestContentsView : ViewBase<QuestViewModel>
     private TowerTabContentView towerTabContentView = null!;
     private ArenaTabContentView arenaTabContentView = null!;
 
-    public NormalQuestTabContentView NormalQuestTabContentView => normalQuestTabContentView;
+    internal NormalQuestTabContentView NormalQuestTabContentView => normalQuestTabContentView;
 
     private Page[] Pages =>
     [

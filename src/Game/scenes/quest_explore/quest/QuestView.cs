@@ -8,9 +8,9 @@ public sealed partial class QuestView : ViewBase<QuestViewModel>
 {
     private QuestContentsView contentsView = null!;
 
-    public QuestContentsView ContentsView => contentsView;
+    internal QuestContentsView ContentsView => contentsView;
 
-    public NaviCharacterController NaviCharacterController { get; private set; } = null!;
+    internal NaviCharacterController NaviCharacterController { get; private set; } = null!;
 
     public void Initialize() => contentsView.Initialize();
 

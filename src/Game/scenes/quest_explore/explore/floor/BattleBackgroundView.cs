@@ -16,7 +16,7 @@ public sealed partial class BattleBackgroundView : ViewBase<ExploreViewModel>
     private Cache<Sprite>? boardSpriteCache;
 
     /// <summary>The dungeon's row that starts deepest, but not below the current floor.</summary>
-    public static DungeonBackgroundMaster.Record? FindRow(uint dungeonId, uint floor) =>
+    internal static DungeonBackgroundMaster.Record? FindRow(uint dungeonId, uint floor) =>
         DungeonBackgroundMaster.GetRecordsByDungeonId(dungeonId)
             .Where(row => row.Floor <= floor)
             .MaxBy(row => row.Floor);

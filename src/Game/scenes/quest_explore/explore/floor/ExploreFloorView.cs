@@ -39,7 +39,7 @@ public sealed partial class ExploreFloorView : ViewBase<ExploreViewModel>
     }
 
     /// <summary>The number with the dungeon's word for a floor, in the language's order; none without a word.</summary>
-    public static string? FloorText(uint floor, FloorType floorType) => floorType == FloorType.None
+    internal static string? FloorText(uint floor, FloorType floorType) => floorType == FloorType.None
         ? null
         : TextData.Format(TextData.Explore.FloorBannerFormat, floor, floorType.ToText());
 }

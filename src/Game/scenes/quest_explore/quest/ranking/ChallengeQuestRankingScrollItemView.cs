@@ -18,7 +18,7 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
     private Color highlightColor = Color.White;
 
     /// <summary>The row's frame, whose colour marks the player's own row.</summary>
-    public UIImage FrameImage => frameImage;
+    internal UIImage FrameImage => frameImage;
 
     /// <summary>The colour of the band that holds the rank; outside every band, the colour of the last.</summary>
     public static Color FindRankColor(int rank)

@@ -39,15 +39,17 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
 
     public override Task Show()
     {
+        Owner.SetActive(true);
         ScrollView.ClearEnterAnimation();
-        return base.Show();
+        return Task.CompletedTask;
     }
 
     public override Task Hide()
     {
         // Left open, it would come back showing one quest while its start button ran the other tab's.
         DetailPanelView.Dismiss();
-        return base.Hide();
+        Owner.SetActive(false);
+        return Task.CompletedTask;
     }
 
     /// <summary>Brings the rows in, once the list has started on its way to the quest played last.</summary>

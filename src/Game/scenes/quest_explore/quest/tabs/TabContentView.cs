@@ -10,22 +10,12 @@ public abstract class TabContentView : ViewBase<QuestViewModel>
     {
     }
 
-    public virtual void Initialize()
-    {
-    }
+    public abstract void Initialize();
 
     /// <summary>Runs at every entry into the scene, whether the tab is showing or not.</summary>
-    public virtual Task Prepare() => Task.CompletedTask;
+    public abstract Task Prepare();
 
-    public virtual Task Show()
-    {
-        Owner.SetActive(true);
-        return Task.CompletedTask;
-    }
+    public abstract Task Show();
 
-    public virtual Task Hide()
-    {
-        Owner.SetActive(false);
-        return Task.CompletedTask;
-    }
+    public abstract Task Hide();
 }
