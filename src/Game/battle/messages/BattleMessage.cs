@@ -39,7 +39,7 @@ public static class BattleMessage
 
     public static void DefaultAttack(BattleUnit from) => Append(Line.Attack, from);
 
-    public static void UseSkill(BattleUnit from, string skillName) =>
+    public static void UseSkill(BattleUnit from, string? skillName) =>
         Append(Line.UseSkill, from, $"<color=#3DC59F>{skillName}</color>");
 
     public static void Heal(BattleUnit unit, int heal) => Append(Line.Heal, unit, heal);

@@ -15,7 +15,7 @@ public abstract class BattleSkill(uint skillId, uint level) : LifetimeDisposable
 
     public uint Level { get; } = level;
 
-    public string SkillName { get; } = TextData.Get(SkillMaster.GetRecordBySkillId(skillId).OrThrow().Name) ?? "";
+    public string? SkillName { get; } = TextData.Get(SkillMaster.GetRecordBySkillId(skillId).OrThrow().Name);
 
     /// <summary>The actions of its unit that must come before it is ready again.</summary>
     public int CoolTime { get; private set; }

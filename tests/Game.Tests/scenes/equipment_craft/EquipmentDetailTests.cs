@@ -164,6 +164,39 @@ public sealed class EquipmentDetailTests : IDisposable
     }
 
     [Fact]
+    public void Another_piece_picked_in_the_pause_after_a_failure_leaves_the_offer_to_the_piece_that_failed()
+    {
+        knife.SetEquipmentGrade(Constants.StatusConstants.StatusType.Attack, 3);
+        var dearer = Give(Knife, 1)[0];
+        dearer.SetEquipmentGrade(Constants.StatusConstants.StatusType.Attack, 8);
+        dearer.SetEquipmentGrade(Constants.StatusConstants.StatusType.CriticalRate, 1);
+        UserContentsManager.Instance.Add(ContentType.Material, 530001, 4);
+        UserContentsManager.Instance.Add(ContentType.Material, 510016, 4);
+        Gold = 100_000;
+        TestRandom.Fix(0.999);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(game.Find<EquipmentScrollItemView>(row => row.Content?.UserEquipmentId == knife.UniqueId));
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Yes);
+
+        // In the pause before the failure dialog the player picks the other knife, whose upgrade is out of reach.
+        Assert.Null(game.TopWindow);
+        Gold = Equipments.GetUpgradeCost(knife.UniqueId);
+        Assert.True(Gold < Equipments.GetUpgradeCost(dearer.UniqueId));
+        game.Click(game.Find<EquipmentScrollItemView>(row => row.Content?.UserEquipmentId == dearer.UniqueId));
+        Assert.Equal(dearer.UniqueId, game.Selection());
+
+        // The offer is made for the knife that failed, and taking it tries that one again.
+        game.Host.StepUntil(() => game.TopWindow is not null, limitSeconds: 0.25);
+        game.Settle();
+        Assert.True(game.Shows(TextData.Equipment.UpgradeResultDialog_FailedMessage2));
+        TestRandom.Fix(0.5);
+        game.Click(TextData.Common.Yes);
+        Assert.True(knife.GetTotalGrade() > 3);
+        Assert.Equal((9u, 0ul), (dearer.GetTotalGrade(), Gold));
+    }
+
+    [Fact]
     public void Presses_of_the_upgrade_button_while_an_upgrade_runs_start_nothing()
     {
         Gold = 100_000;

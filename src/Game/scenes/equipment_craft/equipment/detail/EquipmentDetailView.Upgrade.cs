@@ -120,6 +120,7 @@ public sealed partial class EquipmentDetailView
         isUpgrading = true;
         try
         {
+            // Every dialog of the run judges the piece being upgraded, though another may be picked in a pause.
             var price = ForgePrice.OfUpgrade(uniqueId);
             var held = await CoverUpgradePrice(price) ? await OpenUpgradeConfirmDialog(uniqueId) : null;
             var proceed = held != null;
