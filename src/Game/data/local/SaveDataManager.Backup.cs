@@ -33,7 +33,7 @@ public sealed partial class SaveDataManager
 
     /// <summary>Fetches the server's copy of the logged-in account's save in place of a damaged one.</summary>
     /// <returns>False when the server has none, or it could not be fetched; the damaged file then stays.</returns>
-    public static async Task<bool> RestoreBackup()
+    internal static async Task<bool> RestoreBackup()
     {
         var savePath = LocalDataManager.Instance.GetFilePath<SaveData>();
         var fetched = $"{savePath}.restored";
@@ -48,7 +48,7 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>Moves a save file that cannot be read out of the game's way, next to it and under a new name.</summary>
-    public static void SetAsideDamaged()
+    internal static void SetAsideDamaged()
     {
         var savePath = LocalDataManager.Instance.GetFilePath<SaveData>();
         var aside = Enumerable.Range(1, int.MaxValue)

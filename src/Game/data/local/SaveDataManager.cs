@@ -97,6 +97,7 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
         {
             onLoad.OnNext(Unit.Default);
             loadActions.OrderBy(entry => entry.Priority).ForEach(entry => entry.Action(saveData));
+            loadActions.Clear();
         }
         catch
         {
@@ -106,7 +107,6 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
         finally
         {
             recordBeingLoaded = null;
-            loadActions.Clear();
         }
     }
 

@@ -10,23 +10,13 @@ public sealed class GetAnimation : Component
     private const string RevealAnimationName = "GetReward";
     private const string TurnAnimationName = "ToThumbnail";
 
-    private AnimationPlayer[] animationPlayers = [];
-    private float delayTime = 0.15f;
-    private float waitChangeThumbnail = 1;
-
     /// <summary>Seconds from one picture to the next.</summary>
-    public float DelayTime
-    {
-        get => delayTime;
-        set => delayTime = value;
-    }
+    internal float delayTime = 0.15f;
 
     /// <summary>Seconds between the two passes.</summary>
-    public float WaitChangeThumbnail
-    {
-        get => waitChangeThumbnail;
-        set => waitChangeThumbnail = value;
-    }
+    internal float waitChangeThumbnail = 1;
+
+    private AnimationPlayer[] animationPlayers = [];
 
     public void SetContents(IEnumerable<AnimationPlayer> animationPlayers) =>
         this.animationPlayers = [.. animationPlayers];
