@@ -162,6 +162,31 @@ public sealed class PatternImageTests : HostedTests
     }
 
     [Fact]
+    public void A_block_s_far_corner_is_its_far_pixel_edge_over_the_texture_s_size()
+    {
+        // A block at (2, 6) of 32 × 10 pixels in a texture of 96 square, where adding the size over the texture to
+        // the corner over the texture comes out a hair away from the far edge over the texture.
+        var asset = new PatternTexture();
+        asset.Set(
+            Texture.Draw(96, 96, canvas => canvas.Clear(0xFFFFFFFF)),
+            TextureSizeType.MultipleOf4,
+            32,
+            0,
+            [new PatternData("whole", "", 0, 32, 10, 1, 1, [1])],
+            [new PatternBlockData(1, 2, 6, 32, 10, [], IsAllTransparent: false)],
+            hasAlphaMap: false);
+        var image = new PatternImage { PatternTexture = asset }.Sized(32, 10);
+        image.PatternName = "whole";
+        TestCanvas.Create(image);
+        float x = 2, y = 6, w = 32, h = 10, side = 96;
+
+        var far = image.Mesh.Vertices[1].Uv;
+
+        Assert.Equal(new Vector2((x + w) / side, (y + h) / side), far);
+        Assert.NotEqual((x / side) + (w / side), far.X);
+    }
+
+    [Fact]
     public void An_asset_with_two_pictures_of_one_name_is_taken_and_fails_at_its_first_look_up()
     {
         var asset = new PatternTexture();

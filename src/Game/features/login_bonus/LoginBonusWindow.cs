@@ -22,7 +22,7 @@ public sealed partial class LoginBonusWindow : WindowBase
     private Task? loading;
 
     /// <summary>Loads the pictures and draws the staff member ahead, so that opening has nothing to wait for.</summary>
-    public Task Load() => loading ??= LoadContents();
+    internal Task Load() => loading ??= LoadContents();
 
     protected override async Task Prepare()
     {

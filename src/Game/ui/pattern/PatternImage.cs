@@ -162,16 +162,18 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         point.X >= rect.X && point.X < rect.XMax && point.Y >= rect.Y && point.Y < rect.YMax;
 
     /// <summary>Corners from the top left round to the bottom left.</summary>
-    private static void AddQuad(MeshBuilder mesh, Rect cell, Color color, Rect uv) => mesh.AddQuad(
-        new Vertex(new Vector2(cell.X, cell.YMax), color, new Vector2(uv.X, uv.YMax)),
-        new Vertex(cell.Max, color, uv.Max),
-        new Vertex(new Vector2(cell.XMax, cell.Y), color, new Vector2(uv.XMax, uv.Y)),
-        new Vertex(cell.Min, color, uv.Min));
+    private static void AddQuad(MeshBuilder mesh, Rect cell, Color color, (Vector2 Min, Vector2 Max) uv) =>
+        mesh.AddQuad(
+            new Vertex(new Vector2(cell.X, cell.YMax), color, new Vector2(uv.Min.X, uv.Max.Y)),
+            new Vertex(cell.Max, color, uv.Max),
+            new Vertex(new Vector2(cell.XMax, cell.Y), color, new Vector2(uv.Max.X, uv.Min.Y)),
+            new Vertex(cell.Min, color, uv.Min));
 
-    private Rect Uv(PatternBlockData block)
+    /// <summary>The block's corners in the texture, each its pixel position over the texture's size.</summary>
+    private (Vector2 Min, Vector2 Max) Uv(PatternBlockData block)
     {
         var size = PatternTexture!.Texture.Size;
-        return new Rect(new Vector2(block.X, block.Y) / size, new Vector2(block.W, block.H) / size);
+        return (new Vector2(block.X, block.Y) / size, new Vector2(block.X + block.W, block.Y + block.H) / size);
     }
 
     private void SetPatternName(string? patternName)
