@@ -12,7 +12,7 @@ public static class AndroidUtility
 
     internal static int BufferCount => copyBuffers.Value.Count;
 
-    public static bool IsStreamingAssetsPath(string filePath) =>
+    internal static bool IsStreamingAssetsPath(string filePath) =>
         PathUtility.WithSlashes(filePath).StartsWith(EnginePathUtility.StreamingAssetsPath, StringComparison.Ordinal);
 
     /// <summary>Where the copy of a shipped file lies. Any other path stays what it is.</summary>
@@ -57,8 +57,12 @@ public static class AndroidUtility
         CopyBuffer? buffer = null;
         try
         {
-            await Frame.Until(() => (buffer = TakeBuffer()) != null, cancelToken);
-            await Copy(path, buffer!.buffer, cancelToken);
+            while ((buffer = TakeBuffer()) is null)
+            {
+                await Frame.Next(cancelToken);
+            }
+
+            await Copy(path, buffer.buffer, cancelToken);
         }
         finally
         {
@@ -92,7 +96,7 @@ public static class AndroidUtility
         return free;
     }
 
-    private static void UpdateCopyBuffer()
+    internal static void UpdateCopyBuffer()
     {
         var buffers = copyBuffers.Value;
         var wanted = Math.Min(MaxCopyCount, copyQueueing.Value.Count);

@@ -52,6 +52,20 @@ public sealed class PackagedFileTests
         Assert.Equal(0, AndroidUtility.BufferCount);
     }
 
+    [Fact]
+    public void A_copy_asked_for_with_a_cancelled_token_starts_and_is_then_dropped_quietly()
+    {
+        using var host = new TestHost();
+        EnginePathUtility.Initialize();
+        var path = Ship("keys");
+
+        var copy = AndroidUtility.CopyStreamingToTemporary(path, new CancellationToken(canceled: true));
+
+        Assert.True(host.Await(copy));
+        Assert.True(Directory.Exists(Path.GetDirectoryName(CopyOf(path))));
+        Assert.Equal(0, AndroidUtility.BufferCount);
+    }
+
     [Theory]
     [InlineData("Streaming/missing", "File copy error : \nfrom :", true)]
     [InlineData("elsewhere", "Not streamingAssetsPath file.\n", false)]

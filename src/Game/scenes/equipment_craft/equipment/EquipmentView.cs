@@ -9,7 +9,7 @@ public sealed partial class EquipmentView : ViewBase<EquipmentViewModel>
     private EquipmentListView listView = null!;
     private EquipmentDetailView detailView = null!;
 
-    public EquipmentDetailView Detail => detailView;
+    internal EquipmentDetailView Detail => detailView;
     private EngineObject emptyObject = null!;
 
     public async Task Initialize()
