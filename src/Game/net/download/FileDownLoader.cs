@@ -76,7 +76,7 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
 
             return await info.Join(token);
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
             return false;
         }
@@ -108,22 +108,35 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
         IProgress<float>? progress,
         CancellationToken token)
     {
-        var result = false;
+        var outcome = Outcome.GaveUp;
+        var stopwatch = new Stopwatch();
         try
         {
-            await WaitQueueingRequest(request, token);
-            await NetworkConnection.WaitNetworkReachable(token);
-            downloading.Add(request);
-            var stopwatch = Stopwatch.StartNew();
-            result = await TransferWithRetries(request, progress, token);
-            if (result)
+            try
             {
-                OnComplete(request, stopwatch.Elapsed.TotalMilliseconds);
+                await WaitQueueingRequest(request, token);
+                await NetworkConnection.WaitNetworkReachable(token);
+                downloading.Add(request);
+                stopwatch.Start();
+                outcome = await TransferWithRetries(request, progress, token);
             }
-        }
-        catch (OperationCanceledException)
-        {
-            // Nobody waits for the run any more.
+            catch (OperationCanceledException)
+            {
+                // Nobody waits for the run any more.
+            }
+
+            // The two hooks are called, not awaited: a cancellation that they raise is their error.
+            switch (outcome)
+            {
+                case Outcome.RetryLimit:
+                    OnRetryLimit(request);
+                    break;
+                case Outcome.Transferred:
+                    OnComplete(request, stopwatch.Elapsed.TotalMilliseconds);
+                    break;
+            }
+
+            return outcome == Outcome.Transferred;
         }
         finally
         {
@@ -135,11 +148,9 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
                 downloadItems.Remove(request.Url);
             }
         }
-
-        return result;
     }
 
-    private async Task<bool> TransferWithRetries(
+    private async Task<Outcome> TransferWithRetries(
         TDownloadRequest request,
         IProgress<float>? progress,
         CancellationToken token)
@@ -150,15 +161,14 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
             try
             {
                 await request.Download(progress, token);
-                return true;
+                return Outcome.Transferred;
             }
             catch (Exception exception)
             {
                 token.ThrowIfCancellationRequested();
                 if (retries >= RetryCount)
                 {
-                    OnRetryLimit(request);
-                    return false;
+                    return Outcome.RetryLimit;
                 }
 
                 // Only a retry spends an attempt: an answer that is neither tries again without counting.
@@ -168,7 +178,7 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
                         retries++;
                         break;
                     case RequestErrorHandle.Cancel:
-                        return false;
+                        return Outcome.GaveUp;
                 }
             }
 
@@ -182,4 +192,11 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
     private bool IsNext(string url) =>
         downloading.Count <= MaxDownloadCount
         && downloadItems.Keys.FirstOrDefault(key => !downloading.Exists(running => running.Url == key)) == url;
+
+    private enum Outcome
+    {
+        GaveUp,
+        RetryLimit,
+        Transferred,
+    }
 }

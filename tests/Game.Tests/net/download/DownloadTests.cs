@@ -132,6 +132,19 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal(2 * (downloader.Hooks.Count - 1), (host.Clock.UtcNow - start).TotalSeconds, tolerance: 0.5);
     }
 
+    [Theory]
+    [InlineData(0, "complete")]
+    [InlineData(9, "limit")]
+    public void A_cancellation_that_a_hook_raises_reaches_the_caller_as_its_error(int failures, string hook)
+    {
+        server.Answer("/a", 500).Times(failures);
+        downloader.Raises = (hook, new OperationCanceledException("from the hook"));
+
+        var error = Assert.Throws<OperationCanceledException>(() => host.Await(downloader.Download(Request("a"))));
+
+        Assert.Equal("from the hook", error.Message);
+    }
+
     [Fact]
     public void Only_an_answer_of_retry_spends_an_attempt()
     {
@@ -282,7 +295,10 @@ public sealed class DownloadTests : IDisposable
         /// <summary>Answers given before <see cref="Retries"/> decides.</summary>
         public Queue<RequestErrorHandle> Answers { get; } = [];
 
-        protected override void OnComplete(DownloadRequest request, double totalMilliseconds) => Hooks.Add("complete");
+        /// <summary>The hook that fails once it has been noted, and its error.</summary>
+        public (string Hook, Exception Error)? Raises { get; set; }
+
+        protected override void OnComplete(DownloadRequest request, double totalMilliseconds) => Note("complete");
 
         protected override Task<RequestErrorHandle> OnError(
             DownloadRequest request,
@@ -294,6 +310,15 @@ public sealed class DownloadTests : IDisposable
                 : Retries ? RequestErrorHandle.Retry : RequestErrorHandle.Cancel);
         }
 
-        protected override void OnRetryLimit(DownloadRequest request) => Hooks.Add("limit");
+        protected override void OnRetryLimit(DownloadRequest request) => Note("limit");
+
+        private void Note(string hook)
+        {
+            Hooks.Add(hook);
+            if (Raises is { } raises && raises.Hook == hook)
+            {
+                throw raises.Error;
+            }
+        }
     }
 }
