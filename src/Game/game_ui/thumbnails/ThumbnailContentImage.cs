@@ -47,16 +47,9 @@ public sealed partial class ThumbnailContentImage : Component
             return false;
         }
 
-        Sprite? sprite;
         loadsRunning++;
-        try
-        {
-            sprite = await LoadIllustrationSprite(loadPath!, spriteName!);
-        }
-        finally
-        {
-            loadsRunning--;
-        }
+        var sprite = await LoadIllustrationSprite(loadPath!, spriteName!);
+        loadsRunning--;
 
         if (request != latestRequest)
         {

@@ -16,7 +16,7 @@ public sealed partial class QuestModel : Model<QuestModel>
     {
     }
 
-    public static IEnumerable<QuestConditionMaster.Record> GetConditions(uint questId, ConditionType type) =>
+    internal static IEnumerable<QuestConditionMaster.Record> GetConditions(uint questId, ConditionType type) =>
         QuestConditionMaster.GetRecordsByQuestId(questId).Where(row => row.ConditionType == type);
 
     public static bool CheckDailyChallengeCount(uint questId)

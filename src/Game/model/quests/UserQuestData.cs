@@ -61,16 +61,16 @@ public sealed class UserQuestData(uint questId)
         }
     }
 
-    public void RecordStart()
+    internal void RecordStart()
     {
         UpdateDailyChallengeCount();
         DailyChallengeCount++;
         LastChallengeDate = SystemModel.Instance.CurrentUnixTime;
     }
 
-    public void RecordFloor(uint floor) => MaxReachFloor = Math.Max(floor, MaxReachFloor ?? 0);
+    internal void RecordFloor(uint floor) => MaxReachFloor = Math.Max(floor, MaxReachFloor ?? 0);
 
-    public void RecordClear()
+    internal void RecordClear()
     {
         ClearCount++;
         LastClearDate = SystemModel.Instance.CurrentUnixTime;

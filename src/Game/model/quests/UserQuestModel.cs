@@ -48,9 +48,8 @@ public sealed partial class UserQuestModel : SavedModel<UserQuestModel>
     /// <summary>Records the start of a quest.</summary>
     public void QuestChallenge(uint questId)
     {
-        var quest = QuestMaster.GetRecordByQuestId(questId).OrThrow();
         Get(questId).RecordStart();
-        if (quest.QuestTab == QuestTab.Challenge)
+        if (QuestMaster.GetRecordByQuestId(questId).OrThrow().QuestTab == QuestTab.Challenge)
         {
             SetChallengeQuestProgress(questId, turn: null, enemys: null);
         }

@@ -25,7 +25,7 @@ public partial class TagText
 
     protected Info[] ParsedInfos => parsedInfos;
 
-    public Info[] Parse(string text) =>
+    internal Info[] Parse(string text) =>
         [.. TagPattern().Split(text).Where(piece => piece.Length > 0).Select(piece => ParsePiece(piece, identifier++))];
 
     public virtual void SetText(string text)
