@@ -9,8 +9,8 @@ namespace Packer.Tables;
 /// <summary>One of the game's tables, for code that treats all of them alike. It needs no running game.</summary>
 public sealed class MasterTable(Type tableType)
 {
-    private const BindingFlags InheritedStatic =
-        BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+    private const BindingFlags InheritedInternalStatic =
+        BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private const BindingFlags AnyCase = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
@@ -52,7 +52,7 @@ public sealed class MasterTable(Type tableType)
 
     /// <summary>Puts the records behind the table's lookups. It throws where loading them would fail.</summary>
     public void Fill(IEnumerable<object> records) =>
-        tableType.GetMethod(nameof(ItemMaster.Fill), InheritedStatic)!
+        tableType.GetMethod(nameof(ItemMaster.Fill), InheritedInternalStatic)!
             .Invoke(null, BindingFlags.DoNotWrapExceptions, binder: null, [ToArray(records)], culture: null);
 
     /// <summary>The bytes of a master file that holds these records, the same for the same records and key.</summary>

@@ -204,6 +204,30 @@ public sealed class DungeonTests
         Assert.Equal(6u, Assert.Single(report.Drops).Num);
     }
 
+    // A scene left while an unheld result waits its frame: the battle must not go on to its finish after the release.
+    [Fact]
+    public void Leaving_while_a_result_that_nobody_holds_waits_its_frame_stops_the_run_there()
+    {
+        using var rules = Start();
+        var run = new DungeonRun(rules.Host, Quest(floors: 1, [Enemy(Slime)]), Character(new())).Start();
+        var requested = false;
+        using var results = Manager.GetController<BattleMainController>()!.OnRequestResultAsObservable()
+            .Subscribe(_ => requested = true);
+        rules.Host.StepUntil(() =>
+        {
+            Manager.ReqestNext = true;
+            return requested;
+        });
+
+        run.Dispose();
+        rules.Host.StepSeconds(2);
+
+        Assert.True(run.Execution.IsCanceled);
+        Assert.DoesNotContain(
+            SingletonManager.GetAllInstance()!,
+            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
+    }
+
     // A scene left during the pause before the first blows: the rest of the turn must not make its singletons again.
     [Fact]
     public void Leaving_in_the_pause_before_a_floor_s_first_turn_stops_the_run_there()

@@ -31,7 +31,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     }
 
     /// <summary>Makes the table hold just these records, ready for every lookup, without a file.</summary>
-    public static void Fill(params IEnumerable<TMasterRecord> records)
+    internal static void Fill(params IEnumerable<TMasterRecord> records)
     {
         Create();
         Reference.Clear();
