@@ -15,7 +15,7 @@ public static class RoleConstants
     public static readonly BonusSkills SupportRoleBonusSkills = [(31005, 1)];
     public static readonly BonusSkills HealerRoleBonusSkills = [(31006, 1)];
 
-    public static BonusSkills GetBonusSkills(Role role) => role switch
+    internal static BonusSkills GetBonusSkills(Role role) => role switch
     {
         Role.Tank => TankRoleBonusSkills,
         Role.Fighter => FighterRoleBonusSkills,

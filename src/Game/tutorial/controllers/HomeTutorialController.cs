@@ -10,7 +10,7 @@ namespace Orbelin.Client.Tutorial;
 public sealed class HomeTutorialController
     : TutorialControllerBase<HomeTutorialController, HomeTutorialController.Focus>
 {
-    public const string BackgroundLoadPath = "Contents/Background/bg_quest.png";
+    internal const string BackgroundLoadPath = "Contents/Background/bg_quest.png";
     private const float StepAsideX = -250;
     private const float StepAsideSeconds = 0.3f;
     private const float PauseSeconds = 0.3f;
