@@ -85,7 +85,7 @@ public sealed class TargetTests
         Assert.Equal([quick], Units(BattleLogic.GetDeBuffTarget(hero, StatusType.Agility, 1)));
         Assert.Equal([strong], Units(BattleLogic.GetDeBuffTarget(hero, StatusType.Attack, 1)));
         Assert.Equal([strong, shooter], Units(BattleLogic.GetTauntTarget(hero, 2)));
-        Assert.Empty(BattleLogic.GetTauntTarget(hero, null));
+        Assert.Empty(BattleLogic.GetTauntTarget(hero));
         Assert.Equal([strong, healer, quick, shooter], Units(BattleLogic.GetHealTarget(quick)));
     }
 

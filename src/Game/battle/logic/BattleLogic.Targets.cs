@@ -45,7 +45,7 @@ public static partial class BattleLogic
         Pick(GetComrades(unit), count, FindShieldTarget);
 
     /// <summary>Unlike the other choices, it picks nobody without a count.</summary>
-    public static TargetInfo[] GetTauntTarget(BattleUnit unit, uint? count) =>
+    public static TargetInfo[] GetTauntTarget(BattleUnit unit, uint? count = null) =>
         Pick(GetOthers(unit), count ?? 0, FindTauntTarget);
 
     public static bool IsSkillTarget(SkillTarget skillTarget, BattleUnit from, BattleUnit to) =>

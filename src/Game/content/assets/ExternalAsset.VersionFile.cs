@@ -49,8 +49,13 @@ public sealed partial class ExternalAsset
         Directory.CreateDirectory(InstallDirectory);
         await WithVersionFile(path, exception => Debug.LogException(exception), () =>
         {
-            var bytes = WithVersions(() => VersionFile.Format(versions));
-            File.WriteAllBytes(path, versionFileHandler?.Encode(bytes) ?? bytes);
+            // The table as it is when the save begins; what changes while it writes waits for the next save.
+            var copy = WithVersions(() => versions.ToArray());
+            return () =>
+            {
+                var bytes = VersionFile.Format(copy);
+                File.WriteAllBytes(path, versionFileHandler?.Encode(bytes) ?? bytes);
+            };
         });
     }
 
@@ -69,7 +74,7 @@ public sealed partial class ExternalAsset
         CloseSaveWindow();
         var path = ToLocalCopy(VersionFilePath);
         string? log = null;
-        await WithVersionFile(path, _ => { }, () =>
+        await WithVersionFile(path, _ => { }, () => () =>
         {
             var stopwatch = Stopwatch.StartNew();
             ClearVersions();
@@ -134,8 +139,11 @@ public sealed partial class ExternalAsset
         }
     }
 
-    /// <summary>Runs one read or write at a time, on a pool thread. One that fails costs the file.</summary>
-    private async Task WithVersionFile(string path, Action<Exception> onFailure, Action access)
+    /// <summary>
+    /// Runs one read or write at a time: <paramref name="begin"/> on this thread once it is its turn, and the access
+    /// that it returns on a pool thread. One that fails costs the file.
+    /// </summary>
+    private async Task WithVersionFile(string path, Action<Exception> onFailure, Func<Action> begin)
     {
         while (saveVersionRunning)
         {
@@ -145,7 +153,7 @@ public sealed partial class ExternalAsset
         saveVersionRunning = true;
         try
         {
-            await Frame.RunInBackground(access);
+            await Frame.RunInBackground(begin());
         }
         catch (Exception exception)
         {

@@ -16,7 +16,7 @@ namespace Orbelin.Client.Scene.Equipment;
 /// <summary>The selected piece, with the buttons that equip, evolve and upgrade it.</summary>
 public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
 {
-    public const string EquipButtonFocusId = "Equipment.EquipButton";
+    internal const string EquipButtonFocusId = "Equipment.EquipButton";
 
     private readonly Subject<Unit> onRequestListUpdate = new();
     private readonly Subject<Unit> onWearerChange = new();
@@ -45,7 +45,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     private ulong? userEquipmentId;
 
     /// <summary>For the tutorial, which tints it.</summary>
-    public UIImage EquipButtonImage { get; private set; } = null!;
+    internal UIImage EquipButtonImage { get; private set; } = null!;
 
     private static UserEquipmentModel Equipments => UserEquipmentModel.Instance;
 
