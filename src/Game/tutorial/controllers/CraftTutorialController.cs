@@ -19,7 +19,7 @@ public sealed class CraftTutorialController
     private static readonly Vector2 FooterOffset = new(0, 50);
 
     private CraftViewModel viewModel = null!;
-    private TutorialNavigation? navigationStaff;
+    private TutorialNavigation navigationStaff = null!;
     private IDisposable? craftDisposable;
 
     public enum Focus
@@ -70,7 +70,7 @@ public sealed class CraftTutorialController
         }
 
         TutorialManager.Instance.Next();
-        navigationStaff?.HideTalk();
+        navigationStaff.HideTalk();
     }
 
     private async Task CreateWeapon()
@@ -84,7 +84,7 @@ public sealed class CraftTutorialController
         craftDisposable?.Dispose();
         craftDisposable = viewModel.OnCraftAsObservable().Subscribe(_ =>
         {
-            navigationStaff?.HideTalk();
+            navigationStaff.HideTalk();
             ReleaseFocus(Focus.CraftButton);
             HideCursor();
             TutorialManager.Instance.Next();
@@ -92,7 +92,7 @@ public sealed class CraftTutorialController
 
         var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, DestroyToken);
         dialog.RejectButton.interactable = false;
-        navigationStaff?.HideTalk();
+        navigationStaff.HideTalk();
 
         // Still lifted, the button would take a second press and stack a second confirmation under the overlay. The
         // pointer goes with it, or it would stand over the confirmation, at a button that no longer answers.
@@ -127,9 +127,9 @@ public sealed class CraftTutorialController
     }
 
     private Task Talk(params Lines[] keys) =>
-        navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+        navigationStaff.TalkRight(Texts(keys), DestroyToken);
 
     /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
     private Task Talk(Action pointing, params Lines[] keys) =>
-        navigationStaff?.TalkRight(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
+        navigationStaff.TalkRight(Texts(keys), DestroyToken, pointing);
 }
