@@ -1,9 +1,10 @@
 using System.Text;
+using Extensions;
 
 namespace Orbelin.Battle;
 
 /// <summary>The log. Lines gather into a message, which waits in a queue until the player is ready for it.</summary>
-public sealed class BattleMessageManager : BattleSingleton<BattleMessageManager>
+public sealed class BattleMessageManager : Singleton<BattleMessageManager>
 {
     private readonly StringBuilder builder = new();
     private readonly List<BattleMessageInfo> messages = [];

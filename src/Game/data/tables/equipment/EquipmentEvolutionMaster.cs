@@ -13,10 +13,10 @@ public sealed class EquipmentEvolutionMaster
     public static IReadOnlyList<Record>? GetRecordByRarity(Rarity rarity) =>
         Instance.recordByRarityCache.GetValueOrDefault(rarity);
 
-    public static Record? FindRecord(Rarity rarity, uint evolution) =>
+    internal static Record? FindRecord(Rarity rarity, uint evolution) =>
         GetRecordByRarity(rarity)?.FirstOrDefault(record => record.Evolution == evolution);
 
-    public static uint GetMaxEvolution(Rarity rarity) => GetRecordByRarity(rarity)?[^1].Evolution ?? 0;
+    internal static uint GetMaxEvolution(Rarity rarity) => GetRecordByRarity(rarity)?[^1].Evolution ?? 0;
 
     protected override void OnSetup() =>
         recordByRarityCache = Group(record => record.Rarity, record => record.Evolution);

@@ -6,7 +6,7 @@ public sealed class GachaTransition : Component
     private const string AlphaPropertyName = "_Alpha";
 
     /// <summary>Shows the brightest parts of a picture first, as "_Alpha" runs from 0, nothing, to 1, all.</summary>
-    public static readonly Shader KindleShader = new("Custom/Unlit/GachaKindle", """
+    internal static readonly Shader KindleShader = new("Custom/Unlit/GachaKindle", """
         uniform shader _MainTex;
         uniform float _Alpha;
         half4 main(float2 uv) {

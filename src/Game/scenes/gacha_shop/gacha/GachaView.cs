@@ -32,13 +32,13 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
     private OrderedDictionary<ulong, UserCharacterData> limitBreakCharacters = [];
     private OrderedDictionary<ulong, UserCharacterData> evolutionCharacters = [];
 
-    public GachaTopView TopView => topView;
+    internal GachaTopView TopView => topView;
 
-    public GachaAnimateView AnimateView => animateView;
+    internal GachaAnimateView AnimateView => animateView;
 
-    public GachaResultView ResultView => resultView;
+    internal GachaResultView ResultView => resultView;
 
-    public FooterView FooterView => footerView;
+    internal FooterView FooterView => footerView;
 
     private (ViewMode Mode, EngineObject[] Shown)[] Pages =>
     [
@@ -207,9 +207,9 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
 
         var name = CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().GetFullName();
         var dialog = CommonDialog.Create(
-            CommonDialog.Type.Accept, TextData.Get(title) ?? "", TextData.Format(message, name) ?? "")!;
+            CommonDialog.Type.Accept, TextData.Get(title), TextData.Format(message, name))!;
         dialog.OpenSe = Sounds.Se.None;
-        dialog.AcceptButton.text = TextData.Get(TextData.Common.Close) ?? "";
+        dialog.AcceptButton.text = TextData.Get(TextData.Common.Close);
         SoundPlayer.Se(seId).Forget();
         await PopupManager.Show(dialog);
         using (new BlockInput())
