@@ -80,8 +80,10 @@ public sealed partial class AnimationPlayer
         while (AvailableAnimator is { } animator)
         {
             await WaitTransitionState(cancel);
+            cancel.ThrowIfCancellationRequested();
             onEnterAnimation.OnNext(this);
             await WaitForEndOfAnimation(cancel);
+            cancel.ThrowIfCancellationRequested();
             if (EndActionType != EndActionType.Loop)
             {
                 break;
@@ -94,6 +96,7 @@ public sealed partial class AnimationPlayer
 
             PlayAnimator(animator, hash, playLayer, normalizedTime);
             await Frame.Next(cancel);
+            cancel.ThrowIfCancellationRequested();
         }
 
         EndAction();

@@ -178,6 +178,29 @@ public sealed class GachaSceneTests
     }
 
     [Fact]
+    public void The_cells_of_a_draw_are_let_go_of_once_the_next_draw_has_replaced_them()
+    {
+        using var game = Visit(Players.MidGame);
+        var first = DrawAndWatchTheFirstCell(game);
+
+        DrawAndWatchTheFirstCell(game);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(first.IsAlive);
+    }
+
+    /// <summary>Draws and reads the results; the weak reference is to the first cell's thumbnail clicks.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference DrawAndWatchTheFirstCell(TestGame game)
+    {
+        Draw(game, PeddlerSack, skip: true);
+        ReadAnnouncements(game);
+        return new(game.Find<GachaView>().ResultView.ContentView.Items[0].OnClickThumbnailAsObservable());
+    }
+
+    [Fact]
     public void A_drawn_item_opens_one_detail_window_which_is_reused_and_made_again_on_the_next_visit()
     {
         using var game = Visit(Players.MidGame);

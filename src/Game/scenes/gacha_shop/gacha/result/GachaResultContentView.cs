@@ -25,7 +25,7 @@ public sealed partial class GachaResultContentView : ViewBase<GachaViewModel>
     private CharacterDetailWindow? characterDetailWindow;
     private ItemDetailWindow? itemDetailWindow;
 
-    public IReadOnlyList<RewardContentView> Items => items;
+    internal IReadOnlyList<RewardContentView> Items => items;
 
     /// <summary>A draw whose pool had nothing to give gets no cell.</summary>
     public async Task SetContents(IReadOnlyList<IGachaResultData?> results)

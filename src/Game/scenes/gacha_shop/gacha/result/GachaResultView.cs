@@ -13,7 +13,7 @@ public sealed partial class GachaResultView : ViewBase<GachaViewModel>
     private GachaButtonView drawButton = null!;
     private GachaResultContentView contentView = null!;
 
-    public GachaResultContentView ContentView => contentView;
+    internal GachaResultContentView ContentView => contentView;
 
     public Observable<Unit> OnReqestTopViewAsObservable() => onReqestTopView;
 

@@ -16,7 +16,7 @@ namespace Orbelin.Client.Scene.Gacha;
 /// </summary>
 public sealed partial class RewardContentView : ViewBase<GachaViewModel>
 {
-    public const string DisplayContentsEventName = "DisplayContents";
+    internal const string DisplayContentsEventName = "DisplayContents";
 
     public static readonly IReadOnlyDictionary<Rarity, string> CharacterSpriteNameTable = new Dictionary<Rarity, string>
     {
