@@ -36,7 +36,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
     private UpdateResultStatus updateResultStatus = UpdateResultStatus.Success;
 
     /// <summary>Shown before the title where the platform asks about tracking. The desktop does not.</summary>
-    public AppTrackingTransparencyView? AppTrackingTransparencyView
+    internal AppTrackingTransparencyView? AppTrackingTransparencyView
     {
         get => appTrackingTransparencyView;
         set => appTrackingTransparencyView = value;
