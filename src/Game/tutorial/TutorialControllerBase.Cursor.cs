@@ -33,14 +33,9 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     /// <summary>Points at the first graphic among the target's descendants; the offset is in canvas units.</summary>
     protected void SetCursor(EngineObject target, CursorType type, Vector2 offset)
     {
-        if (TutorialObject is not { } overlay)
-        {
-            return;
-        }
-
         // The graphic's own position, where its pivot lies, on the screen.
         var graphic = FirstGraphic(target);
-        PlaceCursor(overlay, graphic?.Transform, transform => transform.LocalToScreen(Vector2.Zero), type, offset);
+        PlaceCursor(Overlay, graphic?.Transform, transform => transform.LocalToScreen(Vector2.Zero), type, offset);
     }
 
     /// <summary>
@@ -115,14 +110,14 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         var cursor = tutorialCursor = tutorialCursor.OrNull() ?? CreateCursor(overlay);
         cursor.Transform.LocalPosition = Vector2.Zero;
         cursor.Transform.SizeDelta = Vector2.Zero;
-        if (target is null || cursor.Owner.Parent?.Transform is not { } parent)
+        if (target is null)
         {
             return;
         }
 
         Canvas.ForceUpdate();
         var screen = toScreen(target);
-        cursor.Transform.LocalPosition = parent.ScreenToLocal(screen) + offset;
+        cursor.Transform.LocalPosition = cursor.Owner.Parent!.Transform.ScreenToLocal(screen) + offset;
         cursor.Transform.LocalRotation = 0;
         switch (type)
         {

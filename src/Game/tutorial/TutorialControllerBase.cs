@@ -41,15 +41,17 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
     }
 
     /// <summary>The guide who talks the player through the scene's steps.</summary>
-    public Template<TutorialNavigation> TutorialNavigationTemplate
+    internal Template<TutorialNavigation> TutorialNavigationTemplate
     {
         get => tutorialNavigationTemplate;
         init => tutorialNavigationTemplate = value;
     }
 
     /// <summary>Where the talk views go, under the overlay that the first preparation made.</summary>
-    protected EngineObject OverlayRoot =>
-        TutorialObject?.RootObject ?? throw new InvalidOperationException("The tutorial's overlay is gone.");
+    protected EngineObject OverlayRoot => Overlay.RootObject;
+
+    private TutorialObject Overlay =>
+        TutorialObject ?? throw new InvalidOperationException("The tutorial's overlay is gone.");
 
     /// <summary>Completes at once unless this controller owns the current step.</summary>
     public async Task Prepare()

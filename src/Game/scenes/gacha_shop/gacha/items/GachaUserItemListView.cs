@@ -11,7 +11,7 @@ public sealed partial class GachaUserItemListView : ViewBase<GachaViewModel>
     private TemplateRef userItemTemplate = null!;
     private List<GachaUserItemView> userItemViews = [];
 
-    public IReadOnlyList<GachaUserItemView> UserItemViews => userItemViews;
+    internal IReadOnlyList<GachaUserItemView> UserItemViews => userItemViews;
 
     /// <summary>Closed draws count too. The bar shows only when it has something to show.</summary>
     public async Task SetRequireItems(uint groupId)

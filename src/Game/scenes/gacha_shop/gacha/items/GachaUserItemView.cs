@@ -13,9 +13,9 @@ public sealed partial class GachaUserItemView : Component
     private uint contentId;
     private bool initialized;
 
-    public ContentType ContentType => contentType;
+    internal ContentType ContentType => contentType;
 
-    public uint ContentId => contentId;
+    internal uint ContentId => contentId;
 
     public void Set(ContentType contentType, uint contentId, Sprite? icon)
     {
