@@ -14,10 +14,10 @@ public static partial class RectTransformExtensions
 
     public static void SetDefaultScale(this RectTransform self) => self.LocalScale = Vector2.One;
 
-    public static void SetPivotAndAnchors(this RectTransform self, Vector2 point)
+    public static void SetPivotAndAnchors(this RectTransform self, Vector2 aVec)
     {
-        self.Pivot = point;
-        self.SetAnchors(point, point);
+        self.Pivot = aVec;
+        self.SetAnchors(aVec, aVec);
     }
 
     public static Vector2 GetSize(this RectTransform self) => self.Size;

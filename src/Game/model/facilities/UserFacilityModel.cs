@@ -50,7 +50,7 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
     /// The lamp oil that building the facility or raising it a level pours on top of the stock: the whole maximum that
     /// it leads to. None for a facility of another kind.
     /// </summary>
-    public ulong GetActionPointGain(uint facilityId)
+    internal ulong GetActionPointGain(uint facilityId)
     {
         const FacilityType type = FacilityType.User_ActionPointMaxUp;
         if (FacilityMaster.GetRecordByFacilityId(facilityId)?.FacilityType != type || IsMaxUpgrade(facilityId))

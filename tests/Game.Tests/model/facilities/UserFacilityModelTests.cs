@@ -89,13 +89,26 @@ public sealed class UserFacilityModelTests
     }
 
     // A facility dropped from the tables by an update still stands in the player's save.
-    [Fact]
-    public void A_facility_that_the_tables_no_longer_describe_keeps_its_level_when_the_save_is_read()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_facility_that_the_tables_no_longer_describe_keeps_its_level_when_the_save_is_read(bool unlisted)
     {
-        using var rules = TestRules.Start(() => FacilityStatusMaster.Fill(new FacilityStatusMaster.Record(1, 1, 5f)));
+        var dropped = false;
+        using var rules = TestRules.Start(() =>
+        {
+            FacilityStatusMaster.Fill(new FacilityStatusMaster.Record(1, 1, 5f));
+            if (dropped && unlisted)
+            {
+                FacilityMaster.Fill(new FacilityMaster.Record(1, FacilityType.User_ActionPointMaxUp));
+            }
+        });
         rules.Build(Forge);
+        dropped = true;
         Model.GetFacility(ForgeId)!.SetLevel(4);
 
+        // The missing record is looked up, and the lookup says so.
+        rules.Host.ToleratesErrors = unlisted;
         rules.Restart();
 
         Assert.Equal((true, 4u), (Model.IsSaveDataLoaded, Model.GetFacility(ForgeId)?.Level ?? 0));
