@@ -16,7 +16,7 @@ public class EquipmentAbilityData
     /// <summary>Whether every piece of its kind has it, as opposed to its having been rolled.</summary>
     public bool IsUnique { get; private set; }
 
-    public float?[] Arguments => [Argument1, Argument2, Argument3, Argument4];
+    internal float?[] Arguments => [Argument1, Argument2, Argument3, Argument4];
 
     public void Set(uint abilityId, float? argument1, float? argument2, float? argument3, float? argument4)
     {

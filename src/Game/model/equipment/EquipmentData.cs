@@ -51,7 +51,7 @@ public class EquipmentData(uint equipmentId)
 
     public uint GetTotalGrade() => (uint)grades.Values.Sum(grade => grade ?? 0L);
 
-    public EquipmentStatus GetStatus() => new(EquipmentId, Evolution, grades);
+    internal EquipmentStatus GetStatus() => new(EquipmentId, Evolution, grades);
 
     /// <summary>What the piece adds, without its abilities.</summary>
     public int GetStatusValue(StatusType type) => GetStatus().GetStatusValue(type);

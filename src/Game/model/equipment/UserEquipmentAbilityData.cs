@@ -6,7 +6,7 @@ namespace Orbelin.Client.Data;
 public sealed class UserEquipmentAbilityData : EquipmentAbilityData
 {
     /// <summary>Takes all four arguments, the absent ones as null.</summary>
-    public UserEquipmentAbilityData(uint abilityId, float?[] arguments, bool isUnique)
+    internal UserEquipmentAbilityData(uint abilityId, float?[] arguments, bool isUnique)
     {
         Set(abilityId, arguments[0], arguments[1], arguments[2], arguments[3]);
         SetUnique(isUnique);

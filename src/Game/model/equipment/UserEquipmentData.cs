@@ -108,7 +108,7 @@ public sealed partial class UserEquipmentData : EquipmentData
         SaveDataManager.Save();
     }
 
-    public UserCharacterData? GetWearer() =>
+    internal UserCharacterData? GetWearer() =>
         EquipTargetUniqueId is { } id ? UserCharacterModel.Instance.GetCharacterByUniqueId(id) : null;
 
     public void SetLock(bool state)
@@ -121,7 +121,7 @@ public sealed partial class UserEquipmentData : EquipmentData
     }
 
     /// <summary>The total grade at which no status can rise further.</summary>
-    public uint GetMaxGrade() =>
+    internal uint GetMaxGrade() =>
         (uint)EquipmentStatusMaster.GetRecordsByEquipmentId(EquipmentId).Sum(row => row.MaxGrade);
 
     public bool IsMaxGrade() => GetTotalGrade() >= GetMaxGrade();
