@@ -14,7 +14,7 @@ public sealed partial class GachaSwapIllustrationView : Component
     private int latestSwap;
 
     /// <summary>The image that shows the latest picture.</summary>
-    public UIImage CurrentImage => currentImage;
+    internal UIImage CurrentImage => currentImage;
 
     public void Initialize()
     {

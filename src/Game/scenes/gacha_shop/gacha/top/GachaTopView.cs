@@ -23,9 +23,9 @@ public sealed partial class GachaTopView : ViewBase<GachaViewModel>
     private bool inPrepare;
     private Cache<Sprite> illustrationCache = null!;
 
-    public GachaSelectButtonListView SelectButtonListView => selectButtonListView;
+    internal GachaSelectButtonListView SelectButtonListView => selectButtonListView;
 
-    public GachaSwapIllustrationView IllustrationImage => illustrationImage;
+    internal GachaSwapIllustrationView IllustrationImage => illustrationImage;
 
     public async Task Initialize()
     {
