@@ -13,7 +13,7 @@ public sealed partial class GachaButtonListView : ViewBase<GachaViewModel>
     private Template<GachaButtonView> gachaButtonTemplate = null!;
     private GachaButtonView[]? gachaButtons;
 
-    public IReadOnlyList<GachaButtonView> GachaButtons => gachaButtons ?? [];
+    internal IReadOnlyList<GachaButtonView> GachaButtons => gachaButtons ?? [];
 
     public Task Initialize() => Task.CompletedTask;
 
@@ -55,7 +55,7 @@ public sealed partial class GachaButtonListView : ViewBase<GachaViewModel>
         EngineUtility.SetActive(button, true);
         if (record.GachaId == TutorialConstants.TutorialGachaId && TutorialManager.Instance is { IsTutorial: true })
         {
-            GachaTutorialController.Instance?.SetTutorialGachaButton(button);
+            GachaTutorialController.Required.SetTutorialGachaButton(button);
         }
     }
 }

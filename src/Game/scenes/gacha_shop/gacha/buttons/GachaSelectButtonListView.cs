@@ -13,7 +13,7 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
     private TemplateRef gachaButtonTemplate = null!;
     private OrderedDictionary<uint, UIButton> gachaButtons = [];
 
-    public IReadOnlyDictionary<uint, UIButton> GachaButtons => gachaButtons;
+    internal IReadOnlyDictionary<uint, UIButton> GachaButtons => gachaButtons;
 
     public Task Initialize()
     {
@@ -46,7 +46,7 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
             && GachaMaster.GetRecordByGachaId(TutorialConstants.TutorialGachaId) is { } tutorial
             && gachaButtons.TryGetValue(tutorial.GroupId, out var tab))
         {
-            GachaTutorialController.Instance?.SetTutorialGachaTabButton(tab);
+            GachaTutorialController.Required.SetTutorialGachaTabButton(tab);
         }
 
         UpdateGachaButtons();

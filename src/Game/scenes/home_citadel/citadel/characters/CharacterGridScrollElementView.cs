@@ -42,7 +42,7 @@ public sealed class CharacterGridScrollElementView : Component, IGridElementView
 
     public void PrepareEnter() => animationRoot.Owner.SetActive(false);
 
-    public void SkipEnterAnimation() => ShowAt(y: 0, alpha: 1);
+    internal void SkipEnterAnimation() => ShowAt(y: 0, alpha: 1);
 
     /// <summary>A cell that is out of sight when its turn comes takes its place at once.</summary>
     public async Task PlayEnterAnimation(float delay)

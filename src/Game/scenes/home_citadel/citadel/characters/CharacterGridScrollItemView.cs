@@ -22,7 +22,7 @@ public sealed class CharacterGridScrollItemView
 
     public void PrepareEnter() => Elements.ForEach(cell => cell.PrepareEnter());
 
-    public void SkipEnterAnimation() => Elements.ForEach(cell => cell.SkipEnterAnimation());
+    internal void SkipEnterAnimation() => Elements.ForEach(cell => cell.SkipEnterAnimation());
 
     public Task PlayEnterAnimation(float delay) =>
         Task.WhenAll(Elements.Select((cell, index) => cell.PlayEnterAnimation(delay + (index * animationDelay))));

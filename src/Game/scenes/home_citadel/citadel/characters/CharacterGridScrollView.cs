@@ -8,7 +8,7 @@ public sealed class CharacterGridScrollView : GridVirtualScroll<CharacterScrollD
     private CitadelViewModel viewModel = null!;
 
     /// <summary>Seconds between the entrances of neighbouring rows.</summary>
-    public float AnimationDelay
+    internal float AnimationDelay
     {
         get => animationDelay;
         init => animationDelay = value;
@@ -21,7 +21,7 @@ public sealed class CharacterGridScrollView : GridVirtualScroll<CharacterScrollD
     /// <summary>Hides the cells until their entrance is played or skipped.</summary>
     public void PrepareEnter() => Array.ForEach(Rows, row => row.PrepareEnter());
 
-    public void SkipEnterAnimation() => Array.ForEach(Rows, row => row.SkipEnterAnimation());
+    internal void SkipEnterAnimation() => Array.ForEach(Rows, row => row.SkipEnterAnimation());
 
     public async Task PlayEnterAnimation()
     {

@@ -43,7 +43,7 @@ public sealed partial class CharacterView : TabContentView
     public override void OnEnter() => characterGridScrollView.PlayEnterAnimation().Forget();
 
     /// <summary>Shows the members, who wait hidden for their entrance, without it.</summary>
-    public void SkipEnter() => characterGridScrollView.SkipEnterAnimation();
+    internal void SkipEnter() => characterGridScrollView.SkipEnterAnimation();
 
     private static UserCharacterData[] GetCharacters() => CharacterSortUtility.Sort(
         UserCharacterModel.Instance.Characters
