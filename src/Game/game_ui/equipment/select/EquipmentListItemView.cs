@@ -18,7 +18,7 @@ public sealed partial class EquipmentListItemView : VirtualScrollItem<EquipmentS
     private EngineObject selectionObject = null!;
     private UserEquipmentData? equipment;
 
-    public WindowViewModel WindowViewModel { get; set; } = null!;
+    internal WindowViewModel WindowViewModel { get; set; } = null!;
 
     public override Task Initialize(CancellationToken cancelToken)
     {

@@ -16,7 +16,7 @@ public sealed class WindowViewModel
 
     public ulong? SelectionEquipmentUniqueId { get; private set; }
 
-    public bool IsCurrentSelected => SelectionEquipmentUniqueId == CurrentEquipEquipmentId;
+    internal bool IsCurrentSelected => SelectionEquipmentUniqueId == CurrentEquipEquipmentId;
 
     public Observable<ulong?> OnSelectEquipmentAsObservable() => onSelectEquipment;
 

@@ -92,7 +92,7 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
             return;
         }
 
-        var playerId = PlayFabManager.Instance.AuthContext?.PlayFabId;
+        var playerId = PlayFabManager.Instance.AuthContext!.PlayFabId;
         var score = board.Leaderboard.FirstOrDefault(entry => entry.PlayFabId == playerId)?.StatValue ?? 0;
         rankingWindow = Reuse(rankingWindow, ChallengeQuestRankingWindow.Template);
         rankingWindow.Set(questId, displayUserRank: score != 0, board);
