@@ -52,17 +52,17 @@ public sealed record AppConfig : IAsset<AppConfig>
         init => androidAppIdentifier = value;
     }
 
-    public string TitleId
+    internal string TitleId
     {
         get => titleId;
         init => titleId = value;
     }
 
     /// <summary>What the paths inside bundles begin with.</summary>
-    public string ExternalAssetDirectory => $"Assets/{externalAssetFolderName}";
+    internal string ExternalAssetDirectory => $"Assets/{externalAssetFolderName}";
 
     /// <summary>The same for resource paths that begin with "Share:".</summary>
-    public string ShareAssetDirectory => $"Assets/{shareAssetFolderName}";
+    internal string ShareAssetDirectory => $"Assets/{shareAssetFolderName}";
 
     public static AppConfig Read(BinaryReader reader) => new()
     {

@@ -16,13 +16,13 @@ public sealed record Version : IAsset<Version>
     public static Version Instance =>
         BuiltInResources.Load<Version>(AssetPath) ?? throw new FileNotFoundException("The version is not packed.");
 
-    public string AndroidAppVersion
+    internal string AndroidAppVersion
     {
         get => androidAppVersion;
         init => androidAppVersion = value;
     }
 
-    public string IOSAppVersion { get; init; } = "";
+    internal string IOSAppVersion { get; init; } = "";
 
     public int BuildNumber
     {
@@ -36,7 +36,7 @@ public sealed record Version : IAsset<Version>
         set => branchName = value;
     }
 
-    public string DevelopVersion
+    internal string DevelopVersion
     {
         get => developVersion;
         init => developVersion = value;

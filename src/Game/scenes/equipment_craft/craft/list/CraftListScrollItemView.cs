@@ -39,7 +39,7 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
     public override Task UpdateContents(CraftListInfo content, CancellationToken cancelToken)
     {
         var recipe = CraftMaster.GetRecordByCraftId(content.CraftId).OrThrow();
-        nameText.text = TextData.Get(ProductName(recipe)) ?? "";
+        nameText.text = TextData.Get(ProductName(recipe));
         UpdateSelection();
         SetNewIcon();
         GetComponent<ListItemEnterAnimation>()!.Skip();

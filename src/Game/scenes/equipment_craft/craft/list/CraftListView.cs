@@ -72,7 +72,8 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
     }
 
     private static bool IsUnlocked(uint craftId) =>
-        CraftMaster.GetRecordByCraftId(craftId)?.BlueprintId is not { } blueprintId || Crafts.HasBlueprint(blueprintId);
+        CraftMaster.GetRecordByCraftId(craftId).OrThrow().BlueprintId is not { } blueprintId
+        || Crafts.HasBlueprint(blueprintId);
 
     private CraftListInfo[] GetEntries()
     {
