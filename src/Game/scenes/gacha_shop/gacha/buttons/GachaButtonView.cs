@@ -21,7 +21,7 @@ public sealed partial class GachaButtonView : ViewBase<GachaViewModel>
 
     public UIButton Button => button;
 
-    internal uint GachaId => gachaId;
+    public uint GachaId => gachaId;
 
     /// <summary>Hooks the press, once.</summary>
     public void Initialize()
