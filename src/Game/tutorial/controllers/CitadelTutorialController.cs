@@ -25,7 +25,7 @@ public sealed class CitadelTutorialController
     private CitadelView citadelView = null!;
     private NaviCharacterController naviCharacterController = null!;
     private CitadelViewModel viewModel = null!;
-    private TutorialNavigation? navigationStaff;
+    private TutorialNavigation navigationStaff = null!;
 
     public enum Focus
     {
@@ -47,7 +47,7 @@ public sealed class CitadelTutorialController
     ];
 
     /// <summary>The scene's parts that the routines use.</summary>
-    public CitadelTutorialController Attach(CitadelView view, FooterView footer)
+    internal CitadelTutorialController Attach(CitadelView view, FooterView footer)
     {
         (citadelView, editButton, naviCharacterController) =
             (view, view.CranNameEditButton, view.NaviCharacterController);
@@ -105,7 +105,7 @@ public sealed class CitadelTutorialController
         var window = await WaitCurrentWindow<ChangeCranNameWindow>(exactly: true);
         ReleaseFocus(Focus.CranNameEdit);
         HideCursor();
-        navigationStaff?.HideTalk();
+        navigationStaff.HideTalk();
         await WaitWindowOpen(window);
         RegisterFocus(Focus.CranNameEditWindow, window);
 
@@ -223,15 +223,15 @@ public sealed class CitadelTutorialController
     }
 
     private Task Talk(params Lines[] keys) =>
-        navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+        navigationStaff.TalkRight(Texts(keys), DestroyToken);
 
     /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
     private Task Talk(Action pointing, params Lines[] keys) =>
-        navigationStaff?.TalkRight(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
+        navigationStaff.TalkRight(Texts(keys), DestroyToken, pointing);
 
     private async Task Pause()
     {
-        navigationStaff?.HideTalk();
+        navigationStaff.HideTalk();
         await LockInput();
     }
 }
