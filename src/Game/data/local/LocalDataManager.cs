@@ -118,10 +118,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         SetFileDirectory(DefaultFileDirectory);
 
         // The saves of the last frame must reach the disk before the process ends.
-        if (Runtime.CurrentOrNull is not null)
-        {
-            Application.Stopped += AwaitWriting;
-        }
+        Application.Stopped += AwaitWriting;
     }
 
     private static IOException Failure(string operation, Type type, string path, Exception error) =>

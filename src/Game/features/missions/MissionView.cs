@@ -70,7 +70,7 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
     public async Task UpdateMissionList()
     {
         missionListView.SetContents(UserMissionModel.Instance.CurrentMissionIds
-            .Where(id => IsOf(id, ViewModel.Category))
+            .Where(id => CategoryOf(id) == ViewModel.Category)
             .Select(id => new MissionListInfo(id)));
         await missionListView.UpdateContents();
     }
@@ -85,12 +85,8 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
     private static MissionCategory CategoryOf(uint missionId) =>
         MissionMaster.GetRecordByMissionId(missionId).OrThrow().Category;
 
-    /// <summary>Whether the mission has a record, and that record is of the category.</summary>
-    private static bool IsOf(uint missionId, MissionCategory category) =>
-        MissionMaster.GetRecordByMissionId(missionId)?.Category == category;
-
     private static bool HasTabMission(MissionCategory category) =>
-        UserMissionModel.Instance.CurrentMissionIds.Any(id => IsOf(id, category));
+        UserMissionModel.Instance.CurrentMissionIds.Any(id => CategoryOf(id) == category);
 
     private static MissionCategory GetSelectTab() =>
         FirstTabOrder.FirstOrDefault(HasTabMission, MissionCategory.None);

@@ -99,6 +99,27 @@ public sealed class MissionWindowTests : IDisposable
         Assert.All(Rows, row => Assert.Empty(game.FindAll<ThumbnailView>(row)));
     }
 
+    [Fact]
+    public void A_mission_whose_category_has_no_tab_leaves_the_window_working_and_is_listed_under_none()
+    {
+        const uint tabless = 990001;
+        MissionMaster.Fill(
+        [
+            .. MissionMaster.GetAllRecords(),
+            new MissionMaster.Record(missionId: tabless, category: MissionCategory.None, progressMax: 1),
+        ]);
+
+        OpenWindow();
+        Assert.Contains(tabless, Missions.CurrentMissionIds);
+        Assert.NotEmpty(Rows);
+        foreach (var tab in new[] { TextData.Home.MissionWindow_TabDaily, TextData.Home.MissionWindow_TabMain })
+        {
+            game.Click(tab);
+            Assert.NotEmpty(Rows);
+            Assert.DoesNotContain(Rows, row => row.MissionId == tabless);
+        }
+    }
+
     private string Caption(TextData.Home key) => game.Text(key);
 
     private IEnumerable<string> Texts(MissionListItemView row) => game.FindAll<UIText>(row).Select(text => text.text);
