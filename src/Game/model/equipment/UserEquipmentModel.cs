@@ -68,7 +68,7 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
             && (type is null || equipment.GetEquipmentType() == type));
 
     /// <summary>Puts the piece on a character, or with null takes it off. The caller frees the slot first.</summary>
-    public void Equip(ulong uniqueId, ulong? characterUniqueId)
+    public void Equip(ulong uniqueId, ulong? characterUniqueId = null)
     {
         if (GetEquipment(uniqueId) is { } equipment)
         {

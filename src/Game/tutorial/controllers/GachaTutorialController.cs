@@ -48,11 +48,14 @@ public sealed class GachaTutorialController
         FooterCitadelButton,
     }
 
+    // Made at every preparation, which comes before each routine.
+    private TutorialNavigation Navigation => navigationStaff!;
+
     public static HashSet<TutorialStep> GetTargetSteps() =>
         [TutorialStep.Gacha_BeforeGacha, TutorialStep.Gacha_ExecuteGacha];
 
     /// <summary>The scene's parts that the routines use.</summary>
-    public GachaTutorialController Attach(GachaView view)
+    internal GachaTutorialController Attach(GachaView view)
     {
         (selectButtonListView, animateView, resultView) =
             (view.TopView.SelectButtonListView, view.AnimateView, view.ResultView);
@@ -120,7 +123,7 @@ public sealed class GachaTutorialController
         }
 
         TutorialManager.Instance.Next();
-        navigationStaff?.HideTalk();
+        Navigation.HideTalk();
         await LockInput();
     }
 
@@ -147,40 +150,40 @@ public sealed class GachaTutorialController
         dialog.RejectButton.interactable = false;
 
         // The talk lies above in-scene popups, and would hide the confirmation's title.
-        navigationStaff?.HideTalk();
+        Navigation.HideTalk();
         SetFocus(dialog.Owner.GetOrAddComponent<FocusTarget>().FocusId);
         await dialog.Wait();
-        navigationStaff?.HideTalk();
+        Navigation.HideTalk();
 
         using (new BlockInput())
         {
             gachaFinished = false;
-            TutorialObject?.Owner.SetActive(false);
+            TutorialObject!.Owner.SetActive(false);
             await Frame.Until(() => gachaFinished, DestroyToken);
-            TutorialObject?.Owner.SetActive(true);
+            TutorialObject!.Owner.SetActive(true);
         }
 
         TutorialManager.Instance.Next();
-        navigationStaff.OrNull()?.Stand(ResultPlace);
+        Navigation.Stand(ResultPlace);
 
         await Talk(PointAtDrawn, Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
         SetFocus(Focus.GachaResultWindow);
         PointAtDrawn();
         var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true, DestroyToken);
-        navigationStaff?.HideTalk();
+        Navigation.HideTalk();
         ReleaseFocus(Focus.GachaResultWindow);
         HideCursor();
         await WaitWindowOpen(detail);
 
         RegisterFocus(Focus.CharacterDetailWindow, detail);
-        navigationStaff?.Owner.SetActive(false);
+        Navigation.Owner.SetActive(false);
         await Frame.Until(() => detail.Opened, DestroyToken);
 
         // From beneath the ×, the one way out, which taps elsewhere on the window do not take.
         SetCursorAtEdge(detail.CloseButton.Owner, CursorType.Up);
         await detail.Wait();
         HideCursor();
-        navigationStaff?.Owner.SetActive(true);
+        Navigation.Owner.SetActive(true);
         ReleaseFocus(Focus.CharacterDetailWindow);
         await GotoCitadel();
     }
@@ -203,10 +206,8 @@ public sealed class GachaTutorialController
     /// <summary>Talks towards the screen's middle, from wherever the guide stands.</summary>
     private void Say(Lines key)
     {
-        switch (navigationStaff.OrNull())
+        switch (Navigation)
         {
-            case null:
-                break;
             case { Transform.LocalPosition.X: < 0 } staff:
                 staff.SayRight(TextData.Get(key));
                 break;
@@ -219,9 +220,8 @@ public sealed class GachaTutorialController
     private Task Talk(params Lines[] keys) => Talk(null, keys);
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
-    private Task Talk(Action? pointing, params Lines[] keys) => navigationStaff.OrNull() switch
+    private Task Talk(Action? pointing, params Lines[] keys) => Navigation switch
     {
-        null => Task.CompletedTask,
         { Transform.LocalPosition.X: < 0 } staff => staff.TalkRight(Texts(keys), DestroyToken, pointing),
         var staff => staff.TalkLeft(Texts(keys), DestroyToken, pointing),
     };
