@@ -192,10 +192,7 @@ public sealed class DungeonTests
         rules.Host.Suspend(TimeSpan.FromSeconds(1));
         rules.Host.StepSeconds(2);
 
-        Assert.True(first.Execution.IsCanceled);
-        Assert.DoesNotContain(
-            SingletonManager.GetAllInstance()!,
-            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
+        AssertStoppedLeavingNoBattleSingletons(first);
 
         var report = new DungeonRun(rules.Host, quest, hero).Play();
 
@@ -222,10 +219,7 @@ public sealed class DungeonTests
         run.Dispose();
         rules.Host.StepSeconds(2);
 
-        Assert.True(run.Execution.IsCanceled);
-        Assert.DoesNotContain(
-            SingletonManager.GetAllInstance()!,
-            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
+        AssertStoppedLeavingNoBattleSingletons(run);
     }
 
     // A scene left during the pause before the first blows: the rest of the turn must not make its singletons again.
@@ -241,10 +235,7 @@ public sealed class DungeonTests
         run.Dispose();
         rules.Host.StepSeconds(2);
 
-        Assert.True(run.Execution.IsCanceled);
-        Assert.DoesNotContain(
-            SingletonManager.GetAllInstance()!,
-            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
+        AssertStoppedLeavingNoBattleSingletons(run);
     }
 
     // A scene left as a floor's fight ends: its finish, a frame later, must not make the singletons again.
@@ -259,10 +250,7 @@ public sealed class DungeonTests
         rules.Host.StepUntil(() => run.Execution.IsCompleted);
         rules.Host.StepSeconds(1);
 
-        Assert.True(run.Execution.IsCanceled);
-        Assert.DoesNotContain(
-            SingletonManager.GetAllInstance()!,
-            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
+        AssertStoppedLeavingNoBattleSingletons(run);
     }
 
     [Theory]
@@ -462,6 +450,15 @@ public sealed class DungeonTests
         // The next visit puts back in each slot the enemy stored under its number.
         var stored = UserQuestModel.Instance.GetChallengeQuestProgress(quest)!.Enemys!;
         Assert.Equal([(0, 1000), (1, 2000)], stored.Select(enemy => (enemy.Index, enemy.Hp)));
+    }
+
+    /// <summary>The run ended cancelled, and nothing of the battle was made again after its release.</summary>
+    private static void AssertStoppedLeavingNoBattleSingletons(DungeonRun run)
+    {
+        Assert.True(run.Execution.IsCanceled);
+        Assert.DoesNotContain(
+            SingletonManager.GetAllInstance()!,
+            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
     }
 
     private static ulong Progress(uint missionId) => UserMissionModel.Instance.GetMissionProgress(missionId);

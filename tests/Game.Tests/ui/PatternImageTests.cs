@@ -94,18 +94,11 @@ public sealed class PatternImageTests : HostedTests
     {
         // Both cells show one block, opaque at its pixel (0, 1) only: read one pixel past a block's right edge, the
         // alpha map would give the first pixel of its next row.
-        var asset = new PatternTexture();
-        asset.Set(
-            Texture.Draw(2, 2, canvas => canvas.Clear(0xFFFFFFFF)),
-            TextureSizeType.MultipleOf4,
-            2,
-            0,
-            [new PatternData("edge", "", 0, 4, 2, 2, 1, [4, 4])],
-            [new PatternBlockData(4, 0, 0, 2, 2, GZip([0b0100]), IsAllTransparent: false)],
+        var image = ShowAlone(
+            side: 2,
+            new PatternData("edge", "", 0, 4, 2, 2, 1, [4, 4]),
+            new PatternBlockData(4, 0, 0, 2, 2, GZip([0b0100]), IsAllTransparent: false),
             hasAlphaMap: true);
-        var image = new PatternImage { PatternTexture = asset }.Sized(4, 2);
-        image.PatternName = "edge";
-        TestCanvas.Create(image);
         Host.Step();
         var corner = image.Transform.Rect.Min;
 
@@ -166,18 +159,11 @@ public sealed class PatternImageTests : HostedTests
     {
         // A block at (2, 6) of 32 × 10 pixels in a texture of 96 square, where adding the size over the texture to
         // the corner over the texture comes out a hair away from the far edge over the texture.
-        var asset = new PatternTexture();
-        asset.Set(
-            Texture.Draw(96, 96, canvas => canvas.Clear(0xFFFFFFFF)),
-            TextureSizeType.MultipleOf4,
-            32,
-            0,
-            [new PatternData("whole", "", 0, 32, 10, 1, 1, [1])],
-            [new PatternBlockData(1, 2, 6, 32, 10, [], IsAllTransparent: false)],
+        var image = ShowAlone(
+            side: 96,
+            new PatternData("whole", "", 0, 32, 10, 1, 1, [1]),
+            new PatternBlockData(1, 2, 6, 32, 10, [], IsAllTransparent: false),
             hasAlphaMap: false);
-        var image = new PatternImage { PatternTexture = asset }.Sized(32, 10);
-        image.PatternName = "whole";
-        TestCanvas.Create(image);
         float x = 2, y = 6, w = 32, h = 10, side = 96;
 
         var far = image.Mesh.Vertices[1].Uv;
@@ -226,6 +212,27 @@ public sealed class PatternImageTests : HostedTests
             [Block(1, 0, []), Block(2, 2, [0b0101]), Block(3, 4, [0b1111])],
             hasAlphaMap: true);
         return asset;
+    }
+
+    /// <summary>
+    /// On a canvas, an image of the one picture of an asset of one block, in a white texture of the given side; the
+    /// block is as wide as the picture's block size.
+    /// </summary>
+    private static PatternImage ShowAlone(int side, PatternData picture, PatternBlockData block, bool hasAlphaMap)
+    {
+        var asset = new PatternTexture();
+        asset.Set(
+            Texture.Draw(side, side, canvas => canvas.Clear(0xFFFFFFFF)),
+            TextureSizeType.MultipleOf4,
+            block.W,
+            0,
+            [picture],
+            [block],
+            hasAlphaMap);
+        var image = new PatternImage { PatternTexture = asset }.Sized(picture.Width, picture.Height);
+        image.PatternName = picture.TextureName;
+        TestCanvas.Create(image);
+        return image;
     }
 
     private static PatternBlockData Block(ushort id, int x, byte[] alpha) =>

@@ -138,10 +138,7 @@ public sealed class UserEquipmentModelTests : IDisposable
     public void A_great_success_spills_into_other_statuses_and_loses_what_fits_nowhere()
     {
         // The piece has no grade yet for either new row, and the one for MP can never rise.
-        EquipmentStatusMaster.Fill(
-            new(Sword, StatusType.Attack, maxGrade: 1),
-            new(Sword, StatusType.Hp, maxGrade: 1),
-            new(Sword, StatusType.Mp, maxGrade: 0));
+        FillSwordStatuses((StatusType.Attack, 1), (StatusType.Hp, 1), (StatusType.Mp, 0));
         GuildStaffMaster.Fill(new GuildStaffMaster.Record(
             1, abilityType: StaffAbilityType.CraftUpgradeGreatSuccessRateUp, abilityArgument: 85));
         GuildStaffModel.Instance.Unlock(1);
@@ -159,10 +156,7 @@ public sealed class UserEquipmentModelTests : IDisposable
     [Fact]
     public void A_new_piece_has_a_grade_for_each_of_its_statuses_critical_rate_too_and_upgrades_it()
     {
-        EquipmentStatusMaster.Fill(
-            new(Sword, StatusType.Attack, maxGrade: 0),
-            new(Sword, StatusType.Evasion, maxGrade: 0),
-            new(Sword, StatusType.CriticalRate, maxGrade: 1));
+        FillSwordStatuses((StatusType.Attack, 0), (StatusType.Evasion, 0), (StatusType.CriticalRate, 1));
         var piece = Give();
         Assert.Equal(
             [null, null, 0u, null, null, null, null, 0u, 0u],
@@ -330,6 +324,11 @@ public sealed class UserEquipmentModelTests : IDisposable
         Assert.Equal([sword], Model.GetAllEquipments());
         Assert.Equal(4ul, rules.Materials(Gem));
     }
+
+    /// <summary>The sword's status rows, each with the highest grade that its status can reach.</summary>
+    private static void FillSwordStatuses(params (StatusType Status, uint MaxGrade)[] rows) =>
+        EquipmentStatusMaster.Fill(
+            rows.Select(row => new EquipmentStatusMaster.Record(Sword, row.Status, maxGrade: row.MaxGrade)));
 
     private static UserEquipmentData Give() => Model.GetEquipment(Model.Add(Sword))!;
 
