@@ -13,7 +13,7 @@ public sealed partial class BonusBoostsWindow : SetUpOnceWindow
 
     public void Setup(BonusBoostData boost)
     {
-        descriptionText.text = boost.Description ?? "";
+        descriptionText.text = boost.Description;
         if (iconDatas.FirstOrDefault(each => each.boostType == boost.BoostType) is { } icon)
         {
             iconImage.sprite = icon.iconSprite;

@@ -15,7 +15,7 @@ public sealed partial class PopupManager : Modules.Window.PopupManager<PopupMana
     protected override int ParentGlobalLayer => (int)Layer.Overlap;
 
     /// <summary>Opens the window with input blocked meanwhile, and completes when it has closed again.</summary>
-    public static async Task Show(Modules.Window.Window window, bool isGlobal = false)
+    internal static async Task Show(Modules.Window.Window window, bool isGlobal = false)
     {
         await Open(window, isGlobal);
         await window.Wait();
