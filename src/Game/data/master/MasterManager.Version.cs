@@ -6,8 +6,7 @@ namespace Modules.Master;
 // The version that each file was installed from. Pool threads read and clear entries, hence the lock on the table.
 public sealed partial class MasterManager
 {
-    public const string VersionFileName = VersionFile.Name;
-    public const char VersionSeparator = VersionFile.Separator;
+    private const string VersionFileName = VersionFile.Name;
 
     private static readonly TimeSpan VersionSaveDelay = TimeSpan.FromSeconds(1);
 

@@ -27,7 +27,7 @@ public sealed partial class TransferCodeWindow : WindowBase
     protected override Task Prepare()
     {
         Initialize();
-        userCodeText.text = UserModel.Instance.UserCode ?? "";
+        userCodeText.text = UserModel.Instance.UserCode!;
         codeRuleText.text = CodeRule;
         transferCodeInputField.text = "";
         UpdateTransferCodeButton();
@@ -36,7 +36,7 @@ public sealed partial class TransferCodeWindow : WindowBase
 
     private static Task UserCodeCopy()
     {
-        Application.Host.Clipboard = UserModel.Instance.UserCode ?? "";
+        Application.Host.Clipboard = UserModel.Instance.UserCode!;
         return CommonDialog.Tell("", TextData.Get(TextData.Window.TransferCodeWindow_CopyUserCodeMessage));
     }
 
