@@ -28,9 +28,9 @@ public sealed class SharedViewTests
         Assert.Equal(badges + 1, Badges());
 
         var place = footer.Transform.WorldBounds;
-        game.Host.Await(footer.Hide());
+        game.Host.Await(footer.Hide(immediate: false));
         Assert.False(footer.Transform.WorldBounds.Overlaps(place));
-        game.Host.Await(footer.Show());
+        game.Host.Await(footer.Show(immediate: false));
         Assert.Equal(place, footer.Transform.WorldBounds);
 
         game.Host.Click(game.FindAll<UIButton>(footer)[0]);

@@ -53,9 +53,9 @@ public sealed partial class FooterView : Component
     }
 
     /// <summary>The focus id of the button that leads to the scene, for the tutorial.</summary>
-    public string FocusIdOf(Scenes scene) => ButtonOf(scene).GetComponent<FocusTarget>()!.FocusId;
+    internal string FocusIdOf(Scenes scene) => ButtonOf(scene).GetComponent<FocusTarget>()!.FocusId;
 
-    public UIButton ButtonOf(Scenes scene) => scene switch
+    internal UIButton ButtonOf(Scenes scene) => scene switch
     {
         Scenes.Home => homeButton,
         Scenes.Quest => questButton,
@@ -67,9 +67,9 @@ public sealed partial class FooterView : Component
         _ => throw new ArgumentOutOfRangeException(nameof(scene), scene, "The footer has no such button."),
     };
 
-    public Task Show(bool immediate = false) => Play(InAnimation, shown: true, immediate);
+    public Task Show(bool immediate) => Play(InAnimation, shown: true, immediate);
 
-    public Task Hide(bool immediate = false) => Play(OutAnimation, shown: false, immediate);
+    public Task Hide(bool immediate) => Play(OutAnimation, shown: false, immediate);
 
     public void ApplyBadge()
     {
@@ -102,7 +102,7 @@ public sealed partial class FooterView : Component
 
     private void Transition(SceneArgument argument)
     {
-        if (!sceneManager.IsTransition && sceneManager.Current?.Identifier != argument.Identifier)
+        if (!sceneManager.IsTransition && sceneManager.Current!.Identifier != argument.Identifier)
         {
             sceneManager.Transition(argument);
         }
