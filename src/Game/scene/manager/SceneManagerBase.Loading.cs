@@ -45,8 +45,9 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             ? running
             : inFlight[identifier] = start();
 
-    private static ISceneBase<TScenes>? FindSceneObject(SceneHandle scene) =>
-        scene.Roots.SelectMany(EngineUtility.FindObjectsOfInterface<ISceneBase<TScenes>>).FirstOrDefault();
+    private static ISceneBase<TScenes>? FindSceneObject(SceneHandle scene) => !scene.IsLoaded || !scene.IsValid
+        ? null
+        : scene.Roots.SelectMany(EngineUtility.FindObjectsOfInterface<ISceneBase<TScenes>>).FirstOrDefault();
 
     private static void CleanUp() => Application.ReleaseUnusedMemory();
 

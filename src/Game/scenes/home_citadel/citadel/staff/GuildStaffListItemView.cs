@@ -48,7 +48,7 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
     }
 
     private static string Naming(TextData.Citadel format, uint guildStaffId) =>
-        TextData.Format(format, TextData.Get(GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId)?.Name));
+        TextData.Format(format, TextData.Get(GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId).OrThrow().Name));
 
     private static Task<bool> OpenEmployConfirmDialog(uint guildStaffId) => CommonDialog.Ask(
         TextData.Get(TextData.Citadel.StaffEmployDialog_Title),
@@ -58,16 +58,16 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
         TextData.Get(TextData.Citadel.StaffEmployDialog_Title),
         Naming(TextData.Citadel.StaffEmployResultDialog_MessageFormat, guildStaffId));
 
-    private Sprite? FaceOf(uint guildStaffId) => CharacterAtlasCache?.GetSprite($"{guildStaffId}");
+    private Sprite? FaceOf(uint guildStaffId) => CharacterAtlasCache!.GetSprite($"{guildStaffId}");
 
     private void ContentUpdate(uint guildStaffId)
     {
         var record = GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId).OrThrow();
         var (canUnlock, unlocked) = (Staff.CanUnlock(guildStaffId), Staff.IsUnlocked(guildStaffId));
         characterImage.sprite = FaceOf(guildStaffId);
-        backgroundImage.sprite = CharacterAtlasCache?.GetSprite("Background");
-        nameText.text = TextData.Get(record.Name) ?? "";
-        descriptionText.text = TextData.Format(record.Description, record.AbilityArgument) ?? "";
+        backgroundImage.sprite = CharacterAtlasCache!.GetSprite("Background");
+        nameText.text = TextData.Get(record.Name);
+        descriptionText.text = TextData.Format(record.Description, record.AbilityArgument);
         if (!unlocked)
         {
             lockText.text = Condition(record);

@@ -96,7 +96,6 @@ public sealed partial class ClearRewardWindow : RewardWindow
 
     protected override async Task Prepare()
     {
-        Initialize();
         SetAdsButton(contentInfos.Length > 0 && SystemModel.Instance.IsAdSenseEnable);
         naviCharacterController.Setup(TalkCategory.ExploreAquireReward);
         await Task.WhenAll(naviCharacterController.Load(), base.Prepare());
