@@ -50,7 +50,12 @@ public sealed partial class BattleManager
     {
         while (AutoMode != AutoModeType.None)
         {
-            await Frame.While(() => IsWindowOpen, token);
+            if (IsWindowOpen)
+            {
+                await Frame.Next(token);
+                continue;
+            }
+
             ReqestNext = true;
             await Frame.Delay(pause, token);
         }

@@ -16,7 +16,7 @@ public sealed partial class NaviCharacterController : Component
     private UIText naviCharacterText = null!;
 
     /// <summary>A file of Contents/Background to stand in front of, with its extension.</summary>
-    public string? BackgroundSpriteName
+    internal string? BackgroundSpriteName
     {
         get => backgroundSpriteName;
         set => backgroundSpriteName = value;
@@ -41,7 +41,7 @@ public sealed partial class NaviCharacterController : Component
             return;
         }
 
-        naviCharacterText.text = talk.Text ?? "";
+        naviCharacterText.text = talk.Text;
         speech.SetActive(true);
         ShowFace(talk.Face);
     }
