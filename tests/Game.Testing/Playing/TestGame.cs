@@ -41,11 +41,16 @@ public sealed partial class TestGame : IDisposable
             Game = () => new OrbelinGame(),
             ProfileFolder = folders.Profile,
             DataFolder = folders.Data,
-            Services = [.. options.Host.Services, new AnalyticsLog(folders.Logs, Server.Clock)],
+            Services = [.. options.Host.Services, .. CrashReporterUnlessGiven(options.Host, folders.Logs),
+                new AnalyticsLog(folders.Logs, Server.Clock)],
         };
         Host = new TestHost(options.Server is null ? Server.OwnDevice(host) : Server.Device(host));
         Configure();
     }
+
+    /// <summary>The desktop game always offers a crash reporter; a test's own takes its place.</summary>
+    private static object[] CrashReporterUnlessGiven(TestHostOptions host, string logs) =>
+        host.Services.OfType<ICrashReporter>().Any() ? [] : [new CrashLog(logs, host.Clock)];
 
     public TestHost Host { get; }
 

@@ -3,7 +3,7 @@ using Services;
 
 namespace Modules.Bugsnag;
 
-/// <summary>Starts the host's crash reporter with the shipped key. Without either, reporting stays off.</summary>
+/// <summary>Starts the host's crash reporter with the shipped key. Without the key, reporting stays off.</summary>
 public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInstance>, IBugsnagManager<TBugsnagType>
     where TInstance : BugsnagManager<TInstance, TBugsnagType>
     where TBugsnagType : struct, Enum
@@ -30,13 +30,13 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
     public async Task Initialize(TBugsnagType target)
     {
         bugsnagType = target;
-        reporter = Application.FindService<ICrashReporter>();
         apiKey = await LoadApiKey();
-        if (!IsEnable || reporter is null)
+        if (!IsEnable)
         {
             return;
         }
 
+        reporter = Application.GetService<ICrashReporter>();
         reporter.Start(SetupConfiguration() with { ApiKey = apiKey });
         reporter.AddOnError(OnErrorCallback);
         CaptureFailures(reporter);
@@ -69,7 +69,7 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
         if (section.ToLabelName() is { Length: > 0 } tab && !string.IsNullOrEmpty(key) && value != null)
         {
             // Before the start too: the reporter keeps it for the reports to come.
-            (reporter ?? Application.FindService<ICrashReporter>())?.AddMetadata(tab, key, value);
+            Application.GetService<ICrashReporter>().AddMetadata(tab, key, value);
         }
         else
         {
