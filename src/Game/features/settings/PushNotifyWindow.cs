@@ -17,6 +17,8 @@ public sealed partial class PushNotifyWindow : WindowBase
     private bool edit;
     private bool initialized;
 
+    private LocalPushNotifyData Switches => playData.LocalPushNotify;
+
     protected override Task Prepare()
     {
         Initialize();
@@ -43,10 +45,10 @@ public sealed partial class PushNotifyWindow : WindowBase
         playData = LocalDataManager.Get<PlayData>();
         var stored = playData.LocalPushNotify;
         closeButton.OnClick(() => Close());
-        Bind(enableNotifySetting, stored.EnableNotify, on => SetEnableNotify(stored.EnableNotify = on));
-        Bind(actionPointRecoverySetting, stored.ActionPointRecovery, on => stored.ActionPointRecovery = on);
-        Bind(bossReSpawnSetting, stored.BossReSpawn, on => stored.BossReSpawn = on);
-        Bind(limitIdleRewardSetting, stored.LimitIdleReward, on => stored.LimitIdleReward = on);
+        Bind(enableNotifySetting, stored.EnableNotify, on => SetEnableNotify(Switches.EnableNotify = on));
+        Bind(actionPointRecoverySetting, stored.ActionPointRecovery, on => Switches.ActionPointRecovery = on);
+        Bind(bossReSpawnSetting, stored.BossReSpawn, on => Switches.BossReSpawn = on);
+        Bind(limitIdleRewardSetting, stored.LimitIdleReward, on => Switches.LimitIdleReward = on);
         SetEnableNotify(stored.EnableNotify);
         initialized = true;
     }

@@ -1,6 +1,7 @@
 using Constants;
 using Modules.Sound;
 using Modules.ExternalAssets;
+using Modules.Cache;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Module.Window;
@@ -132,6 +133,8 @@ public sealed class ShopSceneTests
     {
         using var game = TestGame.Start(Players.AfterTutorial);
         var row = ShopListItemView.Template.Create();
+        row.IconSpriteCache = new SpriteAtlasCache(null);
+        game.Do(() => row.Initialize(CancellationToken.None));
         var price = NumberCulture.Grouped(UserShopModel.Instance.GetPrice(FlaskOfOil));
         var icons = new HeldLoads(path => path == "Contents/Item/Icon/ItemIconAtlas.spriteatlasv2");
         game.Do(() =>

@@ -34,10 +34,14 @@ public static partial class StringExtensions
         value.Length >= startIndex + length && value.SafeSubstring(startIndex, length) == target;
 
     /// <summary>The SHA-256 digest as 64 lower-case hexadecimal digits.</summary>
-    public static string GetHash(this string value, Encoding? enc = null) => value.CalcSHA256(enc ?? Encoding.UTF8);
+    public static string GetHash(this string value) => value.CalcSHA256(Encoding.UTF8);
+
+    public static string GetHash(this string value, Encoding enc) => value.CalcSHA256(enc);
 
     /// <summary>The CRC-32 as 8 lower-case hexadecimal digits.</summary>
-    public static string GetCRC(this string value, Encoding? enc = null) => value.CalcCRC32(enc ?? Encoding.UTF8);
+    public static string GetCRC(this string value) => value.CalcCRC32(Encoding.UTF8);
+
+    public static string GetCRC(this string value, Encoding enc) => value.CalcCRC32(enc);
 
     public static string CalcCRC32(this string value, Encoding enc)
     {

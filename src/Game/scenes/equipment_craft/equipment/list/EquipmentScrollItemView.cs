@@ -42,8 +42,9 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
         nameText.text = equipment.GetName();
         SetLockState(equipment.UniqueId);
         UpdateSelection();
+        var thumbnails = Task.WhenAll(SetWearer(equipment), equipmentThumbnail.SetEquipment(equipment, detail: true));
         GetComponent<ListItemEnterAnimation>()!.Skip();
-        return Task.WhenAll(SetWearer(equipment), equipmentThumbnail.SetEquipment(equipment, detail: true));
+        return thumbnails;
     }
 
     private async Task SetWearer(UserEquipmentData equipment)
@@ -78,6 +79,6 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
     private void OnItemClick()
     {
         SoundPlayer.Se(Sounds.Se.button_list).Forget();
-        viewModel.SetSelection(Content?.UserEquipmentId);
+        viewModel.SetSelection(Content!.UserEquipmentId);
     }
 }

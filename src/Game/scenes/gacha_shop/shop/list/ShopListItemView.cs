@@ -22,10 +22,10 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
     private EngineObject badge = null!;
     private UIButton buyButton = null!;
     private SpriteAtlas? shopAtlas;
-    private SpriteAtlasCache? shopAtlasCache;
+    private SpriteAtlasCache shopAtlasCache = null!;
 
     /// <summary>The list's, shared by every row.</summary>
-    public SpriteAtlasCache? IconSpriteCache { get; set; }
+    public SpriteAtlasCache IconSpriteCache { get; set; } = null!;
 
     private static UserShopModel Shop => UserShopModel.Instance;
 
@@ -91,9 +91,9 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
     {
         var left = Shop.GetSaleCount(product.ShopId);
         var price = Shop.GetPrice(product.ShopId);
-        bgImage.sprite = shopAtlasCache?.GetSprite(product.BgName);
-        iconImage.sprite = IconSpriteCache?.GetSprite(product.IconName);
-        nameText.text = TextData.Get(product.Name) ?? "";
+        bgImage.sprite = shopAtlasCache.GetSprite(product.BgName);
+        iconImage.sprite = IconSpriteCache.GetSprite(product.IconName);
+        nameText.text = TextData.Get(product.Name);
         descriptionText.text = TextData.Get(product.Description) + "\n"
             + (left is { } count ? TextData.Format(TextData.Shop.SaleLimitMessage, count) + "\n" : "");
         glowObject.SetActive(product.Glow);
