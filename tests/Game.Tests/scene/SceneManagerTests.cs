@@ -376,22 +376,21 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["A"], Shown);
     }
 
-    // The manager keeps what finishes each wait, so a handle that its holder lets go of is never collected out of it.
+    // A wait is begun at every change that syncs with the server: the manager must not keep one for each.
     [Fact]
-    public void A_wait_whose_handle_was_let_go_of_holds_the_change_until_every_wait_is_cancelled()
+    public void The_manager_keeps_nothing_of_a_wait_and_one_whose_handle_was_let_go_of_ends_once_it_is_collected()
     {
-        OpenAndForgetWait();
+        var finished = BeginAndFinishWait();
+        var forgotten = OpenAndForgetWait();
         Manager.Transition(new To(Stage.A));
         host.Step();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         host.Step(60);
-        Assert.Empty(Shown);
 
-        Manager.CancelAllTransitionWait();
-        Finish();
-
+        Assert.Equal((false, false), (finished.IsAlive, forgotten.IsAlive));
         Assert.Equal(["A"], Shown);
+        Assert.False(Manager.IsTransition);
     }
 
     [Fact]
@@ -822,7 +821,15 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void OpenAndForgetWait() => Manager.BeginWait();
+    private static WeakReference OpenAndForgetWait() => new(Manager.BeginWait());
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference BeginAndFinishWait()
+    {
+        var wait = Manager.BeginWait();
+        Manager.FinishWait(wait);
+        return new(wait);
+    }
 
     private void Finish() => host.StepUntil(() => !Manager.IsTransition);
 }

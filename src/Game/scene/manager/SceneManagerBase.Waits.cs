@@ -7,8 +7,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     /// <summary>Holds transitions, before their target is switched on, until the wait is finished.</summary>
     public WaitHandler BeginWait()
     {
+        // The handle alone holds what finishes it: the manager keeps nothing of a wait, so one that is let go of
+        // finishes once collected, and a finished one leaves nothing behind.
         var handler = new WaitHandler();
-        handler.OnDisposeAsObservable().Subscribe(_ => FinishWait(handler)).AddTo(Disposable);
+        handler.OnDisposeAsObservable().Subscribe(_ => FinishWait(handler));
         waitHandlerIds.Add(handler.Identifier);
         return handler;
     }

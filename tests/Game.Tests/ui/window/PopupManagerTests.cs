@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Extensions;
 using Modules.BackKey;
 using Modules.InputControl;
@@ -179,6 +180,29 @@ public sealed class PopupManagerTests : HostedTests
         Host.Step(20);
         Assert.Null(late.Current);
         Assert.True(Host.CanClick(screenButton));
+    }
+
+    // Popups come and go all game long: the manager must keep nothing of one that has closed and gone.
+    [Fact]
+    public void A_popup_that_has_closed_and_gone_is_kept_by_nothing_of_the_manager()
+    {
+        var gone = OpenCloseAndDestroy();
+        Host.Step(20);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference OpenCloseAndDestroy()
+    {
+        var popup = Open("passing");
+        Open("staying");
+        Host.Await(popup.Close());
+        popup.Owner.Destroy();
+        return new(popup);
     }
 
     private Popup Open(string name, int priority = 0, bool isGlobal = false)

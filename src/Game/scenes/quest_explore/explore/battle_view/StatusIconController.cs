@@ -82,7 +82,7 @@ public sealed partial class StatusIconController : SingletonComponent<StatusIcon
         foreach (var icon in statusIcons.Where(icon => ReferenceEquals(icon.Target, target)).ToArray())
         {
             statusIcons.Remove(icon);
-            abnormalStatusIconPool.Release(icon as AbnormalStatusIconView);
+            abnormalStatusIconPool.Release((AbnormalStatusIconView)icon);
         }
     }
 }
