@@ -197,15 +197,8 @@ public sealed class PointerTests
                     .Where(button => button.Owner.ActiveInHierarchy),
                 game.Find<HeaderView>(),
             ]),
-        ["set out"] = new(TutorialStep.Quest_SetupExplore, WalkToSetOut, game =>
-            game.Find<NormalQuestDetailPanelView>().StartButton, game =>
-            [
-                .. game.Host.ShownLabels()
-                    .Where(label => label.Text == game.Text(TextData.Quest.RequireActionPoint))
-                    .Select(label => label.Owner.Parent!),
-                .. game.Host.ShownLabels()
-                    .Where(label => label.AncestorsAndSelf().Contains(game.Find<NormalQuestDetailPanelView>().Owner)),
-            ]),
+        ["set out"] = new(TutorialStep.Quest_SetupExplore, WalkToSetOut, SetOutButton, BesideSetOut),
+        ["set out, once asked"] = new(TutorialStep.Quest_SetupExplore, WalkPastSetOutsLine, SetOutButton, BesideSetOut),
     };
 
     [Theory]
@@ -393,6 +386,25 @@ public sealed class PointerTests
         game.Host.StepSeconds(1);
         game.Expect(Lines.Quest_SetupExplore_Navigation_4);
     }
+
+    // The line is gone and the button is waited for: the pointer stays where the line left it.
+    private static void WalkPastSetOutsLine(TestGame game)
+    {
+        WalkToSetOut(game);
+        game.TapThrough(1);
+        game.Host.StepSeconds(1);
+    }
+
+    private static UIButton SetOutButton(TestGame game) => game.Find<NormalQuestDetailPanelView>().StartButton;
+
+    private static Entity[] BesideSetOut(TestGame game) =>
+    [
+        .. game.Host.ShownLabels()
+            .Where(label => label.Text == game.Text(TextData.Quest.RequireActionPoint))
+            .Select(label => label.Owner.Parent!),
+        .. game.Host.ShownLabels()
+            .Where(label => label.AncestorsAndSelf().Contains(game.Find<NormalQuestDetailPanelView>().Owner)),
+    ];
 
     /// <param name="Beside">What lies near the control and must not be covered.</param>
     private sealed record CrowdedLesson(
