@@ -111,7 +111,7 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     }
 
     /// <summary>Hides the panel at once, and drops a selection that is still loading.</summary>
-    public void Dismiss()
+    internal void Dismiss()
     {
         selectionSerial++;
         Owner.SetActive(false);
@@ -126,7 +126,11 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
         descriptionText.text = TextData.Get(dungeon.Description);
         difficultyLevelText.text = $"{dungeon.DifficultyLevel}";
         actionPointText.text = $"{quest.ActionPoint}";
-        elementIcon.Set(dungeon.Element ?? Element.None);
+        if (dungeon.Element is { } element)
+        {
+            elementIcon.Set(element);
+        }
+
         elementRoot.SetActive(dungeon.Element is not null);
         dropContents = RewardDropData.ListFor(dungeon.DungeonId);
     }

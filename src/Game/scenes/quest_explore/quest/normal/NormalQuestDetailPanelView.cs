@@ -21,7 +21,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
     public override QuestTab QuestTab => QuestTab.Normal;
 
     /// <summary>For the tutorial.</summary>
-    public FocusTarget StartButtonFocus { get; private set; } = null!;
+    internal FocusTarget StartButtonFocus { get; private set; } = null!;
 
     public override void Initialize()
     {
