@@ -4,7 +4,7 @@ namespace Orbelin.Client.Module.UI;
 
 public sealed partial class ChestView
 {
-    public const float Size = 480;
+    internal const float Size = 480;
 
     public static readonly Template<ChestView> Common = Of(Rarity.Common);
     public static readonly Template<ChestView> Rare = Of(Rarity.Rare);
@@ -12,7 +12,7 @@ public sealed partial class ChestView
     public static readonly Template<ChestView> Legendary = Of(Rarity.Legendary);
 
     /// <summary>A chest's picture alone, for a rarity from Common to Legendary.</summary>
-    public static Sprite? SpriteOf(Rarity rarity, bool open = false) =>
+    internal static Sprite? SpriteOf(Rarity rarity, bool open = false) =>
         SkinArt.Sprite("Chests", $"{(open ? "open" : "closed")}_{(int)rarity}");
 
     private static Template<ChestView> Of(Rarity rarity) => new($"{rarity}Chest", chest =>

@@ -22,7 +22,7 @@ public sealed class ElementIconView : Component
 
     public Element Current { get; private set; }
 
-    public static Sprite? SpriteOf(Element element) =>
+    internal static Sprite? SpriteOf(Element element) =>
         SpriteNameTable.TryGetValue(element, out var name) ? SkinArt.Elements?.GetSprite(name) : null;
 
     public void Set(Element element)
