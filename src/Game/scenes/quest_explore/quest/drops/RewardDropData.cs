@@ -8,7 +8,7 @@ namespace Orbelin.Client.Scene.Quest;
 public sealed record RewardDropData(ContentType? ContentType, uint? ContentId, uint Order = 0)
 {
     /// <summary>Each drop once, without money and consumables: items in their order, then the rest by rarity.</summary>
-    public static RewardDropData[] ListFor(uint dungeonId) =>
+    internal static RewardDropData[] ListFor(uint dungeonId) =>
     [
         .. DungeonEnemyMaster.GetRecordsByDungeonId(dungeonId).Select(row => row.EnemyId)
             .Union(DungeonFixedEnemyMaster.GetRecordsByDungeonId(dungeonId).Select(row => row.EnemyId))
