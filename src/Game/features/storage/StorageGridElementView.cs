@@ -19,9 +19,10 @@ public sealed class StorageGridElementView : Component, IGridElementView<Storage
         Content = content;
         if (content.UserItemData is { } item)
         {
-            var thumbnail = await thumbnailView.SetItem(item.ContentId, item.Num > 1 ? item.Num : null);
+            var thumbnail = await thumbnailView.SetItem(item.ContentId);
             if (Content == content)
             {
+                thumbnail.SetAmount(item.Num > 1 ? item.Num : null);
                 thumbnail.SetSellOption(item.ContentType != ContentType.Blueprint);
             }
         }

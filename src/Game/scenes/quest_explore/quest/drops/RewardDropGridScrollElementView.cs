@@ -10,7 +10,7 @@ public sealed class RewardDropGridScrollElementView : Component, IGridElementVie
 
     private ThumbnailView thumbnailView = null!;
 
-    public static bool HasContent(RewardDropData drop) => drop is { ContentType: not null, ContentId: not null };
+    internal static bool HasContent(RewardDropData drop) => drop is { ContentType: not null, ContentId: not null };
 
     public async Task UpdateContents(RewardDropData drop)
     {
