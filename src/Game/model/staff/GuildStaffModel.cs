@@ -55,7 +55,10 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
         SaveDataManager.Save();
     }
 
-    /// <summary>The sum over everyone who has joined.</summary>
+    /// <summary>
+    /// The sum over everyone who has joined. A member whom the tables no longer hold adds nothing, so that the save
+    /// still loads.
+    /// </summary>
     public uint GetAbilityValue(StaffAbilityType type) => (uint)userGuildStaffData.Keys
         .Select(GuildStaffMaster.GetRecordByGuildStaffId)
         .Sum(staff => staff?.AbilityType == type ? staff.AbilityArgument : 0);

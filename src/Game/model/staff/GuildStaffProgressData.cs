@@ -39,7 +39,7 @@ public sealed class GuildStaffProgressData
 
         public int Count { get; set; } = count;
 
-        public ProgressSaveData.GuildStaffData.UnlockProgressData ToSaveData() =>
+        internal ProgressSaveData.GuildStaffData.UnlockProgressData ToSaveData() =>
             new() { unlockType = UnlockType, count = Count };
     }
 }

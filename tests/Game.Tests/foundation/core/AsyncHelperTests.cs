@@ -83,7 +83,7 @@ public sealed class AsyncHelperTests : HostedTests
             queue.Add(item, () => events.Add($"start {i}"), () => events.Add($"end {i}"), _ => events.Add("fail")));
 
         var late = Observable.Return(Unit.Default);
-        queue.OnCompleteAsObservable().Subscribe(_ => queue.Add(late, () => events.Add("late"), null, null));
+        queue.OnCompleteAsObservable().Subscribe(_ => queue.Add(late, () => events.Add("late"), () => { }, _ => { }));
         var run = queue.Start().LastAsync();
         Host.Step(3);
         items[1].OnCompleted(new IOException());

@@ -43,6 +43,26 @@ public sealed class GuildStaffModelTests
     }
 
     [Fact]
+    public void A_save_with_a_member_whom_the_tables_no_longer_hold_loads_and_that_member_adds_nothing()
+    {
+        GuildStaffMaster.Record[] staff =
+        [
+            new(1, null, null, UnlockType.None, 0, StaffAbilityType.MaxActionPointUp, 5),
+            new(2, null, null, UnlockType.None, 0, StaffAbilityType.MaxActionPointUp, 10),
+        ];
+        using var rules = TestRules.Start(() => GuildStaffMaster.Fill(staff));
+        Model.Unlock(1);
+        Model.Unlock(2);
+
+        staff = [staff[1]];
+        rules.Host.ExpectErrors(() => rules.Restart());
+        var sum = 0u;
+        var logged = rules.Host.ExpectErrors(() => sum = Model.GetAbilityValue(StaffAbilityType.MaxActionPointUp));
+        Assert.Equal((10u, true), (sum, Model.IsUnlocked(1)));
+        Assert.Contains("Master record not found", Assert.Single(logged).Message);
+    }
+
+    [Fact]
     public void Founding_staff_join_only_a_guild_that_has_fewer_members_than_there_are_founders()
     {
         uint[] founders = [1, 2];

@@ -11,9 +11,9 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
 
     public void Add(
         Observable<Unit> observable,
-        Action? onStart,
-        Action? onFinish,
-        Action<Exception>? onError) =>
+        Action onStart,
+        Action onFinish,
+        Action<Exception> onError) =>
         processingQueue.Enqueue(new QueueItem(observable, onStart, onFinish, onError));
 
     /// <summary>
@@ -49,7 +49,7 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
     private async Task Run(QueueItem item, CancellationToken token)
     {
         await Frame.Until(() => TakeTurn(item), token);
-        item.OnStart?.Invoke();
+        item.OnStart();
         runningList.Add(item);
 
         Result? outcome = null;
@@ -60,11 +60,11 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
 
         if (outcome?.Exception is { } failure)
         {
-            item.OnError?.Invoke(failure);
+            item.OnError(failure);
         }
         else
         {
-            item.OnComplete?.Invoke();
+            item.OnComplete();
         }
 
         runningList.Remove(item);
@@ -76,16 +76,16 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
 
     private sealed class QueueItem(
         Observable<Unit> observable,
-        Action? onStart,
-        Action? onComplete,
-        Action<Exception>? onError)
+        Action onStart,
+        Action onComplete,
+        Action<Exception> onError)
     {
         public Observable<Unit> Observable { get; } = observable;
 
-        public Action? OnStart { get; } = onStart;
+        public Action OnStart { get; } = onStart;
 
-        public Action? OnComplete { get; } = onComplete;
+        public Action OnComplete { get; } = onComplete;
 
-        public Action<Exception>? OnError { get; } = onError;
+        public Action<Exception> OnError { get; } = onError;
     }
 }

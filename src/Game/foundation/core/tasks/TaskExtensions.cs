@@ -26,7 +26,7 @@ public static class TaskExtensions
     /// Completes when all the tasks have, or fails as soon as one of them fails, with its error; the others go on.
     /// Their own failures after that one are not reported again.
     /// </summary>
-    public static async Task WhenAllOrFirstFailure(this IEnumerable<Task> tasks)
+    internal static async Task WhenAllOrFirstFailure(this IEnumerable<Task> tasks)
     {
         var pending = tasks.ToList();
         while (pending.Count > 0)

@@ -17,9 +17,9 @@ public sealed partial class GachaRatioWindow : WindowBase
     private OrderedDictionary<uint, UIButton> tabs = [];
     private bool initialized;
 
-    public IReadOnlyDictionary<uint, UIButton> Tabs => tabs;
+    internal IReadOnlyDictionary<uint, UIButton> Tabs => tabs;
 
-    public GachaRatioListView RatioListView => ratioListView;
+    internal GachaRatioListView RatioListView => ratioListView;
 
     public void Initialize()
     {

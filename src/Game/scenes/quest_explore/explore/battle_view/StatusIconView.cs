@@ -26,7 +26,7 @@ public abstract class StatusIconView<TStatus> : Component, IStatusIconView
         Status = default;
         iconSpriteCache ??= new SpriteAtlasCache(statusIconAtlas, $"{GetType().FullName}-iconSpriteCache")
             .AddTo(this);
-        var sprite = GetIconSpriteName(status) is { Length: > 0 } name ? iconSpriteCache.GetSprite(name) : null;
+        var sprite = iconSpriteCache.GetSprite(GetIconSpriteName(status));
         if (sprite != null)
         {
             Status = status;
