@@ -37,7 +37,7 @@ public sealed class EquipmentTutorialController
 
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Equipment_EquipWeapon];
 
-    public EquipmentTutorialController Attach(EquipmentDetailView detail, FooterView footer)
+    internal EquipmentTutorialController Attach(EquipmentDetailView detail, FooterView footer)
     {
         equipButtonImage = detail.EquipButtonImage;
         UpdateFocusId(Focus.EquipButton, EquipmentDetailView.EquipButtonFocusId);
