@@ -15,11 +15,22 @@ public sealed partial class MasterManager
     public Observable<Unit> OnUpdateMasterAsObservable() => onUpdateMaster;
 
     /// <summary>The tables whose file is missing or was installed from another version than the given one.</summary>
-    public Task<IMaster[]> RequireUpdateMasters(IReadOnlyDictionary<IMaster, string> versionTable)
+    /// <remarks>The tables are checked side by side, and listed as their checks end.</remarks>
+    public async Task<IMaster[]> RequireUpdateMasters(IReadOnlyDictionary<IMaster, string> versionTable)
     {
         var registered = masters.ToArray();
-        return Frame.RunInBackground(() =>
-            Array.FindAll(registered, master => !CheckVersion(master, versionTable.GetValueOrDefault(master))));
+        var required = new List<IMaster>();
+        await Frame.RunInBackground(() => Task.WhenAll(registered.Select(master => Task.Run(() =>
+        {
+            if (!CheckVersion(master, versionTable.GetValueOrDefault(master)))
+            {
+                lock (required)
+                {
+                    required.Add(master);
+                }
+            }
+        }))));
+        return [.. required];
     }
 
     /// <summary>Installs these versions. A cancelled update gives false and raises no error.</summary>

@@ -5,13 +5,7 @@ namespace Orbelin.Client.Feature.Animation;
 /// <summary>Brings the visible rows of a list in, one after another. See <see cref="Skin.EnteringListItem"/>.</summary>
 public sealed class ListEnterAnimation : Component
 {
-    private float enterAnimationDelay = 0.06f;
-
-    public float EnterAnimationDelay
-    {
-        get => enterAnimationDelay;
-        set => enterAnimationDelay = value;
-    }
+    private readonly float enterAnimationDelay = 0.06f;
 
     /// <summary>Hides the rows, ready for <see cref="Play"/>.</summary>
     public void Prepare(IEnumerable<Entity> listItems) => AnimationsOf(listItems).ForEach(row => row.Prepare());

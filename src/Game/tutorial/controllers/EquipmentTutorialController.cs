@@ -24,7 +24,7 @@ public sealed class EquipmentTutorialController
     private static readonly Vector2 EquipButtonOffset = new(0, 80);
 
     private UIImage equipButtonImage = null!;
-    private TutorialNavigation? navigationStaff;
+    private TutorialNavigation navigationStaff = null!;
 
     public enum Focus
     {
@@ -37,7 +37,7 @@ public sealed class EquipmentTutorialController
 
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Equipment_EquipWeapon];
 
-    public EquipmentTutorialController Attach(EquipmentDetailView detail, FooterView footer)
+    internal EquipmentTutorialController Attach(EquipmentDetailView detail, FooterView footer)
     {
         equipButtonImage = detail.EquipButtonImage;
         UpdateFocusId(Focus.EquipButton, EquipmentDetailView.EquipButtonFocusId);
@@ -92,7 +92,7 @@ public sealed class EquipmentTutorialController
         equipButtonImage.color = EquipButtonTint.HexToColor();
 
         var select = await WaitCurrentWindow<EquipCharacterSelectWindow>(exactly: true, DestroyToken);
-        navigationStaff?.HideTalk();
+        navigationStaff.HideTalk();
         equipButtonImage.color = color;
         ReleaseFocus(Focus.EquipButton);
         HideCursor();
@@ -109,9 +109,9 @@ public sealed class EquipmentTutorialController
         // Its equip button, which puts the piece on and closes it, is the only way on. The window is too wide to
         // leave room for the guide's face beside it, so the guide steps out until it closes.
         confirm.CloseButton.interactable = false;
-        navigationStaff?.Owner.SetActive(false);
+        navigationStaff.Owner.SetActive(false);
         await confirm.Wait();
-        navigationStaff?.Owner.SetActive(true);
+        navigationStaff.Owner.SetActive(true);
     }
 
     /// <summary>
@@ -136,9 +136,9 @@ public sealed class EquipmentTutorialController
     }
 
     private Task Talk(params Lines[] keys) =>
-        navigationStaff?.TalkRight(Texts(keys), DestroyToken) ?? Task.CompletedTask;
+        navigationStaff.TalkRight(Texts(keys), DestroyToken);
 
     /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
     private Task Talk(Action pointing, params Lines[] keys) =>
-        navigationStaff?.TalkRight(Texts(keys), DestroyToken, pointing) ?? Task.CompletedTask;
+        navigationStaff.TalkRight(Texts(keys), DestroyToken, pointing);
 }

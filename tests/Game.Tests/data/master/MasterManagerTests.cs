@@ -317,11 +317,12 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
 
     private bool Update() => host.Await(Manager.UpdateMaster(Versions("1"), this));
 
-    /// <summary>What the next start would download, going by the version file.</summary>
+    /// <summary>What the next start would download, going by the version file, in the order of registration.</summary>
     private IMaster[] Required(string version)
     {
         host.Await(Manager.LoadVersion());
-        return host.Await(Manager.RequireUpdateMasters(Versions(version)));
+        var required = host.Await(Manager.RequireUpdateMasters(Versions(version)));
+        return [.. Manager.Masters.Where(required.Contains)];
     }
 
     private sealed class FirstMaster : ServedTable<FirstMaster>;

@@ -21,13 +21,13 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
     private UIButton cranNameEditButton = null!;
 
     /// <summary>It carries a focus target, as do the next two.</summary>
-    public UIButton FacilityTab => facilityTab;
+    internal UIButton FacilityTab => facilityTab;
 
-    public UIButton GuildStaffTab => guildStaffTab;
+    internal UIButton GuildStaffTab => guildStaffTab;
 
-    public UIButton CranNameEditButton => cranNameEditButton;
+    internal UIButton CranNameEditButton => cranNameEditButton;
 
-    public NaviCharacterController NaviCharacterController { get; private set; } = null!;
+    internal NaviCharacterController NaviCharacterController { get; private set; } = null!;
 
     private (TabType Tab, UIButton Button, TabContentView Content)[] Tabs =>
     [
