@@ -5,6 +5,7 @@ public sealed class ParticleMesh
 {
     private const float Tolerance = 1e-6f;
     private const float LeastSpeed = 1e-5f;
+    private const float DegreesToRadians = 0.017453292f;
 
     // A streak follows even the slowest drift; only a particle at rest keeps it hanging straight down.
     private const float LeastStreakSpeed = 1e-15f;
@@ -116,7 +117,7 @@ public sealed class ParticleMesh
             return GetBillboard3DRotatedQuad(particle);
         }
 
-        var (rotation, lengthFactor) = (-float.DegreesToRadians(particle.Rotation.Z), 1f);
+        var (rotation, lengthFactor) = (particle.Rotation.Z * -DegreesToRadians, 1f);
         if (UseLengthScale)
         {
             var velocity = particle.Velocity;
