@@ -5,6 +5,8 @@ public sealed class ParticleMesh
 {
     private const float Tolerance = 1e-6f;
     private const float LeastSpeed = 1e-5f;
+    private const float DegreesToRadians = 0.017453292f;
+    private const float RadiansToDegrees = 57.29578f;
 
     // A streak follows even the slowest drift; only a particle at rest keeps it hanging straight down.
     private const float LeastStreakSpeed = 1e-15f;
@@ -90,9 +92,19 @@ public sealed class ParticleMesh
     private static float CalculateHeight(in Particle particle, ParticleRenderer renderer) =>
         particle.Size.Y * (renderer.LengthScale + particle.Velocity.Length() * renderer.VelocityScale);
 
-    // From straight down, the way that the streak hangs at rest.
-    private static float CalculateAngle(Vector2 velocity) =>
-        velocity.Length() >= LeastStreakSpeed ? MathF.Atan2(-velocity.X, velocity.Y) : 0;
+    // The angle between the velocity and straight up, turned clockwise for a velocity to the right.
+    private static float CalculateAngle(Vector2 velocity)
+    {
+        var lengths = MathF.Sqrt(velocity.LengthSquared() * Vector2.UnitY.LengthSquared());
+        if (lengths < LeastStreakSpeed)
+        {
+            return 0;
+        }
+
+        var cosine = Math.Clamp(Vector2.Dot(velocity, Vector2.UnitY) / lengths, -1f, 1f);
+        var degrees = MathF.Acos(cosine) * RadiansToDegrees;
+        return (velocity.X > 0 ? -degrees : degrees) * DegreesToRadians;
+    }
 
     // The length factor stretches the height of an upright quad and the width of a turned one.
     private static Matrix3x2 GetBillboardNotRotatedQuad(in Particle particle, float lengthFactor) =>
@@ -116,11 +128,12 @@ public sealed class ParticleMesh
             return GetBillboard3DRotatedQuad(particle);
         }
 
-        var (rotation, lengthFactor) = (-float.DegreesToRadians(particle.Rotation.Z), 1f);
+        var (rotation, lengthFactor) = (particle.Rotation.Z * -DegreesToRadians, 1f);
         if (UseLengthScale)
         {
             var velocity = particle.Velocity;
-            rotation = velocity.Length() > LeastSpeed ? MathF.Atan2(velocity.Y, velocity.X) : 0;
+            var direction = velocity.Length() > LeastSpeed ? Vector2.Normalize(velocity) : Vector2.Zero;
+            rotation = MathF.Atan2(direction.Y, direction.X);
             lengthFactor = renderer.LengthScale;
         }
 

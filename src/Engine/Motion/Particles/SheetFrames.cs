@@ -49,9 +49,10 @@ internal sealed class SheetFrames
 
     private static Rect GetGridModeUv(TextureSheet sheet, int frame)
     {
-        var size = Vector2.One / new Vector2(sheet.TilesX, sheet.TilesY);
-        var (row, column) = Math.DivRem(frame, sheet.TilesX);
-        return new Rect(new Vector2(column, sheet.TilesY - 1 - row) * size, size);
+        var (tilesX, tilesY) = (sheet.TilesX, sheet.TilesY);
+        var (row, column) = Math.DivRem(frame, tilesX);
+        var (uMin, vMin) = ((float)column / tilesX, ((float)(tilesY - row) / tilesY) - (1f / tilesY));
+        return new Rect(uMin, vMin, 1f / tilesX, 1f / tilesY);
     }
 
     private static int Draw(in Particle particle, int min, int max) =>
@@ -79,7 +80,7 @@ internal sealed class SheetFrames
         { CurveMin: { } curve } => curve.Evaluate(particle.Progress),
         { Curve: { } curve } => curve.Evaluate(particle.Progress),
         { Mode: FrameCurveMode.Constant, Range.Min: var constant } =>
-            constant > 0 ? constant - (1 - particle.Progress) : constant,
+            constant > 0 ? constant - (particle.RemainingLifetime / particle.StartLifetime) : constant,
         { Mode: FrameCurveMode.TwoConstants, Range: var range } =>
             overTimeFrameValues[index] ??= DrawFrame(particle, range, sheet.FrameCount),
         var other => Unsupported(nameof(sheet.FrameOverTime), other.Mode),

@@ -52,7 +52,7 @@ public sealed partial class AssetBundleManager
         }
 
         // Even with a cancelled token the download looks the bundle up and lets go of it before it ends.
-        var name = assetInfo.BundleName;
+        var name = assetInfo.AssetBundle!.AssetBundleName;
         bool isDone;
         do
         {

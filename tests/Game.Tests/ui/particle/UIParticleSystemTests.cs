@@ -65,6 +65,19 @@ public sealed class UIParticleSystemTests : IDisposable
         Assert.Same(Texture.White, graphic.MainTexture);
     }
 
+    // The top row starts one row below the top edge, 1 - 1/3, not two rows above the bottom, 2 × 1/3.
+    [Fact]
+    public void A_grid_tile_lies_one_row_below_the_top_of_its_row()
+    {
+        system.TextureSheet = new() { TilesX = 3, TilesY = 3, StartFrame = 0 };
+
+        host.Step();
+
+        var corners = graphic.Mesh.Vertices;
+        var top = 1 - (1f / 3);
+        Assert.Equal([new(0, top), new(1f / 3, top + (1f / 3))], new[] { corners[0].Uv, corners[2].Uv });
+    }
+
     // The start frame takes the fraction of the cycles whole: 0.1 + 0.275 falls short of the middle of the second
     // tile by a rounding, where (0.1 + 1.275) - 1 would reach it and show the third.
     [Fact]

@@ -26,7 +26,7 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     }
 
     /// <summary>The contents of a key file. The same arguments give the same bytes.</summary>
-    public byte[] Encode(string key, string iv, Guid password)
+    internal byte[] Encode(string key, string iv, Guid password)
     {
         var passwordKey = new AesCryptoKey(password.ToString());
         var text = string.Join(Separator, key.Encrypt(passwordKey), iv.Encrypt(passwordKey), password);
@@ -86,6 +86,6 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
         }
 
         var passwordKey = new AesCryptoKey(password);
-        return new KeyData(key.Decrypt(passwordKey) ?? "", iv.Decrypt(passwordKey) ?? "");
+        return new KeyData(key.Decrypt(passwordKey)!, iv.Decrypt(passwordKey)!);
     }
 }

@@ -15,7 +15,8 @@ public sealed class BezierCurve(Vector3[]? controlPoints = null)
     public Vector3 Evaluate(float time)
     {
         var points = ControlPoints ?? [];
-        return points.Select((point, i) => point * Bernstein(points.Length - 1, i, time))
+        var n = points.Length - 1;
+        return points.Select((point, i) => point * Binomial(n, i) * MathF.Pow(time, i) * MathF.Pow(1 - time, n - i))
             .Aggregate(Vector3.Zero, Vector3.Add);
     }
 }

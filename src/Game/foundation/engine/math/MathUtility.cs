@@ -15,6 +15,5 @@ public static class MathUtility
     public static float Sigmoid(float input, float response) => 1 / (MathF.Exp(-input / response) + 1);
 
     /// <summary>The direction from the first point to the second, in degrees from -180 to 180.</summary>
-    public static float GetAngle(Vector2 p1, Vector2 p2) =>
-        float.RadiansToDegrees(MathF.Atan2(p2.Y - p1.Y, p2.X - p1.X));
+    public static float GetAngle(Vector2 p1, Vector2 p2) => MathF.Atan2(p2.Y - p1.Y, p2.X - p1.X) * 57.29578f;
 }
