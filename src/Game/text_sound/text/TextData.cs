@@ -25,7 +25,7 @@ public sealed partial class TextData : TextDataBase<TextData>
         FormatText(Get(textIdentifier), args);
 
     /// <summary>How the arguments of the texts write numbers; set with the language.</summary>
-    public NumberCulture Numbers { get; set; } = NumberCulture.Comma;
+    internal NumberCulture Numbers { get; set; } = NumberCulture.Comma;
 
     public static string GetAssetFileName(string? languageIdentifier) =>
         string.IsNullOrEmpty(languageIdentifier)

@@ -6,11 +6,12 @@ namespace Modules.TextData.Components;
 public abstract class TextDataBase<T> : Singleton<T>
     where T : TextDataBase<T>
 {
-    public const string DefaultAssetFolder = "TextData";
+    internal const string DefaultAssetFolder = "TextData";
 
     // Ordered, because of two texts with one identifier the one added later wins.
     private readonly OrderedDictionary<string, TextInfo> texts = [];
-    private Dictionary<string, string> textGuidByTextIdentifier = [];
+    // Absent until the first table is added.
+    private Dictionary<string, string>? textGuidByTextIdentifier;
     private AesCryptoKey? cryptoKey;
 
     public IReadOnlyDictionary<string, TextInfo> Texts => texts;
@@ -48,13 +49,13 @@ public abstract class TextDataBase<T> : Singleton<T>
     }
 
     public string? FindTextByIdentifier(string? textIdentifier) =>
-        string.IsNullOrEmpty(textIdentifier)
+        string.IsNullOrEmpty(textIdentifier) || textGuidByTextIdentifier is null
             ? null
             : FindText(textGuidByTextIdentifier.GetValueOrDefault(textIdentifier));
 
     public void Clear()
     {
-        textGuidByTextIdentifier.Clear();
+        textGuidByTextIdentifier?.Clear();
         texts.Clear();
     }
 

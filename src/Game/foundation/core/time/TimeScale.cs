@@ -21,8 +21,8 @@ public sealed class TimeScale : LifetimeDisposable
     {
         if (!initialized)
         {
-            initialized = true;
             Reset();
+            initialized = true;
         }
     }
 
