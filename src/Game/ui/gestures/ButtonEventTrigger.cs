@@ -18,7 +18,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
     private bool isPress;
     private bool isLongPress;
 
-    private Button? Button => GetComponent<Button>();
+    private Button button = null!;
 
     public Observable<Unit> OnPressAsObservable() => onPress;
 
@@ -81,7 +81,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
             return;
         }
 
-        if (Button is not { Enabled: true, IsInteractable: true })
+        if (!button.Enabled || !button.IsInteractable)
         {
             PressCancel();
         }
@@ -92,11 +92,13 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         }
     }
 
+    protected override void OnAttach() => button = GetComponent<Button>()!;
+
     // A hidden button hears no pointer-up: a press kept through it would turn long the moment it shows again.
     protected override void OnDisable() => PressCancel();
 
     /// <summary>Only the first touch, or a mouse button, on a button that can be pressed.</summary>
-    private bool Counts(PointerEvent pointer) => pointer.PointerId < 1 && Button is { IsInteractable: true };
+    private bool Counts(PointerEvent pointer) => pointer.PointerId < 1 && button.IsInteractable;
 
     private void PressCancel()
     {

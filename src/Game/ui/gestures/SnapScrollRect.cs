@@ -36,8 +36,10 @@ public sealed class SnapScrollRect : ScrollRect
     public void Snap(EngineObject? target)
     {
         snapTarget = target;
-        if (target != null && Content is { LocalPosition: var now } content)
+        if (target != null)
         {
+            var content = Content!;
+            var now = content.LocalPosition;
             var goal = -content.InverseTransformPoint(target.Transform.Position);
             targetPosition = new Vector2(Horizontal ? goal.X : now.X, Vertical ? goal.Y : now.Y);
         }
@@ -53,14 +55,20 @@ public sealed class SnapScrollRect : ScrollRect
 
     protected override void OnUpdate()
     {
-        if (IsDragging || targetPosition is not { } goal || Content is not { } content
-            || Vector2.DistanceSquared(content.LocalPosition, goal) < 1e-10f)
+        if (IsDragging || targetPosition is not { } goal)
+        {
+            return;
+        }
+
+        var content = Content!;
+        var position = content.LocalPosition;
+        if (Vector2.DistanceSquared(position, goal) < 1e-10f)
         {
             return;
         }
 
         // The scroll rect's own inertia goes on during the glide; it ends where the glide does.
-        content.LocalPosition = Vector2.Lerp(content.LocalPosition, goal, Math.Clamp(Smoothness * Time.Delta, 0, 1));
+        content.LocalPosition = position + ((goal - position) * Math.Clamp(Smoothness * Time.Delta, 0, 1));
         if (Vector2.Distance(content.LocalPosition, goal) < FitRange)
         {
             content.LocalPosition = goal;

@@ -79,6 +79,20 @@ public sealed class BgmManagerTests : IDisposable
         });
     }
 
+    // A row that names no file must not keep the music from being chosen for every scene.
+    [Fact]
+    public void A_track_of_the_table_without_a_file_is_passed_over()
+    {
+        BgmMaster.Fill(
+            new BgmMaster.Record(5, resourcePath: null), new BgmMaster.Record(2, resourcePath: "Bgm/2.asset"));
+        var playing = new LoopSoundElement(SoundType.Bgm, Tones.Loop(300, 300), 0);
+        playing.Play();
+        music.Set(new SoundInfo("Bgm/2.asset"), playing);
+
+        Assert.Equal((2u, false), (music.FindBgmId(music.CurrentInfo), music.IsPlaying(5)));
+        Assert.Null(new QuestSceneArgument().bgmId);
+    }
+
     [Fact]
     public void The_players_choices_are_saved_and_outlast_a_new_table_whose_new_tracks_start_on()
     {
