@@ -82,11 +82,5 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
         thumbnail.Owner.SetActive(true);
     }
 
-    private void OnClickReceiveButton()
-    {
-        if (gift is { } current)
-        {
-            UserGiftBoxModel.Instance.Receive(current.ItemInstanceId).Forget(this);
-        }
-    }
+    private void OnClickReceiveButton() => UserGiftBoxModel.Instance.Receive(gift!.ItemInstanceId).Forget(this);
 }

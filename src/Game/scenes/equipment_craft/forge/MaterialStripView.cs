@@ -6,7 +6,7 @@ using Orbelin.Client.Module.UI;
 namespace Orbelin.Client.Scene.Forge;
 
 /// <summary>The materials of a craft or an upgrade, each with what is owned of what is needed.</summary>
-public sealed class MaterialStripView : Component
+internal sealed class MaterialStripView : Component
 {
     public const float MaterialThumbnailSize = 135;
 
@@ -58,7 +58,7 @@ public sealed class MaterialStripView : Component
         view.Owner.SetActive(true);
         if (content is ItemThumbnail item)
         {
-            var required = material.Amount ?? 0;
+            var required = material.Amount!.Value;
             var shown = (uint)Math.Min(required, owned);
             item.SetAmount(shown, required);
             item.SetBuyOption(shown < required);

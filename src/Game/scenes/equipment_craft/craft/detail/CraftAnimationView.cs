@@ -12,7 +12,7 @@ public sealed partial class CraftAnimationView : Component
     private Sprite? runeanvilSprite;
 
     /// <summary>Where the product's picture goes.</summary>
-    public EngineObject ProductRoot { get; private set; } = null!;
+    internal EngineObject ProductRoot { get; private set; } = null!;
 
     public void Setup(Rarity rarity) =>
         anvilImage.sprite = rarity is Rarity.Epic or Rarity.Legendary ? runeanvilSprite : anvilSprite;

@@ -15,7 +15,7 @@ namespace Orbelin.Client.Scene.Craft;
 /// <summary>The selected recipe: its product over the anvil, its price, and the button that crafts it.</summary>
 public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
 {
-    public const string CraftButtonFocusId = "Craft.CraftButton";
+    internal const string CraftButtonFocusId = "Craft.CraftButton";
 
     private UIText titleText = null!;
     private ThumbnailView thumbnailView = null!;
