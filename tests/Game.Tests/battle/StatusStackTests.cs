@@ -40,7 +40,7 @@ public sealed class StatusStackTests
     {
         using var arena = new Arena();
         var (hero, foe) = (arena.Friend(), arena.Foe());
-        var told = new List<string>();
+        var told = new List<string?>();
         Fluctuations.OnChangeAsObservable().Subscribe(unit => told.Add(unit.Name));
         var strongest = Fluctuations.Add(StatusFluctuationType.EquipmentAbility, hero, StatusType.Attack, 50);
         Fluctuations.Add(StatusFluctuationType.EquipmentAbility, hero, StatusType.Attack, 20);

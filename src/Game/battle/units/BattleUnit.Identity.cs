@@ -20,7 +20,7 @@ public sealed partial class BattleUnit
     /// <summary>A character's title.</summary>
     public string? CrownName { get; private set; }
 
-    public string Name { get; private set; } = "";
+    public string? Name { get; private set; }
 
     public BattleGroup Group { get; private set; }
 
@@ -30,9 +30,9 @@ public sealed partial class BattleUnit
     /// <summary>Where on the screen an enemy stands, if the floor says so.</summary>
     public Vector2? FixedPosition { get; private set; }
 
-    public Role Role => Status.Role;
+    public Role Role { get; private set; }
 
-    public Element Element => Status.Element;
+    public Element Element { get; private set; }
 
     public IBattleBrain Brain { get; private set; } = null!;
 
@@ -57,9 +57,10 @@ public sealed partial class BattleUnit
         var record = CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow();
 
         UserCharacterId = userCharacterId;
-        SetName(TextData.Get(record.CrownName), TextData.Get(record.Name) ?? "");
+        SetName(TextData.Get(record.CrownName), TextData.Get(record.Name));
         Status = GetCharacterStatus(character);
         Level = character.Level;
+        (Role, Element) = (Status.Role, Status.Element);
         Brain = new CharacterBrain(this);
         WeaponEquipmentIds = GetEquipmentIds(character, EquipmentType.Weapon);
         ArmorEquipmentIds = GetEquipmentIds(character, EquipmentType.Armor);
@@ -78,9 +79,10 @@ public sealed partial class BattleUnit
         var status = CalcStatus.GetEnemyStatus(enemyId, level, statusScale);
 
         EnemyId = enemyId;
-        Name = TextData.Get(record.Name) ?? "";
+        Name = TextData.Get(record.Name);
         Status = status;
         Level = level;
+        (Role, Element) = (status.Role, status.Element);
         Brain = new EnemyBrain(this, enemyId);
         IsBoss = record.IsBoss;
         Exp = status.Exp;
@@ -89,7 +91,7 @@ public sealed partial class BattleUnit
 
     public void SetGroup(BattleGroup group) => Group = group;
 
-    public void SetName(string? crownName, string name) => (CrownName, Name) = (crownName, name);
+    public void SetName(string? crownName, string? name) => (CrownName, Name) = (crownName, name);
 
     public void SetFormation(uint formation) => Formation = formation;
 

@@ -30,7 +30,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     public void UnloadScene(TScenes identifier)
     {
-        if (identifier.Equals(currentScene?.Identifier))
+        if (identifier.Equals(currentScene!.Identifier))
         {
             throw new ArgumentException("The current scene can not be unloaded");
         }
@@ -90,7 +90,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         var scene = await LoadInEngine(identifier, mode);
         await Frame.Next();
         onLoadSceneComplete.OnNext(scene);
-        await NotifySceneEvents(currentScene, listener => listener.OnLoadScene());
+        await NotifySceneEvents(currentScene!, listener => listener.OnLoadScene());
         if (scene.Instance is { } sceneObject)
         {
             await LogFailure(sceneObject.Initialize);
@@ -130,7 +130,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         void OnLoaded(SceneHandle scene, LoadSceneMode loadedMode)
         {
-            if (scene.Path == path)
+            if (scene.IsValid && scene.Path == path)
             {
                 loaded = new SceneInstance<TScenes>(identifier, FindSceneObject(scene), scene);
                 Adopt(loaded, loadedMode);
@@ -215,7 +215,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         void OnUnloaded(SceneHandle unloaded)
         {
-            if (unloaded == scene.GetScene())
+            if (unloaded.IsValid && unloaded == scene.GetScene())
             {
                 if (scene.Identifier is { } identifier)
                 {

@@ -104,8 +104,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         EngineConsole.Event(ConsoleEventName, ConsoleEventColor, FormattableString.Invariant(line), logType);
 
     /// <summary>Tells the components beside a live scene base; other scene objects have none to tell.</summary>
-    private static Task NotifySceneEvents(SceneInstance<TScenes>? scene, Func<ISceneEvent, Task> notice) =>
-        scene?.Instance is SceneBase<TScenes> sceneObject && sceneObject.IsAlive()
+    private static Task NotifySceneEvents(SceneInstance<TScenes> scene, Func<ISceneEvent, Task> notice) =>
+        scene.Instance is SceneBase<TScenes> sceneObject && sceneObject.IsAlive()
             ? Task.WhenAll(EngineUtility.GetInterfaces<ISceneEvent>(sceneObject).Select(notice))
             : Task.CompletedTask;
 

@@ -96,7 +96,7 @@ public sealed class FocusTarget : Component
     // A hidden canvas keeps its sorting, so nothing has to wait for the object to show.
     private void ApplyCanvasSelf(bool overrideSorting, int sortingOrder)
     {
-        canvasSelf?.OverrideSorting = overrideSorting;
-        canvasSelf?.SortingOrder = sortingOrder;
+        canvasSelf!.OverrideSorting = overrideSorting;
+        canvasSelf.SortingOrder = sortingOrder;
     }
 }

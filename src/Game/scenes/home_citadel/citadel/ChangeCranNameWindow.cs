@@ -23,9 +23,9 @@ public sealed partial class ChangeCranNameWindow : WindowBase
     public UIButton CloseButton { get; private set; } = null!;
 
     /// <summary>Takes a name only once the field holds one that may be given.</summary>
-    public UIButton ChangeButton => changeButton;
+    internal UIButton ChangeButton => changeButton;
 
-    public UIInputField NameField => newCranNameInputField;
+    internal UIInputField NameField => newCranNameInputField;
 
     protected override Task Prepare()
     {
