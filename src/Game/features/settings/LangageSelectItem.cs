@@ -35,6 +35,7 @@ public sealed class LangageSelectItem : Component
         Language.Korean => TextData.Common.Language_Korean,
         Language.TraditionalChinese => TextData.Common.Language_TraditionalChinese,
         Language.SimplifiedChinese => TextData.Common.Language_SimplifiedChinese,
-        _ => TextData.Common.Language_Spanish,
+        Language.Spanish => TextData.Common.Language_Spanish,
+        _ => throw new ArgumentOutOfRangeException(nameof(Language), Language, "There is no such language."),
     });
 }

@@ -18,7 +18,7 @@ public sealed class HomeTutorialController
 
     private UIButton gachaFooterButton = null!;
     private List<EngineObject> introHideObjects = [];
-    private Template<TutorialGuildStaff> tutorialGuildStaffTemplate = TutorialGuildStaff.Template;
+    private readonly Template<TutorialGuildStaff> tutorialGuildStaffTemplate = TutorialGuildStaff.Template;
     private bool gotoGacha;
     private TutorialGuildStaff? guildStaff;
 
@@ -28,16 +28,10 @@ public sealed class HomeTutorialController
         FooterGachaButton,
     }
 
-    public Template<TutorialGuildStaff> TutorialGuildStaffTemplate
-    {
-        get => tutorialGuildStaffTemplate;
-        init => tutorialGuildStaffTemplate = value;
-    }
-
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Start, TutorialStep.Home_Intro];
 
     /// <param name="hidden">What clears the stage for the member of staff.</param>
-    public HomeTutorialController Attach(FooterView footer, IEnumerable<EngineObject> hidden)
+    internal HomeTutorialController Attach(FooterView footer, IEnumerable<EngineObject> hidden)
     {
         gachaFooterButton = footer.ButtonOf(Scenes.Gacha);
         introHideObjects = [.. hidden];
