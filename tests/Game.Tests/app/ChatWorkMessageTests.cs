@@ -7,14 +7,24 @@ public sealed class ChatWorkMessageTests : IDisposable
 {
     private readonly TestBackend listener = new();
 
-    public ChatWorkMessageTests() => listener.Handle("/v2/rooms/7/", async context =>
+    public ChatWorkMessageTests()
     {
-        var request = context.Request;
-        var body = await new StreamReader(request.Body).ReadToEndAsync();
-        await context.Response.WriteAsync($"{request.Headers["x-chatworktoken"]} {request.Path} {body}");
-    });
+        listener.Handle("/v2/rooms/7/", async context =>
+        {
+            var request = context.Request;
+            var body = await new StreamReader(request.Body).ReadToEndAsync();
+            await context.Response.WriteAsync($"{request.Headers["x-chatworktoken"]} {request.Path} {body}");
+        });
 
-    public void Dispose() => listener.Dispose();
+        // The address setting is the process's, and no other test reads it.
+        Environment.SetEnvironmentVariable(ChatWorkMessage.ApiUrlSetting, listener.ContentUrl);
+    }
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(ChatWorkMessage.ApiUrlSetting, null);
+        listener.Dispose();
+    }
 
     [Fact]
     public async Task Each_poster_sends_its_own_token()
@@ -38,5 +48,5 @@ public sealed class ChatWorkMessageTests : IDisposable
         Assert.Contains("form-data; name=\"message\"\r\n\r\nLook", echo);
     }
 
-    private ChatWorkMessage Poster(string token, ulong room = 7) => new(token, room, listener.ContentUrl);
+    private static ChatWorkMessage Poster(string token, ulong room = 7) => new(token, room);
 }

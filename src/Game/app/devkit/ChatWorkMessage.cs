@@ -3,9 +3,11 @@ using System.Text;
 
 namespace Modules.Devkit.ChatWork;
 
-/// <summary>Posts messages and files to one room of a chat service, for developers' tools.</summary>
-/// <param name="apiBaseUrl">The service's address; by default the environment's <see cref="ApiUrlSetting"/>.</param>
-public sealed class ChatWorkMessage(string apiToken, ulong roomId, string? apiBaseUrl = null)
+/// <summary>
+/// Posts messages and files to one room of a chat service, for developers' tools. The service's address is the
+/// environment's <see cref="ApiUrlSetting"/>.
+/// </summary>
+public sealed class ChatWorkMessage(string apiToken, ulong roomId)
 {
     public const string ApiUrlSetting = "ORBELIN_CHAT_URL";
 
@@ -13,7 +15,7 @@ public sealed class ChatWorkMessage(string apiToken, ulong roomId, string? apiBa
 
     public string GetRequestUrl()
     {
-        var baseUrl = apiBaseUrl ?? Environment.GetEnvironmentVariable(ApiUrlSetting)
+        var baseUrl = Environment.GetEnvironmentVariable(ApiUrlSetting)
             ?? throw new InvalidOperationException($"Set {ApiUrlSetting} to the address of the chat service.");
         return $"{baseUrl.TrimEnd('/')}/v2/rooms/{roomId}/";
     }

@@ -154,6 +154,41 @@ public sealed class ChallengeRankingTests : IDisposable
     }
 
     [Fact]
+    public void A_board_is_kept_for_five_minutes_from_when_it_was_asked_for()
+    {
+        game.PostRivalScore(Challenge, "First", 20);
+
+        // The top board's answer takes half a minute to come.
+        var asked = game.Server.Requests(nameof(Operations.GetLeaderboard)).Count;
+        var patience = game.Host.Patience;
+        using (var hold = game.Server.Hold(nameof(Operations.GetLeaderboard)).After(1))
+        {
+            DateTime? askedAt = null;
+            IDisposable release = Disposable.Empty;
+            game.Host.Patience = TimeSpan.FromMilliseconds(20);
+            game.Do(() => release = Observable.EveryUpdate().Subscribe(_ =>
+            {
+                var now = Orbelin.Client.Model.SystemModel.Instance.LocalTime;
+                askedAt ??= game.Server.Requests(nameof(Operations.GetLeaderboard)).Count > asked + 1 ? now : null;
+                if (askedAt + TimeSpan.FromSeconds(30) <= now)
+                {
+                    hold.Dispose();
+                }
+            }));
+            game.Hurry(() => game.Click(Keys.Ranking_Label));
+            release.Dispose();
+        }
+
+        game.Host.Patience = patience;
+        Assert.Equal([(1, "First")], Rows);
+
+        // Over five minutes since it was asked for, not yet since it came.
+        game.PostRivalScore(Challenge, "Second", 30);
+        game.Do(() => game.Host.Suspend(TimeSpan.FromSeconds(280)));
+        Assert.Equal([(1, "Second"), (2, "First")], OpenRanking());
+    }
+
+    [Fact]
     public void The_time_to_the_reset_shows_in_its_largest_unit_from_the_opening_on()
     {
         game.PostRivalScore(Challenge, "Rival", 10);

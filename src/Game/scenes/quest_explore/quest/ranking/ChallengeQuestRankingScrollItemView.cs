@@ -43,8 +43,13 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
         cranName.text = content.CranName;
         scoreValue.text = NumberCulture.Grouped(content.Score);
         rankBackground.color = FindRankColor(content.Rank);
-        flagImage.sprite = flagSprites.ElementAtOrDefault(content.Rank - 1);
-        rankerRoot.SetActive(content.Rank is >= 1 and <= 3);
+        var ranker = content.Rank is >= 1 and <= 3;
+        rankerRoot.SetActive(ranker);
+        if (ranker)
+        {
+            flagImage.sprite = flagSprites[content.Rank - 1];
+        }
+
         foreach (var (index, stars) in starRoots.Index())
         {
             stars.SetActive(index == content.Rank - 1);

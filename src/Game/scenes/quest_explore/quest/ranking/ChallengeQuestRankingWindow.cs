@@ -47,7 +47,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
         this.questId = questId;
         rankingType = displayUserRank ? RankingType.User : RankingType.Top;
         resetTime = leaderboardResult.NextReset is { } next ? TimeUtility.ToLocalTime(next) : null;
-        Store(RankingType.User, leaderboardResult);
+        Store(RankingType.User, leaderboardResult, Now);
         userRankingTab.Owner.SetActive(displayUserRank);
     }
 
@@ -86,11 +86,12 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
 
     private async Task SetRankingBoard(RankingType type)
     {
+        var now = Now;
         if (type is RankingType.Top or RankingType.User)
         {
-            if (!boards.TryGetValue(type, out var board) || board.UpdateAt + BoardLifetime < Now)
+            if (!boards.TryGetValue(type, out var board) || board.UpdateAt + BoardLifetime < now)
             {
-                board = await Fetch(type);
+                board = await Fetch(type, now);
             }
 
             rankingScrollView.SetContents(board.Infos);
@@ -104,24 +105,37 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
         emptyRankingRoot.SetActive(rankingScrollView.Contents.Count == 0);
     }
 
-    private async Task<Board> Fetch(RankingType type)
+    /// <param name="askedAt">The time that the board counts from: when it was asked for.</param>
+    private async Task<Board> Fetch(RankingType type, DateTime askedAt)
     {
         var result = type == RankingType.Top
             ? await QuestModel.Instance.GetChallengeQuestTopRanking(questId)
             : await QuestModel.Instance.GetChallengeQuestUserRanking(questId);
         DestroyToken.ThrowIfCancellationRequested();
-        return Store(type, result);
+        return Store(type, result, askedAt);
     }
 
     /// <summary>A fetch that failed leaves the board empty until it is due again.</summary>
-    private Board Store(RankingType type, GetLeaderboardResult? result) => boards[type] = new Board(
-        result is null ? [] : ChallengeQuestRankingScrollInfo.BuildInfosFromLeaderboardResult(result), Now);
+    private Board Store(RankingType type, GetLeaderboardResult? result, DateTime updateAt) => boards[type] = new Board(
+        result is null ? [] : ChallengeQuestRankingScrollInfo.BuildInfosFromLeaderboardResult(result), updateAt);
 
     private void SetResetTime()
     {
-        var left = resetTime - Now ?? TimeSpan.Zero;
-        resetTimeRoot.SetActive(left > TimeSpan.Zero);
-        resetTimeText.text = TextData.Format(TextData.Quest.ChallengeQuestRankingWindow_TimeLimit, InLargestUnit(left));
+        resetTimeRoot.SetActive(resetTime.HasValue);
+        if (resetTime is not { } reset)
+        {
+            return;
+        }
+
+        var now = Now;
+        if (reset <= now)
+        {
+            resetTimeRoot.SetActive(false);
+            return;
+        }
+
+        resetTimeText.text = TextData.Format(
+            TextData.Quest.ChallengeQuestRankingWindow_TimeLimit, InLargestUnit(reset - now));
     }
 
     private Task OpenRewardWindow()
