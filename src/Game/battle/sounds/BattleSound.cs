@@ -34,13 +34,13 @@ public static class BattleSound
         if (unit.WeaponEquipmentIds is [_, ..])
         {
             // The swing takes 0.35 s in three beats, from the weapon's action sound to its hit.
-            sequence.AddTask(() => PlaySe(GetActionSeIds(unit)))
+            sequence.AddTask(() => PlaySe(GetActionSeIds(unit)), 0)
                 .AddTask(() => Frame.Delay(SwingMiddle), SwingOuter)
                 .AddTask(() => PlaySe(GetHitSeIds(unit)), SwingOuter);
         }
         else
         {
-            sequence.AddTask(() => PlaySe(DamageSeIds));
+            sequence.AddTask(() => PlaySe(DamageSeIds), 0);
         }
 
         sequence.Start();
@@ -64,7 +64,7 @@ public static class BattleSound
     public static void Evasion() => PlayAfterPause(battle_evasion);
 
     public static void Protect() => new BattleSoundTask()
-        .AddTask(() => PlaySe(battle_protect))
+        .AddTask(() => PlaySe(battle_protect), 0)
         .AddTask(() => PlaySe(battle_guard), RandomPause)
         .Start();
 
@@ -119,7 +119,7 @@ public static class BattleSound
     private static void PlayInBattle(uint seId, int count) => Repeat([seId], InBattle ? count : 0);
 
     private static void PlayAfterPause(uint seId) =>
-        new BattleSoundTask().AddTask(() => Frame.Delay(RandomPause)).AddTask(() => PlaySe(seId)).Start();
+        new BattleSoundTask().AddTask(() => Frame.Delay(RandomPause), 0).AddTask(() => PlaySe(seId), 0).Start();
 
     private static uint[] GetActionSeIds(BattleUnit unit) =>
         unit.WeaponEquipmentIds is [var weapon, ..] ? BattleSoundUtility.GetWeaponActionSeIds(weapon) : [];

@@ -8,7 +8,7 @@ public sealed class BattleSoundTask
     private readonly List<Func<Task>> tasks = [];
 
     /// <summary>Adds a step. The delay lies between it and the step before, so the first step has none.</summary>
-    public BattleSoundTask AddTask(Func<Task> taskFactory, float delay = 0)
+    public BattleSoundTask AddTask(Func<Task> taskFactory, float delay)
     {
         if (tasks.Count > 0)
         {

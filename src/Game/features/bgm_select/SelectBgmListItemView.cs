@@ -27,7 +27,7 @@ public sealed partial class SelectBgmListItemView : Component
     public void Setup(uint bgmId)
     {
         Initialize();
-        bgmName.text = TextData.Get(BgmMaster.GetRecordByBgmId(bgmId).OrThrow().Name) ?? "";
+        bgmName.text = TextData.Get(BgmMaster.GetRecordByBgmId(bgmId).OrThrow().Name);
         BgmId = bgmId;
         Enable = !BgmManager.Instance.DisableBgms!.Contains(bgmId);
         UpdateContents();

@@ -9,8 +9,8 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
 {
     public const uint DefaultMaxDownloadCount = 5;
 
-    private readonly OrderedDictionary<string, DownloadInfo> downloadItems = [];
-    private readonly List<TDownloadRequest> downloading = [];
+    private OrderedDictionary<string, DownloadInfo> downloadItems = null!;
+    private List<TDownloadRequest> downloading = null!;
     private bool initialized;
 
     public enum RequestErrorHandle
@@ -35,6 +35,8 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
             return;
         }
 
+        downloadItems = [];
+        downloading = [];
         RetryDelaySeconds = retryDelaySeconds;
         MaxDownloadCount = DefaultMaxDownloadCount;
         RetryCount = retryCount;
