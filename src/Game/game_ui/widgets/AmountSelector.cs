@@ -7,12 +7,12 @@ namespace Orbelin.Client.Module.Amount;
 /// <summary>Picks a whole number between two bounds, by buttons or by typing.</summary>
 public sealed partial class AmountSelector : Component
 {
-    private readonly Subject<int> onValueChanged = new();
     private UIInputField valueInputField = null!;
     private UIButton minButton = null!;
     private UIButton maxButton = null!;
     private UIButton minusButton = null!;
     private UIButton plusButton = null!;
+    private Subject<int>? onValueChanged;
     private bool initialized;
 
     public int Value { get; private set; }
@@ -22,7 +22,7 @@ public sealed partial class AmountSelector : Component
     public int Max { get; private set; }
 
     /// <summary>The player's changes; <c>Set</c> makes none.</summary>
-    public Observable<int> OnValueChangedAsObservable() => onValueChanged;
+    public Observable<int> OnValueChangedAsObservable() => onValueChanged ??= new();
 
     /// <summary>The value is taken as it is, also outside the bounds.</summary>
     public void Set(int value) => Set(value, Min, Max);
@@ -42,6 +42,7 @@ public sealed partial class AmountSelector : Component
             return;
         }
 
+        (Min, Max, Value) = (0, 0, 0);
         valueInputField.InputField.EditEnded.Subscribe(OnEndEdit).AddTo(this);
         minButton.OnClick(() => Step(Min, limit: Min));
         maxButton.OnClick(() => Step(Max, limit: Max));
@@ -75,7 +76,7 @@ public sealed partial class AmountSelector : Component
     {
         Value = value;
         UpdateContents();
-        onValueChanged.OnNext(value);
+        onValueChanged?.OnNext(value);
     }
 
     private void UpdateContents()
