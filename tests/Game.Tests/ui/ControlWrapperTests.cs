@@ -113,4 +113,60 @@ public sealed class ControlWrapperTests : HostedTests
         Assert.Equal((Color.Black, (Sprite?)grey), (label.Color, image.Sprite));
         Assert.Same(other, loose.Sprite);
     }
+
+    [Fact]
+    public void A_look_is_applied_when_it_is_enabled_and_when_the_flag_changes_but_not_when_it_wakes()
+    {
+        var button = new UIButton();
+        var (worn, grey, own) = (new Sprite(Texture.White), new Sprite(Texture.White), new Sprite(Texture.White));
+        var look = new ButtonInteractablemageSprite
+        {
+            Target = button,
+            EnableSprite = worn,
+            DisableSpriteName = grey,
+            Enabled = false,
+        };
+        var image = new Image { Sprite = own };
+        TestCanvas.Create(
+            new Image().With(new Button { Interactable = false }, button),
+            image.With(new UIImage(), look));
+        Host.Step(2);
+        var woken = image.Sprite;
+
+        button.interactable = true;
+        Host.Step(2);
+
+        Assert.Same(own, woken);
+        Assert.Same(worn, image.Sprite);
+    }
+
+    [Fact]
+    public void A_button_whose_set_up_failed_runs_it_again_at_its_next_enable_and_only_until_it_succeeds()
+    {
+        var button = new FailingOnceButton();
+        Host.ExpectErrors(() =>
+        {
+            TestCanvas.Create(new Image().With(new Button(), button));
+            Host.Step();
+        });
+
+        (button.Enabled, button.Enabled) = (false, true);
+        (button.Enabled, button.Enabled) = (false, true);
+        button.Initialize();
+
+        Assert.Equal(2, button.Runs);
+    }
+
+    private sealed class FailingOnceButton : UIButton
+    {
+        public int Runs { get; private set; }
+
+        protected override void OnInitialize()
+        {
+            if (++Runs == 1)
+            {
+                throw new InvalidOperationException("The set-up failed.");
+            }
+        }
+    }
 }

@@ -20,8 +20,8 @@ public class UIButton : UIComponent<Button>
     {
         if (!initialize)
         {
-            initialize = true;
             OnInitialize();
+            initialize = true;
         }
     }
 

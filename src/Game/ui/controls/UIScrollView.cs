@@ -7,7 +7,7 @@ public class UIScrollView : UIComponent<ScrollRect>
 
     public ScrollRect ScrollRect => component;
 
-    public EngineObject? ContentRoot => GetComponent<ScrollRect>()?.Content?.Owner;
+    public EngineObject? ContentRoot => component?.Content?.Owner;
 
     /// <summary>Holds the present normalised position until <see cref="UnLockPosition"/>.</summary>
     public void LockPosition()

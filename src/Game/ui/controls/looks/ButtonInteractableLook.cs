@@ -18,7 +18,8 @@ public abstract class ButtonInteractableLook : Component
         FindLook();
         if (Target is { } target)
         {
-            Observable.EveryValueChanged(target, button => button.interactable).Subscribe(Apply).AddTo(Owner);
+            // The watch reports the flag as it stands at once; only the changes after that are its to apply.
+            Observable.EveryValueChanged(target, button => button.interactable).Skip(1).Subscribe(Apply).AddTo(Owner);
         }
     }
 
