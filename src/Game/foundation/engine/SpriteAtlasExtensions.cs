@@ -5,7 +5,7 @@ public static class SpriteAtlasExtensions
     public static IEnumerable<Sprite> GetAllSprites(this SpriteAtlas spriteAtlas) => spriteAtlas.GetSprites();
 
     /// <summary>The name that equals the text, else those that contain all of its words; case does not count.</summary>
-    public static string[] GetListOfSprites(this SpriteAtlas spriteAtlas, string? match = null)
+    public static string[] GetListOfSprites(this SpriteAtlas spriteAtlas, string? match)
     {
         string[] names = [.. spriteAtlas.GetAllSprites().Select(sprite => sprite.Name)];
         if (string.IsNullOrEmpty(match))
