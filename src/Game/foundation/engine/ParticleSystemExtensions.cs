@@ -3,7 +3,7 @@ namespace Extensions;
 public static class ParticleSystemExtensions
 {
     /// <summary>Whether the system has more to show. A sub-emitter's own clock does not count.</summary>
-    public static bool IsPlayback(this ParticleSystem? particleSystem, bool subemitter = false) =>
+    public static bool IsPlayback(this ParticleSystem? particleSystem, bool subemitter) =>
         particleSystem is { IsDestroyed: false, Owner.ActiveInHierarchy: true } system
         && (system.Loop || (!subemitter && system.Time < system.Duration) || system.ParticleCount > 0);
 

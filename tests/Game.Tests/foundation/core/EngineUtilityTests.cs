@@ -40,6 +40,21 @@ public sealed class EngineUtilityTests : HostedTests
         Assert.Equal(hit, box.Transform.IsHit(new Rect(x, 0, width, 10)));
     }
 
+    [Theory]
+    [InlineData("ICON_SWORD", "Icon_Sword")]
+    [InlineData("sword  ICON", "Icon_Sword|Big_Icon_Sword|Sword_Icon")]
+    [InlineData("", "Icon_Sword|Big_Icon_Sword|Sword_Icon|Shield")]
+    [InlineData(null, "Icon_Sword|Big_Icon_Sword|Sword_Icon|Shield")]
+    [InlineData("axe", "")]
+    public void Sprites_are_listed_by_their_whole_name_else_by_every_word_in_any_case(string? match, string listed)
+    {
+        var atlas = new SpriteAtlas(
+            new[] { "Icon_Sword", "Big_Icon_Sword", "Sword_Icon", "Shield" }
+                .Select(name => new Sprite(Texture.White) { Name = name }));
+
+        Assert.Equal(listed.Split('|', StringSplitOptions.RemoveEmptyEntries), atlas.GetListOfSprites(match));
+    }
+
     [Fact]
     public void The_box_around_a_rectangle_is_taken_in_its_own_space_and_holds_hidden_children_too()
     {

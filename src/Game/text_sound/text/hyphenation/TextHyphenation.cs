@@ -7,20 +7,23 @@ public class TextHyphenation : TextHyphenationBase
 
     public Label? TextComponent
     {
-        get => textComponent = textComponent.OrNull() ?? GetComponent<Label>();
+        get => textComponent ??= GetComponent<Label>();
         init => textComponent = value;
     }
 
     public override string? Current
     {
-        get => TextComponent?.Text;
-        set => TextComponent?.Text = value;
+        get => Element.Text;
+        set => Element.Text = value;
     }
 
     public override bool HasTextComponent => textComponent.IsAlive();
 
-    public override float GetTextWidth(string word) =>
-        TextComponent is { } label ? label.Measure(label.RichText ? RemoveTags(word) : word).X : 0;
+    private Label Element =>
+        TextComponent ?? throw new InvalidOperationException($"{Owner.Name} has no label to break the lines of.");
 
-    public override void SetTextOverflow() => TextComponent?.Wrap = false;
+    public override float GetTextWidth(string word) =>
+        Element.Measure(Element.RichText ? RemoveTags(word) : word).X;
+
+    public override void SetTextOverflow() => Element.Wrap = false;
 }
