@@ -43,9 +43,10 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 
     private static void AddDefaultParameters(IDictionary<string, object> parameters)
     {
-        if (UserModel.Instance is { IsLogin: true, UserCode: { } userCode })
+        var user = UserModel.Instance;
+        if (user.IsLogin)
         {
-            parameters["UserCode"] = userCode;
+            parameters["UserCode"] = user.UserCode!;
         }
     }
 

@@ -21,15 +21,10 @@ internal sealed class GlobalDialog
 
         opened.Value = true;
 
-        // Without a popup manager there is no dialog, and opening none fails.
-        var dialog = CommonDialog.Create(type, title, message, isGlobal: true);
-        if (dialog is not null)
-        {
-            prepare?.Invoke(dialog);
-        }
-
+        var dialog = CommonDialog.Create(type, title, message, isGlobal: true)!;
+        prepare?.Invoke(dialog);
         await PopupManager.Open(dialog, isGlobal: true);
-        await dialog!.Wait();
+        await dialog.Wait();
         opened.Value = false;
     }
 }

@@ -10,8 +10,6 @@ public sealed partial class ShopScene : FooterSceneBase<ShopSceneArgument, ShopV
 
     private ShopView shopView = null!;
 
-    public ShopView ShopView => shopView;
-
     public override Task Initialize() => shopView.Initialize();
 
     public override Task Prepare()

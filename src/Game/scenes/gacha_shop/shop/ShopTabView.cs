@@ -13,7 +13,7 @@ public sealed partial class ShopTabView : ViewBase<ShopViewModel>
     private EngineObject blueprintBadge = null!;
 
     /// <summary>It carries a focus target.</summary>
-    public UIButton BlueprintTab { get; private set; } = null!;
+    internal UIButton BlueprintTab { get; private set; } = null!;
 
     public void Initialize()
     {

@@ -24,9 +24,9 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
     // Set by the shop model inside a box's purchase, before it tells of the purchase itself.
     private uint? unlockBlueprintId;
 
-    public ShopTabView TabView => tabView;
+    internal ShopTabView TabView => tabView;
 
-    public NaviCharacterController NaviCharacterController { get; private set; } = null!;
+    internal NaviCharacterController NaviCharacterController { get; private set; } = null!;
 
     public Task Initialize()
     {

@@ -32,10 +32,10 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
     private float originTipsTextAlpha;
     private Tween? tipsTextTween;
 
-    public FooterView Footer { get; private set; } = null!;
+    internal FooterView Footer { get; private set; } = null!;
 
     /// <summary>What may be hidden to clear the stage of a visit that is left without coming back to it.</summary>
-    public IReadOnlyList<EngineObject> StageObjects => [hall, swapIllustrationView.Owner, characterInfoObject, tips];
+    internal IReadOnlyList<EngineObject> StageObjects => [hall, swapIllustrationView.Owner, characterInfoObject, tips];
 
     public Task Initialize()
     {

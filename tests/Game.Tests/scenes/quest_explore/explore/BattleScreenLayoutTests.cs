@@ -1,3 +1,4 @@
+using System.Reflection;
 using Constants;
 using Engine;
 using Extensions;
@@ -72,6 +73,30 @@ public sealed class BattleScreenLayoutTests
         Assert.Equal([(true, false), (false, true), (false, false)], marks);
     }
 
+    // The views come from pools and are bound afresh on every floor: each binding must let go of the last.
+    [Fact]
+    public void A_card_or_foe_bound_again_listens_to_the_battle_only_once()
+    {
+        using var game = ExploreSteps.StartInBattle(Players.AfterTutorial, 101001);
+        var (party, enemy) = (game.Find<PartyUnitView>(), game.Find<EnemyUnitView>());
+        var (ally, foe) = (party.Unit!, enemy.Unit!);
+        int[] before = [];
+        game.Do(() =>
+        {
+            before = Listeners(BattleUnitEvent.Instance);
+            for (var floor = 0; floor < 3; floor++)
+            {
+                party.Setup(ally).Forget(party);
+                enemy.Setup(foe).Forget(enemy);
+            }
+        });
+        game.Settle();
+
+        int[] after = [];
+        game.Do(() => after = Listeners(BattleUnitEvent.Instance));
+        Assert.Equal(before, after);
+    }
+
     // A foe's view kept from the last floor stays switched off until its new picture is in and it has its row.
     [Fact]
     public void On_the_next_floor_no_foe_shows_outside_its_row_while_the_foes_pictures_still_load()
@@ -96,6 +121,26 @@ public sealed class BattleScreenLayoutTests
         Assert.Equal(2u, floor);
         Assert.Empty(whileLoading);
         Assert.Empty(Strays());
+    }
+
+    /// <summary>How many listen to each of the battle's unit streams.</summary>
+    private static int[] Listeners(BattleUnitEvent events)
+    {
+        const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
+        return [.. typeof(BattleUnitEvent).GetFields(Private).Select(field => field.GetValue(events)!).Select(Count)];
+
+        // The subject keeps its observers in a chain of nodes from its root.
+        static int Count(object subject)
+        {
+            var node = subject.GetType().GetField("root", Private)!.GetValue(subject);
+            var count = 0;
+            for (; node is not null && count < 10_000; count++)
+            {
+                node = node.GetType().GetProperty("Next")!.GetValue(node);
+            }
+
+            return count;
+        }
     }
 
     /// <summary>The size of a text's letters in pixels, the shrinking of a long one and the scales above it counted.

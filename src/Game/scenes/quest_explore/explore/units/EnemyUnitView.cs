@@ -41,8 +41,7 @@ public sealed partial class EnemyUnitView : UnitView
             events.OnUnitDamageAsObservable().Subscribe(OnDamage),
             events.OnUnitDeadAsObservable().Subscribe(info => Dead(info).Forget(this)),
             events.OnBeforeActionAsObservable().Subscribe(actor => ShowActing(actor, true)),
-            events.OnAfterActionAsObservable().Subscribe(actor => ShowActing(actor, false)))
-            .AddTo(this);
+            events.OnAfterActionAsObservable().Subscribe(actor => ShowActing(actor, false)));
         actingMark.SetActive(false);
 
         var record = unit.EnemyId is { } enemyId ? EnemyMaster.GetRecordByEnemyId(enemyId) : null;
@@ -130,6 +129,8 @@ public sealed partial class EnemyUnitView : UnitView
         ShakeStop();
         StopDeadFade();
     }
+
+    protected override void OnDestroy() => subscriptions?.Dispose();
 
     private void UpdateContents(bool instant)
     {

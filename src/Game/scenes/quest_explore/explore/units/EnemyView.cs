@@ -133,8 +133,8 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
     private static void PlaceFixed(EnemyUnitView view)
     {
         var element = view.Owner.GetOrAddComponent<LayoutElement>();
-        element.IgnoreLayout = view.Unit?.FixedPosition is not null;
-        if (view.Unit?.FixedPosition is { } position)
+        element.IgnoreLayout = view.Unit!.FixedPosition is not null;
+        if (view.Unit.FixedPosition is { } position)
         {
             var rect = view.Transform;
             rect.Pivot = rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
@@ -148,8 +148,8 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
     // Those without a slot go from the smallest picture to the largest; the others go into their slots.
     private List<EnemyUnitView> LayoutOrder()
     {
-        var order = unitViews.Where(view => view.Unit?.Formation is null).OrderBy(Diagonal).ToList();
-        foreach (var view in unitViews.Where(view => view.Unit?.Formation is not null))
+        var order = unitViews.Where(view => view.Unit!.Formation is null).OrderBy(Diagonal).ToList();
+        foreach (var view in unitViews.Where(view => view.Unit!.Formation is not null))
         {
             var slot = (int)view.Unit!.Formation!.Value;
             if (slot < order.Count)

@@ -49,8 +49,7 @@ public sealed partial class PartyUnitView : UnitView
             events.OnUnitDamageAsObservable().Subscribe(OnDamage),
             events.OnUnitDeadAsObservable().Subscribe(OnDead),
             events.OnBeforeActionAsObservable().Subscribe(actor => ShowActing(actor, true)),
-            events.OnAfterActionAsObservable().Subscribe(actor => ShowActing(actor, false)))
-            .AddTo(this);
+            events.OnAfterActionAsObservable().Subscribe(actor => ShowActing(actor, false)));
         actingMark.SetActive(false);
         nameText.text = unit.Name;
         characterThumbnail = await thumbnailView.SetCharacter(
@@ -101,6 +100,8 @@ public sealed partial class PartyUnitView : UnitView
         shakeTweener?.Kill();
         shakeTweener = null;
     }
+
+    protected override void OnDestroy() => subscriptions?.Dispose();
 
     private void UpdateContents(bool instant)
     {
