@@ -14,14 +14,14 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
     private Entity? elementParent;
 
     /// <summary>Its root carries a <typeparamref name="TComponent"/>.</summary>
-    public Template ElementTemplate
+    internal Template ElementTemplate
     {
         get => elementTemplate;
         set => elementTemplate = value;
     }
 
     /// <summary>Usually a row layout; the element views are made under it. It is stretched over the row.</summary>
-    public Entity? ElementParent
+    internal Entity? ElementParent
     {
         get => elementParent;
         set => elementParent = value;
