@@ -9,7 +9,7 @@ public abstract class GridVirtualScroll<T> : VirtualScroll<GridVirtualScroll<T>.
     public int GridLineElementCount
     {
         get => lineElementCount;
-        set => lineElementCount = value;
+        internal set => lineElementCount = value;
     }
 
     public void SetLineElementCount(int count) => GridLineElementCount = count;

@@ -14,14 +14,14 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
     private Entity? elementParent;
 
     /// <summary>Its root carries a <typeparamref name="TComponent"/>.</summary>
-    public Template ElementTemplate
+    internal Template ElementTemplate
     {
         get => elementTemplate;
         set => elementTemplate = value;
     }
 
-    /// <summary>Usually a row layout. It is stretched over the row, and is the row itself unless given.</summary>
-    public Entity? ElementParent
+    /// <summary>Usually a row layout; the element views are made under it. It is stretched over the row.</summary>
+    internal Entity? ElementParent
     {
         get => elementParent;
         set => elementParent = value;
@@ -83,7 +83,7 @@ public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<G
             var made = new List<TComponent>();
             for (var i = list.Count; i < count; i++)
             {
-                made.Add(EngineUtility.Instantiate<TComponent>(ElementParent ?? this, ElementTemplate)!);
+                made.Add(EngineUtility.Instantiate<TComponent>(ElementParent, ElementTemplate)!);
             }
 
             made.ForEach(OnCreateElement);

@@ -430,7 +430,7 @@ public sealed class VirtualScrollTests : HostedTests
         {
             line.ElementTemplate = RowTemplate;
             line.Listens = listens;
-            return new EngineObject().Sized(400, RowHeight);
+            return Framed(line);
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
         Task Show(params int[] frames)
@@ -469,7 +469,7 @@ public sealed class VirtualScrollTests : HostedTests
         var broken = new Template<BrokenLine>(line =>
         {
             line.ElementTemplate = RowTemplate;
-            return new EngineObject().Sized(400, RowHeight);
+            return Framed(line);
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, broken);
         var bound = 0;
@@ -487,7 +487,7 @@ public sealed class VirtualScrollTests : HostedTests
         var bare = new Template<Line>(line =>
         {
             line.ElementTemplate = new Template("Cell", () => new Image().Sized(100, RowHeight));
-            return new EngineObject().Sized(400, RowHeight);
+            return Framed(line);
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, bare);
         grid.SetContents(Enumerable.Range(0, 6));
@@ -504,7 +504,7 @@ public sealed class VirtualScrollTests : HostedTests
         var lines = new Template<UnreadyLine>(line =>
         {
             line.ElementTemplate = RowTemplate;
-            return new EngineObject().Sized(400, RowHeight);
+            return Framed(line);
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
         grid.SetContents(Enumerable.Range(0, 6));
@@ -524,7 +524,7 @@ public sealed class VirtualScrollTests : HostedTests
         {
             line.ElementTemplate = RowTemplate;
             line.Throws = throws;
-            return new EngineObject().Sized(400, RowHeight);
+            return Framed(line);
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
         grid.SetContents(Enumerable.Range(0, 6));
@@ -588,10 +588,18 @@ public sealed class VirtualScrollTests : HostedTests
     private static readonly Template<Line> LineTemplate = new(line =>
     {
         line.ElementTemplate = RowTemplate;
-        return new EngineObject().Sized(400, RowHeight);
+        return Framed(line);
     });
 
     private static Numbers Place(Numbers list) => Place<Numbers, int>(list, RowTemplate);
+
+    /// <summary>A row as the game's skin makes it: its cells are made under a parent of their own.</summary>
+    private static EngineObject Framed<TLine>(TLine line)
+        where TLine : GridVirtualScrollItem<int, Row>
+    {
+        line.ElementParent = new EngineObject();
+        return new EngineObject().Sized(400, RowHeight).Containing(line.ElementParent);
+    }
 
     /// <summary>The numbers of the cells that show through the grid, in reading order.</summary>
     private static int[] VisibleCells(Grid grid) =>
