@@ -114,11 +114,12 @@ public sealed class GachaViewModel : ViewModel
     /// <summary>Asks for the price, and passes the draw on when the player agrees.</summary>
     public async Task RequestDrawGacha(uint gachaId)
     {
-        if (!CheckConsumeItem(gachaId, showDialog: true) || PriceOf(gachaId) is not { } price)
+        if (!CheckConsumeItem(gachaId, showDialog: true))
         {
             return;
         }
 
+        var price = PriceOf(gachaId)!;
         var message = TextData.Get(TextData.Gacha.ConfirmDrawMessage);
         var contents = UserContentsManager.Instance;
         if (await contents.ConfirmConsume(message, price.ContentType, price.ContentId, price.Amount))

@@ -28,7 +28,7 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
         initialized = true;
     }
 
-    /// <summary>Gives the hidden objects back the transparency they had before the full view took it.</summary>
+    /// <summary>Takes the transparency components that the full view took off the hidden objects again.</summary>
     public void Prepare()
     {
         resumeTargets.ForEach(group => EngineUtility.DeleteComponent(group, immediate: true));
