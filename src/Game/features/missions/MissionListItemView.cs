@@ -42,12 +42,12 @@ public sealed partial class MissionListItemView : VirtualScrollItem<MissionListI
         var claimable = model.IsPossibleToReward(missionId);
         var complete = claimable || received;
 
-        titleText.text = TextData.Get(mission.Name) ?? "";
+        titleText.text = TextData.Get(mission.Name);
         guideRoot.SetActive(beginner is not null && !complete);
         progressRoot.SetActive(beginner is null && !complete);
         if (beginner is not null && !complete)
         {
-            guideText.text = TextData.Get(beginner.Guide) ?? "";
+            guideText.text = TextData.Get(beginner.Guide);
         }
         else if (!complete)
         {

@@ -26,7 +26,7 @@ public sealed class GetAnimation : Component
     {
         var cancelToken = new CancellationTokenSource();
         using var leaving = SceneManager.Instance.OnLeaveAsObservable()
-            .Where(scene => scene.GetScene() == Owner.Scene)
+            .Where(scene => scene.GetScene() is { IsLoaded: true } loaded && loaded == Owner.Scene)
             .Subscribe(_ => cancelToken.Cancel());
 
         await PlayPass(RevealAnimationName, Sounds.SeIds.gacha_effect_05, cancelToken.Token);

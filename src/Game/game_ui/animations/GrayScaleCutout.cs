@@ -79,7 +79,11 @@ public sealed class GrayScaleCutout : Component
             await Frame.Next();
         }
 
-        CutoutTime = from ?? CutoutTime;
+        if (from is { } start)
+        {
+            CutoutTime = start;
+        }
+
         tweener = Tween.Value(CutoutTime, to, Duration, value => CutoutTime = value).LinkedTo(this);
         await tweener;
     }

@@ -1,9 +1,11 @@
 using Constants;
+using Modules.ExternalAssets;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Feature.Mission;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
+using static Constants.EquipmentConstants;
 using static Constants.MissionConstants;
 
 namespace Game.Tests.Features;
@@ -117,6 +119,48 @@ public sealed class MissionWindowTests : IDisposable
             game.Click(tab);
             Assert.NotEmpty(Rows);
             Assert.DoesNotContain(Rows, row => row.MissionId == tabless);
+        }
+    }
+
+    // A row refilled while its earlier fill still waits for its picture: the later mission's claim and marks stay.
+    [Fact]
+    public void A_row_refilled_while_its_reward_picture_loads_keeps_the_later_missions_marks()
+    {
+        const string ArmorPictures = "Contents/Equipment/Thumbnail/Armor/ArmorThumbnail.spriteatlasv2";
+        OpenWindow();
+        var claimable = Missions.CurrentMissionIds.First(Missions.IsPossibleToReward);
+        var open = Missions.CurrentMissionIds.First(id =>
+            !Missions.IsPossibleToReward(id) && !Missions.IsRewardReceived(id));
+        var armor = EquipmentMaster.GetAllRecords().First(record => record.Type == EquipmentType.Armor).EquipmentId;
+        MissionRewardMaster.Fill(
+        [
+            .. MissionRewardMaster.GetAllRecords().Where(reward => reward.MissionId != claimable),
+            new MissionRewardMaster.Record(claimable, 1, ContentType.Armor, armor, 1),
+        ]);
+        var row = Rows.First();
+        var pictures = new HeldLoads(path => path == ArmorPictures);
+        try
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(pictures));
+            Task[] fills = [];
+            game.Do(() => fills =
+            [
+                row.UpdateContents(new MissionListInfo(claimable), CancellationToken.None),
+                row.UpdateContents(new MissionListInfo(open), CancellationToken.None),
+            ]);
+            game.Host.StepUntil(() => pictures.Asked > 0, description: "the armour pictures asked for");
+            pictures.Release();
+            game.Host.Await(Task.WhenAll(fills));
+            game.Host.StepSeconds(1);
+
+            var claim = Caption(TextData.Home.MissionWindow_ReceiveButton);
+            Assert.Equal(open, row.MissionId);
+            Assert.DoesNotContain(game.FindAll<UIButton>(row), button => button.text == claim);
+            Assert.DoesNotContain(Caption(TextData.Home.MissionWindow_Completed), Texts(row));
+        }
+        finally
+        {
+            game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
         }
     }
 
