@@ -279,6 +279,17 @@ public sealed class UserEquipmentModelTests : IDisposable
     }
 
     [Fact]
+    public void A_rarity_that_the_tables_give_no_stages_counts_as_evolved_to_the_end()
+    {
+        FillSwordStatuses((StatusType.Attack, 0));
+        EquipmentEvolutionMaster.Fill();
+
+        Assert.True(Model.IsEvolutionMax(sword.UniqueId));
+        Assert.Equal("MAX", Model.GetGradeText(sword.UniqueId));
+        Assert.False(sword.AddEvolutionExp(1));
+    }
+
+    [Fact]
     public void What_is_missing_is_that_of_the_stage_that_the_piece_is_worked_out_to()
     {
         FillStages(requireNum: 10);
