@@ -221,7 +221,10 @@ public sealed class VirtualScrollTests : HostedTests
         Fill(list, 50);
         Host.Await(list.ScrollToItem(49, ScrollTo.Center, 0.2f, Ease.Linear));
 
+        // On the next frame the rows in view are those already, not only once the scroll rect has sprung back.
         Fill(list, 8, keep: true);
+        Host.Step(1);
+        Assert.Equal([3, 4, 5, 6, 7], InView(list));
         Host.Step(30);
         Assert.Equal([3, 4, 5, 6, 7], Visible(list));
 
@@ -636,6 +639,16 @@ public sealed class VirtualScrollTests : HostedTests
            where row.Owner.ActiveSelf && part.Height > 1
            orderby -part.Y
            select row.Shown,
+    ];
+
+    /// <summary>The indexes of the rows in view, which a row has as soon as it is moved, before it shows them.</summary>
+    private static int[] InView(VirtualScroll<int> list) =>
+    [
+        .. from row in list.ListItems
+           let part = row.Transform.WorldBounds.Intersect(list.Transform.WorldBounds)
+           where row.Owner.ActiveSelf && part.Height > 1
+           orderby -part.Y
+           select row.Index,
     ];
 
     private void Fill(Numbers list, int count, bool keep = false)
