@@ -641,7 +641,7 @@ public sealed class VirtualScrollTests : HostedTests
            select row.Shown,
     ];
 
-    /// <summary>The indexes of the rows in view, which a row has as soon as it is moved, before it shows them.</summary>
+    /// <summary>The indexes of the rows in view, which a row takes on as soon as it is moved.</summary>
     private static int[] InView(VirtualScroll<int> list) =>
     [
         .. from row in list.ListItems
