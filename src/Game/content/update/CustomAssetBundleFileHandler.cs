@@ -9,7 +9,7 @@ public sealed class CustomAssetBundleFileHandler : IAssetBundleFileHandler
     private static readonly byte[] Seed = System.Convert.FromHexString(BuildSettings.Get("BundleSeed")!);
 
     /// <summary>Works in place, on the calling thread.</summary>
-    public static byte[] Scramble(byte[] bytes)
+    internal static byte[] Scramble(byte[] bytes)
     {
         // The seed is repeated to a whole number of vectors, since a bundle can be several megabytes long.
         byte[] pattern = [.. Enumerable.Repeat(Seed, Vector<byte>.Count).SelectMany(seed => seed)];

@@ -36,6 +36,8 @@ public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
 
         gifts.Clear();
         gifts.AddRange(inventory.Select(ToGift).OfType<GiftBoxData>());
+        // On the server's clock: the local time, read back as Unix time, is an hour off in an hour that the clocks
+        // show twice.
         giftboxNextFeacthTime = SystemModel.Instance.CurrentUnixTime + RefreshIntervalSeconds;
     }
 

@@ -92,6 +92,34 @@ public sealed class UserGiftBoxModelTests : IDisposable
         Assert.Empty(PlayFabModel.Instance.CatalogItems);
     }
 
+    [Fact]
+    public void The_wait_between_fetches_is_counted_on_the_servers_clock_also_in_the_hour_that_the_clocks_show_twice()
+    {
+        // Summer time ends in half an hour, so the hour that the local clock shows now comes again.
+        var now = DateTime.UnixEpoch.AddSeconds(SystemModel.Instance.CurrentUnixTime);
+        var end = now.AddHours(1.5);
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new DateTime(now.Year, 1, 1),
+            new DateTime(now.Year, 12, 31),
+            TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 0, 0, 0), 1, 1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(
+                new DateTime(1, 1, 1, end.Hour, end.Minute, 0),
+                end.Month,
+                end.Day));
+        rules.Host.Clock.Zone =
+            TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.Zero, "West", "West", "West summer", [summer]);
+        rules.Wait(TimeSpan.FromSeconds(1));
+        Assert.True(rules.Host.Clock.Zone.IsAmbiguousTime(SystemModel.Instance.LocalTime));
+
+        Send(new Gift("Thanks", Gold));
+        Fetch();
+        Send(new Gift("A new kind", Ore));
+        rules.Wait(TimeSpan.FromMinutes(10));
+
+        Assert.Equal(2, Fetch());
+    }
+
     [Theory]
     [InlineData("GetCatalogItems")]
     [InlineData("GetUserInventory")]
