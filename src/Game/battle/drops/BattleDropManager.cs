@@ -29,8 +29,14 @@ public sealed class BattleDropManager : BattleSingleton<BattleDropManager>
         var rows = EnemyDropMaster.GetRecordsByEnemyId(enemyId).ToList();
         var drops = new List<DropInfo>();
 
-        while (drops.Count < count && rows.WeightSample(candidate => (int)candidate.Weight) is { } row)
+        // A draw that finds no row left, or none with a weight, gives nothing.
+        for (var draw = 0; draw < count; draw++)
         {
+            if (rows.WeightSample(candidate => (int)candidate.Weight) is not { } row)
+            {
+                continue;
+            }
+
             drops.Add(new DropInfo { ContentType = row.ContentType, ContentId = row.ContentId, Num = row.Num });
             if (row.Unique)
             {

@@ -99,7 +99,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
 
     public async Task OpenMenuWindow()
     {
-        if (!menuButton.Owner.ActiveInHierarchy || manager.Step != BattleStep.Main || menuWindow.IsAlive())
+        if (!menuButton.Owner.ActiveInHierarchy || manager.Step != BattleStep.Main || menuWindow != null)
         {
             return;
         }
@@ -130,7 +130,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
 
     public void OnClickLogHistoryButton()
     {
-        if (!logHistoryWindow.IsAlive())
+        if (logHistoryWindow == null)
         {
             logHistoryWindow = logHistoryWindowTemplate.Create();
             logHistoryWindow.DeleteOnClose = false;

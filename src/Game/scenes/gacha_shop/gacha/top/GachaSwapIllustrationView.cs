@@ -57,7 +57,7 @@ public sealed partial class GachaSwapIllustrationView : Component
         // A later swap has taken over, and shows on the image that this one would hide.
         if (thisSwap == latestSwap)
         {
-            EngineUtility.SetActive(previous, false);
+            previous.Owner.SetActive(false);
         }
     }
 }
