@@ -34,10 +34,10 @@ public class UIScrollView : Modules.UI.Extension.UIScrollView
     private void WatchFit() => Observable
         .EveryValueChanged(
             ScrollRect,
-            scroll => (scroll.Content?.Size, scroll.VerticalNormalizedPosition, scroll.HorizontalNormalizedPosition))
+            scroll => (scroll.Content!.Size, scroll.VerticalNormalizedPosition, scroll.HorizontalNormalizedPosition))
         .Subscribe(_ =>
         {
-            var excess = (ScrollRect.Content?.Size ?? default) - ScrollRect.Viewport.Size;
+            var excess = ScrollRect.Content!.Size - ScrollRect.Viewport.Size;
             ScrollRect.Horizontal = originHorizontalScrollEnable && excess.X > 0;
             ScrollRect.Vertical = originVerticalScrollEnable && excess.Y > 0;
 

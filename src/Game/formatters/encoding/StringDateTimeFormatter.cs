@@ -7,7 +7,7 @@ namespace Modules.MessagePack;
 /// <summary>Stores a date as text that is the same in any culture. One with a zone mark reads back as local.</summary>
 public sealed class StringDateTimeFormatter : IMessagePackFormatter<DateTime>
 {
-    public const string DateTimeFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss.FFFFFFFK";
+    private const string DateTimeFormat = "yyyy'-'MM'-'dd'T'HH':'mm':'ss.FFFFFFFK";
 
     public static readonly StringDateTimeFormatter Instance = new();
 

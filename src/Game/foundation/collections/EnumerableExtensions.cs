@@ -17,20 +17,40 @@ public static partial class EnumerableExtensions
     public static IEnumerable<T> Concat<T>(this IEnumerable<IEnumerable<T>> source) =>
         source.SelectMany(sequence => sequence);
 
+    /// <summary>An array or a list is walked by its own iteration, any other sequence by its reader.</summary>
     public static void ForEach<T>(this IEnumerable<T> source, Action<T> action)
     {
-        foreach (var item in source)
+        switch (source)
         {
-            action(item);
+            case T[] array:
+                foreach (var item in array)
+                {
+                    action(item);
+                }
+
+                break;
+            case List<T> list:
+                foreach (var item in list)
+                {
+                    action(item);
+                }
+
+                break;
+            default:
+                foreach (var item in source)
+                {
+                    action(item);
+                }
+
+                break;
         }
     }
 
+    /// <inheritdoc cref="ForEach{T}(IEnumerable{T}, Action{T})"/>
     public static void ForEach<T>(this IEnumerable<T> source, Action<T, int> action)
     {
-        foreach (var (index, item) in source.Index())
-        {
-            action(item, index);
-        }
+        var index = 0;
+        source.ForEach(item => action(item, index++));
     }
 
     public static int IndexOf<T>(this IEnumerable<T> source, Func<T, bool> predicate, int defaultValue = -1) =>
