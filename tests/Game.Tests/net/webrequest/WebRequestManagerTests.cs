@@ -58,7 +58,7 @@ public sealed class WebRequestManagerTests : WebRequestTest
     public void Serial_calls_take_turns_behind_a_parallel_one_and_a_cancelled_one_leaves_the_queue()
     {
         // The queued call is cancelled, and sees it, while the parallel one is still running.
-        var held = Server.Hold("echo/parallel");
+        var held = HoldEcho("echo/parallel");
         Host.Patience = TimeSpan.Zero;
         var parallel = api.Send("echo/parallel", "", parallel: true);
         var dropped = api.Send("echo/dropped", "");

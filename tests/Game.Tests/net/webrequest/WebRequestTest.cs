@@ -8,6 +8,7 @@ namespace Game.Tests.Net;
 /// <summary>A server whose "/echo" answers with the body that it was sent.</summary>
 public abstract class WebRequestTest : IDisposable
 {
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> holds = new();
     private int failures;
 
     protected WebRequestTest()
@@ -17,6 +18,14 @@ public abstract class WebRequestTest : IDisposable
         EngineWebRequestClient.SetCryptoKey(Key);
         Server.Handle("/echo", async context =>
         {
+            foreach (var (part, held) in holds)
+            {
+                if (context.Request.Path.Value!.Contains(part))
+                {
+                    await held.Task;
+                }
+            }
+
             if (Interlocked.Decrement(ref failures) >= 0)
             {
                 context.Response.StatusCode = 503;
@@ -46,6 +55,16 @@ public abstract class WebRequestTest : IDisposable
     }
 
     protected void FailNext(int requests) => failures = requests;
+
+    /// <summary>
+    /// Keeps the echoes of the paths that hold the part waiting until the result is disposed. The server's own holds
+    /// come after the echo, which answers first.
+    /// </summary>
+    protected IDisposable HoldEcho(string part)
+    {
+        var held = holds[part] = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        return Disposable.Create(() => held.TrySetResult());
+    }
 
     public sealed class Client : EngineWebRequestClient
     {
