@@ -184,9 +184,7 @@ public sealed class GachaSceneTests
         var first = DrawAndWatchTheFirstCell(game);
 
         DrawAndWatchTheFirstCell(game);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Garbage.Collect();
 
         Assert.False(first.IsAlive);
     }

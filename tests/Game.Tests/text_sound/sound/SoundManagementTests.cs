@@ -115,9 +115,7 @@ public sealed class SoundManagementTests : HostedTests
         var ended = PlayUnheld();
 
         Host.StepSeconds(3);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Garbage.Collect();
 
         Assert.False(ended.IsAlive);
     }

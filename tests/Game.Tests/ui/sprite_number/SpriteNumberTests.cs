@@ -122,9 +122,7 @@ public sealed class SpriteNumberTests : IDisposable
         var first = ShowAndWatchTheRun("1");
 
         ShowAndWatchTheRun("2");
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Garbage.Collect();
 
         Assert.False(first.IsAlive);
     }

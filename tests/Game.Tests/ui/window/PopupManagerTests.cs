@@ -188,9 +188,7 @@ public sealed class PopupManagerTests : HostedTests
     {
         var gone = OpenCloseAndDestroy();
         Host.Step(20);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Garbage.Collect();
 
         Assert.False(gone.IsAlive);
     }
