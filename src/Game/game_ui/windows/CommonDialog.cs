@@ -144,9 +144,10 @@ public sealed partial class CommonDialog : WindowBase
         customButtons.Clear();
     }
 
-    protected override Task OnOpen()
+    protected override async Task OnOpen()
     {
         ScrollView.ResetPosition();
+        ScrollView.LockPosition();
         if (type == Type.Close)
         {
             AutoCloseOnSelection = true;
@@ -158,22 +159,21 @@ public sealed partial class CommonDialog : WindowBase
             CloseOnClick(RejectButton);
         }
 
-        return WithScrollLocked(base.OnOpen);
+        await base.OnOpen();
+        ScrollView.UnLockPosition();
     }
 
-    protected override Task OnClose() => WithScrollLocked(base.OnClose);
+    protected override async Task OnClose()
+    {
+        ScrollView.LockPosition();
+        await base.OnClose();
+        ScrollView.UnLockPosition();
+    }
 
     // The window's closing sound stands for the button's own.
     private void CloseOnClick(UIButton button)
     {
         button.Se = UIButton.UIButtonSe.None;
         button.OnClick(() => Close().Forget());
-    }
-
-    private async Task WithScrollLocked(Func<Task> animate)
-    {
-        ScrollView.LockPosition();
-        await animate();
-        ScrollView.UnLockPosition();
     }
 }
