@@ -9,7 +9,7 @@ public sealed partial class ExternalAsset
 
     private readonly HashSet<AssetInfo> loadingAssets = [];
     private readonly Subject<string> onLoadAsset = new();
-    private readonly Subject<string> onUnloadAsset = new();
+    private Subject<string>? onUnloadAsset;
     private ILoadAssetHandler? loadAssetHandler;
 
     private delegate Task<T?> BundleLoad<T>(AssetInfo info, string assetPath, CancellationToken cancelToken);
@@ -32,7 +32,7 @@ public sealed partial class ExternalAsset
         Instance.UnloadAllAssetsInternal(unloadAllLoadedObjects);
 
     public static (string BundleName, int ReferenceCount)[] GetLoadedAssets() =>
-        Instance.assetBundleManager?.GetLoadedAssetBundleNames() ?? [];
+        Instance.Bundles.GetLoadedAssetBundleNames();
 
     public void SetLoadAssetHandler(ILoadAssetHandler? handler) => loadAssetHandler = handler;
 
@@ -40,7 +40,7 @@ public sealed partial class ExternalAsset
     public Observable<string> OnLoadAssetAsObservable() => onLoadAsset;
 
     /// <summary>Sends resource paths, and bundle names when everything is unloaded.</summary>
-    public Observable<string> OnUnloadAssetAsObservable() => onUnloadAsset;
+    public Observable<string> OnUnloadAssetAsObservable() => onUnloadAsset ??= new();
 
     /// <summary>Sends the path of each bundle file that was read.</summary>
     public Observable<string> OnLoadAssetBundleAsObservable() =>
@@ -162,7 +162,7 @@ public sealed partial class ExternalAsset
         {
             case { IsAssetBundle: true } info:
                 Bundles.UnloadAsset(info.BundleName);
-                onUnloadAsset.OnNext(resourcePath);
+                onUnloadAsset?.OnNext(resourcePath);
                 break;
             case not null:
                 Debug.LogErrorFormat("This file is not an assetBundle.\n{0}", resourcePath);
@@ -172,9 +172,12 @@ public sealed partial class ExternalAsset
 
     private void UnloadAllAssetsInternal(bool unloadAllLoadedObjects)
     {
-        foreach (var (bundleName, _) in GetLoadedAssets())
+        if (onUnloadAsset is { } unloaded)
         {
-            onUnloadAsset.OnNext(bundleName);
+            foreach (var (bundleName, _) in GetLoadedAssets())
+            {
+                unloaded.OnNext(bundleName);
+            }
         }
 
         assetBundleManager?.UnloadAllAsset(unloadAllLoadedObjects);
