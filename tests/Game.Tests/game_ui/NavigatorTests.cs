@@ -69,6 +69,26 @@ public sealed class NavigatorTests : IDisposable
         Assert.Equal([0, 1], shown);
     }
 
+    [Theory]
+    [InlineData(440, 560)]
+    [InlineData(960, 480)]
+    public void The_figure_keeps_within_the_room_that_its_screen_gives_it(float width, float height)
+    {
+        var member = GuildStaffMaster.GetAllRecords().First().GuildStaffId;
+        game.Do(() => GuildStaffModel.Instance.Unlock(member));
+        game.Host.Enter();
+        var navigator = NaviCharacterController.Template.Create().Sized(width, height);
+        TestCanvas.Create(navigator);
+        game.Do(() => navigator.Setup(TalkCategory.Shop));
+        game.Host.Await(navigator.Load());
+        game.Host.Step(2);
+
+        // The picture's margins at its sides may hang over; the drawn figure may not.
+        var (room, figure) = (navigator.Transform.WorldBounds, FigureBounds(navigator));
+        Assert.InRange(figure.Height, 1, room.Height + 0.01f);
+        Assert.InRange(figure.Width * 0.8f, 1, room.Width + 0.01f);
+    }
+
     private string[] Lines(uint member, TalkCategory category)
     {
         game.Host.Enter();
@@ -79,4 +99,7 @@ public sealed class NavigatorTests : IDisposable
                 .Select(line => Modules.TextData.TextData.Get(line.Message) ?? ""),
         ];
     }
+
+    private Rect FigureBounds(Entity navigator) =>
+        game.FindAll<PatternImage>(navigator).Single().Transform.WorldBounds;
 }
