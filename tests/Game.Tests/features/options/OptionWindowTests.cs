@@ -104,6 +104,8 @@ public sealed class OptionWindowTests : IDisposable
 
         var same = Edit(EquipmentListFilterWindow.Template.Create(), new(), Apply)!;
         Assert.Equivalent(new EquipmentListFilterData(), same, strict: true);
+        Assert.NotNull(Edit(CraftListFilterWindow.Template.Create(), new(), Apply));
+        Assert.NotNull(Edit(EquipmentEvolutionFilterWindow.Template.Create(), new(), Apply));
     }
 
     [Fact]
