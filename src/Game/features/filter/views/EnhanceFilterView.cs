@@ -15,10 +15,20 @@ public sealed class EnhanceFilterView : Component
     private ToggleButton allButton = null!;
     private ToggleButton noEnhanceButton = null!;
     private ToggleButton enhancedButton = null!;
+    private bool initialized;
 
     public EquipmentEnhance Selection => GetEquipmentEnhanceToggleButtonTable().Selection;
 
-    public void Initialize() => GetEquipmentEnhanceToggleButtonTable().MakeExclusive();
+    public void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        GetEquipmentEnhanceToggleButtonTable().MakeExclusive();
+        initialized = true;
+    }
 
     public void Set(EquipmentEnhance value) => GetEquipmentEnhanceToggleButtonTable().Set(value);
 

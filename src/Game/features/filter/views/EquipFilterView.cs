@@ -9,6 +9,7 @@ public sealed class EquipFilterView : Component
     private ToggleButton allButton = null!;
     private ToggleButton noEquipButton = null!;
     private ToggleButton equipedButton = null!;
+    private bool initialized;
 
     public EquipmentEquip Selection => GetEquipmentEquipToggleButtonTable().Selection;
 
@@ -18,7 +19,16 @@ public sealed class EquipFilterView : Component
         view.noEquipButton = OptionLayout.Chip(TextData.Window.EquipmentFilterWindow_NoEquiped),
         view.equipedButton = OptionLayout.Chip(TextData.Window.EquipmentFilterWindow_Equiped)));
 
-    public void Initialize() => GetEquipmentEquipToggleButtonTable().MakeExclusive();
+    public void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        GetEquipmentEquipToggleButtonTable().MakeExclusive();
+        initialized = true;
+    }
 
     public void Set(EquipmentEquip value) => GetEquipmentEquipToggleButtonTable().Set(value);
 
