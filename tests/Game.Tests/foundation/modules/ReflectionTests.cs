@@ -11,9 +11,9 @@ public sealed class ReflectionTests
 
         Reflection.SetPrivateField(chest, "gold", 21);
 
-        Assert.Equal(42, Reflection.GetPrivateProperty<Chest, int>(chest, "Doubled"));
+        Assert.Equal(42, Reflection.GetPrivateProperty<Chest, int>(chest, "Doubled", null));
         Assert.Equal(63, Reflection.InvokePrivateMethod(chest, "Times", [3]));
-        Assert.Throws<InvalidOperationException>(() => Reflection.SetPrivateProperty(chest, "Doubled", 1));
+        Assert.Throws<InvalidOperationException>(() => Reflection.SetPrivateProperty(chest, "Doubled", 1, null));
         Assert.Equal(
             "Field not found.\nType: System.Object\nFieldName: gold",
             Assert.Throws<ArgumentException>(() => Reflection.GetPublicField<Chest, int>(chest, "gold")).Message);

@@ -38,27 +38,27 @@ public static class Reflection
         GetFieldInfo(TypeOf(instance), fieldName, Private | Write | flags).SetValue(instance, value);
 
     public static TResult GetPublicProperty<T, TResult>(
-        T instance, string propertyName, object?[]? index = null, BindingFlags flags = default) =>
+        T instance, string propertyName, object?[]? index, BindingFlags flags = default) =>
         (TResult)GetPropertyInfo(TypeOf(instance), propertyName, Public | Get | flags).GetValue(instance, index)!;
 
     public static TResult GetPrivateProperty<T, TResult>(
-        T instance, string propertyName, object?[]? index = null, BindingFlags flags = default) =>
+        T instance, string propertyName, object?[]? index, BindingFlags flags = default) =>
         (TResult)GetPropertyInfo(TypeOf(instance), propertyName, Private | Get | flags).GetValue(instance, index)!;
 
     public static void SetPublicProperty<T, TValue>(
-        T instance, string propertyName, TValue value, object?[]? index = null) =>
+        T instance, string propertyName, TValue value, object?[]? index) =>
         GetWritableProperty(TypeOf(instance), propertyName, Public).SetValue(instance, value, index);
 
     public static void SetPrivateProperty<T, TValue>(
-        T instance, string propertyName, TValue value, object?[]? index = null, BindingFlags flags = default) =>
+        T instance, string propertyName, TValue value, object?[]? index, BindingFlags flags = default) =>
         GetWritableProperty(TypeOf(instance), propertyName, Private | Set | flags).SetValue(instance, value, index);
 
     public static object? InvokePublicMethod<T>(
-        T instance, string methodName, object?[]? parameters = null, BindingFlags flags = default) =>
+        T instance, string methodName, object?[]? parameters, BindingFlags flags = default) =>
         GetMethodInfo(TypeOf(instance), methodName, Public | flags).Invoke(instance, parameters);
 
     public static object? InvokePrivateMethod<T>(
-        T instance, string methodName, object?[]? parameters = null, BindingFlags flags = default) =>
+        T instance, string methodName, object?[]? parameters, BindingFlags flags = default) =>
         GetMethodInfo(TypeOf(instance), methodName, Private | flags).Invoke(instance, parameters);
 
     public static Type? GetElementTypeOfGenericEnumerable(object? instance) =>
