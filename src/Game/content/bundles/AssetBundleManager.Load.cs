@@ -59,14 +59,14 @@ public sealed partial class AssetBundleManager
     public async Task<Bundle?> LoadBundle(
         string installPath, AssetInfo assetInfo, CancellationToken cancelToken = default)
     {
-        var name = assetInfo.BundleName.ToLowerInvariant();
-        foreach (var needed in GetAllDependencies(name)!.Append(name))
-        {
-            IncrementReferenceCount(needed);
-        }
-
         try
         {
+            var name = assetInfo.BundleName.ToLowerInvariant();
+            foreach (var needed in GetAllDependencies(name)!.Append(name))
+            {
+                IncrementReferenceCount(needed);
+            }
+
             return await LoadAssetBundleWithDependencies(installPath, name, started: [], cancelToken);
         }
         catch (Exception exception)
