@@ -6,7 +6,7 @@ public sealed class ToggleButton : Component
     /// <summary>For options whose caption the code writes, through <see cref="Button"/>.</summary>
     public static readonly Template<ToggleButton> Template = new(toggle => toggle.Wear(Skin.Chip()));
 
-    private readonly Subject<bool> onChange = new();
+    private Subject<bool>? onChange;
     private UIImage buttonImage = null!;
     private bool? isOn;
 
@@ -25,7 +25,7 @@ public sealed class ToggleButton : Component
         return toggle.Wear(Skin.Chip(key, icon)).Owner.AddComponent(toggle);
     }
 
-    public Observable<bool> OnChangeAsObservable() => onChange;
+    public Observable<bool> OnChangeAsObservable() => onChange ??= new();
 
     /// <summary>Tells nobody.</summary>
     public void Set(bool isOn)
@@ -46,7 +46,7 @@ public sealed class ToggleButton : Component
         Set(isOn);
         if (changed)
         {
-            onChange.OnNext(isOn);
+            onChange?.OnNext(isOn);
         }
     }
 

@@ -4,12 +4,12 @@ namespace Orbelin.Client.Scene.Citadel;
 
 public sealed class CitadelViewModel : ViewModel
 {
-    private readonly Subject<ulong> onRequestOpenDetail = new();
+    private Subject<ulong>? onRequestOpenDetail;
 
     public TabType CurrentTab { get; set; }
 
-    public void OpenUserCharacterDetail(ulong uniqueId) => onRequestOpenDetail.OnNext(uniqueId);
+    public void OpenUserCharacterDetail(ulong uniqueId) => onRequestOpenDetail?.OnNext(uniqueId);
 
     /// <summary>The unique id of a member whose details are asked for.</summary>
-    public Observable<ulong> OnRequestOpenDetailAsObservable() => onRequestOpenDetail;
+    public Observable<ulong> OnRequestOpenDetailAsObservable() => onRequestOpenDetail ??= new();
 }
