@@ -17,7 +17,7 @@ public sealed partial class CharacterDetailWindow
     private EngineObject Figure() => Skin.Column(
         Skin.Stack(
                 Skin.Glow(720),
-                auraImage = Skin.Icon(SkinArt.Picture("magic_circle"), 540).With(Turning()),
+                Skin.Icon(SkinArt.Picture("magic_circle"), 540).With(Turning()),
                 illustrationImage = Skin.Icon(660))
             .Filling(),
         nameText = Skin.Heading().Centered(),

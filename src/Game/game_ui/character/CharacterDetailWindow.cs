@@ -19,7 +19,6 @@ public sealed partial class CharacterDetailWindow : WindowBase
     private UIButton equipmentTabButton = null!;
     private SkillTabView skillTabView = null!;
     private EquipmentTabView equipmentTabView = null!;
-    private UIImage auraImage = null!;
     private UIImage illustrationImage = null!;
     private UIButton closeButton = null!;
     private uint characterId;
@@ -99,7 +98,6 @@ public sealed partial class CharacterDetailWindow : WindowBase
     {
         nameText.text = record.GetFullName();
         elementIconView.Set(record.Element);
-        auraImage.color = Palette.Of(record.Element);
     }
 
     private void SetTab(TabType tab, bool setup)
