@@ -85,12 +85,12 @@ public abstract class QuestScrollView : Component
     protected bool AddGroup(QuestGroup group)
     {
         var entries = Array.FindAll(Contents, info => QuestRecords.Of(info.QuestId).Quest.QuestGroup == group);
-        foreach (var entry in entries)
+        var items = Array.ConvertAll(entries, _ => scrollItemTemplate.Instantiate<QuestScrollItemView>()!);
+        itemList.AddRange(items);
+        for (var i = 0; i < items.Length; i++)
         {
-            var item = scrollItemTemplate.Instantiate<QuestScrollItemView>()!;
-            itemList.Add(item);
-            item.Initialize();
-            item.SetContents(entry);
+            items[i].Initialize();
+            items[i].SetContents(entries[i]);
         }
 
         return entries.Length > 0;
