@@ -2,11 +2,7 @@ namespace Extensions;
 
 public static class TransformExtensions
 {
-    public static void Reset(
-        this RectTransform transform,
-        bool localPosition = true,
-        bool localRotation = true,
-        bool localScale = true)
+    public static void Reset(this RectTransform transform, bool localPosition, bool localRotation, bool localScale)
     {
         if (localPosition)
         {

@@ -84,7 +84,7 @@ public class SoundElement : ISoundElement
         if (Source.IsAlive())
         {
             Source.Owner.Name = name;
-            Source.Transform.Reset();
+            Source.Transform.Reset(localPosition: true, localRotation: true, localScale: true);
             Source.Clip = clip;
         }
     }

@@ -64,7 +64,7 @@ public sealed partial class SoundManagement
         foreach (var source in audioSourceList.Values.SelectMany(pool => pool).Where(source => !IsInUse(source)))
         {
             source.Clip = null;
-            source.Transform.Reset();
+            source.Transform.Reset(localPosition: true, localRotation: true, localScale: true);
         }
     }
 

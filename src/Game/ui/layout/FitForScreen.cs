@@ -8,7 +8,7 @@ public sealed class FitForScreen : Component
     public void Apply()
     {
         // The offsets are left to the size below, so that a steady screen changes no rectangle from frame to frame.
-        Transform.Reset();
+        Transform.Reset(localPosition: true, localRotation: true, localScale: true);
         Transform.SetAnchors(Vector2.Zero, Vector2.One);
         Transform.Pivot = Anchor.Center;
         // Looked up at each apply: an object is built before the canvas that takes it, so when it is first enabled

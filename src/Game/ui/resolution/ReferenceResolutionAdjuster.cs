@@ -18,7 +18,7 @@ public sealed class ReferenceResolutionAdjuster : Component
         {
             // Anchored first, so that the reset centres it whatever anchors it had.
             Transform.SetAnchors(Anchor.Center, Anchor.Center);
-            Transform.Reset();
+            Transform.Reset(localPosition: true, localRotation: true, localScale: true);
             Transform.Size = scaler.ReferenceResolution;
         }
     }

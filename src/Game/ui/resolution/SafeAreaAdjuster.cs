@@ -22,7 +22,7 @@ public sealed class SafeAreaAdjuster : Component
         if (force || fresh || (area, screen) != (lastSafeArea, lastResolution))
         {
             (lastSafeArea, lastResolution) = (area, screen);
-            Transform.Reset();
+            Transform.Reset(localPosition: true, localRotation: true, localScale: true);
             this.Spanning(area.Min / screen, area.Max / screen);
         }
     }

@@ -56,6 +56,16 @@ public sealed class RecoveryValueTests
         Assert.Equal(TimeSpan.Zero, points.GetFullRecoveryTime(Start));
     }
 
+    [Theory]
+    [InlineData(-1e10)]
+    [InlineData(-1e13)]
+    public void A_full_recovery_time_beyond_the_calendar_is_refused_as_out_of_range(double value)
+    {
+        var points = new RecoveryValue(100, 60, 1, null, null);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => points.SetValue(value, Start));
+    }
+
     [Fact]
     public void The_full_recovery_time_falls_on_a_whole_millisecond()
     {

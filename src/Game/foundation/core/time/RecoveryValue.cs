@@ -53,7 +53,8 @@ public sealed class RecoveryValue
                 return;
             }
 
-            LastRecoveryTime += WholeMilliseconds(RecoveryInterval);
+            lastStep = Later(lastStep, RecoveryInterval);
+            LastRecoveryTime = lastStep;
             Current = Math.Min(Max, Current + RecoveryAmount);
         }
     }
@@ -65,7 +66,7 @@ public sealed class RecoveryValue
         LastRecoveryTime ??= currentTime;
         FullRecoveryTime = IsMax
             ? null
-            : currentTime + WholeMilliseconds((Max - Current) / RecoveryAmount * RecoveryInterval);
+            : Later(currentTime, (Max - Current) / RecoveryAmount * RecoveryInterval);
     }
 
     public void SetMaxValue(double maxValue, DateTime currentTime)
@@ -87,7 +88,8 @@ public sealed class RecoveryValue
         return Current == 0 ? 0f : (float)(Current / Max);
     }
 
-    // The times are stored as whole seconds, so a rounding error of one tick could cost a second.
-    private static TimeSpan WholeMilliseconds(double seconds) =>
-        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000, MidpointRounding.AwayFromZero));
+    // The times are stored as whole seconds, so a rounding error of one tick could cost a second. A time out of the
+    // calendar's range is refused as an argument out of range, however far out it lies.
+    private static DateTime Later(DateTime time, double seconds) =>
+        time.AddMilliseconds(Math.Round(seconds * 1000, MidpointRounding.AwayFromZero));
 }
