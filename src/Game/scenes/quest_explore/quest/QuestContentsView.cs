@@ -79,7 +79,7 @@ public sealed partial class QuestContentsView : ViewBase<QuestViewModel>
         tabArena.Owner.SetActive(false);
     }
 
-    public void OnTransition() => Find(ViewModel.CurrentTab)?.Content.OnEnter();
+    public void OnTransition() => Find(ViewModel.CurrentTab)!.Content.OnEnter();
 
     private Page? Find(QuestTab? tab) => Pages.FirstOrDefault(page => page.Tab == tab);
 
