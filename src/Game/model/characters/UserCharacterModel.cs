@@ -47,7 +47,7 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
         if (owned is null)
         {
             characters.Add(character.UniqueId, character);
-            Announce(onNewAquire, character, MissionType.GetCharacter);
+            onNewAquire.OnNext(character);
         }
         else if (owned.IsPossibleGrowRarity())
         {
@@ -97,9 +97,18 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
 
         skill.Levelup();
         contents.Consume(ContentType.Consumable, ItemConstants.SkillLevelupItemId, 1);
-        Announce(onSkillLevelup, character, MissionType.CharacterSkillLevelup);
+        UserMissionModel.Instance.UpdateProgress(MissionType.CharacterSkillLevelup, 1);
+        onSkillLevelup.OnNext(character);
         SaveDataManager.Save();
         return skill;
+    }
+
+    protected override void InitializeModel()
+    {
+        base.InitializeModel();
+        Advance(onNewAquire, MissionType.GetCharacter);
+        Advance(onLimitBreak, MissionType.CharacterLimitBreak);
+        Advance(onEvolution, MissionType.CharacterEvolution);
     }
 
     protected override void OnLoadSaveData(SaveData saveData) => characters =
@@ -111,11 +120,8 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
     private static CharacterEvolutionMaster.Record? FindStage(UserCharacterData character) =>
         CharacterEvolutionMaster.GetRecordByRarity(character.GetBaseRarity(), character.Rarity, character.Evolution);
 
-    private static void Announce(Subject<UserCharacterData> stream, UserCharacterData character, MissionType mission)
-    {
-        UserMissionModel.Instance.UpdateProgress(mission, 1);
-        stream.OnNext(character);
-    }
+    private void Advance(Observable<UserCharacterData> stream, MissionType mission) =>
+        stream.Subscribe(_ => UserMissionModel.Instance.UpdateProgress(mission, 1)).AddTo(Disposable);
 
     private void Climb(UserCharacterData character)
     {
@@ -128,13 +134,13 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
             if (character.Evolution < CharacterConstants.MaxEvolutionCount)
             {
                 character.SetEvolution((ushort)(character.Evolution + 1));
-                Announce(onLimitBreak, character, MissionType.CharacterLimitBreak);
+                onLimitBreak.OnNext(character);
             }
             else
             {
                 character.SetRarity(character.Rarity + 1);
                 character.SetEvolution(CharacterConstants.MinEvolutionCount);
-                Announce(onEvolution, character, MissionType.CharacterEvolution);
+                onEvolution.OnNext(character);
             }
         }
     }
