@@ -9,9 +9,9 @@ namespace Orbelin.Battle;
 /// <summary>Readies a floor. The screen says which one in the prepare hook.</summary>
 public sealed class BattleSetupController(BattleManager manager) : BattleController(manager)
 {
-    private readonly Subject<Unit> onCreateEnemyUnits = new();
-    private readonly Subject<AsyncHandler> onSetup = new();
-    private readonly Subject<AsyncHandler> onFinish = new();
+    private Subject<Unit>? onCreateEnemyUnits;
+    private Subject<AsyncHandler>? onSetup;
+    private Subject<AsyncHandler>? onFinish;
 
     public uint QuestId { get; set; }
 
@@ -27,13 +27,13 @@ public sealed class BattleSetupController(BattleManager manager) : BattleControl
 
     private static BattleUnitManager Units => BattleUnitManager.Instance;
 
-    public Observable<Unit> OnCreateEnemyUnitsAsObservable() => onCreateEnemyUnits;
+    public Observable<Unit> OnCreateEnemyUnitsAsObservable() => onCreateEnemyUnits ??= new();
 
     /// <summary>The first hook after the units are built, for making their views.</summary>
-    public Observable<AsyncHandler> OnSetupAsObservable() => onSetup;
+    public Observable<AsyncHandler> OnSetupAsObservable() => onSetup ??= new();
 
     /// <summary>The second hook, for opening the floor's log.</summary>
-    public Observable<AsyncHandler> OnFinishAsObservable() => onFinish;
+    public Observable<AsyncHandler> OnFinishAsObservable() => onFinish ??= new();
 
     public override void Initialize()
     {
@@ -55,8 +55,16 @@ public sealed class BattleSetupController(BattleManager manager) : BattleControl
         }
 
         SetupFloorUnits();
-        await Raise(onSetup, new AsyncHandler());
-        await Raise(onFinish, new AsyncHandler());
+        // A hook that nobody asked for is passed over.
+        if (onSetup != null)
+        {
+            await Raise(onSetup, new AsyncHandler());
+        }
+
+        if (onFinish != null)
+        {
+            await Raise(onFinish, new AsyncHandler());
+        }
         Manager.SetStep(BattleStep.Main);
     }
 
@@ -97,7 +105,7 @@ public sealed class BattleSetupController(BattleManager manager) : BattleControl
         }
 
         Register(enemies);
-        onCreateEnemyUnits.OnNext(Unit.Default);
+        onCreateEnemyUnits?.OnNext(Unit.Default);
     }
 
     private static void Register(BattleUnit[] units)

@@ -4,10 +4,10 @@ namespace Modules.Master;
 
 public sealed partial class MasterManager
 {
-    private readonly Subject<Unit> onLoadFinish = new();
+    private Subject<Unit>? onLoadFinish;
 
     /// <summary>Sends after each load that succeeded.</summary>
-    public Observable<Unit> OnLoadFinishAsObservable() => onLoadFinish;
+    public Observable<Unit> OnLoadFinishAsObservable() => onLoadFinish ??= new();
 
     /// <summary>Prepares, loads and sets up every table. A phase in which one of them fails is the last.</summary>
     public async Task<bool> LoadMaster(CancellationToken cancelToken = default)
@@ -27,7 +27,7 @@ public sealed partial class MasterManager
             return false;
         }
 
-        onLoadFinish.OnNext(Unit.Default);
+        onLoadFinish?.OnNext(Unit.Default);
         return true;
     }
 

@@ -9,10 +9,10 @@ public sealed partial class MasterManager
     private const int UpdatesStartedPerFrame = 25;
     private const int UpdateBudgetPerFrame = 50;
 
-    private readonly Subject<Unit> onUpdateMaster = new();
+    private Subject<Unit>? onUpdateMaster;
 
     /// <summary>Sends once for each table that has been installed.</summary>
-    public Observable<Unit> OnUpdateMasterAsObservable() => onUpdateMaster;
+    public Observable<Unit> OnUpdateMasterAsObservable() => onUpdateMaster ??= new();
 
     /// <summary>The tables whose file is missing or was installed from another version than the given one.</summary>
     /// <remarks>The tables are checked side by side, and listed as their checks end.</remarks>
@@ -72,7 +72,7 @@ public sealed partial class MasterManager
             updateLog.Add($"{master.GetType().Name} ({milliseconds:F1}ms)");
             progressSoFar += step;
             progress?.Report(progressSoFar);
-            onUpdateMaster.OnNext(Unit.Default);
+            onUpdateMaster?.OnNext(Unit.Default);
         }
     }
 

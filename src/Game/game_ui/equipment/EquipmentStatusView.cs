@@ -30,11 +30,10 @@ public sealed class EquipmentStatusView : Component
 
     public void ReleaseContents()
     {
-        RequireInitialized();
-        foreach (var line in statusItemViews)
+        foreach (var line in statusItemViews!)
         {
             line.Owner.SetActive(false);
-            statusItemPool.Release(line);
+            statusItemPool!.Release(line);
         }
 
         statusItemViews.Clear();
@@ -43,19 +42,9 @@ public sealed class EquipmentStatusView : Component
     /// <summary>Adds to the lines that are showing: call <see cref="ReleaseContents"/> first.</summary>
     public void SetContents(UserEquipmentData equipment)
     {
-        RequireInitialized();
         foreach (var record in EquipmentStatusMaster.GetRecordsByEquipmentId(equipment.EquipmentId))
         {
-            SetStatusItem(statusItemViews, statusItemPool, equipment, record);
-        }
-    }
-
-    [MemberNotNull(nameof(statusItemViews), nameof(statusItemPool))]
-    private void RequireInitialized()
-    {
-        if (statusItemViews is null || statusItemPool is null)
-        {
-            throw new InvalidOperationException($"{this} was not initialized.");
+            SetStatusItem(statusItemViews!, statusItemPool!, equipment, record);
         }
     }
 
