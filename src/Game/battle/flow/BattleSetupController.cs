@@ -65,6 +65,7 @@ public sealed class BattleSetupController(BattleManager manager) : BattleControl
         {
             await Raise(onFinish, new AsyncHandler());
         }
+
         Manager.SetStep(BattleStep.Main);
     }
 
