@@ -307,6 +307,22 @@ public sealed class TitleMenuTests
     }
 
     [Fact]
+    public void The_delete_entry_shows_once_there_is_an_account_to_delete()
+    {
+        using var game = TestGame.Launch(Players.New);
+        game.PassSplash();
+        game.OpenTitleMenu();
+        Assert.False(game.Shows(TextData.Title.MenuWindow_UserDelete));
+        game.Click(TextData.Common.Close);
+
+        game.PassTitle();
+        game.OpenTitleMenu();
+
+        Assert.NotNull(UserCode);
+        Assert.True(game.Shows(TextData.Title.MenuWindow_UserDelete));
+    }
+
+    [Fact]
     public void Clearing_the_cache_fetches_the_content_again_on_the_next_start()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
