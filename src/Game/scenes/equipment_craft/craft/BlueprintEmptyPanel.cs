@@ -32,6 +32,7 @@ public sealed class BlueprintEmptyPanel : Component
         initialized = true;
     }
 
-    private static void BuyBlueprint() =>
+    /// <summary>Leads to the shop's blueprints.</summary>
+    public void BuyBlueprint() =>
         SceneManager.Instance.Transition(new ShopSceneArgument { Tab = ShopConstants.ShopTab.Blueprint });
 }

@@ -26,7 +26,7 @@ public sealed class CraftView : ViewBase<CraftViewModel>
         blueprintEmptyPanel.Owner.SetActive(!hasBlueprint);
         craftListView.Owner.SetActive(hasBlueprint);
         UserCraftModel.Instance.BuildCraftableIds();
-        return craftListView.Prepare();
+        return Task.WhenAll(craftListView.Prepare(), craftDetailView.Prepare());
     }
 
     public void OnTransition() => craftListView.OnTransition();

@@ -41,6 +41,8 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
         return Task.CompletedTask;
     }
 
+    public Task Prepare() => Task.CompletedTask;
+
     public async Task SetDetail(uint craftId)
     {
         if (CraftMaster.GetRecordByCraftId(craftId) is not { } recipe)
