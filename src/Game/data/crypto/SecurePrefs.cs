@@ -34,27 +34,27 @@ public static class SecurePrefs
         Preferences.SetString(GetKey(keyName), value.Encrypt(GetCryptoKey(), escape: true) ?? "");
 
     /// <summary>A stored empty text reads as null.</summary>
-    public static string? GetString(string keyName, string? defaultValue = null) =>
+    public static string? GetString(string keyName, string? defaultValue) =>
         HasKey(keyName) ? Preferences.GetString(GetKey(keyName)).Decrypt(GetCryptoKey(), escape: true) : defaultValue;
 
     public static void SetInt(string keyName, int value) => SetString(keyName, value.ToString(Culture));
 
-    public static int GetInt(string keyName, int defaultValue = 0) =>
-        int.TryParse(GetString(keyName), Culture, out var value) ? value : defaultValue;
+    public static int GetInt(string keyName, int defaultValue) =>
+        int.TryParse(GetString(keyName, ""), Culture, out var value) ? value : defaultValue;
 
     public static void SetFloat(string keyName, float value) => SetString(keyName, value.ToString(Culture));
 
-    public static float GetFloat(string keyName, float defaultValue = 0) =>
-        ParseFloat(GetString(keyName)) ?? defaultValue;
+    public static float GetFloat(string keyName, float defaultValue) =>
+        ParseFloat(GetString(keyName, "")) ?? defaultValue;
 
     public static void SetBool(string keyName, bool value) => SetInt(keyName, value ? 1 : 0);
 
-    public static bool GetBool(string keyName, bool defaultValue = false) => GetInt(keyName, defaultValue ? 1 : 0) != 0;
+    public static bool GetBool(string keyName, bool defaultValue) => GetInt(keyName, defaultValue ? 1 : 0) != 0;
 
     public static void SetDateTime(string keyName, DateTime value) => SetString(keyName, value.ToString("O", Culture));
 
     public static DateTime GetDateTime(string keyName, DateTime defaultValue = default) =>
-        DateTime.TryParse(GetString(keyName), Culture, DateTimeStyles.RoundtripKind, out var value)
+        DateTime.TryParse(GetString(keyName, ""), Culture, DateTimeStyles.RoundtripKind, out var value)
             ? value
             : defaultValue;
 
@@ -63,21 +63,21 @@ public static class SecurePrefs
 
     /// <summary>Without a default of its own, white.</summary>
     public static Color GetColor(string keyName, Color? defaultValue = null) =>
-        GetString(keyName)?.Split(',').Select(ParseFloat).ToArray() is [{ } r, { } g, { } b, { } a]
+        GetString(keyName, "")?.Split(',').Select(ParseFloat).ToArray() is [{ } r, { } g, { } b, { } a]
             ? new Color(r, g, b, a)
             : defaultValue ?? Color.White;
 
     public static void SetEnum<T>(string keyName, T value)
         where T : struct, Enum => SetString(keyName, value.ToString());
 
-    public static T GetEnum<T>(string keyName, T defaultValue = default)
-        where T : struct, Enum => EnumExtensions.FindByName(GetString(keyName), defaultValue);
+    public static T GetEnum<T>(string keyName, T defaultValue)
+        where T : struct, Enum => EnumExtensions.FindByName(GetString(keyName, defaultValue.ToString()), defaultValue);
 
     /// <summary>Stores the value as JSON.</summary>
     public static void Set<T>(string keyName, T value) => SetString(keyName, JsonSerializer.Serialize(value));
 
-    public static T? Get<T>(string keyName, T? defaultValue = default) =>
-        GetString(keyName) is { Length: > 0 } json ? JsonSerializer.Deserialize<T>(json) : defaultValue;
+    public static T? Get<T>(string keyName, T? defaultValue) =>
+        GetString(keyName, null) is { Length: > 0 } json ? JsonSerializer.Deserialize<T>(json) : defaultValue;
 
     internal static AesCryptoKey GetCryptoKey() => aesCryptoKey.Value ??= new AesCryptoKey(DefaultKey, DefaultIv);
 

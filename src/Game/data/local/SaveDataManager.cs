@@ -124,7 +124,7 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
 
         public static string? SaveDataApplicationVersion
         {
-            get => SecurePrefs.GetString(VersionKey);
+            get => SecurePrefs.GetString(VersionKey, null);
             set => SecurePrefs.SetString(VersionKey, value);
         }
     }

@@ -52,7 +52,7 @@ internal static class DeviceLogin
         string? secret;
         try
         {
-            secret = SecurePrefs.GetString(PrefsKey);
+            secret = SecurePrefs.GetString(PrefsKey, null);
         }
         catch (Exception exception) when (exception is FormatException or CryptographicException)
         {

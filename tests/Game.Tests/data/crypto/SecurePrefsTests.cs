@@ -24,11 +24,11 @@ public sealed class SecurePrefsTests
         host.WithStorage();
         CultureInfo.CurrentCulture = new CultureInfo("th-TH");
 
-        Assert.Equal("Orbelin", SecurePrefs.GetString("nickname"));
-        Assert.Equal((true, 0.5f), (SecurePrefs.GetBool("flag"), SecurePrefs.GetFloat("volume")));
+        Assert.Equal("Orbelin", SecurePrefs.GetString("nickname", null));
+        Assert.Equal((true, 0.5f), (SecurePrefs.GetBool("flag", false), SecurePrefs.GetFloat("volume", 0)));
         Assert.Equal((moment, tint), (SecurePrefs.GetDateTime("moment"), SecurePrefs.GetColor("tint")));
-        Assert.Equal(DayOfWeek.Friday, SecurePrefs.GetEnum<DayOfWeek>("day"));
-        Assert.Equal([3, 1], SecurePrefs.Get<int[]>("ids")!);
+        Assert.Equal(DayOfWeek.Friday, SecurePrefs.GetEnum("day", DayOfWeek.Sunday));
+        Assert.Equal([3, 1], SecurePrefs.Get<int[]>("ids", null)!);
         Assert.DoesNotMatch("nickname|Orbelin", File.ReadAllText(host.Folders.PreferencesFile));
     }
 
@@ -53,7 +53,7 @@ public sealed class SecurePrefsTests
         using var host = new TestHost();
 
         Assert.ThrowsAny<ArgumentException>(() => SecurePrefs.SetString("", "secret"));
-        Assert.ThrowsAny<ArgumentException>(() => SecurePrefs.GetString(""));
+        Assert.ThrowsAny<ArgumentException>(() => SecurePrefs.GetString("", null));
         Assert.False(Preferences.HasKey(""));
     }
 
