@@ -8,6 +8,7 @@ using Modules.TextData;
 using Modules.TextData.Components;
 using Orbelin.Client;
 using Orbelin.Client.LocalData;
+using Orbelin.Client.Model;
 using Orbelin.Client.Module.Download;
 using Orbelin.Client.Scene.Boot;
 using Orbelin.Client.Scene.Home;
@@ -159,6 +160,25 @@ public sealed class StartupTests
             Assert.True(game.ShowsWithin(TextData.Title.SaveDataUnreadable));
             game.Click(TextData.Title.DamagedSave_NewGameButton);
             game.Click(TextData.Common.No);
+            game.Tap();
+            Assert.True(game.ShowsWithin(TextData.Title.SaveDataUnreadable));
+            game.Host.Quit();
+        });
+
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void A_save_damaged_while_the_title_is_up_is_reported_at_the_tap_and_left_as_it_is()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        var path = LocalDataManager.Instance.GetFilePath<SaveData>();
+        byte[] damaged = [.. File.ReadAllBytes(path)[..^5]];
+        File.WriteAllBytes(path, damaged);
+
+        game.Host.ExpectErrors(() =>
+        {
             game.Tap();
             Assert.True(game.ShowsWithin(TextData.Title.SaveDataUnreadable));
             game.Host.Quit();
