@@ -1,4 +1,3 @@
-using Modules.TextData;
 using static Constants.EquipmentConstants;
 
 namespace Orbelin.Client.Module.Window.CharacterDetail;
@@ -11,16 +10,9 @@ public sealed partial class EquipmentTabItemView
         return view.equipButton = Skin.RowButton(
                 view.thumbnail = Skin.Thumbnail(),
                 view.noEquipObject = Skin.Slot(Skin.ThumbnailSize, Skin.Icon(Glyph.Plus, IconSize.Large)),
-                Skin.Column(Skin.Heading(Caption(type)).OfSize(TextSize.Body), view.equipmentName = Skin.Strong())
+                Skin.Column(view.slotName = Skin.Heading().OfSize(TextSize.Body), view.equipmentName = Skin.Strong())
                     .Spaced(Gap.Small).Share(),
                 Skin.Icon(Glyph.Swap, IconSize.Large))
             .Spaced(Gap.Large).Padded(Gap.Large).Flexible(height: 1).Sounding(UIButton.UIButtonSe.button_positive);
     });
-
-    private static TextData.Product Caption(EquipmentType type) => type switch
-    {
-        EquipmentType.Weapon => TextData.Product.EquipmentWeapon,
-        EquipmentType.Armor => TextData.Product.EquipmentArmor,
-        _ => TextData.Product.EquipmentArtifact,
-    };
 }

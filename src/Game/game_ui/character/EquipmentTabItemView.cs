@@ -14,6 +14,7 @@ public sealed partial class EquipmentTabItemView : Component
     private UIButton equipButton = null!;
     private ThumbnailView thumbnail = null!;
     private EngineObject noEquipObject = null!;
+    private UIText slotName = null!;
     private UIText equipmentName = null!;
     private UserEquipmentData? equipmentData;
     private UserCharacterData userCharacterData = null!;
@@ -40,6 +41,7 @@ public sealed partial class EquipmentTabItemView : Component
     /// <summary>Shows the piece, and only then which of the piece and the empty slot is on view.</summary>
     public async Task Prepare()
     {
+        slotName.text = EquipmentType.ToTextData();
         equipmentName.text = equipmentData?.GetName() ?? TextData.Get(TextData.Window.CharacterDetail_NoEquipment);
         if (equipmentData != null)
         {
