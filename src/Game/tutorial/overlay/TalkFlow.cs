@@ -12,12 +12,12 @@ internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
 
     private bool reqestNext;
 
-    /// <summary>Listens to the overlay above the view, for the view's lifetime.</summary>
+    /// <summary>Listens to the overlay above the view, for as long as the overlay's button lives.</summary>
     public TutorialObject Listen()
     {
         var overlay = view.GetComponentInParent<TutorialObject>()
             ?? throw new InvalidOperationException($"{view.Owner.Name} lies under no tutorial overlay.");
-        overlay.ScreenButton.OnClickAsObservable().Subscribe(_ => reqestNext = true).AddTo(view);
+        overlay.ScreenButton.OnClickAsObservable().Subscribe(_ => reqestNext = true).AddTo(overlay.ScreenButton);
         return overlay;
     }
 
@@ -97,7 +97,7 @@ internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
     {
         try
         {
-            await panel.FadeTo(alpha, FadeSeconds).WithEase(Ease.OutQuint).WaitAsync(cancelToken);
+            await panel.FadeTo(alpha, FadeSeconds).WithEase(Ease.OutQuint).LinkedTo(view).WaitAsync(cancelToken);
         }
         catch (OperationCanceledException)
         {
