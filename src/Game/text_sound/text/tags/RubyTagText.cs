@@ -5,23 +5,32 @@ public class RubyTagText : TagText
 {
     public static bool IsRubyTag(Info info) => info.Tag is "ruby" or "r";
 
-    // Every ruby tag with a base text is written anew, with its reading or with an empty one. A piece that fails is
-    // logged and left as it was; the others are still written.
-    protected override Info[] EditTextInfos(Info[] infos) => [.. infos.Select((_, index) => Edit(infos, index))];
+    // Every ruby tag with a base text is written anew, with its reading or with an empty one. The tags are those of
+    // the parse, so each call writes them again for its own length. A piece that fails is logged and left as it was;
+    // the others are still written.
+    protected override Info[] EditTextInfos(Info[] infos)
+    {
+        for (var index = 0; index < infos.Length; index++)
+        {
+            try
+            {
+                Edit(infos, index);
+            }
+            catch (Exception exception)
+            {
+                Debug.LogException(exception);
+            }
+        }
 
-    private Info Edit(Info[] infos, int index)
+        return infos;
+    }
+
+    private void Edit(Info[] infos, int index)
     {
         var info = infos[index];
-        try
+        if (HasReading(info) && FindBase(infos.Skip(index)) is { } shown && Full(shown).Length > 0)
         {
-            return HasReading(info) && FindBase(infos.Skip(index)) is { } shown && Full(shown).Length > 0
-                ? info with { Text = $"<{info.Tag}={(shown.Text.Length == Full(shown).Length ? info.Param : "")}>" }
-                : info;
-        }
-        catch (Exception exception)
-        {
-            Debug.LogException(exception);
-            return info;
+            info.Text = $"<{info.Tag}={(shown.Text.Length == Full(shown).Length ? info.Param : "")}>";
         }
     }
 

@@ -90,7 +90,7 @@ public partial class TagText
 
                     break;
                 default:
-                    piece = info with { Text = info.Text[..Math.Min(remaining, info.Text.Length)] };
+                    piece = new Info(info) { Text = info.Text[..Math.Min(remaining, info.Text.Length)] };
                     remaining -= piece.Text.Length;
                     break;
             }
@@ -106,7 +106,7 @@ public partial class TagText
     }
 
     /// <summary>A tag, a closing tag or a run of visible text.</summary>
-    public sealed record Info
+    public sealed class Info
     {
         public Info()
         {
@@ -122,15 +122,15 @@ public partial class TagText
         }
 
         /// <summary>The piece's position in the parse.</summary>
-        public int Identifier { get; init; }
+        public int Identifier { get; set; }
 
-        public ContentType Type { get; init; }
+        public ContentType Type { get; set; }
 
-        public string Text { get; init; } = "";
+        public string Text { get; set; } = "";
 
-        public string? Tag { get; init; }
+        public string? Tag { get; set; }
 
         /// <summary>What follows the "=" of a tag.</summary>
-        public string? Param { get; init; }
+        public string? Param { get; set; }
     }
 }
