@@ -24,11 +24,15 @@ public sealed partial class ChallengeQuestScrollItemView : QuestScrollItemView
 
     protected override void ShowProgress(UserQuestData record, DungeonMaster.Record dungeon) => UpdateTime();
 
-    // Whole days are not shown.
+    // Whole days are not shown. A countdown that has none keeps its last text under its hidden root.
     private static void ShowTime(EngineObject root, UIText text, ulong? seconds)
     {
-        text.text = seconds?.UnixTimeToDateTime(UnixTimeConvert.Seconds)
-            .ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+        if (seconds is { } left)
+        {
+            text.text = left.UnixTimeToDateTime(UnixTimeConvert.Seconds)
+                .ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+        }
+
         root.SetActive(seconds is not null);
     }
 }
