@@ -94,6 +94,11 @@ public sealed partial class ContentsUpdateManager
 
     private async Task<bool> UpdateMaster(IMaster[] masters, CancellationToken cancelToken)
     {
+        if (cancelToken.IsCancellationRequested)
+        {
+            return false;
+        }
+
         using var counting = MasterManager.Instance.OnUpdateMasterAsObservable().Subscribe(_ => CountUpdated());
         var versions = MasterUpdateManager.Instance.VersionTable
             .IntersectBy(masters, entry => entry.Key)

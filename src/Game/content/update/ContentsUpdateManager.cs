@@ -85,8 +85,11 @@ public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateMana
     private static async Task<AssetInfo[]> GetAutoUpdateAssetInfos()
     {
         var outdated = await ExternalAsset.Instance.GetRequireUpdateAssetInfos();
-        return await outdated.WhereInChunks(
+        var listed = await outdated.WhereInChunks(
             FilterChunkSize,
             info => IgnoreAutoDownloadGroups.Contains(info.Group) && !IgnoreTags.Intersect(info.Labels ?? []).Any());
+
+        // One download to a file: the first asset listed under a file name stands for the others.
+        return [.. listed.DistinctBy(info => info.FileName)];
     }
 }

@@ -18,6 +18,7 @@ public static class Encode
         [Escape, 0x28, 0x4A],
         [Escape, 0x28, 0x49],
         [Escape, 0x24, 0x28, 0x44],
+        [Escape, 0x26, 0x40, Escape, 0x24, 0x42],
     ];
 
     /// <summary>Null for binary data, and where no encoding fits better than the others.</summary>

@@ -10,7 +10,6 @@ public sealed class StreamReverseReader : IDisposable
 
     private readonly Stream? fileStream;
     private readonly string lineEnd;
-    private readonly byte[] lineEndBytes;
 
     // Kept as bytes until a line is whole, since a block may begin in the middle of a character.
     private byte[] data = [];
@@ -21,7 +20,6 @@ public sealed class StreamReverseReader : IDisposable
         ArgumentException.ThrowIfNullOrEmpty(lineEnd);
         this.fileStream = fileStream;
         this.lineEnd = lineEnd;
-        lineEndBytes = Encoding.UTF8.GetBytes(lineEnd);
         Position = fileStream?.Seek(0, SeekOrigin.End) ?? 0;
         EndOfStream = fileStream is null;
     }
@@ -37,7 +35,7 @@ public sealed class StreamReverseReader : IDisposable
     /// <summary>The last line not yet returned, or null.</summary>
     public string? ReadLine()
     {
-        while (!EndOfStream && data.AsSpan().IndexOf(lineEndBytes) < 0)
+        while (!EndOfStream && !Encoding.UTF8.GetString(data).Contains(lineEnd, StringComparison.Ordinal))
         {
             data = [.. ReadStream() ?? [], .. data];
             EndOfStream = Position == 0;
