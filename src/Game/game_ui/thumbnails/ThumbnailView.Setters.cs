@@ -43,7 +43,7 @@ public sealed partial class ThumbnailView
         Show(EquipmentThumbnail.Template, content => content.Set(equipmentId));
 
     /// <param name="detail">Whether a click opens the equipment's details.</param>
-    public Task<EquipmentThumbnail> SetEquipment(UserEquipmentData userEquipment, bool detail = false) =>
+    public Task<EquipmentThumbnail> SetEquipment(UserEquipmentData userEquipment, bool detail) =>
         Show(EquipmentThumbnail.Template, content =>
         {
             content.Set(userEquipment.EquipmentId, userEquipment.Evolution);

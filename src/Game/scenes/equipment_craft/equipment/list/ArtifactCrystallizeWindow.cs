@@ -37,7 +37,7 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
         messageText.text =
             TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_Message, artifact.GetName(), amount);
         stoneText.text = TextData.Format(TextData.Equipment.CrystallizeConfirmWindow_StoneCountFormat, owned, amount);
-        artifactThumbnail.SetEquipment(artifact).Forget(this);
+        artifactThumbnail.SetEquipment(artifact, detail: false).Forget(this);
         stoneThumbnail.SetItem(ItemConstants.RainbowGleamStoneId, amount).Forget(this);
         return Task.CompletedTask;
     }
