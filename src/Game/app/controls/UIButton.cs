@@ -36,10 +36,11 @@ public class UIButton : Modules.UI.Extension.UIButton
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        OnClick(PlaySound);
+        OnClick(OnClick);
     }
 
-    private void PlaySound()
+    /// <summary>Plays the click sound of <see cref="Se"/>.</summary>
+    public void OnClick()
     {
         var sound = Se switch
         {

@@ -5,14 +5,8 @@ public sealed class ScreenPositionTracker : Component
 {
     private RectTransform? target;
     private Vector2 offset;
+    // Taken from the root canvas above the tracker when it is enabled or moved under another.
     private Camera? targetCamera;
-
-    /// <summary>Taken from the root canvas above the tracker when it is enabled or moved under another.</summary>
-    public Camera? TargetCamera
-    {
-        get => targetCamera;
-        set => targetCamera = value;
-    }
 
     public void SetTarget(RectTransform? target, Vector2 offset)
     {
