@@ -77,10 +77,16 @@ public sealed partial class AssetBundleManager
         var transfer = download();
         await Task.WhenAny(transfer);
 
-        // After ClearDownloadQueue the name may belong to a newer download.
-        if (downloadTasks.GetValueOrDefault(name) == outcome.Task)
+        // After ClearDownloadQueue the name may belong to a newer download, which keeps its place; with none, this
+        // one gives its place back.
+        var current = downloadTasks.GetValueOrDefault(name);
+        if (current == outcome.Task)
         {
             downloadTasks.Remove(name);
+        }
+
+        if (current is null || current == outcome.Task)
+        {
             downloadRunning.Remove(name);
         }
 

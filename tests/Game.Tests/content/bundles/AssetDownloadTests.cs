@@ -147,6 +147,32 @@ public sealed class AssetDownloadTests : AssetTest
     }
 
     [Fact]
+    public void A_download_that_the_queue_forgot_while_it_waited_gives_its_place_back_when_it_ends()
+    {
+        var (first, forgotten, later) = (AddBundle("a"), AddBundle("b"), AddBundle("c"));
+        UpdateManifest();
+        Bundles.SetMaxDownloadCount(0);
+        var held = Server.Hold("a.package");
+        Host.Patience = TimeSpan.FromMilliseconds(20);
+        var running = Download(first);
+        Host.StepUntil(() => Server.Requests("a.package").Count == 1);
+        var waiting = Download(forgotten);
+        Host.Step(3);
+        Assert.Empty(Server.Requests("b.package"));
+
+        Bundles.ClearDownloadQueue();
+        Host.StepUntil(() => waiting.IsCompleted);
+        held.Dispose();
+        Host.Patience = TimeSpan.FromSeconds(30);
+        Host.Await(running);
+
+        // Holding its place, the forgotten download would have kept every later one waiting for good.
+        Host.Await(Download(later));
+        Assert.Single(Server.Requests("c.package"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void One_more_transfer_than_the_limit_runs_at_once()
     {
         string[] names = [.. Enumerable.Range(0, 5).Select(number => AddBundle($"n{number}").ResourcePath!)];
