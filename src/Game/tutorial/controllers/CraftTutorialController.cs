@@ -33,7 +33,7 @@ public sealed class CraftTutorialController
 
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Craft_Intro, TutorialStep.Craft_CreateWeapon];
 
-    public CraftTutorialController Attach(FooterView footer)
+    internal CraftTutorialController Attach(FooterView footer)
     {
         UpdateFocusId(Focus.CraftButton, CraftDetailView.CraftButtonFocusId);
         UpdateFocusId(Focus.FooterEquipmentButton, footer.FocusIdOf(Scenes.Equipment));

@@ -7,8 +7,8 @@ namespace Modules.UI.SpriteNumber;
 public abstract partial class SpriteNumberBase<T> : Component
     where T : Component, new()
 {
-    /// <summary>The parent of the digits; without one, this component's own object.</summary>
-    internal RectTransform? numberRoot;
+    /// <summary>The parent of the digits, and the space in which the row is measured.</summary>
+    internal RectTransform numberRoot = null!;
     internal SpriteData[] spriteData = [];
 
     private readonly List<T> components = [];
@@ -21,8 +21,6 @@ public abstract partial class SpriteNumberBase<T> : Component
     public string? Text { get; private set; }
 
     public IReadOnlyList<T> Components => components;
-
-    private RectTransform Root => numberRoot ?? Transform;
 
     /// <summary>Shows a text; with an animation controller, digit by digit and only for a while.</summary>
     public void Set(string text)
@@ -97,7 +95,7 @@ public abstract partial class SpriteNumberBase<T> : Component
         while (components.Count < count)
         {
             var name = components.Count.ToString(CultureInfo.InvariantCulture);
-            var digit = EngineUtility.CreateEngineObject<T>(Root.Owner, name);
+            var digit = EngineUtility.CreateEngineObject<T>(numberRoot.Owner, name);
             OnApply(digit);
             components.Add(digit);
         }
@@ -143,10 +141,10 @@ public abstract partial class SpriteNumberBase<T> : Component
         // The digits beyond the text stay for later texts: counted, they would give a number used again for a
         // shorter value the size of its longest, off its centre.
         Transform.SizeDelta = Vector2.Zero;
-        Transform.SizeDelta = Root.Owner.Children
+        Transform.SizeDelta = numberRoot.Owner.Children
             .Where(child => child.ActiveSelf)
             .Select(child => child.Transform.Rect.Transformed(child.Transform.LocalToParent))
-            .Aggregate(Root.Rect, (bounds, digit) => bounds.Union(digit))
+            .Aggregate(numberRoot.Rect, (bounds, digit) => bounds.Union(digit))
             .Size;
     }
 

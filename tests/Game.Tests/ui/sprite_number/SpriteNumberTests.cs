@@ -12,6 +12,7 @@ public sealed class SpriteNumberTests : IDisposable
     {
         var digit = new Sprite(Texture.Draw(20, 30, _ => { }));
         number = new SpriteNumberImage { spriteData = [.. "123456".Select(c => (c, digit))] }.Named("Number");
+        number.numberRoot = number.Transform;
     }
 
     private string Shown => string.Concat(number.Components.Select(digit => digit.IsActiveAndEnabled ? '#' : '.'));

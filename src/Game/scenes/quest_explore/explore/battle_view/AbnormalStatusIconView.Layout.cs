@@ -4,7 +4,7 @@ namespace Orbelin.Battle.View;
 
 public sealed partial class AbnormalStatusIconView
 {
-    public const float Size = 56;
+    private const float Size = 56;
 
     public static readonly Template<AbnormalStatusIconView> Template = new(icon =>
     {

@@ -2,7 +2,7 @@ namespace Orbelin.Battle.View;
 
 public sealed partial class AbnormalStatusIconView : StatusIconView<AbnormalIconStatus>
 {
-    public static readonly IReadOnlyDictionary<AbnormalIconStatus, string> SpriteNameTable =
+    private static readonly IReadOnlyDictionary<AbnormalIconStatus, string> SpriteNameTable =
         new Dictionary<AbnormalIconStatus, string>
         {
             [AbnormalIconStatus.Taunt] = "abnormal_taunt",

@@ -29,6 +29,7 @@ public sealed partial class DamageController
             number.animationDelaySeconds = DigitDelaySeconds;
             number.hideDelaySeconds = critical ? CriticalHideSeconds : HideSeconds;
             var root = new EngineObject(name).AddComponent(number).Owner.Configured(_ => number.SetColor(color));
+            number.numberRoot = number.Transform;
             return critical ? root.With(new CriticalDamageView()).Scaled(CriticalScale) : root;
         });
 
