@@ -10,7 +10,7 @@ public sealed class FixedResolutionSafeAreaAdjuster : Component
     private Rect lastSafeArea;
     private Vector2 lastResolution;
 
-    public void Apply(bool force = false)
+    public void Apply(bool force)
     {
         if (canvas is not { Transform.Rect: { IsEmpty: false, Size: var size } } || canvasScaler is null)
         {
@@ -34,8 +34,8 @@ public sealed class FixedResolutionSafeAreaAdjuster : Component
     {
         canvas = Owner.Parent?.GetComponentInParent<Canvas>()?.Root;
         canvasScaler = canvas?.GetComponent<CanvasScaler>();
-        Apply();
+        Apply(force: false);
     }
 
-    protected override void OnLateUpdate() => Apply();
+    protected override void OnLateUpdate() => Apply(force: false);
 }

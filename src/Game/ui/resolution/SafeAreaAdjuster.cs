@@ -10,7 +10,7 @@ public sealed class SafeAreaAdjuster : Component
     private Rect lastSafeArea;
     private Vector2 lastResolution;
 
-    public void Apply(bool force = false)
+    public void Apply(bool force)
     {
         var (area, screen) = (Screen.SafeArea, Screen.Size);
         if (screen.X == 0 || screen.Y == 0)
@@ -27,7 +27,7 @@ public sealed class SafeAreaAdjuster : Component
         }
     }
 
-    protected override void OnEnable() => Apply();
+    protected override void OnEnable() => Apply(force: false);
 
-    protected override void OnUpdate() => Apply();
+    protected override void OnUpdate() => Apply(force: false);
 }

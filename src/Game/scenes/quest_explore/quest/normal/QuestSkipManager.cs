@@ -16,10 +16,11 @@ public sealed class QuestSkipManager : Singleton<QuestSkipManager>
     /// <summary>Counts every enemy as defeated. The caller applies the drops, which the drop manager holds.</summary>
     public async Task SkipFloor(ExploreData data, uint floors)
     {
+        var quest = QuestMaster.GetRecordByQuestId(data.questId).OrThrow();
         var (battle, drops) = (BattleManager.Instance, BattleDropManager.Instance);
         drops.Clear();
         battle.SetUserCharacterIds(data.userCharacterIds);
-        drops.SetDungeonId(QuestMaster.GetRecordByQuestId(data.questId).OrThrow().DungeonId);
+        drops.SetDungeonId(quest.DungeonId);
 
         var enemies = await Frame.RunInBackground(() => BuildEnemies(data.questId, floors));
         foreach (var enemy in enemies)
