@@ -210,4 +210,23 @@ public sealed class QuestTutorialTests
 
         Assert.Empty(window.GetViewModel().PartyMemberIds);
     }
+
+    [Fact]
+    public void A_return_to_the_title_during_the_closing_lines_grants_nothing_and_the_lesson_is_there_again()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
+        var before = Crystals;
+        game.ChooseTheFirstQuest();
+        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        var party = game.Window<PartyOrganizeWindow>();
+        game.TapThrough(9);
+        game.Click(party.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        game.Expect(TextData.Tutorial.Quest_SetupExplore_Navigation_14);
+
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.PassTitle();
+
+        Assert.Equal((Scenes.Quest, TutorialStep.Quest_SetupExplore, before), (game.Scene, Step, Crystals));
+        game.Expect(TextData.Tutorial.Quest_SetupExplore_Navigation_1);
+    }
 }

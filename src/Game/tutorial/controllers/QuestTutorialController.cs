@@ -114,7 +114,7 @@ public sealed class QuestTutorialController
         SetFocus(Focus.QuestListItem);
         PointAtFirstQuest();
         detailPanelShow = false;
-        await Frame.Until(() => detailPanelShow, DestroyToken);
+        await Frame.Until(() => detailPanelShow);
         ReleaseFocus(Focus.QuestListItem);
         HideCursor();
         navigationStaff!.HideTalk();
@@ -156,7 +156,7 @@ public sealed class QuestTutorialController
         SetFocus(Focus.OrganizeUnit);
         PointAtCandidate(cell);
 
-        await Frame.Until(() => party.PartyMemberIds.Count > 0, DestroyToken);
+        await Frame.Until(() => party.PartyMemberIds.Count > 0);
         ReleaseFocus(Focus.OrganizeUnit);
         HideCursor();
 
@@ -194,12 +194,12 @@ public sealed class QuestTutorialController
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
     private Task TalkRight(Action pointing, params Lines[] keys) =>
-        navigationStaff!.TalkRight(Texts(keys), DestroyToken, pointing);
+        navigationStaff!.TalkRight(Texts(keys), CancellationToken.None, pointing);
 
     private Task TalkLeft(params Lines[] keys) =>
-        navigationStaff!.TalkLeft(Texts(keys), DestroyToken);
+        navigationStaff!.TalkLeft(Texts(keys), CancellationToken.None);
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
     private Task TalkLeft(Action pointing, params Lines[] keys) =>
-        navigationStaff!.TalkLeft(Texts(keys), DestroyToken, pointing);
+        navigationStaff!.TalkLeft(Texts(keys), CancellationToken.None, pointing);
 }
