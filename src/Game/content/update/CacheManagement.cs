@@ -18,7 +18,7 @@ public sealed class CacheManagement : Singleton<CacheManagement>
         MasterManager.Instance.SetInstallDirectory(Application.Folders.Persistent);
         MasterManager.Instance.ClearMasterCache();
 
-        var config = AppConfig.Instance ?? throw new FileNotFoundException("The app's settings are not packed.");
+        var config = AppConfig.Instance!;
         ExternalAsset.Instance.Initialize(config.ExternalAssetDirectory, config.ShareAssetDirectory);
         ExternalAsset.Instance.SetInstallDirectory(Application.Folders.Persistent);
         await ExternalAsset.Instance.DeleteAllCache();
