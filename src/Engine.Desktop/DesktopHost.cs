@@ -84,6 +84,10 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     /// <summary>Paints a frame and shows it.</summary>
     public void Draw(Action<SKCanvas> paint) => surface.Draw(paint);
 
+    /// <summary>How many refreshes of the display each frame shown waits for; 0 shows it as soon as it is drawn.
+    /// </summary>
+    public void WaitForRefreshes(int count) => surface.WaitForRefreshes(count);
+
     /// <summary>
     /// Keeps the window responsive, painting it a few times a second, until the task has ended. Its events stay
     /// queued.

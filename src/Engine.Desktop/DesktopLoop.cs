@@ -86,6 +86,7 @@ public sealed unsafe class DesktopLoop(DesktopHost host, Runtime runtime, Action
 
         var (width, height) = host.PixelSize;
         runtime.Screen.Resize(width, height);
+        host.WaitForRefreshes(runtime.VSyncCount);
         runtime.Tick(TakeElapsed(), draw);
     }
 

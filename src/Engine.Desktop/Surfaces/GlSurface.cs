@@ -20,12 +20,14 @@ internal sealed unsafe class GlSurface : WindowSurface
     private readonly GRContext context;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private int refreshes;
 
-    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context)
+    private GlSurface(SDL_Window* window, SDL_GLContextState* glContext, GRContext context, int refreshes)
         : base(window)
     {
         this.glContext = glContext;
         this.context = context;
+        this.refreshes = refreshes;
     }
 
     /// <summary>Null where OpenGL does not work.</summary>
@@ -37,9 +39,10 @@ internal sealed unsafe class GlSurface : WindowSurface
         var glContext = window is null ? null : SDL_GL_CreateContext(window);
         if (glContext != null && GRGlInterface.Create(FindFunction) is { } gl && GRContext.CreateGl(gl) is { } context)
         {
-            SDL_GL_SetSwapInterval(options.WaitsForDisplay ? 1 : 0);
+            var refreshes = options.WaitsForDisplay ? 1 : 0;
+            SDL_GL_SetSwapInterval(refreshes);
             context.SetResourceCacheLimit(CacheLimit);
-            return new GlSurface(window, glContext, context);
+            return new GlSurface(window, glContext, context, refreshes);
         }
 
         SDL_GL_DestroyContext(glContext);
@@ -53,6 +56,15 @@ internal sealed unsafe class GlSurface : WindowSurface
         {
             context.GetResourceCacheUsage(out _, out var bytes);
             return bytes;
+        }
+    }
+
+    public override void WaitForRefreshes(int count)
+    {
+        if (count != refreshes)
+        {
+            SDL_GL_SetSwapInterval(count);
+            refreshes = count;
         }
     }
 

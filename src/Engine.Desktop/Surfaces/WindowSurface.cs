@@ -21,6 +21,12 @@ internal abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 
     public abstract void Draw(Action<SKCanvas> paint);
 
+    /// <summary>How many refreshes of the display each shown frame waits for, where the surface can wait at all.
+    /// </summary>
+    public virtual void WaitForRefreshes(int count)
+    {
+    }
+
     public virtual void Dispose() => SDL_DestroyWindow(Window);
 
     protected static SDL_Window* CreateWindow(WindowOptions options, SDL_WindowFlags flags) => SDL_CreateWindow(

@@ -49,6 +49,12 @@ public static class Application
         set => Runtime.Current.TargetFrameRate = value;
     }
 
+    public static int VSyncCount
+    {
+        get => Runtime.Current.VSyncCount;
+        set => Runtime.Current.VSyncCount = value;
+    }
+
     public static T? FindService<T>()
         where T : class => Runtime.Current.Options.Services.OfType<T>().FirstOrDefault();
 

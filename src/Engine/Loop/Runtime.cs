@@ -44,6 +44,10 @@ public sealed class Runtime : IDisposable
 
     public int TargetFrameRate { get; internal set; } = 60;
 
+    /// <summary>How many refreshes of the display a frame waits for before it is shown; 0 shows it once drawn.
+    /// </summary>
+    public int VSyncCount { get; internal set; } = 1;
+
     public ScreenState Screen { get; } = new();
 
     public InputState Input { get; } = new();

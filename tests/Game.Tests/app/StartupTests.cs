@@ -55,6 +55,14 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_game_paces_its_frames_at_its_own_rate_rather_than_the_display_s()
+    {
+        using var game = TestGame.Launch(Players.New, new() { HasDownloads = false });
+        game.PassSplash();
+        Assert.Equal((0, 60), (Application.VSyncCount, Application.TargetFrameRate));
+    }
+
+    [Fact]
     public void A_mid_game_save_comes_back_whole_after_a_restart()
     {
         using var game = TestGame.Start(Players.MidGame);
