@@ -50,6 +50,28 @@ public sealed class TargetTests
         Assert.Equal((ward, protects ? protector : ward), (target.originTarget, target.finalTarget));
     }
 
+    // The comrade who steps in is drawn from the game's own dice, so a seeded game plays its fights again alike.
+    [Fact]
+    public void Which_of_two_fit_protectors_steps_in_follows_the_seed()
+    {
+        using var arena = new Arena();
+        var foe = arena.Foe();
+        arena.Friend(hp: 2000);
+        BattleUnit[] protectors = [arena.Friend(hp: 9000), arena.Friend(hp: 9000)];
+        Array.ForEach(protectors, protector => Arena.Teach(protector, PassiveSkillType.Protect, "100"));
+
+        var picks = Enumerable.Range(0, 16).Select(seed => (first: Protector(seed), again: Protector(seed))).ToArray();
+
+        Assert.All(picks, pick => Assert.Same(pick.first, pick.again));
+        Assert.All(protectors, protector => Assert.Contains(picks, pick => pick.first == protector));
+
+        BattleUnit Protector(int seed)
+        {
+            TestRandom.Seed(seed);
+            return BattleLogic.GetAttackTarget(foe, DamageType.Physical, 1)[0].finalTarget;
+        }
+    }
+
     [Theory]
     [InlineData(StatusType.Attack, "Support Wizard Shooter Fighter Tank Healer")]
     [InlineData(StatusType.MagicDefense, "Fighter Tank Healer Shooter Wizard Support")]

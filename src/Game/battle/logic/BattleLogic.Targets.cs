@@ -61,7 +61,7 @@ public static partial class BattleLogic
     public static TargetInfo Protect(TargetInfo info)
     {
         var ward = info.originTarget;
-        var comrades = GetLiving(ward.Group).Where(unit => unit != ward).Shuffle().ToList();
+        var comrades = GetLiving(ward.Group).FindAll(unit => unit != ward).Shuffle().ToList();
         var protector = comrades.Find(unit => Protects(unit, ward));
         info.finalTarget = protector ?? info.finalTarget;
         return info;
