@@ -102,7 +102,7 @@ public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
         }
 
         var title = kind.Container is null ? item.DisplayName : TextData.Get(kind.DisplayName);
-        var contents = (kind.Container?.ItemContents ?? [item.ItemId])
+        var contents = (kind.Container is { } box ? box.ItemContents : [item.ItemId])
             // An item of the box that the catalogue does not list gives nothing; the rest of the box still counts.
             .Where(catalog.ContainsKey)
             .Select(id => CustomDataToContentData(catalog[id].CustomData))
