@@ -27,7 +27,7 @@ public sealed partial class LeaveRewardWindow : WindowBase
         naviCharacterController.Talk();
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {

@@ -6,7 +6,7 @@ public sealed partial class AnimationPlayer
 {
     private int layer = Animator.AnyLayer;
 
-    private int LayerIndex => Math.Max(layer, 0);
+    private int LayerIndex => layer == Animator.AnyLayer ? 0 : layer;
 
     /// <summary>
     /// Activates the object, plays the state and completes after the end action. Cancelling completes it quietly,

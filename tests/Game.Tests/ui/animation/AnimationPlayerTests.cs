@@ -104,6 +104,7 @@ public sealed class AnimationPlayerTests : IDisposable
         var errors = host.ExpectErrors(() =>
         {
             Assert.True(player.Play("Dance").IsCompleted);
+            Assert.True(player.Play("Open", layer: -2).IsCompleted);
             new EngineObject().Inactive().Containing(player.Named("Door"));
             Assert.True(player.Play("Open").IsCompleted);
         });
@@ -111,6 +112,7 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.Collection(
             errors,
             error => Assert.Contains("Animation State Not found. Dance", error.Message),
+            error => Assert.Contains("Animation State Not found. Open", error.Message),
             error => Assert.Contains("Animation can't play not active in hierarchy.\nDoor", error.Message));
     }
 
