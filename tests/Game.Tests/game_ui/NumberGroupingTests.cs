@@ -79,9 +79,12 @@ public sealed class NumberGroupingTests
         {
             case View.PartyGrid:
                 var questId = QuestMaster.GetAllRecords().First(quest => quest.PartyLimit == 4).QuestId;
-                game.Open(PartyOrganizeWindow.Template.Create().Configured(window => window.Setup(questId)));
+                var organizer = PartyOrganizeWindow.Template.Create();
+                var party = game.Open(organizer.Configured(window => window.Setup(questId)));
+                game.Click(TextData.Quest.PartyOrganizeWindowAutoOrganize);
                 var cell = game.FindAll<PartyOrganizeGridScrollElementView>()[0].UniqueId;
-                yield return Plain(CalcStatus.GetUserCharacterStatus(cell)!, GridStatuses);
+                var total = party.GetViewModel().PartyMemberIds.Sum(CalcTotalPower.CalcUserCharacter);
+                yield return [.. Plain(CalcStatus.GetUserCharacterStatus(cell)!, GridStatuses), (total, Grouped: true)];
                 break;
             case View.OwnedCharacter:
                 var character = UserCharacterModel.Instance.Characters.First(character => !character.IsMaxLevel());

@@ -3,6 +3,7 @@ using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
+using Orbelin.Client.LocalData;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Module.Window.PartyOrganize;
@@ -109,6 +110,18 @@ public sealed class PartyOrganizeWindowTests : IDisposable
         game.PressBack();
 
         Assert.True(game.Shows($"{CalcTotalPower.CalcUserCharacter(id):N0}"));
+    }
+
+    [Fact]
+    public void A_saved_party_that_lists_no_members_opens_empty()
+    {
+        var questId = QuestMaster.GetAllRecords().First(quest => quest.PartyLimit == 3).QuestId;
+        game.Do(() => SaveDataManager.Get().QuestPartys = [new PartySaveData { OrganizationNo = questId }]);
+
+        var window = Open(limit: 3);
+
+        Assert.Empty(window.GetViewModel().PartyMemberIds);
+        Assert.Equal([false, true], Offered());
     }
 
     private static ulong[] Ranked(Role role) =>
