@@ -192,12 +192,21 @@ public sealed class CraftAndEquipmentTutorialTests
     private static UIButton CraftButton(TestGame game) => game.Find<UIButton>(button =>
         button.GetComponent<Modules.UI.Focus.FocusTarget>()?.FocusId == CraftDetailView.CraftButtonFocusId);
 
-    // The lesson of the scene that was left must not move the step on as well once the weapon is worn.
-    [Fact]
-    public void A_return_to_the_title_while_the_equip_button_is_asked_for_moves_the_step_on_once()
+    // The lesson of the scene that was left, whether it waited for the character choice or for the confirmation,
+    // must not take the next visit's windows and move the step on as well once the weapon is worn.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_return_to_the_title_while_the_weapon_is_being_put_on_moves_the_step_on_once(bool choiceOpen)
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Equipment_EquipWeapon));
         game.TapThrough(5);
+        if (choiceOpen)
+        {
+            game.Click(game.Find<EquipmentDetailView>().EquipButtonImage);
+            game.Window<EquipCharacterSelectWindow>();
+        }
+
         game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
         game.PassTitle();
         Assert.Equal((Scenes.Equipment, TutorialStep.Equipment_EquipWeapon), (game.Scene, Step));

@@ -1,4 +1,7 @@
 using Constants;
+using Orbelin.Client;
+using Orbelin.Client.Scene.Gacha;
+using static Constants.TutorialConstants;
 using Lines = Modules.TextData.TextData.Tutorial;
 
 namespace Game.Tests.Tutorial;
@@ -34,5 +37,47 @@ public sealed class TutorialResumeTests
         Assert.Equal(scene, game.Scene);
         Assert.True(firstLine is not { } line || game.Shows(line), $"{firstLine} is not shown.");
         Assert.Equal(step == TutorialStep.Start ? TutorialStep.Home_Intro : step, UserModel.Instance.Tutorial);
+    }
+
+    /// <summary>
+    /// Lessons whose closing lines give something or move the step on, with the taps that reach their last line (the
+    /// gacha's after its tab) and the line that the next visit starts with.
+    /// </summary>
+    public static TheoryData<TutorialStep, int, Scenes, Lines> LinesBeforeAStep => new()
+    {
+        { TutorialStep.Gacha_BeforeGacha, 1, Scenes.Gacha, Lines.Gacha_SelectGachaTab_Navigation_1 },
+        { TutorialStep.Citadel_Intro, 1, Scenes.Citadel, Lines.Citadel_Intro_Navigation_1 },
+        { TutorialStep.Citadel_NaviFacility, 2, Scenes.Citadel, Lines.Citadel_NaviFacility_Navigation_1 },
+        { TutorialStep.Citadel_NaviGuildStaff, 3, Scenes.Citadel, Lines.Citadel_NaviGuildStaff_Navigation_1 },
+        { TutorialStep.Shop_Intro, 2, Scenes.Shop, Lines.Shop_Intro_Navigation_1 },
+        { TutorialStep.Shop_Blueprint, 3, Scenes.Shop, Lines.Shop_Blueprint_Navigation_1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LinesBeforeAStep))]
+    public void A_return_to_the_title_during_a_lessons_last_lines_grants_nothing_and_the_lesson_is_there_again(
+        TutorialStep step,
+        int taps,
+        Scenes scene,
+        Lines firstLine)
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(step));
+        if (step == TutorialStep.Gacha_BeforeGacha)
+        {
+            game.TapThrough(2);
+            game.Click(game.Find<GachaSelectButtonListView>().GachaButtons[
+                GachaMaster.GetRecordByGachaId(TutorialGachaId)!.GroupId]);
+        }
+
+        game.TapThrough(taps);
+        game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
+        game.PassTitle();
+
+        Assert.Equal((scene, step), (game.Scene, UserModel.Instance.Tutorial));
+        Assert.Equal(
+            (0ul, false),
+            (UserContentsManager.Instance.GetNum(ContentType.Ticket, TutorialGachaSupplies[0].ContentId),
+                UserCraftModel.Instance.HasBlueprint(TutorialBlueprintSupplies.ContentId)));
+        game.Expect(firstLine);
     }
 }

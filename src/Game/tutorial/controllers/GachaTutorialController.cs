@@ -111,7 +111,7 @@ public sealed class GachaTutorialController
 
         // Spoken only now that the cursor shows: a line that asks for the tab pointed at comes with the pointer.
         Say(Lines.Gacha_SelectGachaTab_Pointing);
-        await Frame.Until(() => viewModel.SelectionGachaGroupId == record.GroupId, DestroyToken);
+        await Frame.Until(() => viewModel.SelectionGachaGroupId == record.GroupId);
         ReleaseFocus(Focus.TiketGachaTab);
         HideCursor();
         await Talk(Lines.Gacha_AfterTabSelect_Navigation_1, Lines.Gacha_AfterTabSelect_Navigation_2);
@@ -142,11 +142,11 @@ public sealed class GachaTutorialController
         SetFocus(Focus.GachaButton);
         PointAtGachaButton();
         gachaPlay = false;
-        await Frame.Until(() => gachaPlay, DestroyToken);
+        await Frame.Until(() => gachaPlay);
         ReleaseFocus(Focus.GachaButton);
         HideCursor();
 
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, DestroyToken);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
         dialog.RejectButton.interactable = false;
 
         // The talk lies above in-scene popups, and would hide the confirmation's title.
@@ -159,7 +159,7 @@ public sealed class GachaTutorialController
         {
             gachaFinished = false;
             TutorialObject!.Owner.SetActive(false);
-            await Frame.Until(() => gachaFinished, DestroyToken);
+            await Frame.Until(() => gachaFinished);
             TutorialObject!.Owner.SetActive(true);
         }
 
@@ -177,7 +177,7 @@ public sealed class GachaTutorialController
 
         RegisterFocus(Focus.CharacterDetailWindow, detail);
         Navigation.Owner.SetActive(false);
-        await Frame.Until(() => detail.Opened, DestroyToken);
+        await Frame.Until(() => detail.Opened);
 
         // From beneath the ×, the one way out, which taps elsewhere on the window do not take.
         SetCursorAtEdge(detail.CloseButton.Owner, CursorType.Up);
@@ -217,13 +217,15 @@ public sealed class GachaTutorialController
         }
     }
 
+    // Lines end only at taps on this lesson's own overlay: the lesson of a scene that is gone stays in them, and
+    // neither grants nor moves the step.
     private Task Talk(params Lines[] keys) => Talk(null, keys);
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
     private Task Talk(Action? pointing, params Lines[] keys) => Navigation switch
     {
-        { Transform.LocalPosition.X: < 0 } staff => staff.TalkRight(Texts(keys), DestroyToken, pointing),
-        var staff => staff.TalkLeft(Texts(keys), DestroyToken, pointing),
+        { Transform.LocalPosition.X: < 0 } staff => staff.TalkRight(Texts(keys), CancellationToken.None, pointing),
+        var staff => staff.TalkLeft(Texts(keys), CancellationToken.None, pointing),
     };
 
     /// <summary>From above the first drawn portrait, whose detail the talk asks for: the talk lies beneath.</summary>

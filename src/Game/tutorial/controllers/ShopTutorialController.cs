@@ -78,7 +78,7 @@ public sealed class ShopTutorialController
         TutorialManager.Instance.Next();
         SetFocus(Focus.TabBlueprint);
         SetCursor(Focus.TabBlueprint, CursorType.Down, TabOffset);
-        await Frame.Until(() => viewModel.Tab == ShopTab.Blueprint, DestroyToken);
+        await Frame.Until(() => viewModel.Tab == ShopTab.Blueprint);
         ReleaseFocus(Focus.TabBlueprint);
         HideCursor();
         await LockInput();
@@ -113,10 +113,12 @@ public sealed class ShopTutorialController
         HideCursor();
     }
 
+    // Lines end only at taps on this lesson's own overlay: the lesson of a scene that is gone stays in them, and
+    // neither grants nor moves the step.
     private Task Talk(params Lines[] keys) =>
-        navigationStaff!.TalkLeft(Texts(keys), DestroyToken);
+        navigationStaff!.TalkLeft(Texts(keys), CancellationToken.None);
 
     /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
     private Task Talk(Action pointing, params Lines[] keys) =>
-        navigationStaff!.TalkLeft(Texts(keys), DestroyToken, pointing);
+        navigationStaff!.TalkLeft(Texts(keys), CancellationToken.None, pointing);
 }
