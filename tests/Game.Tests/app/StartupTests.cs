@@ -59,7 +59,9 @@ public sealed class StartupTests
     {
         using var game = TestGame.Launch(Players.New, new() { HasDownloads = false });
         game.PassSplash();
-        Assert.Equal((0, 60), (Application.VSyncCount, Application.TargetFrameRate));
+        var pacing = (VSyncCount: 1, FrameRate: 0);
+        game.Do(() => pacing = (Application.VSyncCount, Application.TargetFrameRate));
+        Assert.Equal((0, 60), pacing);
     }
 
     [Fact]

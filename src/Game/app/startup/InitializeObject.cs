@@ -62,6 +62,7 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
         await CreateBugsnagManager();
         CreateLoadingScreen();
         Application.TargetFrameRate = frameRate;
+        Application.VSyncCount = 0;
         await KeyFileManager.Instance.Load();
         CreateEventSystem();
         InitializeSecurePrefs();
