@@ -69,6 +69,7 @@ public sealed partial class ThumbnailView : Component
 
         thumbnailButton.Initialize();
         thumbnailButton.HasObserversAsObservable().Subscribe(SetShadow).AddTo(this);
+        Empty();
         initialized = true;
     }
 
