@@ -51,6 +51,7 @@ public sealed class TutorialResumeTests
         { TutorialStep.Citadel_NaviGuildStaff, 3, Scenes.Citadel, Lines.Citadel_NaviGuildStaff_Navigation_1 },
         { TutorialStep.Shop_Intro, 2, Scenes.Shop, Lines.Shop_Intro_Navigation_1 },
         { TutorialStep.Shop_Blueprint, 3, Scenes.Shop, Lines.Shop_Blueprint_Navigation_1 },
+        { TutorialStep.Craft_Intro, 3, Scenes.Craft, Lines.Craft_Intro_Navigation_1 },
     };
 
     [Theory]
@@ -62,6 +63,7 @@ public sealed class TutorialResumeTests
         Lines firstLine)
     {
         using var game = TestGame.Start(TutorialPlayers.At(step));
+        var held = Held();
         if (step == TutorialStep.Gacha_BeforeGacha)
         {
             game.TapThrough(2);
@@ -74,10 +76,14 @@ public sealed class TutorialResumeTests
         game.PassTitle();
 
         Assert.Equal((scene, step), (game.Scene, UserModel.Instance.Tutorial));
-        Assert.Equal(
-            (0ul, false),
-            (UserContentsManager.Instance.GetNum(ContentType.Ticket, TutorialGachaSupplies[0].ContentId),
-                UserCraftModel.Instance.HasBlueprint(TutorialBlueprintSupplies.ContentId)));
+        Assert.Equal(held, Held());
         game.Expect(firstLine);
+
+        // What the lessons grant: the gacha's ticket, the shop's blueprint and the craft's materials.
+        static (ulong Tickets, bool Blueprint, ulong Materials) Held() => (
+            UserContentsManager.Instance.GetNum(ContentType.Ticket, TutorialGachaSupplies[0].ContentId),
+            UserCraftModel.Instance.HasBlueprint(TutorialBlueprintSupplies.ContentId),
+            TutorialCraftSupplies.Aggregate(0ul, (sum, supply) =>
+                sum + UserContentsManager.Instance.GetNum(supply.ContentType, supply.ContentId)));
     }
 }
