@@ -264,6 +264,22 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["reveal", "B.Enter"], Manager.Calls[^2..]);
     }
 
+    [Fact]
+    public void An_appended_scene_that_became_the_current_one_is_left_once_by_a_single_load()
+    {
+        Go(new To(Stage.A));
+        host.Await(Manager.Append(Stage.B, false).LastAsync());
+        Go(new To(Stage.B));
+        Assert.Equal(Stage.B, Manager.Current?.Identifier);
+        Manager.Calls.Clear();
+
+        Manager.Transition(new To(Stage.C), mode: LoadSceneMode.Single);
+        Finish();
+
+        Assert.Single(Manager.Calls, "B.Leave");
+        Assert.Equal(["C"], Loaded);
+    }
+
     [Theory]
     [InlineData("Boot.Leave")]
     [InlineData("A.Initialize")]
