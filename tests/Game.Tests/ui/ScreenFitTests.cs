@@ -231,6 +231,26 @@ public sealed class ScreenFitTests : HostedTests
         }
     }
 
+    [Fact]
+    public void A_scaler_stretches_its_design_size_over_its_target_again_only_when_the_target_changes_size()
+    {
+        var target = new Image().Sized(200, 50);
+        var scaled = new Image().Sized(30, 30)
+            .With(new UIAutoScaler { BaseSize = new Vector2(100, 100), Target = target.Transform });
+        TestCanvas.Create(new Image().Containing(target, scaled));
+        Host.Step();
+        Assert.Equal(
+            (new Vector2(100, 100), new Vector2(2, 0.5f)), (scaled.Transform.Size, scaled.Transform.LocalScale));
+
+        scaled.Transform.LocalScale = Vector2.One;
+        Host.Step();
+        Assert.Equal(Vector2.One, scaled.Transform.LocalScale);
+
+        target.Transform.Size = new Vector2(50, 300);
+        Host.Step();
+        Assert.Equal(new Vector2(0.5f, 3), scaled.Transform.LocalScale);
+    }
+
     // Tweens move things after the frame's updates: a filler put right before them would trail its parent.
     [Fact]
     public void A_screen_filler_covers_the_screen_in_every_frame_while_a_tween_moves_its_parent()
