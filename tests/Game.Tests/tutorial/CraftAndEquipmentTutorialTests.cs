@@ -112,6 +112,31 @@ public sealed class CraftAndEquipmentTutorialTests
     }
 
     [Fact]
+    public void The_equip_and_quest_buttons_that_the_lines_name_answer_the_first_press()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Equipment_EquipWeapon));
+        game.TapThrough(4);
+        var equip = game.Find<EquipmentDetailView>().EquipButtonImage;
+        game.Host.StepSeconds(0.3);
+        Assert.False(game.Host.CanClick(equip));
+
+        // The player does as the line says, while the button still lies under the overlay.
+        game.Host.Click(equip.Transform.ScreenBounds().Center);
+        game.Settle();
+        game.Window<EquipCharacterSelectWindow>();
+        game.Click(game.Find<EquipCharacterGridScrollItemView>());
+        game.Click(game.Window<EquipConfirmWindow>().EquipButton);
+        game.TapThrough(1);
+        var footer = game.Find<FooterView>().ButtonOf(Scenes.Quest);
+        game.Host.StepSeconds(0.3);
+        Assert.False(game.Host.CanClick(footer));
+        game.Host.Click(footer.Transform.ScreenBounds().Center);
+        game.Settle();
+
+        Assert.Equal(Scenes.Quest, game.Scene);
+    }
+
+    [Fact]
     public void A_game_closed_after_the_supplies_resumes_at_the_craft_with_them_granted_once()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_Intro));
