@@ -43,8 +43,8 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
         }
 
         if (TutorialManager.Instance is { IsTutorial: true }
-            && GachaMaster.GetRecordByGachaId(TutorialConstants.TutorialGachaId) is { } tutorial
-            && gachaButtons.TryGetValue(tutorial.GroupId, out var tab))
+            && gachaButtons.TryGetValue(
+                GachaMaster.GetRecordByGachaId(TutorialConstants.TutorialGachaId).OrThrow().GroupId, out var tab))
         {
             GachaTutorialController.Required.SetTutorialGachaTabButton(tab);
         }
