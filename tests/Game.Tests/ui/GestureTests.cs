@@ -142,6 +142,20 @@ public sealed class GestureTests : HostedTests
     }
 
     [Fact]
+    public void A_snap_onto_a_target_that_is_gone_leaves_the_content_where_it_rests()
+    {
+        var (scroll, content, pages) = SnappingPages();
+        Note(scroll.OnSnapAsObservable(), "snap");
+        pages[1].DestroyImmediate();
+
+        scroll.Snap(pages[1]);
+        Host.StepSeconds(1);
+
+        Assert.Equal(Vector2.Zero, content.Transform.LocalPosition);
+        Assert.Empty(events);
+    }
+
+    [Fact]
     public void A_tracker_follows_its_target_through_the_camera_that_its_canvas_had_when_it_was_enabled()
     {
         var (tracker, late) = (new ScreenPositionTracker(), new ScreenPositionTracker());

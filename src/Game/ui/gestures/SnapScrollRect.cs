@@ -36,7 +36,7 @@ public sealed class SnapScrollRect : ScrollRect
     public void Snap(EngineObject? target)
     {
         snapTarget = target;
-        if (target != null)
+        if (target.IsAlive())
         {
             var content = Content!;
             var now = content.LocalPosition;
