@@ -134,11 +134,7 @@ public sealed partial class EnemyUnitView : UnitView
 
     private void UpdateContents(bool instant)
     {
-        if (Unit is not { } unit)
-        {
-            return;
-        }
-
+        var unit = Unit!;
         hpText.text = unit.Hp.ToString(CultureInfo.InvariantCulture);
         (hpBar ??= new UnitGauge(hpGauge, this)).Set(unit.Hp, unit.MaxHp, instant);
         shieldObject.SetActive(BattleUnitConditionManager.Instance.HasShield(unit));
