@@ -35,7 +35,7 @@ public sealed class TextSetter : Component
         }
         catch (Exception exception)
         {
-            Debug.LogException(exception, this);
+            Debug.LogException(exception);
         }
     }
 
