@@ -106,7 +106,7 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     }
 
     private Camera? FindCamera() =>
-        renderCamera ??= EngineUtility.FindCameraForLayer(TargetLayerMask).FirstOrDefault();
+        renderCamera = renderCamera.OrNull() ?? EngineUtility.FindCameraForLayer(TargetLayerMask).FirstOrDefault();
 
     private TouchEffectPool? CreatePool(Template<ParticlePlayer>? template, string name, bool skipsDestroyed) =>
         template is null
