@@ -11,10 +11,10 @@ public static class CraftSortUtility
     /// <summary>Orders recipes by the equipment that they make, and drops those that make none.</summary>
     public static uint[] SortEquipment(IEnumerable<uint> craftIds, SortOrderType orderType, EquipmentSort sortType)
     {
-        var key = KeyOf(sortType);
         var recipes = craftIds.Select(craftId => new CraftSortInfo(craftId))
             .Where(info => info.equipmentRecord is not null)
             .ToList();
+        var key = KeyOf(sortType);
         return
         [
             .. recipes.SortBy(orderType, info => key(info.equipmentRecord!))

@@ -70,6 +70,10 @@ public sealed class SortRuleTests : IDisposable
         Assert.Null(EquipmentSortUtility.Sort(pieces, unknown));
         Assert.ThrowsAny<ArgumentException>(() =>
             CraftSortUtility.SortEquipment(recipes, Ascending, (EquipmentSort)99));
+
+        // The recipes are looked up before the key is, so a missing one is still reported.
+        game.Host.ExpectErrors(() => Assert.ThrowsAny<ArgumentException>(() =>
+            CraftSortUtility.SortEquipment([999], Ascending, (EquipmentSort)99)));
     }
 
     [Fact]
