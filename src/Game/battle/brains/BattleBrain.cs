@@ -12,6 +12,7 @@ public abstract class BattleBrain(BattleUnit unit) : IBattleBrain
     /// <summary>The normal attack.</summary>
     public static void Attack(BattleUnit unit)
     {
+        var damage = BattleUnitStatusCalc.GetAttack(unit);
         var type = unit.Role is Role.Wizard or Role.Support or Role.Healer ? DamageType.Magic : DamageType.Physical;
         if (BattleLogic.GetAttackTarget(unit, type) is not [var target, ..])
         {
@@ -19,7 +20,7 @@ public abstract class BattleBrain(BattleUnit unit) : IBattleBrain
         }
 
         BattleMessage.DefaultAttack(unit);
-        var argument = new DamageArgument(type, unit, target.finalTarget, BattleUnitStatusCalc.GetAttack(unit));
+        var argument = new DamageArgument(type, unit, target.finalTarget, damage);
         BattleSound.Attack(unit, target, BattleLogic.TakeDamage(target, argument));
     }
 
@@ -41,6 +42,7 @@ public abstract class BattleBrain(BattleUnit unit) : IBattleBrain
 
     public abstract ActiveSkill[] GetWaitingActiveSkills();
 
+    // The builder makes an active skill exactly of the skills that the table files as active.
     protected IEnumerable<ActiveSkill> GetCooledSkills() =>
         Unit.Skills.OfType<ActiveSkill>().Where(skill => skill.CoolTime <= 0);
 
