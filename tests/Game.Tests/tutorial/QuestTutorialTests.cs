@@ -60,7 +60,7 @@ public sealed class QuestTutorialTests
         Assert.Empty(window.GetViewModel().PartyMemberIds);
 
         // A new player clicks the face: the detail that it opens elsewhere stays shut, and the face joins.
-        var cell = window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0];
+        var cell = FirstCandidate(window);
         game.Click(cell.GetComponentInChildren<ThumbnailView>()!);
         Assert.Same(window, game.TopWindow);
         Assert.Single(window.GetViewModel().PartyMemberIds);
@@ -124,7 +124,7 @@ public sealed class QuestTutorialTests
         game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
         var window = game.Window<PartyOrganizeWindow>();
         game.TapThrough(9);
-        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        game.Click(FirstCandidate(window));
         var chosen = window.GetViewModel().GetPartyMemberIds();
         game.TapThrough(2);
         game.Click(TextData.Tutorial.TutorialFinishDialog_Button);
@@ -163,7 +163,7 @@ public sealed class QuestTutorialTests
         game.Host.StepSeconds(0.3);
         game.Expect(TextData.Tutorial.Quest_SetupExplore_Navigation_5);
         game.TapThrough(9);
-        game.Click(window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        game.Click(FirstCandidate(window));
         game.TapThrough(2);
         Assert.Equal(TutorialStep.Finish, Step);
     }
@@ -173,9 +173,7 @@ public sealed class QuestTutorialTests
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
         var before = Crystals;
-        game.ChooseTheFirstQuest();
-        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
-        game.Window<PartyOrganizeWindow>();
+        OpenThePartyWindow(game);
 
         game.Restart();
         Assert.Equal((Scenes.Quest, TutorialStep.Quest_SetupExplore), (game.Scene, Step));
@@ -199,12 +197,10 @@ public sealed class QuestTutorialTests
         game.PassTitle();
         Assert.Equal((Scenes.Quest, TutorialStep.Quest_SetupExplore), (game.Scene, Step));
 
-        game.ChooseTheFirstQuest();
-        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
-        var window = game.Window<PartyOrganizeWindow>();
+        var window = OpenThePartyWindow(game);
         game.Host.StepSeconds(2);
         Assert.True(game.Shows(TextData.Tutorial.Quest_SetupExplore_Navigation_5));
-        var cell = window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0];
+        var cell = FirstCandidate(window);
         game.Do(() => game.Host.Click(cell.Transform.ScreenBounds().Center));
         game.Settle();
 
@@ -216,11 +212,9 @@ public sealed class QuestTutorialTests
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Quest_SetupExplore));
         var before = Crystals;
-        game.ChooseTheFirstQuest();
-        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
-        var party = game.Window<PartyOrganizeWindow>();
+        var party = OpenThePartyWindow(game);
         game.TapThrough(9);
-        game.Click(party.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0]);
+        game.Click(FirstCandidate(party));
         game.Expect(TextData.Tutorial.Quest_SetupExplore_Navigation_14);
 
         game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
@@ -229,4 +223,15 @@ public sealed class QuestTutorialTests
         Assert.Equal((Scenes.Quest, TutorialStep.Quest_SetupExplore, before), (game.Scene, Step, Crystals));
         game.Expect(TextData.Tutorial.Quest_SetupExplore_Navigation_1);
     }
+
+    /// <summary>The first quest chosen and set out for, as the lesson asks: its party window.</summary>
+    private static PartyOrganizeWindow OpenThePartyWindow(TestGame game)
+    {
+        game.ChooseTheFirstQuest();
+        game.Click(game.Find<NormalQuestDetailPanelView>().StartButton);
+        return game.Window<PartyOrganizeWindow>();
+    }
+
+    private static PartyOrganizeGridScrollElementView FirstCandidate(PartyOrganizeWindow window) =>
+        window.ScrollView.ListItems[0].GetComponentsInChildren<PartyOrganizeGridScrollElementView>()[0];
 }
