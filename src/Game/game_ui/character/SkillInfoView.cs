@@ -41,8 +41,13 @@ public sealed partial class SkillInfoView : Component
 
     public void SetPassiveSkill(PassiveSkillMaster.Record row) => Describe(row.Description, mp: null, row.Cooldown);
 
-    private static void ShowCost(UIText label, TextData.Window format, uint? cost) =>
+    /// <summary>An empty label leaves its line too: a passive skill's cooldown starts where an active one's cost does.
+    /// </summary>
+    private static void ShowCost(UIText label, TextData.Window format, uint? cost)
+    {
         label.text = cost is null ? "" : TextData.Format(format, cost);
+        label.Owner.SetActive(cost is not null);
+    }
 
     private void Describe(string? description, uint? mp, uint? cooldown)
     {

@@ -3,6 +3,7 @@ using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Calc;
 using Orbelin.Client.Data;
+using Orbelin.Client.Master;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
@@ -90,6 +91,24 @@ public sealed class CharacterDetailWindowTests : IDisposable
             var names = skills.Select(skill => TextData.Get(SkillMaster.GetRecordBySkillId(skill.SkillId)!.Name)!);
             return names.Any() ? names.Prepend(game.Text(title)) : [];
         }
+    }
+
+    [Fact]
+    public void A_passive_skills_cooldown_starts_its_line_where_an_active_skills_cost_does()
+    {
+        Open(window => window.Setup(Hero));
+        var rows = game.FindAll<SkillInfoView>();
+        game.Do(() =>
+        {
+            rows[0].SetActiveSkill(new ActiveSkillMaster.Record(mp: 50, cooldown: 4));
+            rows[1].SetPassiveSkill(new PassiveSkillMaster.Record(cooldown: 3));
+        });
+
+        Assert.Equal(Left(rows[0], game.Text(CharacterDetail_SkillMp, 50)),
+            Left(rows[1], game.Text(CharacterDetail_SkillCoolTime, 3)), 1);
+
+        float Left(SkillInfoView row, string text) =>
+            game.FindAll<Label>(row).Single(label => label.Text == text).Transform.ScreenBounds().X;
     }
 
     [Fact]
