@@ -61,7 +61,7 @@ public static partial class BattleLogic
             StatusStackType.AccuracyUp => ByRole(pool, AimBuffOrder).First(),
             StatusStackType.PhysicalDefenseBreakUp => ByRole(pool, PhysicalBreakOrder).First(),
             StatusStackType.MagicDefenseBreakUp => ByRole(pool, MagicBreakOrder).First(),
-            _ => pool[0],
+            _ => pool.SampleOne(),
         };
     }
 
@@ -79,7 +79,7 @@ public static partial class BattleLogic
             StatusStackType.EvasionDown => pool.MaxBy(GetEvasion),
             StatusStackType.PhysicalDefenseBreakDown => ByRole(pool, PhysicalBreakOrder).First(),
             StatusStackType.MagicDefenseBreakDown => ByRole(pool, MagicBreakOrder).First(),
-            _ => pool[0],
+            _ => pool.SampleOne(),
         };
     }
 
