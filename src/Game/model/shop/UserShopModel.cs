@@ -92,8 +92,7 @@ public sealed class UserShopModel : SavedModel<UserShopModel>
         saveData.Shop = shopHistory.ToSaveData();
     }
 
-    private static ShopMaster.Record GetProduct(uint shopId) =>
-        ShopMaster.GetRecordByShopId(shopId) ?? throw new ArgumentException($"The shop has no product {shopId}.");
+    private static ShopMaster.Record GetProduct(uint shopId) => ShopMaster.GetRecordByShopId(shopId).OrThrow();
 
     private static bool IsInSalesPeriod(ShopMaster.Record product)
     {

@@ -109,6 +109,22 @@ public sealed class GachaModelTests
         Assert.Equal((0ul, 0ul), (rules.Materials(Ore), UserMissionModel.Instance.GetMissionProgress(1)));
     }
 
+    // The engine's own message would name neither the table nor the row to mend.
+    [Fact]
+    public void An_item_row_without_an_amount_is_an_error_that_names_the_row()
+    {
+        using var rules = TestRules.Start(() =>
+        {
+            GachaMaster.Fill(new GachaMaster.Record(1, GachaCategory.DrawSingle));
+            GachaContentsMaster.Fill(new GachaContentsMaster.Record(7, 0, 1, ContentType.Gold, ItemConstants.GoldId));
+        });
+
+        var error = Assert.Throws<InvalidDataException>(() => GachaModel.Instance.Gacha(1));
+
+        Assert.Equal("Row 7 of the gacha contents has no amount.", error.Message);
+        Assert.Equal(0ul, rules.Gold);
+    }
+
     [Fact]
     public void An_unknown_draw_returns_to_the_title()
     {
