@@ -159,8 +159,13 @@ public sealed class AnimationPlayerTests : IDisposable
     [InlineData("Step", "Idle")]
     public void The_entry_state_is_left_in_the_first_frame_and_a_dead_end_does_not_hang(string next, string settled)
     {
+        // The guard turns a push that never stops into a failure, where it would hold the test for ever.
         AnimatorController states =
-            [new AnimatorState("Entry").Then(next), new AnimatorState("Idle"), new AnimatorState("Step").Then("Idle")];
+        [
+            new AnimatorState("Entry").Then(next).With(new EntryGuard()),
+            new AnimatorState("Idle"),
+            new AnimatorState("Step").Then("Idle"),
+        ];
         var animator = new Animator { Controller = states }.With(new ImmediateTransition());
 
         host.Step();
@@ -176,5 +181,19 @@ public sealed class AnimationPlayerTests : IDisposable
         host.Step();
 
         Assert.True(push.IsAlive());
+    }
+
+    /// <summary>Fails a frame in which its state is entered far more often than any bounded push would.</summary>
+    private sealed class EntryGuard : StateBehaviour
+    {
+        private int entries;
+
+        public override void OnStateEnter(Animator animator, AnimatorStateInfo state)
+        {
+            if (++entries > 1000)
+            {
+                throw new InvalidOperationException("The entry state was entered over a thousand times.");
+            }
+        }
     }
 }
