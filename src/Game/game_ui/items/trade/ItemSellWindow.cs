@@ -34,7 +34,8 @@ public sealed class ItemSellWindow : ItemTradeWindow
             return;
         }
 
-        UserStorageModel.Instance.Sell(Item.ContentType, Item.ItemId, TradeAmount);
+        var stored = GetStorageItem(Item.ItemId)!;
+        UserStorageModel.Instance.Sell(stored.ContentType, stored.ContentId, TradeAmount);
         CompleteTrade();
     }
 

@@ -26,6 +26,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
     private RankingType rankingType;
     private uint questId;
     private DateTime? resetTime;
+    private bool initialized;
 
     public enum RankingType
     {
@@ -51,20 +52,9 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
         userRankingTab.Owner.SetActive(displayUserRank);
     }
 
-    protected override void OnWake()
-    {
-        closeButton.OnClick(() => Close());
-        topRankingTab.OnClick(() => SetRankingType(RankingType.Top));
-        userRankingTab.OnClick(() => SetRankingType(RankingType.User));
-        rewardButton.OnClick(OpenRewardWindow);
-        Observable.Interval(TimeSpan.FromSeconds(1))
-            .Where(_ => EngineUtility.IsActiveInHierarchy(this))
-            .Subscribe(_ => SetResetTime())
-            .AddTo(this);
-    }
-
     protected override Task Prepare()
     {
+        Initialize();
         SetResetTime();
         return SetRankingType(rankingType);
     }
@@ -75,6 +65,24 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
         { Hours: > 0 } => TextData.Format(TextData.Common.Time_Hours, span.Hours),
         _ => TextData.Format(TextData.Common.Time_Minutes, span.Minutes),
     };
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        closeButton.OnClick(() => Close());
+        topRankingTab.OnClick(() => SetRankingType(RankingType.Top));
+        userRankingTab.OnClick(() => SetRankingType(RankingType.User));
+        rewardButton.OnClick(OpenRewardWindow);
+        Observable.Interval(TimeSpan.FromSeconds(1))
+            .Where(_ => EngineUtility.IsActiveInHierarchy(this))
+            .Subscribe(_ => SetResetTime())
+            .AddTo(this);
+        initialized = true;
+    }
 
     private Task SetRankingType(RankingType type)
     {
