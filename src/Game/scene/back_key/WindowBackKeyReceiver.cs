@@ -17,7 +17,7 @@ public abstract class WindowBackKeyReceiver : BackKeyReceiver
             return false;
         }
 
-        window.Close().Forget(this);
+        window.Close().Forget();
         return true;
     }
 
