@@ -20,11 +20,6 @@ public sealed class FacilityMaster : Master<uint, FacilityMaster, FacilityMaster
         string? buildText = null,
         string? effectText = null)
     {
-        public Record()
-            : this(facilityId: 0)
-        {
-        }
-
         public uint FacilityId { get; } = facilityId;
         public FacilityConstants.FacilityType FacilityType { get; } = facilityType;
         public string? Name { get; } = name;

@@ -22,11 +22,6 @@ public sealed class FacilityStatusMaster
     [MessagePackObject(true)]
     public sealed class Record(uint facilityId = 0, uint level = 0, float argument = 0)
     {
-        public Record()
-            : this(facilityId: 0)
-        {
-        }
-
         public uint FacilityId { get; } = facilityId;
         public uint Level { get; } = level;
         public float Argument { get; } = argument;

@@ -22,11 +22,6 @@ public sealed class FacilityUpgradeMaster
     [MessagePackObject(true)]
     public sealed class Record(uint facilityId = 0, uint level = 0, uint upgradeCost = 0)
     {
-        public Record()
-            : this(facilityId: 0)
-        {
-        }
-
         public uint FacilityId { get; } = facilityId;
 
         /// <summary>The level before the upgrade; 0 prices the building.</summary>

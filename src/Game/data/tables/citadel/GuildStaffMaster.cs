@@ -24,11 +24,6 @@ public sealed class GuildStaffMaster
         bool unLocked = false,
         uint sortOrder = 0)
     {
-        public Record()
-            : this(guildStaffId: 0)
-        {
-        }
-
         public uint GuildStaffId { get; } = guildStaffId;
         public string? Name { get; } = name;
         public string? Description { get; } = description;

@@ -24,11 +24,6 @@ public sealed class GuildStaffTalkMaster
         string? message = null,
         uint waight = 0)
     {
-        public Record()
-            : this(guildStaffId: 0)
-        {
-        }
-
         public uint GuildStaffId { get; } = guildStaffId;
         public GuildStaffConstants.TalkCategory Category { get; } = category;
         public string? Message { get; } = message;

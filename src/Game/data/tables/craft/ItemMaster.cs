@@ -22,11 +22,6 @@ public sealed class ItemMaster : Master<uint, ItemMaster, ItemMaster.Container, 
         uint sortOrder = 0,
         string? spriteName = null)
     {
-        public Record()
-            : this(itemId: 0)
-        {
-        }
-
         public uint ItemId { get; } = itemId;
         public string? Name { get; } = name;
         public ContentType ContentType { get; } = contentType;

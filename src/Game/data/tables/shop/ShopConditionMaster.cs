@@ -26,11 +26,6 @@ public sealed class ShopConditionMaster
         float? argument2 = null,
         float? argument3 = null)
     {
-        public Record()
-            : this(id: 0)
-        {
-        }
-
         public uint Id { get; } = id;
         public uint ShopId { get; } = shopId;
         public ShopConstants.ConditionType ConditionType { get; } = conditionType;

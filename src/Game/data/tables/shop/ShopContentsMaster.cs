@@ -26,11 +26,6 @@ public sealed class ShopContentsMaster
         uint contentId = 0,
         uint amount = 0)
     {
-        public Record()
-            : this(shopId: 0)
-        {
-        }
-
         public uint ShopId { get; } = shopId;
         public uint SortOrder { get; } = sortOrder;
         public ContentType ContentType { get; } = contentType;

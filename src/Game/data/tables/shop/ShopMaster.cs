@@ -30,11 +30,6 @@ public sealed class ShopMaster : Master<uint, ShopMaster, ShopMaster.Container, 
         DateTime? startAt = null,
         DateTime? endAt = null)
     {
-        public Record()
-            : this(shopId: 0)
-        {
-        }
-
         public uint ShopId { get; } = shopId;
         public string? Name { get; } = name;
         public string? Description { get; } = description;

@@ -38,11 +38,6 @@ public sealed class ActiveSkillMaster
         float? argument8 = null,
         string? description = null)
     {
-        public Record()
-            : this(activeSkillId: 0)
-        {
-        }
-
         public uint ActiveSkillId { get; } = activeSkillId;
         public uint Level { get; } = level;
         public uint Mp { get; } = mp;

@@ -37,11 +37,6 @@ public sealed class PassiveSkillMaster
         float? argument8 = null,
         string? description = null)
     {
-        public Record()
-            : this(passiveSkillId: 0)
-        {
-        }
-
         public uint PassiveSkillId { get; } = passiveSkillId;
         public uint Level { get; } = level;
         public uint? Cooldown { get; } = cooldown;

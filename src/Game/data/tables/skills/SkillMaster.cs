@@ -19,11 +19,6 @@ public sealed class SkillMaster : Master<uint, SkillMaster, SkillMaster.Containe
         uint contentId = 0,
         string? spriteName = null)
     {
-        public Record()
-            : this(skillId: 0)
-        {
-        }
-
         public uint SkillId { get; } = skillId;
         public string? Name { get; } = name;
         public SkillConstants.SkillCategory Category { get; } = category;

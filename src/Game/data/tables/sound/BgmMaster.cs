@@ -13,11 +13,6 @@ public sealed class BgmMaster : Master<uint, BgmMaster, BgmMaster.Container, Bgm
     [MessagePackObject(true)]
     public sealed class Record(uint bgmId = 0, string? name = null, string? resourcePath = null, bool selection = false)
     {
-        public Record()
-            : this(bgmId: 0)
-        {
-        }
-
         public uint BgmId { get; } = bgmId;
         public string? Name { get; } = name;
         public string? ResourcePath { get; } = resourcePath;

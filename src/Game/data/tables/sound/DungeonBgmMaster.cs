@@ -19,11 +19,6 @@ public sealed class DungeonBgmMaster
     [MessagePackObject(true)]
     public sealed class Record(uint dungeonId = 0, uint bgmId = 0, uint? minFloor = null, uint? maxFloor = null)
     {
-        public Record()
-            : this(dungeonId: 0)
-        {
-        }
-
         public uint DungeonId { get; } = dungeonId;
         public uint BgmId { get; } = bgmId;
         public uint? MinFloor { get; } = minFloor;

@@ -15,11 +15,6 @@ public sealed class SeMaster : Master<uint, SeMaster, SeMaster.Container, SeMast
     [MessagePackObject(true)]
     public sealed class Record(uint seId = 0, string? resourcePath = null)
     {
-        public Record()
-            : this(seId: 0)
-        {
-        }
-
         public uint SeId { get; } = seId;
         public string? ResourcePath { get; } = resourcePath;
     }

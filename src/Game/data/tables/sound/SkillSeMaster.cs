@@ -21,11 +21,6 @@ public sealed class SkillSeMaster
     [MessagePackObject(true)]
     public sealed class Record(uint skillId = 0, SkillConstants.SeTrigger trigger = default, uint seId = 0)
     {
-        public Record()
-            : this(skillId: 0)
-        {
-        }
-
         public uint SkillId { get; } = skillId;
         public SkillConstants.SeTrigger Trigger { get; } = trigger;
         public uint SeId { get; } = seId;

@@ -13,11 +13,6 @@ public sealed class TipsMaster : Master<uint, TipsMaster, TipsMaster.Container, 
     [MessagePackObject(true)]
     public sealed class Record(uint id = 0, string? text = null)
     {
-        public Record()
-            : this(id: 0)
-        {
-        }
-
         public uint Id { get; } = id;
         public string? Text { get; } = text;
     }
