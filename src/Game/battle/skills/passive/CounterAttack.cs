@@ -21,7 +21,10 @@ public sealed class CounterAttack : PassiveSkill, IEvasion
 
     public void Evasion(DamageArgument argument, DamageInfo damageInfo)
     {
-        if (!RandomUtility.IsPercentageHit((float)CounterRate) || !argument.Counter || !Answers(argument, argument.To))
+        if (!RandomUtility.IsPercentageHit((float)CounterRate)
+            || damageInfo.isHit
+            || !argument.Counter
+            || !Answers(argument, argument.To))
         {
             return;
         }
