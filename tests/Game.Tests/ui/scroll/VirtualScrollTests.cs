@@ -315,6 +315,20 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.Equal((7, true), (list.ListItems.Count, list.HasListItem));
     }
 
+    // A template without a view to bind is a fault of the screen: it is said once, and the list shows nothing.
+    [Fact]
+    public void A_list_whose_item_template_has_no_view_says_so_once_and_stays_empty()
+    {
+        var list = Place<Numbers, int>(new Numbers(), new Template("Bare", () => new Image().Sized(400, RowHeight)));
+        list.SetContents(Enumerable.Range(0, 10));
+
+        var errors = Host.ExpectErrors(() => Host.Await(list.UpdateContents()));
+        Host.Step(3);
+
+        Assert.Contains("carries no item view", Assert.Single(errors).Message);
+        Assert.False(list.HasListItem);
+    }
+
     [Fact]
     public void Views_that_take_no_room_are_not_moved_round_and_round()
     {
