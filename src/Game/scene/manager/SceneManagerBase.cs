@@ -71,10 +71,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         await sceneObject.SetArgument(argument!);
         await OnRegisterCurrentScene(boot);
         history.Add(argument!);
-        loadedScenes.Add(
-            argument?.Identifier ?? throw new InvalidOperationException(
-                $"The first scene's argument {sceneObject.GetArgumentType()} names no scene."),
-            boot);
+        loadedScenes.Add(argument!.Identifier!.Value, boot);
 
         if (sceneObject is SceneBase<TScenes> launchScene && launchScene.IsAlive())
         {

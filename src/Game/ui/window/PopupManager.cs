@@ -95,7 +95,7 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     /// <summary>Destroys the in-scene popups.</summary>
     public void Clean()
     {
-        EngineUtility.DeleteEngineObject(scenePopups);
+        scenePopups.ForEach(window => EngineUtility.DeleteEngineObject(window));
         scenePopups.Clear();
         if (globalPopups.Count > 0)
         {
