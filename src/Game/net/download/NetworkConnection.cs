@@ -38,7 +38,8 @@ public static class NetworkConnection
         }
     }
 
-    private static async Task WaitNetworkReachableInternal(CancellationToken token)
+    /// <summary>The polling that the wait above bounds.</summary>
+    public static async Task WaitNetworkReachableInternal(CancellationToken token)
     {
         while (!Application.Host.IsNetworkReachable)
         {
