@@ -73,11 +73,12 @@ public sealed partial class ExternalAsset
         try
         {
             var info = GetAssetInfo(resourcePath) ?? throw new AssetInfoNotFoundException(resourcePath);
+            var bundles = FirstInfosOf(Bundles.GetAllDependenciesAndSelf(info.BundleName)!).ToList();
             await AwaitHook(loadAssetHandler?.OnLoadRequest(info, cancelToken), cancelToken);
             var assetPath = GetAssetPathFromAssetInfo(externalAssetDirectory, shareAssetDirectory, info)!;
             if (IsDownloading)
             {
-                await UpdateBundlesOf(info, assetPath, cancelToken);
+                await UpdateBundlesOf(bundles, assetPath, cancelToken);
             }
 
             return await LoadStored(info, assetPath, load, cancelToken);
@@ -93,9 +94,9 @@ public sealed partial class ExternalAsset
         }
     }
 
-    private async Task UpdateBundlesOf(AssetInfo info, string assetPath, CancellationToken cancelToken)
+    /// <param name="bundles">The asset's bundle and those it depends on, as they were when the load began.</param>
+    private async Task UpdateBundlesOf(List<AssetInfo> bundles, string assetPath, CancellationToken cancelToken)
     {
-        var bundles = FirstInfosOf(Bundles.GetAllDependenciesAndSelf(info.BundleName)!).ToList();
         while (bundles.Exists(IsQueued))
         {
             cancelToken.ThrowIfCancellationRequested();
