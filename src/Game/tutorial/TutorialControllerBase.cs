@@ -15,7 +15,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
     where TInstance : TutorialControllerBase<TInstance, TFocus>
     where TFocus : struct, Enum
 {
-    private readonly Subject<TutorialStep> onProcessFinish = new();
+    private Subject<TutorialStep>? onProcessFinish;
     private Template<TutorialObject> tutorialObjectTemplate = TutorialObject.Template;
     private Template<TutorialCursor> tutorialCursorTemplate = TutorialCursor.Template;
     private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
@@ -91,7 +91,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
         await WaitProcess(token);
     }
 
-    public Observable<TutorialStep> OnProcessFinishAsObservable() => onProcessFinish;
+    public Observable<TutorialStep> OnProcessFinishAsObservable() => onProcessFinish ??= new();
 
     /// <summary>Switches the controller off and lifts nothing any more.</summary>
     public virtual void Hide()
@@ -212,7 +212,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
                 return;
             }
 
-            onProcessFinish.OnNext(step);
+            onProcessFinish?.OnNext(step);
         }
 
         Owner.SetActive(false);

@@ -9,7 +9,7 @@ namespace Orbelin.Client.Model;
 /// <summary>The timed boosts that are running. Other rules ask for them; a boost does nothing by itself.</summary>
 public sealed class UserBonusBoostModel : SavedModel<UserBonusBoostModel>
 {
-    private readonly Subject<Unit> onUpdate = new();
+    private Subject<Unit>? onUpdate;
     private List<BonusBoostData> bonusBoosts = [];
 
     private UserBonusBoostModel()
@@ -27,11 +27,11 @@ public sealed class UserBonusBoostModel : SavedModel<UserBonusBoostModel>
     {
         var lastSecond = expireAt.ToUnixTime(UnixTimeConvert.Seconds) - 1;
         bonusBoosts.Add(new() { BoostType = boostType, Description = description, ExpireAt = lastSecond });
-        onUpdate.OnNext(Unit.Default);
+        onUpdate?.OnNext(Unit.Default);
     }
 
     /// <summary>Sends when a boost has started, or when one or more have run out.</summary>
-    public Observable<Unit> OnUpdateAsObservable() => onUpdate;
+    public Observable<Unit> OnUpdateAsObservable() => onUpdate ??= new();
 
     protected override void InitializeModel()
     {
@@ -53,7 +53,7 @@ public sealed class UserBonusBoostModel : SavedModel<UserBonusBoostModel>
         var now = SystemModel.Instance.CurrentUnixTime;
         if (bonusBoosts.RemoveAll(boost => boost.ExpireAt < now) > 0)
         {
-            onUpdate.OnNext(Unit.Default);
+            onUpdate?.OnNext(Unit.Default);
         }
     }
 }
