@@ -13,8 +13,8 @@ public sealed record Version : IAsset<Version>
     private readonly string developVersion = "";
     private readonly uint serviceConfirmVersion = 1;
 
-    public static Version Instance =>
-        BuiltInResources.Load<Version>(AssetPath) ?? throw new FileNotFoundException("The version is not packed.");
+    /// <summary>Null when the resource is missing.</summary>
+    public static Version? Instance => BuiltInResources.Load<Version>(AssetPath);
 
     internal string AndroidAppVersion
     {

@@ -27,11 +27,9 @@ public class UIButton : Modules.UI.Extension.UIButton
 
     public string text
     {
-        get => Caption.text;
-        set => Caption.text = value;
+        get => uiText!.text;
+        set => uiText!.text = value;
     }
-
-    private UIText Caption => uiText ?? throw new InvalidOperationException($"{this} has no caption.");
 
     protected override void OnInitialize()
     {

@@ -31,10 +31,12 @@ public class UIScrollView : Modules.UI.Extension.UIScrollView
         initialized = true;
     }
 
+    // The rule is applied when one of the three values changes, not when the watch begins.
     private void WatchFit() => Observable
         .EveryValueChanged(
             ScrollRect,
             scroll => (scroll.Content!.Size, scroll.VerticalNormalizedPosition, scroll.HorizontalNormalizedPosition))
+        .Skip(1)
         .Subscribe(_ =>
         {
             var excess = ScrollRect.Content!.Size - ScrollRect.Viewport.Size;

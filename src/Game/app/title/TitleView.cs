@@ -56,7 +56,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 
     public void Prepare()
     {
-        versionText.text = TextData.Format(TextData.Title.VersionFormat, Version.Instance.ApplicationVersion);
+        versionText.text = TextData.Format(TextData.Title.VersionFormat, Version.Instance!.ApplicationVersion);
         ShowUserCode();
         appTrackingTransparencyView?.Setup();
     }

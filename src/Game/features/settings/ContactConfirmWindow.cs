@@ -51,7 +51,7 @@ public sealed partial class ContactConfirmWindow : SetUpOnceWindow
         var link = new StringBuilder(form);
         SetFormContent(link, FormContent.OSVersion, RuntimeInformation.OSDescription.Replace("iOS ", ""));
         SetFormContent(link, FormContent.Model, Application.Host.DeviceModel);
-        SetFormContent(link, FormContent.ApplicationVersion, Version.Instance.ApplicationVersion);
+        SetFormContent(link, FormContent.ApplicationVersion, Version.Instance!.ApplicationVersion);
         SetFormContent(link, FormContent.UserCode, UserModel.Instance.UserCode);
         return link.ToString();
     }

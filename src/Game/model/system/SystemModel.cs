@@ -21,7 +21,7 @@ public sealed partial class SystemModel : Model<SystemModel>
 
     public bool IsMasterLoaded { get; set; }
 
-    private static string RunningVersion => Version.Instance.ApplicationVersion;
+    private static string RunningVersion => Version.Instance!.ApplicationVersion;
 
     /// <summary>Fetches the server's time and then the title data.</summary>
     public async Task<bool> GetServerData()

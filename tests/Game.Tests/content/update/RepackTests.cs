@@ -71,7 +71,7 @@ public sealed class RepackTests : IDisposable
         Assert.EndsWith(Assert.Single(refusal.Problems).File, Drawing);
         using var host = new TestHost(new() { DataFolder = packed.DataFolder });
         Assert.Equal(1920, AppConfig.Instance!.OriginScreenWidth);
-        Assert.Equal(packed.AppVersion, Version.Instance.ApplicationVersion);
+        Assert.Equal(packed.AppVersion, Version.Instance!.ApplicationVersion);
     }
 
     [Fact]
