@@ -12,10 +12,10 @@ public sealed partial class ExternalAsset
     private const int SweepChunkSize = 250;
     private const int FilesListedPerFrame = 500;
 
-    private readonly Subject<Unit> onReleaseManagedAssets = new();
+    private Subject<Unit>? onReleaseManagedAssets;
 
     /// <summary>Sends before all stored files are deleted.</summary>
-    public Observable<Unit> OnReleaseManagedAssetsAsObservable() => onReleaseManagedAssets;
+    public Observable<Unit> OnReleaseManagedAssetsAsObservable() => onReleaseManagedAssets ??= new();
 
     public async Task DeleteAllCache()
     {
@@ -24,7 +24,7 @@ public sealed partial class ExternalAsset
             return;
         }
 
-        onReleaseManagedAssets.OnNext(Unit.Default);
+        onReleaseManagedAssets?.OnNext(Unit.Default);
         UnloadAllAssetsInternal(unloadAllLoadedObjects: false);
         ClearVersion();
         if (Directory.Exists(InstallDirectory))

@@ -8,7 +8,7 @@ public sealed partial class ExternalAsset
     private const string NoManifestMessage = "AssetInfoManifest is null.";
 
     private readonly HashSet<AssetInfo> loadingAssets = [];
-    private readonly Subject<string> onLoadAsset = new();
+    private Subject<string>? onLoadAsset;
     private Subject<string>? onUnloadAsset;
     private ILoadAssetHandler? loadAssetHandler;
 
@@ -37,7 +37,7 @@ public sealed partial class ExternalAsset
     public void SetLoadAssetHandler(ILoadAssetHandler? handler) => loadAssetHandler = handler;
 
     /// <summary>Sends resource paths.</summary>
-    public Observable<string> OnLoadAssetAsObservable() => onLoadAsset;
+    public Observable<string> OnLoadAssetAsObservable() => onLoadAsset ??= new();
 
     /// <summary>Sends resource paths, and bundle names when everything is unloaded.</summary>
     public Observable<string> OnUnloadAssetAsObservable() => onUnloadAsset ??= new();
@@ -141,7 +141,7 @@ public sealed partial class ExternalAsset
         if (isFirst)
         {
             Trace(() => AssetReport.OfLoad(assetPath, stopwatch.Elapsed, info, LocalMode));
-            onLoadAsset.OnNext(info.ResourcePath!);
+            onLoadAsset?.OnNext(info.ResourcePath!);
         }
 
         return result;

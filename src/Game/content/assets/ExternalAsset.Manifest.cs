@@ -86,8 +86,8 @@ public sealed partial class ExternalAsset
         }
 
         await SetAssetInfoManifest(manifest ?? throw new FileNotFoundException("Failed update AssetInfoManifest."));
-        onUpdateAsset.OnNext(Name);
-        onLoadAsset.OnNext(Name);
+        onUpdateAsset?.OnNext(Name);
+        onLoadAsset?.OnNext(Name);
         onUnloadAsset?.OnNext(Name);
         await Bundles.SetManifest(assetInfoManifest);
         Trace(() => $"UpdateManifest: ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)");

@@ -9,7 +9,7 @@ public sealed partial class ExternalAsset
 
     private readonly HashSet<string> updateQueueing = [];
     private readonly FunctionFrameLimiter updateAssetCallLimiter = new(UpdatesStartedPerFrame);
-    private readonly Subject<string> onUpdateAsset = new();
+    private Subject<string>? onUpdateAsset;
     private CancellationTokenSource cancelSource = new();
     private IUpdateAssetHandler? updateAssetHandler;
 
@@ -23,7 +23,7 @@ public sealed partial class ExternalAsset
     public void SetUpdateAssetHandler(IUpdateAssetHandler? handler) => updateAssetHandler = handler;
 
     /// <summary>Sends the resource path of each asset that was updated.</summary>
-    public Observable<string> OnUpdateAssetAsObservable() => onUpdateAsset;
+    public Observable<string> OnUpdateAssetAsObservable() => onUpdateAsset ??= new();
 
     /// <summary>Ends every running update and load, quietly.</summary>
     public void ClearDownloadQueue()
@@ -100,7 +100,7 @@ public sealed partial class ExternalAsset
 
         await (updateAssetHandler?.OnUpdateFinish(info, cancelToken) ?? Task.CompletedTask);
         cancelToken.ThrowIfCancellationRequested();
-        onUpdateAsset.OnNext(resourcePath);
+        onUpdateAsset?.OnNext(resourcePath);
     }
 
     private Task UpdateAssetBundle(

@@ -42,9 +42,9 @@ public sealed partial class ExternalAsset : Singleton<ExternalAsset>
 
     private bool IsDownloading => !LocalMode && !SimulateMode;
 
-    private AssetBundleManager Bundles => assetBundleManager ?? throw NotInitialized();
+    private AssetBundleManager Bundles => assetBundleManager!;
 
-    private FileAssetManager Files => fileAssetManager ?? throw NotInitialized();
+    private FileAssetManager Files => fileAssetManager!;
 
     public static bool HasSharePrefix(string resourcePath) =>
         resourcePath.StartsWith(ShareGroupPrefix, StringComparison.Ordinal);
@@ -125,8 +125,6 @@ public sealed partial class ExternalAsset : Singleton<ExternalAsset>
 
     /// <summary>Until somebody asks for this stream, failures are logged.</summary>
     public Observable<Exception> OnErrorAsObservable() => onError ??= new();
-
-    private static InvalidOperationException NotInitialized() => new("The asset service is not initialised.");
 
     private void OnTimeout(AssetInfo info)
     {

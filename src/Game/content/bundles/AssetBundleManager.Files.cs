@@ -12,10 +12,10 @@ public sealed partial class AssetBundleManager
 
     private readonly FunctionFrameLimiter syncLoadFileCountLimiter = new(FrameSyncLoadFileNum);
     private readonly FunctionFrameLimiter syncLoadFileSizeLimiter = new(FrameSyncLoadFileSize);
-    private readonly Subject<string> onLoad = new();
+    private Subject<string>? onLoad;
 
     /// <summary>Sends the path of each bundle file that was read.</summary>
-    public Observable<string> OnLoadAsObservable() => onLoad;
+    public Observable<string> OnLoadAsObservable() => onLoad ??= new();
 
     private async Task<Bundle?> LoadAssetBundle(string installPath, AssetInfo info, CancellationToken cancelToken)
     {
@@ -50,7 +50,7 @@ public sealed partial class AssetBundleManager
         }
 
         loadedAssetBundles[info.BundleName] = bundle;
-        onLoad.OnNext(filePath);
+        onLoad?.OnNext(filePath);
         return bundle;
     }
 

@@ -20,8 +20,12 @@ public abstract class ReportingFileDownLoader : FileDownLoader<DownloadRequest>
     protected async Task DownloadAfresh(
         string url, string filePath, IProgress<float>? progress, CancellationToken token)
     {
+        if (File.Exists(filePath))
+        {
+            File.Delete(filePath);
+        }
+
         Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-        File.Delete(filePath);
         await Download(SetupDownloadRequest(url, filePath), progress, token);
     }
 
