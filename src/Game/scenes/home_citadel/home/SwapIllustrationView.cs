@@ -73,10 +73,11 @@ public sealed partial class SwapIllustrationView : Component
     {
         var previous = current;
         current = previous == illustrationImage1 ? illustrationImage2 : illustrationImage1;
-        (current.sprite, current.alpha) = (sprite, 0);
+        current.sprite = sprite;
         current.Owner.SetActive(true);
         crossFadeTween?.Kill();
         current.Owner.SetAsLastSibling();
+        current.alpha = 0;
 
         // The figures are cut out, so the new one does not cover the old one: that has to fade as well.
         await (crossFadeTween = new Sequence()

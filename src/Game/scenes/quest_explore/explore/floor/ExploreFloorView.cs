@@ -23,7 +23,7 @@ public sealed partial class ExploreFloorView : ViewBase<ExploreViewModel>
         var dungeon = DungeonMaster.GetRecordByDungeonId(ViewModel.DungeonId).OrThrow();
         Owner.SetActive(true);
         tweener?.Kill();
-        titleText.text = TextData.Get(dungeon.Name) ?? "";
+        titleText.text = TextData.Get(dungeon.Name);
         var wave = FloorText(floor, dungeon.FloorType);
         if (wave != null)
         {

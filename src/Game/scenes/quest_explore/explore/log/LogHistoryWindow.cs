@@ -48,10 +48,12 @@ public sealed partial class LogHistoryWindow : WindowBase
 
     public async Task UpdateBattleLog()
     {
-        if (logScrollView.OrNull()?.ContentRoot is not { } content)
+        if (logScrollView == null)
         {
             return;
         }
+
+        var content = logScrollView.ContentRoot!;
 
         List<Task> fills = [];
         foreach (var message in BattleMessageManager.Instance.Messages.Where(message => !logItems.Contains(message)))
