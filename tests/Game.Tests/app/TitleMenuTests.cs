@@ -134,6 +134,25 @@ public sealed class TitleMenuTests
     // Until its next login the device knows the account only from the transfer: a save emptied by then must be offered
     // back as that account, not as the one that the device held before.
     [Fact]
+    public void The_transfer_button_waits_for_both_codes()
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.OpenTitleMenu();
+        game.Click(TextData.Window.UserTransferWindow_Title);
+        var caption = game.Text(TextData.Window.UserTransferWindow_TransferButton);
+        var transfer = game.Find<UIButton>(button => button.UIText?.text == caption);
+        var fields = game.FindAll<UIInputField>(game.Window<UserTransferWindow>());
+        var states = new List<bool> { transfer.interactable };
+
+        game.Host.Type(fields[1], Code);
+        states.Add(transfer.interactable);
+        game.Host.Type(fields[0], "AAAA-BBBB-CCCC");
+        states.Add(transfer.interactable);
+
+        Assert.Equal([false, false, true], states);
+    }
+
+    [Fact]
     public void A_save_emptied_right_after_a_transfer_is_offered_back_as_the_account_moved_in()
     {
         using var old = TestGame.Start(Players.MidGame);

@@ -19,15 +19,13 @@ public sealed partial class UserTransferWindow : WindowBase
     private UIButton closeButton = null!;
     /// <summary>Seconds left before another try; none while no cool-down runs.</summary>
     private float? transferCooldown;
+    private bool initialized;
 
-    protected override void OnWake()
+    protected override Task Prepare()
     {
-        transferButton.OnClick(UserTransfer);
-        closeButton.OnClick(() => Close());
-        userCodeInputField.InputField.ValueChanged.Merge(transferCodeInputField.InputField.ValueChanged)
-            .Subscribe(_ => UpdateTransferButton())
-            .AddTo(this);
+        Initialize();
         UpdateTransferButton();
+        return Task.CompletedTask;
     }
 
     private static async Task<TransferLoginResult> FetchSave(string userCode, string transferCode)
@@ -61,6 +59,21 @@ public sealed partial class UserTransferWindow : WindowBase
         TextData.Get(result == TransferLoginResult.Refused
             ? TextData.Window.UserTransferFailedDialog_Refused
             : TextData.Window.UserTransferFailedDialog_Message));
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        transferButton.OnClick(UserTransfer);
+        closeButton.OnClick(() => Close());
+        userCodeInputField.InputField.ValueChanged.Merge(transferCodeInputField.InputField.ValueChanged)
+            .Subscribe(_ => UpdateTransferButton())
+            .AddTo(this);
+        initialized = true;
+    }
 
     private void UpdateTransferButton() => transferButton.interactable =
         transferCooldown is null && userCodeInputField.text.Length > 0 && transferCodeInputField.text.Length > 0;
