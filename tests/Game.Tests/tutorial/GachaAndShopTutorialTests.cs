@@ -370,6 +370,23 @@ public sealed class GachaAndShopTutorialTests
     }
 
     [Fact]
+    public void The_ticket_tab_that_the_last_line_names_answers_the_tap_that_ends_that_line()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
+        var tab = game.Find<GachaSelectButtonListView>().GachaButtons[TutorialGroup];
+        game.TapThrough(1);
+        Assert.True(game.Shows(Lines.Gacha_SelectGachaTab_Navigation_2));
+        Assert.False(game.Host.CanClick(tab));
+
+        // The player does as the line says, while the tab still lies under the overlay.
+        game.Host.StepSeconds(0.3);
+        ClickWhereItLies(game, tab);
+        game.Host.StepSeconds(0.6);
+
+        Assert.True(game.Shows(Lines.Gacha_AfterTabSelect_Navigation_1));
+    }
+
+    [Fact]
     public void The_tab_and_the_forge_that_the_last_lines_name_answer_the_tap_that_ends_those_lines()
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Shop_Intro));
