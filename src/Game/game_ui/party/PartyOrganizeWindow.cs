@@ -162,7 +162,6 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         await PopupManager.Show(characterDetailWindow);
 
         // Equipment may have changed hands meanwhile.
-        DestroyToken.ThrowIfCancellationRequested();
         await Refresh();
     }
 

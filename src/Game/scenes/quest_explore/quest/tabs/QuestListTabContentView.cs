@@ -55,7 +55,7 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
     /// <summary>Brings the rows in, once the list has started on its way to the quest played last.</summary>
     public async Task EnterAnimation()
     {
-        await Frame.While(() => scrollToLastChallenge, DestroyToken);
+        await Frame.While(() => scrollToLastChallenge);
         await ScrollView.PlayEnterAnimation();
     }
 
