@@ -19,6 +19,9 @@ public sealed class EquipmentDetailTests : IDisposable
     // The one who cuts the gold that an upgrade costs.
     private const uint CostCutter = 106;
 
+    // Its first upgrade costs 1000 gold.
+    private const uint RareDagger = 701021;
+
     private readonly TestGame game = TestGame.Start(Players.AfterTutorial);
     private readonly UserEquipmentData knife = Give(Knife, 1)[0];
 
@@ -388,6 +391,24 @@ public sealed class EquipmentDetailTests : IDisposable
         var after = NumberCulture.Grouped(Equipments.GetUpgradeCost(knife.UniqueId));
         Assert.NotEqual(before, after);
         Assert.Equal((false, true), (game.Shows(before), game.Shows(after)));
+    }
+
+    // Whatever the machine's own culture, as the texts' language writes numbers.
+    [Theory]
+    [InlineData(Language.English, "1,000")]
+    [InlineData(Language.Spanish, "1000")]
+    public void The_upgrade_price_is_grouped_as_the_language_writes_numbers(Language language, string written)
+    {
+        game.Do(() => LangageManager.Instance.SetLanguage(language));
+        game.Restart();
+        var dagger = Give(RareDagger, 1)[0];
+        Assert.Equal(1000u, Equipments.GetUpgradeCost(dagger.UniqueId));
+
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(game.Find<EquipmentScrollItemView>(row => row.Content?.UserEquipmentId == dagger.UniqueId));
+
+        Assert.Equal(dagger.UniqueId, game.Selection());
+        Assert.True(game.DetailShows(written), $"The price is not written {written}.");
     }
 
     [Fact]

@@ -138,7 +138,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
 
     private async Task SetEquipCharacter()
     {
-        var wearer = Shown?.GetWearer();
+        var wearer = Shown!.GetWearer();
         if (wearer != null)
         {
             await equipedThumbnail.SetCharacter(wearer);

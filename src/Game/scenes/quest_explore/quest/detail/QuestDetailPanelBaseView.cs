@@ -58,7 +58,7 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
         CloseButton.GetOrAddComponent<ButtonBackKeyReceiver>();
         dropDetailButton.OnClick(OnDropDetailButtonClick);
         startButton.OnClick(OnStartButtonClick);
-        boardSpriteCache = new Cache<Sprite>($"{GetType().Namespace}-QuestDetailPanel-boardSpriteCache").AddTo(this);
+        boardSpriteCache = new Cache<Sprite>($"{GetType().Namespace}-QuestDetailPanel-boardSpriteCache");
     }
 
     public Task Prepare()
