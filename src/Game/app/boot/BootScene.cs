@@ -1,5 +1,4 @@
 using Extensions;
-using Orbelin.Client.Core;
 using Orbelin.Client.Module.LoadingScreen;
 
 namespace Orbelin.Client.Scene.Boot;
@@ -11,7 +10,8 @@ public sealed partial class BootScene : SceneBase<BootSceneArgument>
 
     public override async Task Initialize()
     {
-        await ApplicationInitializer.InitializeProcess();
+        await InitializeObject.Required.Initialize();
+        SceneManager.Instance.CollectUniqueComponents();
         bootView.Initialize();
     }
 
