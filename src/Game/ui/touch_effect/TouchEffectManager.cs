@@ -83,16 +83,20 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
 
         if (phase == TouchPhase.Began)
         {
-            SetEffect(cachedTouchEffects, position);
+            SetTouchEffect(position);
         }
         else if (phase == TouchPhase.Moved && prevPosition is { } previous
             && Vector2.Distance(previous, position) > intervalDistance)
         {
-            SetEffect(cachedDragEffects, position);
+            SetDragEffect(position);
         }
 
         prevPosition = position;
     }
+
+    private void SetTouchEffect(Vector2 position) => SetEffect(cachedTouchEffects, position);
+
+    private void SetDragEffect(Vector2 position) => SetEffect(cachedDragEffects, position);
 
     // A touch player that someone else destroyed in its pool costs that touch its effect; the pool then forgets it.
     // Drag players are used as they come, so nobody else may destroy them.
