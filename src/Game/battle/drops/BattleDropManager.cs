@@ -65,7 +65,7 @@ public sealed class BattleDropManager : BattleSingleton<BattleDropManager>
     {
         Merge(dropInfos, info);
         Merge(storageDropInfos, info);
-        if (BattleManager.Exists && BattleManager.Instance.InBattle)
+        if (BattleManager.Instance.InBattle)
         {
             BattleMessage.Drop(info.ContentType, info.ContentId, info.Num);
         }
