@@ -29,8 +29,8 @@ public sealed partial class AssetBundleManager
         T? asset;
         try
         {
-            asset = await Frame.RunInBackground(() => bundle.Load<T>(assetPath));
-            cancelToken.ThrowIfCancellationRequested();
+            // A cancellation ends the wait at once; the read itself runs on to its end.
+            asset = await Frame.RunInBackground(() => bundle.Load<T>(assetPath)).WaitAsync(cancelToken);
         }
         catch (Exception exception)
         {

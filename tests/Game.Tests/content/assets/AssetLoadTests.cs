@@ -90,10 +90,9 @@ public sealed class AssetLoadTests : AssetTest
         Assert.Equal("first", Load("a", autoUnload: false));
         using var cancelled = new CancellationTokenSource();
         cancelled.Cancel();
-        var load = AssetBundleManager.Instance.LoadAsset<Sprite>(
-            Assets.InstallDirectory, info, "Assets/External/a", autoUnload: true, cancelled.Token);
 
-        var logged = Host.ExpectErrors(() => Assert.Null(Host.Await(load)));
+        var logged = Host.ExpectErrors(() => Assert.Null(Host.Await(AssetBundleManager.Instance.LoadAsset<Sprite>(
+            Assets.InstallDirectory, info, "Assets/External/a", autoUnload: true, cancelled.Token))));
 
         Assert.IsAssignableFrom<OperationCanceledException>(Assert.Single(logged).Exception);
         Assert.Equal(["a:2"], LoadedBundles);
