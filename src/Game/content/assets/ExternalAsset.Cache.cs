@@ -69,7 +69,8 @@ public sealed partial class ExternalAsset
         }
 
         await LoadVersionIfEmpty();
-        var paths = await Frame.RunInBackground(() => assetInfos.Select(GetFilePath).OfType<string>().ToArray());
+        var paths = await Frame.RunInBackground(() =>
+            assetInfos.Select(GetFilePath).Where(path => !string.IsNullOrEmpty(path)).OfType<string>().ToArray());
         if (paths.Length > 0)
         {
             await DeleteCacheFiles(paths);

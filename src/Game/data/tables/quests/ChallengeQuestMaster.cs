@@ -22,11 +22,6 @@ public sealed class ChallengeQuestMaster
         float[]? boardBossSize = null,
         string? playFabLeaderBoard = null)
     {
-        public Record()
-            : this(questId: 0)
-        {
-        }
-
         public uint QuestId { get; } = questId;
 
         /// <summary>The percentage by which the enemies grow with each respawn.</summary>

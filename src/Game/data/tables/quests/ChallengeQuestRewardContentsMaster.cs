@@ -28,11 +28,6 @@ public sealed class ChallengeQuestRewardContentsMaster : Master<
         uint contentId = 0,
         uint amount = 0)
     {
-        public Record()
-            : this(rewardId: 0)
-        {
-        }
-
         public uint RewardId { get; } = rewardId;
         public uint No { get; } = no;
         public ContentType ContentType { get; } = contentType;

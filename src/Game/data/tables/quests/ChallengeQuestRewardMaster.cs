@@ -20,11 +20,6 @@ public sealed class ChallengeQuestRewardMaster
     [MessagePackObject(true)]
     public sealed class Record(uint id = 0, uint questId = 0, uint startRank = 0, uint endRank = 0, uint rewardId = 0)
     {
-        public Record()
-            : this(id: 0)
-        {
-        }
-
         public uint Id { get; } = id;
         public uint QuestId { get; } = questId;
         public uint StartRank { get; } = startRank;

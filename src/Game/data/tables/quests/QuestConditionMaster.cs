@@ -26,11 +26,6 @@ public sealed class QuestConditionMaster
         float? argument2 = null,
         float? argument3 = null)
     {
-        public Record()
-            : this(id: 0)
-        {
-        }
-
         public uint Id { get; } = id;
         public uint QuestId { get; } = questId;
         public QuestConstants.ConditionType ConditionType { get; } = conditionType;

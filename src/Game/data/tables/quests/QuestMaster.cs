@@ -29,11 +29,6 @@ public sealed class QuestMaster : Master<uint, QuestMaster, QuestMaster.Containe
         uint partyLimit = 0,
         uint sortOrder = 0)
     {
-        public Record()
-            : this(questId: 0)
-        {
-        }
-
         public uint QuestId { get; } = questId;
         public QuestConstants.QuestTab QuestTab { get; } = questTab;
         public QuestConstants.QuestGroup QuestGroup { get; } = questGroup;
