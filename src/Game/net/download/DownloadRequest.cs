@@ -30,7 +30,7 @@ public class DownloadRequest : LifetimeDisposable
 
     /// <summary>A download that fails or is cancelled leaves no file at the path, not even an older one.</summary>
     /// <exception cref="EngineWebRequestErrorException">The transfer failed or was cancelled.</exception>
-    public virtual async Task Download(IProgress<float>? progress = null, CancellationToken token = default)
+    public virtual async Task Download(IProgress<float>? progress, CancellationToken token)
     {
         canceled = false;
         try

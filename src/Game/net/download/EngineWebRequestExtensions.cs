@@ -14,7 +14,7 @@ public static class EngineWebRequestExtensions
     public static async Task<byte[]?> Send(
         this Engine.WebRequest request,
         IProgress<float>? progress,
-        CancellationToken token = default)
+        CancellationToken token)
     {
         if (token.IsCancellationRequested)
         {

@@ -33,7 +33,7 @@ public sealed class DownloadTests : IDisposable
     {
         var request = Request(url);
 
-        host.Await(request.Download());
+        host.Await(request.Download(null, CancellationToken.None));
 
         Assert.Equal((expected, "first"), (Assert.Single(server.Requests()), File.ReadAllText(request.FilePath)));
     }
@@ -47,7 +47,8 @@ public sealed class DownloadTests : IDisposable
         File.WriteAllText(request.FilePath, "stale");
         server.Answer("/a", status);
 
-        var error = Assert.Throws<EngineWebRequestErrorException>(() => host.Await(request.Download()));
+        var error = Assert.Throws<EngineWebRequestErrorException>(
+            () => host.Await(request.Download(null, CancellationToken.None)));
 
         Assert.Equal(((HttpStatusCode)status, null), (error.StatusCode, error.Text));
         Assert.False(File.Exists(request.FilePath));
@@ -78,7 +79,7 @@ public sealed class DownloadTests : IDisposable
         var request = Request("slow");
         request.TimeOutSeconds = 3;
 
-        host.Await(request.Download());
+        host.Await(request.Download(null, CancellationToken.None));
 
         Assert.Equal(content, File.ReadAllText(request.FilePath));
     }

@@ -136,6 +136,17 @@ public sealed class SoundPlayerTests : IDisposable
             errors.Select(error => error.Message));
     }
 
+    // A row that names no file must not throw out of whatever asked for its sound.
+    [Fact]
+    public void A_music_or_effect_row_without_a_file_plays_nothing()
+    {
+        BgmMaster.Fill(new BgmMaster.Record(5, resourcePath: null));
+        SeMaster.Fill(new SeMaster.Record(6, resourcePath: null));
+
+        Assert.Equal((null, null), (host.Await(SoundPlayer.Bgm(5u)), host.Await(SoundPlayer.Se(6u))));
+        Assert.Null(BgmManager.Instance.CurrentInfo);
+    }
+
     private static SoundInfo Music(bool loops, int hertz) =>
         TestSounds.Install($"{hertz}.asset", loops ? Tones.Loop(hertz, hertz) : Tones.Clip((hertz, 3)));
 }
