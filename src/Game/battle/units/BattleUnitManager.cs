@@ -21,13 +21,7 @@ public sealed class BattleUnitManager : BattleSingleton<BattleUnitManager>
 
     public void AddUnit(BattleUnit unit) => units.Add(unit ?? throw new ArgumentException("unit is null"));
 
-    public void Remove(BattleUnit unit)
-    {
-        if (units.Remove(unit))
-        {
-            unit.Dispose();
-        }
-    }
+    public void Remove(BattleUnit unit) => units.Remove(unit);
 
     public BattleUnit[] GetAllUnits() => [.. units];
 
@@ -45,6 +39,4 @@ public sealed class BattleUnitManager : BattleSingleton<BattleUnitManager>
 
     protected override void OnCreate() =>
         BattleUnitEvent.Instance.OnUnitDeadAsObservable().Subscribe(deadEvents.Add).AddTo(Disposable);
-
-    protected override void OnDispose() => units.ForEach(unit => unit.Dispose());
 }
