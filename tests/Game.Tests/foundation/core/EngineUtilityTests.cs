@@ -27,6 +27,8 @@ public sealed class EngineUtilityTests : HostedTests
         new Mark().Inactive().Owner.KeepAcrossLoads();
 
         Assert.Equal([kept, inScene], EngineUtility.FindObjectsOfType<Mark>());
+        Assert.Same(kept, EngineUtility.FindObjectOfInterface<Mark>(root: null));
+        Assert.Null(EngineUtility.FindObjectOfType<Mark>(null));
     }
 
     [Theory]

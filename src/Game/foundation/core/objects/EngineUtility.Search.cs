@@ -16,19 +16,19 @@ public static partial class EngineUtility
         where T : Component => FindObjectsOfInterface<T>(root);
 
     public static T? FindObjectOfType<T>(Entity? root)
-        where T : Component => FindObjectOfInterface<T>(root);
+        where T : Component => root.OrNull()?.GetComponentInChildren<T>();
 
     public static IEnumerable<T> FindObjectsOfInterface<T>()
         where T : class => [.. SearchableObjects().OfComponent<T>()];
 
-    public static T? FindObjectOfInterface<T>()
-        where T : class => SearchableObjects().OfComponent<T>().FirstOrDefault();
-
     public static IEnumerable<T> FindObjectsOfInterface<T>(Entity? root)
         where T : class => root.OrNull()?.GetComponentsInChildren<T>() ?? [];
 
-    public static T? FindObjectOfInterface<T>(Entity? root)
-        where T : class => root.OrNull()?.GetComponentInChildren<T>();
+    /// <summary>Without a root, the first in the whole game.</summary>
+    public static T? FindObjectOfInterface<T>(Entity? root = null)
+        where T : class => root.OrNull() is { } given
+        ? given.GetComponentInChildren<T>()
+        : SearchableObjects().OfComponent<T>().FirstOrDefault();
 
     public static Camera[] FindCameraForLayer(int layerMask) =>
         [.. FindObjectsOfType<Camera>().Where(camera => (camera.CullingMask & layerMask) != 0)];
