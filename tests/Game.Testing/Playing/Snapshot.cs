@@ -64,7 +64,8 @@ internal sealed class Snapshot(string folder, DateTime time)
             await Player.LogIn();
             await ContentsUpdateManager.Instance.StartUpdate();
             var onDemand = await ExternalAsset.Instance.GetRequireUpdateAssetInfos();
-            await Task.WhenAll(onDemand.Select(asset => ExternalAsset.UpdateAsset(asset.ResourcePath)));
+            await Task.WhenAll(onDemand.Select(asset =>
+                ExternalAsset.UpdateAsset(asset.ResourcePath, null, CancellationToken.None)));
             await ExternalAsset.Instance.SaveVersion();
         }
     }

@@ -85,7 +85,7 @@ public abstract class AssetTest : IDisposable
     /// <summary>Updates the assets, and waits until their versions are saved.</summary>
     protected void Update(params string[] paths)
     {
-        Host.Await(Task.WhenAll(paths.Select(path => ExternalAsset.UpdateAsset(path))));
+        Host.Await(Task.WhenAll(paths.Select(path => ExternalAsset.UpdateAsset(path, null, CancellationToken.None))));
         Host.StepSeconds(1.1);
     }
 

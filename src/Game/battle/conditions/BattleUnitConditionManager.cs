@@ -91,8 +91,6 @@ public sealed class BattleUnitConditionManager : BattleSingleton<BattleUnitCondi
 
     protected override void OnRefresh() => Clear();
 
-    protected override void OnDispose() => Clear();
-
     // The largest counts whole, and each other one as a percentage of the total: 20 and 10 come to 22.
     private static int Compound(IEnumerable<UnitConditionBase> conditions)
     {

@@ -16,7 +16,7 @@ public sealed partial class ExternalAsset
 
     /// <summary>Downloads what is outdated first. Null when the asset cannot be had; the call never fails.</summary>
     /// <param name="autoUnload">If not, the bundle stays in memory until <see cref="UnloadAssetBundle"/>.</param>
-    public static Task<T?> LoadAsset<T>(string resourcePath, bool autoUnload = true)
+    public static Task<T?> LoadAsset<T>(string resourcePath, bool autoUnload)
         where T : class, IAsset<T> =>
         Instance.LoadAssetInternal(resourcePath, (info, assetPath, token) =>
             Instance.Bundles.LoadAsset<T>(Instance.InstallDirectory, info, assetPath, autoUnload, token));
@@ -28,7 +28,7 @@ public sealed partial class ExternalAsset
 
     public static void UnloadAssetBundle(string? resourcePath) => Instance.UnloadAssetInternal(resourcePath);
 
-    public static void UnloadAllAssetBundles(bool unloadAllLoadedObjects = false) =>
+    public static void UnloadAllAssetBundles(bool unloadAllLoadedObjects) =>
         Instance.UnloadAllAssetsInternal(unloadAllLoadedObjects);
 
     public static (string BundleName, int ReferenceCount)[] GetLoadedAssets() =>
@@ -162,7 +162,7 @@ public sealed partial class ExternalAsset
         switch (FindOrReport(resourcePath))
         {
             case { IsAssetBundle: true } info:
-                Bundles.UnloadAsset(info.BundleName);
+                Bundles.UnloadAsset(info.BundleName, unloadAllLoadedObjects: false, force: false);
                 onUnloadAsset?.OnNext(resourcePath);
                 break;
             case not null:

@@ -16,8 +16,8 @@ public sealed partial class ExternalAsset
     /// <summary>Downloads the asset's file if it is outdated. A failure goes to the error stream.</summary>
     public static Task UpdateAsset(
         string? resourcePath,
-        IProgress<DownloadProgressInfo>? progress = null,
-        CancellationToken cancelToken = default) =>
+        IProgress<DownloadProgressInfo>? progress,
+        CancellationToken cancelToken) =>
         Instance.UpdateAssetInternal(resourcePath, progress, cancelToken);
 
     public void SetUpdateAssetHandler(IUpdateAssetHandler? handler) => updateAssetHandler = handler;

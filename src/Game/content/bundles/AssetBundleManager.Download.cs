@@ -34,7 +34,7 @@ public sealed partial class AssetBundleManager
         downloadTasks.Clear();
     }
 
-    public Task UpdateAssetInfoManifest(string installPath, CancellationToken cancelToken = default) =>
+    public Task UpdateAssetInfoManifest(string installPath, CancellationToken cancelToken) =>
         cancelToken.IsCancellationRequested
             ? Task.CompletedTask
             : UpdateAssetBundle(installPath, AssetInfoManifest.GetManifestAssetInfo(), null, cancelToken);
@@ -43,8 +43,8 @@ public sealed partial class AssetBundleManager
     public async Task UpdateAssetBundle(
         string installPath,
         AssetInfo assetInfo,
-        IProgress<DownloadProgressInfo>? progress = null,
-        CancellationToken cancelToken = default)
+        IProgress<DownloadProgressInfo>? progress,
+        CancellationToken cancelToken)
     {
         if (IsSimulateMode || IsLocalMode)
         {
@@ -113,7 +113,7 @@ public sealed partial class AssetBundleManager
         var name = FirstAssetInfoOf(assetInfo.BundleName).BundleName;
         if (loadedAssetBundles.ContainsKey(name))
         {
-            UnloadAsset(name, unloadAllLoadedObjects: true);
+            UnloadAsset(name, unloadAllLoadedObjects: true, force: false);
         }
 
         while (downloadRunning.Count > maxDownloadCount)

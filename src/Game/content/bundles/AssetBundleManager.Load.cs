@@ -16,8 +16,8 @@ public sealed partial class AssetBundleManager
         string installPath,
         AssetInfo assetInfo,
         string assetPath,
-        bool autoUnload = true,
-        CancellationToken cancelToken = default)
+        bool autoUnload,
+        CancellationToken cancelToken)
         where T : class, IAsset<T>
     {
         if (await LoadBundle(installPath, assetInfo, cancelToken) is not { } bundle)
@@ -46,7 +46,7 @@ public sealed partial class AssetBundleManager
 
         if (autoUnload)
         {
-            UnloadAsset(name);
+            UnloadAsset(name, unloadAllLoadedObjects: false, force: false);
         }
 
         return asset;
@@ -57,7 +57,7 @@ public sealed partial class AssetBundleManager
     /// logged, a cancellation too.
     /// </summary>
     public async Task<Bundle?> LoadBundle(
-        string installPath, AssetInfo assetInfo, CancellationToken cancelToken = default)
+        string installPath, AssetInfo assetInfo, CancellationToken cancelToken)
     {
         try
         {

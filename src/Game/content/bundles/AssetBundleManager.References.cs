@@ -46,7 +46,7 @@ public sealed partial class AssetBundleManager
     /// <summary>Counts one reference off the bundle and its dependencies, and unloads those that have none.</summary>
     /// <param name="unloadAllLoadedObjects">Changes nothing: an asset lives for as long as somebody holds it.</param>
     /// <param name="force">Unloads them whatever their counts, and even while they are being loaded.</param>
-    public void UnloadAsset(string assetBundleName, bool unloadAllLoadedObjects = false, bool force = false)
+    public void UnloadAsset(string assetBundleName, bool unloadAllLoadedObjects, bool force)
     {
         if (IsSimulateMode || (!force && loadQueueing.ContainsKey(assetBundleName)))
         {
@@ -60,7 +60,7 @@ public sealed partial class AssetBundleManager
         }
     }
 
-    public void UnloadAllAsset(bool unloadAllLoadedObjects = false)
+    public void UnloadAllAsset(bool unloadAllLoadedObjects)
     {
         foreach (var name in loadedAssetBundles.Keys.ToArray())
         {

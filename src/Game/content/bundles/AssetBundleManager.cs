@@ -28,7 +28,7 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     /// <summary>A file that does not load is deleted, so that the next load downloads it again.</summary>
     public bool DeleteOnLoadError { get; set; } = true;
 
-    public void Initialize(bool simulateMode = false)
+    public void Initialize(bool simulateMode)
     {
         if (!isInitialized)
         {

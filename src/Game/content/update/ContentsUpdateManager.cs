@@ -41,7 +41,8 @@ public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateMana
     public static async Task LoadExternalTextData()
     {
         var fileName = TextData.GetAssetFileName(LangageManager.Instance.GetLanguageIdentifier());
-        var table = await ExternalAsset.LoadAsset<TextDataAsset>($"{TextData.DefaultAssetFolder}/{fileName}");
+        var path = $"{TextData.DefaultAssetFolder}/{fileName}";
+        var table = await ExternalAsset.LoadAsset<TextDataAsset>(path, autoUnload: true);
         TextData.Instance.AddContents(table);
     }
 

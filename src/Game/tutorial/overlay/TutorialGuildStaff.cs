@@ -25,7 +25,8 @@ public sealed partial class TutorialGuildStaff : Component
         flow = new TalkFlow(this, messageRoot, messageText);
         tutorialObject = flow.Listen();
         messageRoot.Owner.SetActive(false);
-        patternImage.PatternTexture = await ExternalAsset.LoadAsset<PatternTexture>(PatternTextureLoadPath)
+        patternImage.PatternTexture =
+            await ExternalAsset.LoadAsset<PatternTexture>(PatternTextureLoadPath, autoUnload: true)
             ?? throw new InvalidOperationException($"{PatternTextureLoadPath} could not be loaded.");
         patternImage.PatternName = "default";
         patternImage.SetNativeSize();

@@ -16,7 +16,9 @@ public sealed class AssetLoadTests : AssetTest
         Assets.OnLoadAssetAsObservable().Subscribe(events.Add);
         Assets.OnLoadAssetBundleAsObservable().Select(path => Path.GetFileName(path)).Subscribe(events.Add);
 
-        var both = Host.Await(Task.WhenAll(ExternalAsset.LoadAsset<Sprite>("a"), ExternalAsset.LoadAsset<Sprite>("a")));
+        var both = Host.Await(Task.WhenAll(
+            ExternalAsset.LoadAsset<Sprite>("a", autoUnload: true),
+            ExternalAsset.LoadAsset<Sprite>("a", autoUnload: true)));
 
         Assert.Same(both[0], both[1]);
         Assert.Equal(["b.package", "a.package", "a"], events);
@@ -43,7 +45,8 @@ public sealed class AssetLoadTests : AssetTest
         var bundles = AssetBundleManager.Instance;
 
         var indexing = bundles.SetManifest(new AssetInfoManifest([info]));
-        var load = bundles.LoadAsset<Sprite>(Assets.InstallDirectory, info, "Assets/External/a");
+        var load = bundles.LoadAsset<Sprite>(
+            Assets.InstallDirectory, info, "Assets/External/a", autoUnload: true, CancellationToken.None);
         Host.Await(indexing);
 
         Assert.Equal("first", Host.Await(load)?.Name);
@@ -51,7 +54,8 @@ public sealed class AssetLoadTests : AssetTest
 
         // A reference taken while the tables are rebuilt is still counted once they are whole.
         var rebuilding = bundles.SetManifest(new AssetInfoManifest([info]));
-        var held = bundles.LoadAsset<Sprite>(Assets.InstallDirectory, info, "Assets/External/a", autoUnload: false);
+        var held = bundles.LoadAsset<Sprite>(
+            Assets.InstallDirectory, info, "Assets/External/a", autoUnload: false, CancellationToken.None);
         Host.Await(rebuilding);
         Assert.Equal("first", Host.Await(held)?.Name);
         Assert.Equal(["a:1"], LoadedBundles);
@@ -77,7 +81,7 @@ public sealed class AssetLoadTests : AssetTest
         ExternalAsset.UnloadAssetBundle("c");
         Assert.Equal(["a:1", "b:1"], LoadedBundles);
 
-        ExternalAsset.UnloadAllAssetBundles();
+        ExternalAsset.UnloadAllAssetBundles(unloadAllLoadedObjects: false);
         Assert.Empty(LoadedBundles);
         Assert.Equal(["a", "b", "c"], unloaded.Order());
     }
@@ -108,7 +112,7 @@ public sealed class AssetLoadTests : AssetTest
         AddBundle("a", "second");
         UpdateManifest();
 
-        var load = ExternalAsset.LoadAsset<Sprite>("a");
+        var load = ExternalAsset.LoadAsset<Sprite>("a", autoUnload: true);
         Assets.ClearDownloadQueue();
 
         // The update lets go of the loaded bundle, so that its file can be replaced.
@@ -136,7 +140,8 @@ public sealed class AssetLoadTests : AssetTest
         UpdateManifest();
 
         Assert.Null(Load("stranger"));
-        var logged = Host.ExpectErrors(() => Assert.Null(Host.Await(ExternalAsset.LoadAsset<SpriteAtlas>("a"))));
+        var logged = Host.ExpectErrors(() =>
+            Assert.Null(Host.Await(ExternalAsset.LoadAsset<SpriteAtlas>("a", autoUnload: true))));
 
         Assert.Equal(["AssetInfoManifest is null.", "stranger"], Errors.Select(error => error.Message));
         Assert.IsType<AssetInfoNotFoundException>(Errors[1]);
@@ -199,7 +204,7 @@ public sealed class AssetLoadTests : AssetTest
         var handler = new HangingHandler();
         Assets.SetAssetBundleFileHandler(handler);
 
-        var loads = Task.WhenAll(names.Select(name => ExternalAsset.LoadAsset<Sprite>(name)));
+        var loads = Task.WhenAll(names.Select(name => ExternalAsset.LoadAsset<Sprite>(name, autoUnload: true)));
         Assert.Equal(20, handler.Calls);
         Host.Step();
         Assert.Equal(21, handler.Calls);

@@ -81,7 +81,7 @@ public sealed class AssetDownloadTests : AssetTest
         Host.IsNetworkReachable = false;
         using var cancellation = new CancellationTokenSource();
         var first = Download(info, cancellation.Token);
-        var joined = ExternalAsset.UpdateAsset("a");
+        var joined = ExternalAsset.UpdateAsset("a", null, CancellationToken.None);
         Host.Step(3);
 
         cancellation.Cancel();
@@ -180,7 +180,8 @@ public sealed class AssetDownloadTests : AssetTest
         Assets.SetAssetBundleInstallerCount(2);
         var progress = new Started();
 
-        var updates = Task.WhenAll(names.Select(name => ExternalAsset.UpdateAsset(name, progress)));
+        var updates = Task.WhenAll(
+            names.Select(name => ExternalAsset.UpdateAsset(name, progress, CancellationToken.None)));
 
         Assert.Equal(["n0", "n1", "n2"], progress.Paths);
         Host.Await(updates);
@@ -224,7 +225,7 @@ public sealed class AssetDownloadTests : AssetTest
         var progress = new Arrivals(() => arrived++);
         (Host.Patience, Host.FrameTime) = (TimeSpan.FromMilliseconds(20), 0.25);
 
-        var download = Bundles.UpdateAssetBundle(Assets.InstallDirectory, info, progress);
+        var download = Bundles.UpdateAssetBundle(Assets.InstallDirectory, info, progress, CancellationToken.None);
         foreach (var piece in pieces)
         {
             var before = arrived;
@@ -253,7 +254,7 @@ public sealed class AssetDownloadTests : AssetTest
 
         // Frames that waited for nothing would run out the download's watch while the rest waits.
         Host.Patience = TimeSpan.FromMilliseconds(20);
-        var update = ExternalAsset.UpdateAsset("a");
+        var update = ExternalAsset.UpdateAsset("a", null, CancellationToken.None);
         Host.StepUntil(() => Arriving().Length > 0);
 
         Host.Await(Assets.DeleteUnUsedCache());
@@ -310,7 +311,8 @@ public sealed class AssetDownloadTests : AssetTest
             if (isBundle)
             {
                 // Read straight from the folder: a file that does not load is deleted.
-                Assert.Null(Host.Await(Bundles.LoadAsset<Sprite>(Assets.InstallDirectory, info, "Assets/External/a")));
+                Assert.Null(Host.Await(Bundles.LoadAsset<Sprite>(
+                    Assets.InstallDirectory, info, "Assets/External/a", autoUnload: true, CancellationToken.None)));
             }
 
             Host.Await(Assets.DeleteCache([info]));

@@ -81,9 +81,11 @@ public sealed class ContentsUpdateTests : IDisposable
         BgmMaster.Fill(new BgmMaster.Record(1101, resourcePath: Music));
         SeMaster.Fill(new SeMaster.Record(10001, "Sound/Se/purchase_gold.mp3"));
 
-        Assert.Equal(new Vector2(1000), host.Await(ExternalAsset.LoadAsset<Sprite>(Portrait))!.Size);
-        Assert.NotNull(host.Await(ExternalAsset.LoadAsset<SpriteAtlas>(Thumbnails))!.GetSprite("1002"));
-        var staff = host.Await(ExternalAsset.LoadAsset<PatternTexture>("Contents/GuildStaff/FullBody/101/101.asset"));
+        Assert.Equal(new Vector2(1000), host.Await(ExternalAsset.LoadAsset<Sprite>(Portrait, autoUnload: true))!.Size);
+        var thumbnails = host.Await(ExternalAsset.LoadAsset<SpriteAtlas>(Thumbnails, autoUnload: true));
+        Assert.NotNull(thumbnails!.GetSprite("1002"));
+        var staff = host.Await(
+            ExternalAsset.LoadAsset<PatternTexture>("Contents/GuildStaff/FullBody/101/101.asset", autoUnload: true));
         Assert.NotNull(staff!.GetPatternData("default"));
         Assert.Equal(
             ShippedTexts.Library.Find("Common-Cancel")!.Translations[LangageManager.Instance.Current],
@@ -132,7 +134,7 @@ public sealed class ContentsUpdateTests : IDisposable
         Check();
         Assert.True(Contents.HasRequireUpdateContents());
         Assert.Equal(UpdateResultStatus.Success, host.Await(Contents.StartUpdate()));
-        Assert.NotNull(host.Await(ExternalAsset.LoadAsset<AudioAsset>(Music)));
+        Assert.NotNull(host.Await(ExternalAsset.LoadAsset<AudioAsset>(Music, autoUnload: true)));
         Assert.True(host.Await(MasterManager.Instance.LoadMaster()));
         Assert.Single(server.Requests(Assets.GetAssetInfo(Thumbnails)!.FileName));
     }

@@ -89,7 +89,7 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
     }
 
     public async Task LoadBackground() =>
-        backgroundImage.sprite = await ExternalAsset.LoadAsset<Sprite>(BackgroundLoadPath);
+        backgroundImage.sprite = await ExternalAsset.LoadAsset<Sprite>(BackgroundLoadPath, autoUnload: true);
 
     /// <summary>Draws behind the cover, then plays the animation over the results that it has built.</summary>
     public async Task PlayGachaAnimate(uint? gachaId)

@@ -96,7 +96,7 @@ public sealed partial class SwapIllustrationView : Component
 
         var path = string.Format(
             CultureInfo.InvariantCulture, CharacterConstants.IllustrationLoadPathFormat, characterId);
-        var sprite = await ExternalAsset.LoadAsset<Sprite>(path);
+        var sprite = await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);
 
         if (sprite is not null)
         {

@@ -38,7 +38,7 @@ public sealed partial class ExploreScene : SceneBase<ExploreSceneArgument, Explo
         uint[] ids = [.. viewModel.FindBgmIds(), Constants.Sounds.BgmIds.explore_treasure];
         await Task.WhenAll(ids.Select(BgmMaster.GetRecordByBgmId)
             .OfType<BgmMaster.Record>()
-            .Select(record => ExternalAsset.UpdateAsset(record.ResourcePath)));
+            .Select(record => ExternalAsset.UpdateAsset(record.ResourcePath, null, CancellationToken.None)));
     }
 
     /// <summary>The next run starts with a battle of its own.</summary>

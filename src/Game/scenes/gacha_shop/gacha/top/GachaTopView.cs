@@ -88,7 +88,7 @@ public sealed partial class GachaTopView : ViewBase<GachaViewModel>
             return cached;
         }
 
-        var sprite = await ExternalAsset.LoadAsset<Sprite>(path);
+        var sprite = await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);
         illustrationCache.Add(path, sprite);
         return sprite;
     }
