@@ -26,11 +26,6 @@ public sealed class GachaConditionMaster
         float? argument2 = null,
         float? argument3 = null)
     {
-        public Record()
-            : this(id: 0)
-        {
-        }
-
         public uint Id { get; } = id;
         public uint GachaId { get; } = gachaId;
         public GachaConstants.GachaConditionType ConditionType { get; } = conditionType;

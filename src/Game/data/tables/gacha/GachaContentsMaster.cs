@@ -27,11 +27,6 @@ public sealed class GachaContentsMaster
         uint? amount = null,
         uint? pickupOrder = null)
     {
-        public Record()
-            : this(id: 0)
-        {
-        }
-
         public uint Id { get; } = id;
         public uint GachaContentId { get; } = gachaContentId;
         public uint Weight { get; } = weight;

@@ -33,11 +33,6 @@ public sealed class GachaMaster : Master<uint, GachaMaster, GachaMaster.Containe
         DateTime? openAt = null,
         DateTime? closeAt = null)
     {
-        public Record()
-            : this(gachaId: 0)
-        {
-        }
-
         public uint GachaId { get; } = gachaId;
         public GachaConstants.GachaCategory Category { get; } = category;
 

@@ -19,11 +19,6 @@ public sealed class GachaPriceMaster
         uint contentId = 0,
         uint amount = 0)
     {
-        public Record()
-            : this(gachaPriceId: 0)
-        {
-        }
-
         public uint GachaPriceId { get; } = gachaPriceId;
         public ContentType ContentType { get; } = contentType;
         public uint ContentId { get; } = contentId;

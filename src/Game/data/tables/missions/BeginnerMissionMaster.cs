@@ -16,11 +16,6 @@ public sealed class BeginnerMissionMaster
     [MessagePackObject(true)]
     public sealed class Record(uint missionId = 0, string? guide = null)
     {
-        public Record()
-            : this(missionId: 0)
-        {
-        }
-
         public uint MissionId { get; } = missionId;
         public string? Guide { get; } = guide;
     }

@@ -32,11 +32,6 @@ public sealed class MissionMaster : Master<uint, MissionMaster, MissionMaster.Co
         float? argument2 = null,
         float? argument3 = null)
     {
-        public Record()
-            : this(missionId: 0)
-        {
-        }
-
         public uint MissionId { get; } = missionId;
         public uint SortOrder { get; } = sortOrder;
         public string? Name { get; } = name;

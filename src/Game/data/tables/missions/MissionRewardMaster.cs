@@ -26,11 +26,6 @@ public sealed class MissionRewardMaster
         uint contentId = 0,
         uint amount = 0)
     {
-        public Record()
-            : this(missionId: 0)
-        {
-        }
-
         public uint MissionId { get; } = missionId;
         public uint SortOrder { get; } = sortOrder;
         public ContentType ContentType { get; } = contentType;

@@ -20,11 +20,6 @@ public sealed class MissionUnlockMaster
     [MessagePackObject(true)]
     public sealed class Record(uint missionId = 0, uint no = 0, uint requireMissionId = 0)
     {
-        public Record()
-            : this(missionId: 0)
-        {
-        }
-
         public uint MissionId { get; } = missionId;
         public uint No { get; } = no;
         public uint RequireMissionId { get; } = requireMissionId;
