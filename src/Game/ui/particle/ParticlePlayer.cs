@@ -209,9 +209,10 @@ public sealed partial class ParticlePlayer : Component
 
     private void ApplySortingOrder()
     {
-        foreach (var info in LiveInfos)
+        // An offset that has been destroyed since the collection is no longer the system's.
+        foreach (var info in LiveInfos.Where(info => info.SortingOrder.IsAlive()))
         {
-            info.SortingOrder?.Apply(sortingOrder);
+            info.SortingOrder!.Apply(sortingOrder);
         }
     }
 

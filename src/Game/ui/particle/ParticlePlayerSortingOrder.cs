@@ -25,7 +25,7 @@ public sealed class ParticlePlayerSortingOrder(int sortingOrder = 0) : Component
             rendererLookedUp = true;
         }
 
-        if (particleSystemRenderer != null)
+        if (particleSystemRenderer.IsAlive())
         {
             particleSystemRenderer.SortingOrder = baseSortingOrder + SortingOrder;
         }
