@@ -10,7 +10,7 @@ public sealed class BattleDropManager : BattleSingleton<BattleDropManager>
 {
     private readonly List<DropInfo> dropInfos = [];
     private readonly List<DropInfo> storageDropInfos = [];
-    private readonly Subject<Unit> onUpdateStorageDrops = new();
+    private Subject<Unit>? onUpdateStorageDrops;
 
     private BattleDropManager()
     {
@@ -47,7 +47,7 @@ public sealed class BattleDropManager : BattleSingleton<BattleDropManager>
         return [.. drops];
     }
 
-    public Observable<Unit> OnUpdateStorageDropsAsObservable() => onUpdateStorageDrops;
+    public Observable<Unit> OnUpdateStorageDropsAsObservable() => onUpdateStorageDrops ??= new();
 
     public void SetDungeonId(uint? dungeonId) => DungeonId = dungeonId;
 
@@ -57,7 +57,7 @@ public sealed class BattleDropManager : BattleSingleton<BattleDropManager>
         if (unit.EnemyId is { } enemyId)
         {
             GetDrop(enemyId).ForEach(AddDrop);
-            onUpdateStorageDrops.OnNext(Unit.Default);
+            onUpdateStorageDrops?.OnNext(Unit.Default);
         }
     }
 

@@ -6,14 +6,13 @@ namespace Orbelin.Battle;
 public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCombatStatusManager>
 {
     private readonly Dictionary<BattleUnit, List<ICombatStatus>> combatStatus = [];
-    private readonly Subject<BattleUnit> onUpdateStatus = new();
+    private Subject<BattleUnit>? onUpdateStatus;
 
-    private BattleUnitCombatStatusManager()
-    {
-    }
+    private BattleUnitCombatStatusManager() =>
+        BattleUnitEvent.Instance.OnUnitDeadAsObservable().Subscribe(info => OnDead(info.unit)).AddTo(Disposable);
 
     /// <summary>Sends a unit that has gained or lost a status.</summary>
-    public Observable<BattleUnit> OnUpdateStatusAsObservable() => onUpdateStatus;
+    public Observable<BattleUnit> OnUpdateStatusAsObservable() => onUpdateStatus ??= new();
 
     public IReadOnlyList<ICombatStatus> GetAllStatus(BattleUnit unit) => Of(unit);
 
@@ -26,7 +25,7 @@ public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCo
     public void AddStatus(BattleUnit unit, ICombatStatus status)
     {
         Of(unit).Add(status);
-        onUpdateStatus.OnNext(unit);
+        onUpdateStatus?.OnNext(unit);
         BattleLog.Log($"{unit} gains {status.GetType().Name}");
     }
 
@@ -35,7 +34,7 @@ public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCo
         if (Of(unit).Remove(status))
         {
             status.Dispose();
-            onUpdateStatus.OnNext(unit);
+            onUpdateStatus?.OnNext(unit);
             BattleLog.Log($"{unit} loses {status.GetType().Name}");
         }
     }
@@ -48,7 +47,7 @@ public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCo
             statuses.ForEach(status => status.TimeDecrement());
             if (End(statuses, status => status.Time < 1))
             {
-                onUpdateStatus.OnNext(unit);
+                onUpdateStatus?.OnNext(unit);
             }
         }
     }
@@ -59,12 +58,7 @@ public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCo
         combatStatus.Clear();
     }
 
-    protected override void OnCreate() =>
-        BattleUnitEvent.Instance.OnUnitDeadAsObservable().Subscribe(info => OnDead(info.unit)).AddTo(Disposable);
-
     protected override void OnRefresh() => Clear();
-
-    protected override void OnDispose() => Clear();
 
     private static bool End(List<ICombatStatus> statuses, Predicate<ICombatStatus> isOver)
     {
@@ -77,7 +71,7 @@ public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCo
         if (combatStatus.Remove(unit, out var statuses))
         {
             End(statuses, _ => true);
-            onUpdateStatus.OnNext(unit);
+            onUpdateStatus?.OnNext(unit);
         }
     }
 

@@ -8,7 +8,7 @@ public sealed class BattleUnitManager : BattleSingleton<BattleUnitManager>
 {
     private readonly List<BattleUnit> units = [];
     private readonly List<DeadEventInfo> deadEvents = [];
-    private readonly Subject<DeadEventInfo> onAfterDead = new();
+    private Subject<DeadEventInfo>? onAfterDead;
 
     private BattleUnitManager()
     {
@@ -17,7 +17,7 @@ public sealed class BattleUnitManager : BattleSingleton<BattleUnitManager>
     public IReadOnlyList<DeadEventInfo> DeadEvents => deadEvents;
 
     /// <summary>Sends each death once it has been settled.</summary>
-    public Observable<DeadEventInfo> OnAfterDeadAsObservable() => onAfterDead;
+    public Observable<DeadEventInfo> OnAfterDeadAsObservable() => onAfterDead ??= new();
 
     public void AddUnit(BattleUnit unit) => units.Add(unit ?? throw new ArgumentException("unit is null"));
 
@@ -33,7 +33,13 @@ public sealed class BattleUnitManager : BattleSingleton<BattleUnitManager>
 
     public bool CheckDestruction() => CheckDestruction(BattleGroup.Enemy) || CheckDestruction(BattleGroup.Ally);
 
-    public void InvokeAfterDeadEvent() => deadEvents.ForEach(onAfterDead.OnNext);
+    public void InvokeAfterDeadEvent()
+    {
+        if (onAfterDead is { } stream)
+        {
+            deadEvents.ForEach(stream.OnNext);
+        }
+    }
 
     public void ClearDeadEvents() => deadEvents.Clear();
 

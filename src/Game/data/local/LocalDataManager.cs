@@ -13,8 +13,8 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
     private readonly HashSet<ILocalData> saveRequests = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Type, string> filePathCache = [];
     private readonly Dictionary<Type, ILocalData> dataCache = [];
-    private readonly RethrowingSubject<ILocalData> onLoad = new();
-    private readonly RethrowingSubject<ILocalData> onSave = new();
+    private RethrowingSubject<ILocalData>? onLoad;
+    private RethrowingSubject<ILocalData>? onSave;
     private AesCryptoKey? cryptoKey;
 
     // The writes handed to the pool go one after another, so that the newest stays on disk. They need nothing of the
@@ -108,10 +108,10 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
     }
 
     /// <summary>Each record just read, before it becomes the loaded one. A failing subscriber fails the load.</summary>
-    public IRethrowingStream<ILocalData> OnLoadAsObservable() => onLoad;
+    public IRethrowingStream<ILocalData> OnLoadAsObservable() => onLoad ??= new();
 
     /// <summary>Each record about to be written, to bring it up to date. A failing subscriber fails the save.</summary>
-    public IRethrowingStream<ILocalData> OnSaveAsObservable() => onSave;
+    public IRethrowingStream<ILocalData> OnSaveAsObservable() => onSave ??= new();
 
     protected override void OnCreate()
     {
@@ -156,7 +156,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         var record = ReadRecord<T>(path);
         try
         {
-            onLoad.OnNext(record);
+            onLoad?.OnNext(record);
         }
         catch
         {
@@ -190,7 +190,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         where T : ILocalData
     {
         var path = GetFilePath<T>();
-        onSave.OnNext(record);
+        onSave?.OnNext(record);
         try
         {
             MessagePackFileUtility.Write(path, record, cryptoKey);
@@ -222,7 +222,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         try
         {
             path = PathOf<T>();
-            onSave.OnNext(record);
+            onSave?.OnNext(record);
             bytes = Pack(record, path);
         }
         finally

@@ -62,31 +62,38 @@ public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
     /// <param name="Condition">The message that was logged.</param>
     public sealed record LogInfo(LogType Type, string Condition, string StackTrace);
 
+    /// <summary>Each stream is made when it is first asked for; until then its messages go nowhere.</summary>
     private sealed class Streams
     {
-        public Subject<LogInfo> All { get; } = new();
+        private Subject<LogInfo>? all;
+        private Subject<LogInfo>? log;
+        private Subject<LogInfo>? warning;
+        private Subject<LogInfo>? error;
+        private Subject<LogInfo>? exception;
 
-        public Subject<LogInfo> Log { get; } = new();
+        public Observable<LogInfo> All => all ??= new();
 
-        public Subject<LogInfo> Warning { get; } = new();
+        public Observable<LogInfo> Log => log ??= new();
 
-        public Subject<LogInfo> Error { get; } = new();
+        public Observable<LogInfo> Warning => warning ??= new();
 
-        public Subject<LogInfo> Exception { get; } = new();
+        public Observable<LogInfo> Error => error ??= new();
+
+        public Observable<LogInfo> Exception => exception ??= new();
 
         /// <summary>An assertion has no stream of its own.</summary>
         public void Publish(LogInfo message)
         {
             var ofType = message.Type switch
             {
-                LogType.Log => Log,
-                LogType.Warning => Warning,
-                LogType.Error => Error,
-                LogType.Exception => Exception,
+                LogType.Log => log,
+                LogType.Warning => warning,
+                LogType.Error => error,
+                LogType.Exception => exception,
                 _ => null,
             };
             ofType?.OnNext(message);
-            All.OnNext(message);
+            all?.OnNext(message);
         }
     }
 }

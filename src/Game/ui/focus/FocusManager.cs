@@ -7,7 +7,7 @@ public sealed class FocusManager : Singleton<FocusManager>
 {
     private readonly HashSet<string> focusIds = [];
     private readonly List<FocusTarget> targets = [];
-    private readonly Subject<Unit> onUpdateFocus = new();
+    private Subject<Unit>? onUpdateFocus;
 
     private FocusManager()
     {
@@ -20,7 +20,7 @@ public sealed class FocusManager : Singleton<FocusManager>
     /// <summary>Those that are lifted now.</summary>
     public IReadOnlyList<FocusTarget> Targets => targets;
 
-    public Observable<Unit> OnUpdateFocusAsObservable() => onUpdateFocus;
+    public Observable<Unit> OnUpdateFocusAsObservable() => onUpdateFocus ??= new();
 
     public bool Contains(string id) => focusIds.Contains(id);
 
@@ -63,5 +63,5 @@ public sealed class FocusManager : Singleton<FocusManager>
 
     public void Leave(FocusTarget target) => targets.Remove(target);
 
-    public void UpdateFocus() => onUpdateFocus.OnNext(Unit.Default);
+    public void UpdateFocus() => onUpdateFocus?.OnNext(Unit.Default);
 }

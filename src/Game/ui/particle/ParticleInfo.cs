@@ -9,7 +9,8 @@ public sealed class ParticleInfo(ParticleSystem system)
 
     public ParticleRenderer Renderer => ParticleSystem.Renderer;
 
-    public ParticlePlayerSortingOrder? SortingOrder => ParticleSystem.GetComponent<ParticlePlayerSortingOrder>();
+    /// <summary>The offset on the system's object, as the last collection found it.</summary>
+    public ParticlePlayerSortingOrder? SortingOrder { get; internal set; }
 
     public FloatRange StartRotation { get; } = system.StartRotation;
 

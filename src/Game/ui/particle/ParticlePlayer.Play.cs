@@ -41,7 +41,7 @@ public sealed partial class ParticlePlayer
         }
         else
         {
-            stopNotificationDisposable = onEnd.Subscribe(_ => CompleteStop(clear));
+            stopNotificationDisposable = OnEndAsObservable().Subscribe(_ => CompleteStop(clear));
         }
     }
 
@@ -146,7 +146,7 @@ public sealed partial class ParticlePlayer
         {
             if (eventInfo.IsDue(prevTime, CurrentTime, particleInfos))
             {
-                onEvent.OnNext(eventInfo.Message);
+                onEvent?.OnNext(eventInfo.Message);
             }
         }
     }
@@ -164,7 +164,7 @@ public sealed partial class ParticlePlayer
         }
 
         playback = null;
-        onEnd.OnNext(this);
+        onEnd?.OnNext(this);
     }
 
     private void CompleteStop(bool clear)

@@ -15,8 +15,8 @@ public sealed partial class ParticlePlayer : Component
     internal bool play;
     internal bool pause;
 
-    private readonly Subject<string> onEvent = new();
-    private readonly Subject<ParticlePlayer> onEnd = new();
+    private Subject<string>? onEvent;
+    private Subject<ParticlePlayer>? onEnd;
     private ParticleInfo[] particleInfos = [];
     private State? prevState;
     private bool played;
@@ -93,9 +93,9 @@ public sealed partial class ParticlePlayer : Component
 
     private IEnumerable<ParticleInfo> LiveInfos => particleInfos.Where(info => info.ParticleSystem.IsAlive());
 
-    public Observable<string> OnEventAsObservable() => onEvent;
+    public Observable<string> OnEventAsObservable() => onEvent ??= new();
 
-    public Observable<ParticlePlayer> OnEndAsObservable() => onEnd;
+    public Observable<ParticlePlayer> OnEndAsObservable() => onEnd ??= new();
 
     public void RunCollectContents() => CollectContents();
 
@@ -136,6 +136,7 @@ public sealed partial class ParticlePlayer : Component
         foreach (var info in particleInfos)
         {
             info.IsSubEmitter = subEmitters.Contains(info.ParticleSystem);
+            info.SortingOrder = info.ParticleSystem.GetComponent<ParticlePlayerSortingOrder>();
             info.ParticleSystem.PlayOnAwake = false;
             info.ParticleSystem.IsSteppedByHand = true;
         }
@@ -208,9 +209,10 @@ public sealed partial class ParticlePlayer : Component
 
     private void ApplySortingOrder()
     {
-        foreach (var info in LiveInfos)
+        // An offset that has been destroyed since the collection is no longer the system's.
+        foreach (var info in LiveInfos.Where(info => info.SortingOrder.IsAlive()))
         {
-            info.SortingOrder?.Apply(sortingOrder);
+            info.SortingOrder!.Apply(sortingOrder);
         }
     }
 

@@ -4,6 +4,7 @@ namespace Modules.Particle;
 public sealed class ParticlePlayerSortingOrder(int sortingOrder = 0) : Component
 {
     private ParticleRenderer? particleSystemRenderer;
+    private bool rendererLookedUp;
 
     public int SortingOrder { get; private set; } = sortingOrder;
 
@@ -18,8 +19,16 @@ public sealed class ParticlePlayerSortingOrder(int sortingOrder = 0) : Component
 
     public void Apply(int baseSortingOrder)
     {
-        particleSystemRenderer ??= GetComponent<ParticleRenderer>();
-        particleSystemRenderer?.SortingOrder = baseSortingOrder + SortingOrder;
+        if (!rendererLookedUp)
+        {
+            particleSystemRenderer = GetComponent<ParticleRenderer>();
+            rendererLookedUp = true;
+        }
+
+        if (particleSystemRenderer.IsAlive())
+        {
+            particleSystemRenderer.SortingOrder = baseSortingOrder + SortingOrder;
+        }
     }
 
     public ParticlePlayer? FindParentParticlePlayer() => GetComponentInParent<ParticlePlayer>();

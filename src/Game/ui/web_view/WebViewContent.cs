@@ -7,12 +7,13 @@ public abstract class WebViewContent : Component
     public const int DefaultRetryCount = 3;
     public const int DefaultRetryDelaySeconds = 1;
 
-    protected readonly Subject<Unit> onLoadComplete = new();
-    protected readonly Subject<string> onReceivedMessage = new();
-    protected readonly Subject<Unit> onClose = new();
+    // Each stream is made when it is first asked for; what is sent before that reaches nobody.
+    protected Subject<Unit>? onLoadComplete;
+    protected Subject<string>? onReceivedMessage;
+    protected Subject<Unit>? onClose;
 
-    private readonly Subject<Unit> onLoadTimeout = new();
-    private readonly Subject<string> onLoadError = new();
+    private Subject<Unit>? onLoadTimeout;
+    private Subject<string>? onLoadError;
 
     public bool Loading { get; protected set; }
 
@@ -24,15 +25,15 @@ public abstract class WebViewContent : Component
 
     public int RetryDelaySeconds { get; set; } = DefaultRetryDelaySeconds;
 
-    public Observable<Unit> OnLoadCompleteAsObservable() => onLoadComplete;
+    public Observable<Unit> OnLoadCompleteAsObservable() => onLoadComplete ??= new();
 
-    public Observable<Unit> OnLoadTimeOutAsObservable() => onLoadTimeout;
+    public Observable<Unit> OnLoadTimeOutAsObservable() => onLoadTimeout ??= new();
 
-    public Observable<string> OnLoadErrorAsObservable() => onLoadError;
+    public Observable<string> OnLoadErrorAsObservable() => onLoadError ??= new();
 
-    public Observable<string> OnReceivedMessageAsObservable() => onReceivedMessage;
+    public Observable<string> OnReceivedMessageAsObservable() => onReceivedMessage ??= new();
 
-    public Observable<Unit> OnCloseAsObservable() => onClose;
+    public Observable<Unit> OnCloseAsObservable() => onClose ??= new();
 
     public virtual void Initialize()
     {
@@ -64,12 +65,12 @@ public abstract class WebViewContent : Component
         {
             var error = new TimeoutException();
             Debug.LogErrorFormat("[WebView Timeout] {0}\n\n{1}", url, error);
-            onLoadTimeout.OnNext(Unit.Default);
+            onLoadTimeout?.OnNext(Unit.Default);
             if (timeOuts >= RetryCount)
             {
                 Debug.LogErrorFormat("[WebView Error] {0}\n\n{1}", url, error);
                 Stop();
-                onLoadError.OnNext(error.Message);
+                onLoadError?.OnNext(error.Message);
                 throw error;
             }
 

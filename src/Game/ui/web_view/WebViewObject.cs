@@ -5,14 +5,14 @@ namespace Modules.WebView;
 /// <summary>What a screen places to show a web page. A subclass names the template of the platform's content.</summary>
 public abstract class WebViewObject : Component
 {
-    private readonly Subject<Unit> onLoad = new();
-    private readonly Subject<Unit> onStop = new();
+    private Subject<Unit>? onLoad;
+    private Subject<Unit>? onStop;
     private WebViewContent? webViewContent;
     private bool initialized;
 
-    public Observable<Unit> OnLoadAsObservable() => onLoad;
+    public Observable<Unit> OnLoadAsObservable() => onLoad ??= new();
 
-    public Observable<Unit> OnStopAsObservable() => onStop;
+    public Observable<Unit> OnStopAsObservable() => onStop ??= new();
 
     public async Task Initialize()
     {
@@ -37,7 +37,7 @@ public abstract class WebViewObject : Component
     {
         OnStop();
         webViewContent?.Stop();
-        onStop.OnNext(Unit.Default);
+        onStop?.OnNext(Unit.Default);
     }
 
     public void Show() => webViewContent?.Show();
@@ -82,6 +82,6 @@ public abstract class WebViewObject : Component
             await load(webViewContent);
         }
 
-        onLoad.OnNext(Unit.Default);
+        onLoad?.OnNext(Unit.Default);
     }
 }

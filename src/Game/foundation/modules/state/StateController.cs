@@ -7,8 +7,8 @@ public class StateController<T> : LifetimeDisposable
     where T : struct
 {
     private readonly Dictionary<T, IStateNode<T>> nodeTable = [];
-    private readonly Subject<ChangeStateInfo> onChangeStateStart = new();
-    private readonly Subject<ChangeStateInfo> onChangeStateFinish = new();
+    private Subject<ChangeStateInfo>? onChangeStateStart;
+    private Subject<ChangeStateInfo>? onChangeStateFinish;
     private IStateNode<T>? currentNode;
     private CancellationTokenSource? cancellationTokenSource;
 
@@ -51,9 +51,9 @@ public class StateController<T> : LifetimeDisposable
         ChangeState(next, argument).Forget();
     }
 
-    public Observable<ChangeStateInfo> OnChangeStateStartAsObservable() => onChangeStateStart;
+    public Observable<ChangeStateInfo> OnChangeStateStartAsObservable() => onChangeStateStart ??= new();
 
-    public Observable<ChangeStateInfo> OnChangeStateFinishAsObservable() => onChangeStateFinish;
+    public Observable<ChangeStateInfo> OnChangeStateFinishAsObservable() => onChangeStateFinish ??= new();
 
     private async Task ChangeState<TArgument>(T next, TArgument argument)
         where TArgument : StateArgument
@@ -62,7 +62,7 @@ public class StateController<T> : LifetimeDisposable
         var previousNode = currentNode;
         var nextNode = Get(next) ?? throw new KeyNotFoundException($"This state is not registered. Type: {next}");
         var change = new ChangeStateInfo(Current, nextNode.State);
-        onChangeStateStart.OnNext(change);
+        onChangeStateStart?.OnNext(change);
 
         await (previousNode switch
         {
@@ -78,7 +78,7 @@ public class StateController<T> : LifetimeDisposable
             _ => Task.CompletedTask,
         });
 
-        onChangeStateFinish.OnNext(change);
+        onChangeStateFinish?.OnNext(change);
         IsExecute = false;
     }
 
