@@ -73,20 +73,25 @@ public static class DirectoryUtility
         string Destination(string source) => PathUtility.Combine(copyPath, Path.GetFileName(source));
     }
 
-    /// <summary>Every file of the tree, a folder's own first. A folder that cannot be listed counts as empty.</summary>
+    /// <summary>
+    /// Every file of the tree, a folder's own first. A folder whose subfolders cannot be listed counts as empty.
+    /// </summary>
     public static Task<string[]> GetAllFilesAsync(string path) => Frame.RunInBackground(() =>
         Directory.Exists(path) ? ListFiles(path) : throw new DirectoryNotFoundException(path));
 
     private static string[] ListFiles(string path)
     {
+        string[] folders;
         try
         {
-            return [.. Directory.GetFiles(path), .. Directory.GetDirectories(path).SelectMany(ListFiles)];
+            folders = Directory.GetDirectories(path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             return [];
         }
+
+        return [.. Directory.GetFiles(path), .. folders.SelectMany(ListFiles)];
     }
 
     private static void TryDelete(string file)
