@@ -24,6 +24,11 @@ public sealed class AdSenseMaster : Master<uint, AdSenseMaster, AdSenseMaster.Co
         string? iosAdUnitId = null,
         string? androidAdUnitId = null)
     {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
         public uint Id { get; } = id;
         public string? Name { get; } = name;
         public string? Description { get; } = description;

@@ -25,6 +25,11 @@ public sealed class AdsRewardMaster
         uint contentId = 0,
         uint amount = 0)
     {
+        public Record()
+            : this(adsId: 0)
+        {
+        }
+
         public uint AdsId { get; } = adsId;
         public uint No { get; } = no;
         public ContentType ContentType { get; } = contentType;

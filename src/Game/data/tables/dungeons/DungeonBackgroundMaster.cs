@@ -20,6 +20,11 @@ public sealed class DungeonBackgroundMaster
     [MessagePackObject(true)]
     public sealed class Record(uint dungeonId = 0, uint floor = 0, string? bgSpriteName = null)
     {
+        public Record()
+            : this(dungeonId: 0)
+        {
+        }
+
         public uint DungeonId { get; } = dungeonId;
         public uint Floor { get; } = floor;
         public string? BgSpriteName { get; } = bgSpriteName;

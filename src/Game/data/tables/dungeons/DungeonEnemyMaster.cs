@@ -29,6 +29,11 @@ public sealed class DungeonEnemyMaster
         uint? maxFloor = null,
         uint weight = 0)
     {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
         public uint Id { get; } = id;
         public uint DungeonId { get; } = dungeonId;
         public uint EnemyId { get; } = enemyId;

@@ -19,6 +19,11 @@ public sealed class DungeonEnemyOrganizeMaster
     [MessagePackObject(true)]
     public sealed class Record(uint id = 0, uint dungeonId = 0, uint floor = 0, uint minNum = 0, uint maxNum = 0)
     {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
         public uint Id { get; } = id;
         public uint DungeonId { get; } = dungeonId;
         public uint Floor { get; } = floor;

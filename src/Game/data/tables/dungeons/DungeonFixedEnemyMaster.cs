@@ -36,6 +36,11 @@ public sealed class DungeonFixedEnemyMaster : Master<
         uint[]? skillLevels = null,
         float[]? position = null)
     {
+        public Record()
+            : this(dungeonId: 0)
+        {
+        }
+
         public uint DungeonId { get; } = dungeonId;
         public uint Floor { get; } = floor;
 

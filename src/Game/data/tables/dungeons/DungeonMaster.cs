@@ -24,6 +24,11 @@ public sealed class DungeonMaster : Master<uint, DungeonMaster, DungeonMaster.Co
         DungeonConstants.FloorType floorType = default,
         Element? element = null)
     {
+        public Record()
+            : this(dungeonId: 0)
+        {
+        }
+
         public uint DungeonId { get; } = dungeonId;
         public string? Name { get; } = name;
         public string? Description { get; } = description;

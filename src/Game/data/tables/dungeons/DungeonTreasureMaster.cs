@@ -17,6 +17,11 @@ public sealed class DungeonTreasureMaster
         uint difficultyEndAt = 0,
         uint weight = 0)
     {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
         public uint Id { get; } = id;
         public uint ArtifactId { get; } = artifactId;
         public uint DifficultyStartAt { get; } = difficultyStartAt;

@@ -28,6 +28,11 @@ public sealed class EnemyDropMaster : Master<uint, EnemyDropMaster, EnemyDropMas
         uint weight = 0,
         bool unique = false)
     {
+        public Record()
+            : this(id: 0)
+        {
+        }
+
         public uint Id { get; } = id;
         public uint EnemyId { get; } = enemyId;
         public ContentType ContentType { get; } = contentType;

@@ -24,6 +24,11 @@ public sealed class EnemyMaster : Master<uint, EnemyMaster, EnemyMaster.Containe
         float[]? gaugeOffset = null,
         uint spriteName = 0)
     {
+        public Record()
+            : this(enemyId: 0)
+        {
+        }
+
         public uint EnemyId { get; } = enemyId;
         public string? Name { get; } = name;
         public Role Role { get; } = role;

@@ -20,6 +20,11 @@ public sealed class EnemySkillMaster
     [MessagePackObject(true)]
     public sealed class Record(uint enemyId = 0, uint skillNo = 0, uint skillId = 0)
     {
+        public Record()
+            : this(enemyId: 0)
+        {
+        }
+
         public uint EnemyId { get; } = enemyId;
         public uint SkillNo { get; } = skillNo;
         public uint SkillId { get; } = skillId;

@@ -30,6 +30,11 @@ public sealed class EnemyStatusMaster
         int baseExp = 0,
         int maxExp = 0)
     {
+        public Record()
+            : this(enemyId: 0)
+        {
+        }
+
         public uint EnemyId { get; } = enemyId;
         public ushort MaxLevel { get; } = maxLevel;
         public uint BaseHp { get; } = baseHp;
