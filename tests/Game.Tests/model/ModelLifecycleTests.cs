@@ -66,6 +66,8 @@ public sealed class ModelLifecycleTests
         LocalDataManager.Save(SaveDataManager.Get(), immediate: true);
         rules.LogIn();
         SystemModel.Instance.IsMasterLoaded = true;
+        // A question about a quest makes its record, and the quests read before the title are still held.
+        Assert.False(UserQuestModel.Instance.IsCleared(4242));
         SaveDataManager.Save();
 
         Assert.False(UserResourceModel.Instance.IsSaveDataLoaded);
