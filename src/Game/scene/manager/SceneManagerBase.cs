@@ -98,7 +98,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
     protected virtual Task OnRegisterCurrentScene(SceneInstance<TScenes> currentInfo) => Task.CompletedTask;
 
     private static void WriteConsole(FormattableString line, LogType logType = LogType.Log) =>
-        EngineConsole.Event(ConsoleEventName, ConsoleEventColor, FormattableString.Invariant(line), logType);
+        EngineConsole.Event(ConsoleEventName, ConsoleEventColor, line.ToString(), logType);
 
     /// <summary>Tells the components beside a live scene base; other scene objects have none to tell.</summary>
     private static Task NotifySceneEvents(SceneInstance<TScenes> scene, Func<ISceneEvent, Task> notice) =>
@@ -145,7 +145,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
     private void EnterScene(SceneInstance<TScenes> scene)
     {
         onEnter.OnNext(scene);
-        scene.Instance?.Enter();
+        scene.Instance!.Enter();
         onEnterComplete.OnNext(scene);
     }
 
