@@ -72,6 +72,26 @@ public sealed class NumberGroupingTests
 
     private static string Plain(long value) => value.ToString(CultureInfo.InvariantCulture);
 
+    [Fact]
+    public void The_sell_window_groups_the_count_held_and_the_total_as_the_language_does()
+    {
+        const uint held = 12_000;
+        using var game = TestGame.Start(
+            Players.AfterTutorial.With(ContentType.Material, Material, held),
+            new() { Language = Language.Spanish });
+        var numbers = NumberCulture.Of(Language.Spanish);
+        var count = UserStorageModel.Instance.GetNum(ContentType.Material, Material);
+        game.Open(ItemSellWindow.Template.Create().Configured(window => window.Set(Material)));
+
+        game.Click(TextData.Common.MaxLabel);
+
+        // Spanish groups five digits and more, with a no-break space: neither figure reads so in plain digits.
+        var total = (long)count * TradeModel.Instance.GetSellPrice(Material);
+        Assert.All(
+            new[] { (long)count, total },
+            figure => Assert.Contains(numbers.Format("N0", figure, null), game.ShownTexts));
+    }
+
     // Each step opens or changes a view and names the figures that it then shows.
     private static IEnumerable<Figure[]> Look(TestGame game, View view)
     {
