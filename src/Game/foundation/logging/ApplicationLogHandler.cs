@@ -53,40 +53,47 @@ public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
         isPublishing.Value = false;
     }
 
-    private void OnLogMessageReceived(string condition, string stackTrace, LogType type) =>
+    public void OnLogMessageReceived(string condition, string stackTrace, LogType type) =>
         plain.Publish(new LogInfo(type, condition, stackTrace));
 
-    private void OnLogMessageReceivedThreaded(string condition, string stackTrace, LogType type) =>
+    public void OnLogMessageReceivedThreaded(string condition, string stackTrace, LogType type) =>
         threaded.Publish(new LogInfo(type, condition, stackTrace));
 
     /// <param name="Condition">The message that was logged.</param>
     public sealed record LogInfo(LogType Type, string Condition, string StackTrace);
 
+    /// <summary>Each stream is made when it is first asked for; a message for one not yet made goes nowhere.</summary>
     private sealed class Streams
     {
-        public Subject<LogInfo> All { get; } = new();
+        private Subject<LogInfo>? all;
+        private Subject<LogInfo>? log;
+        private Subject<LogInfo>? warning;
+        private Subject<LogInfo>? error;
+        private Subject<LogInfo>? exception;
 
-        public Subject<LogInfo> Log { get; } = new();
+        public Subject<LogInfo> All => all ??= new();
 
-        public Subject<LogInfo> Warning { get; } = new();
+        public Subject<LogInfo> Log => log ??= new();
 
-        public Subject<LogInfo> Error { get; } = new();
+        public Subject<LogInfo> Warning => warning ??= new();
 
-        public Subject<LogInfo> Exception { get; } = new();
+        public Subject<LogInfo> Error => error ??= new();
+
+        public Subject<LogInfo> Exception => exception ??= new();
 
         /// <summary>An assertion has no stream of its own.</summary>
         public void Publish(LogInfo message)
         {
             var ofType = message.Type switch
             {
-                LogType.Log => Log,
-                LogType.Warning => Warning,
-                LogType.Error => Error,
-                LogType.Exception => Exception,
+                LogType.Log => log,
+                LogType.Warning => warning,
+                LogType.Error => error,
+                LogType.Exception => exception,
                 _ => null,
             };
             ofType?.OnNext(message);
-            All.OnNext(message);
+            all?.OnNext(message);
         }
     }
 }
