@@ -48,7 +48,12 @@ public static class HttpExchange
 
             return body.Length > 0
                 ? new BackendResult<string>(body)
-                : new PlayFabError { ErrorMessage = "Internal server error", RequestId = requestId };
+                : new PlayFabError
+                {
+                    Error = PlayFabErrorCode.Unknown,
+                    ErrorMessage = "Internal server error",
+                    RequestId = requestId,
+                };
         }
         catch (Exception exception)
         {

@@ -7,7 +7,7 @@ public sealed record PlayFabError
 
     public string? HttpStatus { get; init; }
 
-    public PlayFabErrorCode Error { get; init; } = PlayFabErrorCode.Unknown;
+    public PlayFabErrorCode Error { get; init; }
 
     public string? ErrorMessage { get; init; }
 

@@ -53,10 +53,10 @@ public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
         isPublishing.Value = false;
     }
 
-    private void OnLogMessageReceived(string condition, string stackTrace, LogType type) =>
+    public void OnLogMessageReceived(string condition, string stackTrace, LogType type) =>
         plain.Publish(new LogInfo(type, condition, stackTrace));
 
-    private void OnLogMessageReceivedThreaded(string condition, string stackTrace, LogType type) =>
+    public void OnLogMessageReceivedThreaded(string condition, string stackTrace, LogType type) =>
         threaded.Publish(new LogInfo(type, condition, stackTrace));
 
     /// <param name="Condition">The message that was logged.</param>

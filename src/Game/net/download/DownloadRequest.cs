@@ -11,6 +11,7 @@ public class DownloadRequest : LifetimeDisposable
     public const int DefaultTimeOutSeconds = 30;
 
     private bool canceled;
+    private bool aborted;
 
     public string Url { get; private set; } = "";
 
@@ -33,6 +34,7 @@ public class DownloadRequest : LifetimeDisposable
     public virtual async Task Download(IProgress<float>? progress, CancellationToken token)
     {
         canceled = false;
+        aborted = false;
         try
         {
             await Transfer(progress, token);
@@ -45,6 +47,13 @@ public class DownloadRequest : LifetimeDisposable
             }
 
             throw;
+        }
+        finally
+        {
+            if (aborted && File.Exists(FilePath))
+            {
+                File.Delete(FilePath);
+            }
         }
     }
 
@@ -75,7 +84,6 @@ public class DownloadRequest : LifetimeDisposable
         }
 
         _ = request.Send();
-        var aborted = false;
         while (!request.IsDone)
         {
             if (!aborted && (canceled || token.IsCancellationRequested))

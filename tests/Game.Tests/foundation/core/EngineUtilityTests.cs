@@ -91,6 +91,23 @@ public sealed class EngineUtilityTests : HostedTests
     }
 
     [Fact]
+    public void Copies_that_must_each_carry_the_component_say_so_when_they_lack_it()
+    {
+        var source = new Template("Row", () => new EngineObject());
+
+        var error = Assert.Throws<InvalidOperationException>(
+            () => new TemplateRef(source, new EngineObject()).Instantiate<Mark>(count: 2));
+
+        Assert.EndsWith("Row (Clone) has no Mark.", error.Message);
+    }
+
+    [Fact]
+    public void A_log_line_shows_the_fields_of_a_tuple_key()
+    {
+        Assert.Equal("""{"Item1":3,"Item2":"ash"}""", (3, "ash").ToJson());
+    }
+
+    [Fact]
     public void A_live_object_is_cloned_from_its_template_and_one_without_a_template_gives_none()
     {
         var parent = new EngineObject();

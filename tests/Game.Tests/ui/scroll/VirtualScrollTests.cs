@@ -1,3 +1,4 @@
+using Orbelin.Client.Module.UI;
 using Modules.UI;
 using Modules.UI.Focus;
 using Modules.UI.VirtualScroll;
@@ -532,6 +533,24 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.Empty(grid.GetComponentsInChildren<Row>());
     }
 
+    // The citadel's rows walk their cells for the entrance: a row without them must not fail the whole tab.
+    [Fact]
+    public void A_row_whose_set_up_failed_has_no_cells_to_walk_and_is_the_only_error()
+    {
+        var lines = new Template<UnreadyEmptyCellLine>(line =>
+        {
+            line.ElementTemplate = CellTemplate;
+            return Framed(line);
+        });
+        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
+        grid.SetContents(Enumerable.Range(0, 6));
+
+        var errors = Host.ExpectErrors(() => Host.Await(grid.UpdateContents()));
+
+        Assert.All(errors, error => Assert.Contains("no set-up", error.Message));
+        Assert.All(grid.ListItems, line => Assert.Empty(((UnreadyEmptyCellLine)line).Elements));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -611,8 +630,8 @@ public sealed class VirtualScrollTests : HostedTests
     private static Numbers Place(Numbers list) => Place<Numbers, int>(list, RowTemplate);
 
     /// <summary>A row as the game's skin makes it: its cells are made under a parent of their own.</summary>
-    private static EngineObject Framed<TLine>(TLine line)
-        where TLine : GridVirtualScrollItem<int, Row>
+    private static EngineObject Framed<TCell>(GridVirtualScrollItem<int, TCell> line)
+        where TCell : Component
     {
         line.ElementParent = new EngineObject();
         return new EngineObject().Sized(400, RowHeight).Containing(line.ElementParent);
@@ -797,6 +816,21 @@ public sealed class VirtualScrollTests : HostedTests
 
         protected override Task UpdateContents(int index, int content, Row element, CancellationToken cancelToken) =>
             Task.FromResult(element.Shown = content);
+    }
+
+    private static readonly Template<Cell> CellTemplate = new(cell => new Image().With(cell).Sized(100, RowHeight));
+
+    private sealed class Cell : Component, IGridElementView<int>
+    {
+        public Task UpdateContents(int content) => Task.CompletedTask;
+    }
+
+    private sealed class UnreadyEmptyCellLine : EmptyCellGridScrollItem<int, Cell>
+    {
+        public override Task Initialize(CancellationToken cancelToken) =>
+            Task.FromException(new InvalidOperationException("no set-up"));
+
+        protected override bool IsFilled(int content) => content % 2 == 0;
     }
 
     private sealed class BrokenLine : GridVirtualScrollItem<int, Row>

@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using MessagePack;
 using MessagePack.Resolvers;
@@ -7,11 +6,8 @@ namespace Extensions;
 
 public static class ObjectExtensions
 {
-    private static readonly JsonSerializerOptions Compact = new()
-    {
-        IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    // Keys and results are often tuples or records with fields, which would otherwise print as {}.
+    private static readonly JsonSerializerOptions Compact = new() { IncludeFields = true };
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true };
 
