@@ -39,8 +39,7 @@ public sealed class RoleIconView : Component
     public void Set(Role role)
     {
         current = Role.None;
-        roleSpriteCache ??= new SpriteAtlasCache(roleAtlas, $"{typeof(RoleIconView).FullName}-roleSpriteCache")
-            .AddTo(this);
+        roleSpriteCache ??= new SpriteAtlasCache(roleAtlas, $"{typeof(RoleIconView).FullName}-roleSpriteCache");
         var sprite = SpriteNameTable.TryGetValue(role, out var name) ? roleSpriteCache.GetSprite(name) : null;
         roleImage.sprite = sprite;
         if (sprite != null)
