@@ -55,6 +55,24 @@ public sealed class ChallengeRankingTests : IDisposable
         Assert.True(game.Shows("Best"));
     }
 
+    // Whatever the machine's own culture, as the texts' language writes numbers.
+    [Theory]
+    [InlineData(Language.English, "12,345")]
+    [InlineData(Language.Spanish, "12\u00A0345")]
+    public void A_score_is_grouped_as_the_language_writes_numbers(Language language, string written)
+    {
+        game.Do(() => LangageManager.Instance.SetLanguage(language));
+        game.Restart();
+        game.Do(() => QuestConditionMaster.Fill());
+        game.GoToQuests();
+        game.PickChallenge(Challenge);
+        game.PostOwnScore(Challenge, "Own", 12345);
+
+        game.Click(Keys.Ranking_Label);
+
+        Assert.True(game.Shows(written), $"The score is not written {written}.");
+    }
+
     [Fact]
     public void A_ranking_whose_panel_goes_while_its_board_is_fetched_opens_no_window()
     {
