@@ -67,8 +67,8 @@ public static class CompressionExtensions
     public static byte[] Compress<T>(T value, CompressionAlgorithm algorithm)
         where T : class
     {
-        ArgumentNullException.ThrowIfNull(value);
-        var type = value.GetType();
+        // No object at all packs as none of the class asked for.
+        var type = value?.GetType() ?? typeof(T);
         var members = JsonSerializer.SerializeToElement(value, type, ObjectFormat);
         return JsonSerializer.SerializeToUtf8Bytes(new PackedObject(type.FullName!, members)).Compress(algorithm);
     }

@@ -54,7 +54,8 @@ public sealed class CompressionTests
         Assert.Equal(("Orbelin", 12), (guild.Name, guild.Members));
         Assert.Equal(12, packed.Decompress<Guild>(CompressionAlgorithm.Deflate)?.Members);
         Assert.Null(packed.Decompress<List<int>>(CompressionAlgorithm.Deflate));
-        Assert.Throws<ArgumentNullException>(() => Compress<Party>(null!, CompressionAlgorithm.Deflate));
+        var none = Compress<Party>(null!, CompressionAlgorithm.Deflate);
+        Assert.Null(none.Decompress<Party>(CompressionAlgorithm.Deflate));
     }
 
     public class Party
