@@ -176,6 +176,23 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_frame_tells_an_items_rarity_and_a_skill_has_no_frame()
+    {
+        var item = ItemMaster.GetAllRecords().First(each => each.Rarity != Rarity.None);
+        game.Host.Await(thumbnail.SetItem(item.ItemId));
+        Assert.Equal([$"frame_{(int)item.Rarity}"], Pictures.Where(IsSkinArt));
+
+        var skill = SkillMaster.GetAllRecords().First();
+        game.Host.Await(thumbnail.SetSkill(skill.SkillId));
+
+        Assert.Contains(skill.SpriteName, Pictures);
+        Assert.DoesNotContain(Pictures, IsSkinArt);
+
+        static bool IsSkinArt(string name) =>
+            name.StartsWith("frame_", StringComparison.Ordinal) || name.StartsWith("back_", StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_slow_picture_overtaken_by_one_without_a_name_leaves_no_spinner_turning()
     {
         var armor = EquipmentMaster.GetAllRecords().First(each => each.Type == EquipmentType.Armor);

@@ -92,7 +92,12 @@ public sealed partial class AssetBundleManager
 
         if (transfer.Exception?.InnerException is { } failure)
         {
-            await Frame.DelayUnscaled((RetryCount - 1) * RetryDelaySeconds);
+            // The outcome is read again after each pause; nothing is downloaded again, so every read fails alike.
+            for (var read = 1; read < RetryCount; read++)
+            {
+                await Frame.DelayUnscaled(RetryDelaySeconds);
+            }
+
             OnError(failure);
             outcome.SetException(failure);
         }

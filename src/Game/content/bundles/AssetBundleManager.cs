@@ -11,7 +11,7 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     private const int RetryCount = 5;
     private const float RetryDelaySeconds = 2;
 
-    private IAssetBundleFileHandler fileHandler = new DefaultAssetBundleFileHandler();
+    private IAssetBundleFileHandler fileHandler = null!;
     private ILocalModeVersionHandler? localModeVersionHandler;
     private Subject<AssetInfo>? onTimeOut;
     private Subject<Exception>? onError;
@@ -32,6 +32,7 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     {
         if (!isInitialized)
         {
+            fileHandler = new DefaultAssetBundleFileHandler();
             SetLocalMode(false);
             SetSimulateMode(simulateMode);
             AddManifestAssetInfo();

@@ -3,7 +3,7 @@ namespace Orbelin.Client;
 /// <summary>The built-in pictures. A missing one is logged as an error, and is null.</summary>
 public static class SkinArt
 {
-    /// <summary>The thumbnails' frames and stars, and for each rarity a "back_" to lie behind the picture.</summary>
+    /// <summary>The thumbnails' frames and stars.</summary>
     public static SpriteAtlas? Thumbnails => Atlas("Thumbnails");
 
     public static SpriteAtlas? Elements => Atlas("Elements");

@@ -7,7 +7,6 @@ public abstract class ThumbnailContent : Component
 {
     public const string ThumbnailAtlasCacheName = "ThumbnailAtlas-Cache";
 
-    private IDisposable? openDetailWindowDisposable;
     private bool initialized;
 
     public ThumbnailView ThumbnailView { get; private set; } = null!;
@@ -35,7 +34,9 @@ public abstract class ThumbnailContent : Component
     public abstract Task Prepare();
 
     /// <summary>Drops what belongs to one use, before the content is hidden.</summary>
-    public virtual void Refresh() => openDetailWindowDisposable?.Dispose();
+    public virtual void Refresh()
+    {
+    }
 
     /// <summary>The table has already logged which row it lacks.</summary>
     protected static T Found<T>(T? record, uint id)
@@ -75,14 +76,9 @@ public abstract class ThumbnailContent : Component
         }
     }
 
-    /// <summary>Says what a click opens while this content is showing; without a flow, nothing.</summary>
-    protected void OpenOnClick(Func<Task>? flow)
-    {
-        openDetailWindowDisposable?.Dispose();
-        openDetailWindowDisposable = flow is null
-            ? null
-            : ThumbnailView.OnClickAsObservable().Where(_ => Owner.ActiveSelf).Subscribe(_ => flow().Forget());
-    }
-
-    protected override void OnDestroy() => Refresh();
+    /// <summary>Starts the flow at each click while this content shows, for as long as the content lives.</summary>
+    protected IDisposable OpenOnClick(Func<Task> flow) => ThumbnailView.OnClickAsObservable()
+        .Where(_ => Owner.ActiveSelf)
+        .Subscribe(_ => flow().Forget())
+        .AddTo(this);
 }

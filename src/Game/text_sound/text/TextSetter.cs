@@ -46,9 +46,9 @@ public sealed class TextSetter : Component
         {
             TextGuid = null;
         }
-        else if (!TextData.Instance.FindText(textGuid).IsNullOrEmpty())
+        else if (textGuid.Trim() is var trimmed && !TextData.Instance.FindText(trimmed).IsNullOrEmpty())
         {
-            TextGuid = textGuid.Trim();
+            TextGuid = trimmed;
         }
 
         content = null;

@@ -26,6 +26,7 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
         "Contents/Equipment/Thumbnail/Artifact/ArtifactThumbnail.spriteatlasv2";
 
     private UIText gradeText = null!;
+    private IDisposable? openDetailWindowDisposable;
 
     public uint? EquipmentId { get; private set; }
 
@@ -57,7 +58,8 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
             return;
         }
 
-        OpenOnClick(enable ? OpenDetailWindow : null);
+        openDetailWindowDisposable?.Dispose();
+        openDetailWindowDisposable = enable ? OpenOnClick(OpenDetailWindow) : null;
     }
 
     public async Task OpenDetailWindow()
@@ -71,6 +73,8 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
         await window.SetEquipment(UserEquipment.UniqueId);
         await PopupManager.Show(window);
     }
+
+    public override void Refresh() => openDetailWindowDisposable?.Dispose();
 
     public override Task Prepare() => ShowPicture(EquipmentId, id =>
     {

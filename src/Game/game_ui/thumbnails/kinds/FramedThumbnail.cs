@@ -4,7 +4,7 @@ using Modules.Cache;
 
 namespace Orbelin.Client.Module.UI;
 
-/// <summary>A content whose frame and ground tell its rarity.</summary>
+/// <summary>A content whose frame tells its rarity.</summary>
 public abstract class FramedThumbnail : ThumbnailContent
 {
     protected static readonly IReadOnlyDictionary<Rarity, string> FrameSpriteNameTable = RarityNames("frame");
@@ -12,16 +12,18 @@ public abstract class FramedThumbnail : ThumbnailContent
         RarityNames("frame_element");
     protected static readonly IReadOnlyDictionary<Rarity, string> StarSpriteNameTable = RarityNames("star");
 
-    private UIImage backImage = null!;
     private UIImage frameImage = null!;
-    private SpriteAtlasCache? thumbnailSpriteCache;
+    private SpriteAtlasCache thumbnailSpriteCache = null!;
+
+    public override void Initialize(ThumbnailView thumbnailView)
+    {
+        thumbnailSpriteCache ??= new SpriteAtlasCache(SkinArt.Thumbnails, ThumbnailAtlasCacheName);
+        base.Initialize(thumbnailView);
+    }
 
     /// <param name="socket">Whether the frame has a socket for the element.</param>
-    protected void SetFrame(Rarity rarity, bool socket = false)
-    {
-        Show(backImage, RaritySprite("back", rarity));
+    protected void SetFrame(Rarity rarity, bool socket = false) =>
         Show(frameImage, RaritySprite(socket ? ElementFrameSpriteNameTable : FrameSpriteNameTable, rarity));
-    }
 
     /// <summary>The sprite that the table names for the rarity; none for a rarity that it names none.</summary>
     protected Sprite? RaritySprite(IReadOnlyDictionary<Rarity, string> table, Rarity rarity) =>
@@ -36,17 +38,10 @@ public abstract class FramedThumbnail : ThumbnailContent
         [Rarity.Legendary] = $"{family}_4",
     };
 
-    private Sprite? RaritySprite(string family, Rarity rarity) => ThumbnailSprite($"{family}_{(int)rarity}");
-
-    private Sprite? ThumbnailSprite(string name)
-    {
-        thumbnailSpriteCache ??= new SpriteAtlasCache(SkinArt.Thumbnails, ThumbnailAtlasCacheName);
-        return thumbnailSpriteCache.GetSprite(name);
-    }
+    private Sprite? ThumbnailSprite(string name) => thumbnailSpriteCache.GetSprite(name);
 
     /// <summary>The tree of a framed picture, with whatever lies on the frame.</summary>
     protected EngineObject Framed(params IEnumerable<Entity?> marks) => Skin.Stack(
-            backImage = Skin.Picture().Stretched(),
             ContentImage = ThumbnailContentImage.Template.Create(),
             frameImage = Skin.Picture().Stretched())
         .Containing(marks);

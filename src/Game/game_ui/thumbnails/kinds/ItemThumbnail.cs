@@ -15,6 +15,7 @@ public sealed class ItemThumbnail : AmountThumbnail
     private bool enableBuy;
     private bool enableSell;
     private uint buyMaxAmount;
+    private IDisposable? openDetailWindowDisposable;
 
     public uint? ItemId { get; private set; }
 
@@ -39,7 +40,11 @@ public sealed class ItemThumbnail : AmountThumbnail
     public void SetSellOption(bool enableSell) => this.enableSell = enableSell;
 
     /// <summary>Whether a click opens the details.</summary>
-    public void SetDetail(bool enable) => OpenOnClick(enable ? OpenDetailWindow : null);
+    public void SetDetail(bool enable)
+    {
+        openDetailWindowDisposable?.Dispose();
+        openDetailWindowDisposable = enable ? OpenOnClick(OpenDetailWindow) : null;
+    }
 
     public async Task OpenDetailWindow()
     {
@@ -61,6 +66,8 @@ public sealed class ItemThumbnail : AmountThumbnail
 
         await PopupManager.Show(window);
     }
+
+    public override void Refresh() => openDetailWindowDisposable?.Dispose();
 
     public override Task Prepare() =>
         ShowPicture(ItemId, id => (ItemThumbnailAtlasLoadPath, RecordOf(id).SpriteName));

@@ -4,9 +4,8 @@ namespace Orbelin.Client.Module.UI;
 
 public sealed class SkillThumbnail : ThumbnailContent
 {
-    public static readonly Template<SkillThumbnail> Template = new(content => Skin.Stack(
-        content.ContentImage = ThumbnailContentImage.Template.Create(),
-        Skin.Picture(SkinArt.Sprite("Thumbnails", "frame_1")).Colored(Palette.Lamplight).Stretched()));
+    public static readonly Template<SkillThumbnail> Template =
+        new(content => Skin.Stack(content.ContentImage = ThumbnailContentImage.Template.Create()));
 
     private const string SkillThumbnailAtlasLoadPath = "Contents/Skill/Thumbnail/SkillThumbnail.spriteatlasv2";
 

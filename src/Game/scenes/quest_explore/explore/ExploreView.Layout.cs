@@ -31,7 +31,8 @@ public sealed partial class ExploreView
                 view.floorView = ExploreFloorView.Template.Create().Stretched().Inactive(),
                 new EngineObject("Units").With(view.unitViewController = new UnitViewController()).Inactive(),
                 new EngineObject("Numbers").With(view.damageController = new DamageController()).Inactive(),
-                new EngineObject("StatusIcons").With(view.statusIconController = new StatusIconController())
+                new EngineObject("StatusIcons")
+                    .With(view.statusIconController = new() { UnitViewController = view.unitViewController })
                     .Inactive())
             .Stretched();
     });

@@ -66,7 +66,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
         enemyView.Initialize(unitViewController, damageController);
         damageController.Initialize();
         unitViewController.Initialize();
-        statusIconController.Initialize(unitViewController);
+        statusIconController.Initialize();
 
         await manager.Initialize();
         await resultView.Initialize();

@@ -15,8 +15,8 @@ public sealed class StatusIconTests : IDisposable
     {
         views = new EngineObject("Views").AddComponent(new Views());
         views.Initialize();
-        icons = new EngineObject("Icons").AddComponent(new StatusIconController());
-        icons.Initialize(views);
+        icons = new EngineObject("Icons").AddComponent(new StatusIconController { UnitViewController = views });
+        icons.Initialize();
     }
 
     public void Dispose()
@@ -74,12 +74,17 @@ public sealed class StatusIconTests : IDisposable
         Assert.Equal((foe, AbnormalIconStatus.None, false), (icon.Target, icon.Status, icon.Owner.ActiveSelf));
     }
 
-    private AbnormalIconStatus[] Shown(BattleUnit unit) =>
-    [
-        .. icons.StatusIcons.Where(icon => ReferenceEquals(icon.Target, unit))
-            .Cast<AbnormalStatusIconView>()
-            .Select(icon => icon.Status),
-    ];
+    /// <summary>What hangs under the unit's view once released icons have gone back to the pool.</summary>
+    private AbnormalIconStatus[] Shown(BattleUnit unit)
+    {
+        arena.Host.Step();
+        return views.FindUnitView(unit) is { } view
+            ? [.. view.StatusIconRoot.Children.Select(child => child.GetComponent<AbnormalStatusIconView>())
+                .OfType<AbnormalStatusIconView>()
+                .Where(icon => ReferenceEquals(icon.Target, unit))
+                .Select(icon => icon.Status)]
+            : [];
+    }
 
     private sealed class Views : UnitViewController
     {

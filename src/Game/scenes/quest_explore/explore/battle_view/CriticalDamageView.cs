@@ -19,7 +19,7 @@ public sealed class CriticalDamageView : Component
         }
 
         numberImage = GetComponent<SpriteNumberImage>()!;
-        canvasGroup = GetOrAddComponent<CanvasGroup>();
+        canvasGroup = GetComponent<CanvasGroup>()!;
         numberImage.OnAnimationStartAsObservable().Subscribe(_ => OnAnimationStart()).AddTo(this);
         originScale = Transform.LocalScale;
         initialized = true;

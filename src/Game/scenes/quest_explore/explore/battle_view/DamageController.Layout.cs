@@ -30,7 +30,7 @@ public sealed partial class DamageController
             number.hideDelaySeconds = critical ? CriticalHideSeconds : HideSeconds;
             var root = new EngineObject(name).AddComponent(number).Owner.Configured(_ => number.SetColor(color));
             number.numberRoot = number.Transform;
-            return critical ? root.With(new CriticalDamageView()).Scaled(CriticalScale) : root;
+            return critical ? root.With(new CanvasGroup()).With(new CriticalDamageView()).Scaled(CriticalScale) : root;
         });
 
     private static SpriteNumberBase<Image>.SpriteData Digit(int digit)

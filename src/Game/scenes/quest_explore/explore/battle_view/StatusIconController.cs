@@ -24,16 +24,19 @@ public sealed partial class StatusIconController : SingletonComponent<StatusIcon
     private ObjectPool<AbnormalStatusIconView> abnormalStatusIconPool = null!;
     private bool initialized;
 
-    internal IReadOnlyList<IStatusIconView> StatusIcons => statusIcons;
+    /// <summary>Set by the layout: the controller whose views the icons hang under.</summary>
+    public UnitViewController UnitViewController
+    {
+        init => unitViewController = value;
+    }
 
-    public void Initialize(UnitViewController controller)
+    public void Initialize()
     {
         if (initialized)
         {
             return;
         }
 
-        unitViewController = controller;
         abnormalStatusIconPool = new(this, abnormalStatusIconTemplate, "AbnormalStatus");
         BattleUnitCombatStatusManager.Instance.OnUpdateStatusAsObservable().Subscribe(UpdateStatusIcon).AddTo(this);
         BattleUnitManager.Instance.OnAfterDeadAsObservable()
