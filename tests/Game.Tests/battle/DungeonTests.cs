@@ -21,6 +21,15 @@ public sealed class DungeonTests
     /// <summary>Falls to one blow of a plain character, and drops three ore.</summary>
     private static readonly Stats Slime = new(Hp: 900, Attack: 100, Agility: 1, Exp: 101, Drops: 1);
 
+    private static readonly Type[] RunSingletons =
+    [
+        typeof(BattleManager), typeof(BattleTaskManager), typeof(BattleUnitManager), typeof(BattleDropManager),
+        typeof(BattleFacilityManager), typeof(BattleMessageManager), typeof(BattleUnitEvent),
+        typeof(BattleUnitAbnormalResistManager), typeof(BattleUnitStatusFluctuationManager),
+        typeof(BattleUnitStatusStackManager), typeof(BattleUnitCombatStatusManager), typeof(BattleUnitConditionManager),
+        typeof(BattleUnitEventManager),
+    ];
+
     private static BattleManager Manager => BattleManager.Instance;
 
     private static BattleUnit[] Units => BattleUnitManager.Instance.GetAllUnits();
@@ -458,7 +467,7 @@ public sealed class DungeonTests
         Assert.True(run.Execution.IsCanceled);
         Assert.DoesNotContain(
             SingletonManager.GetAllInstance()!,
-            singleton => singleton.GetType().BaseType!.Name == typeof(BattleSingleton<>).Name);
+            singleton => RunSingletons.Contains(singleton.GetType()));
     }
 
     private static ulong Progress(uint missionId) => UserMissionModel.Instance.GetMissionProgress(missionId);

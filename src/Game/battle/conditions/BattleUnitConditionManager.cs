@@ -1,10 +1,11 @@
+using Extensions;
 using Orbelin.Battle.UnitCondition;
 using static Constants.BattleConstants;
 
 namespace Orbelin.Battle;
 
 /// <summary>Owns the conditions of every unit, and says what those of a kind come to together.</summary>
-public sealed class BattleUnitConditionManager : BattleSingleton<BattleUnitConditionManager>
+public sealed class BattleUnitConditionManager : Singleton<BattleUnitConditionManager>
 {
     private readonly List<UnitConditionBase> unitConditions = [];
 

@@ -6,10 +6,10 @@ using Orbelin.Client.Master;
 namespace Orbelin.Battle;
 
 /// <summary>Rolls what enemies drop, totals it for the run and grants it floor by floor.</summary>
-public sealed class BattleDropManager : BattleSingleton<BattleDropManager>
+public sealed class BattleDropManager : Singleton<BattleDropManager>
 {
-    private readonly List<DropInfo> dropInfos = [];
-    private readonly List<DropInfo> storageDropInfos = [];
+    private List<DropInfo> dropInfos = null!;
+    private List<DropInfo> storageDropInfos = null!;
     private Subject<Unit>? onUpdateStorageDrops;
 
     private BattleDropManager()
@@ -86,6 +86,12 @@ public sealed class BattleDropManager : BattleSingleton<BattleDropManager>
     {
         dropInfos.Clear();
         storageDropInfos.Clear();
+    }
+
+    protected override void OnCreate()
+    {
+        dropInfos = [];
+        storageDropInfos = [];
     }
 
     private static void Merge(List<DropInfo> drops, DropInfo info)

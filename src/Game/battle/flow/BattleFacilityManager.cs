@@ -1,10 +1,11 @@
+using Extensions;
 using Orbelin.Client.Data;
 using static Constants.BattleConstants;
 
 namespace Orbelin.Battle;
 
 /// <summary>The facilities that each side brings. The rules take their bonuses from the player's model.</summary>
-public sealed class BattleFacilityManager : BattleSingleton<BattleFacilityManager>
+public sealed class BattleFacilityManager : Singleton<BattleFacilityManager>
 {
     private FacilityData[]? allyFacilities;
     private FacilityData[]? enemyFacilities;

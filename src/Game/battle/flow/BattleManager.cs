@@ -1,9 +1,10 @@
+using Extensions;
 using Modules.ApplicationEvent;
 
 namespace Orbelin.Battle;
 
 /// <summary>Runs the floors of one quest: for each a setup, turns until one side has fallen, and a finish.</summary>
-public sealed partial class BattleManager : BattleSingleton<BattleManager>
+public sealed partial class BattleManager : Singleton<BattleManager>
 {
     private readonly OrderedDictionary<BattleStep, BattleController> controllers = [];
     private readonly Subject<BattleStep> onStepChanged = new();
@@ -112,7 +113,12 @@ public sealed partial class BattleManager : BattleSingleton<BattleManager>
         onTurnChanged.Subscribe(_ => ApplyMissionTakeDamage()).AddTo(Disposable);
     }
 
-    protected override void OnDispose() => lifetime.Cancel();
+    // The release ends the run where it stands: its waits, its auto play and its subscriptions.
+    protected override void OnRelease()
+    {
+        lifetime.Cancel();
+        Dispose();
+    }
 
     private void SetTurn(int turn)
     {

@@ -1,6 +1,8 @@
+using Extensions;
+
 namespace Orbelin.Battle;
 
-public sealed class BattleTaskManager : BattleSingleton<BattleTaskManager>
+public sealed class BattleTaskManager : Singleton<BattleTaskManager>
 {
     private readonly Queue<BattleTask> tasks = [];
 

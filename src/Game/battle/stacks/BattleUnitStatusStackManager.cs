@@ -4,7 +4,7 @@ using static Constants.StatusStackConstants;
 namespace Orbelin.Battle;
 
 /// <summary>The buffs and debuffs of every unit. They add up; none replaces another.</summary>
-public sealed class BattleUnitStatusStackManager : BattleSingleton<BattleUnitStatusStackManager>
+public sealed class BattleUnitStatusStackManager : Singleton<BattleUnitStatusStackManager>
 {
     private readonly Dictionary<BattleUnit, List<BattleUnitStatusStack>> statusStacks = [];
 

@@ -4,12 +4,12 @@ using static Constants.BattleStateConstants;
 namespace Orbelin.Battle;
 
 /// <summary>The resistance that an abnormal status leaves behind, which keeps the next one off for a while.</summary>
-public sealed class BattleUnitAbnormalResistManager : BattleSingleton<BattleUnitAbnormalResistManager>
+public sealed class BattleUnitAbnormalResistManager : Singleton<BattleUnitAbnormalResistManager>
 {
     private const float LeastKept = 0.75f;
     private const float MostKept = 0.9f;
 
-    private readonly List<AbnormalResist> abnormalResists = [];
+    private List<AbnormalResist> abnormalResists = null!;
 
     private BattleUnitAbnormalResistManager()
     {
@@ -54,6 +54,8 @@ public sealed class BattleUnitAbnormalResistManager : BattleSingleton<BattleUnit
     }
 
     public void Clear() => abnormalResists.Clear();
+
+    protected override void OnCreate() => abnormalResists = [];
 
     protected override void OnRefresh() => Clear();
 

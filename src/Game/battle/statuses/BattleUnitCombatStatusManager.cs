@@ -3,7 +3,7 @@ using Extensions;
 namespace Orbelin.Battle;
 
 /// <summary>Owns the statuses of every unit. A second one of a kind runs beside the first.</summary>
-public sealed class BattleUnitCombatStatusManager : BattleSingleton<BattleUnitCombatStatusManager>
+public sealed class BattleUnitCombatStatusManager : Singleton<BattleUnitCombatStatusManager>
 {
     private readonly Dictionary<BattleUnit, List<ICombatStatus>> combatStatus = [];
     private Subject<BattleUnit>? onUpdateStatus;

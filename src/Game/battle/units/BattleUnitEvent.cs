@@ -1,9 +1,10 @@
+using Extensions;
 using static Constants.BattleConstants;
 
 namespace Orbelin.Battle;
 
 /// <summary>What happens to the units. A listener may end others, or cause further events, while it is told.</summary>
-public sealed class BattleUnitEvent : BattleSingleton<BattleUnitEvent>
+public sealed class BattleUnitEvent : Singleton<BattleUnitEvent>
 {
     private readonly Subject<BattleUnit> onBeforeAction = new();
     private readonly Subject<BattleUnit> onAfterAction = new();

@@ -1,10 +1,11 @@
+using Extensions;
 using Orbelin.Client.Calc;
 using static Constants.BattleConstants;
 
 namespace Orbelin.Battle;
 
 /// <summary>Settles the deaths at the end of each action, and answers a blow on a unit that reflects.</summary>
-public sealed class BattleUnitEventManager : BattleSingleton<BattleUnitEventManager>
+public sealed class BattleUnitEventManager : Singleton<BattleUnitEventManager>
 {
     private bool initialized;
 
@@ -62,4 +63,7 @@ public sealed class BattleUnitEventManager : BattleSingleton<BattleUnitEventMana
         BattleLogic.TakeSureDamage(DamageType.Effect, info.to, info.from, damage);
         BattleMessage.Apply();
     }
+
+    /// <summary>Its subscriptions end with the release.</summary>
+    protected override void OnRelease() => Dispose();
 }

@@ -1,10 +1,11 @@
+using Extensions;
 using static Constants.BattleConstants;
 using static Orbelin.Battle.BattleUnitEvent;
 
 namespace Orbelin.Battle;
 
 /// <summary>Owns the units of the run, the party first, and queues their deaths until they are settled.</summary>
-public sealed class BattleUnitManager : BattleSingleton<BattleUnitManager>
+public sealed class BattleUnitManager : Singleton<BattleUnitManager>
 {
     private readonly List<BattleUnit> units = [];
     private readonly List<DeadEventInfo> deadEvents = [];

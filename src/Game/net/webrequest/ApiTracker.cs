@@ -8,8 +8,8 @@ public sealed class ApiTracker : Singleton<ApiTracker>
 {
     public const int HistoryCount = 100;
 
-    private readonly Dictionary<IWebRequestClient, ApiInfo> apiInfos = [];
-    private readonly FixedQueue<ApiInfo> apiInfoHistory = new(HistoryCount);
+    private Dictionary<IWebRequestClient, ApiInfo> apiInfos = null!;
+    private FixedQueue<ApiInfo> apiInfoHistory = null!;
     private Subject<Unit>? onUpdateInfo;
     private int currentTrackerId;
 
@@ -82,6 +82,12 @@ public sealed class ApiTracker : Singleton<ApiTracker>
         apiInfoHistory.Clear();
         apiInfos.Clear();
         Notify();
+    }
+
+    protected override void OnCreate()
+    {
+        apiInfos = [];
+        apiInfoHistory = new(HistoryCount);
     }
 
     private void End(IWebRequestClient webRequest, RequestStatus status, Action<ApiInfo>? complete = null)

@@ -67,7 +67,7 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
         }
 
         animationPlayer.OnAnimationEventAsObservable().Subscribe(ReceiveAnimationEvent).AddTo(this);
-        contentAtlasCache = new SpriteAtlasCache(gachAtlas, ContentAtlasCacheName).AddTo(this);
+        contentAtlasCache = new SpriteAtlasCache(gachAtlas, ContentAtlasCacheName);
         initialized = true;
     }
 

@@ -34,8 +34,7 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
     public override Task Initialize(CancellationToken cancelToken)
     {
         buyButton.OnClick(() => BuyShopContents().Forget(this));
-        shopAtlasCache = new SpriteAtlasCache(shopAtlas, $"{typeof(ShopListItemView).FullName}-shopAtlasCache")
-            .AddTo(this);
+        shopAtlasCache = new SpriteAtlasCache(shopAtlas, $"{typeof(ShopListItemView).FullName}-shopAtlasCache");
         return Task.CompletedTask;
     }
 

@@ -44,6 +44,6 @@ public sealed partial class FacilityInfoView : ViewBase<CitadelViewModel>
     private async Task<SpriteAtlasCache> LoadIcons()
     {
         var atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(IconAtlasLoadPath, autoUnload: true);
-        return iconAtlasCache = new SpriteAtlasCache(atlas, $"{GetType().FullName}-iconAtlas").AddTo(this);
+        return iconAtlasCache = new SpriteAtlasCache(atlas, $"{GetType().FullName}-iconAtlas");
     }
 }

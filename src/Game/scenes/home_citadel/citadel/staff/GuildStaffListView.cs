@@ -13,8 +13,7 @@ public sealed class GuildStaffListView : VirtualScroll<GuildStaffListInfo>
     /// <summary>Comes before the first contents: an item is given the pictures when it is made.</summary>
     public async Task LoadAtlas() =>
         characterAtlasCache ??= new SpriteAtlasCache(
-                await ExternalAsset.LoadAsset<SpriteAtlas>(AtlasLoadPath, autoUnload: true))
-            .AddTo(this);
+                await ExternalAsset.LoadAsset<SpriteAtlas>(AtlasLoadPath, autoUnload: true));
 
     protected override Task OnCreateItem(IVirtualScrollItem item)
     {
