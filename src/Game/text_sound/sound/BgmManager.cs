@@ -84,7 +84,7 @@ public sealed class BgmManager : Singleton<BgmManager>
         MasterManager.Instance.OnLoadFinishAsObservable().Subscribe(_ => UpdateBgmInfo()).AddTo(Disposable);
 
     private static bool IsTrack(BgmMaster.Record? record, SoundInfo info) =>
-        record?.ResourcePath is { } path && new SoundInfo(path) == info;
+        record?.ResourcePath is { } path && new SoundInfo(path, external: true) == info;
 
     private void UpdateBgmInfo()
     {

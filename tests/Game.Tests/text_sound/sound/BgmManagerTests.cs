@@ -53,7 +53,7 @@ public sealed class BgmManagerTests : IDisposable
     {
         var playing = new LoopSoundElement(SoundType.Bgm, Tones.Loop(300, 300), 0);
         playing.Play();
-        music.Set(new SoundInfo("Sound/Bgm/2.asset"), playing);
+        music.Set(new SoundInfo("Sound/Bgm/2.asset", external: true), playing);
         Assert.Equal((true, false), (music.IsPlaying(2), music.IsPlaying(3)));
 
         host.Clock.Advance(TimeSpan.FromSeconds(299));
@@ -72,7 +72,7 @@ public sealed class BgmManagerTests : IDisposable
         ];
         Assert.All(waysToLiftTheGuard, lift =>
         {
-            music.Set(new SoundInfo("Bgm/2.asset"), playing);
+            music.Set(new SoundInfo("Bgm/2.asset", external: true), playing);
             Assert.Null(music.GetPlayRequestBgmId(force: false));
             lift();
             Assert.NotNull(music.GetPlayRequestBgmId(force: false));
@@ -87,7 +87,7 @@ public sealed class BgmManagerTests : IDisposable
             new BgmMaster.Record(5, resourcePath: null), new BgmMaster.Record(2, resourcePath: "Bgm/2.asset"));
         var playing = new LoopSoundElement(SoundType.Bgm, Tones.Loop(300, 300), 0);
         playing.Play();
-        music.Set(new SoundInfo("Bgm/2.asset"), playing);
+        music.Set(new SoundInfo("Bgm/2.asset", external: true), playing);
 
         Assert.Equal((2u, false), (music.FindBgmId(music.CurrentInfo), music.IsPlaying(5)));
         Assert.Null(new QuestSceneArgument().bgmId);
