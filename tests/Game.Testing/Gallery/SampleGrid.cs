@@ -23,7 +23,7 @@ internal sealed class SampleGrid : GridVirtualScroll<Glyph>
     protected override void OnStart()
     {
         SetContents(Enum.GetValues<Glyph>().Reverse());
-        _ = UpdateContents();
+        _ = UpdateContents(keepScrollPosition: false);
     }
 
     private sealed class Line : GridVirtualScrollItem<Glyph, Cell>

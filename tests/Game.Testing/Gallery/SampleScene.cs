@@ -55,7 +55,7 @@ public static class SampleScene
 
     private sealed class SampleList : VirtualScroll<int>
     {
-        protected override void OnStart() => _ = UpdateContents();
+        protected override void OnStart() => _ = UpdateContents(keepScrollPosition: false);
     }
 
     private sealed class SampleRow : VirtualScrollItem<int>

@@ -131,7 +131,7 @@ public sealed partial class TestGame : IDisposable
     public T Open<T>(T window)
         where T : Modules.Window.Window
     {
-        Host.Await(PopupManager.Open(window));
+        Host.Await(PopupManager.Open(window, isGlobal: false, inputProtect: true));
         Settle();
         return window;
     }

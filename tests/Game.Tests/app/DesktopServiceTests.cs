@@ -35,7 +35,7 @@ public sealed class DesktopServiceTests
         var host = new TestHostOptions { Services = [new CrashLog(logs.Path, TimeProvider.System)] };
         using var game = TestGame.Start(Players.AfterTutorial, new() { Host = host });
         BugsnagManager.Instance.AddGlobalMetadata(Section.User, "level", 7);
-        BugsnagManager.Breadcrumb("Opened the shop");
+        BugsnagManager.Breadcrumb("Opened the shop", extraData: null);
 
         game.Host.ExpectErrors(() => Log.Exception(new InvalidOperationException("No wick")));
 

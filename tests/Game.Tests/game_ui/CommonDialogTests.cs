@@ -87,7 +87,7 @@ public sealed class CommonDialogTests : IDisposable
     }
 
     private CommonDialog Open(CommonDialog.Type type, string message = "Message") =>
-        game.Open(CommonDialog.Create(type, "Title", message)!);
+        game.Open(CommonDialog.Create(type, "Title", message, CommonDialog.DefaultWidth, isGlobal: false)!);
 
     private bool Ask(Action answer)
     {

@@ -164,12 +164,14 @@ public sealed class CitadelTutorialTests
     {
         using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Citadel_CranNameEdit));
         game.TapThrough(2);
-        var inScene = CommonDialog.Create(CommonDialog.Type.Close, "In scene", "Beneath")!;
+        var inScene = CommonDialog.Create(CommonDialog.Type.Close, "In scene", "Beneath",
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         game.Open(inScene);
         Assert.False(game.Host.CanClick(inScene.CloseButton));
 
-        var global = CommonDialog.Create(CommonDialog.Type.Close, "Error", "Above", isGlobal: true)!;
-        game.Do(() => PopupManager.Open(global, isGlobal: true).Forget());
+        var global = CommonDialog.Create(CommonDialog.Type.Close, "Error", "Above",
+            CommonDialog.DefaultWidth, isGlobal: true)!;
+        game.Do(() => PopupManager.Open(global, isGlobal: true, inputProtect: true).Forget());
         game.Click(global.CloseButton);
 
         Assert.False(global.IsAlive());

@@ -170,7 +170,8 @@ public sealed class CraftAndEquipmentTutorialTests
         game.Do(() => SystemModel.Instance.ForceTransitionToTitle());
         game.PassTitle();
 
-        var question = game.Open(CommonDialog.Create(CommonDialog.Type.Default, "", "")!);
+        var question = game.Open(CommonDialog.Create(CommonDialog.Type.Default, "", "",
+            CommonDialog.DefaultWidth, isGlobal: false)!);
         game.Host.StepSeconds(1);
 
         Assert.True(question.RejectButton.interactable);

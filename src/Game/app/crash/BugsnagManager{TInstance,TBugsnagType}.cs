@@ -24,7 +24,7 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
     public static void Notify(Exception exception, IReadOnlyDictionary<string, object>? extraData, Severity severity) =>
         Started?.Notify(new CrashReport(exception, severity), report => SetExtraMetadata(report, extraData));
 
-    public static void Breadcrumb(string message, IReadOnlyDictionary<string, object>? extraData = null) =>
+    public static void Breadcrumb(string message, IReadOnlyDictionary<string, object>? extraData) =>
         Started?.LeaveBreadcrumb(message, extraData);
 
     public async Task Initialize(TBugsnagType target)

@@ -21,9 +21,9 @@ internal sealed class GlobalDialog
 
         opened.Value = true;
 
-        var dialog = CommonDialog.Create(type, title, message, isGlobal: true)!;
+        var dialog = CommonDialog.Create(type, title, message, CommonDialog.DefaultWidth, isGlobal: true)!;
         prepare?.Invoke(dialog);
-        await PopupManager.Open(dialog, isGlobal: true);
+        await PopupManager.Open(dialog, isGlobal: true, inputProtect: true);
         await dialog.Wait();
         opened.Value = false;
     }

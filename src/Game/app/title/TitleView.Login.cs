@@ -92,7 +92,8 @@ public sealed partial class TitleView
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Default,
             TextData.Get(TextData.Title.DownloadConfirmationTitle),
-            TextData.Format(TextData.Title.DownloadConfirmationText, size))!;
+            TextData.Format(TextData.Title.DownloadConfirmationText, size),
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         downloadConfirmDialog = dialog;
         dialog.AcceptButton.text = TextData.Get(TextData.Common.Yes);
         dialog.AcceptButton.OnRelease(_ => acceptDonwload = true);

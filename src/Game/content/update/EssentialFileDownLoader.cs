@@ -13,8 +13,8 @@ public abstract class EssentialFileDownLoader : FileDownLoader<DownloadRequest>
     public Task<bool> Download(
         string url,
         string filePath,
-        IProgress<float>? progress = null,
-        CancellationToken token = default)
+        IProgress<float>? progress,
+        CancellationToken token)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
         return Download(SetupDownloadRequest(url, filePath), progress, token);

@@ -7,6 +7,6 @@ public sealed class MasterVersionFileDownloader : ReportingFileDownLoader
 {
     /// <summary>Saves the file under its own name. It exists afterwards only if the download succeeded.</summary>
     public Task Download(
-        string installDirectory, string url, IProgress<float>? progress = null, CancellationToken token = default) =>
+        string installDirectory, string url, IProgress<float>? progress, CancellationToken token) =>
         DownloadAfresh(url, PathUtility.Combine(installDirectory, Path.GetFileName(url)), progress, token);
 }

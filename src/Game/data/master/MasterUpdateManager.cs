@@ -32,7 +32,7 @@ public sealed class MasterUpdateManager : Singleton<MasterUpdateManager>
         var url = PathUtility.Combine(Urls.MasterUrl, SystemModel.Instance.MasterRootHash, VersionFileName);
         using var downloader = new MasterVersionFileDownloader();
         downloader.Initialize(RetryCount, RetryDelaySeconds);
-        await downloader.Download(installDirectory, url);
+        await downloader.Download(installDirectory, url, progress: null, token: CancellationToken.None);
 
         var filePath = PathUtility.Combine(installDirectory, VersionFileName);
         if (!File.Exists(filePath))

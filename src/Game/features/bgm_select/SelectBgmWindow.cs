@@ -55,7 +55,7 @@ public sealed partial class SelectBgmWindow : WindowBase
             return;
         }
 
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 

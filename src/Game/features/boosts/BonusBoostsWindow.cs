@@ -22,6 +22,6 @@ public sealed partial class BonusBoostsWindow : SetUpOnceWindow
 
     protected override void Initialize()
     {
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class GiftBoxWindow : WindowBase
             return;
         }
 
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         UserGiftBoxModel.Instance.OnReceiveGiftAsObservable()
             .Subscribe(gift => OpenGifBoxReceiveDialog(gift).Forget(this))
             .AddTo(this);
@@ -46,7 +46,7 @@ public sealed partial class GiftBoxWindow : WindowBase
         var gifts = UserGiftBoxModel.Instance.Gifts;
         scrollView.SetContents(gifts.Select(gift => new GiftBoxScrollInfo(gift)));
         emptyMessage.Owner.SetActive(gifts.Count == 0);
-        await scrollView.UpdateContents();
+        await scrollView.UpdateContents(keepScrollPosition: false);
     }
 
     private async Task OpenGifBoxReceiveDialog(GiftBoxData gift)

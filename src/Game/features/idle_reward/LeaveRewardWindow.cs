@@ -23,7 +23,9 @@ public sealed partial class LeaveRewardWindow : WindowBase
     {
         Initialize();
         naviCharacterController.Setup(talkCategory);
-        await Task.WhenAll(rewardsGridListView.UpdateContents(), naviCharacterController.Load());
+        await Task.WhenAll(
+            rewardsGridListView.UpdateContents(keepScrollPosition: false),
+            naviCharacterController.Load());
         naviCharacterController.Talk();
     }
 
@@ -34,7 +36,7 @@ public sealed partial class LeaveRewardWindow : WindowBase
             return;
         }
 
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class LoginBonusWindow : WindowBase
         }
 
         advertiseButton.OnClick(DisplayAdSense);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 
@@ -62,7 +62,7 @@ public sealed partial class LoginBonusWindow : WindowBase
     // The home view's wait ends with this window; the offers stay open on their own.
     private void DisplayAdSense()
     {
-        Close().Forget();
+        Close(blockInput: true).Forget();
         PopupManager.Show(adSenseWindowTemplate.Create()).Forget();
     }
 }

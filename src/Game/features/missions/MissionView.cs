@@ -72,7 +72,7 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
         missionListView.SetContents(UserMissionModel.Instance.CurrentMissionIds
             .Where(id => CategoryOf(id) == ViewModel.Category)
             .Select(id => new MissionListInfo(id)));
-        await missionListView.UpdateContents();
+        await missionListView.UpdateContents(keepScrollPosition: false);
     }
 
     public void UpdateBadge()

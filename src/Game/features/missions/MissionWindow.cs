@@ -42,7 +42,7 @@ public sealed partial class MissionWindow : WindowBase, IViewRoot
             .Subscribe(_ => OnRewardReceived().Forget(this))
             .AddTo(this);
         receiveAllButton.OnClick(ReceiveAll);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         missionView.Initialize();
         initialized = true;
     }

@@ -62,7 +62,7 @@ public abstract class OptionWindow<T> : WindowBase
 
         resetButton.OnClick(RequestReset);
         applyButton.OnClick(RequestApply);
-        closeButton.OnClick(() => Close().Forget());
+        closeButton.OnClick(() => Close(blockInput: true).Forget());
         OnInitialize();
         initialized = true;
     }
@@ -77,6 +77,6 @@ public abstract class OptionWindow<T> : WindowBase
     {
         ReadSelection();
         Result = Accepts(edit) ? edit : null;
-        Close().Forget();
+        Close(blockInput: true).Forget();
     }
 }

@@ -16,8 +16,8 @@ public sealed partial class AppReviewReqestWindow : SetUpOnceWindow
         reviewButton.OnClick(() =>
         {
             Result = true;
-            return Close();
+            return Close(blockInput: true);
         });
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
     }
 }

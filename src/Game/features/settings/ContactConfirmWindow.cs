@@ -35,7 +35,7 @@ public sealed partial class ContactConfirmWindow : SetUpOnceWindow
     protected override void Initialize()
     {
         openButton.OnClick(OpenContactPage);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
     }
 
     private static void SetFormContent(StringBuilder link, FormContent type, string? value)
@@ -59,7 +59,7 @@ public sealed partial class ContactConfirmWindow : SetUpOnceWindow
     private Task OpenContactPage() =>
         Urls.ContactUrlTable.TryGetValue(LangageManager.Instance.Current, out var form)
         && Application.Host.OpenUrl(FilledIn(form))
-            ? Close()
+            ? Close(blockInput: true)
             : CommonDialog.Tell(
                 TextData.Get(TextData.Window.ContactConfirmWindow_Title),
                 TextData.Get(TextData.Window.ContactConfirmWindow_Unavailable));

@@ -31,7 +31,7 @@ public sealed partial class LangageSelectWindow : SetUpOnceWindow
     protected override void Initialize()
     {
         changeButton.OnClick(ChangeLanguage);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
     }
 
     private void SetSelection(Language language)
@@ -47,7 +47,7 @@ public sealed partial class LangageSelectWindow : SetUpOnceWindow
         LangageManager.Instance.SetLanguage(selection);
         await LangageManager.Instance.LoadTextData();
         await SceneManager.Instance.UnloadAllCacheScene().WaitAsync();
-        Close().Forget();
+        Close(blockInput: true).Forget();
         SceneManager.Instance.Reload();
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class PushNotifyWindow : WindowBase
 
         playData = LocalDataManager.Get<PlayData>();
         var stored = playData.LocalPushNotify;
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         Bind(enableNotifySetting, stored.EnableNotify, on => SetEnableNotify(Switches.EnableNotify = on));
         Bind(actionPointRecoverySetting, stored.ActionPointRecovery, on => Switches.ActionPointRecovery = on);
         Bind(bossReSpawnSetting, stored.BossReSpawn, on => Switches.BossReSpawn = on);

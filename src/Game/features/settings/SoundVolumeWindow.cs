@@ -55,7 +55,7 @@ public sealed partial class SoundVolumeWindow : WindowBase
         }
 
         seVolumeTestButton.OnClick(SeVolumeTest);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class StorageWindow : WindowBase
         itemTab.OnClick(() => TabSelection(TabType.Item));
         equipmentTab.OnClick(() => TabSelection(TabType.Equipment));
         blueprintTab.OnClick(() => TabSelection(TabType.Blueprint));
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         UserStorageModel.Instance.OnUpdateAsObservable().Subscribe(_ => OnUpdateStorage()).AddTo(this);
         initialized = true;
     }
@@ -66,7 +66,7 @@ public sealed partial class StorageWindow : WindowBase
         blueprintTab.interactable = tabType != TabType.Blueprint;
         gridScrollView.SetContents(GetListData(tabType));
         using var loading = new LoadingScope(blockInput: true);
-        await gridScrollView.UpdateContents();
+        await gridScrollView.UpdateContents(keepScrollPosition: false);
     }
 
     private StorageListData[] GetListData(TabType tabType)

@@ -88,7 +88,7 @@ public sealed partial class CharacterDetailWindow : WindowBase
         illustrationCache = new Cache<Sprite>(CharacterConstants.IllustrationChacheName).AddTo(this);
         skillTabButton.OnClick(() => SetTab(TabType.Skill, setup: false));
         equipmentTabButton.OnClick(() => SetTab(TabType.Equipment, setup: false));
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         statusView.Initialize();
         skillTabView.Initialize();
         initialized = true;

@@ -136,7 +136,8 @@ public sealed partial class SkillTabView : Component
             TextData.Window.CharacterDetail_SkillLevelupConfirm_Message,
             ContentType.Consumable.GetName(SkillLevelupItemId));
         var title = TextData.Get(TextData.Common.ConfirmTitle);
-        var dialog = CommonDialog.Create(CommonDialog.Type.Default, title, question)!;
+        var dialog = CommonDialog.Create(CommonDialog.Type.Default, title, question,
+            CommonDialog.DefaultWidth, isGlobal: false)!;
 
         // The skill rises with the press, while the question is still closing.
         dialog.AcceptButton.OnClick(() => SkillLevelup().Forget(this));

@@ -53,7 +53,7 @@ public sealed partial class ItemDetailWindow : WindowBase
             .Subscribe(update => OnUpdateStorage(update.Item1, update.Item2)).AddTo(this);
         buyButton.OnClick(OpenBuyWindow);
         sellButton.OnClick(OpenSellWindow);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 
@@ -64,7 +64,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         await PopupManager.Show(window);
         if (window.Buy)
         {
-            Close().Forget(this);
+            Close(blockInput: true).Forget(this);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         await PopupManager.Show(window);
         if (window.Sell)
         {
-            Close().Forget(this);
+            Close(blockInput: true).Forget(this);
         }
     }
 

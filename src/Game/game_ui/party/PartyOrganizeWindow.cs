@@ -87,7 +87,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         filterButton.OnClick(OpenFilterWindow);
         sortButton.OnClick(OpenSortWindow);
         okButton.OnClick(Confirm);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 
@@ -98,7 +98,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         var passing = owned.Where(character => CharacterFilterUtility.Filter(character, filter));
         var shown = CharacterSortUtility.Sort(passing, sort.OrderType, sort.SortType)!;
         partyOrganizeScrollView.SetContents(shown.Select(character => new PartyOrganizeScrollData(character.UniqueId)));
-        await partyOrganizeScrollView.UpdateContents();
+        await partyOrganizeScrollView.UpdateContents(keepScrollPosition: false);
 
         var filtered = shown.Length != owned.Count;
         if (filtered)
@@ -151,7 +151,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     {
         partyOrganizeViewModel.SaveOrganize();
         Result = partyOrganizeViewModel.MemberCount > 0;
-        return Close();
+        return Close(blockInput: true);
     }
 
     private async Task OpenCharacterDetail(ulong uniqueId)

@@ -71,8 +71,8 @@ public sealed partial class CommonDialog : WindowBase
         Type type,
         string title,
         string content,
-        float width = DefaultWidth,
-        bool isGlobal = false)
+        float width,
+        bool isGlobal)
     {
         if (PopupManager.Instance is not { } manager)
         {
@@ -99,7 +99,7 @@ public sealed partial class CommonDialog : WindowBase
 
     /// <summary>Shows a message with a close button, and completes when it has been closed.</summary>
     internal static Task Tell(string title, string content, bool isGlobal = false) =>
-        PopupManager.Show(Create(Type.Close, title, content, isGlobal: isGlobal)!, isGlobal);
+        PopupManager.Show(Create(Type.Close, title, content, DefaultWidth, isGlobal: isGlobal)!, isGlobal);
 
     /// <summary>Shows a question, and tells whether the accept button closed it.</summary>
     /// <param name="accept">In place of "Yes".</param>
@@ -107,7 +107,7 @@ public sealed partial class CommonDialog : WindowBase
     internal static async Task<bool> Ask(string title, string content, string? accept = null, string? reject = null)
     {
         var accepted = false;
-        var dialog = Create(Type.Default, title, content)!;
+        var dialog = Create(Type.Default, title, content, DefaultWidth, isGlobal: false)!;
         dialog.AcceptButton.text = accept ?? dialog.AcceptButton.text;
         dialog.RejectButton.text = reject ?? dialog.RejectButton.text;
         dialog.AcceptButton.OnClick(() => accepted = true);
@@ -174,6 +174,6 @@ public sealed partial class CommonDialog : WindowBase
     private void CloseOnClick(UIButton button)
     {
         button.Se = UIButton.UIButtonSe.None;
-        button.OnClick(() => Close().Forget());
+        button.OnClick(() => Close(blockInput: true).Forget());
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class PopupManager : Modules.Window.PopupManager<PopupMana
     /// <summary>Opens the window with input blocked meanwhile, and completes when it has closed again.</summary>
     internal static async Task Show(Modules.Window.Window window, bool isGlobal = false)
     {
-        await Open(window, isGlobal);
+        await Open(window, isGlobal, inputProtect: true);
         await window.Wait();
     }
 
@@ -34,7 +34,7 @@ public sealed partial class PopupManager : Modules.Window.PopupManager<PopupMana
     {
         if (GetCurrentWindow() is WindowBase { CloseIfTouchOutside: true } window)
         {
-            window.Close().Forget();
+            window.Close(blockInput: true).Forget();
         }
     }
 }

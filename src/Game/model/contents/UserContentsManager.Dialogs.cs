@@ -20,7 +20,8 @@ public sealed partial class UserContentsManager
         _ = GetConsumeMessage(contentType);
         var body = TextData.Format(TextData.Common.NotEnoughMessage, GetItemName(contentId));
         var dialog = CommonDialog.Create(
-            CommonDialog.Type.Reject, TextData.Get(TextData.Common.NotEnoughTitle), body)!;
+            CommonDialog.Type.Reject, TextData.Get(TextData.Common.NotEnoughTitle), body,
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.RejectButton.text = TextData.Get(TextData.Common.Close);
         await PopupManager.Show(dialog);
     }

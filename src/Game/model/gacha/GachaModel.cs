@@ -21,7 +21,7 @@ public sealed class GachaModel : Model<GachaModel>
     {
         if (GachaMaster.GetRecordByGachaId(gachaId) is not { } gacha)
         {
-            SystemModel.ErrorTransitionToTitle(ErrorCode.GachaDraw);
+            SystemModel.ErrorTransitionToTitle(ErrorCode.GachaDraw, message: null);
             return null;
         }
 

@@ -51,7 +51,7 @@ public sealed partial class UserResourceModel : SavedModel<UserResourceModel>
         }
 
         SystemModel.ErrorTransitionToTitle(
-            contentType == ContentType.Crystal ? ErrorCode.ConsumeCrystal : ErrorCode.ConsumeGold);
+            contentType == ContentType.Crystal ? ErrorCode.ConsumeCrystal : ErrorCode.ConsumeGold, message: null);
         return false;
     }
 

@@ -80,7 +80,7 @@ public sealed partial class UserStorageModel : SavedModel<UserStorageModel>
 
         var reason = item is null ? "item not found." : $"over num {item.Num} < {num}";
         Debug.Log($"[{contentType}:{contentId}] Consume failed. {reason}");
-        SystemModel.ErrorTransitionToTitle(ErrorCode.ConsumeItem);
+        SystemModel.ErrorTransitionToTitle(ErrorCode.ConsumeItem, message: null);
         return false;
     }
 

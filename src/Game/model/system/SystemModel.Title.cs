@@ -19,7 +19,7 @@ public sealed partial class SystemModel
     private bool forceTransition;
 
     /// <summary>Returns to the title and shows the error there. Until it is closed, others are ignored.</summary>
-    public static void ErrorTransitionToTitle(ErrorCode errorCode, string? message = null)
+    public static void ErrorTransitionToTitle(ErrorCode errorCode, string? message)
     {
         if (errorDialogOpened.Value)
         {

@@ -69,7 +69,7 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     public Task<bool> Logout() => Run(new Api.Logout().Execute);
 
     public Task<IReadOnlyDictionary<string, UserDataRecord>?> GetUserData() =>
-        Run(() => new Api.GetUserData().Execute());
+        Run(() => new Api.GetUserData().Execute(keys: null, playFabId: null));
 
     public Task<bool> UpdateUserData(IReadOnlyDictionary<string, string?> records, UserDataPermission permission) =>
         Run(() => new Api.UpdateUserData().Execute(records, permission));

@@ -58,8 +58,8 @@ public abstract partial class FileDownLoader<TDownloadRequest> : LifetimeDisposa
     /// <returns>False when the run gave up, or when this caller stopped waiting for it.</returns>
     public async Task<bool> Download(
         TDownloadRequest? request,
-        IProgress<float>? progress = null,
-        CancellationToken token = default)
+        IProgress<float>? progress,
+        CancellationToken token)
     {
         if (request is null)
         {

@@ -17,7 +17,7 @@ public abstract class WindowBackKeyReceiver : BackKeyReceiver
             return false;
         }
 
-        window.Close().Forget();
+        window.Close(blockInput: true).Forget();
         return true;
     }
 

@@ -31,7 +31,7 @@ public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
 
     public void SetAtlasLoader(LocalizeAtlasLoader loader) => atlasLoader = loader;
 
-    public async Task LoadAtlas(string? atlasFolder, bool force = false)
+    public async Task LoadAtlas(string? atlasFolder, bool force)
     {
         if (Normalize(atlasFolder) is not { } folder || (!force && atlasCacheByAtlasFolder.ContainsKey(folder)))
         {

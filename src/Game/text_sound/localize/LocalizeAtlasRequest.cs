@@ -23,7 +23,7 @@ public sealed class LocalizeAtlasRequest : Component, ISceneEvent
         return Task.CompletedTask;
     }
 
-    public Task RequestAtlas() => Task.WhenAll(Folders.Select(folder => Manager.LoadAtlas(folder)));
+    public Task RequestAtlas() => Task.WhenAll(Folders.Select(folder => Manager.LoadAtlas(folder, force: false)));
 
     public void ReleaseAtlas()
     {

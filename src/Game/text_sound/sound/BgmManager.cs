@@ -31,7 +31,7 @@ public sealed class BgmManager : Singleton<BgmManager>
     public IReadOnlyList<uint>? DisableBgms => disableBgmIds;
 
     /// <summary>The music that a scene should ask for; null when the current music should go on.</summary>
-    public uint? GetPlayRequestBgmId(bool force = false)
+    public uint? GetPlayRequestBgmId(bool force)
     {
         if (TutorialManager.Instance.IsTutorial)
         {
@@ -84,7 +84,7 @@ public sealed class BgmManager : Singleton<BgmManager>
         MasterManager.Instance.OnLoadFinishAsObservable().Subscribe(_ => UpdateBgmInfo()).AddTo(Disposable);
 
     private static bool IsTrack(BgmMaster.Record? record, SoundInfo info) =>
-        record?.ResourcePath is { } path && new SoundInfo(path) == info;
+        record?.ResourcePath is { } path && new SoundInfo(path, external: true) == info;
 
     private void UpdateBgmInfo()
     {

@@ -5,7 +5,7 @@ public sealed record SoundInfo
 {
     public const string SoundFolder = "Sound/";
 
-    public SoundInfo(string resourcePath, bool external = true)
+    public SoundInfo(string resourcePath, bool external)
     {
         var hasFolder = resourcePath.StartsWith(SoundFolder, StringComparison.Ordinal);
         ResourcePath = hasFolder ? resourcePath : SoundFolder + resourcePath;

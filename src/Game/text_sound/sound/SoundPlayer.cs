@@ -59,7 +59,8 @@ public static class SoundPlayer
     public static async Task<SoundElement?> Se(SoundInfo? info) =>
         info != null && await Load<AudioClip>(info) is { } clip ? PlaySound(SoundType.Se, clip) : null;
 
-    private static SoundInfo? External(string? resourcePath) => resourcePath == null ? null : new(resourcePath);
+    private static SoundInfo? External(string? resourcePath) => resourcePath == null ? null : new(resourcePath,
+        external: true);
 
     private static async Task<T?> Load<T>(SoundInfo info)
         where T : AudioAsset

@@ -55,14 +55,14 @@ public sealed class QuestTutorialController
             CommonDialog.Type.Accept,
             TextData.Get(Lines.TutorialFinishDialog_Title),
             TextData.Get(Lines.TutorialFinishDialog_Message),
-            FinishDialogWidth)!;
+            FinishDialogWidth, isGlobal: false)!;
         dialog.AcceptButton.text = TextData.Get(Lines.TutorialFinishDialog_Button);
 
         dialog.AcceptButton.OnClick(() => SceneManager.Instance.Transition(
             new HomeSceneArgument(),
             registerHistory: false,
             LoadSceneMode.Additive));
-        await PopupManager.Open(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
         await dialog.Wait();
     }
 

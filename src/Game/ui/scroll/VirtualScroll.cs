@@ -132,7 +132,7 @@ public abstract partial class VirtualScroll<T> : Component
     public virtual void SetContents(IEnumerable<T>? contents) => Contents = [.. contents ?? []];
 
     /// <summary>Shows the contents afresh. It also works while the list is hidden.</summary>
-    public async Task UpdateContents(bool keepScrollPosition = false)
+    public async Task UpdateContents(bool keepScrollPosition)
     {
         InitializeVirtualScroll();
         var token = Cancel();

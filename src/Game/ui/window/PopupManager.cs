@@ -62,7 +62,7 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     protected abstract int ParentGlobalLayer { get; }
 
     /// <summary>Completes when the window has opened; await its <see cref="Window.Wait"/> for its closing.</summary>
-    public static async Task Open(Window? popupWindow, bool isGlobal = false, bool inputProtect = true)
+    public static async Task Open(Window? popupWindow, bool isGlobal, bool inputProtect)
     {
         if (!popupWindow.IsAlive())
         {

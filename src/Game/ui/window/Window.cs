@@ -40,7 +40,7 @@ public abstract class Window : Component
     /// <summary>Sent when the object has been hidden, before it is destroyed.</summary>
     public Observable<Unit> OnCloseAsObservable() => onClose;
 
-    public async Task Open(bool blockInput = true)
+    public async Task Open(bool blockInput)
     {
         if (Opened)
         {
@@ -63,7 +63,7 @@ public abstract class Window : Component
     }
 
     /// <summary>A call during a close only awaits that close.</summary>
-    public Task Close(bool blockInput = true)
+    public Task Close(bool blockInput)
     {
         if (closing is { IsCompleted: false })
         {

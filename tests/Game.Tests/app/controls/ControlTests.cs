@@ -128,7 +128,7 @@ public sealed class ControlTests
         public static readonly Template<Cell> Item = new(cell => Skin.Stack()
             .Spanning(Anchor.Bottom, Anchor.Top, new(-64, 0), new(64, 0)));
 
-        protected override void OnStart() => _ = UpdateContents();
+        protected override void OnStart() => _ = UpdateContents(keepScrollPosition: false);
 
         public sealed class Cell : VirtualScrollItem<int>
         {

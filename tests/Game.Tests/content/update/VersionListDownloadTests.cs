@@ -47,6 +47,6 @@ public sealed class VersionListDownloadTests : IDisposable
         using var downloader = new MasterVersionFileDownloader();
         downloader.Initialize(retryCount: 3, retryDelaySeconds: 2);
         using var listening = listener is null ? null : downloader.OnErrorAsObservable().Subscribe(listener);
-        host.Await(downloader.Download(Folder, url));
+        host.Await(downloader.Download(Folder, url, progress: null, token: CancellationToken.None));
     }
 }

@@ -85,7 +85,7 @@ public sealed class GiftBoxWindowTests : IDisposable
         window.OnOpenAsObservable().Subscribe(_ => opened++);
         window.Owner.DestroyImmediate();
 
-        game.Host.Await(window.Open());
+        game.Host.Await(window.Open(blockInput: true));
 
         Assert.Equal((0, false, false), (opened, window.Owner.ActiveSelf, BlockInputManager.Instance.IsBlocking));
     }

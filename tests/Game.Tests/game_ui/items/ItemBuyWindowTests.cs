@@ -66,7 +66,7 @@ public sealed class ItemBuyWindowTests : IDisposable
         var window = ItemBuyWindow.Template.Create().Configured(window => window.Set(Material, 3));
         game.Host.Enter();
 
-        var opening = PopupManager.Open(window);
+        var opening = PopupManager.Open(window, isGlobal: false, inputProtect: true);
 
         Assert.True(window.Owner.ActiveSelf);
         game.Host.Await(opening);

@@ -132,11 +132,11 @@ public sealed class SystemModelTests
     {
         using var rules = TestRules.Start();
 
-        SystemModel.ErrorTransitionToTitle(ErrorCode.ConsumeGold);
-        SystemModel.ErrorTransitionToTitle(ErrorCode.ConsumeItem);
+        SystemModel.ErrorTransitionToTitle(ErrorCode.ConsumeGold, message: null);
+        SystemModel.ErrorTransitionToTitle(ErrorCode.ConsumeItem, message: null);
         Assert.Equal(ErrorCode.ConsumeGold, rules.RecoverFromError());
 
-        SystemModel.ErrorTransitionToTitle(ErrorCode.MasterError);
+        SystemModel.ErrorTransitionToTitle(ErrorCode.MasterError, message: null);
         Assert.Equal(ErrorCode.MasterError, rules.RecoverFromError());
     }
 

@@ -102,7 +102,8 @@ public sealed class TransferTests : BackendTest
         downloader.Initialize(retryCount: 1, retryDelaySeconds: 0);
         using var listening = downloader.OnErrorAsObservable().Subscribe(_ => { });
 
-        var logged = Host.ExpectErrors(() => Host.Await(downloader.Download(link, Save)));
+        var logged = Host.ExpectErrors(() => Host.Await(downloader.Download(link, Save,
+            progress: null, token: CancellationToken.None)));
 
         Assert.Contains(logged, entry => entry.Message.Contains($"[URL]\n{Server.ContentUrl}save\n"));
         Assert.DoesNotContain(logged, entry => entry.Message.Contains("opens-the-file"));

@@ -62,7 +62,7 @@ public sealed class DownloadTests : IDisposable
         server.Break("/big", afterBytes: content.Length / 3).Times(1);
         var request = Request("big");
 
-        Assert.True(host.Await(downloader.Download(request)));
+        Assert.True(host.Await(downloader.Download(request, progress: null, token: CancellationToken.None)));
 
         Assert.Equal(content, File.ReadAllText(request.FilePath));
         Assert.Equal("error complete", string.Join(' ', downloader.Hooks));
@@ -126,7 +126,8 @@ public sealed class DownloadTests : IDisposable
         downloader.Retries = retry;
         var start = host.Clock.UtcNow;
 
-        Assert.Equal(result, host.Await(downloader.Download(Request("a"))));
+        Assert.Equal(result, host.Await(downloader.Download(Request("a"),
+            progress: null, token: CancellationToken.None)));
 
         Assert.Equal(hooks, string.Join(' ', downloader.Hooks));
         Assert.Equal(downloader.Hooks.Count, server.Requests().Count);
@@ -141,7 +142,8 @@ public sealed class DownloadTests : IDisposable
         server.Answer("/a", 500).Times(failures);
         downloader.Raises = (hook, new OperationCanceledException("from the hook"));
 
-        var error = Assert.Throws<OperationCanceledException>(() => host.Await(downloader.Download(Request("a"))));
+        var error = Assert.Throws<OperationCanceledException>(() => host.Await(downloader.Download(Request("a"),
+            progress: null, token: CancellationToken.None)));
 
         Assert.Equal("from the hook", error.Message);
     }
@@ -153,7 +155,7 @@ public sealed class DownloadTests : IDisposable
         downloader.Answers.Enqueue((Downloader.RequestErrorHandle)7);
         downloader.Answers.Enqueue((Downloader.RequestErrorHandle)7);
 
-        Assert.False(host.Await(downloader.Download(Request("a"))));
+        Assert.False(host.Await(downloader.Download(Request("a"), progress: null, token: CancellationToken.None)));
 
         Assert.Equal("error error error error error limit", string.Join(' ', downloader.Hooks));
         Assert.Equal(6, server.Requests().Count);
@@ -166,7 +168,8 @@ public sealed class DownloadTests : IDisposable
         var started = new List<int>();
 
         var downloads = Enumerable.Range(0, 7)
-            .Select(i => downloader.Download(Request($"a?v={i}"), new Reporter(() => started.Add(i))))
+            .Select(i => downloader.Download(Request($"a?v={i}"), new Reporter(() => started.Add(i)),
+                token: CancellationToken.None))
             .ToList();
 
         Assert.Equal([0, 1, 2], started);
@@ -179,7 +182,7 @@ public sealed class DownloadTests : IDisposable
     {
         using var cancellation = new CancellationTokenSource();
         var leaving = downloader.Download(Request("a"), null, cancellation.Token);
-        var staying = downloader.Download(Request("a"));
+        var staying = downloader.Download(Request("a"), progress: null, token: CancellationToken.None);
 
         cancellation.Cancel();
 
@@ -197,7 +200,9 @@ public sealed class DownloadTests : IDisposable
         var left = downloader.Download(request, null, cancellation.Token);
 
         cancellation.Cancel();
-        var later = downloader.Download(downloader.SetupDownloadRequest("a", request.FilePath));
+        var later = downloader.Download(
+            downloader.SetupDownloadRequest("a", request.FilePath),
+            progress: null, token: CancellationToken.None);
         host.Step(3);
         hold.Dispose();
         host.Patience = TimeSpan.FromSeconds(30);
@@ -238,13 +243,13 @@ public sealed class DownloadTests : IDisposable
         downloader.Retries = false;
         host.Patience = TimeSpan.Zero;
         var hold = server.Hold("/a");
-        var cut = downloader.Download(Request("a"));
+        var cut = downloader.Download(Request("a"), progress: null, token: CancellationToken.None);
         host.Step();
 
         downloader.ForceCancelAll();
-        var following = downloader.Download(Request("a"));
+        var following = downloader.Download(Request("a"), progress: null, token: CancellationToken.None);
         Assert.False(host.Await(cut));
-        var joining = downloader.Download(Request("a"));
+        var joining = downloader.Download(Request("a"), progress: null, token: CancellationToken.None);
         hold.Dispose();
         host.Patience = TimeSpan.FromSeconds(30);
 
@@ -257,7 +262,7 @@ public sealed class DownloadTests : IDisposable
     {
         host.Patience = TimeSpan.Zero;
         var hold = server.Hold("/a");
-        var download = downloader.Download(Request("a"));
+        var download = downloader.Download(Request("a"), progress: null, token: CancellationToken.None);
 
         downloader.ForceCancelAll();
         host.StepUntil(() => downloader.Hooks.Count > 0);
@@ -272,11 +277,12 @@ public sealed class DownloadTests : IDisposable
     public void Without_a_network_the_error_reaches_the_caller_and_no_hook()
     {
         host.IsNetworkReachable = false;
-        Assert.Throws<NetworkReachabilityException>(() => host.Await(downloader.Download(Request("a"))));
+        Assert.Throws<NetworkReachabilityException>(() =>
+            host.Await(downloader.Download(Request("a"), progress: null, token: CancellationToken.None)));
         Assert.Empty(downloader.Hooks);
 
         host.IsNetworkReachable = true;
-        Assert.True(host.Await(downloader.Download(Request("a"))));
+        Assert.True(host.Await(downloader.Download(Request("a"), progress: null, token: CancellationToken.None)));
     }
 
     private DownloadRequest Request(string url) =>

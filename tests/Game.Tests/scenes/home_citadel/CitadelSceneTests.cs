@@ -308,7 +308,7 @@ public sealed class CitadelSceneTests
         game.Do(() =>
         {
             grid.SetContents([new(first), new(null), new(null)]);
-            _ = grid.UpdateContents();
+            _ = grid.UpdateContents(keepScrollPosition: false);
         });
 
         Assert.Single(game.FindAll<ThumbnailView>(grid));

@@ -46,11 +46,11 @@ public sealed class LocalizeTests : HostedTests
         var events = 0;
         Manager.OnLoadAtlasAsObservable().Subscribe(_ => events++);
 
-        Host.Await(Manager.LoadAtlas(@"Art\Signs\"));
-        Host.Await(Manager.LoadAtlas("Art/Signs"));
+        Host.Await(Manager.LoadAtlas(@"Art\Signs\", force: false));
+        Host.Await(Manager.LoadAtlas("Art/Signs", force: false));
         loader.Texture = null;
         Host.Await(Manager.LoadAtlas("Art/Signs", force: true));
-        Host.Await(Manager.LoadAtlas("Art/Other"));
+        Host.Await(Manager.LoadAtlas("Art/Other", force: false));
 
         Assert.Equal(["Art/Signs"], Manager.GetLoadedFolders());
         Assert.NotNull(Manager.GetSprite("sprite", "sign"));
@@ -66,7 +66,7 @@ public sealed class LocalizeTests : HostedTests
             .With(new LocalizeSpriteSetter("sprite", "sign") { Image = atlasImage })
             .With(new KoreanSprite { SpriteDictionary = sprites, Image = builtinImage });
 
-        Host.Await(Manager.LoadAtlas("Art/Signs"));
+        Host.Await(Manager.LoadAtlas("Art/Signs", force: false));
 
         Assert.Same(loader.Texture, atlasImage.Sprite?.Texture);
         Assert.Same(sprites[Language.Korean], builtinImage.Sprite);

@@ -30,7 +30,7 @@ public sealed class BgmManagerTests : IDisposable
         var fresh = BgmManager.Instance;
 
         Assert.Null(fresh.DisableBgms);
-        var choices = Enumerable.Range(0, 60).Select(_ => fresh.GetPlayRequestBgmId());
+        var choices = Enumerable.Range(0, 60).Select(_ => fresh.GetPlayRequestBgmId(force: false));
         Assert.Equal<uint?>([1, 2, 3], choices.Distinct().Order());
     }
 
@@ -38,14 +38,14 @@ public sealed class BgmManagerTests : IDisposable
     public void The_choice_is_among_the_tracks_left_on_or_the_first_when_none_is()
     {
         music.SetDisableBgms([1]);
-        var choices = Enumerable.Range(0, 60).Select(_ => music.GetPlayRequestBgmId());
+        var choices = Enumerable.Range(0, 60).Select(_ => music.GetPlayRequestBgmId(force: false));
         Assert.Equal<uint?>([2, 3], choices.Distinct().Order());
 
         music.SetDisableBgms([1, 2, 3]);
-        Assert.Equal(1u, music.GetPlayRequestBgmId());
+        Assert.Equal(1u, music.GetPlayRequestBgmId(force: false));
 
         TutorialManager.Instance.SetStep(TutorialStep.Start);
-        Assert.Equal(1001u, music.GetPlayRequestBgmId());
+        Assert.Equal(1001u, music.GetPlayRequestBgmId(force: false));
     }
 
     [Fact]
@@ -53,15 +53,15 @@ public sealed class BgmManagerTests : IDisposable
     {
         var playing = new LoopSoundElement(SoundType.Bgm, Tones.Loop(300, 300), 0);
         playing.Play();
-        music.Set(new SoundInfo("Sound/Bgm/2.asset"), playing);
+        music.Set(new SoundInfo("Sound/Bgm/2.asset", external: true), playing);
         Assert.Equal((true, false), (music.IsPlaying(2), music.IsPlaying(3)));
 
         host.Clock.Advance(TimeSpan.FromSeconds(299));
-        Assert.Null(music.GetPlayRequestBgmId());
+        Assert.Null(music.GetPlayRequestBgmId(force: false));
         Assert.Null(new QuestSceneArgument().bgmId);
         Assert.NotNull(music.GetPlayRequestBgmId(force: true));
         host.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.NotNull(music.GetPlayRequestBgmId());
+        Assert.NotNull(music.GetPlayRequestBgmId(force: false));
         Assert.NotNull(new QuestSceneArgument().bgmId);
 
         Action[] waysToLiftTheGuard =
@@ -72,10 +72,10 @@ public sealed class BgmManagerTests : IDisposable
         ];
         Assert.All(waysToLiftTheGuard, lift =>
         {
-            music.Set(new SoundInfo("Bgm/2.asset"), playing);
-            Assert.Null(music.GetPlayRequestBgmId());
+            music.Set(new SoundInfo("Bgm/2.asset", external: true), playing);
+            Assert.Null(music.GetPlayRequestBgmId(force: false));
             lift();
-            Assert.NotNull(music.GetPlayRequestBgmId());
+            Assert.NotNull(music.GetPlayRequestBgmId(force: false));
         });
     }
 
@@ -87,7 +87,7 @@ public sealed class BgmManagerTests : IDisposable
             new BgmMaster.Record(5, resourcePath: null), new BgmMaster.Record(2, resourcePath: "Bgm/2.asset"));
         var playing = new LoopSoundElement(SoundType.Bgm, Tones.Loop(300, 300), 0);
         playing.Play();
-        music.Set(new SoundInfo("Bgm/2.asset"), playing);
+        music.Set(new SoundInfo("Bgm/2.asset", external: true), playing);
 
         Assert.Equal((2u, false), (music.FindBgmId(music.CurrentInfo), music.IsPlaying(5)));
         Assert.Null(new QuestSceneArgument().bgmId);

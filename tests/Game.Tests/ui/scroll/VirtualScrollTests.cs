@@ -104,7 +104,7 @@ public sealed class VirtualScrollTests : HostedTests
         // The hit box is made over the views; it goes behind them as it is made, not only once the fill has ended.
         var list = Place(new Numbers());
         list.SetContents([80, 1, 2]);
-        var filling = list.UpdateContents();
+        var filling = list.UpdateContents(keepScrollPosition: false);
         Host.Step(3);
 
         Assert.False(filling.IsCompleted);
@@ -134,7 +134,7 @@ public sealed class VirtualScrollTests : HostedTests
         Task Show(int frames)
         {
             list.SetContents([frames]);
-            return list.UpdateContents();
+            return list.UpdateContents(keepScrollPosition: false);
         }
 
         _ = Show(3);
@@ -156,10 +156,10 @@ public sealed class VirtualScrollTests : HostedTests
         list.OnUpdateItemAsObservable().Subscribe(item => reported.Add(item.Index));
         list.SetContents([3]);
 
-        _ = list.UpdateContents();
+        _ = list.UpdateContents(keepScrollPosition: false);
         Host.Step();
         list.SetContents([1]);
-        Host.Await(list.UpdateContents());
+        Host.Await(list.UpdateContents(keepScrollPosition: false));
         Host.Step(5);
 
         Assert.Equal(2, reported.Count(index => index == 0));
@@ -178,7 +178,7 @@ public sealed class VirtualScrollTests : HostedTests
         list.OnUpdateContentsAsObservable().Subscribe(_ => ended++);
         list.SetContents([3, 3, 3]);
 
-        var run = list.UpdateContents();
+        var run = list.UpdateContents(keepScrollPosition: false);
         Host.Step();
         list.GetComponentInParent<Canvas>()!.Owner.Destroy();
         Host.Step(10);
@@ -192,7 +192,7 @@ public sealed class VirtualScrollTests : HostedTests
         var list = Place(new Numbers());
         list.SetContents(Enumerable.Range(0, 10));
 
-        _ = list.UpdateContents();
+        _ = list.UpdateContents(keepScrollPosition: false);
         Host.Step();
         var rows = list.Rows.ToArray();
         list.GetComponentInParent<Canvas>()!.Owner.Destroy();
@@ -300,7 +300,7 @@ public sealed class VirtualScrollTests : HostedTests
     {
         var list = Place(new Numbers());
 
-        Host.Await(list.UpdateContents());
+        Host.Await(list.UpdateContents(keepScrollPosition: false));
 
         Assert.Equal((0, false), (Visible(list).Length, list.ScrollRect.Enabled));
     }
@@ -323,7 +323,7 @@ public sealed class VirtualScrollTests : HostedTests
         var list = Place<Numbers, int>(new Numbers(), new Template("Bare", () => new Image().Sized(400, RowHeight)));
         list.SetContents(Enumerable.Range(0, 10));
 
-        var errors = Host.ExpectErrors(() => Host.Await(list.UpdateContents()));
+        var errors = Host.ExpectErrors(() => Host.Await(list.UpdateContents(keepScrollPosition: false)));
         Host.Step(3);
 
         Assert.Contains("carries no item view", Assert.Single(errors).Message);
@@ -363,7 +363,7 @@ public sealed class VirtualScrollTests : HostedTests
         var list = Place<JumpingNumbers, int>(new JumpingNumbers(), RowTemplate);
         list.SetContents(Enumerable.Range(0, 100));
 
-        var run = list.UpdateContents();
+        var run = list.UpdateContents(keepScrollPosition: false);
         Host.Step(30);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], list.ListItems.Select(item => item.Index));
 
@@ -378,7 +378,7 @@ public sealed class VirtualScrollTests : HostedTests
     {
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate).Inactive();
         grid.SetContents(Enumerable.Range(0, 3000));
-        Host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents(keepScrollPosition: false));
         grid.Owner.SetActive(true);
         var lines = grid.ListItems.Count;
         var first = 0;
@@ -408,7 +408,7 @@ public sealed class VirtualScrollTests : HostedTests
     {
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate);
         grid.SetContents(Enumerable.Range(0, 3000));
-        Host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents(keepScrollPosition: false));
         var bound = new List<int>();
         grid.OnUpdateItemAsObservable().Subscribe(row => bound.Add(row.Index));
 
@@ -429,7 +429,7 @@ public sealed class VirtualScrollTests : HostedTests
         });
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, framed);
         grid.SetContents(Enumerable.Range(0, 6));
-        Host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents(keepScrollPosition: false));
 
         var row = grid.ListItems.Cast<Line>().First();
         Assert.NotNull(row.GetComponent<Canvas>());
@@ -454,7 +454,7 @@ public sealed class VirtualScrollTests : HostedTests
         Task Show(params int[] frames)
         {
             grid.SetContents(frames);
-            return grid.UpdateContents();
+            return grid.UpdateContents(keepScrollPosition: false);
         }
 
         _ = Show(20, 20, 20);
@@ -471,7 +471,7 @@ public sealed class VirtualScrollTests : HostedTests
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, LineTemplate);
 
         grid.SetContents(Enumerable.Range(0, 3001));
-        Host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents(keepScrollPosition: false));
         grid.ScrollToItem(1000, ScrollTo.Last);
         Host.Step();
 
@@ -494,7 +494,7 @@ public sealed class VirtualScrollTests : HostedTests
         grid.OnUpdateItemAsObservable().Subscribe(_ => bound++);
         grid.SetContents(Enumerable.Range(0, 6));
 
-        Host.ExpectErrors(() => Host.Await(grid.UpdateContents()));
+        Host.ExpectErrors(() => Host.Await(grid.UpdateContents(keepScrollPosition: false)));
 
         Assert.Equal((grid.ListItems.Count, 2), (bound, grid.ListItems.Count(line => line.Owner.ActiveSelf)));
     }
@@ -510,8 +510,8 @@ public sealed class VirtualScrollTests : HostedTests
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, bare);
         grid.SetContents(Enumerable.Range(0, 6));
 
-        Host.Await(grid.UpdateContents());
-        Host.Await(grid.UpdateContents());
+        Host.Await(grid.UpdateContents(keepScrollPosition: false));
+        Host.Await(grid.UpdateContents(keepScrollPosition: false));
 
         Assert.Equal(6, grid.ListItems.Sum(line => line.Owner.GetComponentsInChildren<Image>().Length));
     }
@@ -527,7 +527,7 @@ public sealed class VirtualScrollTests : HostedTests
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
         grid.SetContents(Enumerable.Range(0, 6));
 
-        var errors = Host.ExpectErrors(() => Host.Await(grid.UpdateContents()));
+        var errors = Host.ExpectErrors(() => Host.Await(grid.UpdateContents(keepScrollPosition: false)));
 
         Assert.Equal(grid.ListItems.Count, errors.Count(error => error.Message.Contains("no set-up")));
         Assert.Empty(grid.GetComponentsInChildren<Row>());
@@ -545,7 +545,7 @@ public sealed class VirtualScrollTests : HostedTests
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
         grid.SetContents(Enumerable.Range(0, 6));
 
-        var errors = Host.ExpectErrors(() => Host.Await(grid.UpdateContents()));
+        var errors = Host.ExpectErrors(() => Host.Await(grid.UpdateContents(keepScrollPosition: false)));
 
         Assert.All(errors, error => Assert.Contains("no set-up", error.Message));
         Assert.All(grid.ListItems, line => Assert.Empty(((UnreadyEmptyCellLine)line).Elements));
@@ -565,7 +565,7 @@ public sealed class VirtualScrollTests : HostedTests
         var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
         grid.SetContents(Enumerable.Range(0, 6));
 
-        var error = Assert.Single(Host.ExpectErrors(() => Host.Await(grid.UpdateContents())));
+        var error = Assert.Single(Host.ExpectErrors(() => Host.Await(grid.UpdateContents(keepScrollPosition: false))));
 
         Assert.Contains("cell 4", error.Message);
         Assert.Equal(2, grid.ListItems.Count(line => line.Owner.ActiveSelf));
@@ -577,7 +577,7 @@ public sealed class VirtualScrollTests : HostedTests
     {
         var list = Place<FailingNumbers, int>(new FailingNumbers(), RowTemplate);
         list.SetContents(Enumerable.Range(0, 100));
-        Host.Await(list.UpdateContents());
+        Host.Await(list.UpdateContents(keepScrollPosition: false));
 
         list.Fails = true;
         Assert.Throws<IOException>(() => Host.Await(list.UpdateContents(keepScrollPosition: true)));
@@ -593,9 +593,9 @@ public sealed class VirtualScrollTests : HostedTests
         var list = Place<Numbers, int>(new Numbers(), new Template<SlowRow>(_ => new Image().Sized(400, RowHeight)));
         list.SetContents(Enumerable.Range(0, 20));
 
-        var first = list.UpdateContents();
+        var first = list.UpdateContents(keepScrollPosition: false);
         Host.Step();
-        Host.Await(Task.WhenAll(first, list.UpdateContents()));
+        Host.Await(Task.WhenAll(first, list.UpdateContents(keepScrollPosition: false)));
 
         // The second update binds the views only once the first has set them up.
         Assert.All(list.ListItems.Cast<SlowRow>(), row => Assert.Equal((true, false), (row.Ready, row.BoundEarly)));

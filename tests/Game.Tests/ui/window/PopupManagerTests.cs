@@ -19,7 +19,7 @@ public sealed class PopupManagerTests : HostedTests
         popups = Popups.CreateInstance();
         popups.Initialize();
         popups.CreateInSceneParent();
-        popups.OnBlockTouchAsObservable().Subscribe(_ => popups.Current?.Close().Forget());
+        popups.OnBlockTouchAsObservable().Subscribe(_ => popups.Current?.Close(blockInput: true).Forget());
     }
 
     private string[] Stack => [.. popups.ParentInScene!.Children.Select(child => child.Name)];
@@ -77,10 +77,10 @@ public sealed class PopupManagerTests : HostedTests
         Host.Step();
         Assert.Equal((true, false), (Host.CanClick(global), local.IsAlive()));
 
-        Host.Await(global.Close());
+        Host.Await(global.Close(blockInput: true));
         Host.Step(20);
         Assert.True(Host.CanClick(screenButton));
-        Assert.Throws<ArgumentException>(() => Host.Await(Popups.Open(local)));
+        Assert.Throws<ArgumentException>(() => Host.Await(Popups.Open(local, isGlobal: false, inputProtect: true)));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class PopupManagerTests : HostedTests
         var first = Open("first");
         Open("second");
 
-        Host.Await(Popups.Open(first));
+        Host.Await(Popups.Open(first, isGlobal: false, inputProtect: true));
         Host.Step(10);
 
         Assert.Equal(["second", "TouchBlock", "first"], Stack);
@@ -171,12 +171,12 @@ public sealed class PopupManagerTests : HostedTests
         late.CreateInSceneParent();
         var early = new Popup().With(new Image()).Named("early");
 
-        Host.Await(LatePopups.Open(early));
+        Host.Await(LatePopups.Open(early, isGlobal: false, inputProtect: true));
         Host.Step(12);
         Assert.Same(early, late.Current);
         Assert.Equal(["TouchBlock", "early"], late.ParentInScene!.Children.Select(child => child.Name));
 
-        Host.Await(early.Close());
+        Host.Await(early.Close(blockInput: true));
         Host.Step(20);
         Assert.Null(late.Current);
         Assert.True(Host.CanClick(screenButton));
@@ -198,7 +198,7 @@ public sealed class PopupManagerTests : HostedTests
     {
         var popup = Open("passing");
         Open("staying");
-        Host.Await(popup.Close());
+        Host.Await(popup.Close(blockInput: true));
         popup.Owner.Destroy();
         return new(popup);
     }
@@ -206,7 +206,7 @@ public sealed class PopupManagerTests : HostedTests
     private Popup Open(string name, int priority = 0, bool isGlobal = false)
     {
         var popup = new Popup { DisplayPriority = priority }.With(new Image(), new Receiver()).Named(name);
-        Host.Await(Popups.Open(popup, isGlobal));
+        Host.Await(Popups.Open(popup, isGlobal, inputProtect: true));
         return popup;
     }
 

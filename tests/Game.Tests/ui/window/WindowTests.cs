@@ -18,9 +18,9 @@ public sealed class WindowTests : HostedTests
     {
         var blockedAtEvent = new List<bool>();
         window.OnCloseAsObservable().Subscribe(_ => blockedAtEvent.Add(IsBlocked));
-        Host.Await(window.Open());
+        Host.Await(window.Open(blockInput: true));
 
-        var both = Task.WhenAll(window.Close(), window.Close(), window.Wait());
+        var both = Task.WhenAll(window.Close(blockInput: true), window.Close(blockInput: true), window.Wait());
         Assert.True(IsBlocked);
         Host.Await(both);
 
@@ -31,7 +31,7 @@ public sealed class WindowTests : HostedTests
     [Fact]
     public void A_window_destroyed_while_it_prepares_ends_quietly_and_frees_the_input()
     {
-        var opening = window.Open();
+        var opening = window.Open(blockInput: true);
 
         window.Owner.DestroyImmediate();
         Host.Await(opening);
@@ -43,10 +43,10 @@ public sealed class WindowTests : HostedTests
     public void A_kept_window_closed_while_it_opens_counts_as_open_only_once_it_has_opened_again()
     {
         window.DeleteOnClose = false;
-        Host.Await(Task.WhenAll(window.Open(), window.Close()));
+        Host.Await(Task.WhenAll(window.Open(blockInput: true), window.Close(blockInput: true)));
         var afterTheClose = window.HasOpened;
 
-        var reopening = window.Open();
+        var reopening = window.Open(blockInput: true);
         var whileReopening = window.HasOpened;
         Host.Await(reopening);
 

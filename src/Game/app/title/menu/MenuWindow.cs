@@ -44,7 +44,7 @@ public sealed partial class MenuWindow : WindowBase
         userDeleteButton.OnClick(OpenUserDeleteWindow);
         contactButton.OnClick(ContactButtonClick);
         cacheClearButton.OnClick(OpenCacheClearConfimDialog);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         languageButton.Owner.SetActive(LangageManager.IsGlobal());
         initialized = true;
     }

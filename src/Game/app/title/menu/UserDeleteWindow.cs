@@ -17,7 +17,7 @@ public sealed partial class UserDeleteWindow : WindowBase
     protected override void OnWake()
     {
         deleteButton.OnClick(UserDelete);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         confirmToggle.OnChangeAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
     }
 
@@ -40,7 +40,7 @@ public sealed partial class UserDeleteWindow : WindowBase
         Result = await UserModel.Instance.Delete();
         if (Result)
         {
-            await Close();
+            await Close(blockInput: true);
             await OpenUserDeleteResultDialog();
             SceneManager.Instance.Reload();
         }

@@ -68,7 +68,7 @@ public sealed partial class UserTransferWindow : WindowBase
         }
 
         transferButton.OnClick(UserTransfer);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         userCodeInputField.InputField.ValueChanged.Merge(transferCodeInputField.InputField.ValueChanged)
             .Subscribe(_ => UpdateTransferButton())
             .AddTo(this);
@@ -89,7 +89,7 @@ public sealed partial class UserTransferWindow : WindowBase
         if (result == TransferLoginResult.Success)
         {
             await OpenUserTransferSuccessDialog();
-            Close().Forget();
+            Close(blockInput: true).Forget();
         }
         else
         {

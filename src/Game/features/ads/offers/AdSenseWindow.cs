@@ -33,9 +33,10 @@ public sealed partial class AdSenseWindow : WindowBase
         }
 
         Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => UpdateResetTime()).AddTo(this);
-        SystemModel.Instance.OnDateChangedAsObservable().Subscribe(_ => Close().Forget(this)).AddTo(this);
+        SystemModel.Instance.OnDateChangedAsObservable()
+            .Subscribe(_ => Close(blockInput: true).Forget(this)).AddTo(this);
         UserAdSenseModel.Instance.OnReceiveRewardAsObservable().Subscribe(OnReceiveReward).AddTo(this);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         receiveViews = [];
         initialized = true;
     }

@@ -40,7 +40,7 @@ public sealed partial class EquipConfirmWindow : WindowBase
         if (!initialized)
         {
             EquipButton.OnClick(OnEquipButtonClick);
-            CloseButton.OnClick(() => Close());
+            CloseButton.OnClick(() => Close(blockInput: true));
             initialized = true;
         }
 
@@ -80,6 +80,6 @@ public sealed partial class EquipConfirmWindow : WindowBase
         }
 
         Result = true;
-        Close().Forget();
+        Close(blockInput: true).Forget();
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class EquipmentDetailWindow : WindowBase
     {
         if (!initialized)
         {
-            closeButton.OnClick(() => Close());
+            closeButton.OnClick(() => Close(blockInput: true));
             initialized = true;
         }
 

@@ -57,7 +57,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
         windowViewModel.OnSelectEquipmentAsObservable().Subscribe(SelectEquipmentChanged).AddTo(this);
         equipButton.OnClick(OnEquipButtonClick);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         filterButton.OnClick(OpenFilterWindow);
         sortButton.OnClick(OpenSortWindow);
         initialized = true;
@@ -77,7 +77,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
         var worn = Array.FindIndex(candidates, piece => piece.EquipTargetUniqueId == character.UniqueId);
         listView.SetContents(candidates.Select(piece => new EquipmentScrollInfo(piece.UniqueId)));
         windowViewModel.SetSelectionUserEquipment(candidates.ElementAtOrDefault(worn));
-        await Task.WhenAll(listView.UpdateContents(), detailShown);
+        await Task.WhenAll(listView.UpdateContents(keepScrollPosition: false), detailShown);
         if (worn > 0)
         {
             listView.ScrollToItem(worn, ScrollTo.Center);
@@ -106,7 +106,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
         await PopupManager.Show(confirm);
         if (confirm.Result)
         {
-            await Close();
+            await Close(blockInput: true);
         }
     }
 

@@ -73,7 +73,7 @@ public abstract partial class ItemTradeWindow : WindowBase
         }
 
         acceptButton.OnClick(AcceptAction);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         amountSelector.OnValueChangedAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
         initialized = true;
     }
@@ -91,7 +91,8 @@ public abstract partial class ItemTradeWindow : WindowBase
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Default,
             TextData.Get(TextData.Common.ConsumeConfirmTitle),
-            TextData.Format(confirmMessage, TextData.Get(item.Name), tradeAmount, TotalPrice))!;
+            TextData.Format(confirmMessage, TextData.Get(item.Name), tradeAmount, TotalPrice),
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.AcceptButton.text = TextData.Get(TextData.Common.Yes);
         dialog.RejectButton.text = TextData.Get(TextData.Common.No);
         var accepted = false;
@@ -105,6 +106,6 @@ public abstract partial class ItemTradeWindow : WindowBase
     protected void CompleteTrade()
     {
         Traded = true;
-        Close().Forget();
+        Close(blockInput: true).Forget();
     }
 }

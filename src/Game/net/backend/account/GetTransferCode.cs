@@ -6,7 +6,7 @@ public sealed class GetTransferCode
 {
     public async Task<string?> Execute()
     {
-        var data = await new GetUserData().Execute([PlayfabConstants.UserKey_TransferCode]);
+        var data = await new GetUserData().Execute([PlayfabConstants.UserKey_TransferCode], playFabId: null);
         return data?.GetValueOrDefault(PlayfabConstants.UserKey_TransferCode)?.Value;
     }
 }

@@ -27,7 +27,8 @@ public sealed class DownloadFile
         var temporary = $"{filePath}.download";
         using var downloader = new PlayFabFileDownLoader();
         downloader.Initialize(RetryCount, RetryDelaySeconds);
-        if (!await downloader.Download(BackendCall.Client.Resolve(file.DownloadUrl), temporary))
+        if (!await downloader.Download(BackendCall.Client.Resolve(file.DownloadUrl), temporary,
+            progress: null, token: CancellationToken.None))
         {
             return false;
         }

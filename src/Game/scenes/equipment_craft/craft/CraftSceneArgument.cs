@@ -5,7 +5,7 @@ namespace Orbelin.Client.Scene.Craft;
 
 public sealed class CraftSceneArgument : SceneArgument
 {
-    public CraftSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId();
+    public CraftSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId(force: false);
 
     public override Scenes? Identifier => Scenes.Craft;
 }

@@ -5,7 +5,7 @@ namespace Orbelin.Client.Scene.Equipment;
 
 public sealed class EquipmentSceneArgument : SceneArgument
 {
-    public EquipmentSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId();
+    public EquipmentSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId(force: false);
 
     public override Scenes? Identifier => Scenes.Equipment;
 }

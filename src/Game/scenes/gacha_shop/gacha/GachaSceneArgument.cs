@@ -5,7 +5,7 @@ namespace Orbelin.Client.Scene.Gacha;
 
 public sealed class GachaSceneArgument : SceneArgument
 {
-    public GachaSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId();
+    public GachaSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId(force: false);
 
     public override Scenes? Identifier => Scenes.Gacha;
 

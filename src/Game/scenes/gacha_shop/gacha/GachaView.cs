@@ -207,7 +207,8 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
 
         var name = CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().GetFullName();
         var dialog = CommonDialog.Create(
-            CommonDialog.Type.Accept, TextData.Get(title), TextData.Format(message, name))!;
+            CommonDialog.Type.Accept, TextData.Get(title), TextData.Format(message, name),
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.OpenSe = Sounds.Se.None;
         dialog.AcceptButton.text = TextData.Get(TextData.Common.Close);
         SoundPlayer.Se(seId).Forget();

@@ -5,7 +5,7 @@ namespace Orbelin.Client.Scene.Shop;
 
 public sealed class ShopSceneArgument : SceneArgument
 {
-    public ShopSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId();
+    public ShopSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId(force: false);
 
     public ShopConstants.ShopTab Tab { get; set; } = ShopConstants.ShopTab.Normal;
 

@@ -48,7 +48,7 @@ public sealed partial class ChangeCranNameWindow : WindowBase
 
         initialize = true;
         changeButton.OnClick(ChangeCranName);
-        CloseButton.OnClick(() => Close());
+        CloseButton.OnClick(() => Close(blockInput: true));
         newCranNameInputField.InputField.ValueChanged.Subscribe(OnUpdateInputField).AddTo(this);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class ChangeCranNameWindow : WindowBase
         }
 
         Changed = await UserModel.Instance.ChangeCranName(name) is not null;
-        await Close();
+        await Close(blockInput: true);
         if (Changed)
         {
             OpenCranNameChangeSuccessDialog().Forget();

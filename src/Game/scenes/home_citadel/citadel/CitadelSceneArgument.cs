@@ -5,7 +5,7 @@ namespace Orbelin.Client.Scene.Citadel;
 
 public sealed class CitadelSceneArgument : SceneArgument
 {
-    public CitadelSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId();
+    public CitadelSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId(force: false);
 
     public override Scenes? Identifier => Scenes.Citadel;
 }

@@ -25,7 +25,7 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
             IdleRewardModel.Instance.UpdateChargeSeconds();
         }
 
-        if (BgmManager.Instance.GetPlayRequestBgmId() is { } bgmId)
+        if (BgmManager.Instance.GetPlayRequestBgmId(force: false) is { } bgmId)
         {
             SoundPlayer.Bgm(bgmId).Forget();
         }

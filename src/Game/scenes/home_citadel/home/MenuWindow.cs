@@ -77,7 +77,7 @@ public sealed partial class MenuWindow : SetUpOnceWindow
         serviceButton.OnClick(ServiceButtonClick);
         contactButton.OnClick(ContactButtonClick);
         returnToTitleButton.OnClick(ReturnToTitleButtonClick);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         languageButton.Owner.SetActive(LangageManager.IsGlobal());
     }
 }

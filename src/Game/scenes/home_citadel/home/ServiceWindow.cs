@@ -83,7 +83,7 @@ public sealed partial class ServiceWindow : WindowBase
         }
 
         acceptButton.OnClick(AcceptAndClose);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         foreach (var (tab, button) in tabButtons)
         {
             button.OnClick(() => SetTab(tab));
@@ -95,6 +95,6 @@ public sealed partial class ServiceWindow : WindowBase
     private void AcceptAndClose()
     {
         Accept = true;
-        Close().Forget();
+        Close(blockInput: true).Forget();
     }
 }

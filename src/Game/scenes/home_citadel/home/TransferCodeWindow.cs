@@ -92,7 +92,7 @@ public sealed partial class TransferCodeWindow : WindowBase
             .AddTo(this);
         transferCodeButton.OnClick(UploadTransfer);
         copyButton.OnClick(UserCodeCopy);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 

@@ -16,7 +16,7 @@ public sealed class ExploreTweenController : Singleton<ExploreTweenController>
     /// Ends when the tween does, or quietly at once when the token is cancelled. Once the run is over, the tween is
     /// stopped rather than a new controller made for it.
     /// </summary>
-    public static Task Play(Tween tweener, CancellationToken cancelToken = default)
+    public static Task Play(Tween tweener, CancellationToken cancelToken)
     {
         if (!Exists)
         {

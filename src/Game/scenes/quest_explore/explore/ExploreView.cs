@@ -105,7 +105,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
         }
 
         var window = menuWindow = menuWindowTemplate.Create();
-        await PopupManager.Open(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
         menuWindow = null;
     }
@@ -136,7 +136,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
             logHistoryWindow.DeleteOnClose = false;
         }
 
-        PopupManager.Open(logHistoryWindow).Forget(this);
+        PopupManager.Open(logHistoryWindow, isGlobal: false, inputProtect: true).Forget(this);
     }
 
     public void SetAutoButtonText()

@@ -5,7 +5,7 @@ namespace Orbelin.Client.Scene.Quest;
 
 public sealed class QuestSceneArgument : SceneArgument
 {
-    public QuestSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId();
+    public QuestSceneArgument() => bgmId = BgmManager.Instance.GetPlayRequestBgmId(force: false);
 
     /// <summary>The quest to start out selected, such as the one just played.</summary>
     public uint? QuestId { get; set; }

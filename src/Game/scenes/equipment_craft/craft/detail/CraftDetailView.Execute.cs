@@ -71,7 +71,8 @@ public sealed partial class CraftDetailView
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Accept,
             TextData.Get(TextData.Craft.CraftResultDialog_Title),
-            TextData.Format(TextData.Craft.CraftResultDialog_AmountMessage, craftTargetName, amount))!;
+            TextData.Format(TextData.Craft.CraftResultDialog_AmountMessage, craftTargetName, amount),
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.AcceptButton.text = TextData.Get(TextData.Common.Close);
         return PopupManager.Show(dialog);
     }

@@ -36,7 +36,7 @@ public sealed partial class CraftResultWindow : WindowBase
         }
 
         statusView.Initialize();
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
     {
         craftListScrollView.SetContents(GetEntries());
         emptyText.Owner.SetActive(craftListScrollView.Contents.Count == 0);
-        await craftListScrollView.UpdateContents();
+        await craftListScrollView.UpdateContents(keepScrollPosition: false);
 
         // Read only now: a later rebuild may have replaced the entries meanwhile.
         var selected = craftListScrollView.Contents.FirstOrDefault(entry => entry.Selection);

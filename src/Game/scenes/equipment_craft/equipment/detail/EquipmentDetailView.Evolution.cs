@@ -21,7 +21,7 @@ public sealed partial class EquipmentDetailView
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Close,
             TextData.Get(TextData.Equipment.EvolutionResultDialog_Title),
-            TextData.Format(message, equipment.GetName()))!;
+            TextData.Format(message, equipment.GetName()), CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.OpenSe = Sounds.Se.None;
         return PopupManager.Show(dialog);
     }

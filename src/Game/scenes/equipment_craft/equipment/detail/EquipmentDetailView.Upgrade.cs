@@ -46,7 +46,8 @@ public sealed partial class EquipmentDetailView
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Default,
             TextData.Get(TextData.Common.ConfirmTitle),
-            TextData.Format(TextData.Equipment.UpgradeConfirmDialog_Message, rate))!;
+            TextData.Format(TextData.Equipment.UpgradeConfirmDialog_Message, rate),
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.AcceptButton.OnClick(() => held ??= new BlockInput());
         try
         {

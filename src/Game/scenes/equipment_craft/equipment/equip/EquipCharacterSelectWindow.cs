@@ -43,9 +43,9 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
         CloseButton.OnClick(OnCloseButtonClick);
     }
 
-    private Task OnCloseButtonClick() => Close();
+    private Task OnCloseButtonClick() => Close(blockInput: true);
 
-    protected override Task Prepare() => equipCharacterGridScrollView.UpdateContents();
+    protected override Task Prepare() => equipCharacterGridScrollView.UpdateContents(keepScrollPosition: false);
 
     private async Task OpenEquipConfirmWindow(ulong userCharacterId)
     {
@@ -56,7 +56,7 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
         else if (await ConfirmEquip(userCharacterId))
         {
             windowViewModel.SetEquipCharacter(userCharacterId);
-            Close().Forget();
+            Close(blockInput: true).Forget();
         }
     }
 
@@ -66,11 +66,12 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Default,
             TextData.Get(TextData.Common.ConfirmTitle),
-            TextData.Format(TextData.Equipment.UnEquipConfirm_Message, windowViewModel.Equipment!.GetName()))!;
+            TextData.Format(TextData.Equipment.UnEquipConfirm_Message, windowViewModel.Equipment!.GetName()),
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.AcceptButton.OnClick(() =>
         {
             windowViewModel.SetEquipCharacter(null);
-            Close().Forget();
+            Close(blockInput: true).Forget();
         });
         return PopupManager.Show(dialog);
     }

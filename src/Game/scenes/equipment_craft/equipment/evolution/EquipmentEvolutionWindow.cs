@@ -77,7 +77,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         filterButton.OnClick(OpenEquipmentFilterWindow);
         sortButton.OnClick(OpenEquipmentSortWindow);
         evolutionButton.OnClick(OpenConfirmEvolutionDialog);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         statusView.Initialize();
         initialized = true;
     }
@@ -101,7 +101,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         windowViewModel.SetDetailEquipment(copies.FirstOrDefault());
         materialListView.SetContents(copies.Select(copy => new EvolutionMaterialListInfo(copy.UniqueId)));
         emptyText.Owner.SetActive(copies.Length == 0);
-        return materialListView.UpdateContents();
+        return materialListView.UpdateContents(keepScrollPosition: false);
     }
 
     private async Task UpdateDetailContents()
@@ -132,7 +132,8 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         }
 
         var title = TextData.Get(TextData.Common.ConfirmTitle);
-        var dialog = CommonDialog.Create(CommonDialog.Type.Default, title, content)!;
+        var dialog = CommonDialog.Create(CommonDialog.Type.Default, title, content,
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.AcceptButton.OnClick(ExecuteEvolutionEquipment);
         await PopupManager.Show(dialog);
     }
@@ -142,7 +143,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         var stageBefore = Target.Evolution;
         Equipments.Evolution(Target.UniqueId, [.. windowViewModel.SelectionUniqueIds]);
         Result = Target.Evolution > stageBefore;
-        return Close();
+        return Close(blockInput: true);
     }
 
     private async Task OpenEquipmentFilterWindow()

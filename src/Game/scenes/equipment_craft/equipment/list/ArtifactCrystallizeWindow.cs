@@ -53,7 +53,7 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
         if (!Equipments.IsEnhanced(userEquipmentId) || await OpenArtifactCrystallizeResultDialog())
         {
             Result = Equipments.CrystallizeEquipment(userEquipmentId);
-            Close().Forget(this);
+            Close(blockInput: true).Forget(this);
         }
     }
 
@@ -65,7 +65,7 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
         }
 
         crystallizeButton.OnClick(ArtifactCrystallize);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
         }
 
         equipmentScrollView.SetContents(entries);
-        await equipmentScrollView.UpdateContents();
+        await equipmentScrollView.UpdateContents(keepScrollPosition: false);
         if (selectionUserEquipmentId is { } id)
         {
             equipmentScrollView.ScrollToItem(equipmentScrollView.IndexOf(id), ScrollTo.First);

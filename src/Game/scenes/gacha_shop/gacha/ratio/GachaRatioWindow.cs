@@ -29,7 +29,7 @@ public sealed partial class GachaRatioWindow : WindowBase
         }
 
         tabs = [];
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 

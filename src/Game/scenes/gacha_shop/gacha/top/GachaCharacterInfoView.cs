@@ -41,7 +41,7 @@ public sealed partial class GachaCharacterInfoView : ViewBase<GachaViewModel>
         }
 
         window.Setup(ViewModel.SelectionCharacterId);
-        await PopupManager.Open(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class GachaTopView : ViewBase<GachaViewModel>
     {
         var window = gachaRatioWindowTemplate.Create();
         window.Setup(ViewModel.SelectionGachaGroupId);
-        await PopupManager.Open(window);
-        await window.Open();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Open(blockInput: true);
     }
 }

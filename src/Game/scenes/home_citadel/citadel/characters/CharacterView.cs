@@ -56,7 +56,7 @@ public sealed partial class CharacterView : TabContentView
         characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.Create();
         characterDetailWindow.DeleteOnClose = false;
         characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
-        PopupManager.Open(characterDetailWindow).Forget();
+        PopupManager.Open(characterDetailWindow, isGlobal: false, inputProtect: true).Forget();
     }
 
     private async Task OpenCharacterFilterWindow()
@@ -92,7 +92,7 @@ public sealed partial class CharacterView : TabContentView
         using (new LoadingScope(blockInput: true))
         {
             characterGridScrollView.SetContents(characters.Select(each => new CharacterScrollData(each.UniqueId)));
-            await characterGridScrollView.UpdateContents();
+            await characterGridScrollView.UpdateContents(keepScrollPosition: false);
         }
 
         if (characters.Length != total)

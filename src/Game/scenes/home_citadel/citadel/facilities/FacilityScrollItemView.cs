@@ -95,7 +95,8 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
     private static Task OpenResultDialog(uint facilityId, TextData.Citadel title, TextData.Citadel message)
     {
         var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)!.Name);
-        var dialog = CommonDialog.Create(CommonDialog.Type.Close, TextData.Get(title), TextData.Format(message, name))!;
+        var dialog = CommonDialog.Create(CommonDialog.Type.Close, TextData.Get(title), TextData.Format(message, name),
+            CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.OpenSe = Sounds.Se.None;
         return PopupManager.Show(dialog);
     }

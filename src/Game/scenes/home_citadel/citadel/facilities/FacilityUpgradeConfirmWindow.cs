@@ -43,7 +43,7 @@ public sealed partial class FacilityUpgradeConfirmWindow : WindowBase
         if (!initialized)
         {
             acceptButton.OnClick(Accept);
-            closeButton.OnClick(() => Close());
+            closeButton.OnClick(() => Close(blockInput: true));
             initialized = true;
         }
 
@@ -56,6 +56,6 @@ public sealed partial class FacilityUpgradeConfirmWindow : WindowBase
     private Task Accept()
     {
         Result = true;
-        return Close();
+        return Close(blockInput: true);
     }
 }

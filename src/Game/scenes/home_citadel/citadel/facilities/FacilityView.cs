@@ -17,6 +17,6 @@ public sealed class FacilityView : TabContentView
         facilityScrollView.SetContents(FacilityMaster.GetAllRecords()
             .OrderBy(record => record.SortOrder)
             .Select(record => new FacilityScrollInfo(record.FacilityId)));
-        return facilityScrollView.UpdateContents();
+        return facilityScrollView.UpdateContents(keepScrollPosition: false);
     }
 }

@@ -21,6 +21,6 @@ public sealed class GuildStaffView : TabContentView
         guildStaffListView.SetContents(GuildStaffMaster.GetAllRecords()
             .OrderBy(record => record.SortOrder)
             .Select(record => new GuildStaffListInfo(record.GuildStaffId)));
-        return guildStaffListView.UpdateContents();
+        return guildStaffListView.UpdateContents(keepScrollPosition: false);
     }
 }

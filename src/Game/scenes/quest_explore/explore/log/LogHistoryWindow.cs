@@ -35,13 +35,13 @@ public sealed partial class LogHistoryWindow : WindowBase
         {
             if (Opened)
             {
-                Close().Forget(this);
+                Close(blockInput: true).Forget(this);
             }
 
             Clean();
         }).AddTo(this);
-        closeButton.OnClick(() => Close());
-        screenCoverButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
+        screenCoverButton.OnClick(() => Close(blockInput: true));
         scrollItemPool = new(this, logScrollViewItemTemplate, "BattleLog");
         initialized = true;
     }

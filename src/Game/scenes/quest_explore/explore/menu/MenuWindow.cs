@@ -22,14 +22,14 @@ public sealed partial class MenuWindow : SetUpOnceWindow
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Default,
             TextData.Get(TextData.Explore.RetireDialogTitle),
-            TextData.Get(TextData.Explore.RetireDialogMessage))!;
+            TextData.Get(TextData.Explore.RetireDialogMessage), CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.OpenSe = Sounds.Se.None;
         dialog.AcceptButton.OnClick(() => accepted = true);
         BattleManager.Instance.OnStepChangedAsObservable().Subscribe(_ =>
         {
             if (dialog.IsAlive() && dialog.Opened)
             {
-                dialog.Close().Forget(dialog);
+                dialog.Close(blockInput: true).Forget(dialog);
             }
         }).AddTo(this);
 
@@ -49,11 +49,11 @@ public sealed partial class MenuWindow : SetUpOnceWindow
         {
             if (Opened)
             {
-                Close().Forget(this);
+                Close(blockInput: true).Forget(this);
             }
         }).AddTo(this);
         retireButton.OnClick(OnRetireButtonClick);
         volumeButton.OnClick(OnSoundVolumeButtonClick);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
     }
 }

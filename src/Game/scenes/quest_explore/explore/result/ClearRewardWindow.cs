@@ -77,7 +77,7 @@ public sealed partial class ClearRewardWindow : RewardWindow
     public static Task OpenEarnedRewardDialog() => PopupManager.Show(CommonDialog.Create(
         CommonDialog.Type.Close,
         TextData.Get(TextData.Home.AdsenseRewardDialog_Title),
-        TextData.Get(TextData.Home.AdsenseRewardDialog_Message))!);
+        TextData.Get(TextData.Home.AdsenseRewardDialog_Message), CommonDialog.DefaultWidth, isGlobal: false)!);
 
     protected override void Initialize()
     {

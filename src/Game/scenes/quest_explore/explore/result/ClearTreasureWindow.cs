@@ -29,7 +29,7 @@ public sealed partial class ClearTreasureWindow : WindowBase
     {
         if (!initialized)
         {
-            closeButton.OnClick(() => Close());
+            closeButton.OnClick(() => Close(blockInput: true));
             initialized = true;
         }
 

@@ -82,7 +82,7 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Accept,
             TextData.Get(TextData.Explore.DestructionDialogTitle),
-            TextData.Get(TextData.Explore.DestructionDialogMessage))!;
+            TextData.Get(TextData.Explore.DestructionDialogMessage), CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.OpenSe = Sounds.Se.None;
         dialog.AcceptButton.text = TextData.Get(TextData.Explore.DestructionDialogButton);
         SoundPlayer.Se(Sounds.SeIds.explore_retreat).Forget();

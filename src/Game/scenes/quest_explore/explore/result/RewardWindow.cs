@@ -54,7 +54,7 @@ public partial class RewardWindow : WindowBase
 
         thumbnails = [];
         thumbnailContents = [];
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 

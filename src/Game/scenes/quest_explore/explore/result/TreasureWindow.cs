@@ -19,7 +19,7 @@ public sealed partial class TreasureWindow : WindowBase
     {
         if (!initialized)
         {
-            closeButton.OnClick(() => Close());
+            closeButton.OnClick(() => Close(blockInput: true));
             initialized = true;
         }
 

@@ -96,7 +96,7 @@ public sealed partial class EnemyUnitView : UnitView
         }
 
         shakeTweener = shakeRoot.Transform.Shake(0.2f, 3, 15, 1).LinkedTo(this);
-        await ExploreTweenController.Play(shakeTweener);
+        await ExploreTweenController.Play(shakeTweener, cancelToken: CancellationToken.None);
         shakeTweener = null;
     }
 
@@ -108,7 +108,7 @@ public sealed partial class EnemyUnitView : UnitView
         }
 
         deadTweener = illustrationImage.Image.FadeTo(0, 0.5f).LinkedTo(this);
-        await ExploreTweenController.Play(deadTweener);
+        await ExploreTweenController.Play(deadTweener, cancelToken: CancellationToken.None);
         deadTweener = null;
     }
 

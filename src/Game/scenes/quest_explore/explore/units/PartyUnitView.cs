@@ -91,7 +91,7 @@ public sealed partial class PartyUnitView : UnitView
         }
 
         shakeTweener = Transform.Shake(0.2f, 3, 15, 1).LinkedTo(this);
-        await ExploreTweenController.Play(shakeTweener);
+        await ExploreTweenController.Play(shakeTweener, cancelToken: CancellationToken.None);
         shakeTweener = null;
     }
 

@@ -44,7 +44,7 @@ public abstract partial class AdOfferWindow(
             .Subscribe(request => OnRequestAds(request).Forget(this))
             .AddTo(this);
         adsButton.OnClick(DisplayAdSense);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 
@@ -67,7 +67,7 @@ public abstract partial class AdOfferWindow(
         }
 
         await UserAdSenseModel.Instance.RequestPlayAdSense(offer.Id);
-        Close().Forget(this);
+        Close(blockInput: true).Forget(this);
     }
 
     private async Task<bool> OpenAdsDisplayConfirmDialog(uint id)

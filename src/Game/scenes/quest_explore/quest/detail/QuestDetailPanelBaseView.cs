@@ -158,6 +158,6 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     {
         rewardDropListWindow = Reuse(rewardDropListWindow, RewardDropListWindow.Template);
         await rewardDropListWindow.Set(dropContents);
-        await PopupManager.Open(rewardDropListWindow);
+        await PopupManager.Open(rewardDropListWindow, isGlobal: false, inputProtect: true);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class RewardDropListWindow : WindowBase
             return;
         }
 
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class SkipTicketWindow : WindowBase
         }
 
         acceptButton.OnClick(RequestQuestSkip);
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         amountSelector.OnValueChangedAsObservable().Subscribe(OnUpdateAmountValue).AddTo(this);
         initialized = true;
     }
@@ -106,6 +106,6 @@ public sealed partial class SkipTicketWindow : WindowBase
     private Task RequestQuestSkip()
     {
         SkipCount = (uint)selected;
-        return Close();
+        return Close(blockInput: true);
     }
 }

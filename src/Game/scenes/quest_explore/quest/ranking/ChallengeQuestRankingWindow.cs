@@ -73,7 +73,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
             return;
         }
 
-        closeButton.OnClick(() => Close());
+        closeButton.OnClick(() => Close(blockInput: true));
         topRankingTab.OnClick(() => SetRankingType(RankingType.Top));
         userRankingTab.OnClick(() => SetRankingType(RankingType.User));
         rewardButton.OnClick(OpenRewardWindow);
@@ -103,7 +103,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
             }
 
             rankingScrollView.SetContents(board.Infos);
-            await rankingScrollView.UpdateContents();
+            await rankingScrollView.UpdateContents(keepScrollPosition: false);
             if (type == RankingType.User && Array.FindIndex(board.Infos, row => row.IsPlayer) is >= 0 and var own)
             {
                 rankingScrollView.ScrollToItem(own, ScrollTo.Center);

@@ -21,7 +21,7 @@ public sealed partial class ChallengeQuestRewardWindow : WindowBase
     {
         if (!initialized)
         {
-            closeButton.OnClick(() => Close());
+            closeButton.OnClick(() => Close(blockInput: true));
             initialized = true;
         }
 
@@ -41,6 +41,6 @@ public sealed partial class ChallengeQuestRewardWindow : WindowBase
 
         rewardScrollView.SetContents(
             bands.Select(band => new ChallengeQuestRewardInfo(band.StartRank, band.EndRank, band.RewardId)));
-        return rewardScrollView.UpdateContents();
+        return rewardScrollView.UpdateContents(keepScrollPosition: false);
     }
 }
