@@ -6,9 +6,9 @@ namespace Orbelin.Battle;
 public sealed partial class BattleManager : BattleSingleton<BattleManager>
 {
     private readonly OrderedDictionary<BattleStep, BattleController> controllers = [];
-    private readonly Subject<BattleStep> onStepChanged = new();
-    private readonly Subject<int> onTurnChanged = new();
-    private readonly Subject<Unit> onRequestPauseMenu = new();
+    private Subject<BattleStep>? onStepChanged;
+    private Subject<int>? onTurnChanged;
+    private Subject<Unit>? onRequestPauseMenu;
     private readonly CancellationTokenSource lifetime = new();
 
     private BattleManager()
@@ -28,12 +28,12 @@ public sealed partial class BattleManager : BattleSingleton<BattleManager>
     /// <summary>Cancelled by the release. Every wait of the run takes it.</summary>
     internal CancellationToken Lifetime => lifetime.Token;
 
-    public Observable<BattleStep> OnStepChangedAsObservable() => onStepChanged;
+    public Observable<BattleStep> OnStepChangedAsObservable() => onStepChanged ??= new();
 
-    public Observable<int> OnTurnChangedAsObservable() => onTurnChanged;
+    public Observable<int> OnTurnChangedAsObservable() => onTurnChanged ??= new();
 
     /// <summary>Sends when the player comes back to the game.</summary>
-    public Observable<Unit> OnRequestPauseMenuAsObservable() => onRequestPauseMenu;
+    public Observable<Unit> OnRequestPauseMenuAsObservable() => onRequestPauseMenu ??= new();
 
     public Task Initialize()
     {
@@ -43,7 +43,7 @@ public sealed partial class BattleManager : BattleSingleton<BattleManager>
         }
 
         ApplicationEventHandler.OnResumeAsObservable()
-            .Subscribe(_ => onRequestPauseMenu.OnNext(Unit.Default))
+            .Subscribe(_ => onRequestPauseMenu?.OnNext(Unit.Default))
             .AddTo(Disposable);
         return Task.CompletedTask;
     }
@@ -93,7 +93,7 @@ public sealed partial class BattleManager : BattleSingleton<BattleManager>
         if (step != Step)
         {
             Step = step;
-            onStepChanged.OnNext(step);
+            onStepChanged?.OnNext(step);
         }
     }
 
@@ -109,7 +109,7 @@ public sealed partial class BattleManager : BattleSingleton<BattleManager>
 
         autoPlayDisposable.AddTo(Disposable);
         BattleUnitEvent.Instance.OnUnitDamageAsObservable().Subscribe(MissionUpdateTakeDamage).AddTo(Disposable);
-        onTurnChanged.Subscribe(_ => ApplyMissionTakeDamage()).AddTo(Disposable);
+        OnTurnChangedAsObservable().Subscribe(_ => ApplyMissionTakeDamage()).AddTo(Disposable);
     }
 
     protected override void OnDispose() => lifetime.Cancel();
@@ -117,6 +117,6 @@ public sealed partial class BattleManager : BattleSingleton<BattleManager>
     private void SetTurn(int turn)
     {
         Turn = turn;
-        onTurnChanged.OnNext(turn);
+        onTurnChanged?.OnNext(turn);
     }
 }

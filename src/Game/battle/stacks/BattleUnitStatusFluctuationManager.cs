@@ -6,27 +6,27 @@ namespace Orbelin.Battle;
 public sealed class BattleUnitStatusFluctuationManager : BattleSingleton<BattleUnitStatusFluctuationManager>
 {
     private readonly List<StatusFluctuation> fluctuations = [];
-    private readonly Subject<BattleUnit> onChange = new();
+    private Subject<BattleUnit>? onChange;
 
     private BattleUnitStatusFluctuationManager()
     {
     }
 
     /// <summary>Sends a unit whose status has to be worked out again.</summary>
-    public Observable<BattleUnit> OnChangeAsObservable() => onChange;
+    public Observable<BattleUnit> OnChangeAsObservable() => onChange ??= new();
 
     public StatusFluctuation Add(StatusFluctuationType type, BattleUnit unit, StatusType statusType, int value)
     {
         var fluctuation = new StatusFluctuation(type, unit, statusType, value);
         fluctuations.Add(fluctuation);
-        onChange.OnNext(unit);
+        onChange?.OnNext(unit);
         return fluctuation;
     }
 
     public void Remove(StatusFluctuation fluctuation)
     {
         fluctuations.Remove(fluctuation);
-        onChange.OnNext(fluctuation.Unit);
+        onChange?.OnNext(fluctuation.Unit);
     }
 
     /// <summary>The sum for each status that has any.</summary>
@@ -40,6 +40,6 @@ public sealed class BattleUnitStatusFluctuationManager : BattleSingleton<BattleU
     {
         var units = fluctuations.Select(fluctuation => fluctuation.Unit).Distinct().ToArray();
         fluctuations.Clear();
-        units.ForEach(onChange.OnNext);
+        units.ForEach(unit => onChange?.OnNext(unit));
     }
 }
