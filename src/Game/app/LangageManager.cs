@@ -13,7 +13,7 @@ namespace Orbelin.Client;
 /// <summary>The language of every text: the player's stored choice, or else the device's.</summary>
 public sealed class LangageManager : Singleton<LangageManager>
 {
-    private readonly Subject<Language> onChangeLanguage = new();
+    private Subject<Language>? onChangeLanguage;
 
     /// <summary>The preference that tells the current language to whoever finds the profile open.</summary>
     public const string PreferenceKey = "Language";
@@ -43,7 +43,7 @@ public sealed class LangageManager : Singleton<LangageManager>
         // Plain as well: a start that finds the profile open cannot read the encrypted records.
         Preferences.SetString(PreferenceKey, language.ToString());
         Preferences.Save();
-        onChangeLanguage.OnNext(language);
+        onChangeLanguage?.OnNext(language);
     }
 
     public string GetLanguageIdentifier() =>
@@ -51,7 +51,7 @@ public sealed class LangageManager : Singleton<LangageManager>
             ? identifier
             : LanguageDefinition.IdentifierTable.Values.First();
 
-    public Observable<Language> OnChangeLanguageAsObservable() => onChangeLanguage;
+    public Observable<Language> OnChangeLanguageAsObservable() => onChangeLanguage ??= new();
 
     /// <summary>Never fails: a language whose texts cannot be had is replaced by Japanese.</summary>
     public async Task LoadTextData()

@@ -11,7 +11,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public static readonly string ConsoleEventName = "Tutorial";
     public static readonly Color ConsoleEventColor = new(0.2f, 0.2f, 0.85f);
 
-    private readonly Subject<Unit> onTutorialFinish = new();
+    private Subject<Unit>? onTutorialFinish;
     private bool initialized;
 
     private TutorialManager()
@@ -59,7 +59,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         }
     }
 
-    public Observable<Unit> OnTutorialFinishAsObservable() => onTutorialFinish;
+    public Observable<Unit> OnTutorialFinishAsObservable() => onTutorialFinish ??= new();
 
     private void MoveTo(TutorialStep step)
     {
@@ -67,7 +67,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         UserModel.Instance.UpdateTutorialStep(step);
         if (IsEnd())
         {
-            onTutorialFinish.OnNext(Unit.Default);
+            onTutorialFinish?.OnNext(Unit.Default);
         }
     }
 }

@@ -11,7 +11,7 @@ public abstract class LocalPushNotification<T> : Singleton<T>
     private const int NoIdentifier = -1;
 
     private readonly Dictionary<long, Info> notifications = [];
-    private readonly Subject<Unit> onNotificationRegister = new();
+    private Subject<Unit>? onNotificationRegister;
     private NotificationChannel notificationChannel;
     private bool enable;
     private bool initialized;
@@ -73,7 +73,7 @@ public abstract class LocalPushNotification<T> : Singleton<T>
     }
 
     /// <summary>The moment to <see cref="Set"/> whatever is due.</summary>
-    public Observable<Unit> OnNotifyRegisterAsObservable() => onNotificationRegister;
+    public Observable<Unit> OnNotifyRegisterAsObservable() => onNotificationRegister ??= new();
 
     public void RegisterChannel(string channelId, string title, NotificationImportance importance, string description)
     {
@@ -98,7 +98,7 @@ public abstract class LocalPushNotification<T> : Singleton<T>
         }
 
         ClearNotifications();
-        onNotificationRegister.OnNext(Unit.Default);
+        onNotificationRegister?.OnNext(Unit.Default);
         notifications.Values.ForEach(HandOver);
         Prefs.notificationKeys = [.. notifications.Values.Select(info => info.Identifier)];
         notifications.Clear();

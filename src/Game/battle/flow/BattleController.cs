@@ -9,16 +9,16 @@ namespace Orbelin.Battle;
 /// </summary>
 public abstract class BattleController(BattleManager manager) : LifetimeDisposable
 {
-    private readonly Subject<AsyncHandler> onPrepare = new();
-    private readonly Subject<AsyncHandler> onTaskExecute = new();
+    private Subject<AsyncHandler>? onPrepare;
+    private Subject<AsyncHandler>? onTaskExecute;
 
     protected BattleManager Manager => manager;
 
     /// <summary>The hook before each execution of the step.</summary>
-    public Observable<AsyncHandler> OnPrepareAsObservable() => onPrepare;
+    public Observable<AsyncHandler> OnPrepareAsObservable() => onPrepare ??= new();
 
     /// <summary>The hook between a task and its messages.</summary>
-    public Observable<AsyncHandler> OnTaskExecuteAsObservable() => onTaskExecute;
+    public Observable<AsyncHandler> OnTaskExecuteAsObservable() => onTaskExecute ??= new();
 
     public virtual void Initialize()
     {
@@ -69,10 +69,10 @@ public abstract class BattleController(BattleManager manager) : LifetimeDisposab
         }
     }
 
-    protected Task Raise<THandler>(Subject<THandler> hook, THandler handler)
+    protected Task Raise<THandler>(Subject<THandler>? hook, THandler handler)
         where THandler : AsyncHandler
     {
-        hook.OnNext(handler);
+        hook?.OnNext(handler);
         return handler.Wait(manager.Lifetime);
     }
 }

@@ -6,13 +6,13 @@ namespace Orbelin.Battle;
 /// <summary>Grants what the floor gave, and goes on to the next floor or ends the run.</summary>
 public sealed class BattleFinishController(BattleManager manager) : BattleController(manager)
 {
-    private readonly Subject<AsyncHandler> onFinish = new();
+    private Subject<AsyncHandler>? onFinish;
 
     /// <summary>No floor follows. The screen sets it in the prepare hook.</summary>
     public bool IsLastFloor { get; set; }
 
     /// <summary>Never sends: the step has nothing to wait for.</summary>
-    public Observable<AsyncHandler> OnFinishAsObservable() => onFinish;
+    public Observable<AsyncHandler> OnFinishAsObservable() => onFinish ??= new();
 
     public override Task Execute()
     {

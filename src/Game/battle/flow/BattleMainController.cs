@@ -8,7 +8,7 @@ public sealed class BattleMainController(BattleManager manager) : BattleControll
 {
     private const float OpeningPause = 0.8f;
 
-    private readonly Subject<ResultAsyncHandler> onRequestResult = new();
+    private Subject<ResultAsyncHandler>? onRequestResult;
 
     /// <summary>No floor follows. The screen sets it in the prepare hook.</summary>
     public bool IsLastFloor { get; set; }
@@ -16,7 +16,7 @@ public sealed class BattleMainController(BattleManager manager) : BattleControll
     private static BattleUnitManager Units => BattleUnitManager.Instance;
 
     /// <summary>The hook for showing how the run ended.</summary>
-    public Observable<ResultAsyncHandler> OnRequestResultAsObservable() => onRequestResult;
+    public Observable<ResultAsyncHandler> OnRequestResultAsObservable() => onRequestResult ??= new();
 
     public override async Task Execute()
     {

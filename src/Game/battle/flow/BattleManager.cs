@@ -7,9 +7,9 @@ namespace Orbelin.Battle;
 public sealed partial class BattleManager : Singleton<BattleManager>
 {
     private readonly OrderedDictionary<BattleStep, BattleController> controllers = [];
-    private readonly Subject<BattleStep> onStepChanged = new();
-    private readonly Subject<int> onTurnChanged = new();
-    private readonly Subject<Unit> onRequestPauseMenu = new();
+    private Subject<BattleStep>? onStepChanged;
+    private Subject<int>? onTurnChanged;
+    private Subject<Unit>? onRequestPauseMenu;
     private readonly CancellationTokenSource lifetime = new();
 
     private BattleManager()
@@ -29,12 +29,12 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     /// <summary>Cancelled by the release. Every wait of the run takes it.</summary>
     internal CancellationToken Lifetime => lifetime.Token;
 
-    public Observable<BattleStep> OnStepChangedAsObservable() => onStepChanged;
+    public Observable<BattleStep> OnStepChangedAsObservable() => onStepChanged ??= new();
 
-    public Observable<int> OnTurnChangedAsObservable() => onTurnChanged;
+    public Observable<int> OnTurnChangedAsObservable() => onTurnChanged ??= new();
 
     /// <summary>Sends when the player comes back to the game.</summary>
-    public Observable<Unit> OnRequestPauseMenuAsObservable() => onRequestPauseMenu;
+    public Observable<Unit> OnRequestPauseMenuAsObservable() => onRequestPauseMenu ??= new();
 
     public Task Initialize()
     {
@@ -44,7 +44,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>
         }
 
         ApplicationEventHandler.OnResumeAsObservable()
-            .Subscribe(_ => onRequestPauseMenu.OnNext(Unit.Default))
+            .Subscribe(_ => onRequestPauseMenu?.OnNext(Unit.Default))
             .AddTo(Disposable);
         return Task.CompletedTask;
     }
@@ -94,7 +94,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>
         if (step != Step)
         {
             Step = step;
-            onStepChanged.OnNext(step);
+            onStepChanged?.OnNext(step);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>
 
         autoPlayDisposable.AddTo(Disposable);
         BattleUnitEvent.Instance.OnUnitDamageAsObservable().Subscribe(MissionUpdateTakeDamage).AddTo(Disposable);
-        onTurnChanged.Subscribe(_ => ApplyMissionTakeDamage()).AddTo(Disposable);
+        OnTurnChangedAsObservable().Subscribe(_ => ApplyMissionTakeDamage()).AddTo(Disposable);
     }
 
     // The release ends the run where it stands: its waits, its auto play and its subscriptions.
@@ -123,6 +123,6 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     private void SetTurn(int turn)
     {
         Turn = turn;
-        onTurnChanged.OnNext(turn);
+        onTurnChanged?.OnNext(turn);
     }
 }

@@ -9,8 +9,8 @@ public sealed class BattleMessageManager : Singleton<BattleMessageManager>
     private readonly StringBuilder builder = new();
     private readonly List<BattleMessageInfo> messages = [];
     private readonly Queue<BattleMessageInfo> messageQueue = [];
-    private readonly Subject<BattleMessageInfo> onNextMessage = new();
-    private readonly Subject<Unit> onClearMessages = new();
+    private Subject<BattleMessageInfo>? onNextMessage;
+    private Subject<Unit>? onClearMessages;
 
     private BattleMessageManager()
     {
@@ -24,9 +24,9 @@ public sealed class BattleMessageManager : Singleton<BattleMessageManager>
     /// <summary>The messages that are still to be shown.</summary>
     public IReadOnlyCollection<BattleMessageInfo> MessageQueue => messageQueue;
 
-    public Observable<BattleMessageInfo> OnNextMessageAsObservable() => onNextMessage;
+    public Observable<BattleMessageInfo> OnNextMessageAsObservable() => onNextMessage ??= new();
 
-    public Observable<Unit> OnClearMessagesAsObservable() => onClearMessages;
+    public Observable<Unit> OnClearMessagesAsObservable() => onClearMessages ??= new();
 
     public void Append(string message) => builder.Append(message).Append('\n');
 
@@ -49,7 +49,7 @@ public sealed class BattleMessageManager : Singleton<BattleMessageManager>
         if (messageQueue.TryDequeue(out var info))
         {
             CurrentMessage = info.Message;
-            onNextMessage.OnNext(info);
+            onNextMessage?.OnNext(info);
         }
     }
 
@@ -59,6 +59,6 @@ public sealed class BattleMessageManager : Singleton<BattleMessageManager>
         builder.Clear();
         messages.Clear();
         messageQueue.Clear();
-        onClearMessages.OnNext(Unit.Default);
+        onClearMessages?.OnNext(Unit.Default);
     }
 }

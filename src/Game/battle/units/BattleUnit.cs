@@ -9,8 +9,8 @@ public sealed partial class BattleUnit : LifetimeDisposable
 {
     private readonly List<BattleSkill> skillList = [];
     private readonly List<IEquipmentAbility> equipmentAbilities = [];
-    private readonly Subject<int> onHpChange = new();
-    private readonly Subject<int> onMpChange = new();
+    private Subject<int>? onHpChange;
+    private Subject<int>? onMpChange;
     private int hp;
     private int mp;
 
@@ -42,9 +42,9 @@ public sealed partial class BattleUnit : LifetimeDisposable
     /// <summary>The equipment abilities are still to be put in force on this floor.</summary>
     public bool IsExecuteEquipmentAbility { get; private set; }
 
-    public Observable<int> OnHpChangeAsObservable() => onHpChange;
+    public Observable<int> OnHpChangeAsObservable() => onHpChange ??= new();
 
-    public Observable<int> OnMpChangeAsObservable() => onMpChange;
+    public Observable<int> OnMpChangeAsObservable() => onMpChange ??= new();
 
     /// <summary>Fills HP and MP, and tells nobody.</summary>
     public void ApplyMaxValue() => (hp, mp) = (MaxHp, MaxMp);
@@ -99,12 +99,12 @@ public sealed partial class BattleUnit : LifetimeDisposable
 
     private static int Limit(int value, int max) => Math.Max(0, Math.Min(max, value));
 
-    private static void Write(ref int stored, int value, Subject<int> onChange)
+    private static void Write(ref int stored, int value, Subject<int>? onChange)
     {
         if (stored != value)
         {
             stored = value;
-            onChange.OnNext(value);
+            onChange?.OnNext(value);
         }
     }
 }

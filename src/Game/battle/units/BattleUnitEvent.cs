@@ -6,38 +6,38 @@ namespace Orbelin.Battle;
 /// <summary>What happens to the units. A listener may end others, or cause further events, while it is told.</summary>
 public sealed class BattleUnitEvent : Singleton<BattleUnitEvent>
 {
-    private readonly Subject<BattleUnit> onBeforeAction = new();
-    private readonly Subject<BattleUnit> onAfterAction = new();
-    private readonly Subject<DamageEventInfo> onUnitDamage = new();
-    private readonly Subject<HealEventInfo> onUnitHeal = new();
-    private readonly Subject<DeadEventInfo> onUnitDead = new();
+    private Subject<BattleUnit>? onBeforeAction;
+    private Subject<BattleUnit>? onAfterAction;
+    private Subject<DamageEventInfo>? onUnitDamage;
+    private Subject<HealEventInfo>? onUnitHeal;
+    private Subject<DeadEventInfo>? onUnitDead;
 
     private BattleUnitEvent()
     {
     }
 
-    public Observable<BattleUnit> OnBeforeActionAsObservable() => onBeforeAction;
+    public Observable<BattleUnit> OnBeforeActionAsObservable() => onBeforeAction ??= new();
 
-    public Observable<BattleUnit> OnAfterActionAsObservable() => onAfterAction;
+    public Observable<BattleUnit> OnAfterActionAsObservable() => onAfterAction ??= new();
 
-    public Observable<DamageEventInfo> OnUnitDamageAsObservable() => onUnitDamage;
+    public Observable<DamageEventInfo> OnUnitDamageAsObservable() => onUnitDamage ??= new();
 
-    public Observable<HealEventInfo> OnUnitHealAsObservable() => onUnitHeal;
+    public Observable<HealEventInfo> OnUnitHealAsObservable() => onUnitHeal ??= new();
 
-    public Observable<DeadEventInfo> OnUnitDeadAsObservable() => onUnitDead;
+    public Observable<DeadEventInfo> OnUnitDeadAsObservable() => onUnitDead ??= new();
 
-    public void BeforeAction(BattleUnit unit) => onBeforeAction.OnNext(unit);
+    public void BeforeAction(BattleUnit unit) => onBeforeAction?.OnNext(unit);
 
-    public void AfterAction(BattleUnit unit) => onAfterAction.OnNext(unit);
+    public void AfterAction(BattleUnit unit) => onAfterAction?.OnNext(unit);
 
     public void Damage(DamageType damageType, BattleUnit from, BattleUnit to, int damage, bool critical) =>
-        onUnitDamage.OnNext(new(damageType, from, to, critical, damage));
+        onUnitDamage?.OnNext(new(damageType, from, to, critical, damage));
 
     public void Heal(HealType healType, BattleUnit from, BattleUnit to, int heal) =>
-        onUnitHeal.OnNext(new(healType, from, to, heal));
+        onUnitHeal?.OnNext(new(healType, from, to, heal));
 
     public void Dead(DamageType damageType, BattleUnit unit, BattleUnit kill) =>
-        onUnitDead.OnNext(new(damageType, unit, kill));
+        onUnitDead?.OnNext(new(damageType, unit, kill));
 
     public sealed class DamageEventInfo(
         DamageType damageType, BattleUnit from, BattleUnit to, bool critical, int damage)

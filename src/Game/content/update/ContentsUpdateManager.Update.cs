@@ -9,26 +9,26 @@ public sealed partial class ContentsUpdateManager
 {
     private const int AssetSequenceCount = 50;
 
-    private readonly Subject<Unit> onUpdateStart = new();
-    private readonly Subject<Unit> onUpdateFinish = new();
-    private readonly Subject<float> onUpdateProgress = new();
+    private Subject<Unit>? onUpdateStart;
+    private Subject<Unit>? onUpdateFinish;
+    private Subject<float>? onUpdateProgress;
     private int currentUpdateCount;
     private int requireUpdateCount;
 
-    public Observable<Unit> OnUpdateStartAsObservable() => onUpdateStart;
+    public Observable<Unit> OnUpdateStartAsObservable() => onUpdateStart ??= new();
 
     /// <summary>Sends whatever the result.</summary>
-    public Observable<Unit> OnUpdateFinishAsObservable() => onUpdateFinish;
+    public Observable<Unit> OnUpdateFinishAsObservable() => onUpdateFinish ??= new();
 
     /// <summary>Sends the share of the files that are done, after each.</summary>
-    public Observable<float> OnUpdateProgressAsObservable() => onUpdateProgress;
+    public Observable<float> OnUpdateProgressAsObservable() => onUpdateProgress ??= new();
 
     /// <summary>Downloads all that was listed, and stops at the first failure. One update runs at a time.</summary>
     public async Task<UpdateResultStatus> StartUpdate()
     {
         currentUpdateCount = 0;
         requireUpdateCount = OutdatedAssets.Length + OutdatedMasters.Length;
-        onUpdateStart.OnNext(Unit.Default);
+        onUpdateStart?.OnNext(Unit.Default);
 
         var result = UpdateResultStatus.None;
         var updateContentCancel = new CancellationTokenSource();
@@ -55,7 +55,7 @@ public sealed partial class ContentsUpdateManager
             Application.Host.KeepsScreenAwake = false;
         }
 
-        onUpdateFinish.OnNext(Unit.Default);
+        onUpdateFinish?.OnNext(Unit.Default);
         return result == UpdateResultStatus.None ? UpdateResultStatus.Success : result;
 
         void RequestCancel(UpdateResultStatus status)
@@ -106,5 +106,9 @@ public sealed partial class ContentsUpdateManager
         return await MasterManager.Instance.UpdateMaster(versions, null, cancelToken);
     }
 
-    private void CountUpdated() => onUpdateProgress.OnNext((float)++currentUpdateCount / requireUpdateCount);
+    private void CountUpdated()
+    {
+        currentUpdateCount++;
+        onUpdateProgress?.OnNext((float)currentUpdateCount / requireUpdateCount);
+    }
 }

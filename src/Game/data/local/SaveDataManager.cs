@@ -10,8 +10,8 @@ namespace Orbelin.Client;
 public sealed partial class SaveDataManager : Singleton<SaveDataManager>
 {
     private readonly List<LoadAction> loadActions = [];
-    private readonly RethrowingSubject<Unit> onLoad = new();
-    private readonly RethrowingSubject<SaveData> onSave = new();
+    private RethrowingSubject<Unit>? onLoad;
+    private RethrowingSubject<SaveData>? onSave;
     private bool initialized;
 
     // The store has not cached this one yet; asking it for the record would start the load over.
@@ -78,10 +78,10 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
     }
 
     /// <summary>Sends when the record has been read, before the load actions run.</summary>
-    public IRethrowingStream<Unit> OnLoadAsObservable() => onLoad;
+    public IRethrowingStream<Unit> OnLoadAsObservable() => onLoad ??= new();
 
     /// <summary>Sends the record about to be written. If a subscriber fails, the file stays as it was.</summary>
-    public IRethrowingStream<SaveData> OnSaveAsObservable() => onSave;
+    public IRethrowingStream<SaveData> OnSaveAsObservable() => onSave ??= new();
 
     private void HandOut(ILocalData record)
     {
@@ -95,7 +95,7 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
         loadActions.Clear();
         try
         {
-            onLoad.OnNext(Unit.Default);
+            onLoad?.OnNext(Unit.Default);
             loadActions.OrderBy(entry => entry.Priority).ForEach(entry => entry.Action(saveData));
             loadActions.Clear();
         }
@@ -114,7 +114,7 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
     {
         if (record is SaveData saveData)
         {
-            onSave.OnNext(saveData);
+            onSave?.OnNext(saveData);
         }
     }
 

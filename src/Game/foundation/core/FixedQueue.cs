@@ -7,7 +7,7 @@ public sealed class FixedQueue<T>(int length = FixedQueue<T>.DefaultLength) : IR
 {
     public const int DefaultLength = 4096;
 
-    private readonly Subject<T> onExtruded = new();
+    private Subject<T>? onExtruded;
     private Queue<T> items = new();
 
     public int Length { get; } = length;
@@ -18,7 +18,8 @@ public sealed class FixedQueue<T>(int length = FixedQueue<T>.DefaultLength) : IR
     {
         if (items.Count >= Length)
         {
-            onExtruded.OnNext(items.Dequeue());
+            var oldest = items.Dequeue();
+            onExtruded?.OnNext(oldest);
         }
 
         items.Enqueue(item);
@@ -34,7 +35,7 @@ public sealed class FixedQueue<T>(int length = FixedQueue<T>.DefaultLength) : IR
 
     public void Clear() => items.Clear();
 
-    public Observable<T> OnExtrudedAsObservable() => onExtruded;
+    public Observable<T> OnExtrudedAsObservable() => onExtruded ??= new();
 
     public IEnumerator<T> GetEnumerator() => items.GetEnumerator();
 

@@ -9,9 +9,9 @@ public sealed class ObjectPool<T>
     private readonly Template template;
     private readonly Queue<T> cachedObjects = new();
     private readonly HashSet<T> pendingReleases = [];
-    private readonly Subject<T> onCreate = new();
-    private readonly Subject<T> onGet = new();
-    private readonly Subject<T> onRelease = new();
+    private Subject<T>? onCreate;
+    private Subject<T>? onGet;
+    private Subject<T>? onRelease;
 
     public ObjectPool(Entity? poolParent, Template template, string poolName)
     {
@@ -37,7 +37,7 @@ public sealed class ObjectPool<T>
             target.Owner.SetParent(parent, worldPositionStays: false);
         }
 
-        onGet.OnNext(target);
+        onGet?.OnNext(target);
         return target;
     }
 
@@ -79,11 +79,11 @@ public sealed class ObjectPool<T>
         }
     }
 
-    public Observable<T> OnCreateInstanceAsObservable() => onCreate;
+    public Observable<T> OnCreateInstanceAsObservable() => onCreate ??= new();
 
-    public Observable<T> OnGetInstanceAsObservable() => onGet;
+    public Observable<T> OnGetInstanceAsObservable() => onGet ??= new();
 
-    public Observable<T> OnReleaseInstanceAsObservable() => onRelease;
+    public Observable<T> OnReleaseInstanceAsObservable() => onRelease ??= new();
 
     private T Create() => Announce(EngineUtility.Instantiate<T>(Instance, template));
 
@@ -94,7 +94,7 @@ public sealed class ObjectPool<T>
             throw new InvalidOperationException($"The template {template.Name} carries no {typeof(T).Name}.");
         }
 
-        onCreate.OnNext(created);
+        onCreate?.OnNext(created);
         return created;
     }
 
@@ -103,7 +103,7 @@ public sealed class ObjectPool<T>
         await Frame.At(FramePhase.LastStep);
         if (target.IsAlive() && Instance.IsAlive())
         {
-            onRelease.OnNext(target);
+            onRelease?.OnNext(target);
             target.Owner.SetParent(Instance, worldPositionStays: false);
             target.Owner.ResetTransform();
             cachedObjects.Enqueue(target);

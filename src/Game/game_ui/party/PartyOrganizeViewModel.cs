@@ -15,7 +15,7 @@ public sealed class PartyOrganizeViewModel : ViewModel
         [Role.Tank, Role.Healer, Role.Fighter, Role.Wizard, Role.Shooter, Role.Support];
 
     private readonly List<ulong> partyMemberIds = [];
-    private readonly Subject<ulong> onRequestCharacterDetail = new();
+    private Subject<ulong>? onRequestCharacterDetail;
     private bool edit;
 
     public uint QuestId { get; private set; }
@@ -28,7 +28,7 @@ public sealed class PartyOrganizeViewModel : ViewModel
 
     public IReadOnlyList<ulong> PartyMemberIds => partyMemberIds;
 
-    public Observable<ulong> OnRequestCharacterDetailAsObservable() => onRequestCharacterDetail;
+    public Observable<ulong> OnRequestCharacterDetailAsObservable() => onRequestCharacterDetail ??= new();
 
     /// <summary>Starts from the party that was saved for the quest.</summary>
     public void Setup(uint questId)
@@ -96,7 +96,7 @@ public sealed class PartyOrganizeViewModel : ViewModel
         SaveDataManager.Save();
     }
 
-    public void RequestCharacterDetail(ulong id) => onRequestCharacterDetail.OnNext(id);
+    public void RequestCharacterDetail(ulong id) => onRequestCharacterDetail?.OnNext(id);
 
     private PartySaveData? FindSavedParty() =>
         SaveDataManager.Get().QuestPartys.FirstOrDefault(party => party.OrganizationNo == QuestId);

@@ -10,10 +10,10 @@ namespace Orbelin.Client.Model;
 /// <summary>The player's characters, of which there is one copy each: duplicates make that copy grow.</summary>
 public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
 {
-    private readonly Subject<UserCharacterData> onNewAquire = new();
-    private readonly Subject<UserCharacterData> onLimitBreak = new();
-    private readonly Subject<UserCharacterData> onEvolution = new();
-    private readonly Subject<UserCharacterData> onSkillLevelup = new();
+    private Subject<UserCharacterData>? onNewAquire;
+    private Subject<UserCharacterData>? onLimitBreak;
+    private Subject<UserCharacterData>? onEvolution;
+    private Subject<UserCharacterData>? onSkillLevelup;
     private OrderedDictionary<ulong, UserCharacterData> characters = [];
 
     private UserCharacterModel()
@@ -23,15 +23,15 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
 
     public IReadOnlyCollection<UserCharacterData> Characters => characters.Values;
 
-    public Observable<UserCharacterData> OnNewAquireAsObservable() => onNewAquire;
+    public Observable<UserCharacterData> OnNewAquireAsObservable() => onNewAquire ??= new();
 
     /// <summary>Sends for each stage gained.</summary>
-    public Observable<UserCharacterData> OnLimitBreakAsObservable() => onLimitBreak;
+    public Observable<UserCharacterData> OnLimitBreakAsObservable() => onLimitBreak ??= new();
 
     /// <summary>Sends for each rarity gained.</summary>
-    public Observable<UserCharacterData> OnEvolutionAsObservable() => onEvolution;
+    public Observable<UserCharacterData> OnEvolutionAsObservable() => onEvolution ??= new();
 
-    public Observable<UserCharacterData> OnSkillLevelupAsObservable() => onSkillLevelup;
+    public Observable<UserCharacterData> OnSkillLevelupAsObservable() => onSkillLevelup ??= new();
 
     public UserCharacterData? GetCharacterByUniqueId(ulong uniqueId) => characters.GetValueOrDefault(uniqueId);
 
@@ -47,7 +47,7 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
         if (owned is null)
         {
             characters.Add(character.UniqueId, character);
-            onNewAquire.OnNext(character);
+            onNewAquire?.OnNext(character);
         }
         else if (owned.IsPossibleGrowRarity())
         {
@@ -98,7 +98,7 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
         skill.Levelup();
         contents.Consume(ContentType.Consumable, ItemConstants.SkillLevelupItemId, 1);
         UserMissionModel.Instance.UpdateProgress(MissionType.CharacterSkillLevelup, 1);
-        onSkillLevelup.OnNext(character);
+        onSkillLevelup?.OnNext(character);
         SaveDataManager.Save();
         return skill;
     }
@@ -106,9 +106,9 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
     protected override void InitializeModel()
     {
         base.InitializeModel();
-        Advance(onNewAquire, MissionType.GetCharacter);
-        Advance(onLimitBreak, MissionType.CharacterLimitBreak);
-        Advance(onEvolution, MissionType.CharacterEvolution);
+        Advance(OnNewAquireAsObservable(), MissionType.GetCharacter);
+        Advance(OnLimitBreakAsObservable(), MissionType.CharacterLimitBreak);
+        Advance(OnEvolutionAsObservable(), MissionType.CharacterEvolution);
     }
 
     protected override void OnLoadSaveData(SaveData saveData) => characters =
@@ -134,13 +134,13 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
             if (character.Evolution < CharacterConstants.MaxEvolutionCount)
             {
                 character.SetEvolution((ushort)(character.Evolution + 1));
-                onLimitBreak.OnNext(character);
+                onLimitBreak?.OnNext(character);
             }
             else
             {
                 character.SetRarity(character.Rarity + 1);
                 character.SetEvolution(CharacterConstants.MinEvolutionCount);
-                onEvolution.OnNext(character);
+                onEvolution?.OnNext(character);
             }
         }
     }

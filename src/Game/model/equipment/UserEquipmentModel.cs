@@ -16,9 +16,9 @@ namespace Orbelin.Client.Model;
 /// </summary>
 public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
 {
-    private readonly Subject<ulong> onEquipmentChanged = new();
-    private readonly Subject<ulong> onEvolutionEquipment = new();
-    private readonly Subject<ulong> onLockStateChange = new();
+    private Subject<ulong>? onEquipmentChanged;
+    private Subject<ulong>? onEvolutionEquipment;
+    private Subject<ulong>? onLockStateChange;
     private OrderedDictionary<ulong, UserEquipmentData> equipments = [];
 
     private UserEquipmentModel()
@@ -27,11 +27,11 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
     }
 
     /// <summary>Sends the unique id of a piece that was put on or taken off.</summary>
-    public Observable<ulong> OnEquipmentChangedAsObservable() => onEquipmentChanged;
+    public Observable<ulong> OnEquipmentChangedAsObservable() => onEquipmentChanged ??= new();
 
-    public Observable<ulong> OnEvolutionEquipmentAsObservable() => onEvolutionEquipment;
+    public Observable<ulong> OnEvolutionEquipmentAsObservable() => onEvolutionEquipment ??= new();
 
-    public Observable<ulong> OnLockStateChangeAsObservable() => onLockStateChange;
+    public Observable<ulong> OnLockStateChangeAsObservable() => onLockStateChange ??= new();
 
     /// <summary>Grants a new piece and gives its unique id.</summary>
     public ulong Add(uint equipmentId)
@@ -73,14 +73,14 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
         if (GetEquipment(uniqueId) is { } equipment)
         {
             equipment.Equip(characterUniqueId);
-            onEquipmentChanged.OnNext(uniqueId);
+            onEquipmentChanged?.OnNext(uniqueId);
         }
     }
 
     public void ChangeLockState(ulong uniqueId)
     {
         equipments[uniqueId].SetLock(!IsLock(uniqueId));
-        onLockStateChange.OnNext(uniqueId);
+        onLockStateChange?.OnNext(uniqueId);
     }
 
     public bool IsLock(ulong uniqueId) => GetEquipment(uniqueId) is { Lock: true };
@@ -130,7 +130,7 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
             UserMissionModel.Instance.UpdateProgress(MissionType.EquipmentEvolution, 1);
         }
 
-        onEvolutionEquipment.OnNext(uniqueId);
+        onEvolutionEquipment?.OnNext(uniqueId);
     }
 
     protected override void OnLoadSaveData(SaveData saveData) => equipments =

@@ -11,7 +11,7 @@ namespace Orbelin.Client.Model;
 /// <summary>The facilities of the player's citadel.</summary>
 public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
 {
-    private readonly Subject<uint> onUpgrade = new();
+    private Subject<uint>? onUpgrade;
     private OrderedDictionary<uint, UserFacilityData> userFacilityData = [];
 
     private UserFacilityModel()
@@ -20,7 +20,7 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
     }
 
     /// <summary>Sends the id of a facility that was built or upgraded.</summary>
-    public Observable<uint> OnUpgradeAsObservable() => onUpgrade;
+    public Observable<uint> OnUpgradeAsObservable() => onUpgrade ??= new();
 
     public IReadOnlyCollection<UserFacilityData> GetAllFacilitys() => userFacilityData.Values;
 
@@ -90,14 +90,14 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
         }
 
         SaveDataManager.Save();
-        onUpgrade.OnNext(facilityId);
+        onUpgrade?.OnNext(facilityId);
         return true;
     }
 
     protected override void InitializeModel()
     {
         base.InitializeModel();
-        onUpgrade.Subscribe(ApplyFacilityUpgrade).AddTo(Disposable);
+        OnUpgradeAsObservable().Subscribe(ApplyFacilityUpgrade).AddTo(Disposable);
     }
 
     protected override void OnLoadSaveData(SaveData saveData)

@@ -15,7 +15,7 @@ public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
 
     private readonly List<GiftBoxData> gifts = [];
     private readonly HashSet<string> beingReceived = [];
-    private readonly Subject<GiftBoxData> onReceiveGift = new();
+    private Subject<GiftBoxData>? onReceiveGift;
     private ulong? giftboxNextFeacthTime;
 
     private UserGiftBoxModel()
@@ -67,7 +67,7 @@ public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
             UserContentsManager.Instance.Add(content);
         }
 
-        onReceiveGift.OnNext(gift);
+        onReceiveGift?.OnNext(gift);
 
         bool IsWanted(GiftBoxData other) => other.ItemInstanceId == itemInstanceId;
     }
@@ -89,7 +89,7 @@ public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
         }
     }
 
-    public Observable<GiftBoxData> OnReceiveGiftAsObservable() => onReceiveGift;
+    public Observable<GiftBoxData> OnReceiveGiftAsObservable() => onReceiveGift ??= new();
 
     private static DateTime? ToLocalTime(DateTime? time) => time is { } known ? TimeUtility.ToLocalTime(known) : null;
 

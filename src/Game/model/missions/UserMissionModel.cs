@@ -10,8 +10,8 @@ namespace Orbelin.Client.Model;
 /// <summary>The progress of every mission, and the rewards that the player has claimed.</summary>
 public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
 {
-    private readonly Subject<uint> onAchieveMissions = new();
-    private readonly Subject<uint> onReceiveReward = new();
+    private Subject<uint>? onAchieveMissions;
+    private Subject<uint>? onReceiveReward;
     private Dictionary<uint, MissionProgressData> missionProgress = [];
     private Dictionary<uint, UserMissionData> userMissions = [];
 
@@ -69,7 +69,7 @@ public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
             mission.ClearCount++;
         }
 
-        onAchieveMissions.OnNext(missionId);
+        onAchieveMissions?.OnNext(missionId);
         SaveDataManager.Save();
     }
 
@@ -87,7 +87,7 @@ public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
 
         userMissions[missionId].RewardReceived = true;
         SaveDataManager.Save();
-        onReceiveReward.OnNext(missionId);
+        onReceiveReward?.OnNext(missionId);
     }
 
     /// <summary>Judged by the progress as it was last saved.</summary>
@@ -126,9 +126,9 @@ public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
         SaveDataManager.Save();
     }
 
-    public Observable<uint> OnAchieveMissionsAsObservable() => onAchieveMissions;
+    public Observable<uint> OnAchieveMissionsAsObservable() => onAchieveMissions ??= new();
 
-    public Observable<uint> OnReceiveRewardAsObservable() => onReceiveReward;
+    public Observable<uint> OnReceiveRewardAsObservable() => onReceiveReward ??= new();
 
     protected override void InitializeModel()
     {

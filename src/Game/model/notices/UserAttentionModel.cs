@@ -9,7 +9,7 @@ namespace Orbelin.Client.Model;
 /// <summary>The "new" marks on recipes and shop products that the player has not looked at yet.</summary>
 public sealed class UserAttentionModel : SavedModel<UserAttentionModel>
 {
-    private readonly Subject<Unit> onUpdateAttention = new();
+    private Subject<Unit>? onUpdateAttention;
     private UserAttentionData userAttentionData = new();
 
     private UserAttentionModel()
@@ -36,14 +36,14 @@ public sealed class UserAttentionModel : SavedModel<UserAttentionModel>
 
     public bool HasShopAttention() => Products.Count > 0;
 
-    public Observable<Unit> OnUpdateAttentionAsObservable() => onUpdateAttention;
+    public Observable<Unit> OnUpdateAttentionAsObservable() => onUpdateAttention ??= new();
 
     protected override void OnLoadSaveData(SaveData saveData)
     {
         userAttentionData = UserAttentionData.FromSaveData(saveData.Attention);
         Keep(Crafts, IsUnlockedByBlueprint, nameof(UserAttentionData.NewCraftIds));
         Keep(Products, IsOnSale, nameof(UserAttentionData.NewShopProductIds));
-        onUpdateAttention.OnNext(Unit.Default);
+        onUpdateAttention?.OnNext(Unit.Default);
     }
 
     protected override void OnSaveSaveData(SaveData saveData) => saveData.Attention = userAttentionData.ToSaveData();
@@ -67,7 +67,7 @@ public sealed class UserAttentionModel : SavedModel<UserAttentionModel>
     {
         if (changed)
         {
-            onUpdateAttention.OnNext(Unit.Default);
+            onUpdateAttention?.OnNext(Unit.Default);
             SaveDataManager.Save();
         }
     }

@@ -12,8 +12,8 @@ namespace Orbelin.Client.Model;
 /// <summary>What the shop has on sale, at what price, and the purchase.</summary>
 public sealed class UserShopModel : SavedModel<UserShopModel>
 {
-    private readonly Subject<uint> onBuyShopContent = new();
-    private readonly Subject<uint> onBlueprintUnlock = new();
+    private Subject<uint>? onBuyShopContent;
+    private Subject<uint>? onBlueprintUnlock;
     private UserShopHistoryData shopHistory = new();
 
     private UserShopModel()
@@ -69,15 +69,15 @@ public sealed class UserShopModel : SavedModel<UserShopModel>
         shopHistory.AddSale(shopId);
         GuildStaffModel.Instance.UpdateUnlockProgress(GuildStaffConstants.UnlockType.BuyShopContents, 1);
         SaveDataManager.Save();
-        onBuyShopContent.OnNext(shopId);
+        onBuyShopContent?.OnNext(shopId);
         AnalyticsManager.Event("shop_buy", parameters);
         return true;
     }
 
-    public Observable<uint> OnBuyShopContentAsObservable() => onBuyShopContent;
+    public Observable<uint> OnBuyShopContentAsObservable() => onBuyShopContent ??= new();
 
     /// <summary>Sends the blueprint that a box has yielded.</summary>
-    public Observable<uint> OnBlueprintUnlockAsObservable() => onBlueprintUnlock;
+    public Observable<uint> OnBlueprintUnlockAsObservable() => onBlueprintUnlock ??= new();
 
     protected override void OnLoadSaveData(SaveData saveData)
     {
@@ -117,7 +117,7 @@ public sealed class UserShopModel : SavedModel<UserShopModel>
         var blueprint = GetUnownedBlueprints(shopId).SampleOne()!;
         Grant(blueprint);
         UserMissionModel.Instance.UpdateProgress(MissionConstants.MissionType.BuyBluePrint, 1);
-        onBlueprintUnlock.OnNext(blueprint.ContentId);
+        onBlueprintUnlock?.OnNext(blueprint.ContentId);
         return blueprint.ContentId;
     }
 }

@@ -12,7 +12,7 @@ namespace Orbelin.Client.Model;
 public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
 {
     private readonly Dictionary<TalkCategory, HashSet<string?>> talkHistory = [];
-    private readonly Subject<Unit> onUnlock = new();
+    private Subject<Unit>? onUnlock;
     private OrderedDictionary<uint, UserGuildStaffData> userGuildStaffData = [];
 
     private GuildStaffModel()
@@ -22,7 +22,7 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
 
     private static GuildStaffProgressData Progress => UserProgressModel.Instance.GuildStaff;
 
-    public Observable<Unit> OnUnlockAsObservable() => onUnlock;
+    public Observable<Unit> OnUnlockAsObservable() => onUnlock ??= new();
 
     public bool IsUnlocked(uint guildStaffId) => userGuildStaffData.ContainsKey(guildStaffId);
 
@@ -44,7 +44,7 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
         }
 
         SaveDataManager.Save();
-        onUnlock.OnNext(Unit.Default);
+        onUnlock?.OnNext(Unit.Default);
     }
 
     public int GetUnlockProgress(UnlockType type) => Progress.Find(type)?.Count ?? 0;

@@ -11,7 +11,7 @@ public sealed partial class UserStorageModel : SavedModel<UserStorageModel>
     public static readonly IReadOnlyList<ContentType> StorageContents =
         [ContentType.Ticket, ContentType.Consumable, ContentType.Material];
 
-    private readonly Subject<(ContentType ContentType, uint ContentId)> onUpdate = new();
+    private Subject<(ContentType ContentType, uint ContentId)>? onUpdate;
     private Dictionary<(ContentType, uint), UserItemData> items = [];
 
     private UserStorageModel()
@@ -66,7 +66,7 @@ public sealed partial class UserStorageModel : SavedModel<UserStorageModel>
         }
     }
 
-    public Observable<(ContentType ContentType, uint ContentId)> OnUpdateAsObservable() => onUpdate;
+    public Observable<(ContentType ContentType, uint ContentId)> OnUpdateAsObservable() => onUpdate ??= new();
 
     /// <summary>Starts the error return to the title unless that many are held.</summary>
     internal bool EnsureHeld(ContentType contentType, uint contentId, uint num)
@@ -93,6 +93,6 @@ public sealed partial class UserStorageModel : SavedModel<UserStorageModel>
     private void Publish(ContentType contentType, uint contentId)
     {
         SaveDataManager.Save();
-        onUpdate.OnNext((contentType, contentId));
+        onUpdate?.OnNext((contentType, contentId));
     }
 }

@@ -5,7 +5,7 @@ namespace Orbelin.Client.Model;
 
 public sealed partial class SystemModel
 {
-    private readonly Subject<Unit> onDateChanged = new();
+    private Subject<Unit>? onDateChanged;
     private ulong? serverBaseTime;
     private double serverTimeFetch;
     private DateTime localTime;
@@ -60,9 +60,9 @@ public sealed partial class SystemModel
         if (dateChangeTime is { } due && due <= LocalTime)
         {
             dateChangeTime = TimeUtility.GetDateChangeTime(due);
-            onDateChanged.OnNext(Unit.Default);
+            onDateChanged?.OnNext(Unit.Default);
         }
     }
 
-    public Observable<Unit> OnDateChangedAsObservable() => onDateChanged;
+    public Observable<Unit> OnDateChangedAsObservable() => onDateChanged ??= new();
 }

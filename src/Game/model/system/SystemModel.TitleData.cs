@@ -9,9 +9,9 @@ public sealed partial class SystemModel
     // Outlives a return to the title.
     private static readonly RunLocal<bool> developerMode = new();
 
-    private readonly Subject<Unit> onMaintenanceStatusChanged = new();
-    private readonly Subject<Unit> onAppVersionChanged = new();
-    private readonly Subject<Unit> onRootHashChanged = new();
+    private Subject<Unit>? onMaintenanceStatusChanged;
+    private Subject<Unit>? onAppVersionChanged;
+    private Subject<Unit>? onRootHashChanged;
     private string[] developerUserIds = [];
 
     public bool IsMaintenance { get; private set; }
@@ -60,12 +60,12 @@ public sealed partial class SystemModel
 
     public bool CheckAppVersion() => RunningVersion == AppVersion;
 
-    public Observable<Unit> OnMaintenanceStatusChangedAsObservable() => onMaintenanceStatusChanged;
+    public Observable<Unit> OnMaintenanceStatusChangedAsObservable() => onMaintenanceStatusChanged ??= new();
 
     /// <summary>Sends at every read of the title data for as long as the versions differ.</summary>
-    public Observable<Unit> OnAppVersionChangedAsObservable() => onAppVersionChanged;
+    public Observable<Unit> OnAppVersionChangedAsObservable() => onAppVersionChanged ??= new();
 
-    public Observable<Unit> OnRootHashChangedAsObservable() => onRootHashChanged;
+    public Observable<Unit> OnRootHashChangedAsObservable() => onRootHashChanged ??= new();
 
     private void SetMaintenance(bool maintenance)
     {
@@ -73,7 +73,7 @@ public sealed partial class SystemModel
         IsMaintenance = maintenance;
         if (changed && !IsExempt)
         {
-            onMaintenanceStatusChanged.OnNext(Unit.Default);
+            onMaintenanceStatusChanged?.OnNext(Unit.Default);
         }
     }
 
@@ -83,7 +83,7 @@ public sealed partial class SystemModel
         if (!IsExempt && !CheckAppVersion())
         {
             EngineConsole.Info($"AppVersion:\nnow:{RunningVersion}\nnew:{AppVersion}");
-            onAppVersionChanged.OnNext(Unit.Default);
+            onAppVersionChanged?.OnNext(Unit.Default);
         }
     }
 
@@ -92,7 +92,7 @@ public sealed partial class SystemModel
         if (!before.IsNullOrEmpty() && before != after)
         {
             EngineConsole.Info($"{name}:\nnow:{before}\nnew:{after}");
-            onRootHashChanged.OnNext(Unit.Default);
+            onRootHashChanged?.OnNext(Unit.Default);
         }
     }
 }

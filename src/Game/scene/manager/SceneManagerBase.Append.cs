@@ -70,7 +70,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     public SceneInstance<TScenes>? FindAppendSceneInstance(Entity? target) =>
         appendSceneInstances.Find(each => each.GetScene() == target.OrNull()?.Owner.Scene);
 
-    private void AppendModuleInitialize() => onUnloadSceneComplete.Subscribe(scene =>
+    private void AppendModuleInitialize() => OnUnloadSceneCompleteAsObservable().Subscribe(scene =>
     {
         if (appendSceneInstances.Remove(scene))
         {

@@ -8,25 +8,25 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private readonly Dictionary<TScenes, Task<SceneInstance<TScenes>>> loadingScenes = [];
     private readonly Dictionary<TScenes, Task> unloadingScenes = [];
-    private readonly Subject<SceneInstance<TScenes>> onLoadScene = new();
-    private readonly Subject<SceneInstance<TScenes>> onLoadSceneComplete = new();
-    private readonly Subject<Unit> onLoadError = new();
-    private readonly Subject<SceneInstance<TScenes>> onUnloadScene = new();
-    private readonly Subject<SceneInstance<TScenes>> onUnloadSceneComplete = new();
-    private readonly Subject<Unit> onUnloadError = new();
+    private Subject<SceneInstance<TScenes>>? onLoadScene;
+    private Subject<SceneInstance<TScenes>>? onLoadSceneComplete;
+    private Subject<Unit>? onLoadError;
+    private Subject<SceneInstance<TScenes>>? onUnloadScene;
+    private Subject<SceneInstance<TScenes>>? onUnloadSceneComplete;
+    private Subject<Unit>? onUnloadError;
     private int engineOperations;
 
-    public Observable<SceneInstance<TScenes>> OnLoadSceneAsObservable() => onLoadScene;
+    public Observable<SceneInstance<TScenes>> OnLoadSceneAsObservable() => onLoadScene ??= new();
 
-    public Observable<SceneInstance<TScenes>> OnLoadSceneCompleteAsObservable() => onLoadSceneComplete;
+    public Observable<SceneInstance<TScenes>> OnLoadSceneCompleteAsObservable() => onLoadSceneComplete ??= new();
 
-    public Observable<Unit> OnLoadErrorAsObservable() => onLoadError;
+    public Observable<Unit> OnLoadErrorAsObservable() => onLoadError ??= new();
 
-    public Observable<SceneInstance<TScenes>> OnUnloadSceneAsObservable() => onUnloadScene;
+    public Observable<SceneInstance<TScenes>> OnUnloadSceneAsObservable() => onUnloadScene ??= new();
 
-    public Observable<SceneInstance<TScenes>> OnUnloadSceneCompleteAsObservable() => onUnloadSceneComplete;
+    public Observable<SceneInstance<TScenes>> OnUnloadSceneCompleteAsObservable() => onUnloadSceneComplete ??= new();
 
-    public Observable<Unit> OnUnloadErrorAsObservable() => onUnloadError;
+    public Observable<Unit> OnUnloadErrorAsObservable() => onUnloadError ??= new();
 
     public void UnloadScene(TScenes identifier)
     {
@@ -89,7 +89,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         var scene = await LoadInEngine(identifier, mode);
         await Frame.Next();
-        onLoadSceneComplete.OnNext(scene);
+        onLoadSceneComplete?.OnNext(scene);
         await NotifySceneEvents(currentScene!, listener => listener.OnLoadScene());
         if (scene.Instance is { } sceneObject)
         {
@@ -149,14 +149,14 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         CollectUniqueComponents(scene.GetScene());
         ResumeCapturedComponents();
         scene.Disable();
-        onLoadScene.OnNext(scene);
+        onLoadScene?.OnNext(scene);
     }
 
     private void OnLoadError(Exception exception, TScenes identifier)
     {
         Debug.LogErrorFormat("Load scene error : {0}", identifier);
         Debug.LogException(exception);
-        onLoadError.OnNext(Unit.Default);
+        onLoadError?.OnNext(Unit.Default);
     }
 
     private Task UnloadScene(SceneInstance<TScenes>? scene)
@@ -190,12 +190,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         catch (Exception exception)
         {
             Debug.LogException(exception);
-            onUnloadError.OnNext(Unit.Default);
+            onUnloadError?.OnNext(Unit.Default);
             return;
         }
 
         CleanUp();
-        onUnloadSceneComplete.OnNext(scene);
+        onUnloadSceneComplete?.OnNext(scene);
     }
 
     private async Task UnloadInEngine(SceneInstance<TScenes> scene)
@@ -223,7 +223,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
                 }
 
                 cacheScenes.Remove(scene);
-                onUnloadScene.OnNext(scene);
+                onUnloadScene?.OnNext(scene);
             }
         }
     }

@@ -15,12 +15,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
     public static readonly Color ConsoleEventColor = new(0.4f, 1, 0.4f);
 
     private readonly OrderedDictionary<TScenes, SceneInstance<TScenes>> loadedScenes = [];
-    private readonly Subject<SceneInstance<TScenes>> onPrepare = new();
-    private readonly Subject<SceneInstance<TScenes>> onPrepareComplete = new();
-    private readonly Subject<SceneInstance<TScenes>> onEnter = new();
-    private readonly Subject<SceneInstance<TScenes>> onEnterComplete = new();
-    private readonly Subject<SceneInstance<TScenes>> onLeave = new();
-    private readonly Subject<SceneInstance<TScenes>> onLeaveComplete = new();
+    private Subject<SceneInstance<TScenes>>? onPrepare;
+    private Subject<SceneInstance<TScenes>>? onPrepareComplete;
+    private Subject<SceneInstance<TScenes>>? onEnter;
+    private Subject<SceneInstance<TScenes>>? onEnterComplete;
+    private Subject<SceneInstance<TScenes>>? onLeave;
+    private Subject<SceneInstance<TScenes>>? onLeaveComplete;
     private SceneInstance<TScenes>? currentScene;
 
     /// <summary>Null until the first scene has been registered.</summary>
@@ -30,17 +30,17 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
 
     protected abstract IReadOnlyDictionary<TScenes, string> ScenePaths { get; }
 
-    public Observable<SceneInstance<TScenes>> OnPrepareAsObservable() => onPrepare;
+    public Observable<SceneInstance<TScenes>> OnPrepareAsObservable() => onPrepare ??= new();
 
-    public Observable<SceneInstance<TScenes>> OnPrepareCompleteAsObservable() => onPrepareComplete;
+    public Observable<SceneInstance<TScenes>> OnPrepareCompleteAsObservable() => onPrepareComplete ??= new();
 
-    public Observable<SceneInstance<TScenes>> OnEnterAsObservable() => onEnter;
+    public Observable<SceneInstance<TScenes>> OnEnterAsObservable() => onEnter ??= new();
 
-    public Observable<SceneInstance<TScenes>> OnEnterCompleteAsObservable() => onEnterComplete;
+    public Observable<SceneInstance<TScenes>> OnEnterCompleteAsObservable() => onEnterComplete ??= new();
 
-    public Observable<SceneInstance<TScenes>> OnLeaveAsObservable() => onLeave;
+    public Observable<SceneInstance<TScenes>> OnLeaveAsObservable() => onLeave ??= new();
 
-    public Observable<SceneInstance<TScenes>> OnLeaveCompleteAsObservable() => onLeaveComplete;
+    public Observable<SceneInstance<TScenes>> OnLeaveCompleteAsObservable() => onLeaveComplete ??= new();
 
     public bool IsSceneLoaded(TScenes identifier) => loadedScenes.ContainsKey(identifier);
 
@@ -137,24 +137,24 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
 
     private async Task PrepareScene(SceneInstance<TScenes> scene, Func<Task> prepare)
     {
-        onPrepare.OnNext(scene);
+        onPrepare?.OnNext(scene);
         await prepare();
-        onPrepareComplete.OnNext(scene);
+        onPrepareComplete?.OnNext(scene);
     }
 
     private void EnterScene(SceneInstance<TScenes> scene)
     {
-        onEnter.OnNext(scene);
+        onEnter?.OnNext(scene);
         scene.Instance!.Enter();
-        onEnterComplete.OnNext(scene);
+        onEnterComplete?.OnNext(scene);
     }
 
     private async Task LeaveScene(SceneInstance<TScenes> scene, Func<Task> leave)
     {
-        onLeave.OnNext(scene);
+        onLeave?.OnNext(scene);
         await leave();
         Log.Guard(Preferences.Save);
-        onLeaveComplete.OnNext(scene);
+        onLeaveComplete?.OnNext(scene);
         scene.Disable();
     }
 }

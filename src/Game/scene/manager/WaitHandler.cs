@@ -6,13 +6,13 @@ namespace Modules.Scene;
 /// <summary>Holds transitions before their scene is switched on, until it is finished or disposed.</summary>
 public sealed class WaitHandler : Scope
 {
-    private readonly Subject<Unit> onDispose = new();
+    private Subject<Unit>? onDispose;
     private int? identifier;
 
     /// <summary>The handle's identity hash, fixed for its life.</summary>
     public int Identifier => identifier ??= RuntimeHelpers.GetHashCode(this);
 
-    public Observable<Unit> OnDisposeAsObservable() => onDispose;
+    public Observable<Unit> OnDisposeAsObservable() => onDispose ??= new();
 
-    protected override void CloseScope() => onDispose.OnNext(Unit.Default);
+    protected override void CloseScope() => onDispose?.OnNext(Unit.Default);
 }

@@ -6,7 +6,7 @@ namespace Modules.Localize;
 public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
 {
     private readonly Dictionary<string, AtlasCache> atlasCacheByAtlasFolder = [];
-    private readonly Subject<Unit> onLoadAtlas = new();
+    private Subject<Unit>? onLoadAtlas;
     private AesCryptoKey? cryptoKey;
     private LocalizeAtlasLoader? atlasLoader;
     private LocalizeSpriteAsset? localizeSpriteAsset;
@@ -41,7 +41,7 @@ public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
         if (await atlasLoader!.Load(folder) is { } atlas)
         {
             atlasCacheByAtlasFolder[folder] = new AtlasCache(atlasLoader.GetAtlasPath(folder), atlas);
-            onLoadAtlas.OnNext(Unit.Default);
+            onLoadAtlas?.OnNext(Unit.Default);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
 
     public string[] GetLoadedFolders() => [.. atlasCacheByAtlasFolder.Keys];
 
-    public Observable<Unit> OnLoadAtlasAsObservable() => onLoadAtlas;
+    public Observable<Unit> OnLoadAtlasAsObservable() => onLoadAtlas ??= new();
 
     private static string? Normalize(string? folder) =>
         PathUtility.ConvertPathSeparator(folder)?.TrimEnd(PathUtility.PathSeparator);

@@ -3,14 +3,14 @@ namespace Modules.Localize;
 /// <summary>Gives the image on its object a sprite from the loaded atlases, and none while its atlas is not.</summary>
 public sealed class LocalizeSpriteSetter(string spriteGuid, string spriteName) : Component
 {
-    private readonly Subject<Unit> onChangeAtlas = new();
+    private Subject<Unit>? onChangeAtlas;
 
     /// <summary>The image to set; the one on this object unless another is given.</summary>
     public Image? Image { get; set; }
 
     public SpriteAtlas? Atlas => LocalizeAtlasManager.Instance.GetSpriteAtlas(spriteGuid);
 
-    public Observable<Unit> OnChangeAtlasAsObservable() => onChangeAtlas;
+    public Observable<Unit> OnChangeAtlasAsObservable() => onChangeAtlas ??= new();
 
     protected override void OnWake() =>
         LocalizeAtlasManager.Instance.OnLoadAtlasAsObservable().Subscribe(_ => OnAtlasChanged()).AddTo(this);
@@ -23,6 +23,6 @@ public sealed class LocalizeSpriteSetter(string spriteGuid, string spriteName) :
     private void OnAtlasChanged()
     {
         SetSprite();
-        onChangeAtlas.OnNext(Unit.Default);
+        onChangeAtlas?.OnNext(Unit.Default);
     }
 }

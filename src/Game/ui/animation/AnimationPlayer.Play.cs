@@ -81,7 +81,7 @@ public sealed partial class AnimationPlayer
         {
             await WaitTransitionState(cancel);
             cancel.ThrowIfCancellationRequested();
-            onEnterAnimation.OnNext(this);
+            onEnterAnimation?.OnNext(this);
             await WaitForEndOfAnimation(cancel);
             cancel.ThrowIfCancellationRequested();
             if (EndActionType != EndActionType.Loop)
@@ -161,6 +161,6 @@ public sealed partial class AnimationPlayer
             currentState = State.Stop;
         }
 
-        onEndAnimation.OnNext(this);
+        onEndAnimation?.OnNext(this);
     }
 }

@@ -9,9 +9,9 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
     internal bool ignoreTimeScale = true;
 
     private readonly AnimatorController? controller;
-    private readonly Subject<AnimationPlayer> onEnterAnimation = new();
-    private readonly Subject<AnimationPlayer> onEndAnimation = new();
-    private readonly Subject<string> onAnimationEvent = new();
+    private Subject<AnimationPlayer>? onEnterAnimation;
+    private Subject<AnimationPlayer>? onEndAnimation;
+    private Subject<string>? onAnimationEvent;
     private State currentState = State.Stop;
 
     // From the start of an end wait until the played state is seen: until then the wait does not end.
@@ -78,13 +78,13 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
     private Animator? AvailableAnimator =>
         Animator.OrNull() is { } animator && animator.IsAvailable() ? animator : null;
 
-    public Observable<AnimationPlayer> OnEnterAnimationAsObservable() => onEnterAnimation;
+    public Observable<AnimationPlayer> OnEnterAnimationAsObservable() => onEnterAnimation ??= new();
 
-    public Observable<AnimationPlayer> OnEndAnimationAsObservable() => onEndAnimation;
+    public Observable<AnimationPlayer> OnEndAnimationAsObservable() => onEndAnimation ??= new();
 
-    public Observable<string> OnAnimationEventAsObservable() => onAnimationEvent;
+    public Observable<string> OnAnimationEventAsObservable() => onAnimationEvent ??= new();
 
-    public void Event(string value) => onAnimationEvent.OnNext(value);
+    public void Event(string value) => onAnimationEvent?.OnNext(value);
 
     /// <summary>Stops at once. A running play leaves the last pose of every clip, later clips winning.</summary>
     public void Stop()

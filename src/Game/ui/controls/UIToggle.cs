@@ -2,7 +2,7 @@ namespace Modules.UI.Extension;
 
 public class UIToggle : UIComponent<Toggle>
 {
-    private readonly Subject<bool> onChange = new();
+    private Subject<bool>? onChange;
     private IDisposable? listener;
 
     public Toggle Toggle => component;
@@ -14,7 +14,7 @@ public class UIToggle : UIComponent<Toggle>
     }
 
     /// <summary>The new state, for each change after the toggle was first enabled.</summary>
-    public Observable<bool> OnChangeAsObservable() => onChange;
+    public Observable<bool> OnChangeAsObservable() => onChange ??= new();
 
-    protected override void OnEnable() => listener ??= Toggle.ValueChanged.Subscribe(onChange.OnNext);
+    protected override void OnEnable() => listener ??= Toggle.ValueChanged.Subscribe(value => onChange?.OnNext(value));
 }

@@ -3,8 +3,8 @@ namespace Modules.UI;
 /// <summary>Fades an alpha, which its owner applies. A new fade ends the running one where it stands.</summary>
 public sealed class FadeGraphic
 {
-    private readonly RethrowingSubject<float> onChangeAlpha = new();
-    private readonly RethrowingSubject<bool> onChangeActive = new();
+    private RethrowingSubject<float>? onChangeAlpha;
+    private RethrowingSubject<bool>? onChangeActive;
     private readonly Func<float> getAlpha;
     private readonly float duration;
     private bool ignoreTimeScale;
@@ -24,10 +24,10 @@ public sealed class FadeGraphic
     public float Alpha { get; private set; }
 
     /// <summary>A subscriber that fails ends the fade, whose task then fails with its exception.</summary>
-    public IRethrowingStream<float> OnChangeAlphaAsObservable() => onChangeAlpha;
+    public IRethrowingStream<float> OnChangeAlphaAsObservable() => onChangeAlpha ??= new();
 
     /// <summary>Whether the graphic should be visible. A subscriber that fails ends the fade likewise.</summary>
-    public IRethrowingStream<bool> OnChangeActiveAsObservable() => onChangeActive;
+    public IRethrowingStream<bool> OnChangeActiveAsObservable() => onChangeActive ??= new();
 
     public void SetIgnoreTimeScale(bool ignore) => ignoreTimeScale = ignore;
 
@@ -39,7 +39,7 @@ public sealed class FadeGraphic
     private async Task FadeTo(float goal)
     {
         var fade = ++latestFade;
-        onChangeActive.OnNext(true);
+        onChangeActive?.OnNext(true);
         Alpha = getAlpha();
         while (goal > 0 ? Alpha < 1 : Alpha > 0)
         {
@@ -58,7 +58,7 @@ public sealed class FadeGraphic
     private void SetFadeAlpha(float alpha)
     {
         Alpha = Math.Clamp(alpha, 0, 1);
-        onChangeAlpha.OnNext(Alpha);
-        onChangeActive.OnNext(Alpha > 0);
+        onChangeAlpha?.OnNext(Alpha);
+        onChangeActive?.OnNext(Alpha > 0);
     }
 }

@@ -5,10 +5,10 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 {
     public const float DefaultLongPressDuration = 0.5f;
 
-    private readonly Subject<Unit> onPress = new();
-    private readonly Subject<float> onRelease = new();
-    private readonly Subject<Unit> onCancel = new();
-    private readonly Subject<float> onLongPressRelease = new();
+    private Subject<Unit>? onPress;
+    private Subject<float>? onRelease;
+    private Subject<Unit>? onCancel;
+    private Subject<float>? onLongPressRelease;
     private Subject<Unit>? onLongPress;
     private float longPressDuration = DefaultLongPressDuration;
     private double? pressTime;
@@ -20,17 +20,17 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 
     private Button button = null!;
 
-    public Observable<Unit> OnPressAsObservable() => onPress;
+    public Observable<Unit> OnPressAsObservable() => onPress ??= new();
 
-    public Observable<float> OnReleaseAsObservable() => onRelease;
+    public Observable<float> OnReleaseAsObservable() => onRelease ??= new();
 
     /// <summary>The pointer left the button or began a drag, or the button stopped working.</summary>
-    public Observable<Unit> OnCancelAsObservable() => onCancel;
+    public Observable<Unit> OnCancelAsObservable() => onCancel ??= new();
 
     /// <summary>Until somebody has asked for this stream, no press becomes a long one.</summary>
     public Observable<Unit> OnLongPressAsObservable() => onLongPress ??= new();
 
-    public Observable<float> OnLongPressReleaseAsObservable() => onLongPressRelease;
+    public Observable<float> OnLongPressReleaseAsObservable() => onLongPressRelease ??= new();
 
     public void SetLongPressDuration(float duration) => longPressDuration = duration;
 
@@ -41,7 +41,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         {
             isPress = true;
             lastPress = pressTime = Time.Realtime;
-            onPress.OnNext(Unit.Default);
+            onPress?.OnNext(Unit.Default);
         }
     }
 
@@ -62,13 +62,13 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         if (isPress)
         {
             (isPress, lastPress) = (false, null);
-            onRelease.OnNext(held);
+            onRelease?.OnNext(held);
         }
 
         if (isLongPress)
         {
             isLongPress = false;
-            onLongPressRelease.OnNext(held);
+            onLongPressRelease?.OnNext(held);
         }
     }
 
@@ -88,7 +88,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         else if (onLongPress != null && isPress && lastPress is { } since && Time.Realtime >= since + longPressDuration)
         {
             (lastPress, isPress, isLongPress) = (null, false, true);
-            onLongPress.OnNext(Unit.Default);
+            onLongPress?.OnNext(Unit.Default);
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
         if (isPress || isLongPress)
         {
             (isPress, isLongPress, lastPress, pressTime) = (false, false, null, null);
-            onCancel.OnNext(Unit.Default);
+            onCancel?.OnNext(Unit.Default);
         }
     }
 }

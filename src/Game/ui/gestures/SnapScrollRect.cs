@@ -5,7 +5,7 @@ namespace Modules.UI;
 /// <summary>A scroll rect that glides, after each drag, until the nearest target rests at its centre.</summary>
 public sealed class SnapScrollRect : ScrollRect
 {
-    private readonly Subject<EngineObject> onSnap = new();
+    private Subject<EngineObject>? onSnap;
     private EngineObject[] snapTargets = [];
     private EngineObject? snapTarget;
     private Vector2? targetPosition;
@@ -29,7 +29,7 @@ public sealed class SnapScrollRect : ScrollRect
 
     public RectTransform RectTransform => Transform;
 
-    public Observable<EngineObject> OnSnapAsObservable() => onSnap;
+    public Observable<EngineObject> OnSnapAsObservable() => onSnap ??= new();
 
     public void RegisterTargets(EngineObject[] targets) => snapTargets = targets;
 
@@ -75,7 +75,7 @@ public sealed class SnapScrollRect : ScrollRect
             Velocity = Vector2.Zero;
             if (snapTarget.OrNull() is { } reached)
             {
-                onSnap.OnNext(reached);
+                onSnap?.OnNext(reached);
             }
 
             StopSnap();

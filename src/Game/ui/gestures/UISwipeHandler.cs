@@ -3,10 +3,10 @@ namespace Modules.UI;
 /// <summary>Quick drags on its object. A diagonal one counts for both of its directions.</summary>
 public sealed class UISwipeHandler : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    private readonly Subject<Unit> onSwipeLeft = new();
-    private readonly Subject<Unit> onSwipeRight = new();
-    private readonly Subject<Unit> onSwipeDown = new();
-    private readonly Subject<Unit> onSwipeUp = new();
+    private Subject<Unit>? onSwipeLeft;
+    private Subject<Unit>? onSwipeRight;
+    private Subject<Unit>? onSwipeDown;
+    private Subject<Unit>? onSwipeUp;
     private Vector2 beginPosition;
     private DateTime beginTime;
 
@@ -30,13 +30,13 @@ public sealed class UISwipeHandler : Component, IBeginDragHandler, IDragHandler,
     /// <summary>Set when a drag begins, and cleared only by one that ends in time.</summary>
     public bool IsSwipe { get; set; }
 
-    public Observable<Unit> OnSwipeLeftAsObservable() => onSwipeLeft;
+    public Observable<Unit> OnSwipeLeftAsObservable() => onSwipeLeft ??= new();
 
-    public Observable<Unit> OnSwipeRightAsObservable() => onSwipeRight;
+    public Observable<Unit> OnSwipeRightAsObservable() => onSwipeRight ??= new();
 
-    public Observable<Unit> OnSwipeDownAsObservable() => onSwipeDown;
+    public Observable<Unit> OnSwipeDownAsObservable() => onSwipeDown ??= new();
 
-    public Observable<Unit> OnSwipeUpAsObservable() => onSwipeUp;
+    public Observable<Unit> OnSwipeUpAsObservable() => onSwipeUp ??= new();
 
     public void OnBeginDrag(PointerEvent pointer) =>
         (IsSwipe, beginPosition, beginTime) = (true, pointer.Position, Clock.Now);
@@ -56,11 +56,11 @@ public sealed class UISwipeHandler : Component, IBeginDragHandler, IDragHandler,
         }
     }
 
-    private void Report(float way, Subject<Unit> negative, Subject<Unit> positive)
+    private void Report(float way, Subject<Unit>? negative, Subject<Unit>? positive)
     {
         if (way != 0 && Math.Abs(way) >= ThresholdDistance)
         {
-            (way < 0 ? negative : positive).OnNext(Unit.Default);
+            (way < 0 ? negative : positive)?.OnNext(Unit.Default);
         }
     }
 }

@@ -3,11 +3,11 @@ namespace Modules.UI.TextHyperlink;
 /// <summary>Reports the links of the label on its object that the player acts on.</summary>
 public abstract class HyperlinkEventHandler : Component
 {
-    private readonly Subject<string> onHyperlinkAction = new();
+    private Subject<string>? onHyperlinkAction;
     private Label? richTextLabel;
 
     /// <summary>Carries the link's id.</summary>
-    public Observable<string> OnHyperlinkActionAsObservable() => onHyperlinkAction;
+    public Observable<string> OnHyperlinkActionAsObservable() => onHyperlinkAction ??= new();
 
     protected override void OnStart()
     {
@@ -20,7 +20,7 @@ public abstract class HyperlinkEventHandler : Component
     {
         if (richTextLabel is { Canvas.Camera: not null } && richTextLabel.FindLink(screenPosition) is { } id)
         {
-            onHyperlinkAction.OnNext(id);
+            onHyperlinkAction?.OnNext(id);
         }
     }
 }

@@ -9,7 +9,7 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
 {
     private readonly HashSet<ulong> blockingIds = [];
     private readonly Dictionary<ulong, string> trackInputBlock = [];
-    private readonly Subject<bool> onUpdateStatus = new();
+    private Subject<bool>? onUpdateStatus;
     private ulong nextBlockingId;
 
     private BlockInputManager()
@@ -19,7 +19,7 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
     public bool IsBlocking => blockingIds.Count > 0;
 
     /// <summary>Carries each change between blocked and free.</summary>
-    public Observable<bool> OnUpdateStatusAsObservable() => onUpdateStatus;
+    public Observable<bool> OnUpdateStatusAsObservable() => onUpdateStatus ??= new();
 
     /// <summary>In a development build, the call stack that took each held lock.</summary>
     public IReadOnlyDictionary<ulong, string> GetTrackContents() => trackInputBlock;
@@ -35,7 +35,7 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
 
         if (blockingIds.Add(blockingId) && blockingIds.Count == 1)
         {
-            onUpdateStatus.OnNext(true);
+            onUpdateStatus?.OnNext(true);
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
 
         if (removed && !IsBlocking)
         {
-            onUpdateStatus.OnNext(false);
+            onUpdateStatus?.OnNext(false);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
             trackInputBlock.Clear();
         }
 
-        onUpdateStatus.OnNext(false);
+        onUpdateStatus?.OnNext(false);
     }
 
     protected override void OnCreate() => ApplicationLogHandler.Instance.OnReceivedExceptionAsObservable()

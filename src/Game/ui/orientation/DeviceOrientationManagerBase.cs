@@ -7,12 +7,12 @@ namespace Modules.DeviceOrientation;
 public abstract class DeviceOrientationManagerBase<TInstance> : Singleton<TInstance>
     where TInstance : DeviceOrientationManagerBase<TInstance>
 {
-    private readonly Subject<ScreenOrientation> onOrientationChanged = new();
+    private Subject<ScreenOrientation>? onOrientationChanged;
 
     public ScreenOrientation Orientation => Screen.Orientation;
 
     /// <summary>Also carries the orientation found at the start.</summary>
-    public Observable<ScreenOrientation> OnOrientationChangedAsObservable() => onOrientationChanged;
+    public Observable<ScreenOrientation> OnOrientationChangedAsObservable() => onOrientationChanged ??= new();
 
     public void Initialize()
     {
@@ -20,7 +20,7 @@ public abstract class DeviceOrientationManagerBase<TInstance> : Singleton<TInsta
         Observable.EveryUpdate().Select(_ => Orientation).DistinctUntilChanged().Subscribe(orientation =>
         {
             Apply(orientation);
-            onOrientationChanged.OnNext(orientation);
+            onOrientationChanged?.OnNext(orientation);
         }).AddTo(Disposable);
         ApplicationEventHandler.OnResumeAsObservable().Subscribe(_ => Apply()).AddTo(Disposable);
     }

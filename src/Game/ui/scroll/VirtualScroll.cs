@@ -36,9 +36,9 @@ public abstract partial class VirtualScroll<T> : Component
 
     private readonly List<VirtualScrollItem<T>> itemList = [];
     private readonly Dictionary<VirtualScrollItem<T>, CancellationTokenSource> updateItemCancellationTokens = [];
-    private readonly Subject<Unit> onUpdateContents = new();
-    private readonly Subject<IVirtualScrollItem> onCreateItem = new();
-    private readonly Subject<IVirtualScrollItem> onUpdateItem = new();
+    private Subject<Unit>? onUpdateContents;
+    private Subject<IVirtualScrollItem>? onCreateItem;
+    private Subject<IVirtualScrollItem>? onUpdateItem;
     private CancellationTokenSource cancelSource = new();
     private Task itemsCreated = Task.CompletedTask;
     private GraphicCast? hitBox;
@@ -123,11 +123,11 @@ public abstract partial class VirtualScroll<T> : Component
 
     public bool HasListItem => itemList.Count > 0;
 
-    public Observable<IVirtualScrollItem> OnCreateItemAsObservable() => onCreateItem;
+    public Observable<IVirtualScrollItem> OnCreateItemAsObservable() => onCreateItem ??= new();
 
-    public Observable<IVirtualScrollItem> OnUpdateItemAsObservable() => onUpdateItem;
+    public Observable<IVirtualScrollItem> OnUpdateItemAsObservable() => onUpdateItem ??= new();
 
-    public Observable<Unit> OnUpdateContentsAsObservable() => onUpdateContents;
+    public Observable<Unit> OnUpdateContentsAsObservable() => onUpdateContents ??= new();
 
     public virtual void SetContents(IEnumerable<T>? contents) => Contents = [.. contents ?? []];
 
@@ -159,7 +159,7 @@ public abstract partial class VirtualScroll<T> : Component
 
             UpdateSibling();
             await OnUpdateContents(token);
-            onUpdateContents.OnNext(Unit.Default);
+            onUpdateContents?.OnNext(Unit.Default);
         }
         catch
         {
@@ -254,7 +254,7 @@ public abstract partial class VirtualScroll<T> : Component
         {
             item.Owner.SetActive(true);
             await OnCreateItem(item);
-            onCreateItem.OnNext(item);
+            onCreateItem?.OnNext(item);
             await item.Initialize(DestroyToken);
         }
         finally
@@ -278,7 +278,7 @@ public abstract partial class VirtualScroll<T> : Component
 
             EngineUtility.SetActive(item, item.HasContent);
             await OnUpdateItem(item, source.Token);
-            onUpdateItem.OnNext(item);
+            onUpdateItem?.OnNext(item);
         }
         finally
         {

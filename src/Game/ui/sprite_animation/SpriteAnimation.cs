@@ -5,8 +5,8 @@ namespace Modules.SpriteAnimation;
 /// <summary>A flip book of the atlas sprites "name_0", "name_1" and so on, published as a stream.</summary>
 public class SpriteAnimation : Component
 {
-    private readonly Subject<Sprite> onUpdateAnimation = new();
-    private readonly Subject<Unit> onLastFrame = new();
+    private Subject<Sprite>? onUpdateAnimation;
+    private Subject<Unit>? onLastFrame;
     private SpriteAtlasCache? spriteCache;
     private int animationCount;
     private int currentIndex;
@@ -36,9 +36,9 @@ public class SpriteAnimation : Component
 
     public string? AnimationName { get; private set; }
 
-    public Observable<Sprite> OnUpdateAnimationAsObservable() => onUpdateAnimation;
+    public Observable<Sprite> OnUpdateAnimationAsObservable() => onUpdateAnimation ??= new();
 
-    public Observable<Unit> OnLastFrameAsObservable() => onLastFrame;
+    public Observable<Unit> OnLastFrameAsObservable() => onLastFrame ??= new();
 
     /// <summary>Without <paramref name="loop"/>, the animation wraps once and stops on its first sprite.</summary>
     public void Play(string animationName, int? startIndex = null, bool loop = true)
@@ -70,7 +70,7 @@ public class SpriteAnimation : Component
         if (++currentIndex >= animationCount)
         {
             currentIndex = 0;
-            onLastFrame.OnNext(Unit.Default);
+            onLastFrame?.OnNext(Unit.Default);
             if (!Loop)
             {
                 Stop();
@@ -100,7 +100,7 @@ public class SpriteAnimation : Component
     {
         if (FrameSprite(currentIndex) is { } sprite)
         {
-            onUpdateAnimation.OnNext(sprite);
+            onUpdateAnimation?.OnNext(sprite);
         }
     }
 

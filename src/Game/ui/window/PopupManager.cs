@@ -12,7 +12,7 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
 {
     private readonly List<Window> scenePopups = [];
     private readonly List<Window> globalPopups = [];
-    private readonly Subject<Unit> onBlockTouch = new();
+    private Subject<Unit>? onBlockTouch;
     private PopupParent? parentInScene;
     private PopupParent? parentGlobal;
     private TouchBlock? touchBlock;
@@ -75,7 +75,7 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
         await popupWindow.Open(inputProtect);
     }
 
-    public Observable<Unit> OnBlockTouchAsObservable() => onBlockTouch;
+    public Observable<Unit> OnBlockTouchAsObservable() => onBlockTouch ??= new();
 
     public virtual void Initialize()
     {
@@ -179,7 +179,7 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     {
         var block = TouchBlocTemplate.Create(container);
         block.Initialize();
-        block.OnBlockTouchAsObservable().Subscribe(onBlockTouch.OnNext).AddTo(this);
+        block.OnBlockTouchAsObservable().Subscribe(_ => onBlockTouch?.OnNext(Unit.Default)).AddTo(this);
         return block;
     }
 

@@ -3,7 +3,7 @@ namespace Modules.Window;
 /// <summary>The cover under the topmost popup. It shields what lies beneath, and reports a touch on it.</summary>
 public sealed class TouchBlock : Component
 {
-    private readonly Subject<Unit> onBlockTouch = new();
+    private Subject<Unit>? onBlockTouch;
     private float fadeAlpha;
     private bool initialized;
     private Button? blockTouch;
@@ -26,13 +26,13 @@ public sealed class TouchBlock : Component
 
     public bool Active => fadeAlpha > 0;
 
-    public Observable<Unit> OnBlockTouchAsObservable() => onBlockTouch;
+    public Observable<Unit> OnBlockTouchAsObservable() => onBlockTouch ??= new();
 
     public void Initialize()
     {
         if (!initialized)
         {
-            BlockTouch?.Clicked.Subscribe(onBlockTouch.OnNext).AddTo(this);
+            BlockTouch?.Clicked.Subscribe(_ => onBlockTouch?.OnNext(Unit.Default)).AddTo(this);
             Hide();
             initialized = true;
         }

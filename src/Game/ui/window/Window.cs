@@ -6,8 +6,8 @@ namespace Modules.Window;
 /// <summary>A window whose opening and closing can be awaited. Both end quietly on its destruction.</summary>
 public abstract class Window : Component
 {
-    private readonly Subject<Unit> onOpen = new();
-    private readonly Subject<Unit> onClose = new();
+    private Subject<Unit>? onOpen;
+    private Subject<Unit>? onClose;
     private Task? closing;
     private int closesBegun;
     private bool deleteOnClose = true;
@@ -35,10 +35,10 @@ public abstract class Window : Component
     /// </summary>
     public bool HasOpened { get; private set; }
 
-    public Observable<Unit> OnOpenAsObservable() => onOpen;
+    public Observable<Unit> OnOpenAsObservable() => onOpen ??= new();
 
     /// <summary>Sent when the object has been hidden, before it is destroyed.</summary>
-    public Observable<Unit> OnCloseAsObservable() => onClose;
+    public Observable<Unit> OnCloseAsObservable() => onClose ??= new();
 
     public async Task Open(bool blockInput)
     {
@@ -52,7 +52,7 @@ public abstract class Window : Component
         if (await RunSteps(blockInput, Prepare, Show))
         {
             HasOpened = closesBegun == closesBefore;
-            onOpen.OnNext(Unit.Default);
+            onOpen?.OnNext(Unit.Default);
         }
 
         Task Show()
@@ -106,7 +106,7 @@ public abstract class Window : Component
             return;
         }
 
-        onClose.OnNext(Unit.Default);
+        onClose?.OnNext(Unit.Default);
         if (deleteOnClose)
         {
             EngineUtility.SafeDelete(this);

@@ -7,7 +7,7 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
 {
     private readonly Queue<QueueItem> processingQueue = new();
     private readonly List<QueueItem> runningList = [];
-    private readonly Subject<Unit> onComplete = new();
+    private Subject<Unit>? onComplete;
 
     public void Add(
         Observable<Unit> observable,
@@ -29,7 +29,7 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
                 {
                     if (result.IsSuccess)
                     {
-                        onComplete.OnNext(Unit.Default);
+                        onComplete?.OnNext(Unit.Default);
                     }
                 },
                 onDispose: Clear);
@@ -41,7 +41,7 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
         processingQueue.Clear();
     }
 
-    public Observable<Unit> OnCompleteAsObservable() => onComplete;
+    public Observable<Unit> OnCompleteAsObservable() => onComplete ??= new();
 
     private async Task RunAll(QueueItem[] items, CancellationToken token) =>
         await Task.WhenAll(items.Select(item => Run(item, token)));

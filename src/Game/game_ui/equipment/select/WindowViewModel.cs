@@ -6,7 +6,7 @@ namespace Orbelin.Client.Module.Window.SelectEquipment;
 /// <summary>Whose slot is being filled, what is in it, and what the player has picked.</summary>
 public sealed class WindowViewModel
 {
-    private readonly Subject<ulong?> onSelectEquipment = new();
+    private Subject<ulong?>? onSelectEquipment;
 
     public EquipmentType EquipmentType { get; set; }
 
@@ -18,7 +18,7 @@ public sealed class WindowViewModel
 
     internal bool IsCurrentSelected => SelectionEquipmentUniqueId == CurrentEquipEquipmentId;
 
-    public Observable<ulong?> OnSelectEquipmentAsObservable() => onSelectEquipment;
+    public Observable<ulong?> OnSelectEquipmentAsObservable() => onSelectEquipment ??= new();
 
     public void SetUserCharacterId(UserCharacterData character) => UserCharacterId = character.UniqueId;
 
@@ -27,6 +27,6 @@ public sealed class WindowViewModel
     public void SetSelectionUserEquipment(UserEquipmentData? equipment)
     {
         SelectionEquipmentUniqueId = equipment?.UniqueId;
-        onSelectEquipment.OnNext(SelectionEquipmentUniqueId);
+        onSelectEquipment?.OnNext(SelectionEquipmentUniqueId);
     }
 }

@@ -14,9 +14,9 @@ namespace Orbelin.Client.Scene.Gacha;
 /// <summary>Which draws are offered now, what the player has chosen, and the request to draw.</summary>
 public sealed class GachaViewModel : ViewModel
 {
-    private readonly Subject<uint> onRequestDrawGacha = new();
-    private readonly Subject<uint> onSelectGachaGroupChanged = new();
-    private readonly Subject<uint> onSelectCharacterChanged = new();
+    private Subject<uint>? onRequestDrawGacha;
+    private Subject<uint>? onSelectGachaGroupChanged;
+    private Subject<uint>? onSelectCharacterChanged;
 
     /// <summary>The draw under way or on show, from its start until the return to the top page.</summary>
     public uint? CurrentGachaId { get; set; }
@@ -26,11 +26,11 @@ public sealed class GachaViewModel : ViewModel
     public uint SelectionCharacterId { get; private set; }
 
     /// <summary>A draw that the player has confirmed. Nothing is spent yet.</summary>
-    public Observable<uint> OnRequestDrawGachaAsObservable() => onRequestDrawGacha;
+    public Observable<uint> OnRequestDrawGachaAsObservable() => onRequestDrawGacha ??= new();
 
-    public Observable<uint> OnSelectGachaGroupChangedAsObservable() => onSelectGachaGroupChanged;
+    public Observable<uint> OnSelectGachaGroupChangedAsObservable() => onSelectGachaGroupChanged ??= new();
 
-    public Observable<uint> OnSelectCharacterChangedAsObservable() => onSelectCharacterChanged;
+    public Observable<uint> OnSelectCharacterChangedAsObservable() => onSelectCharacterChanged ??= new();
 
     /// <summary>Each group once, at the place of its open draw of the smallest priority.</summary>
     public uint[] GetOpenGachaGroupIds() =>
@@ -59,7 +59,7 @@ public sealed class GachaViewModel : ViewModel
     public void SetSelectionCharacterId(uint characterId)
     {
         SelectionCharacterId = characterId;
-        onSelectCharacterChanged.OnNext(characterId);
+        onSelectCharacterChanged?.OnNext(characterId);
     }
 
     /// <summary>Tells nobody.</summary>
@@ -68,7 +68,7 @@ public sealed class GachaViewModel : ViewModel
     public void SelectGachaGroupChange(uint groupId)
     {
         SelectionGachaGroupId = groupId;
-        onSelectGachaGroupChanged.OnNext(groupId);
+        onSelectGachaGroupChanged?.OnNext(groupId);
     }
 
     /// <summary>Both of its dates count as open; every weekday condition must name the game's day.</summary>
@@ -124,7 +124,7 @@ public sealed class GachaViewModel : ViewModel
         var contents = UserContentsManager.Instance;
         if (await contents.ConfirmConsume(message, price.ContentType, price.ContentId, price.Amount))
         {
-            onRequestDrawGacha.OnNext(gachaId);
+            onRequestDrawGacha?.OnNext(gachaId);
         }
     }
 

@@ -11,7 +11,7 @@ public sealed partial class SwapIllustrationView : Component
     private const int CacheLength = 25;
 
     private readonly FixedQueue<CacheData> spriteCache = new(CacheLength);
-    private readonly Subject<uint> onSwap = new();
+    private Subject<uint>? onSwap;
     private UIImage illustrationImage1 = null!;
     private UIImage illustrationImage2 = null!;
     private UIImage current = null!;
@@ -24,7 +24,7 @@ public sealed partial class SwapIllustrationView : Component
     public bool ProcessSwap { get; set; }
 
     /// <summary>The character's id, as a swap to it starts.</summary>
-    public Observable<uint> OnSwapAsObservable() => onSwap;
+    public Observable<uint> OnSwapAsObservable() => onSwap ??= new();
 
     public Task Initialize()
     {
@@ -64,7 +64,7 @@ public sealed partial class SwapIllustrationView : Component
         }
 
         ProcessSwap = true;
-        onSwap.OnNext(characterId);
+        onSwap?.OnNext(characterId);
         await CrossFade(await LoadIllustrationSprite(characterId));
         ProcessSwap = false;
     }

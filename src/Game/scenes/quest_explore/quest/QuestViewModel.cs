@@ -8,8 +8,8 @@ namespace Orbelin.Client.Scene.Quest;
 
 public sealed class QuestViewModel : ViewModel
 {
-    private readonly Subject<uint> onQuestSelect = new();
-    private readonly Subject<QuestTab> onTabChange = new();
+    private Subject<uint>? onQuestSelect;
+    private Subject<QuestTab>? onTabChange;
     private ILookup<QuestTab, uint>? openQuestIds;
 
     /// <summary>0 when there is none.</summary>
@@ -41,14 +41,14 @@ public sealed class QuestViewModel : ViewModel
         CurrentTab = tab;
         if (tab != QuestTab.None)
         {
-            onTabChange.OnNext(tab);
+            onTabChange?.OnNext(tab);
         }
     }
 
     public void SelectQuest(uint questId)
     {
         SelectionQuestId = questId;
-        onQuestSelect.OnNext(questId);
+        onQuestSelect?.OnNext(questId);
     }
 
     /// <summary>A run of the selected quest, with the party that is saved for it.</summary>
@@ -64,7 +64,7 @@ public sealed class QuestViewModel : ViewModel
         userFacilities = [.. UserFacilityModel.Instance.GetAllFacilitys()],
     };
 
-    public Observable<uint> OnQuestSelectAsObservable() => onQuestSelect;
+    public Observable<uint> OnQuestSelectAsObservable() => onQuestSelect ??= new();
 
-    public Observable<QuestTab> OnTabChangeAsObservable() => onTabChange;
+    public Observable<QuestTab> OnTabChangeAsObservable() => onTabChange ??= new();
 }

@@ -20,14 +20,14 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
             item.newRoot = Skin.Tag(Skin.Text(TextData.Craft.CraftList_New), Palette.Gain).Owner,
             item.selectionObject = Skin.Selection())));
 
-    private readonly Subject<uint> onSelectItem = new();
+    private Subject<uint>? onSelectItem;
     private UIButton button = null!;
     private ThumbnailView thumbnailView = null!;
     private UIText nameText = null!;
     private EngineObject newRoot = null!;
     private EngineObject selectionObject = null!;
 
-    public Observable<uint> OnSelectItemAsObservable() => onSelectItem;
+    public Observable<uint> OnSelectItemAsObservable() => onSelectItem ??= new();
 
     public override Task Initialize(CancellationToken cancelToken)
     {
@@ -63,7 +63,7 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
             SoundPlayer.Se(Sounds.Se.button_list).Forget();
             UserAttentionModel.Instance.RemoveNewCraftAttention(craftId);
             SetNewIcon();
-            onSelectItem.OnNext(craftId);
+            onSelectItem?.OnNext(craftId);
         }
     }
 

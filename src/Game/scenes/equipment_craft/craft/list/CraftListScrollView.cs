@@ -6,10 +6,10 @@ namespace Orbelin.Client.Scene.Craft;
 
 public sealed class CraftListScrollView : EnteringScroll<CraftListInfo>
 {
-    private readonly Subject<uint> onSelectItem = new();
+    private Subject<uint>? onSelectItem;
 
     /// <summary>Sends the craft id of the recipe that the player chose.</summary>
-    public Observable<uint> OnSelectItemAsObservable() => onSelectItem;
+    public Observable<uint> OnSelectItemAsObservable() => onSelectItem ??= new();
 
     protected override Task OnCreateItem(IVirtualScrollItem item)
     {
@@ -19,7 +19,7 @@ public sealed class CraftListScrollView : EnteringScroll<CraftListInfo>
 
     private void Select(uint craftId)
     {
-        onSelectItem.OnNext(craftId);
+        onSelectItem?.OnNext(craftId);
         Contents.ForEach(entry => entry.Selection = entry.CraftId == craftId);
         ListItems.Cast<CraftListScrollItemView>().ForEach(cell => cell.UpdateSelection());
     }

@@ -59,6 +59,6 @@ public sealed partial class EquipmentDetailView
             .Forget();
         SetupEvolutionButton(equipment);
         await OpenEvolutionResultDialog(equipment, stageRose);
-        onRequestListUpdate.OnNext(Unit.Default);
+        onRequestListUpdate?.OnNext(Unit.Default);
     }
 }

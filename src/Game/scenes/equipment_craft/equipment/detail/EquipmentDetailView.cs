@@ -18,8 +18,8 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
 {
     internal const string EquipButtonFocusId = "Equipment.EquipButton";
 
-    private readonly Subject<Unit> onRequestListUpdate = new();
-    private readonly Subject<Unit> onWearerChange = new();
+    private Subject<Unit>? onRequestListUpdate;
+    private Subject<Unit>? onWearerChange;
     private ThumbnailView thumbnail = null!;
     private UIText headerText = null!;
     private EquipmentRankView rankView = null!;
@@ -51,10 +51,10 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
 
     private UserEquipmentData? Shown => userEquipmentId is { } id ? Equipments.GetEquipment(id) : null;
 
-    public Observable<Unit> OnRequestListUpdateAsObservable() => onRequestListUpdate;
+    public Observable<Unit> OnRequestListUpdateAsObservable() => onRequestListUpdate ??= new();
 
     /// <summary>The shown piece has a new wearer, or none, and the piece that wearer wore may have lost them.</summary>
-    public Observable<Unit> OnWearerChangeAsObservable() => onWearerChange;
+    public Observable<Unit> OnWearerChangeAsObservable() => onWearerChange ??= new();
 
     public Task Initialize()
     {
@@ -171,7 +171,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     private void OnWearerChange()
     {
         SetEquipCharacter().Forget(this);
-        onWearerChange.OnNext(Unit.Default);
+        onWearerChange?.OnNext(Unit.Default);
     }
 
     private async Task OnEquipButtonClick()

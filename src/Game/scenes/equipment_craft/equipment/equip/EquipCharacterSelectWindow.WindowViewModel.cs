@@ -8,8 +8,8 @@ public sealed partial class EquipCharacterSelectWindow
 {
     public sealed class WindowViewModel : ViewModel
     {
-        private readonly Subject<ulong> onRequestEquip = new();
-        private readonly Subject<Unit> onEquipedChange = new();
+        private Subject<ulong>? onRequestEquip;
+        private Subject<Unit>? onEquipedChange;
 
         public ulong UserEquipmentId { get; private set; }
 
@@ -18,9 +18,9 @@ public sealed partial class EquipCharacterSelectWindow
         internal UserEquipmentData? Equipment => UserEquipmentModel.Instance.GetEquipment(UserEquipmentId);
 
         /// <summary>Sends the unique id of the character who was tapped.</summary>
-        public Observable<ulong> OnRequestEquipAsObservable() => onRequestEquip;
+        public Observable<ulong> OnRequestEquipAsObservable() => onRequestEquip ??= new();
 
-        public Observable<Unit> OnEquipedChangeAsObservable() => onEquipedChange;
+        public Observable<Unit> OnEquipedChangeAsObservable() => onEquipedChange ??= new();
 
         public void Setup(ulong userEquipmentId)
         {
@@ -28,13 +28,13 @@ public sealed partial class EquipCharacterSelectWindow
             EquipedUserCharacterId = Equipment!.GetWearer()?.UniqueId;
         }
 
-        public void RequestEquip(ulong userCharacterId) => onRequestEquip.OnNext(userCharacterId);
+        public void RequestEquip(ulong userCharacterId) => onRequestEquip?.OnNext(userCharacterId);
 
         public void SetEquipCharacter(ulong? userCharacterId)
         {
             EquipedUserCharacterId = userCharacterId;
             Equipment?.Equip(userCharacterId);
-            onEquipedChange.OnNext(Unit.Default);
+            onEquipedChange?.OnNext(Unit.Default);
         }
     }
 }

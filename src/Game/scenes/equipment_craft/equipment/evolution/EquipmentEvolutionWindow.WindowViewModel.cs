@@ -10,8 +10,8 @@ public sealed partial class EquipmentEvolutionWindow
     public sealed class WindowViewModel : ViewModel
     {
         private readonly HashSet<ulong> selectionUniqueIds = [];
-        private readonly Subject<Unit> onSelectionChanged = new();
-        private readonly Subject<Unit> onDetailChanged = new();
+        private Subject<Unit>? onSelectionChanged;
+        private Subject<Unit>? onDetailChanged;
         private ulong? detailUniqueId;
 
         public UserEquipmentData TargetEquipment { get; private set; } = null!;
@@ -28,9 +28,9 @@ public sealed partial class EquipmentEvolutionWindow
         /// <summary>What was missing to the next stage when the target was set.</summary>
         public uint RequireEvolutionExp { get; private set; }
 
-        public Observable<Unit> OnSelectionChangedAsObservable() => onSelectionChanged;
+        public Observable<Unit> OnSelectionChangedAsObservable() => onSelectionChanged ??= new();
 
-        public Observable<Unit> OnDetailChangedAsObservable() => onDetailChanged;
+        public Observable<Unit> OnDetailChangedAsObservable() => onDetailChanged ??= new();
 
         public void SetTargetEquipment(UserEquipmentData target)
         {
@@ -51,7 +51,7 @@ public sealed partial class EquipmentEvolutionWindow
             if (copy != null && copy != DetailEquipment)
             {
                 detailUniqueId = copy.UniqueId;
-                onDetailChanged.OnNext(Unit.Default);
+                onDetailChanged?.OnNext(Unit.Default);
             }
         }
 
@@ -65,19 +65,19 @@ public sealed partial class EquipmentEvolutionWindow
         public void AddSelection(ulong uniqueId)
         {
             selectionUniqueIds.Add(uniqueId);
-            onSelectionChanged.OnNext(Unit.Default);
+            onSelectionChanged?.OnNext(Unit.Default);
         }
 
         public void RemoveSelection(ulong uniqueId)
         {
             selectionUniqueIds.Remove(uniqueId);
-            onSelectionChanged.OnNext(Unit.Default);
+            onSelectionChanged?.OnNext(Unit.Default);
         }
 
         public void ClearSelect()
         {
             selectionUniqueIds.Clear();
-            onSelectionChanged.OnNext(Unit.Default);
+            onSelectionChanged?.OnNext(Unit.Default);
         }
 
         /// <summary>Takes the least valuable copies until they are enough, whatever the filter shows.</summary>
@@ -96,7 +96,7 @@ public sealed partial class EquipmentEvolutionWindow
                 selectionUniqueIds.Add(copy.UniqueId);
             }
 
-            onSelectionChanged.OnNext(Unit.Default);
+            onSelectionChanged?.OnNext(Unit.Default);
         }
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
     private const string ShowResultEventName = "ShowResult";
     private const float SkipButtonDelaySeconds = 0.5f;
 
-    private readonly Subject<Unit> onReqestSetResultView = new();
+    private Subject<Unit>? onReqestSetResultView;
     private AnimationPlayer animationPlayer = null!;
     private UIButton skipButton = null!;
     private GachaScreenCover screenCover = null!;
@@ -38,7 +38,7 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
     /// <summary>The parts of the light that only a rarer draw shows, one more for each step of rarity.</summary>
     internal IReadOnlyList<EngineObject> RarityOrnaments => rarityOrnaments;
 
-    public Observable<Unit> OnReqestSetResultViewAsObservable() => onReqestSetResultView;
+    public Observable<Unit> OnReqestSetResultViewAsObservable() => onReqestSetResultView ??= new();
 
     public Task Initialize()
     {
@@ -94,7 +94,7 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
         animationPlayer.Owner.SetActive(false);
         if (!showResultReqested)
         {
-            onReqestSetResultView.OnNext(Unit.Default);
+            onReqestSetResultView?.OnNext(Unit.Default);
         }
 
         await screenCover.FadeOut();
@@ -110,7 +110,7 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
 
         showResultReqested = true;
         skipButton.Owner.SetActive(false);
-        onReqestSetResultView.OnNext(Unit.Default);
+        onReqestSetResultView?.OnNext(Unit.Default);
     }
 
     private static Rarity RarityOf(IGachaResultData result) => result.ContentType == ContentType.Character

@@ -7,22 +7,22 @@ namespace Orbelin.Client.Scene.Gacha;
 /// <summary>The page of what a draw gave: the cells, then the way back and the offer of another draw.</summary>
 public sealed partial class GachaResultView : ViewBase<GachaViewModel>
 {
-    private readonly Subject<Unit> onReqestTopView = new();
-    private readonly Subject<Unit> onShowContentsFinish = new();
+    private Subject<Unit>? onReqestTopView;
+    private Subject<Unit>? onShowContentsFinish;
     private UIButton returnButton = null!;
     private GachaButtonView drawButton = null!;
     private GachaResultContentView contentView = null!;
 
     internal GachaResultContentView ContentView => contentView;
 
-    public Observable<Unit> OnReqestTopViewAsObservable() => onReqestTopView;
+    public Observable<Unit> OnReqestTopViewAsObservable() => onReqestTopView ??= new();
 
     /// <summary>Once the cells have played and the buttons show.</summary>
-    public Observable<Unit> OnShowContentsFinishAsObservable() => onShowContentsFinish;
+    public Observable<Unit> OnShowContentsFinishAsObservable() => onShowContentsFinish ??= new();
 
     public Task Initialize()
     {
-        returnButton.OnClick(() => onReqestTopView.OnNext(Unit.Default));
+        returnButton.OnClick(() => onReqestTopView?.OnNext(Unit.Default));
         return Task.CompletedTask;
     }
 
@@ -64,6 +64,6 @@ public sealed partial class GachaResultView : ViewBase<GachaViewModel>
         await contentView.PlayAnimate();
         returnButton.Owner.SetActive(true);
         drawButton.Owner.SetActive(ViewModel.CheckConsumeItem(gachaId, showDialog: false));
-        onShowContentsFinish.OnNext(Unit.Default);
+        onShowContentsFinish?.OnNext(Unit.Default);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
 
     private static readonly string ContentAtlasCacheName = typeof(RewardContentView).FullName + "-contentAtlasCache";
 
-    private readonly Subject<Unit> onClickThumbnail = new();
+    private Subject<Unit>? onClickThumbnail;
     private AnimationPlayer animationPlayer = null!;
     private EngineObject thumbnailRoot = null!;
     private EngineObject newRoot = null!;
@@ -57,7 +57,7 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
 
     public IGachaResultData? Data { get; private set; }
 
-    public Observable<Unit> OnClickThumbnailAsObservable() => onClickThumbnail;
+    public Observable<Unit> OnClickThumbnailAsObservable() => onClickThumbnail ??= new();
 
     public void Initialize()
     {
@@ -75,7 +75,7 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
     {
         Data = result;
         var thumbnail = thumbnailTemplate.Create(thumbnailRoot).Stretched();
-        thumbnail.OnClickAsObservable().Subscribe(_ => onClickThumbnail.OnNext(Unit.Default)).AddTo(this);
+        thumbnail.OnClickAsObservable().Subscribe(_ => onClickThumbnail?.OnNext(Unit.Default)).AddTo(this);
         crystalRoot.SetActive(false);
         evolutionExpRoot.SetActive(false);
         convert = false;
