@@ -22,15 +22,14 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
 
     internal IReadOnlyList<EnemyUnitView> UnitViews => unitViews;
 
-    public void Initialize(UnitViewController controller, DamageController damages)
+    public void Initialize()
     {
         if (initialized)
         {
             return;
         }
 
-        (unitViewController, damageController) = (controller, damages);
-        damages.Area = Transform;
+        damageController.Area = Transform;
         var events = BattleUnitEvent.Instance;
         UnitRowHooks.Follow(this, Setup, UpdateContents, () =>
         {

@@ -14,14 +14,13 @@ public sealed partial class PartyView : ViewBase<ExploreViewModel>
     private UnitViewController unitViewController = null!;
     private bool initialized;
 
-    public void Initialize(UnitViewController controller)
+    public void Initialize()
     {
         if (initialized)
         {
             return;
         }
 
-        unitViewController = controller;
         UnitRowHooks.Follow(this, Setup, UpdateContents);
         initialized = true;
     }
