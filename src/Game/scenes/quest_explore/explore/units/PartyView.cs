@@ -9,7 +9,7 @@ namespace Orbelin.Client.Scene.Explore;
 /// <summary>The row of the party's cards along the bottom of the battle.</summary>
 public sealed partial class PartyView : ViewBase<ExploreViewModel>
 {
-    private readonly List<PartyUnitView> unitViews = [];
+    private List<PartyUnitView> unitViews = null!;
     private EngineObject unitRoot = null!;
     private UnitViewController unitViewController = null!;
     private bool initialized;
@@ -21,6 +21,7 @@ public sealed partial class PartyView : ViewBase<ExploreViewModel>
             return;
         }
 
+        unitViews = [];
         UnitRowHooks.Follow(this, Setup, UpdateContents);
         initialized = true;
     }
