@@ -12,11 +12,11 @@ public sealed partial class AssetBundleManager
     /// <summary>In seconds.</summary>
     private const int DownloadTimeout = 60;
 
-    private readonly StringBuilder urlBuilder = new();
-    private readonly HashSet<string> downloadRunning = [];
+    private StringBuilder urlBuilder = null!;
+    private HashSet<string> downloadRunning = null!;
 
     // A task gives false when its download was cancelled.
-    private readonly Dictionary<string, Task<bool>> downloadTasks = [];
+    private Dictionary<string, Task<bool>> downloadTasks = null!;
     private uint maxDownloadCount;
     private string? remoteUrl;
     private string? versionHash;

@@ -10,8 +10,8 @@ public sealed partial class AssetBundleManager
     private const ulong FrameSyncLoadFileSize = 1024 * 1024;
     private const ulong FrameSyncLoadFileNum = 20;
 
-    private readonly FunctionFrameLimiter syncLoadFileCountLimiter = new(FrameSyncLoadFileNum);
-    private readonly FunctionFrameLimiter syncLoadFileSizeLimiter = new(FrameSyncLoadFileSize);
+    private FunctionFrameLimiter syncLoadFileCountLimiter = null!;
+    private FunctionFrameLimiter syncLoadFileSizeLimiter = null!;
     private Subject<string>? onLoad;
 
     /// <summary>Sends the path of each bundle file that was read.</summary>

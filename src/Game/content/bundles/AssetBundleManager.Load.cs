@@ -8,7 +8,7 @@ public sealed partial class AssetBundleManager
     /// <summary>In seconds.</summary>
     private const float LoadTimeout = 10;
 
-    private readonly Dictionary<string, SharedRun<Bundle?>> loadQueueing = [];
+    private Dictionary<string, SharedRun<Bundle?>> loadQueueing = null!;
 
     /// <summary>Null when the asset cannot be had, which is logged. The call never fails.</summary>
     /// <param name="autoUnload">Gives back the references that the load takes.</param>

@@ -4,10 +4,10 @@ namespace Modules.AssetBundles;
 
 public sealed partial class AssetBundleManager
 {
-    private readonly Dictionary<string, Bundle> loadedAssetBundles = [];
-    private readonly Dictionary<string, int> assetBundleRefCount = [];
-    private Dictionary<string, List<AssetInfo>> assetInfosByAssetBundleName = [];
-    private AssetBundleDependencies assetBundleDependencies = new();
+    private Dictionary<string, Bundle> loadedAssetBundles = null!;
+    private Dictionary<string, int> assetBundleRefCount = null!;
+    private Dictionary<string, List<AssetInfo>> assetInfosByAssetBundleName = null!;
+    private AssetBundleDependencies assetBundleDependencies = null!;
 
     /// <summary>Bundles that are loaded stay so, with a count of 0.</summary>
     public async Task SetManifest(AssetInfoManifest? manifest)
@@ -40,8 +40,10 @@ public sealed partial class AssetBundleManager
             ? [.. dependencies.Append(assetBundleName).Distinct()]
             : null;
 
-    public (string BundleName, int ReferenceCount)[] GetLoadedAssetBundleNames() =>
-        [.. loadedAssetBundles.Keys.Select(name => (name, assetBundleRefCount.GetValueOrDefault(name)))];
+    /// <summary>Empty before <see cref="Initialize"/>.</summary>
+    public (string BundleName, int ReferenceCount)[] GetLoadedAssetBundleNames() => isInitialized
+        ? [.. loadedAssetBundles.Keys.Select(name => (name, assetBundleRefCount.GetValueOrDefault(name)))]
+        : [];
 
     /// <summary>Counts one reference off the bundle and its dependencies, and unloads those that have none.</summary>
     /// <param name="unloadAllLoadedObjects">Changes nothing: an asset lives for as long as somebody holds it.</param>

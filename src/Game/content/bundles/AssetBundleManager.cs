@@ -32,7 +32,17 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     {
         if (!isInitialized)
         {
+            urlBuilder = new();
+            downloadRunning = [];
+            downloadTasks = [];
+            loadQueueing = [];
+            loadedAssetBundles = [];
+            assetBundleRefCount = [];
+            assetInfosByAssetBundleName = [];
+            assetBundleDependencies = new();
             fileHandler = new DefaultAssetBundleFileHandler();
+            syncLoadFileCountLimiter = new(FrameSyncLoadFileNum);
+            syncLoadFileSizeLimiter = new(FrameSyncLoadFileSize);
             SetLocalMode(false);
             SetSimulateMode(simulateMode);
             AddManifestAssetInfo();

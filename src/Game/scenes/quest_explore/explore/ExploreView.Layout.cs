@@ -15,13 +15,15 @@ public sealed partial class ExploreView
     public static readonly Template<ExploreView> Template = new(view =>
     {
         var transition = view.transitionScreenView = TransitionScreenView.Template.Create().Stretched();
+        var units = view.unitViewController = new UnitViewController();
+        var numbers = view.damageController = new DamageController();
         return Skin.Stack(
                 view.backgroundView = BattleBackgroundView.Template.Create(),
                 view.mainRoot = Skin.Stack(
                         view.screenButton = Skin.TapArea().Silent(),
-                        view.enemyView = EnemyView.Template.Create()
+                        view.enemyView = EnemyView.Template.Create().Using(units, numbers)
                             .Stretched(FoesLeft, TopBarHeight + Gap.Large, Gap.Wide, PartyHeight + Gap.Medium),
-                        view.partyView = PartyView.Template.Create(),
+                        view.partyView = PartyView.Template.Create().Using(units),
                         view.logView = BattleLogView.Template.Create(),
                         view.TopBar(),
                         view.BossWarningBand())
@@ -29,10 +31,10 @@ public sealed partial class ExploreView
                 view.resultView = ExploreResultView.Template.Create().Using(transition).Stretched().Inactive(),
                 transition,
                 view.floorView = ExploreFloorView.Template.Create().Stretched().Inactive(),
-                new EngineObject("Units").With(view.unitViewController = new UnitViewController()).Inactive(),
-                new EngineObject("Numbers").With(view.damageController = new DamageController()).Inactive(),
+                new EngineObject("Units").With(units).Inactive(),
+                new EngineObject("Numbers").With(numbers).Inactive(),
                 new EngineObject("StatusIcons")
-                    .With(view.statusIconController = new() { UnitViewController = view.unitViewController })
+                    .With(view.statusIconController = new() { UnitViewController = units })
                     .Inactive())
             .Stretched();
     });

@@ -62,8 +62,8 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
 
         logView.Initialize();
         storageView.Initialize();
-        partyView.Initialize(unitViewController);
-        enemyView.Initialize(unitViewController, damageController);
+        partyView.Initialize();
+        enemyView.Initialize();
         damageController.Initialize();
         unitViewController.Initialize();
         statusIconController.Initialize();

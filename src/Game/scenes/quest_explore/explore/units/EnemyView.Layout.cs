@@ -1,3 +1,5 @@
+using Orbelin.Battle.View;
+
 namespace Orbelin.Client.Scene.Explore;
 
 public sealed partial class EnemyView
@@ -16,6 +18,13 @@ public sealed partial class EnemyView
         return Skin.Stack(rows).With(view.rowsFitter = new FoeRowsFitter(
             rows, view.farRoot, view.middleRoot, view.nearRoot));
     });
+
+    /// <summary>The controller that lends the foes' views, and the one that shows the numbers over them.</summary>
+    public EnemyView Using(UnitViewController controller, DamageController damages)
+    {
+        (unitViewController, damageController) = (controller, damages);
+        return this;
+    }
 
     private static EngineObject Row(float rise) =>
         Skin.Row().Aligned(Anchor.Bottom).Spaced(Gap.Large).Stretched(0, 0, 0, rise);

@@ -10,8 +10,8 @@ namespace Orbelin.Client.Scene.Explore;
 /// <summary>The enemies of the floor in three rows, the nearest at the front, and the numbers over them.</summary>
 public sealed partial class EnemyView : ViewBase<ExploreViewModel>
 {
-    private readonly List<EngineObject> paddingObjects = [];
-    private readonly List<EnemyUnitView> unitViews = [];
+    private List<EngineObject> paddingObjects = null!;
+    private List<EnemyUnitView> unitViews = null!;
     private EngineObject nearRoot = null!;
     private EngineObject middleRoot = null!;
     private EngineObject farRoot = null!;
@@ -22,15 +22,15 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
 
     internal IReadOnlyList<EnemyUnitView> UnitViews => unitViews;
 
-    public void Initialize(UnitViewController controller, DamageController damages)
+    public void Initialize()
     {
         if (initialized)
         {
             return;
         }
 
-        (unitViewController, damageController) = (controller, damages);
-        damages.Area = Transform;
+        (paddingObjects, unitViews) = ([], []);
+        damageController.Area = Transform;
         var events = BattleUnitEvent.Instance;
         UnitRowHooks.Follow(this, Setup, UpdateContents, () =>
         {

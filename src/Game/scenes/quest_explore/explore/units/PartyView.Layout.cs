@@ -12,4 +12,11 @@ public sealed partial class PartyView
                 Anchor.BottomRight,
                 new(Gap.Wide, Gap.Medium),
                 new(-Gap.Wide, ExploreView.PartyHeight)));
+
+    /// <summary>The controller that lends the cards.</summary>
+    public PartyView Using(UnitViewController controller)
+    {
+        unitViewController = controller;
+        return this;
+    }
 }

@@ -9,19 +9,19 @@ namespace Orbelin.Client.Scene.Explore;
 /// <summary>The row of the party's cards along the bottom of the battle.</summary>
 public sealed partial class PartyView : ViewBase<ExploreViewModel>
 {
-    private readonly List<PartyUnitView> unitViews = [];
+    private List<PartyUnitView> unitViews = null!;
     private EngineObject unitRoot = null!;
     private UnitViewController unitViewController = null!;
     private bool initialized;
 
-    public void Initialize(UnitViewController controller)
+    public void Initialize()
     {
         if (initialized)
         {
             return;
         }
 
-        unitViewController = controller;
+        unitViews = [];
         UnitRowHooks.Follow(this, Setup, UpdateContents);
         initialized = true;
     }

@@ -1,4 +1,3 @@
-using Contract;
 using PlayFabExtensions;
 
 namespace Orbelin.Client.Scene.Quest;
@@ -7,13 +6,4 @@ namespace Orbelin.Client.Scene.Quest;
 public sealed record ChallengeQuestRankingScrollInfo(string PlayFabId, int Rank, int Score, string CranName = "")
 {
     internal bool IsPlayer => PlayFabId == PlayFabManager.Instance.AuthContext!.PlayFabId;
-
-    /// <summary>Banned players are left out, and their ranks stay vacant.</summary>
-    public static ChallengeQuestRankingScrollInfo[] BuildInfosFromLeaderboardResult(GetLeaderboardResult board) =>
-    [
-        .. board.Leaderboard.Where(entry => entry.Profile?.BannedUntil is null).Select(From),
-    ];
-
-    private static ChallengeQuestRankingScrollInfo From(PlayerLeaderboardEntry entry) =>
-        new(entry.PlayFabId, entry.Position + 1, entry.StatValue, entry.DisplayName);
 }

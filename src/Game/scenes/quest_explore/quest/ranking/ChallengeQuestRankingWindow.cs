@@ -14,7 +14,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
 {
     private static readonly TimeSpan BoardLifetime = TimeSpan.FromMinutes(5);
 
-    private readonly Dictionary<RankingType, Board> boards = [];
+    private readonly Template<ChallengeQuestRewardWindow> rewardWindowTemplate = ChallengeQuestRewardWindow.Template;
     private UIButton closeButton = null!;
     private UIButton topRankingTab = null!;
     private UIButton userRankingTab = null!;
@@ -23,6 +23,10 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
     private ChallengeQuestRankingScrollView rankingScrollView = null!;
     private EngineObject resetTimeRoot = null!;
     private UIText resetTimeText = null!;
+    private DateTime topRankingUpdateAt = DateTime.MinValue;
+    private DateTime userRankingUpdateAt = DateTime.MinValue;
+    private ChallengeQuestRankingScrollInfo[] topRankingInfos = [];
+    private ChallengeQuestRankingScrollInfo[] userRankingInfos = [];
     private RankingType rankingType;
     private uint questId;
     private DateTime? resetTime;
@@ -42,22 +46,38 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
     {
         if (questId != this.questId)
         {
-            boards.Clear();
+            topRankingUpdateAt = DateTime.MinValue;
         }
 
         this.questId = questId;
         rankingType = displayUserRank ? RankingType.User : RankingType.Top;
+        userRankingUpdateAt = Now;
         resetTime = leaderboardResult.NextReset is { } next ? TimeUtility.ToLocalTime(next) : null;
-        Store(RankingType.User, leaderboardResult, Now);
+        SetResetTime();
+        userRankingInfos = BuildInfosFromLeaderboardAroundPlayerResult(leaderboardResult);
         userRankingTab.Owner.SetActive(displayUserRank);
     }
+
+    /// <summary>Banned players are left out, and their ranks stay vacant.</summary>
+    public static ChallengeQuestRankingScrollInfo[] BuildInfosFromLeaderboardResult(GetLeaderboardResult result) =>
+        BuildInfos(result.Leaderboard);
+
+    /// <summary>Banned players are left out, and their ranks stay vacant.</summary>
+    public static ChallengeQuestRankingScrollInfo[] BuildInfosFromLeaderboardAroundPlayerResult(
+        GetLeaderboardAroundPlayerResult result) => BuildInfos(result.Leaderboard);
 
     protected override Task Prepare()
     {
         Initialize();
-        SetResetTime();
         return SetRankingType(rankingType);
     }
+
+    private static ChallengeQuestRankingScrollInfo[] BuildInfos(IEnumerable<PlayerLeaderboardEntry> entries) =>
+    [
+        .. entries.Where(entry => entry.Profile?.BannedUntil is null)
+            .Select(entry => new ChallengeQuestRankingScrollInfo(
+                entry.PlayFabId, entry.Position + 1, entry.StatValue, entry.DisplayName)),
+    ];
 
     private static string InLargestUnit(TimeSpan span) => span switch
     {
@@ -94,17 +114,34 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
 
     private async Task SetRankingBoard(RankingType type)
     {
+        // A board counts from when it was asked for; one that failed stays empty until it is due again.
         var now = Now;
-        if (type is RankingType.Top or RankingType.User)
+        if (type == RankingType.Top)
         {
-            if (!boards.TryGetValue(type, out var board) || board.UpdateAt + BoardLifetime < now)
+            if (topRankingUpdateAt + BoardLifetime < now)
             {
-                board = await Fetch(type, now);
+                var result = await QuestModel.Instance.GetChallengeQuestTopRanking(questId);
+                DestroyToken.ThrowIfCancellationRequested();
+                (topRankingInfos, topRankingUpdateAt) =
+                    (result is null ? [] : BuildInfosFromLeaderboardResult(result), now);
             }
 
-            rankingScrollView.SetContents(board.Infos);
+            rankingScrollView.SetContents(topRankingInfos);
             await rankingScrollView.UpdateContents(keepScrollPosition: false);
-            if (type == RankingType.User && Array.FindIndex(board.Infos, row => row.IsPlayer) is >= 0 and var own)
+        }
+        else if (type == RankingType.User)
+        {
+            if (userRankingUpdateAt + BoardLifetime < now)
+            {
+                var result = await QuestModel.Instance.GetChallengeQuestUserRanking(questId);
+                DestroyToken.ThrowIfCancellationRequested();
+                (userRankingInfos, userRankingUpdateAt) =
+                    (result is null ? [] : BuildInfosFromLeaderboardAroundPlayerResult(result), now);
+            }
+
+            rankingScrollView.SetContents(userRankingInfos);
+            await rankingScrollView.UpdateContents(keepScrollPosition: false);
+            if (Array.FindIndex(userRankingInfos, row => row.IsPlayer) is >= 0 and var own)
             {
                 rankingScrollView.ScrollToItem(own, ScrollTo.Center);
             }
@@ -112,20 +149,6 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
 
         emptyRankingRoot.SetActive(rankingScrollView.Contents.Count == 0);
     }
-
-    /// <param name="askedAt">The time that the board counts from: when it was asked for.</param>
-    private async Task<Board> Fetch(RankingType type, DateTime askedAt)
-    {
-        var result = type == RankingType.Top
-            ? await QuestModel.Instance.GetChallengeQuestTopRanking(questId)
-            : await QuestModel.Instance.GetChallengeQuestUserRanking(questId);
-        DestroyToken.ThrowIfCancellationRequested();
-        return Store(type, result, askedAt);
-    }
-
-    /// <summary>A fetch that failed leaves the board empty until it is due again.</summary>
-    private Board Store(RankingType type, GetLeaderboardResult? result, DateTime updateAt) => boards[type] = new Board(
-        result is null ? [] : ChallengeQuestRankingScrollInfo.BuildInfosFromLeaderboardResult(result), updateAt);
 
     private void SetResetTime()
     {
@@ -148,10 +171,8 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
 
     private Task OpenRewardWindow()
     {
-        var window = ChallengeQuestRewardWindow.Template.Create();
+        var window = rewardWindowTemplate.Create();
         window.Set(questId);
         return PopupManager.Show(window);
     }
-
-    private sealed record Board(ChallengeQuestRankingScrollInfo[] Infos, DateTime UpdateAt);
 }
