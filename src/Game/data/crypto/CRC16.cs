@@ -11,7 +11,7 @@ public sealed class CRC16 : HashAlgorithm
 
     private uint crcValue = CRC16_MASK;
 
-    public override int HashSize => 16;
+    public CRC16() => HashSizeValue = 16;
 
     public override void Initialize() => crcValue = CRC16_MASK;
 

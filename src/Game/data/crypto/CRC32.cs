@@ -11,7 +11,7 @@ public sealed class CRC32 : HashAlgorithm
 
     private uint crcValue = CRC32_MASK;
 
-    public override int HashSize => 32;
+    public CRC32() => HashSizeValue = 32;
 
     public override void Initialize() => crcValue = CRC32_MASK;
 

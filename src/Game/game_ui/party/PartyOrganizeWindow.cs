@@ -62,13 +62,6 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     protected override Task Prepare() => UpdateScrollList();
 
-    protected override void OnDestroy()
-    {
-        EngineUtility.SafeDelete(characterDetailWindow);
-        EngineUtility.SafeDelete(characterFilterWindow);
-        EngineUtility.SafeDelete(characterSortWindow);
-    }
-
     private void Initialize()
     {
         if (initialized)

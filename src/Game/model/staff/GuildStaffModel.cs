@@ -87,9 +87,9 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
         return new NaviCharacterTalk { Text = TextData.Get(picked.Message), Face = FaceType.Default };
     }
 
-    protected override void InitializeModel()
+    protected override void OnCreate()
     {
-        base.InitializeModel();
+        base.OnCreate();
         SceneManager.Instance.OnLeaveAsObservable().Subscribe(_ => talkHistory.Clear()).AddTo(Disposable);
     }
 

@@ -12,8 +12,14 @@ public abstract class EngineWebRequestManager<TInstance, TWebRequest> : WebReque
 
     public bool LogEnable { get; protected set; }
 
+    public override void SetHostUrl(string hostUrl) => base.SetHostUrl(hostUrl);
+
     protected override Task WaitNetworkReachable(CancellationToken token) =>
         NetworkConnection.WaitNetworkReachable(token);
+
+    protected override void OnStart(TWebRequest webRequest)
+    {
+    }
 
     protected override void OnComplete<TResult>(TWebRequest webRequest, TResult result, double totalMilliseconds)
     {
@@ -24,5 +30,21 @@ public abstract class EngineWebRequestManager<TInstance, TWebRequest> : WebReque
             EngineConsole.Event(
                 ConsoleEventName, ConsoleEventColor, $"{headline}\n\nURL: {webRequest.Url}\nResult: {json}\n\n");
         }
+    }
+
+    protected override void OnRetry(TWebRequest webRequest)
+    {
+    }
+
+    protected override void OnRetryLimit(TWebRequest webRequest)
+    {
+    }
+
+    protected override void OnError(TWebRequest webRequest)
+    {
+    }
+
+    protected override void OnCancel()
+    {
     }
 }

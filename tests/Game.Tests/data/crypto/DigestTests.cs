@@ -28,6 +28,14 @@ public sealed class DigestTests
 
         Assert.Equal([0xCB, 0xF4, 0x39, 0x26], crc32.Hash);
         Assert.Equal([0xCB, 0xF4, 0x39, 0x26], crc32.ComputeHash(bytes));
+        using var crc16 = new CRC16();
+        Assert.Equal((32, 16), (crc32.HashSize, crc16.HashSize));
+
+        // Hashing into a caller's buffer goes by the stated size.
+        var destination = new byte[4];
+        Assert.True(crc32.TryComputeHash(bytes, destination, out var written));
+        Assert.Equal(4, written);
+        Assert.Equal([0xCB, 0xF4, 0x39, 0x26], destination);
     }
 
     [Fact]

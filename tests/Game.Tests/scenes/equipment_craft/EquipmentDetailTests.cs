@@ -349,7 +349,7 @@ public sealed class EquipmentDetailTests : IDisposable
         game.Click(game.Find<EquipCharacterGridScrollElementView>());
         var question = Assert.IsType<CommonDialog>(game.TopWindow);
         bool? askingAtTheChange = null;
-        game.Do(() => ((EquipCharacterSelectWindow.WindowViewModel)choice.GetViewModel())
+        game.Do(() => choice.ViewModel
             .OnEquipedChangeAsObservable().Subscribe(_ => askingAtTheChange = question.HasOpened));
 
         game.Click(TextData.Common.Yes);

@@ -1,13 +1,11 @@
 using Modules.TextData;
 using Modules.UI;
-using Modules.View;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Scene.Equipment;
 
-public sealed class EquipCharacterGridScrollElementView
-    : ViewBase<EquipCharacterSelectWindow.WindowViewModel>, IGridElementView<EquipCharacterScrollData>
+public sealed class EquipCharacterGridScrollElementView : Component
 {
     public const float Size = 160;
 
@@ -24,12 +22,16 @@ public sealed class EquipCharacterGridScrollElementView
 
     private ThumbnailView thumbnailView = null!;
     private EngineObject equipedMark = null!;
+    private EquipCharacterSelectWindow.WindowViewModel windowViewModel = null!;
     private EquipCharacterScrollData? contentData;
 
-    public void Initialize()
-    {
+    public void Initialize() =>
         thumbnailView.OnClickAsObservable().Subscribe(_ => OnThumbnailClick()).AddTo(this);
-        ViewModel.OnEquipedChangeAsObservable().Subscribe(_ => SetEquipMark()).AddTo(this);
+
+    public void SetViewModel(EquipCharacterSelectWindow.WindowViewModel viewModel)
+    {
+        windowViewModel = viewModel;
+        windowViewModel.OnEquipedChangeAsObservable().Subscribe(_ => SetEquipMark()).AddTo(this);
     }
 
     public Task UpdateContents(EquipCharacterScrollData content)
@@ -41,13 +43,13 @@ public sealed class EquipCharacterGridScrollElementView
     }
 
     private void SetEquipMark() => equipedMark.SetActive(
-        contentData != null && contentData.UserCharacterUniqueId == ViewModel.EquipedUserCharacterId);
+        contentData != null && contentData.UserCharacterUniqueId == windowViewModel.EquipedUserCharacterId);
 
     private void OnThumbnailClick()
     {
         if (contentData != null)
         {
-            ViewModel.RequestEquip(contentData.UserCharacterUniqueId);
+            windowViewModel.RequestEquip(contentData.UserCharacterUniqueId);
         }
     }
 }

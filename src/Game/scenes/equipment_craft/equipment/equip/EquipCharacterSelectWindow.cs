@@ -1,6 +1,5 @@
 using Extensions;
 using Modules.TextData;
-using Modules.View;
 using Orbelin.Client.Data;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
@@ -11,21 +10,23 @@ using static Constants.EquipmentConstants;
 namespace Orbelin.Client.Scene.Equipment;
 
 /// <summary>The characters who can wear a piece. A tap gives it to one, or takes it off its wearer.</summary>
-public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
+public sealed partial class EquipCharacterSelectWindow : WindowBase
 {
-    private readonly WindowViewModel windowViewModel = new();
     private readonly Template<EquipConfirmWindow> equipConfirmWindowTemplate = EquipConfirmWindow.Template;
     private EquipCharacterGridScrollView equipCharacterGridScrollView = null!;
     private EquipmentType equipmentType;
     private Action onUpdateEquipCallback = null!;
+    private WindowViewModel windowViewModel = null!;
+    private bool initialized;
 
     public UIButton CloseButton { get; private set; } = null!;
 
-    public ViewModel GetViewModel() => windowViewModel;
+    internal WindowViewModel ViewModel => windowViewModel;
 
     /// <param name="onUpdateEquip">Runs whenever the wearer has changed.</param>
     public void Setup(EquipmentType type, ulong userEquipmentId, Action onUpdateEquip)
     {
+        Initialize();
         (equipmentType, onUpdateEquipCallback) = (type, onUpdateEquip);
         windowViewModel.Setup(userEquipmentId);
         var equipmentId = windowViewModel.Equipment!.EquipmentId;
@@ -35,17 +36,25 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase, IViewRoot
             select new EquipCharacterScrollData(character.UniqueId));
     }
 
-    protected override void OnWake()
+    protected override Task Prepare() => equipCharacterGridScrollView.UpdateContents(keepScrollPosition: false);
+
+    private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
+        windowViewModel = new();
         windowViewModel.OnRequestEquipAsObservable()
             .Subscribe(id => OpenEquipConfirmWindow(id).Forget(this)).AddTo(this);
         windowViewModel.OnEquipedChangeAsObservable().Subscribe(_ => onUpdateEquipCallback()).AddTo(this);
         CloseButton.OnClick(OnCloseButtonClick);
+        equipCharacterGridScrollView.Initialize(windowViewModel);
+        initialized = true;
     }
 
     private Task OnCloseButtonClick() => Close(blockInput: true);
-
-    protected override Task Prepare() => equipCharacterGridScrollView.UpdateContents(keepScrollPosition: false);
 
     private async Task OpenEquipConfirmWindow(ulong userCharacterId)
     {

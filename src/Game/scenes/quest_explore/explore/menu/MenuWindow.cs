@@ -8,11 +8,12 @@ using Orbelin.Client.Module.Window;
 namespace Orbelin.Client.Scene.Explore;
 
 /// <summary>The battle's menu: retreat, after a question, or the sound volumes. A change of step closes it.</summary>
-public sealed partial class MenuWindow : SetUpOnceWindow
+public sealed partial class MenuWindow : WindowBase
 {
     private UIButton retireButton = null!;
     private UIButton volumeButton = null!;
     private UIButton closeButton = null!;
+    private bool initialized;
 
     private static Template<SoundVolumeWindow> SoundVolumeWindowTemplate => SoundVolumeWindow.Template;
 
@@ -43,8 +44,19 @@ public sealed partial class MenuWindow : SetUpOnceWindow
 
     public Task OnSoundVolumeButtonClick() => PopupManager.Show(SoundVolumeWindowTemplate.Create());
 
-    protected override void Initialize()
+    protected override Task Prepare()
     {
+        Initialize();
+        return Task.CompletedTask;
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
         BattleManager.Instance.OnStepChangedAsObservable().Subscribe(_ =>
         {
             if (Opened)
@@ -55,5 +67,6 @@ public sealed partial class MenuWindow : SetUpOnceWindow
         retireButton.OnClick(OnRetireButtonClick);
         volumeButton.OnClick(OnSoundVolumeButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 }
