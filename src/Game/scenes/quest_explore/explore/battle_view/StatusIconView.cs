@@ -24,8 +24,7 @@ public abstract class StatusIconView<TStatus> : Component, IStatusIconView
     {
         Target = target;
         Status = default;
-        iconSpriteCache ??= new SpriteAtlasCache(statusIconAtlas, $"{GetType().FullName}-iconSpriteCache")
-            .AddTo(this);
+        iconSpriteCache ??= new SpriteAtlasCache(statusIconAtlas, $"{GetType().FullName}-iconSpriteCache");
         var sprite = iconSpriteCache.GetSprite(GetIconSpriteName(status));
         if (sprite != null)
         {
