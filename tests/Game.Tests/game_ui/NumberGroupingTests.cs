@@ -46,6 +46,7 @@ public sealed class NumberGroupingTests
         { View.PartyGrid, Language.English },
         { View.PartyGrid, Language.Spanish },
         { View.OwnedCharacter, Language.English },
+        { View.OwnedCharacter, Language.Spanish },
         { View.CatalogueCharacter, Language.Japanese },
         { View.BuyWindow, Language.English },
         { View.DrawButtonsAndTickets, Language.Korean },

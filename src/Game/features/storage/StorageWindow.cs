@@ -40,15 +40,15 @@ public sealed partial class StorageWindow : WindowBase
             return;
         }
 
-        itemTab.OnClick(() => TabSelection(TabType.Item));
-        equipmentTab.OnClick(() => TabSelection(TabType.Equipment));
-        blueprintTab.OnClick(() => TabSelection(TabType.Blueprint));
+        itemTab.OnClick(() => TabSelection(TabType.Item, setup: false));
+        equipmentTab.OnClick(() => TabSelection(TabType.Equipment, setup: false));
+        blueprintTab.OnClick(() => TabSelection(TabType.Blueprint, setup: false));
         closeButton.OnClick(() => Close(blockInput: true));
         UserStorageModel.Instance.OnUpdateAsObservable().Subscribe(_ => OnUpdateStorage()).AddTo(this);
         initialized = true;
     }
 
-    private async Task TabSelection(TabType tabType, bool setup = false)
+    private async Task TabSelection(TabType tabType, bool setup)
     {
         if (tabType == currentTabType)
         {

@@ -58,7 +58,7 @@ public sealed class GrayScaleCutout : Component
     {
         if (targetImage is null)
         {
-            targetImage = GetComponent<Image>() ?? throw new InvalidOperationException($"{this} has no image.");
+            targetImage = GetComponent<Image>()!;
             targetImage.Material = targetMaterial;
         }
 

@@ -85,7 +85,7 @@ public sealed partial class CharacterDetailWindow : WindowBase
             return;
         }
 
-        illustrationCache = new Cache<Sprite>(CharacterConstants.IllustrationChacheName).AddTo(this);
+        illustrationCache = new Cache<Sprite>(CharacterConstants.IllustrationChacheName);
         skillTabButton.OnClick(() => SetTab(TabType.Skill, setup: false));
         equipmentTabButton.OnClick(() => SetTab(TabType.Equipment, setup: false));
         closeButton.OnClick(() => Close(blockInput: true));

@@ -12,8 +12,7 @@ public sealed class ImageSpriteLoader : Component
     /// <summary>After a failure the earlier picture stays.</summary>
     public async Task Load(string loadPath)
     {
-        var targetImage = GetComponent<UIImage>()
-            ?? throw new InvalidOperationException($"{this} has no {nameof(UIImage)} beside it.");
+        var targetImage = GetComponent<UIImage>()!;
         targetImage.sprite = await ExternalAsset.LoadAsset<Sprite>(loadPath, autoUnload: true) ?? targetImage.sprite;
         EngineUtility.SetActive(targetImage, targetImage.sprite != null);
     }

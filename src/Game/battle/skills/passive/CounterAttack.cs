@@ -31,7 +31,9 @@ public sealed class CounterAttack : PassiveSkill, IEvasion
 
         var damage = CalcUtility.GetShare(BattleUnitStatusCalc.GetAttack(Unit), DamageScale);
         BattleMessage.Append(TextData.BattleMessage.CounterAttack, Unit.Name);
-        BattleLogic.TakeSureDamage(DamageType.Effect, Unit, argument.From, damage);
+        BattleLogic.TakeDamage(
+            new TargetInfo(argument.From),
+            new DamageArgument(DamageType.Effect, Unit, argument.From, damage) { Critical = false, Evasion = false });
         damageInfo.isCounter = true;
         BattleSound.TakeDamage(Unit);
         SetCoolTime();
