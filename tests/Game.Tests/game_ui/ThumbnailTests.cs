@@ -253,6 +253,33 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_is_shared_while_any_thumbnail_last_loaded_from_its_atlas()
+    {
+        const string Skills = "Contents/Skill/Thumbnail/SkillThumbnail.spriteatlasv2";
+        var skill = SkillMaster.GetAllRecords().First().SpriteName;
+        var other = Skin.Thumbnail();
+        Skin.Canvas(other);
+        var first = game.Host.Await(thumbnail.SetActionPoint()).ContentImage;
+        var second = game.Host.Await(other.SetActionPoint()).ContentImage;
+        var shown = first.ContentImage.sprite;
+        Assert.Same(shown, second.ContentImage.sprite);
+
+        Assert.True(game.Host.Await(first.SetSprite(Skills, skill)));
+        Assert.True(game.Host.Await(first.SetSprite(ItemThumbnail.ItemThumbnailAtlasLoadPath, "1100001")));
+        Assert.Same(shown, first.ContentImage.sprite);
+
+        Assert.True(game.Host.Await(second.SetSprite(Skills, skill)));
+        Assert.True(game.Host.Await(first.SetSprite(Skills, skill)));
+        Assert.True(game.Host.Await(first.SetSprite(ItemThumbnail.ItemThumbnailAtlasLoadPath, "1100001")));
+        Assert.NotSame(shown, first.ContentImage.sprite);
+        Assert.Equal("1100001", first.ContentImage.sprite?.Name);
+
+        var again = first.ContentImage.sprite;
+        Assert.True(game.Host.Await(first.SetSprite(ItemThumbnail.ItemThumbnailAtlasLoadPath, "1100001")));
+        Assert.Same(again, first.ContentImage.sprite);
+    }
+
+    [Fact]
     public void A_click_opens_an_items_details_or_else_goes_to_the_row()
     {
         var rowClicks = 0;

@@ -7,16 +7,20 @@ namespace Orbelin.Client.Module.UI;
 /// <summary>A picture from a downloaded atlas. A spinner stands in while it loads, or if it is missing.</summary>
 public sealed partial class ThumbnailContentImage : Component
 {
-    private const float TurnSeconds = 1.5f;
+    private static readonly string CacheName = typeof(ThumbnailContentImage).FullName!;
 
-    /// <summary>When the first spinner of the game came on: every spinner's turn is counted from there.</summary>
-    private static readonly RunLocal<double?> turnStart = new();
+    /// <summary>The angle of every spinner of the game, so that they turn in step.</summary>
+    private static readonly RunLocal<float> loadingAngle = new();
+
+    private static readonly RunLocal<Tween?> loadingTween = new();
 
     private UIImage contentImage = null!;
     private EngineObject loadingObject = null!;
     private UIImage loadingImage = null!;
-    private Cache<SpriteAtlasCache>? atlasCache;
+    private Cache<SpriteAtlas>? atlasCache;
+    private Cache<Sprite>? spriteCache;
     private IDisposable? loadingDisposable;
+    private bool initialized;
     private int latestRequest;
     private int loadsRunning;
     private bool latestLoads;
@@ -25,13 +29,15 @@ public sealed partial class ThumbnailContentImage : Component
 
     public bool IsLoading { get; private set; }
 
-    /// <summary>One turn for all spinners, so that they turn in step; it eases out and starts again.</summary>
-    private static float LoadingAngle =>
-        -360 * MathF.Sin(Turned / TurnSeconds * MathF.PI / 2);
-
-    private static float Turned => (float)((Time.Realtime - turnStart.Value.GetValueOrDefault()) % TurnSeconds);
-
-    public void Initialize() => atlasCache ??= new($"{typeof(ThumbnailContentImage).FullName}-atlasCache");
+    public void Initialize()
+    {
+        if (!initialized)
+        {
+            atlasCache = new($"{CacheName}-atlasCache");
+            spriteCache = new($"{CacheName}-spriteCache");
+            initialized = true;
+        }
+    }
 
     /// <summary>
     /// Gives whether the picture is shown. A request that a later one has overtaken changes nothing, unless the later
@@ -70,27 +76,57 @@ public sealed partial class ThumbnailContentImage : Component
 
     private async Task<Sprite?> LoadIllustrationSprite(string externalAssetPath, string spriteName)
     {
-        var atlases = atlasCache!;
-        if (!atlases.HasCache(externalAssetPath))
+        var key = $"{externalAssetPath}_{spriteName}";
+
+        // The sprites of one atlas are shared by every loader that last loaded from it.
+        var former = spriteCache;
+        spriteCache = new(externalAssetPath);
+        former?.Dispose();
+        if (spriteCache.Get(key) is { } cached)
         {
-            SetLoading(true);
-            var atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(externalAssetPath, autoUnload: true);
-            atlases.Add(externalAssetPath, atlas is null ? null : new SpriteAtlasCache(atlas));
+            return cached;
         }
 
-        return atlases.Get(externalAssetPath)?.GetSprite(spriteName);
+        var atlas = atlasCache!.Get(externalAssetPath);
+        if (atlas is null)
+        {
+            SetLoading(true);
+            atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(externalAssetPath, autoUnload: true);
+            atlasCache.Add(externalAssetPath, atlas);
+        }
+
+        // Another load may have taken it out of the atlas meanwhile.
+        var sprite = spriteCache.Get(key);
+        if (sprite is null && atlas is not null)
+        {
+            sprite = atlas.GetSprite(spriteName);
+            spriteCache.Add(key, sprite);
+        }
+
+        return sprite;
     }
 
     private void SetLoading(bool state)
     {
         IsLoading = state;
         EngineUtility.SetActive(loadingObject, state);
-        turnStart.Value ??= Time.Realtime;
+        if (loadingTween.Value is null)
+        {
+            loadingAngle.Value = 0;
+            loadingTween.Value = Tween.Value(0, -360, 1.5f, angle => loadingAngle.Value = angle)
+                .WithEase(Ease.OutSine)
+                .WithLoops(Tween.Forever);
+        }
+
         loadingDisposable?.Dispose();
         loadingDisposable = state
-            ? Frame.Every(FramePhase.Update, () => loadingImage.Rotated(LoadingAngle)).AddTo(this)
+            ? Frame.Every(FramePhase.Update, () => loadingImage.Rotated(loadingAngle.Value)).AddTo(this)
             : null;
     }
 
-    protected override void OnDestroy() => atlasCache?.Dispose();
+    protected override void OnDestroy()
+    {
+        atlasCache?.Dispose();
+        spriteCache?.Dispose();
+    }
 }

@@ -15,6 +15,7 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
 
     private UICanvas uiCanvas = null!;
     private Entity? statusBar;
+    private CanvasScaler canvasScaler = null!;
 
     public UICanvas UICanvas
     {
@@ -39,14 +40,12 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
     /// <summary>0 hides the status bar's strip.</summary>
     public float StatusBarHeight { get; set; }
 
-    private CanvasScaler CanvasScaler => UICanvas.GetComponent<CanvasScaler>()!;
-
     public static void OnAfterSceneLoad() => Instance?.Apply();
 
     public void Apply()
     {
-        var size = ((UICanvas.Transform.Size - CanvasScaler.ReferenceResolution) / 2) + new Vector2(Overlap);
-        var usesSides = CanvasScaler.MatchWidthOrHeight == 1;
+        var size = ((UICanvas.Transform.Size - canvasScaler.ReferenceResolution) / 2) + new Vector2(Overlap);
+        var usesSides = canvasScaler.MatchWidthOrHeight == 1;
         if (lastLetterBoxSize is { } last && Vector2.DistanceSquared(last, size) < SameSize)
         {
             return;
@@ -59,6 +58,12 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
         PlaceBar(Bottom, !usesSides, Anchor.BottomLeft, Anchor.BottomRight, size.SetX(0));
         PlaceBar(Left, usesSides, Anchor.BottomLeft, Anchor.TopLeft, size.SetY(0));
         PlaceBar(Right, usesSides, Anchor.BottomRight, Anchor.TopRight, size.SetY(0));
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        canvasScaler = UICanvas.GetComponent<CanvasScaler>()!;
     }
 
     protected override void OnEnable()
@@ -86,7 +91,7 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
 
     private void UpdateCanvas()
     {
-        if (CanvasScaler.ScaleMode == CanvasScaleMode.ScaleWithScreenSize)
+        if (canvasScaler.ScaleMode == CanvasScaleMode.ScaleWithScreenSize)
         {
             UICanvas.ModifyCanvasScaler();
             Layout.Rebuild(UICanvas.Transform);
