@@ -44,7 +44,7 @@ public abstract partial class EngineWebRequestClient
         RegisterDefaultUrlParams();
         var tokens = UrlParams
             .Select(entry => FormattableString.Invariant($"{entry.Key}={entry.Value}"))
-            .Select(pair => Uri.EscapeDataString(encryptUriQuery ? pair.Encrypt(CryptoKey)! : pair));
+            .Select(pair => Uri.EscapeDataString(encryptUriQuery ? pair.Encrypt(CryptoKey, escape: false)! : pair));
         return new UriBuilder(new Uri(HostUrl)) { Query = string.Join('&', tokens) }.Uri;
     }
 

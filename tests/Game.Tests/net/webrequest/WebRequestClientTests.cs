@@ -58,14 +58,15 @@ public sealed class WebRequestClientTests : WebRequestTest
         var query = encrypted ? $"{Token("a=1.5")}&{Token("b=")}" : "a%3D1.5&b%3D";
         Assert.EndsWith($"/echo?{query}", Assert.Single(Server.Requests()));
         var headers = Assert.Single(Received).Headers;
-        Assert.Equal((encrypted ? "secret".Encrypt(Key) : "secret", "open"), (headers["Token"], headers["Plain"]));
+        var token = encrypted ? "secret".Encrypt(Key, escape: false) : "secret";
+        Assert.Equal((token, "open"), (headers["Token"], headers["Plain"]));
         Assert.StartsWith("Token = secret\n", client.GetHeaderString());
         Assert.EndsWith("\nb = \n", client.GetUrlParamsString());
         Assert.Null(client.Error);
         Assert.Null(Host.Await(client.Delete<string>(progress: null)(default)));
         Assert.Equal(0, client.UploadHandlers);
 
-        string Token(string pair) => Uri.EscapeDataString(pair.Encrypt(Key)!);
+        string Token(string pair) => Uri.EscapeDataString(pair.Encrypt(Key, escape: false)!);
     }
 
     [Fact]
