@@ -42,7 +42,7 @@ public sealed class TextTables(TextLibrary library, AesCryptoKey key)
         var texts = category.Entries.Select(entry => new TextDataAsset.TextContent(
             TextGuids.OfText(category.Name, entry.Key),
             entry.Key,
-            entry.Translations[language].Encrypt(key) ?? ""));
+            entry.Translations[language].Encrypt(key, escape: false) ?? ""));
         return new(TextGuids.OfCategory(category.Name), category.Name, category.DisplayName, [.. texts]);
     }
 }

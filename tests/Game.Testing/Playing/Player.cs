@@ -58,7 +58,7 @@ public sealed class Player
         LocalDataManager.Get<ServiceData>().AcceptCurrentTerms();
         SaveDataManager.Save();
         await Frame.Skip(2);
-        SystemModel.Instance.IsMasterLoaded = await MasterManager.Instance.LoadMaster();
+        SystemModel.Instance.IsMasterLoaded = await MasterManager.Instance.LoadMaster(CancellationToken.None);
         SaveDataManager.Load();
         TutorialManager.Instance.SetStep(UserModel.Instance.Tutorial);
     }

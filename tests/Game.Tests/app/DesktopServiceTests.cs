@@ -114,7 +114,7 @@ public sealed class DesktopServiceTests
         }
 
         host.ExpectErrors(() => host.Await(manager.Setup()));
-        BugsnagManager.Info("Name", "Message");
+        BugsnagManager.Info("Name", "Message", extraData: null);
 
         Assert.Empty(Directory.GetFiles(logs.Path));
     }

@@ -137,7 +137,7 @@ public sealed class StartupTests
     {
         var player = reason switch
         {
-            "terms" => Players.AfterTutorial.With(() => LocalDataManager.Save(new ServiceData())),
+            "terms" => Players.AfterTutorial.With(() => LocalDataManager.Save(new ServiceData(), immediate: false)),
             "locked" => Players.AfterTutorial.With(() => SystemModel.Instance.SaveDataLockDown(true)),
             _ => Players.AfterTutorial,
         };

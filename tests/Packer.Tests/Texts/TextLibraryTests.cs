@@ -87,10 +87,12 @@ public sealed class TextLibraryTests : IDisposable
         var downloadable = tables.Downloadable().ToDictionary();
 
         Assert.Equal((6, 6), (builtIn.Count, downloadable.Count));
-        Assert.Equal("や\nあ", Assert.Single(builtIn["TextData/TextData-jp"].Contents).Texts[0].Text.Decrypt(key));
+        Assert.Equal(
+            "や\nあ", Assert.Single(builtIn["TextData/TextData-jp"].Contents).Texts[0].Text.Decrypt(key, escape: false));
         Assert.Equal(
             ["d", "d"],
-            downloadable["TextData/TextData-zh-TW.asset"].Contents.Select(each => each.Texts[0].Text.Decrypt(key)));
+            downloadable["TextData/TextData-zh-TW.asset"].Contents
+                .Select(each => each.Texts[0].Text.Decrypt(key, escape: false)));
         Assert.Equal("f", library.Find("Item-100001")?.Translations[Language.Spanish]);
     }
 

@@ -74,7 +74,7 @@ internal static class GameBench
         {
             var start = Stopwatch.GetTimestamp();
             game.Host.Enter();
-            if (!game.Host.Await(MasterManager.Instance.LoadMaster()))
+            if (!game.Host.Await(MasterManager.Instance.LoadMaster(CancellationToken.None)))
             {
                 return new Figure("loading the tables", "failed", "under 200 ms", false);
             }

@@ -16,7 +16,7 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
 
     private static ICrashReporter? Started => Instance is { IsEnable: true } manager ? manager.reporter : null;
 
-    public static void Info(string name, string message, IReadOnlyDictionary<string, object>? extraData = null) =>
+    public static void Info(string name, string message, IReadOnlyDictionary<string, object>? extraData) =>
         Started?.Notify(
             new CrashReport(name, message, Environment.StackTrace, Severity.Info),
             report => SetExtraMetadata(report, extraData));

@@ -15,7 +15,7 @@ public sealed class InitializePublishScene : Component
     private async Task Initialize()
     {
         await InitializeObject.Required.Initialize();
-        await MasterManager.Instance.LoadMaster();
+        await MasterManager.Instance.LoadMaster(CancellationToken.None);
         LangageManager.Instance.SetLanguage(language);
         await LangageManager.Instance.LoadTextData();
     }

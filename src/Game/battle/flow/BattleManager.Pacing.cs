@@ -26,7 +26,7 @@ public sealed partial class BattleManager
         if (PlayData.AutoMode != mode)
         {
             PlayData.AutoMode = mode;
-            LocalDataManager.Save(PlayData);
+            LocalDataManager.Save(PlayData, immediate: false);
         }
 
         var handle = new CancellationDisposable();

@@ -13,7 +13,7 @@ public static class AESExtension
         Transform(value, aesCryptoKey, static key => key.Decryptor);
 
     /// <summary>The ciphertext as Base64; <paramref name="escape"/> makes it fit for URLs and file names.</summary>
-    public static string? Encrypt(this string? value, AesCryptoKey aesCryptoKey, bool escape = false)
+    public static string? Encrypt(this string? value, AesCryptoKey aesCryptoKey, bool escape)
     {
         if (Encoding.UTF8.GetBytes(value ?? "").Encrypt(aesCryptoKey) is not { } encrypted)
         {
@@ -24,7 +24,7 @@ public static class AESExtension
         return escape ? base64.Replace('+', '-').Replace('/', '_') : base64;
     }
 
-    public static string? Decrypt(this string? value, AesCryptoKey aesCryptoKey, bool escape = false)
+    public static string? Decrypt(this string? value, AesCryptoKey aesCryptoKey, bool escape)
     {
         var base64 = escape ? value?.Replace('-', '+').Replace('_', '/') : value;
         return Convert.FromBase64String(base64 ?? "").Decrypt(aesCryptoKey) is { } plain

@@ -85,7 +85,7 @@ public static class SecurePrefs
     {
         var fullName = keyPrefix.Value.IsNullOrEmpty() ? keyName : $"{keyPrefix.Value}-{keyName}";
         // An empty name encrypts to none, which the store refuses.
-        return fullName.Encrypt(GetCryptoKey())!;
+        return fullName.Encrypt(GetCryptoKey(), escape: false)!;
     }
 
     private static float? ParseFloat(string? text) =>

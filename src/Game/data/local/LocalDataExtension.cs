@@ -4,5 +4,5 @@ public static class LocalDataExtension
 {
     /// <summary>Writes the record at the end of this frame, once however often it is asked for.</summary>
     public static void Save<T>(this T? data)
-        where T : class, ILocalData => LocalDataManager.Save(data);
+        where T : class, ILocalData => LocalDataManager.Save(data, immediate: false);
 }

@@ -41,7 +41,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         where T : class, ILocalData, new() => Instance.LoadRecord<T>();
 
     /// <summary>Writes the record at the end of this frame, once however often it is asked for, or now.</summary>
-    public static void Save<T>(T? data, bool immediate = false)
+    public static void Save<T>(T? data, bool immediate)
         where T : class, ILocalData
     {
         if (data is null)
@@ -147,7 +147,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
 
     private string EncryptName(string name) => cryptoKey is null
         ? throw new InvalidOperationException($"The file of {name} has no name until the store has its key.")
-        : name.Encrypt(cryptoKey)!.GetHash();
+        : name.Encrypt(cryptoKey, escape: false)!.GetHash();
 
     private T LoadRecord<T>()
         where T : class, ILocalData, new()

@@ -10,7 +10,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     private string FilePath => MasterManager.Instance.GetFilePath(this);
 
     public virtual async Task<MasterStepResult> Update(
-        string masterVersion, FunctionFrameLimiter frameCallLimiter, CancellationToken cancelToken = default)
+        string masterVersion, FunctionFrameLimiter frameCallLimiter, CancellationToken cancelToken)
     {
         var stopwatch = Stopwatch.StartNew();
         var success = false;
@@ -31,7 +31,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
         return new(success, stopwatch.Elapsed.TotalMilliseconds);
     }
 
-    public virtual async Task<MasterStepResult> Prepare(CancellationToken cancelToken = default)
+    public virtual async Task<MasterStepResult> Prepare(CancellationToken cancelToken)
     {
         try
         {
@@ -50,7 +50,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     }
 
     public virtual async Task<MasterStepResult> Load(
-        AesCryptoKey? cryptoKey, bool cleanOnError, bool configureAwait, CancellationToken cancelToken = default)
+        AesCryptoKey? cryptoKey, bool cleanOnError, bool configureAwait, CancellationToken cancelToken)
     {
         try
         {
@@ -97,7 +97,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
 
     /// <summary>Replaces the records with those of a file, and gives the milliseconds that it took.</summary>
     public async Task<double> LoadMasterFile(
-        string filePath, AesCryptoKey? cryptoKey, CancellationToken cancelToken = default)
+        string filePath, AesCryptoKey? cryptoKey, CancellationToken cancelToken)
     {
         var stopwatch = Stopwatch.StartNew();
         var bytes = await FileLoad(filePath, cancelToken);

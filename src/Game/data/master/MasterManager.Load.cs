@@ -10,7 +10,7 @@ public sealed partial class MasterManager
     public Observable<Unit> OnLoadFinishAsObservable() => onLoadFinish ??= new();
 
     /// <summary>Prepares, loads and sets up every table. A phase in which one of them fails is the last.</summary>
-    public async Task<bool> LoadMaster(CancellationToken cancelToken = default)
+    public async Task<bool> LoadMaster(CancellationToken cancelToken)
     {
         using var cancellation = LinkWithCancelAll(cancelToken);
         var stopwatch = Stopwatch.StartNew();

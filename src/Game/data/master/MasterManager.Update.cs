@@ -36,8 +36,8 @@ public sealed partial class MasterManager
     /// <summary>Installs these versions. A cancelled update gives false and raises no error.</summary>
     public async Task<bool> UpdateMaster(
         IReadOnlyDictionary<IMaster, string> updateMasters,
-        IProgress<float>? progress = null,
-        CancellationToken cancelToken = default)
+        IProgress<float>? progress,
+        CancellationToken cancelToken)
     {
         var cancellation = LinkWithCancelAll(cancelToken);
         var linkedToken = cancellation.Token;

@@ -82,7 +82,7 @@ internal static class DeviceLogin
 
     private static void Store(Entry entry)
     {
-        var text = JsonSerializer.Serialize(entry).Encrypt(SecurePrefs.GetCryptoKey())!;
+        var text = JsonSerializer.Serialize(entry).Encrypt(SecurePrefs.GetCryptoKey(), escape: false)!;
         MirroredFile.Write(Application.Folders.DeviceLoginFile, Encoding.UTF8.GetBytes(text));
         Current.Value = entry;
     }
@@ -91,7 +91,7 @@ internal static class DeviceLogin
     {
         try
         {
-            var text = Encoding.UTF8.GetString(bytes).Decrypt(SecurePrefs.GetCryptoKey());
+            var text = Encoding.UTF8.GetString(bytes).Decrypt(SecurePrefs.GetCryptoKey(), escape: false);
             var entry = text is null ? null : JsonSerializer.Deserialize<Entry>(text);
             return entry is { IsSound: true } ? entry : null;
         }

@@ -5,22 +5,22 @@ namespace Modules.Net.WebRequest;
 
 public abstract partial class EngineWebRequestClient
 {
-    public Func<CancellationToken, Task<TResult?>> Get<TResult>(IProgress<float>? progress = null)
+    public Func<CancellationToken, Task<TResult?>> Get<TResult>(IProgress<float>? progress)
         where TResult : class => token => Attempt<TResult>("GET", progress, token);
 
     public Func<CancellationToken, Task<TResult?>> Post<TResult, TContent>(
-        TContent content, IProgress<float>? progress = null)
+        TContent content, IProgress<float>? progress)
         where TResult : class => token => Attempt<TResult, TContent>("POST", content, progress, token);
 
     public Func<CancellationToken, Task<TResult?>> Put<TResult, TContent>(
-        TContent content, IProgress<float>? progress = null)
+        TContent content, IProgress<float>? progress)
         where TResult : class => token => Attempt<TResult, TContent>("PUT", content, progress, token);
 
     public Func<CancellationToken, Task<TResult?>> Patch<TResult, TContent>(
-        TContent content, IProgress<float>? progress = null)
+        TContent content, IProgress<float>? progress)
         where TResult : class => token => Attempt<TResult, TContent>("PATCH", content, progress, token);
 
-    public Func<CancellationToken, Task<TResult?>> Delete<TResult>(IProgress<float>? progress = null)
+    public Func<CancellationToken, Task<TResult?>> Delete<TResult>(IProgress<float>? progress)
         where TResult : class => token => Attempt<TResult>("DELETE", progress, token);
 
     [MemberNotNull(nameof(request))]
@@ -44,7 +44,7 @@ public abstract partial class EngineWebRequestClient
         RegisterDefaultUrlParams();
         var tokens = UrlParams
             .Select(entry => FormattableString.Invariant($"{entry.Key}={entry.Value}"))
-            .Select(pair => Uri.EscapeDataString(encryptUriQuery ? pair.Encrypt(CryptoKey)! : pair));
+            .Select(pair => Uri.EscapeDataString(encryptUriQuery ? pair.Encrypt(CryptoKey, escape: false)! : pair));
         return new UriBuilder(new Uri(HostUrl)) { Query = string.Join('&', tokens) }.Uri;
     }
 

@@ -84,7 +84,7 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
 
     public string GetHeaderString() => string.Concat(
         from header in Headers
-        let value = header.Value.Encrypted ? header.Value.Value.Decrypt(CryptoKey) : header.Value.Value
+        let value = header.Value.Encrypted ? header.Value.Value.Decrypt(CryptoKey, escape: false) : header.Value.Value
         select $"{header.Key} = {value}\n");
 
     public string? GetBodyString() => RequestData is [_, ..] body
@@ -102,7 +102,7 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
     }
 
     protected void SetHeader(string key, string? value, bool encrypt) =>
-        Headers[key] = encryptHeader && encrypt ? (true, value.Encrypt(CryptoKey)) : (false, value);
+        Headers[key] = encryptHeader && encrypt ? (true, value.Encrypt(CryptoKey, escape: false)) : (false, value);
 
     /// <summary>Called for every attempt.</summary>
     protected virtual void RegisterDefaultHeader()

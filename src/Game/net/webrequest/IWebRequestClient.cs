@@ -45,20 +45,20 @@ public interface IWebRequestClient
 
     void SetResponseDataCompress(DataCompressType compressType);
 
-    Func<CancellationToken, Task<TResult?>> Get<TResult>(IProgress<float>? progress = null)
+    Func<CancellationToken, Task<TResult?>> Get<TResult>(IProgress<float>? progress)
         where TResult : class;
 
-    Func<CancellationToken, Task<TResult?>> Post<TResult, TContent>(TContent content, IProgress<float>? progress = null)
+    Func<CancellationToken, Task<TResult?>> Post<TResult, TContent>(TContent content, IProgress<float>? progress)
         where TResult : class;
 
-    Func<CancellationToken, Task<TResult?>> Put<TResult, TContent>(TContent content, IProgress<float>? progress = null)
+    Func<CancellationToken, Task<TResult?>> Put<TResult, TContent>(TContent content, IProgress<float>? progress)
         where TResult : class;
 
     Func<CancellationToken, Task<TResult?>> Patch<TResult, TContent>(
-        TContent content, IProgress<float>? progress = null)
+        TContent content, IProgress<float>? progress)
         where TResult : class;
 
-    Func<CancellationToken, Task<TResult?>> Delete<TResult>(IProgress<float>? progress = null)
+    Func<CancellationToken, Task<TResult?>> Delete<TResult>(IProgress<float>? progress)
         where TResult : class;
 
     void Cancel(bool throwException);

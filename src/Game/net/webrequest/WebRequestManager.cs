@@ -55,27 +55,27 @@ public abstract partial class WebRequestManager<TInstance, TWebRequest> : Single
     }
 
     protected Task<TResult?> Get<TResult>(
-        TWebRequest webRequest, bool parallel = false, IProgress<float>? progress = null)
+        TWebRequest webRequest, bool parallel, IProgress<float>? progress)
         where TResult : class =>
         Call(webRequest, Method.Get, webRequest.Get<TResult>(progress), parallel);
 
     protected Task<TResult?> Post<TResult, TContent>(
-        TWebRequest webRequest, TContent content, bool parallel = false, IProgress<float>? progress = null)
+        TWebRequest webRequest, TContent content, bool parallel, IProgress<float>? progress)
         where TResult : class =>
         Call(webRequest, Method.Post, webRequest.Post<TResult, TContent>(content, progress), parallel);
 
     protected Task<TResult?> Put<TResult, TContent>(
-        TWebRequest webRequest, TContent content, bool parallel = false, IProgress<float>? progress = null)
+        TWebRequest webRequest, TContent content, bool parallel, IProgress<float>? progress)
         where TResult : class =>
         Call(webRequest, Method.Put, webRequest.Put<TResult, TContent>(content, progress), parallel);
 
     protected Task<TResult?> Patch<TResult, TContent>(
-        TWebRequest webRequest, TContent content, bool parallel = false, IProgress<float>? progress = null)
+        TWebRequest webRequest, TContent content, bool parallel, IProgress<float>? progress)
         where TResult : class =>
         Call(webRequest, Method.Patch, webRequest.Patch<TResult, TContent>(content, progress), parallel);
 
     protected Task<TResult?> Delete<TResult>(
-        TWebRequest webRequest, bool parallel = false, IProgress<float>? progress = null)
+        TWebRequest webRequest, bool parallel, IProgress<float>? progress)
         where TResult : class =>
         Call(webRequest, Method.Delete, webRequest.Delete<TResult>(progress), parallel);
 

@@ -62,7 +62,7 @@ public sealed class LocalizeSpriteAsset(
         });
 
     private string? DecryptFolderPath(string folderGuid) => folderDictionary.GetValueOrDefault(folderGuid)
-        ?.Decrypt(cryptoKey!)
+        ?.Decrypt(cryptoKey!, escape: false)
         ?.TrimEnd(PathUtility.PathSeparator);
 
     public sealed record FolderInfo(string Guid, string Description);

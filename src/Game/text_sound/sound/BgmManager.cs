@@ -66,7 +66,7 @@ public sealed class BgmManager : Singleton<BgmManager>
             entry?.status = !disableBgmIds.Contains(record.BgmId);
         }
 
-        LocalDataManager.Save(playData);
+        LocalDataManager.Save(playData, immediate: false);
     }
 
     /// <summary>Whether the track is the one last started, even if it has been stopped behind our back.</summary>
@@ -97,7 +97,7 @@ public sealed class BgmManager : Singleton<BgmManager>
         if (added.Count > 0)
         {
             playData.BgmStatus = [.. playData.BgmStatus, .. added];
-            LocalDataManager.Save(playData);
+            LocalDataManager.Save(playData, immediate: false);
         }
 
         disableBgmIds = [.. playData.BgmStatus.Where(entry => !entry.status).Select(entry => entry.bgmId)];

@@ -61,7 +61,7 @@ public sealed class ContentsUpdateTests : IDisposable
         Assert.Equal(["start", "finish"], events);
         Assert.Equal(Enumerable.Range(1, progress.Count).Select(done => (float)done / progress.Count), progress);
         Assert.False(host.KeepsScreenAwake);
-        Assert.True(host.Await(MasterManager.Instance.LoadMaster()));
+        Assert.True(host.Await(MasterManager.Instance.LoadMaster(CancellationToken.None)));
 
         var known = server.Requests().Count;
         Restart();
@@ -135,7 +135,7 @@ public sealed class ContentsUpdateTests : IDisposable
         Assert.True(Contents.HasRequireUpdateContents());
         Assert.Equal(UpdateResultStatus.Success, host.Await(Contents.StartUpdate()));
         Assert.NotNull(host.Await(ExternalAsset.LoadAsset<AudioAsset>(Music, autoUnload: true)));
-        Assert.True(host.Await(MasterManager.Instance.LoadMaster()));
+        Assert.True(host.Await(MasterManager.Instance.LoadMaster(CancellationToken.None)));
         Assert.Single(server.Requests(Assets.GetAssetInfo(Thumbnails)!.FileName));
     }
 

@@ -106,7 +106,7 @@ public sealed class RepackTests : IDisposable
         Assert.True(host.Await(contents.FetchInitalData()));
         host.Await(contents.BuildRequireUpdateContents());
         Assert.Equal(UpdateResultStatus.Success, host.Await(contents.StartUpdate()));
-        Assert.True(host.Await(MasterManager.Instance.LoadMaster()));
+        Assert.True(host.Await(MasterManager.Instance.LoadMaster(CancellationToken.None)));
         inspect([.. server.Requests().Select(request => Path.GetFileName(request.Split('?')[0]))]);
     }
 }

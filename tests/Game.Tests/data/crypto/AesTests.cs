@@ -10,14 +10,14 @@ public sealed class AesTests
     [Fact]
     public void Texts_encrypt_to_the_known_answer_every_time()
     {
-        Assert.Equal("p6hHYhtt8dyhKhKKO/I+KQ==", "guild 7".Encrypt(key));
+        Assert.Equal("p6hHYhtt8dyhKhKKO/I+KQ==", "guild 7".Encrypt(key, escape: false));
         Assert.Equal("p6hHYhtt8dyhKhKKO_I-KQ==", "guild 7".Encrypt(key, escape: true));
         Assert.Equal("guild 7", "p6hHYhtt8dyhKhKKO_I-KQ==".Decrypt(key, escape: true));
     }
 
     [Fact]
     public void A_decrypted_text_loses_the_zero_characters_at_its_end_only() =>
-        Assert.Equal("gu\0ild", "gu\0ild\0\0".Encrypt(key).Decrypt(key));
+        Assert.Equal("gu\0ild", "gu\0ild\0\0".Encrypt(key, escape: false).Decrypt(key, escape: false));
 
     [Fact]
     public void A_password_gives_the_known_key_and_iv()
@@ -32,7 +32,7 @@ public sealed class AesTests
     [Fact]
     public void Empty_input_gives_null_and_makes_no_key()
     {
-        Assert.Null("".Encrypt(key));
+        Assert.Null("".Encrypt(key, escape: false));
         Assert.Null(Array.Empty<byte>().Decrypt(key));
         Assert.Equal("Require password string.", Assert.Throws<ArgumentException>(() => new AesCryptoKey("")).Message);
         Assert.Equal(
@@ -46,7 +46,7 @@ public sealed class AesTests
     {
         Assert.ThrowsAny<CryptographicException>(() => new byte[length].Decrypt(key));
 
-        Assert.Equal("intact", "intact".Encrypt(key).Decrypt(key));
+        Assert.Equal("intact", "intact".Encrypt(key, escape: false).Decrypt(key, escape: false));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class AesTests
         Task<string?> encryption;
         lock (key.Encryptor)
         {
-            encryption = Task.Run(() => "guild 7".Encrypt(key));
+            encryption = Task.Run(() => "guild 7".Encrypt(key, escape: false));
             Thread.Sleep(300);
             Assert.False(encryption.IsCompleted);
         }
@@ -65,5 +65,6 @@ public sealed class AesTests
 
     [Fact]
     public void Threads_can_share_a_key() =>
-        Parallel.For(0, 2000, number => Assert.Equal($"{number,200}", $"{number,200}".Encrypt(key).Decrypt(key)));
+        Parallel.For(0, 2000, number => Assert.Equal(
+            $"{number,200}", $"{number,200}".Encrypt(key, escape: false).Decrypt(key, escape: false)));
 }

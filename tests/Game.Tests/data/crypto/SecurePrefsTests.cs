@@ -67,6 +67,7 @@ public sealed class SecurePrefsTests
         host.WithStorage();
 
         Assert.False(SecurePrefs.HasKey("count"));
-        Assert.Equal("12".Encrypt(fallback, escape: true), Preferences.GetString("count".Encrypt(fallback)!));
+        Assert.Equal(
+            "12".Encrypt(fallback, escape: true), Preferences.GetString("count".Encrypt(fallback, escape: false)!));
     }
 }

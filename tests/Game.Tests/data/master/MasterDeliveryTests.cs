@@ -48,8 +48,8 @@ public sealed class MasterDeliveryTests : IDisposable
         host.Await(Listed.UpdateMasterVersions());
         Assert.Equal(57, host.Await(Manager.RequireUpdateMasters(Listed.VersionTable)).Length);
         Assert.Equal(sizes.Values, Listed.FileSizeTable.Values);
-        Assert.True(host.Await(Manager.UpdateMaster(Listed.VersionTable)));
-        Assert.True(host.Await(Manager.LoadMaster()));
+        Assert.True(host.Await(Manager.UpdateMaster(Listed.VersionTable, progress: null, CancellationToken.None)));
+        Assert.True(host.Await(Manager.LoadMaster(CancellationToken.None)));
 
         Assert.Empty(host.Await(Manager.RequireUpdateMasters(Listed.VersionTable)));
         var quest = QuestMaster.GetAllRecords().Last();
@@ -100,11 +100,11 @@ public sealed class MasterDeliveryTests : IDisposable
     {
         Manager.SetInstallDirectory(host.Folders.Streaming);
         WriteAllTables(Manager.InstallDirectory);
-        Assert.True(host.Await(Manager.LoadMaster()));
+        Assert.True(host.Await(Manager.LoadMaster(CancellationToken.None)));
         Assert.NotEmpty(TipsMaster.GetAllRecords());
 
         File.WriteAllText(Manager.GetFilePath(TipsMaster.Instance), "damaged");
-        host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+        host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster(CancellationToken.None))));
         Manager.ClearMasterCache();
 
         Assert.Equal(57, Directory.GetFiles(Manager.InstallDirectory).Length);

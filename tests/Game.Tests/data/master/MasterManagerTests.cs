@@ -46,7 +46,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         StartUp();
         var loads = Manager.OnLoadFinishAsObservable().ToLiveList();
 
-        Assert.True(host.Await(Manager.LoadMaster()));
+        Assert.True(host.Await(Manager.LoadMaster(CancellationToken.None)));
         Assert.Equal(["b", "a"], First.GetAllRecords().Select(tip => tip.Text));
         Assert.Equal((1, 1), (First.Setups, loads.Count));
         Assert.Empty(Required("1"));
@@ -79,7 +79,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         First.Served = null;
         Second.DownloadFrames = 30;
 
-        var update = Manager.UpdateMaster(Versions("1"), this);
+        var update = Manager.UpdateMaster(Versions("1"), this, CancellationToken.None);
         host.Step(5);
         Assert.True(update.IsCompleted);
         Assert.False(host.Await(update));
@@ -98,7 +98,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
     public void A_cancelled_update_is_neither_a_success_nor_an_error_and_does_not_hinder_the_next()
     {
         Second.DownloadFrames = 30;
-        var update = Manager.UpdateMaster(Versions("1"), this);
+        var update = Manager.UpdateMaster(Versions("1"), this, CancellationToken.None);
         host.Step(5);
 
         Manager.CancelAll();
@@ -123,14 +123,14 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         First.Served = encrypted ? Wire.Bytes(contents).Encrypt(key) : Wire.Bytes(contents);
         Update();
 
-        host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+        host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster(CancellationToken.None))));
 
         Assert.Equal("Load master failed: FirstMaster", Assert.Single(errors).Message);
         Assert.Equal(0, Second.Setups);
         Assert.False(File.Exists(First.Path));
         Assert.Equal([First], Required("1"));
         First.Served = sound;
-        Assert.True(Update() && host.Await(Manager.LoadMaster()));
+        Assert.True(Update() && host.Await(Manager.LoadMaster(CancellationToken.None)));
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         host.Restart();
         StartUp(listen: false);
 
-        var logged = host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+        var logged = host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster(CancellationToken.None))));
 
         Assert.Contains(logged, entry => entry.Exception?.Message == "Load master failed: FirstMaster");
     }
@@ -154,7 +154,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         First.Served = Wire.Bytes(contents).Encrypt(key);
         Update();
 
-        var logged = host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+        var logged = host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster(CancellationToken.None))));
 
         Assert.Contains(
             logged,
@@ -170,7 +170,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Assert.SkipUnless(Chattr("+i", First.Path), "Needs a file system that can make a file undeletable.");
         try
         {
-            var logged = host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+            var logged = host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster(CancellationToken.None))));
 
             Assert.Equal([First], Required("1"));
             Assert.Contains(logged, entry => entry.Exception is UnauthorizedAccessException or IOException);
@@ -187,7 +187,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         First.Served = Wire.Bytes("82 'v' 02 'records' 92 C0 83 'Text' 'a' 'New' 90 'Id' D2 00000007").Encrypt(key);
         Update();
 
-        Assert.True(host.Await(Manager.LoadMaster()));
+        Assert.True(host.Await(Manager.LoadMaster(CancellationToken.None)));
         Assert.Equal("a", Assert.Single(First.Records, entry => entry.Key == 7).Value.Text);
     }
 
@@ -197,7 +197,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Update();
         Second.FailsSetup = true;
 
-        host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster())));
+        host.ExpectErrors(() => Assert.False(host.Await(Manager.LoadMaster(CancellationToken.None))));
 
         Assert.Equal("Setup master failed: SecondMaster", Assert.Single(errors).Message);
         Assert.Empty(Required("1"));
@@ -245,7 +245,8 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         host.Step(10);
 
         Assert.Empty(First.GetAllRecords());
-        Assert.True(host.Await(First.Load(key, cleanOnError: false, configureAwait: true)).Success);
+        var again = First.Load(key, cleanOnError: false, configureAwait: true, CancellationToken.None);
+        Assert.True(host.Await(again).Success);
         Assert.Equal(["b", "a"], First.GetAllRecords().Select(tip => tip.Text));
     }
 
@@ -315,7 +316,7 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
     private static Dictionary<IMaster, string> Versions(string version) =>
         Manager.Masters.ToDictionary(master => master, _ => version);
 
-    private bool Update() => host.Await(Manager.UpdateMaster(Versions("1"), this));
+    private bool Update() => host.Await(Manager.UpdateMaster(Versions("1"), this, CancellationToken.None));
 
     /// <summary>What the next start would download, going by the version file, in the order of registration.</summary>
     private IMaster[] Required(string version)

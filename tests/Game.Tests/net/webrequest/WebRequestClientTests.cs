@@ -22,7 +22,7 @@ public sealed class WebRequestClientTests : WebRequestTest
         using var client = Create("echo", format);
         client.SetRequestDataCompress(compression);
         client.SetResponseDataCompress(compression);
-        var attempt = client.Post<string[], string[]>(Content);
+        var attempt = client.Post<string[], string[]>(Content, progress: null);
         Assert.Null(client.GetBodyString());
 
         Assert.Equal(Content, Host.Await(attempt(default)));
@@ -48,7 +48,7 @@ public sealed class WebRequestClientTests : WebRequestTest
         CultureInfo.CurrentCulture = new("de-DE");
         try
         {
-            Assert.Null(Host.Await(client.Get<string>()(default)));
+            Assert.Null(Host.Await(client.Get<string>(progress: null)(default)));
         }
         finally
         {
@@ -58,21 +58,22 @@ public sealed class WebRequestClientTests : WebRequestTest
         var query = encrypted ? $"{Token("a=1.5")}&{Token("b=")}" : "a%3D1.5&b%3D";
         Assert.EndsWith($"/echo?{query}", Assert.Single(Server.Requests()));
         var headers = Assert.Single(Received).Headers;
-        Assert.Equal((encrypted ? "secret".Encrypt(Key) : "secret", "open"), (headers["Token"], headers["Plain"]));
+        var token = encrypted ? "secret".Encrypt(Key, escape: false) : "secret";
+        Assert.Equal((token, "open"), (headers["Token"], headers["Plain"]));
         Assert.StartsWith("Token = secret\n", client.GetHeaderString());
         Assert.EndsWith("\nb = \n", client.GetUrlParamsString());
         Assert.Null(client.Error);
-        Assert.Null(Host.Await(client.Delete<string>()(default)));
+        Assert.Null(Host.Await(client.Delete<string>(progress: null)(default)));
         Assert.Equal(0, client.UploadHandlers);
 
-        string Token(string pair) => Uri.EscapeDataString(pair.Encrypt(Key)!);
+        string Token(string pair) => Uri.EscapeDataString(pair.Encrypt(Key, escape: false)!);
     }
 
     [Fact]
     public void A_failed_attempt_yields_nothing_and_its_error_outlasts_the_next()
     {
         using var client = Create("echo", DataFormat.Json);
-        var attempt = client.Put<string, string>("again");
+        var attempt = client.Put<string, string>("again", progress: null);
         FailNext(1);
 
         Assert.Null(Host.Await(attempt(default)));
@@ -96,7 +97,7 @@ public sealed class WebRequestClientTests : WebRequestTest
         client.SetResponseDataCompress(compression);
         Server.Answer("odd", 200, answer);
 
-        var errors = Host.ExpectErrors(() => Assert.Null(Host.Await(client.Delete<string[]>()(default))));
+        var errors = Host.ExpectErrors(() => Assert.Null(Host.Await(client.Delete<string[]>(progress: null)(default))));
 
         Assert.Contains($"MessagePack Deserialize Failed.\n\n{shown}", Assert.Single(errors).Message);
         Assert.NotNull(client.Error);
@@ -108,7 +109,7 @@ public sealed class WebRequestClientTests : WebRequestTest
         using var client = Create("slow");
         Server.Hold("slow");
         Host.Patience = TimeSpan.Zero;
-        var attempt = client.Get<string>()(default);
+        var attempt = client.Get<string>(progress: null)(default);
         Assert.True(client.IsConnecting);
 
         var error = Assert.Throws<EngineWebRequestErrorException>(() => client.Cancel(throwException: true));
@@ -124,7 +125,7 @@ public sealed class WebRequestClientTests : WebRequestTest
         using var client = Create("echo");
         EngineWebRequestClient.SetCryptoKey(null);
 
-        Assert.Throws<InvalidOperationException>(() => Host.Await(client.Get<string>()(default)));
+        Assert.Throws<InvalidOperationException>(() => Host.Await(client.Get<string>(progress: null)(default)));
         Assert.Empty(Server.Requests());
     }
 

@@ -13,7 +13,7 @@ public sealed class LocalizeTests : HostedTests
         var key = new AesCryptoKey("password");
         var asset = new LocalizeSpriteAsset(
             [new("folder", "Signs")],
-            new Dictionary<string, string> { ["folder"] = "Art/Signs/".Encrypt(key)! },
+            new Dictionary<string, string> { ["folder"] = "Art/Signs/".Encrypt(key, escape: false)! },
             new Dictionary<string, string> { ["sprite"] = "folder" });
         BuiltInResources.Write(Host.Folders.Resources, "Sprites", asset);
         Manager.Initialize(key, loader, BuiltInResources.Load<LocalizeSpriteAsset>("Sprites"));
@@ -78,7 +78,10 @@ public sealed class LocalizeTests : HostedTests
     {
         Manager.SetLocalizeSpriteObject(new LocalizeSpriteAsset(
             [],
-            new Dictionary<string, string> { ["folder"] = @"Art\Signs\".Encrypt(new AesCryptoKey("password"))! },
+            new Dictionary<string, string>
+            {
+                ["folder"] = @"Art\Signs\".Encrypt(new AesCryptoKey("password"), escape: false)!,
+            },
             new Dictionary<string, string> { ["sprite"] = "folder" }));
         var image = new Image().With(new LocalizeSpriteSetter("sprite", "sign"));
 

@@ -119,6 +119,6 @@ public sealed class BgmManagerTests : IDisposable
 
         // The table has no file to be loaded from.
         MasterManager.Instance.Remove(BgmMaster.Instance);
-        Assert.True(host.Await(MasterManager.Instance.LoadMaster()));
+        Assert.True(host.Await(MasterManager.Instance.LoadMaster(CancellationToken.None)));
     }
 }

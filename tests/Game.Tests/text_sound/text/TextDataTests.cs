@@ -99,7 +99,7 @@ public sealed class TextDataTests : HostedTests
     private TextDataAsset Table(params (string Guid, string Name, string Text)[] texts)
     {
         var contents = texts.Select(each =>
-            new TextDataAsset.TextContent(each.Guid, each.Name, each.Text.Encrypt(key)!));
+            new TextDataAsset.TextContent(each.Guid, each.Name, each.Text.Encrypt(key, escape: false)!));
         var table = new TextDataAsset();
         table.SetContents(TextType.External, "", [new("", "Common", "", [.. contents])]);
         return table;

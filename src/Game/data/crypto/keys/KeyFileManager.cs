@@ -29,7 +29,8 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     internal byte[] Encode(string key, string iv, Guid password)
     {
         var passwordKey = new AesCryptoKey(password.ToString());
-        var text = string.Join(Separator, key.Encrypt(passwordKey), iv.Encrypt(passwordKey), password);
+        var text = string.Join(
+            Separator, key.Encrypt(passwordKey, escape: false), iv.Encrypt(passwordKey, escape: false), password);
         return CustomEncode(Encoding.UTF8.GetBytes(text));
     }
 
@@ -86,6 +87,6 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
         }
 
         var passwordKey = new AesCryptoKey(password);
-        return new KeyData(key.Decrypt(passwordKey)!, iv.Decrypt(passwordKey)!);
+        return new KeyData(key.Decrypt(passwordKey, escape: false)!, iv.Decrypt(passwordKey, escape: false)!);
     }
 }

@@ -23,7 +23,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
     /// <summary>The ad objects handed out and not yet disposed; none before <see cref="Initialize"/>.</summary>
     internal IReadOnlyList<AdObject>? AdObjects => adObjects;
 
-    public static void Log(string message, LogType logType = LogType.Log) =>
+    public static void Log(string message, LogType logType) =>
         EngineConsole.Event(ConsoleEventName, ConsoleEventColor, message, logType);
 
     public void Initialize()
@@ -34,7 +34,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
         }
 
         adObjects = [];
-        Network.Initialize(() => Log("Initialize complete"));
+        Network.Initialize(() => Log("Initialize complete", LogType.Log));
         initialized = true;
     }
 

@@ -94,7 +94,7 @@ public abstract class AdObject(string adUnitId) : IDisposable
             }
             else if (advertisement is null || error is not null)
             {
-                AdMobManager.Log($"{Kind} ad failed to load ad");
+                AdMobManager.Log($"{Kind} ad failed to load ad", LogType.Log);
                 DestroyAdInstance();
             }
             else
@@ -127,7 +127,8 @@ public abstract class AdObject(string adUnitId) : IDisposable
     {
         advertisement.Paid += value =>
         {
-            AdMobManager.Log(FormattableString.Invariant($"{Kind} ad paid {value.Value} {value.CurrencyCode}."));
+            AdMobManager.Log(
+                FormattableString.Invariant($"{Kind} ad paid {value.Value} {value.CurrencyCode}."), LogType.Log);
             onAdPaid?.OnNext(value);
         };
         advertisement.ImpressionRecorded += () => Publish(onAdImpressionRecorded, "scored an impression");
@@ -136,7 +137,7 @@ public abstract class AdObject(string adUnitId) : IDisposable
             () => Publish(onAdFullScreenContentOpened, "full screen content opened");
         advertisement.FullScreenContentClosed += () =>
         {
-            AdMobManager.Log($"{Kind} ad full screen content closed");
+            AdMobManager.Log($"{Kind} ad full screen content closed", LogType.Log);
             displaying = false;
             onAdFullScreenContentClosed?.OnNext(Unit.Default);
             LoadContents();
@@ -152,7 +153,7 @@ public abstract class AdObject(string adUnitId) : IDisposable
 
     private void Publish(Subject<Unit>? stream, string what)
     {
-        AdMobManager.Log($"{Kind} ad {what}");
+        AdMobManager.Log($"{Kind} ad {what}", LogType.Log);
         stream?.OnNext(Unit.Default);
     }
 }

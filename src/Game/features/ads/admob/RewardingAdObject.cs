@@ -25,7 +25,7 @@ public abstract class RewardingAdObject(string adUnitId) : AdObject(adUnitId)
 
     private void HandleUserEarnedReward(AdReward reward)
     {
-        AdMobManager.Log("Rewarded ad earned reward\nreward : " + ToJson(reward));
+        AdMobManager.Log("Rewarded ad earned reward\nreward : " + ToJson(reward), LogType.Log);
         onAdEarnedReward?.OnNext(reward);
     }
 }

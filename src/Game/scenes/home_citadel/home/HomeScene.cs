@@ -62,7 +62,7 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
     private static async Task LoadMaster()
     {
         var system = SystemModel.Instance;
-        system.IsMasterLoaded = await MasterManager.Instance.LoadMaster();
+        system.IsMasterLoaded = await MasterManager.Instance.LoadMaster(CancellationToken.None);
         if (system.IsMasterLoaded)
         {
             // The models passed over the save while they had no tables to resolve it with.

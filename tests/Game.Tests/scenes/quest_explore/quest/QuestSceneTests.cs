@@ -378,7 +378,7 @@ public sealed class QuestSceneTests
         Assert.True(shown.Length >= 3);
         Assert.Equal(shown.Length, Cells().Count);
 
-        game.Do(() => _ = window.Set([shown[0], new(null, shown[1].ContentId), new(shown[2].ContentType, null)]));
+        game.Do(() => _ = window.Set([shown[0], new(null, shown[1].ContentId, 0), new(shown[2].ContentType, null, 0)]));
 
         Assert.Single(Cells());
 

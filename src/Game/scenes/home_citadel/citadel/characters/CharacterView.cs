@@ -81,7 +81,7 @@ public sealed partial class CharacterView : TabContentView
 
     private Task ApplySettings()
     {
-        LocalDataManager.Save(Settings);
+        LocalDataManager.Save(Settings, immediate: false);
         return UpdateScrollList();
     }
 

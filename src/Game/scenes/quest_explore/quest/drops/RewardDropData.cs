@@ -5,7 +5,7 @@ namespace Orbelin.Client.Scene.Quest;
 
 /// <summary>Something that a dungeon's enemies can drop.</summary>
 /// <param name="Order">The higher comes first.</param>
-public sealed record RewardDropData(ContentType? ContentType, uint? ContentId, uint Order = 0)
+public sealed record RewardDropData(ContentType? ContentType, uint? ContentId, uint Order)
 {
     /// <summary>Each drop once, without money and consumables: items in their order, then the rest by rarity.</summary>
     internal static RewardDropData[] ListFor(uint dungeonId) =>
