@@ -91,10 +91,9 @@ public static class BattleSound
 
     public static Task PlaySe(uint seId) => PlaySe([seId]);
 
+    /// <summary>An empty list picks 0, which no sound has.</summary>
     public static Task PlaySe(IReadOnlyList<uint> seIds) =>
-        seIds.Count > 0 && BattleSoundManager.Instance.IsEnable(SoundType.Se)
-            ? SoundPlayer.Se(seIds.SampleOne())
-            : Task.CompletedTask;
+        BattleSoundManager.Instance.IsEnable(SoundType.Se) ? SoundPlayer.Se(seIds.SampleOne()) : Task.CompletedTask;
 
     public static Task DelaySe(uint seId, int count, float pause) => DelaySe([seId], count, pause, pause);
 
