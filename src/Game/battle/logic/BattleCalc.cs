@@ -29,10 +29,20 @@ public static class BattleCalc
     public static int CalcPhysicalDamage(BattleUnit? from, BattleUnit? to, int damage, bool variability) =>
         from is null || to is null
             ? 0
-            : Mitigate(from, to, Vary(damage, variability), CalcPhysicalDefense(from, to), BasePhysicalDefense);
+            : Mitigate(
+                from,
+                to,
+                Vary(damage, variability, DamageVariabilityRate),
+                CalcPhysicalDefense(from, to),
+                BasePhysicalDefense);
 
     public static int CalcMagicDamage(BattleUnit from, BattleUnit to, int damage, bool variability) =>
-        Mitigate(from, to, Vary(damage, variability), CalcMagicDefense(from, to), BaseMagicDefense);
+        Mitigate(
+            from,
+            to,
+            Vary(damage, variability, DamageVariabilityRate),
+            CalcMagicDefense(from, to),
+            BaseMagicDefense);
 
     public static float CalcWeaponBonusScale(BattleUnit unit) =>
         CalcEquipmentElementBonusScale(unit, unit.WeaponEquipmentIds, WaeaponElementBonusScale);
@@ -75,12 +85,15 @@ public static class BattleCalc
         unit.IsBoss ? Math.Min(percentDamage, BossMaxPercentDamage) : percentDamage;
 
     public static int CalcPoison(BattleUnit to, float baseDamage, float percentDamage, bool variability) =>
-        Vary((int)((ConvertToPercentage(LimitPercentDamage(to, percentDamage)) * to.MaxHp) + baseDamage), variability);
+        Vary(
+            (int)((ConvertToPercentage(LimitPercentDamage(to, percentDamage)) * to.MaxHp) + baseDamage),
+            variability,
+            DamageVariabilityRate);
 
     public static int CalcFlamed(BattleUnit to, float percentDamage, bool variability) =>
         CalcPoison(to, 0, percentDamage, variability);
 
-    internal static int Vary(int value, bool variability, float rate = DamageVariabilityRate) =>
+    internal static int Vary(int value, bool variability, float rate) =>
         variability ? CalcVariabilityValue(value, rate) : value;
 
     private static uint Penetrate(int defense, float reduction) =>

@@ -58,7 +58,7 @@ public static partial class BattleLogic
             BattleCalc.CalcPhysicalDamage(argument.From, argument.To, argument.Damage, argument.Variability),
         DamageType.Magic =>
             BattleCalc.CalcMagicDamage(argument.From, argument.To, argument.Damage, argument.Variability),
-        DamageType.AbnormalStates => BattleCalc.Vary(argument.Damage, argument.Variability),
+        DamageType.AbnormalStates => BattleCalc.Vary(argument.Damage, argument.Variability, DamageVariabilityRate),
         DamageType.Effect => argument.Damage,
         _ => 0,
     };

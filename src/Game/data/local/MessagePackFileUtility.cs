@@ -30,7 +30,7 @@ public static class MessagePackFileUtility
     {
         if (AndroidUtility.IsStreamingAssetsPath(filePath))
         {
-            await AndroidUtility.CopyStreamingToTemporary(filePath);
+            await AndroidUtility.CopyStreamingToTemporary(filePath, CancellationToken.None);
             filePath = AndroidUtility.ConvertStreamingAssetsLoadPath(filePath);
         }
 

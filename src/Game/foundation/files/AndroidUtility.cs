@@ -30,7 +30,7 @@ public static class AndroidUtility
     /// cancelled one is quiet; the reader that follows finds out. A request for a file that is being copied waits
     /// for that copy.
     /// </summary>
-    public static async Task<bool> CopyStreamingToTemporary(string filePath, CancellationToken cancelToken = default)
+    public static async Task<bool> CopyStreamingToTemporary(string filePath, CancellationToken cancelToken)
     {
         var path = PathUtility.WithSlashes(filePath);
         if (!IsStreamingAssetsPath(path))

@@ -4,8 +4,8 @@ namespace Modules.Particle;
 public sealed class EventInfo(
     EventInfo.EventTrigger trigger,
     string message,
-    ParticleSystem? target = null,
-    float time = 0)
+    float time,
+    ParticleSystem? target = null)
 {
     public enum EventTrigger
     {

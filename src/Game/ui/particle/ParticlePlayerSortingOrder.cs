@@ -1,7 +1,7 @@
 namespace Modules.Particle;
 
 /// <summary>Keeps the renderer on its object at an offset from the sorting order of the player above it.</summary>
-public sealed class ParticlePlayerSortingOrder(int sortingOrder = 0) : Component
+public sealed class ParticlePlayerSortingOrder(int sortingOrder) : Component
 {
     private ParticleRenderer? particleSystemRenderer;
     private bool rendererLookedUp;

@@ -2,9 +2,9 @@ namespace Modules.SpriteAnimation;
 
 /// <summary>A flip book shown on the image of its own object.</summary>
 public sealed class SpriteAnimationForUI(
-    string? animationName = null,
-    bool playOnEnable = false,
-    int startIndex = 0,
+    string? animationName,
+    bool playOnEnable,
+    int startIndex,
     bool loop = true) : SpriteAnimation
 {
     /// <summary>Takes effect at the next enabling.</summary>

@@ -5,7 +5,7 @@ namespace Modules.TimeLine.Component;
 public sealed partial class EventMethod
 {
     /// <summary>One object argument of the call.</summary>
-    public sealed class ArgumentObjects(ExposedReference<EngineObject> targetObject = default) : LifetimeDisposable
+    public sealed class ArgumentObjects(ExposedReference<EngineObject> targetObject) : LifetimeDisposable
     {
         public ExposedReferenceResolver<EngineObject>? TargetObject { get; private set; }
 

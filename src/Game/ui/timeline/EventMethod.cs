@@ -5,7 +5,7 @@ using Extensions;
 namespace Modules.TimeLine.Component;
 
 /// <summary>A stored call of a marked component method, which a timeline makes at one of its moments.</summary>
-public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTarget = default) : LifetimeDisposable
+public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTarget) : LifetimeDisposable
 {
     public static readonly IReadOnlyList<Type> SupportArgumentTypes =
         [typeof(string), typeof(float), typeof(int), typeof(bool), typeof(Enum), typeof(EngineObject)];

@@ -13,7 +13,8 @@ public sealed class PackagedFileTests
         EnginePathUtility.Initialize();
         var paths = Enumerable.Range(0, 7).Select(number => Ship($"file #{number} %41")).ToList();
 
-        var copies = Task.WhenAll(paths.Select(path => AndroidUtility.CopyStreamingToTemporary(path)));
+        var copies = Task.WhenAll(
+            paths.Select(path => AndroidUtility.CopyStreamingToTemporary(path, CancellationToken.None)));
 
         Assert.Equal(5, AndroidUtility.BufferCount);
         Assert.All(host.Await(copies), Assert.True);
@@ -27,9 +28,9 @@ public sealed class PackagedFileTests
         using var host = new TestHost();
         EnginePathUtility.Initialize();
         var path = Ship("keys");
-        _ = AndroidUtility.CopyStreamingToTemporary(path);
+        _ = AndroidUtility.CopyStreamingToTemporary(path, CancellationToken.None);
 
-        var second = AndroidUtility.CopyStreamingToTemporary(path);
+        var second = AndroidUtility.CopyStreamingToTemporary(path, CancellationToken.None);
 
         Assert.False(second.IsCompleted);
         Assert.True(host.Await(second));
@@ -77,7 +78,8 @@ public sealed class PackagedFileTests
         var path = $"{host.Folders.Data}/{name}";
 
         var errors = host.ExpectErrors(
-            () => Assert.Equal(answer, host.Await(AndroidUtility.CopyStreamingToTemporary(path))));
+            () => Assert.Equal(
+                answer, host.Await(AndroidUtility.CopyStreamingToTemporary(path, CancellationToken.None))));
 
         Assert.StartsWith(message + path, Assert.Single(errors).Message);
         Assert.Equal(0, AndroidUtility.BufferCount);

@@ -26,13 +26,13 @@ public sealed class ParticlePlayerTests : IDisposable
         player.EndActionType = EndActionType.Deactivate;
         player.eventInfos =
         [
-            new(EventTrigger.Time, "zero"),
+            new(EventTrigger.Time, "zero", time: 0),
             new(EventTrigger.Time, "half", time: 0.5f),
             new(EventTrigger.Time, "", time: 0.5f),
-            new(EventTrigger.Birth, "born", sparks),
-            new(EventTrigger.Alive, "alive", sparks),
-            new(EventTrigger.Death, "dead", sparks),
-            new(EventTrigger.Birth, "nobody"),
+            new(EventTrigger.Birth, "born", time: 0, sparks),
+            new(EventTrigger.Alive, "alive", time: 0, sparks),
+            new(EventTrigger.Death, "dead", time: 0, sparks),
+            new(EventTrigger.Birth, "nobody", time: 0),
             new(EventTrigger.Time, "before", time: -0.25f),
         ];
 
@@ -136,7 +136,7 @@ public sealed class ParticlePlayerTests : IDisposable
     {
         player.EndActionType = EndActionType.Loop;
         player.lifecycleControl = LifecycleControl.Manual;
-        player.eventInfos = [new(EventTrigger.Time, "go")];
+        player.eventInfos = [new(EventTrigger.Time, "go", time: 0)];
 
         _ = player.Play();
         host.Step(2);

@@ -86,7 +86,12 @@ public sealed class EventMethodTests : HostedTests
     }
 
     private static EventMethod Call(string name, params string[] values) =>
-        new() { MethodName = $"{typeof(Actor).FullName}.{name}", ValueArguments = values, ObjectArguments = [new()] };
+        new(invokeTarget: new("actor"))
+        {
+            MethodName = $"{typeof(Actor).FullName}.{name}",
+            ValueArguments = values,
+            ObjectArguments = [new(targetObject: new("prop"))],
+        };
 
     private sealed class Actor : Component
     {

@@ -42,10 +42,10 @@ public abstract class AttackSkill : ActiveSkill
     protected float GetScaledAttack() =>
         CalcUtility.ConvertToPercentage((int)DamageScale) * BattleUnitStatusCalc.GetAttack(Unit);
 
-    protected virtual void Attack(TargetInfo[] targets, int damage) => PlayHits(HitEach(targets, damage));
+    protected virtual void Attack(TargetInfo[] targets, int damage) => PlayHits(HitEach(targets, damage, rider: null));
 
     /// <summary>Strikes each target once, lets the rider follow each hit at once, and counts the hits.</summary>
-    protected int HitEach(TargetInfo[] targets, int damage, Action<BattleUnit>? rider = null)
+    protected int HitEach(TargetInfo[] targets, int damage, Action<BattleUnit>? rider)
     {
         var hits = 0;
         foreach (var target in targets)

@@ -41,7 +41,7 @@ public sealed class MpConsumeAttack : AttackSkill
     {
         // The hits may change the unit's maximum.
         var consumed = ConsumedMp;
-        var hits = HitEach(targets, damage);
+        var hits = HitEach(targets, damage, rider: null);
         BattleMessage.Apply();
         PlayHits(hits);
         Unit.Mp -= consumed;

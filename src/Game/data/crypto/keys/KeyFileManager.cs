@@ -46,7 +46,7 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     {
         await Frame.Until(() => EnginePathUtility.Initialized);
         var shippedPath = PathUtility.Combine(EnginePathUtility.StreamingAssetsPath, GetLoadPath(keyType));
-        await AndroidUtility.CopyStreamingToTemporary(shippedPath);
+        await AndroidUtility.CopyStreamingToTemporary(shippedPath, CancellationToken.None);
 
         var path = AndroidUtility.ConvertStreamingAssetsLoadPath(shippedPath);
         var bytes = File.Exists(path) ? await Frame.Track(ReadShared(path)) : [];
