@@ -4,12 +4,13 @@ using Orbelin.Client.Module.Window;
 namespace Orbelin.Client.Feature.BonusBoost;
 
 /// <summary>What a boost does, as it stood when its icon was tapped.</summary>
-public sealed partial class BonusBoostsWindow : SetUpOnceWindow
+public sealed partial class BonusBoostsWindow : WindowBase
 {
     private UIButton closeButton = null!;
     private UIText descriptionText = null!;
     private UIImage iconImage = null!;
     private IconData[] iconDatas = IconData.All;
+    private bool initialized;
 
     public void Setup(BonusBoostData boost)
     {
@@ -20,8 +21,20 @@ public sealed partial class BonusBoostsWindow : SetUpOnceWindow
         }
     }
 
-    protected override void Initialize()
+    protected override Task Prepare()
     {
+        Initialize();
+        return Task.CompletedTask;
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 }

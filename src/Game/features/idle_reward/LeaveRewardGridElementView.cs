@@ -3,7 +3,7 @@ using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Feature.LeaveReward;
 
-public sealed class LeaveRewardGridElementView : Component, IGridElementView<LeaveRewardListData>
+public sealed class LeaveRewardGridElementView : Component
 {
     public static readonly Template<LeaveRewardGridElementView> Template =
         new(cell => cell.thumbnailView = Skin.Thumbnail());

@@ -9,7 +9,7 @@ using Version = Orbelin.Core.Version;
 namespace Orbelin.Client.Feature.Contact;
 
 /// <summary>Opens the contact form in the browser, with what support needs to know filled in.</summary>
-public sealed partial class ContactConfirmWindow : SetUpOnceWindow
+public sealed partial class ContactConfirmWindow : WindowBase
 {
     /// <summary>The forms of all languages use the same field ids.</summary>
     private static readonly FormData[] FormDataTable =
@@ -22,6 +22,7 @@ public sealed partial class ContactConfirmWindow : SetUpOnceWindow
 
     private UIButton openButton = null!;
     private UIButton closeButton = null!;
+    private bool initialized;
 
     private enum FormContent
     {
@@ -32,10 +33,22 @@ public sealed partial class ContactConfirmWindow : SetUpOnceWindow
         UserCode,
     }
 
-    protected override void Initialize()
+    protected override Task Prepare()
     {
+        Initialize();
+        return Task.CompletedTask;
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
         openButton.OnClick(OpenContactPage);
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 
     private static void SetFormContent(StringBuilder link, FormContent type, string? value)

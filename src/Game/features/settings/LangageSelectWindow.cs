@@ -5,33 +5,44 @@ using Orbelin.Client.Module.Window;
 namespace Orbelin.Client.Feature.Langage;
 
 /// <summary>Switches the language, and has every screen built again in it.</summary>
-public sealed partial class LangageSelectWindow : SetUpOnceWindow
+public sealed partial class LangageSelectWindow : WindowBase
 {
     private UIButton changeButton = null!;
     private UIButton closeButton = null!;
     private TemplateRef langageSelectItemTemplate = null!;
     private List<LangageSelectItem> items = [];
     private Language selection;
+    private bool initialized;
 
-    protected override async Task Prepare()
+    protected override Task Prepare()
     {
-        await base.Prepare();
+        Initialize();
+        var current = LangageManager.Instance.Current;
+        selection = current;
         var languages = Enum.GetValues<Language>();
         EngineUtility.DeleteEngineObject(items);
         items = langageSelectItemTemplate.Instantiate<LangageSelectItem>(languages.Length)!;
         foreach (var (item, language) in items.Zip(languages))
         {
             item.Initialize(language);
+            item.Set(language == current);
             item.OnSelectionChangeAsObservable().Subscribe(SetSelection).AddTo(this);
         }
 
-        SetSelection(LangageManager.Instance.Current);
+        SetSelection(selection);
+        return Task.CompletedTask;
     }
 
-    protected override void Initialize()
+    private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         changeButton.OnClick(ChangeLanguage);
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 
     private void SetSelection(Language language)

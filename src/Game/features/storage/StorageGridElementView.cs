@@ -4,7 +4,7 @@ using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Feature.Storage;
 
-public sealed class StorageGridElementView : Component, IGridElementView<StorageListData>
+public sealed class StorageGridElementView : Component
 {
     public static readonly Template<StorageGridElementView> Template =
         new(cell => cell.thumbnailView = Skin.Thumbnail());

@@ -10,7 +10,7 @@ namespace Orbelin.Client.Module.Window.PartyOrganize;
 
 /// <summary>A candidate. A click takes them into the party or out of it; one on the portrait opens them.</summary>
 public sealed partial class PartyOrganizeGridScrollElementView
-    : ViewBase<PartyOrganizeViewModel>, IGridElementView<PartyOrganizeScrollData>
+    : ViewBase<PartyOrganizeViewModel>
 {
     private UIButton button = null!;
     private ThumbnailView thumbnailView = null!;

@@ -6,8 +6,8 @@ namespace Orbelin.Client.Module.UI;
 /// A row whose cells hide themselves when their content has nothing to show. The row shows every cell that has a
 /// content once the cells are done, so it hides those cells again, and a reused cell never shows what it held before.
 /// </summary>
-public abstract class EmptyCellGridScrollItem<T, TComponent> : GridElementScrollItem<T, TComponent>
-    where TComponent : Component, IGridElementView<T>
+public abstract class EmptyCellGridScrollItem<T, TComponent> : GridVirtualScrollItem<T, TComponent>
+    where TComponent : Component
 {
     public override async Task UpdateContents(
         GridVirtualScroll<T>.GridElement content, CancellationToken cancelToken)

@@ -216,6 +216,25 @@ public sealed class CharacterDetailWindowTests : IDisposable
         Assert.True(game.Shows(SelectEquipment_UnEquipButton) && !game.Shows(SelectEquipment_EquipButton));
     }
 
+    [Theory]
+    [InlineData(TextData.Common.Filter)]
+    [InlineData(TextData.Common.Sort)]
+    public void The_filter_and_sort_windows_of_a_choice_go_when_it_closes(TextData.Common window)
+    {
+        ArmSomeoneElse();
+        Open(detail => detail.Setup(Hero));
+        game.Click(CharacterDetail_TabEquipment);
+        game.Click(TextData.Product.EquipmentWeapon);
+        var choice = game.TopWindow!;
+        game.Click(window);
+        var settings = game.TopWindow!;
+        game.Click(TextData.Common.Apply);
+
+        game.PressBack();
+
+        Assert.Equal((false, false), (choice.IsAlive(), settings.IsAlive()));
+    }
+
     // A save can name a wearer who has left the guild: the piece is offered as worn by no one.
     [Fact]
     public void A_piece_whose_wearer_has_left_shows_no_other_wearer()

@@ -820,10 +820,7 @@ public sealed class VirtualScrollTests : HostedTests
 
     private static readonly Template<Cell> CellTemplate = new(cell => new Image().With(cell).Sized(100, RowHeight));
 
-    private sealed class Cell : Component, IGridElementView<int>
-    {
-        public Task UpdateContents(int content) => Task.CompletedTask;
-    }
+    private sealed class Cell : Component;
 
     private sealed class UnreadyEmptyCellLine : EmptyCellGridScrollItem<int, Cell>
     {
@@ -831,6 +828,9 @@ public sealed class VirtualScrollTests : HostedTests
             Task.FromException(new InvalidOperationException("no set-up"));
 
         protected override bool IsFilled(int content) => content % 2 == 0;
+
+        protected override Task UpdateContents(int index, int content, Cell element, CancellationToken cancelToken) =>
+            Task.CompletedTask;
     }
 
     private sealed class BrokenLine : GridVirtualScrollItem<int, Row>

@@ -42,12 +42,6 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
     protected override Task Prepare() => BuildScrollView();
 
-    protected override void OnDestroy()
-    {
-        EngineUtility.SafeDelete(filterWindow);
-        EngineUtility.SafeDelete(sortWindow);
-    }
-
     private void Initialize()
     {
         if (initialized)
@@ -110,9 +104,18 @@ public sealed partial class SelectEquipmentWindow : WindowBase
         }
     }
 
+    /// <summary>Kept windows lie in the popup layer, which outlives this window: they go when it goes.</summary>
+    private T OwnedWindow<T>(Template<T> template)
+        where T : WindowBase, new()
+    {
+        var window = template.Create();
+        Owner.OnDestroyAsObservable().Subscribe(_ => EngineUtility.SafeDelete(window));
+        return window;
+    }
+
     private async Task OpenFilterWindow()
     {
-        filterWindow ??= EquipmentListFilterWindow.Template.Create();
+        filterWindow ??= OwnedWindow(EquipmentListFilterWindow.Template);
         if (await filterWindow.Edit(Settings.EquipmentEquipFilter) is { } filter)
         {
             Settings.EquipmentEquipFilter = filter;
@@ -123,7 +126,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
     private async Task OpenSortWindow()
     {
-        sortWindow ??= EquipmentListSortWindow.Template.Create();
+        sortWindow ??= OwnedWindow(EquipmentListSortWindow.Template);
         if (await sortWindow.Edit(Settings.EquipmentEquipSort) is { } sort)
         {
             Settings.EquipmentEquipSort = sort;

@@ -11,7 +11,7 @@ using Orbelin.Client.Module.Window;
 namespace Orbelin.Client.Scene.Home;
 
 /// <summary>The ways to the settings and services, each of which opens over it.</summary>
-public sealed partial class MenuWindow : SetUpOnceWindow
+public sealed partial class MenuWindow : WindowBase
 {
     private readonly Template<StorageWindow> storageWindowTemplate = StorageWindow.Template;
     private readonly Template<SelectBgmWindow> selectBgmWindowTemplate = SelectBgmWindow.Template;
@@ -32,6 +32,7 @@ public sealed partial class MenuWindow : SetUpOnceWindow
     private UIButton serviceButton = null!;
     private UIButton contactButton = null!;
     private UIButton returnToTitleButton = null!;
+    private bool initialized;
 
     private Task StorageButtonClick() => PopupManager.Show(storageWindowTemplate.Create());
 
@@ -66,8 +67,19 @@ public sealed partial class MenuWindow : SetUpOnceWindow
         }
     }
 
-    protected override void Initialize()
+    protected override Task Prepare()
     {
+        Initialize();
+        return Task.CompletedTask;
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
         storageButton.OnClick(StorageButtonClick);
         selectBgmButton.OnClick(SelectBgmButtonClick);
         soundButton.OnClick(SoundButtonClick);
@@ -79,5 +91,6 @@ public sealed partial class MenuWindow : SetUpOnceWindow
         returnToTitleButton.OnClick(ReturnToTitleButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
         languageButton.Owner.SetActive(LangageManager.IsGlobal());
+        initialized = true;
     }
 }

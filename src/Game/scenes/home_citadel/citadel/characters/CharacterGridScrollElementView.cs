@@ -5,7 +5,7 @@ using Orbelin.Client.Module.UI;
 namespace Orbelin.Client.Scene.Citadel;
 
 /// <summary>A member's thumbnail, which rises into its place when the scene is shown.</summary>
-public sealed class CharacterGridScrollElementView : Component, IGridElementView<CharacterScrollData>
+public sealed class CharacterGridScrollElementView : Component
 {
     public static readonly Template<CharacterGridScrollElementView> Template = new(cell =>
         Skin.Stack(Skin.Stack(cell.thumbnailView = ThumbnailView.Template.Create())

@@ -29,5 +29,11 @@ public sealed class CharacterGridScrollItemView
 
     protected override void OnCreateElement(CharacterGridScrollElementView element) => element.Initialize(viewModel);
 
+    protected override Task UpdateContents(
+        int index,
+        CharacterScrollData content,
+        CharacterGridScrollElementView element,
+        CancellationToken cancelToken) => element.UpdateContents(content);
+
     protected override bool IsFilled(CharacterScrollData content) => content.UserCharacterUniqueId is not null;
 }

@@ -3,7 +3,7 @@ using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Scene.Quest;
 
-public sealed class RewardDropGridScrollElementView : Component, IGridElementView<RewardDropData>
+public sealed class RewardDropGridScrollElementView : Component
 {
     public static readonly Template<RewardDropGridScrollElementView> Template = new(cell =>
         Skin.Stack(cell.thumbnailView = Skin.Thumbnail()).Sized(Skin.ThumbnailSize, Skin.ThumbnailSize));

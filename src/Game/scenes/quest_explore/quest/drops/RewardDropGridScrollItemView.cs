@@ -8,5 +8,11 @@ public sealed class RewardDropGridScrollItemView
     public static readonly Template<RewardDropGridScrollItemView> Template = new(row =>
         Skin.GridRow(row, RewardDropGridScrollElementView.Template, Skin.ThumbnailSize));
 
+    protected override Task UpdateContents(
+        int index,
+        RewardDropData content,
+        RewardDropGridScrollElementView element,
+        CancellationToken cancelToken) => element.UpdateContents(content);
+
     protected override bool IsFilled(RewardDropData content) => RewardDropGridScrollElementView.HasContent(content);
 }
