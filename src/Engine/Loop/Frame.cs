@@ -33,6 +33,9 @@ public static class Frame
     public static Task DelayUnscaled(float seconds, CancellationToken token = default) =>
         Delay(Runtime.Current.UnscaledTime, seconds, token);
 
+    public static Task DelayUnscaled(TimeSpan span, CancellationToken token = default) =>
+        Delay(Runtime.Current.UnscaledTime, span.TotalSeconds, token);
+
     /// <summary>Tests the condition now and then once a frame.</summary>
     public static Task Until(Func<bool> condition, CancellationToken token = default) =>
         !token.IsCancellationRequested && condition()

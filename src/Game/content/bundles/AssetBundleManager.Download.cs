@@ -9,9 +9,6 @@ namespace Modules.AssetBundles;
 
 public sealed partial class AssetBundleManager
 {
-    /// <summary>In seconds.</summary>
-    private const int DownloadTimeout = 60;
-
     private StringBuilder urlBuilder = null!;
     private HashSet<string> downloadRunning = null!;
 
@@ -170,7 +167,7 @@ public sealed partial class AssetBundleManager
         InstallFolder.RequireInside(installPath, filePath);
         Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
         var url = BuildDownloadUrl(assetInfo);
-        using var request = new DownloadRequest { TimeOutSeconds = DownloadTimeout };
+        using var request = new DownloadRequest { TimeOutSeconds = (int)DownloadTimeout.TotalSeconds };
         request.Initialize(url, filePath);
         try
         {

@@ -5,9 +5,6 @@ namespace Modules.AssetBundles;
 
 public sealed partial class AssetBundleManager
 {
-    /// <summary>In seconds.</summary>
-    private const float LoadTimeout = 10;
-
     private Dictionary<string, SharedRun<Bundle?>> loadQueueing = null!;
 
     /// <summary>Null when the asset cannot be had, which is logged. The call never fails.</summary>

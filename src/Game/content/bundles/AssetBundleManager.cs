@@ -8,8 +8,6 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
 {
     public const string PackageExtension = ".package";
 
-    private const int RetryCount = 5;
-    private const float RetryDelaySeconds = 2;
 
     private IAssetBundleFileHandler fileHandler = null!;
     private ILocalModeVersionHandler? localModeVersionHandler;
@@ -19,7 +17,19 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
 
     private AssetBundleManager()
     {
+        DownloadTimeout = TimeSpan.FromSeconds(60);
+        LoadTimeout = TimeSpan.FromSeconds(10);
+        RetryCount = 5;
+        RetryDelaySeconds = TimeSpan.FromSeconds(2);
     }
+
+    private TimeSpan DownloadTimeout { get; }
+
+    private TimeSpan LoadTimeout { get; }
+
+    private int RetryCount { get; }
+
+    private TimeSpan RetryDelaySeconds { get; }
 
     public bool IsSimulateMode { get; private set; }
 
@@ -70,10 +80,10 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     public Observable<Exception> OnErrorAsObservable() => onError ??= new();
 
     /// <summary>Waits for the task to end in any way, but no longer than that.</summary>
-    private static async Task<bool> EndsWithin(Task task, float seconds)
+    private static async Task<bool> EndsWithin(Task task, TimeSpan limit)
     {
         using var ended = new CancellationTokenSource();
-        await Task.WhenAny(task, Frame.DelayUnscaled(seconds, ended.Token));
+        await Task.WhenAny(task, Frame.DelayUnscaled(limit, ended.Token));
         ended.Cancel();
         return task.IsCompleted;
     }

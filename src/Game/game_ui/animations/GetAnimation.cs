@@ -16,7 +16,8 @@ public sealed class GetAnimation : Component
     /// <summary>Seconds between the two passes.</summary>
     internal float waitChangeThumbnail = 1;
 
-    private AnimationPlayer[] animationPlayers = [];
+    // Given by SetContents before the animation is played.
+    private AnimationPlayer[] animationPlayers = null!;
 
     public void SetContents(IEnumerable<AnimationPlayer> animationPlayers) =>
         this.animationPlayers = [.. animationPlayers];

@@ -10,7 +10,8 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     where TInstance : KeyFileManager<TInstance, TKeyType>
     where TKeyType : struct, Enum
 {
-    private Dictionary<TKeyType, KeyData> keyCache = [];
+    // Made as the manager is first used.
+    private Dictionary<TKeyType, KeyData> keyCache = null!;
 
     public abstract string FileDirectory { get; }
 

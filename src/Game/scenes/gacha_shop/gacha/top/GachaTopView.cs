@@ -35,7 +35,7 @@ public sealed partial class GachaTopView : ViewBase<GachaViewModel>
         ViewModel.OnSelectCharacterChangedAsObservable()
             .Subscribe(characterId => SetCharacterIllustration(characterId, immediate: inPrepare).Forget(this))
             .AddTo(this);
-        illustrationCache = new Cache<Sprite>(CharacterConstants.IllustrationChacheName).AddTo(this);
+        illustrationCache = new Cache<Sprite>(CharacterConstants.IllustrationChacheName);
         illustrationImage.Initialize();
         gachaRatioButton.OnClick(() => OpenGachaRatioWindow().Forget(this));
         await Task.WhenAll(selectButtonListView.Initialize(), characterInfoView.Initialize());
