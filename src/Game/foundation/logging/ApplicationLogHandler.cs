@@ -8,31 +8,39 @@ namespace Modules.Devkit.LogHandler;
 /// </summary>
 public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
 {
-    private readonly Streams plain = new();
-    private readonly Streams threaded = new();
     private readonly ThreadLocal<bool> isPublishing = new();
+    private Subject<LogInfo>? onReceivedAll;
+    private Subject<LogInfo>? onReceivedLog;
+    private Subject<LogInfo>? onReceivedWarning;
+    private Subject<LogInfo>? onReceivedError;
+    private Subject<LogInfo>? onReceivedException;
+    private Subject<LogInfo>? onReceivedThreadedAll;
+    private Subject<LogInfo>? onReceivedThreadedLog;
+    private Subject<LogInfo>? onReceivedThreadedWarning;
+    private Subject<LogInfo>? onReceivedThreadedError;
+    private Subject<LogInfo>? onReceivedThreadedException;
 
     private ApplicationLogHandler() => Engine.Log.MessageReceived += Receive;
 
-    public Observable<LogInfo> OnReceivedAllAsObservable() => plain.All;
+    public Observable<LogInfo> OnReceivedAllAsObservable() => onReceivedAll ??= new();
 
-    public Observable<LogInfo> OnReceivedLogAsObservable() => plain.Log;
+    public Observable<LogInfo> OnReceivedLogAsObservable() => onReceivedLog ??= new();
 
-    public Observable<LogInfo> OnReceivedWarningAsObservable() => plain.Warning;
+    public Observable<LogInfo> OnReceivedWarningAsObservable() => onReceivedWarning ??= new();
 
-    public Observable<LogInfo> OnReceivedErrorAsObservable() => plain.Error;
+    public Observable<LogInfo> OnReceivedErrorAsObservable() => onReceivedError ??= new();
 
-    public Observable<LogInfo> OnReceivedExceptionAsObservable() => plain.Exception;
+    public Observable<LogInfo> OnReceivedExceptionAsObservable() => onReceivedException ??= new();
 
-    public Observable<LogInfo> OnReceivedThreadedAllAsObservable() => threaded.All;
+    public Observable<LogInfo> OnReceivedThreadedAllAsObservable() => onReceivedThreadedAll ??= new();
 
-    public Observable<LogInfo> OnReceivedThreadedLogAsObservable() => threaded.Log;
+    public Observable<LogInfo> OnReceivedThreadedLogAsObservable() => onReceivedThreadedLog ??= new();
 
-    public Observable<LogInfo> OnReceivedThreadedWarningAsObservable() => threaded.Warning;
+    public Observable<LogInfo> OnReceivedThreadedWarningAsObservable() => onReceivedThreadedWarning ??= new();
 
-    public Observable<LogInfo> OnReceivedThreadedErrorAsObservable() => threaded.Error;
+    public Observable<LogInfo> OnReceivedThreadedErrorAsObservable() => onReceivedThreadedError ??= new();
 
-    public Observable<LogInfo> OnReceivedThreadedExceptionAsObservable() => threaded.Exception;
+    public Observable<LogInfo> OnReceivedThreadedExceptionAsObservable() => onReceivedThreadedException ??= new();
 
     /// <summary>The engine raises its log on the thread that wrote the entry.</summary>
     private void Receive(LogEntry entry)
@@ -53,47 +61,43 @@ public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
         isPublishing.Value = false;
     }
 
-    public void OnLogMessageReceived(string condition, string stackTrace, LogType type) =>
-        plain.Publish(new LogInfo(type, condition, stackTrace));
+    public void OnLogMessageReceived(string condition, string stackTrace, LogType type) => Publish(
+        new LogInfo(type, condition, stackTrace),
+        onReceivedAll,
+        onReceivedLog,
+        onReceivedWarning,
+        onReceivedError,
+        onReceivedException);
 
-    public void OnLogMessageReceivedThreaded(string condition, string stackTrace, LogType type) =>
-        threaded.Publish(new LogInfo(type, condition, stackTrace));
+    public void OnLogMessageReceivedThreaded(string condition, string stackTrace, LogType type) => Publish(
+        new LogInfo(type, condition, stackTrace),
+        onReceivedThreadedAll,
+        onReceivedThreadedLog,
+        onReceivedThreadedWarning,
+        onReceivedThreadedError,
+        onReceivedThreadedException);
+
+    /// <summary>A stream not yet asked for is passed over; an assertion has no stream of its own.</summary>
+    private static void Publish(
+        LogInfo message,
+        Subject<LogInfo>? all,
+        Subject<LogInfo>? log,
+        Subject<LogInfo>? warning,
+        Subject<LogInfo>? error,
+        Subject<LogInfo>? exception)
+    {
+        var ofType = message.Type switch
+        {
+            LogType.Log => log,
+            LogType.Warning => warning,
+            LogType.Error => error,
+            LogType.Exception => exception,
+            _ => null,
+        };
+        ofType?.OnNext(message);
+        all?.OnNext(message);
+    }
 
     /// <param name="Condition">The message that was logged.</param>
     public sealed record LogInfo(LogType Type, string Condition, string StackTrace);
-
-    /// <summary>Each stream is made when it is first asked for; until then its messages go nowhere.</summary>
-    private sealed class Streams
-    {
-        private Subject<LogInfo>? all;
-        private Subject<LogInfo>? log;
-        private Subject<LogInfo>? warning;
-        private Subject<LogInfo>? error;
-        private Subject<LogInfo>? exception;
-
-        public Observable<LogInfo> All => all ??= new();
-
-        public Observable<LogInfo> Log => log ??= new();
-
-        public Observable<LogInfo> Warning => warning ??= new();
-
-        public Observable<LogInfo> Error => error ??= new();
-
-        public Observable<LogInfo> Exception => exception ??= new();
-
-        /// <summary>An assertion has no stream of its own.</summary>
-        public void Publish(LogInfo message)
-        {
-            var ofType = message.Type switch
-            {
-                LogType.Log => log,
-                LogType.Warning => warning,
-                LogType.Error => error,
-                LogType.Exception => exception,
-                _ => null,
-            };
-            ofType?.OnNext(message);
-            all?.OnNext(message);
-        }
-    }
 }
