@@ -113,7 +113,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private T OwnedWindow<T>(Template<T> template)
         where T : WindowBase, new()
     {
-        var window = template.Create();
+        var window = template.CreateKept();
         Owner.OnDestroyAsObservable().Subscribe(_ => EngineUtility.SafeDelete(window));
         return window;
     }
