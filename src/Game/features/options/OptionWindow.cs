@@ -19,10 +19,9 @@ public abstract class OptionWindow<T> : WindowBase
 
     public virtual void Setup(T data) => (origin, edit) = (Copy(data), Copy(data));
 
-    /// <summary>Shows the window for a setting and gives its <see cref="Result"/>. The window is kept.</summary>
+    /// <summary>Shows the window for a setting and gives its <see cref="Result"/>.</summary>
     internal async Task<T?> Edit(T data)
     {
-        DeleteOnClose = false;
         Setup(data);
         await PopupManager.Show(this);
         return Result;

@@ -11,14 +11,16 @@ namespace Orbelin.Client.Feature.Contact;
 /// <summary>Opens the contact form in the browser, with what support needs to know filled in.</summary>
 public sealed partial class ContactConfirmWindow : WindowBase
 {
-    /// <summary>The forms of all languages use the same field ids.</summary>
-    private static readonly FormData[] FormDataTable =
-    [
-        new(FormContent.OSVersion, "2076347829"),
-        new(FormContent.Model, "1455135280"),
-        new(FormContent.ApplicationVersion, "1993516803"),
-        new(FormContent.UserCode, "724137268"),
-    ];
+    /// <summary>The prefilled fields of each language's form.</summary>
+    private static readonly Dictionary<Language, FormData[]> FormDataTable = new()
+    {
+        [Language.Japanese] = Fields(),
+        [Language.English] = Fields(),
+        [Language.Korean] = Fields(),
+        [Language.TraditionalChinese] = Fields(),
+        [Language.SimplifiedChinese] = Fields(),
+        [Language.Spanish] = Fields(),
+    };
 
     private UIButton openButton = null!;
     private UIButton closeButton = null!;
@@ -53,11 +55,21 @@ public sealed partial class ContactConfirmWindow : WindowBase
 
     private static void SetFormContent(StringBuilder link, FormContent type, string? value)
     {
-        if (Array.Find(FormDataTable, data => data.Type == type) is { } field)
+        var fields = FormDataTable[LangageManager.Instance.Current];
+        if (Array.Find(fields, data => data.Type == type) is { } field)
         {
             link.Append("&entry.").Append(field.Id).Append('=').Append(Uri.EscapeDataString(value ?? ""));
         }
     }
+
+    /// <summary>The forms of all languages use the same field ids.</summary>
+    private static FormData[] Fields() =>
+    [
+        new(FormContent.OSVersion, "2076347829"),
+        new(FormContent.Model, "1455135280"),
+        new(FormContent.ApplicationVersion, "1993516803"),
+        new(FormContent.UserCode, "724137268"),
+    ];
 
     private static string FilledIn(string form)
     {

@@ -11,6 +11,8 @@ public sealed class LangageSelectItem : Component
         item.toggleButton = ToggleButton.Create());
 
     private ToggleButton toggleButton = null!;
+    private Subject<Language>? onSelectionChange;
+    private bool initialized;
 
     public Language Language { get; private set; }
 
@@ -18,15 +20,21 @@ public sealed class LangageSelectItem : Component
 
     public void Initialize(Language language)
     {
+        if (initialized)
+        {
+            return;
+        }
+
         Language = language;
         toggleButton.Button.UIText!.text = GetLabelText();
+        toggleButton.OnChangeAsObservable().Subscribe(_ => onSelectionChange?.OnNext(Language)).AddTo(this);
+        initialized = true;
     }
 
     public void Set(bool state) => toggleButton.Set(state);
 
     /// <summary>Every tap is a pick, also that on the entry which is on.</summary>
-    public Observable<Language> OnSelectionChangeAsObservable() =>
-        toggleButton.OnChangeAsObservable().Select(_ => Language);
+    public Observable<Language> OnSelectionChangeAsObservable() => onSelectionChange ??= new();
 
     private string GetLabelText() => TextData.Get(Language switch
     {

@@ -160,7 +160,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     private async Task OpenFilterWindow()
     {
-        characterFilterWindow ??= PartyOrganizeCharacterFilterWindow.Template.Create();
+        characterFilterWindow ??= PartyOrganizeCharacterFilterWindow.Template.CreateKept();
         if (await characterFilterWindow.Edit(Settings.PartyOrganizeFilter) is { } filter)
         {
             Settings.PartyOrganizeFilter = filter;
@@ -171,7 +171,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     private async Task OpenSortWindow()
     {
-        characterSortWindow ??= PartyOrganizeCharacterSortWindow.Template.Create();
+        characterSortWindow ??= PartyOrganizeCharacterSortWindow.Template.CreateKept();
         if (await characterSortWindow.Edit(Settings.PartyOrganizeSort) is { } sort)
         {
             Settings.PartyOrganizeSort = sort;

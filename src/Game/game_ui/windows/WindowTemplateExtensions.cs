@@ -9,7 +9,14 @@ public static class WindowTemplateExtensions
     public static T Kept<T>(this Template<T> template, ref T? window)
         where T : WindowBase, new()
     {
-        window = window.OrNull() ?? template.Create();
+        return window = window.OrNull() ?? template.CreateKept();
+    }
+
+    /// <summary>A window that is not deleted when it closes, so that it can be opened again.</summary>
+    public static T CreateKept<T>(this Template<T> template)
+        where T : WindowBase, new()
+    {
+        var window = template.Create();
         window.DeleteOnClose = false;
         return window;
     }

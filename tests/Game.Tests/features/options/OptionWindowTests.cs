@@ -4,6 +4,7 @@ using Orbelin.Client.Feature;
 using Orbelin.Client.Feature.Filter;
 using Orbelin.Client.Feature.Sort;
 using Orbelin.Client.LocalData;
+using Orbelin.Client.Module.Window;
 using static Constants.FilterConstants;
 using static Constants.SortConstants;
 using static Modules.TextData.TextData.Common;
@@ -19,7 +20,7 @@ public sealed class OptionWindowTests : IDisposable
     [Fact]
     public void The_guild_s_sort_window_answers_only_a_change()
     {
-        var guild = CitadelCharacterSortWindow.Template.Create();
+        var guild = CitadelCharacterSortWindow.Template.CreateKept();
         var stored = new CitadelCharacterSortData
         {
             OrderType = SortOrderType.Ascending,
@@ -40,7 +41,7 @@ public sealed class OptionWindowTests : IDisposable
     [Fact]
     public void The_party_s_sort_window_answers_only_a_change_and_the_equipment_s_every_apply()
     {
-        var party = PartyOrganizeCharacterSortWindow.Template.Create();
+        var party = PartyOrganizeCharacterSortWindow.Template.CreateKept();
         var stored = new PartyOrganizeCharacterSortData
         {
             OrderType = SortOrderType.Ascending,
@@ -53,11 +54,11 @@ public sealed class OptionWindowTests : IDisposable
         var reset = Edit(party, stored, Reset, SortAscending, Apply)!;
         Assert.Equal((SortOrderType.Ascending, CharacterSort.UnitPower), (reset.OrderType, reset.SortType));
 
-        var same = Edit(EquipmentListSortWindow.Template.Create(), new(), Apply)!;
+        var same = Edit(EquipmentListSortWindow.Template.CreateKept(), new(), Apply)!;
         Assert.Equal((SortOrderType.Ascending, EquipmentSort.Rank), (same.OrderType, same.SortType));
-        var craft = Edit(CraftListSortWindow.Template.Create(), new(), Apply)!;
+        var craft = Edit(CraftListSortWindow.Template.CreateKept(), new(), Apply)!;
         Assert.Equal((SortOrderType.Descending, EquipmentSort.Rank), (craft.OrderType, craft.SortType));
-        var material = Edit(EquipmentEvolutionSortWindow.Template.Create(), new(), Apply)!;
+        var material = Edit(EquipmentEvolutionSortWindow.Template.CreateKept(), new(), Apply)!;
         Assert.Equal(
             (SortOrderType.Ascending, EquipmentEvolutionSort.Ability),
             (material.OrderType, material.SortType));
@@ -68,8 +69,8 @@ public sealed class OptionWindowTests : IDisposable
     {
         var caption = TextData.Product.StatusAccuracy;
 
-        var craft = Edit(CraftListSortWindow.Template.Create(), new(), caption, Apply);
-        var material = Edit(EquipmentEvolutionSortWindow.Template.Create(), new(), caption, Apply);
+        var craft = Edit(CraftListSortWindow.Template.CreateKept(), new(), caption, Apply);
+        var material = Edit(EquipmentEvolutionSortWindow.Template.CreateKept(), new(), caption, Apply);
 
         Assert.Equal(EquipmentSort.Accuracy, craft!.SortType);
         Assert.Equal(EquipmentEvolutionSort.Accuracy, material!.SortType);
@@ -78,7 +79,7 @@ public sealed class OptionWindowTests : IDisposable
     [Fact]
     public void A_filter_window_answers_with_exactly_what_it_shows()
     {
-        var window = CitadelCharacterFilterWindow.Template.Create();
+        var window = CitadelCharacterFilterWindow.Template.CreateKept();
         var worn = TextData.Window.EquipmentFilterWindow_Equiped;
 
         Assert.Null(Edit(window, new(), Apply));
@@ -95,23 +96,23 @@ public sealed class OptionWindowTests : IDisposable
     [Fact]
     public void The_party_s_filter_window_answers_only_a_change_and_the_equipment_s_every_apply()
     {
-        var party = PartyOrganizeCharacterFilterWindow.Template.Create();
+        var party = PartyOrganizeCharacterFilterWindow.Template.CreateKept();
         var healer = TextData.Product.RoleHealer;
 
         Assert.Null(Edit(party, new(), Apply));
         Assert.Null(Edit(party, new(), healer, healer, Apply));
         Assert.DoesNotContain(Role.Healer, Edit(party, new(), healer, Apply)!.Roles);
 
-        var same = Edit(EquipmentListFilterWindow.Template.Create(), new(), Apply)!;
+        var same = Edit(EquipmentListFilterWindow.Template.CreateKept(), new(), Apply)!;
         Assert.Equivalent(new EquipmentListFilterData(), same, strict: true);
-        Assert.NotNull(Edit(CraftListFilterWindow.Template.Create(), new(), Apply));
-        Assert.NotNull(Edit(EquipmentEvolutionFilterWindow.Template.Create(), new(), Apply));
+        Assert.NotNull(Edit(CraftListFilterWindow.Template.CreateKept(), new(), Apply));
+        Assert.NotNull(Edit(EquipmentEvolutionFilterWindow.Template.CreateKept(), new(), Apply));
     }
 
     [Fact]
     public void Selecting_all_counts_takes_back_an_upgrade_choice_that_was_not_applied()
     {
-        var window = EquipmentEvolutionFilterWindow.Template.Create();
+        var window = EquipmentEvolutionFilterWindow.Template.CreateKept();
         var plain = TextData.Window.EquipmentFilterWindow_NoEnhance;
 
         Assert.Equal(EquipmentEnhance.All, Edit(window, new(), plain, SelectAll, Apply)!.Enhance);

@@ -10,7 +10,6 @@ namespace Orbelin.Client.Module.Window.SelectEquipment;
 /// <summary>The piece that the player has picked, or a request to pick one.</summary>
 public sealed partial class EquipmentDetailView : Component
 {
-    private readonly List<EquipmentDetailStatusItemView> statusItems = [];
     private ThumbnailView thumbnail = null!;
     private EquipRoleView equipRoleView = null!;
     private UIText nameText = null!;
@@ -19,6 +18,22 @@ public sealed partial class EquipmentDetailView : Component
     private EngineObject statusRoot = null!;
     private EngineObject contentsRoot = null!;
     private EngineObject emptyRoot = null!;
+    private WindowViewModel windowViewModel = null!;
+    private List<EquipmentDetailStatusItemView> statusItems = null!;
+    private bool initialized;
+
+    /// <summary>Starts with no status rows; the window hands over its selection state.</summary>
+    public void Initialize(WindowViewModel viewModel)
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        windowViewModel = viewModel;
+        statusItems = [];
+        initialized = true;
+    }
 
     public async Task SetEquipment(ulong? uniqueId)
     {

@@ -19,6 +19,6 @@ public sealed partial class SelectEquipmentWindow
         Skin.Row(
             filterButton = Skin.Button(key: TextData.Common.Filter, glyph: Glyph.Filter).Compact(),
             sortButton = Skin.Button(key: TextData.Common.Sort, glyph: Glyph.Sort).Compact()),
-        Skin.Well(Skin.List(listView = new EquipmentListView(windowViewModel), EquipmentListItemView.Template))
+        Skin.Well(Skin.List(listView = new EquipmentListView(), EquipmentListItemView.Template))
             .Padded(Gap.Small));
 }

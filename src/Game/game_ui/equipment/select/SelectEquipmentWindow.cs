@@ -15,7 +15,6 @@ namespace Orbelin.Client.Module.Window.SelectEquipment;
 /// <summary>Chooses what a character wears in one slot. Choosing the piece that is worn takes it off.</summary>
 public sealed partial class SelectEquipmentWindow : WindowBase
 {
-    private readonly WindowViewModel windowViewModel = new();
     private EquipmentListView listView = null!;
     private EquipmentDetailView detailView = null!;
     private UIButton equipButton = null!;
@@ -24,8 +23,8 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private UIButton sortButton = null!;
     private EquipmentListFilterWindow? filterWindow;
     private EquipmentListSortWindow? sortWindow;
-    private UserCharacterData character = null!;
-    private Task detailShown = Task.CompletedTask;
+    private WindowViewModel windowViewModel = null!;
+    private ulong userCharacterId;
     private bool initialized;
 
     private static PlayData Settings => LocalDataManager.Get<PlayData>();
@@ -33,7 +32,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     public void Setup(EquipmentType equipmentType, UserCharacterData characterData)
     {
         Initialize();
-        character = characterData;
+        userCharacterId = characterData.UniqueId;
         windowViewModel.EquipmentType = equipmentType;
         windowViewModel.SetUserCharacterId(characterData);
         windowViewModel.SetCurrentEquip(
@@ -49,7 +48,10 @@ public sealed partial class SelectEquipmentWindow : WindowBase
             return;
         }
 
+        windowViewModel = new WindowViewModel();
         windowViewModel.OnSelectEquipmentAsObservable().Subscribe(SelectEquipmentChanged).AddTo(this);
+        detailView.Initialize(windowViewModel);
+        listView.WindowViewModel = windowViewModel;
         equipButton.OnClick(OnEquipButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
         filterButton.OnClick(OpenFilterWindow);
@@ -60,7 +62,8 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private UserEquipmentData[] BuildListContents()
     {
         var (filter, sort) = (Settings.EquipmentEquipFilter, Settings.EquipmentEquipSort);
-        var candidates = UserEquipmentModel.Instance.GetEquipments(windowViewModel.EquipmentType, character.GetRole())
+        var role = UserCharacterModel.Instance.GetCharacterByUniqueId(userCharacterId)!.GetRole();
+        var candidates = UserEquipmentModel.Instance.GetEquipments(windowViewModel.EquipmentType, role)
             .Where(piece => EquipmentFilterUtility.Filter(piece, filter));
         return EquipmentSortUtility.Sort(candidates, sort.OrderType, sort.SortType)!;
     }
@@ -68,10 +71,12 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private async Task BuildScrollView()
     {
         var candidates = BuildListContents();
-        var worn = Array.FindIndex(candidates, piece => piece.EquipTargetUniqueId == character.UniqueId);
+        var worn = Array.FindIndex(candidates, piece => piece.EquipTargetUniqueId == userCharacterId);
         listView.SetContents(candidates.Select(piece => new EquipmentScrollInfo(piece.UniqueId)));
         windowViewModel.SetSelectionUserEquipment(candidates.ElementAtOrDefault(worn));
-        await Task.WhenAll(listView.UpdateContents(keepScrollPosition: false), detailShown);
+        await Task.WhenAll(
+            listView.UpdateContents(keepScrollPosition: false),
+            detailView.SetEquipment(windowViewModel.SelectionEquipmentUniqueId));
         if (worn > 0)
         {
             listView.ScrollToItem(worn, ScrollTo.Center);
@@ -84,7 +89,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
         equipButton.interactable = uniqueId.HasValue;
         equipButton.text = TextData.Get(
             takesOff ? TextData.Window.SelectEquipment_UnEquipButton : TextData.Window.SelectEquipment_EquipButton);
-        (detailShown = detailView.SetEquipment(uniqueId)).Forget(this);
+        detailView.SetEquipment(uniqueId).Forget(this);
     }
 
     private async Task OnEquipButtonClick()
@@ -96,7 +101,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
         var confirm = EquipConfirmWindow.Template.Create();
         ulong? toWear = windowViewModel.IsCurrentSelected ? null : selection;
-        confirm.Set(windowViewModel.EquipmentType, character.UniqueId, toWear);
+        confirm.Set(windowViewModel.EquipmentType, userCharacterId, toWear);
         await PopupManager.Show(confirm);
         if (confirm.Result)
         {
@@ -108,7 +113,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private T OwnedWindow<T>(Template<T> template)
         where T : WindowBase, new()
     {
-        var window = template.Create();
+        var window = template.CreateKept();
         Owner.OnDestroyAsObservable().Subscribe(_ => EngineUtility.SafeDelete(window));
         return window;
     }

@@ -61,7 +61,7 @@ public sealed partial class CharacterView : TabContentView
 
     private async Task OpenCharacterFilterWindow()
     {
-        characterFilterWindow = characterFilterWindow.OrNull() ?? CitadelCharacterFilterWindow.Template.Create();
+        characterFilterWindow = characterFilterWindow.OrNull() ?? CitadelCharacterFilterWindow.Template.CreateKept();
         if (await characterFilterWindow.Edit(Settings.CitadelFilter) is { } filter)
         {
             Settings.CitadelFilter = filter;
@@ -71,7 +71,7 @@ public sealed partial class CharacterView : TabContentView
 
     private async Task OpenCharacterSortWindow()
     {
-        characterSortWindow = characterSortWindow.OrNull() ?? CitadelCharacterSortWindow.Template.Create();
+        characterSortWindow = characterSortWindow.OrNull() ?? CitadelCharacterSortWindow.Template.CreateKept();
         if (await characterSortWindow.Edit(Settings.CitadelSort) is { } sort)
         {
             Settings.CitadelSort = sort;

@@ -1,5 +1,9 @@
+using Constants;
+using Extensions;
 using Modules.TextData;
+using Orbelin.Client.Model;
 using Orbelin.Client.Module.Amount;
+using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Scene.Quest;
 
@@ -9,7 +13,7 @@ public sealed partial class SkipTicketWindow
         title: window.titleText = Skin.Heading(),
         body: Skin.Column(
                 Skin.Row(
-                        window.ticketThumbnail = Skin.Thumbnail(128),
+                        Skin.Thumbnail(128).Configured(ShowTicket),
                         Skin.Column(
                                 window.messageText = Skin.Strong(),
                                 window.infoText = Skin.Note())
@@ -18,10 +22,18 @@ public sealed partial class SkipTicketWindow
                 window.amountSelector = AmountSelector.Template.Create(),
                 Skin.Well(
                     Skin.Note(TextData.Quest.SkipTicketWindowLeftLabel).Aligned(Anchor.Right),
-                    Skin.Field(window.ticketNameText = Skin.Text(), window.ticketText = Skin.Number()),
+                    Skin.Field(TicketName(), window.ticketText = Skin.Number()),
                     Skin.Field(TextData.Product.ActionPoint, window.actionPointText = Skin.Number())))
             .Spaced(Gap.Large),
         buttons: Skin.Row(
             window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
             window.acceptButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK))));
+
+    private static UIText TicketName() => Skin.Text().Configured(text =>
+        text.text = ContentType.Ticket.GetName(ItemConstants.SkipTicketId));
+
+    private static void ShowTicket(ThumbnailView thumbnail) => ShowTicketAsync(thumbnail).Forget(thumbnail);
+
+    private static async Task ShowTicketAsync(ThumbnailView thumbnail) =>
+        (await thumbnail.SetItem(ItemConstants.SkipTicketId)).SetDetail(false);
 }

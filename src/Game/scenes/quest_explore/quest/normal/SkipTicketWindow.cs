@@ -16,11 +16,9 @@ public sealed partial class SkipTicketWindow : WindowBase
     private UIButton acceptButton = null!;
     private UIButton closeButton = null!;
     private AmountSelector amountSelector = null!;
-    private ThumbnailView ticketThumbnail = null!;
     private UIText titleText = null!;
     private UIText messageText = null!;
     private UIText infoText = null!;
-    private UIText ticketNameText = null!;
     private UIText actionPointText = null!;
     private UIText ticketText = null!;
     private uint questId;
@@ -35,15 +33,14 @@ public sealed partial class SkipTicketWindow : WindowBase
 
     public void Set(uint questId) => this.questId = questId;
 
-    protected override async Task Prepare()
+    protected override Task Prepare()
     {
         Initialize();
         (SkipCount, selected) = (0, 0);
         skipTicketNum = UserStorageModel.Instance.GetNum(ContentType.Ticket, SkipTicketId);
         SayWhatIsSkipped(QuestRecords.Of(questId).Dungeon.FloorType);
-        ticketNameText.text = ContentType.Ticket.GetName(SkipTicketId);
         UpdateContents();
-        (await ticketThumbnail.SetItem(SkipTicketId)).SetDetail(false);
+        return Task.CompletedTask;
     }
 
     private void Initialize()
