@@ -13,8 +13,8 @@ public sealed class FileAssetDownLoader : ReportingFileDownLoader
         string installPath,
         AssetInfo assetInfo,
         string url,
-        IProgress<DownloadProgressInfo>? progress = null,
-        CancellationToken cancelToken = default)
+        IProgress<DownloadProgressInfo>? progress,
+        CancellationToken cancelToken)
     {
         var filePath = PathUtility.Combine(installPath, assetInfo.FileName);
         InstallFolder.RequireInside(installPath, filePath);

@@ -22,7 +22,7 @@ public sealed class FileAssetManager : Singleton<FileAssetManager>
     {
     }
 
-    public void Initialize(bool simulateMode = false)
+    public void Initialize(bool simulateMode)
     {
         if (isInitialized)
         {
@@ -49,8 +49,8 @@ public sealed class FileAssetManager : Singleton<FileAssetManager>
     public async Task UpdateFileAsset(
         string installPath,
         AssetInfo assetInfo,
-        IProgress<DownloadProgressInfo>? progress = null,
-        CancellationToken cancelToken = default)
+        IProgress<DownloadProgressInfo>? progress,
+        CancellationToken cancelToken)
     {
         if (simulateMode || localMode)
         {

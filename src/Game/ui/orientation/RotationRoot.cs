@@ -47,11 +47,6 @@ public sealed class RotationRoot : Component
 
     private void Apply()
     {
-        if (!IsAttached)
-        {
-            return;
-        }
-
         var size = originSize ?? Transform.SizeDelta;
         originSize = RotateType == RotateType.None ? null : size;
         (Transform.SizeDelta, Transform.LocalRotation) = RotateType switch

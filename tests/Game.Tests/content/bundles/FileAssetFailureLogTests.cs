@@ -25,7 +25,8 @@ public sealed class FileAssetFailureLogTests : IDisposable
         using var downloader = new FileAssetDownLoader();
         downloader.Initialize(retryCount: 1, retryDelaySeconds: 0);
 
-        var logged = host.ExpectErrors(() => host.Await(downloader.Download(host.Folders.Persistent, asset, url)));
+        var logged = host.ExpectErrors(() =>
+            host.Await(downloader.Download(host.Folders.Persistent, asset, url, null, CancellationToken.None)));
 
         Assert.Contains(
             logged,

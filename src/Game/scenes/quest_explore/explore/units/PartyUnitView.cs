@@ -59,13 +59,8 @@ public sealed partial class PartyUnitView : UnitView
 
     public void UpdateContents() => UpdateContents(instant: false);
 
-    public void SetThumbnailMaterial()
-    {
-        if (characterThumbnail.OrNull()?.ContentImage.ContentImage is { } picture)
-        {
-            picture.Image.Material = Unit is { IsAlive: false } ? deadMaterial : null;
-        }
-    }
+    public void SetThumbnailMaterial() => characterThumbnail!.ContentImage.ContentImage.Image.Material =
+        Unit is { IsAlive: false } ? deadMaterial : null;
 
     public void OnDamage(BattleUnitEvent.DamageEventInfo info)
     {
