@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Constants;
 using Extensions;
 
@@ -25,6 +26,7 @@ public class UIButton : Modules.UI.Extension.UIButton
 
     public UIButtonSe Se { get; set; }
 
+    [AllowNull]
     public string text
     {
         get => uiText!.text;

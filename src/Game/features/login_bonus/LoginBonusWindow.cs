@@ -63,6 +63,7 @@ public sealed partial class LoginBonusWindow : WindowBase
     private void DisplayAdSense()
     {
         Close(blockInput: true).Forget();
-        PopupManager.Show(adSenseWindowTemplate.Create()).Forget();
+        var offers = adSenseWindowTemplate.Create(PopupManager.Required.ParentInScene);
+        PopupManager.Open(offers, isGlobal: false, inputProtect: true).Forget();
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class GachaRatioListItemView : VirtualScrollItem<GachaRati
     {
         nameText.text = content.contentType == ContentType.Character
             ? CharacterMaster.GetRecordByCharacterId(content.contentId).OrThrow().GetFullName()
-            : content.contentType.GetName(content.contentId) ?? "";
+            : content.contentType.GetName(content.contentId);
         ratioText.text = TextData.Format(TextData.Common.PercentFormat, RemoveTrailingZero(content.ratio, "F2"));
         thumbnailView.Empty();
         if (await thumbnailView.Set(content.contentType, content.contentId) is ItemThumbnail item)

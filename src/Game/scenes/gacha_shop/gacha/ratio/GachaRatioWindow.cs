@@ -83,7 +83,7 @@ public sealed partial class GachaRatioWindow : WindowBase
         var clones = tabTemplate.Instantiate<UIButton>(records.Length)!;
         foreach (var (record, tab) in records.Zip(clones))
         {
-            tab.text = TextData.Get(record.Name) ?? "";
+            tab.text = TextData.Get(record.Name);
             tab.OnClick(() => OnTabClick(record.GachaContentId));
             tabs[record.GachaContentId] = tab;
         }
