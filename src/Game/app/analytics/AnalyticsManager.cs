@@ -38,7 +38,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
             }
         }
 
-        Application.GetService<IAnalyticsService>().LogEvent(name, sent);
+        Application.FindService<IAnalyticsService>()?.LogEvent(name, sent);
     }
 
     private static void AddDefaultParameters(IDictionary<string, object> parameters)
