@@ -21,20 +21,10 @@ public sealed partial class BonusBoostsWindow : WindowBase
         }
     }
 
-    protected override Task Prepare()
-    {
-        Initialize();
-        return Task.CompletedTask;
-    }
+    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
 
     private void Initialize()
     {
-        if (initialized)
-        {
-            return;
-        }
-
         closeButton.OnClick(() => Close(blockInput: true));
-        initialized = true;
     }
 }

@@ -12,25 +12,15 @@ public sealed partial class AppReviewReqestWindow : WindowBase
     /// <summary>Whether the player agreed to write a review.</summary>
     public bool Result { get; private set; }
 
-    protected override Task Prepare()
-    {
-        Initialize();
-        return Task.CompletedTask;
-    }
+    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
 
     private void Initialize()
     {
-        if (initialized)
-        {
-            return;
-        }
-
         reviewButton.OnClick(() =>
         {
             Result = true;
             return Close(blockInput: true);
         });
         closeButton.OnClick(() => Close(blockInput: true));
-        initialized = true;
     }
 }

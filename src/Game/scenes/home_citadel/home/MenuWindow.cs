@@ -67,19 +67,10 @@ public sealed partial class MenuWindow : WindowBase
         }
     }
 
-    protected override Task Prepare()
-    {
-        Initialize();
-        return Task.CompletedTask;
-    }
+    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
 
     private void Initialize()
     {
-        if (initialized)
-        {
-            return;
-        }
-
         storageButton.OnClick(StorageButtonClick);
         selectBgmButton.OnClick(SelectBgmButtonClick);
         soundButton.OnClick(SoundButtonClick);
@@ -91,6 +82,5 @@ public sealed partial class MenuWindow : WindowBase
         returnToTitleButton.OnClick(ReturnToTitleButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
         languageButton.Owner.SetActive(LangageManager.IsGlobal());
-        initialized = true;
     }
 }

@@ -44,19 +44,10 @@ public sealed partial class MenuWindow : WindowBase
 
     public Task OnSoundVolumeButtonClick() => PopupManager.Show(SoundVolumeWindowTemplate.Create());
 
-    protected override Task Prepare()
-    {
-        Initialize();
-        return Task.CompletedTask;
-    }
+    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
 
     private void Initialize()
     {
-        if (initialized)
-        {
-            return;
-        }
-
         BattleManager.Instance.OnStepChangedAsObservable().Subscribe(_ =>
         {
             if (Opened)
@@ -67,6 +58,5 @@ public sealed partial class MenuWindow : WindowBase
         retireButton.OnClick(OnRetireButtonClick);
         volumeButton.OnClick(OnSoundVolumeButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
-        initialized = true;
     }
 }

@@ -20,20 +20,10 @@ public sealed partial class RewardDropListWindow : WindowBase
         gridScrollView.ScrollToItem(0, ScrollTo.First);
     }
 
-    protected override Task Prepare()
-    {
-        Initialize();
-        return Task.CompletedTask;
-    }
+    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
 
     private void Initialize()
     {
-        if (initialized)
-        {
-            return;
-        }
-
         closeButton.OnClick(() => Close(blockInput: true));
-        initialized = true;
     }
 }
