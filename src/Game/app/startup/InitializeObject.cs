@@ -45,8 +45,7 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
         InitializeManager();
         ModelManagement.CreateModelInstance();
         InitializeTextData();
-        var elapsed = FormattableString.Invariant($"{stopwatch.Elapsed.TotalMilliseconds:F2}ms");
-        EngineConsole.Event(nameof(Initialize), new Color(0, 1, 1), elapsed);
+        EngineConsole.Event(nameof(Initialize), new Color(0, 1, 1), $"{stopwatch.Elapsed.TotalMilliseconds:F2}ms");
     }
 
     private static KeyData Key(KeyType type) =>

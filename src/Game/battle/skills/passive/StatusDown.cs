@@ -22,13 +22,16 @@ public class StatusDown : PassiveSkill
 
     public uint? Time { get; }
 
+    /// <summary>Whom a caller has chosen for the next effect alone; empty otherwise.</summary>
+    protected List<BattleUnit> TargetInfos { get; } = [];
+
     public override bool Execute() => StatusDownDeBuff();
 
-    /// <param name="targetInfos">Whom a caller has chosen; by default the opponents that the rule picks.</param>
-    protected bool StatusDownDeBuff(BattleUnit[]? targetInfos = null)
+    protected bool StatusDownDeBuff()
     {
-        var targets = targetInfos ?? ChooseDeBuffTargets(StatusType, TargetNum);
+        BattleUnit[] targets = TargetInfos.Count > 0 ? [.. TargetInfos] : ChooseDeBuffTargets(StatusType, TargetNum);
         Announce();
+        TargetInfos.Clear();
         DeBuff(targets, StatusType, DownValue, Time);
         return targets.Length > 0;
     }

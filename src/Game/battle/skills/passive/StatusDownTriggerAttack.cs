@@ -18,7 +18,12 @@ public class StatusDownTriggerAttack : StatusDown, IAfterDamage
     {
         if (damageInfo.damage > 0 && Answers(argument, argument.From))
         {
-            StatusDownDeBuff(IsHitTarget ? [argument.To] : null);
+            if (IsHitTarget)
+            {
+                TargetInfos.Add(argument.To);
+            }
+
+            StatusDownDeBuff();
             SetCoolTime();
         }
     }
