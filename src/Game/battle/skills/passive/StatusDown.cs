@@ -23,15 +23,15 @@ public class StatusDown : PassiveSkill
     public uint? Time { get; }
 
     /// <summary>Whom a caller has chosen for the next effect alone; empty otherwise.</summary>
-    protected List<BattleUnit> TargetInfos { get; } = [];
+    protected readonly List<BattleUnit> targetInfos = [];
 
     public override bool Execute() => StatusDownDeBuff();
 
     protected bool StatusDownDeBuff()
     {
-        BattleUnit[] targets = TargetInfos.Count > 0 ? [.. TargetInfos] : ChooseDeBuffTargets(StatusType, TargetNum);
+        BattleUnit[] targets = targetInfos.Count > 0 ? [.. targetInfos] : ChooseDeBuffTargets(StatusType, TargetNum);
         Announce();
-        TargetInfos.Clear();
+        targetInfos.Clear();
         DeBuff(targets, StatusType, DownValue, Time);
         return targets.Length > 0;
     }

@@ -20,7 +20,7 @@ public class StatusDownTriggerAttack : StatusDown, IAfterDamage
         {
             if (IsHitTarget)
             {
-                TargetInfos.Add(argument.To);
+                targetInfos.Add(argument.To);
             }
 
             StatusDownDeBuff();
