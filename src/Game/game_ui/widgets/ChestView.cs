@@ -25,7 +25,6 @@ public sealed partial class ChestView : Component
         if (shakeSequence != null)
         {
             shakeSequence.Kill();
-            shakeSequence = null;
             target.AnchoredPosition = initPosition;
         }
 

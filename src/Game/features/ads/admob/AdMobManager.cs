@@ -55,7 +55,7 @@ public sealed class AdMobManager : Singleton<AdMobManager>
         }
     }
 
-    public void Remove(AdObject adObject) => adObjects?.Remove(adObject);
+    public void Remove(AdObject adObject) => adObjects!.Remove(adObject);
 
     private T Added<T>(T adObject)
         where T : AdObject

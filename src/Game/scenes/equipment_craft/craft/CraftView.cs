@@ -7,7 +7,7 @@ public sealed class CraftView : ViewBase<CraftViewModel>
 {
     public static readonly Template<CraftView> Template = new(view => Skin.Split(
             view.craftListView = CraftListView.Template.Create().Fixed(width: 656),
-            view.craftDetailView = CraftDetailView.Template.Create())
+            view.craftDetailView = view.craftListView.craftDetailView = CraftDetailView.Template.Create())
         .Containing(view.blueprintEmptyPanel = BlueprintEmptyPanel.Template.Create().Floating(Anchor.Center)));
 
     private CraftListView craftListView = null!;
@@ -17,7 +17,7 @@ public sealed class CraftView : ViewBase<CraftViewModel>
     public Task Initialize()
     {
         blueprintEmptyPanel.Initialize();
-        return Task.WhenAll(craftListView.Initialize(craftDetailView), craftDetailView.Initialize());
+        return Task.WhenAll(craftListView.Initialize(), craftDetailView.Initialize());
     }
 
     public Task Prepare()

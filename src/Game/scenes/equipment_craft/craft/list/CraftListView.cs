@@ -20,7 +20,7 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
     private UIButton armorTab = null!;
     private UIText emptyText = null!;
     private CraftListScrollView craftListScrollView = null!;
-    private CraftDetailView craftDetailView = null!;
+    internal CraftDetailView craftDetailView = null!;
     private UIButton filterButton = null!;
     private UIButton sortButton = null!;
     private CraftListFilterWindow? filterWindow;
@@ -30,9 +30,8 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
 
     private static PlayData PlayData => LocalDataManager.Get<PlayData>();
 
-    public Task Initialize(CraftDetailView detailView)
+    public Task Initialize()
     {
-        craftDetailView = detailView;
         weaponTab.OnClick(() => SetTab(CraftCategory.Weapon, setup: false));
         armorTab.OnClick(() => SetTab(CraftCategory.Armor, setup: false));
         craftListScrollView.OnSelectItemAsObservable().Where(_ => Owner.ActiveInHierarchy)
@@ -67,7 +66,7 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
         weaponTab.interactable = category != CraftCategory.Weapon;
         armorTab.interactable = category != CraftCategory.Armor;
         emptyText.text = TextData.Format(TextData.Craft.CraftList_ListEmpty, category.GetName());
-        await UpdateListContents();
+        await UpdateListContents(category);
         craftListScrollView.Show();
     }
 
@@ -75,10 +74,10 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
         CraftMaster.GetRecordByCraftId(craftId).OrThrow().BlueprintId is not { } blueprintId
         || Crafts.HasBlueprint(blueprintId);
 
-    private CraftListInfo[] GetEntries()
+    private static CraftListInfo[] GetEntries(CraftCategory category)
     {
         var sort = PlayData.CraftListSort;
-        var shown = Crafts.GetCategoryCrafIds(ViewModel.Category).Where(IsUnlocked)
+        var shown = Crafts.GetCategoryCrafIds(category).Where(IsUnlocked)
             .Where(craftId => CraftFilterUtility.FilterEquipment(craftId, PlayData.CraftListFilter));
         return
         [
@@ -87,9 +86,9 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
         ];
     }
 
-    private async Task UpdateListContents()
+    public async Task UpdateListContents(CraftCategory category)
     {
-        craftListScrollView.SetContents(GetEntries());
+        craftListScrollView.SetContents(GetEntries(category));
         emptyText.Owner.SetActive(craftListScrollView.Contents.Count == 0);
         await craftListScrollView.UpdateContents(keepScrollPosition: false);
 
@@ -102,25 +101,25 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
         }
     }
 
-    private async Task OpenEquipmentFilterWindow()
+    public async Task OpenEquipmentFilterWindow()
     {
         var window = CraftListFilterWindow.Template.Kept(ref filterWindow);
         if (await window.Edit(PlayData.CraftListFilter) is { } filter)
         {
             PlayData.CraftListFilter = filter;
             PlayData.Save();
-            await UpdateListContents();
+            await UpdateListContents(ViewModel.Category);
         }
     }
 
-    private async Task OpenEquipmentSortWindow()
+    public async Task OpenEquipmentSortWindow()
     {
         var window = CraftListSortWindow.Template.Kept(ref sortWindow);
         if (await window.Edit(PlayData.CraftListSort) is { } sort)
         {
             PlayData.CraftListSort = sort;
             PlayData.Save();
-            await UpdateListContents();
+            await UpdateListContents(ViewModel.Category);
         }
     }
 }
