@@ -24,7 +24,16 @@ public sealed class Taunt : ActiveSkill
         Announce();
         var taunted = BattleLogic.GetTauntTarget(Unit, TargetNum)
             .Count(target => BattleLogic.Taunt(Unit, target.finalTarget, (int)TauntTurn, TauntRate));
-        BattleMessage.Apply(taunted > 0 ? TextData.BattleMessage.Taunt : TextData.BattleMessage.TauntResist, Unit);
+        if (taunted > 0)
+        {
+            BattleMessage.Append(TextData.BattleMessage.Taunt, Unit);
+        }
+        else
+        {
+            BattleMessage.Append(TextData.BattleMessage.TauntResist);
+        }
+
+        BattleMessage.Apply();
         return true;
     }
 }

@@ -63,6 +63,7 @@ public sealed class QuadTree<T>
     public void Clear()
     {
         objects.Clear();
+        nodes.ForEach(node => node.Clear());
         nodes = [];
     }
 

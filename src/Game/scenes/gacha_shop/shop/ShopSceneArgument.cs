@@ -10,4 +10,9 @@ public sealed class ShopSceneArgument : SceneArgument
     public ShopConstants.ShopTab Tab { get; set; } = ShopConstants.ShopTab.Normal;
 
     public override Scenes? Identifier => Scenes.Shop;
+
+    public override Scenes[] PreLoadScenes => [];
+
+    // The shelves, their icons and the purchase's subscriptions are kept for the next visit.
+    public override bool Cache => true;
 }
