@@ -21,8 +21,9 @@ public sealed class Taunt : ActiveSkill
 
     public override bool Execute()
     {
+        var targets = BattleLogic.GetTauntTarget(Unit, TargetNum);
         Announce();
-        var taunted = BattleLogic.GetTauntTarget(Unit, TargetNum)
+        var taunted = targets
             .Count(target => BattleLogic.Taunt(Unit, target.finalTarget, (int)TauntTurn, TauntRate));
         if (taunted > 0)
         {
