@@ -97,8 +97,6 @@ public sealed partial class BattleUnit
 
     public void SetFixedPosition(Vector2? position) => FixedPosition = position;
 
-    public override string ToString() => $"{Name} ({Group})";
-
     private static uint[] GetEquipmentIds(UserCharacterData character, EquipmentType type) =>
         [.. UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId, type).Select(e => e.EquipmentId)];
 

@@ -9,7 +9,7 @@ namespace Orbelin.Client.Module.UI;
 /// </summary>
 public sealed partial class ThumbnailView : Component
 {
-    private readonly OrderedDictionary<Type, ThumbnailContent> contentObjects = [];
+    private OrderedDictionary<Type, ThumbnailContent>? contentObjects;
     private GraphicGroup graphicGroup = null!;
     private ThumbnailButton thumbnailButton = null!;
     private EngineObject backgroundRoot = null!;
@@ -22,18 +22,23 @@ public sealed partial class ThumbnailView : Component
     /// <summary>Hides every content, and the glow.</summary>
     public void Empty()
     {
-        foreach (var content in contentObjects.Values)
+        // A view that was never set up has no contents yet.
+        if (contentObjects is not null)
         {
-            content.Refresh();
-            EngineUtility.SetActive(content, false);
+            foreach (var content in contentObjects.Values)
+            {
+                content.Refresh();
+                EngineUtility.SetActive(content, false);
+            }
         }
 
         SetGlow(false);
     }
 
     /// <summary>Loads the pictures of its contents again.</summary>
-    public Task Prepare() =>
-        Owner.ActiveSelf ? Task.WhenAll(contentObjects.Values.Select(each => each.Prepare())) : Task.CompletedTask;
+    public Task Prepare() => Owner.ActiveSelf && contentObjects is { } contents
+        ? Task.WhenAll(contents.Values.Select(each => each.Prepare()))
+        : Task.CompletedTask;
 
     public void SetGlow(bool status)
     {
@@ -69,6 +74,7 @@ public sealed partial class ThumbnailView : Component
 
         thumbnailButton.Initialize();
         thumbnailButton.HasObserversAsObservable().Subscribe(SetShadow).AddTo(this);
+        contentObjects = [];
         Empty();
         initialized = true;
     }
@@ -92,6 +98,7 @@ public sealed partial class ThumbnailView : Component
         where T : ThumbnailContent, new()
     {
         Initialize();
+        var contentObjects = this.contentObjects!;
         if (contentObjects.TryGetValue(typeof(T), out var existing))
         {
             return (T)existing;

@@ -81,7 +81,7 @@ public sealed partial class CommonDialog : WindowBase
 
         var parent = isGlobal ? manager.ParentGlobal : manager.ParentInScene;
         var dialog = manager.CommonDialogTemplate.Create(parent);
-        dialog.Owner.Layer = parent?.Layer ?? 0;
+        dialog.Owner.Layer = parent!.Layer;
         dialog.OnCloseAsObservable().Subscribe(_ => EngineUtility.SafeDelete(dialog)).AddTo(dialog);
         dialog.Initialize();
         dialog.ScrollView.LockPosition();
@@ -134,7 +134,8 @@ public sealed partial class CommonDialog : WindowBase
     public Button[] SetCustomButtons(params Template[] templates)
     {
         DeleteCustomButtons();
-        customButtons.AddRange(templates.Select(template => template.Instantiate(buttonParent)).OfComponent<Button>());
+        customButtons.AddRange(
+            templates.Select(template => template.Instantiate(buttonParent).GetComponent<Button>()!));
         return [.. customButtons];
     }
 

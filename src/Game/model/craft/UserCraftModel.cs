@@ -12,7 +12,7 @@ namespace Orbelin.Client.Model;
 public sealed class UserCraftModel : SavedModel<UserCraftModel>
 {
     private UserCraftData userCraftData = new();
-    private uint[] craftableIds = [];
+    private Dictionary<CraftCategory, uint[]> craftableIds = [];
 
     private UserCraftModel()
         : base(SaveDataLoadPriority.Craft)
@@ -49,19 +49,24 @@ public sealed class UserCraftModel : SavedModel<UserCraftModel>
             .Select(recipe => recipe.CraftId),
     ];
 
-    public void BuildCraftableIds() => craftableIds =
-    [
-        .. GetCategoryCrafIds(CraftCategory.Weapon)
-            .Concat(GetCategoryCrafIds(CraftCategory.Armor))
-            .Where(craftId => HasCraftCost(craftId) && HasCraftMaterials(craftId)),
-    ];
+    public void BuildCraftableIds()
+    {
+        foreach (var category in (CraftCategory[])[CraftCategory.Weapon, CraftCategory.Armor])
+        {
+            craftableIds[category] =
+            [
+                .. GetCategoryCrafIds(category).Where(craftId => HasCraftCost(craftId) && HasCraftMaterials(craftId)),
+            ];
+        }
+    }
 
     /// <summary>The recipes that the player could afford at the last <see cref="BuildCraftableIds"/>.</summary>
-    public uint[] GetCraftableIds() => [.. craftableIds];
+    public uint[] GetCraftableIds() => [.. craftableIds.Values.SelectMany(ids => ids)];
 
     /// <summary>In gold, after the staff's discount.</summary>
     public uint GetCraftCost(uint craftId) => CalcUtility.SubtractPercentage(
-        GetRecipe(craftId).Cost, GuildStaffModel.Instance.GetAbilityValue(StaffAbilityType.CraftCreateGoldCostDown));
+        CraftMaster.GetRecordByCraftId(craftId).OrThrow().Cost,
+        GuildStaffModel.Instance.GetAbilityValue(StaffAbilityType.CraftCreateGoldCostDown));
 
     public bool HasCraftCost(uint craftId) =>
         Contents.Contains(ContentType.Gold, ItemConstants.GoldId, GetCraftCost(craftId));
@@ -81,7 +86,7 @@ public sealed class UserCraftModel : SavedModel<UserCraftModel>
     /// <returns>The unique id of the new equipment; null for another product, or when nothing was made.</returns>
     public ulong? Craft(uint craftId)
     {
-        var recipe = GetRecipe(craftId);
+        var recipe = CraftMaster.GetRecordByCraftId(craftId).OrThrow();
         ContentData[] price =
         [
             new(ContentType.Gold, ItemConstants.GoldId, GetCraftCost(craftId)),
@@ -105,7 +110,4 @@ public sealed class UserCraftModel : SavedModel<UserCraftModel>
         userCraftData = UserCraftData.FromSaveData(saveData.Craft);
 
     protected override void OnSaveSaveData(SaveData saveData) => saveData.Craft = userCraftData.ToSaveData();
-
-    private static CraftMaster.Record GetRecipe(uint craftId) =>
-        CraftMaster.GetRecordByCraftId(craftId) ?? throw new ArgumentException($"There is no recipe {craftId}.");
 }

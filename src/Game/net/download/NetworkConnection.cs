@@ -21,8 +21,10 @@ public static class NetworkConnection
     /// <exception cref="NetworkReachabilityException">The time-out passed first.</exception>
     public static async Task WaitNetworkReachable(CancellationToken token)
     {
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(token);
-        using var timer = Observable.Timer(TimeSpan.FromSeconds(TimeOutSeconds)).Subscribe(_ => either.Cancel());
+        // The streams' time provider is the frame loop's scaled time.
+        using var timeOut = new CancellationTokenSource(
+            TimeSpan.FromSeconds(TimeOutSeconds), ObservableSystem.DefaultTimeProvider);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(token, timeOut.Token);
         try
         {
             await WaitNetworkReachableInternal(either.Token);

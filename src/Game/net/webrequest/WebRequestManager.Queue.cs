@@ -23,13 +23,13 @@ public abstract partial class WebRequestManager<TInstance, TWebRequest>
     }
 
     private async Task<TResult?> Call<TResult>(
-        TWebRequest webRequest, Method method, Func<CancellationToken, Task<TResult?>> attempt, bool parallel)
+        TWebRequest webRequest, Method method, Func<Func<CancellationToken, Task<TResult?>>> takeAttempt, bool parallel)
         where TResult : class
     {
         using (webRequest)
         {
             webRequest.SetMethod(method);
-            return await Request(webRequest, attempt, parallel);
+            return await Request(webRequest, takeAttempt(), parallel);
         }
     }
 

@@ -43,7 +43,7 @@ public abstract partial class WebRequestManager<TInstance, TWebRequest> : Single
     public void SetResponseDataCompress(DataCompressType compressType) => CompressResponseData = compressType;
 
     /// <param name="url">The path below <see cref="HostUrl"/>.</param>
-    protected TWebRequest SetupWebRequest(string url, IEnumerable<KeyValuePair<string, object?>>? urlParams = null)
+    protected TWebRequest SetupWebRequest(string url, IEnumerable<KeyValuePair<string, object?>>? urlParams)
     {
         var webRequest = new TWebRequest();
         webRequest.Initialize(PathUtility.Combine(HostUrl, url), Format);
@@ -57,27 +57,27 @@ public abstract partial class WebRequestManager<TInstance, TWebRequest> : Single
     protected Task<TResult?> Get<TResult>(
         TWebRequest webRequest, bool parallel, IProgress<float>? progress)
         where TResult : class =>
-        Call(webRequest, Method.Get, webRequest.Get<TResult>(progress), parallel);
+        Call(webRequest, Method.Get, () => webRequest.Get<TResult>(progress), parallel);
 
     protected Task<TResult?> Post<TResult, TContent>(
         TWebRequest webRequest, TContent content, bool parallel, IProgress<float>? progress)
         where TResult : class =>
-        Call(webRequest, Method.Post, webRequest.Post<TResult, TContent>(content, progress), parallel);
+        Call(webRequest, Method.Post, () => webRequest.Post<TResult, TContent>(content, progress), parallel);
 
     protected Task<TResult?> Put<TResult, TContent>(
         TWebRequest webRequest, TContent content, bool parallel, IProgress<float>? progress)
         where TResult : class =>
-        Call(webRequest, Method.Put, webRequest.Put<TResult, TContent>(content, progress), parallel);
+        Call(webRequest, Method.Put, () => webRequest.Put<TResult, TContent>(content, progress), parallel);
 
     protected Task<TResult?> Patch<TResult, TContent>(
         TWebRequest webRequest, TContent content, bool parallel, IProgress<float>? progress)
         where TResult : class =>
-        Call(webRequest, Method.Patch, webRequest.Patch<TResult, TContent>(content, progress), parallel);
+        Call(webRequest, Method.Patch, () => webRequest.Patch<TResult, TContent>(content, progress), parallel);
 
     protected Task<TResult?> Delete<TResult>(
         TWebRequest webRequest, bool parallel, IProgress<float>? progress)
         where TResult : class =>
-        Call(webRequest, Method.Delete, webRequest.Delete<TResult>(progress), parallel);
+        Call(webRequest, Method.Delete, () => webRequest.Delete<TResult>(progress), parallel);
 
     protected virtual Task WaitNetworkReachable(CancellationToken token) => Task.CompletedTask;
 

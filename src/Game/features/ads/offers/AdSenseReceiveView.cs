@@ -11,7 +11,6 @@ namespace Orbelin.Client.Feature.AdSense;
 /// <summary>An offer: its name, the views left today, what it gives, and the button that plays it.</summary>
 public sealed partial class AdSenseReceiveView : Component
 {
-    private readonly List<ThumbnailView> thumbnails = [];
     private UIText nameText = null!;
     private UIText receiveLimitText = null!;
     private UIImage descriptionIconImage = null!;
@@ -23,6 +22,7 @@ public sealed partial class AdSenseReceiveView : Component
     private TemplateRef thumbnailTemplate = null!;
     private float thumbnailSize = 128;
     private uint adsId;
+    private List<ThumbnailView> thumbnails = null!;
     private bool initialized;
 
     public void Initialize()
@@ -37,6 +37,7 @@ public sealed partial class AdSenseReceiveView : Component
             .Subscribe(handler => OnRequestAds(handler).Forget(this))
             .AddTo(this);
         receiveButton.OnClick(() => DisplayAdSense().Forget(this));
+        thumbnails = [];
         initialized = true;
     }
 
@@ -45,7 +46,7 @@ public sealed partial class AdSenseReceiveView : Component
     public async Task Prepare()
     {
         var offer = AdSenseMaster.GetRecordByAdSenseId(adsId).OrThrow();
-        nameText.text = TextData.Get(offer.Name) ?? "";
+        nameText.text = TextData.Get(offer.Name);
         receiveLimitText.Owner.SetActive(offer.DailyLimit is not null);
         if (offer.DailyLimit is { } limit)
         {
@@ -85,7 +86,7 @@ public sealed partial class AdSenseReceiveView : Component
         var offer = AdSenseMaster.GetRecordByAdSenseId(adsId).OrThrow();
         descriptionRoot.SetActive(true);
         descriptionIconImage.sprite = Array.Find(iconDatas, icon => icon.category == offer.Category)!.iconSprite;
-        descriptionText.text = TextData.Get(offer.Description) ?? "";
+        descriptionText.text = TextData.Get(offer.Description);
     }
 
     public async Task DisplayAdSense()
@@ -118,9 +119,9 @@ public sealed partial class AdSenseReceiveView : Component
     private async Task Show(ThumbnailView thumbnail, AdsRewardMaster.Record reward)
     {
         thumbnail.Fixed(thumbnailSize, thumbnailSize);
+        var setting = thumbnail.Set(reward.ContentType, reward.ContentId, reward.Amount);
         thumbnail.Owner.SetActive(true);
-        var shown = await thumbnail.Set(reward.ContentType, reward.ContentId, reward.Amount);
-        if (shown is ItemThumbnail item)
+        if (await setting is ItemThumbnail item)
         {
             item.SetDetail(false);
         }

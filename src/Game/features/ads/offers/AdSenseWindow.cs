@@ -22,7 +22,7 @@ public sealed partial class AdSenseWindow : WindowBase
     private UIScrollView scrollView = null!;
     private TemplateRef receiveItemTemplate = null!;
     private Template<LeaveRewardWindow> leaveRewardWindowTemplate = null!;
-    private List<AdSenseReceiveView> receiveViews = [];
+    private List<AdSenseReceiveView> receiveViews = null!;
     private bool initialized;
 
     public void Initialize()
