@@ -29,8 +29,8 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
     private HeaderView headerView = null!;
     private FooterView footerView = null!;
     private GachaScreenCover screenCover = null!;
-    private OrderedDictionary<ulong, UserCharacterData> limitBreakCharacters = [];
-    private OrderedDictionary<ulong, UserCharacterData> evolutionCharacters = [];
+    private OrderedDictionary<ulong, UserCharacterData> limitBreakCharacters = null!;
+    private OrderedDictionary<ulong, UserCharacterData> evolutionCharacters = null!;
 
     internal GachaTopView TopView => topView;
 
