@@ -26,7 +26,7 @@ public sealed class ExploreViewModel : ViewModel
 
     public ExploreData ExploreData { get; private set; } = null!;
 
-    /// <summary>Made by <see cref="Setup"/>; cancelled when the scene is left, and the next run gets a fresh one.</summary>
+    /// <summary>Made by <see cref="Setup"/>; cancelled when the scene is left, and then made afresh.</summary>
     public CancellationTokenSource? CancelSource { get; private set; }
 
     public ExploreBattle ExploreBattle { get; }
