@@ -71,7 +71,7 @@ public abstract class AssetTest : IDisposable
     protected void UpdateManifest()
     {
         ServeManifest();
-        Assert.True(Host.Await(Assets.UpdateManifest()));
+        Assert.True(Host.Await(Assets.UpdateManifest(CancellationToken.None)));
         Host.Step(5);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
     private TemplateRef loadingIconTemplate = null!;
     private Vector2 loadingIconPosition;
     private float loadingIconScale = 0.5f;
-    private LoadingIcon? loadingIcon;
+    private LoadingIcon loadingIcon = null!;
     private EngineObject waitPlate = null!;
     private UIText waitText = null!;
     private int loadingCount;
@@ -36,7 +36,7 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
         loadingIcon = loadingIconTemplate.Instantiate<LoadingIcon>()!
             .Pinned(Anchor.BottomRight, loadingIconPosition.X, loadingIconPosition.Y)
             .Scaled(loadingIconScale);
-        EngineUtility.SetActive(loadingIcon, false);
+        loadingIcon.Owner.SetActive(false);
         loadingIcon.SetAnimation();
         Enable = true;
     }
@@ -46,7 +46,7 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
         if (Enable)
         {
             loadingCount++;
-            EngineUtility.SetActive(loadingIcon, true);
+            loadingIcon.Owner.SetActive(true);
         }
     }
 
@@ -70,6 +70,6 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
     public void ForceHide()
     {
         loadingCount = 0;
-        EngineUtility.SetActive(loadingIcon, false);
+        loadingIcon.Owner.SetActive(false);
     }
 }

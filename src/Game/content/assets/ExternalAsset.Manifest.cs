@@ -14,11 +14,11 @@ public sealed partial class ExternalAsset
     public bool ExistAssetInfo(string resourcePath) => assetInfosByResourcePath.ContainsKey(resourcePath);
 
     /// <summary>Those of a group; without one, all.</summary>
-    public IEnumerable<AssetInfo> GetGroupAssetInfos(string? groupName = null) =>
+    public IEnumerable<AssetInfo> GetGroupAssetInfos(string? groupName) =>
         assetInfoManifest?.GetAssetInfos(groupName) ?? [];
 
     /// <summary>False after a failure, which is logged and leaves the earlier manifest in use.</summary>
-    public async Task<bool> UpdateManifest(CancellationToken cancelToken = default)
+    public async Task<bool> UpdateManifest(CancellationToken cancelToken)
     {
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancelToken, cancelSource.Token);
         try

@@ -8,9 +8,9 @@ public sealed partial class ExternalAsset
     private const int UpdatesStartedPerFrame = 150;
 
     private readonly HashSet<string> updateQueueing = [];
-    private readonly FunctionFrameLimiter updateAssetCallLimiter = new(UpdatesStartedPerFrame);
+    private FunctionFrameLimiter updateAssetCallLimiter = null!;
     private Subject<string>? onUpdateAsset;
-    private CancellationTokenSource cancelSource = new();
+    private CancellationTokenSource cancelSource = null!;
     private IUpdateAssetHandler? updateAssetHandler;
 
     /// <summary>Downloads the asset's file if it is outdated. A failure goes to the error stream.</summary>

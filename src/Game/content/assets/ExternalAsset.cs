@@ -1,6 +1,7 @@
 using Extensions;
 using Modules.AssetBundles;
 using Modules.Devkit.Console;
+using Modules.Performance;
 
 namespace Modules.ExternalAssets;
 
@@ -69,6 +70,8 @@ public sealed partial class ExternalAsset : Singleton<ExternalAsset>
 
         this.externalAssetDirectory = externalAssetDirectory;
         this.shareAssetDirectory = shareAssetDirectory;
+        cancelSource = new CancellationTokenSource();
+        updateAssetCallLimiter = new FunctionFrameLimiter(UpdatesStartedPerFrame);
         InitializeVersionCheck();
 
         assetBundleManager = AssetBundleManager.CreateInstance();

@@ -51,7 +51,8 @@ public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateMana
     {
         ExternalAsset.Instance.SetUrl(Urls.AssetsUrl, SystemModel.Instance.AssetRootHash);
         var fetched = await Task.WhenAll(
-            ExternalAsset.Instance.UpdateManifest(), MasterUpdateManager.Instance.UpdateMasterVersions());
+            ExternalAsset.Instance.UpdateManifest(CancellationToken.None),
+            MasterUpdateManager.Instance.UpdateMasterVersions());
         if (fetched.Contains(false))
         {
             return false;

@@ -249,7 +249,7 @@ public sealed class AssetLoadTests : AssetTest
         Directory.CreateDirectory(Path.GetDirectoryName(Assets.InstallDirectory)!);
         Directory.Move(ServedFolder, Assets.InstallDirectory);
 
-        Assert.True(Host.Await(Assets.UpdateManifest()));
+        Assert.True(Host.Await(Assets.UpdateManifest(CancellationToken.None)));
         Assert.Equal("first", Load("a"));
         Host.StepSeconds(1.1);
         Host.Await(Assets.DeleteAllCache());

@@ -32,7 +32,7 @@ public sealed class AssetStorageTests : AssetTest
     [Fact]
     public void Before_any_manifest_no_group_lists_anything_and_no_path_is_found()
     {
-        Assert.Empty(Assets.GetGroupAssetInfos());
+        Assert.Empty(Assets.GetGroupAssetInfos(null));
         Assert.Empty(Assets.GetGroupAssetInfos("Extra"));
         Assert.False(Assets.ExistAssetInfo(AssetInfoManifest.ManifestFileName));
     }
@@ -203,7 +203,7 @@ public sealed class AssetStorageTests : AssetTest
         UpdateManifest();
         Server.Answer("AssetInfoManifest", 200, "Not a bundle");
 
-        var logged = Host.ExpectErrors(() => Assert.False(Host.Await(Assets.UpdateManifest())));
+        var logged = Host.ExpectErrors(() => Assert.False(Host.Await(Assets.UpdateManifest(CancellationToken.None))));
 
         Assert.EndsWith("Failed update AssetInfoManifest.", logged[^1].Message);
         Assert.Equal("first", Load("a"));
@@ -229,7 +229,7 @@ public sealed class AssetStorageTests : AssetTest
             ? Assets.OnUpdateAssetAsObservable().Subscribe(_ => Cancel())
             : null;
 
-        var updating = Assets.UpdateManifest();
+        var updating = Assets.UpdateManifest(CancellationToken.None);
         if (announced is null)
         {
             WhileIndexed("b", updating, Cancel);
@@ -262,7 +262,7 @@ public sealed class AssetStorageTests : AssetTest
     {
         void Look()
         {
-            if (Assets.GetGroupAssetInfos().Any(info => info.ResourcePath == resourcePath)
+            if (Assets.GetGroupAssetInfos(null).Any(info => info.ResourcePath == resourcePath)
                 && !Assets.ExistAssetInfo(resourcePath))
             {
                 action();

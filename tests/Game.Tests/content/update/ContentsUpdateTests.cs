@@ -54,7 +54,8 @@ public sealed class ContentsUpdateTests : IDisposable
 
         Assert.Equal(UpdateResultStatus.Success, host.Await(Contents.StartUpdate()));
 
-        var stored = Assets.GetGroupAssetInfos().ToLookup(info => !Assets.IsRequireUpdate(info), info => info.Group);
+        var stored = Assets.GetGroupAssetInfos(null)
+            .ToLookup(info => !Assets.IsRequireUpdate(info), info => info.Group);
         Assert.Equal(["Share", "Sounds", "TextData"], stored[true].Distinct().Order());
         Assert.Equal(["(undefined)"], stored[false].Distinct());
         Assert.Equal(size, StoredBytes() - before);

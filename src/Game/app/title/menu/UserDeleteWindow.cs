@@ -10,19 +10,14 @@ public sealed partial class UserDeleteWindow : WindowBase
     private UIButton deleteButton = null!;
     private UIToggle confirmToggle = null!;
     private UIButton closeButton = null!;
+    private bool initialized;
 
     /// <summary>Whether a deletion has succeeded.</summary>
     public bool Result { get; private set; }
 
-    protected override void OnWake()
-    {
-        deleteButton.OnClick(UserDelete);
-        closeButton.OnClick(() => Close(blockInput: true));
-        confirmToggle.OnChangeAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
-    }
-
     protected override Task Prepare()
     {
+        InitializeOnce(ref initialized, Initialize);
         Result = false;
         confirmToggle.isOn = false;
         UpdateContents();
@@ -32,6 +27,13 @@ public sealed partial class UserDeleteWindow : WindowBase
     private static Task OpenUserDeleteResultDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Title.UserDeleteResultWindow_Title),
         TextData.Get(TextData.Title.UserDeleteResultWindow_Message));
+
+    private void Initialize()
+    {
+        deleteButton.OnClick(UserDelete);
+        closeButton.OnClick(() => Close(blockInput: true));
+        confirmToggle.OnChangeAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
+    }
 
     private void UpdateContents() => deleteButton.interactable = confirmToggle.isOn;
 

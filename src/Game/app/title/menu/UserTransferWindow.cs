@@ -69,7 +69,8 @@ public sealed partial class UserTransferWindow : WindowBase
 
         transferButton.OnClick(UserTransfer);
         closeButton.OnClick(() => Close(blockInput: true));
-        userCodeInputField.InputField.ValueChanged.Merge(transferCodeInputField.InputField.ValueChanged)
+        Observable.EveryValueChanged(userCodeInputField, field => field.text).Skip(1)
+            .Merge(Observable.EveryValueChanged(transferCodeInputField, field => field.text).Skip(1))
             .Subscribe(_ => UpdateTransferButton())
             .AddTo(this);
         initialized = true;

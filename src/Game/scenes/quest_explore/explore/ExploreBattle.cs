@@ -9,7 +9,7 @@ namespace Orbelin.Client.Scene.Explore;
 /// <summary>Fights the run's floors one after the other, and goes back to the quest scene when they are done.</summary>
 public sealed class ExploreBattle : LifetimeDisposable
 {
-    public ExploreData ExploreData { get; private set; } = new();
+    public ExploreData ExploreData { get; private set; } = null!;
 
     public void Setup(ExploreData exploreData)
     {

@@ -35,7 +35,7 @@ public sealed partial class ExploreScene : SceneBase<ExploreSceneArgument, Explo
     /// <summary>Brings every piece of the dungeon's music, and the treasure's, up to date.</summary>
     public async Task PrepareBgm()
     {
-        uint[] ids = [.. viewModel.FindBgmIds(), Constants.Sounds.BgmIds.explore_treasure];
+        uint[] ids = [.. viewModel.FindBgmIds(null), Constants.Sounds.BgmIds.explore_treasure];
         await Task.WhenAll(ids.Select(BgmMaster.GetRecordByBgmId)
             .OfType<BgmMaster.Record>()
             .Select(record => ExternalAsset.UpdateAsset(record.ResourcePath, null, CancellationToken.None)));

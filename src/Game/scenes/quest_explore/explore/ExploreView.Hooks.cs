@@ -61,7 +61,7 @@ public sealed partial class ExploreView
     public async Task OnFinishBattleSetupController(AsyncHandler handler)
     {
         handler.Begin();
-        var token = ViewModel.CancelSource.Token;
+        var token = ViewModel.CancelSource!.Token;
         var isBossFloor = BattleUnitManager.Instance.GetAllUnits()
             .Any(unit => unit.EnemyId is { } id && EnemyMaster.GetRecordByEnemyId(id).OrThrow().IsBoss);
         var wipe = transitionScreenView.BattleOut(BattleOutSeconds);
@@ -85,7 +85,7 @@ public sealed partial class ExploreView
     public async Task OnPrepareBattleFinishController(AsyncHandler handler)
     {
         handler.Begin();
-        var token = ViewModel.CancelSource.Token;
+        var token = ViewModel.CancelSource!.Token;
         await transitionScreenView.BattleIn(BattleInSeconds);
         token.ThrowIfCancellationRequested();
 

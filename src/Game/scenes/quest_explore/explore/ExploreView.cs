@@ -85,7 +85,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     {
         var battle = ViewModel.ExploreBattle;
         battle.Setup(ViewModel.ExploreData);
-        battle.Execute(ViewModel.CancelSource.Token).Forget(this);
+        battle.Execute(ViewModel.CancelSource!.Token).Forget(this);
     }
 
     public void Enter() => StartExplore();

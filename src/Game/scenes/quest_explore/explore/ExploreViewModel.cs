@@ -24,10 +24,10 @@ public sealed class ExploreViewModel : ViewModel
 
     public ExplorePhase Phase { get; private set; }
 
-    public ExploreData ExploreData { get; private set; } = new();
+    public ExploreData ExploreData { get; private set; } = null!;
 
-    /// <summary>Cancelled when the scene is left; the next run gets a fresh one.</summary>
-    public CancellationTokenSource CancelSource { get; private set; } = new();
+    /// <summary>Made by <see cref="Setup"/>; cancelled when the scene is left, and then made afresh.</summary>
+    public CancellationTokenSource? CancelSource { get; private set; }
 
     public ExploreBattle ExploreBattle { get; }
 
@@ -60,12 +60,12 @@ public sealed class ExploreViewModel : ViewModel
 
     public void Cancel()
     {
-        CancelSource.Cancel();
+        CancelSource?.Cancel();
         CancelSource = new CancellationTokenSource();
     }
 
     /// <summary>The music of the dungeon's rows that take in the floor; without one, of all its rows.</summary>
-    public List<uint> FindBgmIds(uint? floor = null) =>
+    public List<uint> FindBgmIds(uint? floor) =>
     [
         .. DungeonBgmMaster.GetRecordsByDungeonId(DungeonId)
             .Where(row => floor is not { } at || ((row.MinFloor ?? at) <= at && at <= (row.MaxFloor ?? at)))

@@ -87,13 +87,13 @@ public sealed class ExploreFloorTests : IDisposable
         model.SetPhase(ExplorePhase.Main);
         model.SetPhase(ExplorePhase.Main);
         model.SetPhase(ExplorePhase.Result);
-        var first = model.CancelSource.Token;
+        var first = model.CancelSource!.Token;
         model.Cancel();
         model.Cancel();
 
         Assert.Equal([ExplorePhase.Main, ExplorePhase.Result], told);
         Assert.True(first.IsCancellationRequested);
-        Assert.False(model.CancelSource.Token.IsCancellationRequested);
+        Assert.False(model.CancelSource!.Token.IsCancellationRequested);
     }
 
     [Fact]

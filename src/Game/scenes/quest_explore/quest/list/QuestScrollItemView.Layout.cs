@@ -19,8 +19,7 @@ public abstract partial class QuestScrollItemView
                         beside,
                         newIcon = Skin.Tag(Skin.Text(TextData.Quest.NewMark), Palette.Loss).Owner),
                     beneath)
-                .Spaced(Gap.Small).Share(),
-            selection = Skin.Selection());
+                .Spaced(Gap.Small).Share());
         return Skin.EnteringListItem(height, button).Fixed(height: height);
     }
 }

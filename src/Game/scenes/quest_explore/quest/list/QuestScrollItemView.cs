@@ -18,7 +18,6 @@ public abstract partial class QuestScrollItemView : ViewBase<QuestViewModel>
     private UIText questNameText = null!;
     private UIText actionPointText = null!;
     private EngineObject newIcon = null!;
-    private EngineObject selection = null!;
     private bool initialized;
 
     public ListItemEnterAnimation EnterAnimation => GetComponent<ListItemEnterAnimation>()!;
@@ -53,8 +52,6 @@ public abstract partial class QuestScrollItemView : ViewBase<QuestViewModel>
     }
 
     public Task LoadBoard() => boardLoader.Load(QuestDetailPanelBaseView.GetBoardPath(Content!.QuestId));
-
-    public void SetSelected(bool selected) => selection.SetActive(selected);
 
     protected abstract void ShowProgress(UserQuestData record, DungeonMaster.Record dungeon);
 }

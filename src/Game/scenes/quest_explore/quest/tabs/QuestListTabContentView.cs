@@ -23,9 +23,6 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
     {
         ScrollView.Initialize();
         DetailPanelView.Initialize();
-        Observable.EveryValueChanged(DetailPanelView, panel => panel.Owner.ActiveSelf ? panel.QuestId : 0)
-            .Subscribe(ScrollView.MarkSelected)
-            .AddTo(this);
     }
 
     public override async Task Prepare()
