@@ -88,6 +88,11 @@ public abstract partial class VirtualScroll<T>
 
     private void SetContentAnchorAndPivot()
     {
+        if (ScrollRect.OrNull()?.Content is null)
+        {
+            return;
+        }
+
         if (ContentFit == ContentFit.Center)
         {
             Content.SetAnchors(IsVertical ? Anchor.Left : Anchor.Bottom, IsVertical ? Anchor.Right : Anchor.Top);

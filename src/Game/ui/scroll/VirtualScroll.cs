@@ -184,7 +184,7 @@ public abstract partial class VirtualScroll<T> : Component
     protected virtual Task OnUpdateContents(CancellationToken cancelToken) => Task.CompletedTask;
 
     // Destruction ends the running update and animated scroll; a view's binding is ended only by its next one.
-    protected override void OnAttach() => DestroyToken.Register(() => cancelSource.Cancel());
+    protected override void OnDestroy() => cancelSource.Cancel();
 
     private static async Task LogFailure(Func<Task> step)
     {
@@ -217,10 +217,11 @@ public abstract partial class VirtualScroll<T> : Component
     /// <summary>Ends the running update, scroll and bindings, and gives the token of the next update.</summary>
     private CancellationToken Cancel()
     {
-        CancellationTokenSource[] running = [cancelSource, .. updateItemCancellationTokens.Values];
+        cancelSource.Cancel();
+        cancelSource.Dispose();
         cancelSource = new CancellationTokenSource();
+        updateItemCancellationTokens.Values.ToArray().ForEach(source => source.Cancel());
         updateItemCancellationTokens.Clear();
-        running.ForEach(source => source.Cancel());
         return cancelSource.Token;
     }
 
@@ -237,6 +238,7 @@ public abstract partial class VirtualScroll<T> : Component
             AddItem();
         }
 
+        itemList[first..].ForEach(item => EngineUtility.SetActive(item, false));
         return Task.WhenAll(itemList[first..].Select(item => LogFailure(() => InitializeItem(item))));
     }
 
@@ -265,19 +267,24 @@ public abstract partial class VirtualScroll<T> : Component
 
     private async Task UpdateItem(VirtualScrollItem<T> item, int index)
     {
-        updateItemCancellationTokens.Remove(item, out var earlier);
-        earlier?.Cancel();
+        if (updateItemCancellationTokens.Remove(item, out var earlier))
+        {
+            earlier.Cancel();
+            earlier.Dispose();
+        }
+
         var source = updateItemCancellationTokens[item] = new CancellationTokenSource();
+        var token = source.Token;
         try
         {
             item.SetContent(Wrap(index), Contents);
             if (item.HasContent)
             {
-                await item.UpdateContents(item.Content!, source.Token);
+                await item.UpdateContents(item.Content!, token);
             }
 
             EngineUtility.SetActive(item, item.HasContent);
-            await OnUpdateItem(item, source.Token);
+            await OnUpdateItem(item, token);
             onUpdateItem?.OnNext(item);
         }
         finally

@@ -81,8 +81,6 @@ public class SpriteAnimation : Component
         animationTime = 0;
     }
 
-    protected override void OnDestroy() => spriteCache?.Dispose();
-
     private void LoadSprites()
     {
         // Without an atlas nothing is loaded: the cache and the count of the last book stay.
