@@ -11,7 +11,7 @@ public abstract class SoundManagementCore<TInstance, TSoundParam, TSoundElement>
     public static readonly string ConsoleEventName = "Sound";
     public static readonly Color ConsoleEventColor = new(0.85f, 0.45f, 0.85f);
 
-    protected List<TSoundElement> soundElements = null!;
+    protected readonly List<TSoundElement> soundElements = [];
     protected TSoundParam? defaultSoundParam;
     protected Subject<TSoundElement>? onPlay;
     protected Subject<TSoundElement>? onStop;
@@ -70,7 +70,6 @@ public abstract class SoundManagementCore<TInstance, TSoundParam, TSoundElement>
     protected void OnInitialize(TSoundParam defaultParam)
     {
         defaultSoundParam = defaultParam;
-        soundElements = [];
         Frame.Every(FramePhase.EndOfFrame, UpdateElement).AddTo(Disposable);
     }
 
