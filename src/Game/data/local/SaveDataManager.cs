@@ -9,7 +9,7 @@ namespace Orbelin.Client;
 /// <summary>Hands the loaded save record to the models in order, and has them fill it before each write.</summary>
 public sealed partial class SaveDataManager : Singleton<SaveDataManager>
 {
-    private readonly List<LoadAction> loadActions = [];
+    private List<LoadAction> loadActions = null!;
     private RethrowingSubject<Unit>? onLoad;
     private RethrowingSubject<SaveData>? onSave;
     private bool initialized;
@@ -63,6 +63,7 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
             return;
         }
 
+        loadActions = [];
         LocalDataManager.Instance.OnLoadAsObservable().Subscribe(HandOut).AddTo(Disposable);
         LocalDataManager.Instance.OnSaveAsObservable().Subscribe(Collect).AddTo(Disposable);
         initialized = true;

@@ -13,13 +13,13 @@ public class SkillData
         var record = SkillMaster.GetRecordBySkillId(skillId);
         maxLevel = record?.GetMaxLevel() ?? level;
         SkillId = skillId;
-        Category = record?.Category ?? SkillCategory.None;
         Level = level;
     }
 
     public uint SkillId { get; }
 
-    public SkillCategory Category { get; }
+    /// <summary>Read from the tables when first asked for; none for a skill that they lack.</summary>
+    public SkillCategory? Category => field ??= SkillMaster.GetRecordBySkillId(SkillId)?.Category;
 
     public uint Level
     {

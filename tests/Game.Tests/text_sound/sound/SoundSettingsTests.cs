@@ -14,7 +14,12 @@ public sealed class SoundSettingsTests : HostedTests
 
         sounds.RegisterSoundType(SoundType.Se, effects);
         sounds.RemoveSoundType(SoundType.Voice);
+
+        // A return to the title stops every sound, whether or not the sounds have started.
+        sounds.StopAll();
         sounds.Initialize(new SoundParam());
+
+        Assert.Empty(sounds.GetAllSounds(playing: false));
 
         Assert.Same(effects, sounds.GetSoundParam(SoundType.Se));
         Assert.Null(sounds.GetSoundParam(SoundType.Bgm));

@@ -23,6 +23,9 @@ public sealed partial class HomeView
         }
     }
 
+    /// <summary>Nothing is left to do when home is left.</summary>
+    public Task Leave() => Task.CompletedTask;
+
     private static bool IsLoginBonusDue() =>
         !TutorialManager.Instance.IsTutorial
         && UserModel.Instance.CheckLoginFirstTimeOfDay()
