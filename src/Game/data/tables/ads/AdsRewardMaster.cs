@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class AdsRewardMaster
     : Master<(uint, uint), AdsRewardMaster, AdsRewardMaster.Container, AdsRewardMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByAdsIdCache = [];
+    private Dictionary<uint, Record[]> recordsByAdsIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByAdSenseId(uint adsId) =>
         Instance.recordsByAdsIdCache.GetValueOrDefault(adsId) ?? new Record[0];

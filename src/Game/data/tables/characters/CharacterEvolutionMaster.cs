@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class CharacterEvolutionMaster
     : Master<uint, CharacterEvolutionMaster, CharacterEvolutionMaster.Container, CharacterEvolutionMaster.Record>
 {
-    private Dictionary<(Rarity, Rarity, ushort), Record> recordByRarityCache = [];
+    private Dictionary<(Rarity, Rarity, ushort), Record> recordByRarityCache = null!;
 
     public static Record? GetRecordByRarity(Rarity baseRarity, Rarity rarity, ushort evolution) =>
         Instance.recordByRarityCache.GetValueOrDefault((baseRarity, rarity, evolution));

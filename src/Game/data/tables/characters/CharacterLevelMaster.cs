@@ -8,9 +8,9 @@ namespace Orbelin.Client.Master;
 public sealed class CharacterLevelMaster
     : Master<uint, CharacterLevelMaster, CharacterLevelMaster.Container, CharacterLevelMaster.Record>
 {
-    private Dictionary<(Rarity, ushort), Record> recordByLevelCache = [];
-    private Dictionary<Rarity, Record[]> recordsByRarityCache = [];
-    private Dictionary<Rarity, (ushort Min, ushort Max)> levelRangeByRarityCache = [];
+    private Dictionary<(Rarity, ushort), Record> recordByLevelCache = null!;
+    private Dictionary<Rarity, Record[]> recordsByRarityCache = null!;
+    private Dictionary<Rarity, (ushort Min, ushort Max)> levelRangeByRarityCache = null!;
     private Dictionary<Rarity, Dictionary<uint, ulong>> rarityTotalExpTable = [];
 
     public static Record? GetRecordByLevel(Rarity rarity, ushort level) =>

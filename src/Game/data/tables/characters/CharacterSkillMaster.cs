@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 public sealed class CharacterSkillMaster
     : Master<(uint, uint), CharacterSkillMaster, CharacterSkillMaster.Container, CharacterSkillMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordByCharacterIdCache = [];
+    private Dictionary<uint, Record[]> recordByCharacterIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByCharacterId(uint characterId) =>
         Instance.recordByCharacterIdCache.GetValueOrDefault(characterId) ?? new Record[0];

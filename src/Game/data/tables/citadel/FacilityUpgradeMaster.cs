@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 public sealed class FacilityUpgradeMaster
     : Master<(uint, uint), FacilityUpgradeMaster, FacilityUpgradeMaster.Container, FacilityUpgradeMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByFacilityIdCache = [];
+    private Dictionary<uint, Record[]> recordsByFacilityIdCache = null!;
 
     public static Record? GetRecordByFacilityIdAndLevel(uint facilityId, uint level) => GetRecord((facilityId, level));
 

@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class GuildStaffTalkMaster
     : Master<(uint, string?), GuildStaffTalkMaster, GuildStaffTalkMaster.Container, GuildStaffTalkMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByGuildStaffIdCache = [];
+    private Dictionary<uint, Record[]> recordsByGuildStaffIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByGuildStaffId(uint guildStaffId) =>
         Instance.recordsByGuildStaffIdCache.GetValueOrDefault(guildStaffId) ?? new Record[0];

@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class CraftMaterialMaster
     : Master<(uint, uint), CraftMaterialMaster, CraftMaterialMaster.Container, CraftMaterialMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByCraftIdCache = [];
+    private Dictionary<uint, Record[]> recordsByCraftIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByCraftId(uint craftId) =>
         Instance.recordsByCraftIdCache.GetValueOrDefault(craftId) ?? new Record[0];

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 public sealed class DungeonBackgroundMaster
     : Master<(uint, uint), DungeonBackgroundMaster, DungeonBackgroundMaster.Container, DungeonBackgroundMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByDungeonIdCache = [];
+    private Dictionary<uint, Record[]> recordsByDungeonIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
         Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId) ?? new Record[0];

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 public sealed class DungeonEnemyOrganizeMaster
     : Master<uint, DungeonEnemyOrganizeMaster, DungeonEnemyOrganizeMaster.Container, DungeonEnemyOrganizeMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByDungeonIdCache = [];
+    private Dictionary<uint, Record[]> recordsByDungeonIdCache = null!;
 
     public static IReadOnlyList<Record>? GetRecordsByDungeonId(uint dungeonId) =>
         Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId);

@@ -10,7 +10,7 @@ public sealed class DungeonFixedEnemyMaster : Master<
     DungeonFixedEnemyMaster.Container,
     DungeonFixedEnemyMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByDungeonIdCache = [];
+    private Dictionary<uint, Record[]> recordsByDungeonIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
         Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId) ?? new Record[0];

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 /// <summary>What each enemy can drop.</summary>
 public sealed class EnemyDropMaster : Master<uint, EnemyDropMaster, EnemyDropMaster.Container, EnemyDropMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByEnemyIdCache = [];
+    private Dictionary<uint, Record[]> recordsByEnemyIdCache = null!;
 
     /// <summary>The rows without weight first, then the likeliest first.</summary>
     public static IReadOnlyList<Record> GetRecordsByEnemyId(uint enemyId) =>

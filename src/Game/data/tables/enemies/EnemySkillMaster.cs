@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 public sealed class EnemySkillMaster
     : Master<(uint, uint), EnemySkillMaster, EnemySkillMaster.Container, EnemySkillMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordByEnemyIdCache = [];
+    private Dictionary<uint, Record[]> recordByEnemyIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordByEnemyId(uint enemyId) =>
         Instance.recordByEnemyIdCache.GetValueOrDefault(enemyId) ?? new Record[0];

@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class EquipmentEvolutionMaster
     : Master<uint, EquipmentEvolutionMaster, EquipmentEvolutionMaster.Container, EquipmentEvolutionMaster.Record>
 {
-    private Dictionary<Rarity, Record[]> recordByRarityCache = [];
+    private Dictionary<Rarity, Record[]> recordByRarityCache = null!;
 
     public static IReadOnlyList<Record>? GetRecordByRarity(Rarity rarity) =>
         Instance.recordByRarityCache.GetValueOrDefault(rarity);

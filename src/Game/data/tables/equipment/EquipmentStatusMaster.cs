@@ -11,7 +11,7 @@ public sealed class EquipmentStatusMaster : Master<
     EquipmentStatusMaster.Container,
     EquipmentStatusMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByEquipmentIdCache = [];
+    private Dictionary<uint, Record[]> recordsByEquipmentIdCache = null!;
 
     public static Record? GetRecordByEquipmentId(uint equipmentId, StatusConstants.StatusType status) =>
         GetRecord((equipmentId, status));

@@ -10,7 +10,7 @@ public sealed class EquipmentUniqueAbilityMaster : Master<
     EquipmentUniqueAbilityMaster.Container,
     EquipmentUniqueAbilityMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordByEquipmentIdCache = [];
+    private Dictionary<uint, Record[]> recordByEquipmentIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
         Instance.recordByEquipmentIdCache.GetValueOrDefault(equipmentId) ?? new Record[0];

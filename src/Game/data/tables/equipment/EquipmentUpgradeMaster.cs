@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class EquipmentUpgradeMaster
     : Master<(Rarity, uint), EquipmentUpgradeMaster, EquipmentUpgradeMaster.Container, EquipmentUpgradeMaster.Record>
 {
-    private Dictionary<Rarity, Record[]> recordsByRarityCache = [];
+    private Dictionary<Rarity, Record[]> recordsByRarityCache = null!;
 
     public static Record? GetRecordByRarityAndGrade(Rarity rarity, uint grade) => GetRecord((rarity, grade));
 

@@ -11,7 +11,7 @@ public sealed class EquipmentUpgradeMaterialMaster : Master<
     EquipmentUpgradeMaterialMaster.Container,
     EquipmentUpgradeMaterialMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordByUpgradeIdCache = [];
+    private Dictionary<uint, Record[]> recordByUpgradeIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
         Instance.recordByUpgradeIdCache.GetValueOrDefault(equipmentId) ?? new Record[0];

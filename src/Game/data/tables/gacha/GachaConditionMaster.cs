@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class GachaConditionMaster
     : Master<uint, GachaConditionMaster, GachaConditionMaster.Container, GachaConditionMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByGachaIdCache = [];
+    private Dictionary<uint, Record[]> recordsByGachaIdCache = null!;
 
     public static IReadOnlyList<Record>? GetRecordsByGachaId(uint gachaId) =>
         Instance.recordsByGachaIdCache.GetValueOrDefault(gachaId);

@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class GachaContentsMaster
     : Master<uint, GachaContentsMaster, GachaContentsMaster.Container, GachaContentsMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByGachaContentIdCache = [];
+    private Dictionary<uint, Record[]> recordsByGachaContentIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByGachaContentId(uint gachaContentId) =>
         Instance.recordsByGachaContentIdCache.GetValueOrDefault(gachaContentId) ?? new Record[0];

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 /// <summary>The draws on offer.</summary>
 public sealed class GachaMaster : Master<uint, GachaMaster, GachaMaster.Container, GachaMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByGroupIdCache = [];
+    private Dictionary<uint, Record[]> recordsByGroupIdCache = null!;
 
     public static Record? GetRecordByGachaId(uint gachaId) => GetRecord(gachaId);
 

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 /// <summary>The missions.</summary>
 public sealed class MissionMaster : Master<uint, MissionMaster, MissionMaster.Container, MissionMaster.Record>
 {
-    private Dictionary<MissionConstants.MissionType, Record[]> recordsByMissionTypeCache = [];
+    private Dictionary<MissionConstants.MissionType, Record[]> recordsByMissionTypeCache = null!;
 
     public static Record? GetRecordByMissionId(uint missionId) => GetRecord(missionId);
 

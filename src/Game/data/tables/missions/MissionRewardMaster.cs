@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class MissionRewardMaster
     : Master<(uint, uint), MissionRewardMaster, MissionRewardMaster.Container, MissionRewardMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByMissionIdCache = [];
+    private Dictionary<uint, Record[]> recordsByMissionIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByMissionId(uint missionId) =>
         Instance.recordsByMissionIdCache.GetValueOrDefault(missionId) ?? new Record[0];

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 public sealed class MissionUnlockMaster
     : Master<(uint, uint), MissionUnlockMaster, MissionUnlockMaster.Container, MissionUnlockMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByMissionIdCache = [];
+    private Dictionary<uint, Record[]> recordsByMissionIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByMissionId(uint missionId) =>
         Instance.recordsByMissionIdCache.GetValueOrDefault(missionId) ?? new Record[0];

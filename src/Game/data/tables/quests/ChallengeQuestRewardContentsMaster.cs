@@ -11,7 +11,7 @@ public sealed class ChallengeQuestRewardContentsMaster : Master<
     ChallengeQuestRewardContentsMaster.Container,
     ChallengeQuestRewardContentsMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByRewardIdCache = [];
+    private Dictionary<uint, Record[]> recordsByRewardIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByRewardId(uint rewardId) =>
         Instance.recordsByRewardIdCache.GetValueOrDefault(rewardId) ?? new Record[0];

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 public sealed class ChallengeQuestRewardMaster
     : Master<uint, ChallengeQuestRewardMaster, ChallengeQuestRewardMaster.Container, ChallengeQuestRewardMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByQuestIdCache = [];
+    private Dictionary<uint, Record[]> recordsByQuestIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByQuestId(uint questId) =>
         Instance.recordsByQuestIdCache.GetValueOrDefault(questId) ?? new Record[0];

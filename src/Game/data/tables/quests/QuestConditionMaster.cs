@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class QuestConditionMaster
     : Master<uint, QuestConditionMaster, QuestConditionMaster.Container, QuestConditionMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByQuestIdCache = [];
+    private Dictionary<uint, Record[]> recordsByQuestIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByQuestId(uint questId) =>
         Instance.recordsByQuestIdCache.GetValueOrDefault(questId) ?? new Record[0];

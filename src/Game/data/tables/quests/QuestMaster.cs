@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 /// <summary>The quests.</summary>
 public sealed class QuestMaster : Master<uint, QuestMaster, QuestMaster.Container, QuestMaster.Record>
 {
-    private Dictionary<QuestConstants.QuestTab, Record[]> recordsByQuestTabCache = [];
+    private Dictionary<QuestConstants.QuestTab, Record[]> recordsByQuestTabCache = null!;
 
     public static Record? GetRecordByQuestId(uint questId) => GetRecord(questId);
 

@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class ShopConditionMaster
     : Master<uint, ShopConditionMaster, ShopConditionMaster.Container, ShopConditionMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsByShopIdCache = [];
+    private Dictionary<uint, Record[]> recordsByShopIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByShopId(uint shopId) =>
         Instance.recordsByShopIdCache.GetValueOrDefault(shopId) ?? new Record[0];

@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class ActiveSkillMaster
     : Master<(uint, uint), ActiveSkillMaster, ActiveSkillMaster.Container, ActiveSkillMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsBySkillIdCache = [];
+    private Dictionary<uint, Record[]> recordsBySkillIdCache = null!;
 
     public static Record? GetRecordByActiveSkillIdAndLevel(uint activeSkillId, uint level) =>
         GetRecord((activeSkillId, level));

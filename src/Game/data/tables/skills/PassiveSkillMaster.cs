@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class PassiveSkillMaster
     : Master<(uint, uint), PassiveSkillMaster, PassiveSkillMaster.Container, PassiveSkillMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordsBySkillIdCache = [];
+    private Dictionary<uint, Record[]> recordsBySkillIdCache = null!;
 
     public static Record? GetRecordByPassiveSkillIdAndLevel(uint passiveSkillId, uint level) =>
         GetRecord((passiveSkillId, level));

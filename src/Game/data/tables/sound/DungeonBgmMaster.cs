@@ -7,7 +7,7 @@ namespace Orbelin.Client.Master;
 public sealed class DungeonBgmMaster
     : Master<(uint, uint), DungeonBgmMaster, DungeonBgmMaster.Container, DungeonBgmMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordByDungeonIdCache = [];
+    private Dictionary<uint, Record[]> recordByDungeonIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
         Instance.recordByDungeonIdCache.GetValueOrDefault(dungeonId) ?? new Record[0];

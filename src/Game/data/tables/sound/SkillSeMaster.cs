@@ -8,7 +8,7 @@ namespace Orbelin.Client.Master;
 public sealed class SkillSeMaster
     : Master<(uint, SkillConstants.SeTrigger, uint), SkillSeMaster, SkillSeMaster.Container, SkillSeMaster.Record>
 {
-    private Dictionary<uint, Record[]> recordBySkillIdCache = [];
+    private Dictionary<uint, Record[]> recordBySkillIdCache = null!;
 
     public static IReadOnlyList<Record> GetRecordsBySkillId(uint skillId, SkillConstants.SeTrigger trigger) =>
         [.. Instance.recordBySkillIdCache.GetValueOrDefault(skillId, []).Where(record => record.Trigger == trigger)];
