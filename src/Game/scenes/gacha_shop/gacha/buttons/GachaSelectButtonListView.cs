@@ -11,7 +11,7 @@ namespace Orbelin.Client.Scene.Gacha;
 public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
 {
     private TemplateRef gachaButtonTemplate = null!;
-    private OrderedDictionary<uint, UIButton> gachaButtons = [];
+    private OrderedDictionary<uint, UIButton> gachaButtons = null!;
 
     internal IReadOnlyDictionary<uint, UIButton> GachaButtons => gachaButtons;
 
