@@ -10,7 +10,7 @@ public sealed partial class MasterManager
 
     private static readonly TimeSpan VersionSaveDelay = TimeSpan.FromSeconds(1);
 
-    private readonly OrderedDictionary<string, string> versions = [];
+    private OrderedDictionary<string, string> versions = null!;
     private IVersionFileHandler? versionFileHandler;
     private IDisposable? updateVersionDisposable;
     private bool versionSaveRunning;
@@ -108,7 +108,11 @@ public sealed partial class MasterManager
 
     protected override void OnDispose() => updateVersionDisposable?.Dispose();
 
-    private void InitializeVersion() => SetVersionFileHandler(new DefaultVersionFileHandler());
+    private void InitializeVersion()
+    {
+        versions = [];
+        SetVersionFileHandler(new DefaultVersionFileHandler());
+    }
 
     private void WriteVersionFile()
     {

@@ -13,7 +13,7 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
 {
     private const string DateFormat = "yyyy/MM/dd HH:mm";
 
-    private readonly List<ThumbnailView> thumbnails = [];
+    private List<ThumbnailView> thumbnails = null!;
     private UIText titleText = null!;
     private EngineObject createAtRoot = null!;
     private UIText createAt = null!;
@@ -28,6 +28,7 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
 
     public override Task Initialize(CancellationToken cancelToken)
     {
+        thumbnails = [];
         receiveButton.OnClick(OnClickReceiveButton);
         return Task.CompletedTask;
     }

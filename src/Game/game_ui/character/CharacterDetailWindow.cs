@@ -11,7 +11,7 @@ namespace Orbelin.Client.Module.Window.CharacterDetail;
 /// <summary>One character: an owned one as they stand, or one from the catalogue at their very best.</summary>
 public sealed partial class CharacterDetailWindow : WindowBase
 {
-    private readonly HashSet<TabType> hideTabs = [];
+    private HashSet<TabType> hideTabs = null!;
     private ElementIconView elementIconView = null!;
     private UIText nameText = null!;
     private StatusView statusView = null!;
@@ -85,6 +85,7 @@ public sealed partial class CharacterDetailWindow : WindowBase
             return;
         }
 
+        hideTabs = [];
         illustrationCache = new Cache<Sprite>(CharacterConstants.IllustrationChacheName);
         skillTabButton.OnClick(() => SetTab(TabType.Skill, setup: false));
         equipmentTabButton.OnClick(() => SetTab(TabType.Equipment, setup: false));

@@ -15,7 +15,7 @@ public sealed partial class SkillTabView : Component
 {
     private const float LevelupSeconds = 0.8f;
 
-    private readonly List<SkillInfoView> skillInfoViews = [];
+    private List<SkillInfoView> skillInfoViews = null!;
     private EngineObject levelupRoot = null!;
     private UIImage levelupIconImage = null!;
     private UIButton levelupButton = null!;
@@ -31,7 +31,11 @@ public sealed partial class SkillTabView : Component
     private SkillData[] roleBonusSkills = [];
     private bool displayLevelup;
 
-    public void Initialize() => levelupButton.OnClick(OpenSkillLevelupConfirmDialog);
+    public void Initialize()
+    {
+        skillInfoViews = [];
+        levelupButton.OnClick(OpenSkillLevelupConfirmDialog);
+    }
 
     public void Setup(UserCharacterData characterData)
     {

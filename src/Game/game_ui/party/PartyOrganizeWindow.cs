@@ -15,7 +15,7 @@ namespace Orbelin.Client.Module.Window.PartyOrganize;
 public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 {
     private readonly PartyOrganizeGridScrollView partyOrganizeScrollView = new() { GridLineElementCount = 3 };
-    private readonly PartyOrganizeViewModel partyOrganizeViewModel = new();
+    private PartyOrganizeViewModel partyOrganizeViewModel = null!;
     private UIText partyMemberText = null!;
     private UIText totalPowerText = null!;
     private EngineObject emptyMessage = null!;
@@ -69,6 +69,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
             return;
         }
 
+        partyOrganizeViewModel = new();
         Observable.EveryValueChanged(partyOrganizeViewModel, party => party.MemberCount)
             .Subscribe(_ => UpdatePartyInfo()).AddTo(this);
         // The tutorial keeps the detail shut, so a click on a portrait counts as one on its row.

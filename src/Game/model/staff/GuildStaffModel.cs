@@ -11,7 +11,7 @@ namespace Orbelin.Client.Model;
 /// <summary>The guild's staff: who has joined, who could, what they add and what they say.</summary>
 public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
 {
-    private readonly Dictionary<TalkCategory, HashSet<string?>> talkHistory = [];
+    private Dictionary<TalkCategory, HashSet<string?>> talkHistory = null!;
     private Subject<Unit>? onUnlock;
     private OrderedDictionary<uint, UserGuildStaffData> userGuildStaffData = [];
 
@@ -90,6 +90,7 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
     protected override void OnCreate()
     {
         base.OnCreate();
+        talkHistory = [];
         SceneManager.Instance.OnLeaveAsObservable().Subscribe(_ => talkHistory.Clear()).AddTo(Disposable);
     }
 

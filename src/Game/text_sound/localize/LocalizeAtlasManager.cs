@@ -5,7 +5,7 @@ namespace Modules.Localize;
 /// <summary>Loads, keeps and releases the atlases of the current language, by folder.</summary>
 public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
 {
-    private readonly Dictionary<string, AtlasCache> atlasCacheByAtlasFolder = [];
+    private Dictionary<string, AtlasCache>? atlasCacheByAtlasFolder;
     private Subject<Unit>? onLoadAtlas;
     private AesCryptoKey? cryptoKey;
     private LocalizeAtlasLoader? atlasLoader;
@@ -18,7 +18,7 @@ public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
     public void Initialize(AesCryptoKey key, LocalizeAtlasLoader loader, LocalizeSpriteAsset? spriteAsset)
     {
         cryptoKey = key;
-        ReleaseAll();
+        atlasCacheByAtlasFolder = [];
         SetAtlasLoader(loader);
         SetLocalizeSpriteObject(spriteAsset);
     }
@@ -33,21 +33,21 @@ public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
 
     public async Task LoadAtlas(string? atlasFolder, bool force)
     {
-        if (Normalize(atlasFolder) is not { } folder || (!force && atlasCacheByAtlasFolder.ContainsKey(folder)))
+        if (Normalize(atlasFolder) is not { } folder || (!force && atlasCacheByAtlasFolder!.ContainsKey(folder)))
         {
             return;
         }
 
         if (await atlasLoader!.Load(folder) is { } atlas)
         {
-            atlasCacheByAtlasFolder[folder] = new AtlasCache(atlasLoader.GetAtlasPath(folder), atlas);
+            atlasCacheByAtlasFolder![folder] = new AtlasCache(atlasLoader.GetAtlasPath(folder), atlas);
             onLoadAtlas?.OnNext(Unit.Default);
         }
     }
 
     public void ReleaseAtlas(string? atlasFolder)
     {
-        if (Normalize(atlasFolder) is not { } folder || !atlasCacheByAtlasFolder.TryGetValue(folder, out var cache))
+        if (Normalize(atlasFolder) is not { } folder || !atlasCacheByAtlasFolder!.TryGetValue(folder, out var cache))
         {
             return;
         }
@@ -62,7 +62,7 @@ public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
     /// <summary>Loads every loaded folder again, as is due after a change of language.</summary>
     public Task ReloadAllAtlas() => Task.WhenAll(GetLoadedFolders().Select(folder => LoadAtlas(folder, force: true)));
 
-    public void ReleaseAll() => atlasCacheByAtlasFolder.Clear();
+    public void ReleaseAll() => atlasCacheByAtlasFolder!.Clear();
 
     public string? GetFolderPathFromGuid(string? folderGuid) => localizeSpriteAsset?.GetFolderPath(folderGuid);
 
@@ -73,7 +73,7 @@ public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
     public Sprite? GetSprite(string? spriteGuid, string? spriteName) =>
         FindAtlasCache(spriteGuid)?.GetSprite(spriteName);
 
-    public string[] GetLoadedFolders() => [.. atlasCacheByAtlasFolder.Keys];
+    public string[] GetLoadedFolders() => [.. atlasCacheByAtlasFolder!.Keys];
 
     public Observable<Unit> OnLoadAtlasAsObservable() => onLoadAtlas ??= new();
 
@@ -82,6 +82,6 @@ public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
 
     private AtlasCache? FindAtlasCache(string? spriteGuid) =>
         Normalize(GetAtlasFolderPath(spriteGuid)) is { } folder
-            ? atlasCacheByAtlasFolder.GetValueOrDefault(folder)
+            ? atlasCacheByAtlasFolder!.GetValueOrDefault(folder)
             : null;
 }

@@ -8,7 +8,7 @@ namespace Modules.InputControl;
 public sealed class BlockInputManager : Singleton<BlockInputManager>
 {
     private readonly HashSet<ulong> blockingIds = [];
-    private readonly Dictionary<ulong, string> trackInputBlock = [];
+    private Dictionary<ulong, string> trackInputBlock = null!;
     private Subject<bool>? onUpdateStatus;
     private ulong nextBlockingId;
 
@@ -74,9 +74,13 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
         onUpdateStatus?.OnNext(false);
     }
 
-    protected override void OnCreate() => ApplicationLogHandler.Instance.OnReceivedExceptionAsObservable()
-        .Subscribe(_ => ForceUnlock())
-        .AddTo(Disposable);
+    protected override void OnCreate()
+    {
+        trackInputBlock = [];
+        ApplicationLogHandler.Instance.OnReceivedExceptionAsObservable()
+            .Subscribe(_ => ForceUnlock())
+            .AddTo(Disposable);
+    }
 
     private static string CallerStack()
     {

@@ -10,22 +10,26 @@ public sealed partial class SpriteAtlasCache
         // A sprite holds no engine resource of its own: deleting one marks it as gone for every cache.
         private static readonly ConditionalWeakTable<Sprite, object> Deleted = [];
 
-        private readonly List<Sprite> targets = [];
-
-        public static DeleteCacheObjectController Start()
-        {
-            var controller = new DeleteCacheObjectController();
-            Frame.Every(FramePhase.EndOfFrame, controller.DeleteTargets);
-            return controller;
-        }
+        private bool initialized;
+        private List<Sprite>? targets;
 
         public static bool IsDeleted(Sprite sprite) => Deleted.TryGetValue(sprite, out _);
 
-        public void DeleteRequest(Sprite sprite) => targets.Add(sprite);
+        public void Initialize()
+        {
+            if (!initialized)
+            {
+                initialized = true;
+                targets = [];
+                Frame.Every(FramePhase.EndOfFrame, DeleteTargets);
+            }
+        }
+
+        public void DeleteRequest(Sprite sprite) => targets!.Add(sprite);
 
         private void DeleteTargets()
         {
-            if (targets.Count == 0)
+            if (targets!.Count == 0)
             {
                 return;
             }

@@ -13,7 +13,11 @@ public sealed partial class SpriteAtlasCache : LifetimeDisposable
     {
         SpriteAtlas = spriteAtlas;
         spriteCache = new(referenceName);
-        deleteCacheObjectController.Value ??= DeleteCacheObjectController.Start();
+        if (deleteCacheObjectController.Value is null)
+        {
+            deleteCacheObjectController.Value = new();
+            deleteCacheObjectController.Value.Initialize();
+        }
     }
 
     public SpriteAtlas? SpriteAtlas { get; }

@@ -5,7 +5,9 @@ namespace Modules.TimeUtil;
 /// <summary>Named alarms. One fires, and is forgotten, when the clock passes its time between two updates.</summary>
 public static class TimeNotice
 {
+    private static readonly RunLocal<LifetimeDisposable?> lifetimeDisposable = new();
     private static readonly RunLocal<Dictionary<string, Timer>?> timers = new();
+    private static readonly RunLocal<Func<ulong>?> getCurrentTime = new();
     private static readonly RunLocal<Subject<Timer>?> onTime = new();
     private static readonly RunLocal<ulong> currentTime = new();
     private static readonly RunLocal<bool> initialized = new();
@@ -15,9 +17,11 @@ public static class TimeNotice
     {
         if (!initialized.Value)
         {
+            getCurrentTime.Value = getCurrentTimeFunction;
+            lifetimeDisposable.Value = new LifetimeDisposable();
             timers.Value = [];
             currentTime.Value = getCurrentTimeFunction();
-            Frame.Every(FramePhase.Waits, () => UpdateTimers(getCurrentTimeFunction()));
+            Frame.Every(FramePhase.Waits, UpdateTimers).AddTo(lifetimeDisposable.Value.Disposable);
             initialized.Value = true;
         }
     }
@@ -30,9 +34,10 @@ public static class TimeNotice
 
     public static Observable<Timer> OnTimeAsObservable() => onTime.Value ??= new();
 
-    private static void UpdateTimers(ulong now)
+    private static void UpdateTimers()
     {
         var previous = currentTime.Value;
+        var now = getCurrentTime.Value!();
         currentTime.Value = now;
         var due = timers.Value!.Values.Where(x => previous < x.UnixTime && x.UnixTime <= now).ToArray();
         Array.ForEach(due, timer => onTime.Value?.OnNext(timer));

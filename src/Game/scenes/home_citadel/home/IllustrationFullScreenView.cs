@@ -10,7 +10,7 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
 {
     private const float FadeDuration = 0.3f;
 
-    private readonly List<CanvasGroup> resumeTargets = [];
+    private List<CanvasGroup> resumeTargets = null!;
     private Tween? fadeSequence;
     private bool isFullView;
     private bool initialized;
@@ -22,6 +22,7 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
             return;
         }
 
+        resumeTargets = [];
         fullButton.OnClick(SetFullView);
         screenButton.OnClick(ResumeFullView);
         screenButton.Owner.SetActive(false);

@@ -10,7 +10,7 @@ public sealed partial class SwapIllustrationView : Component
 {
     private const int CacheLength = 25;
 
-    private readonly FixedQueue<CacheData> spriteCache = new(CacheLength);
+    private FixedQueue<CacheData> spriteCache = null!;
     private Subject<uint>? onSwap;
     private UIImage illustrationImage1 = null!;
     private UIImage illustrationImage2 = null!;
@@ -28,6 +28,7 @@ public sealed partial class SwapIllustrationView : Component
 
     public Task Initialize()
     {
+        spriteCache = new(CacheLength);
         current = illustrationImage1;
         return Task.CompletedTask;
     }

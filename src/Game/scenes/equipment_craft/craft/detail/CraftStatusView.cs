@@ -12,10 +12,14 @@ public sealed class CraftStatusView : ViewBase<CraftViewModel>
     public static readonly Template<CraftStatusView> Template =
         new(view => Skin.Well().Padded(Gap.Small).Spaced(4).Filling());
 
-    private readonly List<CraftStatusItemView> statusItemViews = [];
+    private List<CraftStatusItemView> statusItemViews = null!;
     private ObjectPool<CraftStatusItemView> statusItemPool = null!;
 
-    public void Initialize() => statusItemPool = new(this, CraftStatusItemView.Template, "StatusItem");
+    public void Initialize()
+    {
+        statusItemViews = [];
+        statusItemPool = new(this, CraftStatusItemView.Template, "StatusItem");
+    }
 
     public void ReleaseContents()
     {

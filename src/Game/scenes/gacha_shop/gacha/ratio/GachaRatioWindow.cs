@@ -14,7 +14,7 @@ public sealed partial class GachaRatioWindow : WindowBase
     private UIButton closeButton = null!;
     private uint gachaGroupId;
     private uint selectionGachaContentId;
-    private OrderedDictionary<uint, UIButton> tabs = [];
+    private OrderedDictionary<uint, UIButton> tabs = null!;
     private bool initialized;
 
     internal IReadOnlyDictionary<uint, UIButton> Tabs => tabs;

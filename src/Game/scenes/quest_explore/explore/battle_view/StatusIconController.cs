@@ -18,7 +18,7 @@ public sealed partial class StatusIconController : SingletonComponent<StatusIcon
             [typeof(Taunt)] = AbnormalIconStatus.Taunt,
         };
 
-    private readonly List<IStatusIconView> statusIcons = [];
+    private List<IStatusIconView> statusIcons = null!;
     private readonly Template<AbnormalStatusIconView> abnormalStatusIconTemplate = AbnormalStatusIconView.Template;
     private UnitViewController unitViewController = null!;
     private ObjectPool<AbnormalStatusIconView> abnormalStatusIconPool = null!;
@@ -37,6 +37,7 @@ public sealed partial class StatusIconController : SingletonComponent<StatusIcon
             return;
         }
 
+        statusIcons = [];
         abnormalStatusIconPool = new(this, abnormalStatusIconTemplate, "AbnormalStatus");
         BattleUnitCombatStatusManager.Instance.OnUpdateStatusAsObservable().Subscribe(UpdateStatusIcon).AddTo(this);
         BattleUnitManager.Instance.OnAfterDeadAsObservable()

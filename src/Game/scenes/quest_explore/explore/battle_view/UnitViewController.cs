@@ -3,7 +3,7 @@ namespace Orbelin.Battle.View;
 /// <summary>Owns the views of the units that are on the field.</summary>
 public abstract class UnitViewController : Component
 {
-    protected List<UnitView> unitViews = [];
+    protected List<UnitView> unitViews = null!;
     private bool initialized;
 
     public IReadOnlyList<UnitView> UnitViews => unitViews;

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Scene.Quest;
 /// <summary>A list of quests. Its rows are made anew whenever its contents are set.</summary>
 public abstract class QuestScrollView : Component
 {
-    private readonly List<QuestScrollItemView> itemList = [];
+    private List<QuestScrollItemView> itemList = null!;
     private UIScrollView scrollView = null!;
     private TemplateRef scrollItemTemplate = null!;
     private ListEnterAnimation enterAnimation = null!;
@@ -18,9 +18,7 @@ public abstract class QuestScrollView : Component
     /// <summary>The rows, from the top.</summary>
     public QuestScrollItemView[] ListItems => [.. itemList];
 
-    public virtual void Initialize()
-    {
-    }
+    public virtual void Initialize() => itemList = [];
 
     public void SetContents(IEnumerable<QuestInfo> contents)
     {

@@ -17,12 +17,23 @@ public sealed class ChallengeQuestRewardScrollItemView : VirtualScrollItem<Chall
 
     private const float ThumbnailSize = 112;
 
-    private readonly List<ThumbnailView> thumbnails = [];
+    private List<ThumbnailView> thumbnails = null!;
     private UIText rankText = null!;
     private TemplateRef thumbnailTemplate = null!;
+    private bool initialized;
+
+    public void Initialize()
+    {
+        if (!initialized)
+        {
+            thumbnails = [];
+            initialized = true;
+        }
+    }
 
     public override Task UpdateContents(ChallengeQuestRewardInfo content, CancellationToken cancelToken)
     {
+        Initialize();
         var (first, last, rewardId) = content;
         rankText.text = first == last
             ? TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatSingle, first)
