@@ -1,5 +1,6 @@
 using Constants;
 using Extensions;
+using Orbelin.Client;
 using Orbelin.Client.Data;
 using Orbelin.Client.LocalData;
 using static Constants.EquipmentConstants;
@@ -61,6 +62,8 @@ public sealed class UserEquipmentModelTests : IDisposable
 
         var last = Give();
         var before = rules.ReadSave().Equipments;
+        var records = SaveDataManager.Get().Equipments;
+        var abilityRecord = records[2].Abilities![0];
         Model.Delete(last.UniqueId);
         Model.ChangeLockState(plain.UniqueId);
 
@@ -73,6 +76,11 @@ public sealed class UserEquipmentModelTests : IDisposable
         Assert.Single(rich.Abilities);
         string[] expected = [.. new[] { sword, plain, rich }.Select(piece => piece.ToSaveData().ToJson())];
         Assert.Equal(expected, after.Select(piece => piece.ToJson()));
+
+        // Written over in place: a new set at every save made a large save cost more per piece than a small one.
+        var written = SaveDataManager.Get().Equipments;
+        Assert.Equal([true, true, true], written.Select((piece, i) => ReferenceEquals(piece, records[i])));
+        Assert.Same(abilityRecord, written[2].Abilities![0]);
     }
 
     [Fact]
