@@ -38,4 +38,12 @@ public sealed class SceneInstanceTests : HostedTests
 
         (bool, bool, bool, bool) States() => (plain.ActiveSelf, off.ActiveSelf, ignored.ActiveSelf, moved.ActiveSelf);
     }
+
+    [Fact]
+    public void A_record_without_a_scene_switches_neither_way()
+    {
+        var record = new SceneInstance<Stage>(Stage.Only, null, scene: null);
+
+        Assert.Equal((false, false, true), (record.Disable(), record.Enable(), record.IsEnable));
+    }
 }

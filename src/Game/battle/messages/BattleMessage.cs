@@ -55,7 +55,12 @@ public static class BattleMessage
         var line = isCritical
             ? BySide(target, Line.CriticalToAlly, Line.CriticalToEnemy)
             : BySide(target, Line.DamageToAlly, Line.DamageToEnemy);
-        AppendOrBlank(line, target, GetDamageText(damageType, damage, isCritical));
+
+        // The damage has a line only for a unit of either side.
+        if (line is { } known)
+        {
+            Append(known, target, GetDamageText(damageType, damage, isCritical));
+        }
     }
 
     public static void AddMissText(BattleUnit target) =>
@@ -120,7 +125,8 @@ public static class BattleMessage
         DamageType.Physical => $"<color=#FF4037>{damage}</color>",
         DamageType.Magic => $"<color=#B2A5F8>{damage}</color>",
         DamageType.AbnormalStates => $"<color=#D92A8A>{damage}</color>",
-        _ => $"<color=#A5E4F8>{damage}</color>",
+        DamageType.Effect => $"<color=#A5E4F8>{damage}</color>",
+        _ => $"{damage}",
     };
 
     private static void Announce(Line line)

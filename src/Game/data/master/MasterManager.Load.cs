@@ -56,22 +56,25 @@ public sealed partial class MasterManager
 
         async Task<MasterStepResult[]> RunPhase(string phase, Func<IMaster, Task<MasterStepResult>> step)
         {
-            var results = await Task.WhenAll(tables.Select(step));
+            var results = await Task.WhenAll(tables.Select(table => StepAndLogFailure(phase, table, step)));
             IMaster[] failed = [.. tables.Where((_, index) => !results[index].Success)];
-            LogFailures(phase, failed);
             cancelToken.ThrowIfCancellationRequested();
             ThrowIfAnyFailed(phase, failed);
             return results;
         }
     }
 
-    // A table that a cancellation stopped reports a failure too, and is named like any other.
-    private void LogFailures(string phase, IMaster[] failed)
+    // A table that a cancellation stopped reports a failure too, and is named like any other, as it fails.
+    private async Task<MasterStepResult> StepAndLogFailure(
+        string phase, IMaster table, Func<IMaster, Task<MasterStepResult>> step)
     {
-        foreach (var table in failed)
+        var result = await step(table);
+        if (!result.Success)
         {
             Debug.LogError($"{DescribeFailure(phase, table)}\n");
         }
+
+        return result;
     }
 
     private static void ThrowIfAnyFailed(string phase, IMaster[] failed)

@@ -7,7 +7,7 @@ namespace Orbelin.Client.Module.Window;
 /// <summary>A window of the game: it opens and closes with a sound and an animation.</summary>
 public abstract class WindowBase : Modules.Window.Window
 {
-    /// <summary>Unless the template names another, the player on the window's own object.</summary>
+    /// <summary>Named by the template; a window built on the skin's window root has it on its own object.</summary>
     protected AnimationPlayer? animationController;
 
     private bool closeIfTouchOutside = true;
@@ -33,6 +33,8 @@ public abstract class WindowBase : Modules.Window.Window
     protected virtual string OpenAnimationName => "Open";
 
     protected virtual string CloseAnimationName => "Close";
+
+    protected override void OnWake() => animationController ??= GetComponent<AnimationPlayer>();
 
     protected override Task OnOpen()
     {
@@ -64,8 +66,6 @@ public abstract class WindowBase : Modules.Window.Window
     private Task Play(Sounds.Se sound, string animationName)
     {
         SoundPlayer.Se(sound).Forget();
-        animationController ??= GetComponent<AnimationPlayer>()
-            ?? throw new InvalidOperationException($"{this} has no {nameof(AnimationPlayer)}.");
-        return animationController.Play(animationName);
+        return animationController!.Play(animationName);
     }
 }

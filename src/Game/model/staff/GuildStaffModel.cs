@@ -87,11 +87,16 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
         return new NaviCharacterTalk { Text = TextData.Get(picked.Message), Face = FaceType.Default };
     }
 
+    // The staff set up as they are made, on their own: the model's initialisation has nothing left to do.
     protected override void OnCreate()
     {
-        base.OnCreate();
+        base.InitializeModel();
         talkHistory = [];
         SceneManager.Instance.OnLeaveAsObservable().Subscribe(_ => talkHistory.Clear()).AddTo(Disposable);
+    }
+
+    protected override void InitializeModel()
+    {
     }
 
     protected override void OnLoadSaveData(SaveData saveData)

@@ -3,10 +3,10 @@ using Extensions;
 namespace Modules.Scene;
 
 /// <summary>The manager's record of a loaded scene. It switches the roots that were active when it was made.</summary>
-public sealed class SceneInstance<TScenes>(TScenes? identifier, ISceneBase<TScenes>? instance, SceneHandle scene)
+public sealed class SceneInstance<TScenes>(TScenes? identifier, ISceneBase<TScenes>? instance, SceneHandle? scene)
     where TScenes : struct, Enum
 {
-    private readonly EngineObject[] activeRoots = [.. scene.Roots.Where(EngineUtility.IsActive)];
+    private readonly EngineObject[] activeRoots = [.. scene?.Roots.Where(EngineUtility.IsActive) ?? []];
 
     public TScenes? Identifier { get; } = identifier;
 
@@ -14,9 +14,10 @@ public sealed class SceneInstance<TScenes>(TScenes? identifier, ISceneBase<TScen
 
     public bool IsEnable { get; private set; } = true;
 
-    public SceneHandle GetScene() => scene;
+    /// <summary>Present in every record that the manager makes.</summary>
+    public SceneHandle? GetScene() => scene;
 
-    /// <summary>False when the scene is gone.</summary>
+    /// <summary>False when the record has no scene, or the scene is gone.</summary>
     public bool Enable() => Switch(on: true);
 
     /// <inheritdoc cref="Enable"/>
@@ -27,6 +28,11 @@ public sealed class SceneInstance<TScenes>(TScenes? identifier, ISceneBase<TScen
 
     private bool Switch(bool on)
     {
+        if (scene is null)
+        {
+            return false;
+        }
+
         if (IsEnable == on)
         {
             return true;

@@ -65,7 +65,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             var scene = await Share(loadingScenes, identifier, () => LoadSceneCore(identifier, mode)).WaitAsync(token);
 
             // A single-mode change empties the table while a load that it joins runs on: the scene is still there.
-            if (scene.GetScene().IsLoaded)
+            if (scene.GetScene()!.IsLoaded)
             {
                 loadedScenes.TryAdd(identifier, scene);
             }
@@ -146,7 +146,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             cacheScenes.Clear();
         }
 
-        CollectUniqueComponents(scene.GetScene());
+        CollectUniqueComponents(scene.GetScene()!);
         ResumeCapturedComponents();
         scene.Disable();
         onLoadScene?.OnNext(scene);
@@ -177,7 +177,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private async Task UnloadSceneCore(SceneInstance<TScenes> scene)
     {
-        if (!scene.GetScene().IsLoaded || SceneLoader.LoadedScenes.Count < 2)
+        if (!scene.GetScene()!.IsLoaded || SceneLoader.LoadedScenes.Count < 2)
         {
             return;
         }
@@ -204,7 +204,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         engineOperations++;
         try
         {
-            var operation = SceneLoader.UnloadAsync(scene.GetScene());
+            var operation = SceneLoader.UnloadAsync(scene.GetScene()!);
             await Frame.Until(() => operation.IsDone);
         }
         finally

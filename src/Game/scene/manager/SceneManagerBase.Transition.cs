@@ -185,7 +185,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             return null;
         }
 
-        if (!target.GetScene().IsLoaded)
+        if (!target.GetScene()!.IsLoaded)
         {
             Debug.LogErrorFormat("[ {0} ] : Failed to get Scene information.", identifier);
             return null;
@@ -193,7 +193,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         if (target.Instance is not { } sceneObject)
         {
-            Debug.LogErrorFormat("[ {0} ] : SceneBase class does not exist.", target.GetScene().Path);
+            Debug.LogErrorFormat("[ {0} ] : SceneBase class does not exist.", target.GetScene()!.Path);
             return null;
         }
 

@@ -86,16 +86,25 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             .ToLookup(component => component.GetType());
         foreach (var (type, settings) in UniqueComponents)
         {
-            foreach (var candidate in candidates[type])
+            Component[] targets = [.. candidates[type]];
+            if (targets.Length == 0)
             {
-                if (Captured(type) is null)
-                {
-                    RegisterUniqueComponent(type, candidate);
-                }
-                else if (candidate != Captured(type) && candidate.Enabled)
-                {
-                    Dismiss(candidate, settings.DuplicateAction);
-                }
+                continue;
+            }
+
+            if (Captured(type) is null)
+            {
+                RegisterUniqueComponent(type, targets[0]);
+            }
+
+            if (targets is [var only] && only == Captured(type))
+            {
+                continue;
+            }
+
+            foreach (var duplicate in targets.Where(target => target != Captured(type) && target.Enabled))
+            {
+                Dismiss(duplicate, settings.DuplicateAction);
             }
         }
     }

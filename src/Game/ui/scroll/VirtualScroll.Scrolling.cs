@@ -52,7 +52,8 @@ public abstract partial class VirtualScroll<T>
     {
         prevScrollPosition = AreaDepth;
         centerToTween?.Kill();
-        var token = cancelSource.Token;
+        // Before the first update there is no run to end it with.
+        var token = cancelSource?.Token ?? CancellationToken.None;
         var tween = centerToTween =
             Tween.Value(ScrollPosition, TargetPosition(index, to), duration, MoveContent).WithEase(ease).LinkedTo(this);
         using (token.Register(tween.Kill))
@@ -106,8 +107,6 @@ public abstract partial class VirtualScroll<T>
 
     private void FitContent()
     {
-        SetContentAnchorAndPivot();
-
         var loops = ScrollType == ScrollType.Loop;
         var count = Contents.Count;
         var length = (2 * Math.Abs(EdgeSpacing)) + (count * ItemSize) + ((count - 1) * ItemSpacing);
@@ -117,7 +116,10 @@ public abstract partial class VirtualScroll<T>
         {
             ScrollRect.MovementType = loops ? MovementType.Unrestricted : MovementType.Elastic;
         }
+    }
 
+    private void EnableScroll()
+    {
         ScrollRect.Enabled = ScrollEnable;
         (IsVertical ? ScrollRect.VerticalScrollbar : ScrollRect.HorizontalScrollbar)?.Owner.SetActive(ScrollEnable);
     }

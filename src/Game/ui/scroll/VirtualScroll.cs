@@ -39,7 +39,7 @@ public abstract partial class VirtualScroll<T> : Component
     private Subject<Unit>? onUpdateContents;
     private Subject<IVirtualScrollItem>? onCreateItem;
     private Subject<IVirtualScrollItem>? onUpdateItem;
-    private CancellationTokenSource cancelSource = new();
+    private CancellationTokenSource? cancelSource;
     private Task itemsCreated = Task.CompletedTask;
     private GraphicCast? hitBox;
     private Status status;
@@ -138,11 +138,15 @@ public abstract partial class VirtualScroll<T> : Component
         var token = Cancel();
         var saved = ScrollPosition;
         Canvas.ForceUpdate();
+        var made = itemList.Count;
+        MeasureItemSize();
+        SetContentAnchorAndPivot();
+        FitContent();
         SetupHitBox();
 
         // An earlier run may still be making views that this one is about to bind.
-        await (itemsCreated = Task.WhenAll(itemsCreated, LogFailure(CreateMissingItems)));
-        FitContent();
+        await (itemsCreated = Task.WhenAll(itemsCreated, LogFailure(() => CreateMissingItems(made))));
+        EnableScroll();
         LayOutItems();
         try
         {
@@ -184,7 +188,7 @@ public abstract partial class VirtualScroll<T> : Component
     protected virtual Task OnUpdateContents(CancellationToken cancelToken) => Task.CompletedTask;
 
     // Destruction ends the running update and animated scroll; a view's binding is ended only by its next one.
-    protected override void OnDestroy() => cancelSource.Cancel();
+    protected override void OnDestroy() => cancelSource?.Cancel();
 
     private static async Task LogFailure(Func<Task> step)
     {
@@ -217,22 +221,45 @@ public abstract partial class VirtualScroll<T> : Component
     /// <summary>Ends the running update, scroll and bindings, and gives the token of the next update.</summary>
     private CancellationToken Cancel()
     {
-        cancelSource.Cancel();
-        cancelSource.Dispose();
+        cancelSource?.Cancel();
+        cancelSource?.Dispose();
         cancelSource = new CancellationTokenSource();
         updateItemCancellationTokens.Values.ToArray().ForEach(source => source.Cancel());
         updateItemCancellationTokens.Clear();
         return cancelSource.Token;
     }
 
-    private Task CreateMissingItems()
+    /// <summary>
+    /// Measures the template on its first clone, which stays as the first view when the template carries one, to be
+    /// set up with the views made after it.
+    /// </summary>
+    private void MeasureItemSize()
     {
-        var first = itemList.Count;
-        if (ItemSize == -1)
+        if (ItemSize != -1)
         {
-            ItemSize = Along((itemList.FirstOrDefault() ?? AddItem()).Transform.Size);
+            return;
         }
 
+        if (itemList.Count > 0)
+        {
+            ItemSize = Along(itemList[0].Transform.Size);
+            return;
+        }
+
+        var clone = EngineUtility.Instantiate(Content.Owner, ItemTemplate);
+        ItemSize = Along(clone.Transform.Size);
+        if (EngineUtility.GetComponent<VirtualScrollItem<T>>(clone) is { } item)
+        {
+            itemList.Add(item);
+        }
+        else
+        {
+            EngineUtility.DeleteEngineObject(clone, immediate: true);
+        }
+    }
+
+    private Task CreateMissingItems(int first)
+    {
         for (var required = GetRequireCount(); itemList.Count < required;)
         {
             AddItem();

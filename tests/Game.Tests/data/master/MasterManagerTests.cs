@@ -203,6 +203,27 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Assert.Empty(Required("1"));
     }
 
+    // The log tells of a table as it fails, not once the slowest of the others has come through.
+    [Fact]
+    public void A_table_that_fails_to_load_is_told_of_while_another_still_waits_for_its_file()
+    {
+        Update();
+        File.WriteAllBytes(Second.Path, [1, 2, 3]);
+        var writer = File.Open(First.Path, FileMode.Open, FileAccess.Write, FileShare.None);
+        var told = $"Load master failed.\nClass : {typeof(SecondMaster).FullName}\nFile : ";
+
+        host.ExpectErrors(() =>
+        {
+            var load = Manager.LoadMaster(CancellationToken.None);
+            host.StepUntil(
+                () => host.LogEntries.Any(entry => entry.Message.StartsWith(told, StringComparison.Ordinal)),
+                description: "the failed table to be told of");
+            Assert.False(load.IsCompleted);
+            writer.Dispose();
+            Assert.False(host.Await(load));
+        });
+    }
+
     [Fact]
     public void A_load_waits_for_a_file_that_is_being_written_and_can_be_cancelled_meanwhile()
     {
@@ -248,6 +269,21 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         var again = First.Load(key, cleanOnError: false, configureAwait: true, CancellationToken.None);
         Assert.True(host.Await(again).Success);
         Assert.Equal(["b", "a"], First.GetAllRecords().Select(tip => tip.Text));
+    }
+
+    // Past the read nothing in a load looks at its token, so the load itself must count the cancellation.
+    [Fact]
+    public void A_load_cancelled_after_its_file_was_read_fails_and_its_file_is_cleaned_away()
+    {
+        Update();
+        using var cancellation = new CancellationTokenSource();
+        First.AfterReading = cancellation.Cancel;
+
+        var load = First.Load(key, cleanOnError: true, configureAwait: true, cancellation.Token);
+
+        Assert.False(host.Await(load).Success);
+        Assert.False(File.Exists(First.Path));
+        Assert.Equal([First], Required("1"));
     }
 
     [Fact]

@@ -24,10 +24,15 @@ internal abstract class ServedTable<TSelf> : Modules.Master.Master<uint, TSelf, 
 
     protected override void OnSetup() => Setups += FailsSetup ? throw new InvalidOperationException("No setup.") : 1;
 
-    protected override Task<byte[]> FileLoad(string filePath, CancellationToken cancelToken)
+    /// <summary>Runs once a load has read its file, on the load's own thread.</summary>
+    public Action? AfterReading { get; set; }
+
+    protected override async Task<byte[]> FileLoad(string filePath, CancellationToken cancelToken)
     {
         Reading = true;
-        return base.FileLoad(filePath, cancelToken);
+        var bytes = await base.FileLoad(filePath, cancelToken);
+        AfterReading?.Invoke();
+        return bytes;
     }
 
     protected override async Task<bool> Download(string masterVersion, CancellationToken cancelToken)
