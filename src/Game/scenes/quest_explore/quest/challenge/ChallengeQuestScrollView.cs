@@ -10,8 +10,11 @@ public sealed class ChallengeQuestScrollView : QuestScrollView
     public static readonly Template<ChallengeQuestScrollView> Template = new(list =>
         list.Build(ChallengeQuestScrollItemView.Template));
 
-    public override void Initialize() =>
+    public override void Initialize()
+    {
+        base.Initialize();
         Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => UpdateTimeContents()).AddTo(this);
+    }
 
     public void UpdateTimeContents()
     {

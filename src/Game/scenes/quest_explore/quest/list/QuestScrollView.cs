@@ -7,19 +7,22 @@ namespace Orbelin.Client.Scene.Quest;
 /// <summary>A list of quests. Its rows are made anew whenever its contents are set.</summary>
 public abstract class QuestScrollView : Component
 {
-    private readonly List<QuestScrollItemView> itemList = [];
+    private List<QuestScrollItemView> itemList = null!;
     private UIScrollView scrollView = null!;
     private TemplateRef scrollItemTemplate = null!;
     private ListEnterAnimation enterAnimation = null!;
 
     /// <summary>As they were given, with those that belong to no listed group.</summary>
-    public QuestInfo[] Contents { get; private set; } = [];
+    public QuestInfo[] Contents { get; private set; } = null!;
 
     /// <summary>The rows, from the top.</summary>
     public QuestScrollItemView[] ListItems => [.. itemList];
 
+    /// <summary>Makes the empty list; the rest of the view waits for it.</summary>
     public virtual void Initialize()
     {
+        itemList = [];
+        Contents = [];
     }
 
     public void SetContents(IEnumerable<QuestInfo> contents)
