@@ -29,7 +29,7 @@ public abstract class AssetTest : IDisposable
         ExternalAsset.GetLoadedAssets().Select(each => $"{each.BundleName}:{each.ReferenceCount}").Order();
 
     protected IEnumerable<string> StoredFiles =>
-        Directory.GetFiles(Assets.InstallDirectory).Select(file => Path.GetFileName(file)).Order();
+        Directory.GetFiles(Assets.InstallDirectory!).Select(file => Path.GetFileName(file)).Order();
 
     public void Dispose()
     {

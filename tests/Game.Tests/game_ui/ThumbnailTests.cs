@@ -56,10 +56,10 @@ public sealed class ThumbnailTests : IDisposable
     public void An_unknown_character_fails_and_leaves_the_view_empty()
     {
         var character = CharacterMaster.GetAllRecords().First();
-        game.Host.Await(thumbnail.SetCharacter(character.CharacterId, Rarity.Rare, level: 3));
+        game.Host.Await(thumbnail.SetCharacter(character.CharacterId, Rarity.Rare, level: 3, evolution: null));
 
         Task? setting = null;
-        game.Host.ExpectErrors(() => setting = thumbnail.SetCharacter(0, Rarity.Rare, level: 3));
+        game.Host.ExpectErrors(() => setting = thumbnail.SetCharacter(0, Rarity.Rare, level: 3, evolution: null));
 
         Assert.True(setting!.IsFaulted);
 
@@ -134,7 +134,7 @@ public sealed class ThumbnailTests : IDisposable
         var character = CharacterMaster.GetAllRecords().First();
         var item = ItemMaster.GetAllRecords().First();
 
-        var slow = thumbnail.SetCharacter(character.CharacterId, Rarity.Rare);
+        var slow = thumbnail.SetCharacter(character.CharacterId, Rarity.Rare, level: null, evolution: null);
         Assert.False(slow.IsCompleted);
         game.Host.Await(thumbnail.SetItem(item.ItemId));
         game.Host.Await(slow);

@@ -130,7 +130,7 @@ public sealed partial class ExternalAsset
         if (deleted.Count > 0)
         {
             LogUtility.ChunkLog(
-                string.Join('\n', deleted.Select(path => path[InstallDirectory.Length..].TrimStart('/'))),
+                string.Join('\n', deleted.Select(path => path[InstallDirectory!.Length..].TrimStart('/'))),
                 $"Delete cache files ({stopwatch.Elapsed.TotalMilliseconds:F1}ms)\nDirectory : {InstallDirectory}",
                 chunk => EngineConsole.Info(chunk));
         }
@@ -139,7 +139,7 @@ public sealed partial class ExternalAsset
     /// <summary>Forgets the file's version, and tells whether there was a file to delete.</summary>
     private bool DeleteCacheFile(string path)
     {
-        InstallFolder.RequireInside(InstallDirectory, path);
+        InstallFolder.RequireInside(InstallDirectory!, path);
         var name = Path.GetFileName(path);
         lock (versions)
         {

@@ -19,12 +19,12 @@ public sealed partial class ExternalAsset
     public static Task<T?> LoadAsset<T>(string resourcePath, bool autoUnload)
         where T : class, IAsset<T> =>
         Instance.LoadAssetInternal(resourcePath, (info, assetPath, token) =>
-            Instance.Bundles.LoadAsset<T>(Instance.InstallDirectory, info, assetPath, autoUnload, token));
+            Instance.Bundles.LoadAsset<T>(Instance.InstallDirectory!, info, assetPath, autoUnload, token));
 
     /// <summary>As <see cref="LoadAsset"/>, for the bundle itself. It stays until it is unloaded.</summary>
     public static Task<Bundle?> LoadBundle(string resourcePath) =>
         Instance.LoadAssetInternal(resourcePath, (info, _, token) =>
-            Instance.Bundles.LoadBundle(Instance.InstallDirectory, info, token));
+            Instance.Bundles.LoadBundle(Instance.InstallDirectory!, info, token));
 
     public static void UnloadAssetBundle(string? resourcePath) => Instance.UnloadAssetInternal(resourcePath);
 

@@ -6,12 +6,13 @@ namespace Modules.ExternalAssets;
 public sealed partial class ExternalAsset
 {
     private AssetInfoManifest? assetInfoManifest;
-    private Dictionary<string, AssetInfo> assetInfosByResourcePath = [];
-    private ILookup<string, AssetInfo> assetInfosByAssetBundleName = IndexByBundle([]);
+    private Dictionary<string, AssetInfo>? assetInfosByResourcePath;
+    private ILookup<string, AssetInfo>? assetInfosByAssetBundleName;
 
-    public AssetInfo? GetAssetInfo(string resourcePath) => assetInfosByResourcePath.GetValueOrDefault(resourcePath);
+    /// <summary>Nothing is found before the first manifest.</summary>
+    public AssetInfo? GetAssetInfo(string resourcePath) => assetInfosByResourcePath?.GetValueOrDefault(resourcePath);
 
-    public bool ExistAssetInfo(string resourcePath) => assetInfosByResourcePath.ContainsKey(resourcePath);
+    public bool ExistAssetInfo(string resourcePath) => assetInfosByResourcePath?.ContainsKey(resourcePath) ?? false;
 
     /// <summary>Those of a group; without one, all.</summary>
     public IEnumerable<AssetInfo> GetGroupAssetInfos(string? groupName) =>
@@ -68,14 +69,14 @@ public sealed partial class ExternalAsset
     {
         const string Name = AssetInfoManifest.ManifestFileName;
         var stopwatch = Stopwatch.StartNew();
-        await Bundles.UpdateAssetInfoManifest(InstallDirectory, cancelToken);
+        await Bundles.UpdateAssetInfoManifest(InstallDirectory!, cancelToken);
         if (cancelToken.IsCancellationRequested)
         {
             return;
         }
 
         var manifest = await Bundles.LoadAsset<AssetInfoManifest>(
-            InstallDirectory,
+            InstallDirectory!,
             AssetInfoManifest.GetManifestAssetInfo(),
             PathUtility.Combine(externalAssetDirectory, Name),
             autoUnload: true,
@@ -94,7 +95,7 @@ public sealed partial class ExternalAsset
     }
 
     private IEnumerable<AssetInfo> FirstInfosOf(IEnumerable<string> bundleNames) =>
-        bundleNames.SelectMany(name => assetInfosByAssetBundleName[name].Take(1));
+        bundleNames.SelectMany(name => assetInfosByAssetBundleName![name].Take(1));
 
     /// <summary>A path that the manifest lacks goes to the error stream.</summary>
     private AssetInfo? FindOrReport(string resourcePath)

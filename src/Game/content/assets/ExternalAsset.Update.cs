@@ -93,7 +93,7 @@ public sealed partial class ExternalAsset
         {
             await (info.IsAssetBundle
                 ? UpdateAssetBundle(info, progress, cancelToken)
-                : Files.UpdateFileAsset(InstallDirectory, info, progress, cancelToken));
+                : Files.UpdateFileAsset(InstallDirectory!, info, progress, cancelToken));
             cancelToken.ThrowIfCancellationRequested();
             UpdateVersion(resourcePath);
         }
@@ -117,13 +117,13 @@ public sealed partial class ExternalAsset
         return Task.WhenAll(
         [
             .. dependencies.Select(dependency => UpdateAssetInternal(dependency.ResourcePath, progress, cancelToken)),
-            Bundles.UpdateAssetBundle(InstallDirectory, info, progress, cancelToken),
+            Bundles.UpdateAssetBundle(InstallDirectory!, info, progress, cancelToken),
         ]);
     }
 
     private IEnumerable<string> GetUpdateAssetBundleDependenciesResourcePaths(AssetInfo info) =>
         Bundles.GetAllDependencies(info.BundleName)!
-            .SelectMany(name => assetInfosByAssetBundleName[name], (_, dependency) => dependency.ResourcePath)
+            .SelectMany(name => assetInfosByAssetBundleName![name], (_, dependency) => dependency.ResourcePath)
             .OfType<string>()
             .Distinct();
 

@@ -20,7 +20,7 @@ public sealed partial class ExternalAsset
 
     /// <summary>Whether the bundle's file is stored, and is the one that the manifest lists.</summary>
     public bool CheckAssetBundleVersion(AssetInfo info) =>
-        (SimulateMode || (Bundles.GetFilePath(InstallDirectory, info) is { } path && IsStored(ToLocalCopy(path))))
+        (SimulateMode || (Bundles.GetFilePath(InstallDirectory!, info) is { } path && IsStored(ToLocalCopy(path))))
         && StoredHashOf(info) is { Length: > 0 } hash
         && hash == info.Hash;
 

@@ -37,7 +37,8 @@ public sealed partial class ExternalAsset : Singleton<ExternalAsset>
     /// <summary>Bundles come from a copy that ships with the game. See <see cref="SetLocalMode"/>.</summary>
     public bool LocalMode { get; set; }
 
-    public string InstallDirectory { get; set; } = "";
+    /// <summary>None until <see cref="Initialize"/> or <see cref="SetInstallDirectory"/> gives it.</summary>
+    public string? InstallDirectory { get; set; }
 
     public bool LogEnable { get; set; } = true;
 
@@ -118,7 +119,7 @@ public sealed partial class ExternalAsset : Singleton<ExternalAsset>
 
     public void SetFileAssetInstallerCount(uint count) => Files.SetMaxDownloadCount(count);
 
-    public string? GetFilePath(AssetInfo info) => GetFilePath(InstallDirectory, info);
+    public string? GetFilePath(AssetInfo info) => GetFilePath(InstallDirectory!, info);
 
     public string? GetFilePath(string directory, AssetInfo info) =>
         info.IsAssetBundle ? Bundles.GetFilePath(directory, info) : PathUtility.Combine(directory, info.FileName);

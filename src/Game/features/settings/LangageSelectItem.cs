@@ -8,9 +8,14 @@ namespace Orbelin.Client.Feature.Langage;
 public sealed class LangageSelectItem : Component
 {
     public static readonly Template<LangageSelectItem> Template = new(item =>
-        item.toggleButton = ToggleButton.Create());
+    {
+        item.toggleButton = ToggleButton.Create();
+        item.labelText = item.toggleButton.Button.UIText!;
+        return item.toggleButton;
+    });
 
     private ToggleButton toggleButton = null!;
+    private UIText labelText = null!;
     private Subject<Language>? onSelectionChange;
     private bool initialized;
 
@@ -26,7 +31,7 @@ public sealed class LangageSelectItem : Component
         }
 
         Language = language;
-        toggleButton.Button.UIText!.text = GetLabelText();
+        labelText.text = GetLabelText();
         toggleButton.OnChangeAsObservable().Subscribe(_ => onSelectionChange?.OnNext(Language)).AddTo(this);
         initialized = true;
     }
@@ -36,7 +41,7 @@ public sealed class LangageSelectItem : Component
     /// <summary>Every tap is a pick, also that on the entry which is on.</summary>
     public Observable<Language> OnSelectionChangeAsObservable() => onSelectionChange ??= new();
 
-    private string GetLabelText() => TextData.Get(Language switch
+    public string GetLabelText() => TextData.Get(Language switch
     {
         Language.Japanese => TextData.Common.Language_Japanese,
         Language.English => TextData.Common.Language_English,

@@ -10,7 +10,7 @@ public sealed partial class LangageSelectWindow : WindowBase
     private UIButton changeButton = null!;
     private UIButton closeButton = null!;
     private TemplateRef langageSelectItemTemplate = null!;
-    private List<LangageSelectItem> items = [];
+    private List<LangageSelectItem>? items;
     private Language selection;
     private bool initialized;
 
@@ -20,7 +20,11 @@ public sealed partial class LangageSelectWindow : WindowBase
         var current = LangageManager.Instance.Current;
         selection = current;
         var languages = Enum.GetValues<Language>();
-        EngineUtility.DeleteEngineObject(items);
+        if (items is not null)
+        {
+            EngineUtility.DeleteEngineObject(items);
+        }
+
         items = langageSelectItemTemplate.Instantiate<LangageSelectItem>(languages.Length)!;
         foreach (var (item, language) in items.Zip(languages))
         {
@@ -33,7 +37,7 @@ public sealed partial class LangageSelectWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -45,14 +49,14 @@ public sealed partial class LangageSelectWindow : WindowBase
         initialized = true;
     }
 
-    private void SetSelection(Language language)
+    public void SetSelection(Language language)
     {
         selection = language;
-        items.ForEach(item => item.Set(item.Language == language));
+        items!.ForEach(item => item.Set(item.Language == language));
         changeButton.interactable = language != LangageManager.Instance.Current;
     }
 
-    private async Task ChangeLanguage()
+    public async Task ChangeLanguage()
     {
         using var loading = new LoadingScope(blockInput: true);
         LangageManager.Instance.SetLanguage(selection);

@@ -3,20 +3,39 @@ namespace Orbelin.Client.Feature.PushNotify;
 /// <summary>One switch of the notification settings.</summary>
 public sealed class NotifySettingElement : Component
 {
-    private UIToggle toggle = null!;
+    private UIButton button = null!;
+    private UIImage toggleImage = null!;
+    private Sprite? onSprite = SkinArt.SwitchOn;
+    private Sprite? offSprite = SkinArt.SwitchOff;
+    private Subject<bool>? onStatusChange;
 
-    public bool Status => toggle.isOn;
+    public bool Status { get; private set; }
 
     public static NotifySettingElement Create(Enum caption)
     {
-        var element = new NotifySettingElement { toggle = Skin.Switch(caption) };
-        element.toggle.With(element);
+        var element = new NotifySettingElement();
+        element.button = Skin.Switch(element.toggleImage = Skin.Picture(), caption);
+        element.button.With(element);
         return element;
     }
 
-    public void Initialize(bool status) => toggle.Toggle.SetIsOnWithoutNotify(status);
+    public void Initialize(bool status)
+    {
+        Status = status;
+        button.OnClick(ToggleChange);
+        UpdateContents();
+    }
 
-    public Observable<bool> OnStatusChangeAsObservable() => toggle.Toggle.ValueChanged;
+    public void UpdateContents() => toggleImage.sprite = Status ? onSprite : offSprite;
 
-    public void SetEnable(bool enable) => toggle.Toggle.Interactable = enable;
+    public void ToggleChange()
+    {
+        Status = !Status;
+        UpdateContents();
+        onStatusChange?.OnNext(Status);
+    }
+
+    public void SetEnable(bool enable) => button.interactable = enable;
+
+    public Observable<bool> OnStatusChangeAsObservable() => onStatusChange ??= new();
 }

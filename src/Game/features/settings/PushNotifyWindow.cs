@@ -35,7 +35,7 @@ public sealed partial class PushNotifyWindow : WindowBase
         return base.OnClose();
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -59,7 +59,7 @@ public sealed partial class PushNotifyWindow : WindowBase
         setting.OnStatusChangeAsObservable().Do(_ => edit = true).Subscribe(store).AddTo(this);
     }
 
-    private void SetEnableNotify(bool on)
+    public void SetEnableNotify(bool on)
     {
         LocalPushNotification.Instance.Enable = on;
         actionPointRecoverySetting.SetEnable(on);

@@ -47,7 +47,7 @@ public sealed partial class SoundVolumeWindow : WindowBase
         return base.OnClose();
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -61,26 +61,27 @@ public sealed partial class SoundVolumeWindow : WindowBase
 
     private static float VolumeOf(UISlider slider) => slider.value / SliderScale;
 
-    private static Task SeVolumeTest() => SoundPlayer.Se(Sounds.Se.volume_test);
+    public static Task SeVolumeTest() => SoundPlayer.Se(Sounds.Se.volume_test);
 
-    private static void UpdateMasterVolume(float volume)
+    public static void UpdateMasterVolume(float volume)
     {
         SoundManagement.Instance.Volume = volume;
-        UpdatePlayingSounds();
+        UpdatePlayingSounds(type: null);
     }
 
     public static void UpdateBgmVolume(float volume) => UpdateSoundVolume(SoundType.Bgm, volume);
 
     public static void UpdateSeVolume(float volume) => UpdateSoundVolume(SoundType.Se, volume);
 
-    private static void UpdateSoundVolume(SoundType type, float volume)
+    public static void UpdateSoundVolume(SoundType type, float volume)
     {
         SoundManagement.Instance.GetSoundParam(type)!.volume = volume;
         SoundManagement.Instance.UpdateSoundParam(type);
         UpdatePlayingSounds(type);
     }
 
-    private static void UpdatePlayingSounds(SoundType? type = null) => SoundManagement.Instance
+    /// <summary>Those of the type; with none, every sound.</summary>
+    private static void UpdatePlayingSounds(SoundType? type) => SoundManagement.Instance
         .GetAllSounds(playing: true)
         .Where(sound => type is null || sound.Type == type)
         .ForEach(sound => sound.UpdateVolume());

@@ -14,6 +14,18 @@ public static partial class Skin
     public static UIToggle Switch(Enum? key = null) =>
         Marked(Piece("switch_off").Fixed(104, 56), Piece("switch_on").Stretched(), Beside(key));
 
+    /// <summary>
+    /// A setting that is on or off, with its caption, pressed as a whole. The code gives <paramref name="picture"/>
+    /// <see cref="SkinArt.SwitchOn"/> or <see cref="SkinArt.SwitchOff"/>.
+    /// </summary>
+    public static UIButton Switch(UIImage picture, Enum? key = null)
+    {
+        var button = Pressable(picture.Image, host: HitArea()).Sounding(UIButton.UIButtonSe.button_tab);
+        button.Button.Tints = Fading;
+        return button.With(new RowLayout { Spacing = Gap.Medium, Alignment = Anchor.Left })
+            .Containing(picture.Fixed(104, 56), Beside(key)).AtLeast(height: TargetSize);
+    }
+
     /// <summary>One of several; give its toggle a group.</summary>
     public static UIToggle Radio(UIText caption) =>
         Marked(Piece("radio").Fixed(48, 48), Piece("radio_mark").Stretched(), caption);

@@ -8,7 +8,7 @@ namespace Orbelin.Client.Module.UI;
 public sealed partial class ThumbnailView
 {
     public async Task<CharacterThumbnail> SetCharacter(uint characterId) =>
-        await SetCharacter(characterId, CharacterThumbnail.RecordOf(characterId).Rarity);
+        await SetCharacter(characterId, CharacterThumbnail.RecordOf(characterId).Rarity, null, null);
 
     public Task<CharacterThumbnail> SetCharacter(UserCharacterData data) =>
         SetCharacter(data.CharacterId, data.Rarity, data.Level, data.Evolution);
@@ -17,8 +17,8 @@ public sealed partial class ThumbnailView
     public async Task<CharacterThumbnail> SetCharacter(
         uint characterId,
         Rarity rarity,
-        uint? level = null,
-        uint? evolution = null)
+        uint? level,
+        uint? evolution)
     {
         Empty();
         var element = CharacterThumbnail.RecordOf(characterId).Element;
@@ -32,8 +32,10 @@ public sealed partial class ThumbnailView
     /// <summary>The owned count is not shown.</summary>
     public Task<ItemThumbnail> SetItem(UserItemData data) => SetItem(data.ContentId);
 
+    public Task<ItemThumbnail> SetItem(uint itemId) => SetItem(itemId, amount: null);
+
     /// <summary>A click opens the item's details, until <see cref="ItemThumbnail.SetDetail"/> says otherwise.</summary>
-    public Task<ItemThumbnail> SetItem(uint itemId, uint? amount = null) => Show(ItemThumbnail.Template, content =>
+    public Task<ItemThumbnail> SetItem(uint itemId, uint? amount) => Show(ItemThumbnail.Template, content =>
     {
         content.Set(itemId);
         content.SetAmount(amount);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Constants;
 using static Constants.StatusConstants;
 
@@ -50,7 +51,8 @@ public abstract class UnitStatus
     protected string Describe(IEnumerable<StatusType> types) =>
         string.Concat(types.Select(type => Line(Label(type), values[type])));
 
-    protected static string Line(string label, int value) => FormattableString.Invariant($"{label} : {value}\n");
+    protected static string Line(string label, int value) =>
+        string.Create(CultureInfo.CurrentCulture, $"{label} : {value}\n");
 
     private static string Label(StatusType type) => type switch
     {

@@ -10,8 +10,8 @@ public abstract partial class SpriteNumberBase<T>
     internal float animationDelaySeconds = 0.14f;
     internal float hideDelaySeconds = 0.6f;
 
-    private readonly Dictionary<T, SpriteNumberAnimation> spriteNumberAnimationCache = [];
-    private readonly Dictionary<T, Animator> animatorCache = [];
+    private Dictionary<T, SpriteNumberAnimation>? spriteNumberAnimationCache;
+    private Dictionary<T, Animator>? animatorCache;
     private Subject<Unit>? onAnimationStart;
     private Subject<Unit>? onAnimationFinish;
     private bool animationFinished;
@@ -37,7 +37,7 @@ public abstract partial class SpriteNumberBase<T>
         }
 
         animationFinished = false;
-        var digits = components.Take(digitCount).ToArray();
+        var digits = components!.Take(digitCount).ToArray();
         foreach (var digit in digits)
         {
             EngineUtility.SetActive(digit, false);
@@ -64,8 +64,8 @@ public abstract partial class SpriteNumberBase<T>
 
     private async Task NumberAnimation(T digit, int index)
     {
-        var reporter = Cached(spriteNumberAnimationCache, digit);
-        var animator = Cached(animatorCache, digit);
+        var reporter = Cached(spriteNumberAnimationCache!, digit);
+        var animator = Cached(animatorCache!, digit);
         await Frame.Delay(animationDelaySeconds * index, DestroyToken);
 
         var completed = false;

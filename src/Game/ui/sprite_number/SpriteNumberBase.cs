@@ -11,8 +11,8 @@ public abstract partial class SpriteNumberBase<T> : Component
     internal RectTransform numberRoot = null!;
     internal SpriteData[] spriteData = [];
 
-    private readonly List<T> components = [];
-    private Dictionary<char, Sprite> spriteTable = [];
+    private List<T>? components;
+    private Dictionary<char, Sprite>? spriteTable;
     private Color color = Color.White;
     private LayoutType layoutType = LayoutType.Center;
     private float span = 1;
@@ -20,7 +20,8 @@ public abstract partial class SpriteNumberBase<T> : Component
 
     public string? Text { get; private set; }
 
-    public IReadOnlyList<T> Components => components;
+    /// <summary>None until the first call that shows or shapes the row.</summary>
+    public IReadOnlyList<T>? Components => components;
 
     /// <summary>Shows a text; with an animation controller, digit by digit and only for a while.</summary>
     public void Set(string text)
@@ -45,7 +46,7 @@ public abstract partial class SpriteNumberBase<T> : Component
     public void ClearText()
     {
         Initialize();
-        components.ForEach(digit => EngineUtility.SetActive(digit, false));
+        components!.ForEach(digit => EngineUtility.SetActive(digit, false));
     }
 
     public void SetColor(Color color)
@@ -70,7 +71,7 @@ public abstract partial class SpriteNumberBase<T> : Component
         UpdateLayouts();
     }
 
-    protected void Apply() => components.ForEach(OnApply);
+    protected void Apply() => components?.ForEach(OnApply);
 
     protected virtual void OnInitialize()
     {
@@ -84,6 +85,9 @@ public abstract partial class SpriteNumberBase<T> : Component
     {
         if (!initialized)
         {
+            components = [];
+            spriteNumberAnimationCache = [];
+            animatorCache = [];
             spriteTable = spriteData.ToDictionary(data => data.Character, data => data.Sprite);
             OnInitialize();
             initialized = true;
@@ -92,7 +96,7 @@ public abstract partial class SpriteNumberBase<T> : Component
 
     private void BuildContents(int count)
     {
-        while (components.Count < count)
+        while (components!.Count < count)
         {
             var name = components.Count.ToString(CultureInfo.InvariantCulture);
             var digit = EngineUtility.CreateEngineObject<T>(numberRoot.Owner, name);
@@ -103,13 +107,13 @@ public abstract partial class SpriteNumberBase<T> : Component
 
     private void UpdateSprites()
     {
-        if (string.IsNullOrEmpty(Text))
+        if (string.IsNullOrEmpty(Text) || spriteTable is null)
         {
             return;
         }
 
         var text = Text;
-        foreach (var (index, digit) in components.Index())
+        foreach (var (index, digit) in components!.Index())
         {
             if (index < text.Length)
             {
@@ -122,6 +126,11 @@ public abstract partial class SpriteNumberBase<T> : Component
 
     private void UpdateLayouts()
     {
+        if (components is null)
+        {
+            return;
+        }
+
         var last = (Text?.Length ?? 0) - 1;
         foreach (var (index, digit) in components.Index())
         {

@@ -46,7 +46,7 @@ public sealed class AssetLoadTests : AssetTest
 
         var indexing = bundles.SetManifest(new AssetInfoManifest([info]));
         var load = bundles.LoadAsset<Sprite>(
-            Assets.InstallDirectory, info, "Assets/External/a", autoUnload: true, CancellationToken.None);
+            Assets.InstallDirectory!, info, "Assets/External/a", autoUnload: true, CancellationToken.None);
         Host.Await(indexing);
 
         Assert.Equal("first", Host.Await(load)?.Name);
@@ -55,7 +55,7 @@ public sealed class AssetLoadTests : AssetTest
         // A reference taken while the tables are rebuilt is still counted once they are whole.
         var rebuilding = bundles.SetManifest(new AssetInfoManifest([info]));
         var held = bundles.LoadAsset<Sprite>(
-            Assets.InstallDirectory, info, "Assets/External/a", autoUnload: false, CancellationToken.None);
+            Assets.InstallDirectory!, info, "Assets/External/a", autoUnload: false, CancellationToken.None);
         Host.Await(rebuilding);
         Assert.Equal("first", Host.Await(held)?.Name);
         Assert.Equal(["a:1"], LoadedBundles);
@@ -96,7 +96,7 @@ public sealed class AssetLoadTests : AssetTest
         cancelled.Cancel();
 
         var logged = Host.ExpectErrors(() => Assert.Null(Host.Await(AssetBundleManager.Instance.LoadAsset<Sprite>(
-            Assets.InstallDirectory, info, "Assets/External/a", autoUnload: true, cancelled.Token))));
+            Assets.InstallDirectory!, info, "Assets/External/a", autoUnload: true, cancelled.Token))));
 
         Assert.IsAssignableFrom<OperationCanceledException>(Assert.Single(logged).Exception);
         Assert.Equal(["a:2"], LoadedBundles);
@@ -174,7 +174,7 @@ public sealed class AssetLoadTests : AssetTest
         AddBundle("a");
         UpdateManifest();
         Update("a");
-        Assets.SetAssetBundleFileHandler(new FolderRemover(Assets.InstallDirectory));
+        Assets.SetAssetBundleFileHandler(new FolderRemover(Assets.InstallDirectory!));
 
         Host.ExpectErrors(() => Assert.Null(Load("a")));
 
@@ -247,7 +247,7 @@ public sealed class AssetLoadTests : AssetTest
         Assets.SetInstallDirectory(Host.Folders.Streaming);
         Assets.SetLocalMode(true);
         Directory.CreateDirectory(Path.GetDirectoryName(Assets.InstallDirectory)!);
-        Directory.Move(ServedFolder, Assets.InstallDirectory);
+        Directory.Move(ServedFolder, Assets.InstallDirectory!);
 
         Assert.True(Host.Await(Assets.UpdateManifest(CancellationToken.None)));
         Assert.Equal("first", Load("a"));

@@ -225,7 +225,7 @@ public sealed class AssetDownloadTests : AssetTest
         var progress = new Arrivals(() => arrived++);
         (Host.Patience, Host.FrameTime) = (TimeSpan.FromMilliseconds(20), 0.25);
 
-        var download = Bundles.UpdateAssetBundle(Assets.InstallDirectory, info, progress, CancellationToken.None);
+        var download = Bundles.UpdateAssetBundle(Assets.InstallDirectory!, info, progress, CancellationToken.None);
         foreach (var piece in pieces)
         {
             var before = arrived;
@@ -268,7 +268,7 @@ public sealed class AssetDownloadTests : AssetTest
         Assert.Empty(Errors);
 
         string[] Arriving() =>
-            [.. Directory.GetFiles(Assets.InstallDirectory, "*.piece").Where(piece => piece != stale && Has(piece))];
+            [.. Directory.GetFiles(Assets.InstallDirectory!, "*.piece").Where(piece => piece != stale && Has(piece))];
 
         static bool Has(string path) => new FileInfo(path).Length > 0;
     }
@@ -312,7 +312,7 @@ public sealed class AssetDownloadTests : AssetTest
             {
                 // Read straight from the folder: a file that does not load is deleted.
                 Assert.Null(Host.Await(Bundles.LoadAsset<Sprite>(
-                    Assets.InstallDirectory, info, "Assets/External/a", autoUnload: true, CancellationToken.None)));
+                    Assets.InstallDirectory!, info, "Assets/External/a", autoUnload: true, CancellationToken.None)));
             }
 
             Host.Await(Assets.DeleteCache([info]));
@@ -371,7 +371,7 @@ public sealed class AssetDownloadTests : AssetTest
     }
 
     private static Task Download(AssetInfo info, CancellationToken token = default) =>
-        Bundles.UpdateAssetBundle(Assets.InstallDirectory, info, null, token);
+        Bundles.UpdateAssetBundle(Assets.InstallDirectory!, info, null, token);
 
     private sealed class Arrivals(Action moved) : IProgress<DownloadProgressInfo>
     {

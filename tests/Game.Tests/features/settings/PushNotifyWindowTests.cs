@@ -22,10 +22,12 @@ public sealed class PushNotifyWindowTests
 
         Visit(game, () =>
         {
+            Assert.Equal("####", Pictures(game));
             game.Click(PushNotifyWindow_EnableNotifyLabel);
             Assert.False(LocalPushNotification.Instance.Enable);
             game.Click(PushNotifyWindow_BossReSpawnLabel);
             Assert.Equal((false, true), (switches.EnableNotify, switches.BossReSpawn));
+            Assert.Equal(".###", Pictures(game));
 
             game.Click(PushNotifyWindow_EnableNotifyLabel);
             game.Click(PushNotifyWindow_BossReSpawnLabel);
@@ -35,6 +37,13 @@ public sealed class PushNotifyWindowTests
         });
         Assert.Equal(1, writes.Count);
     }
+
+    /// <summary>Each switch from the top: # for the picture of on, . for that of off.</summary>
+    private static string Pictures(TestGame game) => string.Concat(
+        game.FindAll<Orbelin.Client.UIImage>(game.Window<PushNotifyWindow>())
+            .Select(image => image.sprite?.Name)
+            .Where(name => name is "switch_on" or "switch_off")
+            .Select(name => name == "switch_on" ? '#' : '.'));
 
     private static void Visit(TestGame game, Action touch)
     {

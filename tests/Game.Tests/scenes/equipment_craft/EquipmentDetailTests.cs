@@ -72,6 +72,7 @@ public sealed class EquipmentDetailTests : IDisposable
     {
         var strip = MaterialStripView.Template.Create();
         Skin.Canvas(strip.Owner);
+        strip.Initialize(strip.Owner);
 
         // Nothing has shown this material's picture yet, so its load takes some frames.
         var filling = strip.Set([new ContentData(ContentType.Material, 510001, 2)], hideWhileLoading: hide);

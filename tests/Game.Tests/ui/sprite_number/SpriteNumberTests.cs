@@ -15,7 +15,7 @@ public sealed class SpriteNumberTests : IDisposable
         number.numberRoot = number.Transform;
     }
 
-    private string Shown => string.Concat(number.Components.Select(digit => digit.IsActiveAndEnabled ? '#' : '.'));
+    private string Shown => string.Concat(number.Components!.Select(digit => digit.IsActiveAndEnabled ? '#' : '.'));
 
     public void Dispose() => host.Dispose();
 
@@ -31,8 +31,8 @@ public sealed class SpriteNumberTests : IDisposable
 
         number.Set("123");
 
-        Assert.Equal([x, x + 20 * span, x + 40 * span], number.Components.Select(d => d.Transform.LocalPosition.X));
-        Assert.All(number.Components, digit => Assert.Equal(Color.Gray, digit.Color));
+        Assert.Equal([x, x + 20 * span, x + 40 * span], number.Components!.Select(d => d.Transform.LocalPosition.X));
+        Assert.All(number.Components!, digit => Assert.Equal(Color.Gray, digit.Color));
         Assert.Equal(new Vector2(width, 30), number.Transform.Size);
     }
 
@@ -55,10 +55,10 @@ public sealed class SpriteNumberTests : IDisposable
         host.StepSeconds(5);
 
         Assert.Equal("#.#.", Shown);
-        Assert.Equal(20, number.Components[2].Transform.LocalPosition.X);
+        Assert.Equal(20, number.Components![2].Transform.LocalPosition.X);
 
         number.Set("12?");
-        Assert.Equal((20, 60), (number.Components[2].Transform.LocalPosition.X, number.Transform.Size.X));
+        Assert.Equal((20, 60), (number.Components![2].Transform.LocalPosition.X, number.Transform.Size.X));
     }
 
     [Fact]
@@ -76,17 +76,18 @@ public sealed class SpriteNumberTests : IDisposable
     {
         var behind = new Image().Sized(200, 100);
         TestCanvas.Create(behind, number);
+        number.ChangeRaycastTarget(false);
         number.Set("12");
         host.Step();
 
         Graphic? Hit(int digit) => EventSystem.Current!.Raycast(
-            number.Components[digit].Transform.LocalToScreen(number.Components[digit].Transform.Rect.Center));
+            number.Components![digit].Transform.LocalToScreen(number.Components![digit].Transform.Rect.Center));
         var before = Hit(0);
         number.ChangeRaycastTarget(true);
         number.Set("123");
         host.Step();
 
-        Assert.Equal([behind, number.Components[0], number.Components[2]], [before, Hit(0), Hit(2)]);
+        Assert.Equal([behind, number.Components![0], number.Components![2]], [before, Hit(0), Hit(2)]);
     }
 
     [Fact]
@@ -149,6 +150,6 @@ public sealed class SpriteNumberTests : IDisposable
     {
         number.Set(text);
         host.StepSeconds(1.5);
-        return new(number.Components[0].Owner.GetComponent<SpriteNumberAnimation>()!.OnCompleteAsObservable());
+        return new(number.Components![0].Owner.GetComponent<SpriteNumberAnimation>()!.OnCompleteAsObservable());
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Services;
 
@@ -127,8 +128,8 @@ public abstract class AdObject(string adUnitId) : IDisposable
     {
         advertisement.Paid += value =>
         {
-            AdMobManager.Log(
-                FormattableString.Invariant($"{Kind} ad paid {value.Value} {value.CurrencyCode}."), LogType.Log);
+            var line = string.Create(CultureInfo.CurrentCulture, $"{Kind} ad paid {value.Value} {value.CurrencyCode}.");
+            AdMobManager.Log(line, LogType.Log);
             onAdPaid?.OnNext(value);
         };
         advertisement.ImpressionRecorded += () => Publish(onAdImpressionRecorded, "scored an impression");

@@ -12,16 +12,23 @@ internal sealed class MaterialStripView : Component
 
     public static readonly Template<MaterialStripView> Template = new(view => Skin.Row());
 
-    private readonly List<ThumbnailView> materialThumbnailViews = [];
-    private ObjectPool<ThumbnailView>? materialThumbnailPool;
+    private List<ThumbnailView> materialThumbnailViews = null!;
+    private ObjectPool<ThumbnailView> materialThumbnailPool = null!;
     private int generation;
 
     /// <summary>The thumbnails shown, in the order their materials were given.</summary>
     public IReadOnlyList<ThumbnailView> Thumbnails => materialThumbnailViews;
 
+    /// <summary>Makes the empty strip and its pool, whose copies are parked under the owner's object.</summary>
+    public void Initialize(Entity poolParent)
+    {
+        materialThumbnailViews = [];
+        materialThumbnailPool = new(poolParent, ThumbnailView.Template, "MaterialThumbnail");
+    }
+
     /// <summary>Replaces what is shown. Of calls that overlap, the latest wins.</summary>
     /// <param name="hideWhileLoading">Each thumbnail appears only once its picture has loaded.</param>
-    public Task Set(IEnumerable<ContentData> materials, bool hideWhileLoading = false)
+    public Task Set(IEnumerable<ContentData> materials, bool hideWhileLoading)
     {
         ReleaseMaterialThumbnails();
         return Task.WhenAll(materials.Select(material => CreateMaterialThumbnail(material, hideWhileLoading)));
@@ -33,7 +40,7 @@ internal sealed class MaterialStripView : Component
         foreach (var view in materialThumbnailViews)
         {
             view.Owner.SetActive(false);
-            materialThumbnailPool?.Release(view);
+            materialThumbnailPool.Release(view);
         }
 
         materialThumbnailViews.Clear();
@@ -42,7 +49,6 @@ internal sealed class MaterialStripView : Component
     // The thumbnail takes its place before its picture loads, so the order never depends on the loads.
     private async Task CreateMaterialThumbnail(ContentData material, bool hideWhileLoading)
     {
-        materialThumbnailPool ??= new(this, ThumbnailView.Template, "MaterialThumbnail");
         var view = materialThumbnailPool.Get(this).Fixed(MaterialThumbnailSize, MaterialThumbnailSize);
         view.Owner.SetActive(!hideWhileLoading);
         materialThumbnailViews.Add(view);

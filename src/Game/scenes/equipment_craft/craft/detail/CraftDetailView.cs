@@ -37,6 +37,7 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
         ViewModel.OnCategoryChangedAsObservable().Where(_ => Owner.ActiveInHierarchy).Subscribe(SetTitle).AddTo(this);
         UserStorageModel.Instance.OnUpdateAsObservable().Where(_ => Owner.ActiveInHierarchy)
             .Subscribe(_ => SetDetail(CraftId).Forget(this)).AddTo(this);
+        materialStrip.Initialize(Owner);
         craftButton.OnClick(CraftExecute);
         return Task.CompletedTask;
     }
@@ -70,7 +71,7 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
         materialScrollView.ResetPosition();
         await Task.WhenAll(
             type.IsEquipment() ? SetEquipmentDetail(id) : SetItemDetail(id, recipe.Amount),
-            materialStrip.Set(GetMaterials(craftId)));
+            materialStrip.Set(GetMaterials(craftId), hideWhileLoading: false));
         SortMaterialThumbnails();
     }
 

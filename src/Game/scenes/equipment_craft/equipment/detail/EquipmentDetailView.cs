@@ -64,6 +64,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         Equipments.OnEvolutionEquipmentAsObservable()
             .Subscribe(id => OnEvolutionEquipment(id).Forget(this)).AddTo(this);
         UserStorageModel.Instance.OnUpdateAsObservable().Subscribe(_ => SetupUpgrade().Forget(this)).AddTo(this);
+        materialStrip.Initialize(Owner);
         equipButton.OnClick(OnEquipButtonClick);
         evolutionButton.OnClick(OnEvolutionButtonClick);
         upgradeButton.OnClick(OnUpgradeButtonClick);

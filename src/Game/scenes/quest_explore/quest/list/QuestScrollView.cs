@@ -13,12 +13,17 @@ public abstract class QuestScrollView : Component
     private ListEnterAnimation enterAnimation = null!;
 
     /// <summary>As they were given, with those that belong to no listed group.</summary>
-    public QuestInfo[] Contents { get; private set; } = [];
+    public QuestInfo[] Contents { get; private set; } = null!;
 
     /// <summary>The rows, from the top.</summary>
     public QuestScrollItemView[] ListItems => [.. itemList];
 
-    public virtual void Initialize() => itemList = [];
+    /// <summary>Makes the empty list; the rest of the view waits for it.</summary>
+    public virtual void Initialize()
+    {
+        itemList = [];
+        Contents = [];
+    }
 
     public void SetContents(IEnumerable<QuestInfo> contents)
     {
