@@ -13,10 +13,10 @@ public sealed class CRC16 : HashAlgorithm
 
     public CRC16() => HashSizeValue = 16;
 
-    public override void Initialize() => crcValue = CRC16_MASK;
-
     protected override void HashCore(byte[] array, int ibStart, int cbSize) =>
         crcValue = ReflectedCrc.Feed(CRC16Table, crcValue, array.AsSpan(ibStart, cbSize));
 
     protected override byte[] HashFinal() => [(byte)(crcValue >> 8), (byte)crcValue];
+
+    public override void Initialize() => crcValue = CRC16_MASK;
 }

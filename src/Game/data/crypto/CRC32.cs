@@ -13,8 +13,6 @@ public sealed class CRC32 : HashAlgorithm
 
     public CRC32() => HashSizeValue = 32;
 
-    public override void Initialize() => crcValue = CRC32_MASK;
-
     protected override void HashCore(byte[] array, int ibStart, int cbSize) =>
         crcValue = ReflectedCrc.Feed(CRC32Table, crcValue, array.AsSpan(ibStart, cbSize));
 
@@ -23,4 +21,6 @@ public sealed class CRC32 : HashAlgorithm
         crcValue = ~crcValue;
         return [(byte)(crcValue >> 24), (byte)(crcValue >> 16), (byte)(crcValue >> 8), (byte)crcValue];
     }
+
+    public override void Initialize() => crcValue = CRC32_MASK;
 }

@@ -53,7 +53,7 @@ public static class CompressionExtensions
 
         using var decompressor = Open(new MemoryStream(bytes), algorithm, CompressionMode.Decompress);
         using var output = new MemoryStream();
-        decompressor.CopyTo(output);
+        decompressor.CopyTo(output, bufferSize: 1024);
         return output.ToArray();
     }
 

@@ -6,44 +6,30 @@ namespace Extensions;
 /// <summary>SHA-256 digests as 64 lower-case hexadecimal digits, from one digest object that the game shares.</summary>
 public static class HashExtension
 {
-    // Guards the shared object and its replacement alike, so that a caller waiting for the old object never shares
-    // the new one with another.
-    private static readonly Lock Gate = new();
-
     private static readonly RunLocal<SHA256> hashAlgorithmSHA256 = new(SHA256.Create);
 
     public static string CalcSHA256(this string value, Encoding enc)
     {
         var bytes = enc.GetBytes(value);
-        byte[] digest;
-        lock (Gate)
-        {
-            digest = Reusable().ComputeHash(bytes);
-        }
-
-        return Convert.ToHexStringLower(digest);
+        return Digest(algorithm => algorithm.ComputeHash(bytes));
     }
 
     /// <summary>The digest of the rest of the stream.</summary>
-    public static string CalcSHA256(this Stream fileStream)
+    public static string CalcSHA256(this Stream fileStream) => Digest(algorithm => algorithm.ComputeHash(fileStream));
+
+    private static string Digest(Func<SHA256, byte[]> compute)
     {
         byte[] digest;
-        lock (Gate)
+        lock (hashAlgorithmSHA256.Value)
         {
-            digest = Reusable().ComputeHash(fileStream);
+            if (!hashAlgorithmSHA256.Value.CanReuseTransform)
+            {
+                hashAlgorithmSHA256.Value = SHA256.Create();
+            }
+
+            digest = compute(hashAlgorithmSHA256.Value);
         }
 
         return Convert.ToHexStringLower(digest);
-    }
-
-    private static SHA256 Reusable()
-    {
-        ref var shared = ref hashAlgorithmSHA256.Value;
-        if (!shared.CanReuseTransform)
-        {
-            shared = SHA256.Create();
-        }
-
-        return shared;
     }
 }

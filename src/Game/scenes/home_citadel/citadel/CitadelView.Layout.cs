@@ -7,7 +7,9 @@ namespace Orbelin.Client.Scene.Citadel;
 public sealed partial class CitadelView
 {
     public static readonly Template<CitadelView> Template = new(view =>
-        Skin.Split(
+    {
+        view.cranNameWindowTemplate = ChangeCranNameWindow.Template;
+        return Skin.Split(
             Skin.Column(
                 view.NamePlate(),
                 view.NaviCharacterController = NaviCharacterController.Template.Create().Filling()),
@@ -17,7 +19,8 @@ public sealed partial class CitadelView
                         view.characterView = CharacterView.Template.Create(),
                         view.facilityView = FacilityView.Template.Create(),
                         view.guildStaffView = GuildStaffView.Template.Create()))
-                .Fixed(width: 1152)));
+                .Fixed(width: 1152));
+    });
 
     private EngineObject NamePlate() => Skin.Panel(Skin.Row(
             Skin.Icon(Glyph.Flag, IconSize.Large),

@@ -19,6 +19,7 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
     private UIButton facilityTab = null!;
     private UIButton guildStaffTab = null!;
     private UIButton cranNameEditButton = null!;
+    private Template<ChangeCranNameWindow> cranNameWindowTemplate = null!;
 
     /// <summary>It carries a focus target, as do the next two.</summary>
     internal UIButton FacilityTab => facilityTab;
@@ -97,11 +98,11 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
 
     private void UpdateBadge() => guildStaffBadge.SetActive(GuildStaffModel.Instance.HasUnlock());
 
-    private void UpdateCranName() => cranNameText.text = UserModel.Instance.UserCranName ?? "";
+    private void UpdateCranName() => cranNameText.text = UserModel.Instance.UserCranName;
 
     private async Task CranNameEdit()
     {
-        var window = ChangeCranNameWindow.Template.Create();
+        var window = cranNameWindowTemplate.Create();
         await PopupManager.Show(window);
         if (window.Changed)
         {
