@@ -82,7 +82,7 @@ public sealed class NumberGroupingTests
             new() { Language = Language.Spanish });
         var numbers = NumberCulture.Of(Language.Spanish);
         var count = UserStorageModel.Instance.GetNum(ContentType.Material, Material);
-        game.Open(ItemSellWindow.Template.Create().Configured(window => window.Set(Material)));
+        game.Open(ItemSellWindow.Template.Create().Configured(window => window.Set(Material, maxAmount: null)));
 
         game.Click(TextData.Common.MaxLabel);
 

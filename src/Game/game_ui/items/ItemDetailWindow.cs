@@ -71,7 +71,7 @@ public sealed partial class ItemDetailWindow : WindowBase
     private async Task OpenSellWindow()
     {
         var window = sellWindowTemplate.Create();
-        window.Set(itemId);
+        window.Set(itemId, maxAmount: null);
         await PopupManager.Show(window);
         if (window.Sell)
         {

@@ -20,10 +20,9 @@ public sealed class ItemSellWindow : ItemTradeWindow
 
     /// <summary>Offers as many as the player holds, up to the maximum.</summary>
     /// <remarks>Only for an item that the storage holds.</remarks>
-    public void Set(uint itemId, uint? maxAmount = null)
+    public void Set(uint itemId, uint? maxAmount)
     {
-        var held = GetStorageItem(itemId)?.Num
-            ?? throw new InvalidOperationException($"The storage holds no item {itemId} to sell.");
+        var held = GetStorageItem(itemId)!.Num;
         Offer(itemId, TradeModel.Instance.GetSellPrice(itemId), held, Math.Min(held, maxAmount ?? uint.MaxValue));
     }
 

@@ -59,6 +59,9 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
 
     public override void Enter() => tutorialController.Execute().Forget(this);
 
+    /// <summary>Home lets go of nothing: the next entry finds it as it was left.</summary>
+    public override Task Leave() => Task.CompletedTask;
+
     private static async Task LoadMaster()
     {
         var system = SystemModel.Instance;
