@@ -61,20 +61,6 @@ public sealed class ItemBuyWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_window_shows_at_once_while_its_picture_is_still_loading()
-    {
-        var window = ItemBuyWindow.Template.Create().Configured(window => window.Set(Material, 3));
-        game.Host.Enter();
-
-        var opening = PopupManager.Open(window, isGlobal: false, inputProtect: true);
-
-        Assert.True(window.Owner.ActiveSelf);
-        game.Host.Await(opening);
-        game.Settle();
-        Assert.False(game.Find<ItemThumbnail>().ContentImage.IsLoading);
-    }
-
-    [Fact]
     public void A_confirmed_purchase_is_made_even_if_the_window_went_away_meanwhile()
     {
         SetGold(5 * Price);

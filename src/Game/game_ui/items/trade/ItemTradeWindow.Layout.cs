@@ -10,13 +10,10 @@ public abstract partial class ItemTradeWindow
         body: Skin.Column(
                 messageText = Skin.Paragraph(),
                 Skin.Well(
-                    Skin.Row(
-                            thumbnail = Skin.Thumbnail(128),
-                            Skin.Column(
-                                    Skin.Field(heldLabel, storageNumText = Skin.Number()),
-                                    Skin.Field(priceLabel, Skin.Icon(Glyph.Gold), priceText = Skin.Number()))
-                                .Spaced(Gap.Small).Share())
-                        .Spaced(Gap.Large)),
+                    Skin.Column(
+                            Skin.Field(heldLabel, storageNumText = Skin.Number()),
+                            Skin.Field(priceLabel, Skin.Icon(Glyph.Gold), priceText = Skin.Number()))
+                        .Spaced(Gap.Small)),
                 amountSelector = AmountSelector.Template.Create(),
                 Skin.Divider(),
                 Skin.Amount(

@@ -11,7 +11,6 @@ namespace Orbelin.Client.Module.Window.ItemTrade;
 /// <summary>Chooses how many of one item to trade for gold, asks once more, and closes after the trade.</summary>
 public abstract partial class ItemTradeWindow : WindowBase
 {
-    private ThumbnailView thumbnail = null!;
     private UIText messageText = null!;
     private UIButton acceptButton = null!;
     private UIButton closeButton = null!;
@@ -58,11 +57,7 @@ public abstract partial class ItemTradeWindow : WindowBase
         Initialize();
         Traded = false;
         UpdateContents();
-        ShowThumbnail().Forget();
         return Task.CompletedTask;
-
-        // The window opens at once; its picture comes in when it has loaded.
-        async Task ShowThumbnail() => (await thumbnail.SetItem(item.ItemId)).SetDetail(false);
     }
 
     private void Initialize()
