@@ -10,17 +10,13 @@ public sealed class TouchEffectManager : Modules.TouchEffect.TouchEffectManager<
     {
         manager.touchEffectTemplate = Sparks(count: 9, speed: (140, 340));
         manager.dragEffectTemplate = Sparks(count: 1, speed: (10, 60));
+
+        // The pools live under the manager, which is kept across scenes.
+        manager.rootObject = manager.EnsureObject();
         return manager;
     });
 
     public override bool IsEnable => true;
-
-    // The pools live under the manager, which is kept across scenes.
-    public override void Initialize()
-    {
-        rootObject = Owner;
-        base.Initialize();
-    }
 
     protected override int TargetLayer => (int)Layer.Overlap;
 

@@ -15,19 +15,24 @@ public static class AESExtension
     /// <summary>The ciphertext as Base64; <paramref name="escape"/> makes it fit for URLs and file names.</summary>
     public static string? Encrypt(this string? value, AesCryptoKey aesCryptoKey, bool escape)
     {
-        if (Encoding.UTF8.GetBytes(value ?? "").Encrypt(aesCryptoKey) is not { } encrypted)
+        if (value.IsNullOrEmpty())
         {
             return null;
         }
 
-        var base64 = Convert.ToBase64String(encrypted);
+        var base64 = Convert.ToBase64String(Encoding.UTF8.GetBytes(value).Encrypt(aesCryptoKey)!);
         return escape ? base64.Replace('+', '-').Replace('/', '_') : base64;
     }
 
     public static string? Decrypt(this string? value, AesCryptoKey aesCryptoKey, bool escape)
     {
-        var base64 = escape ? value?.Replace('-', '+').Replace('_', '/') : value;
-        return Convert.FromBase64String(base64 ?? "").Decrypt(aesCryptoKey) is { } plain
+        if (value.IsNullOrEmpty())
+        {
+            return null;
+        }
+
+        var base64 = escape ? value.Replace('-', '+').Replace('_', '/') : value;
+        return Convert.FromBase64String(base64).Decrypt(aesCryptoKey) is { } plain
             ? Encoding.UTF8.GetString(plain).TrimEnd('\0')
             : null;
     }

@@ -19,29 +19,49 @@ public sealed class AesCryptoKey
     private ICryptoTransform? encryptor;
     private ICryptoTransform? decryptor;
 
-    public AesCryptoKey(string? password, Aes? aesManaged = null)
+    public AesCryptoKey(string? password)
+        : this(DeriveKeyAndIv(password))
+    {
+    }
+
+    public AesCryptoKey(string? password, Aes aesManaged)
         : this(DeriveKeyAndIv(password), aesManaged)
     {
     }
 
-    public AesCryptoKey(string? key, string? iv, Aes? aesManaged = null)
+    public AesCryptoKey(string? key, string? iv)
+        : this(ToBytes(key), ToBytes(iv))
+    {
+    }
+
+    public AesCryptoKey(string? key, string? iv, Aes aesManaged)
         : this(ToBytes(key), ToBytes(iv), aesManaged)
     {
     }
 
-    public AesCryptoKey(byte[]? key, byte[]? iv, Aes? aesManaged = null)
+    public AesCryptoKey(byte[]? key, byte[]? iv)
+        : this(Required(key), Required(iv), CreateDefaultAesManaged())
+    {
+    }
+
+    public AesCryptoKey(byte[]? key, byte[]? iv, Aes aesManaged)
     {
         if (key is null || iv is null)
         {
             throw new ArgumentException(KeyRequired);
         }
 
-        this.aesManaged = aesManaged ?? CreateDefaultAesManaged();
+        this.aesManaged = aesManaged;
         this.aesManaged.Key = key;
         this.aesManaged.IV = iv;
     }
 
-    private AesCryptoKey(byte[] keyAndIv, Aes? aesManaged)
+    private AesCryptoKey(byte[] keyAndIv)
+        : this(keyAndIv[..KeyLength], keyAndIv[KeyLength..])
+    {
+    }
+
+    private AesCryptoKey(byte[] keyAndIv, Aes aesManaged)
         : this(keyAndIv[..KeyLength], keyAndIv[KeyLength..], aesManaged)
     {
     }
@@ -71,6 +91,8 @@ public sealed class AesCryptoKey
     private static byte[] DeriveKeyAndIv(string? password) => password.IsNullOrEmpty()
         ? throw new ArgumentException("Require password string.")
         : Rfc2898DeriveBytes.Pbkdf2(password, Salt, Iterations, HashAlgorithmName.SHA1, KeyLength + IvLength);
+
+    private static byte[] Required(byte[]? keyOrIv) => keyOrIv ?? throw new ArgumentException(KeyRequired);
 
     private static byte[]? ToBytes(string? text) => text.IsNullOrEmpty() ? null : Encoding.UTF8.GetBytes(text);
 

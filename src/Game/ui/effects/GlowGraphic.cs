@@ -17,22 +17,39 @@ public sealed class GlowGraphic : Component
         }
         """);
 
-    private readonly Material material = new(uiGlowShader);
-    public GlowGraphic() => ApplyParameter();
+    private Material? material;
+    private bool initialized;
 
     public Color EmissionColor
     {
         get => emissionColor;
-        set
-        {
-            emissionColor = value;
-            ApplyParameter();
-        }
+        set => emissionColor = value;
     }
 
-    protected override void OnWake() => GetComponent<Graphic>()!.Material = material;
+    protected override void OnWake() => Initialize();
 
     protected override void OnDestroy() => GetComponent<Graphic>()?.Material = null;
 
-    private void ApplyParameter() => material.SetColor(PROPERTY_EMISSION_COLOR, emissionColor);
+    private void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        if (material is null)
+        {
+            material = new Material(uiGlowShader);
+            GetComponent<Graphic>()!.Material = material;
+            Observable.EveryValueChanged(this, glow => glow.emissionColor).Subscribe(_ => ApplyParameter()).AddTo(this);
+        }
+
+        initialized = true;
+    }
+
+    private void ApplyParameter()
+    {
+        Initialize();
+        material?.SetColor(PROPERTY_EMISSION_COLOR, emissionColor);
+    }
 }

@@ -10,6 +10,7 @@ public abstract class TextHyphenationBase : Component
     public const string RITCH_TEXT_REPLACE =
         @"(\<color=[^>]*\>|</color>|\<size=.n\>|</size>|\<link=.n\>|</link>|<b>|</b>|<i>|</i>)";
 
+    private string? originText;
     private string? fixedText;
     private float? fixedWidth;
 
@@ -38,8 +39,9 @@ public abstract class TextHyphenationBase : Component
             return;
         }
 
-        fixedText = text.IsNullOrEmpty() ? text : GetFormatedText(text.FixLineEnd()!);
-        fixedWidth = text.IsNullOrEmpty() ? null : TextWidth;
+        originText = text;
+        fixedText = originText.IsNullOrEmpty() ? originText : GetFormatedText(originText.FixLineEnd()!);
+        fixedWidth = originText.IsNullOrEmpty() ? null : TextWidth;
         Current = fixedText;
     }
 
