@@ -76,7 +76,7 @@ public static partial class EnumerableExtensions
         return copy;
     }
 
-    public static T ElementAtOrDefault<T>(this IEnumerable<T> source, int index, T defaultValue) =>
+    public static T? ElementAtOrDefault<T>(this IEnumerable<T> source, int index, T? defaultValue = default) =>
         source.ToArray() is var items && index >= 0 && index < items.Length ? items[index] : defaultValue;
 
     /// <summary>The first element with the smallest value; the default for an empty sequence.</summary>
@@ -117,18 +117,21 @@ public static partial class EnumerableExtensions
         return [.. source.Where((_, index) => !positions.Contains(index))];
     }
 
-    /// <summary>Chunks of a copy taken at the first read, so the source may change while they are worked off.</summary>
+    /// <summary>
+    /// Views over a copy taken at the first read, so the source may change while they are worked off.
+    /// </summary>
     /// <remarks>Not an extension method: it would be ambiguous with the one of System.Linq.</remarks>
-    public static IEnumerable<T[]> Chunk<T>(IEnumerable<T> source, int chunkSize)
+    public static IEnumerable<ArraySegment<T>> Chunk<T>(IEnumerable<T> source, int chunkSize)
     {
         if (chunkSize < 1)
         {
             throw new ArgumentException("Chunk size must be greater than 0.", nameof(chunkSize));
         }
 
-        foreach (var chunk in source.ToArray().Chunk(chunkSize))
+        var items = source.ToArray();
+        for (var start = 0; start < items.Length; start += chunkSize)
         {
-            yield return chunk;
+            yield return new ArraySegment<T>(items, start, Math.Min(chunkSize, items.Length - start));
         }
     }
 

@@ -14,7 +14,7 @@ public static class LogUtility
         foreach (var (index, lines) in chunks.Index())
         {
             var marker = chunks.Length == 1 ? "" : $" [{index + 1}/{chunks.Length}]";
-            outputCallback($"{(index == 0 ? title : "")}{marker}\n{string.Join('\n', lines)}\n");
+            outputCallback($"{(index == 0 ? title : "")}{marker}\n{string.Join('\n', lines.AsEnumerable())}\n");
         }
     }
 }

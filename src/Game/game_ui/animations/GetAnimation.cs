@@ -19,8 +19,7 @@ public sealed class GetAnimation : Component
     // Given by SetContents before the animation is played.
     private AnimationPlayer[] animationPlayers = null!;
 
-    public void SetContents(IEnumerable<AnimationPlayer> animationPlayers) =>
-        this.animationPlayers = [.. animationPlayers];
+    public void SetContents(AnimationPlayer[] animationPlayers) => this.animationPlayers = animationPlayers;
 
     /// <summary>It is cancelled when its own scene is left.</summary>
     public async Task PlayAnimation()

@@ -18,10 +18,11 @@ public sealed class GrayScaleCutout : Component
         }
         """);
 
-    private readonly Material targetMaterial = new(CutoutShader);
+    private Material? targetMaterial;
     private Image? targetImage;
     private Tween? tweener;
     private Color cutoutColor = Color.White;
+    private bool setup;
 
     public Color CutoutColor
     {
@@ -56,19 +57,24 @@ public sealed class GrayScaleCutout : Component
 
     private Image Setup()
     {
-        if (targetImage is null)
+        if (!setup)
         {
             targetImage = GetComponent<Image>()!;
+            targetMaterial = new Material(CutoutShader);
             targetImage.Material = targetMaterial;
+            setup = true;
         }
 
-        return targetImage;
+        return targetImage!;
     }
 
     private void UpdateShaderParameter()
     {
-        targetMaterial.SetColor("_Color", cutoutColor);
-        targetMaterial.SetFloat("_Alpha", CutoutTime);
+        if (targetMaterial is not null)
+        {
+            targetMaterial.SetColor("_Color", cutoutColor);
+            targetMaterial.SetFloat("_Alpha", CutoutTime);
+        }
     }
 
     private async Task Play(float? from, float to)

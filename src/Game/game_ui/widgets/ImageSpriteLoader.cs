@@ -13,7 +13,11 @@ public sealed class ImageSpriteLoader : Component
     public async Task Load(string loadPath)
     {
         var targetImage = GetComponent<UIImage>()!;
-        targetImage.sprite = await ExternalAsset.LoadAsset<Sprite>(loadPath, autoUnload: true) ?? targetImage.sprite;
+        if (await ExternalAsset.LoadAsset<Sprite>(loadPath, autoUnload: true) is { } sprite)
+        {
+            targetImage.sprite = sprite;
+        }
+
         EngineUtility.SetActive(targetImage, targetImage.sprite != null);
     }
 }

@@ -44,7 +44,9 @@ public sealed class EnumerableExtensionsTests
     {
         var invalid = EnumerableExtensions.Chunk(Words, 0);
 
-        Assert.Equal([["ash", "willow", "oak"], ["walnut"]], EnumerableExtensions.Chunk(Words, 3));
+        Assert.Equal(
+            [["ash", "willow", "oak"], ["walnut"]],
+            EnumerableExtensions.Chunk(Words, 3).Select(chunk => chunk.ToArray()));
         Assert.Throws<ArgumentException>("chunkSize", () => invalid.First());
     }
 

@@ -5,7 +5,7 @@ namespace Modules.TimeUtil;
 /// <summary>Real seconds, which no time scale affects.</summary>
 public sealed class RealTime : Singleton<RealTime>
 {
-    private double realTime;
+    private float realTime;
     private float realDelta;
 
     private RealTime()
@@ -13,7 +13,7 @@ public sealed class RealTime : Singleton<RealTime>
     }
 
     /// <summary>Since the start, as of the last update.</summary>
-    public static float time => (float)Instance.realTime;
+    public static float time => Instance.realTime;
 
     /// <summary>Between the last two updates; at most 1.</summary>
     public static float deltaTime => Instance.realDelta;
@@ -22,13 +22,14 @@ public sealed class RealTime : Singleton<RealTime>
 
     protected override void OnCreate()
     {
-        realTime = Time.Realtime;
+        realTime = (float)Time.Realtime;
         Frame.Every(FramePhase.Waits, UpdateTime).AddTo(Disposable);
     }
 
     private void UpdateTime()
     {
-        realDelta = (float)Math.Clamp(Time.Realtime - realTime, 0, 1);
-        realTime = Time.Realtime;
+        var now = (float)Time.Realtime;
+        realDelta = Math.Clamp(now - realTime, 0, 1);
+        realTime = now;
     }
 }

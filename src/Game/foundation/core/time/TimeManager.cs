@@ -7,14 +7,14 @@ public abstract class TimeManager<T> : Singleton<T>
     where T : TimeManager<T>
 {
     private DateTime baseTime;
-    private double startTime;
+    private float startTime;
 
     public DateTime Now => GetNowTime();
 
     public void Set(DateTime baseTime)
     {
         this.baseTime = baseTime;
-        startTime = Time.Realtime;
+        startTime = (float)Time.Realtime;
     }
 
     public DateTime GetNowTime() => baseTime.AddSeconds(Time.Realtime - startTime);

@@ -43,7 +43,7 @@ public sealed partial class GachaResultContentView : ViewBase<GachaViewModel>
 
     public async Task PlayAnimate()
     {
-        getAnimation.SetContents(items.Select(item => item.AnimationPlayer));
+        getAnimation.SetContents([.. items.Select(item => item.AnimationPlayer)]);
         await Frame.Delay(startAnimateDelaySeconds);
         await getAnimation.PlayAnimation();
     }

@@ -13,8 +13,9 @@ public partial class RewardWindow : WindowBase
     protected UIButton closeButton = null!;
     protected EngineObject emptyObject = null!;
     protected TemplateRef thumbnailTemplate = null!;
-    protected ThumbnailView[] thumbnails = [];
-    protected Dictionary<RewardInfo, ThumbnailContent> thumbnailContents = [];
+    // Made by Initialize.
+    protected ThumbnailView[] thumbnails = null!;
+    protected Dictionary<RewardInfo, ThumbnailContent> thumbnailContents = null!;
     protected RewardInfo[] contentInfos = [];
     protected bool initialized;
 
