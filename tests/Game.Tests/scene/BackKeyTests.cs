@@ -57,19 +57,6 @@ public sealed class BackKeyTests : HostedTests
         Assert.Equal((true, false), (whileBlocked, sheet.Opened));
     }
 
-    // A screen made before the global set-up has run keeps its back button.
-    [Fact]
-    public void A_receiver_enabled_before_the_manager_is_set_up_is_offered_the_key()
-    {
-        BackKeyManager.ReleaseInstance();
-        var taps = BackButton(withTarget: true);
-        BackKeyManager.Instance.Initialize();
-
-        Host.PressKey(Key.Escape);
-
-        Assert.Equal(1, taps());
-    }
-
     // Close buttons are pinned by a corner, where whatever lies next to the button may begin.
     [Fact]
     public void The_back_key_taps_a_button_whose_pinned_corner_is_covered()

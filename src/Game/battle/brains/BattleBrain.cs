@@ -1,5 +1,7 @@
 using Constants;
 using Extensions;
+using Orbelin.Client.Master;
+using static Constants.SkillConstants;
 using static Constants.BattleConstants;
 
 namespace Orbelin.Battle;
@@ -26,8 +28,9 @@ public abstract class BattleBrain(BattleUnit unit) : IBattleBrain
 
     public void Run()
     {
+        var skipsSkills = SkipRule();
         var ready = GetWaitingActiveSkills();
-        if (ready.Length > 0 && !SkipsSkills() && ready.Shuffle().FirstOrDefault(skill => skill.Execute()) is { } used)
+        if (ready.Length > 0 && !skipsSkills() && ready.Shuffle().FirstOrDefault(skill => skill.Execute()) is { } used)
         {
             Pay(used);
             used.SetCoolTime();
@@ -40,15 +43,17 @@ public abstract class BattleBrain(BattleUnit unit) : IBattleBrain
         BattleMessage.Apply();
     }
 
-    public abstract ActiveSkill[] GetWaitingActiveSkills();
+    public abstract BattleSkill[] GetWaitingActiveSkills();
 
-    // The builder makes an active skill exactly of the skills that the table files as active.
-    protected IEnumerable<ActiveSkill> GetCooledSkills() =>
-        Unit.Skills.OfType<ActiveSkill>().Where(skill => skill.CoolTime <= 0);
+    /// <summary>The skills filed as active whose cool-down has run out, in the unit's order.</summary>
+    protected IEnumerable<BattleSkill> GetCooledSkills() => Unit.Skills.Where(skill =>
+        SkillMaster.GetRecordBySkillId(skill.SkillId).OrThrow().Category == SkillCategory.Active
+        && skill.CoolTime <= 0);
 
-    protected virtual bool SkipsSkills() => false;
+    /// <summary>Read as the action begins; asked only when some skill is ready.</summary>
+    protected virtual Func<bool> SkipRule() => () => false;
 
-    protected virtual void Pay(ActiveSkill skill)
+    protected virtual void Pay(BattleSkill skill)
     {
     }
 }

@@ -8,8 +8,11 @@ public sealed class EnemyBrain(BattleUnit unit, uint enemyId) : BattleBrain(unit
 {
     public uint EnemyId { get; } = enemyId;
 
-    public override ActiveSkill[] GetWaitingActiveSkills() => [.. GetCooledSkills()];
+    public override BattleSkill[] GetWaitingActiveSkills() => [.. GetCooledSkills()];
 
-    protected override bool SkipsSkills() =>
-        RandomUtility.IsPercentageHit((float)EnemyMaster.GetRecordByEnemyId(EnemyId).OrThrow().SkillSkipPercent);
+    protected override Func<bool> SkipRule()
+    {
+        var record = EnemyMaster.GetRecordByEnemyId(EnemyId);
+        return () => RandomUtility.IsPercentageHit((float)record.OrThrow().SkillSkipPercent);
+    }
 }

@@ -6,12 +6,8 @@ namespace Orbelin.Client.Data;
 /// <summary>A skill at a level. One that the tables lack keeps its level and cannot rise.</summary>
 public class SkillData
 {
-    private readonly uint maxLevel;
-
     public SkillData(uint skillId, uint level)
     {
-        var record = SkillMaster.GetRecordBySkillId(skillId);
-        maxLevel = record?.GetMaxLevel() ?? level;
         SkillId = skillId;
         Level = level;
     }
@@ -21,11 +17,14 @@ public class SkillData
     /// <summary>Read from the tables when first asked for; none for a skill that they lack.</summary>
     public SkillCategory? Category => field ??= SkillMaster.GetRecordBySkillId(SkillId)?.Category;
 
+    /// <summary>Never above the highest level that the tables give the skill at the moment it is set.</summary>
     public uint Level
     {
         get;
-        protected set => field = Math.Min(value, maxLevel);
+        protected set => field = Math.Min(value, MaxLevel ?? (field is 0 ? value : field));
     }
 
-    public bool IsMaxLevel => Level >= maxLevel;
+    public bool IsMaxLevel => Level >= (MaxLevel ?? Level);
+
+    private uint? MaxLevel => SkillMaster.GetRecordBySkillId(SkillId)?.GetMaxLevel();
 }

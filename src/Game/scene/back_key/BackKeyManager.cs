@@ -6,7 +6,7 @@ namespace Modules.BackKey;
 /// <summary>Offers each press of the back key to the enabled receivers, by priority, until one takes it.</summary>
 public sealed class BackKeyManager : Singleton<BackKeyManager>
 {
-    private readonly List<BackKeyReceiver> receivers = [];
+    private List<BackKeyReceiver> receivers = null!;
 
     private BackKeyManager()
     {
@@ -14,7 +14,11 @@ public sealed class BackKeyManager : Singleton<BackKeyManager>
 
     // Offered where a click is handled, before the frame's animations move: a window that the key closes then closes
     // in the same frames as one closed by its button, and the press that follows finds it gone as soon.
-    public void Initialize() => Frame.Every(FramePhase.Input, OfferKey).AddTo(Disposable);
+    public void Initialize()
+    {
+        receivers = [];
+        Frame.Every(FramePhase.Input, OfferKey).AddTo(Disposable);
+    }
 
     public void AddReceiver(BackKeyReceiver receiver)
     {

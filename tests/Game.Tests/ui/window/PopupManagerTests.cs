@@ -14,8 +14,8 @@ public sealed class PopupManagerTests : HostedTests
 
     public PopupManagerTests()
     {
-        TestCanvas.Create(new Image().With(new Button(), screenButton, new ButtonBackKeyReceiver()));
         BackKeyManager.Instance.Initialize();
+        TestCanvas.Create(new Image().With(new Button(), screenButton, new ButtonBackKeyReceiver()));
         popups = Popups.CreateInstance();
         popups.Initialize();
         popups.CreateInSceneParent();

@@ -57,6 +57,7 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
             throw new NotImplementedException(UserContentsManager.NotSupport(type));
         }
 
+        SetTitle(ViewModel.Category);
         CraftId = craftId;
         var name = type.IsEquipment()
             ? EquipmentMaster.GetRecordByEquipmentId(id).OrThrow().Name

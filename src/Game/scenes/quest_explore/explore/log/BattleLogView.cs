@@ -10,11 +10,11 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
 {
     private const int PreparedCount = 20;
 
-    private readonly List<BattleLogItemView> logItems = [];
+    private List<BattleLogItemView> logItems = null!;
     private readonly Template<BattleLogItemView> logItemTemplate = BattleLogItemView.Template;
     private EngineObject logItemRoot = null!;
     private ObjectPool<BattleLogItemView> logItemPool = null!;
-    private CancellationTokenSource cancelTokenSource = new();
+    private CancellationTokenSource cancelTokenSource = null!;
     private bool initialized;
 
     internal IReadOnlyList<BattleLogItemView> LogItems => logItems;
@@ -26,6 +26,7 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
             return;
         }
 
+        logItems = [];
         logItemPool = new(this, logItemTemplate, "LogItems");
         logItemPool.OnCreateInstanceAsObservable().Subscribe(line => line.Initialize()).AddTo(this);
         logItemPool.Resize(PreparedCount);

@@ -10,8 +10,8 @@ public sealed partial class LogHistoryWindow : WindowBase
 {
     private const int PreparedCount = 500;
 
-    private readonly List<BattleMessageInfo> logItems = [];
-    private readonly List<LogHistoryScrollItem> scrollItems = [];
+    private List<BattleMessageInfo> logItems = null!;
+    private List<LogHistoryScrollItem> scrollItems = null!;
     private readonly Template<LogHistoryScrollItem> logScrollViewItemTemplate = LogHistoryScrollItem.Template;
     private UIScrollView? logScrollView;
     private UIButton screenCoverButton = null!;
@@ -42,6 +42,7 @@ public sealed partial class LogHistoryWindow : WindowBase
         }).AddTo(this);
         closeButton.OnClick(() => Close(blockInput: true));
         screenCoverButton.OnClick(() => Close(blockInput: true));
+        (logItems, scrollItems) = ([], []);
         scrollItemPool = new(this, logScrollViewItemTemplate, "BattleLog");
         initialized = true;
     }
