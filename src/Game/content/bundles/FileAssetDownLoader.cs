@@ -1,15 +1,17 @@
 using Extensions;
+using Modules.Net.WebDownload;
 using Orbelin.Client.Module.Download;
 
 namespace Modules.ExternalAssets;
 
-/// <summary>Fetches a plain file into the install folder.</summary>
-public sealed class FileAssetDownLoader : ReportingFileDownLoader
+/// <summary>Fetches a plain file into the install folder, and tells its listeners of each failed attempt.</summary>
+public sealed class FileAssetDownLoader : FileDownLoader<DownloadRequest>
 {
-    /// <summary>An asset's query is only the version of the file.</summary>
-    protected override bool LogsQuery => true;
+    private Subject<Exception>? onError;
+    private Subject<string>? onTimeout;
 
-    public Task Download(
+    /// <summary>The file exists afterwards only if it came whole; a failure shows only on the streams.</summary>
+    public async Task Download(
         string installPath,
         AssetInfo assetInfo,
         string url,
@@ -18,6 +20,45 @@ public sealed class FileAssetDownLoader : ReportingFileDownLoader
     {
         var filePath = PathUtility.Combine(installPath, assetInfo.FileName);
         InstallFolder.RequireInside(installPath, filePath);
-        return DownloadAfresh(url, filePath, DownloadProgressInfo.Relay(assetInfo, progress), cancelToken);
+        if (File.Exists(filePath))
+        {
+            File.Delete(filePath);
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+        var request = SetupDownloadRequest(url, filePath);
+        await Download(request, DownloadProgressInfo.Relay(assetInfo, progress), cancelToken);
     }
+
+    public Observable<Exception> OnErrorAsObservable() => onError ??= new();
+
+    /// <summary>Sends the URL.</summary>
+    public Observable<string> OnTimeoutAsObservable() => onTimeout ??= new();
+
+    protected override void OnComplete(DownloadRequest request, double totalMilliseconds)
+    {
+    }
+
+    protected override Task<RequestErrorHandle> OnError(
+        DownloadRequest request, Exception exception, CancellationToken token)
+    {
+        switch (DownloadFailure.IsTimeout(exception))
+        {
+            case true when onTimeout != null:
+                onTimeout.OnNext(request.Url);
+                break;
+            case false when onError != null:
+                onError.OnNext(exception);
+                break;
+            default:
+                // An asset's query is only the version of the file.
+                DownloadFailure.Log(request, exception, keepsQuery: true);
+                break;
+        }
+
+        return Task.FromResult(RequestErrorHandle.Retry);
+    }
+
+    protected override void OnRetryLimit(DownloadRequest request) =>
+        onError?.OnNext(new Exception($"DownloadRequest RetryLimit : [URL]\n{request.Url}"));
 }

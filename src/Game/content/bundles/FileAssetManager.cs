@@ -8,12 +8,12 @@ public sealed class FileAssetManager : Singleton<FileAssetManager>
     private const int RetryCount = 3;
     private const float RetryDelaySeconds = 2;
 
-    private readonly FileAssetDownLoader downLoader = new();
-    private readonly Dictionary<string, AssetInfo> downloadQueueing = [];
     private string? remoteUrl;
     private string? versionHash;
     private bool simulateMode;
     private bool localMode;
+    private FileAssetDownLoader downLoader = null!;
+    private Dictionary<string, AssetInfo> downloadQueueing = null!;
     private Subject<AssetInfo>? onTimeOut;
     private Subject<Exception>? onError;
     private bool isInitialized;
@@ -30,6 +30,8 @@ public sealed class FileAssetManager : Singleton<FileAssetManager>
         }
 
         this.simulateMode = simulateMode && EngineUtility.IsEditor;
+        downloadQueueing = [];
+        downLoader = new();
         downLoader.Initialize(RetryCount, RetryDelaySeconds);
         downLoader.OnTimeoutAsObservable().Subscribe(OnTimeout).AddTo(Disposable);
         downLoader.OnErrorAsObservable().Subscribe(OnError).AddTo(Disposable);

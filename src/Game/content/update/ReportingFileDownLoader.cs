@@ -8,9 +8,6 @@ public abstract class ReportingFileDownLoader : FileDownLoader<DownloadRequest>
     private Subject<Exception>? onError;
     private Subject<string>? onTimeout;
 
-    /// <summary>Whether a failed attempt is logged with the query of its URL.</summary>
-    protected virtual bool LogsQuery => false;
-
     public Observable<Exception> OnErrorAsObservable() => onError ??= new();
 
     /// <summary>Sends the URL.</summary>
@@ -45,7 +42,7 @@ public abstract class ReportingFileDownLoader : FileDownLoader<DownloadRequest>
                 onError.OnNext(exception);
                 break;
             default:
-                DownloadFailure.Log(request, exception, LogsQuery);
+                DownloadFailure.Log(request, exception, keepsQuery: false);
                 break;
         }
 

@@ -20,8 +20,9 @@ public sealed partial class PartyOrganizeGridScrollElementView
     private UIText physicalDefenseText = null!;
     private UIText magicDefenseText = null!;
     private EngineObject organizeMark = null!;
+    private PartyOrganizeScrollData contentData = null!;
 
-    internal ulong UniqueId { get; private set; }
+    internal ulong UniqueId => contentData.UserCharacterUniqueId;
 
     public void Initialize()
     {
@@ -31,7 +32,7 @@ public sealed partial class PartyOrganizeGridScrollElementView
 
     public Task UpdateContents(PartyOrganizeScrollData content)
     {
-        UniqueId = content.UserCharacterUniqueId;
+        contentData = content;
         var character = UserCharacterModel.Instance.GetCharacterByUniqueId(UniqueId)!;
         var status = CalcStatus.GetUserCharacterStatus(UniqueId)!;
         totalPowerText.text = TextData.Format(TextData.Quest.PartyOrganizeWindowUnitPower, CalcTotalPower.Calc(status));

@@ -21,7 +21,7 @@ public sealed class CommonAssetManager : Singleton<CommonAssetManager>
     private readonly Atlas characterThumbnailAtlasCache =
         new("Contents/Character/Thumbnail/CharacterThumbnail.spriteatlasv2", nameof(characterThumbnailAtlasCache));
 
-    private readonly Cache<PatternTexture> naviCharacterPatternTextureCache = new();
+    private Cache<PatternTexture>? naviCharacterPatternTextureCache;
 
     private CommonAssetManager()
     {
@@ -56,8 +56,13 @@ public sealed class CommonAssetManager : Singleton<CommonAssetManager>
     public async Task<PatternTexture?> GetGuildStaffAsset(uint guildStaffId)
     {
         var path = $"Contents/GuildStaff/FullBody/{guildStaffId}/{guildStaffId}.asset";
-        var texture = naviCharacterPatternTextureCache.Get(path)
-            ?? await ExternalAsset.LoadAsset<PatternTexture>(path, autoUnload: true);
+        naviCharacterPatternTextureCache ??= new();
+        if (naviCharacterPatternTextureCache.Get(path) is { } cached)
+        {
+            return cached;
+        }
+
+        var texture = await ExternalAsset.LoadAsset<PatternTexture>(path, autoUnload: true);
         naviCharacterPatternTextureCache.Add(path, texture);
         return texture;
     }

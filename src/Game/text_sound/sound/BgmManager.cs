@@ -38,12 +38,12 @@ public sealed class BgmManager : Singleton<BgmManager>
             return Sounds.BgmIds.tutorial;
         }
 
-        if (!force && SkipChangeBgm())
+        var selectable = BgmMaster.GetAllRecords().Where(record => record.Selection).ToList();
+        if (SkipChangeBgm() && !force)
         {
             return null;
         }
 
-        var selectable = BgmMaster.GetAllRecords().Where(record => record.Selection).ToList();
         var enabled = selectable.Where(record => !disableBgmIds!.Contains(record.BgmId));
         return (enabled.SampleOne() ?? selectable.FirstOrDefault())?.BgmId;
     }

@@ -93,7 +93,7 @@ public sealed class QuestTutorialController
     {
         naviCharacterController.Owner.SetActive(false);
         firstQuestItemView = normalQuestScrollView.ListItems.First();
-        UpdateFocusId(Focus.QuestListItem, firstQuestItemView.Owner.GetOrAddComponent<FocusTarget>().FocusId);
+        UpdateFocusId(Focus.QuestListItem, firstQuestItemView.Owner.AddComponent<FocusTarget>().FocusId);
 
         navigationStaff = CreateNavigation(navigationStaff, Place);
         return navigationStaff.Setup();
@@ -152,7 +152,7 @@ public sealed class QuestTutorialController
         await LockInput();
 
         var party = window.GetViewModel();
-        UpdateFocusId(Focus.OrganizeUnit, cell.Owner.GetOrAddComponent<FocusTarget>().FocusId);
+        UpdateFocusId(Focus.OrganizeUnit, cell.Owner.AddComponent<FocusTarget>().FocusId);
         SetFocus(Focus.OrganizeUnit);
         PointAtCandidate(cell);
 

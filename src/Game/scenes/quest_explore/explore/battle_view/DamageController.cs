@@ -78,7 +78,7 @@ public sealed partial class DamageController : Component
     private static float Spread(float range) => RandomUtility.RandomInRange(-range, range);
 
     /// <summary>How much quicker the numbers run at the fight's speed: their messages come that much faster.</summary>
-    private static float Pace() => (BattleManager.Exists ? BattleManager.Instance.AutoMode : AutoModeType.None) switch
+    private static float Pace() => BattleManager.Instance.AutoMode switch
     {
         AutoModeType.AutoSpeed => 1.5f,
         AutoModeType.AutoHighSpeed => 2.5f,

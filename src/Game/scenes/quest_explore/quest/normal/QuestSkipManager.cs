@@ -28,7 +28,6 @@ public sealed class QuestSkipManager : Singleton<QuestSkipManager>
             battle.TakeExp(enemy);
             drops.SetDrop(enemy);
             battle.MissionUpdateKillEnemy(enemy);
-            enemy.Dispose();
         }
 
         UserQuestModel.Instance.SaveQuestProgress(data.questId, floors, battle.Turn, isClear: true);
