@@ -52,11 +52,10 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
         item.OnStart();
         runningList.Add(item);
 
+        // Disposing the run stops the waiting only: the item itself goes on to its end.
         Result? outcome = null;
-        using (item.Observable.OnErrorResumeAsFailure().Subscribe(_ => { }, result => outcome = result))
-        {
-            await Frame.Until(() => outcome != null, token);
-        }
+        _ = item.Observable.OnErrorResumeAsFailure().Subscribe(_ => { }, result => outcome = result);
+        await Frame.Until(() => outcome != null, token);
 
         if (outcome?.Exception is { } failure)
         {

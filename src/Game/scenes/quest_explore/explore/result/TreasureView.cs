@@ -97,7 +97,7 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
     public Task Prepare() => Task.CompletedTask;
 
     /// <summary>Only a tap made while it waits counts.</summary>
-    public async Task WaitScreenTap()
+    private async Task WaitScreenTap()
     {
         waitTap = true;
         await Frame.While(() => waitTap, DestroyToken);
