@@ -10,7 +10,11 @@ public static class EnginePathUtility
     private static readonly RunLocal<Folders?> Captured = new();
     private static readonly RunLocal<string?> privateDataPath = new();
 
-    public static bool Initialized => Captured.Value != null;
+    public static bool Initialized =>
+        !(DataPath.IsNullOrEmpty()
+            || PersistentDataPath.IsNullOrEmpty()
+            || StreamingAssetsPath.IsNullOrEmpty()
+            || TemporaryCachePath.IsNullOrEmpty());
 
     public static string DataPath => Captured.Value?.Data ?? "";
 
@@ -20,7 +24,13 @@ public static class EnginePathUtility
 
     public static string TemporaryCachePath => Captured.Value?.TemporaryCache ?? "";
 
-    public static void Initialize() => Captured.Value ??= Application.Folders;
+    public static void Initialize()
+    {
+        if (!Initialized)
+        {
+            Captured.Value = Application.Folders;
+        }
+    }
 
     /// <summary>
     /// The folder of the player's records, which no clean-up of downloads touches, and where the saves of every

@@ -34,8 +34,8 @@ public sealed partial class EquipmentTabItemView : Component
     public void Setup(UserCharacterData character)
     {
         userCharacterData = character;
-        equipmentData =
-            UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId, EquipmentType).FirstOrDefault();
+        equipmentData = UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId)
+            .FirstOrDefault(equipment => equipment.GetEquipmentType() == EquipmentType);
     }
 
     /// <summary>Shows the piece, and only then which of the piece and the empty slot is on view.</summary>

@@ -32,6 +32,8 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
     {
     }
 
+    protected override void OnCreate() => base.OnCreate();
+
     protected override int CacheSize => 5;
 
     protected override IReadOnlyDictionary<Scenes, string> ScenePaths => Constants.SceneDefinition.ScenePaths;

@@ -161,7 +161,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private Task UnloadScene(SceneInstance<TScenes>? scene)
     {
-        if (scene?.Identifier is not { } identifier)
+        if (scene?.Identifier is not { } identifier || scene.GetScene() is null)
         {
             return Task.CompletedTask;
         }
@@ -177,7 +177,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private async Task UnloadSceneCore(SceneInstance<TScenes> scene)
     {
-        if (!scene.GetScene()!.IsLoaded || SceneLoader.LoadedScenes.Count < 2)
+        if (scene.GetScene() is not { IsLoaded: true } || SceneLoader.LoadedScenes.Count < 2)
         {
             return;
         }

@@ -21,7 +21,7 @@ public abstract class FooterSceneBase<TArgument, TViewModel> : SceneBase<TArgume
     /// <summary>The scene's picture, "Contents/Background/…".</summary>
     protected abstract string BackgroundSpriteLoadPath { get; }
 
-    public override void Enter() => tutorialController.Execute().Forget(this);
+    public override void Enter() => tutorialController.Execute().Forget();
 
     protected Task LoadBackground() => backgroundLoader.Load(BackgroundSpriteLoadPath);
 

@@ -17,7 +17,7 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
 
     public TPanel DetailPanelView => detailPanelView;
 
-    public override void OnEnter() => ScrollView.PlayEnterAnimation().Forget(this);
+    public override void OnEnter() => ScrollView.PlayEnterAnimation().Forget();
 
     public override void Initialize()
     {
@@ -73,7 +73,7 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
         }
 
         var last = UserQuestModel.Instance.GetLastChallengeQuestId(DetailPanelView.QuestTab);
-        ScrollView.ScrollToItem(last is { } questId ? ScrollView.IndexOf(questId) : 0).Forget(this);
+        ScrollView.ScrollToItem(last is { } questId ? ScrollView.IndexOf(questId) : 0).Forget();
         scrollToLastChallenge = false;
     }
 }
