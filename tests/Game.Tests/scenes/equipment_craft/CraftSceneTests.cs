@@ -217,6 +217,35 @@ public sealed class CraftSceneTests
         Assert.Contains(game.FindAll<UIImage>(detail), image => image.sprite?.Name == ForgeArt.RuneAnvil!.Name);
     }
 
+    // Storage updates start fills that overlap: a recipe whose product picture is still loading gives way to the next.
+    [Fact]
+    public void A_product_still_loading_leaves_its_amount_off_the_product_shown_after_it()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        const uint Stack = 799998;
+        const uint Single = 799999;
+        CraftMaster.Fill(
+        [
+            .. CraftMaster.GetAllRecords(),
+            new(Stack, contentType: ContentType.Material, contentId: 510001, amount: 3),
+            new(Single, contentType: ContentType.Material, contentId: 510003, amount: 1),
+        ]);
+
+        // No item has shown its picture yet, so the first to ask waits some frames for them all.
+        CraftMaterialMaster.Fill();
+        game.GoTo(new CraftSceneArgument());
+        var detail = game.Find<CraftDetailView>();
+
+        var slow = detail.SetDetail(Stack);
+        var later = detail.SetDetail(Single);
+        Assert.False(slow.IsCompleted);
+        game.Host.Await(Task.WhenAll(slow, later));
+
+        var product = Assert.Single(game.FindAll<ItemThumbnail>(detail));
+        Assert.Equal(510003u, product.ItemId);
+        Assert.DoesNotContain("×3", game.FindAll<Label>(product).Select(label => label.VisibleText));
+    }
+
     [Fact]
     public void A_tab_without_recipes_hides_the_detail_and_every_entry_starts_on_the_weapons()
     {

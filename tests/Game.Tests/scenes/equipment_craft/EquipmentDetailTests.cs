@@ -83,6 +83,32 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.True(Assert.Single(strip.Thumbnails).Owner.ActiveSelf);
     }
 
+    // Buying two missing materials at once starts two refills of the upgrade area, which overlap while pictures load.
+    [Fact]
+    public void Overlapping_refills_of_the_upgrade_area_end_with_one_thumbnail_a_material()
+    {
+        var materials = EquipmentUpgradeMaterialMaster.GetAllRecords().ToArray();
+
+        // No item has shown its picture yet when the refills start, so the first to ask waits some frames for them all.
+        EquipmentUpgradeMaterialMaster.Fill();
+        game.GoTo(new EquipmentSceneArgument());
+        EquipmentUpgradeMaterialMaster.Fill(materials);
+        var detail = game.Find<EquipmentDetailView>();
+        uint[] wanted = [.. EquipmentUpgradeMaterialMaster.GetRecordsByEquipmentId(Knife).Select(row => row.ContentId)];
+
+        game.Do(() =>
+        {
+            foreach (var material in wanted)
+            {
+                UserContentsManager.Instance.Add(ContentType.Material, material, 1);
+            }
+        });
+        game.Host.StepSeconds(1);
+
+        var shown = game.FindAll<ItemThumbnail>(detail).Where(item => item.Owner.ActiveInHierarchy);
+        Assert.Equal(wanted, shown.Select(item => item.ItemId!.Value));
+    }
+
     [Fact]
     public void The_fully_upgraded_ribbon_keeps_within_the_upgrade_materials_even_in_spanish()
     {

@@ -28,7 +28,7 @@ public abstract class QuestScrollView : Component
     public void SetContents(IEnumerable<QuestInfo> contents)
     {
         Contents = [.. contents];
-        itemList.ForEach(item => EngineUtility.SafeDelete(item.Owner, immediate: true));
+        itemList.ForEach(item => EngineUtility.SafeDelete(item.Owner));
         itemList.Clear();
         AddRows();
     }
@@ -60,7 +60,6 @@ public abstract class QuestScrollView : Component
             return;
         }
 
-        Canvas.ForceUpdate();
         var margin = scrollView.ContentRoot!.GetComponent<LayoutGroup>()!.Padding.Top;
         scroll.ScrollToItem(item, new Vector2(0, -margin - (item.Transform.Size.Y / 2)));
 
