@@ -280,6 +280,26 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["C"], Loaded);
     }
 
+    // The manager's own unloading forgets the scene first; only an unload by other code is worth a warning.
+    [Fact]
+    public void An_appended_scene_unloaded_by_other_code_is_forgotten_with_one_warning()
+    {
+        EngineConsole.Initialize();
+        Go(new To(Stage.A));
+        host.Await(Manager.Append(Stage.B, false).LastAsync());
+        var c = host.Await(Manager.Append(Stage.C, false).LastAsync())!;
+
+        Manager.UnloadAppendScene(c, deactivateSceneObjects: true);
+        Manager.UnloadScene(Stage.B);
+        host.StepUntil(() => Loaded.SequenceEqual(["A"]));
+        host.Step(5);
+
+        var warning = Assert.Single(host.LogEntries, entry => entry.Message.Contains("Unload Warning"));
+        Assert.Equal(LogType.Warning, warning.Type);
+        Assert.EndsWith("[Unload Warning] B is force release.", warning.Message);
+        Assert.Empty(Manager.AppendSceneInstances);
+    }
+
     [Theory]
     [InlineData("Boot.Leave")]
     [InlineData("A.Initialize")]

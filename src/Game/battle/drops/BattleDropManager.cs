@@ -26,13 +26,15 @@ public sealed class BattleDropManager : Singleton<BattleDropManager>
     {
         var enemy = EnemyMaster.GetRecordByEnemyId(enemyId).OrThrow();
         var count = MathF.Round(RandomUtility.RandomInRange((float)enemy.MinDrop, enemy.MaxDrop));
-        var rows = EnemyDropMaster.GetRecordsByEnemyId(enemyId).ToList();
+        var rows = EnemyDropMaster.GetRecordsByEnemyId(enemyId);
+        var uniqueIds = new HashSet<uint>();
         var drops = new List<DropInfo>();
 
         // A draw that finds no row left, or none with a weight, gives nothing.
         for (var draw = 0; draw < count; draw++)
         {
-            if (rows.WeightSample(candidate => (int)candidate.Weight) is not { } row)
+            var left = rows.Where(candidate => !uniqueIds.Contains(candidate.Id));
+            if (left.WeightSample(candidate => (int)candidate.Weight) is not { } row)
             {
                 continue;
             }
@@ -40,7 +42,7 @@ public sealed class BattleDropManager : Singleton<BattleDropManager>
             drops.Add(new DropInfo { ContentType = row.ContentType, ContentId = row.ContentId, Num = row.Num });
             if (row.Unique)
             {
-                rows.Remove(row);
+                uniqueIds.Add(row.Id);
             }
         }
 
@@ -49,7 +51,7 @@ public sealed class BattleDropManager : Singleton<BattleDropManager>
 
     public Observable<Unit> OnUpdateStorageDropsAsObservable() => onUpdateStorageDrops ??= new();
 
-    public void SetDungeonId(uint? dungeonId) => DungeonId = dungeonId;
+    public void SetDungeonId(uint dungeonId) => DungeonId = dungeonId;
 
     /// <summary>Rolls and adds the drops of a defeated enemy.</summary>
     public void SetDrop(BattleUnit unit)

@@ -17,8 +17,18 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         ObservableEx.FromAsyncTask(token => AppendCore(identifier, activeOnLoad, null, token));
 
     /// <inheritdoc cref="Append(TScenes, bool)"/>
-    public Observable<SceneInstance<TScenes>?> Append(ISceneArgument<TScenes> argument, bool activeOnLoad) =>
-        ObservableEx.FromAsyncTask(token => AppendCore(argument.Identifier, activeOnLoad, argument, token));
+    public Observable<SceneInstance<TScenes>?> Append(ISceneArgument<TScenes> argument, bool activeOnLoad)
+    {
+        return ObservableEx.FromAsyncTask(token => AppendCore(argument.Identifier, activeOnLoad, GiveArgument, token));
+
+        async Task GiveArgument(SceneInstance<TScenes> scene)
+        {
+            if (scene.Instance != null)
+            {
+                await scene.Instance.SetArgument(argument);
+            }
+        }
+    }
 
     /// <summary>Under the cover, switches every scene off and appends, prepares and enters another.</summary>
     public void AppendTransition(ISceneArgument<TScenes> sceneArgument) =>
@@ -72,9 +82,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private void AppendModuleInitialize() => OnUnloadSceneCompleteAsObservable().Subscribe(scene =>
     {
-        if (appendSceneInstances.Remove(scene))
+        if (appendSceneInstances.Contains(scene))
         {
             WriteConsole($"[Unload Warning] {scene.Identifier} is force release.", LogType.Warning);
+            appendSceneInstances.Remove(scene);
         }
     }).AddTo(Disposable);
 
@@ -105,7 +116,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     private async Task<SceneInstance<TScenes>?> AppendCore(
         TScenes? identifier,
         bool activeOnLoad,
-        ISceneArgument<TScenes>? argument,
+        Func<SceneInstance<TScenes>, Task>? setArgumentCallback,
         CancellationToken token)
     {
         if (identifier is null)
@@ -132,9 +143,9 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
 
         appendSceneInstances.Add(scene);
-        if (argument != null && scene.Instance != null)
+        if (setArgumentCallback != null)
         {
-            await scene.Instance.SetArgument(argument);
+            await setArgumentCallback(scene);
         }
 
         times.Finish(Measure.Append);
