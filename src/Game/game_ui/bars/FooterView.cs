@@ -42,12 +42,9 @@ public sealed partial class FooterView : Component
         gachaButton.OnClick(OnGachaButtonClick);
         shopButton.OnClick(OnShopButtonClick);
 
-        Observable.Merge(
-                sceneManager.OnPrepareCompleteAsObservable().AsUnitObservable(),
-                GuildStaffModel.Instance.OnUnlockAsObservable(),
-                UserAttentionModel.Instance.OnUpdateAttentionAsObservable())
-            .Subscribe(_ => ApplyBadge())
-            .AddTo(this);
+        sceneManager.OnPrepareCompleteAsObservable().Subscribe(_ => ApplyBadge()).AddTo(this);
+        GuildStaffModel.Instance.OnUnlockAsObservable().Subscribe(_ => ApplyBadge()).AddTo(this);
+        UserAttentionModel.Instance.OnUpdateAttentionAsObservable().Subscribe(_ => ApplyBadge()).AddTo(this);
         UpdateBadge().Forget(this);
         initialized = true;
     }

@@ -43,7 +43,7 @@ public sealed class BackKeyManager : Singleton<BackKeyManager>
     {
         if (Input.WasKeyPressed(Key.Escape) && !BlockInputManager.Instance.IsBlocking)
         {
-            _ = receivers.ToArray().Any(receiver => receiver.HandleBackKey());
+            _ = receivers.Any(receiver => receiver.HandleBackKey());
         }
     }
 

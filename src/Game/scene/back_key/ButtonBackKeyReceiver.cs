@@ -9,11 +9,15 @@ public class ButtonBackKeyReceiver : BackKeyReceiver
 
     public override bool HandleBackKey()
     {
+        if (button is not { interactable: true, Button.TargetGraphic: not null })
+        {
+            return false;
+        }
+
         // Aimed at the middle: a button pinned by its corner would be missed at its pivot, where the next thing begins.
         var center = Transform.LocalToScreen(Transform.Rect.Center);
         var hit = EventSystem.Current?.Raycast(center)?.Owner;
-        if (button is not { interactable: true, Button.TargetGraphic: not null }
-            || Handlers.Find<IPointerDownHandler>(hit) != Owner)
+        if (Handlers.Find<IPointerDownHandler>(hit) != Owner)
         {
             return false;
         }

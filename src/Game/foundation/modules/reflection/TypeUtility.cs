@@ -5,10 +5,13 @@ namespace Extensions;
 /// <summary>Finds the types of the System namespace by the names that source code gives them.</summary>
 public static class TypeUtility
 {
-    private static readonly Lazy<Dictionary<string, Type>> TypeTable = new(() => typeof(int).Assembly.GetTypes()
-        .Where(type => type.Namespace == nameof(System))
-        .DistinctBy(ShortName)
-        .ToDictionary(ShortName));
+    // Built on first use and never again; like the rest of this class it is meant for one thread, so it takes no lock.
+    private static readonly Lazy<Dictionary<string, Type>> TypeTable = new(
+        () => typeof(int).Assembly.GetTypes()
+            .Where(type => type.Namespace == nameof(System))
+            .DistinctBy(ShortName)
+            .ToDictionary(ShortName),
+        LazyThreadSafetyMode.None);
 
     /// <summary>
     /// Reads names such as "int", "DateTime?" and "int?[]": one "[]" at most, after the question marks. Null for an
