@@ -3,10 +3,16 @@ using Constants;
 namespace Orbelin.Client.Data;
 
 /// <summary>A reward, a price or a cost.</summary>
-public sealed class ContentData(ContentType contentType, uint contentId, uint? amount = null)
+public sealed class ContentData(ContentType contentType, uint contentId, uint? amount)
 {
     public ContentData()
         : this(ContentType.None, 0)
+    {
+    }
+
+    /// <summary>A content named without an amount.</summary>
+    public ContentData(ContentType contentType, uint contentId)
+        : this(contentType, contentId, null)
     {
     }
 

@@ -21,13 +21,13 @@ public static class PlayFabHttpEx
     public static Task<object> DoPut(
         string url,
         byte[] bytes,
-        IReadOnlyDictionary<string, string>? extraHeaders = null) =>
+        IReadOnlyDictionary<string, string>? extraHeaders) =>
         DoPutCore(url, bytes, extraHeaders);
 
     public static Task<object> DoPut(
         string url,
         object? body,
-        IReadOnlyDictionary<string, string>? extraHeaders = null) =>
+        IReadOnlyDictionary<string, string>? extraHeaders) =>
         DoPutCore(url, JsonSerializer.SerializeToUtf8Bytes(body ?? new Empty(), Wire.Json), extraHeaders);
 
     public static Task<object> DoGet(string url) => Send(new HttpRequestMessage(HttpMethod.Get, url));

@@ -27,7 +27,8 @@ public sealed class UploadFile
 
         // A PUT that fails shows in the next step, which finds nothing to finalize; a full server says so itself.
         var bytes = await Frame.RunInBackground(() => File.ReadAllBytes(filePath));
-        var put = await PlayFabHttpEx.DoPut(BackendCall.Client.Resolve(upload.UploadUrl), bytes) as PlayFabError;
+        var uploadUrl = BackendCall.Client.Resolve(upload.UploadUrl);
+        var put = await PlayFabHttpEx.DoPut(uploadUrl, bytes, extraHeaders: null) as PlayFabError;
 
         var finalized = await Operations.FinalizeFileUploads.Send(request);
         if (finalized.HasError())
