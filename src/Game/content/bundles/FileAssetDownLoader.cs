@@ -42,20 +42,8 @@ public sealed class FileAssetDownLoader : FileDownLoader<DownloadRequest>
     protected override Task<RequestErrorHandle> OnError(
         DownloadRequest request, Exception exception, CancellationToken token)
     {
-        switch (DownloadFailure.IsTimeout(exception))
-        {
-            case true when onTimeout != null:
-                onTimeout.OnNext(request.Url);
-                break;
-            case false when onError != null:
-                onError.OnNext(exception);
-                break;
-            default:
-                // An asset's query is only the version of the file.
-                DownloadFailure.Log(request, exception, keepsQuery: true);
-                break;
-        }
-
+        // An asset's query is only the version of the file.
+        DownloadFailure.Report(request, exception, onTimeout, onError, keepsQuery: true);
         return Task.FromResult(RequestErrorHandle.Retry);
     }
 

@@ -33,19 +33,7 @@ public abstract class ReportingFileDownLoader : FileDownLoader<DownloadRequest>
     protected override Task<RequestErrorHandle> OnError(
         DownloadRequest request, Exception exception, CancellationToken token)
     {
-        switch (DownloadFailure.IsTimeout(exception))
-        {
-            case true when onTimeout != null:
-                onTimeout.OnNext(request.Url);
-                break;
-            case false when onError != null:
-                onError.OnNext(exception);
-                break;
-            default:
-                DownloadFailure.Log(request, exception, keepsQuery: false);
-                break;
-        }
-
+        DownloadFailure.Report(request, exception, onTimeout, onError, keepsQuery: false);
         return Task.FromResult(RequestErrorHandle.Retry);
     }
 
