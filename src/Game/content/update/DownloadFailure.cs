@@ -22,23 +22,4 @@ internal static class DownloadFailure
         var url = keepsQuery ? request.Url : request.Url.Split('?')[0];
         Debug.LogError($"DownloadRequest {headline}\n\n[URL]\n{url}\n\n[Exception]\n{exception.StackTrace}\n");
     }
-
-    /// <summary>Tells a failed attempt to the listeners of its kind, or to the log when that kind has none.</summary>
-    public static void Report(
-        DownloadRequest request, Exception exception, Subject<string>? onTimeout, Subject<Exception>? onError,
-        bool keepsQuery)
-    {
-        switch (IsTimeout(exception))
-        {
-            case true when onTimeout != null:
-                onTimeout.OnNext(request.Url);
-                break;
-            case false when onError != null:
-                onError.OnNext(exception);
-                break;
-            default:
-                Log(request, exception, keepsQuery);
-                break;
-        }
-    }
 }

@@ -3,7 +3,7 @@ using Extensions;
 namespace Orbelin.Client.Module.Download;
 
 /// <summary>Fetches the list of master versions.</summary>
-public sealed class MasterVersionFileDownloader : ReportingFileDownLoader
+public sealed class MasterVersionFileDownloader() : ReportingFileDownLoader(keepsQuery: false)
 {
     /// <summary>Saves the file under its own name. It exists afterwards only if the download succeeded.</summary>
     public Task Download(

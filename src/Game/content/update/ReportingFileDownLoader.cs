@@ -3,7 +3,8 @@ using Modules.Net.WebDownload;
 namespace Orbelin.Client.Module.Download;
 
 /// <summary>A downloader that tells its listeners of each failed attempt, or the log if it has none.</summary>
-public abstract class ReportingFileDownLoader : FileDownLoader<DownloadRequest>
+/// <param name="keepsQuery">Whether the query of a failed URL tells nothing that must stay out of the log.</param>
+public abstract class ReportingFileDownLoader(bool keepsQuery) : FileDownLoader<DownloadRequest>
 {
     private Subject<Exception>? onError;
     private Subject<string>? onTimeout;
@@ -33,7 +34,19 @@ public abstract class ReportingFileDownLoader : FileDownLoader<DownloadRequest>
     protected override Task<RequestErrorHandle> OnError(
         DownloadRequest request, Exception exception, CancellationToken token)
     {
-        DownloadFailure.Report(request, exception, onTimeout, onError, keepsQuery: false);
+        switch (DownloadFailure.IsTimeout(exception))
+        {
+            case true when onTimeout != null:
+                onTimeout.OnNext(request.Url);
+                break;
+            case false when onError != null:
+                onError.OnNext(exception);
+                break;
+            default:
+                DownloadFailure.Log(request, exception, keepsQuery);
+                break;
+        }
+
         return Task.FromResult(RequestErrorHandle.Retry);
     }
 

@@ -61,41 +61,29 @@ public sealed class ApplicationLogHandler : Singleton<ApplicationLogHandler>
         isPublishing.Value = false;
     }
 
-    public void OnLogMessageReceived(string condition, string stackTrace, LogType type) => Publish(
-        new LogInfo(type, condition, stackTrace),
-        onReceivedAll,
-        onReceivedLog,
-        onReceivedWarning,
-        onReceivedError,
-        onReceivedException);
+    public void OnLogMessageReceived(string condition, string stackTrace, LogType type) =>
+        Publish(new LogInfo(type, condition, stackTrace), threaded: false);
 
-    public void OnLogMessageReceivedThreaded(string condition, string stackTrace, LogType type) => Publish(
-        new LogInfo(type, condition, stackTrace),
-        onReceivedThreadedAll,
-        onReceivedThreadedLog,
-        onReceivedThreadedWarning,
-        onReceivedThreadedError,
-        onReceivedThreadedException);
+    public void OnLogMessageReceivedThreaded(string condition, string stackTrace, LogType type) =>
+        Publish(new LogInfo(type, condition, stackTrace), threaded: true);
 
     /// <summary>A stream not yet asked for is passed over; an assertion has no stream of its own.</summary>
-    private static void Publish(
-        LogInfo message,
-        Subject<LogInfo>? all,
-        Subject<LogInfo>? log,
-        Subject<LogInfo>? warning,
-        Subject<LogInfo>? error,
-        Subject<LogInfo>? exception)
+    private void Publish(LogInfo message, bool threaded)
     {
-        var ofType = message.Type switch
+        var ofType = (message.Type, threaded) switch
         {
-            LogType.Log => log,
-            LogType.Warning => warning,
-            LogType.Error => error,
-            LogType.Exception => exception,
+            (LogType.Log, false) => onReceivedLog,
+            (LogType.Warning, false) => onReceivedWarning,
+            (LogType.Error, false) => onReceivedError,
+            (LogType.Exception, false) => onReceivedException,
+            (LogType.Log, true) => onReceivedThreadedLog,
+            (LogType.Warning, true) => onReceivedThreadedWarning,
+            (LogType.Error, true) => onReceivedThreadedError,
+            (LogType.Exception, true) => onReceivedThreadedException,
             _ => null,
         };
         ofType?.OnNext(message);
-        all?.OnNext(message);
+        (threaded ? onReceivedThreadedAll : onReceivedAll)?.OnNext(message);
     }
 
     /// <param name="Condition">The message that was logged.</param>

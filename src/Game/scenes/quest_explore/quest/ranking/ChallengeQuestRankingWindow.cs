@@ -112,32 +112,46 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
         return SetRankingBoard(type);
     }
 
+    /// <summary>The board as it is while it is fresh; once due, fetched anew (empty when the fetch fails).</summary>
+    private async Task<(ChallengeQuestRankingScrollInfo[] Infos, DateTime UpdateAt)> Renewed<TResult>(
+        (ChallengeQuestRankingScrollInfo[] Infos, DateTime UpdateAt) board,
+        DateTime now,
+        Func<Task<TResult?>> fetch,
+        Func<TResult, ChallengeQuestRankingScrollInfo[]> build)
+        where TResult : class
+    {
+        if (board.UpdateAt + BoardLifetime >= now)
+        {
+            return board;
+        }
+
+        var result = await fetch();
+        DestroyToken.ThrowIfCancellationRequested();
+        return (result is null ? [] : build(result), now);
+    }
+
     private async Task SetRankingBoard(RankingType type)
     {
         // A board counts from when it was asked for; one that failed stays empty until it is due again.
         var now = Now;
         if (type == RankingType.Top)
         {
-            if (topRankingUpdateAt + BoardLifetime < now)
-            {
-                var result = await QuestModel.Instance.GetChallengeQuestTopRanking(questId);
-                DestroyToken.ThrowIfCancellationRequested();
-                (topRankingInfos, topRankingUpdateAt) =
-                    (result is null ? [] : BuildInfosFromLeaderboardResult(result), now);
-            }
+            (topRankingInfos, topRankingUpdateAt) = await Renewed(
+                (topRankingInfos, topRankingUpdateAt),
+                now,
+                () => QuestModel.Instance.GetChallengeQuestTopRanking(questId),
+                BuildInfosFromLeaderboardResult);
 
             rankingScrollView.SetContents(topRankingInfos);
             await rankingScrollView.UpdateContents(keepScrollPosition: false);
         }
         else if (type == RankingType.User)
         {
-            if (userRankingUpdateAt + BoardLifetime < now)
-            {
-                var result = await QuestModel.Instance.GetChallengeQuestUserRanking(questId);
-                DestroyToken.ThrowIfCancellationRequested();
-                (userRankingInfos, userRankingUpdateAt) =
-                    (result is null ? [] : BuildInfosFromLeaderboardAroundPlayerResult(result), now);
-            }
+            (userRankingInfos, userRankingUpdateAt) = await Renewed(
+                (userRankingInfos, userRankingUpdateAt),
+                now,
+                () => QuestModel.Instance.GetChallengeQuestUserRanking(questId),
+                BuildInfosFromLeaderboardAroundPlayerResult);
 
             rankingScrollView.SetContents(userRankingInfos);
             await rankingScrollView.UpdateContents(keepScrollPosition: false);
