@@ -90,6 +90,13 @@ public sealed partial class TestGame : IDisposable
         PassTitle();
     }
 
+    /// <summary>Chooses the language as the player would, then starts again in it and plays past the title.</summary>
+    public void RestartIn(Language language)
+    {
+        Do(() => LangageManager.Instance.SetLanguage(language));
+        Restart();
+    }
+
     /// <summary>Quits, unless the game has ended already, and starts again without running a frame.</summary>
     public void Relaunch()
     {

@@ -112,8 +112,7 @@ public sealed class EquipmentDetailTests : IDisposable
     [Fact]
     public void The_fully_upgraded_ribbon_keeps_within_the_upgrade_materials_even_in_spanish()
     {
-        game.Do(() => LangageManager.Instance.SetLanguage(Language.Spanish));
-        game.Restart();
+        game.RestartIn(Language.Spanish);
         var piece = Equipments.GetEquipment(knife.UniqueId)!;
         foreach (var row in EquipmentStatusMaster.GetRecordsByEquipmentId(piece.EquipmentId))
         {
@@ -426,8 +425,7 @@ public sealed class EquipmentDetailTests : IDisposable
     [InlineData(Language.Spanish, "1000")]
     public void The_upgrade_price_is_grouped_as_the_language_writes_numbers(Language language, string written)
     {
-        game.Do(() => LangageManager.Instance.SetLanguage(language));
-        game.Restart();
+        game.RestartIn(language);
         var dagger = Give(RareDagger, 1)[0];
         Assert.Equal(1000u, Equipments.GetUpgradeCost(dagger.UniqueId));
 

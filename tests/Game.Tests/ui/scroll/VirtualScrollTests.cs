@@ -484,12 +484,7 @@ public sealed class VirtualScrollTests : HostedTests
     [Fact]
     public void A_row_whose_cells_cannot_be_made_logs_it_and_still_shows()
     {
-        var broken = new Template<BrokenLine>(line =>
-        {
-            line.ElementTemplate = RowTemplate;
-            return Framed(line);
-        });
-        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, broken);
+        var grid = GridOf<BrokenLine, Row>(RowTemplate);
         var bound = 0;
         grid.OnUpdateItemAsObservable().Subscribe(_ => bound++);
         grid.SetContents(Enumerable.Range(0, 6));
@@ -502,12 +497,7 @@ public sealed class VirtualScrollTests : HostedTests
     [Fact]
     public void A_row_whose_cell_template_lacks_the_cell_view_shows_no_cells_and_logs_nothing()
     {
-        var bare = new Template<Line>(line =>
-        {
-            line.ElementTemplate = new Template("Cell", () => new Image().Sized(100, RowHeight));
-            return Framed(line);
-        });
-        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, bare);
+        var grid = GridOf<Line, Row>(new Template("Cell", () => new Image().Sized(100, RowHeight)));
         grid.SetContents(Enumerable.Range(0, 6));
 
         Host.Await(grid.UpdateContents(keepScrollPosition: false));
@@ -519,12 +509,7 @@ public sealed class VirtualScrollTests : HostedTests
     [Fact]
     public void A_row_whose_set_up_failed_makes_and_binds_no_cells()
     {
-        var lines = new Template<UnreadyLine>(line =>
-        {
-            line.ElementTemplate = RowTemplate;
-            return Framed(line);
-        });
-        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
+        var grid = GridOf<UnreadyLine, Row>(RowTemplate);
         grid.SetContents(Enumerable.Range(0, 6));
 
         var errors = Host.ExpectErrors(() => Host.Await(grid.UpdateContents(keepScrollPosition: false)));
@@ -537,12 +522,7 @@ public sealed class VirtualScrollTests : HostedTests
     [Fact]
     public void A_row_whose_set_up_failed_has_no_cells_to_walk_and_is_the_only_error()
     {
-        var lines = new Template<UnreadyEmptyCellLine>(line =>
-        {
-            line.ElementTemplate = CellTemplate;
-            return Framed(line);
-        });
-        var grid = Place<Grid, Grid.GridElement>(new Grid { GridLineElementCount = 3 }, lines);
+        var grid = GridOf<UnreadyEmptyCellLine, Cell>(CellTemplate);
         grid.SetContents(Enumerable.Range(0, 6));
 
         var errors = Host.ExpectErrors(() => Host.Await(grid.UpdateContents(keepScrollPosition: false)));
@@ -628,6 +608,18 @@ public sealed class VirtualScrollTests : HostedTests
     });
 
     private static Numbers Place(Numbers list) => Place<Numbers, int>(list, RowTemplate);
+
+    /// <summary>A grid of three a row, whose rows of the given kind make their cells from the given template.</summary>
+    private static Grid GridOf<TLine, TCell>(Template cell)
+        where TLine : GridVirtualScrollItem<int, TCell>, new()
+        where TCell : Component =>
+        Place<Grid, Grid.GridElement>(
+            new Grid { GridLineElementCount = 3 },
+            new Template<TLine>(line =>
+            {
+                line.ElementTemplate = cell;
+                return Framed(line);
+            }));
 
     /// <summary>A row as the game's skin makes it: its cells are made under a parent of their own.</summary>
     private static EngineObject Framed<TCell>(GridVirtualScrollItem<int, TCell> line)

@@ -61,8 +61,7 @@ public sealed class ChallengeRankingTests : IDisposable
     [InlineData(Language.Spanish, "12\u00A0345")]
     public void A_score_is_grouped_as_the_language_writes_numbers(Language language, string written)
     {
-        game.Do(() => LangageManager.Instance.SetLanguage(language));
-        game.Restart();
+        game.RestartIn(language);
         game.Do(() => QuestConditionMaster.Fill());
         game.GoToQuests();
         game.PickChallenge(Challenge);
