@@ -4,8 +4,13 @@ namespace Orbelin.Client.Scene.Quest;
 
 public sealed partial class ChallengeQuestDetailPanelView
 {
-    public static readonly Template<ChallengeQuestDetailPanelView> Template = new(panel => panel.Build(
-        onBoard: panel.bossImage = Skin.Picture(),
-        fact: null,
-        action: panel.rankingButton = Skin.Button(key: TextData.Quest.Ranking_Label, glyph: Glyph.Ranking)));
+    public static readonly Template<ChallengeQuestDetailPanelView> Template = new(panel =>
+    {
+        panel.challengeQuestRespawnWindowTemplate = ChallengeQuestRespawnWindow.Template;
+        panel.challengeQuestRankingWindowTemplate = ChallengeQuestRankingWindow.Template;
+        return panel.Build(
+            onBoard: panel.bossImage = Skin.Picture(),
+            fact: null,
+            action: panel.rankingButton = Skin.Button(key: TextData.Quest.Ranking_Label, glyph: Glyph.Ranking));
+    });
 }

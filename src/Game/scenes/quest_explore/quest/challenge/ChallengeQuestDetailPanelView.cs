@@ -14,6 +14,8 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
 
     private UIButton rankingButton = null!;
     private UIImage bossImage = null!;
+    private Template<ChallengeQuestRespawnWindow> challengeQuestRespawnWindowTemplate = null!;
+    private Template<ChallengeQuestRankingWindow> challengeQuestRankingWindowTemplate = null!;
     private ChallengeQuestRankingWindow? rankingWindow;
 
     public override QuestTab QuestTab => QuestTab.Challenge;
@@ -62,7 +64,7 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
 
     private async Task<bool> OpenChallengeQuestRespawnWindow(uint questId)
     {
-        var window = ChallengeQuestRespawnWindow.Template.Create();
+        var window = challengeQuestRespawnWindowTemplate.Create();
         window.Set(questId);
         await PopupManager.Show(window);
         return window.Respawn;
@@ -94,7 +96,7 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
 
         var playerId = PlayFabManager.Instance.AuthContext!.PlayFabId;
         var score = board.Leaderboard.FirstOrDefault(entry => entry.PlayFabId == playerId)?.StatValue ?? 0;
-        rankingWindow = Reuse(rankingWindow, ChallengeQuestRankingWindow.Template);
+        rankingWindow = Reuse(rankingWindow, challengeQuestRankingWindowTemplate);
         rankingWindow.Set(questId, displayUserRank: score != 0, board);
         await PopupManager.Show(rankingWindow);
     }

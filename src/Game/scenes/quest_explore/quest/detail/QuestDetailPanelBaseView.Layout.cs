@@ -1,5 +1,6 @@
 using Modules.Animation;
 using Modules.TextData;
+using Orbelin.Client.Module.Window.PartyOrganize;
 
 namespace Orbelin.Client.Scene.Quest;
 
@@ -11,8 +12,12 @@ public abstract partial class QuestDetailPanelBaseView
     /// <param name="onBoard">What lies on the picture, under the title.</param>
     /// <param name="fact">A field before the difficulty.</param>
     /// <param name="action">The button before the start button.</param>
-    protected Entity Build(Entity onBoard, Entity? fact, UIButton action) =>
-        Skin.Panel(
+    protected Entity Build(Entity onBoard, Entity? fact, UIButton action)
+    {
+        rewardDropListWindowTemplate = RewardDropListWindow.Template;
+        partyOrganizeWindowTemplate = PartyOrganizeWindow.Template;
+        actionPointShortageWindowTemplate = ActionPointShortageWindow.Template;
+        return Skin.Panel(
                 Skin.Framed(boardImage = Skin.Picture()).Fixed(height: BoardHeight).Containing(onBoard, Title()),
                 (descriptionText = Skin.Paragraph()).Flexible(height: 1),
                 Skin.Row(
@@ -31,6 +36,7 @@ public abstract partial class QuestDetailPanelBaseView
             .With(animationPlayer = new AnimationPlayer(
                 new AnimationClip(InAnimation).FadeIn(SlideSeconds).X((0, 80), (SlideSeconds, 0, Ease.OutCubic)),
                 new AnimationClip(OutAnimation).FadeOut(SlideSeconds).X((0, 0), (SlideSeconds, 80, Ease.InCubic))));
+    }
 
     protected static UIText Figure() => Skin.Number(TextSize.Heading);
 

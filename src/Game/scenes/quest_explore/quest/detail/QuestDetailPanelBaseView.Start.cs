@@ -33,7 +33,7 @@ public abstract partial class QuestDetailPanelBaseView
     /// <summary>True once a party is saved for the quest, false for an empty one, and null without an answer.</summary>
     protected async Task<bool?> PartyOrganize(uint questId)
     {
-        var window = partyOrganizeWindow = Reuse(partyOrganizeWindow, PartyOrganizeWindow.Template);
+        var window = partyOrganizeWindow = Reuse(partyOrganizeWindow, partyOrganizeWindowTemplate);
         window.Setup(questId);
         await PopupManager.Show(window);
         DestroyToken.ThrowIfCancellationRequested();
@@ -56,7 +56,7 @@ public abstract partial class QuestDetailPanelBaseView
 
     private async Task<bool> OpenActionPointShortageWindow()
     {
-        var window = ActionPointShortageWindow.Template.Create();
+        var window = actionPointShortageWindowTemplate.Create();
         await PopupManager.Show(window);
         return window.Recovery;
     }

@@ -9,6 +9,7 @@ using Orbelin.Battle;
 using Orbelin.Client.Master;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
+using Orbelin.Client.Module.Window.PartyOrganize;
 using static Constants.QuestConstants;
 
 namespace Orbelin.Client.Scene.Quest;
@@ -28,6 +29,9 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     private UIText actionPointText = null!;
     private EngineObject elementRoot = null!;
     private ElementIconView elementIcon = null!;
+    private Template<RewardDropListWindow> rewardDropListWindowTemplate = null!;
+    private Template<PartyOrganizeWindow> partyOrganizeWindowTemplate = null!;
+    private Template<ActionPointShortageWindow> actionPointShortageWindowTemplate = null!;
     private RewardDropData[] dropContents = [];
     private RewardDropListWindow? rewardDropListWindow;
     private Cache<Sprite> boardSpriteCache = null!;
@@ -156,7 +160,7 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
 
     private async Task OnDropDetailButtonClick()
     {
-        rewardDropListWindow = Reuse(rewardDropListWindow, RewardDropListWindow.Template);
+        rewardDropListWindow = Reuse(rewardDropListWindow, rewardDropListWindowTemplate);
         await rewardDropListWindow.Set(dropContents);
         await PopupManager.Open(rewardDropListWindow, isGlobal: false, inputProtect: true);
     }

@@ -17,6 +17,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
     private EngineObject clearObject = null!;
     private UIText floorLabelText = null!;
     private UIText floorText = null!;
+    private Template<SkipTicketWindow> skipTicketWindowTemplate = null!;
 
     public override QuestTab QuestTab => QuestTab.Normal;
 
@@ -59,7 +60,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
 
     private async Task<uint> OpenSkipTicketWindow(uint questId)
     {
-        var window = SkipTicketWindow.Template.Create();
+        var window = skipTicketWindowTemplate.Create();
         window.Set(questId);
         await PopupManager.Show(window);
         return window.SkipCount;
