@@ -1,3 +1,4 @@
+using Orbelin.Client.Module.Window.SelectEquipment;
 using static Constants.EquipmentConstants;
 
 namespace Orbelin.Client.Module.Window.CharacterDetail;
@@ -7,6 +8,7 @@ public sealed partial class EquipmentTabItemView
     public static Template<EquipmentTabItemView> For(EquipmentType type) => new(view =>
     {
         view.EquipmentType = type;
+        view.selectEquipmentWindowTemplate = SelectEquipmentWindow.Template;
         return view.equipButton = Skin.RowButton(
                 view.thumbnail = Skin.Thumbnail(),
                 view.noEquipObject = Skin.Slot(Skin.ThumbnailSize, Skin.Icon(Glyph.Plus, IconSize.Large)),

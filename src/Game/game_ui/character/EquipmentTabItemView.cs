@@ -16,6 +16,7 @@ public sealed partial class EquipmentTabItemView : Component
     private EngineObject noEquipObject = null!;
     private UIText slotName = null!;
     private UIText equipmentName = null!;
+    private Template<SelectEquipmentWindow> selectEquipmentWindowTemplate = null!;
     private UserEquipmentData? equipmentData;
     private UserCharacterData userCharacterData = null!;
     private bool initialized;
@@ -62,7 +63,7 @@ public sealed partial class EquipmentTabItemView : Component
             return;
         }
 
-        var window = SelectEquipmentWindow.Template.Create();
+        var window = selectEquipmentWindowTemplate.Create();
         window.Setup(EquipmentType, userCharacterData);
         await PopupManager.Show(window);
         Setup(userCharacterData);

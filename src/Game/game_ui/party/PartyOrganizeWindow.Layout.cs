@@ -1,11 +1,16 @@
 using Modules.TextData;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
 
 namespace Orbelin.Client.Module.Window.PartyOrganize;
 
 public sealed partial class PartyOrganizeWindow
 {
     public static readonly Template<PartyOrganizeWindow> Template = new(window =>
-        Skin.Window(
+    {
+        window.characterFilterWindowTemplate = PartyOrganizeCharacterFilterWindow.Template;
+        window.characterSortWindowTemplate = PartyOrganizeCharacterSortWindow.Template;
+        return Skin.Window(
             title: Skin.Heading(TextData.Quest.PartyOrganizeWindowTitle),
             body: Skin.Column(window.ToolBar(), window.Candidates()),
             buttons: Skin.Row(
@@ -13,7 +18,8 @@ public sealed partial class PartyOrganizeWindow
                 window.dissolutionButton = Skin.Button(key: TextData.Quest.PartyOrganizeWindowDissolution),
                 window.autoOrganizeButton = Skin.Button(key: TextData.Quest.PartyOrganizeWindowAutoOrganize),
                 window.okButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK)),
-            size: WindowSize.Full));
+            size: WindowSize.Full);
+    });
 
     private static EngineObject Total(Glyph glyph, Enum key, UIText figure) => Skin.Plate(
         Skin.Icon(glyph),

@@ -27,6 +27,8 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     private UIButton sortButton = null!;
     private UIButton okButton = null!;
     private UIButton closeButton = null!;
+    private Template<PartyOrganizeCharacterFilterWindow> characterFilterWindowTemplate = null!;
+    private Template<PartyOrganizeCharacterSortWindow> characterSortWindowTemplate = null!;
     private CharacterDetailWindow? characterDetailWindow;
     private PartyOrganizeCharacterFilterWindow? characterFilterWindow;
     private PartyOrganizeCharacterSortWindow? characterSortWindow;
@@ -161,7 +163,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     private async Task OpenFilterWindow()
     {
-        characterFilterWindow ??= PartyOrganizeCharacterFilterWindow.Template.CreateKept();
+        characterFilterWindow ??= characterFilterWindowTemplate.CreateKept();
         if (await characterFilterWindow.Edit(Settings.PartyOrganizeFilter) is { } filter)
         {
             Settings.PartyOrganizeFilter = filter;
@@ -172,7 +174,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     private async Task OpenSortWindow()
     {
-        characterSortWindow ??= PartyOrganizeCharacterSortWindow.Template.CreateKept();
+        characterSortWindow ??= characterSortWindowTemplate.CreateKept();
         if (await characterSortWindow.Edit(Settings.PartyOrganizeSort) is { } sort)
         {
             Settings.PartyOrganizeSort = sort;

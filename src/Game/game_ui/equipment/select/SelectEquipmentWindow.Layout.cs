@@ -1,11 +1,16 @@
 using Modules.TextData;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
 
 namespace Orbelin.Client.Module.Window.SelectEquipment;
 
 public sealed partial class SelectEquipmentWindow
 {
     public static readonly Template<SelectEquipmentWindow> Template = new(window =>
-        Skin.Window(
+    {
+        window.filterWindowTemplate = EquipmentListFilterWindow.Template;
+        window.sortWindowTemplate = EquipmentListSortWindow.Template;
+        return Skin.Window(
             title: Skin.Heading(TextData.Window.SelectEquipment_Title),
             body: Skin.Split(
                 window.Candidates().Share(5),
@@ -13,7 +18,8 @@ public sealed partial class SelectEquipmentWindow
             buttons: Skin.Row(
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.equipButton = Skin.Button(ButtonKind.Positive)),
-            size: WindowSize.Widest));
+            size: WindowSize.Widest);
+    });
 
     private EngineObject Candidates() => Skin.Column(
         Skin.Row(

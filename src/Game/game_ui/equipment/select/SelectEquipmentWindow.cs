@@ -21,6 +21,8 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private UIButton closeButton = null!;
     private UIButton filterButton = null!;
     private UIButton sortButton = null!;
+    private Template<EquipmentListFilterWindow> filterWindowTemplate = null!;
+    private Template<EquipmentListSortWindow> sortWindowTemplate = null!;
     private EquipmentListFilterWindow? filterWindow;
     private EquipmentListSortWindow? sortWindow;
     private WindowViewModel windowViewModel = null!;
@@ -120,7 +122,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
     private async Task OpenFilterWindow()
     {
-        filterWindow ??= OwnedWindow(EquipmentListFilterWindow.Template);
+        filterWindow ??= OwnedWindow(filterWindowTemplate);
         if (await filterWindow.Edit(Settings.EquipmentEquipFilter) is { } filter)
         {
             Settings.EquipmentEquipFilter = filter;
@@ -131,7 +133,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
     private async Task OpenSortWindow()
     {
-        sortWindow ??= OwnedWindow(EquipmentListSortWindow.Template);
+        sortWindow ??= OwnedWindow(sortWindowTemplate);
         if (await sortWindow.Edit(Settings.EquipmentEquipSort) is { } sort)
         {
             Settings.EquipmentEquipSort = sort;

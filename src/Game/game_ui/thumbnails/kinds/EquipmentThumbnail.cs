@@ -11,10 +11,14 @@ namespace Orbelin.Client.Module.UI;
 
 public sealed class EquipmentThumbnail : EvolvingThumbnail
 {
-    public static readonly Template<EquipmentThumbnail> Template = new(content => content.Framed(
-        content.ElementBadge(),
-        content.gradeText = Skin.ThumbnailFigure(Anchor.TopRight, -10, -4).Colored(Palette.Lamplight),
-        content.Stars(MaxEvolution)));
+    public static readonly Template<EquipmentThumbnail> Template = new(content =>
+    {
+        content.equipmentDetailWindowTemplate = EquipmentDetailWindow.Template;
+        return content.Framed(
+            content.ElementBadge(),
+            content.gradeText = Skin.ThumbnailFigure(Anchor.TopRight, -10, -4).Colored(Palette.Lamplight),
+            content.Stars(MaxEvolution));
+    });
 
     private const string WeaponThumbnailAtlasLoadPath =
         "Contents/Equipment/Thumbnail/Weapon/WeaponThumbnail.spriteatlasv2";
@@ -26,6 +30,7 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
         "Contents/Equipment/Thumbnail/Artifact/ArtifactThumbnail.spriteatlasv2";
 
     private UIText gradeText = null!;
+    private Template<EquipmentDetailWindow> equipmentDetailWindowTemplate = null!;
     private IDisposable? openDetailWindowDisposable;
 
     public uint? EquipmentId { get; private set; }
@@ -69,7 +74,7 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
             return;
         }
 
-        var window = EquipmentDetailWindow.Template.Create();
+        var window = equipmentDetailWindowTemplate.Create();
         await window.SetEquipment(UserEquipment.UniqueId);
         await PopupManager.Show(window);
     }
