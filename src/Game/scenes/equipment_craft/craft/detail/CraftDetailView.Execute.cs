@@ -52,9 +52,9 @@ public sealed partial class CraftDetailView
             ? OpenCraftEquipmentResultDialog(userEquipmentId!.Value)
             : OpenCraftItemResultDialog(craftId);
 
-    private static Task OpenCraftEquipmentResultDialog(ulong userEquipmentId)
+    private Task OpenCraftEquipmentResultDialog(ulong userEquipmentId)
     {
-        var window = CraftResultWindow.Template.Create();
+        var window = craftResultWindowTemplate.Create();
         window.OpenSe = Sounds.Se.None;
         window.SetEquipmentUniqueId(userEquipmentId);
         SoundPlayer.Se(Sounds.SeIds.craft_result).Forget();

@@ -9,7 +9,10 @@ namespace Orbelin.Client.Scene.Craft;
 public sealed partial class CraftDetailView
 {
     public static readonly Template<CraftDetailView> Template = new(view =>
-        Skin.Row(view.Recipe().Fixed(width: 672), view.Stage()).Aligned(Anchor.Right));
+    {
+        view.craftResultWindowTemplate = CraftResultWindow.Template;
+        return Skin.Row(view.Recipe().Fixed(width: 672), view.Stage()).Aligned(Anchor.Right);
+    });
 
     // It lies over the panel, so that its sparks do too.
     private CraftAnimationView Stage()

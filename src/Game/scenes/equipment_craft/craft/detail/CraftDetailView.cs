@@ -26,6 +26,7 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
     private UIText costText = null!;
     private UIScrollView materialScrollView = null!;
     private MaterialStripView materialStrip = null!;
+    private Template<CraftResultWindow> craftResultWindowTemplate = null!;
     private UIButton craftButton = null!;
     private string craftTargetName = "";
 

@@ -23,6 +23,8 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
     internal CraftDetailView craftDetailView = null!;
     private UIButton filterButton = null!;
     private UIButton sortButton = null!;
+    private Template<CraftListFilterWindow> filterWindowTemplate = null!;
+    private Template<CraftListSortWindow> sortWindowTemplate = null!;
     private CraftListFilterWindow? filterWindow;
     private CraftListSortWindow? sortWindow;
 
@@ -103,7 +105,7 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
 
     public async Task OpenEquipmentFilterWindow()
     {
-        var window = CraftListFilterWindow.Template.Kept(ref filterWindow);
+        var window = filterWindowTemplate.Kept(ref filterWindow);
         if (await window.Edit(PlayData.CraftListFilter) is { } filter)
         {
             PlayData.CraftListFilter = filter;
@@ -114,7 +116,7 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
 
     public async Task OpenEquipmentSortWindow()
     {
-        var window = CraftListSortWindow.Template.Kept(ref sortWindow);
+        var window = sortWindowTemplate.Kept(ref sortWindow);
         if (await window.Edit(PlayData.CraftListSort) is { } sort)
         {
             PlayData.CraftListSort = sort;

@@ -11,6 +11,7 @@ namespace Orbelin.Client.Scene.Equipment;
 public sealed partial class EquipmentDetailView
 {
     private ThumbnailView evolutionThumbnail = null!;
+    private Template<EquipmentEvolutionWindow> equipmentEvolutionWindowTemplate = null!;
     private EquipmentEvolutionWindow? equipmentEvolutionWindow;
 
     private static Task OpenEvolutionResultDialog(UserEquipmentData equipment, bool stageRose)
@@ -41,7 +42,7 @@ public sealed partial class EquipmentDetailView
             return;
         }
 
-        var window = EquipmentEvolutionWindow.Template.Kept(ref equipmentEvolutionWindow);
+        var window = equipmentEvolutionWindowTemplate.Kept(ref equipmentEvolutionWindow);
         window.SetEquipment(equipment);
         await PopupManager.Show(window);
         if (window.Result is not { } stageRose)

@@ -13,17 +13,22 @@ public sealed partial class EquipmentDetailView
     private const float SlotSize = MaterialStripView.MaterialThumbnailSize;
     private const float RibbonHeight = 88;
 
-    public static readonly Template<EquipmentDetailView> Template = new(view => Skin.Panel(
-        view.Summary(),
-        Skin.Divider(),
-        Skin.Split(
-            Skin.Section(
-                TextData.Product.Status,
-                Skin.Well(view.statusView = EquipmentStatusView.Template.Create()).Padded(Gap.Small).Filling()),
-            Skin.Section(TextData.Product.EquipmentEffect, view.effectView = EquipmentEffectView.Template.Create()))
-            .Filling(),
-        Skin.Split(view.Wearer().Share(2), view.Upgrading().Share(3)).Flexible(height: 0),
-        view.Effects()));
+    public static readonly Template<EquipmentDetailView> Template = new(view =>
+    {
+        view.equipSelectWindowTemplate = EquipCharacterSelectWindow.Template;
+        view.equipmentEvolutionWindowTemplate = EquipmentEvolutionWindow.Template;
+        return Skin.Panel(
+            view.Summary(),
+            Skin.Divider(),
+            Skin.Split(
+                Skin.Section(
+                    TextData.Product.Status,
+                    Skin.Well(view.statusView = EquipmentStatusView.Template.Create()).Padded(Gap.Small).Filling()),
+                Skin.Section(TextData.Product.EquipmentEffect, view.effectView = EquipmentEffectView.Template.Create()))
+                .Filling(),
+            Skin.Split(view.Wearer().Share(2), view.Upgrading().Share(3)).Flexible(height: 0),
+            view.Effects());
+    });
 
     private EngineObject Summary() => Skin.Row(
             thumbnail = Skin.Thumbnail(192),

@@ -41,6 +41,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     private UIButton upgradeButton = null!;
     private AnimationPlayer upgradeAnimation = null!;
     private AnimationPlayer evolutionAnimation = null!;
+    private Template<EquipCharacterSelectWindow> equipSelectWindowTemplate = null!;
     private EquipCharacterSelectWindow? equipCharacterSelectWindow;
     private ulong? userEquipmentId;
 
@@ -179,7 +180,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     {
         if (Shown is { } equipment)
         {
-            var window = EquipCharacterSelectWindow.Template.Kept(ref equipCharacterSelectWindow);
+            var window = equipSelectWindowTemplate.Kept(ref equipCharacterSelectWindow);
             window.Setup(equipment.GetEquipmentType(), equipment.UniqueId, OnWearerChange);
             await PopupManager.Show(window);
         }
