@@ -14,7 +14,7 @@ public abstract class CharacterSortWindow<T> : KeyedSortWindow<T, CharacterSort>
     private ToggleButton roleButton = null!;
     private ToggleButton unitPowerButton = null!;
 
-    protected override ToggleTable<CharacterSort> GetKeyToggleButtonTable() => new()
+    public ToggleTable<CharacterSort> GetCharacterSortToggleButtonTable() => new()
     {
         [CharacterSort.Rarity] = rarityButton,
         [CharacterSort.Level] = lavelButton,
@@ -22,6 +22,27 @@ public abstract class CharacterSortWindow<T> : KeyedSortWindow<T, CharacterSort>
         [CharacterSort.Role] = roleButton,
         [CharacterSort.UnitPower] = unitPowerButton,
     };
+
+    /// <summary>Shows a key as the chosen one.</summary>
+    public void SetCharacterSort(CharacterSort key) => GetCharacterSortToggleButtonTable().Set(key);
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        GetCharacterSortToggleButtonTable().MakeExclusive();
+    }
+
+    protected override void UpdateContents()
+    {
+        base.UpdateContents();
+        SetCharacterSort(GetKey(edit));
+    }
+
+    protected override void ReadSelection()
+    {
+        base.ReadSelection();
+        SetKey(edit, GetCharacterSortToggleButtonTable().Selection);
+    }
 
     // The guild and the party lists are ordered again only for an order that differs from the one given.
     protected override bool Accepts(T applied) =>

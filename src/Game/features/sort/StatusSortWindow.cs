@@ -1,5 +1,6 @@
 using Modules.TextData;
 using Orbelin.Client.LocalData;
+using Orbelin.Client.Module.UI;
 
 namespace Orbelin.Client.Feature.Sort;
 
@@ -8,31 +9,52 @@ public abstract class StatusSortWindow<T, TKey> : KeyedSortWindow<T, TKey>
     where T : SortData, new()
     where TKey : struct, Enum
 {
-    private static readonly Enum[] StatusNames =
-    [
-        TextData.Product.StatusHp,
-        TextData.Product.StatusMp,
-        TextData.Product.StatusAttack,
-        TextData.Product.StatusPhysicalDefense,
-        TextData.Product.StatusMagicDefense,
-        TextData.Product.StatusAgility,
-        TextData.Product.StatusCriticalRate,
-        TextData.Product.StatusAccuracy,
-        TextData.Product.StatusEvasion,
-    ];
+    protected ToggleButton hpButton = null!;
+    protected ToggleButton mpButton = null!;
+    protected ToggleButton attackButton = null!;
+    protected ToggleButton physicalDefenseButton = null!;
+    protected ToggleButton magicDefenseButton = null!;
+    protected ToggleButton agilityButton = null!;
+    protected ToggleButton criticalRateButton = null!;
+    protected ToggleButton accuracyButton = null!;
+    protected ToggleButton evasionButton = null!;
 
-    private readonly ToggleTable<TKey> keyButtons = [];
+    /// <summary>A new map from each key to its toggle, in the order of the keys.</summary>
+    public abstract ToggleTable<TKey> GetEquipmentSortToggleButtonTable();
 
-    protected override ToggleTable<TKey> GetKeyToggleButtonTable() => keyButtons;
+    /// <summary>Shows a key as the chosen one.</summary>
+    public void SetEquipmentSort(TKey key) => GetEquipmentSortToggleButtonTable().Set(key);
 
-    /// <param name="firstNames">The captions of the keys before the statuses.</param>
-    protected EngineObject BuildWith(params Enum[] firstNames)
+    protected override void OnInitialize()
     {
-        foreach (var (key, name) in Enum.GetValues<TKey>().Zip(firstNames.Concat(StatusNames)))
-        {
-            keyButtons[key] = OptionLayout.Chip(name);
-        }
-
-        return Build(keyButtons.Values);
+        base.OnInitialize();
+        GetEquipmentSortToggleButtonTable().MakeExclusive();
     }
+
+    protected override void UpdateContents()
+    {
+        base.UpdateContents();
+        SetEquipmentSort(GetKey(edit));
+    }
+
+    protected override void ReadSelection()
+    {
+        base.ReadSelection();
+        SetKey(edit, GetEquipmentSortToggleButtonTable().Selection);
+    }
+
+    /// <param name="firstButtons">The toggles of the keys before the statuses.</param>
+    protected EngineObject BuildWith(params ToggleButton[] firstButtons) => Build(
+    [
+        .. firstButtons,
+        hpButton = OptionLayout.Chip(TextData.Product.StatusHp),
+        mpButton = OptionLayout.Chip(TextData.Product.StatusMp),
+        attackButton = OptionLayout.Chip(TextData.Product.StatusAttack),
+        physicalDefenseButton = OptionLayout.Chip(TextData.Product.StatusPhysicalDefense),
+        magicDefenseButton = OptionLayout.Chip(TextData.Product.StatusMagicDefense),
+        agilityButton = OptionLayout.Chip(TextData.Product.StatusAgility),
+        criticalRateButton = OptionLayout.Chip(TextData.Product.StatusCriticalRate),
+        accuracyButton = OptionLayout.Chip(TextData.Product.StatusAccuracy),
+        evasionButton = OptionLayout.Chip(TextData.Product.StatusEvasion),
+    ]);
 }

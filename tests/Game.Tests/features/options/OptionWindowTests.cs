@@ -65,15 +65,45 @@ public sealed class OptionWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_status_caption_stands_for_its_own_key()
+    public void Every_key_caption_stands_for_its_own_key()
     {
-        var caption = TextData.Product.StatusAccuracy;
+        var statuses = new Enum[]
+        {
+            TextData.Product.StatusHp,
+            TextData.Product.StatusMp,
+            TextData.Product.StatusAttack,
+            TextData.Product.StatusPhysicalDefense,
+            TextData.Product.StatusMagicDefense,
+            TextData.Product.StatusAgility,
+            TextData.Product.StatusCriticalRate,
+            TextData.Product.StatusAccuracy,
+            TextData.Product.StatusEvasion,
+        };
+        Enum[] listCaptions = [TextData.Product.EquipmentRank, .. statuses];
+        Enum[] evolutionCaptions =
+        [
+            TextData.Equipment.EquipmentEvolutionSortWindow_AbilityNumLabel,
+            TextData.Equipment.EquipmentEvolutionSortWindow_ExpLabel,
+            .. statuses,
+        ];
 
-        var craft = Edit(CraftListSortWindow.Template.CreateKept(), new(), caption, Apply);
-        var material = Edit(EquipmentEvolutionSortWindow.Template.CreateKept(), new(), caption, Apply);
+        Assert.Equal(listCaptions.Length, Enum.GetValues<EquipmentSort>().Length);
+        Assert.Equal(evolutionCaptions.Length, Enum.GetValues<EquipmentEvolutionSort>().Length);
+        var list = EquipmentListSortWindow.Template.CreateKept();
+        var craft = CraftListSortWindow.Template.CreateKept();
+        var material = EquipmentEvolutionSortWindow.Template.CreateKept();
 
-        Assert.Equal(EquipmentSort.Accuracy, craft!.SortType);
-        Assert.Equal(EquipmentEvolutionSort.Accuracy, material!.SortType);
+        // The captions are listed in the order of the keys, so the n-th caption chooses the key of value n.
+        foreach (var (caption, key) in listCaptions.Zip(Enum.GetValues<EquipmentSort>()))
+        {
+            Assert.Equal(key, Edit(list, new(), caption, Apply)!.SortType);
+            Assert.Equal(key, Edit(craft, new(), caption, Apply)!.SortType);
+        }
+
+        foreach (var (caption, key) in evolutionCaptions.Zip(Enum.GetValues<EquipmentEvolutionSort>()))
+        {
+            Assert.Equal(key, Edit(material, new(), caption, Apply)!.SortType);
+        }
     }
 
     [Fact]
