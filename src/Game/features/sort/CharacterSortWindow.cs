@@ -26,23 +26,8 @@ public abstract class CharacterSortWindow<T> : KeyedSortWindow<T, CharacterSort>
     /// <summary>Shows a key as the chosen one.</summary>
     public void SetCharacterSort(CharacterSort key) => GetCharacterSortToggleButtonTable().Set(key);
 
-    protected override void OnInitialize()
-    {
-        base.OnInitialize();
-        GetCharacterSortToggleButtonTable().MakeExclusive();
-    }
-
-    protected override void UpdateContents()
-    {
-        base.UpdateContents();
-        SetCharacterSort(GetKey(edit));
-    }
-
-    protected override void ReadSelection()
-    {
-        base.ReadSelection();
-        SetKey(edit, GetCharacterSortToggleButtonTable().Selection);
-    }
+    protected sealed override ToggleTable<CharacterSort> GetKeyToggleButtonTable() =>
+        GetCharacterSortToggleButtonTable();
 
     // The guild and the party lists are ordered again only for an order that differs from the one given.
     protected override bool Accepts(T applied) =>

@@ -7,6 +7,9 @@ public abstract class KeyedSortWindow<T, TKey> : SortWindow<T>
     where T : SortData, new()
     where TKey : struct, Enum
 {
+    /// <summary>The key table under its family's own name.</summary>
+    protected abstract ToggleTable<TKey> GetKeyToggleButtonTable();
+
     protected abstract TKey GetKey(T data);
 
     protected abstract void SetKey(T data, TKey key);
@@ -16,5 +19,23 @@ public abstract class KeyedSortWindow<T, TKey> : SortWindow<T>
         var copy = new T { OrderType = data.OrderType };
         SetKey(copy, GetKey(data));
         return copy;
+    }
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        GetKeyToggleButtonTable().MakeExclusive();
+    }
+
+    protected override void UpdateContents()
+    {
+        base.UpdateContents();
+        GetKeyToggleButtonTable().Set(GetKey(edit));
+    }
+
+    protected override void ReadSelection()
+    {
+        base.ReadSelection();
+        SetKey(edit, GetKeyToggleButtonTable().Selection);
     }
 }

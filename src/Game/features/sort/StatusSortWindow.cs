@@ -25,23 +25,7 @@ public abstract class StatusSortWindow<T, TKey> : KeyedSortWindow<T, TKey>
     /// <summary>Shows a key as the chosen one.</summary>
     public void SetEquipmentSort(TKey key) => GetEquipmentSortToggleButtonTable().Set(key);
 
-    protected override void OnInitialize()
-    {
-        base.OnInitialize();
-        GetEquipmentSortToggleButtonTable().MakeExclusive();
-    }
-
-    protected override void UpdateContents()
-    {
-        base.UpdateContents();
-        SetEquipmentSort(GetKey(edit));
-    }
-
-    protected override void ReadSelection()
-    {
-        base.ReadSelection();
-        SetKey(edit, GetEquipmentSortToggleButtonTable().Selection);
-    }
+    protected sealed override ToggleTable<TKey> GetKeyToggleButtonTable() => GetEquipmentSortToggleButtonTable();
 
     /// <param name="firstButtons">The toggles of the keys before the statuses.</param>
     protected EngineObject BuildWith(params ToggleButton[] firstButtons) => Build(
