@@ -15,20 +15,7 @@ public sealed class EquipmentEvolutionSortWindow : StatusSortWindow<EquipmentEvo
     private ToggleButton abilityButton = null!;
     private ToggleButton expButton = null!;
 
-    public override ToggleTable<EquipmentEvolutionSort> GetEquipmentSortToggleButtonTable() => new()
-    {
-        [EquipmentEvolutionSort.Ability] = abilityButton,
-        [EquipmentEvolutionSort.Exp] = expButton,
-        [EquipmentEvolutionSort.Hp] = hpButton,
-        [EquipmentEvolutionSort.Mp] = mpButton,
-        [EquipmentEvolutionSort.Attack] = attackButton,
-        [EquipmentEvolutionSort.PhysicalDefense] = physicalDefenseButton,
-        [EquipmentEvolutionSort.MagicDefense] = magicDefenseButton,
-        [EquipmentEvolutionSort.Agility] = agilityButton,
-        [EquipmentEvolutionSort.CriticalRate] = criticalRateButton,
-        [EquipmentEvolutionSort.Accuracy] = accuracyButton,
-        [EquipmentEvolutionSort.Evasion] = evasionButton,
-    };
+    protected override ToggleButton[] FirstButtons => [abilityButton, expButton];
 
     protected override EquipmentEvolutionSort GetKey(EquipmentEvolutionSortData data) => data.SortType;
 

@@ -19,8 +19,33 @@ public abstract class StatusSortWindow<T, TKey> : KeyedSortWindow<T, TKey>
     protected ToggleButton accuracyButton = null!;
     protected ToggleButton evasionButton = null!;
 
+    /// <summary>The toggles of the window's own keys, which come before the statuses.</summary>
+    protected abstract ToggleButton[] FirstButtons { get; }
+
     /// <summary>A new map from each key to its toggle, in the order of the keys.</summary>
-    public abstract ToggleTable<TKey> GetEquipmentSortToggleButtonTable();
+    public ToggleTable<TKey> GetEquipmentSortToggleButtonTable()
+    {
+        ToggleButton[] toggles =
+        [
+            .. FirstButtons,
+            hpButton,
+            mpButton,
+            attackButton,
+            physicalDefenseButton,
+            magicDefenseButton,
+            agilityButton,
+            criticalRateButton,
+            accuracyButton,
+            evasionButton,
+        ];
+        var table = new ToggleTable<TKey>();
+        foreach (var (key, toggle) in Enum.GetValues<TKey>().Zip(toggles))
+        {
+            table[key] = toggle;
+        }
+
+        return table;
+    }
 
     /// <summary>Shows a key as the chosen one.</summary>
     public void SetEquipmentSort(TKey key) => GetEquipmentSortToggleButtonTable().Set(key);
