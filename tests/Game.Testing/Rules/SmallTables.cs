@@ -55,19 +55,19 @@ public static class SmallTables
     private static IEnumerable<uint> Range(uint first, uint last) => Enumerable.Sequence(first, last, 1u);
 
     private static void FillItems() => ItemMaster.Fill(
-        new(ItemConstants.CrystalId, contentType: ContentType.Crystal),
-        new(ItemConstants.GoldId, contentType: ContentType.Gold),
-        new(ItemConstants.SkillLevelupItemId, contentType: ContentType.Consumable),
-        new(ItemConstants.SkipTicketId, contentType: ContentType.Ticket, buyPrice: 50),
-        new(Ore, contentType: ContentType.Material, rarity: Rarity.Common, buyPrice: 100, sellPrice: 30),
-        new(Gem, contentType: ContentType.Material, rarity: Rarity.Rare));
+        Rows.Item(ItemConstants.CrystalId, contentType: ContentType.Crystal),
+        Rows.Item(ItemConstants.GoldId, contentType: ContentType.Gold),
+        Rows.Item(ItemConstants.SkillLevelupItemId, contentType: ContentType.Consumable),
+        Rows.Item(ItemConstants.SkipTicketId, contentType: ContentType.Ticket, buyPrice: 50),
+        Rows.Item(Ore, contentType: ContentType.Material, rarity: Rarity.Common, buyPrice: 100, sellPrice: 30),
+        Rows.Item(Gem, contentType: ContentType.Material, rarity: Rarity.Rare));
 
     private static void FillCharacters()
     {
         CharacterMaster.Fill(
-            new(Squire, rarity: Rarity.Common, role: Role.Fighter),
-            new(Adept, rarity: Rarity.Rare, role: Role.Wizard),
-            new(Paladin, rarity: Rarity.Legendary, role: Role.Tank));
+            Rows.Character(Squire, rarity: Rarity.Common, role: Role.Fighter),
+            Rows.Character(Adept, rarity: Rarity.Rare, role: Role.Wizard),
+            Rows.Character(Paladin, rarity: Rarity.Legendary, role: Role.Tank));
 
         var id = 0u;
         CharacterLevelMaster.Fill(
@@ -84,7 +84,7 @@ public static class SmallTables
 
     private static void FillEquipment()
     {
-        EquipmentMaster.Fill(new EquipmentMaster.Record(Sword, EquipmentConstants.EquipmentType.Weapon, Rarity.Common));
+        EquipmentMaster.Fill(Rows.Equipment(Sword, EquipmentConstants.EquipmentType.Weapon, Rarity.Common));
         EquipmentStatusMaster.Fill(
             new EquipmentStatusMaster.Record(Sword, StatusConstants.StatusType.Attack, maxGrade: 5, 10, 20));
         EquipmentUpgradeMaster.Fill(
@@ -98,7 +98,7 @@ public static class SmallTables
     private static void FillCitadel()
     {
         var facilities = Enum.GetValues<FacilityType>()[1..];
-        FacilityMaster.Fill(facilities.Select(type => new FacilityMaster.Record((uint)type, type)));
+        FacilityMaster.Fill(facilities.Select(type => Rows.Facility((uint)type, type)));
         FacilityStatusMaster.Fill(
             from type in facilities
             from level in Range(1, 3)
@@ -108,6 +108,6 @@ public static class SmallTables
             from level in Range(0, 2)
             select new FacilityUpgradeMaster.Record((uint)type, level, FacilityCost));
         GuildStaffMaster.Fill(Enum.GetValues<StaffAbilityType>()[1..].Select(ability =>
-            new GuildStaffMaster.Record((uint)ability, abilityType: ability, abilityArgument: StaffEffect)));
+            Rows.GuildStaff((uint)ability, abilityType: ability, abilityArgument: StaffEffect)));
     }
 }

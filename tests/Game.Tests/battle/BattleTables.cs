@@ -17,16 +17,16 @@ internal static class BattleTables
         if (type is ActiveSkillType active)
         {
             ActiveSkillMaster.Fill([.. ActiveSkillMaster.GetAllRecords(),
-                new(id, 1, mp, cooldown ?? 0, active, a[0], a[1], a[2], a[3], a[4], a[5], a[6], a[7])]);
+                new(id, 1, mp, cooldown ?? 0, active, a[0], a[1], a[2], a[3], a[4], a[5], a[6], a[7], null)]);
         }
         else
         {
             PassiveSkillMaster.Fill([.. PassiveSkillMaster.GetAllRecords(),
-                new(id, 1, cooldown, (PassiveSkillType)type, a[0], a[1], a[2], a[3], a[4], a[5], a[6], a[7])]);
+                new(id, 1, cooldown, (PassiveSkillType)type, a[0], a[1], a[2], a[3], a[4], a[5], a[6], a[7], null)]);
         }
 
         var category = type is ActiveSkillType ? SkillCategory.Active : SkillCategory.Passive;
-        SkillMaster.Fill([.. SkillMaster.GetAllRecords(), new(id, category: category, contentId: id)]);
+        SkillMaster.Fill([.. SkillMaster.GetAllRecords(), Rows.Skill(id, category: category, contentId: id)]);
         return id;
     }
 
@@ -35,7 +35,8 @@ internal static class BattleTables
         var id = (uint)EnemyMaster.GetAllRecords().Count() + 1;
         var (hp, attack, defense) = (stats.Hp, stats.Attack, stats.Defense);
         EnemyMaster.Fill([.. EnemyMaster.GetAllRecords(),
-            new(id, null, stats.Role, stats.Element, stats.Drops, stats.Drops, stats.IsBoss, stats.SkipPercent)]);
+            new(id, null, stats.Role, stats.Element, stats.Drops, stats.Drops, stats.IsBoss, stats.SkipPercent,
+                gaugeOffset: null, spriteName: 0)]);
         EnemyStatusMaster.Fill([.. EnemyStatusMaster.GetAllRecords(),
             new(id, 1, (uint)hp, hp, attack, attack, defense, defense, defense, defense,
                 stats.Agility, stats.CriticalRate, 0, stats.Evasion, stats.Exp, stats.Exp)]);
@@ -50,7 +51,7 @@ internal static class BattleTables
         var id = (uint)CharacterMaster.GetAllRecords().Count() + 1;
         var (hp, attack, defense) = (stats.Hp, stats.Attack, stats.Defense);
         CharacterMaster.Fill([.. CharacterMaster.GetAllRecords(),
-            new(id, null, "Product-RoleFighter", Rarity.Common, stats.Element, stats.Role)]);
+            Rows.Character(id, null, "Product-RoleFighter", Rarity.Common, stats.Element, stats.Role)]);
         CharacterStatusMaster.Fill([.. CharacterStatusMaster.GetAllRecords(),
             new(id, Rarity.Common, 0, 1, hp, hp, 100, 100, attack, attack, defense, defense, defense, defense,
                 stats.Agility, stats.CriticalRate, 0, stats.Evasion)]);
@@ -71,11 +72,13 @@ internal static class BattleTables
         (EquipmentAbilityType Type, string Arguments)? ability = null)
     {
         var id = (uint)EquipmentMaster.GetAllRecords().Count() + 1;
-        EquipmentMaster.Fill([.. EquipmentMaster.GetAllRecords(), new(id, type, Rarity.Common, element, kind: kind)]);
+        EquipmentMaster.Fill([.. EquipmentMaster.GetAllRecords(),
+            Rows.Equipment(id, type, Rarity.Common, element, kind: kind)]);
         if (ability is var (abilityType, arguments))
         {
             var a = Parse(arguments);
-            EquipmentAbilityMaster.Fill([.. EquipmentAbilityMaster.GetAllRecords(), new(id, id, abilityType)]);
+            EquipmentAbilityMaster.Fill([.. EquipmentAbilityMaster.GetAllRecords(),
+                Rows.EquipmentAbility(id, id, abilityType)]);
             EquipmentUniqueAbilityMaster.Fill(
                 [.. EquipmentUniqueAbilityMaster.GetAllRecords(), new(id, 0, id, a[0], a[1], a[2], a[3])]);
         }
@@ -90,13 +93,14 @@ internal static class BattleTables
     {
         var id = (uint)QuestMaster.GetAllRecords().Count() + 1;
         var tab = isChallenge ? QuestConstants.QuestTab.Challenge : QuestConstants.QuestTab.Normal;
-        QuestMaster.Fill([.. QuestMaster.GetAllRecords(), new(id, tab, dungeonId: id)]);
-        DungeonMaster.Fill([.. DungeonMaster.GetAllRecords(), new(id, floorNum: floors, floorScale: floorScale)]);
+        QuestMaster.Fill([.. QuestMaster.GetAllRecords(), Rows.Quest(id, tab, dungeonId: id)]);
+        DungeonMaster.Fill([.. DungeonMaster.GetAllRecords(),
+            Rows.Dungeon(id, floorNum: floors, floorScale: floorScale)]);
         DungeonEnemyOrganizeMaster.Fill([.. DungeonEnemyOrganizeMaster.GetAllRecords(), new(id, id, 1, 1, 1)]);
         DungeonFixedEnemyMaster.Fill([.. DungeonFixedEnemyMaster.GetAllRecords(),
             .. from floor in Enumerable.Range(1, (int)floors)
                from enemy in enemies.Index()
-               select new DungeonFixedEnemyMaster.Record(id, (uint)floor, (byte)enemy.Index, enemy.Item, 1)]);
+               select Rows.DungeonFixedEnemy(id, (uint)floor, (byte)enemy.Index, enemy.Item, 1)]);
         return id;
     }
 

@@ -14,10 +14,10 @@ public sealed class DropRollTests : HostedTests
     public void An_enemy_drops_its_count_of_rows_but_a_unique_one_only_once_and_never_one_without_weight(
         uint count, bool unique, uint[] contents)
     {
-        EnemyMaster.Fill(new EnemyMaster.Record(Enemy, minDrop: count, maxDrop: count));
+        EnemyMaster.Fill(Rows.Enemy(Enemy, minDrop: count, maxDrop: count));
         EnemyDropMaster.Fill(
             new EnemyDropMaster.Record(1, Enemy, ContentType.Material, 11, num: 2, weight: 5, unique: unique),
-            new EnemyDropMaster.Record(2, Enemy, ContentType.Material, 12, num: 1, weight: 0));
+            Rows.EnemyDrop(2, Enemy, ContentType.Material, 12, num: 1, weight: 0));
 
         var drops = BattleDropManager.GetDrop(Enemy);
 

@@ -280,7 +280,7 @@ public sealed class DungeonTests
     [Fact]
     public void A_death_whose_reward_fails_is_not_rewarded_again()
     {
-        using var rules = Start(() => EnemyDropMaster.Fill(new EnemyDropMaster.Record(1, 1, num: 1, weight: 1)));
+        using var rules = Start(() => EnemyDropMaster.Fill(Rows.EnemyDrop(1, 1, num: 1, weight: 1)));
         var hero = Character(new());
         var run = new DungeonRun(rules.Host, Quest(1, [Enemy(Slime)]), hero);
 
@@ -387,8 +387,8 @@ public sealed class DungeonTests
         using var rules = Start(() =>
         {
             Quest(1, [Enemy(new(Hp: 5000, Attack: 1, IsBoss: true))], isChallenge: true);
-            ChallengeQuestMaster.Fill(new ChallengeQuestMaster.Record(quest, 50, 3600, 60, playFabLeaderBoard: "Boss"));
-            CharacterStatusMaster.Fill(new CharacterStatusMaster.Record(
+            ChallengeQuestMaster.Fill(Rows.ChallengeQuest(quest, 50, 3600, 60, playFabLeaderBoard: "Boss"));
+            CharacterStatusMaster.Fill(Rows.CharacterStatus(
                 SmallTables.Squire, Rarity.Common, 0, 1, baseHp: 100, baseAttack: 1000));
             Skill(PassiveSkillType.Protect, "0", skillId: 31002);
         });
@@ -437,12 +437,12 @@ public sealed class DungeonTests
         const uint quest = 1;
         using var rules = Start(() =>
         {
-            QuestMaster.Fill(new QuestMaster.Record(quest, QuestConstants.QuestTab.Challenge, dungeonId: quest));
-            DungeonMaster.Fill(new DungeonMaster.Record(quest, floorNum: 1));
+            QuestMaster.Fill(Rows.Quest(quest, QuestConstants.QuestTab.Challenge, dungeonId: quest));
+            DungeonMaster.Fill(Rows.Dungeon(quest, floorNum: 1));
             DungeonEnemyOrganizeMaster.Fill(new DungeonEnemyOrganizeMaster.Record(1, quest, 1, 2, 2));
             var enemy = Enemy(new(Hp: 5000, Attack: 1));
-            DungeonEnemyMaster.Fill(new DungeonEnemyMaster.Record(1, quest, enemy, 1, 1, 1, 1, 1, weight: 1));
-            ChallengeQuestMaster.Fill(new ChallengeQuestMaster.Record(quest, 50, 3600, 60, playFabLeaderBoard: "Boss"));
+            DungeonEnemyMaster.Fill(Rows.DungeonEnemy(1, quest, enemy, 1, 1, 1, 1, 1, weight: 1));
+            ChallengeQuestMaster.Fill(Rows.ChallengeQuest(quest, 50, 3600, 60, playFabLeaderBoard: "Boss"));
         });
         Assert.True(rules.Host.Await(UserQuestModel.Instance.SetupChallengeQuestProgress(quest)));
         var party = Character(new());
@@ -477,10 +477,10 @@ public sealed class DungeonTests
         var rules = TestRules.Start(() =>
         {
             MissionMaster.Fill(
-                new(Kills, missionType: MissionType.KillEnemy, progressMax: 1000),
-                new(Damage, missionType: MissionType.TakeDamage, progressMax: 1_000_000));
+                Rows.Mission(Kills, missionType: MissionType.KillEnemy, progressMax: 1000),
+                Rows.Mission(Damage, missionType: MissionType.TakeDamage, progressMax: 1_000_000));
             EnemyDropMaster.Fill(new uint[] { 1, 2 }.Select(enemy =>
-                new EnemyDropMaster.Record(enemy, enemy, ContentType.Material, SmallTables.Ore, 3, 1)));
+                Rows.EnemyDrop(enemy, enemy, ContentType.Material, SmallTables.Ore, 3, 1)));
             fillTables?.Invoke();
         });
         TestRandom.Fix(Arena.EvenDice);

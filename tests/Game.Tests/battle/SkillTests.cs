@@ -36,7 +36,9 @@ public sealed class SkillTests
     public void A_role_skill_of_no_category_is_left_out_and_the_character_still_fights()
     {
         using var arena = new Arena();
-        SkillMaster.Fill([.. SkillMaster.GetAllRecords(), new(31001, category: SkillCategory.None, contentId: 31001)]);
+        SkillMaster.Fill([
+            .. SkillMaster.GetAllRecords(),
+            Rows.Skill(31001, category: SkillCategory.None, contentId: 31001)]);
         var own = BattleTables.Skill(ActiveSkillType.PowerAttack, "1 300 1");
         BattleUnit? hero = null;
 
@@ -198,7 +200,8 @@ public sealed class SkillTests
     {
         using var arena = new Arena();
         EquipmentAbilityMaster.Fill(
-            new(1, abilityType: EquipmentAbilityType.AttackUp), new(2, abilityType: EquipmentAbilityType.DamageUp));
+            Rows.EquipmentAbility(1, abilityType: EquipmentAbilityType.AttackUp),
+            Rows.EquipmentAbility(2, abilityType: EquipmentAbilityType.DamageUp));
 
         Assert.Null(EquipmentAbilityBuilder.Build(1, [10]));
         var errors = arena.Host.ExpectErrors(() => Assert.Null(EquipmentAbilityBuilder.Build(2, [null])));

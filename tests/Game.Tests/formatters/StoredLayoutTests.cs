@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text.Json.Nodes;
 using MessagePack;
@@ -41,6 +42,28 @@ public class StoredLayoutTests
     }
 
     [Fact]
+    public void A_key_missing_from_a_table_row_leaves_its_member_at_the_default_and_the_others_as_written()
+    {
+        Type[] tableRows = [.. Records.Where(type => type.Name == "Record" &&
+            type.DeclaringType?.BaseType is { IsGenericType: true } table &&
+            table.GetGenericTypeDefinition() == typeof(Orbelin.Client.Master.Master<,,,>))];
+
+        Assert.Equal(57, tableRows.Length);
+        Assert.All(tableRows, type =>
+        {
+            var sample = new Samples().Create(type);
+            var members = Samples.Members(type).ToList();
+            foreach (var missing in members)
+            {
+                var read = MessagePackSerializer.Deserialize(type, Without(Write(sample), missing.Name), Wire.Options)!;
+
+                Assert.All(members, member => Assert.Equal(
+                    member == missing ? DefaultOf(Samples.TypeOf(member)) : Get(member, sample), Get(member, read)));
+            }
+        });
+    }
+
+    [Fact]
     public void No_stored_type_is_left_to_reflection()
     {
         var stored = Records.Concat(Records.SelectMany(Samples.Members).Select(Samples.TypeOf)).Distinct();
@@ -71,6 +94,33 @@ public class StoredLayoutTests
 
     private static byte[] Write(object record) =>
         MessagePackSerializer.Serialize(record.GetType(), record, Wire.Options);
+
+    private static byte[] Without(byte[] map, string key)
+    {
+        var reader = new MessagePackReader(map);
+        var count = reader.ReadMapHeader();
+        var kept = new ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(kept);
+        writer.WriteMapHeader(count - 1);
+        for (var entry = 0; entry < count; entry++)
+        {
+            var name = reader.ReadString();
+            var value = reader.ReadRaw();
+            if (name != key)
+            {
+                writer.Write(name);
+                writer.WriteRaw(value);
+            }
+        }
+
+        writer.Flush();
+        return kept.WrittenMemory.ToArray();
+    }
+
+    private static object? DefaultOf(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
+
+    private static object? Get(MemberInfo member, object record) =>
+        member is FieldInfo field ? field.GetValue(record) : ((PropertyInfo)member).GetValue(record);
 
     private static string Layout(Type type)
     {

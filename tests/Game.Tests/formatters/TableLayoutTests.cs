@@ -141,7 +141,7 @@ public class TableLayoutTests
     [Fact]
     public void An_ad_kind_is_its_number_even_without_a_member()
     {
-        var written = Convert.ToHexString(Wire.Write(new AdSenseMaster.Record(adType: AdType.RewardedInterstitialAd)));
+        var written = Convert.ToHexString(Wire.Write(Rows.AdSense(adType: AdType.RewardedInterstitialAd)));
 
         Assert.Contains(Convert.ToHexString(Wire.Bytes("'AdType' 03 'IOSAdUnitId'")), written);
         Assert.Equal((AdType)7, Wire.Read<AdSenseMaster.Record>("81 'AdType' 07").AdType);
@@ -166,11 +166,11 @@ public class TableLayoutTests
         Assert.Equal(-1, status.MaxHp);
         Assert.Contains(Convert.ToHexString(Wire.Bytes("'MaxHp' FF")), Convert.ToHexString(Wire.Write(status)));
 
-        var challenge = new ChallengeQuestMaster.Record(timeLimit: 5_000_000_000);
+        var challenge = Rows.ChallengeQuest(timeLimit: 5_000_000_000);
         Assert.Equal(5_000_000_000ul, Wire.Read<ChallengeQuestMaster.Record>(
             Convert.ToHexString(Wire.Write(challenge))).TimeLimit);
 
-        var equipmentStatus = new EquipmentStatusMaster.Record(baseStatus: -5, maxStatus: int.MinValue);
+        var equipmentStatus = Rows.EquipmentStatus(baseStatus: -5, maxStatus: int.MinValue);
         var read = Wire.Read<EquipmentStatusMaster.Record>(Convert.ToHexString(Wire.Write(equipmentStatus)));
         Assert.Equal((-5, int.MinValue), (read.BaseStatus, read.MaxStatus));
     }

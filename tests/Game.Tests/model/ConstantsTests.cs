@@ -16,9 +16,9 @@ public class ConstantsTests
     public void A_content_is_looked_up_in_the_table_of_its_type(ContentType type, Rarity rarity, uint sortOrder)
     {
         using var host = new TestHost();
-        ItemMaster.Fill(new ItemMaster.Record(7, rarity: Rarity.Common, sortOrder: 40));
-        CharacterMaster.Fill(new CharacterMaster.Record(7, rarity: Rarity.Rare));
-        EquipmentMaster.Fill(new EquipmentMaster.Record(7, rarity: Rarity.Epic));
+        ItemMaster.Fill(Rows.Item(7, rarity: Rarity.Common, sortOrder: 40));
+        CharacterMaster.Fill(Rows.Character(7, rarity: Rarity.Rare));
+        EquipmentMaster.Fill(Rows.Equipment(7, rarity: Rarity.Epic));
 
         Assert.Equal((rarity, sortOrder), (type.GetRarity(7), type.GetSortOrder(7)));
     }
@@ -30,9 +30,9 @@ public class ConstantsTests
     public void A_content_that_its_table_lacks_has_no_rarity_or_name_and_still_sorts(ContentType type, uint sortOrder)
     {
         using var host = new TestHost();
-        ItemMaster.Fill(new ItemMaster.Record(7, rarity: Rarity.Common));
-        CharacterMaster.Fill(new CharacterMaster.Record(7, rarity: Rarity.Rare));
-        EquipmentMaster.Fill(new EquipmentMaster.Record(7, rarity: Rarity.Epic));
+        ItemMaster.Fill(Rows.Item(7, rarity: Rarity.Common));
+        CharacterMaster.Fill(Rows.Character(7, rarity: Rarity.Rare));
+        EquipmentMaster.Fill(Rows.Equipment(7, rarity: Rarity.Epic));
 
         Assert.Equal((Rarity.None, null, sortOrder), (type.GetRarity(8), type.GetName(8), type.GetSortOrder(8)));
     }

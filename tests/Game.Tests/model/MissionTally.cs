@@ -6,7 +6,7 @@ namespace Game.Tests.Model;
 internal static class MissionTally
 {
     public static void Fill(float? argument = null) => MissionMaster.Fill(Enum.GetValues<MissionType>().Select(type =>
-        new MissionMaster.Record((uint)type, missionType: type, progressMax: uint.MaxValue, argument1: argument)));
+        Rows.Mission((uint)type, missionType: type, progressMax: uint.MaxValue, argument1: argument)));
 
     public static int Count(this MissionType type) => (int)UserMissionModel.Instance.GetMissionProgress((uint)type);
 }

@@ -80,15 +80,15 @@ public sealed class ModelLifecycleTests
 
     private static void FillTables()
     {
-        GachaMaster.Fill(new GachaMaster.Record(1, GachaConstants.GachaCategory.DrawSingle, 1, gachaPriceId: 1));
+        GachaMaster.Fill(Rows.Gacha(1, GachaConstants.GachaCategory.DrawSingle, 1, gachaPriceId: 1));
         GachaPriceMaster.Fill(new GachaPriceMaster.Record(1, ContentType.Crystal, ItemConstants.CrystalId, 300));
-        GachaContentsMaster.Fill(new GachaContentsMaster.Record(1, 1, weight: 1, ContentType.Character, Squire));
-        ShopMaster.Fill(new ShopMaster.Record(1, stock: 2, priceContentType: ContentType.Gold, priceAmount: 200));
+        GachaContentsMaster.Fill(Rows.GachaContents(1, 1, weight: 1, ContentType.Character, Squire));
+        ShopMaster.Fill(Rows.Shop(1, stock: 2, priceContentType: ContentType.Gold, priceAmount: 200));
         ShopContentsMaster.Fill(new ShopContentsMaster.Record(1, 1, ContentType.Blueprint, Blueprint, 1));
-        CraftMaster.Fill(new CraftMaster.Record(1, default, Blueprint, ContentType.Weapon, Sword, 1, cost: 500));
+        CraftMaster.Fill(Rows.Craft(1, default, Blueprint, ContentType.Weapon, Sword, 1, cost: 500));
         CraftMaterialMaster.Fill(new CraftMaterialMaster.Record(1, 1, ContentType.Material, Ore, 2));
         MissionMaster.Fill(
-            new MissionMaster.Record(1, missionType: MissionConstants.MissionType.CraftEquipment, progressMax: 3));
+            Rows.Mission(1, missionType: MissionConstants.MissionType.CraftEquipment, progressMax: 3));
     }
 
     private static ulong Play(TestRules rules)

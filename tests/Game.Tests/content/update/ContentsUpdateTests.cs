@@ -79,7 +79,7 @@ public sealed class ContentsUpdateTests : IDisposable
     {
         Assert.True(host.Await(Contents.FetchInitalData()));
         TestSounds.Start();
-        BgmMaster.Fill(new BgmMaster.Record(1101, resourcePath: Music));
+        BgmMaster.Fill(Rows.Bgm(1101, resourcePath: Music));
         SeMaster.Fill(new SeMaster.Record(10001, "Sound/Se/purchase_gold.mp3"));
 
         Assert.Equal(new Vector2(1000), host.Await(ExternalAsset.LoadAsset<Sprite>(Portrait, autoUnload: true))!.Size);

@@ -35,7 +35,7 @@ public sealed class StoredFileTests
         var key = TestStorage.Keys.Get(KeyFileManager.KeyType.MasterData);
 
         using var aes = ReadKeyFile(host, "MasterData");
-        var master = Decode(aes, table.Write([new ItemMaster.Record(), new ItemMaster.Record()], key));
+        var master = Decode(aes, table.Write([Rows.Item(), Rows.Item()], key));
 
         Assert.Equal(Encrypt(aes, "Item.master").Replace('+', '-').Replace('/', '_'), table.GetFileName(key));
         Assert.Equal(2, master["records"]!.AsArray().Count);

@@ -27,11 +27,11 @@ public sealed class CarefulPlayerTests
     {
         using var rules = TestRules.Start(ShippedTables.Load);
         var story = BalancePlayer.StoryQuests;
-        var side = new QuestMaster.Record(
+        var side = Rows.Quest(
             9_999, QuestConstants.QuestTab.Normal, QuestConstants.QuestGroup.Normal, story[^1], sortOrder: sortOrder);
         QuestConditionMaster.Record[] unlock = unlockedAfter == 0
             ? []
-            : [new(9_999, side.QuestId, QuestConstants.ConditionType.Unlock, story[unlockedAfter - 1])];
+            : [Rows.QuestCondition(9_999, side.QuestId, QuestConstants.ConditionType.Unlock, story[unlockedAfter - 1])];
 
         QuestMaster.Fill([.. QuestMaster.GetAllRecords(), side]);
         QuestConditionMaster.Fill([.. QuestConditionMaster.GetAllRecords(), .. unlock]);

@@ -47,10 +47,10 @@ public sealed class TableLookupTests : IDisposable
     public void Groups_are_sorted_stably_and_all_records_keep_the_order_of_the_file()
     {
         GachaMaster.Fill(
-            new(9, groupId: 1, priority: 20),
-            new(7, groupId: 2),
-            new(8, groupId: 1, priority: 10),
-            new(3, groupId: 1, priority: 20));
+            Rows.Gacha(9, groupId: 1, priority: 20),
+            Rows.Gacha(7, groupId: 2),
+            Rows.Gacha(8, groupId: 1, priority: 10),
+            Rows.Gacha(3, groupId: 1, priority: 20));
 
         Assert.Equal([8u, 9, 3], GachaMaster.GetRecordsByGroupId(1).Select(gacha => gacha.GachaId));
         Assert.Equal([9u, 7, 8, 3], GachaMaster.GetAllRecords().Select(gacha => gacha.GachaId));
@@ -133,9 +133,9 @@ public sealed class TableLookupTests : IDisposable
     public void A_rarity_without_rows_has_no_stages_and_no_steps_rather_than_empty_ones()
     {
         EquipmentEvolutionMaster.Fill(
-            new EquipmentEvolutionMaster.Record(1, Rarity.Common, evolution: 2),
-            new EquipmentEvolutionMaster.Record(2, Rarity.Common, evolution: 1));
-        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, grade: 0));
+            Rows.EquipmentEvolution(1, Rarity.Common, evolution: 2),
+            Rows.EquipmentEvolution(2, Rarity.Common, evolution: 1));
+        EquipmentUpgradeMaster.Fill(Rows.EquipmentUpgrade(Rarity.Common, grade: 0));
 
         Assert.Null(EquipmentEvolutionMaster.GetRecordByRarity(Rarity.Rare));
         Assert.Null(EquipmentUpgradeMaster.GetRecordsByGrade(Rarity.Rare));
@@ -164,7 +164,9 @@ public sealed class TableLookupTests : IDisposable
         Assert.Equal([0UL], CharacterLevelMaster.GetRequireTotalExpTable((Rarity)9)!.Values);
         Assert.Null(CharacterLevelMaster.GetRequireTotalExpTable(Rarity.Common));
         Assert.Equal(3u, CharacterLevelMaster.GetRecordByLevel(Rarity.Rare, 2)?.LevelId);
-        Assert.Throws<ArgumentException>(() => CharacterLevelMaster.Fill(new(1, level: 1), new(2, level: 1)));
+        Assert.Throws<ArgumentException>(() => CharacterLevelMaster.Fill(
+            Rows.CharacterLevel(1, level: 1),
+            Rows.CharacterLevel(2, level: 1)));
 
         static (int, int) LevelRange(Rarity rarity) =>
             (CharacterLevelMaster.GetMinLevelByRarity(rarity), CharacterLevelMaster.GetMaxLevelByRarity(rarity));
@@ -173,7 +175,11 @@ public sealed class TableLookupTests : IDisposable
     [Fact]
     public void Drops_without_weight_come_first_and_then_the_likeliest()
     {
-        EnemyDropMaster.Fill(new(4, weight: 10), new(2, weight: 0), new(3, weight: 50), new(1, weight: 10));
+        EnemyDropMaster.Fill(
+            Rows.EnemyDrop(4, weight: 10),
+            Rows.EnemyDrop(2, weight: 0),
+            Rows.EnemyDrop(3, weight: 50),
+            Rows.EnemyDrop(1, weight: 10));
 
         Assert.Equal([2u, 3, 1, 4], EnemyDropMaster.GetRecordsByEnemyId(0).Select(drop => drop.Id));
     }
@@ -181,7 +187,10 @@ public sealed class TableLookupTests : IDisposable
     [Fact]
     public void The_fixed_enemies_of_a_floor_come_in_formation()
     {
-        DungeonFixedEnemyMaster.Fill(new(1, 2, 0, enemyId: 30), new(1, 1, 1, enemyId: 20), new(1, 1, 0, enemyId: 10));
+        DungeonFixedEnemyMaster.Fill(
+            Rows.DungeonFixedEnemy(1, 2, 0, enemyId: 30),
+            Rows.DungeonFixedEnemy(1, 1, 1, enemyId: 20),
+            Rows.DungeonFixedEnemy(1, 1, 0, enemyId: 10));
 
         var enemies = DungeonFixedEnemyMaster.GetRecordsByDungeonIdAndFloor(1, floor: 1);
 
@@ -192,14 +201,18 @@ public sealed class TableLookupTests : IDisposable
     public void A_skill_finds_its_levels_in_the_table_of_its_category()
     {
         SkillMaster.Fill(
-            new(1, category: SkillCategory.Active, contentId: 7),
-            new(2, category: SkillCategory.Passive, contentId: 7),
-            new(3, category: SkillCategory.Passive, contentId: 8),
-            new(4, category: SkillCategory.None, contentId: 7));
+            Rows.Skill(1, category: SkillCategory.Active, contentId: 7),
+            Rows.Skill(2, category: SkillCategory.Passive, contentId: 7),
+            Rows.Skill(3, category: SkillCategory.Passive, contentId: 8),
+            Rows.Skill(4, category: SkillCategory.None, contentId: 7));
         ActiveSkillMaster.Fill(
-            new(7, level: 5), new(7, level: 1, mp: 12), new(7, level: 4), new(7, level: 2), new(7, level: 3));
-        PassiveSkillMaster.Fill(new(7, level: 2), new(7, level: 1, cooldown: 0));
-        var active = new CharacterSkillMaster.Record(skillId: 1).Skill!;
+            Rows.ActiveSkill(7, level: 5),
+            Rows.ActiveSkill(7, level: 1, mp: 12),
+            Rows.ActiveSkill(7, level: 4),
+            Rows.ActiveSkill(7, level: 2),
+            Rows.ActiveSkill(7, level: 3));
+        PassiveSkillMaster.Fill(Rows.PassiveSkill(7, level: 2), Rows.PassiveSkill(7, level: 1, cooldown: 0));
+        var active = Rows.CharacterSkill(skillId: 1).Skill!;
         var passive = SkillMaster.GetRecordBySkillId(2)!;
 
         Assert.Equal([5u, 2, 0, 0], SkillMaster.GetAllRecords().Select(skill => skill.GetMaxLevel()));
@@ -224,21 +237,29 @@ public sealed class TableLookupTests : IDisposable
         Assert.Empty(SkillSeMaster.GetRecordsBySkillId(4, SeTrigger.Effect));
         Assert.Empty(SkillSeMaster.GetRecordsBySkillId(5, SeTrigger.Hit));
         Assert.Throws<InvalidDataException>(() =>
-            DungeonBgmMaster.Fill(new(1, 2, minFloor: 1, maxFloor: 10), new(1, 2, minFloor: 11)));
+            DungeonBgmMaster.Fill(new(1, 2, minFloor: 1, maxFloor: 10), Rows.DungeonBgm(1, 2, minFloor: 11)));
     }
 
     [Fact]
     public void Quests_come_by_tab_in_their_order_and_ranking_rewards_by_rank()
     {
         QuestMaster.Fill(
-            new(1, QuestConstants.QuestTab.Normal, sortOrder: 2),
-            new(2, QuestConstants.QuestTab.Challenge),
-            new(3, QuestConstants.QuestTab.Normal, sortOrder: 1),
-            new(4, QuestConstants.QuestTab.Normal, sortOrder: 2));
-        QuestConditionMaster.Fill(new(9, questId: 1), new(3, questId: 1), new(5, questId: 3));
+            Rows.Quest(1, QuestConstants.QuestTab.Normal, sortOrder: 2),
+            Rows.Quest(2, QuestConstants.QuestTab.Challenge),
+            Rows.Quest(3, QuestConstants.QuestTab.Normal, sortOrder: 1),
+            Rows.Quest(4, QuestConstants.QuestTab.Normal, sortOrder: 2));
+        QuestConditionMaster.Fill(
+            Rows.QuestCondition(9, questId: 1),
+            Rows.QuestCondition(3, questId: 1),
+            Rows.QuestCondition(5, questId: 3));
         ChallengeQuestRewardMaster.Fill(
-            new(1, questId: 2, startRank: 11), new(2, questId: 2, startRank: 1), new(3, questId: 2, startRank: 4));
-        ChallengeQuestRewardContentsMaster.Fill(new(6, no: 3), new(6, no: 1), new(7, no: 2));
+            Rows.ChallengeQuestReward(1, questId: 2, startRank: 11),
+            Rows.ChallengeQuestReward(2, questId: 2, startRank: 1),
+            Rows.ChallengeQuestReward(3, questId: 2, startRank: 4));
+        ChallengeQuestRewardContentsMaster.Fill(
+            Rows.ChallengeQuestRewardContents(6, no: 3),
+            Rows.ChallengeQuestRewardContents(6, no: 1),
+            Rows.ChallengeQuestRewardContents(7, no: 2));
 
         Assert.Equal([3u, 1, 4], QuestMaster.GetRecordsByQuestType(QuestConstants.QuestTab.Normal)!.Select(Id));
         Assert.Null(QuestMaster.GetRecordsByQuestType(QuestConstants.QuestTab.Arena));
@@ -254,11 +275,11 @@ public sealed class TableLookupTests : IDisposable
     public void Missions_come_by_type_in_their_order_and_requirements_by_number()
     {
         MissionMaster.Fill(
-            new(1, sortOrder: 30, missionType: MissionConstants.MissionType.KillEnemy),
-            new(2, sortOrder: 10, missionType: MissionConstants.MissionType.KillEnemy),
-            new(3, sortOrder: 5, missionType: MissionConstants.MissionType.Login),
-            new(4, sortOrder: 20, missionType: MissionConstants.MissionType.KillEnemy));
-        MissionRewardMaster.Fill(new(1, 2), new(2, 1), new(1, 1));
+            Rows.Mission(1, sortOrder: 30, missionType: MissionConstants.MissionType.KillEnemy),
+            Rows.Mission(2, sortOrder: 10, missionType: MissionConstants.MissionType.KillEnemy),
+            Rows.Mission(3, sortOrder: 5, missionType: MissionConstants.MissionType.Login),
+            Rows.Mission(4, sortOrder: 20, missionType: MissionConstants.MissionType.KillEnemy));
+        MissionRewardMaster.Fill(Rows.MissionReward(1, 2), Rows.MissionReward(2, 1), Rows.MissionReward(1, 1));
         MissionUnlockMaster.Fill(new(1002, 2, requireMissionId: 1001), new(1002, 1, requireMissionId: 1000));
         BeginnerMissionMaster.Fill(new BeginnerMissionMaster.Record(4, "Guide_Four"));
 
@@ -271,14 +292,23 @@ public sealed class TableLookupTests : IDisposable
         Assert.Empty(MissionUnlockMaster.GetRecordsByMissionId(1001));
         Assert.Equal("Guide_Four", BeginnerMissionMaster.FindRecordByMissionId(4)?.Guide);
         Assert.Null(BeginnerMissionMaster.FindRecordByMissionId(5));
-        Assert.Throws<InvalidDataException>(() => BeginnerMissionMaster.Fill(new(4), new(4)));
+        Assert.Throws<InvalidDataException>(() => BeginnerMissionMaster.Fill(
+            Rows.BeginnerMission(4),
+            Rows.BeginnerMission(4)));
     }
 
     [Fact]
     public void A_products_contents_come_in_their_order_and_its_conditions_in_the_order_of_the_file()
     {
-        ShopContentsMaster.Fill(new(1, 3), new(2, 1), new(1, 1), new(1, 2));
-        ShopConditionMaster.Fill(new(9, shopId: 1), new(3, shopId: 1), new(5, shopId: 2));
+        ShopContentsMaster.Fill(
+            Rows.ShopContents(1, 3),
+            Rows.ShopContents(2, 1),
+            Rows.ShopContents(1, 1),
+            Rows.ShopContents(1, 2));
+        ShopConditionMaster.Fill(
+            Rows.ShopCondition(9, shopId: 1),
+            Rows.ShopCondition(3, shopId: 1),
+            Rows.ShopCondition(5, shopId: 2));
 
         Assert.Equal([1u, 2, 3], ShopContentsMaster.GetRecordsByShopId(1).Select(content => content.SortOrder));
         Assert.Equal([9u, 3], ShopConditionMaster.GetRecordsByShopId(1).Select(condition => condition.Id));
@@ -287,11 +317,11 @@ public sealed class TableLookupTests : IDisposable
     [Fact]
     public void Equipment_without_roles_suits_everyone()
     {
-        var plate = new EquipmentMaster.Record(equipRole: [Role.Tank, Role.Healer]);
+        var plate = Rows.Equipment(equipRole: [Role.Tank, Role.Healer]);
 
         Assert.True(plate.CanEquip(Role.Healer));
         Assert.False(plate.CanEquip(Role.Wizard));
-        Assert.True(new EquipmentMaster.Record(equipRole: []).CanEquip(Role.Wizard));
+        Assert.True(Rows.Equipment(equipRole: []).CanEquip(Role.Wizard));
         Assert.True(new EquipmentMaster.Record().CanEquip(Role.Wizard));
         Assert.False(((EquipmentMaster.Record?)null).CanEquip(Role.Tank));
     }

@@ -131,7 +131,7 @@ public sealed class UserAdSenseModelTests
             AdSenseMaster.Fill(
             [
                 .. AdSenseMaster.GetAllRecords(),
-                new(
+                Rows.AdSense(
                     Supplies,
                     category: AdSenseCategory.ReceiveIdleRewardSupplies,
                     sortOrder: 2,
@@ -164,10 +164,10 @@ public sealed class UserAdSenseModelTests
     private static void FillOffers()
     {
         AdSenseMaster.Fill(
-            new(Bonus, category: AdSenseCategory.SpecialAdsBonus, sortOrder: 2, dailyLimit: 2),
-            new(Charge, category: AdSenseCategory.ActionPointChargeBoost, sortOrder: 1, time: 2),
-            new(Experience, category: AdSenseCategory.ExpBoost, time: 1),
-            new(Respawn, category: AdSenseCategory.ChallengeQuestRespawn));
+            Rows.AdSense(Bonus, category: AdSenseCategory.SpecialAdsBonus, sortOrder: 2, dailyLimit: 2),
+            Rows.AdSense(Charge, category: AdSenseCategory.ActionPointChargeBoost, sortOrder: 1, time: 2),
+            Rows.AdSense(Experience, category: AdSenseCategory.ExpBoost, time: 1),
+            Rows.AdSense(Respawn, category: AdSenseCategory.ChallengeQuestRespawn));
         AdsRewardMaster.Fill(new AdsRewardMaster.Record(Bonus, 1, ContentType.Crystal, ItemConstants.CrystalId, 50));
     }
 }

@@ -108,7 +108,7 @@ public sealed class MissionWindowTests : IDisposable
         MissionMaster.Fill(
         [
             .. MissionMaster.GetAllRecords(),
-            new MissionMaster.Record(missionId: tabless, category: MissionCategory.None, progressMax: 1),
+            Game.Testing.Rows.Mission(missionId: tabless, category: MissionCategory.None, progressMax: 1),
         ]);
 
         OpenWindow();

@@ -100,8 +100,8 @@ public sealed class CharacterDetailWindowTests : IDisposable
         var rows = game.FindAll<SkillInfoView>();
         game.Do(() =>
         {
-            rows[0].SetActiveSkill(new ActiveSkillMaster.Record(mp: 50, cooldown: 4));
-            rows[1].SetPassiveSkill(new PassiveSkillMaster.Record(cooldown: 3));
+            rows[0].SetActiveSkill(Rows.ActiveSkill(mp: 50, cooldown: 4));
+            rows[1].SetPassiveSkill(Rows.PassiveSkill(cooldown: 3));
         });
 
         Assert.Equal(Left(rows[0], game.Text(CharacterDetail_SkillMp, 50)),

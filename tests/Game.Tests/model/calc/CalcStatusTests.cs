@@ -17,8 +17,8 @@ public sealed class CalcStatusTests : IDisposable
         EquipmentStatusMaster.Fill(new(Sword, StatusType.Attack, 5, 10, 20), new(Sword, StatusType.Agility, 5, 4, 9));
         EquipmentEvolutionMaster.Fill(new(1, Rarity.Common, 0, 1, 100), new(2, Rarity.Common, 1, 1, 150));
         EquipmentAbilityMaster.Fill(
-            new EquipmentAbilityMaster.Record(1, abilityType: EquipmentConstants.EquipmentAbilityType.AttackUp));
-        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, 1, argument1: 2.9f));
+            Rows.EquipmentAbility(1, abilityType: EquipmentConstants.EquipmentAbilityType.AttackUp));
+        EquipmentUniqueAbilityMaster.Fill(Rows.EquipmentUniqueAbility(Sword, 1, 1, argument1: 2.9f));
     });
 
     public void Dispose() => rules.Dispose();
@@ -33,7 +33,7 @@ public sealed class CalcStatusTests : IDisposable
     [InlineData(Role.None, FacilityType.Status_TankStatusUp, "1000 100 200 255 50 30 20 40 60")]
     public void A_role_gets_its_own_bonus_and_that_of_its_facility(Role role, FacilityType facility, string expected)
     {
-        CharacterMaster.Fill(new CharacterMaster.Record(Squire, rarity: Rarity.Common, role: role));
+        CharacterMaster.Fill(Rows.Character(Squire, rarity: Rarity.Common, role: role));
         var squire = rules.GiveCharacter(Squire).UniqueId;
 
         rules.Build(facility);

@@ -18,8 +18,8 @@ public sealed class UserCharacterModelTests : IDisposable
     public UserCharacterModelTests() => rules = TestRules.Start(() =>
     {
         MissionTally.Fill(argument: 4);
-        SkillMaster.Fill(new uint[] { 1, 2, 3 }.Select(id => new SkillMaster.Record(id, null, SkillCategory.Active)));
-        ActiveSkillMaster.Fill(new(level: 1), new(level: 2));
+        SkillMaster.Fill(new uint[] { 1, 2, 3 }.Select(id => Rows.Skill(id, null, SkillCategory.Active)));
+        ActiveSkillMaster.Fill(Rows.ActiveSkill(level: 1), Rows.ActiveSkill(level: 2));
         CharacterSkillMaster.Fill(skillIds.Select(id => new CharacterSkillMaster.Record(Squire, id, id)));
     });
 

@@ -108,14 +108,14 @@ public sealed class UserContentsManagerTests
 
     private static void FillPrices()
     {
-        GachaMaster.Fill(new GachaMaster.Record(1, GachaConstants.GachaCategory.DrawSingle, 1, gachaPriceId: 1));
+        GachaMaster.Fill(Rows.Gacha(1, GachaConstants.GachaCategory.DrawSingle, 1, gachaPriceId: 1));
         GachaPriceMaster.Fill(new GachaPriceMaster.Record(1, ContentType.Crystal, ItemConstants.CrystalId, 500));
-        GachaContentsMaster.Fill(new GachaContentsMaster.Record(1, 1, weight: 1, ContentType.Material, Ore, 1));
-        ShopMaster.Fill(new ShopMaster.Record(1, priceContentType: ContentType.Gold, priceAmount: 500));
+        GachaContentsMaster.Fill(Rows.GachaContents(1, 1, weight: 1, ContentType.Material, Ore, 1));
+        ShopMaster.Fill(Rows.Shop(1, priceContentType: ContentType.Gold, priceAmount: 500));
         ShopContentsMaster.Fill(new ShopContentsMaster.Record(1, 1, ContentType.Material, Ore, 1));
         CraftMaster.Fill(
-            new(1, contentType: ContentType.Weapon, contentId: Sword, cost: 500),
-            new(2, contentType: ContentType.Weapon, contentId: Sword, cost: 1));
+            Rows.Craft(1, contentType: ContentType.Weapon, contentId: Sword, cost: 500),
+            Rows.Craft(2, contentType: ContentType.Weapon, contentId: Sword, cost: 1));
         CraftMaterialMaster.Fill(
             new(1, 1, ContentType.Material, Ore, 1),
             new(2, 1, ContentType.Material, Ore, 2),

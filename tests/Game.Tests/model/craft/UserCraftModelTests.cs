@@ -30,7 +30,7 @@ public sealed class UserCraftModelTests
     public void A_discount_beyond_the_whole_cost_makes_a_craft_free()
     {
         using var rules = TestRules.Start(FillRecipes);
-        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+        GuildStaffMaster.Fill(Rows.GuildStaff(
             1, abilityType: StaffAbilityType.CraftCreateGoldCostDown, abilityArgument: 150));
         GuildStaffModel.Instance.Unlock(1);
         rules.GiveMaterials(Ore, 3);
@@ -69,8 +69,8 @@ public sealed class UserCraftModelTests
     {
         CraftMaster.Fill(
             new(1, CraftCategory.Weapon, null, ContentType.Weapon, Sword, 1, cost: 999, order: 3),
-            new(2, CraftCategory.Armor, order: 1),
-            new(3, CraftCategory.Weapon, order: 2));
+            Rows.Craft(2, CraftCategory.Armor, order: 1),
+            Rows.Craft(3, CraftCategory.Weapon, order: 2));
         CraftMaterialMaster.Fill(new(1, 1, ContentType.Material, Ore, 3), new(1, 2, ContentType.Material, Gem, 2));
     }
 }

@@ -28,7 +28,9 @@ public sealed class EquipmentAbilityTests : IDisposable
             Forge(4000).CountBy(sword => sword.Abilities.Count),
             share => Assert.Equal(AbilityNumTable[share.Key], share.Value / 40.0, tolerance: 2.5));
 
-        EquipmentUniqueAbilityMaster.Fill(new(Sword, 1, abilityId: 8), new(Sword, 2, Unique));
+        EquipmentUniqueAbilityMaster.Fill(
+            Rows.EquipmentUniqueAbility(Sword, 1, abilityId: 8),
+            Rows.EquipmentUniqueAbility(Sword, 2, Unique));
         var swords = Forge(200);
 
         Assert.Equal([2, 3, 4], swords.Select(sword => sword.Abilities.Count).Distinct().Order().ToArray());
@@ -39,14 +41,15 @@ public sealed class EquipmentAbilityTests : IDisposable
     [Fact]
     public void A_roll_keeps_to_rank_type_group_and_bounds()
     {
-        EquipmentMaster.Fill(new EquipmentMaster.Record(Sword, EquipmentType.Weapon, rank: 10));
+        EquipmentMaster.Fill(Rows.Equipment(Sword, EquipmentType.Weapon, rank: 10));
         EquipmentAbilityMaster.Fill(
-            new(1, abilityGroup: 1, weight: 1, minRank: 10, maxRank: 10, minArgument1: 3, maxArgument1: 7),
-            new(2, abilityGroup: 1, weight: 1, restrictions: [EquipmentType.Weapon], minArgument1: 3),
-            new(3, abilityGroup: 3, weight: 1, restrictions: [EquipmentType.Armor]),
-            new(4, abilityGroup: 4, weight: 1, minRank: 11),
-            new(5, abilityGroup: 5, weight: 1, maxRank: 9),
-            new(6, abilityGroup: 6, weight: 0));
+            Rows.EquipmentAbility(
+                1, abilityGroup: 1, weight: 1, minRank: 10, maxRank: 10, minArgument1: 3, maxArgument1: 7),
+            Rows.EquipmentAbility(2, abilityGroup: 1, weight: 1, restrictions: [EquipmentType.Weapon], minArgument1: 3),
+            Rows.EquipmentAbility(3, abilityGroup: 3, weight: 1, restrictions: [EquipmentType.Armor]),
+            Rows.EquipmentAbility(4, abilityGroup: 4, weight: 1, minRank: 11),
+            Rows.EquipmentAbility(5, abilityGroup: 5, weight: 1, maxRank: 9),
+            Rows.EquipmentAbility(6, abilityGroup: 6, weight: 0));
 
         var swords = Forge(200);
 
@@ -66,9 +69,11 @@ public sealed class EquipmentAbilityTests : IDisposable
     public void Abilities_that_no_longer_fit_the_tables_are_rolled_again(
         float? uniqueArgument, float? first, float? second, bool isKept)
     {
-        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, argument1: 50));
+        EquipmentUniqueAbilityMaster.Fill(Rows.EquipmentUniqueAbility(Sword, 1, Unique, argument1: 50));
         EquipmentAbilityMaster.Fill(
-            new(1, abilityGroup: 1, minArgument1: 3, maxArgument1: 7), Ability(2, group: 2), Ability(Unique, Unique));
+            Rows.EquipmentAbility(1, abilityGroup: 1, minArgument1: 3, maxArgument1: 7),
+            Ability(2, group: 2),
+            Ability(Unique, Unique));
         EquipmentAbilitySaveData[] unique =
             uniqueArgument is null ? [] : [new() { AbilityId = Unique, Argument1 = uniqueArgument, IsUnique = true }];
         rules.Host.ToleratesErrors = !isKept;
@@ -86,9 +91,11 @@ public sealed class EquipmentAbilityTests : IDisposable
     public void A_piece_that_the_tables_no_longer_fit_is_mended_when_saved(
         float uniqueArgument, int maxArgument, bool isKept)
     {
-        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, argument1: 50));
+        EquipmentUniqueAbilityMaster.Fill(Rows.EquipmentUniqueAbility(Sword, 1, Unique, argument1: 50));
         EquipmentAbilityMaster.Fill(
-            new(1, abilityGroup: 1, minArgument1: 3, maxArgument1: 7), Ability(2, group: 2), Ability(Unique, Unique));
+            Rows.EquipmentAbility(1, abilityGroup: 1, minArgument1: 3, maxArgument1: 7),
+            Ability(2, group: 2),
+            Ability(Unique, Unique));
         var sword = Load(
         [
             new() { AbilityId = Unique, Argument1 = 50, IsUnique = true },
@@ -96,9 +103,9 @@ public sealed class EquipmentAbilityTests : IDisposable
         ]);
 
         EquipmentUniqueAbilityMaster.Fill(
-            new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, argument1: uniqueArgument));
+            Rows.EquipmentUniqueAbility(Sword, 1, Unique, argument1: uniqueArgument));
         EquipmentAbilityMaster.Fill(
-            new(1, abilityGroup: 1, minArgument1: 3, maxArgument1: maxArgument), Ability(2, group: 2),
+            Rows.EquipmentAbility(1, abilityGroup: 1, minArgument1: 3, maxArgument1: maxArgument), Ability(2, group: 2),
             Ability(Unique, Unique));
         rules.Host.ToleratesErrors = !isKept;
         var saved = sword.ToSaveData();
@@ -113,10 +120,12 @@ public sealed class EquipmentAbilityTests : IDisposable
     public void A_unique_ability_that_a_piece_carries_twice_keeps_the_piece_as_it_is()
     {
         EquipmentUniqueAbilityMaster.Fill(
-            new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, argument1: 50),
-            new EquipmentUniqueAbilityMaster.Record(Sword, 2, Unique, argument1: 20));
+            Rows.EquipmentUniqueAbility(Sword, 1, Unique, argument1: 50),
+            Rows.EquipmentUniqueAbility(Sword, 2, Unique, argument1: 20));
         EquipmentAbilityMaster.Fill(
-            new(1, abilityGroup: 1, minArgument1: 3, maxArgument1: 7), Ability(2, group: 2), Ability(Unique, Unique));
+            Rows.EquipmentAbility(1, abilityGroup: 1, minArgument1: 3, maxArgument1: 7),
+            Ability(2, group: 2),
+            Ability(Unique, Unique));
 
         var sword = Load(
         [
@@ -138,8 +147,8 @@ public sealed class EquipmentAbilityTests : IDisposable
     public void A_description_names_the_elements_and_statuses_among_its_arguments(
         EquipmentAbilityType type, float second, string firstText, string secondText, string thirdText = "2.5")
     {
-        EquipmentAbilityMaster.Fill(new EquipmentAbilityMaster.Record(Unique, 0, type, Description));
-        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique, 1, second, 2.5f));
+        EquipmentAbilityMaster.Fill(Rows.EquipmentAbility(Unique, 0, type, Description));
+        EquipmentUniqueAbilityMaster.Fill(Rows.EquipmentUniqueAbility(Sword, 1, Unique, 1, second, 2.5f));
 
         var text = TextData.Format(Description, firstText, secondText, thirdText);
 
@@ -154,8 +163,8 @@ public sealed class EquipmentAbilityTests : IDisposable
     [InlineData(EquipmentAbilityType.StatusUpHpPercentBelow)]
     public void A_description_whose_element_or_status_the_tables_leave_out_names_none(EquipmentAbilityType type)
     {
-        EquipmentAbilityMaster.Fill(new EquipmentAbilityMaster.Record(Unique, 0, type, Description));
-        EquipmentUniqueAbilityMaster.Fill(new EquipmentUniqueAbilityMaster.Record(Sword, 1, Unique));
+        EquipmentAbilityMaster.Fill(Rows.EquipmentAbility(Unique, 0, type, Description));
+        EquipmentUniqueAbilityMaster.Fill(Rows.EquipmentUniqueAbility(Sword, 1, Unique));
         object?[] values = type == EquipmentAbilityType.ElementDamageUp
             ? [TextData.Get(TextData.Product.ElementNone), null, null]
             : [null, "", null];
@@ -173,12 +182,13 @@ public sealed class EquipmentAbilityTests : IDisposable
     [InlineData(149, "#411EA1")]
     public void A_rank_has_the_colour_of_the_highest_threshold_that_it_reaches(uint rank, string color)
     {
-        EquipmentMaster.Fill(new EquipmentMaster.Record(Sword, rank: rank));
+        EquipmentMaster.Fill(Rows.Equipment(Sword, rank: rank));
 
         Assert.Equal(color.HexToColor(), EquipmentUtility.GetRankColor(Sword));
     }
 
-    private static EquipmentAbilityMaster.Record Ability(uint id, uint group) => new(id, group, weight: 1);
+    private static EquipmentAbilityMaster.Record Ability(uint id, uint group) =>
+        Rows.EquipmentAbility(id, group, weight: 1);
 
     private static UserEquipmentData[] Forge(int count) =>
         [.. Enumerable.Range(0, count).Select(_ => UserEquipmentData.CreateNew(Sword))];

@@ -54,7 +54,7 @@ public sealed class UserEquipmentModelTests : IDisposable
     public void A_save_over_the_last_one_holds_each_piece_as_it_is_now()
     {
         var plain = Give();
-        EquipmentAbilityMaster.Fill(new(1, 1, weight: 1), new(2, 2, weight: 1));
+        EquipmentAbilityMaster.Fill(Rows.EquipmentAbility(1, 1, weight: 1), Rows.EquipmentAbility(2, 2, weight: 1));
         var rich = Give();
         while (rich.AddAbility())
         {
@@ -68,7 +68,7 @@ public sealed class UserEquipmentModelTests : IDisposable
         Model.ChangeLockState(plain.UniqueId);
 
         // The second ability no longer fits the tables, so the next save rolls the piece's abilities again.
-        EquipmentAbilityMaster.Fill(new EquipmentAbilityMaster.Record(1, 1, weight: 1));
+        EquipmentAbilityMaster.Fill(Rows.EquipmentAbility(1, 1, weight: 1));
         var after = Array.Empty<EquipmentSaveData>();
         rules.Host.ExpectErrors(() => after = rules.ReadSave().Equipments);
 
@@ -147,7 +147,7 @@ public sealed class UserEquipmentModelTests : IDisposable
     {
         // The piece has no grade yet for either new row, and the one for MP can never rise.
         FillSwordStatuses((StatusType.Attack, 1), (StatusType.Hp, 1), (StatusType.Mp, 0));
-        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+        GuildStaffMaster.Fill(Rows.GuildStaff(
             1, abilityType: StaffAbilityType.CraftUpgradeGreatSuccessRateUp, abilityArgument: 85));
         GuildStaffModel.Instance.Unlock(1);
         rules.Gold = 100;
@@ -180,7 +180,7 @@ public sealed class UserEquipmentModelTests : IDisposable
     [Fact]
     public void A_discount_beyond_the_whole_cost_makes_an_upgrade_free()
     {
-        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+        GuildStaffMaster.Fill(Rows.GuildStaff(
             1, abilityType: StaffAbilityType.CraftUpgradeGoldCostDown, abilityArgument: 150));
         GuildStaffModel.Instance.Unlock(1);
         rules.GiveMaterials(Ore, 1);
@@ -305,9 +305,9 @@ public sealed class UserEquipmentModelTests : IDisposable
 
         // The first stage now takes 3 and the next 5: the 7 gathered make stage 1, with 4 toward it.
         EquipmentEvolutionMaster.Fill(
-            new EquipmentEvolutionMaster.Record(0, Rarity.Common, 0, 3),
-            new EquipmentEvolutionMaster.Record(1, Rarity.Common, 1, 5),
-            new EquipmentEvolutionMaster.Record(2, Rarity.Common, 2, 5));
+            Rows.EquipmentEvolution(0, Rarity.Common, 0, 3),
+            Rows.EquipmentEvolution(1, Rarity.Common, 1, 5),
+            Rows.EquipmentEvolution(2, Rarity.Common, 2, 5));
 
         rules.Host.ExpectErrors(() => Assert.Equal(1u, sword.GetRequireEvolutionExp()));
         Assert.Equal((1u, 4u), (sword.Evolution, sword.EvolutionExp));
@@ -318,10 +318,10 @@ public sealed class UserEquipmentModelTests : IDisposable
     {
         sword.SetEquipmentGrade(StatusType.Attack, 2);
         sword.AddEvolutionExp(3);
-        CraftMaster.Fill(new CraftMaster.Record(1, contentType: ContentType.Armor, contentId: Sword));
+        CraftMaster.Fill(Rows.Craft(1, contentType: ContentType.Armor, contentId: Sword));
         Assert.False(Model.SellEquipment(sword.UniqueId));
 
-        CraftMaster.Fill(new CraftMaster.Record(1, contentType: ContentType.Weapon, contentId: Sword, cost: 1000));
+        CraftMaster.Fill(Rows.Craft(1, contentType: ContentType.Weapon, contentId: Sword, cost: 1000));
         CraftMaterialMaster.Fill(new CraftMaterialMaster.Record(1, 1, ContentType.Material, Ore, amount: 5));
         Assert.True(Model.SellEquipment(sword.UniqueId));
         Assert.False(Model.SellEquipment(sword.UniqueId));
@@ -333,7 +333,9 @@ public sealed class UserEquipmentModelTests : IDisposable
     public void Only_an_artifact_crystallises()
     {
         const uint charm = 900001;
-        EquipmentMaster.Fill(new(Sword, EquipmentType.Weapon), new(charm, EquipmentType.Artifact));
+        EquipmentMaster.Fill(
+            Rows.Equipment(Sword, EquipmentType.Weapon),
+            Rows.Equipment(charm, EquipmentType.Artifact));
         EquipmentExChangeMaster.Fill(
             new(Sword, ContentType.Material, Gem, 1), new(charm, ContentType.Material, Gem, 4));
 
@@ -347,11 +349,11 @@ public sealed class UserEquipmentModelTests : IDisposable
     /// <summary>The sword's status rows, each with the highest grade that its status can reach.</summary>
     private static void FillSwordStatuses(params (StatusType Status, uint MaxGrade)[] rows) =>
         EquipmentStatusMaster.Fill(
-            rows.Select(row => new EquipmentStatusMaster.Record(Sword, row.Status, maxGrade: row.MaxGrade)));
+            rows.Select(row => Rows.EquipmentStatus(Sword, row.Status, maxGrade: row.MaxGrade)));
 
     private static UserEquipmentData Give() => Model.GetEquipment(Model.Add(Sword))!;
 
     private static void FillStages(ushort requireNum, ushort lastStage = 5, ushort firstStage = 0) =>
         EquipmentEvolutionMaster.Fill(Enumerable.Sequence<ushort>(firstStage, lastStage, 1).Select(stage =>
-            new EquipmentEvolutionMaster.Record(stage, Rarity.Common, stage, requireNum)));
+            Rows.EquipmentEvolution(stage, Rarity.Common, stage, requireNum)));
 }

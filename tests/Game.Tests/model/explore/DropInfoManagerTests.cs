@@ -10,13 +10,17 @@ public sealed class DropInfoManagerTests
     {
         using var host = new TestHost();
         uint[] questIds = [.. Enumerable.Range(1, 60).Select(id => (uint)id)];
-        QuestMaster.Fill(questIds.Select(id => new QuestMaster.Record(id, dungeonId: id % 20)));
-        DungeonEnemyMaster.Fill(new(1, dungeonId: 3, enemyId: 1), new(2, dungeonId: 7, enemyId: 1));
-        EnemyDropMaster.Fill(new(1, enemyId: 1, ContentType.Material, 10), new(2, enemyId: 2, ContentType.Ticket, 10));
+        QuestMaster.Fill(questIds.Select(id => Rows.Quest(id, dungeonId: id % 20)));
+        DungeonEnemyMaster.Fill(
+            Rows.DungeonEnemy(1, dungeonId: 3, enemyId: 1),
+            Rows.DungeonEnemy(2, dungeonId: 7, enemyId: 1));
+        EnemyDropMaster.Fill(
+            Rows.EnemyDrop(1, enemyId: 1, ContentType.Material, 10),
+            Rows.EnemyDrop(2, enemyId: 2, ContentType.Ticket, 10));
         var index = DropInfoManager.Instance;
 
         host.Await(index.Build());
-        DungeonEnemyMaster.Fill(new DungeonEnemyMaster.Record(1, dungeonId: 5, enemyId: 2));
+        DungeonEnemyMaster.Fill(Rows.DungeonEnemy(1, dungeonId: 5, enemyId: 2));
         host.Await(index.Build());
 
         Assert.Equal([3u, 7, 23, 27, 43, 47], index.FindDropQuestIds(ContentType.Material, 10)!.Order().ToArray());
@@ -33,9 +37,9 @@ public sealed class DropInfoManagerTests
     public void A_build_overtaken_by_a_refresh_leaves_the_next_index_to_the_next_build()
     {
         using var host = new TestHost();
-        QuestMaster.Fill(new QuestMaster.Record(1, dungeonId: 1));
-        DungeonEnemyMaster.Fill(new DungeonEnemyMaster.Record(1, dungeonId: 1, enemyId: 1));
-        EnemyDropMaster.Fill(new EnemyDropMaster.Record(1, enemyId: 1, ContentType.Material, 10));
+        QuestMaster.Fill(Rows.Quest(1, dungeonId: 1));
+        DungeonEnemyMaster.Fill(Rows.DungeonEnemy(1, dungeonId: 1, enemyId: 1));
+        EnemyDropMaster.Fill(Rows.EnemyDrop(1, enemyId: 1, ContentType.Material, 10));
         var index = DropInfoManager.Instance;
 
         var overtaken = index.Build();

@@ -9,11 +9,11 @@ public sealed class ExploreModelTests : IDisposable
 {
     private readonly TestRules rules = TestRules.Start(() =>
     {
-        QuestMaster.Fill(new(1, dungeonId: 11), new(2, dungeonId: 12));
+        QuestMaster.Fill(Rows.Quest(1, dungeonId: 11), Rows.Quest(2, dungeonId: 12));
         DungeonMaster.Fill(
-            new(11, difficultyLevel: 11, treasureArtifactRate: 100),
-            new(12, difficultyLevel: 21, treasureGoldAmount: 1000));
-        EquipmentMaster.Fill(new(1, EquipmentType.Artifact), new(2, EquipmentType.Artifact));
+            Rows.Dungeon(11, difficultyLevel: 11, treasureArtifactRate: 100),
+            Rows.Dungeon(12, difficultyLevel: 21, treasureGoldAmount: 1000));
+        EquipmentMaster.Fill(Rows.Equipment(1, EquipmentType.Artifact), Rows.Equipment(2, EquipmentType.Artifact));
         DungeonTreasureMaster.Fill(new(1, artifactId: 1, 1, 10, weight: 999), new(2, artifactId: 2, 11, 20, weight: 1));
     });
 

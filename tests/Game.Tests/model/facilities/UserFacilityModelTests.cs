@@ -69,7 +69,9 @@ public sealed class UserFacilityModelTests
     [Fact]
     public void Only_the_first_facility_of_a_type_has_an_effect()
     {
-        using var rules = TestRules.Start(() => FacilityMaster.Fill(new(1, Forge), new(ForgeId, Forge)));
+        using var rules = TestRules.Start(() => FacilityMaster.Fill(
+            Rows.Facility(1, Forge),
+            Rows.Facility(ForgeId, Forge)));
 
         rules.Build(Forge);
 
@@ -100,7 +102,7 @@ public sealed class UserFacilityModelTests
             FacilityStatusMaster.Fill(new FacilityStatusMaster.Record(1, 1, 5f));
             if (dropped && unlisted)
             {
-                FacilityMaster.Fill(new FacilityMaster.Record(1, FacilityType.User_ActionPointMaxUp));
+                FacilityMaster.Fill(Rows.Facility(1, FacilityType.User_ActionPointMaxUp));
             }
         });
         rules.Build(Forge);

@@ -115,8 +115,8 @@ public sealed class GachaModelTests
     {
         using var rules = TestRules.Start(() =>
         {
-            GachaMaster.Fill(new GachaMaster.Record(1, GachaCategory.DrawSingle));
-            GachaContentsMaster.Fill(new GachaContentsMaster.Record(7, 0, 1, ContentType.Gold, ItemConstants.GoldId));
+            GachaMaster.Fill(Rows.Gacha(1, GachaCategory.DrawSingle));
+            GachaContentsMaster.Fill(Rows.GachaContents(7, 0, 1, ContentType.Gold, ItemConstants.GoldId));
         });
 
         var error = Assert.Throws<InvalidDataException>(() => GachaModel.Instance.Gacha(1));
@@ -137,11 +137,11 @@ public sealed class GachaModelTests
     /// <summary>One free draw of each category, with the category as its id, on a pool of these rows.</summary>
     private static TestRules Start(params (ContentType Type, uint Id, uint Weight)[] pool) => TestRules.Start(() =>
     {
-        GachaMaster.Fill(Enum.GetValues<GachaCategory>().Select(kind => new GachaMaster.Record((uint)kind, kind)));
+        GachaMaster.Fill(Enum.GetValues<GachaCategory>().Select(kind => Rows.Gacha((uint)kind, kind)));
         GachaContentsMaster.Fill(
-            pool.Select(row => new GachaContentsMaster.Record(row.Id, 0, row.Weight, row.Type, row.Id, 1)));
+            pool.Select(row => Rows.GachaContents(row.Id, 0, row.Weight, row.Type, row.Id, 1)));
         MissionMaster.Fill(
-            new MissionMaster.Record(1, missionType: MissionConstants.MissionType.DrawGacha, progressMax: 99_999));
+            Rows.Mission(1, missionType: MissionConstants.MissionType.DrawGacha, progressMax: 99_999));
     });
 
     private static IGachaResultData?[] Draw(GachaCategory category) => GachaModel.Instance.Gacha((uint)category)!;

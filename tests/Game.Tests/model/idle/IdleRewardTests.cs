@@ -22,16 +22,16 @@ public sealed class IdleRewardTests : IDisposable
 
     private readonly TestRules rules = TestRules.Start(() =>
     {
-        QuestMaster.Fill(Quests.Select(id => new QuestMaster.Record(id, QuestTab.Normal, dungeonId: id)));
-        DungeonMaster.Fill(Quests.Select(id => new DungeonMaster.Record(id, floorNum: 10, difficultyLevel: 5)));
+        QuestMaster.Fill(Quests.Select(id => Rows.Quest(id, QuestTab.Normal, dungeonId: id)));
+        DungeonMaster.Fill(Quests.Select(id => Rows.Dungeon(id, floorNum: 10, difficultyLevel: 5)));
         DungeonEnemyOrganizeMaster.Fill(Quests.Select(id => new DungeonEnemyOrganizeMaster.Record(id, id, 1, 1, 1)));
-        DungeonEnemyMaster.Fill(Quests.Select(id => new DungeonEnemyMaster.Record(id, id, id, 1, 1, weight: 1)));
-        EnemyMaster.Fill(Quests.Select(id => new EnemyMaster.Record(id, minDrop: 1, maxDrop: 1)));
-        EnemyStatusMaster.Fill(Quests.Select(id => new EnemyStatusMaster.Record(id, maxLevel: 9, baseHp: 1)));
+        DungeonEnemyMaster.Fill(Quests.Select(id => Rows.DungeonEnemy(id, id, id, 1, 1, weight: 1)));
+        EnemyMaster.Fill(Quests.Select(id => Rows.Enemy(id, minDrop: 1, maxDrop: 1)));
+        EnemyStatusMaster.Fill(Quests.Select(id => Rows.EnemyStatus(id, maxLevel: 9, baseHp: 1)));
         EnemyDropMaster.Fill(
-            new(1, Armoury, ContentType.Weapon, Sword, num: 1, weight: 1),
-            new(2, Mine, ContentType.Material, Ore, num: 1, weight: 1),
-            new(3, Vault, ContentType.Material, Gem, num: 1, weight: 1));
+            Rows.EnemyDrop(1, Armoury, ContentType.Weapon, Sword, num: 1, weight: 1),
+            Rows.EnemyDrop(2, Mine, ContentType.Material, Ore, num: 1, weight: 1),
+            Rows.EnemyDrop(3, Vault, ContentType.Material, Gem, num: 1, weight: 1));
     });
 
     private static IdleRewardModel Model => IdleRewardModel.Instance;
@@ -90,9 +90,9 @@ public sealed class IdleRewardTests : IDisposable
     public void Quests_are_drawn_by_difficulty_per_floor_and_the_rewards_listed_rarest_first()
     {
         DungeonMaster.Fill(
-            new(Armoury, floorNum: null, difficultyLevel: 999),
-            new(Mine, floorNum: 10, difficultyLevel: 25),
-            new(Vault, floorNum: 10, difficultyLevel: 5));
+            Rows.Dungeon(Armoury, floorNum: null, difficultyLevel: 999),
+            Rows.Dungeon(Mine, floorNum: 10, difficultyLevel: 25),
+            Rows.Dungeon(Vault, floorNum: 10, difficultyLevel: 5));
         Reach(Armoury, Mine, Vault);
 
         var rewards = Model.GrantOfReward(90 * 2000)!;
@@ -108,11 +108,11 @@ public sealed class IdleRewardTests : IDisposable
     [Fact]
     public void Only_open_quests_are_visited_and_only_as_deep_as_the_player_has_been()
     {
-        QuestConditionMaster.Fill(new QuestConditionMaster.Record(1, Armoury, ConditionType.Unlock, Vault));
+        QuestConditionMaster.Fill(Rows.QuestCondition(1, Armoury, ConditionType.Unlock, Vault));
         DungeonEnemyMaster.Fill(
-            new(1, Mine, Mine, maxFloor: 2, weight: 1),
-            new(2, Mine, Vault, minFloor: 3, maxFloor: 3, weight: 1),
-            new(3, Mine, Armoury, minFloor: 4, weight: 1));
+            Rows.DungeonEnemy(1, Mine, Mine, maxFloor: 2, weight: 1),
+            Rows.DungeonEnemy(2, Mine, Vault, minFloor: 3, maxFloor: 3, weight: 1),
+            Rows.DungeonEnemy(3, Mine, Armoury, minFloor: 4, weight: 1));
         Reach(Armoury, Mine);
 
         Assert.Equal([Gem, Ore], Model.GrantOfReward(90 * 100)!.Skip(2).Select(reward => reward.ContentId));

@@ -49,7 +49,7 @@ public sealed class UserMissionModelTests
     public void Reading_the_save_again_achieves_nothing()
     {
         using var rules = TestRules.Start(() => MissionMaster.Fill(
-            new MissionMaster.Record(1, missionType: MissionType.CharacterLevelup, progressMax: 1, argument1: 2)));
+            Rows.Mission(1, missionType: MissionType.CharacterLevelup, progressMax: 1, argument1: 2)));
         rules.GiveCharacter(SmallTables.Squire);
         rules.Host.Step();
         Missions.OnAchieveMissionsAsObservable().Subscribe(_ => Assert.Fail("Achieved by loading."));
@@ -139,7 +139,7 @@ public sealed class UserMissionModelTests
         {
             MissionMaster.Fill(
                 Mission(6), Mission(5), Mission(4), Mission(3, group: 1), Mission(2, group: 1), Mission(1, group: 1));
-            BeginnerMissionMaster.Fill(new(4), new(5));
+            BeginnerMissionMaster.Fill(Rows.BeginnerMission(4), Rows.BeginnerMission(5));
         });
         Assert.Equal([1u, 4, 5, 6], List());
 
@@ -168,7 +168,7 @@ public sealed class UserMissionModelTests
 
     private static MissionMaster.Record Mission(
         uint id, MissionCategory category = MissionCategory.Main, uint max = 1, uint? group = null) =>
-        new(id, sortOrder: id, name: null, category, MissionType.Login, group, max);
+        Rows.Mission(id, sortOrder: id, name: null, category, MissionType.Login, group, max);
 
     private static uint[] List()
     {

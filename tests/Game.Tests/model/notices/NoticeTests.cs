@@ -11,7 +11,10 @@ public sealed class NoticeTests
     public void A_blueprint_marks_its_recipes_the_first_time_only()
     {
         using var rules = TestRules.Start(
-            () => CraftMaster.Fill(new(1, blueprintId: 7), new(2, blueprintId: 7), new(3, blueprintId: 8)));
+            () => CraftMaster.Fill(
+                Rows.Craft(1, blueprintId: 7),
+                Rows.Craft(2, blueprintId: 7),
+                Rows.Craft(3, blueprintId: 8)));
         var updates = 0;
         Marks.OnUpdateAttentionAsObservable().Subscribe(_ => updates++);
 
@@ -28,11 +31,15 @@ public sealed class NoticeTests
     public void Marks_that_no_longer_apply_are_dropped_when_the_save_is_read()
     {
         ShopMaster.Record[] products =
-            [new(1), new(2, stock: 1, priceContentType: ContentType.Gold), new(3), new(4, stock: 0)];
+            [
+                Rows.Shop(1),
+                Rows.Shop(2, stock: 1, priceContentType: ContentType.Gold),
+                Rows.Shop(3),
+                Rows.Shop(4, stock: 0)];
         using var rules = TestRules.Start(() =>
         {
             ShopMaster.Fill(products);
-            CraftMaster.Fill(new(1, blueprintId: 7), new(2, blueprintId: 8), new(3));
+            CraftMaster.Fill(Rows.Craft(1, blueprintId: 7), Rows.Craft(2, blueprintId: 8), Rows.Craft(3));
         });
         uint[] ids = [1, 2, 3, 4];
         UserCraftModel.Instance.AddBlueprint(7);

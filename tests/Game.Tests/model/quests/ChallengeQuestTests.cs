@@ -16,10 +16,10 @@ public sealed class ChallengeQuestTests : IDisposable
 
     private readonly TestRules rules = TestRules.Start(() =>
     {
-        QuestMaster.Fill(new QuestMaster.Record(Quest, QuestTab.Challenge, dungeonId: 1));
-        DungeonMaster.Fill(new DungeonMaster.Record(1, floorNum: 1));
+        QuestMaster.Fill(Rows.Quest(Quest, QuestTab.Challenge, dungeonId: 1));
+        DungeonMaster.Fill(Rows.Dungeon(1, floorNum: 1));
         ChallengeQuestMaster.Fill(
-            new ChallengeQuestMaster.Record(Quest, timeLimit: Hour, reSpawnTime: 8 * Hour, playFabLeaderBoard: Board));
+            Rows.ChallengeQuest(Quest, timeLimit: Hour, reSpawnTime: 8 * Hour, playFabLeaderBoard: Board));
     });
 
     private static UserQuestModel Model => UserQuestModel.Instance;
@@ -97,7 +97,7 @@ public sealed class ChallengeQuestTests : IDisposable
     public void Each_kill_makes_the_boss_grow_by_its_percentage()
     {
         ChallengeQuestMaster.Fill(
-            new ChallengeQuestMaster.Record(Quest, reSpawnScale: 10, timeLimit: Hour, playFabLeaderBoard: Board));
+            Rows.ChallengeQuest(Quest, reSpawnScale: 10, timeLimit: Hour, playFabLeaderBoard: Board));
         Assert.Equal(1f, BattleUnitBuilder.GetChallengeQuestEnemyStatusScale(Quest));
 
         Kill(turn: null);
@@ -116,8 +116,8 @@ public sealed class ChallengeQuestTests : IDisposable
         ChallengeQuestMaster.Fill(
         [
             .. table,
-            new ChallengeQuestMaster.Record(Fought, timeLimit: Hour, reSpawnTime: Hour, playFabLeaderBoard: "Fought"),
-            new ChallengeQuestMaster.Record(Beaten, timeLimit: Hour, reSpawnTime: Hour, playFabLeaderBoard: "Beaten"),
+            Rows.ChallengeQuest(Fought, timeLimit: Hour, reSpawnTime: Hour, playFabLeaderBoard: "Fought"),
+            Rows.ChallengeQuest(Beaten, timeLimit: Hour, reSpawnTime: Hour, playFabLeaderBoard: "Beaten"),
         ]);
         foreach (var quest in new[] { Fought, Beaten })
         {

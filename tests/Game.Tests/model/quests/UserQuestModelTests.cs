@@ -20,8 +20,9 @@ public sealed class UserQuestModelTests : IDisposable
     {
         MissionTally.Fill(argument: CaveDungeon);
         QuestMaster.Fill(
-            new(Cave, QuestTab.Normal, dungeonId: CaveDungeon), new(Abyss, QuestTab.Normal, dungeonId: 12));
-        DungeonMaster.Fill(new(CaveDungeon, floorNum: 10), new(12));
+            Rows.Quest(Cave, QuestTab.Normal, dungeonId: CaveDungeon),
+            Rows.Quest(Abyss, QuestTab.Normal, dungeonId: 12));
+        DungeonMaster.Fill(Rows.Dungeon(CaveDungeon, floorNum: 10), Rows.Dungeon(12));
     });
 
     private static UserQuestModel Model => UserQuestModel.Instance;
@@ -50,8 +51,8 @@ public sealed class UserQuestModelTests : IDisposable
     public void A_dungeon_mission_counts_the_clears_of_the_very_dungeon_it_names()
     {
         MissionMaster.Fill(
-            new MissionMaster.Record(1, missionType: MissionType.DungeonClear, progressMax: 9, argument1: CaveDungeon),
-            new MissionMaster.Record(
+            Rows.Mission(1, missionType: MissionType.DungeonClear, progressMax: 9, argument1: CaveDungeon),
+            Rows.Mission(
                 2, missionType: MissionType.DungeonClear, progressMax: 9, argument1: CaveDungeon + 0.5f));
         UserMissionModel.Instance.UpdateMissions();
 
@@ -68,7 +69,7 @@ public sealed class UserQuestModelTests : IDisposable
     [InlineData(5f, 5, false, true)]
     public void A_quest_unlocks_on_a_clear_or_at_a_floor(float? askedFloor, uint floor, bool won, bool unlocked)
     {
-        QuestConditionMaster.Fill(new QuestConditionMaster.Record(1, Abyss, ConditionType.Unlock, Cave, askedFloor));
+        QuestConditionMaster.Fill(Rows.QuestCondition(1, Abyss, ConditionType.Unlock, Cave, askedFloor));
         Model.Get(Cave);
         Assert.False(Model.IsUnlocked(Abyss));
 
@@ -81,11 +82,11 @@ public sealed class UserQuestModelTests : IDisposable
     public void A_clear_marks_the_products_that_it_puts_on_sale()
     {
         // The shop reads a quest written with a fraction as the whole quest it names, so its mark comes with it.
-        ShopMaster.Fill(new(shopId: 1), new(shopId: 2), new(shopId: 3));
+        ShopMaster.Fill(Rows.Shop(shopId: 1), Rows.Shop(shopId: 2), Rows.Shop(shopId: 3));
         ShopConditionMaster.Fill(
-            new(1, 1, ShopConstants.ConditionType.UnlockQuestClear, Cave),
-            new(2, 2, ShopConstants.ConditionType.UnlockQuestClear, Abyss),
-            new(3, 3, ShopConstants.ConditionType.UnlockQuestClear, Cave + 0.5f));
+            Rows.ShopCondition(1, 1, ShopConstants.ConditionType.UnlockQuestClear, Cave),
+            Rows.ShopCondition(2, 2, ShopConstants.ConditionType.UnlockQuestClear, Abyss),
+            Rows.ShopCondition(3, 3, ShopConstants.ConditionType.UnlockQuestClear, Cave + 0.5f));
 
         Model.SaveQuestProgress(Cave, 10, turn: 1, isClear: true);
 
@@ -97,7 +98,7 @@ public sealed class UserQuestModelTests : IDisposable
     [Fact]
     public void Starts_are_recorded_and_their_daily_limit_lifts_at_midnight()
     {
-        QuestConditionMaster.Fill(new QuestConditionMaster.Record(1, Cave, ConditionType.DailyChallengeCount, 2));
+        QuestConditionMaster.Fill(Rows.QuestCondition(1, Cave, ConditionType.DailyChallengeCount, 2));
         Model.QuestChallenge(Cave);
         Assert.True(Model.IsPossibleToChallenge(Cave));
         Model.QuestChallenge(Cave);
@@ -137,8 +138,8 @@ public sealed class UserQuestModelTests : IDisposable
     public void A_quest_opens_on_its_days_and_for_its_items()
     {
         QuestConditionMaster.Fill(
-            new(1, Cave, ConditionType.DayOfWeek, (float)DayOfWeek.Sunday),
-            new(2, Cave, ConditionType.DayOfWeek, (float)DayOfWeek.Thursday),
+            Rows.QuestCondition(1, Cave, ConditionType.DayOfWeek, (float)DayOfWeek.Sunday),
+            Rows.QuestCondition(2, Cave, ConditionType.DayOfWeek, (float)DayOfWeek.Thursday),
             new(3, Abyss, ConditionType.ConsumeItem, (float)ContentType.Material, Gem, 2));
         Assert.Equal((false, false), (Model.IsPossibleToChallenge(Cave), Model.IsPossibleToChallenge(Abyss)));
 
@@ -157,8 +158,8 @@ public sealed class UserQuestModelTests : IDisposable
     public void A_condition_whose_arguments_the_tables_leave_out_reads_them_as_zero()
     {
         QuestConditionMaster.Fill(
-            new(1, Cave, ConditionType.Unlock),
-            new(2, Abyss, ConditionType.ConsumeItem, (float)ContentType.Material, Gem));
+            Rows.QuestCondition(1, Cave, ConditionType.Unlock),
+            Rows.QuestCondition(2, Abyss, ConditionType.ConsumeItem, (float)ContentType.Material, Gem));
         rules.GiveMaterials(Gem, 3);
         Assert.Equal((false, true), (Model.IsPossibleToChallenge(Cave), Model.IsPossibleToChallenge(Abyss)));
 
@@ -171,11 +172,11 @@ public sealed class UserQuestModelTests : IDisposable
     {
         var today = (float)SystemModel.Instance.LocalTime.DayOfWeek;
         QuestConditionMaster.Fill(
-            new(1, Cave, ConditionType.DayOfWeek, today + 0.5f),
-            new(2, Abyss, ConditionType.DayOfWeek, today + 1.5f));
+            Rows.QuestCondition(1, Cave, ConditionType.DayOfWeek, today + 0.5f),
+            Rows.QuestCondition(2, Abyss, ConditionType.DayOfWeek, today + 1.5f));
         Assert.Equal((true, false), (Model.IsPossibleToChallenge(Cave), Model.IsPossibleToChallenge(Abyss)));
 
-        QuestConditionMaster.Fill(new QuestConditionMaster.Record(1, Abyss, ConditionType.DailyChallengeCount, 1.5f));
+        QuestConditionMaster.Fill(Rows.QuestCondition(1, Abyss, ConditionType.DailyChallengeCount, 1.5f));
         Model.QuestChallenge(Abyss);
         Assert.True(Model.IsPossibleToChallenge(Abyss));
         Model.QuestChallenge(Abyss);
@@ -186,10 +187,10 @@ public sealed class UserQuestModelTests : IDisposable
     public void Empty_slots_are_lent_the_best_pieces_that_fit_until_the_run_is_over()
     {
         EquipmentMaster.Fill(
-            new(1, EquipmentType.Weapon, Rarity.Common, rank: 9),
-            new(2, EquipmentType.Weapon, Rarity.Rare, rank: 1),
-            new(3, EquipmentType.Weapon, Rarity.Rare, rank: 2),
-            new(4, EquipmentType.Armor, equipRole: [Role.Tank]));
+            Rows.Equipment(1, EquipmentType.Weapon, Rarity.Common, rank: 9),
+            Rows.Equipment(2, EquipmentType.Weapon, Rarity.Rare, rank: 1),
+            Rows.Equipment(3, EquipmentType.Weapon, Rarity.Rare, rank: 2),
+            Rows.Equipment(4, EquipmentType.Armor, equipRole: [Role.Tank]));
         ulong[] party = [.. new[] { Squire, Adept, Paladin }.Select(id => rules.GiveCharacter(id).UniqueId)];
         var equipment = UserEquipmentModel.Instance;
         var owned = new uint[] { 1, 1, 2, 2, 3, 4 }.Select(equipment.Add).ToArray();

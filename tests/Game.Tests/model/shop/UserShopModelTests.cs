@@ -13,8 +13,8 @@ public sealed class UserShopModelTests
         TestRules.Start(() =>
         {
             ShopMaster.Fill(
-                new(1, shopTab: ShopTab.Normal, priceContentType: normalPrice, priceAmount: 200),
-                new(2, shopTab: ShopTab.Blueprint, priceContentType: ContentType.Gold, priceAmount: 200));
+                Rows.Shop(1, shopTab: ShopTab.Normal, priceContentType: normalPrice, priceAmount: 200),
+                Rows.Shop(2, shopTab: ShopTab.Blueprint, priceContentType: ContentType.Gold, priceAmount: 200));
             ShopContentsMaster.Fill(contents);
         });
 
@@ -42,7 +42,7 @@ public sealed class UserShopModelTests
     {
         using var rules = TwoTabs(
             ContentType.Gold, new ShopContentsMaster.Record(1, 1, ContentType.Material, SmallTables.Ore, 2));
-        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+        GuildStaffMaster.Fill(Rows.GuildStaff(
             1, abilityType: GuildStaffConstants.StaffAbilityType.ShopGoldPriceDown, abilityArgument: 150));
         GuildStaffModel.Instance.Unlock(1);
 
@@ -56,8 +56,8 @@ public sealed class UserShopModelTests
     {
         var stock = 2u;
         using var rules = TestRules.Start(() => ShopMaster.Fill(
-            new(1, stock: 2, reStockType: ReStockType.Daily, priceContentType: ContentType.Gold),
-            new(2, stock: stock, priceContentType: ContentType.Gold)));
+            Rows.Shop(1, stock: 2, reStockType: ReStockType.Daily, priceContentType: ContentType.Gold),
+            Rows.Shop(2, stock: stock, priceContentType: ContentType.Gold)));
         Assert.Equal([true, true, false, true, true, false], new uint[] { 1, 1, 1, 2, 2, 2 }.Select(Shop.Buy));
 
         rules.WaitUntil(3, 59);
@@ -75,12 +75,12 @@ public sealed class UserShopModelTests
     {
         using var rules = TestRules.Start(() =>
         {
-            ShopMaster.Fill(new ShopMaster.Record(
+            ShopMaster.Fill(Rows.Shop(
                 1, packageType: ShopPackageType.BlueprintBox, priceContentType: ContentType.Gold, priceAmount: 10));
             ShopContentsMaster.Fill(new uint[] { 11, 12, 13 }
-                .Select(id => new ShopContentsMaster.Record(1, id, ContentType.Blueprint, id)));
+                .Select(id => Rows.ShopContents(1, id, ContentType.Blueprint, id)));
             MissionMaster.Fill(
-                new MissionMaster.Record(1, missionType: MissionConstants.MissionType.BuyBluePrint, progressMax: 9));
+                Rows.Mission(1, missionType: MissionConstants.MissionType.BuyBluePrint, progressMax: 9));
         });
         rules.Gold = 100;
         UserCraftModel.Instance.AddBlueprint(12);
@@ -101,14 +101,14 @@ public sealed class UserShopModelTests
         var tomorrow = new DateTime(2027, 3, 11, 0, 0, 0, DateTimeKind.Utc);
         using var rules = TestRules.Start(() =>
         {
-            ShopMaster.Fill(new(1, startAt: tomorrow), new(2, endAt: tomorrow), new(3), new(4));
+            ShopMaster.Fill(Rows.Shop(1, startAt: tomorrow), Rows.Shop(2, endAt: tomorrow), Rows.Shop(3), Rows.Shop(4));
 
             // Product 4's condition names no quest, so no clear opens it.
             ShopConditionMaster.Fill(
-                new ShopConditionMaster.Record(1, 3, ConditionType.UnlockQuestClear, 7),
-                new ShopConditionMaster.Record(2, 4, ConditionType.UnlockQuestClear));
-            QuestMaster.Fill(new QuestMaster.Record(7, dungeonId: 1));
-            DungeonMaster.Fill(new DungeonMaster.Record(1));
+                Rows.ShopCondition(1, 3, ConditionType.UnlockQuestClear, 7),
+                Rows.ShopCondition(2, 4, ConditionType.UnlockQuestClear));
+            QuestMaster.Fill(Rows.Quest(7, dungeonId: 1));
+            DungeonMaster.Fill(Rows.Dungeon(1));
         });
         uint[] products = [1, 2, 3, 4];
         Assert.Equal([2u], products.Where(Shop.IsOpenShopContent));

@@ -11,8 +11,8 @@ public sealed class GuildStaffModelTests
     public void Staff_can_be_hired_once_their_count_is_reached_and_their_abilities_add_up()
     {
         using var rules = TestRules.Start(() => GuildStaffMaster.Fill(
-            new(1, null, null, UnlockType.BuyMaterial, 50, StaffAbilityType.MaxActionPointUp, 5),
-            new(2, null, null, UnlockType.SellMaterial, 0, StaffAbilityType.MaxActionPointUp, 10)));
+            Rows.GuildStaff(1, null, null, UnlockType.BuyMaterial, 50, StaffAbilityType.MaxActionPointUp, 5),
+            Rows.GuildStaff(2, null, null, UnlockType.SellMaterial, 0, StaffAbilityType.MaxActionPointUp, 10)));
         Model.UpdateUnlockProgress(UnlockType.BuyMaterial, 49);
         Assert.False(Model.HasUnlock());
 
@@ -34,7 +34,7 @@ public sealed class GuildStaffModelTests
     public void A_counter_that_would_run_over_stays_at_its_largest_count()
     {
         using var rules = TestRules.Start(() => GuildStaffMaster.Fill(
-            new GuildStaffMaster.Record(1, null, null, UnlockType.SellMaterial, int.MaxValue, StaffAbilityType.None)));
+            Rows.GuildStaff(1, null, null, UnlockType.SellMaterial, int.MaxValue, StaffAbilityType.None)));
         Model.UpdateUnlockProgress(UnlockType.SellMaterial, int.MaxValue);
         Model.UpdateUnlockProgress(UnlockType.SellMaterial, 1);
 
@@ -47,8 +47,8 @@ public sealed class GuildStaffModelTests
     {
         GuildStaffMaster.Record[] staff =
         [
-            new(1, null, null, UnlockType.None, 0, StaffAbilityType.MaxActionPointUp, 5),
-            new(2, null, null, UnlockType.None, 0, StaffAbilityType.MaxActionPointUp, 10),
+            Rows.GuildStaff(1, null, null, UnlockType.None, 0, StaffAbilityType.MaxActionPointUp, 5),
+            Rows.GuildStaff(2, null, null, UnlockType.None, 0, StaffAbilityType.MaxActionPointUp, 10),
         ];
         using var rules = TestRules.Start(() => GuildStaffMaster.Fill(staff));
         Model.Unlock(1);
@@ -67,7 +67,7 @@ public sealed class GuildStaffModelTests
     {
         uint[] founders = [1, 2];
         using var rules = TestRules.Start(() => GuildStaffMaster.Fill(Enumerable.Sequence(1u, 4u, 1u)
-            .Select(id => new GuildStaffMaster.Record(id, unLocked: founders.Contains(id)))));
+            .Select(id => Rows.GuildStaff(id, unLocked: founders.Contains(id)))));
         Assert.Equal([1u, 2], Hired());
 
         founders = [3, 4];

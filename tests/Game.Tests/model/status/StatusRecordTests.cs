@@ -14,9 +14,9 @@ public sealed class StatusRecordTests : HostedTests
     [InlineData(GrowthType.EarlyGrowth, 672)]
     public void A_character_grows_from_base_to_maximum_along_its_curve(GrowthType growth, int atLevel25)
     {
-        CharacterMaster.Fill(new CharacterMaster.Record(1, growth: growth));
+        CharacterMaster.Fill(Rows.Character(1, growth: growth));
         CharacterStatusMaster.Fill(
-            new CharacterStatusMaster.Record(1, Rarity.Rare, 2, maxLevel: 50, baseHp: 100, maxHp: 1000, agility: 7));
+            Rows.CharacterStatus(1, Rarity.Rare, 2, maxLevel: 50, baseHp: 100, maxHp: 1000, agility: 7));
 
         var statuses = new uint[] { 1, 25, 50, 80 }.Select(level => new CharacterStatus(1, Rarity.Rare, 2, level));
 
@@ -31,9 +31,9 @@ public sealed class StatusRecordTests : HostedTests
     [InlineData(GrowthType.EarlyGrowth)]
     public void A_row_whose_highest_level_is_nought_gives_its_maximum_values(GrowthType growth)
     {
-        CharacterMaster.Fill(new CharacterMaster.Record(1, growth: growth));
+        CharacterMaster.Fill(Rows.Character(1, growth: growth));
         CharacterStatusMaster.Fill(
-            new CharacterStatusMaster.Record(1, Rarity.Rare, 2, maxLevel: 0, baseHp: 100, maxHp: 1000));
+            Rows.CharacterStatus(1, Rarity.Rare, 2, maxLevel: 0, baseHp: 100, maxHp: 1000));
 
         Assert.Equal(1000, new CharacterStatus(1, Rarity.Rare, 2, 7).MaxHp);
     }
@@ -43,7 +43,7 @@ public sealed class StatusRecordTests : HostedTests
     [InlineData(9)]
     public void An_enemy_s_scale_spares_its_experience_and_its_fixed_statuses(ushort maxLevel)
     {
-        EnemyMaster.Fill(new EnemyMaster.Record(1));
+        EnemyMaster.Fill(Rows.Enemy(1));
         EnemyStatusMaster.Fill(
             new EnemyStatusMaster.Record(1, maxLevel, 101, 900, 10, 90, 20, 90, 30, 90, 4, 5, 6, 7, 11, 90));
 
@@ -77,8 +77,10 @@ public sealed class StatusRecordTests : HostedTests
     public void Equipment_follows_its_grade_and_its_stage(
         StatusType type, int baseStatus, uint? grade, float scaleRate, int expected)
     {
-        EquipmentMaster.Fill(new EquipmentMaster.Record(1));
-        EquipmentEvolutionMaster.Fill(new(1, statusScaleRate: 999), new(2, evolution: 1, statusScaleRate: scaleRate));
+        EquipmentMaster.Fill(Rows.Equipment(1));
+        EquipmentEvolutionMaster.Fill(
+            Rows.EquipmentEvolution(1, statusScaleRate: 999),
+            Rows.EquipmentEvolution(2, evolution: 1, statusScaleRate: scaleRate));
         EquipmentStatusMaster.Fill(new EquipmentStatusMaster.Record(1, type, maxGrade: 3, baseStatus, maxStatus: 20));
 
         var status = new EquipmentStatus(1, evolution: 1, new Dictionary<StatusType, uint?> { [type] = grade });
@@ -89,8 +91,8 @@ public sealed class StatusRecordTests : HostedTests
     [Fact]
     public void A_status_without_grades_keeps_its_base_value_whatever_grade_a_save_holds()
     {
-        EquipmentMaster.Fill(new EquipmentMaster.Record(1));
-        EquipmentEvolutionMaster.Fill(new EquipmentEvolutionMaster.Record(1, statusScaleRate: 100));
+        EquipmentMaster.Fill(Rows.Equipment(1));
+        EquipmentEvolutionMaster.Fill(Rows.EquipmentEvolution(1, statusScaleRate: 100));
         EquipmentStatusMaster.Fill(
             new EquipmentStatusMaster.Record(1, StatusType.Hp, maxGrade: 0, baseStatus: 10, maxStatus: 20));
 
@@ -106,7 +108,7 @@ public sealed class StatusRecordTests : HostedTests
     [InlineData(EquipmentAbilityType.DamageUp, null)]
     public void An_ability_raises_only_the_status_that_it_is_named_for(EquipmentAbilityType ability, StatusType? raised)
     {
-        EquipmentAbilityMaster.Fill(new EquipmentAbilityMaster.Record(1, abilityType: ability));
+        EquipmentAbilityMaster.Fill(Rows.EquipmentAbility(1, abilityType: ability));
 
         var status = new EquipmentAbilityStatus(1, [12.7f, 99]);
 

@@ -34,7 +34,7 @@ public sealed class TradeTests
     public void A_discount_beyond_the_whole_price_makes_an_item_free()
     {
         using var rules = TestRules.Start();
-        GuildStaffMaster.Fill(new GuildStaffMaster.Record(
+        GuildStaffMaster.Fill(Rows.GuildStaff(
             1, abilityType: StaffAbilityType.TradeMaterialBuyPriceDown, abilityArgument: 150));
         GuildStaffModel.Instance.Unlock(1);
 
@@ -91,8 +91,8 @@ public sealed class TradeTests
     public void Only_trades_of_materials_that_took_place_count_for_missions_and_staff()
     {
         using var rules = TestRules.Start(() => MissionMaster.Fill(
-            new(1, missionType: MissionType.BuyMaterial, progressMax: 99),
-            new(2, missionType: MissionType.SellMaterial, progressMax: 99)));
+            Rows.Mission(1, missionType: MissionType.BuyMaterial, progressMax: 99),
+            Rows.Mission(2, missionType: MissionType.SellMaterial, progressMax: 99)));
         rules.Gold = 1050;
         rules.GiveMaterials(Gem, 5);
 

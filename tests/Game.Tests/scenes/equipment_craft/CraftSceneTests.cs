@@ -227,8 +227,8 @@ public sealed class CraftSceneTests
         CraftMaster.Fill(
         [
             .. CraftMaster.GetAllRecords(),
-            new(Stack, contentType: ContentType.Material, contentId: 510001, amount: 3),
-            new(Single, contentType: ContentType.Material, contentId: 510003, amount: 1),
+            Rows.Craft(Stack, contentType: ContentType.Material, contentId: 510001, amount: 3),
+            Rows.Craft(Single, contentType: ContentType.Material, contentId: 510003, amount: 1),
         ]);
 
         // No item has shown its picture yet, so the first to ask waits some frames for them all.
@@ -340,7 +340,7 @@ public sealed class CraftSceneTests
         if (inTables)
         {
             CraftMaster.Fill(
-                [.. CraftMaster.GetAllRecords(), new(Recipe, contentType: ContentType.Character, contentId: 1)]);
+                [.. CraftMaster.GetAllRecords(), Rows.Craft(Recipe, contentType: ContentType.Character, contentId: 1)]);
         }
 
         var detail = game.Find<CraftDetailView>();
@@ -368,7 +368,9 @@ public sealed class CraftSceneTests
         using var game = TestGame.Start(Players.AfterTutorial);
         game.GoTo(new CraftSceneArgument());
         const uint Recipe = 799999;
-        CraftMaster.Fill([.. CraftMaster.GetAllRecords(), new(Recipe, contentType: product, contentId: productId)]);
+        CraftMaster.Fill([
+            .. CraftMaster.GetAllRecords(),
+            Rows.Craft(Recipe, contentType: product, contentId: productId)]);
         var cell = game.Find<CraftListScrollItemView>();
 
         var update = () => game.Host.Await(cell.UpdateContents(new CraftListInfo(Recipe), CancellationToken.None));

@@ -30,10 +30,10 @@ public sealed class GachaViewModelTests
                 Gacha(TwoDays),
                 Gacha(NoCondition));
             GachaConditionMaster.Fill(
-                new(1, Wednesdays, GachaConditionType.DayOfWeek, (float)DayOfWeek.Wednesday),
-                new(2, TwoDays, GachaConditionType.DayOfWeek, (float)DayOfWeek.Wednesday),
-                new(3, TwoDays, GachaConditionType.DayOfWeek, (float)DayOfWeek.Monday),
-                new(4, NoCondition, GachaConditionType.None, (float)DayOfWeek.Friday));
+                Rows.GachaCondition(1, Wednesdays, GachaConditionType.DayOfWeek, (float)DayOfWeek.Wednesday),
+                Rows.GachaCondition(2, TwoDays, GachaConditionType.DayOfWeek, (float)DayOfWeek.Wednesday),
+                Rows.GachaCondition(3, TwoDays, GachaConditionType.DayOfWeek, (float)DayOfWeek.Monday),
+                Rows.GachaCondition(4, NoCondition, GachaConditionType.None, (float)DayOfWeek.Friday));
         });
         var viewModel = new GachaViewModel();
         uint[] ids = [Plain, NotYet, Ending, Wednesdays, TwoDays, NoCondition];
@@ -54,7 +54,7 @@ public sealed class GachaViewModelTests
         using var rules = TestRules.Start(() =>
         {
             GachaMaster.Fill(Gacha(Plain, group: 10), Gacha(Wednesdays, group: 20));
-            GachaConditionMaster.Fill(new GachaConditionMaster.Record(1, Wednesdays, GachaConditionType.DayOfWeek));
+            GachaConditionMaster.Fill(Rows.GachaCondition(1, Wednesdays, GachaConditionType.DayOfWeek));
         });
         var viewModel = new GachaViewModel();
 
@@ -74,12 +74,12 @@ public sealed class GachaViewModelTests
                 Gacha(4, group: 30, priority: 1, pool: 1, openAt: ThursdayAtFour),
                 Gacha(5, group: 10, priority: 9, pool: 2));
             GachaContentsMaster.Fill(
-                new(1, 1, 1, ContentType.Character, Squire, pickupOrder: 3),
-                new(2, 1, 1, ContentType.Character, Adept, pickupOrder: 1),
+                Rows.GachaContents(1, 1, 1, ContentType.Character, Squire, pickupOrder: 3),
+                Rows.GachaContents(2, 1, 1, ContentType.Character, Adept, pickupOrder: 1),
                 new(3, 1, 1, ContentType.Material, Ore, 1, pickupOrder: 1),
-                new(4, 1, 1, ContentType.Character, Paladin, pickupOrder: 2),
-                new(5, 1, 1, ContentType.Character, 600004),
-                new(6, 2, 1, ContentType.Character, Squire, pickupOrder: 1));
+                Rows.GachaContents(4, 1, 1, ContentType.Character, Paladin, pickupOrder: 2),
+                Rows.GachaContents(5, 1, 1, ContentType.Character, 600004),
+                Rows.GachaContents(6, 2, 1, ContentType.Character, Squire, pickupOrder: 1));
         });
         var viewModel = new GachaViewModel();
 
@@ -116,5 +116,5 @@ public sealed class GachaViewModelTests
         uint pool = 0,
         DateTime? openAt = null,
         DateTime? closeAt = null) =>
-        new(id, GachaCategory.DrawSingle, pool, 0, group, priority, openAt: openAt, closeAt: closeAt);
+        Rows.Gacha(id, GachaCategory.DrawSingle, pool, 0, group, priority, openAt: openAt, closeAt: closeAt);
 }

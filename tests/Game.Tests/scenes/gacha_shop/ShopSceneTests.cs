@@ -237,7 +237,7 @@ public sealed class ShopSceneTests
         game.Do(() => CraftMaster.Fill(
         [
             .. CraftMaster.GetAllRecords(),
-            new(9999, CraftConstants.CraftCategory.None, trinket, ContentType.Weapon, anyEquipment, 1),
+            Rows.Craft(9999, CraftConstants.CraftCategory.None, trinket, ContentType.Weapon, anyEquipment, 1),
         ]));
         game.Do(() => _ = game.Find<ShopView>().OpenUnlockBlueprintDialog(trinket));
         var dialog = game.Window<CommonDialog>();

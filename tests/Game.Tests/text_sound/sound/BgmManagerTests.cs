@@ -84,7 +84,7 @@ public sealed class BgmManagerTests : IDisposable
     public void A_track_of_the_table_without_a_file_is_passed_over()
     {
         BgmMaster.Fill(
-            new BgmMaster.Record(5, resourcePath: null), new BgmMaster.Record(2, resourcePath: "Bgm/2.asset"));
+            Rows.Bgm(5, resourcePath: null), Rows.Bgm(2, resourcePath: "Bgm/2.asset"));
         var playing = new LoopSoundElement(SoundType.Bgm, Tones.Loop(300, 300), 0);
         playing.Play();
         music.Set(new SoundInfo("Bgm/2.asset", external: true), playing);
@@ -113,8 +113,8 @@ public sealed class BgmManagerTests : IDisposable
     {
         BgmMaster.Fill(
         [
-            new(1001, resourcePath: "Sound/Bgm/tutorial.asset"),
-            .. selectable.Select(id => new BgmMaster.Record(id, resourcePath: $"Bgm/{id}.asset", selection: true)),
+            Rows.Bgm(1001, resourcePath: "Sound/Bgm/tutorial.asset"),
+            .. selectable.Select(id => Rows.Bgm(id, resourcePath: $"Bgm/{id}.asset", selection: true)),
         ]);
 
         // The table has no file to be loaded from.

@@ -140,7 +140,7 @@ public sealed class SoundPlayerTests : IDisposable
     [Fact]
     public void A_music_or_effect_row_without_a_file_plays_nothing()
     {
-        BgmMaster.Fill(new BgmMaster.Record(5, resourcePath: null));
+        BgmMaster.Fill(Rows.Bgm(5, resourcePath: null));
         SeMaster.Fill(new SeMaster.Record(6, resourcePath: null));
 
         Assert.Equal((null, null), (host.Await(SoundPlayer.Bgm(5u)), host.Await(SoundPlayer.Se(6u))));

@@ -13,19 +13,19 @@ public sealed class AdSenseMaster : Master<uint, AdSenseMaster, AdSenseMaster.Co
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        string? name = null,
-        string? description = null,
-        AdSenseConstants.AdSenseCategory category = default,
-        uint sortOrder = 0,
-        uint? dailyLimit = null,
-        uint? time = null,
-        AdType adType = default,
-        string? iosAdUnitId = null,
-        string? androidAdUnitId = null)
+        uint id,
+        string? name,
+        string? description,
+        AdSenseConstants.AdSenseCategory category,
+        uint sortOrder,
+        uint? dailyLimit,
+        uint? time,
+        AdType adType,
+        string? iosAdUnitId,
+        string? androidAdUnitId)
     {
         public Record()
-            : this(id: 0)
+            : this(default, default, default, default, default, default, default, default, default, default)
         {
         }
 

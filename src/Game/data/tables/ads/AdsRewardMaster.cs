@@ -19,14 +19,14 @@ public sealed class AdsRewardMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint adsId = 0,
-        uint no = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint amount = 0)
+        uint adsId,
+        uint no,
+        ContentType contentType,
+        uint contentId,
+        uint amount)
     {
         public Record()
-            : this(adsId: 0)
+            : this(default, default, default, default, default)
         {
         }
 

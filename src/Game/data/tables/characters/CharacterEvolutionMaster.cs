@@ -20,15 +20,15 @@ public sealed class CharacterEvolutionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        Rarity baseRarity = default,
-        Rarity rarity = default,
-        ushort evolution = 0,
-        ushort addPoint = 0,
-        ushort maxPoint = 0)
+        uint id,
+        Rarity baseRarity,
+        Rarity rarity,
+        ushort evolution,
+        ushort addPoint,
+        ushort maxPoint)
     {
         public Record()
-            : this(id: 0)
+            : this(default, default, default, default, default, default)
         {
         }
 

@@ -54,10 +54,10 @@ public sealed class CharacterLevelMaster
     }
 
     [MessagePackObject(true)]
-    public sealed class Record(uint levelId = 0, Rarity rarity = default, ushort level = 0, uint exp = 0)
+    public sealed class Record(uint levelId, Rarity rarity, ushort level, uint exp)
     {
         public Record()
-            : this(levelId: 0)
+            : this(default, default, default, default)
         {
         }
 

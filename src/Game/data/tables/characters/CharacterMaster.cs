@@ -13,16 +13,16 @@ public sealed class CharacterMaster : Master<uint, CharacterMaster, CharacterMas
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint characterId = 0,
-        string? crownName = null,
-        string? name = null,
-        Rarity rarity = default,
-        Element element = default,
-        Role role = default,
-        CharacterConstants.GrowthType growth = default)
+        uint characterId,
+        string? crownName,
+        string? name,
+        Rarity rarity,
+        Element element,
+        Role role,
+        CharacterConstants.GrowthType growth)
     {
         public Record()
-            : this(characterId: 0)
+            : this(default, default, default, default, default, default, default)
         {
         }
 

@@ -18,10 +18,10 @@ public sealed class CharacterSkillMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.CharacterId, record.SkillNo);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint characterId = 0, uint skillNo = 0, uint skillId = 0)
+    public sealed class Record(uint characterId, uint skillNo, uint skillId)
     {
         public Record()
-            : this(characterId: 0)
+            : this(default, default, default)
         {
         }
 

@@ -21,27 +21,29 @@ public sealed class CharacterStatusMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint characterId = 0,
-        Rarity rarity = default,
-        ushort evolution = 0,
-        ushort maxLevel = 0,
-        int baseHp = 0,
-        int maxHp = 0,
-        int baseMp = 0,
-        int maxMp = 0,
-        int baseAttack = 0,
-        int maxAttack = 0,
-        int basePhysicalDefense = 0,
-        int maxPhysicalDefense = 0,
-        int baseMagicDefense = 0,
-        int maxMagicDefense = 0,
-        int agility = 0,
-        int criticalRate = 0,
-        int accuracy = 0,
-        int evasion = 0)
+        uint characterId,
+        Rarity rarity,
+        ushort evolution,
+        ushort maxLevel,
+        int baseHp,
+        int maxHp,
+        int baseMp,
+        int maxMp,
+        int baseAttack,
+        int maxAttack,
+        int basePhysicalDefense,
+        int maxPhysicalDefense,
+        int baseMagicDefense,
+        int maxMagicDefense,
+        int agility,
+        int criticalRate,
+        int accuracy,
+        int evasion)
     {
         public Record()
-            : this(characterId: 0)
+            : this(
+                default, default, default, default, default, default, default, default, default, default, default,
+                default, default, default, default, default, default, default)
         {
         }
 

@@ -13,12 +13,12 @@ public sealed class FacilityMaster : Master<uint, FacilityMaster, FacilityMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint facilityId = 0,
-        FacilityConstants.FacilityType facilityType = default,
-        string? name = null,
-        uint sortOrder = 0,
-        string? buildText = null,
-        string? effectText = null)
+        uint facilityId,
+        FacilityConstants.FacilityType facilityType,
+        string? name,
+        uint sortOrder,
+        string? buildText,
+        string? effectText)
     {
         public uint FacilityId { get; } = facilityId;
         public FacilityConstants.FacilityType FacilityType { get; } = facilityType;

@@ -20,7 +20,7 @@ public sealed class FacilityStatusMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.FacilityId, record.Level);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint facilityId = 0, uint level = 0, float argument = 0)
+    public sealed class Record(uint facilityId, uint level, float argument)
     {
         public uint FacilityId { get; } = facilityId;
         public uint Level { get; } = level;

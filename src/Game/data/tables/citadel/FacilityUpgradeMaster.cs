@@ -20,7 +20,7 @@ public sealed class FacilityUpgradeMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.FacilityId, record.Level);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint facilityId = 0, uint level = 0, uint upgradeCost = 0)
+    public sealed class Record(uint facilityId, uint level, uint upgradeCost)
     {
         public uint FacilityId { get; } = facilityId;
 

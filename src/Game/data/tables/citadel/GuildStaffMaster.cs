@@ -14,15 +14,15 @@ public sealed class GuildStaffMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint guildStaffId = 0,
-        string? name = null,
-        string? description = null,
-        GuildStaffConstants.UnlockType unlockType = default,
-        uint unlockArgument = 0,
-        GuildStaffConstants.StaffAbilityType abilityType = default,
-        uint abilityArgument = 0,
-        bool unLocked = false,
-        uint sortOrder = 0)
+        uint guildStaffId,
+        string? name,
+        string? description,
+        GuildStaffConstants.UnlockType unlockType,
+        uint unlockArgument,
+        GuildStaffConstants.StaffAbilityType abilityType,
+        uint abilityArgument,
+        bool unLocked,
+        uint sortOrder)
     {
         public uint GuildStaffId { get; } = guildStaffId;
         public string? Name { get; } = name;

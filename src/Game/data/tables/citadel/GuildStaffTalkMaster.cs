@@ -19,10 +19,10 @@ public sealed class GuildStaffTalkMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint guildStaffId = 0,
-        GuildStaffConstants.TalkCategory category = default,
-        string? message = null,
-        uint waight = 0)
+        uint guildStaffId,
+        GuildStaffConstants.TalkCategory category,
+        string? message,
+        uint waight)
     {
         public uint GuildStaffId { get; } = guildStaffId;
         public GuildStaffConstants.TalkCategory Category { get; } = category;

@@ -13,17 +13,17 @@ public sealed class CraftMaster : Master<uint, CraftMaster, CraftMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint craftId = 0,
-        CraftConstants.CraftCategory category = default,
-        uint? blueprintId = null,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint amount = 0,
-        uint cost = 0,
-        uint order = 0)
+        uint craftId,
+        CraftConstants.CraftCategory category,
+        uint? blueprintId,
+        ContentType contentType,
+        uint contentId,
+        uint amount,
+        uint cost,
+        uint order)
     {
         public Record()
-            : this(craftId: 0)
+            : this(default, default, default, default, default, default, default, default)
         {
         }
 

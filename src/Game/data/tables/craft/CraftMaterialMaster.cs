@@ -19,14 +19,14 @@ public sealed class CraftMaterialMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint craftId = 0,
-        uint no = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint amount = 0)
+        uint craftId,
+        uint no,
+        ContentType contentType,
+        uint contentId,
+        uint amount)
     {
         public Record()
-            : this(craftId: 0)
+            : this(default, default, default, default, default)
         {
         }
 

@@ -13,14 +13,14 @@ public sealed class ItemMaster : Master<uint, ItemMaster, ItemMaster.Container, 
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint itemId = 0,
-        string? name = null,
-        ContentType contentType = default,
-        Rarity rarity = default,
-        uint? buyPrice = null,
-        uint? sellPrice = null,
-        uint sortOrder = 0,
-        string? spriteName = null)
+        uint itemId,
+        string? name,
+        ContentType contentType,
+        Rarity rarity,
+        uint? buyPrice,
+        uint? sellPrice,
+        uint sortOrder,
+        string? spriteName)
     {
         public uint ItemId { get; } = itemId;
         public string? Name { get; } = name;

@@ -18,10 +18,10 @@ public sealed class DungeonBackgroundMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.DungeonId, record.Floor);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint dungeonId = 0, uint floor = 0, string? bgSpriteName = null)
+    public sealed class Record(uint dungeonId, uint floor, string? bgSpriteName)
     {
         public Record()
-            : this(dungeonId: 0)
+            : this(default, default, default)
         {
         }
 

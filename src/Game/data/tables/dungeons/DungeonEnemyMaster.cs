@@ -18,19 +18,19 @@ public sealed class DungeonEnemyMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        uint dungeonId = 0,
-        uint enemyId = 0,
-        uint minLevel = 0,
-        uint maxLevel = 0,
-        uint minSkillLevel = 0,
-        uint maxSkillLevel = 0,
-        uint minFloor = 0,
-        uint? maxFloor = null,
-        uint weight = 0)
+        uint id,
+        uint dungeonId,
+        uint enemyId,
+        uint minLevel,
+        uint maxLevel,
+        uint minSkillLevel,
+        uint maxSkillLevel,
+        uint minFloor,
+        uint? maxFloor,
+        uint weight)
     {
         public Record()
-            : this(id: 0)
+            : this(default, default, default, default, default, default, default, default, default, default)
         {
         }
 

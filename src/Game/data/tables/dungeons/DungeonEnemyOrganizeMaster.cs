@@ -17,10 +17,10 @@ public sealed class DungeonEnemyOrganizeMaster
     protected override uint GetRecordKey(Record record) => record.Id;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint id = 0, uint dungeonId = 0, uint floor = 0, uint minNum = 0, uint maxNum = 0)
+    public sealed class Record(uint id, uint dungeonId, uint floor, uint minNum, uint maxNum)
     {
         public Record()
-            : this(id: 0)
+            : this(default, default, default, default, default)
         {
         }
 

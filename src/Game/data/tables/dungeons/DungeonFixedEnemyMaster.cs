@@ -28,16 +28,16 @@ public sealed class DungeonFixedEnemyMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint dungeonId = 0,
-        uint floor = 0,
-        byte formation = 0,
-        uint enemyId = 0,
-        uint level = 0,
-        uint[]? skillLevels = null,
-        float[]? position = null)
+        uint dungeonId,
+        uint floor,
+        byte formation,
+        uint enemyId,
+        uint level,
+        uint[]? skillLevels,
+        float[]? position)
     {
         public Record()
-            : this(dungeonId: 0)
+            : this(default, default, default, default, default, default, default)
         {
         }
 

@@ -13,19 +13,19 @@ public sealed class DungeonMaster : Master<uint, DungeonMaster, DungeonMaster.Co
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint dungeonId = 0,
-        string? name = null,
-        string? description = null,
-        uint? floorNum = null,
-        float floorScale = 0,
-        uint difficultyLevel = 0,
-        float treasureArtifactRate = 0,
-        uint treasureGoldAmount = 0,
-        DungeonConstants.FloorType floorType = default,
-        Element? element = null)
+        uint dungeonId,
+        string? name,
+        string? description,
+        uint? floorNum,
+        float floorScale,
+        uint difficultyLevel,
+        float treasureArtifactRate,
+        uint treasureGoldAmount,
+        DungeonConstants.FloorType floorType,
+        Element? element)
     {
         public Record()
-            : this(dungeonId: 0)
+            : this(default, default, default, default, default, default, default, default, default, default)
         {
         }
 

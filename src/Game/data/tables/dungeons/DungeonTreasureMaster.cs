@@ -11,14 +11,14 @@ public sealed class DungeonTreasureMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        uint artifactId = 0,
-        uint difficultyStartAt = 0,
-        uint difficultyEndAt = 0,
-        uint weight = 0)
+        uint id,
+        uint artifactId,
+        uint difficultyStartAt,
+        uint difficultyEndAt,
+        uint weight)
     {
         public Record()
-            : this(id: 0)
+            : this(default, default, default, default, default)
         {
         }
 

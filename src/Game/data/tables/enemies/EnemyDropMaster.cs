@@ -20,16 +20,16 @@ public sealed class EnemyDropMaster : Master<uint, EnemyDropMaster, EnemyDropMas
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        uint enemyId = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint num = 0,
-        uint weight = 0,
-        bool unique = false)
+        uint id,
+        uint enemyId,
+        ContentType contentType,
+        uint contentId,
+        uint num,
+        uint weight,
+        bool unique)
     {
         public Record()
-            : this(id: 0)
+            : this(default, default, default, default, default, default, default)
         {
         }
 

@@ -13,19 +13,19 @@ public sealed class EnemyMaster : Master<uint, EnemyMaster, EnemyMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint enemyId = 0,
-        string? name = null,
-        Role role = default,
-        Element element = default,
-        uint minDrop = 0,
-        uint maxDrop = 0,
-        bool isBoss = false,
-        uint skillSkipPercent = 0,
-        float[]? gaugeOffset = null,
-        uint spriteName = 0)
+        uint enemyId,
+        string? name,
+        Role role,
+        Element element,
+        uint minDrop,
+        uint maxDrop,
+        bool isBoss,
+        uint skillSkipPercent,
+        float[]? gaugeOffset,
+        uint spriteName)
     {
         public Record()
-            : this(enemyId: 0)
+            : this(default, default, default, default, default, default, default, default, default, default)
         {
         }
 

@@ -18,10 +18,10 @@ public sealed class EnemySkillMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.EnemyId, record.SkillNo);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint enemyId = 0, uint skillNo = 0, uint skillId = 0)
+    public sealed class Record(uint enemyId, uint skillNo, uint skillId)
     {
         public Record()
-            : this(enemyId: 0)
+            : this(default, default, default)
         {
         }
 

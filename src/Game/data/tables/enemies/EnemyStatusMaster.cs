@@ -13,25 +13,27 @@ public sealed class EnemyStatusMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint enemyId = 0,
-        ushort maxLevel = 0,
-        uint baseHp = 0,
-        int maxHp = 0,
-        int baseAttack = 0,
-        int maxAttack = 0,
-        int basePhysicalDefense = 0,
-        int maxPhysicalDefense = 0,
-        int baseMagicDefense = 0,
-        int maxMagicDefense = 0,
-        int agility = 0,
-        int criticalRate = 0,
-        int accuracy = 0,
-        int evasion = 0,
-        int baseExp = 0,
-        int maxExp = 0)
+        uint enemyId,
+        ushort maxLevel,
+        uint baseHp,
+        int maxHp,
+        int baseAttack,
+        int maxAttack,
+        int basePhysicalDefense,
+        int maxPhysicalDefense,
+        int baseMagicDefense,
+        int maxMagicDefense,
+        int agility,
+        int criticalRate,
+        int accuracy,
+        int evasion,
+        int baseExp,
+        int maxExp)
     {
         public Record()
-            : this(enemyId: 0)
+            : this(
+                default, default, default, default, default, default, default, default, default, default, default,
+                default, default, default, default, default)
         {
         }
 

@@ -14,25 +14,27 @@ public sealed class EquipmentAbilityMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint abilityId = 0,
-        uint abilityGroup = 0,
-        EquipmentConstants.EquipmentAbilityType abilityType = default,
-        string? description = null,
-        int? minArgument1 = null,
-        int? maxArgument1 = null,
-        int? minArgument2 = null,
-        int? maxArgument2 = null,
-        int? minArgument3 = null,
-        int? maxArgument3 = null,
-        int? minArgument4 = null,
-        int? maxArgument4 = null,
-        uint? minRank = null,
-        uint? maxRank = null,
-        uint weight = 0,
-        EquipmentConstants.EquipmentType[]? restrictions = null)
+        uint abilityId,
+        uint abilityGroup,
+        EquipmentConstants.EquipmentAbilityType abilityType,
+        string? description,
+        int? minArgument1,
+        int? maxArgument1,
+        int? minArgument2,
+        int? maxArgument2,
+        int? minArgument3,
+        int? maxArgument3,
+        int? minArgument4,
+        int? maxArgument4,
+        uint? minRank,
+        uint? maxRank,
+        uint weight,
+        EquipmentConstants.EquipmentType[]? restrictions)
     {
         public Record()
-            : this(abilityId: 0)
+            : this(
+                default, default, default, default, default, default, default, default, default, default, default,
+                default, default, default, default, default)
         {
         }
 

@@ -25,14 +25,14 @@ public sealed class EquipmentEvolutionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        Rarity rarity = default,
-        ushort evolution = 0,
-        ushort requireNum = 0,
-        float statusScaleRate = 0)
+        uint id,
+        Rarity rarity,
+        ushort evolution,
+        ushort requireNum,
+        float statusScaleRate)
     {
         public Record()
-            : this(id: 0)
+            : this(default, default, default, default, default)
         {
         }
 

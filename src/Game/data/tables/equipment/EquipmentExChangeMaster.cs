@@ -16,13 +16,13 @@ public sealed class EquipmentExChangeMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint amount = 0)
+        uint equipmentId,
+        ContentType contentType,
+        uint contentId,
+        uint amount)
     {
         public Record()
-            : this(equipmentId: 0)
+            : this(default, default, default, default)
         {
         }
 

@@ -15,17 +15,17 @@ public sealed class EquipmentMaster : Master<uint, EquipmentMaster, EquipmentMas
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId = 0,
-        EquipmentConstants.EquipmentType type = default,
-        Rarity rarity = default,
-        Element element = default,
-        string? name = null,
-        uint rank = 0,
-        EquipmentConstants.EquipmentKind kind = default,
-        Role[]? equipRole = null)
+        uint equipmentId,
+        EquipmentConstants.EquipmentType type,
+        Rarity rarity,
+        Element element,
+        string? name,
+        uint rank,
+        EquipmentConstants.EquipmentKind kind,
+        Role[]? equipRole)
     {
         public Record()
-            : this(equipmentId: 0)
+            : this(default, default, default, default, default, default, default, default)
         {
         }
 

@@ -27,14 +27,14 @@ public sealed class EquipmentStatusMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId = 0,
-        StatusConstants.StatusType status = default,
-        uint maxGrade = 0,
-        int baseStatus = 0,
-        int maxStatus = 0)
+        uint equipmentId,
+        StatusConstants.StatusType status,
+        uint maxGrade,
+        int baseStatus,
+        int maxStatus)
     {
         public Record()
-            : this(equipmentId: 0)
+            : this(default, default, default, default, default)
         {
         }
 

@@ -22,16 +22,16 @@ public sealed class EquipmentUniqueAbilityMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId = 0,
-        uint index = 0,
-        uint abilityId = 0,
-        float? argument1 = null,
-        float? argument2 = null,
-        float? argument3 = null,
-        float? argument4 = null)
+        uint equipmentId,
+        uint index,
+        uint abilityId,
+        float? argument1,
+        float? argument2,
+        float? argument3,
+        float? argument4)
     {
         public Record()
-            : this(equipmentId: 0)
+            : this(default, default, default, default, default, default, default)
         {
         }
 

@@ -20,10 +20,10 @@ public sealed class EquipmentUpgradeMaster
     protected override (Rarity, uint) GetRecordKey(Record record) => (record.Rarity, record.Grade);
 
     [MessagePackObject(true)]
-    public sealed class Record(Rarity rarity = default, uint grade = 0, uint cost = 0, float successRate = 0)
+    public sealed class Record(Rarity rarity, uint grade, uint cost, float successRate)
     {
         public Record()
-            : this(rarity: default)
+            : this(default, default, default, default)
         {
         }
 

@@ -23,14 +23,14 @@ public sealed class EquipmentUpgradeMaterialMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId = 0,
-        uint no = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint amount = 0)
+        uint equipmentId,
+        uint no,
+        ContentType contentType,
+        uint contentId,
+        uint amount)
     {
         public Record()
-            : this(equipmentId: 0)
+            : this(default, default, default, default, default)
         {
         }
 

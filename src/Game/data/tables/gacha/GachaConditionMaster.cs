@@ -19,12 +19,12 @@ public sealed class GachaConditionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        uint gachaId = 0,
-        GachaConstants.GachaConditionType conditionType = default,
-        float? argument1 = null,
-        float? argument2 = null,
-        float? argument3 = null)
+        uint id,
+        uint gachaId,
+        GachaConstants.GachaConditionType conditionType,
+        float? argument1,
+        float? argument2,
+        float? argument3)
     {
         public uint Id { get; } = id;
         public uint GachaId { get; } = gachaId;

@@ -19,13 +19,13 @@ public sealed class GachaContentsMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        uint gachaContentId = 0,
-        uint weight = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint? amount = null,
-        uint? pickupOrder = null)
+        uint id,
+        uint gachaContentId,
+        uint weight,
+        ContentType contentType,
+        uint contentId,
+        uint? amount,
+        uint? pickupOrder)
     {
         public uint Id { get; } = id;
         public uint GachaContentId { get; } = gachaContentId;

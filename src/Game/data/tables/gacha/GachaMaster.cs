@@ -21,17 +21,17 @@ public sealed class GachaMaster : Master<uint, GachaMaster, GachaMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint gachaId = 0,
-        GachaConstants.GachaCategory category = default,
-        uint gachaContentId = 0,
-        uint gachaPriceId = 0,
-        uint groupId = 0,
-        uint priority = 0,
-        string? buttonText = null,
-        string? name = null,
-        string? notes = null,
-        DateTime? openAt = null,
-        DateTime? closeAt = null)
+        uint gachaId,
+        GachaConstants.GachaCategory category,
+        uint gachaContentId,
+        uint gachaPriceId,
+        uint groupId,
+        uint priority,
+        string? buttonText,
+        string? name,
+        string? notes,
+        DateTime? openAt,
+        DateTime? closeAt)
     {
         public uint GachaId { get; } = gachaId;
         public GachaConstants.GachaCategory Category { get; } = category;

@@ -14,10 +14,10 @@ public sealed class GachaPriceMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint gachaPriceId = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint amount = 0)
+        uint gachaPriceId,
+        ContentType contentType,
+        uint contentId,
+        uint amount)
     {
         public uint GachaPriceId { get; } = gachaPriceId;
         public ContentType ContentType { get; } = contentType;

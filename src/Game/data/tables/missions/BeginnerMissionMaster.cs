@@ -14,7 +14,7 @@ public sealed class BeginnerMissionMaster
     protected override uint GetRecordKey(Record record) => record.MissionId;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint missionId = 0, string? guide = null)
+    public sealed class Record(uint missionId, string? guide)
     {
         public uint MissionId { get; } = missionId;
         public string? Guide { get; } = guide;

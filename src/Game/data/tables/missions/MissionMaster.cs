@@ -21,16 +21,16 @@ public sealed class MissionMaster : Master<uint, MissionMaster, MissionMaster.Co
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint missionId = 0,
-        uint sortOrder = 0,
-        string? name = null,
-        MissionConstants.MissionCategory category = default,
-        MissionConstants.MissionType missionType = default,
-        uint? groupNo = null,
-        uint progressMax = 0,
-        float? argument1 = null,
-        float? argument2 = null,
-        float? argument3 = null)
+        uint missionId,
+        uint sortOrder,
+        string? name,
+        MissionConstants.MissionCategory category,
+        MissionConstants.MissionType missionType,
+        uint? groupNo,
+        uint progressMax,
+        float? argument1,
+        float? argument2,
+        float? argument3)
     {
         public uint MissionId { get; } = missionId;
         public uint SortOrder { get; } = sortOrder;

@@ -20,11 +20,11 @@ public sealed class MissionRewardMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint missionId = 0,
-        uint sortOrder = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint amount = 0)
+        uint missionId,
+        uint sortOrder,
+        ContentType contentType,
+        uint contentId,
+        uint amount)
     {
         public uint MissionId { get; } = missionId;
         public uint SortOrder { get; } = sortOrder;

@@ -18,7 +18,7 @@ public sealed class MissionUnlockMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.MissionId, record.No);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint missionId = 0, uint no = 0, uint requireMissionId = 0)
+    public sealed class Record(uint missionId, uint no, uint requireMissionId)
     {
         public uint MissionId { get; } = missionId;
         public uint No { get; } = no;

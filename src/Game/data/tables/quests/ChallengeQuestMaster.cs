@@ -13,14 +13,14 @@ public sealed class ChallengeQuestMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint questId = 0,
-        float reSpawnScale = 0,
-        ulong timeLimit = 0,
-        ulong reSpawnTime = 0,
-        string? bossSpriteName = null,
-        float[]? boardBossPosition = null,
-        float[]? boardBossSize = null,
-        string? playFabLeaderBoard = null)
+        uint questId,
+        float reSpawnScale,
+        ulong timeLimit,
+        ulong reSpawnTime,
+        string? bossSpriteName,
+        float[]? boardBossPosition,
+        float[]? boardBossSize,
+        string? playFabLeaderBoard)
     {
         public uint QuestId { get; } = questId;
 

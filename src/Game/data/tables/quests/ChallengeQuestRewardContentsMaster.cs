@@ -22,11 +22,11 @@ public sealed class ChallengeQuestRewardContentsMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint rewardId = 0,
-        uint no = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint amount = 0)
+        uint rewardId,
+        uint no,
+        ContentType contentType,
+        uint contentId,
+        uint amount)
     {
         public uint RewardId { get; } = rewardId;
         public uint No { get; } = no;

@@ -18,7 +18,7 @@ public sealed class ChallengeQuestRewardMaster
     protected override uint GetRecordKey(Record record) => record.Id;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint id = 0, uint questId = 0, uint startRank = 0, uint endRank = 0, uint rewardId = 0)
+    public sealed class Record(uint id, uint questId, uint startRank, uint endRank, uint rewardId)
     {
         public uint Id { get; } = id;
         public uint QuestId { get; } = questId;

@@ -19,12 +19,12 @@ public sealed class QuestConditionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        uint questId = 0,
-        QuestConstants.ConditionType conditionType = default,
-        float? argument1 = null,
-        float? argument2 = null,
-        float? argument3 = null)
+        uint id,
+        uint questId,
+        QuestConstants.ConditionType conditionType,
+        float? argument1,
+        float? argument2,
+        float? argument3)
     {
         public uint Id { get; } = id;
         public uint QuestId { get; } = questId;

@@ -21,13 +21,13 @@ public sealed class QuestMaster : Master<uint, QuestMaster, QuestMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint questId = 0,
-        QuestConstants.QuestTab questTab = default,
-        QuestConstants.QuestGroup questGroup = default,
-        uint dungeonId = 0,
-        uint actionPoint = 0,
-        uint partyLimit = 0,
-        uint sortOrder = 0)
+        uint questId,
+        QuestConstants.QuestTab questTab,
+        QuestConstants.QuestGroup questGroup,
+        uint dungeonId,
+        uint actionPoint,
+        uint partyLimit,
+        uint sortOrder)
     {
         public uint QuestId { get; } = questId;
         public QuestConstants.QuestTab QuestTab { get; } = questTab;

@@ -19,12 +19,12 @@ public sealed class ShopConditionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id = 0,
-        uint shopId = 0,
-        ShopConstants.ConditionType conditionType = default,
-        float? argument1 = null,
-        float? argument2 = null,
-        float? argument3 = null)
+        uint id,
+        uint shopId,
+        ShopConstants.ConditionType conditionType,
+        float? argument1,
+        float? argument2,
+        float? argument3)
     {
         public uint Id { get; } = id;
         public uint ShopId { get; } = shopId;

@@ -20,11 +20,11 @@ public sealed class ShopContentsMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint shopId = 0,
-        uint sortOrder = 0,
-        ContentType contentType = default,
-        uint contentId = 0,
-        uint amount = 0)
+        uint shopId,
+        uint sortOrder,
+        ContentType contentType,
+        uint contentId,
+        uint amount)
     {
         public uint ShopId { get; } = shopId;
         public uint SortOrder { get; } = sortOrder;

@@ -13,22 +13,22 @@ public sealed class ShopMaster : Master<uint, ShopMaster, ShopMaster.Container, 
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint shopId = 0,
-        string? name = null,
-        string? description = null,
-        ShopConstants.ShopTab shopTab = default,
-        uint sortOrder = 0,
-        uint? stock = null,
-        ShopConstants.ReStockType? reStockType = null,
-        ShopConstants.ShopPackageType? packageType = null,
-        ContentType priceContentType = default,
-        uint priceContentId = 0,
-        uint priceAmount = 0,
-        string? bgName = null,
-        string? iconName = null,
-        bool glow = false,
-        DateTime? startAt = null,
-        DateTime? endAt = null)
+        uint shopId,
+        string? name,
+        string? description,
+        ShopConstants.ShopTab shopTab,
+        uint sortOrder,
+        uint? stock,
+        ShopConstants.ReStockType? reStockType,
+        ShopConstants.ShopPackageType? packageType,
+        ContentType priceContentType,
+        uint priceContentId,
+        uint priceAmount,
+        string? bgName,
+        string? iconName,
+        bool glow,
+        DateTime? startAt,
+        DateTime? endAt)
     {
         public uint ShopId { get; } = shopId;
         public string? Name { get; } = name;

@@ -23,20 +23,20 @@ public sealed class ActiveSkillMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint activeSkillId = 0,
-        uint level = 0,
-        uint mp = 0,
-        uint cooldown = 0,
-        SkillConstants.ActiveSkillType skillType = default,
-        float? argument1 = null,
-        float? argument2 = null,
-        float? argument3 = null,
-        float? argument4 = null,
-        float? argument5 = null,
-        float? argument6 = null,
-        float? argument7 = null,
-        float? argument8 = null,
-        string? description = null)
+        uint activeSkillId,
+        uint level,
+        uint mp,
+        uint cooldown,
+        SkillConstants.ActiveSkillType skillType,
+        float? argument1,
+        float? argument2,
+        float? argument3,
+        float? argument4,
+        float? argument5,
+        float? argument6,
+        float? argument7,
+        float? argument8,
+        string? description)
     {
         public uint ActiveSkillId { get; } = activeSkillId;
         public uint Level { get; } = level;

@@ -23,19 +23,19 @@ public sealed class PassiveSkillMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint passiveSkillId = 0,
-        uint level = 0,
-        uint? cooldown = null,
-        SkillConstants.PassiveSkillType skillType = default,
-        float? argument1 = null,
-        float? argument2 = null,
-        float? argument3 = null,
-        float? argument4 = null,
-        float? argument5 = null,
-        float? argument6 = null,
-        float? argument7 = null,
-        float? argument8 = null,
-        string? description = null)
+        uint passiveSkillId,
+        uint level,
+        uint? cooldown,
+        SkillConstants.PassiveSkillType skillType,
+        float? argument1,
+        float? argument2,
+        float? argument3,
+        float? argument4,
+        float? argument5,
+        float? argument6,
+        float? argument7,
+        float? argument8,
+        string? description)
     {
         public uint PassiveSkillId { get; } = passiveSkillId;
         public uint Level { get; } = level;

@@ -13,11 +13,11 @@ public sealed class SkillMaster : Master<uint, SkillMaster, SkillMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint skillId = 0,
-        string? name = null,
-        SkillConstants.SkillCategory category = default,
-        uint contentId = 0,
-        string? spriteName = null)
+        uint skillId,
+        string? name,
+        SkillConstants.SkillCategory category,
+        uint contentId,
+        string? spriteName)
     {
         public uint SkillId { get; } = skillId;
         public string? Name { get; } = name;

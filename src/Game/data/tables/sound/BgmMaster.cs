@@ -11,7 +11,7 @@ public sealed class BgmMaster : Master<uint, BgmMaster, BgmMaster.Container, Bgm
     protected override uint GetRecordKey(Record record) => record.BgmId;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint bgmId = 0, string? name = null, string? resourcePath = null, bool selection = false)
+    public sealed class Record(uint bgmId, string? name, string? resourcePath, bool selection)
     {
         public uint BgmId { get; } = bgmId;
         public string? Name { get; } = name;

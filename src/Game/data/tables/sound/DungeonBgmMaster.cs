@@ -17,7 +17,7 @@ public sealed class DungeonBgmMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.DungeonId, record.BgmId);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint dungeonId = 0, uint bgmId = 0, uint? minFloor = null, uint? maxFloor = null)
+    public sealed class Record(uint dungeonId, uint bgmId, uint? minFloor, uint? maxFloor)
     {
         public uint DungeonId { get; } = dungeonId;
         public uint BgmId { get; } = bgmId;

@@ -13,7 +13,7 @@ public sealed class SeMaster : Master<uint, SeMaster, SeMaster.Container, SeMast
     protected override uint GetRecordKey(Record record) => record.SeId;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint seId = 0, string? resourcePath = null)
+    public sealed class Record(uint seId, string? resourcePath)
     {
         public uint SeId { get; } = seId;
         public string? ResourcePath { get; } = resourcePath;

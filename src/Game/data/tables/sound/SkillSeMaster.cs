@@ -19,7 +19,7 @@ public sealed class SkillSeMaster
         (record.SkillId, record.Trigger, record.SeId);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint skillId = 0, SkillConstants.SeTrigger trigger = default, uint seId = 0)
+    public sealed class Record(uint skillId, SkillConstants.SeTrigger trigger, uint seId)
     {
         public uint SkillId { get; } = skillId;
         public SkillConstants.SeTrigger Trigger { get; } = trigger;

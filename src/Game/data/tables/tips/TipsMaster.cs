@@ -11,7 +11,7 @@ public sealed class TipsMaster : Master<uint, TipsMaster, TipsMaster.Container, 
     protected override uint GetRecordKey(Record record) => record.Id;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint id = 0, string? text = null)
+    public sealed class Record(uint id, string? text)
     {
         public uint Id { get; } = id;
         public string? Text { get; } = text;

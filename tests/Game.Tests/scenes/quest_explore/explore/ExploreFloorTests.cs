@@ -12,14 +12,14 @@ public sealed class ExploreFloorTests : IDisposable
 
     private readonly TestRules rules = TestRules.Start(() =>
     {
-        DungeonMaster.Fill(new DungeonMaster.Record(Endless), new DungeonMaster.Record(ThreeFloors, floorNum: 3));
+        DungeonMaster.Fill(Rows.Dungeon(Endless), Rows.Dungeon(ThreeFloors, floorNum: 3));
         QuestMaster.Fill(
-            new QuestMaster.Record(Endless, QuestTab.Normal, dungeonId: Endless),
-            new QuestMaster.Record(ThreeFloors, QuestTab.Normal, dungeonId: ThreeFloors));
+            Rows.Quest(Endless, QuestTab.Normal, dungeonId: Endless),
+            Rows.Quest(ThreeFloors, QuestTab.Normal, dungeonId: ThreeFloors));
         DungeonBgmMaster.Fill(
             new DungeonBgmMaster.Record(ThreeFloors, bgmId: 10, minFloor: 1, maxFloor: 4),
-            new DungeonBgmMaster.Record(ThreeFloors, bgmId: 20, minFloor: 5),
-            new DungeonBgmMaster.Record(ThreeFloors, bgmId: 30));
+            Rows.DungeonBgm(ThreeFloors, bgmId: 20, minFloor: 5),
+            Rows.DungeonBgm(ThreeFloors, bgmId: 30));
         DungeonBackgroundMaster.Fill(
             new DungeonBackgroundMaster.Record(ThreeFloors, floor: 1, bgSpriteName: "meadow"),
             new DungeonBackgroundMaster.Record(ThreeFloors, floor: 6, bgSpriteName: "castle"),

@@ -352,7 +352,7 @@ public sealed class QuestSceneTests
         ];
         game.Do(() => EnemyDropMaster.Fill([
             .. EnemyMaster.GetAllRecords().SelectMany(enemy => drops.Select(drop => (enemy.EnemyId, drop)))
-                .Select((row, id) => new EnemyDropMaster.Record((uint)id, row.EnemyId, row.drop.Type, row.drop.Id))]));
+                .Select((row, id) => Rows.EnemyDrop((uint)id, row.EnemyId, row.drop.Type, row.drop.Id))]));
         game.GoToQuests();
         game.PickQuest(First);
 
@@ -397,7 +397,7 @@ public sealed class QuestSceneTests
         }, piece.EquipmentId)).ToArray();
         game.Do(() => EnemyDropMaster.Fill([
             .. EnemyMaster.GetAllRecords().SelectMany(enemy => pieces.Select(piece => (enemy.EnemyId, piece)))
-                .Select((row, id) => new EnemyDropMaster.Record(
+                .Select((row, id) => Rows.EnemyDrop(
                     (uint)id, row.EnemyId, row.piece.Type, row.piece.EquipmentId))]));
         game.GoToQuests();
         game.PickQuest(First);
