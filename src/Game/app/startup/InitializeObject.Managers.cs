@@ -28,7 +28,7 @@ namespace Orbelin.Client;
 
 public sealed partial class InitializeObject
 {
-    private static void InitializeManager()
+    private static Task InitializeManager()
     {
         InitializeDeviceOrientationManager();
         InitializeFirebaseAnalytics();
@@ -48,6 +48,7 @@ public sealed partial class InitializeObject
         CreatePopupManager();
         CreateTouchEffectManager();
         CreateAppReviewManager();
+        return Task.CompletedTask;
     }
 
     private static void InitializeDeviceOrientationManager() => DeviceOrientationManager.Instance.Initialize();
@@ -89,6 +90,7 @@ public sealed partial class InitializeObject
             PathUtility.Combine("Assets", config.ShareAssetFolderName));
         assets.SetInstallDirectory(EnginePathUtility.PersistentDataPath);
         assets.SetAssetBundleFileHandler(new CustomAssetBundleFileHandler());
+        assets.OnReleaseManagedAssetsAsObservable().Subscribe(_ => { });
         assets.OnErrorAsObservable().Subscribe(exception =>
         {
             ReportFailedDownload(ErrorCode.ExternalAssetError);

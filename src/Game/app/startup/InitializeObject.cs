@@ -42,7 +42,7 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
         initialized = true;
         var stopwatch = Stopwatch.StartNew();
         await InitializeCore();
-        InitializeManager();
+        await InitializeManager();
         ModelManagement.CreateModelInstance();
         InitializeTextData();
         EngineConsole.Event(nameof(Initialize), new Color(0, 1, 1), $"{stopwatch.Elapsed.TotalMilliseconds:F2}ms");

@@ -5,11 +5,11 @@ namespace Modules.Localize;
 /// <summary>Loads, keeps and releases the atlases of the current language, by folder.</summary>
 public sealed class LocalizeAtlasManager : Singleton<LocalizeAtlasManager>
 {
-    private Dictionary<string, AtlasCache>? atlasCacheByAtlasFolder;
-    private Subject<Unit>? onLoadAtlas;
     private AesCryptoKey? cryptoKey;
     private LocalizeAtlasLoader? atlasLoader;
     private LocalizeSpriteAsset? localizeSpriteAsset;
+    private Dictionary<string, AtlasCache>? atlasCacheByAtlasFolder;
+    private Subject<Unit>? onLoadAtlas;
 
     private LocalizeAtlasManager()
     {

@@ -11,7 +11,7 @@ public sealed class LocalizeSpriteAsset(
     IReadOnlyDictionary<string, string> folderDictionary,
     IReadOnlyDictionary<string, string> spriteDictionary) : IAsset<LocalizeSpriteAsset>
 {
-    private readonly Dictionary<string, string?> folderPathCache = [];
+    private Dictionary<string, string?>? folderPathCache;
     private AesCryptoKey? cryptoKey;
 
     public IReadOnlyList<FolderInfo> Infos => infos;
@@ -31,7 +31,7 @@ public sealed class LocalizeSpriteAsset(
     public void SetCryptoKey(AesCryptoKey? key)
     {
         cryptoKey = key;
-        folderPathCache.Clear();
+        folderPathCache = [];
     }
 
     public string? GetGetAtlasFolderGuid(string? spriteGuid) =>
@@ -44,9 +44,10 @@ public sealed class LocalizeSpriteAsset(
             return "";
         }
 
-        return folderPathCache.GetValueOrDefault(folderGuid) is { Length: > 0 } known
+        var cache = folderPathCache!;
+        return cache.GetValueOrDefault(folderGuid) is { Length: > 0 } known
             ? known
-            : folderPathCache[folderGuid] = DecryptFolderPath(folderGuid);
+            : cache[folderGuid] = DecryptFolderPath(folderGuid);
     }
 
     public string? GetAtlasFolderPath(string? spriteGuid) => GetFolderPath(GetGetAtlasFolderGuid(spriteGuid));
