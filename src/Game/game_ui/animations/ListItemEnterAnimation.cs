@@ -36,7 +36,7 @@ public sealed class ListItemEnterAnimation(CanvasGroup animationRoot) : Componen
         enterTween = new Sequence()
             .Append(Tween.To(() => Offset, offset => Offset = offset, 0, 0.15f).WithEase(Ease.OutCubic))
             .Join(animationRoot.FadeTo(1, 0.08f).WithEase(Ease.OutCubic))
-            .LinkedTo(this);
+            .LinkedTo(Owner);
         await enterTween;
     }
 }

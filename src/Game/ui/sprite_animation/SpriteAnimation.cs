@@ -32,7 +32,7 @@ public class SpriteAnimation : Component
 
     public State CurrentState { get; private set; }
 
-    public string? CurrentAnimation => AnimationName;
+    public string? CurrentAnimation { get; private set; }
 
     public string? AnimationName { get; private set; }
 
@@ -43,7 +43,7 @@ public class SpriteAnimation : Component
     /// <summary>Without <paramref name="loop"/>, the animation wraps once and stops on its first sprite.</summary>
     public void Play(string animationName, int? startIndex = null, bool loop = true)
     {
-        AnimationName = animationName;
+        AnimationName = CurrentAnimation = animationName;
         CurrentState = State.Play;
         animationTime = 0;
         Loop = loop;

@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Modules.ObjectPool;
 using Modules.View;
 using Orbelin.Client.Calc;
@@ -9,16 +10,21 @@ namespace Orbelin.Client.Scene.Craft;
 /// <summary>Each status of a recipe's product, from its base to the most that it can reach.</summary>
 public sealed class CraftStatusView : ViewBase<CraftViewModel>
 {
-    public static readonly Template<CraftStatusView> Template =
-        new(view => Skin.Well().Padded(Gap.Small).Spaced(4).Filling());
+    public static readonly Template<CraftStatusView> Template = new(view =>
+    {
+        var rows = Skin.Well().Padded(Gap.Small).Spaced(4).Filling();
+        view.statusItemTemplate = new TemplateRef(CraftStatusItemView.Template, rows);
+        return rows;
+    });
 
+    private TemplateRef statusItemTemplate = null!;
     private List<CraftStatusItemView> statusItemViews = null!;
     private ObjectPool<CraftStatusItemView> statusItemPool = null!;
 
     public void Initialize()
     {
         statusItemViews = [];
-        statusItemPool = new(this, CraftStatusItemView.Template, "StatusItem");
+        statusItemPool = new(this, statusItemTemplate.Source!, "StatusItem");
     }
 
     public void ReleaseContents()
@@ -52,7 +58,7 @@ public sealed class CraftStatusView : ViewBase<CraftViewModel>
 
     private void SetStatusItem(StatusConstants.StatusType status, int baseValue, int maxValue)
     {
-        var row = statusItemPool.Get(this);
+        var row = statusItemPool.Get(statusItemTemplate.Parent);
         row.SetContents(status, baseValue, maxValue);
         statusItemViews.Add(row);
         row.Owner.SetActive(true);

@@ -35,11 +35,11 @@ public sealed class ChallengeQuestRewardScrollItemView : VirtualScrollItem<Chall
     {
         Initialize();
         var (first, last, rewardId) = content;
+        var rewards = ChallengeQuestRewardContentsMaster.GetRecordsByRewardId(rewardId);
         rankText.text = first == last
             ? TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatSingle, first)
             : TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatRange, first, last);
 
-        var rewards = ChallengeQuestRewardContentsMaster.GetRecordsByRewardId(rewardId);
         while (thumbnails.Count < rewards.Count)
         {
             thumbnails.Add(thumbnailTemplate.Instantiate<ThumbnailView>()!.Fixed(ThumbnailSize, ThumbnailSize));

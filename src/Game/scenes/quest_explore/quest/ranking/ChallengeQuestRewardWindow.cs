@@ -17,20 +17,7 @@ public sealed partial class ChallengeQuestRewardWindow : WindowBase
 
     public void Set(uint questId) => this.questId = questId;
 
-    protected override async Task Prepare()
-    {
-        if (!initialized)
-        {
-            closeButton.OnClick(() => Close(blockInput: true));
-            initialized = true;
-        }
-
-        naviCharacterController.Setup(TalkCategory.RankingReward);
-        await Task.WhenAll(UpdateScrollContents(), naviCharacterController.Load());
-        naviCharacterController.Talk();
-    }
-
-    private Task UpdateScrollContents()
+    public Task UpdateScrollContents()
     {
         var bands = ChallengeQuestRewardMaster.GetRecordsByQuestId(questId);
         emptyMessageText.Owner.SetActive(bands.Count == 0);
@@ -42,5 +29,18 @@ public sealed partial class ChallengeQuestRewardWindow : WindowBase
         rewardScrollView.SetContents(
             bands.Select(band => new ChallengeQuestRewardInfo(band.StartRank, band.EndRank, band.RewardId)));
         return rewardScrollView.UpdateContents(keepScrollPosition: false);
+    }
+
+    protected override async Task Prepare()
+    {
+        if (!initialized)
+        {
+            closeButton.OnClick(() => Close(blockInput: true));
+            initialized = true;
+        }
+
+        naviCharacterController.Setup(TalkCategory.RankingReward);
+        await Task.WhenAll(UpdateScrollContents(), naviCharacterController.Load());
+        naviCharacterController.Talk();
     }
 }
