@@ -50,8 +50,7 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
 
     public bool IsDisposed { get; private set; }
 
-    private static AesCryptoKey CryptoKey =>
-        cryptoKey.Value ?? throw new InvalidOperationException("The web requests have no key.");
+    private static AesCryptoKey CryptoKey => cryptoKey.Value!;
 
     public static void SetCryptoKey(AesCryptoKey? key) => cryptoKey.Value = key;
 

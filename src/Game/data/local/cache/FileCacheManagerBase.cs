@@ -14,7 +14,7 @@ public abstract class FileCacheManagerBase<T> : Singleton<T>
 
     private static CacheFileData[] Entries => LocalDataManager.Get<CacheData>().files ?? [];
 
-    private AesCryptoKey CryptoKey => cryptoKey ?? throw new InvalidOperationException("The file cache has no key.");
+    private AesCryptoKey CryptoKey => cryptoKey!;
 
     public void SetCryptoKey(AesCryptoKey cryptoKey) => this.cryptoKey = cryptoKey;
 
