@@ -26,11 +26,11 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     }
 
     /// <summary>Holds every input for the pause between two lessons.</summary>
-    protected static async Task LockInput(float seconds = 0.5f)
+    protected static async Task LockInput()
     {
         using (new BlockInput())
         {
-            await Frame.Delay(seconds);
+            await Frame.Delay(0.5f);
         }
     }
 

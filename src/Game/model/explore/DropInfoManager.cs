@@ -43,9 +43,8 @@ public sealed class DropInfoManager : Singleton<DropInfoManager>
 
         // Held in a local, so that a build overtaken by a refresh leaves the next one's index alone.
         var index = dropInfos = [];
-        var shares = await Task.WhenAll(QuestMaster.GetAllRecords()
-            .Select(quest => quest.QuestId)
-            .Chunk(QuestsPerTask)
+        var shares = await Task.WhenAll(EnumerableExtensions.Chunk(QuestMaster.GetAllRecords(), QuestsPerTask)
+            .Select(quests => quests.Select(quest => quest.QuestId).ToArray())
             .Select(questIds => Frame.RunInBackground(() => GetByQuestIds(questIds))));
 
         foreach (var (content, questIds) in shares.SelectMany(share => share))

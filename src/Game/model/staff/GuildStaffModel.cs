@@ -13,7 +13,8 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
 {
     private Dictionary<TalkCategory, HashSet<string?>> talkHistory = null!;
     private Subject<Unit>? onUnlock;
-    private OrderedDictionary<uint, UserGuildStaffData> userGuildStaffData = [];
+    // Made by the first read of a save: nobody has joined before that.
+    private OrderedDictionary<uint, UserGuildStaffData>? userGuildStaffData;
 
     private GuildStaffModel()
         : base(SaveDataLoadPriority.GuildStaff)
@@ -24,7 +25,7 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
 
     public Observable<Unit> OnUnlockAsObservable() => onUnlock ??= new();
 
-    public bool IsUnlocked(uint guildStaffId) => userGuildStaffData.ContainsKey(guildStaffId);
+    public bool IsUnlocked(uint guildStaffId) => userGuildStaffData!.ContainsKey(guildStaffId);
 
     public bool CanUnlock(uint guildStaffId) =>
         !IsUnlocked(guildStaffId)
@@ -38,7 +39,7 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
     /// <summary>Takes the member on. The caller tests <see cref="CanUnlock"/>.</summary>
     public void Unlock(uint guildStaffId)
     {
-        if (!userGuildStaffData.TryAdd(guildStaffId, new(guildStaffId, SystemModel.Instance.CurrentUnixTime)))
+        if (!userGuildStaffData!.TryAdd(guildStaffId, new(guildStaffId, SystemModel.Instance.GetCurrentTime())))
         {
             return;
         }
@@ -59,12 +60,12 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
     /// The sum over everyone who has joined. A member whom the tables no longer hold adds nothing, so that the save
     /// still loads.
     /// </summary>
-    public uint GetAbilityValue(StaffAbilityType type) => (uint)userGuildStaffData.Keys
+    public uint GetAbilityValue(StaffAbilityType type) => (uint)userGuildStaffData!.Keys
         .Select(GuildStaffMaster.GetRecordByGuildStaffId)
         .Sum(staff => staff?.AbilityType == type ? staff.AbilityArgument : 0);
 
     /// <summary>A random member to show, or 0 when nobody has joined.</summary>
-    public uint GetDisplayGuildStaffId() => userGuildStaffData.Keys.SampleOne();
+    public uint GetDisplayGuildStaffId() => userGuildStaffData!.Keys.SampleOne();
 
     /// <summary>A line that has not been said on this screen, until all have been. Null when there is none.</summary>
     public NaviCharacterTalk? GetTalk(uint guildStaffId, TalkCategory category)
@@ -112,5 +113,5 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
     }
 
     protected override void OnSaveSaveData(SaveData saveData) =>
-        saveData.GuildStaff = [.. userGuildStaffData.Values.Select(staff => staff.ToSaveData())];
+        saveData.GuildStaff = [.. userGuildStaffData!.Values.Select(staff => staff.ToSaveData())];
 }

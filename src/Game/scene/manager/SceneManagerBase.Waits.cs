@@ -25,7 +25,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     public void CancelAllTransitionWait() => waitHandlerIds.Clear();
 
-    private async Task TransitionWait()
+    internal async Task TransitionWait()
     {
         await Frame.Next();
         await Frame.Until(() => waitHandlerIds.Count == 0);

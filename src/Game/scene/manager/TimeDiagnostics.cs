@@ -44,7 +44,7 @@ public sealed class TimeDiagnostics
         {
             if (GetTime(type) is { } time)
             {
-                text.AppendLine(CultureInfo.InvariantCulture, $"{label}: {time:F2}ms");
+                text.AppendLine(CultureInfo.CurrentCulture, $"{label}: {time:F2}ms");
             }
         }
 
