@@ -63,7 +63,7 @@ internal sealed class ServedAssets
             config.ExternalAssetDirectory, config.ShareAssetDirectory, info)!;
         var bytes = new BundleWriter(bundle.AssetBundleName).Add(path, asset).ToArray();
         bundle.SetCRC(Crc(bytes));
-        CustomAssetBundleFileHandler.Scramble(bytes);
+        new CustomAssetBundleFileHandler().Scramble(bytes);
         info.SetFileInfo(bytes.Length, Crc(bytes).ToString("x8", CultureInfo.InvariantCulture), Digest.Of(bytes));
         return (info, bytes);
     }

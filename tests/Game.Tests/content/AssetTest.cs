@@ -102,7 +102,7 @@ public abstract class AssetTest : IDisposable
     }
 
     private void Serve(string name, BundleWriter bundle) =>
-        AtomicFile.Write($"{ServedFolder}/{name}", CustomAssetBundleFileHandler.Scramble(bundle.ToArray()));
+        AtomicFile.Write($"{ServedFolder}/{name}", new CustomAssetBundleFileHandler().Scramble(bundle.ToArray()));
 
     private void Start()
     {

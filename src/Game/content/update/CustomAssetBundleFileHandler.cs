@@ -8,8 +8,10 @@ public sealed class CustomAssetBundleFileHandler : IAssetBundleFileHandler
 {
     private static readonly byte[] Seed = System.Convert.FromHexString(BuildSettings.Get("BundleSeed")!);
 
+    private readonly int seedLength = Seed.Length;
+
     /// <summary>Works in place, on the calling thread.</summary>
-    internal static byte[] Scramble(byte[] bytes)
+    internal byte[] Scramble(byte[] bytes)
     {
         // The seed is repeated to a whole number of vectors, since a bundle can be several megabytes long.
         byte[] pattern = [.. Enumerable.Repeat(Seed, Vector<byte>.Count).SelectMany(seed => seed)];
@@ -19,7 +21,6 @@ public sealed class CustomAssetBundleFileHandler : IAssetBundleFileHandler
             (new Vector<byte>(bytes, index) ^ new Vector<byte>(pattern, index % pattern.Length)).CopyTo(bytes, index);
         }
 
-        var seedLength = Seed.Length;
         for (; index < bytes.Length; index++)
         {
             bytes[index] ^= Seed[index % seedLength];
@@ -29,7 +30,7 @@ public sealed class CustomAssetBundleFileHandler : IAssetBundleFileHandler
     }
 
     /// <summary>As <see cref="Scramble"/>, on a pool thread.</summary>
-    public static Task<byte[]> Convert(byte[] bytes) => Frame.RunInBackground(() => Scramble(bytes));
+    public Task<byte[]> Convert(byte[] bytes) => Frame.RunInBackground(() => Scramble(bytes));
 
     public Task<byte[]> Encode(byte[] bytes) => Convert(bytes);
 

@@ -12,7 +12,7 @@ public sealed partial class BonusBoostIcon : Component
     private UIImage iconImage = null!;
     private UIText timeText = null!;
     private UIButton button = null!;
-    private Template<BonusBoostsWindow> detailWindowTemplate = BonusBoostsWindow.Template;
+    private Template<BonusBoostsWindow> detailWindowTemplate = null!;
     private BonusBoostData? data;
     private bool initialized;
 
@@ -49,7 +49,7 @@ public sealed partial class BonusBoostIcon : Component
 
     public async Task OpenDetailWindow()
     {
-        var window = detailWindowTemplate.Create();
+        var window = detailWindowTemplate.Create(PopupManager.Required.ParentInScene);
         window.Setup(data!);
         await PopupManager.Show(window);
     }

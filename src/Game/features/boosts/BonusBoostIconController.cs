@@ -7,7 +7,7 @@ namespace Orbelin.Client.Feature.BonusBoost;
 /// <summary>The row of running boosts on the guild hall. Icons are made as needed and only ever hidden.</summary>
 public sealed partial class BonusBoostIconController : Component
 {
-    private IconData[] iconDatas = IconData.All;
+    private IconData[] iconDatas = null!;
     private TemplateRef iconTemplate = null!;
     private List<BonusBoostIcon> icons = null!;
     private bool initialized;

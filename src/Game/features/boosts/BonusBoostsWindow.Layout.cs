@@ -5,11 +5,14 @@ namespace Orbelin.Client.Feature.BonusBoost;
 public sealed partial class BonusBoostsWindow
 {
     public static readonly Template<BonusBoostsWindow> Template = new(window =>
-        Skin.Window(
+    {
+        window.iconDatas = IconData.All;
+        return Skin.Window(
             title: Skin.Heading(TextData.Home.BonusBoostsWindow_Title),
             body: Skin.Row(
                 Skin.Slot(IconSize.Huge, window.iconImage = Skin.Icon(IconSize.Large)),
                 (window.descriptionText = Skin.Paragraph()).Share()),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            size: WindowSize.Small));
+            size: WindowSize.Small);
+    });
 }

@@ -9,7 +9,7 @@ public sealed partial class BonusBoostsWindow : WindowBase
     private UIButton closeButton = null!;
     private UIText descriptionText = null!;
     private UIImage iconImage = null!;
-    private IconData[] iconDatas = IconData.All;
+    private IconData[] iconDatas = null!;
     private bool initialized;
 
     public void Setup(BonusBoostData boost)

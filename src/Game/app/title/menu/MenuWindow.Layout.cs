@@ -1,11 +1,22 @@
 using Modules.TextData;
+using Orbelin.Client.Feature.Contact;
+using Orbelin.Client.Feature.Langage;
+using Orbelin.Client.Feature.PushNotify;
+using Orbelin.Client.Feature.SoundVolume;
 
 namespace Orbelin.Client.Scene.Title;
 
 public sealed partial class MenuWindow
 {
     public static readonly Template<MenuWindow> Template = new(window =>
-        Skin.Window(
+    {
+        window.soundVolumeWindowTemplate = SoundVolumeWindow.Template;
+        window.userTransferWindowTemplate = UserTransferWindow.Template;
+        window.userDeleteWindowTemplate = UserDeleteWindow.Template;
+        window.pushNotifyWindowTemplate = PushNotifyWindow.Template;
+        window.langageSelectWindowTemplate = LangageSelectWindow.Template;
+        window.contactConfirmWindowTemplate = ContactConfirmWindow.Template;
+        return Skin.Window(
             title: Skin.Heading(TextData.Title.MenuButton),
             body: Skin.Grid(480, 96, columns: 2).Centered().Containing(
                 window.soundButton = Entry(Glyph.Sound, TextData.Window.SoundVolumeWindow_Title),
@@ -16,7 +27,8 @@ public sealed partial class MenuWindow
                 window.cacheClearButton = Entry(Glyph.Refresh, TextData.Title.MenuWindow_CacheClearButton),
                 window.userDeleteButton = Entry(Glyph.Warning, TextData.Title.MenuWindow_UserDelete)),
             buttons: Skin.Row(window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close)),
-            size: WindowSize.Large));
+            size: WindowSize.Large);
+    });
 
     private static UIButton Entry(Glyph glyph, Enum caption) => Skin.Button(ButtonKind.Normal, caption, glyph);
 }

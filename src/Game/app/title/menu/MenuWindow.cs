@@ -20,6 +20,12 @@ public sealed partial class MenuWindow : WindowBase
     private UIButton userDeleteButton = null!;
     private UIButton cacheClearButton = null!;
     private UIButton contactButton = null!;
+    private Template<SoundVolumeWindow> soundVolumeWindowTemplate = null!;
+    private Template<UserTransferWindow> userTransferWindowTemplate = null!;
+    private Template<UserDeleteWindow> userDeleteWindowTemplate = null!;
+    private Template<PushNotifyWindow> pushNotifyWindowTemplate = null!;
+    private Template<LangageSelectWindow> langageSelectWindowTemplate = null!;
+    private Template<ContactConfirmWindow> contactConfirmWindowTemplate = null!;
 
     private bool initialized;
 
@@ -49,17 +55,17 @@ public sealed partial class MenuWindow : WindowBase
         initialized = true;
     }
 
-    private static Task OpenSoundVolumeWindow() => PopupManager.Show(SoundVolumeWindow.Template.Create());
+    private Task OpenSoundVolumeWindow() => PopupManager.Show(soundVolumeWindowTemplate.Create());
 
-    private static Task OpenPushNotifyWindow() => PopupManager.Show(PushNotifyWindow.Template.Create());
+    private Task OpenPushNotifyWindow() => PopupManager.Show(pushNotifyWindowTemplate.Create());
 
-    private static Task OpenLangageSelectWindow() => PopupManager.Show(LangageSelectWindow.Template.Create());
+    private Task OpenLangageSelectWindow() => PopupManager.Show(langageSelectWindowTemplate.Create());
 
-    private static Task OpenUserTransferWindow() => PopupManager.Show(UserTransferWindow.Template.Create());
+    private Task OpenUserTransferWindow() => PopupManager.Show(userTransferWindowTemplate.Create());
 
-    private static Task OpenUserDeleteWindow() => PopupManager.Show(UserDeleteWindow.Template.Create());
+    private Task OpenUserDeleteWindow() => PopupManager.Show(userDeleteWindowTemplate.Create());
 
-    private static Task ContactButtonClick() => PopupManager.Show(ContactConfirmWindow.Template.Create());
+    private Task ContactButtonClick() => PopupManager.Show(contactConfirmWindowTemplate.Create());
 
     private static Task OpenCacheClearResultDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Title.CacheClearDialog_Title),

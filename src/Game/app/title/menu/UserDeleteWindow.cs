@@ -39,12 +39,13 @@ public sealed partial class UserDeleteWindow : WindowBase
 
     private async Task UserDelete()
     {
+        var sceneManager = SceneManager.Instance;
         Result = await UserModel.Instance.Delete();
         if (Result)
         {
             await Close(blockInput: true);
             await OpenUserDeleteResultDialog();
-            SceneManager.Instance.Reload();
+            sceneManager.Reload();
         }
     }
 }

@@ -1,9 +1,15 @@
 namespace Extensions;
 
 /// <summary>A Bezier curve over up to 35 control points.</summary>
-public sealed class BezierCurve(Vector3[]? controlPoints = null)
+public sealed class BezierCurve
 {
-    public Vector3[]? ControlPoints { get; set; } = controlPoints;
+    public BezierCurve()
+    {
+    }
+
+    public BezierCurve(Vector3[]? controlPoints) => ControlPoints = controlPoints;
+
+    public Vector3[]? ControlPoints { get; set; }
 
     public static float Bernstein(int n, int i, float t) => Binomial(n, i) * MathF.Pow(t, i) * MathF.Pow(1 - t, n - i);
 

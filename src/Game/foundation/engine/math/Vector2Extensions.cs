@@ -5,7 +5,9 @@ public static class Vector2Extensions
     /// <summary>A missing element counts as 0.</summary>
     public static Vector2 ToVector2(this IEnumerable<float> values) => values.ToVector3().ToVector2();
 
-    public static Vector3 ToVector3(this Vector2 vector, float z = 0) => new(vector, z);
+    public static Vector3 ToVector3(this Vector2 vector, float z) => new(vector, z);
+
+    public static Vector3 ToVector3(this Vector2 vector) => new(vector, 0);
 
     public static float Cross(this Vector2 lhs, Vector2 rhs) => lhs.X * rhs.Y - lhs.Y * rhs.X;
 

@@ -17,12 +17,12 @@ public sealed class AStar
     private float diagonalMoveCost;
 
     // One record to a cell, row by row.
-    private Node[] nodes = [];
-    private Node[] openNodes = [];
-    private Node[] closedNodes = [];
+    private Node[] nodes = null!;
+    private Node[] openNodes = null!;
+    private Node[] closedNodes = null!;
 
     // The route handed out is this list, which the next search empties and fills again.
-    private List<Cell> routeList = [];
+    private List<Cell> routeList = null!;
 
     public void Initialize(int sizeX, int sizeY, bool allowDiagonal, float? diagonalMoveCost = null)
     {
@@ -31,10 +31,9 @@ public sealed class AStar
         this.allowDiagonal = allowDiagonal;
         this.diagonalMoveCost = diagonalMoveCost ?? MathF.Sqrt(2);
         routeList = [];
-        nodes = [.. Enumerable.Range(0, sizeX * sizeY)
-            .Select(index => Node.CreateBlankNode(allowDiagonal, (index % sizeX, index / sizeX)))];
-        openNodes = [.. nodes];
-        closedNodes = [.. nodes];
+        nodes = CreateGrid();
+        openNodes = CreateGrid();
+        closedNodes = CreateGrid();
     }
 
     public void SetLock(Cell lockNodeId, bool isLock) => nodes[IndexOf(lockNodeId)].SetIsLock(isLock);
@@ -54,20 +53,30 @@ public sealed class AStar
         Cell start, Cell goal, CancellationToken cancelToken)
     {
         routeList.Clear();
-        ResetNode(goal);
+        ResetNode();
         if (start == goal)
         {
             return routeList;
         }
 
-        openNodes[IndexOf(start)].SetFromNodeId(start);
-        openNodes[IndexOf(start)].Add();
+        foreach (var grid in (Node[][])[nodes, openNodes, closedNodes])
+        {
+            foreach (ref var node in grid.AsSpan())
+            {
+                node.UpdateGoalNodeId(goal);
+            }
+        }
+
+        ref var startNode = ref openNodes[IndexOf(start)];
+        startNode = Node.CreateNode(allowDiagonal, start, goal);
+        startNode.SetFromNodeId(start);
+        startNode.Add();
 
         var steps = 0;
         while (true)
         {
             var best = GetBestScoreNodeId() ?? throw NoRoute(start, goal);
-            OpenAround(best);
+            OpenAround(best, goal);
             if (best == goal)
             {
                 break;
@@ -112,56 +121,92 @@ public sealed class AStar
         throw NoRoute(start, current.FromNodeId);
     }
 
-    private void ResetNode(Cell goal)
-    {
-        foreach (ref var node in nodes.AsSpan())
-        {
-            node.Clear();
-            node.UpdateGoalNodeId(goal);
-        }
+    private Node[] CreateGrid() =>
+        [.. Enumerable.Range(0, sizeX * sizeY)
+            .Select(index => Node.CreateBlankNode(allowDiagonal, (index % sizeX, index / sizeX)))];
 
-        nodes.CopyTo(openNodes, 0);
-        nodes.CopyTo(closedNodes, 0);
+    private void ResetNode()
+    {
+        foreach (var grid in (Node[][])[nodes, openNodes, closedNodes])
+        {
+            foreach (ref var node in grid.AsSpan())
+            {
+                node.Clear();
+            }
+        }
     }
 
     private Cell? GetBestScoreNodeId() => openNodes.Any(node => node.IsActive)
         ? openNodes.Where(node => node.IsActive).MinBy(node => (node.GetScore(), node.MoveCost)).NodeId
         : null;
 
-    private void OpenAround(Cell best)
+    private void OpenAround(Cell best, Cell goal)
     {
         ref var node = ref openNodes[IndexOf(best)];
         foreach (var (dx, dy) in allowDiagonal ? AllSteps : StraightSteps)
         {
-            OpenNode(node, dx, dy, dx == 0 || dy == 0 ? 1 : diagonalMoveCost);
+            OpenNode(node, goal, dx, dy, dx == 0 || dy == 0 ? 1 : diagonalMoveCost);
         }
 
         closedNodes[IndexOf(best)] = node;
         node.Remove();
     }
 
-    private void OpenNode(Node from, int dx, int dy, float cost)
+    private void OpenNode(Node best, Cell goal, int dx, int dy, float cost)
     {
-        var (x, y) = from.NodeId;
-        if (CheckOutOfRange(dx, dy, x, y) && nodes[IndexOf((x + dx, y + dy))] is { IsLock: false } candidate)
+        var (x, y) = best.NodeId;
+        if (!CheckOutOfRange(dx, dy, x, y))
         {
-            candidate.SetFromNodeId(from.NodeId);
-            candidate.SetMoveCost(from.MoveCost + cost);
-            UpdateNodeList(candidate);
+            return;
         }
+
+        // The neighbour's record in the lock grid holds the way being offered.
+        ref var candidate = ref nodes[IndexOf((x + dx, y + dy))];
+        if (candidate.IsLock)
+        {
+            return;
+        }
+
+        candidate.SetFromNodeId(best.NodeId);
+        candidate.SetMoveCost(best.MoveCost + cost);
+        UpdateNodeList(x + dx, y + dy, goal);
     }
 
     /// <summary>Opens the candidate's cell, unless a way to it that is at least as good is known.</summary>
-    private void UpdateNodeList(Node candidate)
+    private void UpdateNodeList(int x, int y, Cell goal)
     {
-        var index = IndexOf(candidate.NodeId);
-        var known = openNodes[index].IsActive ? openNodes[index] : closedNodes[index];
-        if (!known.IsActive || candidate.GetScore() < known.GetScore())
+        var index = IndexOf((x, y));
+        var candidate = nodes[index];
+        ref var open = ref openNodes[index];
+        ref var closed = ref closedNodes[index];
+        if (open.IsActive)
         {
-            candidate.Add();
-            openNodes[index] = candidate;
-            closedNodes[index].Remove();
+            if (candidate.GetScore() < open.GetScore())
+            {
+                TakeWay(ref open, candidate);
+            }
         }
+        else if (closed.IsActive)
+        {
+            if (closed.GetScore() > candidate.GetScore())
+            {
+                closed.Remove();
+                TakeWay(ref open, candidate);
+                open.Add();
+            }
+        }
+        else
+        {
+            open = Node.CreateNode(allowDiagonal, (x, y), goal);
+            TakeWay(ref open, candidate);
+            open.Add();
+        }
+    }
+
+    private static void TakeWay(ref Node node, Node candidate)
+    {
+        node.SetMoveCost(candidate.MoveCost);
+        node.SetFromNodeId(candidate.FromNodeId);
     }
 
     private bool IsInside(Cell cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < sizeX && cell.Y < sizeY;

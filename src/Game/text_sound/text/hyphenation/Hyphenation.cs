@@ -27,13 +27,18 @@ public static class Hyphenation
     public static string Format(string text)
     {
         var lines = text.FixLineEnd()!.Split(LineEndChar).ToList();
+        if (lines.Count < 2)
+        {
+            return text;
+        }
+
         FormatHyphenationFront(lines);
         FormatHyphenationBack(lines);
         return string.Join(LineEndChar, lines);
     }
 
     /// <summary>Cuts a text into the pieces between which a line may break.</summary>
-    public static IEnumerable<string> GetWordList(string text)
+    internal static IEnumerable<string> GetWordList(string text)
     {
         var start = 0;
         for (var i = 0; i < text.Length; i++)
