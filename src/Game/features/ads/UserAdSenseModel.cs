@@ -94,7 +94,7 @@ public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
 
     /// <summary>Grants an exploration's gold and materials twice more.</summary>
     /// <returns>What was granted.</returns>
-    public ContentData[] ReceiveAdSenseRewardExploreAquireContents(IEnumerable<RewardInfo> rewards)
+    public ContentData[] ReceiveAdSenseRewardExploreAquireContents(RewardInfo[] rewards)
     {
         var bonus = rewards
             .Where(reward => reward is { ContentType: ContentType.Gold or ContentType.Material, Num: not null })
