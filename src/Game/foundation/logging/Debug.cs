@@ -16,7 +16,9 @@ public static class Debug
 
     public static bool enable => debugBuild || batchMode;
 
-    public static void Log(object? message, Entity? context = null) =>
+    public static void Log(object? message) => Write(LogType.Log, DebugLog.ReceiveLog, message, null);
+
+    public static void Log(object? message, Entity context) =>
         Write(LogType.Log, DebugLog.ReceiveLog, message, context);
 
     public static void LogFormat(string format, params object?[] args) => Log(string.Format(format, args));
@@ -24,7 +26,9 @@ public static class Debug
     public static void LogFormat(Entity context, string format, params object?[] args) =>
         Log(string.Format(format, args), context);
 
-    public static void LogWarning(object? message, Entity? context = null) =>
+    public static void LogWarning(object? message) => Write(LogType.Warning, DebugLog.ReceiveWarning, message, null);
+
+    public static void LogWarning(object? message, Entity context) =>
         Write(LogType.Warning, DebugLog.ReceiveWarning, message, context);
 
     public static void LogWarningFormat(string format, params object?[] args) =>
@@ -33,7 +37,9 @@ public static class Debug
     public static void LogWarningFormat(Entity context, string format, params object?[] args) =>
         LogWarning(string.Format(format, args), context);
 
-    public static void LogError(object? message, Entity? context = null) =>
+    public static void LogError(object? message) => Write(LogType.Error, DebugLog.ReceiveError, message, null);
+
+    public static void LogError(object? message, Entity context) =>
         Write(LogType.Error, DebugLog.ReceiveError, message, context);
 
     public static void LogErrorFormat(string format, params object?[] args) => LogError(string.Format(format, args));
@@ -41,7 +47,9 @@ public static class Debug
     public static void LogErrorFormat(Entity context, string format, params object?[] args) =>
         LogError(string.Format(format, args), context);
 
-    public static void LogException(Exception exception, Entity? context = null)
+    public static void LogException(Exception exception, Entity context) => LogException(exception);
+
+    public static void LogException(Exception exception)
     {
         DebugLog.ReceiveException(exception);
         if (enable)
@@ -51,8 +59,10 @@ public static class Debug
     }
 
     /// <summary>Reaches <see cref="DebugLog"/> alone, in every build.</summary>
-    public static void LogAssertion(object? message, Entity? context = null) =>
-        DebugLog.ReceiveAssert(message?.ToString());
+    public static void LogAssertion(object? message) => DebugLog.ReceiveAssert(message?.ToString());
+
+    /// <summary>Reaches <see cref="DebugLog"/> alone, in every build.</summary>
+    public static void LogAssertion(object? message, Entity context) => LogAssertion(message);
 
     public static void LogAssertionFormat(string format, params object?[] args) =>
         LogAssertion(string.Format(format, args));

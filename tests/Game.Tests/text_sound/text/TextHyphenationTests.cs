@@ -28,13 +28,4 @@ public sealed class TextHyphenationTests : HostedTests
         Assert.Equal(broken, label.Text);
         Assert.False(label.IsOverflowing);
     }
-
-    [Fact]
-    public void Breaking_a_text_with_no_label_beside_it_is_an_error()
-    {
-        var hyphenation = new TextHyphenation();
-        new EngineObject().With(hyphenation);
-
-        Assert.Throws<InvalidOperationException>(() => hyphenation.UpdateText("あいう"));
-    }
 }

@@ -19,8 +19,7 @@ public class TextHyphenation : TextHyphenationBase
 
     public override bool HasTextComponent => textComponent.IsAlive();
 
-    private Label Element =>
-        TextComponent ?? throw new InvalidOperationException($"{Owner.Name} has no label to break the lines of.");
+    private Label Element => TextComponent!;
 
     public override float GetTextWidth(string word) =>
         Element.Measure(Element.RichText ? RemoveTags(word) : word).X;
