@@ -17,7 +17,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 
     public void Initialize() => Initialized = true;
 
-    public static void Event(string? name, IReadOnlyDictionary<string, object?>? parameters = null)
+    public static void Event(string? name)
     {
         if (name.IsNullOrEmpty())
         {
@@ -26,7 +26,25 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
 
         var sent = new OrderedDictionary<string, object>();
         AddDefaultParameters(sent);
-        foreach (var (key, value) in parameters ?? new Dictionary<string, object?>())
+        Send(name, sent);
+    }
+
+    public static void Event(string? name, IReadOnlyDictionary<string, object?>? parameters)
+    {
+        if (name.IsNullOrEmpty())
+        {
+            return;
+        }
+
+        if (parameters is null)
+        {
+            Event(name);
+            return;
+        }
+
+        var sent = new OrderedDictionary<string, object>();
+        AddDefaultParameters(sent);
+        foreach (var (key, value) in parameters)
         {
             if (ToParameter(value) is { } parameter)
             {
@@ -38,7 +56,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
             }
         }
 
-        Application.FindService<IAnalyticsService>()?.LogEvent(name, sent);
+        Send(name, sent);
     }
 
     private static void AddDefaultParameters(IDictionary<string, object> parameters)
@@ -49,6 +67,9 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
             parameters["UserCode"] = user.UserCode!;
         }
     }
+
+    private static void Send(string name, IReadOnlyDictionary<string, object> parameters) =>
+        Application.FindService<IAnalyticsService>()?.LogEvent(name, parameters);
 
     private static object? ToParameter(object? value)
     {

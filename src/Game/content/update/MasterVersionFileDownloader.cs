@@ -3,7 +3,9 @@ using Extensions;
 namespace Orbelin.Client.Module.Download;
 
 /// <summary>Fetches the list of master versions.</summary>
-public sealed class MasterVersionFileDownloader() : ReportingFileDownLoader(keepsQuery: false)
+public sealed class MasterVersionFileDownloader()
+    // The list's address carries nothing that opens a file, so the log shows it whole.
+    : ReportingFileDownLoader(keepsQuery: true)
 {
     /// <summary>Saves the file under its own name. It exists afterwards only if the download succeeded.</summary>
     public Task Download(
