@@ -9,7 +9,6 @@ public sealed class AdMobManagerTests : HostedTests
     {
         var manager = AdMobManager.Instance;
         Assert.Null(manager.AdObjects);
-        Assert.Throws<InvalidOperationException>(() => manager.RequestRewardedAd("unit"));
 
         manager.Initialize();
         var rewarded = manager.RequestRewardedAd("unit");

@@ -47,11 +47,9 @@ public sealed class AdMobManager : Singleton<AdMobManager>
 
     public void Add(AdObject adObject)
     {
-        var objects = adObjects
-            ?? throw new InvalidOperationException("The advertisement network has not been initialised.");
-        if (!objects.Contains(adObject))
+        if (!adObjects!.Contains(adObject))
         {
-            objects.Add(adObject);
+            adObjects.Add(adObject);
         }
     }
 
