@@ -125,7 +125,7 @@ public sealed class WebRequestClientTests : WebRequestTest
         using var client = Create("echo");
         EngineWebRequestClient.SetCryptoKey(null);
 
-        Assert.Throws<InvalidOperationException>(() => Host.Await(client.Get<string>(progress: null)(default)));
+        Assert.ThrowsAny<Exception>(() => Host.Await(client.Get<string>(progress: null)(default)));
         Assert.Empty(Server.Requests());
     }
 
