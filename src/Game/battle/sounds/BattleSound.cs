@@ -2,7 +2,6 @@ using Extensions;
 using Modules.Sound;
 using Orbelin.Client;
 using Orbelin.Client.Master;
-using static Constants.BattleStateConstants;
 using static Constants.SkillConstants;
 using static Constants.Sounds.SeIds;
 
@@ -86,9 +85,6 @@ public static class BattleSound
     public static void SkillEffect(BattleUnit unit, uint skillId, int hitCount) =>
         Repeat(GetSkillSeIds(skillId, SeTrigger.Effect), hitCount);
 
-    internal static void SkillEffect(BattleUnit unit, AbnormalType type, int hitCount) =>
-        SkillEffect(unit, GetAbnormalSeIds(type), hitCount);
-
     public static Task PlaySe(uint seId) => PlaySe([seId]);
 
     /// <summary>An empty list picks 0, which no sound has.</summary>
@@ -128,15 +124,4 @@ public static class BattleSound
 
     private static uint[] GetSkillSeIds(uint skillId, SeTrigger trigger) =>
         [.. SkillSeMaster.GetRecordsBySkillId(skillId, trigger).Select(row => row.SeId)];
-
-    private static uint[] GetAbnormalSeIds(AbnormalType type) => type switch
-    {
-        AbnormalType.Sleep => [battle_sleep_1],
-        AbnormalType.Poison => [battle_poison_1],
-        AbnormalType.Flamed => [battle_flame_1],
-        AbnormalType.Paralyze => [battle_paralyze_1],
-        AbnormalType.Stun => [battle_stan_1],
-        AbnormalType.Frozen => [battle_frozen_1],
-        _ => [],
-    };
 }

@@ -58,7 +58,7 @@ public sealed class AppReviewManager : SingletonComponent<AppReviewManager>
 
     public async Task<bool> OpenAppReviewRequestWindow()
     {
-        var window = requestWindowTemplate.Create();
+        var window = requestWindowTemplate.Create(PopupManager.Required.ParentInScene);
         window.CloseIfTouchOutside = false;
         await PopupManager.Show(window);
         return window.Result;

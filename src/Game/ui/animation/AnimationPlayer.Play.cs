@@ -62,7 +62,8 @@ public sealed partial class AnimationPlayer
             return null;
         }
 
-        return Animator;
+        // Enabling the player initialised it, which found or added its animator.
+        return Animator!;
     }
 
     private void PlayAnimator(Animator animator, int hash, int playLayer, float normalizedTime)

@@ -7,14 +7,12 @@ namespace Modules.InputControl;
 /// <summary>Counts input locks. A logged exception frees them all, so that no failure jams the game.</summary>
 public sealed class BlockInputManager : Singleton<BlockInputManager>
 {
-    private readonly HashSet<ulong> blockingIds = [];
-    private Dictionary<ulong, string> trackInputBlock = null!;
-    private Subject<bool>? onUpdateStatus;
+    private readonly HashSet<ulong> blockingIds;
     private ulong nextBlockingId;
+    private Subject<bool>? onUpdateStatus;
+    private Dictionary<ulong, string> trackInputBlock = null!;
 
-    private BlockInputManager()
-    {
-    }
+    private BlockInputManager() => blockingIds = [];
 
     public bool IsBlocking => blockingIds.Count > 0;
 
@@ -28,14 +26,16 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
 
     public void Lock(ulong blockingId)
     {
-        if (Debug.isDebugBuild)
+        var wasBlocking = IsBlocking;
+        blockingIds.Add(blockingId);
+        if (Debug.debugBuild)
         {
             trackInputBlock[blockingId] = CallerStack();
         }
 
-        if (blockingIds.Add(blockingId) && blockingIds.Count == 1)
+        if (IsBlocking != wasBlocking)
         {
-            onUpdateStatus?.OnNext(true);
+            onUpdateStatus?.OnNext(IsBlocking);
         }
     }
 
@@ -46,15 +46,16 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
             return;
         }
 
-        var removed = blockingIds.Remove(blockingId);
-        if (Debug.isDebugBuild)
+        var wasBlocking = IsBlocking;
+        blockingIds.Remove(blockingId);
+        if (Debug.debugBuild)
         {
             trackInputBlock.Remove(blockingId);
         }
 
-        if (removed && !IsBlocking)
+        if (IsBlocking != wasBlocking)
         {
-            onUpdateStatus?.OnNext(false);
+            onUpdateStatus?.OnNext(IsBlocking);
         }
     }
 
@@ -66,7 +67,7 @@ public sealed class BlockInputManager : Singleton<BlockInputManager>
         }
 
         blockingIds.Clear();
-        if (Debug.isDebugBuild)
+        if (Debug.debugBuild)
         {
             trackInputBlock.Clear();
         }

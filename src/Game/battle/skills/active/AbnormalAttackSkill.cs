@@ -23,7 +23,7 @@ public abstract class AbnormalAttackSkill(uint skillId, uint level, AbnormalType
         BattleMessage.Apply();
         if (afflicted > 0)
         {
-            BattleSound.SkillEffect(Unit, type, afflicted);
+            BattleSound.SkillEffect(Unit, AbnormalSounds.Of(type), afflicted);
         }
 
         PlayHits(hits);

@@ -38,7 +38,7 @@ public abstract class AbnormalSkill : ActiveSkill
         BattleMessage.Apply();
         if (afflicted > 0 || SoundsOnFailure)
         {
-            BattleSound.SkillEffect(Unit, type, afflicted);
+            BattleSound.SkillEffect(Unit, AbnormalSounds.Of(type), afflicted);
         }
 
         return true;

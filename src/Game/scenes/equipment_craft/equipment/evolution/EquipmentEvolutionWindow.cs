@@ -17,7 +17,7 @@ namespace Orbelin.Client.Scene.Equipment;
 /// <summary>Lets the player pick the copies that a piece consumes to evolve.</summary>
 public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
 {
-    private readonly WindowViewModel windowViewModel = new();
+    private WindowViewModel windowViewModel = null!;
     private EvolutionMaterialListView materialListView = null!;
     private EvolutionGaugeView evolutionGauge = null!;
     private UIButton autoSelectButton = null!;
@@ -51,6 +51,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         Initialize();
         Result = null;
         windowViewModel.SetTargetEquipment(target);
+        materialListView.WindowViewModel = windowViewModel;
     }
 
     protected override async Task Prepare()
@@ -70,6 +71,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
             return;
         }
 
+        windowViewModel = new();
         windowViewModel.OnSelectionChangedAsObservable().Subscribe(_ => UpdateEvolutionContents()).AddTo(this);
         windowViewModel.OnDetailChangedAsObservable().Subscribe(_ => UpdateDetailContents().Forget(this)).AddTo(this);
         autoSelectButton.OnClick(MaterialAutoSelect);

@@ -28,7 +28,7 @@ public sealed partial class EvolutionMaterialListItemView
     {
         windowViewModel = this.GetViewModel()!;
         windowViewModel.OnDetailChangedAsObservable().Subscribe(_ => UpdateDetailSelection()).AddTo(this);
-        windowViewModel.OnSelectionChangedAsObservable().Subscribe(_ => UpdateSelection()).AddTo(this);
+        windowViewModel.OnSelectionChangedAsObservable().Subscribe(_ => SetupToggleButton()).AddTo(this);
         button.OnClick(OnButtonClick);
         selectionToggle.OnChangeAsObservable().Subscribe(OnToggleChange).AddTo(this);
         return Task.CompletedTask;
@@ -41,18 +41,16 @@ public sealed partial class EvolutionMaterialListItemView
         enhancedObject.SetActive(UserEquipmentModel.Instance.IsEnhanced(copy.UniqueId));
         UpdateDetailSelection();
         UpdateSelection();
+        SetupToggleButton();
         return thumbnail.SetEquipment(copy, detail: true);
     }
 
-    // The toggle takes its state before its interactability, which depends on it.
-    private void UpdateSelection()
+    internal void UpdateSelection()
     {
         if (Content is not null)
         {
             selectionToggle.isOn = IsSelected;
         }
-
-        SetupToggleButton();
     }
 
     // Once the requirement is met no further copy can be added, while the picked ones can still be taken back.
