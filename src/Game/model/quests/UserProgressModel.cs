@@ -13,9 +13,9 @@ public sealed class UserProgressModel : SavedModel<UserProgressModel>
     {
     }
 
-    public DailyProgressData Daily { get; private set; } = new();
+    public DailyProgressData Daily { get; private set; } = null!;
 
-    public GuildStaffProgressData GuildStaff { get; private set; } = new();
+    public GuildStaffProgressData GuildStaff { get; private set; } = null!;
 
     /// <summary>Starts a new daily record if the game day of this one is over.</summary>
     public void UpdateProgress()
@@ -30,6 +30,8 @@ public sealed class UserProgressModel : SavedModel<UserProgressModel>
     protected override void InitializeModel()
     {
         base.InitializeModel();
+        Daily = new();
+        GuildStaff = new();
         AddDateChangeHook(UpdateProgress);
     }
 

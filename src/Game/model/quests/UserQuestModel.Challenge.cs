@@ -11,7 +11,7 @@ namespace Orbelin.Client.Model;
 // Challenge quests: a boss that keeps its wounds between runs, and comes back stronger after a wait.
 public sealed partial class UserQuestModel
 {
-    private OrderedDictionary<uint, UserChallengeQuestProgressData> userChallengeQuestProgress = [];
+    private OrderedDictionary<uint, UserChallengeQuestProgressData> userChallengeQuestProgress = null!;
 
     private static ulong Now => SystemModel.Instance.CurrentUnixTime;
 

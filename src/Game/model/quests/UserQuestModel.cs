@@ -13,7 +13,7 @@ namespace Orbelin.Client.Model;
 /// <summary>The player's record in every quest.</summary>
 public sealed partial class UserQuestModel : SavedModel<UserQuestModel>
 {
-    private OrderedDictionary<uint, UserQuestData> userQuests = [];
+    private OrderedDictionary<uint, UserQuestData> userQuests = null!;
 
     private UserQuestModel()
         : base(SaveDataLoadPriority.Quest)
@@ -108,6 +108,8 @@ public sealed partial class UserQuestModel : SavedModel<UserQuestModel>
     protected override void InitializeModel()
     {
         base.InitializeModel();
+        userQuests = [];
+        userChallengeQuestProgress = [];
         AddNotifyHook(NotifyRegister);
     }
 
