@@ -23,7 +23,7 @@ public abstract class ActiveSkill : BattleSkill
 
     public override void SetCoolTime() => StartCoolTime(Record.Cooldown);
 
-    internal static ActiveSkillMaster.Record FindRecord(uint skillId, uint level) =>
+    private static ActiveSkillMaster.Record FindRecord(uint skillId, uint level) =>
         FindRow(skillId, level, ActiveSkillMaster.GetRecordsBySkillId, row => row.Level);
 
     /// <summary>The line and the sound with which a skill against the other side begins.</summary>

@@ -26,7 +26,7 @@ public static class BattleSkillBuilder
     internal static string DescribeFailure(uint skillId, uint level) =>
         $"BattleSkill error.\nSkillId : {skillId} Level : {level}";
 
-    private static ActiveSkill BuildActive(uint id, uint level) => ActiveSkill.FindRecord(id, level).SkillType switch
+    private static ActiveSkill BuildActive(uint id, uint level) => ChooseActiveRow(id, level).SkillType switch
     {
         ActiveSkillType.ContinuousAttack => new Active.ContinuousAttack(id, level),
         ActiveSkillType.ToxicShot => new Active.ToxicShot(id, level),
@@ -55,7 +55,7 @@ public static class BattleSkillBuilder
         _ => throw NotFound(id),
     };
 
-    private static PassiveSkill BuildPassive(uint id, uint level) => PassiveSkill.FindRecord(id, level).SkillType switch
+    private static PassiveSkill BuildPassive(uint id, uint level) => ChoosePassiveRow(id, level).SkillType switch
     {
         PassiveSkillType.Regeneration => new Passive.Regeneration(id, level),
         PassiveSkillType.StatusUp => new Passive.StatusUp(id, level),
@@ -97,6 +97,21 @@ public static class BattleSkillBuilder
         PassiveSkillType.StatusDownTriggerAttackRandom => new Passive.StatusDownTriggerAttackRandom(id, level),
         _ => throw NotFound(id),
     };
+
+    // The first row at or above the level only chooses the class; the skill then reads the row of its own level.
+    private static ActiveSkillMaster.Record ChooseActiveRow(uint id, uint level) =>
+        ChooseRow(id, level, ActiveSkillMaster.GetRecordsBySkillId, row => row.Level);
+
+    private static PassiveSkillMaster.Record ChoosePassiveRow(uint id, uint level) =>
+        ChooseRow(id, level, PassiveSkillMaster.GetRecordsBySkillId, row => row.Level);
+
+    private static T ChooseRow<T>(
+        uint skillId, uint level, Func<uint, IReadOnlyList<T>> getRows, Func<T, uint> getLevel)
+        where T : class =>
+        getRows(SkillMaster.GetRecordBySkillId(skillId).OrThrow().ContentId)
+            .Where(row => getLevel(row) >= level)
+            .MinBy(getLevel)
+        ?? throw new NotImplementedException($"Skill not found. SkillId : {skillId} Lv.{level}");
 
     private static NotImplementedException NotFound(uint skillId) => new($"Skill not found. SkillId : {skillId}");
 }

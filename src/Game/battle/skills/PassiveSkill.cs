@@ -29,7 +29,7 @@ public abstract class PassiveSkill : BattleSkill
         }
     }
 
-    internal static PassiveSkillMaster.Record FindRecord(uint skillId, uint level) =>
+    private static PassiveSkillMaster.Record FindRecord(uint skillId, uint level) =>
         FindRow(skillId, level, PassiveSkillMaster.GetRecordsBySkillId, row => row.Level);
 
     protected static bool Add(UnitConditionBase condition)

@@ -32,9 +32,7 @@ public static class AESExtension
         }
 
         var base64 = escape ? value.Replace('-', '+').Replace('_', '/') : value;
-        return Convert.FromBase64String(base64).Decrypt(aesCryptoKey) is { } plain
-            ? Encoding.UTF8.GetString(plain).TrimEnd('\0')
-            : null;
+        return Encoding.UTF8.GetString(Convert.FromBase64String(base64).Decrypt(aesCryptoKey)!).TrimEnd('\0');
     }
 
     // The key's lock covers the whole run, so its cached transforms serve one run at a time; the transform's own

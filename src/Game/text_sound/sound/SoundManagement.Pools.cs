@@ -33,7 +33,6 @@ public sealed partial class SoundManagement
         foreach (var type in Enum.GetValues<SoundType>())
         {
             soundRoot[type] = EngineUtility.CreateEmptyEngineObject(soundObject, type.ToString());
-            audioSourceList[type] = [];
         }
 
         soundObject.KeepAcrossLoads();
@@ -41,12 +40,19 @@ public sealed partial class SoundManagement
 
     private void UpdateSoundSource()
     {
-        foreach (var (type, pool) in audioSourceList)
+        foreach (var type in Enum.GetValues<SoundType>())
         {
+            if (!audioSourceList.TryGetValue(type, out var pool))
+            {
+                pool = audioSourceList[type] = [];
+            }
+
             var limit = maxSoundLimit.GetValueOrDefault(type);
             while (pool.Count < limit)
             {
-                pool.Add(EngineUtility.CreateEngineObject<AudioSource>(soundRoot[type], SoundElement.EmptyName));
+                var source = EngineUtility.CreateEngineObject<AudioSource>(soundRoot[type], SoundElement.EmptyName);
+                source.Transform.Reset(localPosition: true, localRotation: true, localScale: true);
+                pool.Add(source);
             }
 
             while (pool.Count > limit && GetUnuseAudioSource(type) is { } spare)

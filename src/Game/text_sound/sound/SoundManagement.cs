@@ -11,6 +11,7 @@ public sealed partial class SoundManagement : SoundManagementCore<SoundManagemen
 
     private SoundManagement()
     {
+        LogEnable = false;
     }
 
     public void Initialize(SoundParam defaultParam)
@@ -46,9 +47,9 @@ public sealed partial class SoundManagement : SoundManagementCore<SoundManagemen
     /// <summary>Null when every source of the type is taken.</summary>
     public SoundElement? Play(SoundType type, AudioClip clip)
     {
+        var param = GetSoundParam(type);
         StopOldestOverLimit(type);
 
-        var param = GetSoundParam(type);
         var mayNotOverlap = framePlayedAudioClips.Contains((type, clip)) || param is { cancelIfPlaying: true };
         if (mayNotOverlap && FindPlayingElement(type, clip) is { } playing)
         {

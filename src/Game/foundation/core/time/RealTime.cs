@@ -13,10 +13,10 @@ public sealed class RealTime : Singleton<RealTime>
     }
 
     /// <summary>Since the start, as of the last update.</summary>
-    public static float time => Instance.realTime;
+    public static float time => EngineUtility.IsPlaying ? Instance.realTime : realtimeSinceStartup;
 
     /// <summary>Between the last two updates; at most 1.</summary>
-    public static float deltaTime => Instance.realDelta;
+    public static float deltaTime => EngineUtility.IsPlaying ? Instance.realDelta : 0;
 
     public static float realtimeSinceStartup => (float)Time.Realtime;
 
