@@ -79,7 +79,7 @@ public static partial class BattleUnitBuilder
             .ToArray();
         var infos = new List<EnemyInfo>();
 
-        for (var slot = 0; slot < count || slot < fixedRows.Count; slot++)
+        for (var slot = 0; slot < count || slot < fixedRows.Length; slot++)
         {
             var fixedRow = fixedRows.ElementAtOrDefault(slot);
             var placed = BuildProgressEnemyInfo(saved, slot) ?? BuildFixedEnemyInfo(fixedRow);

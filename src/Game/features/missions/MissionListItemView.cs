@@ -59,7 +59,7 @@ public sealed partial class MissionListItemView : VirtualScrollItem<MissionListI
         receivedObject.SetActive(received);
         completeText.Owner.SetActive(complete);
 
-        thumbnail.Owner.SetActive(rewards.Count > 0);
+        thumbnail.Owner.SetActive(rewards.Length > 0);
         if (rewards is [var first, ..] && await thumbnail.Set(first.ContentType, first.ContentId) is ItemThumbnail item)
         {
             item.SetAmount(first.Amount > 1 ? first.Amount : null);

@@ -212,7 +212,7 @@ public sealed class CraftSceneTests
             [510003u, 510006u, 510011u, 510001u],
             game.FindAll<ItemThumbnail>(detail).Select(item => item.ItemId!.Value));
         Assert.Equal(
-            EquipmentStatusMaster.GetRecordsByEquipmentId(Epic).Count,
+            EquipmentStatusMaster.GetRecordsByEquipmentId(Epic).Length,
             game.FindAll<CraftStatusItemView>().Count);
         Assert.Contains(game.FindAll<UIImage>(detail), image => image.sprite?.Name == ForgeArt.RuneAnvil!.Name);
     }

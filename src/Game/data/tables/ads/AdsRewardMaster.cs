@@ -10,7 +10,7 @@ public sealed class AdsRewardMaster
 {
     private Dictionary<uint, Record[]> recordsByAdsIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByAdSenseId(uint adsId) =>
+    public static Record[] GetRecordsByAdSenseId(uint adsId) =>
         Instance.recordsByAdsIdCache.GetValueOrDefault(adsId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByAdsIdCache = Group(record => record.AdsId, record => record.No);

@@ -16,7 +16,7 @@ public sealed class CharacterLevelMaster
     public static Record? GetRecordByLevel(Rarity rarity, ushort level) =>
         Instance.recordByLevelCache.GetValueOrDefault((rarity, level));
 
-    public static IReadOnlyList<Record> GetRecordsByRarity(Rarity rarity) =>
+    public static Record[] GetRecordsByRarity(Rarity rarity) =>
         Instance.recordsByRarityCache.GetValueOrDefault(rarity) ?? new Record[0];
 
     public static ushort GetMinLevelByRarity(Rarity rarity) =>

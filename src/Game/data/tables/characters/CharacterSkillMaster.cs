@@ -9,7 +9,7 @@ public sealed class CharacterSkillMaster
 {
     private Dictionary<uint, Record[]> recordByCharacterIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByCharacterId(uint characterId) =>
+    public static Record[] GetRecordsByCharacterId(uint characterId) =>
         Instance.recordByCharacterIdCache.GetValueOrDefault(characterId) ?? new Record[0];
 
     protected override void OnSetup() =>

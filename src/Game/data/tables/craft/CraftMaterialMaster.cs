@@ -10,7 +10,7 @@ public sealed class CraftMaterialMaster
 {
     private Dictionary<uint, Record[]> recordsByCraftIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByCraftId(uint craftId) =>
+    public static Record[] GetRecordsByCraftId(uint craftId) =>
         Instance.recordsByCraftIdCache.GetValueOrDefault(craftId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByCraftIdCache = Group(record => record.CraftId, record => record.No);

@@ -12,10 +12,10 @@ public sealed class DungeonFixedEnemyMaster : Master<
 {
     private Dictionary<uint, Record[]> recordsByDungeonIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
+    public static Record[] GetRecordsByDungeonId(uint dungeonId) =>
         Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId) ?? new Record[0];
 
-    public static IReadOnlyList<Record> GetRecordsByDungeonIdAndFloor(uint dungeonId, uint floor) =>
+    public static Record[] GetRecordsByDungeonIdAndFloor(uint dungeonId, uint floor) =>
     [
         .. GetRecordsByDungeonId(dungeonId).Where(record => record.Floor == floor).OrderBy(record => record.Formation),
     ];

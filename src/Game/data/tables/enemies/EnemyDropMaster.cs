@@ -10,7 +10,7 @@ public sealed class EnemyDropMaster : Master<uint, EnemyDropMaster, EnemyDropMas
     private Dictionary<uint, Record[]> recordsByEnemyIdCache = null!;
 
     /// <summary>The rows without weight first, then the likeliest first.</summary>
-    public static IReadOnlyList<Record> GetRecordsByEnemyId(uint enemyId) =>
+    public static Record[] GetRecordsByEnemyId(uint enemyId) =>
         Instance.recordsByEnemyIdCache.GetValueOrDefault(enemyId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByEnemyIdCache =

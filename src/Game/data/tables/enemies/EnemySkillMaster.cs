@@ -9,7 +9,7 @@ public sealed class EnemySkillMaster
 {
     private Dictionary<uint, Record[]> recordByEnemyIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordByEnemyId(uint enemyId) =>
+    public static Record[] GetRecordByEnemyId(uint enemyId) =>
         Instance.recordByEnemyIdCache.GetValueOrDefault(enemyId) ?? new Record[0];
 
     protected override void OnSetup() =>

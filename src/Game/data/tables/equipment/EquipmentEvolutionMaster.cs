@@ -10,7 +10,7 @@ public sealed class EquipmentEvolutionMaster
 {
     private Dictionary<Rarity, Record[]> recordByRarityCache = null!;
 
-    public static IReadOnlyList<Record>? GetRecordByRarity(Rarity rarity) =>
+    public static Record[]? GetRecordByRarity(Rarity rarity) =>
         Instance.recordByRarityCache.GetValueOrDefault(rarity);
 
     internal static Record? FindRecord(Rarity rarity, uint evolution) =>

@@ -16,7 +16,7 @@ public sealed class EquipmentStatusMaster : Master<
     public static Record? GetRecordByEquipmentId(uint equipmentId, StatusConstants.StatusType status) =>
         GetRecord((equipmentId, status));
 
-    public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
+    public static Record[] GetRecordsByEquipmentId(uint equipmentId) =>
         Instance.recordsByEquipmentIdCache.GetValueOrDefault(equipmentId) ?? new Record[0];
 
     protected override void OnSetup() =>

@@ -12,7 +12,7 @@ public sealed class EquipmentUniqueAbilityMaster : Master<
 {
     private Dictionary<uint, Record[]> recordByEquipmentIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
+    public static Record[] GetRecordsByEquipmentId(uint equipmentId) =>
         Instance.recordByEquipmentIdCache.GetValueOrDefault(equipmentId) ?? new Record[0];
 
     protected override void OnSetup() =>

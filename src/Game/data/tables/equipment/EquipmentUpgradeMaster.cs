@@ -12,7 +12,7 @@ public sealed class EquipmentUpgradeMaster
 
     public static Record? GetRecordByRarityAndGrade(Rarity rarity, uint grade) => GetRecord((rarity, grade));
 
-    public static IReadOnlyList<Record>? GetRecordsByGrade(Rarity rarity) =>
+    public static Record[]? GetRecordsByGrade(Rarity rarity) =>
         Instance.recordsByRarityCache.GetValueOrDefault(rarity);
 
     protected override void OnSetup() => recordsByRarityCache = Group(record => record.Rarity, record => record.Grade);

@@ -13,7 +13,7 @@ public sealed class EquipmentUpgradeMaterialMaster : Master<
 {
     private Dictionary<uint, Record[]> recordByUpgradeIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByEquipmentId(uint equipmentId) =>
+    public static Record[] GetRecordsByEquipmentId(uint equipmentId) =>
         Instance.recordByUpgradeIdCache.GetValueOrDefault(equipmentId) ?? new Record[0];
 
     protected override void OnSetup() =>

@@ -10,7 +10,7 @@ public sealed class GachaConditionMaster
 {
     private Dictionary<uint, Record[]> recordsByGachaIdCache = null!;
 
-    public static IReadOnlyList<Record>? GetRecordsByGachaId(uint gachaId) =>
+    public static Record[]? GetRecordsByGachaId(uint gachaId) =>
         Instance.recordsByGachaIdCache.GetValueOrDefault(gachaId);
 
     protected override void OnSetup() => recordsByGachaIdCache = Group(record => record.GachaId);

@@ -10,7 +10,7 @@ public sealed class GachaContentsMaster
 {
     private Dictionary<uint, Record[]> recordsByGachaContentIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByGachaContentId(uint gachaContentId) =>
+    public static Record[] GetRecordsByGachaContentId(uint gachaContentId) =>
         Instance.recordsByGachaContentIdCache.GetValueOrDefault(gachaContentId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByGachaContentIdCache = Group(record => record.GachaContentId);

@@ -9,7 +9,7 @@ public sealed class MissionUnlockMaster
 {
     private Dictionary<uint, Record[]> recordsByMissionIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByMissionId(uint missionId) =>
+    public static Record[] GetRecordsByMissionId(uint missionId) =>
         Instance.recordsByMissionIdCache.GetValueOrDefault(missionId) ?? new Record[0];
 
     protected override void OnSetup() =>

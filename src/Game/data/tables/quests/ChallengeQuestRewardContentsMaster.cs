@@ -13,7 +13,7 @@ public sealed class ChallengeQuestRewardContentsMaster : Master<
 {
     private Dictionary<uint, Record[]> recordsByRewardIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByRewardId(uint rewardId) =>
+    public static Record[] GetRecordsByRewardId(uint rewardId) =>
         Instance.recordsByRewardIdCache.GetValueOrDefault(rewardId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByRewardIdCache = Group(record => record.RewardId, record => record.No);

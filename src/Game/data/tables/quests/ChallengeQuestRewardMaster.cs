@@ -9,7 +9,7 @@ public sealed class ChallengeQuestRewardMaster
 {
     private Dictionary<uint, Record[]> recordsByQuestIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByQuestId(uint questId) =>
+    public static Record[] GetRecordsByQuestId(uint questId) =>
         Instance.recordsByQuestIdCache.GetValueOrDefault(questId) ?? new Record[0];
 
     protected override void OnSetup() =>

@@ -10,7 +10,7 @@ public sealed class QuestConditionMaster
 {
     private Dictionary<uint, Record[]> recordsByQuestIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByQuestId(uint questId) =>
+    public static Record[] GetRecordsByQuestId(uint questId) =>
         Instance.recordsByQuestIdCache.GetValueOrDefault(questId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByQuestIdCache = Group(record => record.QuestId);

@@ -10,7 +10,7 @@ public sealed class ShopConditionMaster
 {
     private Dictionary<uint, Record[]> recordsByShopIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsByShopId(uint shopId) =>
+    public static Record[] GetRecordsByShopId(uint shopId) =>
         Instance.recordsByShopIdCache.GetValueOrDefault(shopId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByShopIdCache = Group(record => record.ShopId);

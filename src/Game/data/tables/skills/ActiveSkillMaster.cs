@@ -13,7 +13,7 @@ public sealed class ActiveSkillMaster
     public static Record? GetRecordByActiveSkillIdAndLevel(uint activeSkillId, uint level) =>
         GetRecord((activeSkillId, level));
 
-    public static IReadOnlyList<Record> GetRecordsBySkillId(uint activeSkillId) =>
+    public static Record[] GetRecordsBySkillId(uint activeSkillId) =>
         Instance.recordsBySkillIdCache.GetValueOrDefault(activeSkillId) ?? new Record[0];
 
     protected override void OnSetup() =>

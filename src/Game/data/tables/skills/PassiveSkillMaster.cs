@@ -13,7 +13,7 @@ public sealed class PassiveSkillMaster
     public static Record? GetRecordByPassiveSkillIdAndLevel(uint passiveSkillId, uint level) =>
         GetRecord((passiveSkillId, level));
 
-    public static IReadOnlyList<Record> GetRecordsBySkillId(uint passiveSkillId) =>
+    public static Record[] GetRecordsBySkillId(uint passiveSkillId) =>
         Instance.recordsBySkillIdCache.GetValueOrDefault(passiveSkillId) ?? new Record[0];
 
     protected override void OnSetup() =>

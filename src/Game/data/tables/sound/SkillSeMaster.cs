@@ -10,7 +10,7 @@ public sealed class SkillSeMaster
 {
     private Dictionary<uint, Record[]> recordBySkillIdCache = null!;
 
-    public static IReadOnlyList<Record> GetRecordsBySkillId(uint skillId, SkillConstants.SeTrigger trigger) =>
+    public static Record[] GetRecordsBySkillId(uint skillId, SkillConstants.SeTrigger trigger) =>
         [.. Instance.recordBySkillIdCache.GetValueOrDefault(skillId, []).Where(record => record.Trigger == trigger)];
 
     protected override void OnSetup() => recordBySkillIdCache = Group(record => record.SkillId);

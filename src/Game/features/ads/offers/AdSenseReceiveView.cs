@@ -72,7 +72,7 @@ public sealed partial class AdSenseReceiveView : Component
     {
         var rewards = AdsRewardMaster.GetRecordsByAdSenseId(adsId);
         thumbnails.ForEach(thumbnail => thumbnail.Owner.SetActive(false));
-        while (thumbnails.Count < rewards.Count)
+        while (thumbnails.Count < rewards.Length)
         {
             thumbnails.Add(thumbnailTemplate.Instantiate<ThumbnailView>()!);
         }

@@ -81,7 +81,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
 
     private static bool CanUpgrade(UserEquipmentData equipment) =>
         !equipment.IsMaxGrade()
-        && EquipmentUpgradeMaterialMaster.GetRecordsByEquipmentId(equipment.EquipmentId).Count > 0;
+        && EquipmentUpgradeMaterialMaster.GetRecordsByEquipmentId(equipment.EquipmentId).Length > 0;
 
     // A full refill, also for the piece already shown: its grade or stage has moved.
     private Task OnUpgradeEquipment(ulong uniqueId) =>
@@ -164,7 +164,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         upgradeCostText.text = NumberCulture.Grouped(cost);
         upgradeCostRoot.SetActive(!isMax && cost != 0);
         maxUpgradeRoot.SetActive(isMax);
-        noUpgradeRoot.SetActive(!isMax && materials.Count == 0);
+        noUpgradeRoot.SetActive(!isMax && materials.Length == 0);
         return materialStrip.Set(
             materials.Select(row => new ContentData(row.ContentType, row.ContentId, row.Amount)),
             hideWhileLoading: true);

@@ -40,14 +40,14 @@ public sealed class ChallengeQuestRewardScrollItemView : VirtualScrollItem<Chall
             ? TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatSingle, first)
             : TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatRange, first, last);
 
-        while (thumbnails.Count < rewards.Count)
+        while (thumbnails.Count < rewards.Length)
         {
             thumbnails.Add(thumbnailTemplate.Instantiate<ThumbnailView>()!.Fixed(ThumbnailSize, ThumbnailSize));
         }
 
         foreach (var (index, thumbnail) in thumbnails.Index())
         {
-            thumbnail.Owner.SetActive(index < rewards.Count);
+            thumbnail.Owner.SetActive(index < rewards.Length);
         }
 
         return Task.WhenAll(thumbnails.Zip(rewards, Show));

@@ -20,8 +20,8 @@ public sealed partial class ChallengeQuestRewardWindow : WindowBase
     public Task UpdateScrollContents()
     {
         var bands = ChallengeQuestRewardMaster.GetRecordsByQuestId(questId);
-        emptyMessageText.Owner.SetActive(bands.Count == 0);
-        if (bands.Count == 0)
+        emptyMessageText.Owner.SetActive(bands.Length == 0);
+        if (bands.Length == 0)
         {
             return Task.CompletedTask;
         }
