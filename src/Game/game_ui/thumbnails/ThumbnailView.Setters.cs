@@ -42,7 +42,7 @@ public sealed partial class ThumbnailView
     });
 
     public Task<EquipmentThumbnail> SetEquipment(uint equipmentId) =>
-        Show(EquipmentThumbnail.Template, content => content.Set(equipmentId));
+        Show(EquipmentThumbnail.Template, content => content.Set(equipmentId, evolution: null));
 
     /// <param name="detail">Whether a click opens the equipment's details.</param>
     public Task<EquipmentThumbnail> SetEquipment(UserEquipmentData userEquipment, bool detail) =>

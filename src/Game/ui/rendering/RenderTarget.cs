@@ -12,7 +12,7 @@ public sealed class RenderTarget : Component
     /// <summary>The one on its own object unless it is given.</summary>
     public Camera RenderCamera
     {
-        get => field ??= GetComponent<Camera>() ?? throw new InvalidOperationException($"{this} has no camera.");
+        get => field ??= GetComponent<Camera>()!;
         set;
     }
 

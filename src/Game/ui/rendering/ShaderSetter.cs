@@ -18,8 +18,7 @@ public sealed class ShaderSetter : Component
         set => defaultShader = value;
     }
 
-    private Graphic Target => driven
-        ?? throw new InvalidOperationException($"{this} found no image and no renderer on its object.");
+    private Graphic Target => driven!;
 
     /// <summary>A name without a shader, like no name, applies the default shader.</summary>
     public void Set(string? shaderName) => Set(Shader.Find(shaderName ?? ""));
@@ -34,8 +33,7 @@ public sealed class ShaderSetter : Component
     {
         Setup();
         var current = Target.Material;
-        shader ??= DefaultShader
-            ?? throw new InvalidOperationException($"{this} has neither a shader nor a default one.");
+        shader ??= DefaultShader!;
         ShaderName = shader.Name;
         Target.Material = new Material(shader) { MainTexture = current?.MainTexture };
     }

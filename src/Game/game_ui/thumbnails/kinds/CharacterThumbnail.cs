@@ -26,7 +26,7 @@ public sealed class CharacterThumbnail : EvolvingThumbnail
 
     public uint? Evolution { get; private set; }
 
-    public void Set(uint characterId, Rarity rarity, Element element, uint? evolution = null)
+    public void Set(uint characterId, Rarity rarity, Element element, uint? evolution)
     {
         (CharacterId, Rarity, Element, Evolution) = (characterId, rarity, element, evolution);
         roleIconView.Set(RecordOf(characterId).Role);

@@ -38,7 +38,7 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
     /// <summary>The owned equipment last shown. <see cref="Set"/> does not clear it.</summary>
     public UserEquipmentData? UserEquipment { get; private set; }
 
-    public void Set(uint equipmentId, uint? evolution = null)
+    public void Set(uint equipmentId, uint? evolution)
     {
         EquipmentId = equipmentId;
         var record = RecordOf(equipmentId);

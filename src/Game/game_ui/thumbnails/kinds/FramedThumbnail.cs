@@ -27,7 +27,7 @@ public abstract class FramedThumbnail : ThumbnailContent
 
     /// <summary>The sprite that the table names for the rarity; none for a rarity that it names none.</summary>
     protected Sprite? RaritySprite(IReadOnlyDictionary<Rarity, string> table, Rarity rarity) =>
-        table.GetValueOrDefault(rarity, "") is { Length: > 0 } name ? ThumbnailSprite(name) : null;
+        ThumbnailSprite(table[rarity]);
 
     private static Dictionary<Rarity, string> RarityNames(string family) => new()
     {

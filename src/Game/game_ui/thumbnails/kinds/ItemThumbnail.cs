@@ -10,8 +10,13 @@ public sealed class ItemThumbnail : AmountThumbnail
 {
     public const string ItemThumbnailAtlasLoadPath = "Contents/Item/Thumbnail/ItemThumbnail.spriteatlasv2";
 
-    public static readonly Template<ItemThumbnail> Template = new(content => content.Framed(content.AmountFigure()));
+    public static readonly Template<ItemThumbnail> Template = new(content =>
+    {
+        content.itemDetailWindowTemplate = ItemDetailWindow.Template;
+        return content.Framed(content.AmountFigure());
+    });
 
+    private Template<ItemDetailWindow> itemDetailWindowTemplate = null!;
     private bool enableBuy;
     private bool enableSell;
     private uint buyMaxAmount;
@@ -53,7 +58,7 @@ public sealed class ItemThumbnail : AmountThumbnail
             return;
         }
 
-        var window = ItemDetailWindow.Template.Create();
+        var window = itemDetailWindowTemplate.Create();
         if (enableBuy)
         {
             window.Set(itemId, ButtonOption.Buy);
