@@ -14,13 +14,6 @@ public sealed partial class PopupManager : Modules.Window.PopupManager<PopupMana
 
     protected override int ParentGlobalLayer => (int)Layer.Overlap;
 
-    /// <summary>Opens the window with input blocked meanwhile, and completes when it has closed again.</summary>
-    internal static async Task Show(Modules.Window.Window window, bool isGlobal = false)
-    {
-        await Open(window, isGlobal, inputProtect: true);
-        await window.Wait();
-    }
-
     public override void Initialize()
     {
         var scenes = SceneManager.Instance;

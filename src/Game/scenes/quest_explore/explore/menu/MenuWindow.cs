@@ -35,14 +35,20 @@ public sealed partial class MenuWindow : WindowBase
         }).AddTo(this);
 
         SoundPlayer.Se(Sounds.SeIds.explore_retreat).Forget();
-        await PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
         if (accepted)
         {
             BattleManager.Instance.RequestRetire();
         }
     }
 
-    public Task OnSoundVolumeButtonClick() => PopupManager.Show(SoundVolumeWindowTemplate.Create());
+    public async Task OnSoundVolumeButtonClick()
+    {
+        var window = SoundVolumeWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
     protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
 

@@ -183,10 +183,11 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
             TextData.Quest.ChallengeQuestRankingWindow_TimeLimit, InLargestUnit(reset - now));
     }
 
-    private Task OpenRewardWindow()
+    private async Task OpenRewardWindow()
     {
         var window = rewardWindowTemplate.Create();
         window.Set(questId);
-        return PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 }
