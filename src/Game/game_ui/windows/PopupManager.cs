@@ -6,7 +6,7 @@ namespace Orbelin.Client.Module.Window;
 /// <summary>The game's popups. Those of a scene go when it is left; a touch outside closes the topmost.</summary>
 public sealed partial class PopupManager : Modules.Window.PopupManager<PopupManager>
 {
-    private readonly Template<CommonDialog> commonDialogTemplate = CommonDialog.Template;
+    private Template<CommonDialog> commonDialogTemplate = null!;
 
     public Template<CommonDialog> CommonDialogTemplate => commonDialogTemplate;
 
