@@ -103,10 +103,19 @@ public sealed partial class MenuWindow : WindowBase
         }
     }
 
-    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
 
     private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         storageButton.OnClick(StorageButtonClick);
         selectBgmButton.OnClick(SelectBgmButtonClick);
         soundButton.OnClick(SoundButtonClick);
@@ -118,5 +127,6 @@ public sealed partial class MenuWindow : WindowBase
         returnToTitleButton.OnClick(ReturnToTitleButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
         languageButton.Owner.SetActive(LangageManager.IsGlobal());
+        initialized = true;
     }
 }

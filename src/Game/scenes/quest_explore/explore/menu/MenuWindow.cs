@@ -50,10 +50,19 @@ public sealed partial class MenuWindow : WindowBase
         await window.Wait();
     }
 
-    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
 
     private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         BattleManager.Instance.OnStepChangedAsObservable().Subscribe(_ =>
         {
             if (Opened)
@@ -64,5 +73,6 @@ public sealed partial class MenuWindow : WindowBase
         retireButton.OnClick(OnRetireButtonClick);
         volumeButton.OnClick(OnSoundVolumeButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 }
