@@ -6,6 +6,7 @@ using Modules.Devkit.Console;
 using Modules.LocalData;
 using Modules.Resolution;
 using Modules.TextData;
+using Orbelin.Client.Config;
 using Orbelin.Client.Core;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model;
@@ -54,7 +55,11 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
     /// <summary>The one that a scene has brought along, or else a new one.</summary>
     private static T FindOrCreate<T>(Template<T> template)
         where T : SingletonComponent<T>, new() =>
-        (SingletonComponent<T>.Instance ?? template.Create()).Named(typeof(T).Name);
+        SingletonComponent<T>.Instance ?? template.Create();
+
+    private static T FindOrCreateNamed<T>(Template<T> template)
+        where T : SingletonComponent<T>, new() =>
+        FindOrCreate(template).Named(typeof(T).Name);
 
     private async Task InitializeCore()
     {
@@ -87,16 +92,20 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
     private static void CreateApplicationEventHandler() =>
         _ = ApplicationEventHandler.Instance ?? ApplicationEventHandler.CreateInstance();
 
-    private static void CreateBackground() => FindOrCreate(Background.Template);
+    private static void CreateBackground() => FindOrCreateNamed(Background.Template);
 
-    private static void CreateLetterBox() => FindOrCreate(LetterBoxTemplate);
+    private static void CreateLetterBox() => FindOrCreateNamed(LetterBoxTemplate);
 
     private static void CreateScreenInputBlock() => ScreenInputBlockTemplate.Instantiate().KeepAcrossLoads();
 
     private void CreateEventSystem() =>
         EventSystem = (EventSystem.Current ?? new EventSystem()).Named(nameof(EventSystem));
 
-    private void CreateCommonCamera() => CommonCamera = FindOrCreate(CommonCamera.Template);
+    private void CreateCommonCamera()
+    {
+        CommonCamera = FindOrCreate(CommonCamera.Template);
+        CommonCamera.Named(nameof(CommonCamera));
+    }
 
     /// <summary>
     /// Settings and the accepted terms that cannot be read are moved aside and start afresh, as the preferences do.
@@ -131,11 +140,14 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
     {
         var cover = FindOrCreate(LoadingScreen.Template);
         cover.Initialize();
+        cover.Named(nameof(LoadingScreen));
         cover.SetFadeColor(Color.Black, immediate: true);
     }
 
     private static void CreateTextData()
     {
+        // The shipped settings are loaded here at the latest; each later use reads the same object.
+        _ = AppConfig.Instance;
         var languages = LangageManager.Instance;
         languages.SetLanguage(languages.GetLanguage());
         InitializeTextData();

@@ -99,7 +99,8 @@ public sealed partial class TitleView
         dialog.AcceptButton.OnRelease(_ => acceptDonwload = true);
         dialog.RejectButton.text = TextData.Get(TextData.Common.No);
         dialog.RejectButton.OnRelease(_ => acceptDonwload = false);
-        await PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
     }
 
     private static Task OpenDownloadFailedWindow() =>

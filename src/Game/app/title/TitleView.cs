@@ -115,7 +115,9 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 
     private async Task OpenMenuWindow()
     {
-        await PopupManager.Show(menuWindowTemplate.Create());
+        var window = menuWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
 
         // A transfer from the menu has brought another account's save.
         ShowUserCode();
@@ -132,7 +134,8 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         var window = serviceWindowTemplate.Create();
         window.Setup([ServiceWindow.Tab.TermsOfService, ServiceWindow.Tab.PrivacyPolicy], confirm: true);
         window.SetTab(ServiceWindow.Tab.TermsOfService);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         if (window.Accept)
         {
             service.AcceptCurrentTerms();

@@ -51,6 +51,7 @@ public sealed partial class BonusBoostIcon : Component
     {
         var window = detailWindowTemplate.Create(PopupManager.Required.ParentInScene);
         window.Setup(data!);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 }

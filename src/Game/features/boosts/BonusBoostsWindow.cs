@@ -21,10 +21,20 @@ public sealed partial class BonusBoostsWindow : WindowBase
         }
     }
 
-    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
 
     private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 }

@@ -23,7 +23,8 @@ public abstract class OptionWindow<T> : WindowBase
     internal async Task<T?> Edit(T data)
     {
         Setup(data);
-        await PopupManager.Show(this);
+        await PopupManager.Open(this, isGlobal: false, inputProtect: true);
+        await Wait();
         return Result;
     }
 

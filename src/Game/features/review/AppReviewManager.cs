@@ -60,7 +60,8 @@ public sealed class AppReviewManager : SingletonComponent<AppReviewManager>
     {
         var window = requestWindowTemplate.Create(PopupManager.Required.ParentInScene);
         window.CloseIfTouchOutside = false;
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         return window.Result;
     }
 

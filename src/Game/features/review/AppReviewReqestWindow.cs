@@ -12,15 +12,25 @@ public sealed partial class AppReviewReqestWindow : WindowBase
     /// <summary>Whether the player agreed to write a review.</summary>
     public bool Result { get; private set; }
 
-    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
 
     private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         reviewButton.OnClick(() =>
         {
             Result = true;
             return Close(blockInput: true);
         });
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 }

@@ -35,12 +35,22 @@ public sealed partial class ContactConfirmWindow : WindowBase
         UserCode,
     }
 
-    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
 
     private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         openButton.OnClick(OpenContactPage);
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 
     private static void SetFormContent(StringBuilder link, FormContent type, string? value)

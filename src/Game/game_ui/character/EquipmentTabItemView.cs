@@ -65,7 +65,8 @@ public sealed partial class EquipmentTabItemView : Component
 
         var window = selectEquipmentWindowTemplate.Create();
         window.Setup(EquipmentType, userCharacterData);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         Setup(userCharacterData);
         await Prepare();
     }

@@ -134,7 +134,7 @@ public sealed partial class SkillTabView : Component
         }
     }
 
-    private Task OpenSkillLevelupConfirmDialog()
+    private async Task OpenSkillLevelupConfirmDialog()
     {
         var question = TextData.Format(
             TextData.Window.CharacterDetail_SkillLevelupConfirm_Message,
@@ -145,7 +145,8 @@ public sealed partial class SkillTabView : Component
 
         // The skill rises with the press, while the question is still closing.
         dialog.AcceptButton.OnClick(() => SkillLevelup().Forget(this));
-        return PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
     }
 
     private async Task SkillLevelup()

@@ -61,7 +61,8 @@ public sealed partial class ItemDetailWindow : WindowBase
     {
         var window = buyWindowTemplate.Create();
         window.Set(itemId, buyMaxAmount);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         if (window.Buy)
         {
             Close(blockInput: true).Forget(this);
@@ -72,7 +73,8 @@ public sealed partial class ItemDetailWindow : WindowBase
     {
         var window = sellWindowTemplate.Create();
         window.Set(itemId, maxAmount: null);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         if (window.Sell)
         {
             Close(blockInput: true).Forget(this);

@@ -155,7 +155,9 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         characterDetailWindow ??= CharacterDetailWindow.Template.Create();
         characterDetailWindow.DeleteOnClose = false;
         characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
-        await PopupManager.Show(characterDetailWindow);
+        var window = characterDetailWindow;
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
 
         // Equipment may have changed hands meanwhile.
         await Refresh();

@@ -98,8 +98,12 @@ public sealed partial class CommonDialog : WindowBase
     }
 
     /// <summary>Shows a message with a close button, and completes when it has been closed.</summary>
-    internal static Task Tell(string title, string content, bool isGlobal = false) =>
-        PopupManager.Show(Create(Type.Close, title, content, DefaultWidth, isGlobal: isGlobal)!, isGlobal);
+    internal static async Task Tell(string title, string content, bool isGlobal = false)
+    {
+        var dialog = Create(Type.Close, title, content, DefaultWidth, isGlobal: isGlobal)!;
+        await PopupManager.Open(dialog, isGlobal, inputProtect: true);
+        await dialog.Wait();
+    }
 
     /// <summary>Shows a question, and tells whether the accept button closed it.</summary>
     /// <param name="accept">In place of "Yes".</param>
@@ -111,7 +115,8 @@ public sealed partial class CommonDialog : WindowBase
         dialog.AcceptButton.text = accept ?? dialog.AcceptButton.text;
         dialog.RejectButton.text = reject ?? dialog.RejectButton.text;
         dialog.AcceptButton.OnClick(() => accepted = true);
-        await PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
         return accepted;
     }
 

@@ -8,6 +8,7 @@ public sealed partial class PopupManager
     {
         manager.SceneCanvasOrder = CanvasOrder.ScenePopups;
         manager.GlobalCanvasOrder = CanvasOrder.GlobalPopups;
+        manager.commonDialogTemplate = CommonDialog.Template;
         manager.ParentTemplate = new(layer =>
             layer.Canvas = Skin.Canvas(layer.Parent = Skin.Stack().Stretched()).Canvas);
         manager.TouchBlocTemplate = new(block =>

@@ -6,20 +6,13 @@ namespace Orbelin.Client.Module.Window;
 /// <summary>The game's popups. Those of a scene go when it is left; a touch outside closes the topmost.</summary>
 public sealed partial class PopupManager : Modules.Window.PopupManager<PopupManager>
 {
-    private readonly Template<CommonDialog> commonDialogTemplate = CommonDialog.Template;
+    private Template<CommonDialog> commonDialogTemplate = null!;
 
     public Template<CommonDialog> CommonDialogTemplate => commonDialogTemplate;
 
     protected override int ParentInSceneLayer => (int)Layer.Default;
 
     protected override int ParentGlobalLayer => (int)Layer.Overlap;
-
-    /// <summary>Opens the window with input blocked meanwhile, and completes when it has closed again.</summary>
-    internal static async Task Show(Modules.Window.Window window, bool isGlobal = false)
-    {
-        await Open(window, isGlobal, inputProtect: true);
-        await window.Wait();
-    }
 
     public override void Initialize()
     {

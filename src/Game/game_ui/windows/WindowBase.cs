@@ -48,21 +48,6 @@ public abstract class WindowBase : Modules.Window.Window
 
     protected override Task OnClose() => Play(CloseSe, CloseAnimationName);
 
-    /// <summary>
-    /// A window's preparation that runs its one-time set-up on the first opening and completes at once. The set-up
-    /// counts as done only once all of it has run.
-    /// </summary>
-    protected static Task InitializeOnce(ref bool initialized, Action initialize)
-    {
-        if (!initialized)
-        {
-            initialize();
-            initialized = true;
-        }
-
-        return Task.CompletedTask;
-    }
-
     private Task Play(Sounds.Se sound, string animationName)
     {
         SoundPlayer.Se(sound).Forget();

@@ -9,33 +9,60 @@ namespace Orbelin.Client;
 /// <summary>The pictures that many screens share. Each source is loaded on first use and kept.</summary>
 public sealed class CommonAssetManager : Singleton<CommonAssetManager>
 {
-    private readonly Atlas itemIconAtlasCache =
-        new("Contents/Item/Icon/ItemIconAtlas.spriteatlasv2", nameof(itemIconAtlasCache));
+    private const string ItemIconAtlas = "Contents/Item/Icon/ItemIconAtlas.spriteatlasv2";
+    private const string ItemThumbnailAtlas = "Contents/Item/Thumbnail/ItemThumbnail.spriteatlasv2";
+    private const string EquipmentThumbnailAtlas = "Contents/Equipment/Thumbnail/EquipmentThumbnail.spriteatlasv2";
+    private const string CharacterThumbnailAtlas = "Contents/Character/Thumbnail/CharacterThumbnail.spriteatlasv2";
 
-    private readonly Atlas itemThumbnailAtlasCache =
-        new("Contents/Item/Thumbnail/ItemThumbnail.spriteatlasv2", nameof(itemThumbnailAtlasCache));
-
-    private readonly Atlas equipmentThumbnailAtlasCache =
-        new("Contents/Equipment/Thumbnail/EquipmentThumbnail.spriteatlasv2", nameof(equipmentThumbnailAtlasCache));
-
-    private readonly Atlas characterThumbnailAtlasCache =
-        new("Contents/Character/Thumbnail/CharacterThumbnail.spriteatlasv2", nameof(characterThumbnailAtlasCache));
-
+    private SpriteAtlasCache? itemIconAtlasCache;
+    private SpriteAtlasCache? itemThumbnailAtlasCache;
+    private SpriteAtlasCache? equipmentThumbnailAtlasCache;
+    private SpriteAtlasCache? characterThumbnailAtlasCache;
     private Cache<PatternTexture>? naviCharacterPatternTextureCache;
 
     private CommonAssetManager()
     {
     }
 
-    public Task<Sprite?> GetItemIconSprite(string? spriteName) => itemIconAtlasCache.GetSprite(spriteName);
+    public async Task<Sprite?> GetItemIconSprite(string? spriteName)
+    {
+        if (itemIconAtlasCache is null && await LoadAtlas(ItemIconAtlas) is { } atlas)
+        {
+            itemIconAtlasCache ??= NewCache(atlas, nameof(itemIconAtlasCache));
+        }
 
-    public Task<Sprite?> GetItemThumbnailSprite(string? spriteName) => itemThumbnailAtlasCache.GetSprite(spriteName);
+        return itemIconAtlasCache?.GetSprite(spriteName);
+    }
 
-    public Task<Sprite?> GetEquipmentThumbnailSprite(string? spriteName) =>
-        equipmentThumbnailAtlasCache.GetSprite(spriteName);
+    public async Task<Sprite?> GetItemThumbnailSprite(string? spriteName)
+    {
+        if (itemThumbnailAtlasCache is null && await LoadAtlas(ItemThumbnailAtlas) is { } atlas)
+        {
+            itemThumbnailAtlasCache ??= NewCache(atlas, nameof(itemThumbnailAtlasCache));
+        }
 
-    public Task<Sprite?> GetCharacterThumbnailSprite(string? spriteName) =>
-        characterThumbnailAtlasCache.GetSprite(spriteName);
+        return itemThumbnailAtlasCache?.GetSprite(spriteName);
+    }
+
+    public async Task<Sprite?> GetEquipmentThumbnailSprite(string? spriteName)
+    {
+        if (equipmentThumbnailAtlasCache is null && await LoadAtlas(EquipmentThumbnailAtlas) is { } atlas)
+        {
+            equipmentThumbnailAtlasCache ??= NewCache(atlas, nameof(equipmentThumbnailAtlasCache));
+        }
+
+        return equipmentThumbnailAtlasCache?.GetSprite(spriteName);
+    }
+
+    public async Task<Sprite?> GetCharacterThumbnailSprite(string? spriteName)
+    {
+        if (characterThumbnailAtlasCache is null && await LoadAtlas(CharacterThumbnailAtlas) is { } atlas)
+        {
+            characterThumbnailAtlasCache ??= NewCache(atlas, nameof(characterThumbnailAtlasCache));
+        }
+
+        return characterThumbnailAtlasCache?.GetSprite(spriteName);
+    }
 
     public Task<Sprite?> GetIconSprite(ContentType contentType, uint contentId) => contentType switch
     {
@@ -67,26 +94,15 @@ public sealed class CommonAssetManager : Singleton<CommonAssetManager>
         return texture;
     }
 
-    protected override void OnRefresh() => itemIconAtlasCache.Forget();
+    protected override void OnRefresh() => itemIconAtlasCache = null;
 
     private static Task<Sprite?> Unsupported(ContentType contentType) =>
         Task.FromException<Sprite?>(new NotImplementedException(UserContentsManager.NotSupport(contentType)));
 
-    private sealed class Atlas(string path, string name)
-    {
-        private SpriteAtlasCache? cache;
+    // A failed load leaves no cache, so that the next request tries again.
+    private static Task<SpriteAtlas?> LoadAtlas(string path) =>
+        ExternalAsset.LoadAsset<SpriteAtlas>(path, autoUnload: true);
 
-        public async Task<Sprite?> GetSprite(string? spriteName)
-        {
-            // A failed load leaves no cache, so that the next request tries again.
-            if (cache is null && await ExternalAsset.LoadAsset<SpriteAtlas>(path, autoUnload: true) is { } atlas)
-            {
-                cache ??= new SpriteAtlasCache(atlas, $"{typeof(CommonAssetManager).FullName}-{name}");
-            }
-
-            return cache?.GetSprite(spriteName);
-        }
-
-        public void Forget() => cache = null;
-    }
+    private static SpriteAtlasCache NewCache(SpriteAtlas atlas, string field) =>
+        new(atlas, $"{typeof(CommonAssetManager).FullName}-{field}");
 }

@@ -23,7 +23,8 @@ public sealed partial class UserContentsManager
             CommonDialog.Type.Reject, TextData.Get(TextData.Common.NotEnoughTitle), body,
             CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.RejectButton.text = TextData.Get(TextData.Common.Close);
-        await PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
     }
 
     private static TextData.Common GetConsumeMessage(ContentType contentType) => contentType switch

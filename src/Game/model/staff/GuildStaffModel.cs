@@ -11,7 +11,7 @@ namespace Orbelin.Client.Model;
 /// <summary>The guild's staff: who has joined, who could, what they add and what they say.</summary>
 public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
 {
-    private Dictionary<TalkCategory, HashSet<string?>> talkHistory = null!;
+    private HashSet<(TalkCategory Category, string? Message)> talkHistory = null!;
     private Subject<Unit>? onUnlock;
     // Made by the first read of a save: nobody has joined before that.
     private OrderedDictionary<uint, UserGuildStaffData>? userGuildStaffData;
@@ -73,18 +73,18 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
         var lines = GuildStaffTalkMaster.GetRecordsByGuildStaffId(guildStaffId)
             .Where(line => line.Category == category)
             .ToArray();
-        var said = talkHistory.GetOrAdd(category, _ => []);
-        if (said.Count >= lines.Length)
+        if (talkHistory.Count(said => said.Category == category) >= lines.Length)
         {
-            said.Clear();
+            talkHistory.RemoveWhere(said => said.Category == category);
         }
 
-        if (lines.Where(line => !said.Contains(line.Message)).WeightSample(line => (int)line.Waight) is not { } picked)
+        if (lines.Where(line => !talkHistory.Contains((category, line.Message)))
+                .WeightSample(line => (int)line.Waight) is not { } picked)
         {
             return null;
         }
 
-        said.Add(picked.Message);
+        talkHistory.Add((category, picked.Message));
         return new NaviCharacterTalk { Text = TextData.Get(picked.Message), Face = FaceType.Default };
     }
 

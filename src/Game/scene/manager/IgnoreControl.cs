@@ -3,7 +3,6 @@ namespace Modules.Scene;
 /// <summary>Marks a root object that is left alone when its scene is switched on or off.</summary>
 public sealed class IgnoreControl : Component
 {
-    [Flags]
     public enum IgnoreType
     {
         None = 0,

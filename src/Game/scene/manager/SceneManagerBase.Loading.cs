@@ -49,7 +49,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         ? null
         : scene.Roots.SelectMany(EngineUtility.FindObjectsOfInterface<ISceneBase<TScenes>>).FirstOrDefault();
 
-    private static void CleanUp() => Application.ReleaseUnusedMemory();
+    internal static void CleanUp() => Application.ReleaseUnusedMemory();
 
     /// <summary>
     /// Gives null, and reports it, when the load fails. A caller that gives up waiting runs into a cancellation, and

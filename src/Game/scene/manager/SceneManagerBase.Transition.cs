@@ -65,7 +65,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
     }
 
-    private async Task TransitionCore(
+    internal async Task TransitionCore(
         ISceneArgument<TScenes> argument,
         LoadSceneMode mode,
         bool isSceneBack,
@@ -118,7 +118,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         PreLoadScene(argument.PreLoadScenes).Forget();
     }
 
-    private async Task<bool> HandleTransitionFromLoadedScenes()
+    internal async Task<bool> HandleTransitionFromLoadedScenes()
     {
         foreach (var scene in LoadedScenesInstances)
         {

@@ -6,8 +6,8 @@ namespace Modules.Scene;
 /// <summary>Holds transitions before their scene is switched on, until it is finished or disposed.</summary>
 public sealed class WaitHandler : Scope
 {
-    private Subject<Unit>? onDispose;
     private int? identifier;
+    private Subject<Unit>? onDispose;
 
     /// <summary>The handle's identity hash, fixed for its life.</summary>
     public int Identifier => identifier ??= RuntimeHelpers.GetHashCode(this);

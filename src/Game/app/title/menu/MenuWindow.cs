@@ -55,17 +55,47 @@ public sealed partial class MenuWindow : WindowBase
         initialized = true;
     }
 
-    private Task OpenSoundVolumeWindow() => PopupManager.Show(soundVolumeWindowTemplate.Create());
+    private async Task OpenSoundVolumeWindow()
+    {
+        var window = soundVolumeWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task OpenPushNotifyWindow() => PopupManager.Show(pushNotifyWindowTemplate.Create());
+    private async Task OpenPushNotifyWindow()
+    {
+        var window = pushNotifyWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task OpenLangageSelectWindow() => PopupManager.Show(langageSelectWindowTemplate.Create());
+    private async Task OpenLangageSelectWindow()
+    {
+        var window = langageSelectWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task OpenUserTransferWindow() => PopupManager.Show(userTransferWindowTemplate.Create());
+    private async Task OpenUserTransferWindow()
+    {
+        var window = userTransferWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task OpenUserDeleteWindow() => PopupManager.Show(userDeleteWindowTemplate.Create());
+    private async Task OpenUserDeleteWindow()
+    {
+        var window = userDeleteWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task ContactButtonClick() => PopupManager.Show(contactConfirmWindowTemplate.Create());
+    private async Task ContactButtonClick()
+    {
+        var window = contactConfirmWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
     private static Task OpenCacheClearResultDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Title.CacheClearDialog_Title),

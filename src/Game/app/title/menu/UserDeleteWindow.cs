@@ -17,7 +17,7 @@ public sealed partial class UserDeleteWindow : WindowBase
 
     protected override Task Prepare()
     {
-        InitializeOnce(ref initialized, Initialize);
+        Initialize();
         Result = false;
         confirmToggle.isOn = false;
         UpdateContents();
@@ -30,9 +30,15 @@ public sealed partial class UserDeleteWindow : WindowBase
 
     private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         deleteButton.OnClick(UserDelete);
         closeButton.OnClick(() => Close(blockInput: true));
         confirmToggle.OnChangeAsObservable().Subscribe(_ => UpdateContents()).AddTo(this);
+        initialized = true;
     }
 
     private void UpdateContents() => deleteButton.interactable = confirmToggle.isOn;

@@ -102,12 +102,13 @@ public sealed partial class AdSenseWindow : WindowBase
         TextData.Get(TextData.Home.AdsenseRewardDialog_Title),
         TextData.Get(TextData.Home.AdsenseRewardDialog_Message));
 
-    public Task OpenAdsBonusIdleRewardWindow(IdleRewardModel.RewardInfo[] rewards)
+    public async Task OpenAdsBonusIdleRewardWindow(IdleRewardModel.RewardInfo[] rewards)
     {
         var window = leaveRewardWindowTemplate.Create(PopupManager.Required.ParentInScene);
         window.SetTalkCategory(TalkCategory.AdsBonusLeaveReward);
         window.SetContents(rewards);
-        return PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     protected override async Task Prepare()

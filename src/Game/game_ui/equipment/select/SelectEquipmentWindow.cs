@@ -104,7 +104,8 @@ public sealed partial class SelectEquipmentWindow : WindowBase
         var confirm = EquipConfirmWindow.Template.Create();
         ulong? toWear = windowViewModel.IsCurrentSelected ? null : selection;
         confirm.Set(windowViewModel.EquipmentType, userCharacterId, toWear);
-        await PopupManager.Show(confirm);
+        await PopupManager.Open(confirm, isGlobal: false, inputProtect: true);
+        await confirm.Wait();
         if (confirm.Result)
         {
             await Close(blockInput: true);

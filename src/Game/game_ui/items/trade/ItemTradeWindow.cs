@@ -93,7 +93,8 @@ public abstract partial class ItemTradeWindow : WindowBase
         var accepted = false;
         dialog.AcceptButton.OnRelease(_ => accepted = true);
         dialog.RejectButton.OnRelease(_ => accepted = false);
-        await PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
         return accepted;
     }
 

@@ -76,7 +76,8 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
 
         var window = equipmentDetailWindowTemplate.Create();
         await window.SetEquipment(UserEquipment.UniqueId);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     public override void Refresh() => openDetailWindowDisposable?.Dispose();

@@ -69,7 +69,8 @@ public sealed class ItemThumbnail : AmountThumbnail
             window.Set(itemId, enableSell ? ButtonOption.Sell : ButtonOption.None);
         }
 
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     public override void Refresh() => openDetailWindowDisposable?.Dispose();

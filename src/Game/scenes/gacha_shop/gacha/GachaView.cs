@@ -212,7 +212,8 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
         dialog.OpenSe = Sounds.Se.None;
         dialog.AcceptButton.text = TextData.Get(TextData.Common.Close);
         SoundPlayer.Se(seId).Forget();
-        await PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
         using (new BlockInput())
         {
             await Frame.Delay(NotificationPauseSeconds);

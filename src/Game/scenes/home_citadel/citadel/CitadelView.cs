@@ -103,7 +103,8 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
     private async Task CranNameEdit()
     {
         var window = cranNameWindowTemplate.Create();
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         if (window.Changed)
         {
             UpdateCranName();

@@ -54,12 +54,12 @@ public sealed partial class HomeView
         }
     }
 
-    private Task OpenCharacterDetailWindow()
+    private async Task OpenCharacterDetailWindow()
     {
         // A guild without members shows the plate all the same, with nobody behind it to look at.
         if (displayUserCharacters.ElementAtOrDefault(displayUserCharacterIndex) is not { } character)
         {
-            return Task.CompletedTask;
+            return;
         }
 
         characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.Create();
@@ -67,7 +67,9 @@ public sealed partial class HomeView
         characterDetailWindow.Setup(character);
         characterDetailWindow.SetDisplayOption(CharacterDetailWindow.TabType.Equipment, display: false);
         characterDetailWindow.SetDisplaySkillLevelup(false);
-        return PopupManager.Show(characterDetailWindow);
+        var window = characterDetailWindow;
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     private uint? GetCharacterIdFromIndex(int index) => displayUserCharacters.ElementAtOrDefault(index)?.CharacterId;

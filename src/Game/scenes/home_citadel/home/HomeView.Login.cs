@@ -58,7 +58,8 @@ public sealed partial class HomeView
         {
             var window = prepared ?? LoginBonusWindow.Template.Create();
             UserLoginBonusModel.Instance.ReceiveLoginBonus();
-            await PopupManager.Show(window);
+            await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+            await window.Wait();
         }
         else
         {
@@ -66,11 +67,12 @@ public sealed partial class HomeView
         }
     }
 
-    private static Task OpenLeaveRewardWindow(IdleRewardModel.RewardInfo[] rewards)
+    private static async Task OpenLeaveRewardWindow(IdleRewardModel.RewardInfo[] rewards)
     {
         var window = LeaveRewardWindow.Template.Create();
         window.SetContents(rewards);
-        return PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     private async Task EnterAsyncProcess()

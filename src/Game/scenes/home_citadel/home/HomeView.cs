@@ -80,17 +80,34 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         badge.Owner.SetActive(count > 0);
     }
 
-    private static Task OpenMenuWindow() => PopupManager.Show(MenuWindow.Template.Create());
-
-    private static Task OpenAdSenseWindow() => PopupManager.Show(AdSenseWindow.Template.Create());
-
-    private static Task OpenMissionWindow()
+    private static async Task OpenMenuWindow()
     {
-        UserMissionModel.Instance.UpdateMissions();
-        return PopupManager.Show(MissionWindow.Template.Create());
+        var window = MenuWindow.Template.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
-    private static Task OpenGiftBoxWindow() => PopupManager.Show(GiftBoxWindow.Template.Create());
+    private static async Task OpenAdSenseWindow()
+    {
+        var window = AdSenseWindow.Template.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
+
+    private static async Task OpenMissionWindow()
+    {
+        UserMissionModel.Instance.UpdateMissions();
+        var window = MissionWindow.Template.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
+
+    private static async Task OpenGiftBoxWindow()
+    {
+        var window = GiftBoxWindow.Template.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
     private void WhileShown<T>(Observable<T> stream, Action action) =>
         stream.Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => action()).AddTo(this);

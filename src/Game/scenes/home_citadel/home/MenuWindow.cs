@@ -34,28 +34,64 @@ public sealed partial class MenuWindow : WindowBase
     private UIButton returnToTitleButton = null!;
     private bool initialized;
 
-    private Task StorageButtonClick() => PopupManager.Show(storageWindowTemplate.Create());
+    private async Task StorageButtonClick()
+    {
+        var window = storageWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task SelectBgmButtonClick() => PopupManager.Show(selectBgmWindowTemplate.Create());
+    private async Task SelectBgmButtonClick()
+    {
+        var window = selectBgmWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task SoundButtonClick() => PopupManager.Show(soundVolumeWindowTemplate.Create());
+    private async Task SoundButtonClick()
+    {
+        var window = soundVolumeWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task NotifyButtonClick() => PopupManager.Show(pushNotifyWindowTemplate.Create());
+    private async Task NotifyButtonClick()
+    {
+        var window = pushNotifyWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task UserTransferButtonClick() => PopupManager.Show(transferCodeWindowTemplate.Create());
+    private async Task UserTransferButtonClick()
+    {
+        var window = transferCodeWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task LanguageButtonClick() => PopupManager.Show(languageWindowTemplate.Create());
+    private async Task LanguageButtonClick()
+    {
+        var window = languageWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task ContactButtonClick() => PopupManager.Show(contactConfirmWindowTemplate.Create());
+    private async Task ContactButtonClick()
+    {
+        var window = contactConfirmWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    private Task ServiceButtonClick()
+    private async Task ServiceButtonClick()
     {
         var window = serviceWindowTemplate.Create();
         window.Setup(
             [ServiceWindow.Tab.TermsOfService, ServiceWindow.Tab.PrivacyPolicy, ServiceWindow.Tab.License],
             confirm: false);
         window.SetTab(ServiceWindow.Tab.TermsOfService);
-        return PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     private static async Task ReturnToTitleButtonClick()
@@ -67,10 +103,19 @@ public sealed partial class MenuWindow : WindowBase
         }
     }
 
-    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
 
     private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         storageButton.OnClick(StorageButtonClick);
         selectBgmButton.OnClick(SelectBgmButtonClick);
         soundButton.OnClick(SoundButtonClick);
@@ -82,5 +127,6 @@ public sealed partial class MenuWindow : WindowBase
         returnToTitleButton.OnClick(ReturnToTitleButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
         languageButton.Owner.SetActive(LangageManager.IsGlobal());
+        initialized = true;
     }
 }

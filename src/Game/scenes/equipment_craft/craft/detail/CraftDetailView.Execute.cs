@@ -52,20 +52,21 @@ public sealed partial class CraftDetailView
             ? OpenCraftEquipmentResultDialog(userEquipmentId!.Value)
             : OpenCraftItemResultDialog(craftId);
 
-    private Task OpenCraftEquipmentResultDialog(ulong userEquipmentId)
+    private async Task OpenCraftEquipmentResultDialog(ulong userEquipmentId)
     {
         var window = craftResultWindowTemplate.Create();
         window.OpenSe = Sounds.Se.None;
         window.SetEquipmentUniqueId(userEquipmentId);
         SoundPlayer.Se(Sounds.SeIds.craft_result).Forget();
-        return PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     private Task<bool> OpenCraftConfirmDialog() => CommonDialog.Ask(
         TextData.Get(TextData.Common.ConsumeConfirmTitle),
         TextData.Format(TextData.Craft.CraftConfirmDialog_Message, craftTargetName));
 
-    private Task OpenCraftItemResultDialog(uint craftId)
+    private async Task OpenCraftItemResultDialog(uint craftId)
     {
         var amount = CraftMaster.GetRecordByCraftId(craftId).OrThrow().Amount;
         var dialog = CommonDialog.Create(
@@ -74,6 +75,7 @@ public sealed partial class CraftDetailView
             TextData.Format(TextData.Craft.CraftResultDialog_AmountMessage, craftTargetName, amount),
             CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.AcceptButton.text = TextData.Get(TextData.Common.Close);
-        return PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
     }
 }

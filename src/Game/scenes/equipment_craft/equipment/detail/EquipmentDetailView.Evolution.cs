@@ -14,7 +14,7 @@ public sealed partial class EquipmentDetailView
     private Template<EquipmentEvolutionWindow> equipmentEvolutionWindowTemplate = null!;
     private EquipmentEvolutionWindow? equipmentEvolutionWindow;
 
-    private static Task OpenEvolutionResultDialog(UserEquipmentData equipment, bool stageRose)
+    private static async Task OpenEvolutionResultDialog(UserEquipmentData equipment, bool stageRose)
     {
         var message = stageRose
             ? TextData.Equipment.EvolutionResultDialog_Message2
@@ -24,7 +24,8 @@ public sealed partial class EquipmentDetailView
             TextData.Get(TextData.Equipment.EvolutionResultDialog_Title),
             TextData.Format(message, equipment.GetName()), CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.OpenSe = Sounds.Se.None;
-        return PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
     }
 
     private async Task OnEvolutionButtonClick()
@@ -44,7 +45,8 @@ public sealed partial class EquipmentDetailView
 
         var window = equipmentEvolutionWindowTemplate.Kept(ref equipmentEvolutionWindow);
         window.SetEquipment(equipment);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         if (window.Result is not { } stageRose)
         {
             return;

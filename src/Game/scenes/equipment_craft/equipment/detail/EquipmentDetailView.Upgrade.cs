@@ -51,7 +51,8 @@ public sealed partial class EquipmentDetailView
         dialog.AcceptButton.OnClick(() => held ??= new BlockInput());
         try
         {
-            await PopupManager.Show(dialog);
+            await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+            await dialog.Wait();
         }
         catch
         {

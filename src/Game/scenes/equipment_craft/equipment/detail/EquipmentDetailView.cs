@@ -182,7 +182,8 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         {
             var window = equipSelectWindowTemplate.Kept(ref equipCharacterSelectWindow);
             window.Setup(equipment.GetEquipmentType(), equipment.UniqueId, OnWearerChange);
-            await PopupManager.Show(window);
+            await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+            await window.Wait();
         }
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase
     }
 
     // The piece comes off on the click itself, and this window closes along with the question.
-    private Task ConfirmUnEquip()
+    private async Task ConfirmUnEquip()
     {
         var dialog = CommonDialog.Create(
             CommonDialog.Type.Default,
@@ -82,14 +82,16 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase
             windowViewModel.SetEquipCharacter(null);
             Close(blockInput: true).Forget();
         });
-        return PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
     }
 
     private async Task<bool> ConfirmEquip(ulong userCharacterId)
     {
         var window = equipConfirmWindowTemplate.Create();
         window.Set(equipmentType, userCharacterId, windowViewModel.UserEquipmentId);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         return window.Result;
     }
 }

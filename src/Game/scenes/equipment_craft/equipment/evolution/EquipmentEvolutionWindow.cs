@@ -137,7 +137,8 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         var dialog = CommonDialog.Create(CommonDialog.Type.Default, title, content,
             CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.AcceptButton.OnClick(ExecuteEvolutionEquipment);
-        await PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
     }
 
     private Task ExecuteEvolutionEquipment()

@@ -47,7 +47,8 @@ public sealed partial class EquipmentListView
         var name = Equipments.GetEquipment(id)!.GetName();
         var window = ArtifactCrystallizeWindow.Template.Kept(ref crystallizeWindow);
         window.Set(id);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         if (window.Result is { } result)
         {
             await Task.WhenAll(LoseEquipmentUpdateScrollView(id), OpenArtifactCrystallizeResultDialog(name, result));

@@ -52,14 +52,18 @@ public sealed partial class GachaResultContentView : ViewBase<GachaViewModel>
     {
         characterDetailWindow = characterDetailWindow.OrNull() ?? Kept(characterDetailWindowTemplate.Create());
         characterDetailWindow.Setup(characterId);
-        await PopupManager.Show(characterDetailWindow);
+        var window = characterDetailWindow;
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     public async Task OpenItemDetailWindow(uint itemId)
     {
         itemDetailWindow = itemDetailWindow.OrNull() ?? Kept(itemDetailWindowTemplate.Create());
         itemDetailWindow.Set(itemId, ItemDetailWindow.ButtonOption.None);
-        await PopupManager.Show(itemDetailWindow);
+        var shown = itemDetailWindow;
+        await PopupManager.Open(shown, isGlobal: false, inputProtect: true);
+        await shown.Wait();
     }
 
     private static T Kept<T>(T window)

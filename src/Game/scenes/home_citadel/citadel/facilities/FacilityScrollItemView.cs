@@ -41,7 +41,8 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
         var window = FacilityUpgradeConfirmWindow.Template.Create();
         var cost = Facilities.GetUpgradeCost(facilityId);
         window.Set(facilityId, LevelOf(facilityId), cost, build: !Facilities.IsFacilityExist(facilityId));
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         return window.Result;
     }
 
@@ -92,12 +93,13 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
         TextData.Citadel.UpgradeResultDialog_BuildTitle,
         TextData.Citadel.UpgradeResultDialog_BuildMessage);
 
-    private static Task OpenResultDialog(uint facilityId, TextData.Citadel title, TextData.Citadel message)
+    private static async Task OpenResultDialog(uint facilityId, TextData.Citadel title, TextData.Citadel message)
     {
         var name = TextData.Get(FacilityMaster.GetRecordByFacilityId(facilityId)!.Name);
         var dialog = CommonDialog.Create(CommonDialog.Type.Close, TextData.Get(title), TextData.Format(message, name),
             CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.OpenSe = Sounds.Se.None;
-        return PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
     }
 }

@@ -35,19 +35,34 @@ public sealed partial class MenuWindow : WindowBase
         }).AddTo(this);
 
         SoundPlayer.Se(Sounds.SeIds.explore_retreat).Forget();
-        await PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
         if (accepted)
         {
             BattleManager.Instance.RequestRetire();
         }
     }
 
-    public Task OnSoundVolumeButtonClick() => PopupManager.Show(SoundVolumeWindowTemplate.Create());
+    public async Task OnSoundVolumeButtonClick()
+    {
+        var window = SoundVolumeWindowTemplate.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 
-    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
 
     private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         BattleManager.Instance.OnStepChangedAsObservable().Subscribe(_ =>
         {
             if (Opened)
@@ -58,5 +73,6 @@ public sealed partial class MenuWindow : WindowBase
         retireButton.OnClick(OnRetireButtonClick);
         volumeButton.OnClick(OnSoundVolumeButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 }

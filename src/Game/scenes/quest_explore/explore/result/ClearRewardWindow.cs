@@ -74,10 +74,17 @@ public sealed partial class ClearRewardWindow : RewardWindow
         await OpenEarnedRewardDialog();
     }
 
-    public static Task OpenEarnedRewardDialog() => PopupManager.Show(CommonDialog.Create(
-        CommonDialog.Type.Close,
-        TextData.Get(TextData.Home.AdsenseRewardDialog_Title),
-        TextData.Get(TextData.Home.AdsenseRewardDialog_Message), CommonDialog.DefaultWidth, isGlobal: false)!);
+    public static async Task OpenEarnedRewardDialog()
+    {
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Close,
+            TextData.Get(TextData.Home.AdsenseRewardDialog_Title),
+            TextData.Get(TextData.Home.AdsenseRewardDialog_Message),
+            CommonDialog.DefaultWidth,
+            isGlobal: false)!;
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
+    }
 
     protected override void Initialize()
     {

@@ -86,7 +86,8 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
         dialog.OpenSe = Sounds.Se.None;
         dialog.AcceptButton.text = TextData.Get(TextData.Explore.DestructionDialogButton);
         SoundPlayer.Se(Sounds.SeIds.explore_retreat).Forget();
-        await PopupManager.Show(dialog);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
     }
 
     public async Task LastFloorReach(bool direct)
@@ -165,7 +166,8 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
 
         var window = TreasureWindowTemplate.Create();
         window.Setup(uniqueId);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     public async Task OpenRewardWindow(bool isClear)
@@ -189,7 +191,8 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
         });
         RewardWindow window = isClear ? ClearRewardWindowTemplate.Create() : RewardWindowTemplate.Create();
         window.SetContents(rewards);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
 
         static int GetSortOrder(ContentType type) => type switch
         {

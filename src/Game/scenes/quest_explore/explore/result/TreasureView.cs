@@ -108,6 +108,7 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
     {
         var window = ClearTreasureWindowTemplate.Create();
         window.Setup(artifactId, gold);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 }

@@ -66,7 +66,8 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
     {
         var window = challengeQuestRespawnWindowTemplate.Create();
         window.Set(questId);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         return window.Respawn;
     }
 
@@ -98,6 +99,8 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
         var score = board.Leaderboard.FirstOrDefault(entry => entry.PlayFabId == playerId)?.StatValue ?? 0;
         rankingWindow = Reuse(rankingWindow, challengeQuestRankingWindowTemplate);
         rankingWindow.Set(questId, displayUserRank: score != 0, board);
-        await PopupManager.Show(rankingWindow);
+        var shown = rankingWindow;
+        await PopupManager.Open(shown, isGlobal: false, inputProtect: true);
+        await shown.Wait();
     }
 }

@@ -35,7 +35,8 @@ public abstract partial class QuestDetailPanelBaseView
     {
         var window = partyOrganizeWindow = Reuse(partyOrganizeWindow, partyOrganizeWindowTemplate);
         window.Setup(questId);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         DestroyToken.ThrowIfCancellationRequested();
         return window.Result;
     }
@@ -57,7 +58,8 @@ public abstract partial class QuestDetailPanelBaseView
     private async Task<bool> OpenActionPointShortageWindow()
     {
         var window = actionPointShortageWindowTemplate.Create();
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         return window.Recovery;
     }
 }

@@ -20,10 +20,20 @@ public sealed partial class RewardDropListWindow : WindowBase
         gridScrollView.ScrollToItem(0, ScrollTo.First);
     }
 
-    protected override Task Prepare() => InitializeOnce(ref initialized, Initialize);
+    protected override Task Prepare()
+    {
+        Initialize();
+        return Task.CompletedTask;
+    }
 
     private void Initialize()
     {
+        if (initialized)
+        {
+            return;
+        }
+
         closeButton.OnClick(() => Close(blockInput: true));
+        initialized = true;
     }
 }

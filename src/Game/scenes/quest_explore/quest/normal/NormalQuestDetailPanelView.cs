@@ -62,7 +62,8 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
     {
         var window = skipTicketWindowTemplate.Create();
         window.Set(questId);
-        await PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
         return window.SkipCount;
     }
 

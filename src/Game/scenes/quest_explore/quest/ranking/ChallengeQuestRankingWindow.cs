@@ -25,8 +25,8 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
     private UIText resetTimeText = null!;
     private DateTime topRankingUpdateAt = DateTime.MinValue;
     private DateTime userRankingUpdateAt = DateTime.MinValue;
-    private ChallengeQuestRankingScrollInfo[] topRankingInfos = [];
-    private ChallengeQuestRankingScrollInfo[] userRankingInfos = [];
+    private List<ChallengeQuestRankingScrollInfo> topRankingInfos = [];
+    private List<ChallengeQuestRankingScrollInfo> userRankingInfos = [];
     private RankingType rankingType;
     private uint questId;
     private DateTime? resetTime;
@@ -59,11 +59,11 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
     }
 
     /// <summary>Banned players are left out, and their ranks stay vacant.</summary>
-    public static ChallengeQuestRankingScrollInfo[] BuildInfosFromLeaderboardResult(GetLeaderboardResult result) =>
+    public static List<ChallengeQuestRankingScrollInfo> BuildInfosFromLeaderboardResult(GetLeaderboardResult result) =>
         BuildInfos(result.Leaderboard);
 
     /// <summary>Banned players are left out, and their ranks stay vacant.</summary>
-    public static ChallengeQuestRankingScrollInfo[] BuildInfosFromLeaderboardAroundPlayerResult(
+    public static List<ChallengeQuestRankingScrollInfo> BuildInfosFromLeaderboardAroundPlayerResult(
         GetLeaderboardAroundPlayerResult result) => BuildInfos(result.Leaderboard);
 
     protected override Task Prepare()
@@ -72,7 +72,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
         return SetRankingType(rankingType);
     }
 
-    private static ChallengeQuestRankingScrollInfo[] BuildInfos(IEnumerable<PlayerLeaderboardEntry> entries) =>
+    private static List<ChallengeQuestRankingScrollInfo> BuildInfos(IEnumerable<PlayerLeaderboardEntry> entries) =>
     [
         .. entries.Where(entry => entry.Profile?.BannedUntil is null)
             .Select(entry => new ChallengeQuestRankingScrollInfo(
@@ -113,11 +113,11 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
     }
 
     /// <summary>The board as it is while it is fresh; once due, fetched anew (empty when the fetch fails).</summary>
-    private async Task<(ChallengeQuestRankingScrollInfo[] Infos, DateTime UpdateAt)> Renewed<TResult>(
-        (ChallengeQuestRankingScrollInfo[] Infos, DateTime UpdateAt) board,
+    private async Task<(List<ChallengeQuestRankingScrollInfo> Infos, DateTime UpdateAt)> Renewed<TResult>(
+        (List<ChallengeQuestRankingScrollInfo> Infos, DateTime UpdateAt) board,
         DateTime now,
         Func<Task<TResult?>> fetch,
-        Func<TResult, ChallengeQuestRankingScrollInfo[]> build)
+        Func<TResult, List<ChallengeQuestRankingScrollInfo>> build)
         where TResult : class
     {
         if (board.UpdateAt + BoardLifetime >= now)
@@ -155,7 +155,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
 
             rankingScrollView.SetContents(userRankingInfos);
             await rankingScrollView.UpdateContents(keepScrollPosition: false);
-            if (Array.FindIndex(userRankingInfos, row => row.IsPlayer) is >= 0 and var own)
+            if (userRankingInfos.FindIndex(row => row.IsPlayer) is >= 0 and var own)
             {
                 rankingScrollView.ScrollToItem(own, ScrollTo.Center);
             }
@@ -183,10 +183,11 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
             TextData.Quest.ChallengeQuestRankingWindow_TimeLimit, InLargestUnit(reset - now));
     }
 
-    private Task OpenRewardWindow()
+    private async Task OpenRewardWindow()
     {
         var window = rewardWindowTemplate.Create();
         window.Set(questId);
-        return PopupManager.Show(window);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 }

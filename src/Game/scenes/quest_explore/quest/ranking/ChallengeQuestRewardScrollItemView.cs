@@ -9,17 +9,21 @@ namespace Orbelin.Client.Scene.Quest;
 public sealed class ChallengeQuestRewardScrollItemView : VirtualScrollItem<ChallengeQuestRewardInfo>
 {
     public static readonly Template<ChallengeQuestRewardScrollItemView> Template = new(item =>
-        Skin.ListItem(ThumbnailSize + Gap.Medium, Skin.Card(Skin.Row(
+    {
+        item.thumbnailSize = ThumbnailSize;
+        return Skin.ListItem(ThumbnailSize + Gap.Medium, Skin.Card(Skin.Row(
                 Skin.Icon(Glyph.Ranking, IconSize.Large),
                 (item.rankText = Skin.Heading()).Share(),
                 (item.thumbnailTemplate = new TemplateRef(ThumbnailView.Template, Skin.Row())).Parent))
-            .Padded(Gap.Large, 0).Centered()));
+            .Padded(Gap.Large, 0).Centered());
+    });
 
     private const float ThumbnailSize = 112;
 
-    private List<ThumbnailView> thumbnails = null!;
     private UIText rankText = null!;
     private TemplateRef thumbnailTemplate = null!;
+    private float thumbnailSize = 120;
+    private List<ThumbnailView> thumbnails = null!;
     private bool initialized;
 
     public void Initialize()
@@ -40,14 +44,21 @@ public sealed class ChallengeQuestRewardScrollItemView : VirtualScrollItem<Chall
             ? TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatSingle, first)
             : TextData.Format(TextData.Quest.ChallengeQuestRewardWindow_RankFormatRange, first, last);
 
-        while (thumbnails.Count < rewards.Length)
+        foreach (var thumbnail in thumbnails)
         {
-            thumbnails.Add(thumbnailTemplate.Instantiate<ThumbnailView>()!.Fixed(ThumbnailSize, ThumbnailSize));
+            thumbnail.Owner.SetActive(false);
         }
 
-        foreach (var (index, thumbnail) in thumbnails.Index())
+        while (thumbnails.Count < rewards.Length)
         {
-            thumbnail.Owner.SetActive(index < rewards.Length);
+            thumbnails.Add(thumbnailTemplate.Instantiate<ThumbnailView>()!);
+        }
+
+        // Each is shown at once; the pictures are set once all of them are.
+        foreach (var thumbnail in thumbnails.Take(rewards.Length))
+        {
+            thumbnail.Fixed(thumbnailSize, thumbnailSize);
+            thumbnail.Owner.SetActive(true);
         }
 
         return Task.WhenAll(thumbnails.Zip(rewards, Show));
