@@ -11,6 +11,14 @@ namespace Orbelin.Client.Model;
 public abstract class Model<T> : Singleton<T>
     where T : Model<T>
 {
+    // The model's own; its subscriptions are bound to the model itself.
+    private readonly LifetimeDisposable disposable;
+
+    protected Model()
+    {
+        disposable = new LifetimeDisposable();
+    }
+
     public bool Initialized { get; private set; }
 
     public void Initialize()

@@ -28,7 +28,8 @@ public sealed class ProcessExecute(string command, string arguments)
     {
         try
         {
-            using var process = Launch();
+            using var process = new Process { StartInfo = CreateProcessStartInfo() };
+            process.Start();
             var result = Task.Run(() => Collect(process));
             return result.WaitAsync(TimeOut).GetAwaiter().GetResult();
         }
@@ -129,9 +130,6 @@ public sealed class ProcessExecute(string command, string arguments)
             return -2;
         }
     }
-
-    private Process Launch() =>
-        Process.Start(CreateProcessStartInfo()) ?? throw new InvalidOperationException($"{Command} did not start.");
 
     private async Task<Result> Collect(Process process)
     {

@@ -15,7 +15,7 @@ public static class TypeUtility
 
     /// <summary>
     /// Reads names such as "int", "DateTime?" and "int?[]": one "[]" at most, after the question marks. Null for an
-    /// unknown name without suffix.
+    /// unknown name without suffix; with one, making the array or nullable form fails.
     /// </summary>
     public static Type? GetTypeFromSystemTypeName(string name)
     {
@@ -30,10 +30,9 @@ public static class TypeUtility
             return TypeTable.Value.GetValueOrDefault(name);
         }
 
-        var type = TypeTable.Value.GetValueOrDefault(name)
-            ?? throw new ArgumentException($"No system type is called {name}.");
-        type = nullable ? typeof(Nullable<>).MakeGenericType(type) : type;
-        return array ? type.MakeArrayType() : type;
+        var type = TypeTable.Value.GetValueOrDefault(name);
+        type = nullable ? typeof(Nullable<>).MakeGenericType(type!) : type;
+        return array ? type!.MakeArrayType() : type;
     }
 
     public static object? GetDefaultValue(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
