@@ -29,7 +29,7 @@ public sealed partial class AppTrackingTransparencyView : Component
     /// <summary>Completes when the page has been dismissed.</summary>
     public async Task Wait()
     {
-        var loadingScreen = LoadingScreen.Required;
+        var loadingScreen = LoadingScreen.Instance!;
         waitNextButton = true;
         await Frame.While(() => waitNextButton);
         await loadingScreen.FadeOut();

@@ -128,15 +128,32 @@ public sealed partial class CommonDialog : WindowBase
 
     public void SetType(Type type)
     {
+        AcceptButton.Owner.SetActive(false);
+        RejectButton.Owner.SetActive(false);
         AcceptButton.text = TextData.Get(TextData.Common.Yes);
-        RejectButton.text = TextData.Get(type == Type.Close ? TextData.Common.Close : TextData.Common.No);
-        AcceptButton.Owner.SetActive(type is Type.Default or Type.Accept);
-        RejectButton.Owner.SetActive(type is Type.Default or Type.Reject or Type.Close);
+        RejectButton.text = TextData.Get(TextData.Common.No);
+        switch (type)
+        {
+            case Type.Default:
+                AcceptButton.Owner.SetActive(true);
+                RejectButton.Owner.SetActive(true);
+                break;
+            case Type.Accept:
+                AcceptButton.Owner.SetActive(true);
+                break;
+            case Type.Reject:
+                RejectButton.Owner.SetActive(true);
+                break;
+            case Type.Close:
+                RejectButton.Owner.SetActive(true);
+                RejectButton.text = TextData.Get(TextData.Common.Close);
+                break;
+        }
     }
 
     public void SetSize(Vector2 size) => Transform.Size = size;
 
-    public Button[] SetCustomButtons(params Template[] templates)
+    public Button[] SetCustomButtons(Template[] templates)
     {
         DeleteCustomButtons();
         customButtons.AddRange(

@@ -29,9 +29,6 @@ public abstract partial class SpriteNumberBase<T> : Component
         ClearText();
         Text = text;
         animationFinished = true;
-
-        // A missing text is found only once the old row is hidden and its text dropped.
-        ArgumentNullException.ThrowIfNull(text);
         BuildContents(text.Length);
         UpdateSprites();
         UpdateLayouts();
@@ -157,10 +154,5 @@ public abstract partial class SpriteNumberBase<T> : Component
             .Size;
     }
 
-    /// <summary>Written as <c>('0', sprite)</c>.</summary>
-    public readonly record struct SpriteData(char Character, Sprite Sprite)
-    {
-        public static implicit operator SpriteData((char Character, Sprite Sprite) pair) =>
-            new(pair.Character, pair.Sprite);
-    }
+    public readonly record struct SpriteData(char Character, Sprite Sprite);
 }

@@ -10,7 +10,7 @@ public sealed class SerializableWrapperTests
         IntNullable wrapper = (int?)null;
 
         Assert.Equal((null, 5, ""), ((int?)wrapper, wrapper.GetValueOrDefault(5), wrapper.ToString()));
-        Assert.Throws<InvalidOperationException>(() => (int)wrapper);
+        Assert.Throws<InvalidOperationException>(() => (int)(SerializableNullable<int>)wrapper);
 
         wrapper.Value = 0;
 

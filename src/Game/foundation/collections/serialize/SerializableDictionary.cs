@@ -13,8 +13,13 @@ public abstract class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TV
 
     public virtual void OnBeforeSerialize()
     {
-        keys = [.. Keys];
-        values = [.. Values];
+        keys = new List<TKey>(Count);
+        values = new List<TValue>(Count);
+        foreach (var (key, value) in this)
+        {
+            keys.Add(key);
+            values.Add(value);
+        }
     }
 
     public virtual void OnAfterDeserialize()

@@ -14,10 +14,14 @@ public abstract class SerializableNullable<T>
     [DataMember]
     private T value;
 
-    protected SerializableNullable(T? value = null)
+    protected SerializableNullable()
     {
-        hasValue = value.HasValue;
-        this.value = value.GetValueOrDefault();
+    }
+
+    protected SerializableNullable(T value)
+    {
+        hasValue = true;
+        this.value = value;
     }
 
     public bool HasValue => hasValue;
@@ -34,13 +38,9 @@ public abstract class SerializableNullable<T>
 
     public static explicit operator T(SerializableNullable<T> wrapper) => wrapper.Value;
 
-    public static implicit operator T?(SerializableNullable<T> wrapper) => wrapper.ToNullable();
-
     public T GetValueOrDefault() => value;
 
     public T GetValueOrDefault(T defaultValue) => hasValue ? value : defaultValue;
 
-    public T? ToNullable() => hasValue ? value : null;
-
-    public override string ToString() => $"{ToNullable()}";
+    public override string ToString() => hasValue ? $"{value}" : "";
 }

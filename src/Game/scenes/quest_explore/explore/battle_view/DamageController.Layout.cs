@@ -36,6 +36,6 @@ public sealed partial class DamageController
     private static SpriteNumberBase<Image>.SpriteData Digit(int digit)
     {
         var character = (char)('0' + digit);
-        return (character, SkinArt.Sprite("Digits", character.ToString())!);
+        return new(character, SkinArt.Sprite("Digits", character.ToString())!);
     }
 }
