@@ -50,7 +50,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
         return found!;
 
         TWindow? Current() =>
-            Module.Window.PopupManager.Required.Current is TWindow window
+            Module.Window.PopupManager.Instance!.Current is TWindow window
             && window.IsAlive()
             && (!exactly || window.GetType() == typeof(TWindow))
                 ? window

@@ -63,7 +63,7 @@ public sealed partial class TestGame : IDisposable
         Scene is not (null or Scenes.Boot)
         && !SceneManager.Instance.IsTransition
         && !BlockInputManager.Instance.IsBlocking
-        && (TopWindow is not null || FindAll<TouchBlock>(PopupManager.Required.ParentGlobal).Count == 0));
+        && (TopWindow is not null || FindAll<TouchBlock>(PopupManager.Instance!.ParentGlobal).Count == 0));
 
     /// <summary>The language that the game was started in.</summary>
     public Language Language => options.Language ?? LangageManager.Instance.Current;

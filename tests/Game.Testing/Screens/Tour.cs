@@ -98,8 +98,8 @@ public abstract class Tour
         faults.AddRange(WrappedTextCheck.JudgeFamilies(Game, familiesJudged).Select(fault => $"{name}: {fault}"));
 
         // The sparks of the last click would lie over whatever was clicked.
-        TouchEffectManager.Required.Hide();
+        TouchEffectManager.Instance!.Hide();
         onShow?.Invoke(name, Game.Host);
-        TouchEffectManager.Required.Show();
+        TouchEffectManager.Instance!.Show();
     }
 }

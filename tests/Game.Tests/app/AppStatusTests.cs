@@ -136,7 +136,7 @@ public sealed class AppStatusTests
     public void An_error_dialog_can_be_answered_over_the_cover_and_drops_a_second_one()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        game.Host.Await(Orbelin.Client.Module.LoadingScreen.LoadingScreen.Required.FadeOut());
+        game.Host.Await(Orbelin.Client.Module.LoadingScreen.LoadingScreen.Instance!.FadeOut());
 
         game.Do(() => ErrorDialog.Open("First", ErrorDialog.ActionType.ReturnToTitle, 1001).Forget());
         Assert.True(ErrorDialog.Open("Second").IsCompleted);
@@ -144,7 +144,7 @@ public sealed class AppStatusTests
         game.Click(TextData.Common.Close);
 
         Assert.Equal((Scenes.Title, null), (game.Scene, game.TopWindow));
-        Assert.False(LoadingIconManager.Required.IsLoading);
+        Assert.False(LoadingIconManager.Instance!.IsLoading);
     }
 
     private static void AssertTitleShows(TestGame game, Enum message, params object[] arguments)

@@ -10,7 +10,7 @@ public sealed class LoadingIconTests
     public void The_icon_shows_until_the_last_scope_closes_and_scopes_closed_while_it_was_off_leave_no_debt()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
-        var icons = LoadingIconManager.Required;
+        var icons = LoadingIconManager.Instance!;
         bool Shown() => game.FindAll<LoadingIcon>().Count > 0;
 
         game.Do(() =>
@@ -50,7 +50,7 @@ public sealed class LoadingIconTests
             var twice = new LoadingScope(blockInput: false);
             twice.Dispose();
             twice.Dispose();
-            Assert.True(LoadingIconManager.Required.IsLoading);
+            Assert.True(LoadingIconManager.Instance!.IsLoading);
             Assert.True(Shown());
             other.Dispose();
             Assert.False(Shown());

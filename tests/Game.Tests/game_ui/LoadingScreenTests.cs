@@ -13,22 +13,22 @@ public sealed class LoadingScreenTests : IDisposable
     [Fact]
     public void A_reveal_cut_short_and_covered_again_still_hides_the_icon_at_the_end()
     {
-        var screen = LoadingScreen.Required;
+        var screen = LoadingScreen.Instance!;
         game.Host.Await(screen.FadeOut());
-        Assert.True(LoadingIconManager.Required.IsLoading);
+        Assert.True(LoadingIconManager.Instance!.IsLoading);
 
         game.Do(() => screen.FadeIn().Forget());
         game.Host.StepSeconds(0.1);
         game.Host.Await(screen.FadeOut());
         game.Host.Await(screen.FadeIn());
 
-        Assert.False(LoadingIconManager.Required.IsLoading);
+        Assert.False(LoadingIconManager.Instance!.IsLoading);
     }
 
     [Fact]
     public void The_icon_comes_in_the_frame_that_the_cover_is_opaque_and_goes_in_the_frame_that_it_is_clear()
     {
-        var screen = LoadingScreen.Required;
+        var screen = LoadingScreen.Instance!;
         var cover = screen.GetComponentInChildren<CanvasGroup>()!;
         var seen = new List<(float Cover, bool Icon)>();
 
@@ -39,7 +39,7 @@ public sealed class LoadingScreenTests : IDisposable
             for (var frame = 0; frame < 30; frame++)
             {
                 game.Host.Step();
-                seen.Add((cover.Alpha, LoadingIconManager.Required.IsLoading));
+                seen.Add((cover.Alpha, LoadingIconManager.Instance!.IsLoading));
             }
         }
 

@@ -89,7 +89,7 @@ public sealed class QuestTutorialTests
         game.ChooseTheFirstPartyAndSetOut();
 
         game.Host.Click(game.Window<CommonDialog>().AcceptButton);
-        var cover = LoadingScreen.Required.GetComponentInChildren<CanvasGroup>()!;
+        var cover = LoadingScreen.Instance!.GetComponentInChildren<CanvasGroup>()!;
         game.Host.StepUntil(() => game.Scene == Scenes.Home && cover.Alpha == 1, description: "home covered");
 
         // Each frame of the cover's lifting shows home through it, and the bonus with it.

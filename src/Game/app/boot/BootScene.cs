@@ -10,7 +10,7 @@ public sealed partial class BootScene : SceneBase<BootSceneArgument>
 
     public override async Task Initialize()
     {
-        await InitializeObject.Required.Initialize();
+        await InitializeObject.Instance!.Initialize();
         SceneManager.Instance.CollectUniqueComponents();
         bootView.Initialize();
     }
@@ -19,7 +19,7 @@ public sealed partial class BootScene : SceneBase<BootSceneArgument>
 
     public override Task Leave()
     {
-        LoadingScreen.Required.SetFadeColor(Color.Black, immediate: true);
+        LoadingScreen.Instance!.SetFadeColor(Color.Black, immediate: true);
         return Task.CompletedTask;
     }
 }

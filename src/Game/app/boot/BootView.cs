@@ -87,7 +87,7 @@ public sealed partial class BootView : Component
 
     private static async Task<bool> TryAutoLoginQuietly()
     {
-        var loadingIcon = LoadingIconManager.Required;
+        var loadingIcon = LoadingIconManager.Instance!;
         loadingIcon.Enable = false;
         ErrorDialog.ForceDisable = true;
         try

@@ -21,7 +21,7 @@ public sealed class CoversBackground : Component
         if (wanted != covers && Background.HasInstance)
         {
             covers = wanted;
-            Background.Required.SetCovered(this, wanted);
+            Background.Instance!.SetCovered(this, wanted);
         }
     }
 }

@@ -9,5 +9,5 @@ public sealed class WindowBackKeyReceiver : Modules.BackKey.WindowBackKeyReceive
 {
     public override bool HandleBackKey() => !TutorialManager.Instance.IsTutorial && base.HandleBackKey();
 
-    protected override IPopupManager GetPopupManager() => PopupManager.Required;
+    protected override IPopupManager GetPopupManager() => PopupManager.Instance!;
 }

@@ -14,7 +14,7 @@ public sealed class InitializePublishScene : Component
 
     private async Task Initialize()
     {
-        await InitializeObject.Required.Initialize();
+        await InitializeObject.Instance!.Initialize();
         await MasterManager.Instance.LoadMaster(CancellationToken.None);
         LangageManager.Instance.SetLanguage(language);
         await LangageManager.Instance.LoadTextData();

@@ -22,7 +22,7 @@ public sealed partial class TitleScene : SceneBase<TitleSceneArgument, TitleView
         }
 
         SaveDataManager.Flash();
-        Background.Required.SetBackground(titleBackgroundSprite);
+        Background.Instance!.SetBackground(titleBackgroundSprite);
         titleView.Prepare();
         return Task.CompletedTask;
     }

@@ -49,7 +49,7 @@ public sealed partial class BonusBoostIcon : Component
 
     public async Task OpenDetailWindow()
     {
-        var window = detailWindowTemplate.Create(PopupManager.Required.ParentInScene);
+        var window = detailWindowTemplate.Create(PopupManager.Instance!.ParentInScene);
         window.Setup(data!);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();

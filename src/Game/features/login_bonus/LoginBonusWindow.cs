@@ -63,7 +63,7 @@ public sealed partial class LoginBonusWindow : WindowBase
     private void DisplayAdSense()
     {
         Close(blockInput: true).Forget();
-        var offers = adSenseWindowTemplate.Create(PopupManager.Required.ParentInScene);
+        var offers = adSenseWindowTemplate.Create(PopupManager.Instance!.ParentInScene);
         PopupManager.Open(offers, isGlobal: false, inputProtect: true).Forget();
     }
 }

@@ -58,7 +58,7 @@ public sealed class AppReviewManager : SingletonComponent<AppReviewManager>
 
     public async Task<bool> OpenAppReviewRequestWindow()
     {
-        var window = requestWindowTemplate.Create(PopupManager.Required.ParentInScene);
+        var window = requestWindowTemplate.Create(PopupManager.Instance!.ParentInScene);
         window.CloseIfTouchOutside = false;
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();

@@ -54,12 +54,12 @@ public sealed partial class LoadingScreen : SingletonComponent<LoadingScreen>
         if (fadeAlpha == 1 && !isShowingIcon)
         {
             isShowingIcon = true;
-            LoadingIconManager.Required.Show();
+            LoadingIconManager.Instance!.Show();
         }
         else if (fadeAlpha == 0 && isShowingIcon)
         {
             isShowingIcon = false;
-            LoadingIconManager.Required.Hide();
+            LoadingIconManager.Instance!.Hide();
         }
     }
 }

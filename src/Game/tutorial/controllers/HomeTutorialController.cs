@@ -50,7 +50,7 @@ public sealed class HomeTutorialController
 
     protected override Task OnPrepare(CancellationToken cancelToken)
     {
-        var background = Background.Required;
+        var background = Background.Instance!;
         introHideObjects.ForEach(each => each.SetActive(false));
         return Task.WhenAll(LoadBackground(), CreateGuildStaff());
 

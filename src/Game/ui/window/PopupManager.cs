@@ -71,7 +71,7 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
 
         // One that is open already only comes to the front: its Open would do nothing, and leave it hidden.
         popupWindow.Owner.SetActive(popupWindow.Opened && popupWindow.Owner.ActiveSelf);
-        Required.Register(popupWindow, isGlobal);
+        Instance!.Register(popupWindow, isGlobal);
         await popupWindow.Open(inputProtect);
     }
 

@@ -29,7 +29,7 @@ public sealed class TitleTour : Tour
         ShowDialog("Error", () => ErrorDialog.Open(Game.Text(TextData.Common.Error_DownloadFailed), errorCode: 1001));
         ShowDialog("ServerFull", () => ErrorDialog.Open(Game.Text(TextData.Common.Error_ServerFull), errorCode: 507));
 
-        var tracking = AppTrackingTransparencyView.Template.Create(PopupManager.Required.ParentInScene);
+        var tracking = AppTrackingTransparencyView.Template.Create(PopupManager.Instance!.ParentInScene);
         Game.Do(tracking.Setup);
         Show<AppTrackingTransparencyView>(reachable: tracking);
         Game.Do(() => tracking.Owner.Destroy());

@@ -10,7 +10,7 @@ public sealed class AppReviewTour : Tour
     {
         // Only a game with a page to review it on asks for a review.
         Game.Do(() => StorePage.StorePageUrl = "https://example.org/orbelin/reviews");
-        Game.Do(() => AppReviewManager.Required.RequestAppReview().Forget());
+        Game.Do(() => AppReviewManager.Instance!.RequestAppReview().Forget());
         Show<AppReviewReqestWindow>();
     }
 }

@@ -63,7 +63,7 @@ public sealed class AppReviewManagerTests
         new() { Host = new TestHostOptions { Services = link is null ? [] : [new StoreLink(link)] } });
 
     private static void Request(TestGame game) =>
-        game.Do(() => AppReviewManager.Required.RequestAppReview().Forget());
+        game.Do(() => AppReviewManager.Instance!.RequestAppReview().Forget());
 
     private static void AssertAskedAgainAfterTwoWeeks(TestGame game)
     {

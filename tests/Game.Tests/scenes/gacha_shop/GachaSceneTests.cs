@@ -209,7 +209,7 @@ public sealed class GachaSceneTests
 
         game.Click(cells[0].GetComponentInChildren<Orbelin.Client.Module.UI.ThumbnailView>()!);
         var window = game.Window<ItemDetailWindow>();
-        Assert.Single(PopupManager.Required.ScenePopups);
+        Assert.Single(PopupManager.Instance!.ScenePopups);
         game.PressBack();
         game.Click(cells[1].GetComponentInChildren<Orbelin.Client.Module.UI.ThumbnailView>()!);
         Assert.Same(window, game.Window<ItemDetailWindow>());
@@ -416,7 +416,7 @@ public sealed class GachaSceneTests
             var shown = game.Host.ShownGraphics();
             backdrops.Add((
                 shown.Any(graphic => graphic.Owner.IsWithin(view) && graphic.Transform.Size == view.Transform.Size),
-                shown.Any(graphic => graphic.Owner.IsWithin(Background.Required))));
+                shown.Any(graphic => graphic.Owner.IsWithin(Background.Instance!))));
         }
 
         Look();
@@ -424,7 +424,7 @@ public sealed class GachaSceneTests
         Assert.All(backdrops, each => Assert.Equal((true, false), each));
 
         game.GoTo(new HomeSceneArgument());
-        Assert.Contains(game.Host.ShownGraphics(), graphic => graphic.Owner.IsWithin(Background.Required));
+        Assert.Contains(game.Host.ShownGraphics(), graphic => graphic.Owner.IsWithin(Background.Instance!));
     }
 
     /// <summary>The moments of a ten-draw at which the process ends: the dark cover, the animation, the scrolls.

@@ -104,7 +104,7 @@ public sealed partial class AdSenseWindow : WindowBase
 
     public async Task OpenAdsBonusIdleRewardWindow(IdleRewardModel.RewardInfo[] rewards)
     {
-        var window = leaveRewardWindowTemplate.Create(PopupManager.Required.ParentInScene);
+        var window = leaveRewardWindowTemplate.Create(PopupManager.Instance!.ParentInScene);
         window.SetTalkCategory(TalkCategory.AdsBonusLeaveReward);
         window.SetContents(rewards);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);

@@ -9,9 +9,6 @@ public abstract class SingletonComponent<T> : Component
     /// <summary>The live one, else the first in the loaded scenes, else null.</summary>
     public static T? Instance => instance.Value = instance.Value.OrNull() ?? EngineUtility.FindObjectOfType<T>();
 
-    /// <summary>For callers that cannot work without it.</summary>
-    internal static T Required => Instance ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
-
     public static bool HasInstance => instance.Value.IsAlive();
 
     public static T CreateInstance() => instance.Value = instance.Value.OrNull()

@@ -97,5 +97,5 @@ public sealed partial class HomeView
     }
 
     private Task WaitingOtherWindows() =>
-        Frame.While(() => PopupManager.Required.GetCurrentWindow() is not null);
+        Frame.While(() => PopupManager.Instance!.GetCurrentWindow() is not null);
 }

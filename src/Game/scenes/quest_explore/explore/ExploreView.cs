@@ -149,7 +149,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     }
 
     /// <summary>Any window over the battle holds its automatic advance.</summary>
-    public void UpdateWindowPause() => manager.IsWindowOpen = PopupManager.Required.Current != null;
+    public void UpdateWindowPause() => manager.IsWindowOpen = PopupManager.Instance!.Current != null;
 
     public void OnPhaseChange(ExplorePhase phase)
     {

@@ -26,12 +26,12 @@ public sealed class BattleBackdropTests
             var shown = game.Host.ShownGraphics();
             frames.Add((
                 shown.Any(graphic => graphic.Owner.IsWithin(view)),
-                shown.Any(graphic => graphic.Owner.IsWithin(Background.Required))));
+                shown.Any(graphic => graphic.Owner.IsWithin(Background.Instance!))));
         }
 
         Assert.All(frames, each => Assert.Equal((true, false), each));
 
         game.GoTo(new HomeSceneArgument());
-        Assert.Contains(game.Host.ShownGraphics(), graphic => graphic.Owner.IsWithin(Background.Required));
+        Assert.Contains(game.Host.ShownGraphics(), graphic => graphic.Owner.IsWithin(Background.Instance!));
     }
 }

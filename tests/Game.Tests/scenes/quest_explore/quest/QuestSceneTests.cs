@@ -61,7 +61,7 @@ public sealed class QuestSceneTests
         {
             game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(boards));
             game.Host.Click(game.Find<FooterView>().ButtonOf(Scenes.Quest));
-            var cover = LoadingScreen.Required.GetComponentInChildren<CanvasGroup>()!;
+            var cover = LoadingScreen.Instance!.GetComponentInChildren<CanvasGroup>()!;
             game.Host.StepUntil(() => boards.Asked > 0, description: "the boards asked for");
             game.Host.Step(60);
             Assert.True(cover.Owner.ActiveSelf && cover.Alpha == 1, "The list was uncovered before its boards came.");

@@ -55,7 +55,7 @@ public sealed partial class GachaButtonListView : ViewBase<GachaViewModel>
         EngineUtility.SetActive(button, true);
         if (record.GachaId == TutorialConstants.TutorialGachaId && TutorialManager.Instance is { IsTutorial: true })
         {
-            GachaTutorialController.Required.SetTutorialGachaButton(button);
+            GachaTutorialController.Instance!.SetTutorialGachaButton(button);
         }
     }
 }

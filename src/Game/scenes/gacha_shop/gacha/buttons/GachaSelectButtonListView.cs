@@ -46,7 +46,7 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
             && gachaButtons.TryGetValue(
                 GachaMaster.GetRecordByGachaId(TutorialConstants.TutorialGachaId).OrThrow().GroupId, out var tab))
         {
-            GachaTutorialController.Required.SetTutorialGachaTabButton(tab);
+            GachaTutorialController.Instance!.SetTutorialGachaTabButton(tab);
         }
 
         UpdateGachaButtons();

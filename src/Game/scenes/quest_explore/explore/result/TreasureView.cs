@@ -91,7 +91,7 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
         await Frame.Delay(PauseSeconds, DestroyToken);
         await OpenClearTreasureWindow(UserArtifactId, Gold);
         await Frame.Delay(PauseSeconds, DestroyToken);
-        await AppReviewManager.Required.RequestAppReview();
+        await AppReviewManager.Instance!.RequestAppReview();
     }
 
     public Task Prepare() => Task.CompletedTask;
