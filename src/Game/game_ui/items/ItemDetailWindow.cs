@@ -64,7 +64,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         await PopupManager.Show(window);
         if (window.Buy)
         {
-            Close(blockInput: true).Forget(this);
+            Close(blockInput: true).Forget();
         }
     }
 
@@ -75,7 +75,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         await PopupManager.Show(window);
         if (window.Sell)
         {
-            Close(blockInput: true).Forget(this);
+            Close(blockInput: true).Forget();
         }
     }
 
@@ -96,8 +96,8 @@ public sealed partial class ItemDetailWindow : WindowBase
         var picture = await thumbnailView.SetItem(itemId);
         picture.SetDetail(false);
 
-        EngineUtility.SetActive(buyButton, buttonOption == ButtonOption.Buy && record.BuyPrice != null);
-        EngineUtility.SetActive(sellButton, buttonOption == ButtonOption.Sell && record.SellPrice != null && owned > 0);
+        buyButton.Owner.SetActive(buttonOption == ButtonOption.Buy && record.BuyPrice != null);
+        sellButton.Owner.SetActive(buttonOption == ButtonOption.Sell && record.SellPrice != null && owned > 0);
     }
 
     private void OnUpdateStorage(ContentType contentType, uint contentId)
