@@ -10,7 +10,7 @@ public abstract class LocalPushNotification<T> : Singleton<T>
 {
     private const int NoIdentifier = -1;
 
-    private readonly Dictionary<long, Info> notifications = [];
+    private Dictionary<long, Info> notifications = null!;
     private Subject<Unit>? onNotificationRegister;
     private NotificationChannel notificationChannel;
     private bool enable;
@@ -44,7 +44,7 @@ public abstract class LocalPushNotification<T> : Singleton<T>
         }
 
         enable = false;
-        notifications.Clear();
+        notifications = [];
         ApplicationEventHandler.OnQuitAsObservable().Merge(ApplicationEventHandler.OnSuspendAsObservable())
             .Subscribe(_ => OnSuspend())
             .AddTo(Disposable);
@@ -66,7 +66,7 @@ public abstract class LocalPushNotification<T> : Singleton<T>
 
     public void Remove(int identifier)
     {
-        if (enable)
+        if (identifier != NoIdentifier && enable)
         {
             notifications.Remove(identifier);
         }

@@ -65,7 +65,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         await window.Wait();
         if (window.Buy)
         {
-            Close(blockInput: true).Forget(this);
+            Close(blockInput: true).Forget();
         }
     }
 
@@ -77,7 +77,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         await window.Wait();
         if (window.Sell)
         {
-            Close(blockInput: true).Forget(this);
+            Close(blockInput: true).Forget();
         }
     }
 
@@ -98,8 +98,8 @@ public sealed partial class ItemDetailWindow : WindowBase
         var picture = await thumbnailView.SetItem(itemId);
         picture.SetDetail(false);
 
-        EngineUtility.SetActive(buyButton, buttonOption == ButtonOption.Buy && record.BuyPrice != null);
-        EngineUtility.SetActive(sellButton, buttonOption == ButtonOption.Sell && record.SellPrice != null && owned > 0);
+        buyButton.Owner.SetActive(buttonOption == ButtonOption.Buy && record.BuyPrice != null);
+        sellButton.Owner.SetActive(buttonOption == ButtonOption.Sell && record.SellPrice != null && owned > 0);
     }
 
     private void OnUpdateStorage(ContentType contentType, uint contentId)

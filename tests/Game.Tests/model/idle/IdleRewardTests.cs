@@ -156,6 +156,7 @@ public sealed class IdleRewardTests : IDisposable
     public void The_reminder_is_set_a_full_charge_ahead_whatever_is_charged(bool wanted, ulong[] secondsAhead)
     {
         rules.Host.Suspend(TimeSpan.FromHours(5));
+        LocalPushNotification.Instance.Initialize();
         LocalPushNotification.Instance.Enable = true;
         LocalDataManager.Get<PlayData>().LocalPushNotify.LimitIdleReward = wanted;
 

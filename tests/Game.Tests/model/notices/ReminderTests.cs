@@ -17,6 +17,7 @@ public sealed class ReminderTests
         uint spent, bool reminders, bool actionPointReminder, ulong[] secondsAhead)
     {
         using var rules = TestRules.Start();
+        LocalPushNotification.Instance.Initialize();
         LocalPushNotification.Instance.Enable = true;
         LocalDataManager.Get<PlayData>().LocalPushNotify =
             new() { EnableNotify = reminders, ActionPointRecovery = actionPointReminder };

@@ -150,6 +150,7 @@ public sealed class ChallengeQuestTests : IDisposable
     [InlineData(false, new ulong[0])]
     public void A_reminder_is_set_for_the_respawn(bool wanted, ulong[] secondsAhead)
     {
+        LocalPushNotification.Instance.Initialize();
         LocalPushNotification.Instance.Enable = true;
         LocalDataManager.Get<PlayData>().LocalPushNotify.BossReSpawn = wanted;
         Start();

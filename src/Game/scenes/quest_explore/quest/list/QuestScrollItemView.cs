@@ -47,8 +47,8 @@ public abstract partial class QuestScrollItemView : ViewBase<QuestViewModel>
         var record = UserQuestModel.Instance.Get(content.QuestId);
         questNameText.text = TextData.Get(dungeon.Name);
         actionPointText.text = $"{quest.ActionPoint}";
-        newIcon.SetActive(record.LastChallengeDate is null);
         ShowProgress(record, dungeon);
+        newIcon.SetActive(record.LastChallengeDate is null);
     }
 
     public Task LoadBoard() => boardLoader.Load(QuestDetailPanelBaseView.GetBoardPath(Content!.QuestId));
