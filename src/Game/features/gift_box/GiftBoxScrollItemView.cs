@@ -22,10 +22,6 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
     private UIButton receiveButton = null!;
     private TemplateRef rewardItemTemplate = null!;
     private Vector2 thumbnailSize = new(RewardSize, RewardSize);
-    private GiftBoxData? gift;
-
-    internal GiftBoxData? Gift => gift;
-
     public override Task Initialize(CancellationToken cancelToken)
     {
         thumbnails = [];
@@ -40,25 +36,24 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
             return Task.CompletedTask;
         }
 
-        gift = shown;
-        titleText.text = gift.Title ?? "";
-        ShowDate(createAt, gift.CreateAt);
-        ShowDate(receiveLimit, gift.ReceiveLimit);
-        createAtRoot.SetActive(gift.CreateAt is not null);
-        receiveLimitRoot.SetActive(gift.ReceiveLimit is not null);
-        while (thumbnails.Count < gift.Contents.Count)
+        titleText.text = shown.Title;
+        ShowDate(createAt, shown.CreateAt);
+        ShowDate(receiveLimit, shown.ReceiveLimit);
+        createAtRoot.SetActive(shown.CreateAt is not null);
+        receiveLimitRoot.SetActive(shown.ReceiveLimit is not null);
+        while (thumbnails.Count < shown.Contents.Count)
         {
             thumbnails.Add(rewardItemTemplate.Instantiate<ThumbnailView>()!);
         }
 
         thumbnails.ForEach(thumbnail => thumbnail.Owner.SetActive(false));
-        return Task.WhenAll(gift.Contents.Zip(thumbnails, Show));
+        return Task.WhenAll(shown.Contents.Zip(thumbnails, Show));
     }
 
     private static void ShowDate(UIText label, DateTime? date)
     {
         label.Owner.SetActive(date is not null);
-        label.text = date?.ToString(DateFormat, CultureInfo.InvariantCulture) ?? "";
+        label.text = date?.ToString(DateFormat, CultureInfo.InvariantCulture);
     }
 
     private async Task Show(ContentData content, ThumbnailView thumbnail)
@@ -83,5 +78,6 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
         thumbnail.Owner.SetActive(true);
     }
 
-    private void OnClickReceiveButton() => UserGiftBoxModel.Instance.Receive(gift!.ItemInstanceId).Forget(this);
+    private void OnClickReceiveButton() =>
+        UserGiftBoxModel.Instance.Receive(Content!.GiftBoxData.ItemInstanceId).Forget(this);
 }

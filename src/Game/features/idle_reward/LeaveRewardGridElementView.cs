@@ -14,9 +14,9 @@ public sealed class LeaveRewardGridElementView : Component
     public async Task UpdateContents(LeaveRewardListData content)
     {
         var thumbnail = await thumbnailView.Set(content.ContentType, content.ContentId);
-        if (thumbnail is ItemThumbnail item)
+        if (thumbnail is ItemThumbnail item && content.Num is > 1)
         {
-            item.SetAmount(content.Num is > 1 ? content.Num : null);
+            item.SetAmount(content.Num);
         }
     }
 }

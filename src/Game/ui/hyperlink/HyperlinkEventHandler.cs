@@ -3,8 +3,8 @@ namespace Modules.UI.TextHyperlink;
 /// <summary>Reports the links of the label on its object that the player acts on.</summary>
 public abstract class HyperlinkEventHandler : Component
 {
-    private Subject<string>? onHyperlinkAction;
     private Label? richTextLabel;
+    private Subject<string>? onHyperlinkAction;
 
     /// <summary>Carries the link's id.</summary>
     public Observable<string> OnHyperlinkActionAsObservable() => onHyperlinkAction ??= new();
@@ -18,7 +18,12 @@ public abstract class HyperlinkEventHandler : Component
 
     internal void HyperlinkAction(Vector2 screenPosition)
     {
-        if (richTextLabel is { Canvas.Camera: not null } && richTextLabel.FindLink(screenPosition) is { } id)
+        if (richTextLabel is null || richTextLabel.Canvas!.Camera is null)
+        {
+            return;
+        }
+
+        if (richTextLabel.FindLink(screenPosition) is { } id)
         {
             onHyperlinkAction?.OnNext(id);
         }

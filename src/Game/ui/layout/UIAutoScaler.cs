@@ -8,7 +8,7 @@ public sealed class UIAutoScaler : Component
 
     public RectTransform? Target { get; set; }
 
-    public required Vector2 BaseSize
+    public Vector2 BaseSize
     {
         get => baseSize;
         init => baseSize = value;

@@ -65,11 +65,11 @@ public sealed class GiftBoxWindowTests : IDisposable
         Send(new Gift("Fleeting", Coins(4)) { Lifetime = TimeSpan.FromDays(3) });
         game.Open(GiftBoxWindow.Template.Create());
 
-        var lasting = Rows.Single(row => row.Gift!.ReceiveLimit is null);
+        var lasting = Rows.Single(row => row.Content!.GiftBoxData.ReceiveLimit is null);
         Assert.Equal(["×23", "×3"], Amounts(lasting));
         Assert.Single(Dates(lasting));
         Assert.Equal([true, false], DateLabels(lasting));
-        var fleeting = Rows.Single(row => row.Gift!.ReceiveLimit is not null);
+        var fleeting = Rows.Single(row => row.Content!.GiftBoxData.ReceiveLimit is not null);
         Assert.Equal(["×4"], Amounts(fleeting));
         Assert.Equal(2, Dates(fleeting).Count);
         Assert.Equal([true, true], DateLabels(fleeting));

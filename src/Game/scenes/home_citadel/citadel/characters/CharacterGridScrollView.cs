@@ -25,6 +25,11 @@ public sealed class CharacterGridScrollView : GridVirtualScroll<CharacterScrollD
 
     public async Task PlayEnterAnimation()
     {
+        if (Rows.Length == 0)
+        {
+            return;
+        }
+
         var scrollView = GetComponent<UIScrollView>()!;
         scrollView.LockPosition();
         await Task.WhenAll(Rows.Select((row, index) => row.PlayEnterAnimation(index * animationDelay)));

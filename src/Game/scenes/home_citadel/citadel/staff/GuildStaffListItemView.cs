@@ -94,7 +94,7 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
         await OpenBuildResultDialog(guildStaffId);
 
         // The list may have handed this entry another member while the news was told.
-        if (!IsDestroyed && Content?.GuildStaffId == guildStaffId)
+        if (Content?.GuildStaffId == guildStaffId)
         {
             ContentUpdate(guildStaffId);
         }

@@ -41,7 +41,7 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
     {
         var line = logItemPool.Get(logItemRoot);
         line.Prepare(message.Message);
-        Layout.Rebuild(logItemRoot.Transform);
+        logItemRoot.Transform.ForceRebuildLayoutGroup();
         logItems.Add(line);
         line.Owner.SetActive(true);
         MakeRoom(line);
