@@ -42,15 +42,20 @@ public sealed class CharacterGridScrollElementView : Component
 
     public void PrepareEnter() => animationRoot.Owner.SetActive(false);
 
-    internal void SkipEnterAnimation() => ShowAt(y: 0, alpha: 1);
+    internal void SkipEnterAnimation()
+    {
+        enterTween?.Kill();
+        ShowAt(y: 0, alpha: 1);
+    }
 
-    /// <summary>A cell that is out of sight when its turn comes takes its place at once.</summary>
+    /// <summary>A cell that is out of sight when its turn comes is shown without its entrance.</summary>
     public async Task PlayEnterAnimation(float delay)
     {
         await Frame.Delay(delay);
+        enterTween?.Kill();
         if (!Owner.ActiveInHierarchy)
         {
-            SkipEnterAnimation();
+            animationRoot.Owner.SetActive(true);
             return;
         }
 
@@ -63,7 +68,6 @@ public sealed class CharacterGridScrollElementView : Component
 
     private void ShowAt(float y, float alpha)
     {
-        enterTween?.Kill();
         animationRoot.At(0, y).Alpha = alpha;
         animationRoot.Owner.SetActive(true);
     }
