@@ -34,7 +34,7 @@ public static class PatternTextureBuilder
 
         var built = new PatternTexture();
         var texture = pictures is [var only] ? only.Texture : SideBySide(pictures, left);
-        built.Set(texture, TextureSizeType.MultipleOf4, BlockSize, filterPixels: 0, sourceData, blocks, true);
+        built.Set(texture, TextureSizeType.MultipleOf4, BlockSize, filterPixels: 0, [.. sourceData], [.. blocks], true);
 
         // The game reads the tables only when it first shows a picture; two pictures of one name fail the pack here.
         _ = built.GetBlockCount();

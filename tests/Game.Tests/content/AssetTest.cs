@@ -46,7 +46,7 @@ public abstract class AssetTest : IDisposable
     /// <summary>Serves a bundle of that name, whose one asset has the same word for its resource path.</summary>
     protected AssetInfo AddBundle(string name, string text = "first", string[]? needs = null, string? fileName = null)
     {
-        var info = new AssetInfo(name);
+        var info = new AssetInfo(name, null, null);
         info.SetAssetBundleInfo(new AssetBundleInfo(name));
         info.AssetBundle!.SetDependencies(needs);
         var bundle = new BundleWriter(name).Add($"Assets/External/{name}", Named(text));
@@ -62,7 +62,7 @@ public abstract class AssetTest : IDisposable
     protected AssetInfo AddFile(string name, string text = "first", string? fileName = null)
     {
         Server.Publish($"Standalone/root/{name}", text);
-        return List(new AssetInfo(name), fileName ?? name, text);
+        return List(new AssetInfo(name, null, null), fileName ?? name, text);
     }
 
     protected void Unlist(string resourcePath) => listed.Remove(resourcePath);

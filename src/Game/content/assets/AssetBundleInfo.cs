@@ -6,7 +6,7 @@ public sealed class AssetBundleInfo(string assetBundleName)
     public string AssetBundleName => assetBundleName;
 
     /// <summary>Every bundle that must be loaded first, directly needed or not.</summary>
-    public IReadOnlyList<string> Dependencies { get; private set; } = [];
+    public string[] Dependencies { get; private set; } = [];
 
     public uint CRC { get; private set; }
 

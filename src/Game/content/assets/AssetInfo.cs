@@ -4,14 +4,14 @@ using Extensions;
 namespace Modules.ExternalAssets;
 
 /// <summary>One downloadable asset, and the file that carries it.</summary>
-public sealed class AssetInfo(string? resourcePath, string? group = null, string[]? labels = null)
+public sealed class AssetInfo(string? resourcePath, string? group, string[]? labels)
 {
     /// <summary>The key that the game asks for it by.</summary>
     public string? ResourcePath { get; } = PathUtility.ConvertPathSeparator(resourcePath);
 
     public string? Group => group;
 
-    public IReadOnlyList<string>? Labels => labels;
+    public string[]? Labels => labels;
 
     /// <summary>The name on the server and on the device, and the key in the version table.</summary>
     public string FileName { get; private set; } = "";

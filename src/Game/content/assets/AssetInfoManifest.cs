@@ -25,7 +25,7 @@ public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<Ass
     /// <summary>Describes the manifest itself.</summary>
     public static AssetInfo GetManifestAssetInfo()
     {
-        var info = new AssetInfo(ManifestFileName);
+        var info = new AssetInfo(ManifestFileName, null, null);
         info.SetFileName(Path.GetFileNameWithoutExtension(ManifestFileName));
         info.SetAssetBundleInfo(new AssetBundleInfo(AssetBundleName));
         return info;
@@ -47,19 +47,19 @@ public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<Ass
     public void AddAssetInfo(AssetInfo info) => assetInfos = FirstOfEachPath([.. assetInfos!, info]);
 
     /// <summary>Those of a group; without one, all.</summary>
-    public IEnumerable<AssetInfo> GetAssetInfos(string? group = null)
+    public IEnumerable<AssetInfo> GetAssetInfos(string? group)
     {
-        BuildCache();
+        BuildCache(false);
         return group.IsNullOrEmpty() ? assetInfos! : assetInfoByGroup![group];
     }
 
     public AssetInfo? GetAssetInfo(string resourcePath)
     {
-        BuildCache();
+        BuildCache(false);
         return assetInfoByResourcesPath!.GetValueOrDefault(resourcePath);
     }
 
-    public void BuildCache(bool force = false)
+    public void BuildCache(bool force)
     {
         if (force || !hasCache)
         {

@@ -55,7 +55,7 @@ public sealed partial class ExternalAsset
     }
 
     private static AssetInfo[] WithItsOwnInfo(AssetInfoManifest manifest) =>
-        [.. manifest.GetAssetInfos(), AssetInfoManifest.GetManifestAssetInfo()];
+        [.. manifest.GetAssetInfos(null), AssetInfoManifest.GetManifestAssetInfo()];
 
     private static Dictionary<string, AssetInfo> IndexByPath(AssetInfo[] infos) =>
         infos.Where(info => !string.IsNullOrEmpty(info.ResourcePath))

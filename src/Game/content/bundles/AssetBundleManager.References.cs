@@ -23,7 +23,7 @@ public sealed partial class AssetBundleManager
         // The counts start again at once, so that a load made meanwhile keeps its reference; the old tables serve
         // until the new ones are whole.
         assetBundleRefCount.Clear();
-        var infos = manifest.GetAssetInfos().Where(info => info.IsAssetBundle).ToArray();
+        var infos = manifest.GetAssetInfos(null).Where(info => info.IsAssetBundle).ToArray();
         var references = Frame.RunInBackground(() => BuildAssetBundleReferences(infos));
         var dependencies = Frame.RunInBackground(() => BuildAssetBundleDependencies(infos));
         (assetInfosByAssetBundleName, assetBundleDependencies) = (await references, await dependencies);

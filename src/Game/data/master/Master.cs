@@ -35,7 +35,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     {
         Create();
         Reference.Clear();
-        Instance.SetRecords(records);
+        Instance.SetRecords([.. records]);
         Instance.OnSetup();
     }
 
@@ -43,7 +43,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
 
     public IEnumerable<TMasterRecord> GetAllRecords() => records.Values;
 
-    public void SetRecords(IEnumerable<TMasterRecord?> masterRecords)
+    public void SetRecords(TMasterRecord?[] masterRecords)
     {
         records.Clear();
         foreach (var record in masterRecords)

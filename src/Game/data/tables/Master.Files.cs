@@ -15,10 +15,10 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     protected override Task<bool> Download(string masterVersion, CancellationToken cancelToken)
     {
         var manager = MasterManager.Instance;
-        var url = PathUtility.Combine(SystemModel.Instance.MasterRootHash, manager.GetMasterFileName<TMaster>());
-
         var downloader = masterFileDownLoader.Value;
         downloader.SetServerUrl(manager.DownloadUrl);
+
+        var url = PathUtility.Combine(SystemModel.Instance.MasterRootHash, manager.GetMasterFileName<TMaster>());
         return downloader.Download(url, manager.GetFilePath(this), progress: null, cancelToken);
     }
 

@@ -8,7 +8,7 @@ namespace Modules.Scene;
 // Appended scenes lie on top of the current one, and leave it and the history as they are.
 public abstract partial class SceneManagerBase<TInstance, TScenes>
 {
-    private readonly List<SceneInstance<TScenes>> appendSceneInstances = [];
+    private List<SceneInstance<TScenes>> appendSceneInstances = null!;
 
     public IReadOnlyList<SceneInstance<TScenes>> AppendSceneInstances => appendSceneInstances;
 

@@ -23,12 +23,6 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         return ObservableEx.FromAsyncTask(_ => Task.WhenAll(cached.Select(UnloadScene)));
     }
 
-    private void CacheModuleInitialize()
-    {
-        cacheScenes = new FixedQueue<SceneInstance<TScenes>>(CacheSize);
-        cacheScenes.OnExtrudedAsObservable().Subscribe(UnloadCacheScene).AddTo(Disposable);
-    }
-
     private void UnloadCacheScene(SceneInstance<TScenes> scene)
     {
         if (scene == currentScene)

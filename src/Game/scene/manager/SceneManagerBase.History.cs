@@ -5,7 +5,7 @@ namespace Modules.Scene;
 public abstract partial class SceneManagerBase<TInstance, TScenes>
 {
     /// <summary>Oldest first; the last entry is the current scene's.</summary>
-    private readonly List<ISceneArgument<TScenes>> history = [];
+    private List<ISceneArgument<TScenes>> history = null!;
 
     public void TransitionBack()
     {

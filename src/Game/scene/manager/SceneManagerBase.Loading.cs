@@ -6,8 +6,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 {
     private const float ReadyProgress = 0.9f;
 
-    private readonly Dictionary<TScenes, Task<SceneInstance<TScenes>>> loadingScenes = [];
-    private readonly Dictionary<TScenes, Task> unloadingScenes = [];
+    private Dictionary<TScenes, Task<SceneInstance<TScenes>>> loadingScenes = null!;
+    private Dictionary<TScenes, Task> unloadingScenes = null!;
     private Subject<SceneInstance<TScenes>>? onLoadScene;
     private Subject<SceneInstance<TScenes>>? onLoadSceneComplete;
     private Subject<Unit>? onLoadError;

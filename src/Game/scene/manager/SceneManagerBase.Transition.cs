@@ -7,7 +7,7 @@ namespace Modules.Scene;
 // A run ends early by cancellation: each phase tests the token, and what has been done stays done.
 public abstract partial class SceneManagerBase<TInstance, TScenes>
 {
-    private CancellationTokenSource transitionCancelSource = new();
+    private CancellationTokenSource transitionCancelSource = null!;
     private ISceneArgument<TScenes>? currentSceneArgument;
     private int startedRuns;
 

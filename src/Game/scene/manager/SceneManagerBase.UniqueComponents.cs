@@ -5,8 +5,8 @@ namespace Modules.Scene;
 // Of some components there may be only one: the first is kept across scenes, and later ones are duplicates.
 public abstract partial class SceneManagerBase<TInstance, TScenes>
 {
-    private readonly Dictionary<Type, Component> capturedComponents = [];
-    private readonly Dictionary<Component, bool> suspendOriginStatus = [];
+    private Dictionary<Type, Component> capturedComponents = null!;
+    private Dictionary<Component, bool> suspendOriginStatus = null!;
     private EngineObject? uniqueComponentsRoot;
     private int suspendCount;
 

@@ -2,7 +2,7 @@ namespace Modules.Scene;
 
 public abstract partial class SceneManagerBase<TInstance, TScenes>
 {
-    private readonly HashSet<int> waitHandlerIds = [];
+    private HashSet<int> waitHandlerIds = null!;
 
     /// <summary>Holds transitions, before their target is switched on, until the wait is finished.</summary>
     public WaitHandler BeginWait()

@@ -14,7 +14,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
     public static readonly string ConsoleEventName = "Scene";
     public static readonly Color ConsoleEventColor = new(0.4f, 1, 0.4f);
 
-    private readonly OrderedDictionary<TScenes, SceneInstance<TScenes>> loadedScenes = [];
+    private OrderedDictionary<TScenes, SceneInstance<TScenes>> loadedScenes = null!;
     private Subject<SceneInstance<TScenes>>? onPrepare;
     private Subject<SceneInstance<TScenes>>? onPrepareComplete;
     private Subject<SceneInstance<TScenes>>? onEnter;
@@ -55,8 +55,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         }
 
         // With its only scene unloaded, the engine lists none until the next load has finished.
-        await Frame.Until(() => SceneLoader.LoadedScenes is [{ IsLoaded: true }, ..]);
-        var scene = SceneLoader.LoadedScenes[0];
+        await Frame.Until(() => GetAllScenes() is [{ IsLoaded: true }, ..]);
+        var scene = GetAllScenes()[0];
+        var identifier = ScenePaths.Where(entry => entry.Value == scene.Path).Select(entry => (TScenes?)entry.Key)
+            .FirstOrDefault();
         var sceneObject = EngineUtility.FindObjectOfInterface<ISceneBase<TScenes>>();
         CollectUniqueComponents(scene);
         if (sceneObject is null)
@@ -65,8 +67,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
             return;
         }
 
-        var identifier = ScenePaths.Where(entry => entry.Value == scene.Path).Select(entry => (TScenes?)entry.Key);
-        var boot = currentScene = new SceneInstance<TScenes>(identifier.FirstOrDefault(), sceneObject, scene);
+        var boot = currentScene = new SceneInstance<TScenes>(identifier, sceneObject, scene);
         var argument = Activator.CreateInstance(sceneObject.GetArgumentType()) as ISceneArgument<TScenes>;
         await sceneObject.SetArgument(argument!);
         await OnRegisterCurrentScene(boot);
@@ -91,9 +92,22 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
 
     protected override void OnCreate()
     {
-        CacheModuleInitialize();
+        transitionCancelSource = new();
+        loadedScenes = [];
+        cacheScenes = new FixedQueue<SceneInstance<TScenes>>(CacheSize);
+        loadingScenes = [];
+        unloadingScenes = [];
+        appendSceneInstances = [];
+        history = [];
+        waitHandlerIds = [];
+        capturedComponents = [];
+        suspendOriginStatus = [];
+        cacheScenes.OnExtrudedAsObservable().Subscribe(UnloadCacheScene).AddTo(Disposable);
         AppendModuleInitialize();
     }
+
+    /// <summary>Every scene in the engine's list, from its first on.</summary>
+    internal static SceneHandle[] GetAllScenes() => [.. SceneLoader.LoadedScenes];
 
     protected virtual Task OnRegisterCurrentScene(SceneInstance<TScenes> currentInfo) => Task.CompletedTask;
 

@@ -13,8 +13,6 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     private string? crossFadeTextureName;
     private Color crossFadeColor;
     private IDisposable? fadeDisposable;
-    private float fadeElapsed;
-    private float fadeTime;
     private PatternTexture? patternTexture;
     private bool crossFade;
     private float crossFadeTime = 0.5f;
@@ -214,21 +212,21 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
     }
 
     private bool CheckCrossFade(string textureName) =>
-        CrossFade && Current != null && PatternTexture?.GetPatternData(textureName) is { } next
+        CrossFade && Current != null && PatternTexture!.GetPatternData(textureName) is { } next
         && (next.Width, next.Height) == (Current.Width, Current.Height);
 
     private void StartCrossFade()
     {
         StopCrossFade();
         (crossFadeTextureName, crossFadeColor) = (currentTextureName, Color);
-        (fadeElapsed, fadeTime) = (0, CrossFadeTime);
-        if (StepFade())
+        var step = Fade(CrossFadeTime);
+        if (step())
         {
             // A fade begun earlier in a frame would otherwise take its second step before that frame is drawn.
             var started = Time.FrameCount;
             fadeDisposable = Frame.Every(FramePhase.Waits, () =>
             {
-                if (Time.FrameCount != started && !StepFade())
+                if (Time.FrameCount != started && !step())
                 {
                     StopCrossFade();
                 }
@@ -240,19 +238,24 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         }
     }
 
-    /// <summary>One frame of the fade, the first at once. False once it has run its time.</summary>
-    private bool StepFade()
+    /// <summary>The fade's steps, one a frame and the first at once; a step is false once the time has run.</summary>
+    private Func<bool> Fade(float time)
     {
-        SetMeshDirty();
-        if (fadeElapsed >= fadeTime)
+        var elapsed = 0f;
+        crossFadeColor = Color;
+        return () =>
         {
-            crossFadeTextureName = null;
-            return false;
-        }
+            SetMeshDirty();
+            if (elapsed >= time)
+            {
+                crossFadeTextureName = null;
+                return false;
+            }
 
-        fadeElapsed += Time.Delta;
-        crossFadeColor = Color.WithAlpha(Color.A * (1 - Math.Clamp(fadeElapsed / fadeTime, 0, 1)));
-        return true;
+            elapsed += Time.Delta;
+            crossFadeColor = Color.WithAlpha(Color.A * (1 - Math.Clamp(elapsed / time, 0, 1)));
+            return true;
+        };
     }
 
     private void StopCrossFade()

@@ -4,7 +4,7 @@ namespace Modules.PatternTexture;
 public abstract class PatternImageAnimation : Component
 {
     private PatternImage? target;
-    private IReadOnlyList<string> patternNames = [];
+    private IReadOnlyList<string> patternNames = null!;
 
     // Driven from outside, by an animation of the field. Outside the list of names it shows no picture.
     internal int patternIndex;

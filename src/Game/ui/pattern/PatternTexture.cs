@@ -49,11 +49,11 @@ public sealed class PatternTexture : IAsset<PatternTexture>
         TextureSizeType sizeType,
         int blockSize,
         int filterPixels,
-        IEnumerable<PatternData> sourceData,
-        IEnumerable<PatternBlockData> blockData,
+        PatternData[] sourceData,
+        PatternBlockData[] blockData,
         bool hasAlphaMap)
     {
-        (this.sourceData, this.blockData) = ([.. sourceData], [.. blockData]);
+        (this.sourceData, this.blockData) = (sourceData, blockData);
         (Texture, SizeType, HasAlphaMap) = (texture, sizeType, hasAlphaMap);
         (BlockSize, FilterPixels) = (blockSize, filterPixels);
         (pixelIdDictionary, blockByPixelId, blockCount) = (null, null, null);

@@ -124,7 +124,7 @@ public sealed class AssetLoadTests : AssetTest
     [Fact]
     public void A_shared_asset_lies_in_the_shared_folder_of_its_bundle()
     {
-        var info = new AssetInfo(@"Share:icons\coin");
+        var info = new AssetInfo(@"Share:icons\coin", null, null);
         info.SetAssetBundleInfo(new AssetBundleInfo("icons"));
         Add(info, new BundleWriter("icons").Add("Assets/Shared/icons/coin", Named("coin")));
         UpdateManifest();

@@ -16,7 +16,7 @@ public sealed class AssetStorageTests : AssetTest
     {
         AddBundle("a");
         UpdateManifest();
-        var other = new AssetInfo("b", "Extra");
+        var other = new AssetInfo("b", "Extra", null);
         other.SetFileName("b");
 
         var setting = Assets.SetAssetInfoManifest(new AssetInfoManifest([other]));
@@ -245,9 +245,9 @@ public sealed class AssetStorageTests : AssetTest
     [Fact]
     public void A_manifest_keeps_the_first_asset_of_each_path()
     {
-        AssetInfo[] infos = [new(@"a\b", "One"), new("a/b", "Two"), new("", "Two")];
+        AssetInfo[] infos = [new(@"a\b", "One", null), new("a/b", "Two", null), new("", "Two", null)];
         var manifest = new AssetInfoManifest(infos);
-        manifest.AddAssetInfo(new AssetInfo("a/b"));
+        manifest.AddAssetInfo(new AssetInfo("a/b", null, null));
 
         Assert.Equal([infos[0], infos[2]], manifest.GetAssetInfos(""));
         Assert.Equal([infos[2]], manifest.GetAssetInfos("Two"));

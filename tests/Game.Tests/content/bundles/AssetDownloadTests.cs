@@ -63,7 +63,7 @@ public sealed class AssetDownloadTests : AssetTest
         Host.Await(Download(info));
         Assert.Equal(2, Server.Requests("a.package").Count);
 
-        var unknown = new AssetInfo("b");
+        var unknown = new AssetInfo("b", null, null);
         unknown.SetAssetBundleInfo(new AssetBundleInfo("b"));
         Host.ExpectErrors(() =>
             Assert.Throws<AssetInfoNotFoundException>(() => Host.Await(Download(unknown, cancelled.Token))));

@@ -20,7 +20,7 @@ public sealed class FileAssetFailureLogTests : IDisposable
     {
         var url = $"{server.Publish("assets/notes.txt", "text")}?v=abc";
         using var failing = server.Answer("notes.txt", 500);
-        var asset = new AssetInfo("notes.txt");
+        var asset = new AssetInfo("notes.txt", null, null);
         asset.SetFileName("notes.txt");
         using var downloader = new FileAssetDownLoader();
         downloader.Initialize(retryCount: 1, retryDelaySeconds: 0);

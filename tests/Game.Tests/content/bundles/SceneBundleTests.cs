@@ -8,7 +8,7 @@ public sealed class SceneBundleTests : AssetTest
     public void The_scenes_of_a_bundle_load_in_turn_each_after_the_listeners_work_on_the_last()
     {
         string[] paths = ["Scenes/Cellar.scene", "Scenes/Attic.scene"];
-        var info = new AssetInfo("house");
+        var info = new AssetInfo("house", null, null);
         info.SetAssetBundleInfo(new AssetBundleInfo("house"));
         Add(info, new BundleWriter("house").AddScene(paths[0]).AddScene(paths[1]));
         Array.ForEach(paths, path => SceneLoader.Register(new(path, () => [new EngineObject()])));

@@ -56,7 +56,7 @@ public sealed class CommonAssetManagerTests : AssetTest
 
     private void AddAsset(string path, IAsset asset)
     {
-        var info = new AssetInfo(path);
+        var info = new AssetInfo(path, null, null);
         var name = Path.GetFileNameWithoutExtension(path).ToLowerInvariant();
         info.SetAssetBundleInfo(new AssetBundleInfo(name));
         Add(info, new BundleWriter(name).Add($"Assets/External/{path}", asset));

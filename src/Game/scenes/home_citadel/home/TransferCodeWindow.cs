@@ -87,7 +87,7 @@ public sealed partial class TransferCodeWindow : WindowBase
             return;
         }
 
-        Observable.EveryValueChanged(transferCodeInputField, field => field.text)
+        Observable.EveryValueChanged(transferCodeInputField, field => field.text).Skip(1)
             .Subscribe(_ => UpdateTransferCodeButton())
             .AddTo(this);
         transferCodeButton.OnClick(UploadTransfer);
@@ -119,7 +119,7 @@ public sealed partial class TransferCodeWindow : WindowBase
         }
 
         var result = await Upload(transferCode);
-        UploadCooldown().Forget();
+        UploadCooldown().Forget(this);
         if (result == TransferCodeResult.TooWeak)
         {
             // A server with a stricter rule than this game's: the code passed here, so it is the common kind.
