@@ -7,6 +7,8 @@ namespace Orbelin.Client;
 
 public sealed partial class InitializeObject
 {
+    private static readonly Template<EventSystem> EventSystemTemplate = new(system => system);
+
     private static readonly Template<LetterBox> LetterBoxTemplate = new(box =>
         box.UICanvas = Skin.Canvas()
             .Containing(

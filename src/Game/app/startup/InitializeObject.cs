@@ -98,8 +98,9 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
 
     private static void CreateScreenInputBlock() => ScreenInputBlockTemplate.Instantiate().KeepAcrossLoads();
 
+    // A new one is current as soon as it is enabled, for there is no other.
     private void CreateEventSystem() =>
-        EventSystem = (EventSystem.Current ?? new EventSystem()).Named(nameof(EventSystem));
+        EventSystem = (EventSystem.Current ?? EventSystemTemplate.Create()).Named(nameof(EventSystem));
 
     private void CreateCommonCamera()
     {

@@ -78,7 +78,8 @@ public sealed partial class TitleView
         {
             await CommonDialog.Tell(
                 TextData.Get(TextData.Title.DamagedSave_Title),
-                TextData.Get(TextData.Title.DamagedSave_NoBackup));
+                TextData.Get(TextData.Title.DamagedSave_NoBackup),
+                isGlobal: false);
             return false;
         }
 
@@ -89,7 +90,8 @@ public sealed partial class TitleView
 
         await CommonDialog.Tell(
             TextData.Get(TextData.Title.DamagedSave_Title),
-            TextData.Get(TextData.Title.DamagedSave_Restored));
+            TextData.Get(TextData.Title.DamagedSave_Restored),
+            isGlobal: false);
         return true;
     }
 

@@ -113,12 +113,14 @@ public sealed partial class TitleView
             : TextData.Title.ServerDataDamaged_Stopped;
         return CommonDialog.Tell(
             TextData.Get(TextData.Title.ServerDataDamaged_Title),
-            TextData.Format(explanation, damage.File));
+            TextData.Format(explanation, damage.File),
+            isGlobal: false);
     }
 
     private static Task OpenSaveDataLockDownErrorWindow() => CommonDialog.Tell(
         TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Title),
-        TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Message));
+        TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Message),
+        isGlobal: false);
 
     /// <summary>The player ID that the title shows is another device's now, and goes from this one.</summary>
     private async Task<bool> IsTakenOver()
@@ -135,7 +137,8 @@ public sealed partial class TitleView
 
     private static Task OpenSaveDataTakenOverWindow() => CommonDialog.Tell(
         TextData.Get(TextData.Title.LockDownSaveDataTakenOver_Title),
-        TextData.Get(TextData.Title.LockDownSaveDataTakenOver_Message));
+        TextData.Get(TextData.Title.LockDownSaveDataTakenOver_Message),
+        isGlobal: false);
 
     private static Task OpenLoginErrorWindow(PlayFabError error)
     {

@@ -79,7 +79,8 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public Task OpenAdsDisplayFailedDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Home.AdsDisplayFailedDialog_Title),
-        TextData.Get(TextData.Home.AdsDisplayFailedDialog_Message));
+        TextData.Get(TextData.Home.AdsDisplayFailedDialog_Message),
+        isGlobal: false);
 
     /// <returns>Whether the advertisement was watched to its end.</returns>
     public async Task<bool> DisplayRewardedAd(string adUnitId) =>

@@ -16,5 +16,6 @@ public sealed partial class SelectBgmWindow
                 Skin.Note(TextData.Window.SelectBgmWindow_SubMessage),
                 Skin.Note(TextData.Window.SelectBgmWindow_Notice)),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            size: WindowSize.Large));
+            size: WindowSize.Large,
+            animation: window.animationController = Skin.WindowAnimation()));
 }

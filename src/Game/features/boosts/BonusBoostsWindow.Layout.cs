@@ -13,6 +13,7 @@ public sealed partial class BonusBoostsWindow
                 Skin.Slot(IconSize.Huge, window.iconImage = Skin.Icon(IconSize.Large)),
                 (window.descriptionText = Skin.Paragraph()).Share()),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            size: WindowSize.Small);
+            size: WindowSize.Small,
+            animation: window.animationController = Skin.WindowAnimation());
     });
 }

@@ -44,5 +44,6 @@ public abstract class FilterWindow<T> : OptionWindow<T>
                 closeButton = OptionLayout.CloseButton(),
                 resetButton = OptionLayout.ResetButton(),
                 applyButton = OptionLayout.ApplyButton()),
-            size: new WindowSize(width));
+            size: new WindowSize(width),
+            animation: animationController = Skin.WindowAnimation());
 }

@@ -12,5 +12,6 @@ public sealed partial class GiftBoxWindow
                     window.emptyMessage = Skin.EmptyNotice(TextData.Home.GiftBoxWindow_EmptyMessage))
                 .Padded(Gap.Small),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            size: WindowSize.Full));
+            size: WindowSize.Full,
+            animation: window.animationController = Skin.WindowAnimation()));
 }

@@ -54,6 +54,7 @@ public sealed partial class GiftBoxWindow : WindowBase
         await UpdateContents();
         await CommonDialog.Tell(
             TextData.Get(TextData.Home.GiftReceiveWindow_Title),
-            TextData.Format(TextData.Home.GiftReceiveWindow_Message, gift.Title));
+            TextData.Format(TextData.Home.GiftReceiveWindow_Message, gift.Title),
+            isGlobal: false);
     }
 }

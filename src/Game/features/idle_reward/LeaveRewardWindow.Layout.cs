@@ -16,5 +16,6 @@ public sealed partial class LeaveRewardWindow
                             .Padded(Gap.Small).Filling())
                     .Share(3)),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            size: WindowSize.Full));
+            size: WindowSize.Full,
+            animation: window.animationController = Skin.WindowAnimation()));
 }

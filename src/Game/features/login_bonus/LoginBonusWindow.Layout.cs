@@ -21,5 +21,6 @@ public sealed partial class LoginBonusWindow
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.advertiseButton =
                     Skin.Button(ButtonKind.Positive, TextData.Home.LoginBonusAdvertiseButton, Glyph.Advert)),
-            size: WindowSize.Large with { Height = 800 }));
+            size: WindowSize.Large with { Height = 800 },
+            animation: window.animationController = Skin.WindowAnimation()));
 }

@@ -15,5 +15,6 @@ public sealed partial class MissionWindow
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.receiveAllButton =
                     Skin.Button(ButtonKind.Positive, TextData.Home.MissionWindow_ReceiveAllButton)),
-            size: WindowSize.Widest));
+            size: WindowSize.Widest,
+            animation: window.animationController = Skin.WindowAnimation()));
 }

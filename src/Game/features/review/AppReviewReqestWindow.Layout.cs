@@ -19,5 +19,6 @@ public sealed partial class AppReviewReqestWindow
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Window.AppReviewWindow_NextTimeButton),
                 window.reviewButton =
                     Skin.Button(ButtonKind.Positive, TextData.Window.AppReviewWindow_ReviewButton, Glyph.Star)),
-            size: WindowSize.Medium));
+            size: WindowSize.Medium,
+            animation: window.animationController = Skin.WindowAnimation()));
 }

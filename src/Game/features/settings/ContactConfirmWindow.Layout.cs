@@ -15,5 +15,6 @@ public sealed partial class ContactConfirmWindow
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.openButton =
                     Skin.Button(ButtonKind.Positive, TextData.Window.ContactConfirmWindow_Button, Glyph.Mail)),
-            size: WindowSize.Medium));
+            size: WindowSize.Medium,
+            animation: window.animationController = Skin.WindowAnimation()));
 }

@@ -87,7 +87,8 @@ public sealed partial class ContactConfirmWindow : WindowBase
             ? Close(blockInput: true)
             : CommonDialog.Tell(
                 TextData.Get(TextData.Window.ContactConfirmWindow_Title),
-                TextData.Get(TextData.Window.ContactConfirmWindow_Unavailable));
+                TextData.Get(TextData.Window.ContactConfirmWindow_Unavailable),
+                isGlobal: false);
 
     private sealed record FormData(FormContent Type, string Id);
 }

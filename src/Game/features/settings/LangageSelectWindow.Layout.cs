@@ -15,6 +15,7 @@ public sealed partial class LangageSelectWindow
             buttons: Skin.Row(
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.changeButton = Skin.Button(ButtonKind.Positive, TextData.Window.LangageSelectWindow_Button)),
-            size: WindowSize.Medium);
+            size: WindowSize.Medium,
+            animation: window.animationController = Skin.WindowAnimation());
     });
 }

@@ -16,5 +16,6 @@ public sealed partial class PushNotifyWindow
                     window.bossReSpawnSetting = Create(TextData.Window.PushNotifyWindow_BossReSpawnLabel),
                     window.limitIdleRewardSetting = Create(TextData.Window.PushNotifyWindow_LimitIdleRewardLabel))),
             buttons: Skin.Row(window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close)),
-            size: WindowSize.Medium));
+            size: WindowSize.Medium,
+            animation: window.animationController = Skin.WindowAnimation()));
 }

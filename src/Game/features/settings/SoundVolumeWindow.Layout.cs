@@ -16,7 +16,8 @@ public sealed partial class SoundVolumeWindow
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.seVolumeTestButton =
                     Skin.Button(ButtonKind.Normal, TextData.Window.SoundVolumeWindow_TestButton, Glyph.Play).Silent()),
-            size: WindowSize.Medium));
+            size: WindowSize.Medium,
+            animation: window.animationController = Skin.WindowAnimation()));
 
     private static EngineObject Volume(Glyph glyph, Enum caption, out UISlider slider)
     {

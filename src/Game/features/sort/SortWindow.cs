@@ -30,5 +30,6 @@ public abstract class SortWindow<T> : OptionWindow<T>
             closeButton = OptionLayout.CloseButton(),
             resetButton = OptionLayout.ResetButton(),
             applyButton = OptionLayout.ApplyButton()),
-        size: WindowSize.Large);
+        size: WindowSize.Large,
+        animation: animationController = Skin.WindowAnimation());
 }

@@ -17,5 +17,6 @@ public sealed partial class StorageWindow
                         window.emptyMessageText = Skin.EmptyNotice())
                     .Padded(Gap.Small)),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            size: WindowSize.Full with { Width = 1552 }));
+            size: WindowSize.Full with { Width = 1552 },
+            animation: window.animationController = Skin.WindowAnimation()));
 }

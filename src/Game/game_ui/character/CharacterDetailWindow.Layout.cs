@@ -11,7 +11,8 @@ public sealed partial class CharacterDetailWindow
                     window.Figure().Fixed(width: 540),
                     window.statusView = StatusView.Template.Create().Fixed(width: 420),
                     window.TabbedPages()),
-                size: WindowSize.Widest)
+                size: WindowSize.Widest,
+                animation: window.animationController = Skin.WindowAnimation())
             .Containing(window.closeButton = Skin.CloseButton()));
 
     private EngineObject Figure() => Skin.Column(

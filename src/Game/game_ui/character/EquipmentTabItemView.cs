@@ -59,7 +59,8 @@ public sealed partial class EquipmentTabItemView : Component
         {
             await CommonDialog.Tell(
                 "",
-                TextData.Format(TextData.Window.CharacterDetail_EmptyEquipmentMessage, EquipmentType.ToTextData()));
+                TextData.Format(TextData.Window.CharacterDetail_EmptyEquipmentMessage, EquipmentType.ToTextData()),
+                isGlobal: false);
             return;
         }
 

@@ -162,7 +162,8 @@ public sealed partial class SkillTabView : Component
         var name = TextData.Get(SkillMaster.GetRecordBySkillId(raised.SkillId).OrThrow().Name);
         await CommonDialog.Tell(
             TextData.Get(TextData.Window.CharacterDetail_SkillLevelupResult_Title),
-            TextData.Format(TextData.Window.CharacterDetail_SkillLevelupResult_Message, name));
+            TextData.Format(TextData.Window.CharacterDetail_SkillLevelupResult_Message, name),
+            isGlobal: false);
         await SetupContents();
     }
 }

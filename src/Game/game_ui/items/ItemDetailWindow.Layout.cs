@@ -21,6 +21,7 @@ public sealed partial class ItemDetailWindow
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.buyButton = Skin.Button(ButtonKind.Positive, TextData.Common.Buy),
                 window.sellButton = Skin.Button(ButtonKind.Positive, TextData.Common.Sell)),
-            size: WindowSize.Small);
+            size: WindowSize.Small,
+            animation: window.animationController = Skin.WindowAnimation());
     });
 }

@@ -18,7 +18,8 @@ public sealed partial class PartyOrganizeWindow
                 window.dissolutionButton = Skin.Button(key: TextData.Quest.PartyOrganizeWindowDissolution),
                 window.autoOrganizeButton = Skin.Button(key: TextData.Quest.PartyOrganizeWindowAutoOrganize),
                 window.okButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK)),
-            size: WindowSize.Full);
+            size: WindowSize.Full,
+            animation: window.animationController = Skin.WindowAnimation());
     });
 
     private static EngineObject Total(Glyph glyph, Enum key, UIText figure) => Skin.Plate(

@@ -8,10 +8,15 @@ public static partial class Skin
     private const float WindowSeconds = 0.2f;
 
     /// <summary>
-    /// The root of a window: the title on a ribbon, the body, and the buttons centred beneath. The root carries an
-    /// <see cref="AnimationPlayer"/> with the states "Open" and "Close".
+    /// The root of a window: the title on a ribbon, the body, and the buttons centred beneath. The root carries
+    /// <paramref name="animation"/>, or else a <see cref="WindowAnimation"/> of its own.
     /// </summary>
-    public static EngineObject Window(UIText? title, Entity body, Entity? buttons = null, WindowSize? size = null)
+    public static EngineObject Window(
+        UIText? title,
+        Entity body,
+        Entity? buttons = null,
+        WindowSize? size = null,
+        AnimationPlayer? animation = null)
     {
         var (width, height) = size ?? WindowSize.Medium;
         var window = Column(
@@ -23,7 +28,7 @@ public static partial class Skin
             .With(Surface("window", WideShadow)).Spaced(Gap.Large)
             .Padded(new Insets(Gap.Huge, title is null ? Gap.Huge : 72, Gap.Huge, 40))
             .Sized(width, height ?? 0).At(0, -Gap.Small);
-        return (height is null ? window.Fitted(width: false) : window).With(WindowAnimation());
+        return (height is null ? window.Fitted(width: false) : window).With(animation ?? WindowAnimation());
     }
 
     /// <summary>The states "Open" and "Close", for a window that has a look of its own.</summary>

@@ -98,22 +98,30 @@ public sealed partial class CommonDialog : WindowBase
     }
 
     /// <summary>Shows a message with a close button, and completes when it has been closed.</summary>
-    internal static async Task Tell(string title, string content, bool isGlobal = false)
+    internal static async Task Tell(string title, string content, bool isGlobal)
     {
         var dialog = Create(Type.Close, title, content, DefaultWidth, isGlobal: isGlobal)!;
         await PopupManager.Open(dialog, isGlobal, inputProtect: true);
         await dialog.Wait();
     }
 
-    /// <summary>Shows a question, and tells whether the accept button closed it.</summary>
-    /// <param name="accept">In place of "Yes".</param>
-    /// <param name="reject">In place of "No".</param>
-    internal static async Task<bool> Ask(string title, string content, string? accept = null, string? reject = null)
+    /// <summary>Shows a question with "Yes" and "No", and tells whether the accept button closed it.</summary>
+    internal static Task<bool> Ask(string title, string content) => Ask(title, content, captions: null);
+
+    /// <summary>Shows a question with buttons captioned anew, and tells whether the accept button closed it.</summary>
+    internal static Task<bool> Ask(string title, string content, string accept, string reject) =>
+        Ask(title, content, captions: (accept, reject));
+
+    private static async Task<bool> Ask(string title, string content, (string Accept, string Reject)? captions)
     {
         var accepted = false;
         var dialog = Create(Type.Default, title, content, DefaultWidth, isGlobal: false)!;
-        dialog.AcceptButton.text = accept ?? dialog.AcceptButton.text;
-        dialog.RejectButton.text = reject ?? dialog.RejectButton.text;
+        if (captions is var (accept, reject))
+        {
+            dialog.AcceptButton.text = accept;
+            dialog.RejectButton.text = reject;
+        }
+
         dialog.AcceptButton.OnClick(() => accepted = true);
         await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
         await dialog.Wait();

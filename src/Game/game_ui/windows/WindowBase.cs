@@ -7,8 +7,8 @@ namespace Orbelin.Client.Module.Window;
 /// <summary>A window of the game: it opens and closes with a sound and an animation.</summary>
 public abstract class WindowBase : Modules.Window.Window
 {
-    /// <summary>Named by the template; a window built on the skin's window root has it on its own object.</summary>
-    protected AnimationPlayer? animationController;
+    /// <summary>Set by the window's template: the player of the root that it builds.</summary>
+    protected AnimationPlayer animationController = null!;
 
     private bool closeIfTouchOutside = true;
     private bool receiveBackKeyEvent = true;
@@ -34,8 +34,6 @@ public abstract class WindowBase : Modules.Window.Window
 
     protected virtual string CloseAnimationName => "Close";
 
-    protected override void OnWake() => animationController ??= GetComponent<AnimationPlayer>();
-
     protected override Task OnOpen()
     {
         if (receiveBackKeyEvent)
@@ -51,6 +49,6 @@ public abstract class WindowBase : Modules.Window.Window
     private Task Play(Sounds.Se sound, string animationName)
     {
         SoundPlayer.Se(sound).Forget();
-        return animationController!.Play(animationName);
+        return animationController.Play(animationName);
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class MenuWindow
                 window.cacheClearButton = Entry(Glyph.Refresh, TextData.Title.MenuWindow_CacheClearButton),
                 window.userDeleteButton = Entry(Glyph.Warning, TextData.Title.MenuWindow_UserDelete)),
             buttons: Skin.Row(window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close)),
-            size: WindowSize.Large);
+            size: WindowSize.Large,
+            animation: window.animationController = Skin.WindowAnimation());
     });
 
     private static UIButton Entry(Glyph glyph, Enum caption) => Skin.Button(ButtonKind.Normal, caption, glyph);

@@ -99,7 +99,8 @@ public sealed partial class MenuWindow : WindowBase
 
     private static Task OpenCacheClearResultDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Title.CacheClearDialog_Title),
-        TextData.Get(TextData.Title.CacheClearResultDialog_Message));
+        TextData.Get(TextData.Title.CacheClearResultDialog_Message),
+        isGlobal: false);
 
     private static async Task OpenCacheClearConfimDialog()
     {

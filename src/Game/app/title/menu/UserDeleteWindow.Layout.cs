@@ -15,5 +15,6 @@ public sealed partial class UserDeleteWindow
             buttons: Skin.Row(
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
                 window.deleteButton = Skin.Button(ButtonKind.Danger, TextData.Title.UserDeleteConfirmWindow_Button)),
-            size: WindowSize.Medium));
+            size: WindowSize.Medium,
+            animation: window.animationController = Skin.WindowAnimation()));
 }

@@ -26,7 +26,8 @@ public sealed partial class UserDeleteWindow : WindowBase
 
     private static Task OpenUserDeleteResultDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Title.UserDeleteResultWindow_Title),
-        TextData.Get(TextData.Title.UserDeleteResultWindow_Message));
+        TextData.Get(TextData.Title.UserDeleteResultWindow_Message),
+        isGlobal: false);
 
     private void Initialize()
     {

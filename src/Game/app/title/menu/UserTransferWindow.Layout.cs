@@ -18,7 +18,8 @@ public sealed partial class UserTransferWindow
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.transferButton =
                     Skin.Button(ButtonKind.Positive, TextData.Window.UserTransferWindow_TransferButton)),
-            size: WindowSize.Medium));
+            size: WindowSize.Medium,
+            animation: window.animationController = Skin.WindowAnimation()));
 
     private static UIInputField CodeField() =>
         Skin.InputField(TextData.Window.UserTransferWindow_InputFieldPlaceholder, LongestCode);

@@ -52,13 +52,15 @@ public sealed partial class UserTransferWindow : WindowBase
 
     private static Task OpenUserTransferSuccessDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Window.UserTransferSuccessDialog_Title),
-        TextData.Get(TextData.Window.UserTransferSuccessDialog_Message));
+        TextData.Get(TextData.Window.UserTransferSuccessDialog_Message),
+        isGlobal: false);
 
     private static Task OpenUserTransferFailedDialog(TransferLoginResult result) => CommonDialog.Tell(
         TextData.Get(TextData.Window.UserTransferFailedDialog_Title),
         TextData.Get(result == TransferLoginResult.Refused
             ? TextData.Window.UserTransferFailedDialog_Refused
-            : TextData.Window.UserTransferFailedDialog_Message));
+            : TextData.Window.UserTransferFailedDialog_Message),
+        isGlobal: false);
 
     private void Initialize()
     {

@@ -22,6 +22,7 @@ public sealed partial class AdSenseWindow
                             window.emptyMessageText = Skin.EmptyNotice(TextData.Home.AdsenseWindow_EmptyMessage)))
                     .Spaced(Gap.Small).Share(3)),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            size: WindowSize.Full);
+            size: WindowSize.Full,
+            animation: window.animationController = Skin.WindowAnimation());
     });
 }

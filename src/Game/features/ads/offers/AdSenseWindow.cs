@@ -100,7 +100,8 @@ public sealed partial class AdSenseWindow : WindowBase
 
     public Task OpenRewardDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Home.AdsenseRewardDialog_Title),
-        TextData.Get(TextData.Home.AdsenseRewardDialog_Message));
+        TextData.Get(TextData.Home.AdsenseRewardDialog_Message),
+        isGlobal: false);
 
     public async Task OpenAdsBonusIdleRewardWindow(IdleRewardModel.RewardInfo[] rewards)
     {

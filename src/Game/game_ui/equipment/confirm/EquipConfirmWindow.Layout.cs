@@ -15,5 +15,6 @@ public sealed partial class EquipConfirmWindow
             buttons: Skin.Row(
                 window.CloseButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
                 window.EquipButton = Skin.Button(ButtonKind.Positive).Silent()),
-            size: new WindowSize(1520)));
+            size: new WindowSize(1520),
+            animation: window.animationController = Skin.WindowAnimation()));
 }

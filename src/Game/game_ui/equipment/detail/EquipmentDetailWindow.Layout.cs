@@ -18,7 +18,8 @@ public sealed partial class EquipmentDetailWindow
                             .Share(3)))
                 .Spaced(Gap.Large),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            size: WindowSize.Large));
+            size: WindowSize.Large,
+            animation: window.animationController = Skin.WindowAnimation()));
 
     private static EngineObject Identity(EquipmentDetailWindow window) => Skin.Row(
             window.thumbnail = Skin.Thumbnail(),

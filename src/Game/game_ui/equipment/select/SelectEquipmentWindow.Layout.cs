@@ -18,7 +18,8 @@ public sealed partial class SelectEquipmentWindow
             buttons: Skin.Row(
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.equipButton = Skin.Button(ButtonKind.Positive)),
-            size: WindowSize.Widest);
+            size: WindowSize.Widest,
+            animation: window.animationController = Skin.WindowAnimation());
     });
 
     private EngineObject Candidates() => Skin.Column(

@@ -22,5 +22,6 @@ public abstract partial class ItemTradeWindow
             .Spaced(Gap.Large),
         buttons: Skin.Row(
             closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            acceptButton = Skin.Button(ButtonKind.Positive, accept)));
+            acceptButton = Skin.Button(ButtonKind.Positive, accept)),
+        animation: animationController = Skin.WindowAnimation());
 }

@@ -65,7 +65,7 @@ public sealed class ForgePrice
         var total = TradeModel.Instance.CalcTotalBuyGold(missing);
         if (UserResourceModel.Instance.Gold < total)
         {
-            await CommonDialog.Tell(title, message);
+            await CommonDialog.Tell(title, message, isGlobal: false);
             return false;
         }
 
@@ -83,7 +83,7 @@ public sealed class ForgePrice
         // A material that is not for sale is still missing; a cost that the purchase ate into is told of after.
         if (hasCost() && getMissing().Length > 0)
         {
-            await CommonDialog.Tell(title, message);
+            await CommonDialog.Tell(title, message, isGlobal: false);
             return false;
         }
 

@@ -91,7 +91,8 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
 
     public Task OpenBuyResultDialog(ShopMaster.Record record) => CommonDialog.Tell(
         TextData.Get(TextData.Shop.BuyDialog_Title),
-        TextData.Format(TextData.Shop.BuyResultDialog_Message, TextData.Get(record.Name)));
+        TextData.Format(TextData.Shop.BuyResultDialog_Message, TextData.Get(record.Name)),
+        isGlobal: false);
 
     /// <summary>Names the equipment that the blueprint lets the player make.</summary>
     public Task OpenUnlockBlueprintDialog(uint blueprintId)
@@ -106,7 +107,7 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
             CraftCategory.Armor => TextData.Format(TextData.Shop.UnlockAmmorBlueprintDialog_Message, name),
             _ => "",
         };
-        return CommonDialog.Tell(TextData.Get(TextData.Shop.BuyDialog_Title), message);
+        return CommonDialog.Tell(TextData.Get(TextData.Shop.BuyDialog_Title), message, isGlobal: false);
     }
 
     private async Task OnBuyShopContent(uint shopId)

@@ -17,5 +17,6 @@ public sealed partial class ChangeCranNameWindow
             buttons: Skin.Row(
                 window.CloseButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.changeButton =
-                    Skin.Button(ButtonKind.Positive, TextData.Citadel.ChangeCranNameWindow_ApplyButton))));
+                    Skin.Button(ButtonKind.Positive, TextData.Citadel.ChangeCranNameWindow_ApplyButton)),
+            animation: window.animationController = Skin.WindowAnimation()));
 }

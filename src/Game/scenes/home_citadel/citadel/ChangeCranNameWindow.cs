@@ -37,7 +37,8 @@ public sealed partial class ChangeCranNameWindow : WindowBase
 
     private static Task OpenCranNameChangeSuccessDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Common.ConfirmTitle),
-        TextData.Get(TextData.Citadel.ChangeCranNameResultDialog_Message));
+        TextData.Get(TextData.Citadel.ChangeCranNameResultDialog_Message),
+        isGlobal: false);
 
     private void Initialize()
     {

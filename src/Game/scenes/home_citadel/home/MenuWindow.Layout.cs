@@ -18,5 +18,6 @@ public sealed partial class MenuWindow
                     window.contactButton = Skin.MenuButton(Glyph.Mail, TextData.Home.MenuWindow_Contact),
                     window.returnToTitleButton = Skin.MenuButton(Glyph.Exit, TextData.Home.MenuWindow_ReturenToTitle)))
                 .Padded(new Insets(Gap.Medium, Gap.Wide, Gap.Medium, Gap.Medium)),
-            buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close)));
+            buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
+            animation: window.animationController = Skin.WindowAnimation()));
 }

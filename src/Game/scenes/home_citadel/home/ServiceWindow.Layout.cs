@@ -18,5 +18,6 @@ public sealed partial class ServiceWindow
             buttons: Skin.Row(
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.acceptButton = Skin.Button(ButtonKind.Positive, TextData.Home.ServiceWindow_AcceptButton)),
-            size: WindowSize.Tall));
+            size: WindowSize.Tall,
+            animation: window.animationController = Skin.WindowAnimation()));
 }

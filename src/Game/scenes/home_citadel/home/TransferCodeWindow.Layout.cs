@@ -30,5 +30,6 @@ public sealed partial class TransferCodeWindow
             buttons: Skin.Row(
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.transferCodeButton =
-                    Skin.Button(ButtonKind.Positive, TextData.Window.TransferCodeWindow_PasswordButton))));
+                    Skin.Button(ButtonKind.Positive, TextData.Window.TransferCodeWindow_PasswordButton)),
+            animation: window.animationController = Skin.WindowAnimation()));
 }

@@ -37,7 +37,8 @@ public sealed partial class TransferCodeWindow : WindowBase
     private static Task UserCodeCopy()
     {
         Application.Host.Clipboard = UserModel.Instance.UserCode!;
-        return CommonDialog.Tell("", TextData.Get(TextData.Window.TransferCodeWindow_CopyUserCodeMessage));
+        return CommonDialog.Tell(
+            "", TextData.Get(TextData.Window.TransferCodeWindow_CopyUserCodeMessage), isGlobal: false);
     }
 
     private static async Task<TransferCodeResult> Upload(string transferCode)
@@ -70,14 +71,16 @@ public sealed partial class TransferCodeWindow : WindowBase
         {
             return CommonDialog.Tell(
                 TextData.Get(TextData.Window.TransferCodeWindow_WeakCodeTitle),
-                TextData.Get(TextData.Window.TransferCodeWindow_EasyToGuess));
+                TextData.Get(TextData.Window.TransferCodeWindow_EasyToGuess),
+                isGlobal: false);
         }
 
         var message = TextData.Format(
             TextData.Window.TransferCodeWindow_TooShort,
             TransferCodeRule.MinimumDrawnCharacters,
             TransferCodeRule.CountDrawn(code));
-        return CommonDialog.Tell(TextData.Get(TextData.Window.TransferCodeWindow_TooShortTitle), message);
+        return CommonDialog.Tell(
+            TextData.Get(TextData.Window.TransferCodeWindow_TooShortTitle), message, isGlobal: false);
     }
 
     private void Initialize()
@@ -131,7 +134,8 @@ public sealed partial class TransferCodeWindow : WindowBase
         {
             await CommonDialog.Tell(
                 TextData.Get(TextData.Window.UploadFailedDialog_Title),
-                TextData.Get(TextData.Window.UploadFailedDialog_Message));
+                TextData.Get(TextData.Window.UploadFailedDialog_Message),
+                isGlobal: false);
             return;
         }
 
@@ -139,7 +143,8 @@ public sealed partial class TransferCodeWindow : WindowBase
         SystemModel.Instance.SaveDataLockDown(true);
         await CommonDialog.Tell(
             TextData.Get(TextData.Window.UploadSuccessDialog_Title),
-            TextData.Get(TextData.Window.UploadSuccessDialog_Message));
+            TextData.Get(TextData.Window.UploadSuccessDialog_Message),
+            isGlobal: false);
         SystemModel.Instance.ForceTransitionToTitle();
     }
 

@@ -22,5 +22,6 @@ public sealed partial class CraftResultWindow
                     TextData.Product.EquipmentEffect,
                     window.effectView = EquipmentEffectView.Template.Create()))),
         buttons: window.closeButton = Skin.Button(ButtonKind.Positive, TextData.Craft.CraftResultDialog_ReceiveButton),
-        size: WindowSize.Large));
+        size: WindowSize.Large,
+        animation: window.animationController = Skin.WindowAnimation()));
 }

@@ -39,7 +39,8 @@ public sealed partial class EquipmentDetailView
         {
             await CommonDialog.Tell(
                 TextData.Get(TextData.Equipment.EvolutionNotEnoughMaterialDialog_Title),
-                TextData.Get(TextData.Equipment.EvolutionNotEnoughMaterialDialog_Message));
+                TextData.Get(TextData.Equipment.EvolutionNotEnoughMaterialDialog_Message),
+                isGlobal: false);
             return;
         }
 

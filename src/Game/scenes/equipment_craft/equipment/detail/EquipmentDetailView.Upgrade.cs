@@ -71,7 +71,8 @@ public sealed partial class EquipmentDetailView
             return await CommonDialog.Ask(title, TextData.Get(TextData.Equipment.UpgradeResultDialog_FailedMessage2));
         }
 
-        await CommonDialog.Tell(title, TextData.Get(TextData.Equipment.UpgradeResultDialog_FailedMessage));
+        await CommonDialog.Tell(
+            title, TextData.Get(TextData.Equipment.UpgradeResultDialog_FailedMessage), isGlobal: false);
         return false;
     }
 
@@ -87,7 +88,7 @@ public sealed partial class EquipmentDetailView
                 reject: TextData.Get(TextData.Common.Close));
         }
 
-        await CommonDialog.Tell(title, Describe(result));
+        await CommonDialog.Tell(title, Describe(result), isGlobal: false);
         return false;
     }
 

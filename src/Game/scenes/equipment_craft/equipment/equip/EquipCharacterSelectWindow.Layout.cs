@@ -11,5 +11,6 @@ public sealed partial class EquipCharacterSelectWindow
                 window.equipCharacterGridScrollView = new EquipCharacterGridScrollView { GridLineElementCount = 5 },
                 EquipCharacterGridScrollItemView.Template)),
         buttons: window.CloseButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-        size: new WindowSize(1040, 800)));
+        size: new WindowSize(1040, 800),
+        animation: window.animationController = Skin.WindowAnimation()));
 }

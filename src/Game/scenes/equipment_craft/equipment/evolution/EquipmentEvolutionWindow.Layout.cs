@@ -14,7 +14,8 @@ public sealed partial class EquipmentEvolutionWindow
             window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
             window.evolutionButton =
                 Skin.Button(ButtonKind.Positive, TextData.Equipment.SelectEvolutionMaterial_EvolutionButton)),
-        size: WindowSize.Full));
+        size: WindowSize.Full,
+        animation: window.animationController = Skin.WindowAnimation()));
 
     private EngineObject Copies() => Skin.Column(
         evolutionGauge = EvolutionGaugeView.Template.Create(),

@@ -18,5 +18,6 @@ public sealed partial class ArtifactCrystallizeWindow
             Skin.Note(TextData.Equipment.CrystallizeConfirmWindow_Notice).Colored(Palette.Loss).Centered()),
         buttons: Skin.Row(
             window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            window.crystallizeButton = Skin.Button(ButtonKind.Danger, TextData.Equipment.Crystallize))));
+            window.crystallizeButton = Skin.Button(ButtonKind.Danger, TextData.Equipment.Crystallize)),
+        animation: window.animationController = Skin.WindowAnimation()));
 }

@@ -46,7 +46,8 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
     private static Task<bool> OpenArtifactCrystallizeResultDialog() => CommonDialog.Ask(
         TextData.Get(TextData.Common.ConfirmTitle),
         TextData.Get(TextData.Equipment.CrystallizeConfirmWindow_Warning),
-        accept: TextData.Get(TextData.Equipment.Crystallize));
+        accept: TextData.Get(TextData.Equipment.Crystallize),
+        reject: TextData.Get(TextData.Common.No));
 
     private async Task ArtifactCrystallize()
     {

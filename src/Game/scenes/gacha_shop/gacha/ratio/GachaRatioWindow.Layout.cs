@@ -17,6 +17,7 @@ public sealed partial class GachaRatioWindow
                     Skin.List(window.ratioListView = new GachaRatioListView(), GachaRatioListItemView.Template))
                 .Spaced(Gap.Medium),
             buttons: Skin.Row(window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close)),
-            size: WindowSize.Tall);
+            size: WindowSize.Tall,
+            animation: window.animationController = Skin.WindowAnimation());
     });
 }

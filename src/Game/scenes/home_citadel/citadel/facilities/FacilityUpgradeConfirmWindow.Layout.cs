@@ -16,5 +16,6 @@ public sealed partial class FacilityUpgradeConfirmWindow
                     .Containing(Skin.Selection().Configured(edge => edge.SetActive(true)))),
             buttons: Skin.Row(
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
-                window.acceptButton = Skin.Button(ButtonKind.Positive))));
+                window.acceptButton = Skin.Button(ButtonKind.Positive)),
+            animation: window.animationController = Skin.WindowAnimation()));
 }

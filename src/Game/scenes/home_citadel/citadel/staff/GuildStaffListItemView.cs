@@ -56,7 +56,8 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
 
     private static Task OpenBuildResultDialog(uint guildStaffId) => CommonDialog.Tell(
         TextData.Get(TextData.Citadel.StaffEmployDialog_Title),
-        Naming(TextData.Citadel.StaffEmployResultDialog_MessageFormat, guildStaffId));
+        Naming(TextData.Citadel.StaffEmployResultDialog_MessageFormat, guildStaffId),
+        isGlobal: false);
 
     private Sprite? FaceOf(uint guildStaffId) => CharacterAtlasCache!.GetSprite($"{guildStaffId}");
 

@@ -1,4 +1,3 @@
-using Modules.Animation;
 using Modules.TextData;
 
 namespace Orbelin.Client.Scene.Explore;
@@ -12,8 +11,8 @@ public sealed partial class LogHistoryWindow
             title: Skin.Heading(TextData.Explore.LogWindowTitle),
             body: window.logScrollView = Skin.Scroll().Fixed(height: 640),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            size: WindowSize.Large);
-        window.animationController = panel.GetComponent<AnimationPlayer>();
+            size: WindowSize.Large,
+            animation: window.animationController = Skin.WindowAnimation());
         return Skin.Stack(window.screenCoverButton = Skin.TapArea().Silent(), panel).Stretched();
     });
 }

@@ -13,5 +13,6 @@ public sealed partial class MenuWindow
                     Skin.Button(ButtonKind.Normal, TextData.Window.SoundVolumeWindow_Title, Glyph.Sound))
             .Spaced(Gap.Large).Centered(),
         buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-        size: WindowSize.Small));
+        size: WindowSize.Small,
+        animation: window.animationController = Skin.WindowAnimation()));
 }

@@ -27,6 +27,7 @@ public sealed partial class ClearRewardWindow
                         .Share().Fixed(height: 3 * CellSize + 4 * Gap.Medium + Skin.TargetSize + Gap.Huge))
                 .Spaced(Gap.Large),
             buttons: window.closeButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK),
-            size: WindowSize.Full);
+            size: WindowSize.Full,
+            animation: window.animationController = Skin.WindowAnimation());
     });
 }

@@ -18,5 +18,6 @@ public sealed partial class ClearTreasureWindow
                             window.goldValueText = Skin.Number(TextSize.Heading)))
                     .Spaced(Gap.Large).Centered())
             .Spaced(Gap.Large),
-        buttons: window.closeButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK)));
+        buttons: window.closeButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK),
+        animation: window.animationController = Skin.WindowAnimation()));
 }

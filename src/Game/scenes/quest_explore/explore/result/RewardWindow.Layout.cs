@@ -11,7 +11,8 @@ public partial class RewardWindow
         title: Skin.Heading(TextData.Explore.RewardWindowTitle),
         body: window.List(),
         buttons: window.closeButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK),
-        size: WindowSize.Large));
+        size: WindowSize.Large,
+        animation: window.animationController = Skin.WindowAnimation()));
 
     /// <summary>The thumbnails in rows, or the notice that there are none.</summary>
     protected EngineObject List()

@@ -13,5 +13,6 @@ public sealed partial class TreasureWindow
                         window.artifactNameText = Skin.Strong().Share())
                     .Spaced(Gap.Large).Centered())
             .Spaced(Gap.Large),
-        buttons: window.closeButton = Skin.Button(ButtonKind.Positive, TextData.Explore.TreasureWindow_Button)));
+        buttons: window.closeButton = Skin.Button(ButtonKind.Positive, TextData.Explore.TreasureWindow_Button),
+        animation: window.animationController = Skin.WindowAnimation()));
 }

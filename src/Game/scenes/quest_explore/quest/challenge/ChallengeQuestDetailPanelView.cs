@@ -91,7 +91,8 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
         {
             await CommonDialog.Tell(
                 TextData.Get(TextData.Quest.Ranking_Label),
-                TextData.Get(TextData.Quest.ChallengeQuestRankingNotOpenDialog_Message));
+                TextData.Get(TextData.Quest.ChallengeQuestRankingNotOpenDialog_Message),
+                isGlobal: false);
             return;
         }
 

@@ -12,5 +12,6 @@ public abstract partial class AdOfferWindow
             adsNoticeText = Skin.Paragraph(notice).Colored(Palette.Gain)),
         buttons: Skin.Row(
             closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            adsButton = Skin.Button(ButtonKind.Reward, offer, Glyph.Play)));
+            adsButton = Skin.Button(ButtonKind.Reward, offer, Glyph.Play)),
+        animation: animationController = Skin.WindowAnimation());
 }

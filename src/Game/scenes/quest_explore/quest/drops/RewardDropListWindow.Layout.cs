@@ -10,5 +10,6 @@ public sealed partial class RewardDropListWindow
             window.gridScrollView = new RewardDropGridScrollView { GridLineElementCount = 6 },
             RewardDropGridScrollItemView.Template),
         buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-        size: WindowSize.Tall with { Height = 760 }));
+        size: WindowSize.Tall with { Height = 760 },
+        animation: window.animationController = Skin.WindowAnimation()));
 }

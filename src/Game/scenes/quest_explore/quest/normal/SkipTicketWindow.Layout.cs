@@ -27,7 +27,8 @@ public sealed partial class SkipTicketWindow
             .Spaced(Gap.Large),
         buttons: Skin.Row(
             window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
-            window.acceptButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK))));
+            window.acceptButton = Skin.Button(ButtonKind.Positive, TextData.Common.OK)),
+        animation: window.animationController = Skin.WindowAnimation()));
 
     private static UIText TicketName() => Skin.Text().Configured(text =>
         text.text = ContentType.Ticket.GetName(ItemConstants.SkipTicketId));

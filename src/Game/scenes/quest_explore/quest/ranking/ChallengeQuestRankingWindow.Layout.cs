@@ -24,7 +24,8 @@ public sealed partial class ChallengeQuestRankingWindow
             window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
             window.rewardButton =
                 Skin.Button(key: TextData.Quest.ChallengeQuestRankingWindow_RewardButton, glyph: Glyph.Gift)),
-        size: WindowSize.Tall));
+        size: WindowSize.Tall,
+        animation: window.animationController = Skin.WindowAnimation()));
 
     private static UIButton Tab(Enum key) => Skin.Tab(key).Sounding(UIButton.UIButtonSe.button_tab);
 }

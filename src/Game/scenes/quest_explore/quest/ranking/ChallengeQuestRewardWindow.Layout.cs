@@ -15,5 +15,6 @@ public sealed partial class ChallengeQuestRewardWindow
                 .Containing(window.emptyMessageText = Skin.EmptyNotice(TextData.Quest.ChallengeQuestRewardWindow_Empty))
                 .Share(3)),
         buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-        size: WindowSize.Full));
+        size: WindowSize.Full,
+        animation: window.animationController = Skin.WindowAnimation()));
 }
