@@ -105,7 +105,10 @@ public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<U
     /// <summary>As the explore screen does at each step: the enemies as they stand, once there are any.</summary>
     private void SaveProgress()
     {
-        var enemies = Units.GetGroup(BattleGroup.Enemy).Select(ChallengeProgress.Stored).ToArray();
+        var enemies = Units.GetAllUnits()
+            .Where(unit => unit.Group == BattleGroup.Enemy)
+            .Select(ChallengeProgress.Stored)
+            .ToArray();
         if (enemies.Length > 0)
         {
             UserQuestModel.Instance.SetChallengeQuestProgress(questId, Manager.Turn, enemies);
@@ -151,7 +154,7 @@ public sealed class DungeonRun(TestHost host, uint questId, params IEnumerable<U
 
     private void HookFinish(BattleFinishController finish) => finish.OnPrepareAsObservable().Subscribe(_ =>
     {
-        var allies = Units.GetGroup(BattleGroup.Ally).ToArray();
+        var allies = Units.GetAllUnits().Where(unit => unit.Group == BattleGroup.Ally).ToArray();
         // When both sides fall on the same blow, the floor is lost.
         var isCleared = Units.CheckDestruction(BattleGroup.Enemy) && allies.Any(unit => unit.IsAlive)
             && !Manager.IsRetire;

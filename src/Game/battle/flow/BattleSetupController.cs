@@ -72,7 +72,7 @@ public sealed class BattleSetupController(BattleManager manager) : BattleControl
     /// <summary>Builds new enemies. The party is built once, and carries its wounds from floor to floor.</summary>
     public void SetupFloorUnits()
     {
-        if (!Units.GetGroup(BattleGroup.Ally).Any() && UserCharacterIds.Length > 0)
+        if (!Units.GetAllUnits().Any(unit => unit.Group == BattleGroup.Ally) && UserCharacterIds.Length > 0)
         {
             CreateAllyUnits();
         }
@@ -89,7 +89,7 @@ public sealed class BattleSetupController(BattleManager manager) : BattleControl
 
     public void CreateEnemyUnits()
     {
-        Units.GetGroup(BattleGroup.Enemy).ToArray().ForEach(Units.Remove);
+        Units.GetAllUnits().Where(unit => unit.Group == BattleGroup.Enemy).ForEach(Units.Remove);
 
         var quest = QuestMaster.GetRecordByQuestId(QuestId).OrThrow();
         var statusScale = quest.QuestTab switch

@@ -80,7 +80,7 @@ public static partial class BattleLogic
     }
 
     private static List<BattleUnit> GetLiving(BattleGroup group) =>
-        [.. BattleUnitManager.Instance.GetGroup(group).Where(unit => unit.IsAlive)];
+        [.. BattleUnitManager.Instance.GetAllUnits().Where(unit => unit.IsAlive && unit.Group == group)];
 
     private static TargetInfo[] Pick(List<BattleUnit> candidates, uint? count, Func<List<BattleUnit>, BattleUnit?> pick)
     {

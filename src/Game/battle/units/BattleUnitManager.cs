@@ -26,9 +26,6 @@ public sealed class BattleUnitManager : Singleton<BattleUnitManager>
 
     public BattleUnit[] GetAllUnits() => [.. units];
 
-    /// <summary>The units of one side, the fallen among them.</summary>
-    internal IEnumerable<BattleUnit> GetGroup(BattleGroup group) => units.Where(unit => unit.Group == group);
-
     /// <summary>Whether nobody of that side stands, as nobody does of an empty one.</summary>
     public bool CheckDestruction(BattleGroup group) => !units.Exists(unit => unit.Group == group && unit.IsAlive);
 

@@ -19,15 +19,6 @@ public abstract class OptionWindow<T> : WindowBase
 
     public virtual void Setup(T data) => (origin, edit) = (Copy(data), Copy(data));
 
-    /// <summary>Shows the window for a setting and gives its <see cref="Result"/>.</summary>
-    internal async Task<T?> Edit(T data)
-    {
-        Setup(data);
-        await PopupManager.Open(this, isGlobal: false, inputProtect: true);
-        await Wait();
-        return Result;
-    }
-
     protected override Task Prepare()
     {
         Initialize();

@@ -166,7 +166,10 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     private async Task OpenFilterWindow()
     {
         characterFilterWindow ??= characterFilterWindowTemplate.CreateKept();
-        if (await characterFilterWindow.Edit(Settings.PartyOrganizeFilter) is { } filter)
+        characterFilterWindow.Setup(Settings.PartyOrganizeFilter);
+        await PopupManager.Open(characterFilterWindow, isGlobal: false, inputProtect: true);
+        await characterFilterWindow.Wait();
+        if (characterFilterWindow.Result is { } filter)
         {
             Settings.PartyOrganizeFilter = filter;
             Settings.Save();
@@ -177,7 +180,10 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     private async Task OpenSortWindow()
     {
         characterSortWindow ??= characterSortWindowTemplate.CreateKept();
-        if (await characterSortWindow.Edit(Settings.PartyOrganizeSort) is { } sort)
+        characterSortWindow.Setup(Settings.PartyOrganizeSort);
+        await PopupManager.Open(characterSortWindow, isGlobal: false, inputProtect: true);
+        await characterSortWindow.Wait();
+        if (characterSortWindow.Result is { } sort)
         {
             Settings.PartyOrganizeSort = sort;
             Settings.Save();

@@ -5,10 +5,9 @@ namespace Modules.UI.Layout;
 /// <summary>Takes its preferred size from another rectangle, so that a frame can follow a text elsewhere.</summary>
 public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
 {
-    private Vector2? prevPreferredSize;
     private RectTransform? copySource;
-
-    public PreferredSizeCopy() => LayoutPriority = 2;
+    private int priority = 2;
+    private Vector2? prevPreferredSize;
 
     public RectTransform? CopySource
     {
@@ -50,6 +49,12 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
             Vertical.Flexible = value;
             SetLayoutDirty();
         }
+    }
+
+    public override int LayoutPriority
+    {
+        get => priority;
+        set => SetLayout(ref priority, value);
     }
 
     public void Arrange(Axis axis)

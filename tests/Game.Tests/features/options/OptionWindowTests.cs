@@ -152,9 +152,17 @@ public sealed class OptionWindowTests : IDisposable
     private T? Edit<T>(OptionWindow<T> window, T setting, params Enum[] clicks)
         where T : class
     {
-        var editing = window.Edit(setting);
+        var editing = Open();
         game.Settle();
         Array.ForEach(clicks, key => game.Click(key));
         return game.Host.Await(editing);
+
+        async Task<T?> Open()
+        {
+            window.Setup(setting);
+            await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+            await window.Wait();
+            return window.Result;
+        }
     }
 }

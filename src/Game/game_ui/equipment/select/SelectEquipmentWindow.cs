@@ -124,7 +124,10 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private async Task OpenFilterWindow()
     {
         filterWindow ??= OwnedWindow(filterWindowTemplate);
-        if (await filterWindow.Edit(Settings.EquipmentEquipFilter) is { } filter)
+        filterWindow.Setup(Settings.EquipmentEquipFilter);
+        await PopupManager.Open(filterWindow, isGlobal: false, inputProtect: true);
+        await filterWindow.Wait();
+        if (filterWindow.Result is { } filter)
         {
             Settings.EquipmentEquipFilter = filter;
             Settings.Save();
@@ -135,7 +138,10 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private async Task OpenSortWindow()
     {
         sortWindow ??= OwnedWindow(sortWindowTemplate);
-        if (await sortWindow.Edit(Settings.EquipmentEquipSort) is { } sort)
+        sortWindow.Setup(Settings.EquipmentEquipSort);
+        await PopupManager.Open(sortWindow, isGlobal: false, inputProtect: true);
+        await sortWindow.Wait();
+        if (sortWindow.Result is { } sort)
         {
             Settings.EquipmentEquipSort = sort;
             Settings.Save();

@@ -13,15 +13,6 @@ namespace Orbelin.Client.Scene.Home;
 /// <summary>The ways to the settings and services, each of which opens over it.</summary>
 public sealed partial class MenuWindow : WindowBase
 {
-    private readonly Template<StorageWindow> storageWindowTemplate = StorageWindow.Template;
-    private readonly Template<SelectBgmWindow> selectBgmWindowTemplate = SelectBgmWindow.Template;
-    private readonly Template<SoundVolumeWindow> soundVolumeWindowTemplate = SoundVolumeWindow.Template;
-    private readonly Template<TransferCodeWindow> transferCodeWindowTemplate = TransferCodeWindow.Template;
-    private readonly Template<PushNotifyWindow> pushNotifyWindowTemplate = PushNotifyWindow.Template;
-    private readonly Template<ContactConfirmWindow> contactConfirmWindowTemplate = ContactConfirmWindow.Template;
-    private readonly Template<LangageSelectWindow> languageWindowTemplate = LangageSelectWindow.Template;
-    private readonly Template<ServiceWindow> serviceWindowTemplate = ServiceWindow.Template;
-
     private UIButton closeButton = null!;
     private UIButton storageButton = null!;
     private UIButton selectBgmButton = null!;
@@ -32,6 +23,14 @@ public sealed partial class MenuWindow : WindowBase
     private UIButton serviceButton = null!;
     private UIButton contactButton = null!;
     private UIButton returnToTitleButton = null!;
+    private Template<StorageWindow> storageWindowTemplate = null!;
+    private Template<SelectBgmWindow> selectBgmWindowTemplate = null!;
+    private Template<SoundVolumeWindow> soundVolumeWindowTemplate = null!;
+    private Template<TransferCodeWindow> transferCodeWindowTemplate = null!;
+    private Template<PushNotifyWindow> pushNotifyWindowTemplate = null!;
+    private Template<ContactConfirmWindow> contactConfirmWindowTemplate = null!;
+    private Template<LangageSelectWindow> languageWindowTemplate = null!;
+    private Template<ServiceWindow> serviceWindowTemplate = null!;
     private bool initialized;
 
     private async Task StorageButtonClick()
@@ -96,8 +95,17 @@ public sealed partial class MenuWindow : WindowBase
 
     private static async Task ReturnToTitleButtonClick()
     {
-        var question = TextData.Get(TextData.Home.MenuWindow_ReturenToTitle_Message);
-        if (await CommonDialog.Ask(TextData.Get(TextData.Common.ConfirmTitle), question))
+        var accepted = false;
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Default,
+            TextData.Get(TextData.Common.ConfirmTitle),
+            TextData.Get(TextData.Home.MenuWindow_ReturenToTitle_Message),
+            CommonDialog.DefaultWidth,
+            isGlobal: false)!;
+        dialog.AcceptButton.OnClick(() => accepted = true);
+        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
+        await dialog.Wait();
+        if (accepted)
         {
             SystemModel.Instance.ForceTransitionToTitle();
         }

@@ -368,7 +368,8 @@ public sealed class ExploreSceneTests
         game.PlayByHand();
         game.WaitForBattle();
         game.Host.Enter();
-        var boss = BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Enemy).First();
+        var boss = BattleUnitManager.Instance.GetAllUnits()
+            .First(unit => unit.Group == BattleConstants.BattleGroup.Enemy);
         TapWhile(game, () => boss.Hp == boss.MaxHp);
 
         // Between turns the fight is stored at most every ten seconds.
@@ -382,7 +383,8 @@ public sealed class ExploreSceneTests
         game.SetOut(Challenge, challenge: true);
         game.WaitForBattle();
         game.Host.Enter();
-        Assert.Equal(wounded, BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Enemy).First().Hp);
+        var units = BattleUnitManager.Instance.GetAllUnits();
+        Assert.Equal(wounded, units.First(unit => unit.Group == BattleConstants.BattleGroup.Enemy).Hp);
     }
 
     [Fact]
@@ -391,7 +393,9 @@ public sealed class ExploreSceneTests
         using var game = ExploreSteps.StartInBattle(Players.MidGame, ThreeFloors);
         game.Do(() =>
         {
-            foreach (var ally in BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Ally))
+            var allies = BattleUnitManager.Instance.GetAllUnits()
+                .Where(unit => unit.Group == BattleConstants.BattleGroup.Ally);
+            foreach (var ally in allies)
             {
                 ally.SetHp(0);
             }

@@ -660,7 +660,8 @@ public sealed class QuestSceneTests
 
         if (wipeOut)
         {
-            game.Do(() => BattleUnitManager.Instance.GetGroup(BattleConstants.BattleGroup.Ally)
+            game.Do(() => BattleUnitManager.Instance.GetAllUnits()
+                .Where(unit => unit.Group == BattleConstants.BattleGroup.Ally)
                 .ForEach(ally => ally.SetHp(0)));
             // The fight goes on by taps until the party's turn comes.
             game.Host.StepUntil(

@@ -106,7 +106,10 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
     public async Task OpenEquipmentFilterWindow()
     {
         var window = filterWindowTemplate.Kept(ref filterWindow);
-        if (await window.Edit(PlayData.CraftListFilter) is { } filter)
+        window.Setup(PlayData.CraftListFilter);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+        if (window.Result is { } filter)
         {
             PlayData.CraftListFilter = filter;
             PlayData.Save();
@@ -117,7 +120,10 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
     public async Task OpenEquipmentSortWindow()
     {
         var window = sortWindowTemplate.Kept(ref sortWindow);
-        if (await window.Edit(PlayData.CraftListSort) is { } sort)
+        window.Setup(PlayData.CraftListSort);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+        if (window.Result is { } sort)
         {
             PlayData.CraftListSort = sort;
             PlayData.Save();

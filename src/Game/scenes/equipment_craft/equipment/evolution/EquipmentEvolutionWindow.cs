@@ -152,7 +152,10 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
     private async Task OpenEquipmentFilterWindow()
     {
         var window = EquipmentEvolutionFilterWindow.Template.Kept(ref filterWindow);
-        if (await window.Edit(PlayData.EquipmentEvolutionFilter) is { } filter)
+        window.Setup(PlayData.EquipmentEvolutionFilter);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+        if (window.Result is { } filter)
         {
             PlayData.EquipmentEvolutionFilter = filter;
             PlayData.Save();
@@ -163,7 +166,10 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
     private async Task OpenEquipmentSortWindow()
     {
         var window = EquipmentEvolutionSortWindow.Template.Kept(ref sortWindow);
-        if (await window.Edit(PlayData.EquipmentEvolutionSort) is { } sort)
+        window.Setup(PlayData.EquipmentEvolutionSort);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+        if (window.Result is { } sort)
         {
             PlayData.EquipmentEvolutionSort = sort;
             PlayData.Save();

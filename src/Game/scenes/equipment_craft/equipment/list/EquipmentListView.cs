@@ -146,7 +146,10 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
     private async Task OpenEquipmentFilterWindow()
     {
         var window = EquipmentListFilterWindow.Template.Kept(ref filterWindow);
-        if (await window.Edit(PlayData.EquipmentListFilter) is { } filter)
+        window.Setup(PlayData.EquipmentListFilter);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+        if (window.Result is { } filter)
         {
             PlayData.EquipmentListFilter = filter;
             PlayData.Save();
@@ -157,7 +160,10 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
     private async Task OpenEquipmentSortWindow()
     {
         var window = EquipmentListSortWindow.Template.Kept(ref sortWindow);
-        if (await window.Edit(PlayData.EquipmentListSort) is { } sort)
+        window.Setup(PlayData.EquipmentListSort);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+        if (window.Result is { } sort)
         {
             PlayData.EquipmentListSort = sort;
             PlayData.Save();

@@ -62,7 +62,10 @@ public sealed partial class CharacterView : TabContentView
     private async Task OpenCharacterFilterWindow()
     {
         characterFilterWindow = characterFilterWindow.OrNull() ?? CitadelCharacterFilterWindow.Template.CreateKept();
-        if (await characterFilterWindow.Edit(Settings.CitadelFilter) is { } filter)
+        characterFilterWindow.Setup(Settings.CitadelFilter);
+        await PopupManager.Open(characterFilterWindow, isGlobal: false, inputProtect: true);
+        await characterFilterWindow.Wait();
+        if (characterFilterWindow.Result is { } filter)
         {
             Settings.CitadelFilter = filter;
             await ApplySettings();
@@ -72,7 +75,10 @@ public sealed partial class CharacterView : TabContentView
     private async Task OpenCharacterSortWindow()
     {
         characterSortWindow = characterSortWindow.OrNull() ?? CitadelCharacterSortWindow.Template.CreateKept();
-        if (await characterSortWindow.Edit(Settings.CitadelSort) is { } sort)
+        characterSortWindow.Setup(Settings.CitadelSort);
+        await PopupManager.Open(characterSortWindow, isGlobal: false, inputProtect: true);
+        await characterSortWindow.Wait();
+        if (characterSortWindow.Result is { } sort)
         {
             Settings.CitadelSort = sort;
             await ApplySettings();
