@@ -15,7 +15,6 @@ public sealed partial class SkillTabView : Component
 {
     private const float LevelupSeconds = 0.8f;
 
-    private List<SkillInfoView> skillInfoViews = null!;
     private EngineObject levelupRoot = null!;
     private UIImage levelupIconImage = null!;
     private UIButton levelupButton = null!;
@@ -25,10 +24,11 @@ public sealed partial class SkillTabView : Component
     private TemplateRef skillInfoTemplate = null!;
     private EngineObject hitBoxObject = null!;
     private UIScrollView scrollView = null!;
+    private List<SkillInfoView> skillInfoViews = null!;
     private uint characterId;
     private UserCharacterData? userCharacterData;
-    private SkillData[] skills = [];
-    private SkillData[] roleBonusSkills = [];
+    private List<SkillData> skills = null!;
+    private SkillData[] roleBonusSkills = null!;
     private bool displayLevelup;
 
     public void Initialize()
@@ -138,7 +138,7 @@ public sealed partial class SkillTabView : Component
     {
         var question = TextData.Format(
             TextData.Window.CharacterDetail_SkillLevelupConfirm_Message,
-            ContentType.Consumable.GetName(SkillLevelupItemId));
+            TextData.Get(ItemMaster.GetRecordByItemId(SkillLevelupItemId).OrThrow().Name));
         var title = TextData.Get(TextData.Common.ConfirmTitle);
         var dialog = CommonDialog.Create(CommonDialog.Type.Default, title, question,
             CommonDialog.DefaultWidth, isGlobal: false)!;

@@ -22,7 +22,7 @@ public sealed class FacilityModel : Model<FacilityModel>
     }
 
     /// <summary>The percentage added to the attack and the defences of a character of this role.</summary>
-    public static float? GetFacilityBonus(IEnumerable<FacilityData>? facilities, Role role) =>
+    public static float? GetFacilityBonus(IEnumerable<FacilityData> facilities, Role role) =>
         GetBonusType(role) is { } type ? GetFacilityStatusValue(type, facilities) : null;
 
     private static FacilityType? GetBonusType(Role role) => role switch

@@ -37,7 +37,7 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
     }
 
     public static string GetMethodFullName(MethodInfo? method) =>
-        method is null ? "" : $"{method.DeclaringType?.FullName}.{method.Name}";
+        method is null ? "" : $"{method.DeclaringType!.FullName}.{method.Name}";
 
     public static MethodInfo[] GetTimeLineEventMethods(EngineObject? target) =>
     [

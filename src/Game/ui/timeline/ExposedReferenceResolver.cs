@@ -1,12 +1,19 @@
 namespace Modules.TimeLine;
 
 /// <summary>Reads and rebinds one reference of a timeline through the director that plays it.</summary>
-public sealed class ExposedReferenceResolver<T>(TimelineDirector playableDirector, ExposedReference<T> reference)
+public sealed class ExposedReferenceResolver<T>
     where T : class
 {
+    private readonly TimelineDirector playableDirector;
     private Subject<ExposedReference<T>>? onUpdateReference;
 
-    public ExposedReference<T> Reference { get; private set; } = reference;
+    public ExposedReferenceResolver(TimelineDirector playableDirector, ExposedReference<T> reference)
+    {
+        (this.playableDirector, Reference) = (playableDirector, reference);
+        Resolve();
+    }
+
+    public ExposedReference<T> Reference { get; private set; }
 
     public Observable<ExposedReference<T>> OnUpdateReferenceAsObservable() => onUpdateReference ??= new();
 

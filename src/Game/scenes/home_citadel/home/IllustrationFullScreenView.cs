@@ -67,7 +67,9 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
         fadeSequence?.Kill();
         using var block = new BlockInput();
         var sequence = new Sequence();
-        resumeTargets.ForEach(group => sequence.Append(group.FadeTo(alpha, FadeDuration).WithEase(Ease.InFlash)));
-        await (fadeSequence = sequence.LinkedTo(this));
+        resumeTargets.ForEach(group =>
+            sequence.Append(group.FadeTo(alpha, FadeDuration).WithEase(Ease.InFlash).LinkedTo(group.Owner)));
+        fadeSequence = sequence;
+        await sequence;
     }
 }

@@ -9,9 +9,9 @@ public sealed partial class ServiceWindow
             title: Skin.Heading(TextData.Home.ServiceWindow_Title),
             body: Skin.Column(
                 Skin.Tabs(
-                    window.tabButtons[Tab.TermsOfService] = Skin.Tab(TextData.Home.ServiceWindow_Tab_TermsOfService),
-                    window.tabButtons[Tab.PrivacyPolicy] = Skin.Tab(TextData.Home.ServiceWindow_Tab_PrivacyPolicy),
-                    window.tabButtons[Tab.License] = Skin.Tab(TextData.Home.ServiceWindow_Tab_License)),
+                    window.termsOfServiceTab = Skin.Tab(TextData.Home.ServiceWindow_Tab_TermsOfService),
+                    window.privacyPolicyTab = Skin.Tab(TextData.Home.ServiceWindow_Tab_PrivacyPolicy),
+                    window.licenseTab = Skin.Tab(TextData.Home.ServiceWindow_Tab_License)),
                 Skin.Well(
                         window.scrollView = Skin.Scroll(window.contentText = Skin.Paragraph().Aligned(Anchor.TopLeft)))
                     .Padded(new Insets(Gap.Large, Gap.Medium, Gap.Small, Gap.Medium)).Filling()),

@@ -8,11 +8,13 @@ namespace Orbelin.Client.Scene.Home;
 /// <summary>The legal texts, to read or to accept.</summary>
 public sealed partial class ServiceWindow : WindowBase
 {
-    private readonly Dictionary<Tab, UIButton> tabButtons = [];
     private UIButton acceptButton = null!;
     private UIButton closeButton = null!;
     private UIScrollView scrollView = null!;
     private UIText contentText = null!;
+    private UIButton termsOfServiceTab = null!;
+    private UIButton privacyPolicyTab = null!;
+    private UIButton licenseTab = null!;
     private Tab current;
     private bool initialized;
 
@@ -31,10 +33,9 @@ public sealed partial class ServiceWindow : WindowBase
     public void Setup(Tab[] tabs, bool confirm)
     {
         acceptButton.Owner.SetActive(confirm);
-        foreach (var (tab, button) in tabButtons)
-        {
-            button.Owner.SetActive(tabs.Contains(tab));
-        }
+        termsOfServiceTab.Owner.SetActive(tabs.Contains(Tab.TermsOfService));
+        privacyPolicyTab.Owner.SetActive(tabs.Contains(Tab.PrivacyPolicy));
+        licenseTab.Owner.SetActive(tabs.Contains(Tab.License));
     }
 
     public void SetTab(Tab tab)
@@ -44,10 +45,9 @@ public sealed partial class ServiceWindow : WindowBase
             return;
         }
 
-        foreach (var (each, button) in tabButtons)
-        {
-            button.interactable = each != tab;
-        }
+        termsOfServiceTab.interactable = tab != Tab.TermsOfService;
+        privacyPolicyTab.interactable = tab != Tab.PrivacyPolicy;
+        licenseTab.interactable = tab != Tab.License;
 
         var lineEnd = Environment.NewLine;
         contentText.text = lineEnd + TextOf(tab) + lineEnd + lineEnd;
@@ -84,10 +84,9 @@ public sealed partial class ServiceWindow : WindowBase
 
         acceptButton.OnClick(AcceptAndClose);
         closeButton.OnClick(() => Close(blockInput: true));
-        foreach (var (tab, button) in tabButtons)
-        {
-            button.OnClick(() => SetTab(tab));
-        }
+        termsOfServiceTab.OnClick(() => SetTab(Tab.TermsOfService));
+        privacyPolicyTab.OnClick(() => SetTab(Tab.PrivacyPolicy));
+        licenseTab.OnClick(() => SetTab(Tab.License));
 
         initialized = true;
     }

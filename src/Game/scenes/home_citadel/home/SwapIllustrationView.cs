@@ -84,7 +84,7 @@ public sealed partial class SwapIllustrationView : Component
         await (crossFadeTween = new Sequence()
             .Append(current.Image.FadeTo(1, duration).WithEase(Ease.InFlash))
             .Join(previous.Image.FadeTo(0, duration).WithEase(Ease.InFlash))
-            .LinkedTo(this));
+            .LinkedTo(Owner));
         EngineUtility.SetActive(previous, false);
     }
 
