@@ -4,6 +4,7 @@ using Contract;
 using Modules.ExternalAssets;
 using Modules.Master;
 using Modules.TextData;
+using Orbelin.Client;
 using Orbelin.Client.Config;
 using Orbelin.Client.Core;
 using Orbelin.Client.Master;
@@ -22,7 +23,7 @@ public static class TestDownloads
     public static TestHost WithDownloads(this TestHost host, GameRelease release)
     {
         host.Enter();
-        ApplicationInitializer.OnAfterAssembliesLoaded();
+        new OrbelinGame().OnCodeLoaded();
         ExternalAsset.Instance.Initialize(
             AppConfig.Instance!.ExternalAssetDirectory, AppConfig.Instance.ShareAssetDirectory);
         ExternalAsset.Instance.SetAssetBundleFileHandler(new CustomAssetBundleFileHandler());

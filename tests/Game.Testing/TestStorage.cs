@@ -25,7 +25,7 @@ public static class TestStorage
             Keys.WriteKeyFiles(host.Folders.Streaming);
         }
 
-        ApplicationInitializer.OnAfterAssembliesLoaded();
+        new OrbelinGame().OnCodeLoaded();
         host.Await(keyFiles.Load());
         SecurePrefs.SetCryptoKey(keyFiles.Get(KeyType.SecurePrefs)!.ToCryptoKey());
         LocalDataManager.Instance.SetCryptoKey(keyFiles.Get(KeyType.LocalData)!.ToCryptoKey());

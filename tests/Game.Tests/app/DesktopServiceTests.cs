@@ -51,7 +51,7 @@ public sealed class DesktopServiceTests
         using var logs = new TemporaryFolder();
         var crashLog = new CrashLog(logs.Path, TimeProvider.System);
         using var host = new TestHost(new() { Services = [crashLog] });
-        ApplicationInitializer.OnAfterAssembliesLoaded();
+        new OrbelinGame().OnCodeLoaded();
 
         BugsnagManager.Instance.AddGlobalMetadata(Section.App, "build", "b1");
         crashLog.Start(new());
@@ -87,7 +87,7 @@ public sealed class DesktopServiceTests
     public void The_key_of_each_target_lies_under_the_hash_of_its_name(BugsnagType target, string folder)
     {
         using var host = new TestHost();
-        ApplicationInitializer.OnAfterAssembliesLoaded();
+        new OrbelinGame().OnCodeLoaded();
         var text = $"Orbelin.Core.Bugsnag.BugsnagType_{target}";
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
@@ -104,7 +104,7 @@ public sealed class DesktopServiceTests
     {
         using var logs = new TemporaryFolder();
         using var host = new TestHost(new() { Services = [new CrashLog(logs.Path, TimeProvider.System)] });
-        ApplicationInitializer.OnAfterAssembliesLoaded();
+        new OrbelinGame().OnCodeLoaded();
         var manager = BugsnagManager.Instance;
         var folder = Directory.CreateDirectory(manager.GetFileDirectory(BugsnagType.ProductionAndroid)).FullName;
         File.WriteAllText(Path.Combine(folder, manager.GetApiKeyFileName(BugsnagType.ProductionAndroid)), "noise");

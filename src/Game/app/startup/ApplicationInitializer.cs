@@ -1,6 +1,5 @@
 using Constants;
 using Extensions;
-using Modules.Devkit.Console;
 using Modules.InputControl;
 using static Constants.SceneDefinition;
 
@@ -12,8 +11,7 @@ public static class ApplicationInitializer
     /// <summary>Runs on the main thread before the first scene is loaded.</summary>
     public static void OnAfterAssembliesLoaded()
     {
-        EngineConsole.Initialize();
-        EnginePathUtility.Initialize();
+        // The game asks for no atlas late: this engine binds each atlas with its sprites, and so never asks.
     }
 
     /// <summary>Enters the first scene, if it is one of the game's, and sees to the global initialisation.</summary>

@@ -1,4 +1,5 @@
 using Extensions;
+using Modules.Devkit.Console;
 using Modules.Resolution;
 using Orbelin.Client.Core;
 using Orbelin.Client.Scene.Boot;
@@ -33,7 +34,12 @@ public sealed class OrbelinGame : IGame
 
     public string FirstScenePath => BootScene.Definition.Path;
 
-    public void OnCodeLoaded() => ApplicationInitializer.OnAfterAssembliesLoaded();
+    public void OnCodeLoaded()
+    {
+        EngineConsole.Initialize();
+        EnginePathUtility.Initialize();
+        ApplicationInitializer.OnAfterAssembliesLoaded();
+    }
 
     public void OnFirstSceneLoaded()
     {

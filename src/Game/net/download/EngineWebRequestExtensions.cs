@@ -2,7 +2,9 @@ namespace Modules.Net.WebRequest;
 
 public static class EngineWebRequestExtensions
 {
-    public static bool IsSuccess(this Engine.WebRequest request) => request.ResponseCode is >= 200 and <= 206;
+    private static readonly int[] SuccessTable = [200, 201, 202, 203, 204, 205, 206];
+
+    public static bool IsSuccess(this Engine.WebRequest request) => SuccessTable.Contains(request.ResponseCode);
 
     public static bool HasError(this Engine.WebRequest request) =>
         request.Result is not (WebRequestResult.InProgress or WebRequestResult.Success);

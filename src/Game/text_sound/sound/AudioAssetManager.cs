@@ -12,7 +12,7 @@ public sealed class AudioAssetManager : Singleton<AudioAssetManager>
 {
     private static readonly TimeSpan KeepTime = TimeSpan.FromSeconds(60);
 
-    private readonly List<CacheInfo> cache = [];
+    private List<CacheInfo> cache = null!;
 
     private AudioAssetManager()
     {
@@ -68,7 +68,11 @@ public sealed class AudioAssetManager : Singleton<AudioAssetManager>
         Application.ReleaseUnusedMemory();
     }
 
-    protected override void OnCreate() => Observable.Interval(KeepTime).Subscribe(_ => UpdateCache()).AddTo(Disposable);
+    protected override void OnCreate()
+    {
+        cache = [];
+        Observable.Interval(KeepTime).Subscribe(_ => UpdateCache()).AddTo(Disposable);
+    }
 
     protected override void OnRefresh() => Clear();
 

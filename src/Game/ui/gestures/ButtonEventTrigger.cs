@@ -28,7 +28,17 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
     public Observable<Unit> OnCancelAsObservable() => onCancel ??= new();
 
     /// <summary>Until somebody has asked for this stream, no press becomes a long one.</summary>
-    public Observable<Unit> OnLongPressAsObservable() => onLongPress ??= new();
+    public Observable<Unit> OnLongPressAsObservable()
+    {
+        if (onLongPress == null)
+        {
+            onLongPress = new();
+            OnPressAsObservable().Subscribe(_ => { }).AddTo(this);
+            OnReleaseAsObservable().Subscribe(_ => { }).AddTo(this);
+        }
+
+        return onLongPress;
+    }
 
     public Observable<float> OnLongPressReleaseAsObservable() => onLongPressRelease ??= new();
 
@@ -76,19 +86,15 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 
     protected override void OnUpdate()
     {
-        if (!isPress && !isLongPress)
-        {
-            return;
-        }
-
         if (!button.Enabled || !button.IsInteractable)
         {
             PressCancel();
         }
-        else if (onLongPress != null && isPress && lastPress is { } since && Time.Realtime >= since + longPressDuration)
+
+        if (onLongPress != null && isPress && lastPress is { } since && Time.Realtime >= since + longPressDuration)
         {
             (lastPress, isPress, isLongPress) = (null, false, true);
-            onLongPress?.OnNext(Unit.Default);
+            onLongPress.OnNext(Unit.Default);
         }
     }
 

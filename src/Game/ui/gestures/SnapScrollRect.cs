@@ -9,6 +9,7 @@ public sealed class SnapScrollRect : ScrollRect
     private EngineObject[] snapTargets = [];
     private EngineObject? snapTarget;
     private Vector2? targetPosition;
+    private bool dragging;
 
     private float smoothness = 10;
     private float fitRange = 10;
@@ -47,15 +48,22 @@ public sealed class SnapScrollRect : ScrollRect
 
     public void StopSnap() => (snapTarget, targetPosition) = (null, null);
 
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        base.OnBeginDrag(pointer);
+        dragging = true;
+    }
+
     public override void OnEndDrag(PointerEvent pointer)
     {
         base.OnEndDrag(pointer);
         UpdateSnapTarget();
+        dragging = false;
     }
 
     protected override void OnUpdate()
     {
-        if (IsDragging || targetPosition is not { } goal)
+        if (dragging || targetPosition is not { } goal)
         {
             return;
         }

@@ -35,7 +35,7 @@ public abstract partial class VirtualScroll<T> : Component
     };
 
     private readonly List<VirtualScrollItem<T>> itemList = [];
-    private readonly Dictionary<VirtualScrollItem<T>, CancellationTokenSource> updateItemCancellationTokens = [];
+    private Dictionary<VirtualScrollItem<T>, CancellationTokenSource> updateItemCancellationTokens = null!;
     private Subject<Unit>? onUpdateContents;
     private Subject<IVirtualScrollItem>? onCreateItem;
     private Subject<IVirtualScrollItem>? onUpdateItem;
@@ -210,6 +210,7 @@ public abstract partial class VirtualScroll<T> : Component
     {
         if (status == Status.None)
         {
+            updateItemCancellationTokens = [];
             ScrollRect.Horizontal = Direction == Direction.Horizontal;
             ScrollRect.Vertical = Direction == Direction.Vertical;
             ScrollPosition = 0;
