@@ -1,31 +1,54 @@
-using Constants;
+using Orbelin.Client.Scene.Citadel;
+using Orbelin.Client.Scene.Craft;
+using Orbelin.Client.Scene.Equipment;
+using Orbelin.Client.Scene.Gacha;
 using Orbelin.Client.Scene.Home;
+using Orbelin.Client.Scene.Quest;
+using Orbelin.Client.Scene.Shop;
 
 namespace Orbelin.Client.Tutorial;
 
 /// <summary>Which scene the tutorial goes on in: the one whose controller owns the current step.</summary>
 public static class TutorialTransition
 {
-    private static readonly (Scenes Scene, Func<HashSet<TutorialStep>> Steps)[] Owners =
-    [
-        (Scenes.Home, HomeTutorialController.GetTargetSteps),
-        (Scenes.Gacha, GachaTutorialController.GetTargetSteps),
-        (Scenes.Citadel, CitadelTutorialController.GetTargetSteps),
-        (Scenes.Shop, ShopTutorialController.GetTargetSteps),
-        (Scenes.Craft, CraftTutorialController.GetTargetSteps),
-        (Scenes.Equipment, EquipmentTutorialController.GetTargetSteps),
-        (Scenes.Quest, QuestTutorialController.GetTargetSteps),
-    ];
-
     public static SceneArgument GetTransitionArgument()
     {
         var step = TutorialManager.Instance.Step;
-        var owner = Owners.Where(owner => owner.Steps().Contains(step)).Select(owner => (Scenes?)owner.Scene);
-        return owner.FirstOrDefault() switch
+        if (HomeTutorialController.GetTargetSteps().Contains(step))
         {
-            null => throw new NotImplementedException($"No scene runs the tutorial step {step}."),
-            Scenes.Home => new HomeSceneArgument { TransitionFromTitle = true },
-            { } scene => MainScenes.ArgumentOf(scene),
-        };
+            return new HomeSceneArgument { TransitionFromTitle = true };
+        }
+
+        if (GachaTutorialController.GetTargetSteps().Contains(step))
+        {
+            return new GachaSceneArgument();
+        }
+
+        if (CitadelTutorialController.GetTargetSteps().Contains(step))
+        {
+            return new CitadelSceneArgument();
+        }
+
+        if (ShopTutorialController.GetTargetSteps().Contains(step))
+        {
+            return new ShopSceneArgument();
+        }
+
+        if (CraftTutorialController.GetTargetSteps().Contains(step))
+        {
+            return new CraftSceneArgument();
+        }
+
+        if (EquipmentTutorialController.GetTargetSteps().Contains(step))
+        {
+            return new EquipmentSceneArgument();
+        }
+
+        if (QuestTutorialController.GetTargetSteps().Contains(step))
+        {
+            return new QuestSceneArgument();
+        }
+
+        throw new NotImplementedException($"No scene runs the tutorial step {step}.");
     }
 }

@@ -43,7 +43,18 @@ public static class BattleUnitStatusCalc
     private static float GetChange(BattleUnit unit, StatusType statusType)
     {
         var stacks = BattleUnitStatusStackManager.Instance;
-        return stacks.GetTotal(unit, statusType.ToUpStatusStack())
-            - stacks.GetTotal(unit, statusType.ToDownStatusStack());
+        return Sum(stacks.GetStacks(unit, statusType.ToUpStatusStack()))
+            - Sum(stacks.GetStacks(unit, statusType.ToDownStatusStack()));
+    }
+
+    private static float Sum(IReadOnlyList<BattleUnitStatusStack> stacks)
+    {
+        var total = 0f;
+        foreach (var stack in stacks)
+        {
+            total += stack.Value;
+        }
+
+        return total;
     }
 }

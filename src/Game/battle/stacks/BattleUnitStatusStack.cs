@@ -16,6 +16,4 @@ public sealed class BattleUnitStatusStack(StatusStackType type, BattleUnit from,
     public int? Time { get; private set; } = time;
 
     public void UpdateTime() => Time--;
-
-    public override string ToString() => $"{StatusStackType} {Value} ({Time})";
 }

@@ -15,14 +15,14 @@ public sealed class BattleUnitStatusStackManager : Singleton<BattleUnitStatusSta
     public void AddStask(BattleUnit unit, BattleUnitStatusStack statusStack)
     {
         Of(unit).Add(statusStack);
-        BattleLog.Log($"{unit} gains {statusStack}");
+        BattleLog.Log($"AddStask {Describe(unit, statusStack)}");
     }
 
     public void RemoveStask(BattleUnit unit, BattleUnitStatusStack statusStack)
     {
         if (Of(unit).Remove(statusStack))
         {
-            BattleLog.Log($"{unit} loses {statusStack}");
+            BattleLog.Log($"RemoveStask {Describe(unit, statusStack)}");
         }
     }
 
@@ -31,17 +31,6 @@ public sealed class BattleUnitStatusStackManager : Singleton<BattleUnitStatusSta
     /// <summary>The stacks of one type, the weakest first.</summary>
     public IReadOnlyList<BattleUnitStatusStack> GetStacks(BattleUnit unit, StatusStackType stackType) =>
         [.. Of(unit).Where(stack => stack.StatusStackType == stackType).OrderBy(stack => stack.Value)];
-
-    internal float GetTotal(BattleUnit unit, StatusStackType stackType)
-    {
-        var total = 0f;
-        foreach (var stack in Of(unit))
-        {
-            total += stack.StatusStackType == stackType ? stack.Value : 0;
-        }
-
-        return total;
-    }
 
     /// <summary>Counts off the end of a turn.</summary>
     public void UpdateTime()
@@ -62,4 +51,7 @@ public sealed class BattleUnitStatusStackManager : Singleton<BattleUnitStatusSta
     protected override void OnRefresh() => Clear();
 
     private List<BattleUnitStatusStack> Of(BattleUnit unit) => statusStacks.GetOrAdd(unit, _ => []);
+
+    private static string Describe(BattleUnit unit, BattleUnitStatusStack stack) =>
+        $"{unit.Name} {unit.Group} {stack.StatusStackType} {stack.Value} {stack.Time}";
 }

@@ -11,7 +11,6 @@ namespace Orbelin.Client.Module.Window.CharacterDetail;
 /// <summary>One character: an owned one as they stand, or one from the catalogue at their very best.</summary>
 public sealed partial class CharacterDetailWindow : WindowBase
 {
-    private HashSet<TabType> hideTabs = null!;
     private ElementIconView elementIconView = null!;
     private UIText nameText = null!;
     private StatusView statusView = null!;
@@ -23,6 +22,7 @@ public sealed partial class CharacterDetailWindow : WindowBase
     private UIButton closeButton = null!;
     private uint characterId;
     private UserCharacterData? characterData;
+    private HashSet<TabType> hideTabs = null!;
     private Cache<Sprite> illustrationCache = null!;
     private bool initialized;
 

@@ -1,3 +1,4 @@
+using Modules.TextData;
 using Orbelin.Client.Module.Window.SelectEquipment;
 using static Constants.EquipmentConstants;
 
@@ -9,12 +10,22 @@ public sealed partial class EquipmentTabItemView
     {
         view.EquipmentType = type;
         view.selectEquipmentWindowTemplate = SelectEquipmentWindow.Template;
+        var empty = Skin.Slot(Skin.ThumbnailSize, Skin.Icon(Glyph.Plus, IconSize.Large));
+        view.noEquipObjects = [empty];
         return view.equipButton = Skin.RowButton(
                 view.thumbnail = Skin.Thumbnail(),
-                view.noEquipObject = Skin.Slot(Skin.ThumbnailSize, Skin.Icon(Glyph.Plus, IconSize.Large)),
-                Skin.Column(view.slotName = Skin.Heading().OfSize(TextSize.Body), view.equipmentName = Skin.Strong())
+                empty,
+                Skin.Column(Skin.Heading(SlotName(type)).OfSize(TextSize.Body), view.equipmentName = Skin.Strong())
                     .Spaced(Gap.Small).Share(),
                 Skin.Icon(Glyph.Swap, IconSize.Large))
             .Spaced(Gap.Large).Padded(Gap.Large).Flexible(height: 1).Sounding(UIButton.UIButtonSe.button_positive);
     });
+
+    private static Enum SlotName(EquipmentType type) => type switch
+    {
+        EquipmentType.Weapon => TextData.Product.EquipmentWeapon,
+        EquipmentType.Armor => TextData.Product.EquipmentArmor,
+        EquipmentType.Artifact => TextData.Product.EquipmentArtifact,
+        _ => TextData.Product.EquipmentNone,
+    };
 }

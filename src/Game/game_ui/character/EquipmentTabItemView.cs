@@ -13,8 +13,7 @@ public sealed partial class EquipmentTabItemView : Component
 {
     private UIButton equipButton = null!;
     private ThumbnailView thumbnail = null!;
-    private EngineObject noEquipObject = null!;
-    private UIText slotName = null!;
+    private List<EngineObject> noEquipObjects = null!;
     private UIText equipmentName = null!;
     private Template<SelectEquipmentWindow> selectEquipmentWindowTemplate = null!;
     private UserEquipmentData? equipmentData;
@@ -42,14 +41,13 @@ public sealed partial class EquipmentTabItemView : Component
     /// <summary>Shows the piece, and only then which of the piece and the empty slot is on view.</summary>
     public async Task Prepare()
     {
-        slotName.text = EquipmentType.ToTextData();
         equipmentName.text = equipmentData?.GetName() ?? TextData.Get(TextData.Window.CharacterDetail_NoEquipment);
         if (equipmentData != null)
         {
             await thumbnail.SetEquipment(equipmentData, detail: true);
         }
 
-        noEquipObject.SetActive(equipmentData is null);
+        noEquipObjects.ForEach(empty => empty.SetActive(equipmentData is null));
         thumbnail.Owner.SetActive(equipmentData is not null);
     }
 

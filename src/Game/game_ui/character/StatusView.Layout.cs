@@ -1,5 +1,4 @@
 using Modules.TextData;
-using static Constants.StatusConstants;
 
 namespace Orbelin.Client.Module.Window.CharacterDetail;
 
@@ -15,18 +14,16 @@ public sealed partial class StatusView
     private EngineObject Statuses() => Skin.Section(
         TextData.Window.CharacterDetailStatusTitle,
         Skin.Column(
-                Status(StatusType.Hp, TextData.Product.StatusHp),
-                Status(StatusType.Mp, TextData.Product.StatusMp),
-                Status(StatusType.Attack, TextData.Product.StatusAttack),
-                Status(StatusType.PhysicalDefense, TextData.Product.StatusPhysicalDefense),
-                Status(StatusType.MagicDefense, TextData.Product.StatusMagicDefense),
-                Status(StatusType.Agility, TextData.Product.StatusAgility),
-                Status(StatusType.Accuracy, TextData.Product.StatusAccuracy),
-                Status(StatusType.Evasion, TextData.Product.StatusEvasion),
-                Status(StatusType.CriticalRate, TextData.Product.StatusCriticalRate))
+                Skin.Field(TextData.Product.StatusHp, hpText = Skin.Number()),
+                Skin.Field(TextData.Product.StatusMp, mpText = Skin.Number()),
+                Skin.Field(TextData.Product.StatusAttack, attackText = Skin.Number()),
+                Skin.Field(TextData.Product.StatusPhysicalDefense, physicalDefenseText = Skin.Number()),
+                Skin.Field(TextData.Product.StatusMagicDefense, magicDefenseText = Skin.Number()),
+                Skin.Field(TextData.Product.StatusAgility, agilityText = Skin.Number()),
+                Skin.Field(TextData.Product.StatusAccuracy, accuracyText = Skin.Number()),
+                Skin.Field(TextData.Product.StatusEvasion, evasionText = Skin.Number()),
+                Skin.Field(TextData.Product.StatusCriticalRate, criticalRateText = Skin.Number()))
             .Spaced(4));
-
-    private EngineObject Status(StatusType type, Enum name) => Skin.Field(name, statusTexts[type] = Skin.Number());
 
     private EngineObject Growth() => Skin.Section(
         TextData.Window.CharacterDetailGrowthTitle,

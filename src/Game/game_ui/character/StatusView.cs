@@ -13,9 +13,17 @@ namespace Orbelin.Client.Module.Window.CharacterDetail;
 /// <summary>A character's level, statuses and growth. It follows changes of equipment.</summary>
 public sealed partial class StatusView : Component
 {
-    private readonly Dictionary<StatusType, UIText> statusTexts = [];
     private EngineObject levelRoot = null!;
     private UIText levelText = null!;
+    private UIText hpText = null!;
+    private UIText mpText = null!;
+    private UIText attackText = null!;
+    private UIText physicalDefenseText = null!;
+    private UIText magicDefenseText = null!;
+    private UIText agilityText = null!;
+    private UIText accuracyText = null!;
+    private UIText evasionText = null!;
+    private UIText criticalRateText = null!;
     private UIText limitbreakText = null!;
     private UIText nextLevelText = null!;
     private uint characterId;
@@ -40,7 +48,6 @@ public sealed partial class StatusView : Component
 
     public void UpdateContents()
     {
-        levelRoot.SetActive(userCharacterData != null);
         if (userCharacterData is { } character)
         {
             ShowOwned(character);
@@ -65,6 +72,7 @@ public sealed partial class StatusView : Component
         ShowStatus(CalcStatus.GetUserCharacterStatus(character.UniqueId)!);
         limitbreakText.text = character.IsPossibleGrowRarity() ? EvolutionPointText(character) : Nothing;
         nextLevelText.text = character.IsMaxLevel() ? Nothing : NumberCulture.Grouped(character.NextLevelExp);
+        levelRoot.SetActive(true);
     }
 
     private void ShowCatalogue()
@@ -73,16 +81,20 @@ public sealed partial class StatusView : Component
         var level = CharacterStatusMaster.GetRecord(characterId, Rarity.Legendary, stage).OrThrow().MaxLevel;
         ShowStatus(new CharacterStatus(characterId, Rarity.Legendary, stage, level));
         limitbreakText.text = nextLevelText.text = Nothing;
+        levelRoot.SetActive(false);
     }
 
     private void ShowStatus(UnitStatus status)
     {
-        foreach (var (type, text) in statusTexts)
-        {
-            var value = status.GetStatusValue(type);
-            text.text = type == StatusType.CriticalRate
-                ? TextData.Format(TextData.Common.PercentFormat, value)
-                : Digits(value);
-        }
+        hpText.text = Digits(status.GetStatusValue(StatusType.Hp));
+        mpText.text = Digits(status.GetStatusValue(StatusType.Mp));
+        attackText.text = Digits(status.GetStatusValue(StatusType.Attack));
+        physicalDefenseText.text = Digits(status.GetStatusValue(StatusType.PhysicalDefense));
+        magicDefenseText.text = Digits(status.GetStatusValue(StatusType.MagicDefense));
+        agilityText.text = Digits(status.GetStatusValue(StatusType.Agility));
+        accuracyText.text = Digits(status.GetStatusValue(StatusType.Accuracy));
+        evasionText.text = Digits(status.GetStatusValue(StatusType.Evasion));
+        criticalRateText.text =
+            TextData.Format(TextData.Common.PercentFormat, status.GetStatusValue(StatusType.CriticalRate));
     }
 }

@@ -20,14 +20,13 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
 
     public Method Method { get; private set; }
 
-    public string HostUrl { get; private set; } = "";
+    public string HostUrl { get; private set; } = null!;
 
     public string? Url { get; private set; }
 
-    public IDictionary<string, (bool Encrypted, string? Value)> Headers { get; } =
-        new OrderedDictionary<string, (bool, string?)>();
+    public IDictionary<string, (bool Encrypted, string? Value)> Headers { get; private set; } = null!;
 
-    public IDictionary<string, object?> UrlParams { get; } = new OrderedDictionary<string, object?>();
+    public IDictionary<string, object?> UrlParams { get; private set; } = null!;
 
     /// <summary>The body of the latest attempt, exactly as it was sent.</summary>
     public byte[]? RequestData { get; private set; }
@@ -52,13 +51,13 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
 
     private static AesCryptoKey CryptoKey => cryptoKey.Value!;
 
-    public static void SetCryptoKey(AesCryptoKey? key) => cryptoKey.Value = key;
+    public static void SetCryptoKey(AesCryptoKey key) => cryptoKey.Value = key;
 
     public virtual void Initialize(string hostUrl, DataFormat format)
     {
         (HostUrl, Format) = (hostUrl, format);
-        Headers.Clear();
-        UrlParams.Clear();
+        Headers = new OrderedDictionary<string, (bool, string?)>();
+        UrlParams = new OrderedDictionary<string, object?>();
         IsConnecting = false;
         IsCanceled = false;
     }

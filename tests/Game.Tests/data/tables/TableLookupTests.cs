@@ -88,7 +88,7 @@ public sealed class TableLookupTests : IDisposable
         ActiveSkillMaster.Fill();
         PassiveSkillMaster.Fill();
         DungeonBgmMaster.Fill();
-        Func<IReadOnlyList<object>>[] misses =
+        Func<IReadOnlyCollection<object>>[] misses =
         [
             () => EquipmentStatusMaster.GetRecordsByEquipmentId(9),
             () => EquipmentUniqueAbilityMaster.GetRecordsByEquipmentId(9),

@@ -123,7 +123,7 @@ public sealed class WebRequestClientTests : WebRequestTest
     public void A_request_that_cannot_be_built_fails_the_attempt()
     {
         using var client = Create("echo");
-        EngineWebRequestClient.SetCryptoKey(null);
+        EngineWebRequestClient.SetCryptoKey(null!);
 
         Assert.ThrowsAny<Exception>(() => Host.Await(client.Get<string>(progress: null)(default)));
         Assert.Empty(Server.Requests());

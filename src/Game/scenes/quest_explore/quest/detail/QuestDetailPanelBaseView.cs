@@ -32,7 +32,7 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     private Template<RewardDropListWindow> rewardDropListWindowTemplate = null!;
     private Template<PartyOrganizeWindow> partyOrganizeWindowTemplate = null!;
     private Template<ActionPointShortageWindow> actionPointShortageWindowTemplate = null!;
-    private RewardDropData[] dropContents = [];
+    private List<RewardDropData> dropContents = null!;
     private RewardDropListWindow? rewardDropListWindow;
     private Cache<Sprite> boardSpriteCache = null!;
 
@@ -55,6 +55,7 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
 
     public virtual void Initialize()
     {
+        dropContents = [];
         ViewModel.OnQuestSelectAsObservable().Subscribe(questId => SetQuest(questId).Forget(this)).AddTo(this);
         CloseButton.OnClick(Hide);
 
@@ -136,7 +137,8 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
         }
 
         elementRoot.SetActive(dungeon.Element is not null);
-        dropContents = RewardDropData.ListFor(dungeon.DungeonId);
+        dropContents.Clear();
+        dropContents.AddRange(RewardDropData.ListFor(dungeon.DungeonId));
     }
 
     protected async Task LoadSprite(string path)
@@ -161,7 +163,7 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     private async Task OnDropDetailButtonClick()
     {
         rewardDropListWindow = Reuse(rewardDropListWindow, rewardDropListWindowTemplate);
-        await rewardDropListWindow.Set(dropContents);
+        await rewardDropListWindow.Set([.. dropContents]);
         await PopupManager.Open(rewardDropListWindow, isGlobal: false, inputProtect: true);
     }
 }
