@@ -1,4 +1,5 @@
 using Modules.ExternalAssets;
+using Orbelin.Client;
 using Orbelin.Client.Core;
 
 namespace Game.Tests.Content;
@@ -106,7 +107,7 @@ public abstract class AssetTest : IDisposable
 
     private void Start()
     {
-        ApplicationInitializer.OnAfterAssembliesLoaded();
+        new OrbelinGame().OnCodeLoaded();
         Assets.Initialize("Assets/External", "Assets/Shared");
         Assets.SetAssetBundleFileHandler(new CustomAssetBundleFileHandler());
         Assets.SetUrl(Server.ContentUrl, "root");
