@@ -141,7 +141,7 @@ public sealed partial class ExternalAsset
     {
         InstallFolder.RequireInside(InstallDirectory!, path);
         var name = Path.GetFileName(path);
-        lock (versions)
+        lock (versions!)
         {
             versions.Remove(name);
             if (Path.GetExtension(name) == AssetBundleManager.PackageExtension)

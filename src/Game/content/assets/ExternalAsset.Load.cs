@@ -69,7 +69,7 @@ public sealed partial class ExternalAsset
             return null;
         }
 
-        var cancelToken = cancelSource.Token;
+        var cancelToken = cancelSource!.Token;
         try
         {
             var info = GetAssetInfo(resourcePath) ?? throw new AssetInfoNotFoundException(resourcePath);

@@ -21,7 +21,7 @@ public sealed partial class ExternalAsset
     /// <summary>False after a failure, which is logged and leaves the earlier manifest in use.</summary>
     public async Task<bool> UpdateManifest(CancellationToken cancelToken)
     {
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancelToken, cancelSource.Token);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancelToken, cancelSource!.Token);
         try
         {
             await Task.WhenAll(LoadVersion(), DownloadManifest(linked.Token));

@@ -10,7 +10,7 @@ public sealed partial class ExternalAsset
     private readonly HashSet<string> updateQueueing = [];
     private FunctionFrameLimiter updateAssetCallLimiter = null!;
     private Subject<string>? onUpdateAsset;
-    private CancellationTokenSource cancelSource = null!;
+    private CancellationTokenSource? cancelSource;
     private IUpdateAssetHandler? updateAssetHandler;
 
     /// <summary>Downloads the asset's file if it is outdated. A failure goes to the error stream.</summary>
@@ -28,8 +28,8 @@ public sealed partial class ExternalAsset
     /// <summary>Ends every running update and load, quietly.</summary>
     public void ClearDownloadQueue()
     {
-        cancelSource.Cancel();
-        cancelSource.Dispose();
+        cancelSource?.Cancel();
+        cancelSource?.Dispose();
         cancelSource = new CancellationTokenSource();
         Bundles.ClearDownloadQueue();
         Files.ClearDownloadQueue();
@@ -43,7 +43,7 @@ public sealed partial class ExternalAsset
             return;
         }
 
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancelToken, cancelSource.Token);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancelToken, cancelSource!.Token);
         string[] queued = [];
         try
         {

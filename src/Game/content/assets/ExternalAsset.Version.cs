@@ -8,15 +8,17 @@ public sealed partial class ExternalAsset
 {
     private const int ScanChunkSize = 500;
 
-    private readonly OrderedDictionary<string, string> versions = [];
+    // None until the service is set up.
+    private OrderedDictionary<string, string>? versions;
 
     // Set only while a scan runs, so that its checks look in one listing instead of asking the disk each time.
     private volatile HashSet<string>? filePathTemporaryCache;
 
-    private bool HasNoVersions => WithVersions(() => versions.Count == 0);
+    private bool HasNoVersions => versions is null || WithVersions(() => versions!.Count == 0);
 
     public bool IsRequireUpdate(AssetInfo info) =>
-        !SimulateMode && !(info.IsAssetBundle ? CheckAssetBundleVersion(info) : CheckAssetVersion(info));
+        !SimulateMode
+        && (HasNoVersions || !(info.IsAssetBundle ? CheckAssetBundleVersion(info) : CheckAssetVersion(info)));
 
     /// <summary>Whether the bundle's file is stored, and is the one that the manifest lists.</summary>
     public bool CheckAssetBundleVersion(AssetInfo info) =>
@@ -59,7 +61,7 @@ public sealed partial class ExternalAsset
     {
         if (!SimulateMode && FindOrReport(resourcePath) is { Hash: { Length: > 0 } hash } info)
         {
-            WithVersions(() => versions[info.FileName] = hash);
+            WithVersions(() => versions![info.FileName] = hash);
             RequestSaveVersion();
         }
     }
@@ -68,7 +70,7 @@ public sealed partial class ExternalAsset
     {
         if (!SimulateMode && FindOrReport(resourcePath) is { } info)
         {
-            WithVersions(() => versions.Remove(info.FileName));
+            WithVersions(() => versions!.Remove(info.FileName));
             RequestSaveVersion();
         }
     }
@@ -76,13 +78,13 @@ public sealed partial class ExternalAsset
     private bool IsStored(string path) =>
         filePathTemporaryCache is { } stored ? stored.Contains(path) : File.Exists(path);
 
-    private string? StoredHashOf(AssetInfo info) => WithVersions(() => versions.GetValueOrDefault(info.FileName));
+    private string? StoredHashOf(AssetInfo info) => WithVersions(() => versions!.GetValueOrDefault(info.FileName));
 
     private string ToLocalCopy(string path) => LocalMode ? AndroidUtility.ConvertStreamingAssetsLoadPath(path) : path;
 
     private T WithVersions<T>(Func<T> access)
     {
-        lock (versions)
+        lock (versions!)
         {
             return access();
         }

@@ -50,7 +50,7 @@ public sealed partial class ExternalAsset
         await WithVersionFile(path, exception => Debug.LogException(exception), () =>
         {
             // The table as it is when the save begins; what changes while it writes waits for the next save.
-            var copy = WithVersions(() => versions.ToArray());
+            var copy = WithVersions(() => versions!.ToArray());
             return () =>
             {
                 var bytes = VersionFile.Format(copy);
@@ -86,7 +86,7 @@ public sealed partial class ExternalAsset
             var bytes = File.ReadAllBytes(path);
             foreach (var (fileName, hash) in VersionFile.Parse(versionFileHandler?.Decode(bytes) ?? bytes))
             {
-                WithVersions(() => versions[fileName] = hash);
+                WithVersions(() => versions![fileName] = hash);
             }
 
             log = $"LoadVersion: ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)";
@@ -110,7 +110,7 @@ public sealed partial class ExternalAsset
 
     private void InitializeVersionCheck()
     {
-        ClearVersions();
+        versions = [];
         SetVersionFileHandler(new DefaultVersionFileHandler());
         saveVersionRunning = false;
         filePathTemporaryCache = null;
@@ -133,7 +133,7 @@ public sealed partial class ExternalAsset
 
     private void ClearVersions()
     {
-        lock (versions)
+        lock (versions!)
         {
             versions.Clear();
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Modules.TextData;
 using Orbelin.Client.Model;
 
@@ -26,9 +25,6 @@ public sealed class ItemBuyWindow : ItemTradeWindow
         var affordable = buyPrice == 0 ? maxAmount : UserResourceModel.Instance.Gold / buyPrice;
         Offer(itemId, buyPrice, GetStorageItem(itemId)?.Num ?? 0, Math.Min(maxAmount, affordable));
     }
-
-    // The price of one is plain digits in every language; the total beneath it is grouped.
-    protected override string PriceText(uint price) => price.ToString(CultureInfo.InvariantCulture);
 
     private async Task RequestItemBuy()
     {

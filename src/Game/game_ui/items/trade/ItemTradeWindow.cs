@@ -1,3 +1,4 @@
+using System.Globalization;
 using Extensions;
 using Modules.TextData;
 using Orbelin.Client.Data;
@@ -40,15 +41,13 @@ public abstract partial class ItemTradeWindow : WindowBase
     protected static UserItemData? GetStorageItem(uint itemId) =>
         UserStorageModel.Instance.GetItem(ItemMaster.GetRecordByItemId(itemId).OrThrow().ContentType, itemId);
 
-    /// <summary>How the price of one item reads beside the amount.</summary>
-    protected virtual string PriceText(uint price) => NumberCulture.Grouped(price);
-
     protected void Offer(uint itemId, uint price, uint heldCount, ulong maxAmount)
     {
         (item, unitPrice) = (ItemMaster.GetRecordByItemId(itemId).OrThrow(), price);
         amountSelector.Set(0, 0, int.CreateSaturating(maxAmount));
         storageNumText.text = NumberCulture.Grouped(heldCount);
-        priceText.text = PriceText(price);
+        // The price of one is plain digits in every language; the count and the total are grouped.
+        priceText.text = price.ToString(CultureInfo.InvariantCulture);
         messageText.text = TextData.Format(Message, TextData.Get(item.Name));
     }
 

@@ -37,7 +37,7 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
         (TabType.GuildStaff, guildStaffTab, guildStaffView),
     ];
 
-    public Task Initialize()
+    public async Task Initialize()
     {
         cranNameEditButton.OnClick(CranNameEdit);
         foreach (var (tab, button, _) in Tabs)
@@ -46,8 +46,7 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
         }
 
         GuildStaffModel.Instance.OnUnlockAsObservable().Subscribe(_ => UpdateBadge()).AddTo(this);
-        characterView.Initialize();
-        return Task.CompletedTask;
+        await Task.WhenAll(characterView.Initialize(), facilityView.Initialize(), guildStaffView.Initialize());
     }
 
     public async Task Prepare()

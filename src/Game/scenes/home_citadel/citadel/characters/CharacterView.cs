@@ -26,12 +26,13 @@ public sealed partial class CharacterView : TabContentView
 
     private static PlayData Settings => LocalDataManager.Get<PlayData>();
 
-    public void Initialize()
+    public Task Initialize()
     {
         filterButton.OnClick(OpenCharacterFilterWindow);
         sortButton.OnClick(OpenCharacterSortWindow);
         ViewModel.OnRequestOpenDetailAsObservable().Subscribe(OpenUserCharacterDetailWindow).AddTo(this);
         characterGridScrollView.SetViewModel(ViewModel);
+        return Task.CompletedTask;
     }
 
     public async Task Prepare()

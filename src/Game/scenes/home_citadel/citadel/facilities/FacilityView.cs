@@ -10,6 +10,9 @@ public sealed class FacilityView : TabContentView
 
     private FacilityScrollView facilityScrollView = null!;
 
+    /// <summary>Nothing to set up: the list is made at every preparation.</summary>
+    public Task Initialize() => Task.CompletedTask;
+
     public Task Prepare() => UpdateContentsFacilityList();
 
     private Task UpdateContentsFacilityList()

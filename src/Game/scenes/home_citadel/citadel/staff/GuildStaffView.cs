@@ -10,6 +10,9 @@ public sealed class GuildStaffView : TabContentView
 
     private GuildStaffListView guildStaffListView = null!;
 
+    /// <summary>Nothing to set up: the list is made at every preparation.</summary>
+    public Task Initialize() => Task.CompletedTask;
+
     public async Task Prepare()
     {
         await guildStaffListView.LoadAtlas();

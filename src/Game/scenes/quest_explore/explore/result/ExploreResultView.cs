@@ -63,7 +63,7 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
         }
         else if (resultType == ResultType.Clear)
         {
-            if (floors is { IsLastFloor: true, HasNextFloor: false })
+            if (floors.IsLastFloor && !floors.HasNextFloor)
             {
                 await LastFloorReach(direct: false);
             }
@@ -138,7 +138,8 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
     /// </summary>
     private void RecordClear()
     {
-        if (ExploreFloorManager.Instance is { IsLastFloor: true, HasNextFloor: false } floors)
+        var floors = ExploreFloorManager.Instance;
+        if (floors.IsLastFloor && !floors.HasNextFloor)
         {
             UserQuestModel.Instance.SaveQuestProgress(
                 ViewModel.QuestId, floors.Current, BattleManager.Instance.Turn, isClear: true);
