@@ -13,7 +13,7 @@ public sealed partial class EquipmentTabItemView
         var empty = Skin.Slot(Skin.ThumbnailSize, Skin.Icon(Glyph.Plus, IconSize.Large));
         view.noEquipObjects = [empty];
         return view.equipButton = Skin.RowButton(
-                view.thumbnail = Skin.Thumbnail(),
+                view.thumbnail = Skin.Thumbnail().Inactive(),
                 empty,
                 Skin.Column(Skin.Heading(SlotName(type)).OfSize(TextSize.Body), view.equipmentName = Skin.Strong())
                     .Spaced(Gap.Small).Share(),
