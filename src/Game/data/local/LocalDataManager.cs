@@ -10,12 +10,12 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
     public static readonly string ConsoleEventName = "LocalData";
     public static readonly Color ConsoleEventColor = new(0.85f, 0.55f, 0.1f);
 
-    private readonly HashSet<ILocalData> saveRequests = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Type, string> filePathCache = [];
-    private readonly Dictionary<Type, ILocalData> dataCache = [];
+    private AesCryptoKey? cryptoKey;
+    private HashSet<ILocalData> saveRequests = null!;
+    private Dictionary<Type, string> filePathCache = null!;
+    private Dictionary<Type, ILocalData> dataCache = null!;
     private RethrowingSubject<ILocalData>? onLoad;
     private RethrowingSubject<ILocalData>? onSave;
-    private AesCryptoKey? cryptoKey;
 
     // The writes handed to the pool go one after another, so that the newest stays on disk. They need nothing of the
     // frame loop, which may therefore wait for them.
@@ -27,7 +27,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
     {
     }
 
-    public string DefaultFileDirectory { get; } = EnginePathUtility.GetPrivateDataPath() + "/LocalData/";
+    public string DefaultFileDirectory { get; private set; } = null!;
 
     public string FileDirectory { get; private set; } = "";
 
@@ -82,10 +82,10 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
         Instance.CancelSaves<ILocalData>();
     }
 
-    public void SetCryptoKey(AesCryptoKey? cryptoKey) => this.cryptoKey = cryptoKey;
+    public void SetCryptoKey(AesCryptoKey cryptoKey) => this.cryptoKey = cryptoKey;
 
     /// <summary>Records whose paths are known keep their old folder until <see cref="CacheClear"/>.</summary>
-    public void SetFileDirectory(string? directory)
+    public void SetFileDirectory(string directory)
     {
         if (!directory.IsNullOrEmpty())
         {
@@ -115,6 +115,10 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
 
     protected override void OnCreate()
     {
+        saveRequests = new(ReferenceEqualityComparer.Instance);
+        filePathCache = [];
+        dataCache = [];
+        DefaultFileDirectory = EnginePathUtility.GetPrivateDataPath() + "/LocalData/";
         SetFileDirectory(DefaultFileDirectory);
 
         // The saves of the last frame must reach the disk before the process ends.
@@ -143,11 +147,9 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
     }
 
     private static bool EmptyIsDamaged(Type type) =>
-        type.GetCustomAttribute<FileNameAttribute>(inherit: false)?.EmptyIsDamaged ?? false;
+        type.GetCustomAttribute<FileNameAttribute>(inherit: false)!.EmptyIsDamaged;
 
-    private string EncryptName(string name) => cryptoKey is null
-        ? throw new InvalidOperationException($"The file of {name} has no name until the store has its key.")
-        : name.Encrypt(cryptoKey, escape: false)!.GetHash();
+    private string EncryptName(string name) => name.Encrypt(cryptoKey!, escape: false)!.GetHash();
 
     private T LoadRecord<T>()
         where T : class, ILocalData, new()

@@ -30,11 +30,12 @@ public sealed partial class EquipmentDetailView
 
     private async Task OnEvolutionButtonClick()
     {
-        if (Shown is not { } equipment)
+        if (ViewModel.SelectionUserEquipmentId is not { } id)
         {
             return;
         }
 
+        var equipment = Equipments.GetEquipment(id)!;
         if (Equipments.GetEvolutionMaterials(equipment.UniqueId).Length == 0)
         {
             await CommonDialog.Tell(

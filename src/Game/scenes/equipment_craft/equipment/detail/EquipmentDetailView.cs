@@ -98,31 +98,29 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         try
         {
             var equipment = Shown!;
-            SetupFacts(equipment);
+            statusView.ReleaseContents();
+            headerText.text = equipment.GetName();
+            equipRoleView.Set(equipment.EquipmentId);
+            statusView.SetContents(equipment);
+            var picture = thumbnail.SetEquipment(equipment, detail: true);
+            rankView.SetRank(equipment.EquipmentId);
 
             // A flourish that broke off would otherwise stay over the panel.
             upgradeAnimation.Owner.SetActive(false);
             evolutionAnimation.Owner.SetActive(false);
             SetupEvolution(equipment);
+            effectView.Set(equipment.GetAbilityText());
+            var wearer = SetEquipCharacter();
+            var upgrade = SetupUpgrade();
             SetupUpgradeButton(equipment);
             SetupEvolutionButton(equipment);
             lockView.Set(uniqueId);
-            await Task.WhenAll(thumbnail.SetEquipment(equipment, detail: true), SetEquipCharacter(), SetupUpgrade());
+            await Task.WhenAll(picture, wearer, upgrade);
         }
         finally
         {
             viewModel.IsDetailLoading = false;
         }
-    }
-
-    private void SetupFacts(UserEquipmentData equipment)
-    {
-        headerText.text = equipment.GetName();
-        rankView.SetRank(equipment.EquipmentId);
-        equipRoleView.Set(equipment.EquipmentId);
-        statusView.ReleaseContents();
-        statusView.SetContents(equipment);
-        effectView.Set(equipment.GetAbilityText());
     }
 
     private void SetupEvolution(UserEquipmentData equipment)
@@ -178,8 +176,9 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
 
     private async Task OnEquipButtonClick()
     {
-        if (Shown is { } equipment)
+        if (ViewModel.SelectionUserEquipmentId is { } id)
         {
+            var equipment = Equipments.GetEquipment(id)!;
             var window = equipSelectWindowTemplate.Kept(ref equipCharacterSelectWindow);
             window.Setup(equipment.GetEquipmentType(), equipment.UniqueId, OnWearerChange);
             await PopupManager.Open(window, isGlobal: false, inputProtect: true);

@@ -7,12 +7,12 @@ namespace Orbelin.Client.Scene.Equipment;
 
 public sealed class EquipCharacterGridScrollElementView : Component
 {
-    public const float Size = 160;
+    private const float Size = 160;
 
     // The room beneath the portrait is for the wearer's tag, which would hide the level on the portrait itself.
-    public const float TagRoom = 48;
+    private const float TagRoom = 48;
 
-    public const float Height = Size + TagRoom;
+    internal const float Height = Size + TagRoom;
 
     public static readonly Template<EquipCharacterGridScrollElementView> Template = new(cell => Skin.Stack(
             cell.thumbnailView = Skin.Thumbnail().Stretched(0, 0, 0, TagRoom),

@@ -1,10 +1,10 @@
 using Extensions;
 using Modules.TextData;
 using Orbelin.Client.Data;
+using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.EquipConfirm;
-using Orbelin.Client.Utility;
 using static Constants.EquipmentConstants;
 
 namespace Orbelin.Client.Scene.Equipment;
@@ -29,10 +29,10 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase
         Initialize();
         (equipmentType, onUpdateEquipCallback) = (type, onUpdateEquip);
         windowViewModel.Setup(userEquipmentId);
-        var equipmentId = windowViewModel.Equipment!.EquipmentId;
+        var record = EquipmentMaster.GetRecordByEquipmentId(windowViewModel.Equipment!.EquipmentId);
         equipCharacterGridScrollView.SetContents(
             from character in UserCharacterModel.Instance.Characters
-            where EquipmentUtility.CanEquip(equipmentId, character.GetRole())
+            where record.CanEquip(character.GetRole())
             select new EquipCharacterScrollData(character.UniqueId));
     }
 

@@ -18,7 +18,7 @@ public abstract class StatusIconView<TStatus> : Component, IStatusIconView
 
     public virtual BattleUnit? Target { get; private set; }
 
-    internal TStatus Status { get; private set; }
+    public TStatus Status { get; private set; }
 
     public void Set(BattleUnit target, TStatus status)
     {
