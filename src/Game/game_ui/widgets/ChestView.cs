@@ -38,7 +38,7 @@ public sealed partial class ChestView : Component
             .AppendInterval(RestSeconds)
             .Append(target.Shake(seconds, strength, vibrato, randomness).WithEase(Ease.InOutCubic))
             .WithLoops(Tween.Forever)
-            .LinkedTo(this);
+            .LinkedTo(Owner);
     }
 
     private void ShowOpen(bool open)

@@ -9,6 +9,7 @@ public sealed class ToggleButton : Component
     private Subject<bool>? onChange;
     private UIImage buttonImage = null!;
     private bool? isOn;
+    private bool initialized;
 
     public UIButton Button { get; private set; } = null!;
 
@@ -30,12 +31,13 @@ public sealed class ToggleButton : Component
     /// <summary>Tells nobody.</summary>
     public void Set(bool isOn)
     {
-        if (this.isOn is null)
+        this.isOn = isOn;
+        if (!initialized)
         {
             Button.OnClick(() => Change(!IsOn));
+            initialized = true;
         }
 
-        this.isOn = isOn;
         ShowState();
     }
 

@@ -12,7 +12,7 @@ public sealed partial class TextData : TextDataBase<TextData>
     public const string AssetFileName = "TextData";
 
     private Subject<Unit>? onUpdateContents;
-    private IReadOnlyList<CategoryDefinition> categoryDefinition = [];
+    private IReadOnlyList<CategoryDefinition> categoryDefinition = null!;
 
     private TextData()
     {

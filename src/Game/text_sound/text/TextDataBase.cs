@@ -9,7 +9,7 @@ public abstract class TextDataBase<T> : Singleton<T>
     internal const string DefaultAssetFolder = "TextData";
 
     // Ordered, because of two texts with one identifier the one added later wins.
-    private readonly OrderedDictionary<string, TextInfo> texts = [];
+    private OrderedDictionary<string, TextInfo> texts = null!;
     // Absent until the first table is added.
     private Dictionary<string, string>? textGuidByTextIdentifier;
     private AesCryptoKey? cryptoKey;
@@ -59,7 +59,11 @@ public abstract class TextDataBase<T> : Singleton<T>
         texts.Clear();
     }
 
-    protected override void OnCreate() => BuildGenerateContents();
+    protected override void OnCreate()
+    {
+        texts = [];
+        BuildGenerateContents();
+    }
 
     protected virtual void BuildGenerateContents()
     {

@@ -102,6 +102,18 @@ public sealed class EngineUtilityTests : HostedTests
     }
 
     [Fact]
+    public void Copies_by_the_count_each_bear_the_templates_name_once()
+    {
+        var parent = new EngineObject();
+
+        var copies = new TemplateRef(new Template("Row", () => new Mark()), parent).Instantiate(count: 3);
+
+        Assert.Equal(["Row (Clone)", "Row (Clone)", "Row (Clone)"], copies?.Select(copy => copy.Name));
+        Assert.Equal(copies, parent.Children);
+        Assert.Empty(EngineUtility.Instantiate(parent, new Template("Row", () => new Mark()), count: 0));
+    }
+
+    [Fact]
     public void A_log_line_shows_the_fields_of_a_tuple_key()
     {
         Assert.Equal("""{"Item1":3,"Item2":"ash"}""", (3, "ash").ToJson());

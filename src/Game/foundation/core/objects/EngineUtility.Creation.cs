@@ -49,14 +49,16 @@ public static partial class EngineUtility
         Template? template,
         int count,
         bool instantiateInWorldSpace = false) =>
-        Repeat(count, () => Instantiate(parent, template, instantiateInWorldSpace));
+        CopiesOf(count > 0 ? Instantiate(parent, template, instantiateInWorldSpace) : null, parent, count,
+            instantiateInWorldSpace);
 
     public static List<EngineObject> Instantiate(
         Entity? parent,
         Entity? original,
         int count,
         bool instantiateInWorldSpace = false) =>
-        Repeat(count, () => Instantiate(parent, original, instantiateInWorldSpace));
+        CopiesOf(count > 0 ? Instantiate(parent, original, instantiateInWorldSpace) : null, parent, count,
+            instantiateInWorldSpace);
 
     public static T Instantiate<T>(Entity? parent, Template<T> template, bool instantiateInWorldSpace = false)
         where T : Component, new() => Instantiate<T>(parent, (Template)template, instantiateInWorldSpace)!;
@@ -82,6 +84,26 @@ public static partial class EngineUtility
     private static List<T?> ComponentsOf<T>(List<EngineObject> copies)
         where T : Component => copies.ConvertAll(GetComponent<T>);
 
-    private static List<EngineObject> Repeat(int count, Func<EngineObject?> clone) =>
-        [.. Enumerable.Range(0, Math.Max(0, count)).Select(_ => clone()).OfType<EngineObject>()];
+    /// <summary>The first copy, then copies of it under its name, so each takes on what the first had.</summary>
+    private static List<EngineObject> CopiesOf(
+        EngineObject? first,
+        Entity? parent,
+        int count,
+        bool instantiateInWorldSpace)
+    {
+        if (first is null)
+        {
+            return [];
+        }
+
+        List<EngineObject> copies = [first];
+        for (var i = 1; i < count; i++)
+        {
+            var copy = Instantiate(parent, first, instantiateInWorldSpace)!;
+            copy.Name = first.Name;
+            copies.Add(copy);
+        }
+
+        return copies;
+    }
 }

@@ -7,8 +7,18 @@ public sealed class TemplateRef(Template? source, Entity? parent = null)
 
     public EngineObject? Parent => parent?.Owner;
 
-    public EngineObject? Instantiate(bool active = true, bool instantiateInWorldSpace = false) =>
-        Instantiate(1, active, instantiateInWorldSpace)?[0];
+    public EngineObject? Instantiate(bool active = true, bool instantiateInWorldSpace = false)
+    {
+        if (Source is null)
+        {
+            Debug.LogError("Templateが登録されていません");
+            return null;
+        }
+
+        var clone = EngineUtility.Instantiate(Parent, Source, instantiateInWorldSpace);
+        clone.SetActive(active);
+        return clone;
+    }
 
     /// <summary>A copy that lacks the component is left as it was made, and null is returned.</summary>
     public T? Instantiate<T>(bool active = true, bool instantiateInWorldSpace = false)
