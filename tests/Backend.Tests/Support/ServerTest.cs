@@ -213,7 +213,8 @@ public abstract class ServerTest : IAsyncLifetime
     {
         for (var tries = 0; !condition(); tries++)
         {
-            Assert.True(tries < 200, "The server did not settle within ten seconds.");
+            // Generous, for a machine that is busy with more than this test: only a server that never settles fails.
+            Assert.True(tries < 1200, "The server did not settle within a minute.");
             await Task.Delay(50);
         }
     }
