@@ -157,7 +157,9 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
         var languages = LangageManager.Instance;
         languages.SetLanguage(languages.GetLanguage());
         InitializeTextData();
-        languages.LoadEmbeddedTextData();
+        var texts = TextData.Instance;
+        var fileName = TextData.GetAssetFileName(languages.GetLanguageIdentifier());
+        texts.LoadEmbedded(PathUtility.Combine(texts.AssetFolderLocalPath, fileName));
     }
 
     private static void InitializeTextData()
