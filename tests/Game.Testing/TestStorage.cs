@@ -27,8 +27,9 @@ public static class TestStorage
 
         new OrbelinGame().OnCodeLoaded();
         host.Await(keyFiles.Load());
-        SecurePrefs.SetCryptoKey(keyFiles.Get(KeyType.SecurePrefs)!.ToCryptoKey());
-        LocalDataManager.Instance.SetCryptoKey(keyFiles.Get(KeyType.LocalData)!.ToCryptoKey());
+        var (prefs, records) = (keyFiles.Get(KeyType.SecurePrefs)!, keyFiles.Get(KeyType.LocalData)!);
+        SecurePrefs.SetCryptoKey(new AesCryptoKey(prefs.Key, prefs.Iv));
+        LocalDataManager.Instance.SetCryptoKey(new AesCryptoKey(records.Key, records.Iv));
         SaveDataManager.Instance.Initialize();
         UniqueIdManager.Instance.Initialize();
         return host;

@@ -57,7 +57,7 @@ public sealed class AppStatusManager : Singleton<AppStatusManager>
         var scenes = SceneManager.Instance;
         SystemModel.Instance.ForceTransitionToTitle();
         await Frame.Until(() => !scenes.IsTransition);
-        await Frame.Until(() => scenes.Current?.Identifier == Scenes.Title);
+        await Frame.Until(() => scenes.Current!.Identifier == Scenes.Title);
         await openDialog();
         execute = false;
     }

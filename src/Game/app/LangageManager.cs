@@ -73,8 +73,8 @@ public sealed class LangageManager : Singleton<LangageManager>
         }
     }
 
-    /// <summary>False when the current language has no built-in table.</summary>
-    internal bool LoadEmbeddedTextData()
+    // False when the current language has no built-in table.
+    private bool LoadEmbeddedTextData()
     {
         var texts = TextData.Instance;
         var path = PathUtility.Combine(texts.AssetFolderLocalPath, TextData.GetAssetFileName(GetLanguageIdentifier()));

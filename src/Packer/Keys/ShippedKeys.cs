@@ -34,7 +34,7 @@ public sealed class ShippedKeys
     public static ShippedKeys Read(string contentFolder) => new(CsvFile.Read(contentFolder, FileName));
 
     /// <summary>The key that the game will have for that type, to encrypt content with.</summary>
-    public AesCryptoKey Get(KeyType type) => keys[type].ToCryptoKey();
+    public AesCryptoKey Get(KeyType type) => new(keys[type].Key, keys[type].Iv);
 
     public void WriteKeyFiles(string streamingFolder)
     {

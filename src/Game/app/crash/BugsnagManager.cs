@@ -24,7 +24,8 @@ public sealed class BugsnagManager : BugsnagManager<BugsnagManager, BugsnagType>
     public override async Task<AesCryptoKey> GetCryptoKey()
     {
         await KeyFileManager.Instance.LoadKeyFile(KeyType.Bugsnag);
-        return KeyFileManager.Instance.Get(KeyType.Bugsnag)?.ToCryptoKey()
+        var key = KeyFileManager.Instance.Get(KeyType.Bugsnag)
             ?? throw new FileNotFoundException($"The key file of {KeyType.Bugsnag} is missing.");
+        return new AesCryptoKey(key.Key, key.Iv);
     }
 }

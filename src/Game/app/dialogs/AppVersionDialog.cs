@@ -6,20 +6,31 @@ using Orbelin.Client.Module.Window;
 
 namespace Orbelin.Client;
 
-/// <summary>Sends the player to the store for the version that the server requires.</summary>
+/// <summary>Sends the player to the store for the version that the server requires. One at a time.</summary>
 public static class AppVersionDialog
 {
-    private static readonly GlobalDialog Dialog = new();
+    private static readonly RunLocal<bool> opened = new();
 
-    public static Task Open() => Dialog.Open(
-        CommonDialog.Type.Accept,
-        TextData.Get(TextData.Window.AppVersionDialog_Title),
-        TextData.Get(TextData.Window.AppVersionDialog_Message),
-        dialog =>
+    public static async Task Open()
+    {
+        if (opened.Value)
         {
-            dialog.AcceptButton.text = TextData.Get(TextData.Window.AppVersionDialog_OpenStoreButton);
-            dialog.AcceptButton.OnClick(OpenStore);
-        });
+            return;
+        }
+
+        opened.Value = true;
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Accept,
+            TextData.Get(TextData.Window.AppVersionDialog_Title),
+            TextData.Get(TextData.Window.AppVersionDialog_Message),
+            CommonDialog.DefaultWidth,
+            isGlobal: true)!;
+        dialog.AcceptButton.text = TextData.Get(TextData.Window.AppVersionDialog_OpenStoreButton);
+        dialog.AcceptButton.OnClick(OpenStore);
+        await PopupManager.Open(dialog, isGlobal: true, inputProtect: true);
+        await dialog.Wait();
+        opened.Value = false;
+    }
 
     public static void OpenStore()
     {

@@ -8,7 +8,7 @@ namespace Orbelin.Client;
 /// <summary>Tells the player of a failure, one at a time.</summary>
 public static class ErrorDialog
 {
-    private static readonly GlobalDialog Dialog = new();
+    private static readonly RunLocal<bool> opened = new();
     private static readonly RunLocal<bool> forceDisable = new();
 
     /// <summary>What happens when the dialog closes.</summary>
@@ -27,21 +27,23 @@ public static class ErrorDialog
     }
 
     /// <summary>Completes when the dialog has closed. A message that is dropped does not run its action.</summary>
-    public static Task Open(string message, ActionType action = ActionType.None, int? errorCode = null)
+    public static async Task Open(string message, ActionType action = ActionType.None, int? errorCode = null)
     {
-        if (ForceDisable)
+        if (ForceDisable || opened.Value)
         {
-            return Task.CompletedTask;
+            return;
         }
 
+        opened.Value = true;
         var title = errorCode is { } code
             ? TextData.Format(TextData.Common.ErrorCodeDialogTitle, code)
             : TextData.Get(TextData.Common.Error);
-        return Dialog.Open(
-            CommonDialog.Type.Close,
-            title,
-            message,
-            dialog => dialog.OnCloseAsObservable().Subscribe(_ => OnCloseAction(action)));
+        var dialog = CommonDialog.Create(
+            CommonDialog.Type.Close, title, message, CommonDialog.DefaultWidth, isGlobal: true)!;
+        dialog.OnCloseAsObservable().Subscribe(_ => OnCloseAction(action));
+        await PopupManager.Open(dialog, isGlobal: true, inputProtect: true);
+        await dialog.Wait();
+        opened.Value = false;
     }
 
     public static void OnCloseAction(ActionType action)

@@ -101,7 +101,8 @@ public sealed partial class InitializeObject
     private static void InitializeFileCacheManager()
     {
         var cache = FileCacheManager.Instance;
-        cache.SetCryptoKey(Key(KeyType.LocalData).ToCryptoKey());
+        var key = Key(KeyType.LocalData);
+        cache.SetCryptoKey(new AesCryptoKey(key.Key, key.Iv));
         cache.SetBaseDirectory(PathUtility.Combine(EnginePathUtility.TemporaryCachePath, "/Cache/"));
         cache.CleanExpiredFiles();
     }
@@ -112,7 +113,7 @@ public sealed partial class InitializeObject
         var masters = MasterManager.Instance;
         if (KeyFileManager.Instance.Get(KeyType.MasterData) is { } key)
         {
-            masters.SetCryptoKey(key.ToCryptoKey());
+            masters.SetCryptoKey(new AesCryptoKey(key.Key, key.Iv));
         }
 
         masters.Lz4Compression = true;

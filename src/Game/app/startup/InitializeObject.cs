@@ -81,11 +81,16 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
 
     private static Task CreateBugsnagManager() => BugsnagManager.Instance.Setup();
 
-    private static void InitializeSecurePrefs() => SecurePrefs.SetCryptoKey(Key(KeyType.SecurePrefs).ToCryptoKey());
+    private static void InitializeSecurePrefs()
+    {
+        var key = Key(KeyType.SecurePrefs);
+        SecurePrefs.SetCryptoKey(new AesCryptoKey(key.Key, key.Iv));
+    }
 
     private static void InitializeLocalDataManager()
     {
-        LocalDataManager.Instance.SetCryptoKey(Key(KeyType.LocalData).ToCryptoKey());
+        var key = Key(KeyType.LocalData);
+        LocalDataManager.Instance.SetCryptoKey(new AesCryptoKey(key.Key, key.Iv));
         OpenDeviceSettings();
     }
 
@@ -152,7 +157,9 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
         var languages = LangageManager.Instance;
         languages.SetLanguage(languages.GetLanguage());
         InitializeTextData();
-        languages.LoadEmbeddedTextData();
+        var texts = TextData.Instance;
+        var fileName = TextData.GetAssetFileName(languages.GetLanguageIdentifier());
+        texts.LoadEmbedded(PathUtility.Combine(texts.AssetFolderLocalPath, fileName));
     }
 
     private static void InitializeTextData()

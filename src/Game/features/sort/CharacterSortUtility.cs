@@ -15,20 +15,31 @@ public static class CharacterSortUtility
     {
         var ordered = sortType switch
         {
-            CharacterSort.Rarity => userCharacters.SortBy(orderType, RarityOf)
+            CharacterSort.Rarity => SortBy(userCharacters, orderType, RarityOf)
                 .ThenByDescending(LevelOf).ThenBy(ElementOf).ThenBy(RoleOf),
-            CharacterSort.Level => userCharacters.SortBy(orderType, LevelOf)
+            CharacterSort.Level => SortBy(userCharacters, orderType, LevelOf)
                 .ThenByDescending(RarityOf).ThenBy(ElementOf).ThenBy(RoleOf),
-            CharacterSort.Element => userCharacters.SortBy(orderType, ElementOf)
+            CharacterSort.Element => SortBy(userCharacters, orderType, ElementOf)
                 .ThenByDescending(LevelOf).ThenBy(RarityOf).ThenBy(RoleOf),
-            CharacterSort.Role => userCharacters.SortBy(orderType, RoleOf)
+            CharacterSort.Role => SortBy(userCharacters, orderType, RoleOf)
                 .ThenByDescending(RarityOf).ThenBy(LevelOf).ThenBy(ElementOf),
-            CharacterSort.UnitPower => userCharacters.SortBy(orderType, PowerOf)
+            CharacterSort.UnitPower => SortBy(userCharacters, orderType, PowerOf)
                 .ThenByDescending(RoleOf).ThenBy(RarityOf).ThenBy(LevelOf).ThenBy(ElementOf),
             _ => null,
         };
         return ordered is null ? null : [.. ordered.ThenByDescending(character => character.GetBaseRarity())];
     }
+
+    // The direction is that of this first key alone; the ordering is stable.
+    private static IOrderedEnumerable<UserCharacterData> SortBy<TKey>(
+        IEnumerable<UserCharacterData> source,
+        SortOrderType orderType,
+        Func<UserCharacterData, TKey> keySelector) => orderType switch
+        {
+            SortOrderType.Ascending => source.OrderBy(keySelector),
+            SortOrderType.Descending => source.OrderByDescending(keySelector),
+            _ => throw new NotImplementedException($"{nameof(SortOrderType)} {orderType} is not defined."),
+        };
 
     private static Rarity RarityOf(UserCharacterData character) => character.Rarity;
 

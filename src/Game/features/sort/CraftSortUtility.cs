@@ -17,7 +17,7 @@ public static class CraftSortUtility
         var key = KeyOf(sortType);
         return
         [
-            .. recipes.SortBy(orderType, info => key(info.equipmentRecord!))
+            .. SortBy(recipes, orderType, info => key(info.equipmentRecord!))
                 .ThenByDescending(info => info.equipmentRecord!.Rarity)
                 .ThenBy(info => info.equipmentRecord!.Element)
                 .ThenBy(info => info.equipmentRecord!.EquipmentId)
@@ -35,9 +35,26 @@ public static class CraftSortUtility
             return record => record.Rank;
         }
 
-        var status = SortOrdering.ToStatusType(sortType);
+        var status = ToStatusType(sortType);
         return record => CalcStatus.GetEquipmentMaxStatus(record.EquipmentId, status);
     }
+
+    // The direction is that of this first key alone; the ordering is stable.
+    private static IOrderedEnumerable<CraftSortInfo> SortBy<TKey>(
+        IEnumerable<CraftSortInfo> source,
+        SortOrderType orderType,
+        Func<CraftSortInfo, TKey> keySelector) => orderType switch
+        {
+            SortOrderType.Ascending => source.OrderBy(keySelector),
+            SortOrderType.Descending => source.OrderByDescending(keySelector),
+            _ => throw new NotImplementedException($"{nameof(SortOrderType)} {orderType} is not defined."),
+        };
+
+    // The status of the same name as the sort key.
+    private static StatusConstants.StatusType ToStatusType(Enum sortType) =>
+        Enum.IsDefined(sortType.GetType(), sortType)
+            ? Enum.Parse<StatusConstants.StatusType>(sortType.ToString())
+            : throw new ArgumentOutOfRangeException(nameof(sortType), sortType, null);
 
     /// <summary>A recipe and the equipment that it makes, or none.</summary>
     private sealed class CraftSortInfo(uint craftId)

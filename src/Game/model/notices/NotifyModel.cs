@@ -1,4 +1,6 @@
 using Constants;
+using Extensions;
+using Modules.TextData;
 using Orbelin.Client.Notifications;
 using Messages = Modules.TextData.TextData.LocalPushNotification;
 
@@ -14,14 +16,21 @@ public sealed class NotifyModel : Model<NotifyModel>
     public void NotifyRegister()
     {
         var notifications = LocalPushNotification.Instance;
-        if (notifications.CheckNotificationEnable())
+        if (!notifications.CheckNotificationEnable())
         {
-            notifications.SetOneOf(
-                SystemModel.Instance.CurrentUnixTime + (NotifyConstants.RetentionNotifyDay * TimeSpan.SecondsPerDay),
-                Messages.NotifyUserRetention_Message1,
-                Messages.NotifyUserRetention_Message2,
-                Messages.NotifyUserRetention_Message3);
+            return;
         }
+
+        var message = new[]
+        {
+            Messages.NotifyUserRetention_Message1,
+            Messages.NotifyUserRetention_Message2,
+            Messages.NotifyUserRetention_Message3,
+        }.SampleOne();
+        notifications.Set(new LocalPushNotification.Info(
+            SystemModel.Instance.CurrentUnixTime + (NotifyConstants.RetentionNotifyDay * TimeSpan.SecondsPerDay),
+            TextData.Get(Messages.Notification_Title),
+            TextData.Get(message)));
     }
 
     protected override void InitializeModel() => AddNotifyHook(NotifyRegister);

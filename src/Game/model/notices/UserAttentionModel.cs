@@ -9,8 +9,9 @@ namespace Orbelin.Client.Model;
 /// <summary>The "new" marks on recipes and shop products that the player has not looked at yet.</summary>
 public sealed class UserAttentionModel : SavedModel<UserAttentionModel>
 {
+    // Made by the load hook.
+    private UserAttentionData userAttentionData = null!;
     private Subject<Unit>? onUpdateAttention;
-    private UserAttentionData userAttentionData = new();
 
     private UserAttentionModel()
         : base(SaveDataLoadPriority.Attention)

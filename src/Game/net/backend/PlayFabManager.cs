@@ -26,8 +26,6 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     /// <summary>That of the last ordinary login. A logout and a transfer login leave it as it is.</summary>
     public AuthenticationContext? AuthContext { get; private set; }
 
-    internal EntityKey Entity => new(EntityId, EntityType);
-
     public static void ThrowError(int? errorCode)
     {
         var message = TextData.Get(TextData.Common.Error_PlayFabFailed);
@@ -89,10 +87,11 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
 
     public Task<bool> UploadFile(string filePath) => Run(() => new Api.UploadFile().Execute(filePath));
 
-    /// <summary>
-    /// Replaces the file with the backend's copy of that name, or of the name given. A failure leaves it untouched.
-    /// </summary>
-    public Task<bool> DownloadFile(string filePath, string? fileName = null) =>
+    /// <summary>Replaces the file with the backend's copy of that name. A failure leaves it untouched.</summary>
+    public Task<bool> DownloadFile(string filePath) => Run(() => new Api.DownloadFile().Execute(filePath));
+
+    /// <summary>Replaces the file with the backend's copy of the name given. A failure leaves it untouched.</summary>
+    public Task<bool> DownloadFile(string filePath, string fileName) =>
         Run(() => new Api.DownloadFile().Execute(filePath, fileName));
 
     public Task<bool> UpdatePlayerStatistics(IEnumerable<StatisticUpdate> statistics) =>

@@ -1,5 +1,3 @@
-using Extensions;
-
 namespace Modules.Crypto;
 
 /// <summary>The plain key and IV text of one key type.</summary>
@@ -8,6 +6,4 @@ public sealed class KeyData(string key, string iv)
     public string Key { get; } = key;
 
     public string Iv { get; } = iv;
-
-    public AesCryptoKey ToCryptoKey() => new(Key, Iv);
 }

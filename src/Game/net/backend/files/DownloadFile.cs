@@ -16,7 +16,8 @@ public sealed class DownloadFile
         }
 
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-        var files = await Operations.GetFiles.Send(new(PlayFabManager.Instance.Entity))
+        var manager = PlayFabManager.Instance;
+        var files = await Operations.GetFiles.Send(new(new EntityKey(manager.EntityId, manager.EntityType)))
             .OrReport("DownloadFile failed.\n ");
         if (files?.Metadata.GetValueOrDefault(fileName ?? Path.GetFileName(filePath)) is not { } file)
         {

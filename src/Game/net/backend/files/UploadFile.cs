@@ -15,7 +15,8 @@ public sealed class UploadFile
         }
 
         var fileName = Path.GetFileName(filePath);
-        var request = new FileUploadsRequest(PlayFabManager.Instance.Entity, [fileName]);
+        var manager = PlayFabManager.Instance;
+        var request = new FileUploadsRequest(new EntityKey(manager.EntityId, manager.EntityType), [fileName]);
         var initiated = await Operations.InitiateFileUploads.Send(request);
         if (initiated.HasError())
         {
