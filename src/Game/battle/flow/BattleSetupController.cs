@@ -20,7 +20,7 @@ public sealed class BattleSetupController(BattleManager manager) : BattleControl
     /// <summary>The floor holds a treasure and no fight, and ends the run.</summary>
     public bool IsTreasureFloor { get; set; }
 
-    public ulong[] UserCharacterIds { get; set; } = [];
+    public ulong[] UserCharacterIds { get; set; } = null!;
 
     /// <summary>The enemies of a challenge that is taken up again.</summary>
     public ProgressEnemyData[]? ProgressEnemys { get; set; }

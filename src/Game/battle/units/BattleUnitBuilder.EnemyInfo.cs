@@ -43,7 +43,7 @@ public static partial class BattleUnitBuilder
         }
 
         var skills = saved.Skills.Select(skill => new EnemyInfo.SkillInfo(skill.SkillId, skill.Level));
-        return new(saved.EnemyId, saved.Level, [.. skills], saved.Hp);
+        return new(saved.EnemyId, saved.Level, [.. skills]) { Hp = saved.Hp };
     }
 
     public static EnemyInfo? BuildFixedEnemyInfo(DungeonFixedEnemyMaster.Record? row)
@@ -106,8 +106,10 @@ public static partial class BattleUnitBuilder
     ];
 
     /// <summary>An enemy to build. Without HP it starts unhurt.</summary>
-    public sealed record EnemyInfo(uint EnemyId, uint Level, EnemyInfo.SkillInfo[] Skills, int? Hp = null)
+    public sealed record EnemyInfo(uint EnemyId, uint Level, EnemyInfo.SkillInfo[] Skills)
     {
+        public int? Hp { get; init; }
+
         public uint? Formation { get; init; }
 
         public Vector2? Position { get; init; }

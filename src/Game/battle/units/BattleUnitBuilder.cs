@@ -9,7 +9,7 @@ namespace Orbelin.Battle;
 /// <summary>Builds the fighters of a floor.</summary>
 public static partial class BattleUnitBuilder
 {
-    public static BattleUnit[] BuildAllyUnit(IEnumerable<ulong> userCharacterIds) =>
+    public static BattleUnit[] BuildAllyUnit(ulong[] userCharacterIds) =>
         [.. userCharacterIds.Select(BuildAlly)];
 
     /// <summary>The floor's enemies, those with a formation slot first. Any thread may call it.</summary>

@@ -13,13 +13,13 @@ public static class SecurePrefs
     private static readonly string? DefaultIv = BuildSettings.Get("SecurePrefsDefaultIv");
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
-    private static readonly RunLocal<string?> keyPrefix = new();
+    private static readonly RunLocal<string> keyPrefix = new(() => "");
     private static readonly RunLocal<AesCryptoKey?> aesCryptoKey = new();
 
     /// <summary>What was written under another key is no longer found.</summary>
     public static void SetCryptoKey(AesCryptoKey cryptoKey) => aesCryptoKey.Value = cryptoKey;
 
-    public static void SetKeyPrefix(string? prefix) => keyPrefix.Value = prefix;
+    public static void SetKeyPrefix(string prefix) => keyPrefix.Value = prefix;
 
     public static bool HasKey(string keyName) => Preferences.HasKey(GetKey(keyName));
 
@@ -83,7 +83,7 @@ public static class SecurePrefs
 
     internal static string GetKey(string keyName)
     {
-        var fullName = keyPrefix.Value.IsNullOrEmpty() ? keyName : $"{keyPrefix.Value}-{keyName}";
+        var fullName = keyPrefix.Value.Length == 0 ? keyName : $"{keyPrefix.Value}-{keyName}";
         // An empty name encrypts to none, which the store refuses.
         return fullName.Encrypt(GetCryptoKey(), escape: false)!;
     }

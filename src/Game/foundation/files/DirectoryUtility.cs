@@ -15,7 +15,7 @@ public static class DirectoryUtility
     }
 
     /// <summary>Removes the empty folders below the target and lists them, inner ones first.</summary>
-    public static string[] DeleteEmpty(string targetDir)
+    public static List<string> DeleteEmpty(string targetDir)
     {
         var removed = new List<string>();
         foreach (var folder in Directory.Exists(targetDir) ? Directory.GetDirectories(targetDir) : [])
@@ -29,13 +29,13 @@ public static class DirectoryUtility
             }
         }
 
-        return [.. removed];
+        return removed;
     }
 
     /// <summary>Copies a tree, and lists the folders that were made and the files that were copied.</summary>
     /// <param name="check">Selects the files by their source path.</param>
     /// <param name="attributes">Whether new folders get the attributes of their sources.</param>
-    public static string[] Clone(
+    public static List<string> Clone(
         string sourcePath,
         string copyPath,
         Func<string, bool>? check,
@@ -68,7 +68,7 @@ public static class DirectoryUtility
             made.AddRange(Clone(folder, Destination(folder), check, attributes, overwrite));
         }
 
-        return [.. made];
+        return made;
 
         string Destination(string source) => PathUtility.Combine(copyPath, Path.GetFileName(source));
     }
@@ -76,11 +76,13 @@ public static class DirectoryUtility
     /// <summary>
     /// Every file of the tree, a folder's own first. A folder whose subfolders cannot be listed counts as empty.
     /// </summary>
-    public static Task<string[]> GetAllFilesAsync(string path) => Frame.RunInBackground(() =>
-        Directory.Exists(path) ? ListFiles(path) : throw new DirectoryNotFoundException(path));
-
-    private static string[] ListFiles(string path)
+    public static async Task<List<string>> GetAllFilesAsync(string path)
     {
+        if (!Directory.Exists(path))
+        {
+            throw new DirectoryNotFoundException(path);
+        }
+
         string[] folders;
         try
         {
@@ -91,7 +93,13 @@ public static class DirectoryUtility
             return [];
         }
 
-        return [.. Directory.GetFiles(path), .. folders.SelectMany(ListFiles)];
+        if (folders.Length == 0)
+        {
+            return [.. Directory.GetFiles(path)];
+        }
+
+        var inner = await Task.WhenAll(folders.Select(GetAllFilesAsync)).ConfigureAwait(false);
+        return [.. Directory.GetFiles(path), .. inner.SelectMany(files => files)];
     }
 
     private static void TryDelete(string file)

@@ -48,7 +48,7 @@ public sealed partial class UserStorageModel
 
     private static void TradeEach(IEnumerable<ContentData> contents, Action<ContentType, uint, uint> trade)
     {
-        foreach (var content in contents.ToArray())
+        foreach (var content in contents)
         {
             if (content.Amount is { } amount)
             {

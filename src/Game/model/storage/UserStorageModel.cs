@@ -8,11 +8,11 @@ namespace Orbelin.Client.Model;
 /// <summary>The player's consumables, tickets and materials. A stack that is used up stays, at 0.</summary>
 public sealed partial class UserStorageModel : SavedModel<UserStorageModel>
 {
-    public static readonly IReadOnlyList<ContentType> StorageContents =
+    public static readonly ContentType[] StorageContents =
         [ContentType.Ticket, ContentType.Consumable, ContentType.Material];
 
     private Subject<(ContentType ContentType, uint ContentId)>? onUpdate;
-    private Dictionary<(ContentType, uint), UserItemData> items = [];
+    private Dictionary<(ContentType, uint), UserItemData> items = null!;
 
     private UserStorageModel()
         : base(SaveDataLoadPriority.Storage)
@@ -36,8 +36,15 @@ public sealed partial class UserStorageModel : SavedModel<UserStorageModel>
     public void Add(ContentType contentType, uint contentId, uint num)
     {
         CheckContentType(contentType);
-        var item = items.GetOrAdd((contentType, contentId), _ => UserItemData.CreateNew(contentType, contentId, 0));
-        item.SetNum((long)item.Num + num);
+        if (items.TryGetValue((contentType, contentId), out var item))
+        {
+            item.SetNum((long)item.Num + num);
+        }
+        else
+        {
+            items.Add((contentType, contentId), UserItemData.CreateNew(contentType, contentId, num));
+        }
+
         Publish(contentType, contentId);
     }
 
@@ -82,6 +89,12 @@ public sealed partial class UserStorageModel : SavedModel<UserStorageModel>
         Debug.Log($"[{contentType}:{contentId}] Consume failed. {reason}");
         SystemModel.ErrorTransitionToTitle(ErrorCode.ConsumeItem, message: null);
         return false;
+    }
+
+    protected override void InitializeModel()
+    {
+        items = [];
+        base.InitializeModel();
     }
 
     protected override void OnLoadSaveData(SaveData saveData) =>

@@ -1,3 +1,4 @@
+using Extensions;
 using Orbelin.Client.Utility;
 using PlayFabExtensions;
 
@@ -7,7 +8,7 @@ public sealed partial class SystemModel
 {
     private Subject<Unit>? onDateChanged;
     private ulong? serverBaseTime;
-    private double serverTimeFetch;
+    private float serverTimeFetch;
     private DateTime localTime;
     private ulong? localTimeUnixTime;
     private DateTime? dateChangeTime;
@@ -18,7 +19,8 @@ public sealed partial class SystemModel
     /// <summary><see cref="CurrentUnixTime"/> in the device's time zone.</summary>
     public DateTime LocalTime => GetLocalTime();
 
-    public ulong GetCurrentTime() => serverBaseTime + (ulong)(Time.Realtime - serverTimeFetch) ?? 0;
+    public ulong GetCurrentTime() =>
+        serverBaseTime + (ulong)(EngineUtility.RealtimeSinceStartup - serverTimeFetch) ?? 0;
 
     public DateTime GetLocalTime()
     {
@@ -46,7 +48,7 @@ public sealed partial class SystemModel
         }
 
         serverBaseTime = time;
-        serverTimeFetch = Time.Realtime;
+        serverTimeFetch = EngineUtility.RealtimeSinceStartup;
 
         // Fixed now, not at the next check: were that check to come after four (a long load, or a suspend), the day's
         // change would be skipped.

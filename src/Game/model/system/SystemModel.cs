@@ -59,6 +59,7 @@ public sealed partial class SystemModel : Model<SystemModel>
 
     protected override void InitializeModel()
     {
+        IsMasterLoaded = false;
         ApplicationEventHandler.OnResumeAsObservable()
             .Subscribe(seconds => OnApplicationResume(seconds).Forget())
             .AddTo(Disposable);
