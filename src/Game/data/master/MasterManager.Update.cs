@@ -69,7 +69,11 @@ public sealed partial class MasterManager
 
         void OnInstalled(IMaster master, double milliseconds)
         {
-            updateLog.Add($"{master.GetType().Name} ({milliseconds:F1}ms)");
+            lock (updateLog)
+            {
+                updateLog.Add($"{master.GetType().Name} ({milliseconds:F1}ms)");
+            }
+
             progressSoFar += step;
             progress?.Report(progressSoFar);
             onUpdateMaster?.OnNext(Unit.Default);

@@ -143,8 +143,8 @@ public sealed partial class MasterManager : Singleton<MasterManager>
     /// <summary>Why an update or a load failed. Until this has been asked for, the reason goes to the log.</summary>
     public Observable<Exception> OnErrorAsObservable() => onError ??= new();
 
-    internal static void Trace(string message, LogType logType = LogType.Log) =>
-        EngineConsole.Event(ConsoleEventName, ConsoleEventColor, message, logType);
+    private static void Trace(string message) =>
+        EngineConsole.Event(ConsoleEventName, ConsoleEventColor, message, LogType.Log);
 
     private static void TraceReport(string title, TimeSpan elapsed, IEnumerable<string> lines) => LogUtility.ChunkLog(
         string.Join('\n', lines), $"{title} : ({elapsed.TotalMilliseconds:F1}ms)", piece => Trace(piece));

@@ -1,4 +1,5 @@
 using Extensions;
+using Modules.Devkit.Console;
 using Modules.Master;
 
 namespace Orbelin.Client.Master;
@@ -22,8 +23,11 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
         var record = FindRecord(key);
         if (record == null)
         {
-            MasterManager.Trace(
-                $"Master record not found.\nType : {typeof(TMaster).FullName}\nKey : {key.ToJson()}", LogType.Error);
+            EngineConsole.Event(
+                MasterManager.ConsoleEventName,
+                MasterManager.ConsoleEventColor,
+                $"Master record not found.\nType : {typeof(TMaster).FullName}\nKey : {key.ToJson()}",
+                LogType.Error);
         }
 
         return record;

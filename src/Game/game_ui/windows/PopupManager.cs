@@ -17,7 +17,7 @@ public sealed partial class PopupManager : Modules.Window.PopupManager<PopupMana
     public override void Initialize()
     {
         var scenes = SceneManager.Instance;
-        scenes.OnPrepareAsObservable().Subscribe(_ => CreateInSceneParent()).AddTo(this);
+        scenes.OnPrepareAsObservable().Subscribe(_ => CreateInSceneParent(null)).AddTo(this);
         scenes.OnLeaveCompleteAsObservable().Subscribe(_ => Clean()).AddTo(this);
         OnBlockTouchAsObservable().Subscribe(_ => OnBlockTouch()).AddTo(this);
         base.Initialize();

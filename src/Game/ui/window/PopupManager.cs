@@ -85,7 +85,7 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     }
 
     /// <summary>Replaces the in-scene layer, and destroys the windows that lay in the old one.</summary>
-    public void CreateInSceneParent(EngineObject? sceneRoot = null)
+    public void CreateInSceneParent(EngineObject? sceneRoot)
     {
         EngineUtility.DeleteEngineObject(parentInScene);
         parentInScene = CreatePopupParent("Popup (InScene)", sceneRoot, ParentInSceneLayer, SceneCanvasOrder);
@@ -119,10 +119,9 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     private void Register(Window window, bool isGlobal)
     {
         var popups = isGlobal ? globalPopups : scenePopups;
-        var container = (isGlobal ? ParentGlobal : ParentInScene)
-            ?? throw new InvalidOperationException($"There is no popup layer for {window} yet.");
         if (!popups.Remove(window))
         {
+            var container = (isGlobal ? ParentGlobal : ParentInScene)!;
             window.OnLayer(container.Layer).Owner.SetParent(container);
             window.OnCloseAsObservable().Merge(window.OnDestroyAsObservable()).Take(1).Subscribe(_ =>
             {

@@ -18,7 +18,7 @@ public sealed class PopupManagerTests : HostedTests
         TestCanvas.Create(new Image().With(new Button(), screenButton, new ButtonBackKeyReceiver()));
         popups = Popups.CreateInstance();
         popups.Initialize();
-        popups.CreateInSceneParent();
+        popups.CreateInSceneParent(null);
         popups.OnBlockTouchAsObservable().Subscribe(_ => popups.Current?.Close(blockInput: true).Forget());
     }
 
@@ -73,7 +73,7 @@ public sealed class PopupManagerTests : HostedTests
         var local = Open("local", priority: 9);
         Assert.Same(global, popups.Current);
 
-        popups.CreateInSceneParent();
+        popups.CreateInSceneParent(null);
         Host.Step();
         Assert.Equal((true, false), (Host.CanClick(global), local.IsAlive()));
 
@@ -131,7 +131,7 @@ public sealed class PopupManagerTests : HostedTests
         Host.Step(12);
 
         // The cover lay in that layer and went with it.
-        popups.CreateInSceneParent();
+        popups.CreateInSceneParent(null);
         Host.Step(12);
         Assert.Equal((null, null, 0), (popups.Current, popups.GetCurrentWindow(), popups.ScenePopups.Count));
         Host.PressKey(Key.Escape);
@@ -168,7 +168,7 @@ public sealed class PopupManagerTests : HostedTests
     public void A_popup_opened_before_the_manager_is_set_up_is_covered_and_once_closed_leaves_the_screen_free()
     {
         var late = LatePopups.CreateInstance();
-        late.CreateInSceneParent();
+        late.CreateInSceneParent(null);
         var early = new Popup().With(new Image()).Named("early");
 
         Host.Await(LatePopups.Open(early, isGlobal: false, inputProtect: true));
