@@ -43,7 +43,7 @@ public abstract partial class WebRequestManager<TInstance, TWebRequest> : Single
     public void SetResponseDataCompress(DataCompressType compressType) => CompressResponseData = compressType;
 
     /// <param name="url">The path below <see cref="HostUrl"/>.</param>
-    protected TWebRequest SetupWebRequest(string url, IEnumerable<KeyValuePair<string, object?>>? urlParams)
+    protected TWebRequest SetupWebRequest(string url, IDictionary<string, object?>? urlParams)
     {
         var webRequest = new TWebRequest();
         webRequest.Initialize(PathUtility.Combine(HostUrl, url), Format);

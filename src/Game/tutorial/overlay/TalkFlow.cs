@@ -15,8 +15,7 @@ internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
     /// <summary>Listens to the overlay above the view, for as long as the overlay's button lives.</summary>
     public TutorialObject Listen()
     {
-        var overlay = view.GetComponentInParent<TutorialObject>()
-            ?? throw new InvalidOperationException($"{view.Owner.Name} lies under no tutorial overlay.");
+        var overlay = view.GetComponentInParent<TutorialObject>()!;
         overlay.ScreenButton.OnClickAsObservable().Subscribe(_ => reqestNext = true).AddTo(overlay.ScreenButton);
         return overlay;
     }

@@ -35,7 +35,7 @@ public sealed partial class TutorialGuildStaff : Component
 
     public Task Talk(IReadOnlyList<string?>? messages, CancellationToken cancelToken)
     {
-        var talk = flow ?? throw new InvalidOperationException("The guild staff has not been set up.");
+        var talk = flow!;
         if (messages is { Count: > 0 })
         {
             // Each talk fades in from nothing.

@@ -33,8 +33,7 @@ public sealed partial class TutorialNavigation : Component
         right.Listen();
         messageRoot.Owner.SetActive(false);
         // The service has told of a failed load already; the preparation that sets the view up fails with it.
-        var atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(FaceAtlasAssetLoadPath, autoUnload: false)
-            ?? throw new InvalidOperationException($"{FaceAtlasAssetLoadPath} could not be loaded.");
+        var atlas = (await ExternalAsset.LoadAsset<SpriteAtlas>(FaceAtlasAssetLoadPath, autoUnload: false))!;
         backgroundImage.sprite = atlas.GetSprite("Background");
         faceImage.sprite = atlas.GetSprite("101");
         ExternalAsset.UnloadAssetBundle(FaceAtlasAssetLoadPath);
@@ -86,7 +85,7 @@ public sealed partial class TutorialNavigation : Component
         HideTalk();
         area.SetActive(true);
         messageRoot.Owner.SetActive(true);
-        (flow ?? throw new InvalidOperationException("The navigation has not been set up.")).Show(message);
+        flow!.Show(message);
     }
 
     private Task Talk(
@@ -98,7 +97,6 @@ public sealed partial class TutorialNavigation : Component
     {
         HideTalk();
         area.SetActive(true);
-        var talk = flow ?? throw new InvalidOperationException("The navigation has not been set up.");
-        return talk.Talk(messages, token, onLastShown);
+        return flow!.Talk(messages, token, onLastShown);
     }
 }

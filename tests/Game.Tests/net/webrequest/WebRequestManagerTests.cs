@@ -126,7 +126,11 @@ public sealed class WebRequestManagerTests : WebRequestTest
         public Task<Handle>? Decision { get; set; }
 
         public Task<string?> Send(string path, string content, bool parallel = false) =>
-            Patch<string, string>(Latest = SetupWebRequest(path, [new("id", 1)]), content, parallel, progress: null);
+            Patch<string, string>(
+                Latest = SetupWebRequest(path, new Dictionary<string, object?> { ["id"] = 1 }),
+                content,
+                parallel,
+                progress: null);
 
         protected override Task<Handle> WaitErrorHandling(Client client) => Decision ?? base.WaitErrorHandling(client);
 

@@ -10,7 +10,7 @@ public sealed class ShopContentsMaster
 {
     private Dictionary<uint, Record[]> recordsByShopIdCache = null!;
 
-    public static Record[] GetRecordsByShopId(uint shopId) =>
+    public static IReadOnlyList<Record> GetRecordsByShopId(uint shopId) =>
         Instance.recordsByShopIdCache.GetValueOrDefault(shopId) ?? new Record[0];
 
     protected override void OnSetup() =>

@@ -11,7 +11,7 @@ public sealed class ExploreData
     public uint floor;
 
     /// <summary>The party, in its order.</summary>
-    public ulong[] userCharacterIds = [];
+    public ulong[] userCharacterIds = null!;
 
-    public FacilityData[] userFacilities = [];
+    public FacilityData[] userFacilities = null!;
 }

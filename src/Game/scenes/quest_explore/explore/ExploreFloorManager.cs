@@ -11,7 +11,7 @@ public sealed class ExploreFloorManager : Singleton<ExploreFloorManager>
     }
 
     /// <summary>From 1.</summary>
-    public uint Current { get; private set; } = 1;
+    public uint Current { get; private set; }
 
     /// <summary>Null for an endless dungeon.</summary>
     public uint? FloorNum { get; private set; }

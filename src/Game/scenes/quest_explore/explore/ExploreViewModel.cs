@@ -16,7 +16,7 @@ public sealed class ExploreViewModel : ViewModel
     private ulong? nextChallengeQuestProgressSaveTime;
     private Subject<ExplorePhase>? onPhaseChange;
 
-    public ExploreViewModel() => ExploreBattle = new ExploreBattle().AddTo(Disposable);
+    public ExploreViewModel() => ExploreBattle = new ExploreBattle();
 
     public uint QuestId { get; private set; }
 

@@ -125,6 +125,6 @@ public sealed class ExploreFloorTests : IDisposable
 
         Assert.False(BattleManager.Exists || ExploreFloorManager.Exists || ExploreTweenController.Exists);
         Assert.NotSame(battle, BattleManager.Instance);
-        Assert.Equal(1u, Floors.Current);
+        Assert.Equal((0u, (uint?)null), (Floors.Current, Floors.FloorNum));
     }
 }
