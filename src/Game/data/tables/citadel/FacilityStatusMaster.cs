@@ -11,7 +11,7 @@ public sealed class FacilityStatusMaster
 
     public static Record? GetRecordByFacilityIdAndLevel(uint facilityId, uint level) => GetRecord((facilityId, level));
 
-    public static Record[] GetRecordsByFacilityId(uint facilityId) =>
+    public static IReadOnlyList<Record> GetRecordsByFacilityId(uint facilityId) =>
         Instance.recordsByFacilityIdCache.GetValueOrDefault(facilityId) ?? new Record[0];
 
     protected override void OnSetup() =>

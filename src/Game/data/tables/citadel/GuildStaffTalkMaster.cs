@@ -10,7 +10,7 @@ public sealed class GuildStaffTalkMaster
 {
     private Dictionary<uint, Record[]> recordsByGuildStaffIdCache = null!;
 
-    public static Record[] GetRecordsByGuildStaffId(uint guildStaffId) =>
+    public static IReadOnlyList<Record> GetRecordsByGuildStaffId(uint guildStaffId) =>
         Instance.recordsByGuildStaffIdCache.GetValueOrDefault(guildStaffId) ?? new Record[0];
 
     protected override void OnSetup() => recordsByGuildStaffIdCache = Group(record => record.GuildStaffId);

@@ -9,7 +9,7 @@ public sealed class DungeonEnemyOrganizeMaster
 {
     private Dictionary<uint, Record[]> recordsByDungeonIdCache = null!;
 
-    public static Record[]? GetRecordsByDungeonId(uint dungeonId) =>
+    public static IReadOnlyList<Record>? GetRecordsByDungeonId(uint dungeonId) =>
         Instance.recordsByDungeonIdCache.GetValueOrDefault(dungeonId);
 
     protected override void OnSetup() => recordsByDungeonIdCache = Group(record => record.DungeonId);

@@ -11,7 +11,7 @@ public sealed class GachaMaster : Master<uint, GachaMaster, GachaMaster.Containe
 
     public static Record? GetRecordByGachaId(uint gachaId) => GetRecord(gachaId);
 
-    public static IReadOnlyCollection<Record> GetRecordsByGroupId(uint groupId) =>
+    public static IReadOnlyList<Record> GetRecordsByGroupId(uint groupId) =>
         Instance.recordsByGroupIdCache.GetValueOrDefault(groupId) ?? new Record[0];
 
     protected override void OnSetup() =>

@@ -11,7 +11,7 @@ public sealed class QuestMaster : Master<uint, QuestMaster, QuestMaster.Containe
 
     public static Record? GetRecordByQuestId(uint questId) => GetRecord(questId);
 
-    public static Record[]? GetRecordsByQuestType(QuestConstants.QuestTab questTab) =>
+    public static IReadOnlyList<Record>? GetRecordsByQuestType(QuestConstants.QuestTab questTab) =>
         Instance.recordsByQuestTabCache.GetValueOrDefault(questTab);
 
     protected override void OnSetup() =>
