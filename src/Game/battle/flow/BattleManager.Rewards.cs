@@ -35,7 +35,8 @@ public sealed partial class BattleManager
             return;
         }
 
-        var isBoosted = UserBonusBoostModel.Instance.IsRunning(BonusBoostConstants.BonusBoostType.ExpBoost);
+        var isBoosted = UserBonusBoostModel.Instance.BonusBoosts
+            .Any(boost => boost.BoostType == BonusBoostConstants.BonusBoostType.ExpBoost);
         var exp = (uint)(unit.Exp * (isBoosted ? BonusBoostConstants.ExpBoostBonus : 1));
         var characters = UserCharacterModel.Instance;
         foreach (var uniqueId in userCharacterIds)

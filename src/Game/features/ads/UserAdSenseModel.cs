@@ -49,8 +49,9 @@ public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
         var boosts = UserBonusBoostModel.Instance;
         return offer.Category switch
         {
-            AdSenseCategory.ActionPointChargeBoost => boosts.IsRunning(BonusBoostType.ActionPointChargeBoost),
-            AdSenseCategory.ExpBoost => boosts.IsRunning(BonusBoostType.ExpBoost)
+            AdSenseCategory.ActionPointChargeBoost =>
+                boosts.BonusBoosts.Any(boost => boost.BoostType == BonusBoostType.ActionPointChargeBoost),
+            AdSenseCategory.ExpBoost => boosts.BonusBoosts.Any(boost => boost.BoostType == BonusBoostType.ExpBoost)
                 || UserCharacterModel.Instance.Characters.All(character => character.IsMaxLevel()),
             _ => false,
         };

@@ -20,8 +20,6 @@ public sealed class UserBonusBoostModel : SavedModel<UserBonusBoostModel>
     /// <summary>In the order in which they started.</summary>
     public IReadOnlyList<BonusBoostData> BonusBoosts => bonusBoosts;
 
-    internal bool IsRunning(BonusBoostType boostType) => bonusBoosts.Exists(boost => boost.BoostType == boostType);
-
     /// <summary>Starts a boost that ends at the given local time. The caller saves.</summary>
     public void Add(BonusBoostType boostType, string? description, DateTime expireAt)
     {

@@ -17,9 +17,10 @@ public sealed class StorageGridElementView : Component
     public async Task UpdateContents(StorageListData content)
     {
         Content = content;
+        thumbnailView.Empty();
         if (content.UserItemData is { } item)
         {
-            var thumbnail = await thumbnailView.SetItem(item.ContentId);
+            var thumbnail = await thumbnailView.SetItem(item);
             if (Content == content)
             {
                 thumbnail.SetAmount(item.Num > 1 ? item.Num : null);

@@ -13,7 +13,9 @@ public sealed partial class StorageWindow
                     window.equipmentTab = Skin.Tab(TextData.Window.StorageWindow_Tab_Equipment, Glyph.Equipment),
                     window.blueprintTab = Skin.Tab(TextData.Window.StorageWindow_Tab_Blueprint, Glyph.Craft)),
                 Skin.Well(
-                        Skin.List(window.gridScrollView, StorageGridScrollItemView.Template),
+                        Skin.List(
+                            window.gridScrollView = new StorageGridScrollView { GridLineElementCount = 8 },
+                            StorageGridScrollItemView.Template),
                         window.emptyMessageText = Skin.EmptyNotice())
                     .Padded(Gap.Small)),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),

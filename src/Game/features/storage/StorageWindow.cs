@@ -9,11 +9,11 @@ namespace Orbelin.Client.Feature.Storage;
 /// <summary>The player's items, equipment and blueprints. Items can be sold from here.</summary>
 public sealed partial class StorageWindow : WindowBase
 {
-    private readonly StorageGridScrollView gridScrollView = new() { GridLineElementCount = 8 };
     private UIButton itemTab = null!;
     private UIButton equipmentTab = null!;
     private UIButton blueprintTab = null!;
     private UIText emptyMessageText = null!;
+    private StorageGridScrollView gridScrollView = null!;
     private UIButton closeButton = null!;
     private TabType currentTabType;
     private bool initialized;

@@ -11,9 +11,9 @@ public sealed partial class NaviCharacterController : Component
 {
     private PatternImage naviCharacterImage = null!;
     private UIImage naviBackground = null!;
+    private UIText naviCharacterText = null!;
     private string? backgroundSpriteName;
     private EngineObject speech = null!;
-    private UIText naviCharacterText = null!;
 
     /// <summary>A file of Contents/Background to stand in front of, with its extension.</summary>
     internal string? BackgroundSpriteName

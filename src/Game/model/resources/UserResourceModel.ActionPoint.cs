@@ -54,7 +54,8 @@ public sealed partial class UserResourceModel
 
     /// <summary>The points that each minute adds.</summary>
     public uint GetActionPointRecoveryAmount() =>
-        UserBonusBoostModel.Instance.IsRunning(BonusBoostConstants.BonusBoostType.ActionPointChargeBoost)
+        UserBonusBoostModel.Instance.BonusBoosts
+            .Any(boost => boost.BoostType == BonusBoostConstants.BonusBoostType.ActionPointChargeBoost)
             ? BonusBoostConstants.ActionPointChargeBonus
             : ResourceConstants.ActionPointRecoveryAmount;
 

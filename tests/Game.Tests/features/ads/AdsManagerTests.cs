@@ -28,18 +28,19 @@ public sealed class AdsManagerTests
 
         game.Hurry(() => game.Click(TextData.Home.AdsDisplayConfirmDialog_Button));
         Assert.True(game.Shows(TextData.Home.AdsenseRewardDialog_Message));
-        Assert.True(UserBonusBoostModel.Instance.IsRunning(BonusBoostType.ExpBoost));
+        Assert.Contains(UserBonusBoostModel.Instance.BonusBoosts, boost => boost.BoostType == BonusBoostType.ExpBoost);
         Assert.DoesNotContain(ExperienceOffer, UserAdSenseModel.Instance.CurrentAdSenseIds!);
         Assert.Equal(MusicVolume, music.Volume, 3);
         Assert.Empty(AdMobManager.Instance.AdObjects!);
 
         game.Restart();
-        Assert.True(UserBonusBoostModel.Instance.IsRunning(BonusBoostType.ExpBoost));
+        Assert.Contains(UserBonusBoostModel.Instance.BonusBoosts, boost => boost.BoostType == BonusBoostType.ExpBoost);
 
         var hours = AdSenseMaster.GetRecordByAdSenseId(ExperienceOffer)!.Time!.Value;
         game.Host.Clock.Advance(TimeSpan.FromHours(hours));
         game.Restart();
-        Assert.False(UserBonusBoostModel.Instance.IsRunning(BonusBoostType.ExpBoost));
+        Assert.DoesNotContain(
+            UserBonusBoostModel.Instance.BonusBoosts, boost => boost.BoostType == BonusBoostType.ExpBoost);
     }
 
     [Theory]
