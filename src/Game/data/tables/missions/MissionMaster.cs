@@ -11,7 +11,7 @@ public sealed class MissionMaster : Master<uint, MissionMaster, MissionMaster.Co
 
     public static Record? GetRecordByMissionId(uint missionId) => GetRecord(missionId);
 
-    public static Record[] GetRecordsByMissionType(MissionConstants.MissionType missionType) =>
+    public static IReadOnlyCollection<Record> GetRecordsByMissionType(MissionConstants.MissionType missionType) =>
         Instance.recordsByMissionTypeCache.GetValueOrDefault(missionType) ?? new Record[0];
 
     protected override void OnSetup() =>
