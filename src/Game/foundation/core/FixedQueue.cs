@@ -3,14 +3,21 @@ using System.Collections;
 namespace Extensions;
 
 /// <summary>A queue that pushes out its oldest item when a new one arrives at the limit.</summary>
-public sealed class FixedQueue<T>(int length = FixedQueue<T>.DefaultLength) : IReadOnlyCollection<T>
+public sealed class FixedQueue<T> : IReadOnlyCollection<T>
 {
     public const int DefaultLength = 4096;
 
+    private readonly Queue<T> items = new();
     private Subject<T>? onExtruded;
-    private Queue<T> items = new();
 
-    public int Length { get; } = length;
+    public FixedQueue()
+        : this(DefaultLength)
+    {
+    }
+
+    public FixedQueue(int length) => Length = length;
+
+    public int Length { get; }
 
     public int Count => items.Count;
 
@@ -30,8 +37,15 @@ public sealed class FixedQueue<T>(int length = FixedQueue<T>.DefaultLength) : IR
     public T Peek() => items.Peek();
 
     /// <summary>Removes every equal item, without reporting it as pushed out.</summary>
-    public void Remove(T item) =>
-        items = new Queue<T>(items.Where(other => !EqualityComparer<T>.Default.Equals(other, item)));
+    public void Remove(T item)
+    {
+        var remaining = items.Where(other => !EqualityComparer<T>.Default.Equals(other, item)).ToArray();
+        items.Clear();
+        foreach (var other in remaining)
+        {
+            Enqueue(other);
+        }
+    }
 
     public void Clear() => items.Clear();
 

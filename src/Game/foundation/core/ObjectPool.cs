@@ -24,12 +24,12 @@ public sealed class ObjectPool<T>
     /// <summary>The holder.</summary>
     public EngineObject Instance { get; }
 
-    public IReadOnlyCollection<T> Objects => cachedObjects;
+    public Queue<T> Objects => cachedObjects;
 
     public int Count => cachedObjects.Count;
 
     /// <summary>The oldest parked copy, or a new one. Without a parent it stays under the holder.</summary>
-    public T Get(Entity? parent = null)
+    public T Get(Entity? parent)
     {
         var target = cachedObjects.TryDequeue(out var parked) && parked.IsAlive() ? parked : Create();
         if (parent is not null)

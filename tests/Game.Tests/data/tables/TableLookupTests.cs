@@ -285,7 +285,7 @@ public sealed class TableLookupTests : IDisposable
 
         var killers = MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.KillEnemy);
         Assert.Equal([10u, 20, 30], killers.Select(mission => mission.SortOrder));
-        Assert.Same(MissionMaster.GetRecordByMissionId(2), killers[0]);
+        Assert.Same(MissionMaster.GetRecordByMissionId(2), killers.First());
         Assert.Equal([1u, 2], MissionRewardMaster.GetRecordsByMissionId(1).Select(reward => reward.SortOrder));
         var requirements = MissionUnlockMaster.GetRecordsByMissionId(1002);
         Assert.Equal([1000u, 1001], requirements.Select(row => row.RequireMissionId));

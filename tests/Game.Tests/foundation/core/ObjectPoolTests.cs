@@ -39,7 +39,7 @@ public sealed class ObjectPoolTests
         host.Step();
 
         Assert.Equal([false, false, true], made.Select(spark => spark.IsAlive()));
-        Assert.True(pool.Get().IsAlive());
+        Assert.True(pool.Get(null).IsAlive());
 
         pool.Instance.DestroyImmediate();
         Assert.Equal(0, pool.Count);
@@ -51,7 +51,7 @@ public sealed class ObjectPoolTests
         using var host = new TestHost();
         var pool = new ObjectPool<Spark>(null, new Template("Plain", () => new EngineObject()), "Sparks");
 
-        Assert.Contains("Plain", Assert.Throws<InvalidOperationException>(() => pool.Get()).Message);
+        Assert.Contains("Plain", Assert.Throws<InvalidOperationException>(() => pool.Get(null)).Message);
         Assert.Throws<InvalidOperationException>(() => pool.Resize(2));
     }
 

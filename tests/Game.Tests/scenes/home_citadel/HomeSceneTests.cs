@@ -43,7 +43,7 @@ public sealed class HomeSceneTests
     public void The_first_entry_of_a_day_pays_the_bonus_and_the_patrol_and_a_second_pays_nothing()
     {
         using var game = TestGame.Start(Players.MidGame);
-        var mission = MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.Login)[0].MissionId;
+        var mission = MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.Login).First().MissionId;
         var before = Purse;
 
         QuitUntilTomorrow(game);

@@ -53,7 +53,7 @@ public sealed partial class GachaButtonListView : ViewBase<GachaViewModel>
         }
 
         EngineUtility.SetActive(button, true);
-        if (record.GachaId == TutorialConstants.TutorialGachaId && TutorialManager.Instance is { IsTutorial: true })
+        if (record.GachaId == TutorialConstants.TutorialGachaId && TutorialManager.Instance.IsTutorial)
         {
             GachaTutorialController.Instance!.SetTutorialGachaButton(button);
         }

@@ -42,7 +42,7 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
             gachaButtons[groupId] = button;
         }
 
-        if (TutorialManager.Instance is { IsTutorial: true }
+        if (TutorialManager.Instance.IsTutorial
             && gachaButtons.TryGetValue(
                 GachaMaster.GetRecordByGachaId(TutorialConstants.TutorialGachaId).OrThrow().GroupId, out var tab))
         {
