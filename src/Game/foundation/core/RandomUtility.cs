@@ -60,7 +60,7 @@ public static class RandomUtility
         string.Concat(Enumerable.Range(0, length).Select(_ => CodeCharacters[Range(0, CodeCharacters.Length)]));
 
     /// <summary>Picks an index with a chance in proportion to its weight; -1 when the weights add up to 0.</summary>
-    public static int GetRandomIndexByWeight(params int[] weights) => Random.NextWeightedIndex(weights);
+    public static int GetRandomIndexByWeight(int[] weights) => Random.NextWeightedIndex(weights);
 
     public static T GetRandomByWeight<T>(int[] weights, T[] values)
     {

@@ -43,14 +43,14 @@ public sealed partial class QuestModel : Model<QuestModel>
     {
         ReleaseLendingEquipments();
 
-        var lent = new List<ulong>();
+        var lent = new HashSet<ulong>();
         var party = characterUniqueIds.Select(UserCharacterModel.Instance.GetCharacterByUniqueId);
         foreach (var character in party.OfType<UserCharacterData>())
         {
             foreach (var slot in Slots)
             {
                 if (UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId, slot).Length == 0
-                    && FindBestFreeEquipment(slot, character.GetRole()) is { } equipment)
+                    && FindBestFreeEquipment(slot, character.GetRole(), lent) is { } equipment)
                 {
                     UserEquipmentModel.Instance.Equip(equipment.UniqueId, character.UniqueId);
                     lent.Add(equipment.UniqueId);
@@ -74,9 +74,9 @@ public sealed partial class QuestModel : Model<QuestModel>
         GetConditions(questId, ConditionType.ConsumeItem).Select(row =>
             ((ContentType)(row.Argument1 ?? 0), (uint)(row.Argument2 ?? 0), (uint)(row.Argument3 ?? 0)));
 
-    private static UserEquipmentData? FindBestFreeEquipment(EquipmentType slot, Role role) =>
+    private static UserEquipmentData? FindBestFreeEquipment(EquipmentType slot, Role role, HashSet<ulong> lent) =>
         UserEquipmentModel.Instance.GetEquipments(slot, role)
-            .Where(equipment => equipment.EquipTargetUniqueId is null)
+            .Where(equipment => equipment.EquipTargetUniqueId is null && !lent.Contains(equipment.UniqueId))
             .MaxBy(equipment => (equipment.Rarity, equipment.Rank, equipment.GetTotalGrade()));
 
     private static void StoreLent(ulong[] uniqueIds)

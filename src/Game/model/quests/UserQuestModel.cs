@@ -65,10 +65,20 @@ public sealed partial class UserQuestModel : SavedModel<UserQuestModel>
     public void SaveQuestProgress(uint questId, uint floor, int? turn, bool isClear)
     {
         var quest = QuestMaster.GetRecordByQuestId(questId).OrThrow();
-        var lastFloor = DungeonMaster.GetRecordByDungeonId(quest.DungeonId).OrThrow().FloorNum;
+        if (DungeonMaster.GetRecordByDungeonId(quest.DungeonId).OrThrow().FloorNum is { } lastFloor)
+        {
+            floor = Math.Min(floor, lastFloor);
+            isClear = isClear && floor >= lastFloor;
+        }
 
-        Get(questId).RecordFloor(Math.Min(floor, lastFloor ?? floor));
-        if (isClear && floor >= (lastFloor ?? floor))
+        var record = Get(questId);
+        if (isClear)
+        {
+            record.RecordClear();
+        }
+
+        record.RecordFloor(floor);
+        if (isClear)
         {
             Clear(quest, turn);
         }
@@ -140,7 +150,6 @@ public sealed partial class UserQuestModel : SavedModel<UserQuestModel>
 
     private void Clear(QuestMaster.Record quest, int? turn)
     {
-        Get(quest.QuestId).RecordClear();
         if (quest.QuestTab == QuestTab.Challenge)
         {
             ChallengeQuestClear(quest.QuestId, turn);

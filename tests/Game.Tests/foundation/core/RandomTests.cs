@@ -34,7 +34,7 @@ public sealed class RandomTests
         Assert.InRange(Draw(() => new RandomBoxMuller().Get(10, 2)).Count(x => x is > 8 and < 12), 6700, 6950);
         Assert.Equal(6, Draw(() => string.Concat(Deck[..3].Shuffle())).Distinct().Count());
 
-        var picks = Draw(() => RandomUtility.GetRandomIndexByWeight(1, 0, 3));
+        var picks = Draw(() => RandomUtility.GetRandomIndexByWeight([1, 0, 3]));
         Assert.Equal([0, 2], picks.Distinct().Order());
         Assert.InRange(picks.Count(index => index == 0), 2350, 2650);
 
@@ -74,14 +74,14 @@ public sealed class RandomTests
     [Fact]
     public void Weights_that_fill_the_integers_leave_no_range_to_draw_from()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => RandomUtility.GetRandomIndexByWeight(int.MaxValue - 1, 1));
-        Assert.Throws<OverflowException>(() => RandomUtility.GetRandomIndexByWeight(int.MaxValue, 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => RandomUtility.GetRandomIndexByWeight([int.MaxValue - 1, 1]));
+        Assert.Throws<OverflowException>(() => RandomUtility.GetRandomIndexByWeight([int.MaxValue, 1]));
     }
 
     [Fact]
     public void Nothing_to_pick_from_gives_the_default()
     {
-        Assert.Equal(-1, RandomUtility.GetRandomIndexByWeight(0, 0));
+        Assert.Equal(-1, RandomUtility.GetRandomIndexByWeight([0, 0]));
         Assert.Equal(-5, Deck.WeightSample(_ => 0, defaultValue: -5));
         Assert.Equal(-5, Array.Empty<int>().SampleOne(defaultValue: -5));
         Assert.Empty(Array.Empty<int>().Sample(3));

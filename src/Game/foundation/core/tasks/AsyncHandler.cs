@@ -11,5 +11,7 @@ public class AsyncHandler
 
     public void End() => count--;
 
-    public Task Wait(CancellationToken token = default) => Frame.Until(() => IsComplete, token);
+    public Task Wait() => Wait(CancellationToken.None);
+
+    public Task Wait(CancellationToken token) => Frame.Until(() => IsComplete, token);
 }

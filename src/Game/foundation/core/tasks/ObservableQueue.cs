@@ -57,7 +57,7 @@ public sealed class ObservableQueue(int maxParallelizationCount = 3)
         _ = item.Observable.OnErrorResumeAsFailure().Subscribe(_ => { }, result => outcome = result);
         await Frame.Until(() => outcome != null, token);
 
-        if (outcome?.Exception is { } failure)
+        if (outcome!.Value.Exception is { } failure)
         {
             item.OnError(failure);
         }

@@ -4,7 +4,7 @@ public static class TaskExtensions
 {
     /// <summary>
     /// Lets the task run unawaited. Its failure goes to the handler, or without one to the log; cancellation is no
-    /// failure.
+    /// failure. A handler that throws leaves its failure to the main thread's handling of unobserved ones.
     /// </summary>
     public static async void Forget(this Task task, Action<Exception>? exceptionHandler = null)
     {
@@ -18,7 +18,7 @@ public static class TaskExtensions
         }
         catch (Exception exception)
         {
-            Log.Guard(exception, exceptionHandler ?? Log.Exception);
+            (exceptionHandler ?? Log.Exception)(exception);
         }
     }
 

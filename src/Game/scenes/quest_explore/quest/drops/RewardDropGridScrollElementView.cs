@@ -16,6 +16,7 @@ public sealed class RewardDropGridScrollElementView : Component
     {
         if (drop is { ContentType: { } type, ContentId: { } id })
         {
+            thumbnailView.Empty();
             await thumbnailView.Set(type, id);
         }
         else
