@@ -19,12 +19,15 @@ public sealed class GetAnimation : Component
     // Given by SetContents before the animation is played.
     private AnimationPlayer[] animationPlayers = null!;
 
+    // Made by each play.
+    private CancellationTokenSource cancelToken = null!;
+
     public void SetContents(AnimationPlayer[] animationPlayers) => this.animationPlayers = animationPlayers;
 
     /// <summary>It is cancelled when its own scene is left.</summary>
     public async Task PlayAnimation()
     {
-        var cancelToken = new CancellationTokenSource();
+        cancelToken = new CancellationTokenSource();
         using var leaving = SceneManager.Instance.OnLeaveAsObservable()
             .Where(scene => scene.GetScene() is { IsLoaded: true } loaded && loaded == Owner.Scene)
             .Subscribe(_ => cancelToken.Cancel());

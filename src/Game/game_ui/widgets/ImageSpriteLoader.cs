@@ -9,10 +9,12 @@ public sealed class ImageSpriteLoader : Component
     /// <summary>A scene's backdrop.</summary>
     public static readonly Template<ImageSpriteLoader> Template = new(_ => Skin.Backdrop());
 
+    private UIImage targetImage = null!;
+
     /// <summary>After a failure the earlier picture stays.</summary>
     public async Task Load(string loadPath)
     {
-        var targetImage = GetComponent<UIImage>()!;
+        targetImage = GetComponent<UIImage>()!;
         if (await ExternalAsset.LoadAsset<Sprite>(loadPath, autoUnload: true) is { } sprite)
         {
             targetImage.sprite = sprite;

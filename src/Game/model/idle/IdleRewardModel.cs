@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Modules.ApplicationEvent;
 using Modules.LocalData;
 using Modules.TextData;
@@ -87,11 +88,16 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
             return;
         }
 
-        LocalPushNotification.Instance.SetOneOf(
-            SystemModel.Instance.CurrentUnixTime + GetMaxChargeTime(),
+        TextData.LocalPushNotification[] messages =
+        [
             TextData.LocalPushNotification.NotifyLimitIdleReward_Message1,
             TextData.LocalPushNotification.NotifyLimitIdleReward_Message2,
-            TextData.LocalPushNotification.NotifyLimitIdleReward_Message3);
+            TextData.LocalPushNotification.NotifyLimitIdleReward_Message3,
+        ];
+        LocalPushNotification.Instance.Set(new(
+            SystemModel.Instance.CurrentUnixTime + GetMaxChargeTime(),
+            TextData.Get(TextData.LocalPushNotification.Notification_Title),
+            TextData.Get(messages.SampleOne())));
     }
 
     protected override void InitializeModel()

@@ -10,6 +10,6 @@ public class UIText : UIComponent<Label>
     public string text
     {
         get => Text.Text;
-        set => Text.Text = value ?? "";
+        set => Text.Text = value!;
     }
 }

@@ -3,7 +3,7 @@ namespace Modules.UI.Extension;
 public class UIToggle : UIComponent<Toggle>
 {
     private Subject<bool>? onChange;
-    private IDisposable? listener;
+    private bool initialized;
 
     public Toggle Toggle => component;
 
@@ -16,5 +16,12 @@ public class UIToggle : UIComponent<Toggle>
     /// <summary>The new state, for each change after the toggle was first enabled.</summary>
     public Observable<bool> OnChangeAsObservable() => onChange ??= new();
 
-    protected override void OnEnable() => listener ??= Toggle.ValueChanged.Subscribe(value => onChange?.OnNext(value));
+    protected override void OnEnable()
+    {
+        if (!initialized)
+        {
+            Toggle.ValueChanged.Subscribe(value => onChange?.OnNext(value));
+            initialized = true;
+        }
+    }
 }

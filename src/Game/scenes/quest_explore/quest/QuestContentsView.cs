@@ -31,11 +31,11 @@ public sealed partial class QuestContentsView : ViewBase<QuestViewModel>
 
     public void Initialize()
     {
-        foreach (var page in Pages)
-        {
-            page.Button.OnClick(() => SetTab(page.Tab, force: false));
-            page.Content.Initialize();
-        }
+        tabNormal.OnClick(() => SetTab(QuestTab.Normal, force: false));
+        tabArena.OnClick(() => SetTab(QuestTab.Arena, force: false));
+        tabChallenge.OnClick(() => SetTab(QuestTab.Challenge, force: false));
+        tabTower.OnClick(() => SetTab(QuestTab.Tower, force: false));
+        Pages.ForEach(page => page.Content.Initialize());
     }
 
     /// <summary>Opens on the tab of the quest that was played last, if that is still offered.</summary>

@@ -8,9 +8,9 @@ namespace Orbelin.Client.Scene.Quest;
 
 public sealed class QuestViewModel : ViewModel
 {
+    private Dictionary<QuestTab, uint[]>? openQuestIds;
     private Subject<uint>? onQuestSelect;
     private Subject<QuestTab>? onTabChange;
-    private ILookup<QuestTab, uint>? openQuestIds;
 
     /// <summary>0 when there is none.</summary>
     public uint SelectionQuestId { get; set; }
@@ -30,8 +30,9 @@ public sealed class QuestViewModel : ViewModel
     {
         openQuestIds ??= QuestMaster.GetAllRecords()
             .Where(quest => UserQuestModel.Instance.IsPossibleToChallenge(quest.QuestId))
-            .ToLookup(quest => quest.QuestTab, quest => quest.QuestId);
-        return [.. openQuestIds[tab]];
+            .GroupBy(quest => quest.QuestTab, quest => quest.QuestId)
+            .ToDictionary(group => group.Key, group => group.ToArray());
+        return openQuestIds.TryGetValue(tab, out var ids) ? ids : [];
     }
 
     public void Refresh() => openQuestIds = null;
