@@ -11,26 +11,16 @@ public static class AppVersionDialog
 {
     private static readonly RunLocal<bool> opened = new();
 
-    public static async Task Open()
+    public static Task Open() => GlobalDialogs.OpenOnce(opened, () =>
     {
-        if (opened.Value)
-        {
-            return;
-        }
-
-        opened.Value = true;
-        var dialog = CommonDialog.Create(
+        var dialog = GlobalDialogs.Create(
             CommonDialog.Type.Accept,
             TextData.Get(TextData.Window.AppVersionDialog_Title),
-            TextData.Get(TextData.Window.AppVersionDialog_Message),
-            CommonDialog.DefaultWidth,
-            isGlobal: true)!;
+            TextData.Get(TextData.Window.AppVersionDialog_Message));
         dialog.AcceptButton.text = TextData.Get(TextData.Window.AppVersionDialog_OpenStoreButton);
         dialog.AcceptButton.OnClick(OpenStore);
-        await PopupManager.Open(dialog, isGlobal: true, inputProtect: true);
-        await dialog.Wait();
-        opened.Value = false;
-    }
+        return dialog;
+    });
 
     public static void OpenStore()
     {

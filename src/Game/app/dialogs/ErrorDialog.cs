@@ -27,24 +27,16 @@ public static class ErrorDialog
     }
 
     /// <summary>Completes when the dialog has closed. A message that is dropped does not run its action.</summary>
-    public static async Task Open(string message, ActionType action = ActionType.None, int? errorCode = null)
-    {
-        if (ForceDisable || opened.Value)
+    public static Task Open(string message, ActionType action = ActionType.None, int? errorCode = null) =>
+        ForceDisable ? Task.CompletedTask : GlobalDialogs.OpenOnce(opened, () =>
         {
-            return;
-        }
-
-        opened.Value = true;
-        var title = errorCode is { } code
-            ? TextData.Format(TextData.Common.ErrorCodeDialogTitle, code)
-            : TextData.Get(TextData.Common.Error);
-        var dialog = CommonDialog.Create(
-            CommonDialog.Type.Close, title, message, CommonDialog.DefaultWidth, isGlobal: true)!;
-        dialog.OnCloseAsObservable().Subscribe(_ => OnCloseAction(action));
-        await PopupManager.Open(dialog, isGlobal: true, inputProtect: true);
-        await dialog.Wait();
-        opened.Value = false;
-    }
+            var title = errorCode is { } code
+                ? TextData.Format(TextData.Common.ErrorCodeDialogTitle, code)
+                : TextData.Get(TextData.Common.Error);
+            var dialog = GlobalDialogs.Create(CommonDialog.Type.Close, title, message);
+            dialog.OnCloseAsObservable().Subscribe(_ => OnCloseAction(action));
+            return dialog;
+        });
 
     public static void OnCloseAction(ActionType action)
     {

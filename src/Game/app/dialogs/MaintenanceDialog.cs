@@ -8,22 +8,10 @@ public static class MaintenanceDialog
 {
     private static readonly RunLocal<bool> opened = new();
 
-    public static async Task Open()
-    {
-        if (opened.Value)
-        {
-            return;
-        }
-
-        opened.Value = true;
-        var dialog = CommonDialog.Create(
+    public static Task Open() => GlobalDialogs.OpenOnce(
+        opened,
+        () => GlobalDialogs.Create(
             CommonDialog.Type.Close,
             TextData.Get(TextData.Window.MaintenanceDialog_Title),
-            TextData.Get(TextData.Window.MaintenanceDialog_Message),
-            CommonDialog.DefaultWidth,
-            isGlobal: true)!;
-        await PopupManager.Open(dialog, isGlobal: true, inputProtect: true);
-        await dialog.Wait();
-        opened.Value = false;
-    }
+            TextData.Get(TextData.Window.MaintenanceDialog_Message)));
 }

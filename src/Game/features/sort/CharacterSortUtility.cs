@@ -34,12 +34,7 @@ public static class CharacterSortUtility
     private static IOrderedEnumerable<UserCharacterData> SortBy<TKey>(
         IEnumerable<UserCharacterData> source,
         SortOrderType orderType,
-        Func<UserCharacterData, TKey> keySelector) => orderType switch
-        {
-            SortOrderType.Ascending => source.OrderBy(keySelector),
-            SortOrderType.Descending => source.OrderByDescending(keySelector),
-            _ => throw new NotImplementedException($"{nameof(SortOrderType)} {orderType} is not defined."),
-        };
+        Func<UserCharacterData, TKey> keySelector) => SortOrdering.Start(source, orderType, keySelector);
 
     private static Rarity RarityOf(UserCharacterData character) => character.Rarity;
 

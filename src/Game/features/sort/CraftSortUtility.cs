@@ -35,7 +35,7 @@ public static class CraftSortUtility
             return record => record.Rank;
         }
 
-        var status = ToStatusType(sortType);
+        var status = SortOrdering.StatusOf(sortType);
         return record => CalcStatus.GetEquipmentMaxStatus(record.EquipmentId, status);
     }
 
@@ -43,18 +43,7 @@ public static class CraftSortUtility
     private static IOrderedEnumerable<CraftSortInfo> SortBy<TKey>(
         IEnumerable<CraftSortInfo> source,
         SortOrderType orderType,
-        Func<CraftSortInfo, TKey> keySelector) => orderType switch
-        {
-            SortOrderType.Ascending => source.OrderBy(keySelector),
-            SortOrderType.Descending => source.OrderByDescending(keySelector),
-            _ => throw new NotImplementedException($"{nameof(SortOrderType)} {orderType} is not defined."),
-        };
-
-    // The status of the same name as the sort key.
-    private static StatusConstants.StatusType ToStatusType(Enum sortType) =>
-        Enum.IsDefined(sortType.GetType(), sortType)
-            ? Enum.Parse<StatusConstants.StatusType>(sortType.ToString())
-            : throw new ArgumentOutOfRangeException(nameof(sortType), sortType, null);
+        Func<CraftSortInfo, TKey> keySelector) => SortOrdering.Start(source, orderType, keySelector);
 
     /// <summary>A recipe and the equipment that it makes, or none.</summary>
     private sealed class CraftSortInfo(uint craftId)

@@ -29,7 +29,7 @@ public static class EquipmentSortUtility
 
     private static Func<UserEquipmentData, long> StatusKey(Enum sortType)
     {
-        var status = ToStatusType(sortType);
+        var status = SortOrdering.StatusOf(sortType);
         return piece => CalcStatus.GetUserEquipmentStatus(piece.UniqueId, status);
     }
 
@@ -49,16 +49,5 @@ public static class EquipmentSortUtility
     private static IOrderedEnumerable<UserEquipmentData> SortBy<TKey>(
         IEnumerable<UserEquipmentData> source,
         SortOrderType orderType,
-        Func<UserEquipmentData, TKey> keySelector) => orderType switch
-        {
-            SortOrderType.Ascending => source.OrderBy(keySelector),
-            SortOrderType.Descending => source.OrderByDescending(keySelector),
-            _ => throw new NotImplementedException($"{nameof(SortOrderType)} {orderType} is not defined."),
-        };
-
-    // The status of the same name as the sort key.
-    private static StatusConstants.StatusType ToStatusType(Enum sortType) =>
-        Enum.IsDefined(sortType.GetType(), sortType)
-            ? Enum.Parse<StatusConstants.StatusType>(sortType.ToString())
-            : throw new ArgumentOutOfRangeException(nameof(sortType), sortType, null);
+        Func<UserEquipmentData, TKey> keySelector) => SortOrdering.Start(source, orderType, keySelector);
 }

@@ -20,4 +20,16 @@ public static class WindowTemplateExtensions
         window.DeleteOnClose = false;
         return window;
     }
+
+    /// <summary>
+    /// Makes a window from its template, opens it in the scene's popup layer with input protected, and completes once
+    /// it has closed: the steps of every window that is shown and forgotten.
+    /// </summary>
+    public static async Task OpenAndWait<T>(this Template<T> template)
+        where T : WindowBase, new()
+    {
+        var window = template.Create();
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+    }
 }

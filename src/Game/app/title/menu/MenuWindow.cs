@@ -55,47 +55,17 @@ public sealed partial class MenuWindow : WindowBase
         initialized = true;
     }
 
-    private async Task OpenSoundVolumeWindow()
-    {
-        var window = soundVolumeWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task OpenSoundVolumeWindow() => soundVolumeWindowTemplate.OpenAndWait();
 
-    private async Task OpenPushNotifyWindow()
-    {
-        var window = pushNotifyWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task OpenPushNotifyWindow() => pushNotifyWindowTemplate.OpenAndWait();
 
-    private async Task OpenLangageSelectWindow()
-    {
-        var window = langageSelectWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task OpenLangageSelectWindow() => langageSelectWindowTemplate.OpenAndWait();
 
-    private async Task OpenUserTransferWindow()
-    {
-        var window = userTransferWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task OpenUserTransferWindow() => userTransferWindowTemplate.OpenAndWait();
 
-    private async Task OpenUserDeleteWindow()
-    {
-        var window = userDeleteWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task OpenUserDeleteWindow() => userDeleteWindowTemplate.OpenAndWait();
 
-    private async Task ContactButtonClick()
-    {
-        var window = contactConfirmWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task ContactButtonClick() => contactConfirmWindowTemplate.OpenAndWait();
 
     private static Task OpenCacheClearResultDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Title.CacheClearDialog_Title),

@@ -80,34 +80,17 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         badge.Owner.SetActive(count > 0);
     }
 
-    private static async Task OpenMenuWindow()
-    {
-        var window = MenuWindow.Template.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private static Task OpenMenuWindow() => MenuWindow.Template.OpenAndWait();
 
-    private static async Task OpenAdSenseWindow()
-    {
-        var window = AdSenseWindow.Template.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private static Task OpenAdSenseWindow() => AdSenseWindow.Template.OpenAndWait();
 
     private static async Task OpenMissionWindow()
     {
         UserMissionModel.Instance.UpdateMissions();
-        var window = MissionWindow.Template.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        await MissionWindow.Template.OpenAndWait();
     }
 
-    private static async Task OpenGiftBoxWindow()
-    {
-        var window = GiftBoxWindow.Template.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private static Task OpenGiftBoxWindow() => GiftBoxWindow.Template.OpenAndWait();
 
     private void WhileShown<T>(Observable<T> stream, Action action) =>
         stream.Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => action()).AddTo(this);

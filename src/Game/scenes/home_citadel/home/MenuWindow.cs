@@ -33,54 +33,19 @@ public sealed partial class MenuWindow : WindowBase
     private Template<ServiceWindow> serviceWindowTemplate = null!;
     private bool initialized;
 
-    private async Task StorageButtonClick()
-    {
-        var window = storageWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task StorageButtonClick() => storageWindowTemplate.OpenAndWait();
 
-    private async Task SelectBgmButtonClick()
-    {
-        var window = selectBgmWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task SelectBgmButtonClick() => selectBgmWindowTemplate.OpenAndWait();
 
-    private async Task SoundButtonClick()
-    {
-        var window = soundVolumeWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task SoundButtonClick() => soundVolumeWindowTemplate.OpenAndWait();
 
-    private async Task NotifyButtonClick()
-    {
-        var window = pushNotifyWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task NotifyButtonClick() => pushNotifyWindowTemplate.OpenAndWait();
 
-    private async Task UserTransferButtonClick()
-    {
-        var window = transferCodeWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task UserTransferButtonClick() => transferCodeWindowTemplate.OpenAndWait();
 
-    private async Task LanguageButtonClick()
-    {
-        var window = languageWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task LanguageButtonClick() => languageWindowTemplate.OpenAndWait();
 
-    private async Task ContactButtonClick()
-    {
-        var window = contactConfirmWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task ContactButtonClick() => contactConfirmWindowTemplate.OpenAndWait();
 
     private async Task ServiceButtonClick()
     {

@@ -43,12 +43,7 @@ public sealed partial class MenuWindow : WindowBase
         }
     }
 
-    public async Task OnSoundVolumeButtonClick()
-    {
-        var window = SoundVolumeWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    public Task OnSoundVolumeButtonClick() => SoundVolumeWindowTemplate.OpenAndWait();
 
     protected override Task Prepare()
     {
