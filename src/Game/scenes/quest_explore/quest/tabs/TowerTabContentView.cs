@@ -1,23 +1,4 @@
 namespace Orbelin.Client.Scene.Quest;
 
-/// <summary>Empty: its tab is never offered. It only shows and hides its object.</summary>
-public sealed class TowerTabContentView : TabContentView
-{
-    public override void Initialize()
-    {
-    }
-
-    public override Task Prepare() => Task.CompletedTask;
-
-    public override Task Show()
-    {
-        Owner.SetActive(true);
-        return Task.CompletedTask;
-    }
-
-    public override Task Hide()
-    {
-        Owner.SetActive(false);
-        return Task.CompletedTask;
-    }
-}
+/// <summary>Empty: its tab is never offered.</summary>
+public sealed class TowerTabContentView : EmptyTabContentView;
