@@ -118,11 +118,12 @@ public sealed partial class AssetBundleManager
             UnloadAsset(name, unloadAllLoadedObjects: true, force: false);
         }
 
-        while (downloadRunning.Count > maxDownloadCount)
+        while (!cancelToken.IsCancellationRequested && downloadRunning.Count > maxDownloadCount)
         {
-            await Frame.Next(cancelToken);
+            await Frame.Next();
         }
 
+        cancelToken.ThrowIfCancellationRequested();
         await NetworkConnection.WaitNetworkReachable(cancelToken);
         cancelToken.ThrowIfCancellationRequested();
         downloadRunning.Add(name);
@@ -167,8 +168,9 @@ public sealed partial class AssetBundleManager
         InstallFolder.RequireInside(installPath, filePath);
         Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
         var url = BuildDownloadUrl(assetInfo);
-        using var request = new DownloadRequest { TimeOutSeconds = (int)DownloadTimeout.TotalSeconds };
+        using var request = new DownloadRequest();
         request.Initialize(url, filePath);
+        request.TimeOutSeconds = (int)DownloadTimeout.TotalSeconds;
         try
         {
             await request.Download(progress, cancelToken);

@@ -11,6 +11,7 @@ public sealed partial class LoadingScreen : SingletonComponent<LoadingScreen>
     private CanvasGroup canvasGroup = null!;
     private Image fadeImage = null!;
     private FadeGraphic fadeGraphic = null!;
+    private Color? fadeColor;
     private bool isShowingIcon;
 
     public bool ShowLoading { get; set; }
@@ -32,6 +33,7 @@ public sealed partial class LoadingScreen : SingletonComponent<LoadingScreen>
     /// <summary>The cover is always opaque, and black without a colour.</summary>
     public void SetFadeColor(Color? color, bool immediate)
     {
+        fadeColor = color;
         if (immediate)
         {
             fadeImage.Color = (color ?? Color.Black).WithAlpha(1);

@@ -89,7 +89,11 @@ public static class CalcStatus
 
     public static void ApplyFacilityBonus(UnitStatus status, Role role, FacilityData[] facilities)
     {
-        var bonus = FacilityModel.GetFacilityBonus(facilities, role) ?? 0f;
+        if (FacilityModel.GetFacilityBonus(facilities, role) is not { } bonus || bonus == 0)
+        {
+            return;
+        }
+
         foreach (var type in FacilityBonusTargets)
         {
             RaiseByPercent(status, type, bonus);
