@@ -25,9 +25,11 @@ public static class ColorExtensions
     }
 
     /// <summary>A colour code derived from a text's checksum, so that equal texts get equal colours.</summary>
-    public static string ToHexCode(this string str, Encoding? enc = null)
+    public static string ToHexCode(this string str) => str.ToHexCode(Encoding.UTF8);
+
+    public static string ToHexCode(this string str, Encoding enc)
     {
-        var bytes = (enc ?? Encoding.UTF8).GetBytes(str.GetCRC());
+        var bytes = enc.GetBytes(str.GetCRC());
         return $"0x{bytes[0] % 100:D2}{bytes[1] % 100:D2}{bytes[2] % 100:D2}";
     }
 

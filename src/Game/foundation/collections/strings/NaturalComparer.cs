@@ -5,12 +5,17 @@ namespace Extensions;
 /// <summary>Orders texts with their digit runs read as numbers: file2 before file10. Serves one thread.</summary>
 public sealed partial class NaturalComparer : Comparer<string>, IDisposable
 {
-    private readonly Dictionary<string, string[]> table = [];
+    private Dictionary<string, string[]>? table = [];
 
     public override int Compare(string? x, string? y)
     {
-        var left = table.GetOrAdd(x ?? "", Split);
-        var right = table.GetOrAdd(y ?? "", Split);
+        if ((string.IsNullOrEmpty(x) && string.IsNullOrEmpty(y)) || x == y)
+        {
+            return 0;
+        }
+
+        var left = table!.GetOrAdd(x ?? "", Split);
+        var right = table!.GetOrAdd(y ?? "", Split);
         foreach (var (a, b) in left.Zip(right))
         {
             if (a != b)
@@ -25,7 +30,11 @@ public sealed partial class NaturalComparer : Comparer<string>, IDisposable
         return right.Length.CompareTo(left.Length);
     }
 
-    public void Dispose() => table.Clear();
+    public void Dispose()
+    {
+        table?.Clear();
+        table = null;
+    }
 
     private static string[] Split(string text) => DigitRun().Split(text.Replace(" ", ""));
 
