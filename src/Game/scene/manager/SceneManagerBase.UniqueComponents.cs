@@ -39,7 +39,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         var holder = Holder();
         if (!target.Owner.IsWithin(holder))
         {
-            target.Owner.SetParent(holder);
+            EngineUtility.SetParent(target, holder);
         }
     }
 

@@ -57,7 +57,9 @@ public static class SoundPlayer
     public static Task<SoundElement?> Se(Sounds.Se se) => Se(Sounds.SeDefine.GetValueOrDefault(se));
 
     public static async Task<SoundElement?> Se(SoundInfo? info) =>
-        info != null && await Load<AudioClip>(info) is { } clip ? PlaySound(SoundType.Se, clip) : null;
+        info != null && await Load<AudioClip>(info) is { } clip
+            ? SoundManagement.Instance.Play(SoundType.Se, clip)
+            : null;
 
     private static SoundInfo? External(string? resourcePath) => resourcePath == null ? null : new(resourcePath,
         external: true);
