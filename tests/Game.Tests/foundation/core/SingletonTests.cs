@@ -72,6 +72,22 @@ public sealed class SingletonTests : HostedTests
         Assert.Equal([true, true], closedOnMain);
     }
 
+    [Fact]
+    public void A_scope_without_stack_traces_puts_them_back_and_leaves_the_exceptions_alone()
+    {
+        LogType[] types = [LogType.Log, LogType.Warning, LogType.Error, LogType.Assert, LogType.Exception];
+        Log.SetStackTraceMode(LogType.Log, StackTraceMode.Full);
+        var before = types.Select(Log.GetStackTraceMode).ToArray();
+
+        using (new DisableStackTraceScope())
+        {
+            StackTraceMode[] inside = [.. Enumerable.Repeat(StackTraceMode.None, 4), StackTraceMode.Full];
+            Assert.Equal(inside, types.Select(Log.GetStackTraceMode));
+        }
+
+        Assert.Equal(before, types.Select(Log.GetStackTraceMode));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Abandon(Action<double> closed) => _ = new StopwatchScope(closed);
 

@@ -26,7 +26,9 @@ public sealed class CommandTests : BackendTest
 
         var data = Host.Await(Manager.GetTitleData())!;
 
-        Assert.Equal(new(false, "1.0.0", null, true, "assets", "master", data.developerUserIds), data);
+        Assert.Equal(
+            (false, "1.0.0", null, true, "assets", "master"),
+            (data.maintenance, data.version, data.review_version, data.ads_enable, data.asset, data.master));
         Assert.Equal([userCode], data.developerUserIds);
     }
 

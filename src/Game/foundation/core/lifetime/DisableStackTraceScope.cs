@@ -3,12 +3,12 @@ namespace Extensions;
 /// <summary>Leaves the stack traces out of the log while it is open.</summary>
 public sealed class DisableStackTraceScope : Scope
 {
-    private static readonly LogType[] DefaultTargetLogTypes =
+    private static readonly List<LogType> DefaultTargetLogTypes =
         [LogType.Log, LogType.Warning, LogType.Error, LogType.Assert];
 
     private readonly Dictionary<LogType, StackTraceMode> resumeDictionary = [];
 
-    public DisableStackTraceScope() => Array.ForEach(DefaultTargetLogTypes, Disable);
+    public DisableStackTraceScope() => DefaultTargetLogTypes.ForEach(Disable);
 
     public DisableStackTraceScope(LogType logType) => Disable(logType);
 

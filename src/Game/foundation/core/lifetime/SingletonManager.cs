@@ -26,5 +26,5 @@ public static class SingletonManager
         }
     }
 
-    public static IReadOnlyList<ISingleton>? GetAllInstance() => singletons.Value;
+    public static List<ISingleton>? GetAllInstance() => singletons.Value;
 }

@@ -19,15 +19,20 @@ public sealed class GetTitleData
             GetTitleKeyAssetRootHash(),
         ];
         var result = await Operations.GetTitleData.Send(new(keys)).OrReport("GetApplicationInfo failed.\n ");
-        if (result is null || string.IsNullOrEmpty(result.Data.GetValueOrDefault(TitleKey_Maintenance)))
+        if (result is null)
         {
             return null;
         }
 
-        TitleData titleData;
+        var titleData = new TitleData();
+        if (result.Data.GetValueOrDefault(TitleKey_Maintenance) is not { Length: > 0 } maintenance)
+        {
+            return null;
+        }
+
         try
         {
-            titleData = Parse(result.Data);
+            titleData.maintenance = bool.Parse(maintenance);
         }
         catch (FormatException exception)
         {
@@ -35,27 +40,33 @@ public sealed class GetTitleData
             return null;
         }
 
+        Fill(titleData, result.Data);
         return titleData.Logged("GetApplicationInfo success.\n\n Info:\n");
     }
 
-    private static TitleData Parse(IReadOnlyDictionary<string, string> data) => new(
-        maintenance: bool.Parse(data[TitleKey_Maintenance]),
-        version: data.GetValueOrDefault(TitleKey_AndroidAppVersion),
-        review_version: data.GetValueOrDefault(TitleKey_AndroidReviewVersion),
-        ads_enable: bool.TryParse(data.GetValueOrDefault(TitleKey_AdSenseEnable), out var ads) && ads,
-        asset: data.GetValueOrDefault(GetTitleKeyAssetRootHash()),
-        master: data.GetValueOrDefault(TitleKey_MasterRootHash),
-        developerUserIds: data.GetValueOrDefault(TitleKey_DeveloperUserIds) is { Length: > 0 } ids
-            ? ids.Split(',')
-            : []);
+    // Nothing here fails: a missing text stays absent, and an unreadable advertisement switch is off.
+    private static void Fill(TitleData titleData, IReadOnlyDictionary<string, string> data)
+    {
+        titleData.version = data.GetValueOrDefault(TitleKey_AndroidAppVersion);
+        titleData.review_version = data.GetValueOrDefault(TitleKey_AndroidReviewVersion);
+        titleData.ads_enable = bool.TryParse(data.GetValueOrDefault(TitleKey_AdSenseEnable), out var ads) && ads;
+        titleData.asset = data.GetValueOrDefault(GetTitleKeyAssetRootHash());
+        titleData.master = data.GetValueOrDefault(TitleKey_MasterRootHash);
+        if (data.GetValueOrDefault(TitleKey_DeveloperUserIds) is { Length: > 0 } ids)
+        {
+            titleData.developerUserIds = ids.Split(',');
+        }
+    }
 
     /// <summary>The operator's switches, and the root hashes of the assets and the tables.</summary>
-    public sealed record TitleData(
-        bool maintenance,
-        string? version,
-        string? review_version,
-        bool ads_enable,
-        string? asset,
-        string? master,
-        string[] developerUserIds);
+    public sealed class TitleData
+    {
+        public bool maintenance;
+        public string? version;
+        public string? review_version;
+        public bool ads_enable;
+        public string? asset;
+        public string? master;
+        public string[] developerUserIds = [];
+    }
 }
