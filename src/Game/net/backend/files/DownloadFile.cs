@@ -8,7 +8,9 @@ public sealed class DownloadFile
     private const int RetryCount = 3;
     private const float RetryDelaySeconds = 2;
 
-    public async Task<bool> Execute(string filePath, string? fileName = null)
+    public Task<bool> Execute(string filePath) => Execute(filePath, Path.GetFileName(filePath));
+
+    public async Task<bool> Execute(string filePath, string fileName)
     {
         if (!BackendCall.Client.IsLoggedIn)
         {
@@ -19,7 +21,7 @@ public sealed class DownloadFile
         var manager = PlayFabManager.Instance;
         var files = await Operations.GetFiles.Send(new(new EntityKey(manager.EntityId, manager.EntityType)))
             .OrReport("DownloadFile failed.\n ");
-        if (files?.Metadata.GetValueOrDefault(fileName ?? Path.GetFileName(filePath)) is not { } file)
+        if (files?.Metadata.GetValueOrDefault(fileName) is not { } file)
         {
             return false;
         }

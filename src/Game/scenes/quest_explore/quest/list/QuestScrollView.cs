@@ -36,7 +36,7 @@ public abstract class QuestScrollView : Component
     public Task LoadBoards() => Task.WhenAll(itemList.Select(item => item.LoadBoard()));
 
     /// <summary>The place of a quest's row, or -1.</summary>
-    public int IndexOf(uint questId) => itemList.FindIndex(item => item.Content?.QuestId == questId);
+    public int IndexOf(uint questId) => itemList.FindIndex(item => item.Content!.QuestId == questId);
 
     /// <summary>Brings a row as near to the top as it can go, once the list is showing.</summary>
     public async Task ScrollToItem(int index)
