@@ -23,7 +23,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         return ObservableEx.FromAsyncTask(_ => Task.WhenAll(cached.Select(UnloadScene)));
     }
 
-    private void UnloadCacheScene(SceneInstance<TScenes> scene)
+    internal void UnloadCacheScene(SceneInstance<TScenes> scene)
     {
         if (scene == currentScene)
         {
@@ -39,7 +39,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         UnloadScene(scene).Forget();
     }
 
-    private async Task PreLoadScene(TScenes[] scenes)
+    internal async Task PreLoadScene(TScenes[] scenes)
     {
         if (preLoadCancelSource is { IsCancellationRequested: false } running)
         {
@@ -77,7 +77,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         WriteConsole($"PreLoad Complete ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)\n\n{lines}");
     }
 
-    private async Task PreLoadCore(TScenes scene, StringBuilder lines)
+    internal async Task PreLoadCore(TScenes scene, StringBuilder lines)
     {
         var stopwatch = Stopwatch.StartNew();
         await LoadScene(scene, LoadSceneMode.Additive);

@@ -78,12 +78,12 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
         Tabs.ForEach(tab => tab.Button.interactable = tab.Type != type);
         sellButton.Owner.SetActive(type is EquipmentType.Weapon or EquipmentType.Armor);
         crystallizeButton.Owner.SetActive(type == EquipmentType.Artifact);
-        await BuildEquipmentScrollView();
+        await BuildEquipmentScrollView(null);
         equipmentScrollView.Show();
     }
 
     /// <summary>Scrolls to the given piece, or without one selects the first.</summary>
-    public async Task BuildEquipmentScrollView(ulong? selectionUserEquipmentId = null)
+    public async Task BuildEquipmentScrollView(ulong? selectionUserEquipmentId)
     {
         using var loading = new LoadingScope(blockInput: true);
         var entries = GetEquipmentScrollContents();
@@ -96,7 +96,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
         await equipmentScrollView.UpdateContents(keepScrollPosition: false);
         if (selectionUserEquipmentId is { } id)
         {
-            equipmentScrollView.ScrollToItem(equipmentScrollView.IndexOf(id), ScrollTo.First);
+            equipmentScrollView.ScrollToItem(IndexOf(entries, id), ScrollTo.First);
         }
 
         emptyMessageObject.SetActive(entries.Length == 0);
@@ -110,11 +110,15 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
     {
         using var loading = new LoadingScope(blockInput: true);
         var entries = equipmentScrollView.Contents;
-        var index = equipmentScrollView.IndexOf(loseUserEquipmentId);
+        var index = IndexOf(entries, loseUserEquipmentId);
         await Select(entries.ElementAtOrDefault(index + 1) ?? entries.ElementAtOrDefault(index - 1));
         equipmentScrollView.SetContents(GetEquipmentScrollContents());
         await equipmentScrollView.UpdateContents(keepScrollPosition: true);
     }
+
+    /// <summary>-1 for a piece that is not listed.</summary>
+    private static int IndexOf(IEnumerable<EquipmentScrollInfo> entries, ulong userEquipmentId) =>
+        entries.ToList().FindIndex(entry => entry.UserEquipmentId == userEquipmentId);
 
     // Unlike a tap, this selection must not be dropped: the old one is no longer in the list.
     private async Task Select(EquipmentScrollInfo? entry)
@@ -153,7 +157,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
         {
             PlayData.EquipmentListFilter = filter;
             PlayData.Save();
-            await BuildEquipmentScrollView();
+            await BuildEquipmentScrollView(null);
         }
     }
 
@@ -167,7 +171,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
         {
             PlayData.EquipmentListSort = sort;
             PlayData.Save();
-            await BuildEquipmentScrollView();
+            await BuildEquipmentScrollView(null);
         }
     }
 }

@@ -21,6 +21,8 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
 
     private static UserEquipmentModel Equipments => UserEquipmentModel.Instance;
 
+    private ListItemEnterAnimation EnterAnimation => GetComponent<ListItemEnterAnimation>()!;
+
     public override Task Initialize(CancellationToken cancelToken)
     {
         button.OnClick(OnItemClick);
@@ -31,7 +33,6 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
     public void SetViewModel(EquipmentViewModel viewModel)
     {
         this.viewModel = viewModel;
-        viewModel.OnSelectionChangedAsObservable().Subscribe(_ => UpdateSelection()).AddTo(this);
         viewModel.OnUpgradeEquipmentAsObservable().Subscribe(OnUpgradeEquipment).AddTo(this);
     }
 
@@ -43,9 +44,16 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
         SetLockState(equipment.UniqueId);
         UpdateSelection();
         var thumbnails = Task.WhenAll(SetWearer(equipment), equipmentThumbnail.SetEquipment(equipment, detail: true));
-        GetComponent<ListItemEnterAnimation>()!.Skip();
+        EnterAnimation.Skip();
         return thumbnails;
     }
+
+    /// <summary>Puts the row in its place at once; the list moves its rows itself.</summary>
+    public void Show() => EnterAnimation.Skip();
+
+    public void PrepareEnterAnimation() => EnterAnimation.Prepare();
+
+    public Task PlayEnterAnimation() => EnterAnimation.Play();
 
     private async Task SetWearer(UserEquipmentData equipment)
     {
@@ -57,7 +65,7 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
         }
     }
 
-    private void UpdateSelection() =>
+    public void UpdateSelection() =>
         selectionRoot.SetActive(HasContent && Content!.UserEquipmentId == viewModel.SelectionUserEquipmentId);
 
     private void SetLockState(ulong userEquipmentId)

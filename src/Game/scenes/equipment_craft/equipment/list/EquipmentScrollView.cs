@@ -9,13 +9,11 @@ public sealed class EquipmentScrollView : EnteringScroll<EquipmentScrollInfo>
 
     public void SetViewModel(EquipmentViewModel viewModel) => this.viewModel = viewModel;
 
-    /// <summary>-1 for a piece that is not listed.</summary>
-    public int IndexOf(ulong userEquipmentId) =>
-        Contents.ToList().FindIndex(entry => entry.UserEquipmentId == userEquipmentId);
-
     protected override Task OnCreateItem(IVirtualScrollItem item)
     {
-        ((EquipmentScrollItemView)item).SetViewModel(viewModel);
+        var cell = (EquipmentScrollItemView)item;
+        cell.SetViewModel(viewModel);
+        viewModel.OnSelectionChangedAsObservable().Subscribe(_ => cell.UpdateSelection()).AddTo(cell);
         return Task.CompletedTask;
     }
 }
