@@ -29,7 +29,7 @@ public sealed partial class ExternalAsset
         ClearVersion();
         if (Directory.Exists(InstallDirectory))
         {
-            await DeleteCacheFiles(await Frame.RunInBackground(GetInstallDirectoryFilePaths));
+            await DeleteCacheFiles(await Frame.RunInBackground(GetInstallDirectoryFilePaths), DeleteCacheFile);
         }
     }
 
@@ -73,7 +73,7 @@ public sealed partial class ExternalAsset
             assetInfos.Select(GetFilePath).Where(path => !string.IsNullOrEmpty(path)).OfType<string>().ToArray());
         if (paths.Length > 0)
         {
-            await DeleteCacheFiles(paths);
+            await DeleteCacheFiles(paths, DeleteCacheFile);
         }
     }
 
@@ -108,7 +108,7 @@ public sealed partial class ExternalAsset
         return [.. paths];
     }
 
-    private async Task DeleteCacheFiles(string[] paths, Func<string, bool>? delete = null)
+    private async Task DeleteCacheFiles(string[] paths, Func<string, bool> delete)
     {
         if (LocalMode)
         {
@@ -119,7 +119,7 @@ public sealed partial class ExternalAsset
         var deleted = new List<string>();
         try
         {
-            await Frame.RunInBackground(() => deleted.AddRange(paths.Where(delete ?? DeleteCacheFile)));
+            await Frame.RunInBackground(() => deleted.AddRange(paths.Where(delete)));
         }
         catch (Exception exception)
         {

@@ -82,11 +82,6 @@ public sealed partial class ThumbnailView : Component
     /// <summary>With no listener it lies flat, and leaves the pointer to the row that holds it.</summary>
     private void SetShadow(bool state)
     {
-        if (DestroyToken.IsCancellationRequested)
-        {
-            return;
-        }
-
         thumbnailButton.Button.Tints = state ? thumbnailButton.Tints : null;
         thumbnailButton.Button.Enabled = state;
         graphicGroup.RaycastTarget = state;

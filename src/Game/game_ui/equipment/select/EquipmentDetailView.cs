@@ -43,6 +43,7 @@ public sealed partial class EquipmentDetailView : Component
             nameText.text = equipment.GetName();
             ShowStatuses(equipment);
             effectView.Set(equipment.GetAbilityText());
+            statusRoot.Transform.ForceRebuildLayoutGroup();
             equipRoleView.Set(equipment.EquipmentId);
             rankView.SetRank(equipment.EquipmentId);
             await thumbnail.SetEquipment(equipment, detail: true);
