@@ -7,8 +7,6 @@ namespace Orbelin.Battle;
 public sealed class BattleMessageManager : Singleton<BattleMessageManager>
 {
     private readonly StringBuilder builder = new();
-    private readonly List<BattleMessageInfo> messages = [];
-    private readonly Queue<BattleMessageInfo> messageQueue = [];
     private Subject<BattleMessageInfo>? onNextMessage;
     private Subject<Unit>? onClearMessages;
 
@@ -19,10 +17,10 @@ public sealed class BattleMessageManager : Singleton<BattleMessageManager>
     public string? CurrentMessage { get; private set; }
 
     /// <summary>Every message since the last clear, shown yet or not.</summary>
-    public IReadOnlyList<BattleMessageInfo> Messages => messages;
+    public List<BattleMessageInfo> Messages { get; } = [];
 
     /// <summary>The messages that are still to be shown.</summary>
-    public IReadOnlyCollection<BattleMessageInfo> MessageQueue => messageQueue;
+    public Queue<BattleMessageInfo> MessageQueue { get; } = [];
 
     public Observable<BattleMessageInfo> OnNextMessageAsObservable() => onNextMessage ??= new();
 
@@ -38,15 +36,15 @@ public sealed class BattleMessageManager : Singleton<BattleMessageManager>
         if (builder.Length > 0)
         {
             var info = new BattleMessageInfo(builder.ToString());
-            messages.Add(info);
-            messageQueue.Enqueue(info);
+            Messages.Add(info);
+            MessageQueue.Enqueue(info);
             builder.Clear();
         }
     }
 
     public void RequestNextMessage()
     {
-        if (messageQueue.TryDequeue(out var info))
+        if (MessageQueue.TryDequeue(out var info))
         {
             CurrentMessage = info.Message;
             onNextMessage?.OnNext(info);
@@ -57,8 +55,8 @@ public sealed class BattleMessageManager : Singleton<BattleMessageManager>
     {
         CurrentMessage = null;
         builder.Clear();
-        messages.Clear();
-        messageQueue.Clear();
+        Messages.Clear();
+        MessageQueue.Clear();
         onClearMessages?.OnNext(Unit.Default);
     }
 }

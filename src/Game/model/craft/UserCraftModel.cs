@@ -11,7 +11,7 @@ namespace Orbelin.Client.Model;
 /// <summary>The player's blueprints, and crafting.</summary>
 public sealed class UserCraftModel : SavedModel<UserCraftModel>
 {
-    private UserCraftData userCraftData = new();
+    private UserCraftData userCraftData = null!;
     private Dictionary<CraftCategory, uint[]> craftableIds = [];
 
     private UserCraftModel()

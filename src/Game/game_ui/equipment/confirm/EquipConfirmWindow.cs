@@ -61,8 +61,7 @@ public sealed partial class EquipConfirmWindow : WindowBase
             return null;
         }
 
-        var equipment = UserEquipmentModel.Instance.GetEquipment(id)
-            ?? throw new KeyNotFoundException($"The player has no equipment {id}.");
+        var equipment = UserEquipmentModel.Instance.GetEquipment(id)!;
         return equipment.GetStatusTypes().ToDictionary(status => status, equipment.GetStatusValue);
     }
 

@@ -1,3 +1,4 @@
+using Extensions;
 using Modules.TextData;
 using Orbelin.Client.Module.Equipment;
 
@@ -9,11 +10,18 @@ public sealed partial class EquipmentView
         Skin.Card(
                 view.equipmentRootObject = Skin.Column(
                     Skin.Row(view.thumbnail = Skin.Thumbnail(128), view.nameText = Skin.Heading().Share()),
-                    view.statusRoot = Skin.Column().Spaced(4),
+                    StatusLines(view),
                     view.effectView = EquipmentEffectView.Template.Create()),
                 view.emptyEquipmentObject = Skin.Column(
                         Skin.Slot(128, Skin.Icon(Glyph.Equipment, IconSize.Large).Colored(Palette.Disabled)),
                         Skin.Paragraph(TextData.Equipment.EquipConfirmDialog_EquipEmpty).Colored(Palette.Quiet))
                     .Centered().Filling())
             .Padded(Gap.Large));
+
+    private static EngineObject StatusLines(EquipmentView view)
+    {
+        var lines = Skin.Column().Spaced(4);
+        view.statusItemTemplate = new TemplateRef(StatusItemView.Template, lines);
+        return lines;
+    }
 }

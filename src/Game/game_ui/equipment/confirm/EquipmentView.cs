@@ -1,3 +1,4 @@
+using Extensions;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Equipment;
 using Orbelin.Client.Module.UI;
@@ -10,7 +11,7 @@ public sealed partial class EquipmentView : Component
 {
     private ThumbnailView thumbnail = null!;
     private UIText nameText = null!;
-    private EngineObject statusRoot = null!;
+    private TemplateRef statusItemTemplate = null!;
     private EquipmentEffectView effectView = null!;
     private EngineObject equipmentRootObject = null!;
     private EngineObject emptyEquipmentObject = null!;
@@ -28,16 +29,16 @@ public sealed partial class EquipmentView : Component
 
     private async Task Show(ulong uniqueId, bool before, StatusTable? beforeTable, StatusTable? afterTable)
     {
-        var equipment = UserEquipmentModel.Instance.GetEquipment(uniqueId)
-            ?? throw new KeyNotFoundException($"The player has no equipment {uniqueId}.");
+        var equipment = UserEquipmentModel.Instance.GetEquipment(uniqueId)!;
         nameText.text = equipment.GetName();
-        foreach (var status in equipment.GetStatusTypes())
+        var statuses = equipment.GetStatusTypes();
+        foreach (var (line, status) in statusItemTemplate.Instantiate<StatusItemView>(statuses.Length)!.Zip(statuses))
         {
             // A status that both have gets its arrow once, on the side of the new one.
             var difference = before && afterTable?.ContainsKey(status) == true
                 ? 0
                 : (afterTable?.GetValueOrDefault(status) ?? 0) - (beforeTable?.GetValueOrDefault(status) ?? 0);
-            StatusItemView.Template.Create(statusRoot).Set(status, equipment.GetStatusValue(status), difference);
+            line.Set(status, equipment.GetStatusValue(status), difference);
         }
 
         effectView.Set(equipment.GetAbilityText());

@@ -1,3 +1,4 @@
+using Extensions;
 using Modules.TextData;
 using Orbelin.Client.Module.Equipment;
 
@@ -11,7 +12,7 @@ public sealed partial class EquipmentDetailWindow
             body: Skin.Column(
                     Identity(window),
                     Skin.Split(
-                        Skin.Section(TextData.Product.Status, window.statusRoot = Skin.Column().Spaced(4)).Share(2),
+                        Skin.Section(TextData.Product.Status, StatusLines(window)).Share(2),
                         Skin.Section(
                                 TextData.Product.EquipmentEffect,
                                 window.effectView = EquipmentEffectView.Template.Create())
@@ -20,6 +21,13 @@ public sealed partial class EquipmentDetailWindow
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
             size: WindowSize.Large,
             animation: window.animationController = Skin.WindowAnimation()));
+
+    private static EngineObject StatusLines(EquipmentDetailWindow window)
+    {
+        var lines = Skin.Column().Spaced(4);
+        window.statusItemTemplate = new TemplateRef(EquipmentDetailStatusItemView.Template, lines);
+        return lines;
+    }
 
     private static EngineObject Identity(EquipmentDetailWindow window) => Skin.Row(
             window.thumbnail = Skin.Thumbnail(),

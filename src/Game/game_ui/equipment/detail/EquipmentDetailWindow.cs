@@ -1,3 +1,4 @@
+using Extensions;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Equipment;
 using Orbelin.Client.Module.UI;
@@ -11,7 +12,7 @@ public sealed partial class EquipmentDetailWindow : WindowBase
     private EquipRoleView equipRoleView = null!;
     private EquipmentRankView equipmentRankView = null!;
     private UIText nameText = null!;
-    private EngineObject statusRoot = null!;
+    private TemplateRef statusItemTemplate = null!;
     private EquipmentEffectView effectView = null!;
     private UIButton closeButton = null!;
     private bool initialized;
@@ -19,12 +20,13 @@ public sealed partial class EquipmentDetailWindow : WindowBase
     /// <summary>Await it once, before the window is opened.</summary>
     public async Task SetEquipment(ulong uniqueId)
     {
-        var equipment = UserEquipmentModel.Instance.GetEquipment(uniqueId)
-            ?? throw new KeyNotFoundException($"The player has no equipment {uniqueId}.");
+        var equipment = UserEquipmentModel.Instance.GetEquipment(uniqueId)!;
         nameText.text = equipment.GetName();
-        foreach (var status in equipment.GetStatusTypes())
+        var statuses = equipment.GetStatusTypes();
+        foreach (var (line, status) in statusItemTemplate.Instantiate<EquipmentDetailStatusItemView>(statuses.Length)!
+                     .Zip(statuses))
         {
-            EquipmentDetailStatusItemView.Template.Create(statusRoot).Set(status, equipment.GetStatusValue(status));
+            line.Set(status, equipment.GetStatusValue(status));
         }
 
         effectView.Set(equipment.GetAbilityText());
