@@ -16,7 +16,7 @@ public sealed class UserEquipmentAbilityData : EquipmentAbilityData
         new(saved.AbilityId, [saved.Argument1, saved.Argument2, saved.Argument3, saved.Argument4], saved.IsUnique);
 
     /// <summary>Writes every field of the ability into <paramref name="into"/>, which may hold another one.</summary>
-    public EquipmentAbilitySaveData ToSaveData(EquipmentAbilitySaveData? into = null)
+    public EquipmentAbilitySaveData ToSaveData(EquipmentAbilitySaveData? into)
     {
         var saved = into ?? new EquipmentAbilitySaveData();
         saved.AbilityId = AbilityId;

@@ -59,8 +59,10 @@ public sealed partial class UserEquipmentData : EquipmentData
         return equipment;
     }
 
+    public EquipmentSaveData ToSaveData() => ToSaveData(null);
+
     /// <summary>Writes every field of the piece into <paramref name="into"/>, which may hold another piece.</summary>
-    public EquipmentSaveData ToSaveData(EquipmentSaveData? into = null)
+    public EquipmentSaveData ToSaveData(EquipmentSaveData? into)
     {
         ModifyInvalidData(this);
         var saved = into ?? new EquipmentSaveData();

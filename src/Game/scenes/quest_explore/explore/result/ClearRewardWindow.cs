@@ -74,17 +74,10 @@ public sealed partial class ClearRewardWindow : RewardWindow
         await OpenEarnedRewardDialog();
     }
 
-    public static async Task OpenEarnedRewardDialog()
-    {
-        var dialog = CommonDialog.Create(
-            CommonDialog.Type.Close,
-            TextData.Get(TextData.Home.AdsenseRewardDialog_Title),
-            TextData.Get(TextData.Home.AdsenseRewardDialog_Message),
-            CommonDialog.DefaultWidth,
-            isGlobal: false)!;
-        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
-        await dialog.Wait();
-    }
+    public static Task OpenEarnedRewardDialog() => CommonDialog.Tell(
+        TextData.Get(TextData.Home.AdsenseRewardDialog_Title),
+        TextData.Get(TextData.Home.AdsenseRewardDialog_Message),
+        isGlobal: false);
 
     protected override void Initialize()
     {

@@ -52,8 +52,7 @@ public sealed partial class PartyUnitView : UnitView
             events.OnAfterActionAsObservable().Subscribe(actor => ShowActing(actor, false)));
         actingMark.SetActive(false);
         nameText.text = unit.Name;
-        characterThumbnail = await thumbnailView.SetCharacter(
-            character ?? throw new InvalidOperationException($"The player has no character {uniqueId}."));
+        characterThumbnail = await thumbnailView.SetCharacter(character!);
         UpdateContents(instant: true);
     }
 

@@ -8,13 +8,16 @@ namespace Orbelin.Client.Scene.Explore;
 internal static class UnitRowHooks
 {
     /// <summary>Sets the row up with each floor, and refreshes it after each action and each executed task.</summary>
+    public static void Follow(Component row, Func<AsyncHandler, Task> setup, Action update) =>
+        Follow(row, setup, update, listen: () => { });
+
     /// <param name="listen">The row's own subscriptions, made after that to actions and before that to the set-up.
     /// </param>
-    public static void Follow(Component row, Func<AsyncHandler, Task> setup, Action update, Action? listen = null)
+    public static void Follow(Component row, Func<AsyncHandler, Task> setup, Action update, Action listen)
     {
         var manager = BattleManager.Instance;
         BattleUnitEvent.Instance.OnAfterActionAsObservable().Subscribe(_ => update()).AddTo(row);
-        listen?.Invoke();
+        listen();
         manager.GetController<BattleSetupController>()!.OnSetupAsObservable()
             .Subscribe(handler => setup(handler).Forget(row))
             .AddTo(row);
