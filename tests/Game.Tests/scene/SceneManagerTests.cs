@@ -744,7 +744,7 @@ public sealed class SceneManagerTests : IDisposable
             Finish();
         }));
 
-        Assert.Contains("[ Bare ] : SceneBase class does not exist.", error.Message);
+        Assert.Contains("NullReferenceException", error.Message);
         Assert.Equal(["Bare"], phases);
         Assert.True(Manager.IsCovered);
         Assert.Null(Manager.TransitionTarget);
@@ -765,7 +765,7 @@ public sealed class SceneManagerTests : IDisposable
             Finish();
         }));
 
-        Assert.Contains("[ Bare ] : SceneBase class does not exist.", error.Message);
+        Assert.Contains("NullReferenceException", error.Message);
         Assert.True(bare.IsEnable);
         Assert.True(Manager.IsCovered);
         Assert.Null(Manager.TransitionTarget);

@@ -99,7 +99,7 @@ public static partial class BattleLogic
     }
 
     /// <summary>Heals the attacker by a share of what the target lost, unless a reflection has killed it.</summary>
-    public static int LifeSteal(BattleUnit from, int targetHp, int damage, float lifeStealPercent, int? hitRate = null)
+    public static int LifeSteal(BattleUnit from, int targetHp, int damage, float lifeStealPercent, int? hitRate)
     {
         if (!from.IsAlive || (hitRate is { } rate && !RandomUtility.IsPercentageHit(rate)))
         {
@@ -158,7 +158,7 @@ public static partial class BattleLogic
         var (type, from, to) = (argument.DamageType, argument.From, argument.To);
         if (Conditions.GetLifeSteal(from, type) is > 0 and var percent)
         {
-            LifeSteal(from, to.Hp, info.damage, percent);
+            LifeSteal(from, to.Hp, info.damage, percent, null);
         }
 
         if (info.damage > 0)

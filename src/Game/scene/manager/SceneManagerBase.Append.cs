@@ -175,7 +175,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         if (scene != null)
         {
             times.Begin(Measure.Prepare);
-            await PrepareScene(scene, () => SceneObject(scene).Prepare());
+            await PrepareScene(scene, () => scene.Instance!.Prepare());
             times.Finish(Measure.Prepare);
         }
 
@@ -189,11 +189,6 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         WriteTimes($"Append Transition: {argument.Identifier}", times);
     }
-
-    // A scene without a scene object fails the change here, which logs it and ends under the cover.
-    private static ISceneBase<TScenes> SceneObject(SceneInstance<TScenes> scene) =>
-        scene.Instance
-        ?? throw new InvalidOperationException($"[ {scene.Identifier} ] : SceneBase class does not exist.");
 
     private async Task UnloadTransitionCore(TScenes returnTo, SceneInstance<TScenes> appended, CancellationToken token)
     {
@@ -218,7 +213,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         TransitionTarget = target.Identifier;
         target.Enable();
-        var sceneObject = SceneObject(target);
+        var sceneObject = target.Instance!;
         await sceneObject.OnTransition();
         token.ThrowIfCancellationRequested();
         await TransitionFinish(null, isSceneBack: false);

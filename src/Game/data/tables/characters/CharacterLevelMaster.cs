@@ -11,7 +11,7 @@ public sealed class CharacterLevelMaster
     private Dictionary<(Rarity, ushort), Record> recordByLevelCache = null!;
     private Dictionary<Rarity, Record[]> recordsByRarityCache = null!;
     private Dictionary<Rarity, (ushort Min, ushort Max)> levelRangeByRarityCache = null!;
-    private Dictionary<Rarity, Dictionary<uint, ulong>> rarityTotalExpTable = [];
+    private Dictionary<Rarity, Dictionary<uint, ulong>> rarityTotalExpTable = null!;
 
     public static Record? GetRecordByLevel(Rarity rarity, ushort level) =>
         Instance.recordByLevelCache.GetValueOrDefault((rarity, level));
