@@ -8,7 +8,7 @@ public sealed class AssetBundleDependencies
     private readonly Dictionary<string, string[]> dependenciesTable = [];
 
     /// <summary>The first list given for a bundle stays.</summary>
-    public void SetDependencies(string? assetBundleName, IEnumerable<string>? dependencies)
+    public void SetDependencies(string? assetBundleName, string[]? dependencies)
     {
         if (dependencies != null && !assetBundleName.IsNullOrEmpty())
         {
@@ -16,10 +16,10 @@ public sealed class AssetBundleDependencies
         }
     }
 
-    public IReadOnlyList<string>? GetDependencies(string assetBundleName) =>
+    public string[]? GetDependencies(string assetBundleName) =>
         dependenciesTable.GetValueOrDefault(assetBundleName);
 
-    public IReadOnlyList<string> GetAllDependencies(string assetBundleName) => GetDependencies(assetBundleName) ?? [];
+    public string[] GetAllDependencies(string assetBundleName) => GetDependencies(assetBundleName) ?? [];
 
     public void Clear() => dependenciesTable.Clear();
 }

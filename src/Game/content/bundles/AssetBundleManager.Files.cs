@@ -62,12 +62,16 @@ public sealed partial class AssetBundleManager
         }
 
         var bytes = await fileHandler.Decode(read);
-        var bundle = await Frame.RunInBackground(() => Bundle.Open(bytes));
+        var opening = Frame.RunInBackground(() => Bundle.Open(bytes));
+        await Frame.Until(() => opening.IsCompleted || cancelToken.IsCancellationRequested);
         if (cancelToken.IsCancellationRequested)
         {
-            bundle?.Unload();
+            // A bundle still being made when the attempt was given up is never used.
+            (opening.IsCompletedSuccessfully ? await opening : null)?.Unload();
             return null;
         }
+
+        var bundle = await opening;
 
         if (bundle is null)
         {

@@ -31,7 +31,7 @@ public sealed partial class AssetBundleManager
     }
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
-    public IReadOnlyList<string>? GetAllDependencies(string assetBundleName) =>
+    public string[]? GetAllDependencies(string assetBundleName) =>
         isInitialized ? assetBundleDependencies.GetAllDependencies(assetBundleName) : null;
 
     /// <summary>The bundle itself comes last, and each name once; none before <see cref="Initialize"/>.</summary>
@@ -64,10 +64,17 @@ public sealed partial class AssetBundleManager
 
     public void UnloadAllAsset(bool unloadAllLoadedObjects)
     {
+        if (IsSimulateMode)
+        {
+            return;
+        }
+
         foreach (var name in loadedAssetBundles.Keys.ToArray())
         {
             UnloadAsset(name, unloadAllLoadedObjects, force: true);
         }
+
+        loadedAssetBundles.Clear();
     }
 
     private static Dictionary<string, List<AssetInfo>> BuildAssetBundleReferences(AssetInfo[] infos) =>

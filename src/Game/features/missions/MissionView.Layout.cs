@@ -13,7 +13,9 @@ public sealed partial class MissionView
                 Marked(view.tabDailyButton = Skin.Tab(TextData.Home.MissionWindow_TabDaily), out view.badgeDaily),
                 Marked(view.tabWeeklyButton = Skin.Tab(TextData.Home.MissionWindow_TabWeekly), out view.badgeWeekly),
                 Marked(view.tabMainButton = Skin.Tab(TextData.Home.MissionWindow_TabMain), out view.badgeMain)),
-            Skin.Well(Skin.List(view.missionListView, MissionListItemView.Template)).Padded(Gap.Small).Filling()));
+            Skin.Well(Skin.List(view.missionListView = new MissionListView(), MissionListItemView.Template))
+                .Padded(Gap.Small)
+                .Filling()));
 
     private static UIButton Marked(UIButton tab, out EngineObject badge) => tab.Containing(badge = Skin.Badge());
 }

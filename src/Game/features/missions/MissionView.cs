@@ -13,7 +13,7 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
     private static readonly MissionCategory[] FirstTabOrder =
         [MissionCategory.Beginner, MissionCategory.Daily, MissionCategory.Weekly, MissionCategory.Main];
 
-    private readonly MissionListView missionListView = new();
+    private MissionListView missionListView = null!;
     private UIButton tabDailyButton = null!;
     private UIButton tabWeeklyButton = null!;
     private UIButton tabBeginnerButton = null!;
