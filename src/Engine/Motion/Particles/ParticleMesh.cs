@@ -86,7 +86,7 @@ public sealed class ParticleMesh
     {
         var length = CalculateHeight(particle, renderer);
         return new Matrix3x2(0, -length, particle.Size.X, 0, 0, -length / 2)
-            * Rotation(rotation + CalculateAngle(particle.Velocity));
+            * PreciseRotation(rotation + CalculateAngle(particle.Velocity));
     }
 
     private static float CalculateHeight(in Particle particle, ParticleRenderer renderer) =>
@@ -118,6 +118,13 @@ public sealed class ParticleMesh
     {
         var (sin, cos) = MathF.SinCos(radians);
         return new Matrix3x2(cos, sin, -sin, cos, 0, 0);
+    }
+
+    // A streak is turned with the sine and cosine of doubles.
+    private static Matrix3x2 PreciseRotation(double radians)
+    {
+        var (sin, cos) = Math.SinCos(radians);
+        return new Matrix3x2((float)cos, (float)sin, (float)-sin, (float)cos, 0, 0);
     }
 
     /// <summary>Maps the centred unit square to the particle's quad.</summary>

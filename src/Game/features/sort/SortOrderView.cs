@@ -15,8 +15,18 @@ public sealed class SortOrderView : Component
 
     private ToggleButton ascendingButton = null!;
     private ToggleButton descendingButton = null!;
+    private bool initialized;
 
-    public void Initialize() => GetSortOrderTypeToggleButtonTable().MakeExclusive();
+    public void Initialize()
+    {
+        if (initialized)
+        {
+            return;
+        }
+
+        GetSortOrderTypeToggleButtonTable().MakeExclusive();
+        initialized = true;
+    }
 
     public void SetSortOrder(SortOrderType orderType) => GetSortOrderTypeToggleButtonTable().Set(orderType);
 

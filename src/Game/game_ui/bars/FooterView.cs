@@ -70,9 +70,10 @@ public sealed partial class FooterView : Component
 
     public void ApplyBadge()
     {
-        citadelBadge.SetActive(GuildStaffModel.Instance is { IsSaveDataLoaded: true } staff && staff.HasUnlock());
-        shopBadge.SetActive(
-            UserAttentionModel.Instance is { IsSaveDataLoaded: true } attention && attention.HasShopAttention());
+        var staff = GuildStaffModel.Instance;
+        citadelBadge.SetActive(staff.IsSaveDataLoaded && staff.HasUnlock());
+        var attention = UserAttentionModel.Instance;
+        shopBadge.SetActive(attention.IsSaveDataLoaded && attention.HasShopAttention());
     }
 
     protected override void OnWake() => Initialize();

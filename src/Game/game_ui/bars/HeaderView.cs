@@ -27,7 +27,10 @@ public sealed class HeaderView : Component
         }
 
         Observable
-            .EveryValueChanged(Resources, held => (held.Crystal, held.Gold, held.ActionPoint, held.MaxActionPoint))
+            .EveryValueChanged(
+                Resources,
+                held => (held.Crystal, held.Gold, held.ActionPoint, held.MaxActionPoint),
+                Frame.Provider(FramePhase.Update))
             .Subscribe(_ => Apply())
             .AddTo(this);
         GuildStaffModel.Instance.OnUnlockAsObservable().Subscribe(_ => OnStaffUnlock()).AddTo(this);
