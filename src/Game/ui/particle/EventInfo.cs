@@ -3,9 +3,9 @@ namespace Modules.Particle;
 /// <summary>A message that an effect raises at a time of its play clock, or in the life of one system.</summary>
 public sealed class EventInfo(
     EventInfo.EventTrigger trigger,
-    string message,
+    ParticleSystem? target,
     float time,
-    ParticleSystem? target = null)
+    string message)
 {
     public enum EventTrigger
     {

@@ -26,14 +26,14 @@ public sealed class ParticlePlayerTests : IDisposable
         player.EndActionType = EndActionType.Deactivate;
         player.eventInfos =
         [
-            new(EventTrigger.Time, "zero", time: 0),
-            new(EventTrigger.Time, "half", time: 0.5f),
-            new(EventTrigger.Time, "", time: 0.5f),
-            new(EventTrigger.Birth, "born", time: 0, sparks),
-            new(EventTrigger.Alive, "alive", time: 0, sparks),
-            new(EventTrigger.Death, "dead", time: 0, sparks),
-            new(EventTrigger.Birth, "nobody", time: 0),
-            new(EventTrigger.Time, "before", time: -0.25f),
+            new(EventTrigger.Time, target: null, time: 0, "zero"),
+            new(EventTrigger.Time, target: null, time: 0.5f, "half"),
+            new(EventTrigger.Time, target: null, time: 0.5f, ""),
+            new(EventTrigger.Birth, sparks, time: 0, "born"),
+            new(EventTrigger.Alive, sparks, time: 0, "alive"),
+            new(EventTrigger.Death, sparks, time: 0, "dead"),
+            new(EventTrigger.Birth, target: null, time: 0, "nobody"),
+            new(EventTrigger.Time, target: null, time: -0.25f, "before"),
         ];
 
         host.Await(player.Play());
@@ -136,7 +136,7 @@ public sealed class ParticlePlayerTests : IDisposable
     {
         player.EndActionType = EndActionType.Loop;
         player.lifecycleControl = LifecycleControl.Manual;
-        player.eventInfos = [new(EventTrigger.Time, "go", time: 0)];
+        player.eventInfos = [new(EventTrigger.Time, target: null, time: 0, "go")];
 
         _ = player.Play();
         host.Step(2);

@@ -46,8 +46,8 @@ public sealed partial class EquipmentListView
             return;
         }
 
-        var name = Equipments.GetEquipment(id)!.GetName();
         var window = ArtifactCrystallizeWindow.Template.Kept(ref crystallizeWindow);
+        var name = Equipments.GetEquipment(id)!.GetName();
         window.Set(id);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
