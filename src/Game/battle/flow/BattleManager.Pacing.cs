@@ -29,12 +29,12 @@ public sealed partial class BattleManager
             LocalDataManager.Save(PlayData, immediate: false);
         }
 
-        var handle = new CancellationDisposable();
-        var token = handle.Token;
-        autoPlayDisposable.Disposable = handle;
+        autoPlayDisposable.Disposable = null;
         if (GetPause(mode) is { } pause)
         {
-            AutoPlay(pause, token).Forget();
+            var handle = new CancellationDisposable();
+            autoPlayDisposable.Disposable = handle;
+            AutoPlay(pause, handle.Token).Forget();
         }
     }
 

@@ -96,14 +96,7 @@ public sealed partial class MasterManager
     public void DeleteVersionFile()
     {
         ForgetVersions();
-        try
-        {
-            DiscardVersionFile();
-        }
-        catch (Exception error)
-        {
-            Debug.LogException(error);
-        }
+        DiscardVersionFile();
     }
 
     protected override void OnDispose() => updateVersionDisposable?.Dispose();

@@ -1,4 +1,5 @@
 using Modules.TextData;
+using Orbelin.Client.Feature.AdSense;
 using Orbelin.Client.Feature.NaviCharacter;
 
 namespace Orbelin.Client.LoginBonus;
@@ -8,7 +9,9 @@ public sealed partial class LoginBonusWindow
     private const float RewardSize = 224;
 
     public static readonly Template<LoginBonusWindow> Template = new(window =>
-        Skin.Window(
+    {
+        window.adSenseWindowTemplate = AdSenseWindow.Template;
+        return Skin.Window(
             title: Skin.Heading(TextData.Home.LoginBonusWindowTitle),
             body: Skin.Split(
                 (window.naviCharacterController = NaviCharacterController.Template.Create()).Share(2),
@@ -22,5 +25,6 @@ public sealed partial class LoginBonusWindow
                 window.advertiseButton =
                     Skin.Button(ButtonKind.Positive, TextData.Home.LoginBonusAdvertiseButton, Glyph.Advert)),
             size: WindowSize.Large with { Height = 800 },
-            animation: window.animationController = Skin.WindowAnimation()));
+            animation: window.animationController = Skin.WindowAnimation());
+    });
 }

@@ -15,7 +15,7 @@ public sealed partial class LoginBonusWindow : WindowBase
     private ThumbnailView crystalThumbnail = null!;
     private ThumbnailView skipTicketThumbnail = null!;
     private NaviCharacterController naviCharacterController = null!;
-    private Template<AdSenseWindow> adSenseWindowTemplate = AdSenseWindow.Template;
+    private Template<AdSenseWindow> adSenseWindowTemplate = null!;
     private UIButton advertiseButton = null!;
     private UIButton closeButton = null!;
     private bool initialized;

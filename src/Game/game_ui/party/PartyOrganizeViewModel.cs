@@ -67,15 +67,35 @@ public sealed class PartyOrganizeViewModel : ViewModel
     /// <summary>Takes the strongest of each role in turn, then the second strongest, until the party is full.</summary>
     public void AutoOrganize()
     {
-        var byRole = UserCharacterModel.Instance.Characters
+        partyMemberIds.Clear();
+        var candidates = UserCharacterModel.Instance.Characters
             .OrderByDescending(character => CalcTotalPower.CalcUserCharacter(character.UniqueId))
-            .ToLookup(character => character.GetRole());
-        var picks = RoleCycle.SelectMany(role => byRole[role].Index())
-            .OrderBy(pick => pick.Index)
-            .Take(int.CreateSaturating(PartyLimit ?? 0))
-            .OrderBy(pick => pick.Item.GetRole());
-        Dissolution();
-        partyMemberIds.AddRange(picks.Select(pick => pick.Item.UniqueId));
+            .ToList();
+        var picks = new List<UserCharacterData>();
+        var position = 0;
+        var missed = 0;
+
+        // Six misses in a row mean that no role of the cycle has anyone left.
+        while (picks.Count < PartyLimit && candidates.Count > 0 && missed < RoleCycle.Length)
+        {
+            var role = RoleCycle[position];
+            var index = candidates.FindIndex(candidate => candidate.GetRole() == role);
+            if (index >= 0)
+            {
+                picks.Add(candidates[index]);
+                candidates.RemoveAt(index);
+                missed = 0;
+            }
+            else
+            {
+                missed++;
+            }
+
+            position = (position + 1) % RoleCycle.Length;
+        }
+
+        partyMemberIds.AddRange(picks.OrderBy(pick => pick.GetRole()).Select(pick => pick.UniqueId));
+        edit = true;
     }
 
     public void SaveOrganize()

@@ -1,6 +1,7 @@
 using Modules.TextData;
 using Orbelin.Client.Feature.Filter;
 using Orbelin.Client.Feature.Sort;
+using Orbelin.Client.Module.Window.CharacterDetail;
 
 namespace Orbelin.Client.Module.Window.PartyOrganize;
 
@@ -8,6 +9,7 @@ public sealed partial class PartyOrganizeWindow
 {
     public static readonly Template<PartyOrganizeWindow> Template = new(window =>
     {
+        window.characterDetailWindowTemplate = CharacterDetailWindow.Template;
         window.characterFilterWindowTemplate = PartyOrganizeCharacterFilterWindow.Template;
         window.characterSortWindowTemplate = PartyOrganizeCharacterSortWindow.Template;
         return Skin.Window(

@@ -27,6 +27,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     private UIButton sortButton = null!;
     private UIButton okButton = null!;
     private UIButton closeButton = null!;
+    private Template<CharacterDetailWindow> characterDetailWindowTemplate = null!;
     private Template<PartyOrganizeCharacterFilterWindow> characterFilterWindowTemplate = null!;
     private Template<PartyOrganizeCharacterSortWindow> characterSortWindowTemplate = null!;
     private CharacterDetailWindow? characterDetailWindow;
@@ -152,8 +153,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     private async Task OpenCharacterDetail(ulong uniqueId)
     {
-        characterDetailWindow ??= CharacterDetailWindow.Template.Create();
-        characterDetailWindow.DeleteOnClose = false;
+        characterDetailWindow ??= characterDetailWindowTemplate.CreateKept();
         characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
         var window = characterDetailWindow;
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
