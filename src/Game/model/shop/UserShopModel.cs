@@ -14,7 +14,7 @@ public sealed class UserShopModel : SavedModel<UserShopModel>
 {
     private Subject<uint>? onBuyShopContent;
     private Subject<uint>? onBlueprintUnlock;
-    private UserShopHistoryData shopHistory = new();
+    private UserShopHistoryData shopHistory = null!;
 
     private UserShopModel()
         : base(SaveDataLoadPriority.Shop)
