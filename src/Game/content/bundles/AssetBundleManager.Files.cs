@@ -62,16 +62,14 @@ public sealed partial class AssetBundleManager
         }
 
         var bytes = await fileHandler.Decode(read);
-        var opening = Frame.RunInBackground(() => Bundle.Open(bytes));
-        await Frame.Until(() => opening.IsCompleted || cancelToken.IsCancellationRequested);
+        // Taken as soon as it is made: a bundle handed over a frame later may already have been unloaded by a
+        // return to the title when its asset is read.
+        var bundle = await Frame.RunInBackground(() => Bundle.Open(bytes));
         if (cancelToken.IsCancellationRequested)
         {
-            // A bundle still being made when the attempt was given up is never used.
-            (opening.IsCompletedSuccessfully ? await opening : null)?.Unload();
+            bundle?.Unload();
             return null;
         }
-
-        var bundle = await opening;
 
         if (bundle is null)
         {
