@@ -35,7 +35,8 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     {
         // The graphic's own position, where its pivot lies, on the screen.
         var graphic = FirstGraphic(target);
-        PlaceCursor(tutorialObject!, graphic?.Transform, transform => transform.LocalToScreen(Vector2.Zero), type, offset);
+        PlaceCursor(
+            tutorialObject!, graphic?.Transform, transform => transform.LocalToScreen(Vector2.Zero), type, offset);
     }
 
     /// <summary>
