@@ -35,7 +35,8 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     {
         // The graphic's own position, where its pivot lies, on the screen.
         var graphic = FirstGraphic(target);
-        PlaceCursor(Overlay, graphic?.Transform, transform => transform.LocalToScreen(Vector2.Zero), type, offset);
+        PlaceCursor(
+            tutorialObject!, graphic?.Transform, transform => transform.LocalToScreen(Vector2.Zero), type, offset);
     }
 
     /// <summary>
@@ -70,13 +71,8 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     /// Points at the middle of the control itself, where its first graphic is only a part of it, such as the icon
     /// at the left of a tab; the offset is in canvas units.
     /// </summary>
-    protected void SetCursorOnItself(EngineObject target, CursorType type, Vector2 offset)
-    {
-        if (TutorialObject is { } overlay)
-        {
-            PlaceCursor(overlay, target.Transform, transform => transform.ScreenBounds().Center, type, offset);
-        }
-    }
+    protected void SetCursorOnItself(EngineObject target, CursorType type, Vector2 offset) =>
+        PlaceCursor(tutorialObject!, target.Transform, transform => transform.ScreenBounds().Center, type, offset);
 
     /// <summary>
     /// Points down at the control's top edge, or up at its bottom edge, with the tip just inside it; the shift along

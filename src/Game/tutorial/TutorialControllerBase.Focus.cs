@@ -40,7 +40,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
             return;
         }
 
-        UpdateFocusId(focus, control.Owner.GetOrAddComponent<FocusTarget>().FocusId);
+        UpdateFocusId(focus, control.Owner.AddComponent<FocusTarget>().FocusId);
         SetFocus(focus);
     }
 
@@ -67,7 +67,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
 
     private static bool IsGlobalPopup(EngineObject control)
     {
-        var global = Module.Window.PopupManager.Instance?.ParentGlobal;
+        var global = Module.Window.PopupManager.Instance!.ParentGlobal;
         for (var each = control.Parent; global is not null && each is not null; each = each.Parent)
         {
             if (each == global)

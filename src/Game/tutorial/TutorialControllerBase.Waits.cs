@@ -42,7 +42,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     /// </summary>
     protected static async Task<TWindow> WaitCurrentWindow<TWindow>(
         bool exactly,
-        CancellationToken cancelToken = default)
+        CancellationToken cancelToken)
         where TWindow : Modules.Window.Window
     {
         TWindow? found = null;

@@ -48,10 +48,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
     }
 
     /// <summary>Where the talk views go, under the overlay that the first preparation made.</summary>
-    protected EngineObject OverlayRoot => Overlay.RootObject;
-
-    private TutorialObject Overlay =>
-        TutorialObject ?? throw new InvalidOperationException("The tutorial's overlay is gone.");
+    protected EngineObject OverlayRoot => tutorialObject!.RootObject;
 
     /// <summary>Completes at once unless this controller owns the current step.</summary>
     public async Task Prepare()

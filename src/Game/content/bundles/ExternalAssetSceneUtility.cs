@@ -18,7 +18,7 @@ public static class ExternalAssetSceneUtility
         var bundle = await ExternalAsset.LoadBundle(resourcePath)
             ?? throw new FileNotFoundException($"The scene bundle {resourcePath} cannot be loaded.");
         var loaded = new List<string>();
-        foreach (var path in bundle.ScenePaths)
+        foreach (var path in bundle.IsSceneBundle ? bundle.ScenePaths : [])
         {
             if (await LoadSceneFromAssetBundle(path, mode) is not ({ } scene, var loadedMode))
             {
@@ -38,7 +38,7 @@ public static class ExternalAssetSceneUtility
         return [.. loaded];
     }
 
-    public static async Task UnLoadScene(IEnumerable<string> namesOrPaths)
+    public static async Task UnLoadScene(string[] namesOrPaths)
     {
         foreach (var name in namesOrPaths)
         {

@@ -14,6 +14,7 @@ public sealed partial class ContentsUpdateManager
     private Subject<float>? onUpdateProgress;
     private int currentUpdateCount;
     private int requireUpdateCount;
+    private CancellationTokenSource? updateContentCancel;
 
     public Observable<Unit> OnUpdateStartAsObservable() => onUpdateStart ??= new();
 
@@ -31,19 +32,20 @@ public sealed partial class ContentsUpdateManager
         onUpdateStart?.OnNext(Unit.Default);
 
         var result = UpdateResultStatus.None;
-        var updateContentCancel = new CancellationTokenSource();
+        updateContentCancel = new CancellationTokenSource();
+        var cancelToken = updateContentCancel.Token;
         try
         {
-            using var watch = Failures().Take(1).Subscribe(RequestCancel);
+            using var watch = Failures().Subscribe(RequestCancel);
             Application.Host.KeepsScreenAwake = true;
-            if (!updateContentCancel.IsCancellationRequested)
+            if (!cancelToken.IsCancellationRequested)
             {
-                await ExternalAssetsUpdate(OutdatedAssets, updateContentCancel.Token);
+                await ExternalAssetsUpdate(OutdatedAssets, cancelToken);
             }
 
-            if (OutdatedMasters.Length > 0 && !updateContentCancel.IsCancellationRequested)
+            if (!cancelToken.IsCancellationRequested && OutdatedMasters.Length > 0)
             {
-                await UpdateMaster(OutdatedMasters, updateContentCancel.Token);
+                await UpdateMaster(OutdatedMasters, cancelToken);
             }
         }
         catch (OperationCanceledException)
@@ -58,10 +60,18 @@ public sealed partial class ContentsUpdateManager
         onUpdateFinish?.OnNext(Unit.Default);
         return result == UpdateResultStatus.None ? UpdateResultStatus.Success : result;
 
+        // The first failure reported is the result.
         void RequestCancel(UpdateResultStatus status)
         {
-            result = status;
-            updateContentCancel.Cancel();
+            if (result == UpdateResultStatus.None)
+            {
+                result = status;
+            }
+
+            if (updateContentCancel is { IsCancellationRequested: false })
+            {
+                updateContentCancel.Cancel();
+            }
         }
     }
 
@@ -99,7 +109,13 @@ public sealed partial class ContentsUpdateManager
             return false;
         }
 
-        using var counting = MasterManager.Instance.OnUpdateMasterAsObservable().Subscribe(_ => CountUpdated());
+        using var counting = MasterManager.Instance.OnUpdateMasterAsObservable().Subscribe(_ =>
+        {
+            if (onUpdateProgress != null)
+            {
+                CountUpdated();
+            }
+        });
         var versions = MasterUpdateManager.Instance.VersionTable
             .IntersectBy(masters, entry => entry.Key)
             .ToDictionary();

@@ -20,11 +20,11 @@ public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateMana
 
     private const int FilterChunkSize = 250;
 
-    // These are fetched by the update, and so are not left to the automatic download of a load.
-    private static readonly string[] IgnoreAutoDownloadGroups =
-        [ExternalAsset.ShareGroupName, TextDataGroupName, SoundsGroupName];
-
     private static readonly string[] IgnoreTags = ["Ignore_ContentUpdate"];
+
+    // These are fetched by the update, and so are not left to the automatic download of a load.
+    private readonly HashSet<string> IgnoreAutoDownloadGroups =
+        [ExternalAsset.ShareGroupName, TextDataGroupName, SoundsGroupName];
 
     private AssetInfo[]? requireUpdateAssets;
     private IMaster[]? requireUpdateMasters;
@@ -33,9 +33,9 @@ public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateMana
     {
     }
 
-    private AssetInfo[] OutdatedAssets => requireUpdateAssets ?? throw NotBuilt();
+    private AssetInfo[] OutdatedAssets => requireUpdateAssets!;
 
-    private IMaster[] OutdatedMasters => requireUpdateMasters ?? throw NotBuilt();
+    private IMaster[] OutdatedMasters => requireUpdateMasters!;
 
     /// <summary>Merges the downloadable texts of the current language over those that are loaded.</summary>
     public static async Task LoadExternalTextData()
@@ -43,7 +43,10 @@ public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateMana
         var fileName = TextData.GetAssetFileName(LangageManager.Instance.GetLanguageIdentifier());
         var path = $"{TextData.DefaultAssetFolder}/{fileName}";
         var table = await ExternalAsset.LoadAsset<TextDataAsset>(path, autoUnload: true);
-        TextData.Instance.AddContents(table);
+        if (table != null)
+        {
+            TextData.Instance.AddContents(table);
+        }
     }
 
     /// <summary>Fetches the asset manifest and the list of master versions. False if either cannot be had.</summary>
@@ -81,15 +84,12 @@ public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateMana
         OutdatedAssets.Sum(info => info.Size)
         + OutdatedMasters.Sum(master => (long)MasterUpdateManager.Instance.FileSizeTable.GetValueOrDefault(master));
 
-    private static InvalidOperationException NotBuilt() =>
-        new($"{nameof(BuildRequireUpdateContents)} must come first.");
-
-    private static async Task<AssetInfo[]> GetAutoUpdateAssetInfos()
+    private async Task<AssetInfo[]> GetAutoUpdateAssetInfos()
     {
         var outdated = await ExternalAsset.Instance.GetRequireUpdateAssetInfos();
         var listed = await outdated.WhereInChunks(
             FilterChunkSize,
-            info => IgnoreAutoDownloadGroups.Contains(info.Group) && !IgnoreTags.Intersect(info.Labels ?? []).Any());
+            info => IgnoreAutoDownloadGroups.Contains(info.Group!) && !IgnoreTags.Intersect(info.Labels ?? []).Any());
 
         // One download to a file: the first asset listed under a file name stands for the others.
         return [.. listed.DistinctBy(info => info.FileName)];

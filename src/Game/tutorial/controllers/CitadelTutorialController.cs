@@ -102,7 +102,7 @@ public sealed class CitadelTutorialController
         PointAtEditButton();
         // A lesson left here waits on for no window: the next visit's window comes only with its own lesson, which
         // does the same to it, and the lesson left ends at its first wait for a frame below.
-        var window = await WaitCurrentWindow<ChangeCranNameWindow>(exactly: true);
+        var window = await WaitCurrentWindow<ChangeCranNameWindow>(exactly: true, CancellationToken.None);
         ReleaseFocus(Focus.CranNameEdit);
         HideCursor();
         navigationStaff.HideTalk();
@@ -118,7 +118,7 @@ public sealed class CitadelTutorialController
         // The window closes only once the name has been answered, after any error dialog of the backend, and the
         // result dialog opens right after the close, before the frame in which the wait above sees it: one of them is
         // already current here.
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, CancellationToken.None);
         RegisterFocus(Focus.CranNameEditResultWindow, dialog);
         await dialog.Wait();
         await Talk(

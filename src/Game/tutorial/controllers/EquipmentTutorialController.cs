@@ -122,7 +122,7 @@ public sealed class EquipmentTutorialController
     {
         var cell = select.GetComponentsInChildren<EquipCharacterGridScrollElementView>()
             .FirstOrDefault(each => each.Owner.ActiveInHierarchy);
-        if (cell?.GetComponentInChildren<ThumbnailView>() is { } portrait && PopupManager.Instance?.Current == select)
+        if (cell?.GetComponentInChildren<ThumbnailView>() is { } portrait && PopupManager.Instance!.Current == select)
         {
             SetCursorAtEdge(portrait.Owner, CursorType.Up);
         }

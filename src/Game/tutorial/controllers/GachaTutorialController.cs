@@ -146,7 +146,7 @@ public sealed class GachaTutorialController
         ReleaseFocus(Focus.GachaButton);
         HideCursor();
 
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, CancellationToken.None);
         dialog.RejectButton.interactable = false;
 
         // The talk lies above in-scene popups, and would hide the confirmation's title.

@@ -99,7 +99,7 @@ public sealed class ShopTutorialController
         TutorialManager.Instance.Next();
         shopView.OpenUnlockBlueprintDialog(supply.ContentId).Forget(this);
         // Current at once: the dialog has just come, under nothing but a global dialog, which is a common one too.
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false);
+        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, CancellationToken.None);
         navigationStaff!.HideTalk();
         RegisterFocus(Focus.AquireBlueprintWindow, dialog);
         await dialog.Wait();

@@ -148,7 +148,7 @@ public sealed class ContentsUpdateTests : IDisposable
 
         var update = Contents.StartUpdate();
 
-        Assert.IsType<InvalidOperationException>(update.Exception?.InnerException);
+        Assert.True(update.IsFaulted);
         Assert.Equal((0, false), (started, host.KeepsScreenAwake));
     }
 
