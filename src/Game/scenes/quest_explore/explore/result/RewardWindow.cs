@@ -16,7 +16,7 @@ public partial class RewardWindow : WindowBase
     // Made by Initialize.
     protected ThumbnailView[] thumbnails = null!;
     protected Dictionary<RewardInfo, ThumbnailContent> thumbnailContents = null!;
-    protected RewardInfo[] contentInfos = [];
+    protected RewardInfo[] contentInfos = null!;
     protected bool initialized;
 
     internal IReadOnlyList<RewardInfo> ContentInfos => contentInfos;

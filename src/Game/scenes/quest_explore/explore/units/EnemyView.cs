@@ -73,6 +73,7 @@ public sealed partial class EnemyView : ViewBase<ExploreViewModel>
             }
 
             Layout.Rebuild(Transform);
+            // The rows take the floor's own scale: a wide floor is drawn smaller, clear of the battle log.
             rowsFitter.Fit();
         }
         finally

@@ -59,7 +59,7 @@ public sealed partial class PartyUnitView : UnitView
     public void UpdateContents() => UpdateContents(instant: false);
 
     public void SetThumbnailMaterial() => characterThumbnail!.ContentImage.ContentImage.Image.Material =
-        Unit is { IsAlive: false } ? deadMaterial : null;
+        Unit!.IsAlive ? null : deadMaterial;
 
     public void OnDamage(BattleUnitEvent.DamageEventInfo info)
     {

@@ -8,7 +8,7 @@ public sealed class UnitGauge(UISlider gauge, Component owner)
     private Tween? tween;
 
     /// <summary>A maximum of 0 shows an empty gauge.</summary>
-    public void Set(int value, int max, bool instant = false)
+    public void Set(int value, int max, bool instant)
     {
         var fraction = max > 0 ? Math.Clamp((float)value / max, 0, 1) : 0;
         tween?.Kill();
