@@ -4,8 +4,12 @@ using Orbelin.Client.Scene.Quest;
 
 namespace Game.Tests.QuestScenes;
 
-public sealed class RankColorTests
+public sealed class RankColorTests : IDisposable
 {
+    private readonly TestHost host = SkinHost.Start();
+
+    public void Dispose() => host.Dispose();
+
     [Theory]
     [InlineData(1, Rarity.Legendary)]
     [InlineData(3, Rarity.Legendary)]
@@ -16,5 +20,5 @@ public sealed class RankColorTests
     [InlineData(500, Rarity.Common)]
     [InlineData(0, Rarity.Common)]
     public void A_rank_takes_the_colour_of_its_band_and_one_outside_every_band_the_last(int rank, Rarity band) =>
-        Assert.Equal(Palette.Of(band), ChallengeQuestRankingScrollItemView.FindRankColor(rank));
+        Assert.Equal(Palette.Of(band), ChallengeQuestRankingScrollItemView.Template.Create().FindRankColor(rank));
 }

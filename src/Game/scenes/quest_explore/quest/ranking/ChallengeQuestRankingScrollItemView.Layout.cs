@@ -9,6 +9,13 @@ public sealed partial class ChallengeQuestRankingScrollItemView
     {
         item.flagSprites = [Flag(1), Flag(2), Flag(3)];
         item.starRoots = [Stars(3), Stars(2), Stars(1)];
+        item.rankColorDatas =
+        [
+            new(3, Palette.Of(Rarity.Legendary)),
+            new(10, Palette.Of(Rarity.Epic)),
+            new(30, Palette.Of(Rarity.Rare)),
+            new(100, Palette.Of(Rarity.Common)),
+        ];
 
         // The frame is the gold glow of a chosen row, clear on every row but the player's own.
         var frame = Skin.Selection();
@@ -27,14 +34,6 @@ public sealed partial class ChallengeQuestRankingScrollItemView
                 frame)
             .Padded(Gap.Large, 0).Centered());
     });
-
-    private static readonly RankColorData[] RankColorDatas =
-    [
-        new(3, Palette.Of(Rarity.Legendary)),
-        new(10, Palette.Of(Rarity.Epic)),
-        new(30, Palette.Of(Rarity.Rare)),
-        new(100, Palette.Of(Rarity.Common)),
-    ];
 
     private static Sprite? Flag(int rank) => SkinArt.Sprite("Ranking", $"flag_{rank}");
 

@@ -16,15 +16,16 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
     private Sprite?[] flagSprites = [];
     private Color normalColor = Color.White;
     private Color highlightColor = Color.White;
+    private RankColorData[] rankColorDatas = [];
 
     /// <summary>The row's frame, whose colour marks the player's own row.</summary>
     internal UIImage FrameImage => frameImage;
 
     /// <summary>The colour of the band that holds the rank; outside every band, the colour of the last.</summary>
-    public static Color FindRankColor(int rank)
+    public Color FindRankColor(int rank)
     {
         var lower = 0;
-        foreach (var band in RankColorDatas)
+        foreach (var band in rankColorDatas)
         {
             if (lower < rank && rank <= band.Rank)
             {
@@ -34,7 +35,7 @@ public sealed partial class ChallengeQuestRankingScrollItemView : VirtualScrollI
             lower = band.Rank;
         }
 
-        return RankColorDatas[^1].Color;
+        return rankColorDatas[^1].Color;
     }
 
     public override Task UpdateContents(ChallengeQuestRankingScrollInfo content, CancellationToken cancelToken)
