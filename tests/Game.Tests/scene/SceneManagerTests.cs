@@ -714,6 +714,21 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_forced_unload_of_no_scene_ends_the_running_change_and_leaves_no_target()
+    {
+        Go(new To(Stage.A));
+        Manager.AppendTransition(new To(Stage.B));
+        host.Step();
+        Assert.Equal(Stage.B, Manager.TransitionTarget);
+
+        Manager.ForceUnloadTransition(Stage.A, null);
+        Assert.False(Manager.IsTransition);
+        host.Step(30);
+
+        Assert.Null(Manager.TransitionTarget);
+    }
+
+    [Fact]
     public void A_forced_append_keeps_its_own_target_while_the_one_it_cancelled_ends()
     {
         Go(new To(Stage.A));

@@ -293,6 +293,20 @@ public sealed class ScreenFitTests : HostedTests
     }
 
     [Fact]
+    public void The_manager_turns_only_the_roots_it_holds_and_a_new_root_waits_for_its_next_turn()
+    {
+        RotationManager.Instance.RotateType = RotateType.Degree90;
+        var joined = new RotationRoot().Sized(1920, 1080);
+        var apart = new RotationRoot { IgnoreManage = true }.Sized(1920, 1080);
+        Host.Step(2);
+        Assert.Equal((new Vector2(1920, 1080), 0), (joined.Transform.Size, joined.Transform.LocalRotation));
+
+        RotationManager.Instance.RotateType = RotateType.Reverse;
+        Assert.Equal((new Vector2(1920, 1080), 180), (joined.Transform.Size, joined.Transform.LocalRotation));
+        Assert.Equal((new Vector2(1920, 1080), 0), (apart.Transform.Size, apart.Transform.LocalRotation));
+    }
+
+    [Fact]
     public void A_resume_allows_only_the_two_landscape_orientations_again_before_any_frame_sees_another()
     {
         ApplicationEventHandler.CreateInstance();

@@ -5,8 +5,8 @@ namespace Modules.UI.ScreenRotation;
 /// <summary>Turns all registered rotation roots together.</summary>
 public sealed class RotationManager : Singleton<RotationManager>
 {
-    private readonly List<RotationRoot> targets = [];
     private RotateType rotateType;
+    private List<RotationRoot> targets = null!;
 
     private RotationManager()
     {
@@ -32,4 +32,6 @@ public sealed class RotationManager : Singleton<RotationManager>
     }
 
     public void Remove(RotationRoot root) => targets.Remove(root);
+
+    protected override void OnCreate() => targets = [];
 }

@@ -1,11 +1,14 @@
+using Extensions.Serialize;
+
 namespace Modules.UI.ScreenRotation;
 
 /// <summary>Turns its rectangle; a quarter turn also swaps its width and height.</summary>
 public sealed class RotationRoot : Component
 {
-    private Vector2? originSize;
     private RotateType rotateType;
     private bool ignoreManage;
+    private FloatNullable? originWidth;
+    private FloatNullable? originHeight;
 
     public RotateType RotateType
     {
@@ -47,16 +50,33 @@ public sealed class RotationRoot : Component
 
     private void Apply()
     {
-        var size = originSize ?? Transform.SizeDelta;
-        originSize = RotateType == RotateType.None ? null : size;
+        originWidth ??= new FloatNullable(null);
+        originHeight ??= new FloatNullable(null);
+        if (!originWidth.HasValue)
+        {
+            originWidth.Value = Transform.SizeDelta.X;
+        }
+
+        if (!originHeight.HasValue)
+        {
+            originHeight.Value = Transform.SizeDelta.Y;
+        }
+
+        var (width, height) = (originWidth.Value, originHeight.Value);
         (Transform.SizeDelta, Transform.LocalRotation) = RotateType switch
         {
-            RotateType.DegreeMinus90 => (new Vector2(size.Y, size.X), -90),
-            RotateType.Degree90 => (new Vector2(size.Y, size.X), 90),
-            RotateType.Reverse => (size, 180),
-            RotateType.None => (size, 0),
+            RotateType.None => (new Vector2(width, height), 0),
+            RotateType.DegreeMinus90 => (new Vector2(height, width), -90),
+            RotateType.Degree90 => (new Vector2(height, width), 90),
+            RotateType.Reverse => (new Vector2(width, height), 180),
             _ => (Transform.SizeDelta, Transform.LocalRotation),
         };
+        if (RotateType == RotateType.None)
+        {
+            originWidth = null;
+            originHeight = null;
+        }
+
         Engine.Layout.Rebuild(Transform);
     }
 }
