@@ -8,7 +8,6 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
 {
     public const string PackageExtension = ".package";
 
-
     private IAssetBundleFileHandler fileHandler = null!;
     private ILocalModeVersionHandler? localModeVersionHandler;
     private Subject<AssetInfo>? onTimeOut;
@@ -21,6 +20,7 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
         LoadTimeout = TimeSpan.FromSeconds(10);
         RetryCount = 5;
         RetryDelaySeconds = TimeSpan.FromSeconds(2);
+        DeleteOnLoadError = true;
     }
 
     private TimeSpan DownloadTimeout { get; }
@@ -36,7 +36,7 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
     public bool IsLocalMode { get; private set; }
 
     /// <summary>A file that does not load is deleted, so that the next load downloads it again.</summary>
-    public bool DeleteOnLoadError { get; set; } = true;
+    public bool DeleteOnLoadError { get; set; }
 
     public void Initialize(bool simulateMode)
     {

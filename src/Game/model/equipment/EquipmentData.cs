@@ -7,11 +7,9 @@ using static Constants.StatusConstants;
 namespace Orbelin.Client.Data;
 
 /// <summary>A piece of equipment with its grades, its evolution stage and its abilities.</summary>
-public class EquipmentData(uint equipmentId)
+public class EquipmentData
 {
     private protected readonly List<EquipmentAbilityData> abilities = [];
-
-    private readonly EquipmentMaster.Record record = EquipmentMaster.GetRecordByEquipmentId(equipmentId).OrThrow();
 
     private readonly OrderedDictionary<StatusType, uint?> grades = new()
     {
@@ -26,11 +24,19 @@ public class EquipmentData(uint equipmentId)
         [StatusType.CriticalRate] = null,
     };
 
-    public uint EquipmentId => record.EquipmentId;
+    public EquipmentData(uint equipmentId)
+    {
+        var row = EquipmentMaster.GetRecordByEquipmentId(equipmentId).OrThrow();
+        EquipmentId = equipmentId;
+        Rarity = row.Rarity;
+        Rank = row.Rank;
+    }
 
-    public Rarity Rarity => record.Rarity;
+    public uint EquipmentId { get; }
 
-    public uint Rank => record.Rank;
+    public Rarity Rarity { get; }
+
+    public uint Rank { get; }
 
     public uint Evolution { get; protected set; }
 
@@ -59,7 +65,7 @@ public class EquipmentData(uint equipmentId)
     public StatusType[] GetStatusTypes() =>
         [.. EquipmentStatusMaster.GetRecordsByEquipmentId(EquipmentId).Select(row => row.Status)];
 
-    public EquipmentType GetEquipmentType() => record.Type;
+    public EquipmentType GetEquipmentType() => EquipmentMaster.GetRecordByEquipmentId(EquipmentId).OrThrow().Type;
 
-    public Element GetElement() => record.Element;
+    public Element GetElement() => EquipmentMaster.GetRecordByEquipmentId(EquipmentId).OrThrow().Element;
 }

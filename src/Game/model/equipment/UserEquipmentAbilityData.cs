@@ -5,15 +5,13 @@ namespace Orbelin.Client.Data;
 /// <summary>An ability on an owned piece.</summary>
 public sealed class UserEquipmentAbilityData : EquipmentAbilityData
 {
-    /// <summary>Takes all four arguments, the absent ones as null.</summary>
-    internal UserEquipmentAbilityData(uint abilityId, float?[] arguments, bool isUnique)
+    public static UserEquipmentAbilityData FromSaveData(EquipmentAbilitySaveData saved)
     {
-        Set(abilityId, arguments[0], arguments[1], arguments[2], arguments[3]);
-        SetUnique(isUnique);
+        var ability = new UserEquipmentAbilityData();
+        ability.Set(saved.AbilityId, saved.Argument1, saved.Argument2, saved.Argument3, saved.Argument4);
+        ability.SetUnique(saved.IsUnique);
+        return ability;
     }
-
-    public static UserEquipmentAbilityData FromSaveData(EquipmentAbilitySaveData saved) =>
-        new(saved.AbilityId, [saved.Argument1, saved.Argument2, saved.Argument3, saved.Argument4], saved.IsUnique);
 
     /// <summary>Writes every field of the ability into <paramref name="into"/>, which may hold another one.</summary>
     public EquipmentAbilitySaveData ToSaveData(EquipmentAbilitySaveData? into)

@@ -32,7 +32,7 @@ public sealed partial class UserEquipmentData
     public bool AddUniqueAbility()
     {
         abilities.AddRange(UniqueAbilityRows.Select(
-            row => new UserEquipmentAbilityData(row.AbilityId, GetArguments(row), isUnique: true)));
+            row => NewAbility(row.AbilityId, GetArguments(row), isUnique: true)));
         return true;
     }
 
@@ -52,7 +52,7 @@ public sealed partial class UserEquipmentData
 
         var arguments = GetBounds(drawn)
             .Select(bounds => bounds is (int min, int max) ? RandomUtility.RandomInRange(min, max) : (float?)null);
-        abilities.Add(new UserEquipmentAbilityData(drawn.AbilityId, [.. arguments], isUnique: false));
+        abilities.Add(NewAbility(drawn.AbilityId, [.. arguments], isUnique: false));
         return true;
     }
 
@@ -62,6 +62,15 @@ public sealed partial class UserEquipmentData
         var text = EquipmentUtility.GetAbilityText(ability.AbilityId, ability.Arguments);
         return (ability.IsUnique ? TextData.Format(TextData.Product.EquipmentUniqueAbilityFormat, text) : text) + "\n";
     }));
+
+    // All four arguments, the absent ones as null.
+    private static UserEquipmentAbilityData NewAbility(uint abilityId, float?[] arguments, bool isUnique)
+    {
+        var ability = new UserEquipmentAbilityData();
+        ability.Set(abilityId, arguments[0], arguments[1], arguments[2], arguments[3]);
+        ability.SetUnique(isUnique);
+        return ability;
+    }
 
     private static float?[] GetArguments(EquipmentUniqueAbilityMaster.Record row) =>
         [row.Argument1, row.Argument2, row.Argument3, row.Argument4];

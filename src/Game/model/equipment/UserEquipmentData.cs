@@ -122,27 +122,32 @@ public sealed partial class UserEquipmentData : EquipmentData
         }
     }
 
-    /// <summary>The total grade at which no status can rise further.</summary>
-    internal uint GetMaxGrade() =>
-        (uint)EquipmentStatusMaster.GetRecordsByEquipmentId(EquipmentId).Sum(row => row.MaxGrade);
+    public bool IsMaxGrade() => GetTotalGrade() >= UserEquipmentModel.Instance.GetMaxGrade(UniqueId);
 
-    public bool IsMaxGrade() => GetTotalGrade() >= GetMaxGrade();
-
-    /// <summary>The name, with the total grade behind it once there is one.</summary>
-    public string GetName()
+    /// <summary>The name, with the total grade behind it once there is one; none for a name without a text.</summary>
+    public string? GetName()
     {
         if (EquipmentMaster.GetRecordByEquipmentId(EquipmentId) is not { } row)
         {
             return "";
         }
 
-        var name = TextData.Get(row.Name) ?? "";
+        var name = TextData.Get(row.Name);
+        string suffix;
         if (IsMaxGrade())
         {
-            return name + TextData.Format(TextData.Common.PlusFormat, TextData.Get(TextData.Common.Max));
+            suffix = TextData.Get(TextData.Common.Max);
+        }
+        else if (GetTotalGrade() > 0)
+        {
+            suffix = UserEquipmentModel.Instance.GetGradeText(UniqueId);
+        }
+        else
+        {
+            return name;
         }
 
-        return GetTotalGrade() > 0 ? name + TextData.Format(TextData.Common.PlusFormat, GetTotalGrade()) : name;
+        return name + TextData.Format(TextData.Common.PlusFormat, suffix);
     }
 
     /// <summary>A grade that the save does not hold stays absent.</summary>

@@ -88,9 +88,11 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
     public bool IsEnhanced(ulong uniqueId) =>
         GetEquipment(uniqueId) is { } equipment && (equipment.TotalEvolutionExp > 0 || equipment.GetTotalGrade() > 0);
 
-    public uint GetMaxGrade(ulong uniqueId) => equipments[uniqueId].GetMaxGrade();
+    public uint GetMaxGrade(ulong uniqueId) =>
+        (uint)EquipmentStatusMaster.GetRecordsByEquipmentId(equipments[uniqueId].EquipmentId).Sum(row => row.MaxGrade);
 
-    public string GetGradeText(ulong uniqueId) => equipments[uniqueId].IsMaxGrade() && IsEvolutionMax(uniqueId)
+    public string GetGradeText(ulong uniqueId) =>
+        equipments[uniqueId].GetTotalGrade() >= GetMaxGrade(uniqueId) && IsEvolutionMax(uniqueId)
         ? TextData.Get(TextData.Common.Max)
         : equipments[uniqueId].GetTotalGrade().ToString(CultureInfo.InvariantCulture);
 

@@ -161,14 +161,14 @@ public sealed class CharacterDetailWindowTests : IDisposable
         Confirm(SelectEquipment_EquipButton, TextData.Equipment.EquipConfirmDialog_EquipButton);
 
         Assert.Equal(Hero.UniqueId, weapon.EquipTargetUniqueId);
-        Assert.True(game.Shows(weapon.GetName()) && game.Shows(AttackText()));
+        Assert.True(game.Shows(weapon.GetName()!) && game.Shows(AttackText()));
         Assert.NotEqual(unarmed, AttackText());
 
         game.Click(TextData.Product.EquipmentWeapon);
         Confirm(SelectEquipment_UnEquipButton, SelectEquipment_UnEquipButton);
 
         Assert.Null(weapon.EquipTargetUniqueId);
-        Assert.False(game.Shows(weapon.GetName()));
+        Assert.False(game.Shows(weapon.GetName()!));
 
         static string AttackText() => $"{CalcStatus.GetUserCharacterStatus(Hero.UniqueId)!.Attack}";
     }

@@ -69,7 +69,7 @@ public sealed class EquipmentListTests
 
         Assert.Contains(armour.UniqueId, game.Listed());
         Assert.Equal(game.Listed()[0], game.Selection());
-        Assert.True(game.DetailShows(Equipments.GetEquipment(game.Listed()[0])!.GetName()));
+        Assert.True(game.DetailShows(Equipments.GetEquipment(game.Listed()[0])!.GetName()!));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class EquipmentListTests
 
         Assert.Equal([listed[1]], game.Listed());
         Assert.Equal(listed[1], game.Selection());
-        Assert.True(game.DetailShows(Equipments.GetEquipment(listed[1])!.GetName()));
+        Assert.True(game.DetailShows(Equipments.GetEquipment(listed[1])!.GetName()!));
     }
 
     // A save can name a wearer who has left the guild: that piece is listed as worn by no one.

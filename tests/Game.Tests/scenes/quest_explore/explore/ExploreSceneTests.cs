@@ -550,7 +550,7 @@ public sealed class ExploreSceneTests
             treasure.ChestView!.Owner.Source);
         game.WaitFor<ClearTreasureWindow>();
         Assert.True(game.Shows(TextData.Explore.ClearTreasureWindow_ArtifactMessage));
-        Assert.True(game.Shows(artifact!.GetName()));
+        Assert.True(game.Shows(artifact!.GetName()!));
     }
 
     /// <summary>Asks to skip every floor of the three-floor quest, and stops at the party window's OK.</summary>

@@ -9,12 +9,12 @@ public sealed partial class EquipmentListView
 {
     private ArtifactCrystallizeWindow? crystallizeWindow;
 
-    private static Task OpenEquipmentSellResultDialog(string equipmentName) => CommonDialog.Tell(
+    private static Task OpenEquipmentSellResultDialog(string? equipmentName) => CommonDialog.Tell(
         TextData.Get(TextData.Equipment.EquipmentSellResultDialog_Title),
         TextData.Format(TextData.Equipment.EquipmentSellResultDialog_Message, equipmentName),
         isGlobal: false);
 
-    private static Task OpenArtifactCrystallizeResultDialog(string equipmentName, ContentData aquireData) =>
+    private static Task OpenArtifactCrystallizeResultDialog(string? equipmentName, ContentData aquireData) =>
         CommonDialog.Tell(
             TextData.Get(TextData.Equipment.CrystallizeResultWindow_Title),
             TextData.Format(TextData.Equipment.CrystallizeResultWindow_Message, equipmentName, aquireData.Amount),
