@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Modules.View;
 
 public static class ViewExtensions
@@ -7,10 +5,10 @@ public static class ViewExtensions
     /// <summary>The least number of frames between two prunings of the cache.</summary>
     public const int CacheRefreshFrameInterval = 20;
 
-    // Entries of collected views go by themselves; those of destroyed views that something still holds go at the
-    // next pruning, so that they keep no view model alive.
-    private static readonly ConditionalWeakTable<Component, ViewModel?> viewModelCache = [];
     private static readonly RunLocal<long> cacheRefreshFrameCount = new();
+
+    // One map for each running game, as a static one is for the game alone.
+    private static readonly RunLocal<Dictionary<Component, ViewModel?>> viewModelCache = new(() => []);
 
     /// <summary>Null when the nearest root offers a view model of another class.</summary>
     public static TViewModel? GetViewModel<TViewModel>(this IView<TViewModel> view)
@@ -22,7 +20,8 @@ public static class ViewExtensions
             return null;
         }
 
-        viewModelCache.TryGetValue(component, out var cached);
+        var cache = viewModelCache.Value;
+        cache.TryGetValue(component, out var cached);
         if (cached is TViewModel known)
         {
             return known;
@@ -39,7 +38,7 @@ public static class ViewExtensions
             }
 
             cached = root.GetViewModel() as TViewModel;
-            viewModelCache.AddOrUpdate(component, cached);
+            cache[component] = cached;
         }
 
         return cached as TViewModel;
@@ -51,7 +50,7 @@ public static class ViewExtensions
     {
         if (view is Component component)
         {
-            viewModelCache.Remove(component);
+            viewModelCache.Value.Remove(component);
         }
     }
 
@@ -65,12 +64,8 @@ public static class ViewExtensions
         }
 
         lastPruning = frameCount;
-        foreach (var (component, _) in viewModelCache.ToList())
-        {
-            if (component.IsDestroyed)
-            {
-                viewModelCache.Remove(component);
-            }
-        }
+        viewModelCache.Value = viewModelCache.Value
+            .Where(entry => !entry.Key.IsDestroyed)
+            .ToDictionary();
     }
 }
