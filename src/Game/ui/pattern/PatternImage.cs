@@ -265,7 +265,7 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         SetAllDirty();
     }
 
-    private readonly record struct BlockInfo(Rect Rect, PatternBlockData BlockData)
+    private record struct BlockInfo(Rect Rect, PatternBlockData BlockData)
     {
         /// <summary>
         /// Reads the alpha map at the point's offset into the block in the image's own units, which are the block's
