@@ -15,7 +15,7 @@ public sealed class AppStatusManager : Singleton<AppStatusManager>
     {
     }
 
-    private static bool IsExempt => SystemModel.Instance is { DeveloperMode: true } or { IsReviewApp: true };
+    private static bool IsExempt => SystemModel.Instance.DeveloperMode || SystemModel.Instance.IsReviewApp;
 
     public void Initialize()
     {

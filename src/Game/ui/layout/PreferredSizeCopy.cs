@@ -1,4 +1,5 @@
 using Extensions;
+using Extensions.Serialize;
 
 namespace Modules.UI.Layout;
 
@@ -124,14 +125,30 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
     /// <summary>How one axis is copied. The padding comes on top of the bounded size.</summary>
     public sealed class LayoutInfo
     {
+        private FloatNullable min = new((float?)null);
+        private FloatNullable max = new((float?)null);
+        private FloatNullable flexible = new((float?)null);
+
         public bool Enable { get; set; }
 
         public float Padding { get; set; }
 
-        public float? Min { get; set; }
+        public float? Min
+        {
+            get => min;
+            set => min = value;
+        }
 
-        public float? Max { get; set; }
+        public float? Max
+        {
+            get => max;
+            set => max = value;
+        }
 
-        public float? Flexible { get; set; }
+        public float? Flexible
+        {
+            get => flexible;
+            set => flexible = value;
+        }
     }
 }
