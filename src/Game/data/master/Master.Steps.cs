@@ -165,9 +165,11 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     {
         if (error is not OperationCanceledException)
         {
-            Debug.LogError(
-                $"{step} master failed.\n\nClass : {typeof(TMaster).FullName}\nFile : {FilePath}\n\n" +
-                $"Exception : \n{error}");
+            Debug.LogErrorFormat(
+                step + " master failed.\n\nClass : {0}\nFile : {1}\n\nException : \n{2}",
+                typeof(TMaster).FullName,
+                FilePath,
+                error);
         }
     }
 }

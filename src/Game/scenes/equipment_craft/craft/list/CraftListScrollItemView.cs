@@ -48,7 +48,7 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
 
     public void UpdateSelection() => selectionObject.SetActive(Content is { Selection: true });
 
-    private void SetNewIcon()
+    public void SetNewIcon()
     {
         if (Content != null)
         {
@@ -56,7 +56,7 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
         }
     }
 
-    private void OnClick()
+    public void OnClick()
     {
         if (Content is { CraftId: var craftId })
         {

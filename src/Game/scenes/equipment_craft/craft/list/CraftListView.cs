@@ -84,14 +84,20 @@ public sealed partial class CraftListView : ViewBase<CraftViewModel>
         return
         [
             .. CraftSortUtility.SortEquipment(shown, sort.OrderType, sort.SortType)
-                .Select((craftId, index) => new CraftListInfo(craftId) { Selection = index == 0 }),
+                .Select(craftId => new CraftListInfo(craftId)),
         ];
     }
 
     public async Task UpdateListContents(CraftCategory category)
     {
-        craftListScrollView.SetContents(GetEntries(category));
-        emptyText.Owner.SetActive(craftListScrollView.Contents.Count == 0);
+        var entries = GetEntries(category);
+        emptyText.Owner.SetActive(entries.Length == 0);
+        craftListScrollView.SetContents(entries);
+        if (entries.FirstOrDefault() is { } first)
+        {
+            first.Selection = true;
+        }
+
         await craftListScrollView.UpdateContents(keepScrollPosition: false);
 
         // Read only now: a later rebuild may have replaced the entries meanwhile.

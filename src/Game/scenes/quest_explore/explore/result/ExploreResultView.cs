@@ -165,7 +165,7 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
             return;
         }
 
-        var window = TreasureWindowTemplate.Create();
+        var window = TreasureWindowTemplate.Create(PopupManager.Instance!.ParentInScene);
         window.Setup(uniqueId);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
@@ -190,7 +190,8 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
             ContentId = drop.ContentId,
             Num = drop.Num,
         });
-        RewardWindow window = isClear ? ClearRewardWindowTemplate.Create() : RewardWindowTemplate.Create();
+        var parent = PopupManager.Instance!.ParentInScene;
+        RewardWindow window = isClear ? ClearRewardWindowTemplate.Create(parent) : RewardWindowTemplate.Create(parent);
         window.SetContents(rewards);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
