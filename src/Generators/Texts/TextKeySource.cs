@@ -26,7 +26,7 @@ internal static class TextKeySource
             {{Lines(names, WriteInfo)}}
                 ];
 
-                private static IReadOnlyList<CategoryDefinition> CreateCategoryDefinitions() =>
+                private IReadOnlyList<CategoryDefinition> CreateCategoryDefinitions() =>
                 [
             {{Lines(names, WriteDefinition)}}
                 ];
@@ -49,7 +49,7 @@ internal static class TextKeySource
         {{Lines(keys, key => $"        {key},")}}
             }
 
-            private static readonly IReadOnlyDictionary<Enum, string> _{{name}}Table = new Dictionary<Enum, string>
+            private readonly IReadOnlyDictionary<Enum, string> _{{name}}Table = new Dictionary<Enum, string>
             {
         {{Lines(keys, key => $"        [{name}.{key}] = \"{TextGuids.OfText(name, key)}\",")}}
             };

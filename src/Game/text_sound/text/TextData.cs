@@ -79,11 +79,8 @@ public sealed partial class TextData : TextDataBase<TextData>
 
     protected override void BuildGenerateContents() => categoryDefinition = CreateCategoryDefinitions();
 
-    internal static string FormatText(string? text, object?[] args)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        return KoreanParticles.Resolve(string.Format(NumberCulture.Current, text, args));
-    }
+    internal static string FormatText(string? text, object?[] args) =>
+        KoreanParticles.Resolve(string.Format(NumberCulture.Current, text!, args));
 
     // Every built-in table has every declared key, so callers are spared a null that only shows before start-up.
     private static string GetText(Enum key) => Instance.FindText(Instance.FindTextGuid(key))!;
