@@ -51,8 +51,12 @@ public sealed partial class SkipTicketWindow : WindowBase
         }
 
         acceptButton.OnClick(RequestQuestSkip);
-        closeButton.OnClick(() => Close(blockInput: true));
-        amountSelector.OnValueChangedAsObservable().Subscribe(OnUpdateAmountValue).AddTo(this);
+        closeButton.OnClick(() =>
+        {
+            SkipCount = 0;
+            return Close(blockInput: true);
+        });
+        amountSelector.OnValueChangedAsObservable().Subscribe(floors => OnUpdateAmountValue(floors)).AddTo(this);
         initialized = true;
     }
 
@@ -70,9 +74,10 @@ public sealed partial class SkipTicketWindow : WindowBase
 
     private static string Grouped(ulong number) => NumberCulture.Grouped(number);
 
-    private void OnUpdateAmountValue(int floors)
+    /// <summary>The selector's choice; it is kept only when the accept button closes the window.</summary>
+    public void OnUpdateAmountValue(float value)
     {
-        selected = floors;
+        selected = (int)value;
         UpdateContents();
     }
 
@@ -100,7 +105,7 @@ public sealed partial class SkipTicketWindow : WindowBase
         acceptButton.interactable = selected != 0;
     }
 
-    private Task RequestQuestSkip()
+    public Task RequestQuestSkip()
     {
         SkipCount = (uint)selected;
         return Close(blockInput: true);
