@@ -7,7 +7,7 @@ public sealed partial class ExternalAsset
 {
     private AssetInfoManifest? assetInfoManifest;
     private Dictionary<string, AssetInfo>? assetInfosByResourcePath;
-    private ILookup<string, AssetInfo>? assetInfosByAssetBundleName;
+    private Dictionary<string, List<AssetInfo>>? assetInfosByAssetBundleName;
 
     /// <summary>Nothing is found before the first manifest.</summary>
     public AssetInfo? GetAssetInfo(string resourcePath) => assetInfosByResourcePath?.GetValueOrDefault(resourcePath);
@@ -62,8 +62,21 @@ public sealed partial class ExternalAsset
             .GroupBy(info => info.ResourcePath!)
             .ToDictionary(same => same.Key, same => same.Last());
 
-    private static ILookup<string, AssetInfo> IndexByBundle(AssetInfo[] infos) =>
-        infos.Where(info => info.IsAssetBundle).ToLookup(info => info.BundleName);
+    private static Dictionary<string, List<AssetInfo>> IndexByBundle(AssetInfo[] infos)
+    {
+        var byBundle = new Dictionary<string, List<AssetInfo>>();
+        foreach (var info in infos.Where(info => info.IsAssetBundle))
+        {
+            if (!byBundle.TryGetValue(info.BundleName, out var list))
+            {
+                byBundle[info.BundleName] = list = [];
+            }
+
+            list.Add(info);
+        }
+
+        return byBundle;
+    }
 
     private async Task DownloadManifest(CancellationToken cancelToken)
     {
@@ -95,7 +108,9 @@ public sealed partial class ExternalAsset
     }
 
     private IEnumerable<AssetInfo> FirstInfosOf(IEnumerable<string> bundleNames) =>
-        bundleNames.SelectMany(name => assetInfosByAssetBundleName![name].Take(1));
+        bundleNames.SelectMany(name => InfosOfBundle(name).Take(1));
+
+    private List<AssetInfo> InfosOfBundle(string name) => assetInfosByAssetBundleName!.GetValueOrDefault(name) ?? [];
 
     /// <summary>A path that the manifest lacks goes to the error stream.</summary>
     private AssetInfo? FindOrReport(string resourcePath)

@@ -123,7 +123,7 @@ public sealed partial class ExternalAsset
 
     private IEnumerable<string> GetUpdateAssetBundleDependenciesResourcePaths(AssetInfo info) =>
         Bundles.GetAllDependencies(info.BundleName)!
-            .SelectMany(name => assetInfosByAssetBundleName![name], (_, dependency) => dependency.ResourcePath)
+            .SelectMany(InfosOfBundle, (_, dependency) => dependency.ResourcePath)
             .OfType<string>()
             .Distinct();
 
