@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Modules.TextData;
+using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.ItemTrade;
@@ -83,7 +84,7 @@ public sealed partial class ItemDetailWindow : WindowBase
 
     private async Task UpdateContents()
     {
-        var record = ItemThumbnail.RecordOf(itemId);
+        var record = ItemMaster.GetRecordByItemId(itemId).OrThrow();
         nameText.text = TextData.Get(record.Name);
         var owned = UserContentsManager.Instance.GetNum(record.ContentType, itemId);
         var counted = record.ContentType != ContentType.Blueprint;
@@ -104,7 +105,7 @@ public sealed partial class ItemDetailWindow : WindowBase
 
     private void OnUpdateStorage(ContentType contentType, uint contentId)
     {
-        if (contentId == itemId && contentType == ItemThumbnail.RecordOf(itemId).ContentType)
+        if (contentId == itemId && contentType == ItemMaster.GetRecordByItemId(itemId).OrThrow().ContentType)
         {
             UpdateContents().Forget();
         }

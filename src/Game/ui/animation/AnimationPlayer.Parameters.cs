@@ -27,7 +27,7 @@ public sealed partial class AnimationPlayer
     }
 
     /// <summary>Sets the parameters in order, as soon as the animator is ready for them.</summary>
-    public void SetParameters(params StateMachineParameter[] parameters) =>
+    public void SetParameters(StateMachineParameter[] parameters) =>
         DoLazyFunc(animator =>
         {
             Array.ForEach(parameters, parameter => parameter.SetParameter(animator));

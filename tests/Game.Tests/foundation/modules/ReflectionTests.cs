@@ -22,7 +22,8 @@ public sealed class ReflectionTests
     [Fact]
     public void A_generated_record_holds_its_properties_in_order()
     {
-        var generator = new TypeGenerator(new Dictionary<string, Type> { ["b"] = typeof(string), ["a"] = typeof(int) });
+        var generator = new TypeGenerator(
+            new OrderedDictionary<string, Type> { ["b"] = typeof(string), ["a"] = typeof(int) });
         var record = generator.NewInstance()!;
 
         TypeGenerator.SetProperty(record, "a", 7, typeof(int));
@@ -33,7 +34,8 @@ public sealed class ReflectionTests
 
         // Past 8 and past 127 the indexes of the names take longer instructions.
         var names = Enumerable.Range(0, 200).Select(number => $"p{number}").ToArray();
-        var wide = new TypeGenerator(names.ToDictionary(name => name, _ => typeof(int)));
+        var wide = new TypeGenerator(
+            new OrderedDictionary<string, Type>(names.Select(name => KeyValuePair.Create(name, typeof(int)))));
         Assert.Equal(names, wide.NewInstance()!.GetProperties());
     }
 

@@ -127,7 +127,7 @@ public sealed class AnimationPlayerTests : IDisposable
         };
         new EngineObject().Inactive().With(door);
         door.OnStateMachineEventAsObservable().Subscribe(reported => heard.Add(reported.ParameterName));
-        door.SetParameters(new BoolStateMachineParameter("open", true));
+        door.SetParameters([new BoolStateMachineParameter("open", true)]);
         host.Step();
 
         door.Owner.SetActive(true);

@@ -4,14 +4,14 @@ using System.Reflection.Emit;
 namespace Extensions;
 
 /// <summary>A record class defined at run time from property names and their types.</summary>
-public sealed class TypeGenerator(string className, IReadOnlyDictionary<string, Type> properties)
+public sealed class TypeGenerator(string className, OrderedDictionary<string, Type> properties)
 {
     public const string DEFALT_CLASS_NAME = "NewClass";
 
     private const MethodAttributes Accessor =
         MethodAttributes.Public | MethodAttributes.SpecialName | MethodAttributes.HideBySig;
 
-    public TypeGenerator(IReadOnlyDictionary<string, Type> properties)
+    public TypeGenerator(OrderedDictionary<string, Type> properties)
         : this(DEFALT_CLASS_NAME, properties)
     {
     }
@@ -23,9 +23,9 @@ public sealed class TypeGenerator(string className, IReadOnlyDictionary<string, 
 
     public Type Type { get; } = Create(className, properties);
 
-    public IReadOnlyDictionary<string, Type> Properties { get; } = properties;
+    public OrderedDictionary<string, Type> Properties { get; } = properties;
 
-    public static Type Create(string className, IReadOnlyDictionary<string, Type> properties)
+    public static Type Create(string className, OrderedDictionary<string, Type> properties)
     {
         var type = AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("TempAssembly"), AssemblyBuilderAccess.Run)
             .DefineDynamicModule("TempAssembly.dll")
