@@ -4,7 +4,7 @@ namespace Orbelin.Client.Data;
 public sealed class GiftBoxData(
     string itemInstanceId,
     string? title,
-    IEnumerable<ContentData> contents,
+    ContentData[] contents,
     DateTime? createAt,
     DateTime? receiveLimit)
 {
