@@ -15,9 +15,9 @@ public class DownloadRequest : IDisposable
 
     ~DownloadRequest() => Dispose();
 
-    public string Url { get; private set; } = "";
+    public string Url { get; private set; } = null!;
 
-    public string FilePath { get; private set; } = "";
+    public string FilePath { get; private set; } = null!;
 
     /// <summary>
     /// Whole seconds in which nothing arrives, after which the transfer is aborted. A slow line that goes on arriving
