@@ -65,7 +65,7 @@ public sealed partial class MasterManager
         catch (Exception error)
         {
             Debug.LogException(error);
-            DiscardVersionFile();
+            RemoveVersionFile();
         }
         finally
         {
@@ -83,7 +83,7 @@ public sealed partial class MasterManager
         }
         catch (Exception)
         {
-            DiscardVersionFile();
+            RemoveVersionFile();
         }
 
         if (log != null)
@@ -133,6 +133,14 @@ public sealed partial class MasterManager
     }
 
     private void DiscardVersionFile() => VersionFile.Discard(VersionFilePath);
+
+    private void RemoveVersionFile()
+    {
+        if (File.Exists(VersionFilePath))
+        {
+            File.Delete(VersionFilePath);
+        }
+    }
 
     private void ForgetVersions()
     {

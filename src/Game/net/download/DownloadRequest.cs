@@ -6,22 +6,39 @@ namespace Modules.Net.WebDownload;
 /// <summary>
 /// Fetches one URL into one file. It can be run again, and then goes on from where a transfer that broke off stopped.
 /// </summary>
-public class DownloadRequest : LifetimeDisposable
+public class DownloadRequest : IDisposable
 {
     public const int DefaultTimeOutSeconds = 30;
 
     private bool canceled;
     private bool aborted;
 
-    public string Url { get; private set; } = "";
+    ~DownloadRequest() => Dispose();
 
-    public string FilePath { get; private set; } = "";
+    public string Url { get; private set; } = null!;
+
+    public string FilePath { get; private set; } = null!;
 
     /// <summary>
     /// Whole seconds in which nothing arrives, after which the transfer is aborted. A slow line that goes on arriving
     /// is not cut, however long the whole takes.
     /// </summary>
     public int TimeOutSeconds { get; set; } = DefaultTimeOutSeconds;
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Does not stop a running download, nor touch its file.</summary>
+    public virtual void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        OnDispose();
+        GC.SuppressFinalize(this);
+    }
 
     public virtual void Initialize(string url, string filePath)
     {
@@ -59,6 +76,10 @@ public class DownloadRequest : LifetimeDisposable
 
     /// <summary>Aborts the running transfer at its next frame.</summary>
     public void Cancel() => canceled = true;
+
+    protected virtual void OnDispose()
+    {
+    }
 
     private async Task Transfer(IProgress<float>? progress, CancellationToken token)
     {

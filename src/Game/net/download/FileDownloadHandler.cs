@@ -4,7 +4,7 @@ namespace Modules.Net.WebDownload;
 public sealed class FileDownloadHandler(string path, byte[] buffer) : DownloadHandler(buffer)
 {
     private readonly FileStream fileStream = new(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
-    private long offset;
+    private int offset;
     private ulong length;
 
     public override void Dispose()
