@@ -115,9 +115,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 
     private async Task OpenMenuWindow()
     {
-        var window = menuWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        await menuWindowTemplate.OpenAndWait();
 
         // A transfer from the menu has brought another account's save.
         ShowUserCode();
@@ -131,11 +129,11 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
             return true;
         }
 
-        var window = serviceWindowTemplate.Create();
-        window.Setup([ServiceWindow.Tab.TermsOfService, ServiceWindow.Tab.PrivacyPolicy], confirm: true);
-        window.SetTab(ServiceWindow.Tab.TermsOfService);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        var window = await serviceWindowTemplate.OpenAndWait(opening =>
+        {
+            opening.Setup([ServiceWindow.Tab.TermsOfService, ServiceWindow.Tab.PrivacyPolicy], confirm: true);
+            opening.SetTab(ServiceWindow.Tab.TermsOfService);
+        });
         if (window.Accept)
         {
             service.AcceptCurrentTerms();

@@ -62,10 +62,7 @@ public sealed partial class EquipmentTabItemView : Component
             return;
         }
 
-        var window = selectEquipmentWindowTemplate.Create();
-        window.Setup(EquipmentType, userCharacterData);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        await selectEquipmentWindowTemplate.OpenAndWait(window => window.Setup(EquipmentType, userCharacterData));
         Setup(userCharacterData);
         await Prepare();
     }

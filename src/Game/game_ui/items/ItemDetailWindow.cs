@@ -60,10 +60,7 @@ public sealed partial class ItemDetailWindow : WindowBase
 
     private async Task OpenBuyWindow()
     {
-        var window = buyWindowTemplate.Create();
-        window.Set(itemId, buyMaxAmount);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        var window = await buyWindowTemplate.OpenAndWait(opening => opening.Set(itemId, buyMaxAmount));
         if (window.Buy)
         {
             Close(blockInput: true).Forget();
@@ -72,10 +69,7 @@ public sealed partial class ItemDetailWindow : WindowBase
 
     private async Task OpenSellWindow()
     {
-        var window = sellWindowTemplate.Create();
-        window.Set(itemId, maxAmount: null);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        var window = await sellWindowTemplate.OpenAndWait(opening => opening.Set(itemId, maxAmount: null));
         if (window.Sell)
         {
             Close(blockInput: true).Forget();

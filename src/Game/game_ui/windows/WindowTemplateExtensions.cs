@@ -23,13 +23,19 @@ public static class WindowTemplateExtensions
 
     /// <summary>
     /// Makes a window from its template, opens it in the scene's popup layer with input protected, and completes once
-    /// it has closed: the steps of every window that is shown and forgotten.
+    /// it has closed, with the window, whose outcome its opener may read.
     /// </summary>
-    public static async Task OpenAndWait<T>(this Template<T> template)
+    public static Task<T> OpenAndWait<T>(this Template<T> template)
+        where T : WindowBase, new() => template.OpenAndWait(_ => { });
+
+    /// <summary>The same, with the window set up between its making and its opening.</summary>
+    public static async Task<T> OpenAndWait<T>(this Template<T> template, Action<T> setUp)
         where T : WindowBase, new()
     {
         var window = template.Create();
+        setUp(window);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
+        return window;
     }
 }

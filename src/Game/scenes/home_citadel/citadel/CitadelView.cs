@@ -101,9 +101,7 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
 
     private async Task CranNameEdit()
     {
-        var window = cranNameWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        var window = await cranNameWindowTemplate.OpenAndWait();
         if (window.Changed)
         {
             UpdateCranName();

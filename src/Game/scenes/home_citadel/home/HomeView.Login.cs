@@ -69,10 +69,7 @@ public sealed partial class HomeView
 
     private static async Task OpenLeaveRewardWindow(IdleRewardModel.RewardInfo[] rewards)
     {
-        var window = LeaveRewardWindow.Template.Create();
-        window.SetContents(rewards);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        await LeaveRewardWindow.Template.OpenAndWait(window => window.SetContents(rewards));
     }
 
     private async Task EnterAsyncProcess()

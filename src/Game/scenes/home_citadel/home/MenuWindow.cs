@@ -47,16 +47,13 @@ public sealed partial class MenuWindow : WindowBase
 
     private Task ContactButtonClick() => contactConfirmWindowTemplate.OpenAndWait();
 
-    private async Task ServiceButtonClick()
+    private Task ServiceButtonClick() => serviceWindowTemplate.OpenAndWait(window =>
     {
-        var window = serviceWindowTemplate.Create();
         window.Setup(
             [ServiceWindow.Tab.TermsOfService, ServiceWindow.Tab.PrivacyPolicy, ServiceWindow.Tab.License],
             confirm: false);
         window.SetTab(ServiceWindow.Tab.TermsOfService);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    });
 
     private static async Task ReturnToTitleButtonClick()
     {

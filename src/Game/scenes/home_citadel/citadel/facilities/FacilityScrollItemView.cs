@@ -38,11 +38,9 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
 
     private static async Task<bool> OpenUpgradeConfirmDialog(uint facilityId)
     {
-        var window = FacilityUpgradeConfirmWindow.Template.Create();
         var cost = Facilities.GetUpgradeCost(facilityId);
-        window.Set(facilityId, LevelOf(facilityId), cost, build: !Facilities.IsFacilityExist(facilityId));
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        var window = await FacilityUpgradeConfirmWindow.Template.OpenAndWait(opening =>
+            opening.Set(facilityId, LevelOf(facilityId), cost, build: !Facilities.IsFacilityExist(facilityId)));
         return window.Result;
     }
 

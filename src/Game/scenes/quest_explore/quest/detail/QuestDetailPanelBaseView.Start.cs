@@ -57,9 +57,7 @@ public abstract partial class QuestDetailPanelBaseView
 
     private async Task<bool> OpenActionPointShortageWindow()
     {
-        var window = actionPointShortageWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        var window = await actionPointShortageWindowTemplate.OpenAndWait();
         return window.Recovery;
     }
 }
