@@ -80,7 +80,7 @@ public abstract class BattleSkill(uint skillId, uint level) : LifetimeDisposable
     {
         targets.ForEach(target => Raise(target, statusType, value, time));
         BattleMessage.Apply();
-        BattleSound.Buff(targets.Length);
+        BattleSound.Buff((uint)targets.Length);
     }
 
     /// <summary>Lowers a status of the targets, with its lines and its sound, and ends the message.</summary>
@@ -88,6 +88,6 @@ public abstract class BattleSkill(uint skillId, uint level) : LifetimeDisposable
     {
         targets.ForEach(target => Lower(target, statusType, value, time));
         BattleMessage.Apply();
-        BattleSound.DeBuff(targets.Length);
+        BattleSound.DeBuff((uint)targets.Length);
     }
 }

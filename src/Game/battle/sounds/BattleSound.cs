@@ -48,13 +48,13 @@ public static class BattleSound
     /// <summary>The sound of a blow by this unit.</summary>
     public static void TakeDamage(BattleUnit unit) => PlaySe(GetHitSeIds(unit)).Forget();
 
-    public static void Heal(int count) => PlayInBattle(battle_heal, count);
+    public static void Heal(uint count) => PlayInBattle(battle_heal, count);
 
-    public static void Shield(int count) => PlayInBattle(battle_shield, count);
+    public static void Shield(uint count) => PlayInBattle(battle_shield, count);
 
-    public static void Buff(int count) => PlayInBattle(battle_status_up, count);
+    public static void Buff(uint count) => PlayInBattle(battle_status_up, count);
 
-    public static void DeBuff(int count) => PlayInBattle(battle_status_down, count);
+    public static void DeBuff(uint count) => PlayInBattle(battle_status_down, count);
 
     public static void Regeneration() => PlayInBattle(battle_regeneration, 1);
 
@@ -82,8 +82,16 @@ public static class BattleSound
     public static void SkillEffect(BattleUnit unit, IReadOnlyList<uint> seIds, int hitCount) =>
         Repeat(seIds, Math.Max(1, hitCount));
 
-    public static void SkillEffect(BattleUnit unit, uint skillId, int hitCount) =>
-        Repeat(GetSkillSeIds(skillId, SeTrigger.Effect), hitCount);
+    public static void SkillEffect(BattleUnit unit, uint skillId, int hitCount)
+    {
+        var effects = GetSkillSeIds(skillId, SeTrigger.Effect);
+        if (hitCount == 0 || effects.Length == 0)
+        {
+            return;
+        }
+
+        SkillEffect(unit, effects, hitCount);
+    }
 
     public static Task PlaySe(uint seId) => PlaySe([seId]);
 
@@ -111,7 +119,7 @@ public static class BattleSound
     private static void Repeat(IReadOnlyList<uint> seIds, int count) =>
         (count == 1 ? PlaySe(seIds) : DelaySe(seIds, count, ShortestPause, LongestPause)).Forget();
 
-    private static void PlayInBattle(uint seId, int count) => Repeat([seId], InBattle ? count : 0);
+    private static void PlayInBattle(uint seId, uint count) => Repeat([seId], InBattle ? (int)count : 0);
 
     private static void PlayAfterPause(uint seId) =>
         new BattleSoundTask().AddTask(() => Frame.Delay(RandomPause), 0).AddTask(() => PlaySe(seId), 0).Start();

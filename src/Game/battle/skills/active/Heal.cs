@@ -38,7 +38,7 @@ public sealed class Heal : ActiveSkill
         Announce();
         healed.ForEach(heal => BattleMessage.Heal(heal.Unit, heal.Amount));
         BattleMessage.Apply();
-        BattleSound.Heal(healed.Count);
+        BattleSound.Heal((uint)healed.Count);
         return true;
     }
 }

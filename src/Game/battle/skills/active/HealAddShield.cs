@@ -38,8 +38,8 @@ public sealed class HealAddShield : ActiveSkill
         }
 
         BattleMessage.Apply();
-        BattleSound.Heal(healed);
-        BattleSound.Shield(shielded);
+        BattleSound.Heal((uint)healed);
+        BattleSound.Shield((uint)shielded);
         return shielded > 0;
     }
 }

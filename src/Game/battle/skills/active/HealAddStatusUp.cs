@@ -44,8 +44,8 @@ public sealed class HealAddStatusUp : ActiveSkill
         }
 
         BattleMessage.Apply();
-        BattleSound.Heal(healed);
-        BattleSound.Buff(targets.Length);
+        BattleSound.Heal((uint)healed);
+        BattleSound.Buff((uint)targets.Length);
         return targets.Length > 0;
     }
 }

@@ -26,7 +26,7 @@ public sealed class Shield : ActiveSkill
         var targets = OwnOr(Target, () => BattleLogic.GetShieldTarget(Unit, TargetNum));
         Announce();
         var shielded = targets.Count(target => BattleLogic.Shield(Unit, target, ShieldAttackPercente, Time) > 0);
-        BattleSound.Shield(shielded);
+        BattleSound.Shield((uint)shielded);
         return shielded > 0;
     }
 }

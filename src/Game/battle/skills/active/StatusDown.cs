@@ -36,7 +36,7 @@ public sealed class StatusDown : ActiveSkill
             Lower(target, StatusType, DownValue, Time);
         }
 
-        BattleSound.DeBuff(targets.Length);
+        BattleSound.DeBuff((uint)targets.Length);
         return true;
     }
 }

@@ -24,6 +24,6 @@ public sealed class StatusDownAttack : AttackSkill
         var hits = HitEach(targets, damage, target => Lower(target, StatusType, DownValue, Time));
         BattleMessage.Apply();
         PlayHits(hits);
-        BattleSound.DeBuff(hits);
+        BattleSound.DeBuff((uint)hits);
     }
 }

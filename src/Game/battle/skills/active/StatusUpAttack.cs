@@ -44,6 +44,6 @@ public sealed class StatusUpAttack : AttackSkill
             Raise(target, UpStatusType, UpValue, Time);
         }
 
-        BattleSound.Buff(targets.Length);
+        BattleSound.Buff((uint)targets.Length);
     }
 }

@@ -60,17 +60,17 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
 
         SetTitle(ViewModel.Category);
         CraftId = craftId;
+        materialScrollView.ResetPosition();
+        craftStatusView.ReleaseContents();
+        craftStatusView.SetContents(craftId);
+        costText.text = TextData.Format(TextData.Craft.CraftDetail_CostFormat, recipe.Cost);
         var name = type.IsEquipment()
             ? EquipmentMaster.GetRecordByEquipmentId(id).OrThrow().Name
             : ItemMaster.GetRecordByItemId(id).OrThrow().Name;
         titleText.text = craftTargetName = TextData.Get(name) ?? "";
-        costText.text = TextData.Format(TextData.Craft.CraftDetail_CostFormat, recipe.Cost);
-        craftStatusView.ReleaseContents();
-        craftStatusView.SetContents(craftId);
-        craftAnimation.Setup(type.GetRarity(id));
         equipmentRankView.Owner.SetActive(type.IsEquipment());
         equipRoleView.Owner.SetActive(type.IsEquipment());
-        materialScrollView.ResetPosition();
+        craftAnimation.Setup(type.GetRarity(id));
         await Task.WhenAll(
             type.IsEquipment() ? SetEquipmentDetail(id) : SetItemDetail(id, recipe.Amount),
             materialStrip.Set(GetMaterials(craftId), hideWhileLoading: false));
