@@ -21,7 +21,7 @@ public sealed partial class BootView : Component
     private const float FadeOutSeconds = 0.5f;
 
     private UIButton screenButton = null!;
-    private CanvasGroup[] logos = [];
+    private CanvasGroup[] logos = null!;
     private bool initializeProcessFinish;
     private bool splashProcessFinish;
     private bool skipReqested;

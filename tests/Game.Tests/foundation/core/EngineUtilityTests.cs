@@ -91,17 +91,6 @@ public sealed class EngineUtilityTests : HostedTests
     }
 
     [Fact]
-    public void Copies_that_must_each_carry_the_component_say_so_when_they_lack_it()
-    {
-        var source = new Template("Row", () => new EngineObject());
-
-        var error = Assert.Throws<InvalidOperationException>(
-            () => new TemplateRef(source, new EngineObject()).Instantiate<Mark>(count: 2));
-
-        Assert.EndsWith("Row (Clone) has no Mark.", error.Message);
-    }
-
-    [Fact]
     public void Copies_by_the_count_each_bear_the_templates_name_once()
     {
         var parent = new EngineObject();

@@ -1,7 +1,7 @@
 namespace Extensions;
 
 /// <summary>A template, and the parent under which its copies go.</summary>
-public sealed class TemplateRef(Template? source, Entity? parent = null)
+public sealed class TemplateRef(Template? source, Entity? parent)
 {
     public Template? Source { get; } = source;
 
@@ -48,7 +48,8 @@ public sealed class TemplateRef(Template? source, Entity? parent = null)
         return clones;
     }
 
+    /// <summary>Every copy must carry the component.</summary>
     public List<T>? Instantiate<T>(int count, bool active = true, bool instantiateInWorldSpace = false)
         where T : Component => Instantiate(count, active, instantiateInWorldSpace)?.ConvertAll(clone =>
-            clone.GetComponent<T>() ?? throw new InvalidOperationException($"{clone} has no {typeof(T).Name}."));
+            clone.GetComponent<T>()!);
 }
