@@ -130,8 +130,8 @@ public sealed class EquipmentTutorialController
 
     private bool IsShownWeaponWorn()
     {
-        var viewModel = (EquipmentViewModel?)GetComponentInParent<Modules.View.IViewRoot>()?.GetViewModel();
-        return viewModel?.SelectionUserEquipmentId is { } id
+        var viewModel = (EquipmentViewModel)GetComponentInParent<Modules.View.IViewRoot>()!.GetViewModel();
+        return viewModel.SelectionUserEquipmentId is { } id
             && UserEquipmentModel.Instance.GetEquipment(id) is { EquipTargetUniqueId: not null };
     }
 
