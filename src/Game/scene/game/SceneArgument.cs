@@ -18,4 +18,7 @@ public abstract class SceneArgument : ISceneArgument<Scenes>
     public virtual Scenes[] PreLoadScenes => new Scenes[0];
 
     public virtual bool Cache => true;
+
+    /// <summary>Advisory: the manager takes this choice from the caller of each transition.</summary>
+    public virtual bool RegisterHistory => true;
 }
