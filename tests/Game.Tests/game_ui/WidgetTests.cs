@@ -95,7 +95,7 @@ public sealed class WidgetTests : IDisposable
         var picture = chest.GetComponentInChildren<UIImage>()!.Transform;
         var rest = picture.WorldBounds;
 
-        chest.Shake(0.5f, 20);
+        chest.Shake(0.5f, 20, 10, 90);
         host.StepSeconds(0.9);
         Assert.Equal(rest, picture.WorldBounds);
         host.StepSeconds(0.3);

@@ -18,8 +18,11 @@ public sealed partial class ChestView : Component
 
     public void SetStarFx(bool show) => fxStarRoot.SetActive(show);
 
+    /// <summary>Stops the shake and puts the chest back where it was.</summary>
+    public void Shake() => Shake(null, 0, 0, 0);
+
     /// <summary>Rests and shakes in turn, without end. Without a duration it only stops.</summary>
-    public void Shake(float? duration = null, float strength = 0, int vibrato = 10, float randomness = 90)
+    public void Shake(float? duration, float strength, int vibrato, float randomness)
     {
         var target = shakeRoot.Transform;
         if (shakeSequence != null)
