@@ -10,11 +10,19 @@ public static class RandomUtility
     private static LockedRandom Random => RandomSources.Current.Shared;
 
     /// <summary>A draw under way on the old generator ends before the new one takes over.</summary>
-    public static void SetRandomSeed(int? seed = null)
+    public static void SetRandomSeed(int? seed = null) => SetRandomSeed(RandomSources.Current, seed);
+
+    /// <summary>The first generator of a running game has no old one to wait for.</summary>
+    internal static void SetRandomSeed(RandomSources sources, int? seed)
     {
-        var sources = RandomSources.Current;
         var next = new LockedRandom(seed ?? Environment.TickCount);
-        lock (sources.Shared.Gate)
+        if (sources.Shared is not { } old)
+        {
+            sources.Shared = next;
+            return;
+        }
+
+        lock (old.Gate)
         {
             sources.Shared = next;
         }

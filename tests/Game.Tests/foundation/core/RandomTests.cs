@@ -24,6 +24,22 @@ public sealed class RandomTests
     }
 
     [Fact]
+    public void A_new_game_seeds_its_first_generator_from_the_tick_count_and_a_reseed_replaces_it()
+    {
+        using var host = new TestHost();
+        var before = Environment.TickCount;
+        var seed = RandomUtility.Seed;
+        var after = Environment.TickCount;
+        Assert.InRange(seed, before, after);
+
+        RandomUtility.SetRandomSeed(7);
+        var draw = RandomUtility.RandomInt();
+        RandomUtility.SetRandomSeed(7);
+
+        Assert.Equal((7, draw), (RandomUtility.Seed, RandomUtility.RandomInt()));
+    }
+
+    [Fact]
     public void Draws_cover_their_ranges_in_proportion()
     {
         TestRandom.Seed(1);
