@@ -6,7 +6,12 @@ namespace Orbelin.Battle.UnitCondition;
 /// <summary>Takes blows in the unit's place. Its value is the points that it has left.</summary>
 public sealed class Shield : UnitConditionBase
 {
-    public Shield(BattleUnit unit, int shieldValue, int? timeValue = null)
+    public Shield(BattleUnit unit, int shieldValue)
+        : this(unit, shieldValue, null)
+    {
+    }
+
+    public Shield(BattleUnit unit, int shieldValue, int? timeValue)
         : base(unit, shieldValue)
     {
         Time = timeValue;

@@ -7,7 +7,8 @@ namespace Orbelin.Battle;
 // The fight goes as fast as its log is read: a message to a tap, or to a tick of the auto mode.
 public sealed partial class BattleManager
 {
-    private readonly SerialDisposable autoPlayDisposable = new();
+    /// <summary>The running auto-advance loop, or none.</summary>
+    private IDisposable? autoPlayDisposable;
 
     /// <summary>A pending request for the next message of the log.</summary>
     public bool ReqestNext { get; set; }
@@ -29,12 +30,23 @@ public sealed partial class BattleManager
             LocalDataManager.Save(PlayData, immediate: false);
         }
 
-        autoPlayDisposable.Disposable = null;
+        StopAutoPlay();
         if (GetPause(mode) is { } pause)
         {
             var handle = new CancellationDisposable();
-            autoPlayDisposable.Disposable = handle;
+            autoPlayDisposable = handle.AddTo(Disposable);
             AutoPlay(pause, handle.Token).Forget();
+        }
+    }
+
+    /// <summary>The loop ends at its next wait.</summary>
+    private void StopAutoPlay()
+    {
+        if (autoPlayDisposable is { } running)
+        {
+            autoPlayDisposable = null;
+            Disposable.Remove(running);
+            running.Dispose();
         }
     }
 

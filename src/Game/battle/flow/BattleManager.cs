@@ -6,7 +6,7 @@ namespace Orbelin.Battle;
 /// <summary>Runs the floors of one quest: for each a setup, turns until one side has fallen, and a finish.</summary>
 public sealed partial class BattleManager : Singleton<BattleManager>
 {
-    private readonly OrderedDictionary<BattleStep, BattleController> controllers = [];
+    private OrderedDictionary<BattleStep, BattleController> controllers = null!;
     private Subject<BattleStep>? onStepChanged;
     private Subject<int>? onTurnChanged;
     private Subject<Unit>? onRequestPauseMenu;
@@ -77,7 +77,7 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     {
         if (!IsRetire)
         {
-            autoPlayDisposable.Disposable = null;
+            StopAutoPlay();
             IsRetire = true;
         }
     }
@@ -104,11 +104,13 @@ public sealed partial class BattleManager : Singleton<BattleManager>
 
     protected override void OnCreate()
     {
-        controllers.Add(BattleStep.Setup, new BattleSetupController(this).AddTo(Disposable));
-        controllers.Add(BattleStep.Main, new BattleMainController(this).AddTo(Disposable));
-        controllers.Add(BattleStep.Finish, new BattleFinishController(this).AddTo(Disposable));
+        controllers = new()
+        {
+            [BattleStep.Setup] = new BattleSetupController(this).AddTo(Disposable),
+            [BattleStep.Main] = new BattleMainController(this).AddTo(Disposable),
+            [BattleStep.Finish] = new BattleFinishController(this).AddTo(Disposable),
+        };
 
-        autoPlayDisposable.AddTo(Disposable);
         BattleUnitEvent.Instance.OnUnitDamageAsObservable().Subscribe(MissionUpdateTakeDamage).AddTo(Disposable);
         OnTurnChangedAsObservable().Subscribe(_ => ApplyMissionTakeDamage()).AddTo(Disposable);
     }

@@ -23,8 +23,11 @@ public static partial class BattleLogic
     public static BattleGroup GetAssistTargetGroup(BattleUnit unit) =>
         unit.Group is BattleGroup.Ally or BattleGroup.Enemy ? unit.Group : BattleGroup.None;
 
+    public static TargetInfo[] GetAttackTarget(BattleUnit unit, DamageType damageType) =>
+        GetAttackTarget(unit, damageType, null);
+
     /// <summary>Only an attack on one target heeds taunts and protectors.</summary>
-    public static TargetInfo[] GetAttackTarget(BattleUnit unit, DamageType damageType, uint? count = null)
+    public static TargetInfo[] GetAttackTarget(BattleUnit unit, DamageType damageType, uint? count)
     {
         var candidates = GetOpponents(unit);
         var wanted = count ?? (uint)candidates.Count;
@@ -32,20 +35,32 @@ public static partial class BattleLogic
         return wanted == 1 ? Array.ConvertAll(targets, Protect) : targets;
     }
 
-    public static TargetInfo[] GetBuffTarget(BattleUnit unit, StatusType statusType, uint? count = null) =>
+    public static TargetInfo[] GetBuffTarget(BattleUnit unit, StatusType statusType) =>
+        GetBuffTarget(unit, statusType, null);
+
+    public static TargetInfo[] GetBuffTarget(BattleUnit unit, StatusType statusType, uint? count) =>
         Pick(GetComrades(unit), count, rest => SelectBuffTarget(rest, statusType.ToUpStatusStack()));
 
-    public static TargetInfo[] GetDeBuffTarget(BattleUnit unit, StatusType statusType, uint? count = null) =>
+    public static TargetInfo[] GetDeBuffTarget(BattleUnit unit, StatusType statusType) =>
+        GetDeBuffTarget(unit, statusType, null);
+
+    public static TargetInfo[] GetDeBuffTarget(BattleUnit unit, StatusType statusType, uint? count) =>
         Pick(GetOpponents(unit), count, rest => SelectDeBuffTarget(rest, statusType.ToDownStatusStack()));
 
-    public static TargetInfo[] GetHealTarget(BattleUnit unit, uint? count = null) =>
+    public static TargetInfo[] GetHealTarget(BattleUnit unit) => GetHealTarget(unit, null);
+
+    public static TargetInfo[] GetHealTarget(BattleUnit unit, uint? count) =>
         Pick(GetComrades(unit), count, FindHealTarget);
 
-    public static TargetInfo[] GetShieldTarget(BattleUnit unit, uint? count = null) =>
+    public static TargetInfo[] GetShieldTarget(BattleUnit unit) => GetShieldTarget(unit, null);
+
+    public static TargetInfo[] GetShieldTarget(BattleUnit unit, uint? count) =>
         Pick(GetComrades(unit), count, FindShieldTarget);
 
+    public static TargetInfo[] GetTauntTarget(BattleUnit unit) => GetTauntTarget(unit, null);
+
     /// <summary>Unlike the other choices, it picks nobody without a count.</summary>
-    public static TargetInfo[] GetTauntTarget(BattleUnit unit, uint? count = null) =>
+    public static TargetInfo[] GetTauntTarget(BattleUnit unit, uint? count) =>
         Pick(GetOthers(unit), count ?? 0, FindTauntTarget);
 
     public static bool IsSkillTarget(SkillTarget skillTarget, BattleUnit from, BattleUnit to) =>

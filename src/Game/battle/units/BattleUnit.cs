@@ -52,7 +52,9 @@ public sealed partial class BattleUnit : LifetimeDisposable
     /// <summary>Restores a saved HP, and tells nobody.</summary>
     public void SetHp(int value) => hp = Limit(value, MaxHp);
 
-    public void SetSkill(BattleSkill skill, uint? index = null) =>
+    public void SetSkill(BattleSkill skill) => SetSkill(skill, null);
+
+    public void SetSkill(BattleSkill skill, uint? index) =>
         skillList.Insert((int?)index ?? skillList.Count, skill);
 
     public void SetEquipmentAbility(IEquipmentAbility ability) => equipmentAbilities.Add(ability);

@@ -33,8 +33,10 @@ public sealed partial class ExternalAsset
             || (IsStored(ToLocalCopy(PathUtility.Combine(InstallDirectory, info.FileName)))
                 && StoredHashOf(info) == info.Hash));
 
-    /// <summary>One asset for each file of the group, or of all groups, that has to be downloaded.</summary>
-    public async Task<AssetInfo[]> GetRequireUpdateAssetInfos(string? groupName = null)
+    public Task<AssetInfo[]> GetRequireUpdateAssetInfos() => GetRequireUpdateAssetInfos(null);
+
+    /// <summary>One asset for each file of the group, or without one of all groups, to be downloaded.</summary>
+    public async Task<AssetInfo[]> GetRequireUpdateAssetInfos(string? groupName)
     {
         if (SimulateMode || assetInfoManifest is not { } manifest)
         {

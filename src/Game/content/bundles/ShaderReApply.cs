@@ -3,11 +3,11 @@ namespace Modules.ExternalAssets;
 /// <summary>Binds the material of every renderer below it to the running game's shader of the same name.</summary>
 public sealed class ShaderReApply : Component
 {
-    private Renderer[] renderers = [];
+    private Renderer[] renderers = null!;
 
     // Those of the last renderer bound.
-    private Material[] materials = [];
-    private string[] shaders = [];
+    private Material[] materials = null!;
+    private string[] shaders = null!;
 
     protected override void OnStart()
     {

@@ -35,8 +35,13 @@ public sealed class UserCharacterData : CharacterData
 
     public IReadOnlyList<UserCharacterSkillData> Skills { get; private set; } = [];
 
+    public static UserCharacterData? CreateNew(uint characterId) => CreateNew(characterId, null, null);
+
+    public static UserCharacterData? CreateNew(uint characterId, Rarity? rarity) =>
+        CreateNew(characterId, rarity, null);
+
     /// <summary>A copy that nobody owns yet, or null when the tables have no such character.</summary>
-    public static UserCharacterData? CreateNew(uint characterId, Rarity? rarity = null, ushort? evolution = null)
+    public static UserCharacterData? CreateNew(uint characterId, Rarity? rarity, ushort? evolution)
     {
         if (CharacterMaster.GetRecordByCharacterId(characterId) is not { } record)
         {

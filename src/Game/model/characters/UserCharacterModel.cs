@@ -67,8 +67,10 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
         SaveDataManager.Save();
     }
 
-    /// <summary>Adds evolution points, by default those of one duplicate, and climbs as far as they reach.</summary>
-    public void CharacterUpgrade(UserCharacterData? character, ulong? amount = null)
+    public void CharacterUpgrade(UserCharacterData? character) => CharacterUpgrade(character, null);
+
+    /// <summary>Adds evolution points, without an amount those of one duplicate, and climbs as they allow.</summary>
+    public void CharacterUpgrade(UserCharacterData? character, ulong? amount)
     {
         if (character is null || FindStage(character) is not { } stage)
         {

@@ -57,18 +57,25 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
 
     public UserEquipmentData[] GetAllEquipments() => [.. equipments.Values];
 
+    public UserEquipmentData[] GetEquipments(EquipmentType type) => GetEquipments(type, null);
+
     /// <summary>The pieces of a type; with a role, those that it can wear.</summary>
-    public UserEquipmentData[] GetEquipments(EquipmentType type, Role? role = null) => FindAll(equipment =>
+    public UserEquipmentData[] GetEquipments(EquipmentType type, Role? role) => FindAll(equipment =>
         equipment.GetEquipmentType() == type
         && (role is null || EquipmentUtility.CanEquip(equipment.EquipmentId, role.Value)));
 
-    public UserEquipmentData[] GetCharacterEquipments(ulong characterUniqueId, EquipmentType? type = null) =>
+    public UserEquipmentData[] GetCharacterEquipments(ulong characterUniqueId) =>
+        GetCharacterEquipments(characterUniqueId, null);
+
+    public UserEquipmentData[] GetCharacterEquipments(ulong characterUniqueId, EquipmentType? type) =>
         FindAll(equipment =>
             equipment.EquipTargetUniqueId == characterUniqueId
             && (type is null || equipment.GetEquipmentType() == type));
 
+    public void Equip(ulong uniqueId) => Equip(uniqueId, null);
+
     /// <summary>Puts the piece on a character, or with null takes it off. The caller frees the slot first.</summary>
-    public void Equip(ulong uniqueId, ulong? characterUniqueId = null)
+    public void Equip(ulong uniqueId, ulong? characterUniqueId)
     {
         if (GetEquipment(uniqueId) is { } equipment)
         {

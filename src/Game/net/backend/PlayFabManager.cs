@@ -97,12 +97,17 @@ public sealed class PlayFabManager : Singleton<PlayFabManager>
     public Task<bool> UpdatePlayerStatistics(IEnumerable<StatisticUpdate> statistics) =>
         Run(() => new Api.UpdatePlayerStatistics().Execute(statistics));
 
-    public Task<GetLeaderboardResult?> GetLeaderboard(string? statisticName, int? maxResultsCount = null) =>
+    public Task<GetLeaderboardResult?> GetLeaderboard(string? statisticName) => GetLeaderboard(statisticName, null);
+
+    public Task<GetLeaderboardResult?> GetLeaderboard(string? statisticName, int? maxResultsCount) =>
         Run(() => new Api.GetLeaderboard().Execute(statisticName, maxResultsCount));
+
+    public Task<GetLeaderboardAroundPlayerResult?> GetLeaderBoardAroundPlayer(string? statisticName) =>
+        GetLeaderBoardAroundPlayer(statisticName, null);
 
     public Task<GetLeaderboardAroundPlayerResult?> GetLeaderBoardAroundPlayer(
         string? statisticName,
-        int? maxResultsCount = null) =>
+        int? maxResultsCount) =>
         Run(() => new Api.GetLeaderBoardAroundPlayer().Execute(statisticName, maxResultsCount));
 
     public Task<DisplayNameResult?> UpdateUserTitleDisplayName(string displayName) =>

@@ -55,10 +55,13 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     /// Gives null, and reports it, when the load fails. A caller that gives up waiting runs into a cancellation, and
     /// is not told how the load, which goes on alone, ends.
     /// </summary>
+    private Task<SceneInstance<TScenes>?> LoadScene(TScenes identifier, LoadSceneMode mode) =>
+        LoadScene(identifier, mode, CancellationToken.None);
+
     private async Task<SceneInstance<TScenes>?> LoadScene(
         TScenes identifier,
         LoadSceneMode mode,
-        CancellationToken token = default)
+        CancellationToken token)
     {
         try
         {
