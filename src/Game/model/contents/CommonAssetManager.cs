@@ -24,45 +24,29 @@ public sealed class CommonAssetManager : Singleton<CommonAssetManager>
     {
     }
 
-    public async Task<Sprite?> GetItemIconSprite(string? spriteName)
-    {
-        if (itemIconAtlasCache is null && await LoadAtlas(ItemIconAtlas) is { } atlas)
-        {
-            itemIconAtlasCache ??= NewCache(atlas, nameof(itemIconAtlasCache));
-        }
+    public Task<Sprite?> GetItemIconSprite(string? spriteName) => AtlasSprite(
+        spriteName,
+        ItemIconAtlas,
+        () => itemIconAtlasCache,
+        atlas => itemIconAtlasCache ??= NewCache(atlas, nameof(itemIconAtlasCache)));
 
-        return itemIconAtlasCache?.GetSprite(spriteName);
-    }
+    public Task<Sprite?> GetItemThumbnailSprite(string? spriteName) => AtlasSprite(
+        spriteName,
+        ItemThumbnailAtlas,
+        () => itemThumbnailAtlasCache,
+        atlas => itemThumbnailAtlasCache ??= NewCache(atlas, nameof(itemThumbnailAtlasCache)));
 
-    public async Task<Sprite?> GetItemThumbnailSprite(string? spriteName)
-    {
-        if (itemThumbnailAtlasCache is null && await LoadAtlas(ItemThumbnailAtlas) is { } atlas)
-        {
-            itemThumbnailAtlasCache ??= NewCache(atlas, nameof(itemThumbnailAtlasCache));
-        }
+    public Task<Sprite?> GetEquipmentThumbnailSprite(string? spriteName) => AtlasSprite(
+        spriteName,
+        EquipmentThumbnailAtlas,
+        () => equipmentThumbnailAtlasCache,
+        atlas => equipmentThumbnailAtlasCache ??= NewCache(atlas, nameof(equipmentThumbnailAtlasCache)));
 
-        return itemThumbnailAtlasCache?.GetSprite(spriteName);
-    }
-
-    public async Task<Sprite?> GetEquipmentThumbnailSprite(string? spriteName)
-    {
-        if (equipmentThumbnailAtlasCache is null && await LoadAtlas(EquipmentThumbnailAtlas) is { } atlas)
-        {
-            equipmentThumbnailAtlasCache ??= NewCache(atlas, nameof(equipmentThumbnailAtlasCache));
-        }
-
-        return equipmentThumbnailAtlasCache?.GetSprite(spriteName);
-    }
-
-    public async Task<Sprite?> GetCharacterThumbnailSprite(string? spriteName)
-    {
-        if (characterThumbnailAtlasCache is null && await LoadAtlas(CharacterThumbnailAtlas) is { } atlas)
-        {
-            characterThumbnailAtlasCache ??= NewCache(atlas, nameof(characterThumbnailAtlasCache));
-        }
-
-        return characterThumbnailAtlasCache?.GetSprite(spriteName);
-    }
+    public Task<Sprite?> GetCharacterThumbnailSprite(string? spriteName) => AtlasSprite(
+        spriteName,
+        CharacterThumbnailAtlas,
+        () => characterThumbnailAtlasCache,
+        atlas => characterThumbnailAtlasCache ??= NewCache(atlas, nameof(characterThumbnailAtlasCache)));
 
     public Task<Sprite?> GetIconSprite(ContentType contentType, uint contentId) => contentType switch
     {
@@ -99,7 +83,27 @@ public sealed class CommonAssetManager : Singleton<CommonAssetManager>
     private static Task<Sprite?> Unsupported(ContentType contentType) =>
         Task.FromException<Sprite?>(new NotImplementedException(UserContentsManager.NotSupport(contentType)));
 
-    // A failed load leaves no cache, so that the next request tries again.
+    /// <param name="cache">The operation's own cache, or none before its atlas came.</param>
+    /// <param name="keep">
+    /// Makes the cache over the atlas just loaded, unless a request that ran meanwhile has made it; either way gives
+    /// the cache that stays.
+    /// </param>
+    private static async Task<Sprite?> AtlasSprite(
+        string? spriteName,
+        string atlasPath,
+        Func<SpriteAtlasCache?> cache,
+        Func<SpriteAtlas, SpriteAtlasCache> keep)
+    {
+        if (cache() is { } known)
+        {
+            return known.GetSprite(spriteName);
+        }
+
+        // A failed load leaves no cache, so that the next request tries again.
+        var loaded = await LoadAtlas(atlasPath);
+        return (loaded is null ? cache() : keep(loaded))?.GetSprite(spriteName);
+    }
+
     private static Task<SpriteAtlas?> LoadAtlas(string path) =>
         ExternalAsset.LoadAsset<SpriteAtlas>(path, autoUnload: true);
 
