@@ -31,10 +31,12 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
 
     public override Task UpdateContents(GiftBoxScrollInfo content, CancellationToken cancelToken)
     {
-        if (content?.GiftBoxData is not { } shown)
+        if (content is null)
         {
             return Task.CompletedTask;
         }
+
+        var shown = content.GiftBoxData;
 
         titleText.text = shown.Title;
         ShowDate(createAt, shown.CreateAt);
