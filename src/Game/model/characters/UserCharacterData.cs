@@ -61,11 +61,11 @@ public sealed class UserCharacterData : CharacterData
         {
             totalExp = saved.TotalExp,
             EvolutionPoint = saved.EvolutionPoint,
-            Skills = [.. (saved.SkillData ?? []).Select(UserCharacterSkillData.FromSaveData)],
         };
 
         // As though it had just gained nothing: the level is worked out from the total, and a save is asked for.
         character.AddExp(0);
+        character.Skills = [.. (saved.SkillData ?? []).Select(UserCharacterSkillData.FromSaveData)];
         character.SkillSetup();
         return character;
     }

@@ -9,7 +9,7 @@ public sealed partial class SystemModel
     private Subject<Unit>? onDateChanged;
     private ulong? serverBaseTime;
     private float serverTimeFetch;
-    private DateTime localTime;
+    private DateTime? localTime;
     private ulong? localTimeUnixTime;
     private DateTime? dateChangeTime;
 
@@ -31,7 +31,7 @@ public sealed partial class SystemModel
             localTimeUnixTime = now;
         }
 
-        return localTime;
+        return localTime!.Value;
     }
 
     /// <summary>Whether the moment, in Unix seconds, lies in the current game day.</summary>

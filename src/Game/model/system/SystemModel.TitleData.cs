@@ -50,9 +50,10 @@ public sealed partial class SystemModel
         IsAdSenseEnable = data.ads_enable;
         SetAppVersion(data.version);
 
-        var (oldAssets, oldMaster) = (AssetRootHash, MasterRootHash);
+        var oldAssets = AssetRootHash;
         AssetRootHash = data.asset;
         ReportRootHash(nameof(AssetRootHash), oldAssets, AssetRootHash);
+        var oldMaster = MasterRootHash;
         MasterRootHash = data.master;
         ReportRootHash(nameof(MasterRootHash), oldMaster, MasterRootHash);
         return true;

@@ -5,7 +5,7 @@ namespace Orbelin.Client.Utility;
 /// <summary>Local time, and the moment at which a new game day begins.</summary>
 public static class TimeUtility
 {
-    public const int DateChangeHour = 4;
+    public static readonly int DateChangeHour = 4;
 
     public static DateTime ToLocalTime(ulong unixTime) =>
         Clock.ToLocal(unixTime.UnixTimeToDateTime(UnixTimeConvert.Seconds));
