@@ -35,9 +35,13 @@ public sealed partial class MasterManager
     private async Task<IEnumerable<string>> RunPhases(IMaster[] tables, CancellationToken cancelToken)
     {
         var prepared = await RunPhase(nameof(IMaster.Prepare), Prepare);
-        var loaded = await RunPhase(nameof(IMaster.Load), table => Frame.RunInBackground(
-            () => table.Load(CryptoKey, cleanOnError: true, configureAwait: false, cancelToken), cancelToken));
-        var setUp = await RunPhase(nameof(IMaster.Setup), table => Frame.RunInBackground(table.Setup, cancelToken));
+        var loaded = await Frame.RunInBackground(
+            () => RunPhase(
+                nameof(IMaster.Load),
+                table => table.Load(CryptoKey, cleanOnError: true, configureAwait: false, cancelToken)),
+            cancelToken);
+        var setUp = await Frame.RunInBackground(
+            () => RunPhase(nameof(IMaster.Setup), table => Task.Run(table.Setup)), cancelToken);
 
         return tables.Select((table, index) =>
             $"{table.GetType().Name} (prepare : {prepared[index].Milliseconds:F1}ms, " +
@@ -58,7 +62,6 @@ public sealed partial class MasterManager
         {
             var results = await Task.WhenAll(tables.Select(table => StepAndLogFailure(phase, table, step)));
             IMaster[] failed = [.. tables.Where((_, index) => !results[index].Success)];
-            cancelToken.ThrowIfCancellationRequested();
             ThrowIfAnyFailed(phase, failed);
             return results;
         }

@@ -33,7 +33,7 @@ public sealed partial class MasterManager : Singleton<MasterManager>
 
     public string? DownloadUrl { get; private set; }
 
-    public string InstallDirectory { get; private set; } = "";
+    public string InstallDirectory { get; private set; } = null!;
 
     public AesCryptoKey? CryptoKey { get; private set; }
 

@@ -203,6 +203,19 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Assert.Empty(Required("1"));
     }
 
+    // Once the tables are being set up they have all been read: a cancellation then takes nothing away.
+    [Fact]
+    public void A_load_cancelled_while_its_tables_are_set_up_has_loaded_them()
+    {
+        Update();
+        using var cancellation = new CancellationTokenSource();
+        First.DuringSetup = cancellation.Cancel;
+
+        Assert.True(host.Await(Manager.LoadMaster(cancellation.Token)));
+        Assert.Empty(errors);
+        Assert.Equal(1, Second.Setups);
+    }
+
     // The log tells of a table as it fails, not once the slowest of the others has come through.
     [Fact]
     public void A_table_that_fails_to_load_is_told_of_while_another_still_waits_for_its_file()
@@ -232,8 +245,6 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         using var writer = File.Open(First.Path, FileMode.Open, FileAccess.Write, FileShare.None);
         var load = Manager.LoadMaster(cancellation.Token);
 
-        // The loads run on the pool, which a busy machine may keep waiting: a cancellation that comes before a table's
-        // load has begun ends the phase before any table can report, and so names none.
         host.StepUntil(() => First.Reading && Second.Reading, description: "both loads to reach their files");
         host.Step(10);
         Assert.False(load.IsCompleted);
@@ -242,7 +253,8 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         cancellation.Cancel();
 
         var logged = host.ExpectErrors(() => Assert.False(host.Await(load)));
-        Assert.IsType<OperationCanceledException>(Assert.Single(errors), exactMatch: false);
+        var error = Assert.IsType<InvalidDataException>(Assert.Single(errors));
+        Assert.Contains(nameof(FirstMaster), error.Message, StringComparison.Ordinal);
         Assert.Contains(
             logged,
             entry => entry.Message.StartsWith(

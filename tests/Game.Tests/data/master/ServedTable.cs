@@ -22,7 +22,14 @@ internal abstract class ServedTable<TSelf> : Modules.Master.Master<uint, TSelf, 
 
     protected override uint GetRecordKey(TipsMaster.Record record) => record.Id;
 
-    protected override void OnSetup() => Setups += FailsSetup ? throw new InvalidOperationException("No setup.") : 1;
+    /// <summary>Runs as the table is set up, on the setup's own thread.</summary>
+    public Action? DuringSetup { get; set; }
+
+    protected override void OnSetup()
+    {
+        DuringSetup?.Invoke();
+        Setups += FailsSetup ? throw new InvalidOperationException("No setup.") : 1;
+    }
 
     /// <summary>Runs once a load has read its file, on the load's own thread.</summary>
     public Action? AfterReading { get; set; }
