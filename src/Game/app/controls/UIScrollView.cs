@@ -40,8 +40,8 @@ public class UIScrollView : Modules.UI.Extension.UIScrollView
         .Subscribe(_ =>
         {
             var excess = ScrollRect.Content!.Size - ScrollRect.Viewport.Size;
-            ScrollRect.Horizontal = originHorizontalScrollEnable && excess.X > 0;
             ScrollRect.Vertical = originVerticalScrollEnable && excess.Y > 0;
+            ScrollRect.Horizontal = originHorizontalScrollEnable && excess.X > 0;
 
             // Content that has shrunk could otherwise be left out of view, with no way to bring it back.
             if (originHorizontalScrollEnable && !ScrollRect.Horizontal)

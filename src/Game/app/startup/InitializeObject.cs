@@ -49,8 +49,7 @@ public sealed partial class InitializeObject : SingletonComponent<InitializeObje
         EngineConsole.Event(nameof(Initialize), new Color(0, 1, 1), $"{stopwatch.Elapsed.TotalMilliseconds:F2}ms");
     }
 
-    private static KeyData Key(KeyType type) =>
-        KeyFileManager.Instance.Get(type) ?? throw new FileNotFoundException($"The key file of {type} is missing.");
+    private static KeyData Key(KeyType type) => KeyFileManager.Instance.Get(type)!;
 
     /// <summary>The one that a scene has brought along, or else a new one.</summary>
     private static T FindOrCreate<T>(Template<T> template)

@@ -30,7 +30,7 @@ public sealed class TextDataAsset : IAsset<TextDataAsset>
         Contents = categories;
     }
 
-    public sealed record CategoryContent(string Guid, string Name, string DisplayName, IReadOnlyList<TextContent> Texts)
+    public sealed record CategoryContent(string Guid, string Name, string DisplayName, TextContent[] Texts)
     {
         internal static CategoryContent Read(BinaryReader reader) => new(
             reader.ReadString(),

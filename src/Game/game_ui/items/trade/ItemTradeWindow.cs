@@ -55,6 +55,7 @@ public abstract partial class ItemTradeWindow : WindowBase
     {
         Initialize();
         Traded = false;
+        tradeAmount = 0;
         UpdateContents();
         return Task.CompletedTask;
     }
