@@ -24,6 +24,7 @@ public sealed partial class EquipmentDetailView
             TextData.Get(TextData.Equipment.EvolutionResultDialog_Title),
             TextData.Format(message, equipment.GetName()), CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.OpenSe = Sounds.Se.None;
+        dialog.AcceptButton.text = TextData.Get(TextData.Common.Close);
         await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
         await dialog.Wait();
     }

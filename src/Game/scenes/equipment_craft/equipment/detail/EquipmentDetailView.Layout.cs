@@ -49,7 +49,7 @@ public sealed partial class EquipmentDetailView
         Skin.Row(
             Skin.Slot(
                 SlotSize,
-                emptyEquipedObject = Skin.Icon(Glyph.Party, IconSize.Large).Colored(Palette.Disabled).Owner,
+                (emptyEquipedObjects = [Skin.Icon(Glyph.Party, IconSize.Large).Colored(Palette.Disabled).Owner])[0],
                 equipedThumbnail = Skin.Thumbnail().Stretched()),
             equipButton = Skin.Button(key: TextData.Equipment.EquipmentDetail_LabelEquip).AtLeast(200)
                 .With(EquipButtonImage = new UIImage(), new FocusTarget { FocusId = EquipButtonFocusId })));

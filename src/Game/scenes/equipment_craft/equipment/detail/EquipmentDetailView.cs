@@ -35,7 +35,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
     private EngineObject noUpgradeRoot = null!;
     private EngineObject maxUpgradeRoot = null!;
     private ThumbnailView equipedThumbnail = null!;
-    private EngineObject emptyEquipedObject = null!;
+    private EngineObject[] emptyEquipedObjects = null!;
     private UIButton equipButton = null!;
     private UIButton evolutionButton = null!;
     private UIButton upgradeButton = null!;
@@ -146,7 +146,10 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
 
         // Shown once its picture is in.
         equipedThumbnail.Owner.SetActive(wearer != null);
-        emptyEquipedObject.SetActive(wearer is null);
+        foreach (var empty in emptyEquipedObjects)
+        {
+            empty.SetActive(wearer is null);
+        }
     }
 
     private Task SetupUpgrade()

@@ -54,8 +54,7 @@ public sealed partial class CharacterView : TabContentView
 
     private void OpenUserCharacterDetailWindow(ulong uniqueId)
     {
-        characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.Create();
-        characterDetailWindow.DeleteOnClose = false;
+        characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.CreateKept();
         characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
         PopupManager.Open(characterDetailWindow, isGlobal: false, inputProtect: true).Forget();
     }

@@ -74,9 +74,10 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
             lockText.text = Condition(record);
         }
 
+        var showButton = canUnlock && !unlocked;
         lockText.Owner.SetActive(!unlocked);
-        unlockNotice.SetActive(canUnlock);
-        unlockButton.Owner.SetActive(canUnlock);
+        unlockNotice.SetActive(showButton);
+        unlockButton.Owner.SetActive(showButton);
         unlockedObject.SetActive(unlocked);
     }
 
