@@ -18,7 +18,7 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     protected abstract string Separator { get; }
 
     /// <summary>Writes a key file with a new password, for the tools; nothing in the game writes one.</summary>
-    public void Create(string filePath, string key, string iv)
+    public virtual void Create(string filePath, string key, string iv)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
         var bytes = Encode(key, iv, Guid.NewGuid());
@@ -35,7 +35,7 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
         return CustomEncode(Encoding.UTF8.GetBytes(text));
     }
 
-    public async Task Load()
+    public virtual async Task Load()
     {
         await Frame.Until(() => EnginePathUtility.Initialized);
         keyCache = [];
@@ -57,11 +57,12 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
         }
     }
 
-    public void ClearCache() => keyCache.Clear();
+    public virtual void ClearCache() => keyCache.Clear();
 
-    public KeyData? Get(TKeyType keyType) => keyCache.GetValueOrDefault(keyType);
+    public virtual KeyData? Get(TKeyType keyType) => keyCache.GetValueOrDefault(keyType);
 
-    public string GetLoadPath(TKeyType keyType) => PathUtility.Combine(FileDirectory, keyType.ToString().GetHash());
+    public virtual string GetLoadPath(TKeyType keyType) =>
+        PathUtility.Combine(FileDirectory, keyType.ToString().GetHash());
 
     protected override void OnCreate() => keyCache = [];
 
