@@ -230,6 +230,34 @@ public sealed class GestureTests : HostedTests
     public void A_doubled_composition_is_taken_out_once(string text, string before, int caret, string repaired) =>
         Assert.Equal(repaired, FullWidthCharacterInputField.Repair(text, before, caret));
 
+    [Fact]
+    public void A_field_taken_up_selects_to_its_end_and_a_tap_that_doubles_its_word_leaves_it_once()
+    {
+        var field = new InputField { Text = "abc" };
+        TestCanvas.Create(field.With(new FullWidthCharacterInputField()).Sized(600, 100));
+        Host.Step();
+        field.MoveCaret(1);
+        field.Focus();
+        Host.Step();
+
+        Assert.Equal((3, 1), (field.CaretPosition, field.SelectionAnchorPosition));
+
+        field.Text = "";
+        Host.Step();
+        field.Text = "ああ";
+        Host.Step();
+
+        Assert.Equal("ああ", field.Text);
+
+        field.Text = "";
+        Host.Step();
+        field.Text = "ああ";
+        Host.PointerDown(new Vector2(5, 5));
+        Host.PointerUp();
+
+        Assert.Equal("あ", field.Text);
+    }
+
     private void Note<T>(Observable<T> stream, string name) => stream.Subscribe(_ => events.Add(name));
 
     /// <summary>A scroll of two pages, 400 units apart, that snaps to either.</summary>

@@ -6,7 +6,6 @@ public sealed class FullWidthCharacterInputField : Component
     private InputField? inputField;
     private string prevText = "";
     private int pos;
-    private bool wasFocused;
 
     /// <param name="text">The text after the tap.</param>
     /// <param name="before">The text a frame earlier, without the composition.</param>
@@ -25,30 +24,38 @@ public sealed class FullWidthCharacterInputField : Component
         return text.Substring(start, half) == text.Substring(start + half, half) ? text.Remove(start, half) : text;
     }
 
-    // Each enabling watches the field afresh, so a field that is already being edited gets its caret moved again.
     protected override void OnEnable()
     {
+        base.OnEnable();
         inputField ??= GetComponent<InputField>();
-        wasFocused = false;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (inputField is null)
+        if (inputField is not { } field)
         {
             return;
         }
 
-        if (inputField.IsFocused && !wasFocused)
-        {
-            inputField.MoveCaret(inputField.Text.Length, selects: true);
-        }
+        // The field redraws its label whenever its text or caret changes, so nothing is left to refresh after the
+        // frame's updates.
+        Observable.EveryValueChanged(field, each => each.IsFocused, DisableToken)
+            .Subscribe(editing => OnFocusChanged(field, editing))
+            .AddTo(this);
+        Observable.EveryUpdate(DisableToken).Subscribe(_ => UpdateContents(field)).AddTo(this);
+    }
 
+    private static void OnFocusChanged(InputField field, bool editing)
+    {
+        if (editing)
+        {
+            field.MoveCaret(field.Text.Length, selects: true);
+        }
+    }
+
+    private void UpdateContents(InputField field)
+    {
         if (Input.WasPointerPressed)
         {
-            inputField.Text = Repair(inputField.Text, prevText, pos);
+            field.Text = Repair(field.Text, prevText, pos);
         }
 
-        (prevText, pos, wasFocused) = (inputField.Text, inputField.SelectionAnchorPosition, inputField.IsFocused);
+        (prevText, pos) = (field.Text, field.SelectionAnchorPosition);
     }
 }

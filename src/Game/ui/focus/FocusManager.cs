@@ -18,7 +18,7 @@ public sealed class FocusManager : Singleton<FocusManager>
     public bool HasFocus => focusIds.Count > 0;
 
     /// <summary>Those that are lifted now.</summary>
-    public IReadOnlyList<FocusTarget> Targets => targets;
+    public IEnumerable<FocusTarget> Targets => targets;
 
     public Observable<Unit> OnUpdateFocusAsObservable() => onUpdateFocus ??= new();
 

@@ -11,6 +11,7 @@ public abstract class HyperlinkEventHandler : Component
 
     protected override void OnStart()
     {
+        base.OnStart();
         richTextLabel = GetComponent<Label>();
         richTextLabel?.RichText = true;
         richTextLabel?.RaycastTarget = true;

@@ -22,8 +22,14 @@ public sealed class HyperlinkLongPressEventTrigger
 
     public void OnPointerExit(PointerEvent pointer) => Release();
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Observable.EveryUpdate(DisableToken).Subscribe(_ => CheckPress()).AddTo(this);
+    }
+
     // A press fires once; its time runs on until the pointer lets go.
-    protected override void OnUpdate()
+    private void CheckPress()
     {
         if (eventData is not { } press)
         {

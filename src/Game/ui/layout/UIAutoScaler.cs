@@ -24,7 +24,11 @@ public sealed class UIAutoScaler : Component
         }
     }
 
-    protected override void OnStart() => UpdateScale();
+    protected override void OnStart()
+    {
+        base.OnStart();
+        UpdateScale();
+    }
 
     protected override void OnUpdate() => UpdateScale();
 }

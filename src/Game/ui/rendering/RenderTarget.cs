@@ -13,7 +13,7 @@ public sealed class RenderTarget : Component
     public Camera RenderCamera
     {
         get => field ??= GetComponent<Camera>()!;
-        set;
+        init;
     }
 
     public RenderTexture? RenderTexture

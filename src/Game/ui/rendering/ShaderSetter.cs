@@ -3,10 +3,20 @@ namespace Modules.Shaders;
 /// <summary>Gives the image or the renderer on its object a new material of a chosen shader.</summary>
 public sealed class ShaderSetter : Component
 {
-    private Shader? shader;
     private Shader? defaultShader;
-    private Graphic? driven;
+    private Shader? shader;
+    private Type type;
+    private Image? image;
+    private Renderer? rendererComponent;
     private bool initialized;
+
+    /// <summary>What the setter drives.</summary>
+    public enum Type
+    {
+        None,
+        Renderer,
+        Image,
+    }
 
     /// <summary>The shader to take on waking; afterwards, the one that was applied.</summary>
     public string? ShaderName { get; set; }
@@ -18,7 +28,13 @@ public sealed class ShaderSetter : Component
         set => defaultShader = value;
     }
 
-    private Graphic Target => driven!;
+    // The graphic whose material is read and replaced; with none, neither can be.
+    private Graphic Target => type switch
+    {
+        Type.Image => image!,
+        Type.Renderer => rendererComponent!,
+        _ => null!,
+    };
 
     /// <summary>A name without a shader, like no name, applies the default shader.</summary>
     public void Set(string? shaderName) => Set(Shader.Find(shaderName ?? ""));
@@ -48,14 +64,25 @@ public sealed class ShaderSetter : Component
             return;
         }
 
-        driven = GetComponent<Image>() as Graphic ?? GetComponent<Renderer>();
+        type = Type.None;
+        rendererComponent = GetComponent<Renderer>();
+        if (rendererComponent is not null)
+        {
+            type = Type.Renderer;
+        }
+
+        image = GetComponent<Image>();
+        if (image is not null)
+        {
+            type = Type.Image;
+        }
 
         // Marked before the apply below, which comes back in here.
         initialized = true;
 
         // The graphic's first shader, taken before a named one replaces it. Without a material it draws with the
         // default one.
-        DefaultShader ??= driven is null ? null : driven.Material?.Shader ?? Shader.Default;
+        DefaultShader ??= type == Type.None ? null : Target.Material?.Shader ?? Shader.Default;
         if (shader is null && !string.IsNullOrEmpty(ShaderName))
         {
             // The name that the setter was made with must name a shader: without one it falls back, and says so.

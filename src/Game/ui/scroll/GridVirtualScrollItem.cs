@@ -6,12 +6,12 @@ namespace Modules.UI;
 public abstract class GridVirtualScrollItem<T, TComponent> : VirtualScrollItem<GridVirtualScroll<T>.GridElement>
     where TComponent : Component
 {
-    // Made by the row's set-up: a row whose set-up failed binds nothing.
-    private List<TComponent>? elements;
-
     private Template elementTemplate = null!;
 
     private Entity? elementParent;
+
+    // Made by the row's set-up: a row whose set-up failed binds nothing.
+    private List<TComponent>? elements;
 
     /// <summary>Its root carries a <typeparamref name="TComponent"/>.</summary>
     internal Template ElementTemplate
