@@ -105,8 +105,6 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
         ApplicationEventHandler.OnResumeAsObservable().Subscribe(_ => UpdateChargeSeconds()).AddTo(Disposable);
         ApplicationEventHandler.OnSuspendAsObservable().Subscribe(_ => SetExitTime()).AddTo(Disposable);
         ApplicationEventHandler.OnQuitAsObservable().Subscribe(_ => SetExitTime()).AddTo(Disposable);
-        AddNotifyHook(NotifyRegister);
-
         AddLoadHook(SaveDataLoadPriority.IdleReward, saved => ChargeSeconds = saved.IdleRewardReward.ChargeSeconds);
         AddSaveHook(saved =>
         {
@@ -115,5 +113,6 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
                 saved.IdleRewardReward.ChargeSeconds = ChargeSeconds;
             }
         });
+        AddNotifyHook(NotifyRegister);
     }
 }
