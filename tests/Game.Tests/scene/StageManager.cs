@@ -67,9 +67,11 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
     /// <summary>The engine with its first scene loaded, which the manager has not yet registered.</summary>
     public static TestHost Open() => new(new TestHostOptions { Game = () => new StageGame() });
 
-    protected override Task TransitionStart(ISceneArgument<Stage>? sceneArgument, bool isSceneBack) => Cover(true);
+    protected override Task TransitionStart<TArgument>(TArgument? sceneArgument, bool isSceneBack)
+        where TArgument : default => Cover(true);
 
-    protected override Task TransitionFinish(ISceneArgument<Stage>? sceneArgument, bool isSceneBack)
+    protected override Task TransitionFinish<TArgument>(TArgument? sceneArgument, bool isSceneBack)
+        where TArgument : default
     {
         RevealedFor.Add(sceneArgument?.Identifier);
         return Cover(false);

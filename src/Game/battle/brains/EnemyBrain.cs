@@ -13,6 +13,6 @@ public sealed class EnemyBrain(BattleUnit unit, uint enemyId) : BattleBrain(unit
     protected override Func<bool> SkipRule()
     {
         var record = EnemyMaster.GetRecordByEnemyId(EnemyId);
-        return () => RandomUtility.IsPercentageHit((float)record.OrThrow().SkillSkipPercent);
+        return () => RandomUtility.IsPercentageHit((float)record.OrThrow().SkillSkipPercent, 100f);
     }
 }

@@ -2,7 +2,7 @@ using Extensions;
 
 namespace Orbelin.Battle;
 
-public abstract class CombatStatus(BattleUnit from, BattleUnit to, int? time) : LifetimeDisposable, ICombatStatus
+public abstract class CombatStatus<T>(BattleUnit from, BattleUnit to, int? time) : LifetimeDisposable, ICombatStatus
 {
     // The turn in which a status lands counts as one, and it must outlast that.
     private const int ShortestTime = 2;
@@ -13,12 +13,12 @@ public abstract class CombatStatus(BattleUnit from, BattleUnit to, int? time) : 
     /// <summary>The unit that it lies on.</summary>
     public BattleUnit To { get; } = to;
 
-    public int? Time { get; protected set; } = time;
+    public virtual int? Time { get; protected set; } = time;
 
     /// <summary>True while it still has turns to run, or runs without an end.</summary>
     protected bool IsRunning => Time is not < 1;
 
-    public void TimeDecrement()
+    public virtual void TimeDecrement()
     {
         if (Time is not { } old)
         {

@@ -6,7 +6,7 @@ using static Constants.BattleStateConstants;
 namespace Orbelin.Battle;
 
 /// <summary>Hurts its unit at each change of turn.</summary>
-public sealed class Flamed : CombatStatus, IAbnormalStatus
+public sealed class Flamed : CombatStatus<Flamed>, IAbnormalStatus
 {
     public Flamed(BattleUnit from, BattleUnit to, uint percentDamage, int time)
         : base(from, to, AtLeastShortest(time))

@@ -4,4 +4,4 @@ using static Constants.BattleStateConstants;
 namespace Orbelin.Battle;
 
 public sealed class Frozen(BattleUnit from, BattleUnit to, int maxTime)
-    : RestrictionStatus(from, to, RandomUpTo(maxTime), AbnormalType.Frozen, TextData.BattleMessage.Frozening);
+    : RestrictionStatus<Frozen>(from, to, RandomUpTo(maxTime), AbnormalType.Frozen, TextData.BattleMessage.Frozening);

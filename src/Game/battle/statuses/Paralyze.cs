@@ -4,4 +4,5 @@ using static Constants.BattleStateConstants;
 namespace Orbelin.Battle;
 
 public sealed class Paralyze(BattleUnit from, BattleUnit to, int maxTime)
-    : RestrictionStatus(from, to, RandomUpTo(maxTime), AbnormalType.Paralyze, TextData.BattleMessage.Paralyzing);
+    : RestrictionStatus<Paralyze>(
+        from, to, RandomUpTo(maxTime), AbnormalType.Paralyze, TextData.BattleMessage.Paralyzing);

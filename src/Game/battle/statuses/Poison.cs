@@ -5,7 +5,7 @@ using static Constants.BattleStateConstants;
 namespace Orbelin.Battle;
 
 /// <summary>Hurts its unit after each of the unit's actions.</summary>
-public sealed class Poison : CombatStatus, IAbnormalStatus
+public sealed class Poison : CombatStatus<Poison>, IAbnormalStatus
 {
     public Poison(BattleUnit from, BattleUnit to, float baseDamage, float percenteDamage, int? time)
         : base(from, to, AtLeastShortest(time))

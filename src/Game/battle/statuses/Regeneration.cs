@@ -4,7 +4,7 @@ using static Constants.BattleStateConstants;
 namespace Orbelin.Battle;
 
 /// <summary>Heals its unit after each of the unit's actions.</summary>
-public sealed class Regeneration : CombatStatus, IAssistStatus
+public sealed class Regeneration : CombatStatus<Regeneration>, IAssistStatus
 {
     public Regeneration(BattleUnit from, BattleUnit to, float healPercente, float healHpPercente, int? time)
         : base(from, to, AtLeastShortest(time))

@@ -5,7 +5,7 @@ namespace Orbelin.Battle;
 /// <summary>Guards its unit against one abnormal status.</summary>
 public sealed class ResistAbnormal(
     BattleUnit from, BattleUnit to, AbnormalType abnormalType, float? resist, float? damageDown, uint? time)
-    : CombatStatus(from, to, (int?)time), IResistAbnormal
+    : CombatStatus<ResistAbnormal>(from, to, (int?)time), IResistAbnormal
 {
     public AbnormalType AbnormalStatusType { get; set; } = abnormalType;
 

@@ -4,9 +4,9 @@ using static Constants.BattleStateConstants;
 namespace Orbelin.Battle;
 
 /// <summary>An abnormal status that costs its unit its turns.</summary>
-public abstract class RestrictionStatus(
+public abstract class RestrictionStatus<T>(
     BattleUnit from, BattleUnit to, int time, AbnormalType type, TextData.BattleMessage line)
-    : CombatStatus(from, to, time), IActionRestriction, IAbnormalStatus
+    : CombatStatus<T>(from, to, time), IActionRestriction, IAbnormalStatus
 {
     public AbnormalType AbnormalStatusType => type;
 

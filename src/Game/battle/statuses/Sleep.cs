@@ -5,7 +5,7 @@ using static Constants.BattleStateConstants;
 namespace Orbelin.Battle;
 
 /// <summary>Ends early at any wound but that of poison or burning.</summary>
-public sealed class Sleep : RestrictionStatus
+public sealed class Sleep : RestrictionStatus<Sleep>
 {
     public Sleep(BattleUnit from, BattleUnit to, int maxTime)
         : base(from, to, RandomUpTo(maxTime), AbnormalType.Sleep, TextData.BattleMessage.Sleeping)

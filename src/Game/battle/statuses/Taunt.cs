@@ -2,4 +2,4 @@ namespace Orbelin.Battle;
 
 /// <summary>Turns its unit's single attacks on the taunter.</summary>
 public sealed class Taunt(BattleUnit from, BattleUnit to, int? time)
-    : CombatStatus(from, to, AtLeastShortest(time)), ITauntStatus;
+    : CombatStatus<Taunt>(from, to, AtLeastShortest(time)), ITauntStatus;

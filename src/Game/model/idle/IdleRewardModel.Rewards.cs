@@ -42,13 +42,15 @@ public sealed partial class IdleRewardModel
 
     public uint GetRewardGoldAmount(uint battleCount) => Boost(
         LeaveRewardGoldAmount * battleCount,
-        FacilityType.LeaveReward_GoldAmountUp,
-        GuildStaffModel.Instance.GetAbilityValue(GuildStaffConstants.StaffAbilityType.LeaveRewardBaseGoldUp));
+        Effect(FacilityType.LeaveReward_GoldAmountUp)
+        + GuildStaffModel.Instance.GetAbilityValue(GuildStaffConstants.StaffAbilityType.LeaveRewardBaseGoldUp));
 
     public uint GetRewardSkipTicketAmount(uint battleCount) => Boost(
-        (uint)MathF.Ceiling(LeaveRewardSkipTicketAmount * battleCount), FacilityType.LeaveReward_SkipTicketAmountUp);
+        (uint)MathF.Ceiling(LeaveRewardSkipTicketAmount * battleCount),
+        Effect(FacilityType.LeaveReward_SkipTicketAmountUp));
 
-    public uint GetRewardMaterialAmount(uint amount) => Boost(amount, FacilityType.LeaveReward_MaterialAmountUp);
+    public uint GetRewardMaterialAmount(uint amount) =>
+        Boost(amount, Effect(FacilityType.LeaveReward_MaterialAmountUp));
 
     public uint AppyRewardAmountRandomRange(uint amount) =>
         (uint)MathF.Ceiling(RandomUtility.RandomInRange(LeaveRewardLowerRange, LeaveRewardUpperRange) * amount);
@@ -62,7 +64,8 @@ public sealed partial class IdleRewardModel
 
         for (var i = 0; i < battles && challenges.WeightSample(candidate => candidate.Weight) is { } challenge; i++)
         {
-            var floor = (uint)RandomUtility.RandomInRange(1, (int)challenge.ReachedFloor);
+            var reached = UserQuestModel.Instance.GetMaxReachFloor(challenge.QuestId)!.Value;
+            var floor = (uint)RandomUtility.RandomInRange(1, (int)reached);
             BattleUnitBuilder.BuildEnemyUnit(challenge.QuestId, floor, 1f, null).ForEach(drops.SetDrop);
         }
 
@@ -81,7 +84,7 @@ public sealed partial class IdleRewardModel
            let dungeon = DungeonMaster.GetRecordByDungeonId(quest.DungeonId).OrThrow()
            where dungeon.FloorNum != null
            let weight = (int)MathF.Ceiling((float)dungeon.DifficultyLevel / dungeon.FloorNum.GetValueOrDefault())
-           select new ChallengeInfo(quest.QuestId, reached.GetValueOrDefault(), weight),
+           select new ChallengeInfo(quest.QuestId, quest.DungeonId, weight),
     ];
 
     // Equipment and blueprints are granted singly, so a bonus would only list copies that never arrive.
@@ -91,13 +94,12 @@ public sealed partial class IdleRewardModel
         return new(drop.ContentType, drop.ContentId, isSingle ? 1 : GetRewardMaterialAmount(drop.Num), DropOrder);
     }
 
-    private uint Boost(uint amount, FacilityType facility, uint staffPercent = 0)
-    {
-        var percent = UserFacilityModel.Instance.GetFacilityStatusValue(facility) + staffPercent;
-        return AppyRewardAmountRandomRange(CalcUtility.AddPercentage(amount, percent));
-    }
+    private static float Effect(FacilityType facility) => UserFacilityModel.Instance.GetFacilityStatusValue(facility);
+
+    private uint Boost(uint amount, float percent) =>
+        AppyRewardAmountRandomRange(CalcUtility.AddPercentage(amount, percent));
 
     public sealed record RewardInfo(ContentType ContentType, uint ContentId, uint Num, uint SortOrder);
 
-    private sealed record ChallengeInfo(uint QuestId, uint ReachedFloor, int Weight);
+    private sealed record ChallengeInfo(uint QuestId, uint DungeonId, int Weight);
 }

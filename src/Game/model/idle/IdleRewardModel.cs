@@ -88,16 +88,11 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
             return;
         }
 
-        TextData.LocalPushNotification[] messages =
-        [
+        LocalPushNotification.Instance.SetOneOf(
+            SystemModel.Instance.CurrentUnixTime + GetMaxChargeTime(),
             TextData.LocalPushNotification.NotifyLimitIdleReward_Message1,
             TextData.LocalPushNotification.NotifyLimitIdleReward_Message2,
-            TextData.LocalPushNotification.NotifyLimitIdleReward_Message3,
-        ];
-        LocalPushNotification.Instance.Set(new(
-            SystemModel.Instance.CurrentUnixTime + GetMaxChargeTime(),
-            TextData.Get(TextData.LocalPushNotification.Notification_Title),
-            TextData.Get(messages.SampleOne())));
+            TextData.LocalPushNotification.NotifyLimitIdleReward_Message3);
     }
 
     protected override void InitializeModel()
@@ -105,8 +100,6 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
         ApplicationEventHandler.OnResumeAsObservable().Subscribe(_ => UpdateChargeSeconds()).AddTo(Disposable);
         ApplicationEventHandler.OnSuspendAsObservable().Subscribe(_ => SetExitTime()).AddTo(Disposable);
         ApplicationEventHandler.OnQuitAsObservable().Subscribe(_ => SetExitTime()).AddTo(Disposable);
-        AddNotifyHook(NotifyRegister);
-
         AddLoadHook(SaveDataLoadPriority.IdleReward, saved => ChargeSeconds = saved.IdleRewardReward.ChargeSeconds);
         AddSaveHook(saved =>
         {
@@ -115,5 +108,6 @@ public sealed partial class IdleRewardModel : Model<IdleRewardModel>
                 saved.IdleRewardReward.ChargeSeconds = ChargeSeconds;
             }
         });
+        AddNotifyHook(NotifyRegister);
     }
 }

@@ -40,7 +40,8 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
 
     protected override IReadOnlyDictionary<Type, DuplicatedSettings> UniqueComponents => UniqueComponentsSettings;
 
-    protected override Task TransitionStart(ISceneArgument<Scenes>? sceneArgument, bool isSceneBack)
+    protected override Task TransitionStart<TArgument>(TArgument? sceneArgument, bool isSceneBack)
+        where TArgument : default
     {
         if (LoadingScreen.Instance is not { } cover)
         {
@@ -55,6 +56,7 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
         return cover.FadeOut();
     }
 
-    protected override Task TransitionFinish(ISceneArgument<Scenes>? sceneArgument, bool isSceneBack) =>
+    protected override Task TransitionFinish<TArgument>(TArgument? sceneArgument, bool isSceneBack)
+        where TArgument : default =>
         LoadingScreen.Instance?.FadeIn() ?? Task.CompletedTask;
 }

@@ -216,7 +216,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         var sceneObject = target.Instance!;
         await sceneObject.OnTransition();
         token.ThrowIfCancellationRequested();
-        await TransitionFinish(null, isSceneBack: false);
+        await TransitionFinish<ISceneArgument<TScenes>>(null, isSceneBack: false);
         token.ThrowIfCancellationRequested();
         sceneObject.Enter();
         WriteTimes($"Unload Transition: {appended.Identifier}", times);

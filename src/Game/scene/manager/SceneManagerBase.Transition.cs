@@ -40,10 +40,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     }
 
     /// <summary>Covers the screen.</summary>
-    protected abstract Task TransitionStart(ISceneArgument<TScenes>? sceneArgument, bool isSceneBack);
+    protected abstract Task TransitionStart<TArgument>(TArgument? sceneArgument, bool isSceneBack)
+        where TArgument : ISceneArgument<TScenes>;
 
     /// <summary>Uncovers the screen.</summary>
-    protected abstract Task TransitionFinish(ISceneArgument<TScenes>? sceneArgument, bool isSceneBack);
+    protected abstract Task TransitionFinish<TArgument>(TArgument? sceneArgument, bool isSceneBack)
+        where TArgument : ISceneArgument<TScenes>;
 
     private void Start(Func<CancellationToken, Task> run)
     {
