@@ -63,7 +63,7 @@ internal sealed class Snapshot(string folder, DateTime time)
         {
             await Player.LogIn();
             await ContentsUpdateManager.Instance.StartUpdate();
-            var onDemand = await ExternalAsset.Instance.GetRequireUpdateAssetInfos();
+            var onDemand = await ExternalAsset.Instance.GetRequireUpdateAssetInfos(groupName: null);
             await Task.WhenAll(onDemand.Select(asset =>
                 ExternalAsset.UpdateAsset(asset.ResourcePath, null, CancellationToken.None)));
             await ExternalAsset.Instance.SaveVersion();

@@ -8,11 +8,11 @@ public sealed class AssetInfoManifest(IEnumerable<AssetInfo> infos) : IAsset<Ass
     public const string ManifestFileName = "AssetInfoManifest.asset";
     public const string UndefinedAssetGroup = "(undefined)";
 
+    private string? versionHash;
     private AssetInfo[]? assetInfos = FirstOfEachPath(infos);
     private ILookup<string?, AssetInfo>? assetInfoByGroup;
     private Dictionary<string, AssetInfo>? assetInfoByResourcesPath;
     private bool hasCache;
-    private string? versionHash;
 
     public static string AssetBundleName => Path.GetFileNameWithoutExtension(ManifestFileName).ToLowerInvariant();
 

@@ -55,7 +55,9 @@ public sealed partial class ExternalAsset
                 linked.Token.ThrowIfCancellationRequested();
             }
 
-            queued = [.. GetUpdateAssetBundleDependenciesResourcePaths(info), resourcePath];
+            queued = info.IsAssetBundle
+                ? [.. GetUpdateAssetBundleDependenciesResourcePaths(info), resourcePath]
+                : [resourcePath];
             updateQueueing.UnionWith(queued);
             await updateAssetCallLimiter.Wait(1);
             linked.Token.ThrowIfCancellationRequested();
@@ -93,7 +95,7 @@ public sealed partial class ExternalAsset
         {
             await (info.IsAssetBundle
                 ? UpdateAssetBundle(info, progress, cancelToken)
-                : Files.UpdateFileAsset(InstallDirectory!, info, progress, cancelToken));
+                : UpdateFileAsset(info, progress, cancelToken));
             cancelToken.ThrowIfCancellationRequested();
             UpdateVersion(resourcePath);
         }
@@ -121,11 +123,21 @@ public sealed partial class ExternalAsset
         ]);
     }
 
-    private IEnumerable<string> GetUpdateAssetBundleDependenciesResourcePaths(AssetInfo info) =>
-        Bundles.GetAllDependencies(info.BundleName)!
-            .SelectMany(InfosOfBundle, (_, dependency) => dependency.ResourcePath)
-            .OfType<string>()
-            .Distinct();
+    private Task UpdateFileAsset(
+        AssetInfo info, IProgress<DownloadProgressInfo>? progress, CancellationToken cancelToken) =>
+        cancelToken.IsCancellationRequested
+            ? Task.CompletedTask
+            : Files.UpdateFileAsset(InstallDirectory!, info, progress, cancelToken);
 
-    private bool IsQueued(AssetInfo info) => info.ResourcePath is { } path && updateQueueing.Contains(path);
+    private string[] GetUpdateAssetBundleDependenciesResourcePaths(AssetInfo info) =>
+        info.AssetBundle is null
+            ? []
+            :
+            [
+                .. Bundles.GetAllDependencies(info.BundleName)!
+                    .SelectMany(InfosOfBundle, (_, dependency) => dependency.ResourcePath!)
+                    .Distinct(),
+            ];
+
+    private bool IsQueued(AssetInfo info) => updateQueueing.Contains(info.ResourcePath!);
 }

@@ -33,8 +33,6 @@ public sealed partial class ExternalAsset
             || (IsStored(ToLocalCopy(PathUtility.Combine(InstallDirectory, info.FileName)))
                 && StoredHashOf(info) == info.Hash));
 
-    public Task<AssetInfo[]> GetRequireUpdateAssetInfos() => GetRequireUpdateAssetInfos(null);
-
     /// <summary>One asset for each file of the group, or without one of all groups, to be downloaded.</summary>
     public async Task<AssetInfo[]> GetRequireUpdateAssetInfos(string? groupName)
     {
@@ -100,9 +98,9 @@ public sealed partial class ExternalAsset
 
         public void OnUpdateLocalFile(AssetInfo assetInfo)
         {
-            if (assetInfo is { IsAssetBundle: true, ResourcePath: { } path } && !IsManifest(assetInfo))
+            if (assetInfo.IsAssetBundle && !IsManifest(assetInfo))
             {
-                externalAsset.UpdateVersion(path);
+                externalAsset.UpdateVersion(assetInfo.ResourcePath!);
             }
         }
 

@@ -158,7 +158,10 @@ public sealed partial class ExternalAsset
         catch (Exception exception)
         {
             onFailure(exception);
-            VersionFile.Discard(path);
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
         }
         finally
         {

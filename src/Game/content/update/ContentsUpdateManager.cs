@@ -86,7 +86,7 @@ public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateMana
 
     private async Task<AssetInfo[]> GetAutoUpdateAssetInfos()
     {
-        var outdated = await ExternalAsset.Instance.GetRequireUpdateAssetInfos();
+        var outdated = await ExternalAsset.Instance.GetRequireUpdateAssetInfos(groupName: null);
         var listed = await outdated.WhereInChunks(
             FilterChunkSize,
             info => IgnoreAutoDownloadGroups.Contains(info.Group!) && !IgnoreTags.Intersect(info.Labels ?? []).Any());
