@@ -44,13 +44,25 @@ public sealed class BattleUnitAbnormalResistManager : Singleton<BattleUnitAbnorm
     /// <summary>Lets the resistances fade at the end of a turn.</summary>
     public void Update()
     {
-        abnormalResists.RemoveAll(entry => !entry.Unit.IsAlive);
-        foreach (var entry in abnormalResists.Where(entry => !entry.IsHeld))
+        var gone = new List<AbnormalResist>();
+        foreach (var entry in abnormalResists)
         {
-            entry.Resist = (int)MathF.Ceiling((RandomUtility.RandomInRange(LeastKept, MostKept) * entry.Resist) - 1);
+            if (entry.Unit.Hp < 1)
+            {
+                gone.Add(entry);
+            }
+            else if (!entry.IsHeld)
+            {
+                var kept = RandomUtility.RandomInRange(LeastKept, MostKept);
+                entry.Resist = (int)MathF.Ceiling((kept * entry.Resist) - 1);
+                if (entry.Resist <= 0)
+                {
+                    gone.Add(entry);
+                }
+            }
         }
 
-        abnormalResists.RemoveAll(entry => entry.Resist <= 0);
+        abnormalResists.RemoveAll(gone.Contains);
     }
 
     public void Clear() => abnormalResists.Clear();

@@ -43,7 +43,8 @@ public sealed class SceneInstance<TScenes>(TScenes? identifier, ISceneBase<TScen
             return false;
         }
 
-        foreach (var root in activeRoots.Where(root => scene.Roots.Contains(root) && !IsIgnored(root)))
+        var roots = scene.Roots.ToArray();
+        foreach (var root in activeRoots.Where(root => roots.Contains(root) && !IsIgnored(root)))
         {
             root.SetActive(on);
         }

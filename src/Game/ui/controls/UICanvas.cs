@@ -1,3 +1,5 @@
+using Extensions;
+
 namespace Modules.UI.Extension;
 
 /// <summary>Gives its canvas the camera of its layer, and scales it from the reference resolution.</summary>
@@ -44,11 +46,12 @@ public abstract class UICanvas : UIComponent<Canvas>
 
     protected virtual void OnModifyCanvasScaler(CanvasScaler scaler)
     {
+        var (width, height) = ScreenUtility.GetSize();
         var former = scaler.ReferenceResolution;
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchMode = ScreenMatchMode.Expand;
-        scaler.MatchWidthOrHeight = (float)Screen.Width / Screen.Height < former.X / former.Y ? 0 : 1;
+        scaler.MatchWidthOrHeight = (float)width / height < former.X / former.Y ? 0 : 1;
     }
 
     protected override void OnEnable()
