@@ -5,7 +5,7 @@ namespace Modules.Localize;
 /// <summary>Names, on a root object of a scene, the localised atlases that the scene needs.</summary>
 public sealed class LocalizeAtlasRequest : Component, ISceneEvent
 {
-    public IReadOnlyList<string> FolderGuids { get; init; } = [];
+    public string[] FolderGuids { get; init; } = [];
 
     private static LocalizeAtlasManager Manager => LocalizeAtlasManager.Instance;
 

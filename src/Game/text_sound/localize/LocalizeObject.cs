@@ -1,3 +1,5 @@
+using Extensions;
+
 namespace Modules.Localize;
 
 /// <summary>Deactivates its object when it is enabled under any language but its own.</summary>
@@ -10,7 +12,7 @@ public abstract class LocalizeObject<T>(T language) : Component
     {
         if (!language.Equals(CurrentLanguage))
         {
-            Owner.SetActive(false);
+            EngineUtility.SetActive(this, false);
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Modules.Localize;
 /// <param name="folderDictionary">The encrypted path of each folder, by its GUID.</param>
 /// <param name="spriteDictionary">The folder GUID of each sprite, by its GUID.</param>
 public sealed class LocalizeSpriteAsset(
-    IReadOnlyList<LocalizeSpriteAsset.FolderInfo> infos,
+    LocalizeSpriteAsset.FolderInfo[] infos,
     IReadOnlyDictionary<string, string> folderDictionary,
     IReadOnlyDictionary<string, string> spriteDictionary) : IAsset<LocalizeSpriteAsset>
 {

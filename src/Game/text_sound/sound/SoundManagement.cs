@@ -38,7 +38,7 @@ public sealed partial class SoundManagement : SoundManagementCore<SoundManagemen
 
     /// <summary>A snapshot of the sounds that are playing, or else a live view of them all.</summary>
     public IReadOnlyList<SoundElement> GetAllSounds(bool playing) =>
-        playing ? [.. soundElements.Where(element => element.IsPlaying)] : soundElements.AsReadOnly();
+        playing ? soundElements.Where(element => element.IsPlaying).ToArray() : soundElements.AsReadOnly();
 
     public float GetVolume(SoundType type) => Volume * (GetSoundParam(type)?.volume ?? 1);
 

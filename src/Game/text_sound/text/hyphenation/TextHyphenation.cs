@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Modules.Hyphenation;
 
 /// <summary>Takes over a label's wrapping, from when it is given the label or first asked for it.</summary>
@@ -25,4 +27,6 @@ public class TextHyphenation : TextHyphenationBase
         Element.Measure(Element.RichText ? RemoveTags(word) : word).X;
 
     public override void SetTextOverflow() => Element.Wrap = false;
+
+    private string RemoveTags(string word) => Regex.Replace(word, RitchTextReplace, "", RegexOptions.IgnoreCase);
 }

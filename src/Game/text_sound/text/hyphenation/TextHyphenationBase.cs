@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using Extensions;
 
 namespace Modules.Hyphenation;
@@ -44,8 +43,6 @@ public abstract class TextHyphenationBase : Component
         fixedWidth = originText.IsNullOrEmpty() ? null : TextWidth;
         Current = fixedText;
     }
-
-    protected string RemoveTags(string word) => Regex.Replace(word, RitchTextReplace, "", RegexOptions.IgnoreCase);
 
     protected override void OnLateUpdate()
     {
