@@ -61,12 +61,12 @@ public abstract partial class AdOfferWindow(
 
     private async Task DisplayAdSense()
     {
-        if (adsRecord is not { } offer || !await OpenAdsDisplayConfirmDialog(offer.Id))
+        if (!await OpenAdsDisplayConfirmDialog(adsRecord!.Id))
         {
             return;
         }
 
-        await UserAdSenseModel.Instance.RequestPlayAdSense(offer.Id);
+        await UserAdSenseModel.Instance.RequestPlayAdSense(adsRecord.Id);
         Close(blockInput: true).Forget(this);
     }
 
@@ -89,11 +89,11 @@ public abstract partial class AdOfferWindow(
         request.Begin();
         IsRewarded = false;
         var earned = AdsManager.Instance.OnEarnedRewardAsObservable()
-            .Where(id => id == request.adsId)
+            .Where(id => id == adsId)
             .Subscribe(_ => OnEarnedReward());
         try
         {
-            await AdsManager.Instance.RequestAdSense(request.adsId);
+            await AdsManager.Instance.RequestAdSense(adsId);
         }
         finally
         {
