@@ -5,15 +5,15 @@ public sealed class NotifySettingElement : Component
 {
     private UIButton button = null!;
     private UIImage toggleImage = null!;
-    private Sprite? onSprite = SkinArt.SwitchOn;
-    private Sprite? offSprite = SkinArt.SwitchOff;
+    private Sprite? onSprite;
+    private Sprite? offSprite;
     private Subject<bool>? onStatusChange;
 
     public bool Status { get; private set; }
 
     public static NotifySettingElement Create(Enum caption)
     {
-        var element = new NotifySettingElement();
+        var element = new NotifySettingElement { onSprite = SkinArt.SwitchOn, offSprite = SkinArt.SwitchOff };
         element.button = Skin.Switch(element.toggleImage = Skin.Picture(), caption);
         element.button.With(element);
         return element;

@@ -18,7 +18,7 @@ public sealed partial class AdSenseReceiveView : Component
     private UIButton receiveButton = null!;
     private EngineObject rewardsRoot = null!;
     private EngineObject descriptionRoot = null!;
-    private IconData[] iconDatas = [];
+    private IconData[] iconDatas = null!;
     private TemplateRef thumbnailTemplate = null!;
     private float thumbnailSize = 128;
     private uint adsId;
