@@ -26,7 +26,7 @@ public sealed class GachaTransition : Component
 
     public required Material cutoutMaterial { get; init; }
 
-    public UIImage?[] targetImages { get; init; } = [];
+    public required UIImage?[] targetImages { get; init; }
 
     public void Initialize()
     {

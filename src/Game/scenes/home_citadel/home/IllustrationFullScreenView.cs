@@ -46,7 +46,7 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
         isFullView = true;
         resumeTargets.AddRange(hideObjects.Select(each => each.GetOrAddComponent<CanvasGroup>()));
         await FadeInTurn(0);
-        EngineUtility.SetActive(screenButton, true);
+        screenButton.Owner.SetActive(true);
     }
 
     public async Task ResumeFullView()
@@ -59,7 +59,7 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
         isFullView = false;
         await FadeInTurn(1);
         Prepare();
-        EngineUtility.SetActive(screenButton, false);
+        screenButton.Owner.SetActive(false);
     }
 
     private async Task FadeInTurn(float alpha)

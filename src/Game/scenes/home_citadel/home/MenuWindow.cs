@@ -57,17 +57,9 @@ public sealed partial class MenuWindow : WindowBase
 
     private static async Task ReturnToTitleButtonClick()
     {
-        var accepted = false;
-        var dialog = CommonDialog.Create(
-            CommonDialog.Type.Default,
-            TextData.Get(TextData.Common.ConfirmTitle),
-            TextData.Get(TextData.Home.MenuWindow_ReturenToTitle_Message),
-            CommonDialog.DefaultWidth,
-            isGlobal: false)!;
-        dialog.AcceptButton.OnClick(() => accepted = true);
-        await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
-        await dialog.Wait();
-        if (accepted)
+        if (await CommonDialog.Ask(
+                TextData.Get(TextData.Common.ConfirmTitle),
+                TextData.Get(TextData.Home.MenuWindow_ReturenToTitle_Message)))
         {
             SystemModel.Instance.ForceTransitionToTitle();
         }

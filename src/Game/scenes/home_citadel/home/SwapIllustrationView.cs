@@ -85,7 +85,7 @@ public sealed partial class SwapIllustrationView : Component
             .Append(current.Image.FadeTo(1, duration).WithEase(Ease.InFlash))
             .Join(previous.Image.FadeTo(0, duration).WithEase(Ease.InFlash))
             .LinkedTo(Owner));
-        EngineUtility.SetActive(previous, false);
+        previous.Owner.SetActive(false);
     }
 
     private async Task<Sprite?> LoadIllustrationSprite(uint characterId)
