@@ -24,8 +24,7 @@ public sealed class BugsnagManager : BugsnagManager<BugsnagManager, BugsnagType>
     public override async Task<AesCryptoKey> GetCryptoKey()
     {
         await KeyFileManager.Instance.LoadKeyFile(KeyType.Bugsnag);
-        var key = KeyFileManager.Instance.Get(KeyType.Bugsnag)
-            ?? throw new FileNotFoundException($"The key file of {KeyType.Bugsnag} is missing.");
+        var key = KeyFileManager.Instance.Get(KeyType.Bugsnag)!;
         return new AesCryptoKey(key.Key, key.Iv);
     }
 }

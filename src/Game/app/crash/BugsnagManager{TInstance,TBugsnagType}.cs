@@ -12,8 +12,6 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
     private TBugsnagType bugsnagType;
     private string? apiKey;
 
-    public virtual bool IsEnable => !string.IsNullOrEmpty(apiKey) && !EngineUtility.IsEditor;
-
     private static ICrashReporter? Started => Instance is { IsEnable: true } manager ? manager.reporter : null;
 
     public static void Info(string name, string message, IReadOnlyDictionary<string, object>? extraData) =>
@@ -80,9 +78,7 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
     public virtual string GetApiKeyFileName(TBugsnagType keyType) =>
         $"{typeof(TBugsnagType).FullName}_{keyType}".GetHash();
 
-    public abstract Task<AesCryptoKey> GetCryptoKey();
-
-    public abstract string GetFileDirectory(TBugsnagType keyType);
+    public virtual bool IsEnable => !string.IsNullOrEmpty(apiKey) && !EngineUtility.IsEditor;
 
     protected virtual CrashConfiguration SetupConfiguration() => new();
 
@@ -92,6 +88,10 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
 
     /// <summary>False drops the report.</summary>
     protected virtual bool OnErrorCallback(CrashReport report) => true;
+
+    public abstract Task<AesCryptoKey> GetCryptoKey();
+
+    public abstract string GetFileDirectory(TBugsnagType keyType);
 
     private static bool SetExtraMetadata(CrashReport report, IReadOnlyDictionary<string, object>? extraData)
     {

@@ -23,8 +23,7 @@ public sealed partial class TitleScene : SceneBase<TitleSceneArgument, TitleView
 
         SaveDataManager.Flash();
         Background.Instance!.SetBackground(titleBackgroundSprite);
-        titleView.Prepare();
-        return Task.CompletedTask;
+        return titleView.Prepare();
     }
 
     public override void Enter() => titleView.Enter().Forget();

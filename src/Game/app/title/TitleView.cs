@@ -54,11 +54,13 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         menuButton.OnRelease(_ => OpenMenuWindow().Forget());
     }
 
-    public void Prepare()
+    /// <summary>Fills the labels; there is nothing to wait for.</summary>
+    public Task Prepare()
     {
         versionText.text = TextData.Format(TextData.Title.VersionFormat, Version.Instance!.ApplicationVersion);
         ShowUserCode();
         appTrackingTransparencyView?.Setup();
+        return Task.CompletedTask;
     }
 
     public async Task Enter()

@@ -7,6 +7,8 @@ using Orbelin.Client.LocalData;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window.CharacterDetail;
 using Orbelin.Client.Module.Window.PartyOrganize;
+using Orbelin.Client.Scene.Explore;
+using Orbelin.Client.Scene.Quest;
 using static Constants.EquipmentConstants;
 
 namespace Game.Tests.GameUI;
@@ -122,6 +124,11 @@ public sealed class PartyOrganizeWindowTests : IDisposable
 
         Assert.Empty(window.GetViewModel().PartyMemberIds);
         Assert.Equal([false, true], Offered());
+
+        // The quest set out from such an entry takes nobody along.
+        ExploreData? explore = null;
+        game.Do(() => explore = new QuestViewModel { SelectionQuestId = questId }.BuildExploreData(floor: 1));
+        Assert.Empty(explore!.userCharacterIds);
     }
 
     private static ulong[] Ranked(Role role) =>
