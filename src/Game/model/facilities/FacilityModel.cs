@@ -13,7 +13,7 @@ public sealed class FacilityModel : Model<FacilityModel>
     }
 
     /// <summary>The effect of the table's first facility of the type, or 0 when that one is not in the list.</summary>
-    public static float GetFacilityStatusValue(FacilityType type, IEnumerable<FacilityData>? facilities)
+    public static float GetFacilityStatusValue(FacilityType type, IReadOnlyList<FacilityData>? facilities)
     {
         var facilityId = FacilityMaster.GetAllRecords().FirstOrDefault(row => row.FacilityType == type)?.FacilityId;
         return facilities?.FirstOrDefault(facility => facility.FacilityId == facilityId) is { } built
@@ -22,7 +22,7 @@ public sealed class FacilityModel : Model<FacilityModel>
     }
 
     /// <summary>The percentage added to the attack and the defences of a character of this role.</summary>
-    public static float? GetFacilityBonus(IEnumerable<FacilityData> facilities, Role role) =>
+    public static float? GetFacilityBonus(IReadOnlyList<FacilityData> facilities, Role role) =>
         GetBonusType(role) is { } type ? GetFacilityStatusValue(type, facilities) : null;
 
     private static FacilityType? GetBonusType(Role role) => role switch

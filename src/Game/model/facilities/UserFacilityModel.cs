@@ -44,7 +44,7 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
         UserContentsManager.Instance.Contains(ContentType.Gold, ItemConstants.GoldId, GetUpgradeCost(facilityId));
 
     public float GetFacilityStatusValue(FacilityType type) =>
-        FacilityModel.GetFacilityStatusValue(type, GetAllFacilitys());
+        FacilityModel.GetFacilityStatusValue(type, userFacilityData.Values);
 
     /// <summary>
     /// The lamp oil that building the facility or raising it a level pours on top of the stock: the whole maximum that
@@ -103,7 +103,7 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
     protected override void OnLoadSaveData(SaveData saveData)
     {
         userFacilityData = saveData.Facility.Select(UserFacilityData.FromSaveData).KeyedBy(built => built.FacilityId);
-        userFacilityData.Values.ForEach(ModifyFacilityData);
+        ModifyFacilityData();
         ApplyFacilityStatus();
     }
 
@@ -113,13 +113,22 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
     private static FacilityUpgradeMaster.Record? FindUpgrade(uint facilityId, uint level) =>
         FacilityUpgradeMaster.GetRecordsByFacilityId(facilityId).FirstOrDefault(row => row.Level == level);
 
-    /// <summary>Lowers a level that the tables no longer reach.</summary>
-    private static void ModifyFacilityData(UserFacilityData facility)
+    /// <summary>Lowers the levels that the tables no longer reach, and saves once when any was lowered.</summary>
+    private void ModifyFacilityData()
     {
-        if (FacilityStatusMaster.GetRecordsByFacilityId(facility.FacilityId) is [.., var last]
-            && facility.Level > last.Level)
+        var lowered = false;
+        foreach (var facility in GetAllFacilitys())
         {
-            facility.SetLevel(last.Level);
+            if (FacilityStatusMaster.GetRecordsByFacilityId(facility.FacilityId) is [.., var last]
+                && facility.Level > last.Level)
+            {
+                facility.SetLevel(last.Level);
+                lowered = true;
+            }
+        }
+
+        if (lowered)
+        {
             SaveDataManager.Save();
         }
     }
