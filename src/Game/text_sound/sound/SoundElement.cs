@@ -18,7 +18,10 @@ public class SoundElement : ISoundElement
         Type = type;
         Source = source;
         Clip = clip;
-        AssignSource($"[{type}] {clip.Name}", clip);
+        if (source.IsAlive())
+        {
+            AssignSource($"[{type}] {clip.Name}", clip);
+        }
     }
 
     /// <summary>A serial number: the smallest is the oldest.</summary>
@@ -65,8 +68,8 @@ public class SoundElement : ISoundElement
             return;
         }
 
-        IsPlaying = Source is { IsPlaying: true };
-        IsPause = Source is { IsPlaying: false, Position: not 0 };
+        IsPlaying = Source!.IsPlaying;
+        IsPause = !IsPlaying && Source.Position != 0;
         if (!IsPlaying && !IsPause)
         {
             FinishTime = EngineUtility.RealtimeSinceStartup;
@@ -81,11 +84,8 @@ public class SoundElement : ISoundElement
 
     private void AssignSource(string name, AudioClip? clip)
     {
-        if (Source.IsAlive())
-        {
-            Source.Owner.Name = name;
-            Source.Transform.Reset(localPosition: true, localRotation: true, localScale: true);
-            Source.Clip = clip;
-        }
+        Source!.Owner.Name = name;
+        Source.Transform.Reset(localPosition: true, localRotation: true, localScale: true);
+        Source.Clip = clip;
     }
 }
