@@ -5,7 +5,7 @@ namespace Orbelin.Client.Model;
 public sealed partial class UserMissionModel
 {
     /// <summary>The missions to show, as of the last <see cref="UpdateCurrentMissions"/>.</summary>
-    public uint[] CurrentMissionIds { get; private set; } = [];
+    public uint[] CurrentMissionIds { get; private set; } = null!;
 
     public int GetBadgeCount() => CurrentMissionIds.Count(IsPossibleToReward);
 

@@ -12,6 +12,8 @@ public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
 {
     private Subject<uint>? onAchieveMissions;
     private Subject<uint>? onReceiveReward;
+    // Made with the model: the characters are read from the save before the missions, and a character levelled from
+    // its saved experience asks here whether its level-up missions are cleared.
     private Dictionary<uint, MissionProgressData> missionProgress = [];
     private Dictionary<uint, UserMissionData> userMissions = [];
 
