@@ -15,13 +15,6 @@ public sealed partial class NaviCharacterController : Component
     private string? backgroundSpriteName;
     private EngineObject speech = null!;
 
-    /// <summary>A file of Contents/Background to stand in front of, with its extension.</summary>
-    internal string? BackgroundSpriteName
-    {
-        get => backgroundSpriteName;
-        set => backgroundSpriteName = value;
-    }
-
     /// <summary>0 while the guild has no staff.</summary>
     public uint CurrentStaffId { get; private set; }
 
@@ -54,7 +47,7 @@ public sealed partial class NaviCharacterController : Component
 
     private async Task LoadNaviBackground()
     {
-        if (!backgroundSpriteName.IsNullOrEmpty())
+        if (naviBackground.IsAlive() && !backgroundSpriteName.IsNullOrEmpty())
         {
             var path = $"Contents/Background/{backgroundSpriteName}";
             naviBackground.sprite = await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);

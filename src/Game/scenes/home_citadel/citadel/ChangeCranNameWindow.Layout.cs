@@ -15,7 +15,7 @@ public sealed partial class ChangeCranNameWindow
                             Skin.InputField(TextData.Citadel.ChangeCranNameWindow_InputField_Label)))
                 .Spaced(Gap.Large),
             buttons: Skin.Row(
-                window.CloseButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
+                window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.changeButton =
                     Skin.Button(ButtonKind.Positive, TextData.Citadel.ChangeCranNameWindow_ApplyButton)),
             animation: window.animationController = Skin.WindowAnimation()));

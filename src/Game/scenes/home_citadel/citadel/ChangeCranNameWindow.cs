@@ -13,6 +13,7 @@ public sealed partial class ChangeCranNameWindow : WindowBase
     private const int MaxLength = 12;
 
     private UIButton changeButton = null!;
+    private UIButton closeButton = null!;
     private UIInputField newCranNameInputField = null!;
     private UIText messageText = null!;
     private bool initialize;
@@ -20,7 +21,7 @@ public sealed partial class ChangeCranNameWindow : WindowBase
     /// <summary>Whether the server has taken the new name.</summary>
     public bool Changed { get; private set; }
 
-    public UIButton CloseButton { get; private set; } = null!;
+    public UIButton CloseButton => closeButton;
 
     /// <summary>Takes a name only once the field holds one that may be given.</summary>
     internal UIButton ChangeButton => changeButton;
@@ -49,7 +50,7 @@ public sealed partial class ChangeCranNameWindow : WindowBase
 
         initialize = true;
         changeButton.OnClick(ChangeCranName);
-        CloseButton.OnClick(() => Close(blockInput: true));
+        closeButton.OnClick(() => Close(blockInput: true));
         newCranNameInputField.InputField.ValueChanged.Subscribe(OnUpdateInputField).AddTo(this);
     }
 

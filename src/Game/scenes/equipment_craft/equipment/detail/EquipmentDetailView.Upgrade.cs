@@ -76,10 +76,10 @@ public sealed partial class EquipmentDetailView
         return false;
     }
 
-    private static async Task<bool> OpenUpgradeSuccessDialog(UpgradeResultInfo result, bool canRepeat)
+    private async Task<bool> OpenUpgradeSuccessDialog(UpgradeResultInfo result, ForgePrice price)
     {
         var title = TextData.Get(TextData.Equipment.UpgradeResultDialog_Title);
-        if (canRepeat)
+        if (price.IsAffordable && !Shown!.IsMaxGrade())
         {
             return await CommonDialog.Ask(
                 title,
@@ -132,7 +132,7 @@ public sealed partial class EquipmentDetailView
                 held = null;
                 var retry = result.upgradeResultType == UpgradeResultType.Failed
                     ? await OpenUpgradeFailedDialog(price)
-                    : await OpenUpgradeSuccessDialog(result, price.IsAffordable && !Shown!.IsMaxGrade());
+                    : await OpenUpgradeSuccessDialog(result, price);
                 proceed = retry && await CoverUpgradePrice(price);
             }
         }

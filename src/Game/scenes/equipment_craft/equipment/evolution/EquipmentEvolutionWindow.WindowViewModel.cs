@@ -91,9 +91,15 @@ public sealed partial class EquipmentEvolutionWindow
             ClearSelect();
             var candidates = Equipments.GetEvolutionMaterials(TargetEquipment.UniqueId)
                 .OrderBy(copy => (copy.GetTotalGrade(), copy.TotalEvolutionExp, copy.Abilities.Count));
-            foreach (var copy in candidates.TakeWhile(_ => CanSelect()))
+            var remaining = (int)RequireEvolutionExp;
+            foreach (var copy in candidates)
             {
                 selectionUniqueIds.Add(copy.UniqueId);
+                remaining -= (int)copy.GetEvolutionMaterialExp();
+                if (remaining <= 0)
+                {
+                    break;
+                }
             }
 
             onSelectionChanged?.OnNext(Unit.Default);

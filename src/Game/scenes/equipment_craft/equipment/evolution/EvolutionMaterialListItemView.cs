@@ -83,18 +83,18 @@ public sealed partial class EvolutionMaterialListItemView
     private void OnToggleChange(bool isOn)
     {
         // The changes that UpdateSelection makes arrive here too.
-        if (Content is null || isOn == IsSelected)
+        if (isOn == IsSelected)
         {
             return;
         }
 
         if (isOn)
         {
-            windowViewModel.AddSelection(Content.EquipmentUniqueId);
+            windowViewModel.AddSelection(Content!.EquipmentUniqueId);
         }
         else
         {
-            windowViewModel.RemoveSelection(Content.EquipmentUniqueId);
+            windowViewModel.RemoveSelection(Content!.EquipmentUniqueId);
         }
     }
 }

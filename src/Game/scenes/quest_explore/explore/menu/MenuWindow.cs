@@ -13,9 +13,8 @@ public sealed partial class MenuWindow : WindowBase
     private UIButton retireButton = null!;
     private UIButton volumeButton = null!;
     private UIButton closeButton = null!;
+    private Template<SoundVolumeWindow> soundVolumeWindowTemplate = null!;
     private bool initialized;
-
-    private static Template<SoundVolumeWindow> SoundVolumeWindowTemplate => SoundVolumeWindow.Template;
 
     public async Task OnRetireButtonClick()
     {
@@ -43,7 +42,7 @@ public sealed partial class MenuWindow : WindowBase
         }
     }
 
-    public Task OnSoundVolumeButtonClick() => SoundVolumeWindowTemplate.OpenAndWait();
+    public Task OnSoundVolumeButtonClick() => soundVolumeWindowTemplate.OpenAndWait();
 
     protected override Task Prepare()
     {
