@@ -25,7 +25,7 @@ public sealed class KitGallery : Component
                             kit.small = Skin.Row(),
                             kit.statuses = EquipmentStatusView.Template.Create(),
                             kit.Selector = AmountSelector.Template.Create(),
-                            Skin.Row(kit.Toggle = ToggleButton.Create(TextData.Product.ElementFire)
+                            Skin.Row(kit.Toggle = ToggleButton.Create(TextData.Product.ElementFire, null)
                                 .Containing(kit.badge = BadgeView.Template.Create())))
                         .Share(2),
                     kit.navigator = NaviCharacterController.Template.Create()),

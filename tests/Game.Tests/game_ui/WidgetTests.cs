@@ -73,7 +73,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_toggle_tells_only_of_real_changes()
     {
-        var toggle = Shown(ToggleButton.Create(TextData.Common.Sort).Sized(240, 72));
+        var toggle = Shown(ToggleButton.Create(TextData.Common.Sort, null).Sized(240, 72));
         List<bool> told = [];
         toggle.OnChangeAsObservable().Subscribe(told.Add);
 

@@ -29,7 +29,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
         Send(name, sent);
     }
 
-    public static void Event(string? name, IReadOnlyDictionary<string, object?>? parameters)
+    public static void Event(string? name, Dictionary<string, object?>? parameters)
     {
         if (name.IsNullOrEmpty())
         {
@@ -78,7 +78,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
         {
             // By way of the text, 0.1f stays 0.1.
             double or float or uint => double.Parse(Convert.ToString(value, culture)!, culture),
-            int or short or long or ulong => Convert.ToInt64(value, culture),
+            int or short or long or ulong => long.Parse(Convert.ToString(value, culture)!, culture),
             _ => value as string,
         };
     }

@@ -164,7 +164,7 @@ public abstract class LocalPushNotification<T> : Singleton<T>
         /// <summary>The identifiers that were handed over last.</summary>
         public static int[] notificationKeys
         {
-            get => SecurePrefs.Get<int[]>(KeysName, null) ?? [];
+            get => SecurePrefs.Get<int[]>(KeysName, null)!;
             set => SecurePrefs.Set(KeysName, value);
         }
     }

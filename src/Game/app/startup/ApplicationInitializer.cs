@@ -44,5 +44,11 @@ public static class ApplicationInitializer
 
     private static bool RequireExecute() => ScenePaths.Values.Contains(SceneLoader.ActiveScene.Path);
 
-    private static Task SceneInitialize() => SceneManager.Instance.RegisterBootScene();
+    private static async Task SceneInitialize()
+    {
+        if (SceneManager.Instance.Current is null)
+        {
+            await SceneManager.Instance.RegisterBootScene();
+        }
+    }
 }

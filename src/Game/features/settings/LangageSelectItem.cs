@@ -9,7 +9,7 @@ public sealed class LangageSelectItem : Component
 {
     public static readonly Template<LangageSelectItem> Template = new(item =>
     {
-        item.toggleButton = ToggleButton.Create();
+        item.toggleButton = ToggleButton.Create(null, null);
         item.labelText = item.toggleButton.Button.UIText!;
         return item.toggleButton;
     });

@@ -52,7 +52,7 @@ public abstract class ThumbnailContent : Component
     /// <summary>Shows the ground, then the picture that the id names; without an id, the ground alone.</summary>
     /// <param name="hidesBackground">Whether the picture takes the place of the view's background.</param>
     protected Task ShowPicture(
-        uint? id, Func<uint, (string? AtlasPath, string? SpriteName)> picture, bool hidesBackground = false)
+        uint? id, Func<uint, (string? AtlasPath, string? SpriteName)> picture, bool hidesBackground)
     {
         ThumbnailView.SetBackground(true);
         if (id is not { } key)
@@ -65,7 +65,7 @@ public abstract class ThumbnailContent : Component
     }
 
     /// <param name="hidesBackground">Whether the picture takes the place of the view's background.</param>
-    protected async Task ShowPicture(string? atlasPath, string? spriteName, bool hidesBackground = false)
+    protected async Task ShowPicture(string? atlasPath, string? spriteName, bool hidesBackground)
     {
         ThumbnailView.SetBackground(true);
 

@@ -20,7 +20,7 @@ public sealed class ToggleButton : Component
         set => Change(value);
     }
 
-    public static ToggleButton Create(Enum? key = null, UIImage? icon = null)
+    public static ToggleButton Create(Enum? key, UIImage? icon)
     {
         var toggle = new ToggleButton();
         return toggle.Wear(Skin.Chip(key, icon)).Owner.AddComponent(toggle);

@@ -82,11 +82,13 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
 
     public override void Refresh() => openDetailWindowDisposable?.Dispose();
 
-    public override Task Prepare() => ShowPicture(EquipmentId, id =>
+    public override Task Prepare() => ShowPicture(EquipmentId, PictureOf, hidesBackground: false);
+
+    private static (string? AtlasPath, string? SpriteName) PictureOf(uint equipmentId)
     {
-        var record = RecordOf(id);
+        var record = RecordOf(equipmentId);
         return (AtlasOf(record.Type), $"{record.EquipmentId}");
-    });
+    }
 
     private static EquipmentMaster.Record RecordOf(uint equipmentId) =>
         Found(EquipmentMaster.GetRecordByEquipmentId(equipmentId), equipmentId);

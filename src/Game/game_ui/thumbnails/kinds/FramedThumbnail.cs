@@ -22,7 +22,7 @@ public abstract class FramedThumbnail : ThumbnailContent
     }
 
     /// <param name="socket">Whether the frame has a socket for the element.</param>
-    protected void SetFrame(Rarity rarity, bool socket = false) =>
+    protected void SetFrame(Rarity rarity, bool socket) =>
         Show(frameImage, RaritySprite(socket ? ElementFrameSpriteNameTable : FrameSpriteNameTable, rarity));
 
     /// <summary>The sprite that the table names for the rarity; none for a rarity that it names none.</summary>

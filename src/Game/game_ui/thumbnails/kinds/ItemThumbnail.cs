@@ -36,7 +36,7 @@ public sealed class ItemThumbnail : AmountThumbnail
         SetAmount(null);
     }
 
-    public void SetRarity(Rarity rarity) => SetFrame(rarity);
+    public void SetRarity(Rarity rarity) => SetFrame(rarity, socket: false);
 
     public void SetBuyOption(bool enableBuy) => this.enableBuy = enableBuy;
 
@@ -76,7 +76,7 @@ public sealed class ItemThumbnail : AmountThumbnail
     public override void Refresh() => openDetailWindowDisposable?.Dispose();
 
     public override Task Prepare() =>
-        ShowPicture(ItemId, id => (ItemThumbnailAtlasLoadPath, RecordOf(id).SpriteName));
+        ShowPicture(ItemId, id => (ItemThumbnailAtlasLoadPath, RecordOf(id).SpriteName), hidesBackground: false);
 
     internal static ItemMaster.Record RecordOf(uint itemId) => Found(ItemMaster.GetRecordByItemId(itemId), itemId);
 }

@@ -42,5 +42,5 @@ public class RubyTagText : TagText
         .FirstOrDefault(info => info.Type == ContentType.Text);
 
     // The run as parsed, at full length.
-    private string Full(Info shown) => ParsedInfos.First(info => info.Identifier == shown.Identifier).Text;
+    private string Full(Info shown) => parsedInfos.First(info => info.Identifier == shown.Identifier).Text;
 }

@@ -8,7 +8,7 @@ public partial class TagText
     private const int Whole = -1;
 
     private string? origin;
-    private Info[] parsedInfos = [];
+    protected Info[] parsedInfos = [];
 
     // The identifier of the next piece that Parse makes; SetText starts it again from 0.
     private int identifier;
@@ -22,8 +22,6 @@ public partial class TagText
 
     /// <summary>One more than the visible characters: the length that also gives the tags after the last.</summary>
     public int Length { get; private set; }
-
-    protected Info[] ParsedInfos => parsedInfos;
 
     internal Info[] Parse(string text) =>
         [.. TagPattern().Split(text).Where(piece => piece.Length > 0).Select(piece => ParsePiece(piece, identifier++))];
@@ -126,7 +124,7 @@ public partial class TagText
 
         public ContentType Type { get; set; }
 
-        public string Text { get; set; } = "";
+        public string Text { get; set; } = null!;
 
         public string? Tag { get; set; }
 
