@@ -30,7 +30,7 @@ public sealed class MasterUpdateManager : Singleton<MasterUpdateManager>
     {
         var installDirectory = MasterManager.Instance.InstallDirectory;
         var url = PathUtility.Combine(Urls.MasterUrl, SystemModel.Instance.MasterRootHash, VersionFileName);
-        using var downloader = new MasterVersionFileDownloader();
+        var downloader = new MasterVersionFileDownloader();
         downloader.Initialize(RetryCount, RetryDelaySeconds);
         await downloader.Download(installDirectory, url, progress: null, token: CancellationToken.None);
 
@@ -57,6 +57,7 @@ public sealed class MasterUpdateManager : Singleton<MasterUpdateManager>
             var fields = line.Split(',');
             if (mastersByFileName.TryGetValue(fields[0], out var master))
             {
+                // The size first: a line whose size cannot be read leaves neither table holding it.
                 FileSizeTable[master] = int.Parse(fields.ElementAtOrDefault(2)!, CultureInfo.InvariantCulture);
                 VersionTable[master] = fields[1];
             }

@@ -41,7 +41,7 @@ public static class EngineConsole
             return;
         }
 
-        var line = Application.IsBatchMode
+        var line = EngineUtility.IsBatchMode
             ? $"[{eventName}] {message}"
             : $"<color=#{color.ColorToHex()}><b>[{eventName}]</b></color> {message}";
         if (enableNextLogStackTrace.Value)
