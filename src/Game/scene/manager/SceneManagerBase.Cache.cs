@@ -81,6 +81,6 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     {
         var stopwatch = Stopwatch.StartNew();
         await LoadScene(scene, LoadSceneMode.Additive);
-        lines.AppendLine(CultureInfo.InvariantCulture, $"{scene} ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)");
+        lines.AppendLine(CultureInfo.CurrentCulture, $"{scene} ({stopwatch.Elapsed.TotalMilliseconds:F2}ms)");
     }
 }
