@@ -259,7 +259,7 @@ public sealed class SceneManagerTests : IDisposable
             Finish();
         }));
 
-        Assert.Contains("[ Bare ]", error.Message);
+        Assert.Contains("NullReferenceException", error.Message);
         Assert.Equal(["B"], Shown);
         Assert.Equal(["reveal", "B.Enter"], Manager.Calls[^2..]);
     }

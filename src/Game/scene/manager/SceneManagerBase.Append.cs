@@ -201,7 +201,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         token.ThrowIfCancellationRequested();
 
         times.Begin(Measure.Leave);
-        await LeaveScene(appended, () => Leave(appended));
+        await LeaveScene(appended, () => appended.Instance!.Leave());
         times.Finish(Measure.Leave);
         UnloadAppendScene(appended, deactivateSceneObjects: true);
         token.ThrowIfCancellationRequested();

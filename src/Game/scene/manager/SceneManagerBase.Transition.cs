@@ -143,7 +143,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         SceneInstance<TScenes>[] leaving = run.Mode == LoadSceneMode.Single ? [prev, .. appendSceneInstances] : [prev];
         foreach (var scene in leaving.Distinct())
         {
-            await LeaveScene(scene, () => run.Step(() => Leave(scene)));
+            await LeaveScene(scene, () => run.Step(() => scene.Instance!.Leave()));
         }
 
         run.Times.Finish(Measure.Leave);
@@ -256,11 +256,6 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         bool IsSuperseded() => run.Token.IsCancellationRequested && run.Number != startedRuns;
     }
-
-    // A scene that never had a scene object is reported as it is left, and still switched off.
-    private static Task Leave(SceneInstance<TScenes> scene) =>
-        scene.Instance?.Leave()
-        ?? throw new InvalidOperationException($"[ {scene.Identifier} ] : The scene left has no SceneBase class.");
 
     private static void WriteTimes(string title, TimeDiagnostics times)
     {
