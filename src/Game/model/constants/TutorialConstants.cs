@@ -4,14 +4,14 @@ public static class TutorialConstants
 {
     public const uint TutorialGachaId = 300002;
 
-    public static readonly IReadOnlyList<SuppliedInfo> TutorialGachaSupplies =
+    public static readonly SuppliedInfo[] TutorialGachaSupplies =
     [
         new(ContentType.Ticket, 400003, 1),
     ];
 
     public static readonly SuppliedInfo TutorialBlueprintSupplies = new(ContentType.Blueprint, 1010001, 1);
 
-    public static readonly IReadOnlyList<SuppliedInfo> TutorialCraftSupplies =
+    public static readonly SuppliedInfo[] TutorialCraftSupplies =
     [
         new(ContentType.Material, 510016, 21),
         new(ContentType.Gold, ItemConstants.GoldId, 5000),
