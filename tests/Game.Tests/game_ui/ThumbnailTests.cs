@@ -77,6 +77,24 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal([shown], Texts);
     }
 
+    [Fact]
+    public void An_amount_short_of_its_need_is_told_in_the_colour_of_a_loss_until_it_is_set_again()
+    {
+        var material = ItemMaster.GetAllRecords().First(each => each.ContentType == ContentType.Material);
+        var item = (ItemThumbnail)game.Host.Await(thumbnail.SetItem(material.ItemId))!;
+        Color Shown() => game.FindAll<Label>(thumbnail).Single().Color;
+
+        item.SetAmount(35, 45);
+        Assert.Equal(Palette.Loss, Shown());
+
+        item.SetAmount(45, 45);
+        Assert.Equal(Palette.Text, Shown());
+
+        item.SetAmount(35, 45);
+        item.SetAmount(3);
+        Assert.Equal(Palette.Text, Shown());
+    }
+
     [Theory]
     [InlineData(null, false, 0)]
     [InlineData(0u, true, 0)]

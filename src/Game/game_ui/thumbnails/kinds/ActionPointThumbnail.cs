@@ -11,7 +11,7 @@ public sealed class ActionPointThumbnail : ThumbnailContent
 
     private UIText amountText = null!;
 
-    public void SetAmount(uint? amount) => ShowFigure(amountText, ThumbnailAmount.Text(amount));
+    public void SetAmount(uint? amount) => ShowFigure(amountText.Colored(Palette.Text), ThumbnailAmount.Text(amount));
 
     /// <summary>Hides the amount: whoever wants one sets it after this.</summary>
     public override Task Prepare()

@@ -7,10 +7,12 @@ public abstract class AmountThumbnail : FramedThumbnail
 {
     private UIText amountText = null!;
 
-    public void SetAmount(uint? amount) => ShowFigure(amountText, ThumbnailAmount.Text(amount));
+    public void SetAmount(uint? amount) => ShowFigure(amountText.Colored(Palette.Text), ThumbnailAmount.Text(amount));
 
-    public void SetAmount(uint amount, uint max) =>
-        ShowFigure(amountText, TextData.Format(TextData.Common.RateFormat, amount, max));
+    /// <summary>An amount short of its max is told in the colour of a loss, as a player reads a shortfall.</summary>
+    public void SetAmount(uint amount, uint max) => ShowFigure(
+        amountText.Colored(amount < max ? Palette.Loss : Palette.Text),
+        TextData.Format(TextData.Common.RateFormat, amount, max));
 
     protected UIText AmountFigure() => amountText = ThumbnailAmount.Label();
 }
