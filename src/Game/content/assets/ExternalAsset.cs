@@ -19,8 +19,8 @@ public sealed partial class ExternalAsset : Singleton<ExternalAsset>
 
     private AssetBundleManager? assetBundleManager;
     private FileAssetManager? fileAssetManager;
-    private string externalAssetDirectory = "";
-    private string shareAssetDirectory = "";
+    private string externalAssetDirectory = null!;
+    private string shareAssetDirectory = null!;
     private Subject<AssetInfo>? onTimeOut;
     private Subject<Exception>? onError;
     private bool initialized;

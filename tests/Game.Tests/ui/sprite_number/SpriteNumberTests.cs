@@ -146,6 +146,33 @@ public sealed class SpriteNumberTests : IDisposable
         Assert.Equal(1, finishes);
     }
 
+    [Fact]
+    public void A_number_destroyed_in_mid_sequence_is_let_go_by_its_waits()
+    {
+        var destroyed = ShowAndDestroyInMidSequence();
+        host.StepSeconds(2);
+        Garbage.Collect();
+
+        Assert.False(destroyed.IsAlive);
+    }
+
+    /// <summary>A number whose digits never finish, destroyed as they play; the weak reference is to it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference ShowAndDestroyInMidSequence()
+    {
+        var digit = new Sprite(Texture.Draw(20, 30, _ => { }));
+        var endless = new SpriteNumberImage
+        {
+            spriteData = [new SpriteData('1', digit)],
+            animationController = [new AnimationClip("Endless")],
+        }.Named("Endless");
+        endless.numberRoot = endless.Transform;
+        endless.Set("11");
+        host.StepSeconds(0.5);
+        endless.Owner.DestroyImmediate();
+        return new(endless);
+    }
+
     /// <summary>Shows a text to its end; the weak reference is to the completion stream its digit heard.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference ShowAndWatchTheRun(string text)
