@@ -46,7 +46,7 @@ public sealed partial class SelectBgmListItemView : Component
 
     public Observable<Unit> OnStatusChangeAsObservable() => onStatusChange ??= new();
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -59,10 +59,10 @@ public sealed partial class SelectBgmListItemView : Component
         initialized = true;
     }
 
-    private void OnPreviewButtonClick() =>
+    public void OnPreviewButtonClick() =>
         onRequestPreview?.OnNext(BgmManager.Instance.IsPlaying(BgmId) ? null : BgmId);
 
-    private void OnToggleButtonClick()
+    public void OnToggleButtonClick()
     {
         Enable = !Enable;
         UpdateContents();

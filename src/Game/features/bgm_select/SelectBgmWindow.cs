@@ -48,7 +48,7 @@ public sealed partial class SelectBgmWindow : WindowBase
         await base.OnClose();
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -72,7 +72,7 @@ public sealed partial class SelectBgmWindow : WindowBase
         }
     }
 
-    private async Task PlayBgmPreview(uint? bgmId)
+    public async Task PlayBgmPreview(uint? bgmId)
     {
         if (bgmId is { } id)
         {
@@ -86,7 +86,7 @@ public sealed partial class SelectBgmWindow : WindowBase
         }
     }
 
-    private void ResumeBgm()
+    public void ResumeBgm()
     {
         var manager = BgmManager.Instance;
         if (manager.FindBgmId(previewSoundInfo) is { } previewId && !manager.DisableBgms!.Contains(previewId))

@@ -12,7 +12,9 @@ public sealed partial class LeaveRewardWindow
                 (window.naviCharacterController = NaviCharacterController.Template.Create()).Share(2),
                 Skin.Column(
                         Skin.Paragraph(TextData.Home.LeaveRewardWindow_Message),
-                        Skin.Well(Skin.List(window.rewardsGridListView, LeaveRewardGridListItemView.Template))
+                        Skin.Well(Skin.List(
+                                window.rewardsGridListView = new LeaveRewardGridListView { GridLineElementCount = 5 },
+                                LeaveRewardGridListItemView.Template))
                             .Padded(Gap.Small).Filling())
                     .Share(3)),
             buttons: window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),

@@ -8,7 +8,7 @@ namespace Orbelin.Client.Feature.LeaveReward;
 /// <summary>What the guild gathered while the player was away. The caller has granted it already.</summary>
 public sealed partial class LeaveRewardWindow : WindowBase
 {
-    private readonly LeaveRewardGridListView rewardsGridListView = new() { GridLineElementCount = 5 };
+    private LeaveRewardGridListView rewardsGridListView = null!;
     private NaviCharacterController naviCharacterController = null!;
     private UIButton closeButton = null!;
     private TalkCategory talkCategory = TalkCategory.LeaveReward;
