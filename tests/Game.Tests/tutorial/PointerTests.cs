@@ -191,12 +191,9 @@ public sealed class PointerTests
         ["staff tab"] = new(TutorialStep.Citadel_NaviFacility, WalkToTheStaffTab, game =>
             game.Find<CitadelView>().GuildStaffTab, game => [game.Find<HeaderView>()]),
         ["quests, from the equipment"] = new(TutorialStep.Equipment_EquipWeapon, WalkToTheQuests, game =>
-            game.Find<FooterView>().ButtonOf(Scenes.Quest), game =>
-            [
-                .. game.FindAll<UIButton>(game.Find<EquipmentListView>())
-                    .Where(button => button.Owner.ActiveInHierarchy),
-                game.Find<HeaderView>(),
-            ]),
+            game.Find<FooterView>().ButtonOf(Scenes.Quest), BesideTheQuests),
+        ["quests, once asked"] = new(TutorialStep.Equipment_EquipWeapon, WalkPastTheQuestsLine, game =>
+            game.Find<FooterView>().ButtonOf(Scenes.Quest), BesideTheQuests),
         ["set out"] = new(TutorialStep.Quest_SetupExplore, WalkToSetOut, SetOutButton, BesideSetOut),
         ["set out, once asked"] = new(TutorialStep.Quest_SetupExplore, WalkPastSetOutsLine, SetOutButton, BesideSetOut),
     };
@@ -378,6 +375,20 @@ public sealed class PointerTests
         game.TapThrough(1);
         game.Expect(Lines.Equipment_EquipWeapon_Navigation_7);
     }
+
+    // The last line is gone and the footer is waited for: the pointer stays where the line left it.
+    private static void WalkPastTheQuestsLine(TestGame game)
+    {
+        WalkToTheQuests(game);
+        game.TapThrough(1);
+        game.Host.StepSeconds(1);
+    }
+
+    private static Entity[] BesideTheQuests(TestGame game) =>
+    [
+        .. game.FindAll<UIButton>(game.Find<EquipmentListView>()).Where(button => button.Owner.ActiveInHierarchy),
+        game.Find<HeaderView>(),
+    ];
 
     private static void WalkToSetOut(TestGame game)
     {
