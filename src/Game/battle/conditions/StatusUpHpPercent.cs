@@ -37,7 +37,7 @@ public abstract class StatusUpHpPercent : UnitConditionBase
         var holds = bound.Holds(hp, CalcUtility.ConvertToPercentage(triggerHpPercentValue) * Unit.MaxHp);
         if (holds && statusStack is null)
         {
-            statusStack = new BattleUnitStatusStack(StatusType.ToUpStatusStack(), Unit, Value);
+            statusStack = new BattleUnitStatusStack(StatusType.ToUpStatusStack(), Unit, Value, null);
             BattleUnitStatusStackManager.Instance.AddStask(Unit, statusStack);
         }
         else if (!holds && statusStack != null)

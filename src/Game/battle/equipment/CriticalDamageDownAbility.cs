@@ -1,6 +1,7 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class CriticalDamageDownAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class CriticalDamageDownAbility(uint abilityId, ArgumentSlots arguments)
+    : EquipmentAbility(abilityId, arguments)
 {
     public int DamageDownValue { get; } = arguments.Int(1);
 

@@ -1,6 +1,7 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class CriticalDamageUpAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class CriticalDamageUpAbility(uint abilityId, ArgumentSlots arguments)
+    : EquipmentAbility(abilityId, arguments)
 {
     public int DamageUpValue { get; } = arguments.Int(1);
 

@@ -1,6 +1,6 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class DamageDownAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class DamageDownAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId, arguments)
 {
     public int DamageDownValue { get; } = arguments.Int(1);
 

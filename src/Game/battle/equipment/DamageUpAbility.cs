@@ -1,6 +1,6 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class DamageUpAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class DamageUpAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId, arguments)
 {
     public int DamageUpValue { get; } = arguments.Int(1);
 

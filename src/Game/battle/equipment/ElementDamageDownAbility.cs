@@ -2,7 +2,8 @@ using Constants;
 
 namespace Orbelin.Battle.Equipment;
 
-public sealed class ElementDamageDownAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class ElementDamageDownAbility(uint abilityId, ArgumentSlots arguments)
+    : EquipmentAbility(abilityId, arguments)
 {
     public Element Element { get; } = arguments.Enum<Element>(1);
 

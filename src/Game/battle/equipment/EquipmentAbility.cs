@@ -2,15 +2,18 @@ using Orbelin.Battle.UnitCondition;
 
 namespace Orbelin.Battle.Equipment;
 
-public abstract class EquipmentAbility(uint abilityId) : IEquipmentAbility
+public abstract class EquipmentAbility(uint abilityId, ArgumentSlots abilityArguments) : IEquipmentAbility
 {
     public uint AbilityId { get; } = abilityId;
 
-    public BattleUnit Unit { get; private set; } = null!;
+    public virtual BattleUnit Unit { get; private set; } = null!;
 
-    public int CoolTime => 0;
+    public virtual int CoolTime => 0;
 
-    public void SetUnit(BattleUnit unit)
+    /// <summary>The item ability's four arguments, in order.</summary>
+    protected ArgumentSlots AbilityArguments { get; } = abilityArguments;
+
+    public virtual void SetUnit(BattleUnit unit)
     {
         Unit = unit;
         unit.SetEquipmentAbility(this);

@@ -1,6 +1,7 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class IncreasedShieldAmountAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class IncreasedShieldAmountAbility(uint abilityId, ArgumentSlots arguments)
+    : EquipmentAbility(abilityId, arguments)
 {
     public int IncreasedShieldValue { get; } = arguments.Int(1);
 

@@ -1,6 +1,6 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class LifeStealAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class LifeStealAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId, arguments)
 {
     public int LifeStealValue { get; } = arguments.Int(1);
 

@@ -1,6 +1,7 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class MpRecoveryUpAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class MpRecoveryUpAbility(uint abilityId, ArgumentSlots arguments)
+    : EquipmentAbility(abilityId, arguments)
 {
     public int RecoveryUpPercente { get; } = arguments.Int(1);
 

@@ -1,6 +1,7 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class ReflectDamageAbility(uint abilityId, ArgumentSlots arguments) : EquipmentAbility(abilityId)
+public sealed class ReflectDamageAbility(uint abilityId, ArgumentSlots arguments)
+    : EquipmentAbility(abilityId, arguments)
 {
     public int ReflectValue { get; } = arguments.Int(1);
 

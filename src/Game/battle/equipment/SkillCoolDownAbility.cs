@@ -2,15 +2,12 @@ namespace Orbelin.Battle.Equipment;
 
 public sealed class SkillCoolDownAbility : EquipmentAbility
 {
-    private readonly ArgumentSlots arguments;
-
     public SkillCoolDownAbility(uint abilityId, ArgumentSlots arguments)
-        : base(abilityId)
+        : base(abilityId, arguments)
     {
         // The value is read again at each floor; a row without it is refused as the others are.
         _ = arguments.Int(1);
-        this.arguments = arguments;
     }
 
-    public override void Execute() => Add(new UnitCondition.SkillCoolDown(Unit, arguments.Int(1)));
+    public override void Execute() => Add(new UnitCondition.SkillCoolDown(Unit, AbilityArguments.Int(1)));
 }

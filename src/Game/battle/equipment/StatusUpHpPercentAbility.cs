@@ -5,7 +5,7 @@ namespace Orbelin.Battle.Equipment;
 
 /// <summary>Raises a status of the wearer for as long as its HP is on one side of a threshold.</summary>
 public abstract class StatusUpHpPercentAbility(uint abilityId, ArgumentSlots arguments, HpBound bound)
-    : EquipmentAbility(abilityId)
+    : EquipmentAbility(abilityId, arguments)
 {
     private StatusFluctuation? statusFluctuation;
     private IDisposable? hpChangeDisposable;

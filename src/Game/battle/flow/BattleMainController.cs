@@ -135,7 +135,7 @@ public sealed class BattleMainController(BattleManager manager) : BattleControll
         return ExecuteBattleTask();
     }
 
-    // When both sides have fallen, the party has lost.
+    // The first one standing tells which side is: with nobody standing, the party has lost.
     private async Task<ResultType> AnnounceDestruction()
     {
         if (!Units.CheckDestruction())
@@ -143,7 +143,7 @@ public sealed class BattleMainController(BattleManager manager) : BattleControll
             return ResultType.None;
         }
 
-        var isLost = Units.CheckDestruction(BattleGroup.Ally);
+        var isLost = Units.GetAllUnits().FirstOrDefault(unit => unit.IsAlive)?.Group != BattleGroup.Ally;
         if (isLost)
         {
             BattleMessage.DestructionAlly();

@@ -5,11 +5,6 @@ namespace Orbelin.Battle;
 /// <summary>A buff or a debuff of one status.</summary>
 public sealed class BattleUnitStatusStack(StatusStackType type, BattleUnit from, float statusValue, int? time)
 {
-    public BattleUnitStatusStack(StatusStackType type, BattleUnit from, float statusValue)
-        : this(type, from, statusValue, null)
-    {
-    }
-
     public StatusStackType StatusStackType { get; } = type;
 
     public BattleUnit From { get; } = from;

@@ -7,12 +7,12 @@ namespace Orbelin.Battle;
 /// <summary>One fighter: a character of the party, or an enemy.</summary>
 public sealed partial class BattleUnit : LifetimeDisposable
 {
+    private int hp;
+    private int mp;
     private readonly List<BattleSkill> skillList = [];
     private readonly List<IEquipmentAbility> equipmentAbilities = [];
     private Subject<int>? onHpChange;
     private Subject<int>? onMpChange;
-    private int hp;
-    private int mp;
 
     public int Hp
     {

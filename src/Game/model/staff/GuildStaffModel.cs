@@ -30,7 +30,7 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
     public bool CanUnlock(uint guildStaffId) =>
         !IsUnlocked(guildStaffId)
         && GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId).OrThrow() is var staff
-        && Progress.Find(staff.UnlockType)?.Count >= staff.UnlockArgument;
+        && FindCounter(staff.UnlockType)?.Count >= staff.UnlockArgument;
 
     /// <summary>Whether anyone could be unlocked now.</summary>
     public bool HasUnlock() =>
@@ -48,11 +48,18 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
         onUnlock?.OnNext(Unit.Default);
     }
 
-    public int GetUnlockProgress(UnlockType type) => Progress.Find(type)?.Count ?? 0;
+    public int GetUnlockProgress(UnlockType type) => FindCounter(type)?.Count ?? 0;
 
     public void UpdateUnlockProgress(UnlockType type, int amount)
     {
-        Progress.Advance(type, amount);
+        if (FindCounter(type) is not { } counter)
+        {
+            counter = new(type, 0);
+            Progress.Unlock.Add(counter);
+        }
+
+        // Stops at the largest count: a counter that wrapped round would lock its member out.
+        counter.Count = int.CreateSaturating((long)counter.Count + amount);
         SaveDataManager.Save();
     }
 
@@ -114,4 +121,8 @@ public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
 
     protected override void OnSaveSaveData(SaveData saveData) =>
         saveData.GuildStaff = [.. userGuildStaffData!.Values.Select(staff => staff.ToSaveData())];
+
+    // Null for a counter that has never been advanced.
+    private static GuildStaffProgressData.UnlockProgress? FindCounter(UnlockType type) =>
+        Progress.Unlock.Find(counter => counter.UnlockType == type);
 }

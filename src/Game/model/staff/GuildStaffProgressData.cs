@@ -18,21 +18,6 @@ public sealed class GuildStaffProgressData
     public ProgressSaveData.GuildStaffData ToSaveData() =>
         new() { UnlockProgress = [.. unlockProgress.Select(counter => counter.ToSaveData())] };
 
-    /// <summary>Null for a counter that has never been advanced.</summary>
-    internal UnlockProgress? Find(UnlockType type) => unlockProgress.Find(counter => counter.UnlockType == type);
-
-    internal void Advance(UnlockType type, int amount)
-    {
-        if (Find(type) is { } counter)
-        {
-            counter.Count = int.CreateSaturating((long)counter.Count + amount);
-        }
-        else
-        {
-            unlockProgress.Add(new UnlockProgress(type, amount));
-        }
-    }
-
     public sealed class UnlockProgress(UnlockType unlockType, int count)
     {
         public UnlockType UnlockType { get; } = unlockType;
