@@ -28,7 +28,7 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
     private MaterialStripView materialStrip = null!;
     private Template<CraftResultWindow> craftResultWindowTemplate = null!;
     private UIButton craftButton = null!;
-    private string craftTargetName = "";
+    private string craftTargetName = null!;
 
     public uint CraftId { get; private set; }
 
@@ -60,6 +60,7 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
 
         SetTitle(ViewModel.Category);
         CraftId = craftId;
+        thumbnailView.Empty();
         materialScrollView.ResetPosition();
         craftStatusView.ReleaseContents();
         craftStatusView.SetContents(craftId);
@@ -67,7 +68,7 @@ public sealed partial class CraftDetailView : ViewBase<CraftViewModel>
         var name = type.IsEquipment()
             ? EquipmentMaster.GetRecordByEquipmentId(id).OrThrow().Name
             : ItemMaster.GetRecordByItemId(id).OrThrow().Name;
-        titleText.text = craftTargetName = TextData.Get(name) ?? "";
+        titleText.text = craftTargetName = TextData.Get(name)!;
         equipmentRankView.Owner.SetActive(type.IsEquipment());
         equipRoleView.Owner.SetActive(type.IsEquipment());
         craftAnimation.Setup(type.GetRarity(id));

@@ -28,7 +28,7 @@ public sealed partial class GachaResultContentView : ViewBase<GachaViewModel>
     internal IReadOnlyList<RewardContentView> Items => items;
 
     /// <summary>A draw whose pool had nothing to give gets no cell.</summary>
-    public async Task SetContents(IReadOnlyList<IGachaResultData?> results)
+    public async Task SetContents(IGachaResultData?[] results)
     {
         foreach (var item in items)
         {

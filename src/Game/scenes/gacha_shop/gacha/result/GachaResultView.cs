@@ -32,7 +32,7 @@ public sealed partial class GachaResultView : ViewBase<GachaViewModel>
         returnButton.Owner.SetActive(false);
     }
 
-    public async Task SetContents(IReadOnlyList<IGachaResultData?> results)
+    public async Task SetContents(IGachaResultData?[] results)
     {
         var gachaId = ViewModel.CurrentGachaId;
         await contentView.SetContents(results);

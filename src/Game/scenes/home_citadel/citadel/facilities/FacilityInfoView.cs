@@ -27,8 +27,8 @@ public sealed partial class FacilityInfoView : ViewBase<CitadelViewModel>
         var icons = iconAtlasCache ?? await LoadIcons();
         iconImage.sprite = icons.GetSprite($"{facilityId}");
         var isMax = UserFacilityModel.Instance.IsLevelMax(facilityId, level);
-        nameText.text = TextData.Get(record.Name) ?? "";
-        descriptionText.text = Describe(record, level) ?? "";
+        nameText.text = TextData.Get(record.Name);
+        descriptionText.text = Describe(record, level);
         descriptionText.Colored(level == 0 ? Palette.Quiet : Palette.Gain)
             .OfSize(level == 0 ? TextSize.Note : TextSize.Body);
         levelText.text = TextData.Get(TextData.Product.Level) + (isMax ? TextData.Get(TextData.Common.Max) : level);
