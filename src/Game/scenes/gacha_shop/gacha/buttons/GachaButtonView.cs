@@ -44,9 +44,9 @@ public sealed partial class GachaButtonView : ViewBase<GachaViewModel>
         this.gachaId = gachaId;
         var record = GachaMaster.GetRecordByGachaId(gachaId).OrThrow();
         iconImage.sprite = await CommonAssetManager.Instance.GetIconSprite(price.ContentType, price.ContentId);
-        drawText.text = TextData.Get(record.ButtonText) ?? "";
+        drawText.text = TextData.Get(record.ButtonText);
         priceText.text = price.Amount.ToString(CultureInfo.InvariantCulture);
-        notesText.text = TextData.Get(record.Notes) ?? "";
+        notesText.text = TextData.Get(record.Notes);
         notesRoot.SetActive(!string.IsNullOrEmpty(record.Notes));
         return true;
     }

@@ -35,7 +35,7 @@ public sealed partial class GachaSelectButtonListView : ViewBase<GachaViewModel>
         {
             if (GachaMaster.GetRecordsByGroupId(groupId).FirstOrDefault() is { } record)
             {
-                button.text = TextData.Get(record.Name) ?? "";
+                button.text = TextData.Get(record.Name);
                 button.OnClick(() => SelectionGacha(record.GroupId));
             }
 
