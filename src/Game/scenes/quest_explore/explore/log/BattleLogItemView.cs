@@ -25,7 +25,7 @@ public sealed partial class BattleLogItemView : ViewBase<ExploreViewModel>
     }
 
     /// <summary>Gives the line its text, unseen, so that its height is known before it takes its place.</summary>
-    public void Prepare(string text)
+    internal void Prepare(string text)
     {
         logText.text = text.TrimEnd('\n');
         lineGroup.Alpha = 0;
