@@ -62,12 +62,10 @@ public sealed partial class HomeView
             return;
         }
 
-        characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.Create();
-        characterDetailWindow.DeleteOnClose = false;
-        characterDetailWindow.Setup(character);
-        characterDetailWindow.SetDisplayOption(CharacterDetailWindow.TabType.Equipment, display: false);
-        characterDetailWindow.SetDisplaySkillLevelup(false);
-        var window = characterDetailWindow;
+        var window = CharacterDetailWindow.Template.Kept(ref characterDetailWindow);
+        window.Setup(character);
+        window.SetDisplayOption(CharacterDetailWindow.TabType.Equipment, display: false);
+        window.SetDisplaySkillLevelup(false);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
     }

@@ -41,17 +41,19 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
     {
         bonusBoostIconController.Initialize();
         illustrationFullScreenView.Initialize();
-        WhileShown(Observable.Interval(TimeSpan.FromSeconds(1)), UpdateDisplayTime);
-        WhileShown(Observable.Interval(TimeSpan.FromSeconds(30)), () => UpdateTips(immediate: false).Forget());
+        WhileShown(Observable.Interval(TimeSpan.FromSeconds(1)), UpdateDisplayTime).AddTo(timeText);
+        WhileShown(Observable.Interval(TimeSpan.FromSeconds(30)), () => UpdateTips(immediate: false).Forget())
+            .AddTo(tipsText);
         BindCharacterControls();
         menuButton.OnClick(OpenMenuWindow);
         adSenseButton.OnClick(OpenAdSenseWindow);
         missionButton.OnClick(OpenMissionWindow);
         giftButton.OnClick(OpenGiftBoxWindow);
-        WhileShown(UserMissionModel.Instance.OnAchieveMissionsAsObservable(), UpdateMissionBadge);
-        WhileShown(UserMissionModel.Instance.OnReceiveRewardAsObservable(), UpdateMissionBadge);
-        WhileShown(UserGiftBoxModel.Instance.OnReceiveGiftAsObservable(), UpdateGiftBadge);
-        WhileShown(UserBonusBoostModel.Instance.OnUpdateAsObservable(), bonusBoostIconController.UpdateIcons);
+        WhileShown(UserMissionModel.Instance.OnAchieveMissionsAsObservable(), UpdateMissionBadge).AddTo(this);
+        WhileShown(UserMissionModel.Instance.OnReceiveRewardAsObservable(), UpdateMissionBadge).AddTo(this);
+        WhileShown(UserGiftBoxModel.Instance.OnReceiveGiftAsObservable(), UpdateGiftBadge).AddTo(this);
+        WhileShown(UserBonusBoostModel.Instance.OnUpdateAsObservable(), bonusBoostIconController.UpdateIcons)
+            .AddTo(this);
         originTipsTextAlpha = tipsText.Text.Color.A;
         return swapIllustrationView.Initialize();
     }
@@ -92,8 +94,8 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
 
     private static Task OpenGiftBoxWindow() => GiftBoxWindow.Template.OpenAndWait();
 
-    private void WhileShown<T>(Observable<T> stream, Action action) =>
-        stream.Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => action()).AddTo(this);
+    private IDisposable WhileShown<T>(Observable<T> stream, Action action) =>
+        stream.Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => action());
 
     private void UpdateMissionBadge()
     {
@@ -109,7 +111,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
     private async Task UpdateTips(bool immediate)
     {
         tipsTextTween?.Kill();
-        var tip = TipsModel.Instance.GetTips() ?? "";
+        var tip = TipsModel.Instance.GetTips();
         var label = tipsText.Text;
         if (immediate)
         {

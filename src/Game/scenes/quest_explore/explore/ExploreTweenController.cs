@@ -27,9 +27,5 @@ public sealed class ExploreTweenController : Singleton<ExploreTweenController>
         return Instance.TweenController.Play(tweener, cancelToken);
     }
 
-    protected override void OnRelease()
-    {
-        TweenController.KillAllTweeners();
-        TweenController.Dispose();
-    }
+    protected override void OnRelease() => TweenController.KillAllTweeners();
 }
