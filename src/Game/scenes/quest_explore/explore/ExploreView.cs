@@ -130,12 +130,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
 
     public void OnClickLogHistoryButton()
     {
-        if (logHistoryWindow == null)
-        {
-            logHistoryWindow = logHistoryWindowTemplate.Create();
-            logHistoryWindow.DeleteOnClose = false;
-        }
-
+        logHistoryWindow ??= logHistoryWindowTemplate.CreateKept();
         PopupManager.Open(logHistoryWindow, isGlobal: false, inputProtect: true).Forget(this);
     }
 

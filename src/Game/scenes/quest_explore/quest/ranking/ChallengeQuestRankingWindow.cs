@@ -183,11 +183,5 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
             TextData.Quest.ChallengeQuestRankingWindow_TimeLimit, InLargestUnit(reset - now));
     }
 
-    private async Task OpenRewardWindow()
-    {
-        var window = rewardWindowTemplate.Create();
-        window.Set(questId);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task OpenRewardWindow() => rewardWindowTemplate.OpenAndWait(window => window.Set(questId));
 }
