@@ -126,7 +126,7 @@ public sealed class DamageTests
         BattleLogic.Stun(hero, foe, 100);
         Conditions.AddCondition(new DamageUp(hero, 10));
         Conditions.AddCondition(new DamageDown(foe, 35));
-        Conditions.AddCondition(new Shield(foe, 50));
+        Conditions.AddCondition(new Shield(foe, 50, null));
 
         // 101, critical 126, on a stunned target 189, with the facility 208, less a quarter 156, less the shield.
         Assert.Equal(106, Strike(hero, foe, 101).damage);
@@ -138,7 +138,7 @@ public sealed class DamageTests
     {
         using var arena = new Arena();
         var (hero, foe) = (arena.Hero(), arena.Foe());
-        var (small, large) = (new Shield(hero, 50), new Shield(hero, 100));
+        var (small, large) = (new Shield(hero, 50, null), new Shield(hero, 100, null));
         Conditions.AddCondition(small);
         Conditions.AddCondition(large);
 
@@ -173,7 +173,7 @@ public sealed class DamageTests
     {
         using var arena = new Arena();
         var (hero, foe) = (arena.Hero(), arena.Foe(hp: 10));
-        var shield = new Shield(hero, 100);
+        var shield = new Shield(hero, 100, null);
         Conditions.AddCondition(shield);
         Conditions.AddCondition(new DamageDown(hero, 150));
         BattleLogic.StatusDown(hero, foe, StatusType.Attack, 300, null);

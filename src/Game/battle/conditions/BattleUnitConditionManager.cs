@@ -16,7 +16,7 @@ public sealed class BattleUnitConditionManager : Singleton<BattleUnitConditionMa
     public void AddCondition(UnitConditionBase condition)
     {
         unitConditions.Add(condition);
-        BattleLog.Log($"AddCondition {condition.GetType().Name} {condition.Unit} {condition.Log()}");
+        BattleLog.Log($"AddCondition {Describe(condition)}");
     }
 
     public void RemoveCondition(UnitConditionBase condition)
@@ -24,14 +24,15 @@ public sealed class BattleUnitConditionManager : Singleton<BattleUnitConditionMa
         if (unitConditions.Remove(condition))
         {
             condition.Dispose();
-            BattleLog.Log($"RemoveCondition {condition.GetType().Name} {condition.Unit} {condition.Log()}");
+            BattleLog.Log($"RemoveCondition {Describe(condition)}");
         }
     }
 
     public void Clear()
     {
-        unitConditions.ForEach(condition => condition.Dispose());
+        var held = unitConditions.ToArray();
         unitConditions.Clear();
+        held.ForEach(condition => condition.Dispose());
     }
 
     public IEnumerable<T> Find<T>(BattleUnit unit)
@@ -91,6 +92,9 @@ public sealed class BattleUnitConditionManager : Singleton<BattleUnitConditionMa
     }
 
     protected override void OnRefresh() => Clear();
+
+    private static string Describe(UnitConditionBase condition) =>
+        $"{condition.GetType().Name} {condition.Unit.Name} {condition.Unit.Group} {condition.Log()}";
 
     // The largest counts whole, and each other one as a percentage of the total: 20 and 10 come to 22.
     private static int Compound(IEnumerable<UnitConditionBase> conditions)

@@ -6,11 +6,6 @@ namespace Orbelin.Battle.UnitCondition;
 /// <summary>Takes blows in the unit's place. Its value is the points that it has left.</summary>
 public sealed class Shield : UnitConditionBase
 {
-    public Shield(BattleUnit unit, int shieldValue)
-        : this(unit, shieldValue, null)
-    {
-    }
-
     public Shield(BattleUnit unit, int shieldValue, int? timeValue)
         : base(unit, shieldValue)
     {
@@ -31,8 +26,8 @@ public sealed class Shield : UnitConditionBase
     {
         if (--Time <= 0)
         {
-            Time = null;
             BattleUnitConditionManager.Instance.RemoveCondition(this);
+            Time = null;
         }
     }
 }

@@ -124,7 +124,7 @@ public static class BattleSound
     private static void PlayAfterPause(uint seId) =>
         new BattleSoundTask().AddTask(() => Frame.Delay(RandomPause), 0).AddTask(() => PlaySe(seId), 0).Start();
 
-    private static uint[] GetActionSeIds(BattleUnit unit) =>
+    private static List<uint> GetActionSeIds(BattleUnit unit) =>
         unit.WeaponEquipmentIds is [var weapon, ..] ? BattleSoundUtility.GetWeaponActionSeIds(weapon) : [];
 
     private static IReadOnlyList<uint> GetHitSeIds(BattleUnit unit) =>

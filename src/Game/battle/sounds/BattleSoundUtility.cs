@@ -7,7 +7,7 @@ namespace Orbelin.Battle;
 /// <summary>The sounds of each kind of weapon.</summary>
 public static class BattleSoundUtility
 {
-    public static uint[] GetWeaponHitSeIds(uint weaponId) => GetKind(weaponId) switch
+    public static List<uint> GetWeaponHitSeIds(uint weaponId) => GetKind(weaponId) switch
     {
         var kind when IsBlade(kind) => [battle_sord_attack_1, battle_sord_attack_2],
         EquipmentKind.HeavyHammer => [battle_hammer_attack_1, battle_hammer_attack_2],
@@ -16,7 +16,7 @@ public static class BattleSoundUtility
         _ => [],
     };
 
-    public static uint[] GetWeaponActionSeIds(uint weaponId) => GetKind(weaponId) switch
+    public static List<uint> GetWeaponActionSeIds(uint weaponId) => GetKind(weaponId) switch
     {
         var kind when IsBlade(kind) || kind == EquipmentKind.HeavyHammer =>
             [battle_sord_action_1, battle_sord_action_2],

@@ -17,7 +17,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         ObservableEx.FromAsyncTask(token => AppendCore(identifier, activeOnLoad, null, token));
 
     /// <inheritdoc cref="Append(TScenes, bool)"/>
-    public Observable<SceneInstance<TScenes>?> Append(ISceneArgument<TScenes> argument, bool activeOnLoad)
+    public Observable<SceneInstance<TScenes>?> Append<TArgument>(TArgument argument, bool activeOnLoad)
+        where TArgument : ISceneArgument<TScenes>
     {
         return ObservableEx.FromAsyncTask(token => AppendCore(argument.Identifier, activeOnLoad, GiveArgument, token));
 
@@ -31,10 +32,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     }
 
     /// <summary>Under the cover, switches every scene off and appends, prepares and enters another.</summary>
-    public void AppendTransition(ISceneArgument<TScenes> sceneArgument) =>
+    public void AppendTransition<TArgument>(TArgument sceneArgument)
+        where TArgument : ISceneArgument<TScenes> =>
         StartOverlayChange(token => AppendTransitionCore(sceneArgument, token));
 
-    public void ForceAppendTransition(ISceneArgument<TScenes> sceneArgument)
+    public void ForceAppendTransition<TArgument>(TArgument sceneArgument)
+        where TArgument : ISceneArgument<TScenes>
     {
         TransitionCancel();
         AppendTransition(sceneArgument);
@@ -158,7 +161,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         return scene;
     }
 
-    private async Task AppendTransitionCore(ISceneArgument<TScenes> argument, CancellationToken token)
+    private async Task AppendTransitionCore<TArgument>(TArgument argument, CancellationToken token)
+        where TArgument : ISceneArgument<TScenes>
     {
         var times = new TimeDiagnostics();
         times.Begin(Measure.Total);
