@@ -1,13 +1,16 @@
 namespace Extensions;
 
-/// <summary>The engine's folders, with '/' separators and none at the end. They are empty until set up.</summary>
+/// <summary>The engine's folders, with '/' separators and none at the end. They are none until set up.</summary>
 public static class EnginePathUtility
 {
     public const string AssetsFolder = "Assets";
     public const string ResourcesFolder = "Resources";
     public const string LibraryFolder = "Library";
 
-    private static readonly RunLocal<Folders?> Captured = new();
+    private static readonly RunLocal<string> dataPath = new();
+    private static readonly RunLocal<string> persistentDataPath = new();
+    private static readonly RunLocal<string> streamingAssetsPath = new();
+    private static readonly RunLocal<string> temporaryCachePath = new();
     private static readonly RunLocal<string?> privateDataPath = new();
 
     public static bool Initialized =>
@@ -16,20 +19,38 @@ public static class EnginePathUtility
             || StreamingAssetsPath.IsNullOrEmpty()
             || TemporaryCachePath.IsNullOrEmpty());
 
-    public static string DataPath => Captured.Value?.Data ?? "";
+    public static string DataPath { get => dataPath.Value; private set => dataPath.Value = value; }
 
-    public static string PersistentDataPath => Captured.Value?.Persistent ?? "";
+    public static string PersistentDataPath
+    {
+        get => persistentDataPath.Value;
+        private set => persistentDataPath.Value = value;
+    }
 
-    public static string StreamingAssetsPath => Captured.Value?.Streaming ?? "";
+    public static string StreamingAssetsPath
+    {
+        get => streamingAssetsPath.Value;
+        private set => streamingAssetsPath.Value = value;
+    }
 
-    public static string TemporaryCachePath => Captured.Value?.TemporaryCache ?? "";
+    public static string TemporaryCachePath
+    {
+        get => temporaryCachePath.Value;
+        private set => temporaryCachePath.Value = value;
+    }
 
     public static void Initialize()
     {
-        if (!Initialized)
+        if (Initialized)
         {
-            Captured.Value = Application.Folders;
+            return;
         }
+
+        var folders = Application.Folders;
+        DataPath = PathUtility.ConvertPathSeparator(folders.Data)!;
+        PersistentDataPath = PathUtility.ConvertPathSeparator(folders.Persistent)!;
+        StreamingAssetsPath = PathUtility.ConvertPathSeparator(folders.Streaming)!;
+        TemporaryCachePath = PathUtility.ConvertPathSeparator(folders.TemporaryCache)!;
     }
 
     /// <summary>

@@ -84,11 +84,11 @@ public sealed class PathUtilityTests
     }
 
     [Fact]
-    public void The_engine_folders_are_empty_until_they_are_set_up()
+    public void The_engine_folders_are_none_until_they_are_set_up()
     {
         using var host = new TestHost();
         Assert.False(EnginePathUtility.Initialized);
-        Assert.Equal(["", "", "", ""], Folders());
+        Assert.Equal([null, null, null, null], Folders());
 
         EnginePathUtility.Initialize();
 
@@ -96,7 +96,7 @@ public sealed class PathUtilityTests
         Assert.Equal([host.Folders.Data, host.Folders.Persistent, host.Folders.Streaming, host.Folders.TemporaryCache],
             Folders());
 
-        static string[] Folders() => [
+        static string?[] Folders() => [
             EnginePathUtility.DataPath,
             EnginePathUtility.PersistentDataPath,
             EnginePathUtility.StreamingAssetsPath,
