@@ -175,7 +175,8 @@ public sealed class GachaTutorialController
         HideCursor();
         await WaitWindowOpen(detail);
 
-        RegisterFocus(Focus.CharacterDetailWindow, detail);
+        UpdateFocusId(Focus.CharacterDetailWindow, detail.Owner.GetOrAddComponent<FocusTarget>().FocusId);
+        SetFocus(Focus.CharacterDetailWindow);
         Navigation.Owner.SetActive(false);
         await Frame.Until(() => detail.Opened);
 

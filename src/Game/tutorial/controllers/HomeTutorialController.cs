@@ -17,7 +17,7 @@ public sealed class HomeTutorialController
     private const float LockSeconds = 0.5f;
 
     private UIButton gachaFooterButton = null!;
-    private List<EngineObject> introHideObjects = [];
+    private List<EngineObject> introHideObjects = null!;
     private readonly Template<TutorialGuildStaff> tutorialGuildStaffTemplate = TutorialGuildStaff.Template;
     private bool gotoGacha;
     private TutorialGuildStaff? guildStaff;

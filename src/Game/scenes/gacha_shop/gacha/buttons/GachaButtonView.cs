@@ -21,7 +21,7 @@ public sealed partial class GachaButtonView : ViewBase<GachaViewModel>
 
     public UIButton Button => button;
 
-    public uint GachaId => gachaId;
+    internal uint GachaId => gachaId;
 
     /// <summary>Hooks the press, once.</summary>
     public void Initialize()
