@@ -53,7 +53,7 @@ internal static class BackendCall
         error is { HttpCode: 429, RetryAfterSeconds: { } seconds } ? TimeSpan.FromSeconds(seconds) : null;
 
     /// <summary>Both logins ask for the account's own info, and for nothing else.</summary>
-    public static Task<BackendResult<LoginResult>> LogIn(string userCode, bool create, string? transferCode = null) =>
+    public static Task<BackendResult<LoginResult>> LogIn(string userCode, bool create, string? transferCode) =>
         Frame.Track(Client.Login(new LoginRequest(
             userCode, create, DeviceLogin.Secret, transferCode, new CombinedInfoRequest(GetUserAccountInfo: true))));
 

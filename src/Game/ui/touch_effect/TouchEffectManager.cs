@@ -17,10 +17,12 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     /// <summary>A drag leaves a trail in frames in which it covers more pixels than this.</summary>
     internal float intervalDistance = 8;
 
+    private Camera? renderCamera;
+    private EngineObject? touchEffectRoot;
+    private EngineObject? dragEffectRoot;
+    private Vector2? prevPosition;
     private TouchEffectPool? cachedTouchEffects;
     private TouchEffectPool? cachedDragEffects;
-    private Camera? renderCamera;
-    private Vector2? prevPosition;
     private bool isInitialized;
 
     public virtual bool IsEnable { get; set; }
@@ -34,8 +36,20 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
         if (!isInitialized)
         {
             FindCamera();
-            cachedTouchEffects = CreatePool(touchEffectTemplate, "Cache (Touch)", skipsDestroyed: true);
-            cachedDragEffects = CreatePool(dragEffectTemplate, "Cache (Drag)", skipsDestroyed: false);
+            if (touchEffectTemplate is not null)
+            {
+                touchEffectRoot = EngineUtility.CreateEmptyEngineObject(rootObject, "Cache (Touch)");
+                cachedTouchEffects =
+                    new(touchEffectTemplate, touchEffectRoot, TargetLayer, skipsDestroyed: true, Owner);
+            }
+
+            if (dragEffectTemplate is not null)
+            {
+                dragEffectRoot = EngineUtility.CreateEmptyEngineObject(rootObject, "Cache (Drag)");
+                cachedDragEffects =
+                    new(dragEffectTemplate, dragEffectRoot, TargetLayer, skipsDestroyed: false, Owner);
+            }
+
             isInitialized = true;
         }
     }
@@ -112,19 +126,9 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
     private Camera? FindCamera() =>
         renderCamera = renderCamera.OrNull() ?? EngineUtility.FindCameraForLayer(TargetLayerMask).FirstOrDefault();
 
-    private TouchEffectPool? CreatePool(Template<ParticlePlayer>? template, string name, bool skipsDestroyed) =>
-        template is null
-            ? null
-            : new TouchEffectPool(
-                template,
-                EngineUtility.CreateEmptyEngineObject(rootObject, name),
-                TargetLayer,
-                skipsDestroyed,
-                Owner);
-
     private void SetPoolsActive(bool active)
     {
-        EngineUtility.SetActive(cachedTouchEffects?.Root, active);
-        EngineUtility.SetActive(cachedDragEffects?.Root, active);
+        EngineUtility.SetActive(touchEffectRoot, active);
+        EngineUtility.SetActive(dragEffectRoot, active);
     }
 }

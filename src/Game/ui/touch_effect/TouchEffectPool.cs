@@ -17,8 +17,6 @@ internal sealed class TouchEffectPool(
 {
     private readonly Queue<ParticlePlayer> idle = new();
 
-    public EngineObject Root => root;
-
     public bool SkipsDestroyed => skipsDestroyed;
 
     /// <summary>A finished player, destroyed or not, or a new one.</summary>

@@ -11,7 +11,7 @@ public sealed class IsTakenOver
 {
     public async Task<bool> Execute(string userCode)
     {
-        var answer = await BackendCall.LogIn(userCode, create: false);
+        var answer = await BackendCall.LogIn(userCode, create: false, transferCode: null);
         var isTakenOver = answer.Error?.Error is PlayFabErrorCode.WrongCredentials;
         if (isTakenOver)
         {

@@ -18,7 +18,7 @@ public sealed class Login
         while (true)
         {
             var customId = create ? CreateNewUserId() : userCode!;
-            var answer = await BackendCall.LogIn(customId, create);
+            var answer = await BackendCall.LogIn(customId, create, transferCode: null);
             if (IsRefused(answer, create) && MayHaveLostAccounts)
             {
                 answer = await MakeAgain(customId, answer);
@@ -26,7 +26,7 @@ public sealed class Login
 
             if (IsRefused(answer, create) && await ReadmitDevice(customId))
             {
-                answer = await BackendCall.LogIn(customId, create);
+                answer = await BackendCall.LogIn(customId, create, transferCode: null);
             }
 
             if (answer.HasError())
@@ -62,7 +62,7 @@ public sealed class Login
     /// </summary>
     private static async Task<BackendResult<LoginResult>> MakeAgain(string userCode, BackendResult<LoginResult> refusal)
     {
-        var answer = await BackendCall.LogIn(userCode, create: true);
+        var answer = await BackendCall.LogIn(userCode, create: true, transferCode: null);
         if (answer.Payload is { NewlyCreated: true })
         {
             PlayFabLog.Log($"The server had lost the account {userCode}, which has been made again.");
