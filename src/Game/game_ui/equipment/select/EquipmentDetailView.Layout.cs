@@ -1,5 +1,7 @@
+using Extensions;
 using Modules.TextData;
 using Orbelin.Client.Module.Equipment;
+using Orbelin.Client.Module.Window.EquipmentDetail;
 
 namespace Orbelin.Client.Module.Window.SelectEquipment;
 
@@ -21,6 +23,13 @@ public sealed partial class EquipmentDetailView
         .Spaced(Gap.Large);
 
     private UIScrollView Figures() => Skin.Scroll(
-        Skin.Section(TextData.Product.Status, statusRoot = Skin.Column().Spaced(4)),
+        Skin.Section(TextData.Product.Status, StatusRows()),
         Skin.Section(TextData.Product.EquipmentEffect, effectView = EquipmentEffectView.Template.Create()));
+
+    private EngineObject StatusRows()
+    {
+        var rows = Skin.Column().Spaced(4);
+        statusItemTemplate = new TemplateRef(EquipmentDetailStatusItemView.Template, rows);
+        return rows;
+    }
 }

@@ -15,9 +15,9 @@ public sealed partial class EquipmentDetailView : Component
     private UIText nameText = null!;
     private EquipmentEffectView effectView = null!;
     private EquipmentRankView rankView = null!;
-    private EngineObject statusRoot = null!;
     private EngineObject contentsRoot = null!;
     private EngineObject emptyRoot = null!;
+    private TemplateRef statusItemTemplate = null!;
     private WindowViewModel windowViewModel = null!;
     private List<EquipmentDetailStatusItemView> statusItems = null!;
     private bool initialized;
@@ -43,7 +43,7 @@ public sealed partial class EquipmentDetailView : Component
             nameText.text = equipment.GetName();
             ShowStatuses(equipment);
             effectView.Set(equipment.GetAbilityText());
-            statusRoot.Transform.ForceRebuildLayoutGroup();
+            statusItemTemplate.Parent!.Transform.ForceRebuildLayoutGroup();
             equipRoleView.Set(equipment.EquipmentId);
             rankView.SetRank(equipment.EquipmentId);
             await thumbnail.SetEquipment(equipment, detail: true);
@@ -58,7 +58,7 @@ public sealed partial class EquipmentDetailView : Component
         var types = equipment.GetStatusTypes();
         while (statusItems.Count < types.Length)
         {
-            statusItems.Add(EquipmentDetailStatusItemView.Template.Create(statusRoot));
+            statusItems.Add(statusItemTemplate.Instantiate<EquipmentDetailStatusItemView>()!);
         }
 
         statusItems.ForEach((row, index) => row.Owner.SetActive(index < types.Length));

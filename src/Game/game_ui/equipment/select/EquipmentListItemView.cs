@@ -13,8 +13,8 @@ public sealed partial class EquipmentListItemView : VirtualScrollItem<EquipmentS
     private ThumbnailView equipmentThumbnail = null!;
     private ThumbnailView equipCharacterThumbnail = null!;
     private UIText nameText = null!;
-    private EngineObject equipedObject = null!;
-    private EngineObject equipOtherObject = null!;
+    private List<EngineObject> equipedObjects = null!;
+    private List<EngineObject> equipOtherObjects = null!;
     private EngineObject selectionObject = null!;
     private UserEquipmentData? equipment;
 
@@ -35,8 +35,8 @@ public sealed partial class EquipmentListItemView : VirtualScrollItem<EquipmentS
             ? UserCharacterModel.Instance.GetCharacterByUniqueId(wearer)
             : null;
         nameText.text = equipment.GetName();
-        equipedObject.SetActive(wornHere);
-        equipOtherObject.SetActive(other != null);
+        equipedObjects.ForEach(each => each.SetActive(wornHere));
+        equipOtherObjects.ForEach(each => each.SetActive(other != null));
         UpdateSelection();
         return Task.WhenAll(
             equipmentThumbnail.SetEquipment(equipment, detail: true),

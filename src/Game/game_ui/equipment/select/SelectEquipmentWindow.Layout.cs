@@ -1,6 +1,7 @@
 using Modules.TextData;
 using Orbelin.Client.Feature.Filter;
 using Orbelin.Client.Feature.Sort;
+using Orbelin.Client.Module.Window.EquipConfirm;
 
 namespace Orbelin.Client.Module.Window.SelectEquipment;
 
@@ -8,6 +9,7 @@ public sealed partial class SelectEquipmentWindow
 {
     public static readonly Template<SelectEquipmentWindow> Template = new(window =>
     {
+        window.equipConfirmWindowTemplate = EquipConfirmWindow.Template;
         window.filterWindowTemplate = EquipmentListFilterWindow.Template;
         window.sortWindowTemplate = EquipmentListSortWindow.Template;
         return Skin.Window(

@@ -21,6 +21,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private UIButton closeButton = null!;
     private UIButton filterButton = null!;
     private UIButton sortButton = null!;
+    private Template<EquipConfirmWindow> equipConfirmWindowTemplate = null!;
     private Template<EquipmentListFilterWindow> filterWindowTemplate = null!;
     private Template<EquipmentListSortWindow> sortWindowTemplate = null!;
     private EquipmentListFilterWindow? filterWindow;
@@ -30,6 +31,10 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     private bool initialized;
 
     private static PlayData Settings => LocalDataManager.Get<PlayData>();
+
+    /// <summary>Whether the selection is the piece worn, which equipping takes off. Two nones count alike.</summary>
+    private bool IsCurrentSelected =>
+        windowViewModel.SelectionEquipmentUniqueId == windowViewModel.CurrentEquipEquipmentId;
 
     public void Setup(EquipmentType equipmentType, UserCharacterData characterData)
     {
@@ -87,7 +92,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
     private void SelectEquipmentChanged(ulong? uniqueId)
     {
-        var takesOff = windowViewModel.IsCurrentSelected;
+        var takesOff = IsCurrentSelected;
         equipButton.interactable = uniqueId.HasValue;
         equipButton.text = TextData.Get(
             takesOff ? TextData.Window.SelectEquipment_UnEquipButton : TextData.Window.SelectEquipment_EquipButton);
@@ -101,8 +106,8 @@ public sealed partial class SelectEquipmentWindow : WindowBase
             return;
         }
 
-        var confirm = EquipConfirmWindow.Template.Create();
-        ulong? toWear = windowViewModel.IsCurrentSelected ? null : selection;
+        var confirm = equipConfirmWindowTemplate.Create();
+        ulong? toWear = IsCurrentSelected ? null : selection;
         confirm.Set(windowViewModel.EquipmentType, userCharacterId, toWear);
         await PopupManager.Open(confirm, isGlobal: false, inputProtect: true);
         await confirm.Wait();

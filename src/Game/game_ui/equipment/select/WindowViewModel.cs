@@ -16,8 +16,6 @@ public sealed class WindowViewModel
 
     public ulong? SelectionEquipmentUniqueId { get; private set; }
 
-    internal bool IsCurrentSelected => SelectionEquipmentUniqueId == CurrentEquipEquipmentId;
-
     public Observable<ulong?> OnSelectEquipmentAsObservable() => onSelectEquipment ??= new();
 
     public void SetUserCharacterId(UserCharacterData character) => UserCharacterId = character.UniqueId;
