@@ -5,7 +5,9 @@ namespace Orbelin.Client.Scene.Home;
 public sealed partial class ServiceWindow
 {
     public static readonly Template<ServiceWindow> Template = new(window =>
-        Skin.Window(
+    {
+        window.licenseTextAsset = LicenseNotice.Read();
+        return Skin.Window(
             title: Skin.Heading(TextData.Home.ServiceWindow_Title),
             body: Skin.Column(
                 Skin.Tabs(
@@ -19,5 +21,6 @@ public sealed partial class ServiceWindow
                 window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
                 window.acceptButton = Skin.Button(ButtonKind.Positive, TextData.Home.ServiceWindow_AcceptButton)),
             size: WindowSize.Tall,
-            animation: window.animationController = Skin.WindowAnimation()));
+            animation: window.animationController = Skin.WindowAnimation());
+    });
 }

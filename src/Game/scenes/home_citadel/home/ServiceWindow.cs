@@ -15,6 +15,7 @@ public sealed partial class ServiceWindow : WindowBase
     private UIButton termsOfServiceTab = null!;
     private UIButton privacyPolicyTab = null!;
     private UIButton licenseTab = null!;
+    private string licenseTextAsset = null!;
     private Tab current;
     private bool initialized;
 
@@ -66,12 +67,12 @@ public sealed partial class ServiceWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private static string TextOf(Tab tab) => tab switch
+    private string TextOf(Tab tab) => tab switch
     {
         Tab.TermsOfService when OperatingSystem.IsIOS() => TextData.Get(TextData.Home.TermsOfService_Contents_iOS),
         Tab.TermsOfService => TextData.Get(TextData.Home.TermsOfService_Contents_Android),
         Tab.PrivacyPolicy => TextData.Get(TextData.Home.PrivacyPolicy_Contents),
-        Tab.License => LicenseNotice.Read(),
+        Tab.License => licenseTextAsset,
         _ => "",
     };
 

@@ -27,6 +27,8 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
     private EngineObject newRoot = null!;
     private EngineObject selectionObject = null!;
 
+    private ListItemEnterAnimation EnterAnimation => GetComponent<ListItemEnterAnimation>()!;
+
     public Observable<uint> OnSelectItemAsObservable() => onSelectItem ??= new();
 
     public override Task Initialize(CancellationToken cancelToken)
@@ -42,7 +44,7 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
         nameText.text = TextData.Get(ProductName(recipe));
         UpdateSelection();
         SetNewIcon();
-        GetComponent<ListItemEnterAnimation>()!.Skip();
+        EnterAnimation.Skip();
         return thumbnailView.Set(recipe.ContentType, recipe.ContentId);
     }
 

@@ -8,12 +8,19 @@ public sealed class EquipmentLockView : ViewBase<EquipmentViewModel>
 {
     public static readonly Template<EquipmentLockView> Template = new(view =>
     {
+        view.lockSprite = SkinArt.Of(Glyph.Lock);
+        view.unLockSprite = SkinArt.Of(Glyph.Unlock);
+        view.unLockColor = Palette.Quiet;
         view.lockButton = Skin.IconButton(view.iconImage = Skin.Icon(44));
         return view.lockButton;
     });
 
     private UIButton lockButton = null!;
     private UIImage iconImage = null!;
+    private Sprite? lockSprite;
+    private Sprite? unLockSprite;
+    private Color lockColor = Color.White;
+    private Color unLockColor = Color.White;
 
     public void Initialize() => lockButton.OnClick(OnLockButtonClick);
 
@@ -22,8 +29,8 @@ public sealed class EquipmentLockView : ViewBase<EquipmentViewModel>
         var equipment = UserEquipmentModel.Instance.GetEquipment(userEquipmentId);
         Owner.SetActive(equipment != null);
         var locked = equipment is { Lock: true };
-        iconImage.sprite = SkinArt.Of(locked ? Glyph.Lock : Glyph.Unlock);
-        iconImage.color = locked ? Color.White : Palette.Quiet;
+        iconImage.sprite = locked ? lockSprite : unLockSprite;
+        iconImage.color = locked ? lockColor : unLockColor;
     }
 
     private void OnLockButtonClick()
