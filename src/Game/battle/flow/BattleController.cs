@@ -7,12 +7,12 @@ namespace Orbelin.Battle;
 /// Carries out one step of a run. The screen takes part through hooks: a subscriber that needs time calls
 /// <see cref="AsyncHandler.Begin"/> before it returns, and the battle waits for its <see cref="AsyncHandler.End"/>.
 /// </summary>
-public abstract class BattleController(BattleManager manager) : LifetimeDisposable
+public abstract class BattleController : LifetimeDisposable
 {
     private Subject<AsyncHandler>? onPrepare;
     private Subject<AsyncHandler>? onTaskExecute;
 
-    protected BattleManager Manager => manager;
+    protected static BattleManager Manager => BattleManager.Instance;
 
     /// <summary>The hook before each execution of the step.</summary>
     public Observable<AsyncHandler> OnPrepareAsObservable() => onPrepare ??= new();
@@ -32,7 +32,7 @@ public abstract class BattleController(BattleManager manager) : LifetimeDisposab
     public async Task ExecuteBattleTask()
     {
         var tasks = BattleTaskManager.Instance;
-        while (!manager.IsRetire && tasks.GetNextTask() is { } task)
+        while (!Manager.IsRetire && tasks.GetNextTask() is { } task)
         {
             task.Callback?.Invoke();
             await Raise(onTaskExecute, new AsyncHandler());
@@ -47,14 +47,14 @@ public abstract class BattleController(BattleManager manager) : LifetimeDisposab
     public async Task ShowMessage()
     {
         var messages = BattleMessageManager.Instance;
-        if (!manager.IsRetire && string.IsNullOrEmpty(messages.CurrentMessage))
+        if (!Manager.IsRetire && string.IsNullOrEmpty(messages.CurrentMessage))
         {
             messages.RequestNextMessage();
         }
 
-        while (!manager.IsRetire)
+        while (!Manager.IsRetire)
         {
-            if (manager.ReqestNext)
+            if (Manager.ReqestNext)
             {
                 if (messages.MessageQueue.Count == 0)
                 {
@@ -62,10 +62,10 @@ public abstract class BattleController(BattleManager manager) : LifetimeDisposab
                 }
 
                 messages.RequestNextMessage();
-                manager.ReqestNext = false;
+                Manager.ReqestNext = false;
             }
 
-            await Frame.Next(manager.Lifetime);
+            await Frame.Next(Manager.Lifetime);
         }
     }
 
@@ -73,6 +73,6 @@ public abstract class BattleController(BattleManager manager) : LifetimeDisposab
         where THandler : AsyncHandler
     {
         hook?.OnNext(handler);
-        return handler.Wait(manager.Lifetime);
+        return handler.Wait(Manager.Lifetime);
     }
 }

@@ -4,7 +4,7 @@ using static Constants.BattleConstants;
 namespace Orbelin.Battle;
 
 /// <summary>Grants what the floor gave, and goes on to the next floor or ends the run.</summary>
-public sealed class BattleFinishController(BattleManager manager) : BattleController(manager)
+public sealed class BattleFinishController : BattleController
 {
     private Subject<AsyncHandler>? onFinish;
 

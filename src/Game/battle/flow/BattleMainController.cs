@@ -4,7 +4,7 @@ using static Constants.BattleConstants;
 namespace Orbelin.Battle;
 
 /// <summary>Plays one turn each time it is executed.</summary>
-public sealed class BattleMainController(BattleManager manager) : BattleController(manager)
+public sealed class BattleMainController : BattleController
 {
     private const float OpeningPause = 0.8f;
 

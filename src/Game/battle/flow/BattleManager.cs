@@ -106,9 +106,9 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     {
         controllers = new()
         {
-            [BattleStep.Setup] = new BattleSetupController(this).AddTo(Disposable),
-            [BattleStep.Main] = new BattleMainController(this).AddTo(Disposable),
-            [BattleStep.Finish] = new BattleFinishController(this).AddTo(Disposable),
+            [BattleStep.Setup] = new BattleSetupController().AddTo(Disposable),
+            [BattleStep.Main] = new BattleMainController().AddTo(Disposable),
+            [BattleStep.Finish] = new BattleFinishController().AddTo(Disposable),
         };
 
         BattleUnitEvent.Instance.OnUnitDamageAsObservable().Subscribe(MissionUpdateTakeDamage).AddTo(Disposable);

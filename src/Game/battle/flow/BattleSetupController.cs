@@ -7,7 +7,7 @@ using static Constants.QuestConstants;
 namespace Orbelin.Battle;
 
 /// <summary>Readies a floor. The screen says which one in the prepare hook.</summary>
-public sealed class BattleSetupController(BattleManager manager) : BattleController(manager)
+public sealed class BattleSetupController : BattleController
 {
     private Subject<Unit>? onCreateEnemyUnits;
     private Subject<AsyncHandler>? onSetup;

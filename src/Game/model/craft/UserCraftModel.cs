@@ -11,8 +11,10 @@ namespace Orbelin.Client.Model;
 /// <summary>The player's blueprints, and crafting.</summary>
 public sealed class UserCraftModel : SavedModel<UserCraftModel>
 {
+    private readonly Dictionary<CraftCategory, uint[]> craftableIds = [];
+
+    // Made by the load hook.
     private UserCraftData userCraftData = null!;
-    private Dictionary<CraftCategory, uint[]> craftableIds = [];
 
     private UserCraftModel()
         : base(SaveDataLoadPriority.Craft)

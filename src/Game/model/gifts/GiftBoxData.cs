@@ -13,7 +13,7 @@ public sealed class GiftBoxData(
     public string? Title { get; } = title;
 
     /// <summary>Each content once, with its amounts added up.</summary>
-    public IReadOnlyList<ContentData> Contents { get; } = ContentData.Merge(contents);
+    public List<ContentData> Contents { get; } = [.. ContentData.Merge(contents)];
 
     public DateTime? CreateAt { get; } = createAt;
 

@@ -13,16 +13,18 @@ public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
 {
     private const uint RefreshIntervalSeconds = 300;
 
-    private List<GiftBoxData>? gifts;
-    private readonly HashSet<string> beingReceived = [];
-    private Subject<GiftBoxData>? onReceiveGift;
     private ulong? giftboxNextFeacthTime;
+
+    // Made by the set-up.
+    private List<GiftBoxData> gifts = null!;
+    private Subject<GiftBoxData>? onReceiveGift;
+    private readonly HashSet<string> beingReceived = [];
 
     private UserGiftBoxModel()
     {
     }
 
-    public IReadOnlyList<GiftBoxData> Gifts => gifts!;
+    public IReadOnlyList<GiftBoxData> Gifts => gifts;
 
     /// <summary>Refreshes the list when that is due. A failure keeps the list, and the next call tries again.</summary>
     public async Task FeacthGiftBox()
@@ -34,7 +36,7 @@ public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
             return;
         }
 
-        gifts!.Clear();
+        gifts.Clear();
         gifts.AddRange(inventory.Select(ToGift).OfType<GiftBoxData>());
         // On the server's clock: the local time, read back as Unix time, is an hour off in an hour that the clocks
         // show twice.
@@ -44,7 +46,7 @@ public sealed class UserGiftBoxModel : Model<UserGiftBoxModel>
     /// <summary>Grants the gift once the backend has taken it out of the inventory.</summary>
     public async Task Receive(string itemInstanceId)
     {
-        if (gifts!.Find(IsWanted) is not { } gift || !beingReceived.Add(itemInstanceId))
+        if (gifts.Find(IsWanted) is not { } gift || !beingReceived.Add(itemInstanceId))
         {
             return;
         }

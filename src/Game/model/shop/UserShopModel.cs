@@ -12,9 +12,10 @@ namespace Orbelin.Client.Model;
 /// <summary>What the shop has on sale, at what price, and the purchase.</summary>
 public sealed class UserShopModel : SavedModel<UserShopModel>
 {
+    // Made by the load hook.
+    private UserShopHistoryData shopHistory = null!;
     private Subject<uint>? onBuyShopContent;
     private Subject<uint>? onBlueprintUnlock;
-    private UserShopHistoryData shopHistory = null!;
 
     private UserShopModel()
         : base(SaveDataLoadPriority.Shop)
