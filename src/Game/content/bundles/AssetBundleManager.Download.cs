@@ -112,7 +112,8 @@ public sealed partial class AssetBundleManager
         IProgress<DownloadProgressInfo>? progress,
         CancellationToken cancelToken)
     {
-        var name = FirstAssetInfoOf(assetInfo.BundleName).BundleName;
+        var name = assetInfo.AssetBundle!.AssetBundleName;
+        FirstAssetInfoOf(name);
         if (loadedAssetBundles.ContainsKey(name))
         {
             UnloadAsset(name, unloadAllLoadedObjects: true, force: false);

@@ -7,8 +7,8 @@ namespace Modules.AssetBundles;
 public sealed partial class AssetBundleManager
 {
     private const float AsyncLoadFileSize = 0.1f * 1024 * 1024;
-    private const ulong FrameSyncLoadFileSize = 1024 * 1024;
-    private const ulong FrameSyncLoadFileNum = 20;
+    private const float FrameSyncLoadFileSize = 1024 * 1024;
+    private const int FrameSyncLoadFileNum = 20;
 
     private FunctionFrameLimiter syncLoadFileCountLimiter = null!;
     private FunctionFrameLimiter syncLoadFileSizeLimiter = null!;

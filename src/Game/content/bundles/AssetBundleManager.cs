@@ -52,7 +52,7 @@ public sealed partial class AssetBundleManager : Singleton<AssetBundleManager>
             assetBundleDependencies = new();
             fileHandler = new DefaultAssetBundleFileHandler();
             syncLoadFileCountLimiter = new(FrameSyncLoadFileNum);
-            syncLoadFileSizeLimiter = new(FrameSyncLoadFileSize);
+            syncLoadFileSizeLimiter = new((ulong)FrameSyncLoadFileSize);
             SetLocalMode(false);
             SetSimulateMode(simulateMode);
             AddManifestAssetInfo();

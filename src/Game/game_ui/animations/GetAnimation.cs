@@ -29,7 +29,9 @@ public sealed class GetAnimation : Component
     {
         cancelToken = new CancellationTokenSource();
         using var leaving = SceneManager.Instance.OnLeaveAsObservable()
-            .Where(scene => scene.GetScene() is { IsLoaded: true } loaded && loaded == Owner.Scene)
+            .Where(scene => scene.GetScene() is { IsLoaded: true } loaded
+                && loaded == Owner.Scene
+                && !cancelToken.IsCancellationRequested)
             .Subscribe(_ => cancelToken.Cancel());
 
         await PlayPass(RevealAnimationName, Sounds.SeIds.gacha_effect_05, cancelToken.Token);

@@ -18,10 +18,10 @@ public sealed class GrayScaleCutout : Component
         }
         """);
 
-    private Material? targetMaterial;
-    private Image? targetImage;
-    private Tween? tweener;
     private Color cutoutColor = Color.White;
+    private Material? targetMaterial;
+    private Tween? tweener;
+    private Image? targetImage;
     private bool setup;
 
     public Color CutoutColor
@@ -92,5 +92,6 @@ public sealed class GrayScaleCutout : Component
 
         tweener = Tween.Value(CutoutTime, to, Duration, value => CutoutTime = value).LinkedTo(this);
         await tweener;
+        tweener = null;
     }
 }
