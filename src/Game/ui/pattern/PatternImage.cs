@@ -245,7 +245,7 @@ public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
         crossFadeColor = Color;
         return () =>
         {
-            SetMeshDirty();
+            SetAllDirty();
             if (elapsed >= time)
             {
                 crossFadeTextureName = null;
