@@ -46,10 +46,11 @@ public abstract class Model<T> : Singleton<T>
     }
 
     /// <summary>Runs the hook each time the save record has been read, in the order of the priorities.</summary>
-    protected void AddLoadHook(SaveDataLoadPriority priority, Action<SaveData> hook) =>
-        SaveDataManager.Instance.OnLoadAsObservable()
-            .Subscribe(_ => SaveDataManager.Instance.AddLoadAction(hook, priority))
-            .AddTo(Disposable);
+    protected void AddLoadHook(SaveDataLoadPriority priority, Action<SaveData> hook)
+    {
+        var manager = SaveDataManager.Instance;
+        manager.OnLoadAsObservable().Subscribe(_ => manager.AddLoadAction(hook, priority)).AddTo(Disposable);
+    }
 
     /// <summary>Runs the hook each time the save record is about to be written.</summary>
     protected void AddSaveHook(Action<SaveData> hook) =>
