@@ -14,9 +14,9 @@ public sealed class ParticleMesh
     private readonly SheetFrames frames = new();
 
     private bool useLengthScale;
+    private bool use3dRotation;
 
     /// <summary>Turns each quad along its velocity and stretches it by the renderer's length scale.</summary>
-    private bool use3dRotation;
     public bool UseLengthScale
     {
         get => useLengthScale;

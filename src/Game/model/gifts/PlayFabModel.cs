@@ -8,14 +8,14 @@ public sealed class PlayFabModel : Model<PlayFabModel>
 {
     private const uint RefreshIntervalSeconds = 600;
 
-    private Dictionary<string, CatalogItem>? catalogItems;
+    private Dictionary<string, CatalogItem> catalogItems = null!;
     private ulong? catalogNextFeacthTime;
 
     private PlayFabModel()
     {
     }
 
-    public IReadOnlyDictionary<string, CatalogItem> CatalogItems => catalogItems!;
+    public IReadOnlyDictionary<string, CatalogItem> CatalogItems => catalogItems;
 
     /// <summary>Fetches the catalogue when that is due.</summary>
     /// <returns>False when the backend failed; the old catalogue stays, and the next call tries again.</returns>
@@ -36,7 +36,7 @@ public sealed class PlayFabModel : Model<PlayFabModel>
         return true;
     }
 
-    public void OnDateChanged() => catalogItems!.Clear();
+    public void OnDateChanged() => catalogItems.Clear();
 
     protected override void InitializeModel()
     {

@@ -50,7 +50,7 @@ public abstract class AttackSkill : ActiveSkill
         var hits = 0;
         foreach (var target in targets)
         {
-            if (Hit(target, damage).isHit)
+            if (Hit(target, damage, counter: true).isHit)
             {
                 hits++;
                 rider?.Invoke(target.finalTarget);
@@ -60,7 +60,7 @@ public abstract class AttackSkill : ActiveSkill
         return hits;
     }
 
-    protected DamageInfo Hit(TargetInfo target, int damage, bool counter = true) =>
+    protected DamageInfo Hit(TargetInfo target, int damage, bool counter) =>
         BattleLogic.TakeDamage(target, new(DamageType, Unit, target.finalTarget, damage) { Counter = counter });
 
     protected virtual void PlayHits(int hits) => BattleSound.SkillHit(Unit, SkillId, hits);

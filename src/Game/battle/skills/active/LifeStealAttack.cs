@@ -23,7 +23,7 @@ public sealed class LifeStealAttack : AttackSkill
         foreach (var target in targets)
         {
             var hp = target.finalTarget.Hp;
-            if (Hit(target, damage) is { isHit: true } info)
+            if (Hit(target, damage, counter: true) is { isHit: true } info)
             {
                 stolen.Add(BattleLogic.LifeSteal(Unit, hp, info.damage, LifeStealPercente, LifeStealRate));
             }
