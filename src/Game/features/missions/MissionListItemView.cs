@@ -20,9 +20,8 @@ public sealed partial class MissionListItemView : VirtualScrollItem<MissionListI
     private UIText completeText = null!;
     private UIButton receiveButton = null!;
     private EngineObject receivedObject = null!;
-    private uint missionId;
 
-    internal uint MissionId => missionId;
+    internal uint MissionId => Content!.missionId;
 
     public override Task Initialize(CancellationToken cancelToken)
     {
@@ -32,7 +31,7 @@ public sealed partial class MissionListItemView : VirtualScrollItem<MissionListI
 
     public override async Task UpdateContents(MissionListInfo content, CancellationToken cancelToken)
     {
-        missionId = content.missionId;
+        var missionId = content.missionId;
         var model = UserMissionModel.Instance;
         var progress = model.GetMissionProgress(missionId);
         var mission = MissionMaster.GetRecordByMissionId(missionId).OrThrow();
@@ -68,7 +67,7 @@ public sealed partial class MissionListItemView : VirtualScrollItem<MissionListI
 
     private void Receive()
     {
-        var id = missionId;
+        var id = Content!.missionId;
         UserMissionModel.Instance.ReceiveReward(id);
         this.GetViewModel()!.RewardReceived(id);
         UserMissionModel.Instance.UpdateCurrentMissions();

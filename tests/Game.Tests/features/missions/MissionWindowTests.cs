@@ -138,16 +138,13 @@ public sealed class MissionWindowTests : IDisposable
             new MissionRewardMaster.Record(claimable, 1, ContentType.Armor, armor, 1),
         ]);
         var row = Rows.First();
+        MissionListInfo[] contents = [new(claimable), new(open)];
         var pictures = new HeldLoads(path => path == ArmorPictures);
         try
         {
             game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(pictures));
             Task[] fills = [];
-            game.Do(() => fills =
-            [
-                row.UpdateContents(new MissionListInfo(claimable), CancellationToken.None),
-                row.UpdateContents(new MissionListInfo(open), CancellationToken.None),
-            ]);
+            game.Do(() => fills = [Fill(0), Fill(1)]);
             game.Host.StepUntil(() => pictures.Asked > 0, description: "the armour pictures asked for");
             pictures.Release();
             game.Host.Await(Task.WhenAll(fills));
@@ -161,6 +158,13 @@ public sealed class MissionWindowTests : IDisposable
         finally
         {
             game.Do(() => ExternalAsset.Instance.SetLoadAssetHandler(null));
+        }
+
+        // As the list does it: the row takes its entry, then fills itself from it.
+        Task Fill(int index)
+        {
+            row.SetContent(index, contents);
+            return row.UpdateContents(contents[index], CancellationToken.None);
         }
     }
 
