@@ -82,12 +82,4 @@ public abstract class BattleSkill(uint skillId, uint level) : LifetimeDisposable
         BattleMessage.Apply();
         BattleSound.Buff((uint)targets.Length);
     }
-
-    /// <summary>Lowers a status of the targets, with its lines and its sound, and ends the message.</summary>
-    protected void DeBuff(BattleUnit[] targets, StatusType statusType, uint value, uint? time)
-    {
-        targets.ForEach(target => Lower(target, statusType, value, time));
-        BattleMessage.Apply();
-        BattleSound.DeBuff((uint)targets.Length);
-    }
 }

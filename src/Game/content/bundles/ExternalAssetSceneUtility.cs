@@ -15,9 +15,9 @@ public static class ExternalAssetSceneUtility
     /// <summary>Gives the paths of the scenes that were loaded, in the bundle's order.</summary>
     public static async Task<string[]> LoadScene(string resourcePath, LoadSceneMode mode)
     {
+        var loaded = new List<string>();
         var bundle = await ExternalAsset.LoadBundle(resourcePath)
             ?? throw new FileNotFoundException($"The scene bundle {resourcePath} cannot be loaded.");
-        var loaded = new List<string>();
         foreach (var path in bundle.IsSceneBundle ? bundle.ScenePaths : [])
         {
             if (await LoadSceneFromAssetBundle(path, mode) is not ({ } scene, var loadedMode))

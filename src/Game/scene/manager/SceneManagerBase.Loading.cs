@@ -149,7 +149,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             cacheScenes.Clear();
         }
 
-        CollectUniqueComponents(scene.GetScene()!);
+        CollectUniqueComponents([.. scene.GetScene()!.Roots]);
         ResumeCapturedComponents();
         scene.Disable();
         onLoadScene?.OnNext(scene);

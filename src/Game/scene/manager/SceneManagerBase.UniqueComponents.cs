@@ -5,9 +5,9 @@ namespace Modules.Scene;
 // Of some components there may be only one: the first is kept across scenes, and later ones are duplicates.
 public abstract partial class SceneManagerBase<TInstance, TScenes>
 {
+    private EngineObject? uniqueComponentsRoot;
     private Dictionary<Type, Component> capturedComponents = null!;
     private Dictionary<Component, bool> suspendOriginStatus = null!;
-    private EngineObject? uniqueComponentsRoot;
     private int suspendCount;
 
     public enum DuplicatedAction
@@ -46,7 +46,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     public void RegisterUniqueComponent<TComponent>(TComponent? target)
         where TComponent : Component => RegisterUniqueComponent(typeof(TComponent), target);
 
-    public void CollectUniqueComponents() => SceneLoader.LoadedScenes.ForEach(CollectUniqueComponents);
+    public void CollectUniqueComponents() =>
+        SceneLoader.LoadedScenes.ForEach(scene => CollectUniqueComponents([.. scene.Roots]));
 
     private static void Dismiss(Component duplicate, DuplicatedAction action)
     {
@@ -78,10 +79,10 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private Component? Captured(Type type) => capturedComponents.GetValueOrDefault(type).OrNull();
 
-    private void CollectUniqueComponents(SceneHandle scene)
+    private void CollectUniqueComponents(EngineObject[] rootObjects)
     {
         Holder();
-        var candidates = scene.Roots.SelectMany(EngineUtility.GetChildrenAndSelf)
+        var candidates = rootObjects.SelectMany(EngineUtility.GetChildrenAndSelf)
             .OfComponent<Component>()
             .ToLookup(component => component.GetType());
         foreach (var (type, settings) in UniqueComponents)

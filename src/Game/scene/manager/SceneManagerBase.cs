@@ -60,7 +60,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         var identifier = ScenePaths.Where(entry => entry.Value == scene.Path).Select(entry => (TScenes?)entry.Key)
             .FirstOrDefault();
         var sceneObject = EngineUtility.FindObjectOfInterface<ISceneBase<TScenes>>();
-        CollectUniqueComponents(scene);
+        CollectUniqueComponents([.. scene.Roots]);
         if (sceneObject is null)
         {
             Debug.LogError("Current scene not found.");

@@ -31,8 +31,14 @@ public class StatusDown : PassiveSkill
     {
         BattleUnit[] targets = targetInfos.Count > 0 ? [.. targetInfos] : ChooseDeBuffTargets(StatusType, TargetNum);
         Announce();
+        foreach (var target in targets)
+        {
+            Lower(target, StatusType, DownValue, Time);
+        }
+
         targetInfos.Clear();
-        DeBuff(targets, StatusType, DownValue, Time);
+        BattleMessage.Apply();
+        BattleSound.DeBuff((uint)targets.Length);
         return targets.Length > 0;
     }
 }
