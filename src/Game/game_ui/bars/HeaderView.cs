@@ -26,13 +26,10 @@ public sealed class HeaderView : Component
             return;
         }
 
-        Observable
-            .EveryValueChanged(
-                Resources,
-                held => (held.Crystal, held.Gold, held.ActionPoint, held.MaxActionPoint),
-                Frame.Provider(FramePhase.Update))
-            .Subscribe(_ => Apply())
-            .AddTo(this);
+        Watch(held => held.Crystal);
+        Watch(held => held.Gold);
+        Watch(held => held.ActionPoint);
+        Watch(held => held.MaxActionPoint);
         GuildStaffModel.Instance.OnUnlockAsObservable().Subscribe(_ => OnStaffUnlock()).AddTo(this);
         initialized = true;
     }
@@ -57,6 +54,12 @@ public sealed class HeaderView : Component
     protected override void OnWake() => Initialize();
 
     protected override void OnEnable() => Apply();
+
+    private void Watch(Func<UserResourceModel, ulong> value) =>
+        Observable
+            .EveryValueChanged(Resources, value, Frame.Provider(FramePhase.Update))
+            .Subscribe(_ => Apply())
+            .AddTo(this);
 
     // A staff member's ability may raise the maximum.
     private void OnStaffUnlock()

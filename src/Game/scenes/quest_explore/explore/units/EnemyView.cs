@@ -10,14 +10,14 @@ namespace Orbelin.Client.Scene.Explore;
 /// <summary>The enemies of the floor in three rows, the nearest at the front, and the numbers over them.</summary>
 public sealed partial class EnemyView : ViewBase<ExploreViewModel>
 {
-    private List<EngineObject> paddingObjects = null!;
-    private List<EnemyUnitView> unitViews = null!;
     private EngineObject nearRoot = null!;
     private EngineObject middleRoot = null!;
     private EngineObject farRoot = null!;
     private DamageController damageController = null!;
     private FoeRowsFitter rowsFitter = null!;
     private UnitViewController unitViewController = null!;
+    private List<EngineObject> paddingObjects = null!;
+    private List<EnemyUnitView> unitViews = null!;
     private bool initialized;
 
     internal IReadOnlyList<EnemyUnitView> UnitViews => unitViews;

@@ -9,9 +9,9 @@ namespace Orbelin.Client.Scene.Explore;
 /// <summary>The row of the party's cards along the bottom of the battle.</summary>
 public sealed partial class PartyView : ViewBase<ExploreViewModel>
 {
-    private List<PartyUnitView> unitViews = null!;
     private EngineObject unitRoot = null!;
     private UnitViewController unitViewController = null!;
+    private List<PartyUnitView> unitViews = null!;
     private bool initialized;
 
     public void Initialize()

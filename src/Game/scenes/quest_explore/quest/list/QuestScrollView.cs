@@ -7,10 +7,10 @@ namespace Orbelin.Client.Scene.Quest;
 /// <summary>A list of quests. Its rows are made anew whenever its contents are set.</summary>
 public abstract class QuestScrollView : Component
 {
-    private List<QuestScrollItemView> itemList = null!;
     private UIScrollView scrollView = null!;
     private TemplateRef scrollItemTemplate = null!;
     private ListEnterAnimation enterAnimation = null!;
+    private List<QuestScrollItemView> itemList = null!;
 
     /// <summary>As they were given, with those that belong to no listed group.</summary>
     public QuestInfo[] Contents { get; private set; } = null!;
