@@ -78,19 +78,19 @@ public sealed partial class FooterView : Component
 
     protected override void OnWake() => Initialize();
 
-    private void OnHomeButtonClick() => GoTo(Scenes.Home);
+    public void OnHomeButtonClick() => GoTo(Scenes.Home);
 
-    private void OnQuestButtonClick() => GoTo(Scenes.Quest);
+    public void OnQuestButtonClick() => GoTo(Scenes.Quest);
 
-    private void OnCitadelButtonClick() => GoTo(Scenes.Citadel);
+    public void OnCitadelButtonClick() => GoTo(Scenes.Citadel);
 
-    private void OnEquipmentButtonClick() => GoTo(Scenes.Equipment);
+    public void OnEquipmentButtonClick() => GoTo(Scenes.Equipment);
 
-    private void OnCraftButtonClick() => GoTo(Scenes.Craft);
+    public void OnCraftButtonClick() => GoTo(Scenes.Craft);
 
-    private void OnGachaButtonClick() => GoTo(Scenes.Gacha);
+    public void OnGachaButtonClick() => GoTo(Scenes.Gacha);
 
-    private void OnShopButtonClick() => GoTo(Scenes.Shop);
+    public void OnShopButtonClick() => GoTo(Scenes.Shop);
 
     private void GoTo(Scenes scene)
     {
@@ -98,7 +98,7 @@ public sealed partial class FooterView : Component
         Transition(MainScenes.ArgumentOf(scene));
     }
 
-    private void Transition(SceneArgument argument)
+    public void Transition(SceneArgument argument)
     {
         if (!sceneManager.IsTransition && sceneManager.Current!.Identifier != argument.Identifier)
         {
@@ -107,7 +107,7 @@ public sealed partial class FooterView : Component
     }
 
     // Nothing announces that a staff member's condition has been met.
-    private async Task UpdateBadge()
+    public async Task UpdateBadge()
     {
         while (!IsDestroyed)
         {

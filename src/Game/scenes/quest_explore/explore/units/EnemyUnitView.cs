@@ -61,7 +61,7 @@ public sealed partial class EnemyUnitView : UnitView
         var gauge = gaugeRoot.Transform;
         originPosition ??= gauge.AnchoredPosition;
         gauge.SetSize(Axis.Horizontal, Math.Max(Size.X * gaugeScale, minWidth));
-        var offset = record?.GaugeOffset?.ToVector2() ?? Vector2.Zero;
+        var offset = record?.GaugeOffset!.ToVector2() ?? Vector2.Zero;
         gauge.AnchoredPosition = originPosition.Value + offset;
 
         unitScaler.RefreshSize();
