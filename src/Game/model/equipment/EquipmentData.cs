@@ -9,8 +9,6 @@ namespace Orbelin.Client.Data;
 /// <summary>A piece of equipment with its grades, its evolution stage and its abilities.</summary>
 public class EquipmentData
 {
-    private protected readonly List<EquipmentAbilityData> abilities = [];
-
     private readonly OrderedDictionary<StatusType, uint?> grades = new()
     {
         [StatusType.Hp] = null,
@@ -24,7 +22,9 @@ public class EquipmentData
         [StatusType.CriticalRate] = null,
     };
 
-    public EquipmentData(uint equipmentId)
+    private protected readonly List<EquipmentAbilityData> abilities = [];
+
+    protected EquipmentData(uint equipmentId)
     {
         var row = EquipmentMaster.GetRecordByEquipmentId(equipmentId).OrThrow();
         EquipmentId = equipmentId;

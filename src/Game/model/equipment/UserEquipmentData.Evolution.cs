@@ -6,10 +6,10 @@ namespace Orbelin.Client.Data;
 
 public sealed partial class UserEquipmentData
 {
-    private uint totalEvolutionExp;
-
     /// <summary>Gathered toward the next stage.</summary>
     public uint EvolutionExp { get; private set; }
+
+    private uint totalEvolutionExp;
 
     public uint TotalEvolutionExp => totalEvolutionExp;
 

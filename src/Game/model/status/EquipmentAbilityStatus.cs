@@ -16,10 +16,13 @@ public sealed class EquipmentAbilityStatus
         Arguments = [.. arguments];
         AbilityType = EquipmentAbilityMaster.GetRecordByAbilityId(abilityId).OrThrow().AbilityType;
 
-        if (AbilityType.IsStatusAbility())
+        // The table lists these abilities in the order of the statuses that they raise.
+        for (var i = 0; i < StatusAbilityTable.Count; i++)
         {
-            // These abilities are numbered in the order of the statuses that they raise.
-            values[StatusType.Hp + (AbilityType - EquipmentAbilityType.HpUp)] = (int)Arguments.FirstOrDefault();
+            if (StatusAbilityTable[i] == AbilityType)
+            {
+                values[StatusValues.Types[i]] = (int)Arguments.FirstOrDefault();
+            }
         }
     }
 

@@ -9,11 +9,11 @@ internal readonly struct GrowthCurve(GrowthType growth, uint level, uint maxLeve
 
     private readonly long level = Math.Min(level, maxLevel);
 
-    // The mix of precisions decides the last digit of every status in the game; leave it as it is. A single level
-    // leaves nothing to divide by, and takes the value at level 1.
+    // The mix of precisions decides the last digit of every status in the game; leave it as it is. On a curve, a
+    // single level leaves nothing to divide by, and takes the value at level 1.
     public int GetValue(long first, long last) => growth switch
     {
-        _ when maxLevel == 1 => (int)first,
+        GrowthType.Default or GrowthType.LateGrowth or GrowthType.EarlyGrowth when maxLevel == 1 => (int)first,
         GrowthType.Default => (int)(((float)(first * maxLevel) - last + ((last - first) * level)) / (maxLevel - 1f)),
         GrowthType.LateGrowth => Bend(first, last, (level - 1f) / (maxLevel - 1f)),
         GrowthType.EarlyGrowth => Bend(last, first, (level - maxLevel) / (1f - maxLevel)),

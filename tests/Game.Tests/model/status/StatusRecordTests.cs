@@ -40,6 +40,20 @@ public sealed class StatusRecordTests : HostedTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(50)]
+    public void A_growth_that_is_none_of_the_curves_gives_nought_whatever_the_highest_level(ushort maxLevel)
+    {
+        CharacterMaster.Fill(Rows.Character(1, growth: (GrowthType)3));
+        CharacterStatusMaster.Fill(
+            Rows.CharacterStatus(1, Rarity.Rare, 2, maxLevel: maxLevel, baseHp: 100, maxHp: 1000, agility: 7));
+
+        var status = new CharacterStatus(1, Rarity.Rare, 2, 1);
+
+        Assert.Equal((0, 7), (status.MaxHp, status.Agility));
+    }
+
+    [Theory]
+    [InlineData(1)]
     [InlineData(9)]
     public void An_enemy_s_scale_spares_its_experience_and_its_fixed_statuses(ushort maxLevel)
     {
