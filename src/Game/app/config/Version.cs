@@ -8,6 +8,7 @@ public sealed record Version : IAsset<Version>
     public const string AssetPath = "Version";
 
     private readonly string androidAppVersion = "";
+    private readonly string iOSAppVersion = "";
     private int buildNumber = 1;
     private string branchName = "";
     private readonly string developVersion = "";
@@ -22,7 +23,11 @@ public sealed record Version : IAsset<Version>
         init => androidAppVersion = value;
     }
 
-    internal string IOSAppVersion { get; init; } = "";
+    internal string IOSAppVersion
+    {
+        get => iOSAppVersion;
+        init => iOSAppVersion = value;
+    }
 
     public int BuildNumber
     {

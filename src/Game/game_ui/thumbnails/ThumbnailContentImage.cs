@@ -9,11 +9,6 @@ public sealed partial class ThumbnailContentImage : Component
 {
     private static readonly string CacheName = typeof(ThumbnailContentImage).FullName!;
 
-    /// <summary>The angle of every spinner of the game, so that they turn in step.</summary>
-    private static readonly RunLocal<float> loadingAngle = new();
-
-    private static readonly RunLocal<Tween?> loadingTween = new();
-
     private UIImage contentImage = null!;
     private EngineObject loadingObject = null!;
     private UIImage loadingImage = null!;
@@ -21,6 +16,12 @@ public sealed partial class ThumbnailContentImage : Component
     private Cache<Sprite>? spriteCache;
     private IDisposable? loadingDisposable;
     private bool initialized;
+
+    /// <summary>The angle of every spinner of the game, so that they turn in step.</summary>
+    private static readonly RunLocal<float> loadingAngle = new();
+
+    private static readonly RunLocal<Tween?> loadingTween = new();
+
     private int latestRequest;
     private int loadsRunning;
     private bool latestLoads;
@@ -120,7 +121,7 @@ public sealed partial class ThumbnailContentImage : Component
 
         loadingDisposable?.Dispose();
         loadingDisposable = state
-            ? Frame.Every(FramePhase.Update, () => loadingImage.Rotated(loadingAngle.Value)).AddTo(this)
+            ? Frame.Every(FramePhase.Update, () => loadingImage.OrNull()?.Rotated(loadingAngle.Value)).AddTo(this)
             : null;
     }
 

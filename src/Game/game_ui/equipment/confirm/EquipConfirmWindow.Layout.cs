@@ -13,8 +13,8 @@ public sealed partial class EquipConfirmWindow
                     window.afterEquipmentView = EquipmentView.Template.Create())
                 .Spaced(Gap.Medium),
             buttons: Skin.Row(
-                window.CloseButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
-                window.EquipButton = Skin.Button(ButtonKind.Positive).Silent()),
+                window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Cancel),
+                window.equipButton = Skin.Button(ButtonKind.Positive).Silent()),
             size: new WindowSize(1520),
             animation: window.animationController = Skin.WindowAnimation()));
 }

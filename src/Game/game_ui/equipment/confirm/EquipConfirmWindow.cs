@@ -12,14 +12,16 @@ public sealed partial class EquipConfirmWindow : WindowBase
 {
     private EquipmentView beforeEquipmentView = null!;
     private EquipmentView afterEquipmentView = null!;
+    private UIButton equipButton = null!;
+    private UIButton closeButton = null!;
     private EquipmentType equipmentType;
     private ulong userCharacterId;
     private ulong? userEquipmentId;
     private bool initialized;
 
-    internal UIButton EquipButton { get; private set; } = null!;
+    internal UIButton EquipButton => equipButton;
 
-    public UIButton CloseButton { get; private set; } = null!;
+    public UIButton CloseButton => closeButton;
 
     /// <summary>Whether the change was made.</summary>
     public bool Result { get; private set; }
@@ -39,18 +41,19 @@ public sealed partial class EquipConfirmWindow : WindowBase
     {
         if (!initialized)
         {
-            EquipButton.OnClick(OnEquipButtonClick);
-            CloseButton.OnClick(() => Close(blockInput: true));
+            equipButton.OnClick(OnEquipButtonClick);
+            closeButton.OnClick(() => Close(blockInput: true));
             initialized = true;
         }
 
         Result = false;
-        EquipButton.text = userEquipmentId is null
+        equipButton.text = userEquipmentId is null
             ? TextData.Get(TextData.Window.SelectEquipment_UnEquipButton)
             : TextData.Get(TextData.Equipment.EquipConfirmDialog_EquipButton);
-        var (before, after) = (BuildStatusTable(WornId), BuildStatusTable(userEquipmentId));
+        var worn = WornId;
+        var (before, after) = (BuildStatusTable(worn), BuildStatusTable(userEquipmentId));
         return Task.WhenAll(
-            beforeEquipmentView.Set(WornId, before: true, before, after),
+            beforeEquipmentView.Set(worn, before: true, before, after),
             afterEquipmentView.Set(userEquipmentId, before: false, before, after));
     }
 
