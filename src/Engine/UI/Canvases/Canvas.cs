@@ -33,7 +33,8 @@ public sealed class Canvas : Component
     public float ScaleFactor =>
         Root.GetComponent<CanvasScaler>() is { Enabled: true } scaler ? scaler.FactorFor(PixelRect.Size) : 1;
 
-    private Rect PixelRect => Camera?.PixelRect ?? new Rect(Vector2.Zero, Screen.Size);
+    /// <summary>Where the canvas draws, in pixels: its camera's view, or the whole screen without one.</summary>
+    public Rect PixelRect => Camera?.PixelRect ?? new Rect(Vector2.Zero, Screen.Size);
 
     /// <summary>Sizes the canvases and runs the pending layout now, rather than before the next draw.</summary>
     public static void ForceUpdate() => Stage.Current.Update();

@@ -114,7 +114,7 @@ public sealed partial class MasterManager
     }
 
     /// <summary>The log line of a file that was read; none when there is no file.</summary>
-    private string? ReadVersionFile()
+    private async Task<string?> ReadVersionFile()
     {
         var stopwatch = Stopwatch.StartNew();
         ForgetVersions();
@@ -123,7 +123,14 @@ public sealed partial class MasterManager
             return null;
         }
 
-        var bytes = File.ReadAllBytes(VersionFilePath);
+        byte[] bytes;
+        await using (var stream = new FileStream(
+            VersionFilePath, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true))
+        {
+            bytes = new byte[stream.Length];
+            await stream.ReadExactlyAsync(bytes);
+        }
+
         foreach (var (fileName, version) in VersionFile.Parse(versionFileHandler?.Decode(bytes) ?? bytes))
         {
             WithVersions(() => versions[fileName] = version);

@@ -14,7 +14,7 @@ public static partial class RectTransformExtensions
         {
             if (each.GetComponent<Canvas>() is { } canvas)
             {
-                return (canvas.Camera?.PixelRect.Size ?? Screen.Size) - Vector2.Abs(sizes);
+                return canvas.PixelRect.Size - Vector2.Abs(sizes);
             }
 
             sizes += each.Transform.Size;

@@ -3,6 +3,9 @@ namespace Extensions;
 /// <summary>Sizing, placing and comparing UI rectangles.</summary>
 public static partial class RectTransformExtensions
 {
+    // The world corners are read into one buffer, so these helpers are not re-entrant: main thread only.
+    private static readonly RunLocal<Vector2[]> tempCorners = new(() => new Vector2[4]);
+
     /// <summary>Copies the placement, but not the size.</summary>
     public static void Copy(this RectTransform transform, RectTransform source)
     {
@@ -50,20 +53,39 @@ public static partial class RectTransformExtensions
         self.PlaceCorner(Anchor.TopRight, newPos);
 
     /// <summary>From the bottom left world corner to the top right one; a rotation can make a side negative.</summary>
-    public static Rect GetWorldRect(this RectTransform self) =>
-        Rect.FromMinMax(self.TransformPoint(self.Rect.Min), self.TransformPoint(self.Rect.Max));
+    public static Rect GetWorldRect(this RectTransform self)
+    {
+        var corners = tempCorners.Value;
+        self.GetWorldCorners(corners);
+        return Rect.FromMinMax(corners[0], corners[2]);
+    }
 
-    public static Rect GetBounds(this RectTransform self) => self.WorldBounds;
+    /// <summary>The upright box around the four world corners.</summary>
+    public static Rect GetBounds(this RectTransform self)
+    {
+        var corners = tempCorners.Value;
+        self.GetWorldCorners(corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        }
 
-    public static bool Contains(this RectTransform self, Rect bounds) =>
-        self.WorldBounds.Contains(bounds.Min) && self.WorldBounds.Contains(bounds.Max);
+        return Rect.FromMinMax(min, max);
+    }
 
-    public static bool Contains(this RectTransform self, RectTransform target) => self.Contains(target.WorldBounds);
+    public static bool Contains(this RectTransform self, Rect bounds)
+    {
+        var box = self.GetBounds();
+        return box.Contains(bounds.Min) && box.Contains(bounds.Max);
+    }
+
+    public static bool Contains(this RectTransform self, RectTransform target) => self.Contains(target.GetBounds());
 
     /// <summary>Whether the two overlap; touching is not enough.</summary>
-    public static bool IsHit(this RectTransform self, Rect bounds) => self.WorldBounds.Overlaps(bounds);
+    public static bool IsHit(this RectTransform self, Rect bounds) => self.GetBounds().Overlaps(bounds);
 
-    public static bool IsHit(this RectTransform self, RectTransform target) => self.IsHit(target.WorldBounds);
+    public static bool IsHit(this RectTransform self, RectTransform target) => self.IsHit(target.GetBounds());
 
     private static void PlaceCorner(this RectTransform self, Vector2 corner, Vector2 position) =>
         self.LocalPosition = position + ((self.Pivot - corner) * self.Size);

@@ -7,14 +7,12 @@ namespace Modules.FileCache;
 public abstract class FileCacheManagerBase<T> : Singleton<T>
     where T : FileCacheManagerBase<T>
 {
-    private AesCryptoKey? cryptoKey;
+    private AesCryptoKey cryptoKey = null!;
 
     /// <summary>Ends in '/'; empty until <see cref="SetBaseDirectory"/>.</summary>
     public string CacheDirectory { get; private set; } = "";
 
     private static CacheFileData[] Entries => LocalDataManager.Get<CacheData>().files ?? [];
-
-    private AesCryptoKey CryptoKey => cryptoKey!;
 
     public void SetCryptoKey(AesCryptoKey cryptoKey) => this.cryptoKey = cryptoKey;
 
@@ -56,7 +54,7 @@ public abstract class FileCacheManagerBase<T> : Singleton<T>
         }
 
         Directory.CreateDirectory(CacheDirectory);
-        File.WriteAllBytes(path, bytes.Encrypt(CryptoKey)!);
+        File.WriteAllBytes(path, bytes.Encrypt(cryptoKey)!);
 
         var entry = new CacheFileData(source, updateAt, expireAt);
         var index = LocalDataManager.Get<CacheData>();
@@ -68,7 +66,7 @@ public abstract class FileCacheManagerBase<T> : Singleton<T>
     protected byte[]? LoadCache(string source)
     {
         var path = GetFilePath(source);
-        return File.Exists(path) ? File.ReadAllBytes(path).Decrypt(CryptoKey) : null;
+        return File.Exists(path) ? File.ReadAllBytes(path).Decrypt(cryptoKey) : null;
     }
 
     private string? GetFilePath(string? source) =>

@@ -10,7 +10,7 @@ public static partial class StringExtensions
 {
     public static bool IsNullOrEmpty([NotNullWhen(false)] this string? value) => string.IsNullOrEmpty(value);
 
-    public static string Combine(this string? value, params IEnumerable<string?> targets) =>
+    public static string Combine(this string? value, IEnumerable<string?> targets) =>
         value + string.Concat(targets);
 
     /// <summary>Replaces CR LF and CR. A line feed that stands alone is kept.</summary>
