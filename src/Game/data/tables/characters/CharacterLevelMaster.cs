@@ -33,12 +33,14 @@ public sealed class CharacterLevelMaster
     {
         recordByLevelCache = Records.Values.ToDictionary(record => (record.Rarity, record.Level));
         recordsByRarityCache = Group(record => record.Rarity, record => record.Level);
-        levelRangeByRarityCache = recordsByRarityCache.Where(levels => Enum.IsDefined(levels.Key)).ToDictionary(
-            levels => levels.Key, levels => (levels.Value[0].Level, levels.Value[^1].Level));
+        levelRangeByRarityCache = Enum.GetValues<Rarity>().Where(recordsByRarityCache.ContainsKey).ToDictionary(
+            rarity => rarity, rarity => LevelRange(recordsByRarityCache[rarity]));
         rarityTotalExpTable = recordsByRarityCache.ToDictionary(levels => levels.Key, levels => SumExp(levels.Value));
     }
 
     protected override uint GetRecordKey(Record record) => record.LevelId;
+
+    private static (ushort Min, ushort Max) LevelRange(Record[] levels) => (levels[0].Level, levels[^1].Level);
 
     private static Dictionary<uint, ulong> SumExp(Record[] levels)
     {
