@@ -7,7 +7,7 @@ namespace Orbelin.Client.Tutorial;
 public abstract partial class TutorialControllerBase<TInstance, TFocus>
 {
     protected static Task WaitTransition(Scenes scene, CancellationToken cancelToken) =>
-        Frame.Until(() => SceneManager.Instance.Current?.Identifier == scene, cancelToken);
+        Frame.Until(() => SceneManager.Instance.Current!.Identifier == scene, cancelToken);
 
     /// <summary>
     /// Completes once the window has finished opening, at once when it has already: a press passed on from a talk may

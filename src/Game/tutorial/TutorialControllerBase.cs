@@ -15,7 +15,6 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
     where TInstance : TutorialControllerBase<TInstance, TFocus>
     where TFocus : struct, Enum
 {
-    private Subject<TutorialStep>? onProcessFinish;
     private Template<TutorialObject> tutorialObjectTemplate = TutorialObject.Template;
     private Template<TutorialCursor> tutorialCursorTemplate = TutorialCursor.Template;
     private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
@@ -23,6 +22,7 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
     private TutorialManager tutorialManager = null!;
     private Dictionary<TutorialStep, Lazy<Task>>? processTasks;
     private bool sceneEnter;
+    private Subject<TutorialStep>? onProcessFinish;
     private bool initialized;
 
     /// <summary>The overlay, from the first preparation until the tutorial is over.</summary>
@@ -109,8 +109,8 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
 
     protected abstract HashSet<TutorialStep> TargetSteps();
 
-    protected bool IsActive() => TutorialManager.Instance is { IsTutorial: true } manager
-        && TargetSteps().Contains(manager.Step);
+    protected bool IsActive() =>
+        TutorialManager.Instance.IsTutorial && TargetSteps().Contains(TutorialManager.Instance.Step);
 
     /// <summary>The routine starts only when its step comes; a second one for a step replaces the first.</summary>
     protected void AddProcess(TutorialStep step, Func<Task> task)

@@ -48,8 +48,8 @@ public static class CraftSortUtility
     /// <summary>A recipe and the equipment that it makes, or none.</summary>
     private sealed class CraftSortInfo(uint craftId)
     {
-        public uint craftId { get; } = craftId;
+        public readonly uint craftId = craftId;
 
-        public EquipmentMaster.Record? equipmentRecord { get; } = GetEquipmentRecord(craftId);
+        public readonly EquipmentMaster.Record? equipmentRecord = GetEquipmentRecord(craftId);
     }
 }

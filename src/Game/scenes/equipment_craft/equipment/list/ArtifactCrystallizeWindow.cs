@@ -17,7 +17,8 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
     private UIText stoneText = null!;
     private ThumbnailView artifactThumbnail = null!;
     private ThumbnailView stoneThumbnail = null!;
-    private ulong userEquipmentId;
+    /// <summary>The artifact to turn; the list sets it before each opening.</summary>
+    internal ulong userEquipmentId;
     private bool initialized;
 
     /// <summary>What was received during this opening, if anything.</summary>

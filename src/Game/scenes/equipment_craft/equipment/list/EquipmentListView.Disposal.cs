@@ -48,7 +48,7 @@ public sealed partial class EquipmentListView
 
         var window = ArtifactCrystallizeWindow.Template.Kept(ref crystallizeWindow);
         var name = Equipments.GetEquipment(id)!.GetName();
-        window.Set(id);
+        window.userEquipmentId = id;
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
         if (window.Result is { } result)
