@@ -6,12 +6,12 @@ namespace Orbelin.Client.Model;
 
 public sealed partial class SystemModel
 {
-    private Subject<Unit>? onDateChanged;
-    private ulong? serverBaseTime;
-    private float serverTimeFetch;
     private DateTime? localTime;
     private ulong? localTimeUnixTime;
+    private ulong? serverBaseTime;
+    private float serverTimeFetch;
     private DateTime? dateChangeTime;
+    private Subject<Unit>? onDateChanged;
 
     /// <summary>The server's time in Unix seconds, run on in real time; 0 until it has been fetched.</summary>
     public ulong CurrentUnixTime => GetCurrentTime();

@@ -13,10 +13,10 @@ namespace Orbelin.Client.Model;
 
 public sealed partial class SystemModel
 {
+    private bool forceTransition;
+
     // The title scene replaces the model before the dialog has closed.
     private static readonly RunLocal<bool> errorDialogOpened = new();
-
-    private bool forceTransition;
 
     /// <summary>Returns to the title and shows the error there. Until it is closed, others are ignored.</summary>
     public static void ErrorTransitionToTitle(ErrorCode errorCode, string? message)
@@ -34,19 +34,26 @@ public sealed partial class SystemModel
     /// <summary>Drops whatever is going on and goes to the title, which rebuilds the models.</summary>
     public void ForceTransitionToTitle()
     {
+        if (forceTransition)
+        {
+            return;
+        }
+
         var scenes = SceneManager.Instance;
-        if (forceTransition || (scenes.TransitionTarget ?? scenes.Current?.Identifier) == Scenes.Title)
+        var idleReward = IdleRewardModel.Instance;
+        if ((scenes.TransitionTarget ?? scenes.Current?.Identifier) == Scenes.Title)
         {
             return;
         }
 
         scenes.TransitionCancel();
+        var argument = new TitleSceneArgument { refresh = true };
         forceTransition = true;
         ReleaseWhatScenesHold();
         scenes.CancelAllTransitionWait();
         scenes.ClearTransitionHistory();
-        ObservableEx.FromAsyncTask(EnterTitle).Subscribe().AddTo(Disposable);
-        IdleRewardModel.Instance.SetExitTime();
+        ObservableEx.FromAsyncTask(token => EnterTitle(argument, token)).Subscribe().AddTo(Disposable);
+        idleReward.SetExitTime();
     }
 
     private static void ReleaseWhatScenesHold()
@@ -72,12 +79,12 @@ public sealed partial class SystemModel
         errorDialogOpened.Value = false;
     }
 
-    private async Task EnterTitle(CancellationToken token)
+    private async Task EnterTitle(TitleSceneArgument argument, CancellationToken token)
     {
         var scenes = SceneManager.Instance;
         await scenes.UnloadAllCacheScene().WaitAsync(token);
         scenes.TransitionCancel();
-        scenes.Transition(new TitleSceneArgument { refresh = true }, registerHistory: false, LoadSceneMode.Single);
+        scenes.Transition(argument, registerHistory: false, LoadSceneMode.Single);
         await Frame.Next(token);
         forceTransition = false;
         EngineConsole.Info(nameof(ForceTransitionToTitle));

@@ -9,10 +9,10 @@ public sealed partial class SystemModel
     // Outlives a return to the title.
     private static readonly RunLocal<bool> developerMode = new();
 
+    private string[] developerUserIds = [];
     private Subject<Unit>? onMaintenanceStatusChanged;
     private Subject<Unit>? onAppVersionChanged;
     private Subject<Unit>? onRootHashChanged;
-    private string[] developerUserIds = [];
 
     public bool IsMaintenance { get; private set; }
 
