@@ -9,10 +9,10 @@ public sealed class GraphicGroup : Graphic
     // Closer colours than this count as the same, so that rounding alone never touches the graphics below.
     private const float SameColor = 1e-10f;
 
-    private Graphic[]? childGraphics;
-    private Color? prevColor;
     private Color colorTint = Color.White;
     private EngineObject[]? ignoreTargets;
+    private Graphic[]? childGraphics;
+    private Color? prevColor;
 
     public Color ColorTint
     {
