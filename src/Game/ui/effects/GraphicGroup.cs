@@ -41,9 +41,7 @@ public sealed class GraphicGroup : Graphic
     public void CollectChildGraphic() => childGraphics =
         [.. this.Descendants().Except(IgnoreTargets).Select(each => each.GetComponent<Graphic>()).OfType<Graphic>()];
 
-    protected override void PopulateMesh(MeshBuilder mesh)
-    {
-    }
+    protected override void PopulateMesh(MeshBuilder mesh) => mesh.Clear();
 
     protected override void OnWake()
     {
