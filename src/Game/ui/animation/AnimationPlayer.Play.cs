@@ -4,8 +4,6 @@ namespace Modules.Animation;
 
 public sealed partial class AnimationPlayer
 {
-    private int layer = Animator.AnyLayer;
-
     private int LayerIndex => layer == Animator.AnyLayer ? 0 : layer;
 
     /// <summary>

@@ -6,20 +6,21 @@ namespace Modules.Animation;
 public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimationEventReceiver
 {
     internal bool stopOnAwake = true;
+    private EndActionType endActionType;
     internal bool ignoreTimeScale = true;
-
-    private readonly AnimatorController? controller;
-    private Subject<AnimationPlayer>? onEnterAnimation;
-    private Subject<AnimationPlayer>? onEndAnimation;
-    private Subject<string>? onAnimationEvent;
+    private int layer = Animator.AnyLayer;
     private State currentState = State.Stop;
 
     // From the start of an end wait until the played state is seen: until then the wait does not end.
     private bool waitStateTransition;
+    private Subject<AnimationPlayer>? onEnterAnimation;
+    private Subject<AnimationPlayer>? onEndAnimation;
+    private Subject<string>? onAnimationEvent;
     private bool isPause;
     private float speedRate = 1;
     private float? pausedSpeed;
-    private EndActionType endActionType;
+    private bool isInitialized;
+    private readonly AnimatorController? controller;
 
     /// <summary>Plays the animator that its object already has.</summary>
     public AnimationPlayer()
@@ -29,13 +30,13 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
     /// <summary>Gives its object an animator with these clips and states.</summary>
     public AnimationPlayer(params AnimatorState[] states) => controller = [.. states];
 
+    public string? CurrentAnimationName { get; private set; }
+
     /// <summary>None until the player is first enabled.</summary>
     public Animator? Animator { get; private set; }
 
     /// <summary>None until the player is first enabled.</summary>
     public AnimationClip[]? Clips { get; private set; }
-
-    public string? CurrentAnimationName { get; private set; }
 
     public float DefaultSpeed { get; private set; }
 
@@ -45,7 +46,7 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
         set => endActionType = value;
     }
 
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized => isInitialized;
 
     public bool IsPlaying => State != State.Stop;
 
@@ -128,7 +129,7 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
             Stop();
         }
 
-        IsInitialized = true;
+        isInitialized = true;
     }
 
     private void Refresh(Animator animator)

@@ -3,6 +3,7 @@ namespace Modules.UI;
 /// <summary>Multiplies a graphic by a gradient. The gradient's bounds always include the pivot.</summary>
 public sealed class ColorGradation : MeshModifier
 {
+    private DIRECTION direction = DIRECTION.Both;
     private Color colorTop = Color.White;
     private Color colorBottom = Color.Black;
     private Color colorLeft = new(1, 0, 0);
@@ -15,7 +16,11 @@ public sealed class ColorGradation : MeshModifier
         Both,
     }
 
-    public DIRECTION Direction { get; set; } = DIRECTION.Both;
+    public DIRECTION Direction
+    {
+        get => direction;
+        set => direction = value;
+    }
 
     public Color ColorTop
     {

@@ -3,11 +3,12 @@ namespace Modules.UI;
 /// <summary>Fades an alpha, which its owner applies. A new fade ends the running one where it stands.</summary>
 public sealed class FadeGraphic
 {
+    private readonly Func<float> getAlpha;
+    private bool ignoreTimeScale;
+    private readonly float duration;
+    private float fadeAlpha;
     private RethrowingSubject<float>? onChangeAlpha;
     private RethrowingSubject<bool>? onChangeActive;
-    private readonly Func<float> getAlpha;
-    private readonly float duration;
-    private bool ignoreTimeScale;
     private int latestFade;
 
     /// <param name="duration">The seconds of a whole fade; one that starts half-way takes half.</param>
@@ -18,10 +19,10 @@ public sealed class FadeGraphic
         this.getAlpha = getAlpha ?? throw new ArgumentException("Callback getAlpha is null");
         this.duration = duration;
         this.ignoreTimeScale = ignoreTimeScale;
-        Alpha = getAlpha();
+        fadeAlpha = getAlpha();
     }
 
-    public float Alpha { get; private set; }
+    public float Alpha => fadeAlpha;
 
     /// <summary>A subscriber that fails ends the fade, whose task then fails with its exception.</summary>
     public IRethrowingStream<float> OnChangeAlphaAsObservable() => onChangeAlpha ??= new();
@@ -40,11 +41,11 @@ public sealed class FadeGraphic
     {
         var fade = ++latestFade;
         onChangeActive?.OnNext(true);
-        Alpha = getAlpha();
-        while (goal > 0 ? Alpha < 1 : Alpha > 0)
+        fadeAlpha = getAlpha();
+        while (goal > 0 ? fadeAlpha < 1 : fadeAlpha > 0)
         {
             var step = (ignoreTimeScale ? Time.UnscaledDelta : Time.Delta) / duration;
-            SetFadeAlpha(goal > 0 ? Alpha + step : Alpha - step);
+            SetFadeAlpha(goal > 0 ? fadeAlpha + step : fadeAlpha - step);
             await Frame.Next();
             if (fade != latestFade)
             {
@@ -57,8 +58,8 @@ public sealed class FadeGraphic
 
     private void SetFadeAlpha(float alpha)
     {
-        Alpha = Math.Clamp(alpha, 0, 1);
-        onChangeAlpha?.OnNext(Alpha);
-        onChangeActive?.OnNext(Alpha > 0);
+        fadeAlpha = Math.Clamp(alpha, 0, 1);
+        onChangeAlpha?.OnNext(fadeAlpha);
+        onChangeActive?.OnNext(fadeAlpha > 0);
     }
 }

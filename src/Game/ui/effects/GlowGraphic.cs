@@ -5,6 +5,8 @@ public sealed class GlowGraphic : Component
 {
     private const string PROPERTY_EMISSION_COLOR = "_EmissionColor";
     private Color emissionColor = Color.White;
+    private Material? material;
+    private bool initialized;
 
     private static readonly Shader uiGlowShader = new("UI/Glow", """
         uniform shader _MainTex;
@@ -16,9 +18,6 @@ public sealed class GlowGraphic : Component
             return half4(min(color.rgb + light, half3(color.a)), color.a);
         }
         """);
-
-    private Material? material;
-    private bool initialized;
 
     public Color EmissionColor
     {

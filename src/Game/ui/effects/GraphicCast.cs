@@ -5,5 +5,7 @@ public sealed class GraphicCast : Graphic
 {
     protected override void PopulateMesh(MeshBuilder mesh)
     {
+        base.PopulateMesh(mesh);
+        mesh.Clear();
     }
 }

@@ -9,10 +9,10 @@ public sealed class GraphicGroup : Graphic
     // Closer colours than this count as the same, so that rounding alone never touches the graphics below.
     private const float SameColor = 1e-10f;
 
-    private Graphic[]? childGraphics;
-    private Color? prevColor;
     private Color colorTint = Color.White;
     private EngineObject[]? ignoreTargets;
+    private Graphic[]? childGraphics;
+    private Color? prevColor;
 
     public Color ColorTint
     {
@@ -41,9 +41,7 @@ public sealed class GraphicGroup : Graphic
     public void CollectChildGraphic() => childGraphics =
         [.. this.Descendants().Except(IgnoreTargets).Select(each => each.GetComponent<Graphic>()).OfType<Graphic>()];
 
-    protected override void PopulateMesh(MeshBuilder mesh)
-    {
-    }
+    protected override void PopulateMesh(MeshBuilder mesh) => mesh.Clear();
 
     protected override void OnWake()
     {

@@ -10,17 +10,17 @@ namespace Modules.Window;
 public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, IPopupManager
     where TInstance : PopupManager<TInstance>
 {
-    private readonly List<Window> scenePopups = [];
-    private readonly List<Window> globalPopups = [];
-    private Subject<Unit>? onBlockTouch;
-    private PopupParent? parentInScene;
-    private PopupParent? parentGlobal;
-    private TouchBlock? touchBlock;
-    private CancellationTokenSource? cancelTokenSource;
     private Template<TouchBlock> touchBlocTemplate = null!;
     private Template<PopupParent> parentTemplate = null!;
     private int sceneCanvasOrder;
     private int globalCanvasOrder = 1;
+    private PopupParent? parentInScene;
+    private PopupParent? parentGlobal;
+    private TouchBlock? touchBlock;
+    private CancellationTokenSource? cancelTokenSource;
+    private readonly List<Window> scenePopups = [];
+    private readonly List<Window> globalPopups = [];
+    private Subject<Unit>? onBlockTouch;
 
     public Template<TouchBlock> TouchBlocTemplate
     {
@@ -97,6 +97,11 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
     {
         scenePopups.ForEach(window => EngineUtility.DeleteEngineObject(window));
         scenePopups.Clear();
+        if (touchBlock.IsAlive())
+        {
+            PlaceBlock(ParentGlobal, null);
+        }
+
         if (globalPopups.Count > 0)
         {
             return;
@@ -107,7 +112,7 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
         if (touchBlock.IsAlive())
         {
             touchBlock.Hide();
-            PlaceBlock(ParentGlobal, 0);
+            touchBlock.Owner.SiblingIndex = 0;
         }
     }
 
@@ -142,36 +147,74 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
 
     private void UpdateContents()
     {
-        var globalContainer = ParentGlobal;
-        touchBlock = touchBlock.OrNull() ?? CreateTouchBloc(globalContainer);
-        scenePopups.Concat(globalPopups).ForEach(window => window.Owner.SetAsLastSibling());
-        Current = GetCurrentWindow();
+        touchBlock = touchBlock.OrNull() ?? CreateTouchBloc(ParentGlobal);
+        Current = null;
+        EngineObject? blockContainer = null;
+        var blockIndex = 0;
+        if (scenePopups.Count > 0)
+        {
+            blockContainer = ParentInScene;
+            (Current, blockIndex) = Stack(scenePopups);
+        }
+
+        if (globalPopups.Count > 0)
+        {
+            blockContainer = ParentGlobal;
+            (Current, blockIndex) = Stack(globalPopups);
+        }
+
         foreach (var window in scenePopups.Concat(globalPopups).Where(EntityExtensions.IsAlive))
         {
             var isCovered = window != Current;
             window.Owner.GetComponentsInChildren<CoveredTitle>().ForEach(title => title.SetCovered(isCovered));
         }
 
-        PlaceBlock(Current?.Owner.Parent ?? globalContainer, int.MaxValue);
-        Current?.Owner.SetAsLastSibling();
-
+        PlaceBlock(blockContainer ?? ParentGlobal, blockIndex);
         cancelTokenSource?.Cancel();
+        if (Current is not null)
+        {
+            touchBlock.Owner.SetActive(true);
+        }
+
         cancelTokenSource = new CancellationTokenSource();
         var token = cancelTokenSource.Token;
         (Current is null ? touchBlock.FadeOut(token) : touchBlock.FadeIn(token)).Forget(touchBlock);
     }
 
+    // Orders the windows of a layer, leaving a place for the blocker directly below the topmost one.
+    private static (Window Top, int BlockIndex) Stack(List<Window> popups)
+    {
+        var top = popups[^1];
+        var (siblingIndex, blockIndex) = (0, 0);
+        foreach (var window in popups)
+        {
+            if (window == top)
+            {
+                blockIndex = siblingIndex++;
+            }
+
+            window.Owner.SiblingIndex = siblingIndex++;
+        }
+
+        return (top, blockIndex);
+    }
+
     // Before the global layer is made, a cover that no popup holds stays where it is.
-    private void PlaceBlock(EngineObject? container, int siblingIndex)
+    private void PlaceBlock(EngineObject? container, int? siblingIndex)
     {
         if (container is null)
         {
             return;
         }
 
-        var block = touchBlock!.OnLayer(container.Layer).Owner;
+        var block = touchBlock!.Owner;
         block.SetParent(container);
-        block.SiblingIndex = siblingIndex;
+        if (siblingIndex is { } index)
+        {
+            block.SiblingIndex = index;
+        }
+
+        block.OnLayer(container.Layer);
     }
 
     private TouchBlock CreateTouchBloc(EngineObject? container)
@@ -184,8 +227,9 @@ public abstract class PopupManager<TInstance> : SingletonComponent<TInstance>, I
 
     private PopupParent CreatePopupParent(string name, EngineObject? parent, int layer, int canvasOrder)
     {
-        var popupParent = ParentTemplate.Create(parent).Named(name).OnLayer(layer);
+        var popupParent = ParentTemplate.Create(parent).Named(name);
         popupParent.Canvas.SortingOrder = canvasOrder;
+        popupParent.OnLayer(layer);
         popupParent.Canvas.Camera = EngineUtility.FindCameraForLayer(1 << layer).FirstOrDefault();
         return popupParent;
     }

@@ -3,13 +3,18 @@ namespace Modules.Window;
 /// <summary>The cover under the topmost popup. It shields what lies beneath, and reports a touch on it.</summary>
 public sealed class TouchBlock : Component
 {
-    private Subject<Unit>? onBlockTouch;
-    private float fadeAlpha;
-    private bool initialized;
+    private CanvasGroup canvasGroup = null!;
     private Button? blockTouch;
     private float fadeAmount = 0.1f;
+    private float fadeAlpha;
+    private Subject<Unit>? onBlockTouch;
+    private bool initialized;
 
-    public CanvasGroup CanvasGroup { get; set; } = null!;
+    public CanvasGroup CanvasGroup
+    {
+        get => canvasGroup;
+        set => canvasGroup = value;
+    }
 
     public Button? BlockTouch
     {
@@ -24,7 +29,7 @@ public sealed class TouchBlock : Component
         set => fadeAmount = value;
     }
 
-    public bool Active => fadeAlpha > 0;
+    public bool Active { get; private set; }
 
     public Observable<Unit> OnBlockTouchAsObservable() => onBlockTouch ??= new();
 
@@ -41,6 +46,7 @@ public sealed class TouchBlock : Component
     public void SetAlpha(float alpha)
     {
         CanvasGroup.Alpha = fadeAlpha = Math.Clamp(alpha, 0, 1);
+        Active = fadeAlpha > 0;
         CanvasGroup.Owner.SetActive(Active);
     }
 
@@ -55,6 +61,7 @@ public sealed class TouchBlock : Component
     private async Task FadeTo(float goal, float step, CancellationToken cancelToken)
     {
         CanvasGroup.BlocksRaycasts = goal > 0;
+        CanvasGroup.Owner.SetActive(true);
         while (fadeAlpha != goal)
         {
             SetAlpha(fadeAlpha + step);
