@@ -12,6 +12,8 @@ namespace Orbelin.Client.Calc;
 /// <summary>Puts together the statuses that the game shows and fights with.</summary>
 public static class CalcStatus
 {
+    private static readonly StatusType[] StatusTypes = Enum.GetValues<StatusType>();
+
     private static readonly StatusType[] FacilityBonusTargets =
         [StatusType.Attack, StatusType.PhysicalDefense, StatusType.MagicDefense];
 
@@ -113,7 +115,7 @@ public static class CalcStatus
         var abilities = equipment.Abilities
             .Select(ability => new EquipmentAbilityStatus(ability.AbilityId, ability.Arguments.OfType<float>()))
             .ToArray();
-        return StatusValues.Types.Select(type =>
+        return StatusTypes.Select(type =>
             (type, own.GetStatusValue(type) + abilities.Sum(ability => ability.GetStatusValue(type))));
     }
 }

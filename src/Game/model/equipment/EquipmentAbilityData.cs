@@ -3,26 +3,33 @@ namespace Orbelin.Client.Data;
 /// <summary>An ability on a piece of equipment, with the arguments that it was given.</summary>
 public class EquipmentAbilityData
 {
-    public uint AbilityId { get; private set; }
+    private uint abilityId;
+    private float? argument1;
+    private float? argument2;
+    private float? argument3;
+    private float? argument4;
+    private bool isUnique;
 
-    public float? Argument1 { get; private set; }
+    public uint AbilityId => abilityId;
 
-    public float? Argument2 { get; private set; }
+    public float? Argument1 => argument1;
 
-    public float? Argument3 { get; private set; }
+    public float? Argument2 => argument2;
 
-    public float? Argument4 { get; private set; }
+    public float? Argument3 => argument3;
+
+    public float? Argument4 => argument4;
 
     /// <summary>Whether every piece of its kind has it, as opposed to its having been rolled.</summary>
-    public bool IsUnique { get; private set; }
+    public bool IsUnique => isUnique;
 
-    internal float?[] Arguments => [Argument1, Argument2, Argument3, Argument4];
+    internal float?[] Arguments => [argument1, argument2, argument3, argument4];
 
     public void Set(uint abilityId, float? argument1, float? argument2, float? argument3, float? argument4)
     {
-        AbilityId = abilityId;
-        (Argument1, Argument2, Argument3, Argument4) = (argument1, argument2, argument3, argument4);
+        this.abilityId = abilityId;
+        (this.argument1, this.argument2, this.argument3, this.argument4) = (argument1, argument2, argument3, argument4);
     }
 
-    public void SetUnique(bool isUnique) => IsUnique = isUnique;
+    public void SetUnique(bool isUnique) => this.isUnique = isUnique;
 }

@@ -6,10 +6,12 @@ namespace Orbelin.Client.Data;
 
 public sealed partial class UserEquipmentData
 {
-    /// <summary>Gathered toward the next stage.</summary>
-    public uint EvolutionExp { get; private set; }
+    private uint evolutionExp;
 
     private uint totalEvolutionExp;
+
+    /// <summary>Gathered toward the next stage.</summary>
+    public uint EvolutionExp => evolutionExp;
 
     public uint TotalEvolutionExp => totalEvolutionExp;
 
@@ -34,10 +36,10 @@ public sealed partial class UserEquipmentData
         while (StageGoal is { } goal && gathered >= goal)
         {
             gathered -= goal;
-            Evolution++;
+            evolution++;
         }
 
-        EvolutionExp = StageGoal is null ? 0 : gathered;
+        evolutionExp = StageGoal is null ? 0 : gathered;
         totalEvolutionExp += exp;
         SaveDataManager.Save();
         return Evolution > oldStage;
@@ -51,7 +53,7 @@ public sealed partial class UserEquipmentData
         // Without a first stage the total cannot be counted out again, and starting over would throw it away.
         if (EquipmentEvolutionMaster.FindRecord(Rarity, 0) != null)
         {
-            (Evolution, EvolutionExp, totalEvolutionExp) = (0, 0, 0);
+            (evolution, evolutionExp, totalEvolutionExp) = (0, 0, 0);
             AddEvolutionExp(total);
         }
 

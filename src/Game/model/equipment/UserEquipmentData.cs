@@ -40,8 +40,8 @@ public sealed partial class UserEquipmentData : EquipmentData
             UniqueId = saved.UniqueId,
             Lock = saved.Lock,
             EquipTargetUniqueId = saved.EquipTargetUniqueId,
-            Evolution = saved.Evolution,
-            EvolutionExp = saved.EvolutionExp,
+            evolution = saved.Evolution,
+            evolutionExp = saved.EvolutionExp,
             totalEvolutionExp = saved.TotalEvolutionExp,
         };
         equipment.SetSavedGrade(StatusType.Hp, saved.HpGrade);

@@ -29,6 +29,16 @@ public sealed class EnemyStatus : UnitStatus
     /// <summary>The experience that defeating it gives.</summary>
     public int Exp { get; }
 
-    public override string ToString() =>
-        Describe(StatusValues.Types.Where(type => type != StatusType.Mp)) + Line("Exp", Exp);
+    public override string ToString() => string.Concat(
+        Line("Max HP", MaxHp),
+        Line("Attack", Attack),
+        Line("PhysicalDefense", PhysicalDefense),
+        Line("MagicDefense", MagicDefense),
+        Line("Agility", Agility),
+        Line("CriticalRate", CriticalRate),
+        Line("Accuracy", Accuracy),
+        Line("Evasion", Evasion),
+        Line("PhysicalReduction", PhysicalReduction),
+        Line("MagicReduction", MagicReduction),
+        Line("Exp", Exp));
 }

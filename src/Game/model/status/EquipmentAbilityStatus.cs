@@ -8,7 +8,17 @@ namespace Orbelin.Data;
 /// <summary>What one ability adds to a status. Only the abilities that simply raise a status add anything.</summary>
 public sealed class EquipmentAbilityStatus
 {
-    private readonly StatusValues values = new();
+    private int hp;
+    private int mp;
+    private int attack;
+    private int physicalDefense;
+    private int magicDefense;
+    private int agility;
+    private int criticalRate;
+    private int accuracy;
+    private int evasion;
+    private int physicalReduction;
+    private int magicReduction;
 
     public EquipmentAbilityStatus(uint abilityId, IEnumerable<float> arguments)
     {
@@ -21,7 +31,7 @@ public sealed class EquipmentAbilityStatus
         {
             if (StatusAbilityTable[i] == AbilityType)
             {
-                values[StatusValues.Types[i]] = (int)Arguments.FirstOrDefault();
+                Store(StatusType.Hp + i, (int)Arguments.FirstOrDefault());
             }
         }
     }
@@ -32,5 +42,59 @@ public sealed class EquipmentAbilityStatus
 
     public float[] Arguments { get; }
 
-    public int GetStatusValue(StatusType type) => values[type];
+    public int GetStatusValue(StatusType type) => type switch
+    {
+        StatusType.Hp => hp,
+        StatusType.Mp => mp,
+        StatusType.Attack => attack,
+        StatusType.PhysicalDefense => physicalDefense,
+        StatusType.MagicDefense => magicDefense,
+        StatusType.Agility => agility,
+        StatusType.CriticalRate => criticalRate,
+        StatusType.Accuracy => accuracy,
+        StatusType.Evasion => evasion,
+        StatusType.PhysicalReduction => physicalReduction,
+        StatusType.MagicReduction => magicReduction,
+        _ => 0,
+    };
+
+    private void Store(StatusType type, int value)
+    {
+        switch (type)
+        {
+            case StatusType.Hp:
+                hp = value;
+                break;
+            case StatusType.Mp:
+                mp = value;
+                break;
+            case StatusType.Attack:
+                attack = value;
+                break;
+            case StatusType.PhysicalDefense:
+                physicalDefense = value;
+                break;
+            case StatusType.MagicDefense:
+                magicDefense = value;
+                break;
+            case StatusType.Agility:
+                agility = value;
+                break;
+            case StatusType.CriticalRate:
+                criticalRate = value;
+                break;
+            case StatusType.Accuracy:
+                accuracy = value;
+                break;
+            case StatusType.Evasion:
+                evasion = value;
+                break;
+            case StatusType.PhysicalReduction:
+                physicalReduction = value;
+                break;
+            case StatusType.MagicReduction:
+                magicReduction = value;
+                break;
+        }
+    }
 }

@@ -8,7 +8,15 @@ namespace Orbelin.Data;
 /// <summary>What a piece of equipment adds at its grades and its evolution stage, without its abilities.</summary>
 public sealed class EquipmentStatus
 {
-    private readonly StatusValues values = new();
+    private int hp;
+    private int mp;
+    private int attack;
+    private int physicalDefense;
+    private int magicDefense;
+    private int agility;
+    private int criticalRate;
+    private int accuracy;
+    private int evasion;
 
     public EquipmentStatus(uint equipmentId, uint evolution, IReadOnlyDictionary<StatusType, uint?> gradeTable)
     {
@@ -19,9 +27,9 @@ public sealed class EquipmentStatus
         Element = equipment.Element;
         foreach (var row in EquipmentStatusMaster.GetRecordsByEquipmentId(equipmentId))
         {
-            if (row.Status <= StatusType.Evasion && gradeTable.GetValueOrDefault(row.Status) is { } grade)
+            if (gradeTable.GetValueOrDefault(row.Status) is { } grade)
             {
-                values[row.Status] = Evolve(row.Status, GetValueAtGrade(row, grade), scale);
+                Store(row.Status, Evolve(row.Status, GetValueAtGrade(row, grade), scale));
             }
         }
     }
@@ -30,7 +38,55 @@ public sealed class EquipmentStatus
 
     public Element Element { get; }
 
-    public int GetStatusValue(StatusType type) => values[type];
+    /// <summary>What the piece adds to a status; it adds to no reduction.</summary>
+    public int GetStatusValue(StatusType type) => type switch
+    {
+        StatusType.Hp => hp,
+        StatusType.Mp => mp,
+        StatusType.Attack => attack,
+        StatusType.PhysicalDefense => physicalDefense,
+        StatusType.MagicDefense => magicDefense,
+        StatusType.Agility => agility,
+        StatusType.CriticalRate => criticalRate,
+        StatusType.Accuracy => accuracy,
+        StatusType.Evasion => evasion,
+        _ => 0,
+    };
+
+    /// <summary>A row of any status from the reductions on is not kept.</summary>
+    private void Store(StatusType type, int value)
+    {
+        switch (type)
+        {
+            case StatusType.Hp:
+                hp = value;
+                break;
+            case StatusType.Mp:
+                mp = value;
+                break;
+            case StatusType.Attack:
+                attack = value;
+                break;
+            case StatusType.PhysicalDefense:
+                physicalDefense = value;
+                break;
+            case StatusType.MagicDefense:
+                magicDefense = value;
+                break;
+            case StatusType.Agility:
+                agility = value;
+                break;
+            case StatusType.CriticalRate:
+                criticalRate = value;
+                break;
+            case StatusType.Accuracy:
+                accuracy = value;
+                break;
+            case StatusType.Evasion:
+                evasion = value;
+                break;
+        }
+    }
 
     private static int GetValueAtGrade(EquipmentStatusMaster.Record row, uint grade)
     {
