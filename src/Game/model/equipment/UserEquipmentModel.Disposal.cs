@@ -44,7 +44,7 @@ public sealed partial class UserEquipmentModel
     /// <summary>What crystallising the piece would give. Only artifacts can be crystallised.</summary>
     public ContentData? GetCrystallizeAquireContentData(ulong uniqueId) =>
         GetEquipment(uniqueId) is { } equipment
-        && equipment.GetEquipmentType() == EquipmentType.Artifact
+        && EquipmentMaster.GetRecordByEquipmentId(equipment.EquipmentId) is { Type: EquipmentType.Artifact }
         && EquipmentExChangeMaster.FindRecordByEquipmentId(equipment.EquipmentId) is { } row
             ? new ContentData(row.ContentType, row.ContentId, row.Amount)
             : null;

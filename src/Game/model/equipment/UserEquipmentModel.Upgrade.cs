@@ -40,7 +40,7 @@ public sealed partial class UserEquipmentModel
         + GuildStaffModel.Instance.GetAbilityValue(StaffAbilityType.CraftUpgradeGreatSuccessRateUp);
 
     public bool HasUpgradeCost(ulong uniqueId) =>
-        UserContentsManager.Instance.Contains(ContentType.Gold, ItemConstants.GoldId, GetUpgradeCost(uniqueId));
+        UserContentsManager.Instance.GetNum(ContentType.Gold, ItemConstants.GoldId) >= GetUpgradeCost(uniqueId);
 
     /// <summary>The materials that are short, each with the amount that is missing.</summary>
     public ContentData[] GetNotEnoughUpgradeMaterials(ulong uniqueId) =>
@@ -58,8 +58,8 @@ public sealed partial class UserEquipmentModel
     {
         var equipment = equipments[uniqueId];
         var materials = GetUpgradeMaterials(equipment);
-        if (equipment.IsMaxGrade() || materials.Count == 0
-            || !HasUpgradeCost(uniqueId) || !HasUpgradeMaterials(uniqueId))
+        if (equipment.GetTotalGrade() >= GetMaxGrade(uniqueId)
+            || !HasUpgradeCost(uniqueId) || !HasUpgradeMaterials(uniqueId) || materials.Count == 0)
         {
             return null;
         }
@@ -108,12 +108,12 @@ public sealed partial class UserEquipmentModel
 
     private UpgradeResultType RollUpgrade(ulong uniqueId)
     {
-        if (!RandomUtility.IsPercentageHit((float)GetUpgradeSuccessRate(uniqueId)))
+        if (!RandomUtility.IsPercentageHit((float)GetUpgradeSuccessRate(uniqueId), 100f))
         {
             return UpgradeResultType.Failed;
         }
 
-        return RandomUtility.IsPercentageHit((float)GetUpgradeGreatSuccessRate())
+        return RandomUtility.IsPercentageHit((float)GetUpgradeGreatSuccessRate(), 100f)
             ? UpgradeResultType.GreatSuccess
             : UpgradeResultType.Success;
     }

@@ -16,10 +16,10 @@ namespace Orbelin.Client.Model;
 /// </summary>
 public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
 {
+    private OrderedDictionary<ulong, UserEquipmentData> equipments = [];
     private Subject<ulong>? onEquipmentChanged;
     private Subject<ulong>? onEvolutionEquipment;
     private Subject<ulong>? onLockStateChange;
-    private OrderedDictionary<ulong, UserEquipmentData> equipments = [];
 
     private UserEquipmentModel()
         : base(SaveDataLoadPriority.Equipment)
@@ -80,6 +80,7 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
         if (GetEquipment(uniqueId) is { } equipment)
         {
             equipment.Equip(characterUniqueId);
+            SaveDataManager.Save();
             onEquipmentChanged?.OnNext(uniqueId);
         }
     }

@@ -15,13 +15,13 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
     public static readonly Color ConsoleEventColor = new(0.4f, 1, 0.4f);
 
     private OrderedDictionary<TScenes, SceneInstance<TScenes>> loadedScenes = null!;
+    private SceneInstance<TScenes>? currentScene;
     private Subject<SceneInstance<TScenes>>? onPrepare;
     private Subject<SceneInstance<TScenes>>? onPrepareComplete;
     private Subject<SceneInstance<TScenes>>? onEnter;
     private Subject<SceneInstance<TScenes>>? onEnterComplete;
     private Subject<SceneInstance<TScenes>>? onLeave;
     private Subject<SceneInstance<TScenes>>? onLeaveComplete;
-    private SceneInstance<TScenes>? currentScene;
 
     /// <summary>Null until the first scene has been registered.</summary>
     public SceneInstance<TScenes>? Current => currentScene;
@@ -59,7 +59,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
         var scene = GetAllScenes()[0];
         var identifier = ScenePaths.Where(entry => entry.Value == scene.Path).Select(entry => (TScenes?)entry.Key)
             .FirstOrDefault();
-        var sceneObject = EngineUtility.FindObjectOfInterface<ISceneBase<TScenes>>();
+        var sceneObject = EngineUtility.FindObjectsOfInterface<ISceneBase<TScenes>>().FirstOrDefault();
         CollectUniqueComponents([.. scene.Roots]);
         if (sceneObject is null)
         {

@@ -7,8 +7,8 @@ namespace Modules.InputControl;
 /// <summary>Counts input locks. A logged exception frees them all, so that no failure jams the game.</summary>
 public sealed class BlockInputManager : Singleton<BlockInputManager>
 {
-    private readonly HashSet<ulong> blockingIds;
     private ulong nextBlockingId;
+    private readonly HashSet<ulong> blockingIds;
     private Subject<bool>? onUpdateStatus;
     private Dictionary<ulong, string> trackInputBlock = null!;
 

@@ -3,7 +3,9 @@ namespace Modules.InputControl;
 /// <summary>Keeps its object, which should catch every touch, active exactly while input is blocked.</summary>
 public sealed class InputBlockListener : Component
 {
-    public bool IsBlocking { get; private set; }
+    private bool blocking;
+
+    public bool IsBlocking => blocking;
 
     protected override void OnStart()
     {
@@ -12,9 +14,9 @@ public sealed class InputBlockListener : Component
         Follow(manager.IsBlocking);
     }
 
-    private void Follow(bool blocking)
+    private void Follow(bool value)
     {
-        IsBlocking = blocking;
-        Owner.SetActive(blocking);
+        blocking = value;
+        Owner.SetActive(value);
     }
 }
