@@ -12,7 +12,7 @@ public sealed partial class CitadelView
         return Skin.Split(
             Skin.Column(
                 view.NamePlate(),
-                view.NaviCharacterController = NaviCharacterController.Template.Create().Filling()),
+                view.naviCharacterController = NaviCharacterController.Template.Create().Filling()),
             Skin.Panel(
                     view.TabButtons(),
                     Skin.Pages(

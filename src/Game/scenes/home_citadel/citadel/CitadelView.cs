@@ -11,15 +11,16 @@ namespace Orbelin.Client.Scene.Citadel;
 public sealed partial class CitadelView : ViewBase<CitadelViewModel>
 {
     private UIButton characterTab = null!;
+    private UIButton facilityTab = null!;
+    private UIButton guildStaffTab = null!;
     private CharacterView characterView = null!;
     private FacilityView facilityView = null!;
     private GuildStaffView guildStaffView = null!;
     private EngineObject guildStaffBadge = null!;
-    private UIText cranNameText = null!;
-    private UIButton facilityTab = null!;
-    private UIButton guildStaffTab = null!;
     private UIButton cranNameEditButton = null!;
+    private UIText cranNameText = null!;
     private Template<ChangeCranNameWindow> cranNameWindowTemplate = null!;
+    private NaviCharacterController naviCharacterController = null!;
 
     /// <summary>It carries a focus target, as do the next two.</summary>
     internal UIButton FacilityTab => facilityTab;
@@ -28,7 +29,7 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
 
     internal UIButton CranNameEditButton => cranNameEditButton;
 
-    internal NaviCharacterController NaviCharacterController { get; private set; } = null!;
+    internal NaviCharacterController NaviCharacterController => naviCharacterController;
 
     private (TabType Tab, UIButton Button, TabContentView Content)[] Tabs =>
     [
@@ -52,16 +53,16 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
     public async Task Prepare()
     {
         SetTab(TabType.Character, setup: true);
-        NaviCharacterController.Owner.SetActive(true);
-        NaviCharacterController.Setup(GuildStaffConstants.TalkCategory.Citadel);
+        naviCharacterController.Owner.SetActive(true);
+        naviCharacterController.Setup(GuildStaffConstants.TalkCategory.Citadel);
         await Task.WhenAll(
             facilityView.Prepare(),
             characterView.Prepare(),
             guildStaffView.Prepare(),
-            NaviCharacterController.Load());
+            naviCharacterController.Load());
         UpdateCranName();
         UpdateBadge();
-        NaviCharacterController.Talk();
+        naviCharacterController.Talk();
     }
 
     /// <param name="setup">True for a change without the sound.</param>

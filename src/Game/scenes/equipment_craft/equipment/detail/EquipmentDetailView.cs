@@ -18,32 +18,32 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
 {
     internal const string EquipButtonFocusId = "Equipment.EquipButton";
 
-    private Subject<Unit>? onRequestListUpdate;
-    private Subject<Unit>? onWearerChange;
     private ThumbnailView thumbnail = null!;
-    private UIText headerText = null!;
-    private EquipmentRankView rankView = null!;
-    private EquipRoleView equipRoleView = null!;
     private EquipmentStatusView statusView = null!;
+    private EquipRoleView equipRoleView = null!;
+    private AnimationPlayer upgradeAnimation = null!;
+    private AnimationPlayer evolutionAnimation = null!;
+    private UIText headerText = null!;
     private EquipmentEffectView effectView = null!;
-    private EquipmentLockView lockView = null!;
+    private EquipmentRankView rankView = null!;
     private EvolutionGaugeView evolutionGauge = null!;
     private EngineObject evolutionProgressRoot = null!;
-    private MaterialStripView materialStrip = null!;
     private EngineObject upgradeCostRoot = null!;
     private UIText upgradeCostText = null!;
     private EngineObject noUpgradeRoot = null!;
     private EngineObject maxUpgradeRoot = null!;
+    private MaterialStripView materialStrip = null!;
     private ThumbnailView equipedThumbnail = null!;
     private EngineObject[] emptyEquipedObjects = null!;
     private UIButton equipButton = null!;
     private UIButton evolutionButton = null!;
     private UIButton upgradeButton = null!;
-    private AnimationPlayer upgradeAnimation = null!;
-    private AnimationPlayer evolutionAnimation = null!;
+    private EquipmentLockView lockView = null!;
     private Template<EquipCharacterSelectWindow> equipSelectWindowTemplate = null!;
-    private EquipCharacterSelectWindow? equipCharacterSelectWindow;
     private ulong? userEquipmentId;
+    private EquipCharacterSelectWindow? equipCharacterSelectWindow;
+    private Subject<Unit>? onRequestListUpdate;
+    private Subject<Unit>? onWearerChange;
 
     /// <summary>For the tutorial, which tints it.</summary>
     internal UIImage EquipButtonImage { get; private set; } = null!;
