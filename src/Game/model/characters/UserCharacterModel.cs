@@ -10,11 +10,11 @@ namespace Orbelin.Client.Model;
 /// <summary>The player's characters, of which there is one copy each: duplicates make that copy grow.</summary>
 public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
 {
+    private OrderedDictionary<ulong, UserCharacterData> characters = [];
     private Subject<UserCharacterData>? onNewAquire;
     private Subject<UserCharacterData>? onLimitBreak;
     private Subject<UserCharacterData>? onEvolution;
     private Subject<UserCharacterData>? onSkillLevelup;
-    private OrderedDictionary<ulong, UserCharacterData> characters = [];
 
     private UserCharacterModel()
         : base(SaveDataLoadPriority.Character)

@@ -10,8 +10,8 @@ namespace Orbelin.Client.Model;
 
 public sealed partial class UserResourceModel
 {
-    private RecoveryValue? actionPointRecoveryValue;
     private ulong maxActionPoint;
+    private RecoveryValue? actionPointRecoveryValue;
 
     /// <summary>Grants can take it above <see cref="MaxActionPoint"/>.</summary>
     public ulong ActionPoint => (ulong)CounterValue;
