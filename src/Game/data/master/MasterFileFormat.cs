@@ -14,7 +14,15 @@ public static class MasterFileFormat
         var logicalName = masterType.GetCustomAttribute<FileNameAttribute>()?.FileName
             ?? MasterManager.DeleteMasterSuffix(masterType.Name);
         var fileName = Path.ChangeExtension(logicalName, MasterManager.MasterFileExtension);
-        return cryptoKey == null ? fileName : fileName.Encrypt(cryptoKey, escape: true)!;
+        if (cryptoKey == null)
+        {
+            return fileName;
+        }
+
+        lock (cryptoKey)
+        {
+            return fileName.Encrypt(cryptoKey, escape: true)!;
+        }
     }
 
     public static MessagePackSerializerOptions CreateSerializerOptions(bool lz4Compression) =>

@@ -4,17 +4,15 @@ namespace Modules.Master;
 
 public sealed partial class MasterManager
 {
-    private Subject<Unit>? onLoadFinish;
-
     /// <summary>Sends after each load that succeeded.</summary>
     public Observable<Unit> OnLoadFinishAsObservable() => onLoadFinish ??= new();
 
     /// <summary>Prepares, loads and sets up every table. A phase in which one of them fails is the last.</summary>
     public async Task<bool> LoadMaster(CancellationToken cancelToken)
     {
+        Reference.Clear();
         using var cancellation = LinkWithCancelAll(cancelToken);
         var stopwatch = Stopwatch.StartNew();
-        Reference.Clear();
 
         try
         {
@@ -74,7 +72,8 @@ public sealed partial class MasterManager
         var result = await step(table);
         if (!result.Success)
         {
-            Debug.LogError($"{DescribeFailure(phase, table)}\n");
+            Debug.LogErrorFormat(
+                $"{phase} master failed.\nClass : {{0}}\nFile : {{1}}\n", table.GetType().FullName, GetFileName(table));
         }
 
         return result;

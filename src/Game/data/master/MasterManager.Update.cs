@@ -9,8 +9,6 @@ public sealed partial class MasterManager
     private const int UpdatesStartedPerFrame = 25;
     private const int UpdateBudgetPerFrame = 50;
 
-    private Subject<Unit>? onUpdateMaster;
-
     /// <summary>Sends once for each table that has been installed.</summary>
     public Observable<Unit> OnUpdateMasterAsObservable() => onUpdateMaster ??= new();
 
@@ -41,11 +39,11 @@ public sealed partial class MasterManager
     {
         var cancellation = LinkWithCancelAll(cancelToken);
         var linkedToken = cancellation.Token;
-        var stopwatch = Stopwatch.StartNew();
         var updateLog = new List<string>();
         Reference.Clear();
         var step = 1f / updateMasters.Count;
         var progressSoFar = 0f;
+        var stopwatch = Stopwatch.StartNew();
         progress?.Report(progressSoFar);
 
         try
@@ -90,7 +88,7 @@ public sealed partial class MasterManager
         var started = new List<Task>();
         try
         {
-            foreach (var chunk in updateMasters.ToArray().Chunk(UpdatesStartedPerFrame))
+            foreach (var chunk in EnumerableExtensions.Chunk(updateMasters, UpdatesStartedPerFrame))
             {
                 started.AddRange(chunk.Select(entry => Install(entry.Key, entry.Value)));
                 await Frame.Next();

@@ -20,6 +20,8 @@ public sealed partial class MasterManager : Singleton<MasterManager>
     private volatile MessagePackSerializerOptions? serializerOptions;
     private bool lz4Compression = true;
     private CancellationTokenSource cancelSource = new();
+    private Subject<Unit>? onUpdateMaster;
+    private Subject<Unit>? onLoadFinish;
     private Subject<Exception>? onError;
 
     private MasterManager()

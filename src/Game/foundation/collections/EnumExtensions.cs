@@ -14,8 +14,10 @@ public static class EnumExtensions
 
     /// <summary>The value declared under exactly that name. Numbers and lists of flags are not names.</summary>
     public static T FindByName<T>(string? name, T defaultValue = default)
-        where T : struct, Enum =>
-        Enum.GetValues<T>().ElementAtOrDefault(Enum.GetNames<T>().IndexOf(declared => declared == name), defaultValue);
+        where T : struct, Enum => name.IsNullOrEmpty()
+        ? defaultValue
+        : Enum.GetValues<T>().ElementAtOrDefault(
+            Enum.GetNames<T>().IndexOf(declared => declared == name), defaultValue);
 
     public static T SetFlag<T>(this T value, T flag)
         where T : struct, Enum => (T)Enum.ToObject(typeof(T), ToBits(value) | ToBits(flag));

@@ -44,7 +44,11 @@ public sealed class Cache<T> : IDisposable
 
             lock (references)
             {
-                return references.GetOrAdd(referenceName, _ => new()).cacheInstance;
+                var reference = references.GetOrAdd(referenceName, _ => new());
+                lock (reference)
+                {
+                    return reference.cacheInstance;
+                }
             }
         }
     }
@@ -87,8 +91,8 @@ public sealed class Cache<T> : IDisposable
     {
         if (!disposed)
         {
-            disposed = true;
             CountHolder(-1);
+            disposed = true;
             GC.SuppressFinalize(this);
         }
     }
@@ -104,10 +108,13 @@ public sealed class Cache<T> : IDisposable
         {
             if (references.TryGetValue(referenceName, out var reference))
             {
-                reference.referenceCount += change;
-                if (reference.referenceCount <= 0)
+                lock (reference)
                 {
-                    references.Remove(referenceName);
+                    reference.referenceCount += change;
+                    if (reference.referenceCount <= 0)
+                    {
+                        references.Remove(referenceName);
+                    }
                 }
             }
             else if (change > 0)
@@ -119,7 +126,7 @@ public sealed class Cache<T> : IDisposable
 
     private sealed class Reference
     {
-        public readonly Cache<T> cacheInstance = new();
         public int referenceCount;
+        public readonly Cache<T> cacheInstance = new();
     }
 }

@@ -7,11 +7,12 @@ public sealed partial class SpriteAtlasCache : LifetimeDisposable
 {
     private static readonly RunLocal<DeleteCacheObjectController?> deleteCacheObjectController = new();
 
+    private readonly SpriteAtlas? spriteAtlas;
     private readonly Cache<Sprite> spriteCache;
 
     public SpriteAtlasCache(SpriteAtlas? spriteAtlas, string? referenceName = null)
     {
-        SpriteAtlas = spriteAtlas;
+        this.spriteAtlas = spriteAtlas;
         spriteCache = new(referenceName);
         if (deleteCacheObjectController.Value is null)
         {
@@ -20,11 +21,11 @@ public sealed partial class SpriteAtlasCache : LifetimeDisposable
         }
     }
 
-    public SpriteAtlas? SpriteAtlas { get; }
+    public SpriteAtlas? SpriteAtlas => spriteAtlas;
 
     public Sprite? GetSprite(string? spriteName)
     {
-        if (SpriteAtlas is null || spriteName.IsNullOrEmpty())
+        if (spriteAtlas is null || spriteName.IsNullOrEmpty())
         {
             return null;
         }
@@ -34,7 +35,7 @@ public sealed partial class SpriteAtlasCache : LifetimeDisposable
             return cached;
         }
 
-        var sprite = SpriteAtlas.GetSprite(spriteName);
+        var sprite = spriteAtlas.GetSprite(spriteName);
         spriteCache.Add(spriteName, sprite);
         return sprite;
     }
