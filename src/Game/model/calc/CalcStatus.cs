@@ -37,24 +37,54 @@ public static class CalcStatus
     public static CharacterStatus GetUserCharacterStatus(CharacterStatusCalcArgument argument)
     {
         var character = argument.character;
+        var role = CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().Role;
         var status = new CharacterStatus(character.CharacterId, character.Rarity, character.Evolution, character.Level);
 
         if (argument.equipments.Length > 0)
         {
-            var fluctuation = argument.statusFluctuation?.equipmentAbilitys?.Select(pair => (pair.Key, pair.Value));
-            ApplyStatus(status, argument.equipments.SelectMany(GetAdditions).Concat(fluctuation ?? []));
+            var additions = new List<(StatusType Type, int Value)>();
+            foreach (var equipment in argument.equipments)
+            {
+                AddNonZero(additions, equipment.GetStatus().GetStatusValue);
+            }
+
+            foreach (var ability in argument.equipments.SelectMany(equipment => equipment.Abilities))
+            {
+                if (IsStatusAbility(ability))
+                {
+                    AddNonZero(additions, StatusOf(ability).GetStatusValue);
+                }
+            }
+
+            if (argument.statusFluctuation?.equipmentAbilitys is { } fluctuation)
+            {
+                additions.AddRange(fluctuation.Select(pair => (pair.Key, pair.Value)));
+            }
+
+            ApplyStatus(status, additions);
         }
 
-        RoleBonus.ApplyRoleBonusStatus(status, status.Role);
-        ApplyFacilityBonus(status, status.Role, argument.facilities);
+        RoleBonus.ApplyRoleBonusStatus(status, role);
+        ApplyFacilityBonus(status, role, argument.facilities);
         return status;
     }
 
     /// <summary>What an owned piece adds together with its abilities, or 0 for any other id.</summary>
-    public static int GetUserEquipmentStatus(ulong uniqueId, StatusType type) =>
-        UserEquipmentModel.Instance.GetEquipment(uniqueId) is { } equipment
-            ? GetAdditions(equipment).FirstOrDefault(addition => addition.Type == type).Value
-            : 0;
+    public static int GetUserEquipmentStatus(ulong uniqueId, StatusType type)
+    {
+        if (UserEquipmentModel.Instance.GetEquipment(uniqueId) is not { } equipment)
+        {
+            return 0;
+        }
+
+        var value = equipment.GetStatus().GetStatusValue(type);
+        foreach (var ability in equipment.Abilities.Where(IsStatusAbility))
+        {
+            value += StatusOf(ability).GetStatusValue(type);
+        }
+
+        return value;
+    }
 
     /// <summary>What such a piece adds when fully upgraded and evolved, without abilities.</summary>
     public static int GetEquipmentMaxStatus(uint equipmentId, StatusType type)
@@ -76,15 +106,19 @@ public static class CalcStatus
     /// <summary>Sums the additions to each status. From HP to magic defence the sum is a percentage.</summary>
     public static void ApplyStatus(UnitStatus status, IEnumerable<(StatusType Type, int Value)> additions)
     {
-        foreach (var values in additions.GroupBy(addition => addition.Type, addition => addition.Value))
+        var sums = additions.Where(addition => addition.Value != 0)
+            .GroupBy(addition => addition.Type, addition => addition.Value)
+            .Select(values => (Type: values.Key, Sum: values.Sum()))
+            .Where(sum => sum.Sum != 0);
+        foreach (var (type, sum) in sums)
         {
-            if (values.Key.IsBuffPercent())
+            if (type.IsBuffPercent())
             {
-                RaiseByPercent(status, values.Key, values.Sum());
+                RaiseByPercent(status, type, sum);
             }
             else
             {
-                status.SetStatusValue(values.Key, status.GetStatusValue(values.Key) + values.Sum());
+                status.SetStatusValue(type, status.GetStatusValue(type) + sum);
             }
         }
     }
@@ -108,14 +142,14 @@ public static class CalcStatus
         status.SetStatusValue(type, value + CalcUtility.GetShare(value, percent));
     }
 
-    /// <summary>For each status, what the piece and its abilities add together.</summary>
-    private static IEnumerable<(StatusType Type, int Value)> GetAdditions(EquipmentData equipment)
-    {
-        var own = equipment.GetStatus();
-        var abilities = equipment.Abilities
-            .Select(ability => new EquipmentAbilityStatus(ability.AbilityId, ability.Arguments.OfType<float>()))
-            .ToArray();
-        return StatusTypes.Select(type =>
-            (type, own.GetStatusValue(type) + abilities.Sum(ability => ability.GetStatusValue(type))));
-    }
+    // Every status type in its order, with what the record adds to it when that is not nothing.
+    private static void AddNonZero(List<(StatusType Type, int Value)> additions, Func<StatusType, int> valueOf) =>
+        additions.AddRange(
+            StatusTypes.Select(type => (Type: type, Value: valueOf(type))).Where(addition => addition.Value != 0));
+
+    private static bool IsStatusAbility(EquipmentAbilityData ability) =>
+        EquipmentAbilityMaster.GetRecordByAbilityId(ability.AbilityId).OrThrow().AbilityType.IsStatusAbility();
+
+    private static EquipmentAbilityStatus StatusOf(EquipmentAbilityData ability) =>
+        new(ability.AbilityId, ability.Arguments.OfType<float>());
 }
