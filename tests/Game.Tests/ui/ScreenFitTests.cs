@@ -297,7 +297,7 @@ public sealed class ScreenFitTests : HostedTests
     {
         RotationManager.Instance.RotateType = RotateType.Degree90;
         var joined = new RotationRoot().Sized(1920, 1080);
-        var apart = new RotationRoot { IgnoreManage = true }.Sized(1920, 1080);
+        var apart = new RotationRoot { ignoreManage = true }.Sized(1920, 1080);
         Host.Step(2);
         Assert.Equal((new Vector2(1920, 1080), 0), (joined.Transform.Size, joined.Transform.LocalRotation));
 

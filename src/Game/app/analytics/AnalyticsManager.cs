@@ -13,9 +13,15 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
     }
 
     // Set by the start-up; events are sent whether or not it has run.
-    private bool Initialized { get; set; }
+    private bool initialized;
 
-    public void Initialize() => Initialized = true;
+    public void Initialize()
+    {
+        if (!initialized)
+        {
+            initialized = true;
+        }
+    }
 
     public static void Event(string? name)
     {

@@ -16,15 +16,15 @@ public abstract class DeviceOrientationManagerBase<TInstance> : Singleton<TInsta
 
     public void Initialize()
     {
-        Apply();
+        Apply(null);
         Observable.EveryUpdate().Select(_ => Orientation).DistinctUntilChanged().Subscribe(orientation =>
         {
             Apply(orientation);
             onOrientationChanged?.OnNext(orientation);
         }).AddTo(Disposable);
-        ApplicationEventHandler.OnResumeAsObservable().Subscribe(_ => Apply()).AddTo(Disposable);
+        ApplicationEventHandler.OnResumeAsObservable().Subscribe(_ => Apply(null)).AddTo(Disposable);
     }
 
-    public virtual void Apply(ScreenOrientation? orientation = null) =>
+    public virtual void Apply(ScreenOrientation? orientation) =>
         Screen.AllowedOrientations = [ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
 }

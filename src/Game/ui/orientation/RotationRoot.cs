@@ -6,7 +6,10 @@ namespace Modules.UI.ScreenRotation;
 public sealed class RotationRoot : Component
 {
     private RotateType rotateType;
-    private bool ignoreManage;
+
+    /// <summary>Keeps it out of the <see cref="RotationManager"/>.</summary>
+    internal bool ignoreManage;
+
     private FloatNullable? originWidth;
     private FloatNullable? originHeight;
 
@@ -23,16 +26,9 @@ public sealed class RotationRoot : Component
         }
     }
 
-    /// <summary>Keeps it out of the <see cref="RotationManager"/>.</summary>
-    public bool IgnoreManage
-    {
-        get => ignoreManage;
-        init => ignoreManage = value;
-    }
-
     protected override void OnWake()
     {
-        if (!IgnoreManage)
+        if (!ignoreManage)
         {
             RotationManager.Instance.Add(this);
         }
@@ -42,7 +38,7 @@ public sealed class RotationRoot : Component
 
     protected override void OnDestroy()
     {
-        if (!IgnoreManage)
+        if (!ignoreManage)
         {
             RotationManager.Instance.Remove(this);
         }
