@@ -5,7 +5,7 @@ namespace Modules.Devkit.ChatWork;
 
 /// <summary>
 /// Posts messages and files to one room of a chat service, for developers' tools. The service's address is the
-/// environment's <see cref="ApiUrlSetting"/>.
+/// environment's <see cref="ApiUrlSetting"/>, ending in "/".
 /// </summary>
 public sealed class ChatWorkMessage(string apiToken, ulong roomId)
 {
@@ -17,7 +17,7 @@ public sealed class ChatWorkMessage(string apiToken, ulong roomId)
     {
         var baseUrl = Environment.GetEnvironmentVariable(ApiUrlSetting)
             ?? throw new InvalidOperationException($"Set {ApiUrlSetting} to the address of the chat service.");
-        return $"{baseUrl.TrimEnd('/')}/v2/rooms/{roomId}/";
+        return $"{baseUrl}v2/rooms/{roomId}/";
     }
 
     public async Task<string> SendMessage(string message, int selfUnread)

@@ -18,16 +18,15 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 {
     private const float MagicCircleTurnSeconds = 180;
 
-    private readonly Template<MenuWindow> menuWindowTemplate = MenuWindow.Template;
-    private readonly Template<ServiceWindow> serviceWindowTemplate = ServiceWindow.Template;
-
     private UIImage logoMagicCircle = null!;
     private UIButton screenButton = null!;
+    private UIButton menuButton = null!;
     private AnimationPlayer tapStartAnimation = null!;
     private DownloadProgressView progressView = null!;
     private UIText versionText = null!;
-    private UIButton menuButton = null!;
     private UIText userCodeText = null!;
+    private readonly Template<MenuWindow> menuWindowTemplate = MenuWindow.Template;
+    private readonly Template<ServiceWindow> serviceWindowTemplate = ServiceWindow.Template;
     private CommonDialog? downloadConfirmDialog;
     private bool inLoginProcess;
     private bool acceptDonwload;

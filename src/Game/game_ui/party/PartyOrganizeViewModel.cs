@@ -15,8 +15,8 @@ public sealed class PartyOrganizeViewModel : ViewModel
         [Role.Tank, Role.Healer, Role.Fighter, Role.Wizard, Role.Shooter, Role.Support];
 
     private readonly List<ulong> partyMemberIds = [];
-    private Subject<ulong>? onRequestCharacterDetail;
     private bool edit;
+    private Subject<ulong>? onRequestCharacterDetail;
 
     public uint QuestId { get; private set; }
 

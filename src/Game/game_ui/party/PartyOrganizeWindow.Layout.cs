@@ -41,7 +41,9 @@ public sealed partial class PartyOrganizeWindow
         sortButton = Skin.Button(key: TextData.Common.Sort, glyph: Glyph.Sort).Compact());
 
     private EngineObject Candidates() => Skin.Well(
-            Skin.List(ScrollView, PartyOrganizeGridScrollItemView.Template),
+            Skin.List(
+                partyOrganizeScrollView = new PartyOrganizeGridScrollView { GridLineElementCount = 3 },
+                PartyOrganizeGridScrollItemView.Template),
             emptyMessage = Skin.EmptyNotice(TextData.Citadel.Character_EmptyMessage).Owner)
         .Padded(Gap.Small);
 }

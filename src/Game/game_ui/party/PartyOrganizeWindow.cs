@@ -14,8 +14,7 @@ namespace Orbelin.Client.Module.Window.PartyOrganize;
 /// <summary>Picks who goes on a quest. Call <see cref="Setup"/> before each opening.</summary>
 public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 {
-    private readonly PartyOrganizeGridScrollView partyOrganizeScrollView = new() { GridLineElementCount = 3 };
-    private PartyOrganizeViewModel partyOrganizeViewModel = null!;
+    private PartyOrganizeGridScrollView partyOrganizeScrollView = null!;
     private UIText partyMemberText = null!;
     private UIText totalPowerText = null!;
     private EngineObject emptyMessage = null!;
@@ -30,6 +29,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
     private Template<CharacterDetailWindow> characterDetailWindowTemplate = null!;
     private Template<PartyOrganizeCharacterFilterWindow> characterFilterWindowTemplate = null!;
     private Template<PartyOrganizeCharacterSortWindow> characterSortWindowTemplate = null!;
+    private PartyOrganizeViewModel partyOrganizeViewModel = null!;
     private CharacterDetailWindow? characterDetailWindow;
     private PartyOrganizeCharacterFilterWindow? characterFilterWindow;
     private PartyOrganizeCharacterSortWindow? characterSortWindow;
@@ -75,16 +75,16 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         partyOrganizeViewModel = new();
         Observable.EveryValueChanged(partyOrganizeViewModel, party => party.MemberCount)
             .Subscribe(_ => UpdatePartyInfo()).AddTo(this);
-        // The tutorial keeps the detail shut, so a click on a portrait counts as one on its row.
-        partyOrganizeViewModel.OnRequestCharacterDetailAsObservable()
-            .Subscribe(id => (isTutorial ? Rearrange(() => ToggleMember(id)) : OpenCharacterDetail(id)).Forget(this))
-            .AddTo(this);
         autoOrganizeButton.OnClick(() => Rearrange(partyOrganizeViewModel.AutoOrganize));
         dissolutionButton.OnClick(() => Rearrange(partyOrganizeViewModel.Dissolution));
         filterButton.OnClick(OpenFilterWindow);
         sortButton.OnClick(OpenSortWindow);
         okButton.OnClick(Confirm);
         closeButton.OnClick(() => Close(blockInput: true));
+        // The tutorial keeps the detail shut, so a click on a portrait counts as one on its row.
+        partyOrganizeViewModel.OnRequestCharacterDetailAsObservable()
+            .Subscribe(id => (isTutorial ? Rearrange(() => ToggleMember(id)) : OpenCharacterDetail(id)).Forget(this))
+            .AddTo(this);
         initialized = true;
     }
 

@@ -6,12 +6,15 @@ public sealed class ToggleButton : Component
     /// <summary>For options whose caption the code writes, through <see cref="Button"/>.</summary>
     public static readonly Template<ToggleButton> Template = new(toggle => toggle.Wear(Skin.Chip()));
 
-    private Subject<bool>? onChange;
+    private UIButton button = null!;
     private UIImage buttonImage = null!;
+    private Sprite? onSprite;
+    private Sprite? offSprite;
     private bool? isOn;
+    private Subject<bool>? onChange;
     private bool initialized;
 
-    public UIButton Button { get; private set; } = null!;
+    public UIButton Button => button;
 
     /// <summary>Writing it is a <see cref="Change"/>.</summary>
     public bool IsOn
@@ -34,7 +37,7 @@ public sealed class ToggleButton : Component
         this.isOn = isOn;
         if (!initialized)
         {
-            Button.OnClick(() => Change(!IsOn));
+            button.OnClick(() => Change(!IsOn));
             initialized = true;
         }
 
@@ -57,8 +60,9 @@ public sealed class ToggleButton : Component
     private UIButton Wear(UIButton chip)
     {
         buttonImage = chip.GetComponent<UIImage>()!;
-        return Button = chip;
+        (onSprite, offSprite) = (SkinArt.ChipOn, SkinArt.ChipOff);
+        return button = chip;
     }
 
-    private void ShowState() => buttonImage.sprite = IsOn ? SkinArt.ChipOn : SkinArt.ChipOff;
+    private void ShowState() => buttonImage.sprite = IsOn ? onSprite : offSprite;
 }
