@@ -20,7 +20,7 @@ public abstract partial class QuestScrollItemView : ViewBase<QuestViewModel>
     private ListItemEnterAnimation enterAnimation = null!;
     private bool initialized;
 
-    // The quest's board, as the detail panel shows it, behind the row's name.
+    // A small copy of the quest's board, as the detail panel shows it, at the row's start.
     private ImageSpriteLoader boardLoader = null!;
 
     public ListItemEnterAnimation EnterAnimation => enterAnimation;
