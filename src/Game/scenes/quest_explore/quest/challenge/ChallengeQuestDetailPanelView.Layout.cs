@@ -11,6 +11,8 @@ public sealed partial class ChallengeQuestDetailPanelView
         return panel.Build(
             onBoard: panel.bossImage = Skin.Picture(),
             fact: null,
-            action: panel.rankingButton = Skin.Button(key: TextData.Quest.Ranking_Label, glyph: Glyph.Ranking));
+            difficulty: panel.difficultyLevelText = Figure(),
+            action: panel.rankingButton = Skin.Button(key: TextData.Quest.Ranking_Label, glyph: Glyph.Ranking),
+            start: panel.startButton = NewStartButton());
     });
 }

@@ -12,8 +12,10 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
 {
     private const string BossSpriteLoadPathFormat = "Contents/Enemy/Illustration/{0}.png";
 
+    private UIButton startButton = null!;
     private UIButton rankingButton = null!;
     private UIImage bossImage = null!;
+    private UIText difficultyLevelText = null!;
     private Template<ChallengeQuestRespawnWindow> challengeQuestRespawnWindowTemplate = null!;
     private Template<ChallengeQuestRankingWindow> challengeQuestRankingWindowTemplate = null!;
     private ChallengeQuestRankingWindow? rankingWindow;
@@ -23,23 +25,32 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
     public override void Initialize()
     {
         base.Initialize();
+        startButton.OnClick(OnStartButtonClick);
         rankingButton.OnClick(OpenChallengeQuestRankingWindow);
     }
 
-    protected override Task LoadContents(uint questId) =>
+    public override Task LoadContents(uint questId) =>
         Task.WhenAll(base.LoadContents(questId), LoadSprite(GetBossPath(GetChallenge(questId))));
 
-    protected override void Fill(QuestMaster.Record quest, DungeonMaster.Record dungeon)
+    public override async Task SetQuest(uint questId)
     {
-        base.Fill(quest, dungeon);
-        var challenge = GetChallenge(quest.QuestId);
+        var (quest, dungeon) = QuestRecords.Of(questId);
+        if (quest.QuestTab != QuestTab.Challenge)
+        {
+            return;
+        }
+
+        await base.SetQuest(questId);
+        var challenge = GetChallenge(questId);
         bossImage.sprite = GetSprite(GetBossPath(challenge));
         bossImage.Transform.AnchoredPosition = ToVector(challenge.BoardBossPosition ?? []);
         bossImage.Transform.Size = ToVector(challenge.BoardBossSize ?? []);
+        difficultyLevelText.text = $"{dungeon.DifficultyLevel}";
         rankingButton.Owner.SetActive(!string.IsNullOrEmpty(challenge.PlayFabLeaderBoard));
+        await Show();
     }
 
-    protected override async Task OnStartButtonClick()
+    public async Task OnStartButtonClick()
     {
         if (!await CheckQuestStart())
         {
@@ -62,7 +73,7 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
 
     private static Vector2 ToVector(float[] values) => new(values.ElementAtOrDefault(0), values.ElementAtOrDefault(1));
 
-    private async Task<bool> OpenChallengeQuestRespawnWindow(uint questId)
+    public async Task<bool> OpenChallengeQuestRespawnWindow(uint questId)
     {
         var window = challengeQuestRespawnWindowTemplate.Create();
         window.Set(questId);
@@ -71,7 +82,7 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
         return window.Respawn;
     }
 
-    private async Task QuestStart(uint floor)
+    public async Task QuestStart(uint floor)
     {
         var questId = ViewModel.SelectionQuestId;
         if (await PartyOrganize(questId) == true && await UserQuestModel.Instance.SetupChallengeQuestProgress(questId))
@@ -82,7 +93,7 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
         }
     }
 
-    private async Task OpenChallengeQuestRankingWindow()
+    public async Task OpenChallengeQuestRankingWindow()
     {
         var questId = ViewModel.SelectionQuestId;
         var board = await QuestModel.Instance.GetChallengeQuestUserRanking(questId);

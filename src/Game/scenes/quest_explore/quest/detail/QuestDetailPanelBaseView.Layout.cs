@@ -11,8 +11,10 @@ public abstract partial class QuestDetailPanelBaseView
 
     /// <param name="onBoard">What lies on the picture, under the title.</param>
     /// <param name="fact">A field before the difficulty.</param>
+    /// <param name="difficulty">The figure of the difficulty.</param>
     /// <param name="action">The button before the start button.</param>
-    protected Entity Build(Entity onBoard, Entity? fact, UIButton action)
+    /// <param name="start">The start button, made by <see cref="NewStartButton"/>.</param>
+    protected Entity Build(Entity onBoard, Entity? fact, UIText difficulty, UIButton action, UIButton start)
     {
         rewardDropListWindowTemplate = RewardDropListWindow.Template;
         partyOrganizeWindowTemplate = PartyOrganizeWindow.Template;
@@ -22,7 +24,7 @@ public abstract partial class QuestDetailPanelBaseView
                 (descriptionText = Skin.Paragraph()).Flexible(height: 1),
                 Skin.Row(
                     fact?.Flexible(width: 1),
-                    Skin.Field(TextData.Quest.DifficultyLabel, difficultyLevelText = Figure()),
+                    Skin.Field(TextData.Quest.DifficultyLabel, difficulty),
                     Skin.Field(
                         TextData.Quest.RequireActionPoint,
                         Skin.Icon(Glyph.ActionPoint),
@@ -31,14 +33,16 @@ public abstract partial class QuestDetailPanelBaseView
                     dropDetailButton = Skin.Button(key: TextData.Quest.DropInfoButton, glyph: Glyph.Search).Compact(),
                     action.Compact(),
                     Skin.Spacer(),
-                    startButton = Skin.Button(ButtonKind.Positive, TextData.Quest.QuestStart).AtLeast(320)),
-                CloseButton = Skin.CloseButton().Silent())
+                    start.AtLeast(320)),
+                closeButton = Skin.CloseButton().Silent())
             .With(animationPlayer = new AnimationPlayer(
                 new AnimationClip(InAnimation).FadeIn(SlideSeconds).X((0, 80), (SlideSeconds, 0, Ease.OutCubic)),
                 new AnimationClip(OutAnimation).FadeOut(SlideSeconds).X((0, 0), (SlideSeconds, 80, Ease.InCubic))));
     }
 
     protected static UIText Figure() => Skin.Number(TextSize.Heading);
+
+    protected static UIButton NewStartButton() => Skin.Button(ButtonKind.Positive, TextData.Quest.QuestStart);
 
     private EngineObject Title() =>
         Skin.Plate(elementRoot = Skin.Row(elementIcon = Skin.ElementIcon()), titleText = Skin.Heading().OneLine())

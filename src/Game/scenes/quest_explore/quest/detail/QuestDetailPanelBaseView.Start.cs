@@ -11,12 +11,8 @@ public abstract partial class QuestDetailPanelBaseView
 {
     protected const uint FirstFloor = 1;
 
-    private PartyOrganizeWindow? partyOrganizeWindow;
-
-    protected abstract Task OnStartButtonClick();
-
     /// <summary>Whether the selected quest can be paid for. A player short of action points may recover some.</summary>
-    protected async Task<bool> CheckQuestStart()
+    public async Task<bool> CheckQuestStart()
     {
         var questId = ViewModel.SelectionQuestId;
         while (UserResourceModel.Instance.ActionPoint < QuestRecords.Of(questId).Quest.ActionPoint)
@@ -31,7 +27,7 @@ public abstract partial class QuestDetailPanelBaseView
     }
 
     /// <summary>True once a party is saved for the quest, false for an empty one, and null without an answer.</summary>
-    protected async Task<bool?> PartyOrganize(uint questId)
+    public async Task<bool?> PartyOrganize(uint questId)
     {
         var window = partyOrganizeWindow = Reuse(partyOrganizeWindow, partyOrganizeWindowTemplate);
         window.Setup(questId);
@@ -55,7 +51,7 @@ public abstract partial class QuestDetailPanelBaseView
         SceneManager.Instance.Transition(argument, registerHistory: false, LoadSceneMode.Single);
     }
 
-    private async Task<bool> OpenActionPointShortageWindow()
+    public async Task<bool> OpenActionPointShortageWindow()
     {
         var window = await actionPointShortageWindowTemplate.OpenAndWait();
         return window.Recovery;

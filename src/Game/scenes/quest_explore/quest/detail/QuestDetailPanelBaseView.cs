@@ -6,7 +6,6 @@ using Modules.ExternalAssets;
 using Modules.TextData;
 using Modules.View;
 using Orbelin.Battle;
-using Orbelin.Client.Master;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.PartyOrganize;
@@ -24,9 +23,9 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     private AnimationPlayer animationPlayer = null!;
     private UIImage boardImage = null!;
     private UIText titleText = null!;
+    private UIButton closeButton = null!;
     private UIText descriptionText = null!;
-    private UIText difficultyLevelText = null!;
-    private UIText actionPointText = null!;
+    private UIButton dropDetailButton = null!;
     private EngineObject elementRoot = null!;
     private ElementIconView elementIcon = null!;
     private Template<RewardDropListWindow> rewardDropListWindowTemplate = null!;
@@ -34,22 +33,22 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     private Template<ActionPointShortageWindow> actionPointShortageWindowTemplate = null!;
     private List<RewardDropData> dropContents = null!;
     private RewardDropListWindow? rewardDropListWindow;
+    private PartyOrganizeWindow? partyOrganizeWindow;
     private Cache<Sprite> boardSpriteCache = null!;
+
+    // The quest's lamp oil cost, beside the difficulty.
+    private UIText actionPointText = null!;
 
     // A selection that is still loading gives way when this has moved on.
     private int selectionSerial;
-    private UIButton startButton = null!;
-    private UIButton dropDetailButton = null!;
 
     public abstract QuestTab QuestTab { get; }
 
     public uint QuestId { get; private set; }
 
-    internal UIButton StartButton => startButton;
-
     public UIButton DropDetailButton => dropDetailButton;
 
-    public UIButton CloseButton { get; private set; } = null!;
+    public UIButton CloseButton => closeButton;
 
     internal static string GetBoardPath(uint questId) => string.Format(BoardSpriteLoadPathFormat, questId);
 
@@ -57,43 +56,54 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     {
         dropContents = [];
         ViewModel.OnQuestSelectAsObservable().Subscribe(questId => SetQuest(questId).Forget(this)).AddTo(this);
-        CloseButton.OnClick(Hide);
+        closeButton.OnClick(Hide);
 
         // The pane shows a close button, so the back key closes it too, once no window lies above it.
-        CloseButton.GetOrAddComponent<ButtonBackKeyReceiver>();
+        closeButton.GetOrAddComponent<ButtonBackKeyReceiver>();
         dropDetailButton.OnClick(OnDropDetailButtonClick);
-        startButton.OnClick(OnStartButtonClick);
         boardSpriteCache = new Cache<Sprite>($"{GetType().Namespace}-QuestDetailPanel-boardSpriteCache");
     }
 
-    public Task Prepare()
+    public virtual Task Prepare()
     {
         Dismiss();
-        CloseButton.Owner.SetActive(true);
+        closeButton.Owner.SetActive(true);
         dropDetailButton.Owner.SetActive(true);
         return Task.CompletedTask;
     }
 
-    /// <summary>Fills the panel and shows it, unless the quest belongs to another tab.</summary>
-    public async Task SetQuest(uint questId)
-    {
-        var (quest, dungeon) = QuestRecords.Of(questId);
-        if (quest.QuestTab != QuestTab)
-        {
-            return;
-        }
+    public virtual Task LoadContents(uint questId) => LoadSprite(GetBoardPath(questId));
 
+    /// <summary>
+    /// Fills what every panel shows of a quest. Ends cancelled, having filled nothing, when a later selection or a
+    /// dismissal overtook it while its pictures loaded, or the panel went meanwhile.
+    /// </summary>
+    public virtual async Task SetQuest(uint questId)
+    {
         QuestId = questId;
         var serial = ++selectionSerial;
         await LoadContents(questId);
 
         // A panel torn down while its picture loaded (its scene left for a run) must not clear that run's drops.
-        if (serial == selectionSerial && !IsDestroyed)
+        if (serial != selectionSerial || IsDestroyed)
         {
-            Fill(quest, dungeon);
-            BattleDropManager.Instance.Clear();
-            await Show();
+            throw new OperationCanceledException();
         }
+
+        var (quest, dungeon) = QuestRecords.Of(questId);
+        dropContents.Clear();
+        boardImage.sprite = GetSprite(GetBoardPath(questId));
+        titleText.text = TextData.Get(dungeon.Name);
+        descriptionText.text = TextData.Get(dungeon.Description);
+        actionPointText.text = $"{quest.ActionPoint}";
+        if (dungeon.Element is { } element)
+        {
+            elementIcon.Set(element);
+        }
+
+        elementRoot.SetActive(dungeon.Element is not null);
+        dropContents.AddRange(RewardDropData.ListFor(dungeon.DungeonId));
+        BattleDropManager.Instance.Clear();
     }
 
     public async Task Show()
@@ -115,30 +125,18 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
         }
     }
 
+    public async Task OnDropDetailButtonClick()
+    {
+        rewardDropListWindow = Reuse(rewardDropListWindow, rewardDropListWindowTemplate);
+        await rewardDropListWindow.Set([.. dropContents]);
+        await PopupManager.Open(rewardDropListWindow, isGlobal: false, inputProtect: true);
+    }
+
     /// <summary>Hides the panel at once, and drops a selection that is still loading.</summary>
     internal void Dismiss()
     {
         selectionSerial++;
         Owner.SetActive(false);
-    }
-
-    protected virtual Task LoadContents(uint questId) => LoadSprite(GetBoardPath(questId));
-
-    protected virtual void Fill(QuestMaster.Record quest, DungeonMaster.Record dungeon)
-    {
-        boardImage.sprite = GetSprite(GetBoardPath(quest.QuestId));
-        titleText.text = TextData.Get(dungeon.Name);
-        descriptionText.text = TextData.Get(dungeon.Description);
-        difficultyLevelText.text = $"{dungeon.DifficultyLevel}";
-        actionPointText.text = $"{quest.ActionPoint}";
-        if (dungeon.Element is { } element)
-        {
-            elementIcon.Set(element);
-        }
-
-        elementRoot.SetActive(dungeon.Element is not null);
-        dropContents.Clear();
-        dropContents.AddRange(RewardDropData.ListFor(dungeon.DungeonId));
     }
 
     protected async Task LoadSprite(string path)
@@ -159,11 +157,4 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
             window.DeleteOnClose = false;
             window.Owner.SetActive(false);
         });
-
-    private async Task OnDropDetailButtonClick()
-    {
-        rewardDropListWindow = Reuse(rewardDropListWindow, rewardDropListWindowTemplate);
-        await rewardDropListWindow.Set([.. dropContents]);
-        await PopupManager.Open(rewardDropListWindow, isGlobal: false, inputProtect: true);
-    }
 }

@@ -1,4 +1,5 @@
 using Modules.TextData;
+using Orbelin.Client.Feature.Animation;
 using Orbelin.Client.Module.ImageSpriteLoader;
 
 namespace Orbelin.Client.Scene.Quest;
@@ -20,6 +21,8 @@ public abstract partial class QuestScrollItemView
                         newIcon = Skin.Tag(Skin.Text(TextData.Quest.NewMark), Palette.Loss).Owner),
                     beneath)
                 .Spaced(Gap.Small).Share());
-        return Skin.EnteringListItem(height, button).Fixed(height: height);
+        var row = Skin.EnteringListItem(height, button);
+        enterAnimation = row.GetComponent<ListItemEnterAnimation>()!;
+        return row.Fixed(height: height);
     }
 }

@@ -14,13 +14,16 @@ namespace Orbelin.Client.Scene.Quest;
 public abstract partial class QuestScrollItemView : ViewBase<QuestViewModel>
 {
     private UIButton button = null!;
-    private ImageSpriteLoader boardLoader = null!;
     private UIText questNameText = null!;
     private UIText actionPointText = null!;
     private EngineObject newIcon = null!;
+    private ListItemEnterAnimation enterAnimation = null!;
     private bool initialized;
 
-    public ListItemEnterAnimation EnterAnimation => GetComponent<ListItemEnterAnimation>()!;
+    // A small copy of the quest's board, as the detail panel shows it, at the row's start.
+    private ImageSpriteLoader boardLoader = null!;
+
+    public ListItemEnterAnimation EnterAnimation => enterAnimation;
 
     public QuestInfo? Content { get; private set; }
 

@@ -3,7 +3,6 @@ using Modules.InputControl;
 using Modules.TextData;
 using Modules.UI.Focus;
 using Orbelin.Battle;
-using Orbelin.Client.Master;
 using Orbelin.Client.Model;
 using Orbelin.Client.Module.Window;
 using static Constants.ItemConstants;
@@ -13,13 +12,17 @@ namespace Orbelin.Client.Scene.Quest;
 
 public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseView
 {
+    private UIButton startButton = null!;
     private UIButton skipButton = null!;
     private EngineObject clearObject = null!;
     private UIText floorLabelText = null!;
     private UIText floorText = null!;
+    private UIText difficultyLevelText = null!;
     private Template<SkipTicketWindow> skipTicketWindowTemplate = null!;
 
     public override QuestTab QuestTab => QuestTab.Normal;
+
+    internal UIButton StartButton => startButton;
 
     /// <summary>For the tutorial.</summary>
     internal FocusTarget StartButtonFocus { get; private set; } = null!;
@@ -27,21 +30,30 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
     public override void Initialize()
     {
         base.Initialize();
+        startButton.OnClick(OnStartButtonClick);
         skipButton.OnClick(OnSkipButtonClick);
     }
 
-    protected override void Fill(QuestMaster.Record quest, DungeonMaster.Record dungeon)
+    public override async Task SetQuest(uint questId)
     {
-        base.Fill(quest, dungeon);
+        var (quest, dungeon) = QuestRecords.Of(questId);
+        if (quest.QuestTab != QuestTab.Normal)
+        {
+            return;
+        }
+
+        await base.SetQuest(questId);
         floorLabelText.text = TextData.Format(TextData.Quest.FloorLabelFormat, dungeon.FloorType.ToText());
         floorText.text = dungeon.FloorNum?.ToString() ?? TextData.Get(TextData.Quest.FloorInfinity);
-        clearObject.SetActive(UserQuestModel.Instance.IsCleared(quest.QuestId));
+        difficultyLevelText.text = $"{dungeon.DifficultyLevel}";
+        clearObject.SetActive(UserQuestModel.Instance.IsCleared(questId));
         skipButton.Owner.SetActive(
-            UserQuestModel.Instance.GetMaxReachFloor(quest.QuestId) is not null
+            UserQuestModel.Instance.GetMaxReachFloor(questId) is not null
             && UserStorageModel.Instance.Contains(ContentType.Ticket, SkipTicketId, 1));
+        await Show();
     }
 
-    protected override async Task OnStartButtonClick()
+    public async Task OnStartButtonClick()
     {
         if (await CheckQuestStart())
         {
@@ -49,7 +61,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
         }
     }
 
-    private async Task OnSkipButtonClick()
+    public async Task OnSkipButtonClick()
     {
         var questId = ViewModel.SelectionQuestId;
         if (await CheckQuestStart() && await OpenSkipTicketWindow(questId) is > 0 and var floors)
@@ -58,7 +70,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
         }
     }
 
-    private async Task<uint> OpenSkipTicketWindow(uint questId)
+    public async Task<uint> OpenSkipTicketWindow(uint questId)
     {
         var window = skipTicketWindowTemplate.Create();
         window.Set(questId);
@@ -67,7 +79,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
         return window.SkipCount;
     }
 
-    private async Task QuestStart(uint? skipFloor)
+    public async Task QuestStart(uint? skipFloor)
     {
         var questId = ViewModel.SelectionQuestId;
         if (await PartyOrganize(questId) != true)

@@ -12,8 +12,8 @@ public sealed class NormalQuestScrollItemView : QuestScrollItemView
             Skin.Icon(Glyph.Flag, IconSize.Small),
             item.progressText = Skin.Note().OneLine())));
 
-    private EngineObject progressRoot = null!;
     private UIText progressText = null!;
+    private EngineObject progressRoot = null!;
 
     protected override void ShowProgress(UserQuestData record, DungeonMaster.Record dungeon)
     {

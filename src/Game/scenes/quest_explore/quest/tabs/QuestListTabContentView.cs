@@ -8,12 +8,13 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
     where TList : QuestScrollView, new()
     where TPanel : QuestDetailPanelBaseView, new()
 {
+    private TList scrollView = null!;
     private TPanel detailPanelView = null!;
 
     // Set while the scroll to the quest played last is yet to start; the rows do not come in before it.
     private bool scrollToLastChallenge;
 
-    public TList ScrollView { get; private set; } = null!;
+    public TList ScrollView => scrollView;
 
     public TPanel DetailPanelView => detailPanelView;
 
@@ -59,13 +60,13 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
     protected abstract QuestInfo CreateInfo(uint questId);
 
     protected EngineObject Build(Template<TList> list, Template<TPanel> panel) => Skin.Stack(
-        (ScrollView = list.Create()).UnderTabs(),
+        (scrollView = list.Create()).UnderTabs(),
         Skin.Stack((detailPanelView = panel.Create()).Stretched()).OnDetailSide());
 
-    private void SetupScrollList() =>
+    public void SetupScrollList() =>
         ScrollView.SetContents(ViewModel.GetOpenQuestIds(detailPanelView.QuestTab).Select(CreateInfo));
 
-    private void ScrollToLastChallengeQuest()
+    public void ScrollToLastChallengeQuest()
     {
         if (!scrollToLastChallenge)
         {
