@@ -37,7 +37,7 @@ public sealed partial class AppTrackingTransparencyView : Component
         await loadingScreen.FadeIn();
     }
 
-    private void OnNextButtonClick()
+    public void OnNextButtonClick()
     {
         Debug.LogWarning("The native tracking dialog was requested on a platform other than iOS.");
         waitNextButton = false;

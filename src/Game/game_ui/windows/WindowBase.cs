@@ -30,9 +30,9 @@ public abstract class WindowBase : Modules.Window.Window
 
     public Sounds.Se CloseSe { get; set; } = Sounds.Se.window_close;
 
-    protected virtual string OpenAnimationName => "Open";
+    public virtual string OpenAnimationName => "Open";
 
-    protected virtual string CloseAnimationName => "Close";
+    public virtual string CloseAnimationName => "Close";
 
     protected override Task OnOpen()
     {

@@ -24,12 +24,12 @@ public sealed partial class UserDeleteWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private static Task OpenUserDeleteResultDialog() => CommonDialog.Tell(
+    public static Task OpenUserDeleteResultDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Title.UserDeleteResultWindow_Title),
         TextData.Get(TextData.Title.UserDeleteResultWindow_Message),
         isGlobal: false);
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -42,9 +42,9 @@ public sealed partial class UserDeleteWindow : WindowBase
         initialized = true;
     }
 
-    private void UpdateContents() => deleteButton.interactable = confirmToggle.isOn;
+    public void UpdateContents() => deleteButton.interactable = confirmToggle.isOn;
 
-    private async Task UserDelete()
+    public async Task UserDelete()
     {
         var sceneManager = SceneManager.Instance;
         Result = await UserModel.Instance.Delete();

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Extensions;
 
 namespace Modules.Hyphenation;
 
@@ -9,7 +10,7 @@ public class TextHyphenation : TextHyphenationBase
 
     public Label? TextComponent
     {
-        get => textComponent ??= GetComponent<Label>();
+        get => textComponent ??= EngineUtility.GetComponent<Label>(this);
         init => textComponent = value;
     }
 
@@ -23,8 +24,11 @@ public class TextHyphenation : TextHyphenationBase
 
     private Label Element => TextComponent!;
 
-    public override float GetTextWidth(string word) =>
-        Element.Measure(Element.RichText ? RemoveTags(word) : word).X;
+    public override float GetTextWidth(string word)
+    {
+        Element.Text = Element.RichText ? RemoveTags(word) : word;
+        return Element.PreferredWidth;
+    }
 
     public override void SetTextOverflow() => Element.Wrap = false;
 
