@@ -11,9 +11,8 @@ public sealed class QuadTree<T>
     private const int LowerLeft = 1;
     private const int UpperLeft = 2;
     private const int UpperRight = 3;
-    private const float Margin = 1;
-
     private const int SlotCount = 4;
+    private const float Margin = 1;
 
     private int level;
     private Rect bounds;
@@ -63,7 +62,7 @@ public sealed class QuadTree<T>
     public bool Contains(T instance) => objects.Contains(instance) || Children.Any(node => node.Contains(instance));
 
     /// <summary>The objects of every node that the rectangle reaches, whether or not they touch it.</summary>
-    public T[] Get(Rect rect) => [.. Retrieve(rect).Distinct()];
+    public T[] Get(Rect rect) => [.. Retrieve([], rect)];
 
     /// <summary>An object that lies in several nodes is listed once for each.</summary>
     public T[] GetAllObjects() => [.. objects, .. Children.SelectMany(node => node.GetAllObjects())];
@@ -123,8 +122,26 @@ public sealed class QuadTree<T>
             new() { level = level + 1, maxLevel = maxLevel, bounds = new Rect(left, bottom, width, height) };
     }
 
-    private IEnumerable<T> Retrieve(Rect rect) => GetIndexes(rect)
-        .SelectMany(index => ChildrenAt([index]).SelectMany(child => child.Retrieve(rect)).Concat(objects));
+    private List<T> Retrieve(List<T> list, Rect rect)
+    {
+        foreach (var index in GetIndexes(rect))
+        {
+            if (index != NoQuadrant && HasChildren)
+            {
+                nodes[index]!.Retrieve(list, rect);
+            }
+
+            foreach (var instance in objects)
+            {
+                if (!list.Contains(instance))
+                {
+                    list.Add(instance);
+                }
+            }
+        }
+
+        return list;
+    }
 
     private IEnumerable<QuadTree<T>> ChildrenAt(int[] indexes) =>
         indexes.Where(index => index != NoQuadrant && HasChildren).Select(index => nodes[index]!);
