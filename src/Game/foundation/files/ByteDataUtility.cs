@@ -18,7 +18,7 @@ public static class ByteDataUtility
         EB,
     }
 
-    public static readonly IReadOnlyDictionary<SizeType, string> DefaultSuffix =
+    public static readonly Dictionary<SizeType, string> DefaultSuffix =
         Enum.GetValues<SizeType>().ToDictionary(unit => unit, unit => unit.ToString());
 
     /// <summary>The unit texts that sizes are written with; a copy, so the defaults stay as they are.</summary>

@@ -11,8 +11,8 @@ public sealed partial class UserStorageModel : SavedModel<UserStorageModel>
     public static readonly ContentType[] StorageContents =
         [ContentType.Ticket, ContentType.Consumable, ContentType.Material];
 
-    private Subject<(ContentType ContentType, uint ContentId)>? onUpdate;
     private Dictionary<(ContentType, uint), UserItemData> items = null!;
+    private Subject<(ContentType ContentType, uint ContentId)>? onUpdate;
 
     private UserStorageModel()
         : base(SaveDataLoadPriority.Storage)

@@ -11,13 +11,20 @@ public sealed class QuadTree<T>
     private const int LowerLeft = 1;
     private const int UpperLeft = 2;
     private const int UpperRight = 3;
+    private const int SlotCount = 4;
     private const float Margin = 1;
 
-    private readonly List<T> objects = [];
-    private QuadTree<T>[] nodes = [];
     private int level;
-    private int maxLevel;
     private Rect bounds;
+    private readonly List<T> objects = [];
+
+    // The four slots are filled together by Split and emptied together by Clear.
+    private readonly QuadTree<T>?[] nodes = new QuadTree<T>?[SlotCount];
+    private int maxLevel;
+
+    private bool HasChildren => nodes[0] is not null;
+
+    private IEnumerable<QuadTree<T>> Children => nodes.OfType<QuadTree<T>>();
 
     public void Initialize(int maxLevel, Rect bounds)
     {
@@ -49,22 +56,22 @@ public sealed class QuadTree<T>
     public void Remove(T instance)
     {
         objects.Remove(instance);
-        nodes.ForEach(node => node.Remove(instance));
+        Children.ForEach(node => node.Remove(instance));
     }
 
-    public bool Contains(T instance) => objects.Contains(instance) || nodes.Any(node => node.Contains(instance));
+    public bool Contains(T instance) => objects.Contains(instance) || Children.Any(node => node.Contains(instance));
 
     /// <summary>The objects of every node that the rectangle reaches, whether or not they touch it.</summary>
-    public T[] Get(Rect rect) => [.. Retrieve(rect).Distinct()];
+    public T[] Get(Rect rect) => [.. Retrieve([], rect)];
 
     /// <summary>An object that lies in several nodes is listed once for each.</summary>
-    public T[] GetAllObjects() => [.. objects, .. nodes.SelectMany(node => node.GetAllObjects())];
+    public T[] GetAllObjects() => [.. objects, .. Children.SelectMany(node => node.GetAllObjects())];
 
     public void Clear()
     {
         objects.Clear();
-        nodes.ForEach(node => node.Clear());
-        nodes = [];
+        Children.ForEach(node => node.Clear());
+        Array.Clear(nodes);
     }
 
     /// <summary>Sorts every object in again, after they have moved.</summary>
@@ -82,12 +89,12 @@ public sealed class QuadTree<T>
             bounds.DrawGizmos();
         }
 
-        nodes.ForEach(node => node.DrawDebug());
+        Children.ForEach(node => node.DrawDebug());
     }
 
     private void Redistribute()
     {
-        if (nodes.Length == 0)
+        if (!HasChildren)
         {
             Split();
         }
@@ -106,17 +113,38 @@ public sealed class QuadTree<T>
     {
         var (x, y) = ((int)bounds.X, (int)bounds.Y);
         var (width, height) = ((int)(bounds.Width / 2), (int)(bounds.Height / 2));
-        nodes = [Child(x + width, y), Child(x, y), Child(x, y + height), Child(x + width, y + height)];
+        nodes[LowerRight] = Child(x + width, y);
+        nodes[LowerLeft] = Child(x, y);
+        nodes[UpperLeft] = Child(x, y + height);
+        nodes[UpperRight] = Child(x + width, y + height);
 
         QuadTree<T> Child(int left, int bottom) =>
             new() { level = level + 1, maxLevel = maxLevel, bounds = new Rect(left, bottom, width, height) };
     }
 
-    private IEnumerable<T> Retrieve(Rect rect) => GetIndexes(rect)
-        .SelectMany(index => ChildrenAt([index]).SelectMany(child => child.Retrieve(rect)).Concat(objects));
+    private List<T> Retrieve(List<T> list, Rect rect)
+    {
+        foreach (var index in GetIndexes(rect))
+        {
+            if (index != NoQuadrant && HasChildren)
+            {
+                nodes[index]!.Retrieve(list, rect);
+            }
+
+            foreach (var instance in objects)
+            {
+                if (!list.Contains(instance))
+                {
+                    list.Add(instance);
+                }
+            }
+        }
+
+        return list;
+    }
 
     private IEnumerable<QuadTree<T>> ChildrenAt(int[] indexes) =>
-        indexes.Where(index => index != NoQuadrant && nodes.Length > 0).Select(index => nodes[index]);
+        indexes.Where(index => index != NoQuadrant && HasChildren).Select(index => nodes[index]!);
 
     private int[] GetIndexes(Rect rect)
     {
