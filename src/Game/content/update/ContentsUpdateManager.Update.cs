@@ -9,13 +9,6 @@ public sealed partial class ContentsUpdateManager
 {
     private const int AssetSequenceCount = 50;
 
-    private Subject<Unit>? onUpdateStart;
-    private Subject<Unit>? onUpdateFinish;
-    private Subject<float>? onUpdateProgress;
-    private int currentUpdateCount;
-    private int requireUpdateCount;
-    private CancellationTokenSource? updateContentCancel;
-
     public Observable<Unit> OnUpdateStartAsObservable() => onUpdateStart ??= new();
 
     /// <summary>Sends whatever the result.</summary>
@@ -115,7 +108,7 @@ public sealed partial class ContentsUpdateManager
             {
                 CountUpdated();
             }
-        });
+        }).AddTo(Disposable);
         var versions = MasterUpdateManager.Instance.VersionTable
             .IntersectBy(masters, entry => entry.Key)
             .ToDictionary();

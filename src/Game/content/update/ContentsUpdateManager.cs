@@ -20,14 +20,20 @@ public sealed partial class ContentsUpdateManager : Singleton<ContentsUpdateMana
 
     private const int FilterChunkSize = 250;
 
-    private static readonly string[] IgnoreTags = ["Ignore_ContentUpdate"];
-
     // These are fetched by the update, and so are not left to the automatic download of a load.
     private readonly HashSet<string> IgnoreAutoDownloadGroups =
         [ExternalAsset.ShareGroupName, TextDataGroupName, SoundsGroupName];
 
+    private static readonly string[] IgnoreTags = ["Ignore_ContentUpdate"];
+
+    private int currentUpdateCount;
+    private int requireUpdateCount;
     private AssetInfo[]? requireUpdateAssets;
     private IMaster[]? requireUpdateMasters;
+    private CancellationTokenSource? updateContentCancel;
+    private Subject<Unit>? onUpdateStart;
+    private Subject<Unit>? onUpdateFinish;
+    private Subject<float>? onUpdateProgress;
 
     private ContentsUpdateManager()
     {

@@ -7,10 +7,9 @@ public class SoundElement : ISoundElement
 {
     public const string EmptyName = "empty";
 
-    private static readonly RunLocal<uint> nextNumber = new();
-
     private float volume = 1;
     private Subject<Unit>? onFinish;
+    private static readonly RunLocal<uint> nextNumber = new();
 
     public SoundElement(SoundType type, AudioSource? source, AudioClip clip)
     {

@@ -11,18 +11,17 @@ public abstract class SoundManagementCore<TInstance, TSoundParam, TSoundElement>
     public static readonly string ConsoleEventName = "Sound";
     public static readonly Color ConsoleEventColor = new(0.85f, 0.45f, 0.85f);
 
+    private float masterVolume = 1;
     protected readonly List<TSoundElement> soundElements = [];
     protected TSoundParam? defaultSoundParam;
+    private readonly Dictionary<SoundType, TSoundParam> soundParams = [];
+    private Subject<float>? onUpdateMasterVolume;
+    private Subject<SoundType>? onUpdateParam;
     protected Subject<TSoundElement>? onPlay;
     protected Subject<TSoundElement>? onStop;
     protected Subject<TSoundElement>? onPause;
     protected Subject<TSoundElement>? onResume;
     protected Subject<TSoundElement>? onRelease;
-
-    private readonly Dictionary<SoundType, TSoundParam> soundParams = [];
-    private float masterVolume = 1;
-    private Subject<float>? onUpdateMasterVolume;
-    private Subject<SoundType>? onUpdateParam;
 
     /// <summary>The master volume. Live sounds follow it only when they are told to update theirs.</summary>
     public float Volume
