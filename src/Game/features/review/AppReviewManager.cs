@@ -11,11 +11,15 @@ namespace Orbelin.Client.Feature.AppReview;
 /// </summary>
 public sealed class AppReviewManager : SingletonComponent<AppReviewManager>
 {
-    public static readonly Template<AppReviewManager> Template = new(_ => new EngineObject(nameof(AppReviewManager)));
+    public static readonly Template<AppReviewManager> Template = new(manager =>
+    {
+        manager.requestWindowTemplate = AppReviewReqestWindow.Template;
+        return new EngineObject(nameof(AppReviewManager));
+    });
 
     private static readonly TimeSpan RequestInterval = TimeSpan.FromDays(14);
 
-    private Template<AppReviewReqestWindow> requestWindowTemplate = AppReviewReqestWindow.Template;
+    private Template<AppReviewReqestWindow> requestWindowTemplate = null!;
 
     public void Initialize()
     {

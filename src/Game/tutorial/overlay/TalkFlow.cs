@@ -30,7 +30,7 @@ internal sealed class TalkFlow(Component view, CanvasGroup panel, UIText label)
         }
 
         panel.Owner.SetActive(true);
-        label.text = messages[0] ?? "";
+        label.text = messages[0];
         // The first text fades in whole even when the talk is called off meanwhile; the token is seen after it.
         await Fade(1, CancellationToken.None);
         foreach (var message in messages.Skip(1))
