@@ -27,7 +27,7 @@ public abstract class BattleSkill(uint skillId, uint level) : LifetimeDisposable
     public void SetUnit(BattleUnit unit)
     {
         Unit = unit;
-        unit.SetSkill(this);
+        unit.SetSkill(this, null);
     }
 
     public void MarkBonusSkill() => IsBonusSkill = true;

@@ -41,9 +41,6 @@ public sealed partial class BattleUnit
 
     public uint Level { get; private set; }
 
-    /// <summary>The experience that defeating it gives.</summary>
-    public int Exp { get; private set; }
-
     public uint[]? WeaponEquipmentIds { get; private set; }
 
     public uint[]? ArmorEquipmentIds { get; private set; }
@@ -76,16 +73,16 @@ public sealed partial class BattleUnit
     public void SetEnemy(uint enemyId, uint level, float statusScale)
     {
         var record = EnemyMaster.GetRecordByEnemyId(enemyId).OrThrow();
-        var status = CalcStatus.GetEnemyStatus(enemyId, level, statusScale);
-
         EnemyId = enemyId;
         Name = TextData.Get(record.Name);
+
+        var status = CalcStatus.GetEnemyStatus(enemyId, level, statusScale);
         Status = status;
         Level = level;
         (Role, Element) = (status.Role, status.Element);
         Brain = new EnemyBrain(this, enemyId);
         IsBoss = record.IsBoss;
-        Exp = status.Exp;
+        exp = status.Exp;
         ApplyMaxValue();
     }
 

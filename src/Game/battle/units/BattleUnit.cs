@@ -9,6 +9,7 @@ public sealed partial class BattleUnit : LifetimeDisposable
 {
     private int hp;
     private int mp;
+    private int exp;
     private readonly List<BattleSkill> skillList = [];
     private readonly List<IEquipmentAbility> equipmentAbilities = [];
     private Subject<int>? onHpChange;
@@ -29,6 +30,9 @@ public sealed partial class BattleUnit : LifetimeDisposable
     public int MaxHp => Status.MaxHp;
 
     public int MaxMp => Status.MaxMp;
+
+    /// <summary>The experience that defeating it gives.</summary>
+    public int Exp => exp;
 
     public bool IsAlive => Hp > 0;
 
@@ -51,8 +55,6 @@ public sealed partial class BattleUnit : LifetimeDisposable
 
     /// <summary>Restores a saved HP, and tells nobody.</summary>
     public void SetHp(int value) => hp = Limit(value, MaxHp);
-
-    public void SetSkill(BattleSkill skill) => SetSkill(skill, null);
 
     public void SetSkill(BattleSkill skill, uint? index) =>
         skillList.Insert((int?)index ?? skillList.Count, skill);

@@ -77,7 +77,7 @@ public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
 
     public void ReceiveReward(uint missionId)
     {
-        if (!IsMissionUnlocked(missionId) || !IsPossibleToReward(missionId))
+        if (!IsMissionUnlocked(missionId) || !IsMissionCleared(missionId) || !IsPossibleToReward(missionId))
         {
             return;
         }
@@ -118,11 +118,20 @@ public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
             .Where(entry => missions.TryGetValue(entry.Key, out var mission)
                 && !MissionPeriod.HasEnded(mission.Category, entry.Value.CreateAt))
             .ToDictionary();
-        userMissions = userMissions.Where(entry => missions.ContainsKey(entry.Key)).ToDictionary();
         foreach (var missionId in missions.Keys)
         {
             missionProgress.GetOrAdd(missionId, id => new(id));
-            GetUserMissionData(missionId).UpdateData();
+        }
+
+        userMissions = userMissions.Where(entry => missions.ContainsKey(entry.Key)).ToDictionary();
+        foreach (var missionId in missions.Keys)
+        {
+            GetUserMissionData(missionId);
+        }
+
+        foreach (var mission in userMissions.Values)
+        {
+            mission.UpdateData();
         }
 
         SaveDataManager.Save();

@@ -8,6 +8,7 @@ public abstract class UICanvas : UIComponent<Canvas>
     private Vector2 scaledFor;
     private bool modifyCanvasCamera = true;
     private bool modifyCanvasScaler = true;
+    private Camera? canvasCamera;
 
     public Canvas Canvas => component;
 
@@ -27,7 +28,13 @@ public abstract class UICanvas : UIComponent<Canvas>
 
     public virtual void ModifyCanvasCamera()
     {
-        if (CanvasCameraModify && UICanvasCamera.GetCanvasCameraForLayer(1 << Owner.Layer) is { } canvasCamera)
+        if (!CanvasCameraModify)
+        {
+            return;
+        }
+
+        canvasCamera = UICanvasCamera.GetCanvasCameraForLayer(1 << Owner.Layer);
+        if (canvasCamera != null)
         {
             Canvas.Camera = canvasCamera;
         }

@@ -12,8 +12,13 @@ public class UIScrollView : UIComponent<ScrollRect>
     /// <summary>Holds the present normalised position until <see cref="UnLockPosition"/>.</summary>
     public void LockPosition()
     {
-        position ??= ScrollRect.NormalizedPosition;
-        lockPositionDisposable ??= Frame.Every(FramePhase.LateUpdate, RestoreWhileHeld).AddTo(Owner);
+        if (position is not null)
+        {
+            return;
+        }
+
+        position = ScrollRect.NormalizedPosition;
+        lockPositionDisposable = Frame.Every(FramePhase.LateUpdate, RestoreWhileHeld).AddTo(Owner);
     }
 
     public void UnLockPosition()

@@ -4,9 +4,9 @@ namespace Modules.UI.Reactive;
 
 public sealed class ButtonInteractableTextColor : ButtonInteractableLook
 {
-    private UIText? uiText;
     private Color enableColor = Color.White;
     private Color disableColor = Color.Black;
+    private UIText? uiText;
 
     public Color EnableColor
     {

@@ -4,14 +4,24 @@ namespace Modules.UI.Reactive;
 
 public sealed class ButtonInteractablemageSprite : ButtonInteractableLook
 {
-    private UIImage? uiImage;
+    private Sprite? enableSprite;
     private Color enableColor = Color.White;
+    private Sprite? disableSprite;
     private Color disableColor = Color.White;
+    private UIImage? uiImage;
 
-    public Sprite? EnableSprite { get; set; }
+    public Sprite? EnableSprite
+    {
+        get => enableSprite;
+        set => enableSprite = value;
+    }
 
     /// <summary>The sprite itself.</summary>
-    public Sprite? DisableSpriteName { get; set; }
+    public Sprite? DisableSpriteName
+    {
+        get => disableSprite;
+        set => disableSprite = value;
+    }
 
     public Color EnableColor
     {
