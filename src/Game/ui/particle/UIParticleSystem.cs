@@ -69,7 +69,7 @@ public sealed class UIParticleSystem : Graphic
 
         prevPlaying = ParticleSystem.IsPlaying;
         UpdateRenderingSource();
-        SetMeshDirty();
+        SetAllDirty();
     }
 
     protected override void PopulateMesh(MeshBuilder mesh)
