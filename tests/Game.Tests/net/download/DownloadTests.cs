@@ -129,7 +129,9 @@ public sealed class DownloadTests : IDisposable
         request.Abort();
         host.Await(sending);
 
-        Assert.Null(Record.Exception(() => File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose()));
+        var reopened = Record.Exception(() =>
+            File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose());
+        Assert.Null(reopened);
     }
 
     [Theory]
