@@ -21,8 +21,6 @@ public sealed class ApiInfo(int id, IWebRequestClient webRequest)
 
     public IWebRequestClient WebRequest => webRequest;
 
-    public Method Method => webRequest.Method;
-
     public DateTime? Start { get; set; }
 
     /// <summary>Only a call that succeeded has one.</summary>
@@ -45,6 +43,8 @@ public sealed class ApiInfo(int id, IWebRequestClient webRequest)
 
     /// <summary>Where the call came from.</summary>
     public string? StackTrace { get; set; }
+
+    public Method Method => webRequest.Method;
 
     public string? GetHeaders() => Cached(ref headers, webRequest.GetHeaderString);
 

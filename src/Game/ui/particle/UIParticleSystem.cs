@@ -6,12 +6,12 @@ public sealed class UIParticleSystem : Graphic
     private const int MostParticles = 10000;
 
     private readonly ParticleMesh particleMesh = new();
+    private bool useOverrideMaterial;
     private Material? particleMaterial;
     private Material? originMaterial;
+    private ParticleSystem? particleSystemCache;
     private bool prevPlaying;
     private bool initialized;
-    private bool useOverrideMaterial;
-    private ParticleSystem? particleSystemCache;
 
     public ParticleSystem ParticleSystem => particleSystemCache ??= GetComponent<ParticleSystem>()!;
 
@@ -69,7 +69,7 @@ public sealed class UIParticleSystem : Graphic
 
         prevPlaying = ParticleSystem.IsPlaying;
         UpdateRenderingSource();
-        SetMeshDirty();
+        SetAllDirty();
     }
 
     protected override void PopulateMesh(MeshBuilder mesh)

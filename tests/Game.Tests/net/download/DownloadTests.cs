@@ -116,6 +116,24 @@ public sealed class DownloadTests : IDisposable
         Assert.Equal("first", File.ReadAllText(path));
     }
 
+    [Fact]
+    public void An_aborted_file_handler_lets_go_of_its_file()
+    {
+        var path = Path.Combine(host.Folders.Profile, "copy");
+        using var request = new Engine.WebRequest(server.ContentUrl + "a")
+        {
+            DownloadHandler = new FileDownloadHandler(path, new byte[2]),
+        };
+        var sending = request.Send();
+
+        request.Abort();
+        host.Await(sending);
+
+        var reopened = Record.Exception(() =>
+            File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose());
+        Assert.Null(reopened);
+    }
+
     [Theory]
     [InlineData(2, true, true, "error error complete")]
     [InlineData(9, true, false, "error error error limit")]
