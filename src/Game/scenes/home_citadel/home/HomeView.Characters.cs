@@ -83,6 +83,6 @@ public sealed partial class HomeView
     private void SetDisplayCharacterInfo(uint characterId)
     {
         displayUserCharacterIndex = Array.FindIndex(displayUserCharacters, each => each.CharacterId == characterId);
-        nameText.text = CharacterMaster.GetRecordByCharacterId(characterId)?.GetFullName() ?? "";
+        nameText.text = CharacterMaster.GetRecordByCharacterId(characterId)?.GetFullName();
     }
 }

@@ -17,7 +17,6 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
     private const string ShowResultEventName = "ShowResult";
     private const float SkipButtonDelaySeconds = 0.5f;
 
-    private Subject<Unit>? onReqestSetResultView;
     private AnimationPlayer animationPlayer = null!;
     private UIButton skipButton = null!;
     private GachaScreenCover screenCover = null!;
@@ -26,6 +25,7 @@ public sealed partial class GachaAnimateView : ViewBase<GachaViewModel>
     private EngineObject[] rarityOrnaments = [];
     private bool? skip;
     private bool showResultReqested;
+    private Subject<Unit>? onReqestSetResultView;
 
     /// <summary>Whether the player may skip. The scene allows it as it prepares; the tutorial forbids it.</summary>
     public bool EnableSkip { get; set; }

@@ -64,20 +64,20 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
     private void ContentUpdate(uint guildStaffId)
     {
         var record = GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId).OrThrow();
-        var (canUnlock, unlocked) = (Staff.CanUnlock(guildStaffId), Staff.IsUnlocked(guildStaffId));
         characterImage.sprite = FaceOf(guildStaffId);
         backgroundImage.sprite = CharacterAtlasCache!.GetSprite("Background");
         nameText.text = TextData.Get(record.Name);
         descriptionText.text = TextData.Format(record.Description, record.AbilityArgument);
+        var (canUnlock, unlocked) = (Staff.CanUnlock(guildStaffId), Staff.IsUnlocked(guildStaffId));
         if (!unlocked)
         {
             lockText.text = Condition(record);
         }
 
         var showButton = canUnlock && !unlocked;
-        lockText.Owner.SetActive(!unlocked);
         unlockNotice.SetActive(showButton);
         unlockButton.Owner.SetActive(showButton);
+        lockText.Owner.SetActive(!unlocked);
         unlockedObject.SetActive(unlocked);
     }
 
