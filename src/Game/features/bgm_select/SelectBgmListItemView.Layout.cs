@@ -3,7 +3,9 @@ namespace Orbelin.Client.Feature.SelectBgm;
 public sealed partial class SelectBgmListItemView
 {
     public static readonly Template<SelectBgmListItemView> Template = new(item =>
-        Skin.Card(Skin.Row(
+    {
+        (item.enableSprite, item.disableSprite) = (SkinArt.SwitchOn, SkinArt.SwitchOff);
+        return Skin.Card(Skin.Row(
                 Skin.Icon(Glyph.Music),
                 (item.bgmName = Skin.Strong()).Share(),
                 item.previewButton = Skin.IconButton(item.previewIcon = Skin.Icon(Glyph.Play))
@@ -13,5 +15,6 @@ public sealed partial class SelectBgmListItemView
                         item.toggleButtonImage = Skin.Picture().Fixed(104, 56).Floating(Anchor.Center),
                         item.toggleButton = Skin.TapArea().Sounding(UIButton.UIButtonSe.button_tab))
                     .Fixed(120, Skin.TargetSize))
-            .Spaced(Gap.Medium).Padded(Gap.Large, Gap.Small)));
+            .Spaced(Gap.Medium).Padded(Gap.Large, Gap.Small));
+    });
 }

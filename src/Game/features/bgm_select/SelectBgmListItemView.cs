@@ -14,8 +14,8 @@ public sealed partial class SelectBgmListItemView : Component
     private UIImage toggleButtonImage = null!;
     private UIImage previewIcon = null!;
     private UIImage stopIcon = null!;
-    private Sprite? enableSprite = SkinArt.SwitchOn;
-    private Sprite? disableSprite = SkinArt.SwitchOff;
+    private Sprite? enableSprite;
+    private Sprite? disableSprite;
     private Subject<uint?>? onRequestPreview;
     private Subject<Unit>? onStatusChange;
     private bool initialized;

@@ -13,26 +13,22 @@ namespace Orbelin.Client.Feature.SelectBgm;
 /// </summary>
 public sealed partial class SelectBgmWindow : WindowBase
 {
-    private readonly List<SelectBgmListItemView> listItems = [];
     private TemplateRef listItemTemplate = null!;
     private UIButton closeButton = null!;
+    private List<SelectBgmListItemView>? listItems;
     private bool changed;
     private SoundInfo? originBgmInfo;
     private SoundInfo? previewSoundInfo;
     private bool initialized;
 
-    internal IReadOnlyList<SelectBgmListItemView> ListItems => listItems;
+    internal IReadOnlyList<SelectBgmListItemView> ListItems => listItems!;
 
     protected override Task Prepare()
     {
         Initialize();
         originBgmInfo = BgmManager.Instance.CurrentInfo;
         changed = false;
-        if (listItems.Count == 0)
-        {
-            CreateListItems();
-        }
-
+        listItems ??= CreateListItems();
         return Task.CompletedTask;
     }
 
@@ -40,7 +36,7 @@ public sealed partial class SelectBgmWindow : WindowBase
     {
         if (changed)
         {
-            BgmManager.Instance.SetDisableBgms(listItems.Where(item => !item.Enable).Select(item => item.BgmId));
+            BgmManager.Instance.SetDisableBgms(listItems!.Where(item => !item.Enable).Select(item => item.BgmId));
             UserMissionModel.Instance.UpdateProgress(MissionConstants.MissionType.ChangeBgm, 1);
         }
 
@@ -59,7 +55,7 @@ public sealed partial class SelectBgmWindow : WindowBase
         initialized = true;
     }
 
-    private void CreateListItems()
+    private List<SelectBgmListItemView> CreateListItems()
     {
         var records = BgmMaster.GetAllRecords().Where(record => record.Selection).ToArray();
         var rows = listItemTemplate.Instantiate<SelectBgmListItemView>(records.Length)!;
@@ -68,8 +64,9 @@ public sealed partial class SelectBgmWindow : WindowBase
             row.Setup(record.BgmId);
             row.OnStatusChangeAsObservable().Subscribe(_ => changed = true).AddTo(this);
             row.OnRequestPreviewAsObservable().Subscribe(id => PlayBgmPreview(id).Forget(this)).AddTo(this);
-            listItems.Add(row);
         }
+
+        return rows;
     }
 
     public async Task PlayBgmPreview(uint? bgmId)

@@ -9,7 +9,9 @@ public sealed partial class GiftBoxScrollItemView
     private const float RewardSize = 112;
 
     public static readonly Template<GiftBoxScrollItemView> Template = new(item =>
-        Skin.ListItem(RewardSize + Gap.Wide, Skin.Card(Skin.Row(
+    {
+        item.thumbnailSize = new(RewardSize, RewardSize);
+        return Skin.ListItem(RewardSize + Gap.Wide, Skin.Card(Skin.Row(
                 Skin.Icon(Glyph.Gift, IconSize.Large),
                 Skin.Column(
                         item.titleText = Skin.Strong(),
@@ -26,5 +28,6 @@ public sealed partial class GiftBoxScrollItemView
                     new TemplateRef(ThumbnailView.Template, Skin.Row().Spaced(Gap.Small))).Parent,
                 item.receiveButton = Skin.Button(ButtonKind.Normal, TextData.Home.GiftBoxWindow_ReceiveButton)
                     .Compact()))
-            .Padded(Gap.Large, Gap.Small)));
+            .Padded(Gap.Large, Gap.Small));
+    });
 }

@@ -13,7 +13,6 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
 {
     private const string DateFormat = "yyyy/MM/dd HH:mm";
 
-    private List<ThumbnailView> thumbnails = null!;
     private UIText titleText = null!;
     private EngineObject createAtRoot = null!;
     private UIText createAt = null!;
@@ -21,7 +20,9 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
     private EngineObject receiveLimitRoot = null!;
     private UIButton receiveButton = null!;
     private TemplateRef rewardItemTemplate = null!;
-    private Vector2 thumbnailSize = new(RewardSize, RewardSize);
+    private Vector2 thumbnailSize;
+    private List<ThumbnailView> thumbnails = null!;
+
     public override Task Initialize(CancellationToken cancelToken)
     {
         thumbnails = [];
@@ -66,16 +67,7 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
             return;
         }
 
-        switch (await thumbnail.Set(content.ContentType, content.ContentId))
-        {
-            case ItemThumbnail item:
-                item.SetAmount(content.Amount);
-                break;
-            case ActionPointThumbnail points:
-                points.SetAmount(content.Amount);
-                break;
-        }
-
+        await thumbnail.Set(content.ContentType, content.ContentId, content.Amount!.Value);
         thumbnail.Fixed(thumbnailSize.X, thumbnailSize.Y);
         thumbnail.Owner.SetActive(true);
     }
