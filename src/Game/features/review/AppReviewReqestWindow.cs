@@ -18,7 +18,7 @@ public sealed partial class AppReviewReqestWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {

@@ -26,7 +26,7 @@ public sealed partial class ContactConfirmWindow : WindowBase
     private UIButton closeButton = null!;
     private bool initialized;
 
-    private enum FormContent
+    public enum FormContent
     {
         None,
         OSVersion,
@@ -41,7 +41,7 @@ public sealed partial class ContactConfirmWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -53,7 +53,7 @@ public sealed partial class ContactConfirmWindow : WindowBase
         initialized = true;
     }
 
-    private static void SetFormContent(StringBuilder link, FormContent type, string? value)
+    public static void SetFormContent(StringBuilder link, FormContent type, string? value)
     {
         var fields = FormDataTable[LangageManager.Instance.Current];
         if (Array.Find(fields, data => data.Type == type) is { } field)
@@ -81,7 +81,7 @@ public sealed partial class ContactConfirmWindow : WindowBase
         return link.ToString();
     }
 
-    private Task OpenContactPage() =>
+    public Task OpenContactPage() =>
         Urls.ContactUrlTable.TryGetValue(LangageManager.Instance.Current, out var form)
         && Application.Host.OpenUrl(FilledIn(form))
             ? Close(blockInput: true)
