@@ -124,7 +124,7 @@ public sealed partial class BootView : Component
         return TutorialManager.Instance.Step > TutorialStep.None;
     }
 
-    private async Task SplashProcess(CancellationToken token)
+    public async Task SplashProcess(CancellationToken token)
     {
         splashProcessFinish = false;
         await Frame.Delay(FirstDelay, token);
@@ -141,14 +141,14 @@ public sealed partial class BootView : Component
         splashProcessFinish = true;
     }
 
-    private async Task DisplayLoadingIcon(CancellationToken token)
+    public async Task DisplayLoadingIcon(CancellationToken token)
     {
         await Frame.Until(() => splashProcessFinish, token);
         using var loading = new LoadingScope(blockInput: true);
         await Frame.While(() => EngineUtility.IsActiveInHierarchy(this));
     }
 
-    private void TransitionNextScene()
+    public void TransitionNextScene()
     {
         skipReqested = true;
         if (!initializeProcessFinish)
@@ -166,7 +166,7 @@ public sealed partial class BootView : Component
         }
     }
 
-    private static void TransitionToHome()
+    public static void TransitionToHome()
     {
         if (!SceneManager.Instance.IsTransition)
         {
@@ -174,7 +174,7 @@ public sealed partial class BootView : Component
         }
     }
 
-    private static void TransitionToTitle()
+    public static void TransitionToTitle()
     {
         if (!SceneManager.Instance.IsTransition)
         {

@@ -79,7 +79,7 @@ public sealed partial class TitleView
     }
 
     /// <summary>Asks before a large download, and leaves the answer in <see cref="acceptDonwload"/>.</summary>
-    private async Task DownloadConfirmation(long totalFileSize)
+    public async Task DownloadConfirmation(long totalFileSize)
     {
         acceptDonwload = false;
         var size = ByteDataUtility.GetBytesReadable(totalFileSize, "0.###");
@@ -117,7 +117,7 @@ public sealed partial class TitleView
             isGlobal: false);
     }
 
-    private static Task OpenSaveDataLockDownErrorWindow() => CommonDialog.Tell(
+    public static Task OpenSaveDataLockDownErrorWindow() => CommonDialog.Tell(
         TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Title),
         TextData.Get(TextData.Title.LockDownSaveDataLoginErrorWindow_Message),
         isGlobal: false);
@@ -140,7 +140,7 @@ public sealed partial class TitleView
         TextData.Get(TextData.Title.LockDownSaveDataTakenOver_Message),
         isGlobal: false);
 
-    private static Task OpenLoginErrorWindow(PlayFabError error)
+    public static Task OpenLoginErrorWindow(PlayFabError error)
     {
         var message = error.Error switch
         {
@@ -163,7 +163,7 @@ public sealed partial class TitleView
             : null;
     }
 
-    private async Task LoginStartProgress()
+    public async Task LoginStartProgress()
     {
         var contents = ContentsUpdateManager.Instance;
         updateResultStatus = UpdateResultStatus.Success;
@@ -198,7 +198,7 @@ public sealed partial class TitleView
         }
     }
 
-    private async Task StartDownload()
+    public async Task StartDownload()
     {
         var contents = ContentsUpdateManager.Instance;
         progressView.ProgressTextFormat = TextData.Get(TextData.Title.ProgressFormat);

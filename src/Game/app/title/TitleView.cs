@@ -114,7 +114,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         userCodeText.Owner.SetActive(!userCode.IsNullOrEmpty());
     }
 
-    private async Task OpenMenuWindow()
+    public async Task OpenMenuWindow()
     {
         await menuWindowTemplate.OpenAndWait();
 
@@ -122,7 +122,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         ShowUserCode();
     }
 
-    private async Task<bool> ShowServiceConfirm()
+    public async Task<bool> ShowServiceConfirm()
     {
         var service = LocalDataManager.Get<ServiceData>();
         if (service.HasAcceptedCurrentTerms())
@@ -156,7 +156,7 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         tapStartAnimation.Play("Show").Forget(this);
     }
 
-    private async Task OnScreenButtonRelease()
+    public async Task OnScreenButtonRelease()
     {
         if (SceneManager.Instance.IsTransition || inLoginProcess)
         {

@@ -108,7 +108,7 @@ public sealed partial class ExternalAsset
 
     protected override void OnDispose() => CloseSaveWindow();
 
-    private void InitializeVersionCheck()
+    public void InitializeVersionCheck()
     {
         versions = [];
         SetVersionFileHandler(new DefaultVersionFileHandler());

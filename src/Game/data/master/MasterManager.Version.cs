@@ -101,7 +101,7 @@ public sealed partial class MasterManager
 
     protected override void OnDispose() => updateVersionDisposable?.Dispose();
 
-    private void InitializeVersion()
+    public void InitializeVersion()
     {
         versions = [];
         SetVersionFileHandler(new DefaultVersionFileHandler());

@@ -27,7 +27,7 @@ public sealed partial class BonusBoostsWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {

@@ -72,6 +72,6 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
         thumbnail.Owner.SetActive(true);
     }
 
-    private void OnClickReceiveButton() =>
+    public void OnClickReceiveButton() =>
         UserGiftBoxModel.Instance.Receive(Content!.GiftBoxData.ItemInstanceId).Forget(this);
 }

@@ -26,7 +26,7 @@ public sealed partial class GiftBoxWindow : WindowBase
         await UpdateContents();
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -40,7 +40,7 @@ public sealed partial class GiftBoxWindow : WindowBase
         initialized = true;
     }
 
-    private async Task UpdateContents()
+    public async Task UpdateContents()
     {
         using var block = new BlockInput();
         var gifts = UserGiftBoxModel.Instance.Gifts;
@@ -49,7 +49,7 @@ public sealed partial class GiftBoxWindow : WindowBase
         await scrollView.UpdateContents(keepScrollPosition: false);
     }
 
-    private async Task OpenGifBoxReceiveDialog(GiftBoxData gift)
+    public async Task OpenGifBoxReceiveDialog(GiftBoxData gift)
     {
         await UpdateContents();
         await CommonDialog.Tell(

@@ -38,7 +38,7 @@ public sealed partial class LoginBonusWindow : WindowBase
         return Task.WhenAll(LoadReward(), naviCharacterController.Load());
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -50,7 +50,7 @@ public sealed partial class LoginBonusWindow : WindowBase
         initialized = true;
     }
 
-    private Task LoadReward()
+    public Task LoadReward()
     {
         var crystal = crystalThumbnail.SetItem(ItemConstants.CrystalId, RewardConstants.LoginBonusCrystal);
         var tickets = skipTicketThumbnail.SetItem(ItemConstants.SkipTicketId, RewardConstants.LoginBonusSkipTicket);
@@ -60,7 +60,7 @@ public sealed partial class LoginBonusWindow : WindowBase
     }
 
     // The home view's wait ends with this window; the offers stay open on their own.
-    private void DisplayAdSense()
+    public void DisplayAdSense()
     {
         Close(blockInput: true).Forget();
         var offers = adSenseWindowTemplate.Create(PopupManager.Instance!.ParentInScene);

@@ -65,7 +65,7 @@ public sealed partial class MissionListItemView : VirtualScrollItem<MissionListI
         }
     }
 
-    private void Receive()
+    public void Receive()
     {
         var id = Content!.missionId;
         UserMissionModel.Instance.ReceiveReward(id);

@@ -85,9 +85,9 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
     private static MissionCategory CategoryOf(uint missionId) =>
         MissionMaster.GetRecordByMissionId(missionId).OrThrow().Category;
 
-    private static bool HasTabMission(MissionCategory category) =>
+    public static bool HasTabMission(MissionCategory category) =>
         UserMissionModel.Instance.CurrentMissionIds.Any(id => CategoryOf(id) == category);
 
-    private static MissionCategory GetSelectTab() =>
+    public static MissionCategory GetSelectTab() =>
         FirstTabOrder.FirstOrDefault(HasTabMission, MissionCategory.None);
 }

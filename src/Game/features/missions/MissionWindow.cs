@@ -30,7 +30,7 @@ public sealed partial class MissionWindow : WindowBase, IViewRoot
         naviCharacterController.Talk();
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -47,11 +47,11 @@ public sealed partial class MissionWindow : WindowBase, IViewRoot
         initialized = true;
     }
 
-    private void UpdateReceiveAllButton() =>
+    public void UpdateReceiveAllButton() =>
         receiveAllButton.interactable = UserMissionModel.Instance.CurrentMissionIds
             .Any(UserMissionModel.Instance.IsPossibleToReward);
 
-    private async Task ReceiveAll()
+    public async Task ReceiveAll()
     {
         foreach (var missionId in UserMissionModel.Instance.CurrentMissionIds.ToArray())
         {
@@ -62,7 +62,7 @@ public sealed partial class MissionWindow : WindowBase, IViewRoot
         UpdateReceiveAllButton();
     }
 
-    private async Task OnRewardReceived()
+    public async Task OnRewardReceived()
     {
         UserMissionModel.Instance.UpdateCurrentMissions();
         missionView.UpdateBadge();
@@ -71,7 +71,7 @@ public sealed partial class MissionWindow : WindowBase, IViewRoot
         OpenRewardReceiveDialog().Forget(this);
     }
 
-    private static Task OpenRewardReceiveDialog() => CommonDialog.Tell(
+    public static Task OpenRewardReceiveDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Home.MissionWindow_Title),
         TextData.Get(TextData.Home.MissionRewardDialog_Message),
         isGlobal: true);

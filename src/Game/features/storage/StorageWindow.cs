@@ -33,7 +33,7 @@ public sealed partial class StorageWindow : WindowBase
         return TabSelection(TabType.Item, setup: true);
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -48,7 +48,7 @@ public sealed partial class StorageWindow : WindowBase
         initialized = true;
     }
 
-    private async Task TabSelection(TabType tabType, bool setup)
+    public async Task TabSelection(TabType tabType, bool setup)
     {
         if (tabType == currentTabType)
         {
@@ -69,7 +69,7 @@ public sealed partial class StorageWindow : WindowBase
         await gridScrollView.UpdateContents(keepScrollPosition: false);
     }
 
-    private StorageListData[] GetListData(TabType tabType)
+    public StorageListData[] GetListData(TabType tabType)
     {
         StorageListData[] contents =
         [
@@ -86,7 +86,7 @@ public sealed partial class StorageWindow : WindowBase
     }
 
     // A hidden message keeps its old text.
-    private void SetEmptyMessageText(TabType tabType, bool display)
+    public void SetEmptyMessageText(TabType tabType, bool display)
     {
         if (display)
         {
@@ -103,7 +103,7 @@ public sealed partial class StorageWindow : WindowBase
         emptyMessageText.Owner.SetActive(display);
     }
 
-    private void OnUpdateStorage()
+    public void OnUpdateStorage()
     {
         if (currentTabType is TabType.Item or TabType.Blueprint)
         {

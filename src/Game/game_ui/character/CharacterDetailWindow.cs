@@ -78,7 +78,7 @@ public sealed partial class CharacterDetailWindow : WindowBase
         SetTab(TabType.Skill, setup: true);
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {

@@ -71,7 +71,7 @@ public sealed partial class SkillTabView : Component
         roleBonusSkills = RoleBonus.GetRoleBonusSkills(characterId);
     }
 
-    private async Task SetupContents()
+    public async Task SetupContents()
     {
         await SetupSkillInfo(skills);
         if (userCharacterData != null && displayLevelup)
@@ -134,7 +134,7 @@ public sealed partial class SkillTabView : Component
         }
     }
 
-    private async Task OpenSkillLevelupConfirmDialog()
+    public async Task OpenSkillLevelupConfirmDialog()
     {
         var question = TextData.Format(
             TextData.Window.CharacterDetail_SkillLevelupConfirm_Message,

@@ -58,7 +58,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         initialized = true;
     }
 
-    private async Task OpenBuyWindow()
+    public async Task OpenBuyWindow()
     {
         var window = await buyWindowTemplate.OpenAndWait(opening => opening.Set(itemId, buyMaxAmount));
         if (window.Buy)
@@ -67,7 +67,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         }
     }
 
-    private async Task OpenSellWindow()
+    public async Task OpenSellWindow()
     {
         var window = await sellWindowTemplate.OpenAndWait(opening => opening.Set(itemId, maxAmount: null));
         if (window.Sell)
@@ -76,7 +76,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         }
     }
 
-    private async Task UpdateContents()
+    public async Task UpdateContents()
     {
         var record = ItemMaster.GetRecordByItemId(itemId).OrThrow();
         nameText.text = TextData.Get(record.Name);

@@ -39,13 +39,13 @@ public sealed partial class NaviCharacterController : Component
         ShowFace(talk.Face);
     }
 
-    private async Task LoadNaviCharacter()
+    public async Task LoadNaviCharacter()
     {
         naviCharacterImage.PatternTexture = await CommonAssetManager.Instance.GetGuildStaffAsset(CurrentStaffId);
         ShowFace(FaceType.Default);
     }
 
-    private async Task LoadNaviBackground()
+    public async Task LoadNaviBackground()
     {
         if (naviBackground.IsAlive() && !backgroundSpriteName.IsNullOrEmpty())
         {

@@ -65,7 +65,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
 
     protected override Task Prepare() => UpdateScrollList();
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -88,7 +88,7 @@ public sealed partial class PartyOrganizeWindow : WindowBase, IViewRoot
         initialized = true;
     }
 
-    private async Task UpdateScrollList()
+    public async Task UpdateScrollList()
     {
         var (filter, sort) = (Settings.PartyOrganizeFilter, Settings.PartyOrganizeSort);
         var owned = UserCharacterModel.Instance.Characters;

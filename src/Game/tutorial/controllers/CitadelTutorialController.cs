@@ -88,14 +88,14 @@ public sealed class CitadelTutorialController
         return navigationStaff.Setup();
     }
 
-    private async Task Intro()
+    public async Task Intro()
     {
         await Talk(Lines.Citadel_Intro_Navigation_1, Lines.Citadel_Intro_Navigation_2);
         TutorialManager.Instance.Next();
         await Pause();
     }
 
-    private async Task CranNameEdit()
+    public async Task CranNameEdit()
     {
         await Talk(PointAtEditButton, Lines.CranNameEdit_Navigation_1, Lines.CranNameEdit_Navigation_2);
         SetFocus(Focus.CranNameEdit);
@@ -128,7 +128,7 @@ public sealed class CitadelTutorialController
         await Pause();
     }
 
-    private async Task NaviFacility()
+    public async Task NaviFacility()
     {
         await ChooseTab(Focus.FacilityTab, citadelView.FacilityTab, TabType.Facility);
         await Talk(
@@ -140,7 +140,7 @@ public sealed class CitadelTutorialController
         await Pause();
     }
 
-    private async Task NaviGuildStaff()
+    public async Task NaviGuildStaff()
     {
         await ChooseTab(Focus.GuildStaffTab, citadelView.GuildStaffTab, TabType.GuildStaff);
         await Talk(

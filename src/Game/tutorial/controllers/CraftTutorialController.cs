@@ -55,7 +55,7 @@ public sealed class CraftTutorialController
         return navigationStaff.Setup();
     }
 
-    private async Task Intro()
+    public async Task Intro()
     {
         await Talk(
             Lines.Craft_Intro_Navigation_1,
@@ -73,7 +73,7 @@ public sealed class CraftTutorialController
         navigationStaff.HideTalk();
     }
 
-    private async Task CreateWeapon()
+    public async Task CreateWeapon()
     {
         await Talk(
             PointAt(Focus.CraftButton, CursorType.Down, CraftButtonOffset),

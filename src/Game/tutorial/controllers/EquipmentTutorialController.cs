@@ -55,7 +55,7 @@ public sealed class EquipmentTutorialController
         return navigationStaff.Setup();
     }
 
-    private async Task EquipWeapon()
+    public async Task EquipWeapon()
     {
         // The equip is stored at the press, the step only after the confirmation: a game closed in between comes
         // back with the weapon worn, and would be offered only to take it off again.

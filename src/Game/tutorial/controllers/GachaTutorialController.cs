@@ -102,7 +102,7 @@ public sealed class GachaTutorialController
         return navigationStaff.Setup();
     }
 
-    private async Task BeforeGacha()
+    public async Task BeforeGacha()
     {
         var record = GachaMaster.GetRecordByGachaId(TutorialGachaId)!;
         await Talk(Lines.Gacha_SelectGachaTab_Navigation_1, Lines.Gacha_SelectGachaTab_Navigation_2);
@@ -127,7 +127,7 @@ public sealed class GachaTutorialController
         await LockInput();
     }
 
-    private async Task ExecuteTicketGacha()
+    public async Task ExecuteTicketGacha()
     {
         // The draw spends the ticket and is saved at once, the step only once its result has played: a game closed
         // in between comes back here with the draw made, and goes on to the citadel.

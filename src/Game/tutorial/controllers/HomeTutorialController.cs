@@ -68,13 +68,13 @@ public sealed class HomeTutorialController
         }
     }
 
-    private Task TutorialStart()
+    public Task TutorialStart()
     {
         TutorialManager.Instance.Next();
         return Task.CompletedTask;
     }
 
-    private async Task IntroNavigation()
+    public async Task IntroNavigation()
     {
         var staff = guildStaff!;
         await staff.Talk(Texts(Lines.Home_Intro_Navigation_1, Lines.Home_Intro_Navigation_2), CancellationToken.None);

@@ -99,7 +99,7 @@ public sealed class QuestTutorialController
         return navigationStaff.Setup();
     }
 
-    private async Task SetupExplore()
+    public async Task SetupExplore()
     {
         await TalkRight(
             PointAtFirstQuest,

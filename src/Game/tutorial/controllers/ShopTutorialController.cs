@@ -68,7 +68,7 @@ public sealed class ShopTutorialController
         return navigationStaff.Setup();
     }
 
-    private async Task Intro()
+    public async Task Intro()
     {
         await Talk(
             PointAt(Focus.TabBlueprint, CursorType.Down, TabOffset),
@@ -84,7 +84,7 @@ public sealed class ShopTutorialController
         await LockInput();
     }
 
-    private async Task AquireBlueprint()
+    public async Task AquireBlueprint()
     {
         await Talk(
             Lines.Shop_Blueprint_Navigation_1,

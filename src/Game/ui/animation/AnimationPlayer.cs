@@ -112,7 +112,7 @@ public sealed partial class AnimationPlayer : StateMachineEventReceiver, IAnimat
 
     protected override void OnDisable() => Stop();
 
-    private void Initialize()
+    public void Initialize()
     {
         var animator = GetOrAddComponent<Animator>();
         if (IsInitialized)

@@ -115,7 +115,7 @@ public sealed partial class ParticlePlayer : Component
 
     protected override void OnChildrenChanged() => CollectContents();
 
-    private void Initialize()
+    public void Initialize()
     {
         if (!IsInitialized)
         {

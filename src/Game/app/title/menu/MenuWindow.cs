@@ -36,7 +36,7 @@ public sealed partial class MenuWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -55,24 +55,24 @@ public sealed partial class MenuWindow : WindowBase
         initialized = true;
     }
 
-    private Task OpenSoundVolumeWindow() => soundVolumeWindowTemplate.OpenAndWait();
+    public Task OpenSoundVolumeWindow() => soundVolumeWindowTemplate.OpenAndWait();
 
-    private Task OpenPushNotifyWindow() => pushNotifyWindowTemplate.OpenAndWait();
+    public Task OpenPushNotifyWindow() => pushNotifyWindowTemplate.OpenAndWait();
 
-    private Task OpenLangageSelectWindow() => langageSelectWindowTemplate.OpenAndWait();
+    public Task OpenLangageSelectWindow() => langageSelectWindowTemplate.OpenAndWait();
 
-    private Task OpenUserTransferWindow() => userTransferWindowTemplate.OpenAndWait();
+    public Task OpenUserTransferWindow() => userTransferWindowTemplate.OpenAndWait();
 
-    private Task OpenUserDeleteWindow() => userDeleteWindowTemplate.OpenAndWait();
+    public Task OpenUserDeleteWindow() => userDeleteWindowTemplate.OpenAndWait();
 
-    private Task ContactButtonClick() => contactConfirmWindowTemplate.OpenAndWait();
+    public Task ContactButtonClick() => contactConfirmWindowTemplate.OpenAndWait();
 
-    private static Task OpenCacheClearResultDialog() => CommonDialog.Tell(
+    public static Task OpenCacheClearResultDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Title.CacheClearDialog_Title),
         TextData.Get(TextData.Title.CacheClearResultDialog_Message),
         isGlobal: false);
 
-    private static async Task OpenCacheClearConfimDialog()
+    public static async Task OpenCacheClearConfimDialog()
     {
         var title = TextData.Get(TextData.Title.CacheClearDialog_Title);
         var accepted = await CommonDialog.Ask(

@@ -50,19 +50,19 @@ public sealed partial class UserTransferWindow : WindowBase
         return TransferLoginResult.Success;
     }
 
-    private static Task OpenUserTransferSuccessDialog() => CommonDialog.Tell(
+    public static Task OpenUserTransferSuccessDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Window.UserTransferSuccessDialog_Title),
         TextData.Get(TextData.Window.UserTransferSuccessDialog_Message),
         isGlobal: false);
 
-    private static Task OpenUserTransferFailedDialog(TransferLoginResult result) => CommonDialog.Tell(
+    public static Task OpenUserTransferFailedDialog(TransferLoginResult result) => CommonDialog.Tell(
         TextData.Get(TextData.Window.UserTransferFailedDialog_Title),
         TextData.Get(result == TransferLoginResult.Refused
             ? TextData.Window.UserTransferFailedDialog_Refused
             : TextData.Window.UserTransferFailedDialog_Message),
         isGlobal: false);
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -78,10 +78,10 @@ public sealed partial class UserTransferWindow : WindowBase
         initialized = true;
     }
 
-    private void UpdateTransferButton() => transferButton.interactable =
+    public void UpdateTransferButton() => transferButton.interactable =
         transferCooldown is null && userCodeInputField.text.Length > 0 && transferCodeInputField.text.Length > 0;
 
-    private async Task UserTransfer()
+    public async Task UserTransfer()
     {
         if (transferCooldown.HasValue)
         {
@@ -101,7 +101,7 @@ public sealed partial class UserTransferWindow : WindowBase
         }
     }
 
-    private async Task UserTransferCooldown()
+    public async Task UserTransferCooldown()
     {
         transferCooldown = TransferCooldownTime;
         UpdateTransferButton();

@@ -5,7 +5,7 @@ namespace Modules.Cache;
 public sealed partial class SpriteAtlasCache
 {
     /// <summary>Deletes the sprites that atlas caches let go of, at the end of the frame, for all of them.</summary>
-    private sealed class DeleteCacheObjectController
+    public sealed class DeleteCacheObjectController
     {
         // A sprite holds no engine resource of its own: deleting one marks it as gone for every cache.
         private static readonly ConditionalWeakTable<Sprite, object> Deleted = [];

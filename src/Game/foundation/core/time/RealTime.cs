@@ -26,7 +26,7 @@ public sealed class RealTime : Singleton<RealTime>
         Frame.Every(FramePhase.Waits, UpdateTime).AddTo(Disposable);
     }
 
-    private void UpdateTime()
+    public void UpdateTime()
     {
         var now = (float)Time.Realtime;
         realDelta = Math.Clamp(now - realTime, 0, 1);

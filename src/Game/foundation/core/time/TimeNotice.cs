@@ -34,7 +34,7 @@ public static class TimeNotice
 
     public static Observable<Timer> OnTimeAsObservable() => onTime.Value ??= new();
 
-    private static void UpdateTimers()
+    public static void UpdateTimers()
     {
         var previous = currentTime.Value;
         var now = getCurrentTime.Value!();

@@ -57,7 +57,7 @@ public sealed partial class EquipConfirmWindow : WindowBase
             afterEquipmentView.Set(userEquipmentId, before: false, before, after));
     }
 
-    private static Dictionary<StatusType, int>? BuildStatusTable(ulong? uniqueId)
+    public static Dictionary<StatusType, int>? BuildStatusTable(ulong? uniqueId)
     {
         if (uniqueId is not { } id)
         {

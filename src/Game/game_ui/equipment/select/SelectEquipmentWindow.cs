@@ -48,7 +48,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
 
     protected override Task Prepare() => BuildScrollView();
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -75,7 +75,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
         return EquipmentSortUtility.Sort(candidates, sort.OrderType, sort.SortType)!;
     }
 
-    private async Task BuildScrollView()
+    public async Task BuildScrollView()
     {
         var candidates = BuildListContents();
         var worn = Array.FindIndex(candidates, piece => piece.EquipTargetUniqueId == userCharacterId);

@@ -26,7 +26,7 @@ public sealed class ItemBuyWindow : ItemTradeWindow
         Offer(itemId, buyPrice, GetStorageItem(itemId)?.Num ?? 0, Math.Min(maxAmount, affordable));
     }
 
-    private async Task RequestItemBuy()
+    public async Task RequestItemBuy()
     {
         if (!await OpenBuyConfirmDialog())
         {
@@ -37,5 +37,5 @@ public sealed class ItemBuyWindow : ItemTradeWindow
         CompleteTrade();
     }
 
-    private Task<bool> OpenBuyConfirmDialog() => OpenConfirmDialog(TextData.Window.ItemBuyWindow_BuyConfirmMessage);
+    public Task<bool> OpenBuyConfirmDialog() => OpenConfirmDialog(TextData.Window.ItemBuyWindow_BuyConfirmMessage);
 }

@@ -26,7 +26,7 @@ public sealed class ItemSellWindow : ItemTradeWindow
         Offer(itemId, TradeModel.Instance.GetSellPrice(itemId), held, Math.Min(held, maxAmount ?? uint.MaxValue));
     }
 
-    private async Task RequestItemSell()
+    public async Task RequestItemSell()
     {
         if (!await OpenSellConfirmDialog())
         {
@@ -38,6 +38,6 @@ public sealed class ItemSellWindow : ItemTradeWindow
         CompleteTrade();
     }
 
-    private Task<bool> OpenSellConfirmDialog() =>
+    public Task<bool> OpenSellConfirmDialog() =>
         OpenConfirmDialog(TextData.Window.ItemSellWindow_SellConfirmMessage);
 }

@@ -32,7 +32,7 @@ public sealed partial class EquipmentView : ViewBase<EquipmentViewModel>
 
     public Task OnTransition() => listView.PlayEnterAnimation();
 
-    private async Task UpdateContents()
+    public async Task UpdateContents()
     {
         var ownsAny = UserEquipmentModel.Instance.GetAllEquipments().Length > 0;
         listView.Owner.SetActive(ownsAny);
@@ -44,7 +44,7 @@ public sealed partial class EquipmentView : ViewBase<EquipmentViewModel>
         }
     }
 
-    private async Task SetDetail(ulong? userEquipmentId)
+    public async Task SetDetail(ulong? userEquipmentId)
     {
         if (userEquipmentId is { } id)
         {

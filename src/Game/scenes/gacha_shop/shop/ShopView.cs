@@ -110,7 +110,7 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
         return CommonDialog.Tell(TextData.Get(TextData.Shop.BuyDialog_Title), message, isGlobal: false);
     }
 
-    private async Task OnBuyShopContent(uint shopId)
+    public async Task OnBuyShopContent(uint shopId)
     {
         var found = ShopMaster.GetRecordByShopId(shopId);
         await UpdateShopListContents(keepScrollPosition: true);

@@ -36,12 +36,12 @@ public sealed partial class ChangeCranNameWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private static Task OpenCranNameChangeSuccessDialog() => CommonDialog.Tell(
+    public static Task OpenCranNameChangeSuccessDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Common.ConfirmTitle),
         TextData.Get(TextData.Citadel.ChangeCranNameResultDialog_Message),
         isGlobal: false);
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialize)
         {
@@ -54,7 +54,7 @@ public sealed partial class ChangeCranNameWindow : WindowBase
         newCranNameInputField.InputField.ValueChanged.Subscribe(OnUpdateInputField).AddTo(this);
     }
 
-    private void OnUpdateInputField(string text)
+    public void OnUpdateInputField(string text)
     {
         var name = text.RemoveTag();
         changeButton.interactable = name.Length is >= MinLength and <= MaxLength
@@ -62,7 +62,7 @@ public sealed partial class ChangeCranNameWindow : WindowBase
             && DisplayNameRule.Fault(name) is null;
     }
 
-    private async Task ChangeCranName()
+    public async Task ChangeCranName()
     {
         var name = newCranNameInputField.text.RemoveTag();
         if (name.Length == 0)

@@ -96,11 +96,11 @@ public sealed partial class CitadelView : ViewBase<CitadelViewModel>
         }
     }
 
-    private void UpdateBadge() => guildStaffBadge.SetActive(GuildStaffModel.Instance.HasUnlock());
+    public void UpdateBadge() => guildStaffBadge.SetActive(GuildStaffModel.Instance.HasUnlock());
 
     private void UpdateCranName() => cranNameText.text = UserModel.Instance.UserCranName;
 
-    private async Task CranNameEdit()
+    public async Task CranNameEdit()
     {
         var window = await cranNameWindowTemplate.OpenAndWait();
         if (window.Changed)

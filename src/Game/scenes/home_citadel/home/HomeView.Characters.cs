@@ -54,7 +54,7 @@ public sealed partial class HomeView
         }
     }
 
-    private async Task OpenCharacterDetailWindow()
+    public async Task OpenCharacterDetailWindow()
     {
         // A guild without members shows the plate all the same, with nobody behind it to look at.
         if (displayUserCharacters.ElementAtOrDefault(displayUserCharacterIndex) is not { } character)
@@ -70,9 +70,9 @@ public sealed partial class HomeView
         await window.Wait();
     }
 
-    private uint? GetCharacterIdFromIndex(int index) => displayUserCharacters.ElementAtOrDefault(index)?.CharacterId;
+    public uint? GetCharacterIdFromIndex(int index) => displayUserCharacters.ElementAtOrDefault(index)?.CharacterId;
 
-    private void UpdateSwapImage()
+    public void UpdateSwapImage()
     {
         var (index, count) = (displayUserCharacterIndex, displayUserCharacters.Length);
         swapIllustrationView.Set(
@@ -80,7 +80,7 @@ public sealed partial class HomeView
             GetCharacterIdFromIndex(index < count - 1 ? index + 1 : 0));
     }
 
-    private void SetDisplayCharacterInfo(uint characterId)
+    public void SetDisplayCharacterInfo(uint characterId)
     {
         displayUserCharacterIndex = Array.FindIndex(displayUserCharacters, each => each.CharacterId == characterId);
         nameText.text = CharacterMaster.GetRecordByCharacterId(characterId)?.GetFullName();

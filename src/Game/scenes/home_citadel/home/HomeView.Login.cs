@@ -45,7 +45,7 @@ public sealed partial class HomeView
         return window.Load();
     }
 
-    private async Task LoginFirstTimeOfDay()
+    public async Task LoginFirstTimeOfDay()
     {
         foreach (var mission in MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.Login))
         {
@@ -67,12 +67,12 @@ public sealed partial class HomeView
         }
     }
 
-    private static async Task OpenLeaveRewardWindow(IdleRewardModel.RewardInfo[] rewards)
+    public static async Task OpenLeaveRewardWindow(IdleRewardModel.RewardInfo[] rewards)
     {
         await LeaveRewardWindow.Template.OpenAndWait(window => window.SetContents(rewards));
     }
 
-    private async Task EnterAsyncProcess()
+    public async Task EnterAsyncProcess()
     {
         var isFirstOfDay = UserModel.Instance.CheckLoginFirstTimeOfDay();
         if (isFirstOfDay || ViewModel.TransitionFromTitle)
@@ -93,6 +93,6 @@ public sealed partial class HomeView
         }
     }
 
-    private Task WaitingOtherWindows() =>
+    public Task WaitingOtherWindows() =>
         Frame.While(() => PopupManager.Instance!.GetCurrentWindow() is not null);
 }

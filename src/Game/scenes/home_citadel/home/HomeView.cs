@@ -82,22 +82,22 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         badge.Owner.SetActive(count > 0);
     }
 
-    private static Task OpenMenuWindow() => MenuWindow.Template.OpenAndWait();
+    public static Task OpenMenuWindow() => MenuWindow.Template.OpenAndWait();
 
-    private static Task OpenAdSenseWindow() => AdSenseWindow.Template.OpenAndWait();
+    public static Task OpenAdSenseWindow() => AdSenseWindow.Template.OpenAndWait();
 
-    private static async Task OpenMissionWindow()
+    public static async Task OpenMissionWindow()
     {
         UserMissionModel.Instance.UpdateMissions();
         await MissionWindow.Template.OpenAndWait();
     }
 
-    private static Task OpenGiftBoxWindow() => GiftBoxWindow.Template.OpenAndWait();
+    public static Task OpenGiftBoxWindow() => GiftBoxWindow.Template.OpenAndWait();
 
     private IDisposable WhileShown<T>(Observable<T> stream, Action action) =>
         stream.Where(_ => Owner.ActiveInHierarchy).Subscribe(_ => action());
 
-    private void UpdateMissionBadge()
+    public void UpdateMissionBadge()
     {
         UserMissionModel.Instance.UpdateCurrentMissions();
         SetBadge(missionBadge, UserMissionModel.Instance.GetBadgeCount());
@@ -105,10 +105,10 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
 
     private void UpdateGiftBadge() => SetBadge(giftBadge, UserGiftBoxModel.Instance.Gifts.Count);
 
-    private void UpdateDisplayTime() =>
+    public void UpdateDisplayTime() =>
         timeText.text = SystemModel.Instance.LocalTime.ToString("HH:mm", CultureInfo.InvariantCulture);
 
-    private async Task UpdateTips(bool immediate)
+    public async Task UpdateTips(bool immediate)
     {
         tipsTextTween?.Kill();
         var tip = TipsModel.Instance.GetTips();

@@ -33,21 +33,21 @@ public sealed partial class MenuWindow : WindowBase
     private Template<ServiceWindow> serviceWindowTemplate = null!;
     private bool initialized;
 
-    private Task StorageButtonClick() => storageWindowTemplate.OpenAndWait();
+    public Task StorageButtonClick() => storageWindowTemplate.OpenAndWait();
 
-    private Task SelectBgmButtonClick() => selectBgmWindowTemplate.OpenAndWait();
+    public Task SelectBgmButtonClick() => selectBgmWindowTemplate.OpenAndWait();
 
-    private Task SoundButtonClick() => soundVolumeWindowTemplate.OpenAndWait();
+    public Task SoundButtonClick() => soundVolumeWindowTemplate.OpenAndWait();
 
-    private Task NotifyButtonClick() => pushNotifyWindowTemplate.OpenAndWait();
+    public Task NotifyButtonClick() => pushNotifyWindowTemplate.OpenAndWait();
 
-    private Task UserTransferButtonClick() => transferCodeWindowTemplate.OpenAndWait();
+    public Task UserTransferButtonClick() => transferCodeWindowTemplate.OpenAndWait();
 
-    private Task LanguageButtonClick() => languageWindowTemplate.OpenAndWait();
+    public Task LanguageButtonClick() => languageWindowTemplate.OpenAndWait();
 
-    private Task ContactButtonClick() => contactConfirmWindowTemplate.OpenAndWait();
+    public Task ContactButtonClick() => contactConfirmWindowTemplate.OpenAndWait();
 
-    private Task ServiceButtonClick() => serviceWindowTemplate.OpenAndWait(window =>
+    public Task ServiceButtonClick() => serviceWindowTemplate.OpenAndWait(window =>
     {
         window.Setup(
             [ServiceWindow.Tab.TermsOfService, ServiceWindow.Tab.PrivacyPolicy, ServiceWindow.Tab.License],
@@ -55,7 +55,7 @@ public sealed partial class MenuWindow : WindowBase
         window.SetTab(ServiceWindow.Tab.TermsOfService);
     });
 
-    private static async Task ReturnToTitleButtonClick()
+    public static async Task ReturnToTitleButtonClick()
     {
         if (await CommonDialog.Ask(
                 TextData.Get(TextData.Common.ConfirmTitle),
@@ -71,7 +71,7 @@ public sealed partial class MenuWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {

@@ -76,7 +76,7 @@ public sealed partial class ServiceWindow : WindowBase
         _ => "",
     };
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {

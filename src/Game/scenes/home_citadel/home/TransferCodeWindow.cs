@@ -34,7 +34,7 @@ public sealed partial class TransferCodeWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private static Task UserCodeCopy()
+    public static Task UserCodeCopy()
     {
         Application.Host.Clipboard = UserModel.Instance.UserCode!;
         return CommonDialog.Tell(
@@ -83,7 +83,7 @@ public sealed partial class TransferCodeWindow : WindowBase
             TextData.Get(TextData.Window.TransferCodeWindow_TooShortTitle), message, isGlobal: false);
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -99,10 +99,10 @@ public sealed partial class TransferCodeWindow : WindowBase
         initialized = true;
     }
 
-    private void UpdateTransferCodeButton() =>
+    public void UpdateTransferCodeButton() =>
         transferCodeButton.interactable = uploadCooldown is null && transferCodeInputField.text.Length > 0;
 
-    private async Task UploadTransfer()
+    public async Task UploadTransfer()
     {
         if (uploadCooldown is not null)
         {

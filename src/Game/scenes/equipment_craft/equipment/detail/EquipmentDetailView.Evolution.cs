@@ -29,7 +29,7 @@ public sealed partial class EquipmentDetailView
         await dialog.Wait();
     }
 
-    private async Task OnEvolutionButtonClick()
+    public async Task OnEvolutionButtonClick()
     {
         if (ViewModel.SelectionUserEquipmentId is not { } id)
         {

@@ -113,7 +113,7 @@ public sealed partial class EquipmentDetailView
         EngineUtility.SafeDelete(effect);
     }
 
-    private async Task OnUpgradeButtonClick()
+    public async Task OnUpgradeButtonClick()
     {
         if (isUpgrading || ViewModel.SelectionUserEquipmentId is not { } uniqueId)
         {

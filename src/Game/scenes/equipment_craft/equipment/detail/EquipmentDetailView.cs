@@ -84,13 +84,13 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         && EquipmentUpgradeMaterialMaster.GetRecordsByEquipmentId(equipment.EquipmentId).Length > 0;
 
     // A full refill, also for the piece already shown: its grade or stage has moved.
-    private Task OnUpgradeEquipment(ulong uniqueId) =>
+    public Task OnUpgradeEquipment(ulong uniqueId) =>
         uniqueId == userEquipmentId ? SetupContents(uniqueId) : Task.CompletedTask;
 
-    private Task OnEvolutionEquipment(ulong uniqueId) =>
+    public Task OnEvolutionEquipment(ulong uniqueId) =>
         uniqueId == userEquipmentId ? SetupContents(uniqueId) : Task.CompletedTask;
 
-    private async Task SetupContents(ulong uniqueId)
+    public async Task SetupContents(ulong uniqueId)
     {
         var viewModel = ViewModel;
         userEquipmentId = uniqueId;
@@ -129,14 +129,14 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         evolutionGauge.Set(equipment.EvolutionExp, equipment.EvolutionExp + missing);
     }
 
-    private void SetupUpgradeButton(UserEquipmentData equipment) =>
+    public void SetupUpgradeButton(UserEquipmentData equipment) =>
         upgradeButton.Owner.SetActive(CanUpgrade(equipment));
 
     // The evolution button sits in the progress row, so both go together.
-    private void SetupEvolutionButton(UserEquipmentData equipment) =>
+    public void SetupEvolutionButton(UserEquipmentData equipment) =>
         evolutionProgressRoot.SetActive(!Equipments.IsEvolutionMax(equipment.UniqueId));
 
-    private async Task SetEquipCharacter()
+    public async Task SetEquipCharacter()
     {
         var wearer = Shown!.GetWearer();
         if (wearer != null)
@@ -152,7 +152,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         }
     }
 
-    private Task SetupUpgrade()
+    public Task SetupUpgrade()
     {
         if (Shown is not { } equipment)
         {
@@ -177,7 +177,7 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         onWearerChange?.OnNext(Unit.Default);
     }
 
-    private async Task OnEquipButtonClick()
+    public async Task OnEquipButtonClick()
     {
         if (ViewModel.SelectionUserEquipmentId is { } id)
         {

@@ -33,7 +33,7 @@ public sealed class EquipmentLockView : ViewBase<EquipmentViewModel>
         iconImage.color = locked ? lockColor : unLockColor;
     }
 
-    private void OnLockButtonClick()
+    public void OnLockButtonClick()
     {
         if (ViewModel.SelectionUserEquipmentId is { } id)
         {

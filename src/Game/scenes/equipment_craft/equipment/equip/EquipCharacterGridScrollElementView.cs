@@ -42,10 +42,10 @@ public sealed class EquipCharacterGridScrollElementView : Component
             UserCharacterModel.Instance.GetCharacterByUniqueId(content.UserCharacterUniqueId)!);
     }
 
-    private void SetEquipMark() => equipedMark.SetActive(
+    public void SetEquipMark() => equipedMark.SetActive(
         contentData != null && contentData.UserCharacterUniqueId == windowViewModel.EquipedUserCharacterId);
 
-    private void OnThumbnailClick()
+    public void OnThumbnailClick()
     {
         if (contentData != null)
         {

@@ -54,9 +54,9 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase
         initialized = true;
     }
 
-    private Task OnCloseButtonClick() => Close(blockInput: true);
+    public Task OnCloseButtonClick() => Close(blockInput: true);
 
-    private async Task OpenEquipConfirmWindow(ulong userCharacterId)
+    public async Task OpenEquipConfirmWindow(ulong userCharacterId)
     {
         if (userCharacterId == windowViewModel.EquipedUserCharacterId)
         {

@@ -84,11 +84,11 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         initialized = true;
     }
 
-    private void MaterialAutoSelect() => windowViewModel.AutoSelect();
+    public void MaterialAutoSelect() => windowViewModel.AutoSelect();
 
-    private void MaterialUnSelect() => windowViewModel.ClearSelect();
+    public void MaterialUnSelect() => windowViewModel.ClearSelect();
 
-    private void UpdateEvolutionContents()
+    public void UpdateEvolutionContents()
     {
         evolutionGauge.Set(
             Target.EvolutionExp + windowViewModel.GetSelectionTotalExp(),
@@ -96,7 +96,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         evolutionButton.interactable = windowViewModel.SelectionUniqueIds.Count > 0;
     }
 
-    private Task UpdateMaterialListView()
+    public Task UpdateMaterialListView()
     {
         windowViewModel.UpdateMaterials();
         var copies = windowViewModel.MaterialEquipments;
@@ -106,7 +106,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         return materialListView.UpdateContents(keepScrollPosition: false);
     }
 
-    private async Task UpdateDetailContents()
+    public async Task UpdateDetailContents()
     {
         if (windowViewModel.DetailEquipment is { } copy)
         {
@@ -118,7 +118,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         }
     }
 
-    private async Task OpenConfirmEvolutionDialog()
+    public async Task OpenConfirmEvolutionDialog()
     {
         var content = TextData.Format(TextData.Equipment.EvolutionConfirmDialog_Message, Target.GetName()) + "\n";
         if (windowViewModel.SelectionUniqueIds.Any(Equipments.IsEnhanced))
@@ -141,7 +141,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         await dialog.Wait();
     }
 
-    private Task ExecuteEvolutionEquipment()
+    public Task ExecuteEvolutionEquipment()
     {
         var stageBefore = Target.Evolution;
         Equipments.Evolution(Target.UniqueId, [.. windowViewModel.SelectionUniqueIds]);
@@ -149,7 +149,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         return Close(blockInput: true);
     }
 
-    private async Task OpenEquipmentFilterWindow()
+    public async Task OpenEquipmentFilterWindow()
     {
         var window = EquipmentEvolutionFilterWindow.Template.Kept(ref filterWindow);
         window.Setup(PlayData.EquipmentEvolutionFilter);
@@ -163,7 +163,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         }
     }
 
-    private async Task OpenEquipmentSortWindow()
+    public async Task OpenEquipmentSortWindow()
     {
         var window = EquipmentEvolutionSortWindow.Template.Kept(ref sortWindow);
         window.Setup(PlayData.EquipmentEvolutionSort);

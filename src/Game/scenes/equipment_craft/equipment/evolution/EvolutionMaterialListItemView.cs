@@ -54,7 +54,7 @@ public sealed partial class EvolutionMaterialListItemView
     }
 
     // Once the requirement is met no further copy can be added, while the picked ones can still be taken back.
-    private void SetupToggleButton()
+    public void SetupToggleButton()
     {
         var toggle = selectionToggle.Toggle;
         toggle.Interactable = true;
@@ -66,13 +66,13 @@ public sealed partial class EvolutionMaterialListItemView
         }
     }
 
-    private void OnButtonClick()
+    public void OnButtonClick()
     {
         windowViewModel.SetDetailEquipment(Copy);
         UpdateDetailSelection();
     }
 
-    private void UpdateDetailSelection()
+    public void UpdateDetailSelection()
     {
         if (Content is not null)
         {
@@ -80,7 +80,7 @@ public sealed partial class EvolutionMaterialListItemView
         }
     }
 
-    private void OnToggleChange(bool isOn)
+    public void OnToggleChange(bool isOn)
     {
         // The changes that UpdateSelection makes arrive here too.
         if (isOn == IsSelected)

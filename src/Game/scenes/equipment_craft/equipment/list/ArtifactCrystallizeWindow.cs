@@ -44,13 +44,13 @@ public sealed partial class ArtifactCrystallizeWindow : WindowBase
     }
 
     /// <summary>Warns before an enhanced artifact is turned, and tells whether the player went on.</summary>
-    private static Task<bool> OpenArtifactCrystallizeResultDialog() => CommonDialog.Ask(
+    public static Task<bool> OpenArtifactCrystallizeResultDialog() => CommonDialog.Ask(
         TextData.Get(TextData.Common.ConfirmTitle),
         TextData.Get(TextData.Equipment.CrystallizeConfirmWindow_Warning),
         accept: TextData.Get(TextData.Equipment.Crystallize),
         reject: TextData.Get(TextData.Common.No));
 
-    private async Task ArtifactCrystallize()
+    public async Task ArtifactCrystallize()
     {
         if (!Equipments.IsEnhanced(userEquipmentId) || await OpenArtifactCrystallizeResultDialog())
         {

@@ -9,18 +9,18 @@ public sealed partial class EquipmentListView
 {
     private ArtifactCrystallizeWindow? crystallizeWindow;
 
-    private static Task OpenEquipmentSellResultDialog(string? equipmentName) => CommonDialog.Tell(
+    public static Task OpenEquipmentSellResultDialog(string? equipmentName) => CommonDialog.Tell(
         TextData.Get(TextData.Equipment.EquipmentSellResultDialog_Title),
         TextData.Format(TextData.Equipment.EquipmentSellResultDialog_Message, equipmentName),
         isGlobal: false);
 
-    private static Task OpenArtifactCrystallizeResultDialog(string? equipmentName, ContentData aquireData) =>
+    public static Task OpenArtifactCrystallizeResultDialog(string? equipmentName, ContentData aquireData) =>
         CommonDialog.Tell(
             TextData.Get(TextData.Equipment.CrystallizeResultWindow_Title),
             TextData.Format(TextData.Equipment.CrystallizeResultWindow_Message, equipmentName, aquireData.Amount),
             isGlobal: false);
 
-    private async Task OpenEquipmentSellConfirmDialog()
+    public async Task OpenEquipmentSellConfirmDialog()
     {
         if (ViewModel.SelectionUserEquipmentId is not { } id || Equipments.GetEquipmentSellGold(id) is not { } price)
         {
@@ -39,7 +39,7 @@ public sealed partial class EquipmentListView
         }
     }
 
-    private async Task OpenArtifactCrystallizeWindow()
+    public async Task OpenArtifactCrystallizeWindow()
     {
         if (ViewModel.SelectionUserEquipmentId is not { } id)
         {

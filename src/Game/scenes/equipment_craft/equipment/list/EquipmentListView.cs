@@ -127,7 +127,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
         ViewModel.SetSelection(entry?.UserEquipmentId);
     }
 
-    private EquipmentScrollInfo[] GetEquipmentScrollContents()
+    public EquipmentScrollInfo[] GetEquipmentScrollContents()
     {
         var sort = PlayData.EquipmentListSort;
         var shown = Equipments.GetEquipments(Current)
@@ -139,7 +139,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
         ];
     }
 
-    private void UpdateSelectionEquipment()
+    public void UpdateSelectionEquipment()
     {
         var unlocked = ViewModel.SelectionUserEquipmentId is { } id && !Equipments.IsLock(id) ? id : (ulong?)null;
         sellButton.interactable = unlocked != null && Equipments.GetEquipmentSellGold(unlocked.Value) != null;
@@ -147,7 +147,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
             unlocked != null && Equipments.GetCrystallizeAquireContentData(unlocked.Value) != null;
     }
 
-    private async Task OpenEquipmentFilterWindow()
+    public async Task OpenEquipmentFilterWindow()
     {
         var window = EquipmentListFilterWindow.Template.Kept(ref filterWindow);
         window.Setup(PlayData.EquipmentListFilter);
@@ -161,7 +161,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
         }
     }
 
-    private async Task OpenEquipmentSortWindow()
+    public async Task OpenEquipmentSortWindow()
     {
         var window = EquipmentListSortWindow.Template.Kept(ref sortWindow);
         window.Setup(PlayData.EquipmentListSort);

@@ -68,7 +68,7 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
     public void UpdateSelection() =>
         selectionRoot.SetActive(HasContent && Content!.UserEquipmentId == viewModel.SelectionUserEquipmentId);
 
-    private void SetLockState(ulong userEquipmentId)
+    public void SetLockState(ulong userEquipmentId)
     {
         if (Content?.UserEquipmentId == userEquipmentId)
         {
@@ -76,7 +76,7 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
         }
     }
 
-    private void OnUpgradeEquipment(ulong userEquipmentId)
+    public void OnUpgradeEquipment(ulong userEquipmentId)
     {
         if (Content?.UserEquipmentId == userEquipmentId)
         {
@@ -84,7 +84,7 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
         }
     }
 
-    private void OnItemClick()
+    public void OnItemClick()
     {
         SoundPlayer.Se(Sounds.Se.button_list).Forget();
         viewModel.SetSelection(Content!.UserEquipmentId);

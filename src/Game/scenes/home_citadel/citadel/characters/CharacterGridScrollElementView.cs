@@ -72,7 +72,7 @@ public sealed class CharacterGridScrollElementView : Component
         animationRoot.Owner.SetActive(true);
     }
 
-    private void OpenCharacterDetail()
+    public void OpenCharacterDetail()
     {
         if (userCharacterUniqueId is { } uniqueId)
         {

@@ -46,20 +46,20 @@ public sealed partial class CharacterView : TabContentView
     /// <summary>Shows the members, who wait hidden for their entrance, without it.</summary>
     internal void SkipEnter() => characterGridScrollView.SkipEnterAnimation();
 
-    private static UserCharacterData[] GetCharacters() => CharacterSortUtility.Sort(
+    public static UserCharacterData[] GetCharacters() => CharacterSortUtility.Sort(
         UserCharacterModel.Instance.Characters
             .Where(each => CharacterFilterUtility.Filter(each, Settings.CitadelFilter)),
         Settings.CitadelSort.OrderType,
         Settings.CitadelSort.SortType)!;
 
-    private void OpenUserCharacterDetailWindow(ulong uniqueId)
+    public void OpenUserCharacterDetailWindow(ulong uniqueId)
     {
         characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.CreateKept();
         characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
         PopupManager.Open(characterDetailWindow, isGlobal: false, inputProtect: true).Forget();
     }
 
-    private async Task OpenCharacterFilterWindow()
+    public async Task OpenCharacterFilterWindow()
     {
         characterFilterWindow = characterFilterWindow.OrNull() ?? CitadelCharacterFilterWindow.Template.CreateKept();
         characterFilterWindow.Setup(Settings.CitadelFilter);
@@ -72,7 +72,7 @@ public sealed partial class CharacterView : TabContentView
         }
     }
 
-    private async Task OpenCharacterSortWindow()
+    public async Task OpenCharacterSortWindow()
     {
         characterSortWindow = characterSortWindow.OrNull() ?? CitadelCharacterSortWindow.Template.CreateKept();
         characterSortWindow.Setup(Settings.CitadelSort);
@@ -91,7 +91,7 @@ public sealed partial class CharacterView : TabContentView
         return UpdateScrollList();
     }
 
-    private async Task UpdateScrollList()
+    public async Task UpdateScrollList()
     {
         var characters = GetCharacters();
         var total = UserCharacterModel.Instance.Characters.Count;

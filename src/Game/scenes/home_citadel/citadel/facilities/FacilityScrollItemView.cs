@@ -33,10 +33,10 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
 
     private static uint LevelOf(uint facilityId) => Facilities.GetFacility(facilityId)?.Level ?? 0;
 
-    private static Task OpenUpgradeNotEnoughCostDialog() =>
+    public static Task OpenUpgradeNotEnoughCostDialog() =>
         UserContentsManager.Instance.OpenNotEnoughDialog(ContentType.Gold, ItemConstants.GoldId);
 
-    private static async Task<bool> OpenUpgradeConfirmDialog(uint facilityId)
+    public static async Task<bool> OpenUpgradeConfirmDialog(uint facilityId)
     {
         var cost = Facilities.GetUpgradeCost(facilityId);
         var window = await FacilityUpgradeConfirmWindow.Template.OpenAndWait(opening =>
@@ -58,7 +58,7 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
         return facilityInfoView.SetContent(facilityId, LevelOf(facilityId));
     }
 
-    private async Task UpgradeFacility(uint facilityId)
+    public async Task UpgradeFacility(uint facilityId)
     {
         if (!Facilities.HasUpgradeCost(facilityId))
         {
@@ -81,12 +81,12 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
         await (wasBuilt ? OpenUpgradeResultDialog(facilityId) : OpenBuildResultDialog(facilityId));
     }
 
-    private static Task OpenUpgradeResultDialog(uint facilityId) => OpenResultDialog(
+    public static Task OpenUpgradeResultDialog(uint facilityId) => OpenResultDialog(
         facilityId,
         TextData.Citadel.UpgradeResultDialog_UpgradeTitle,
         TextData.Citadel.UpgradeResultDialog_UpgradeMessage);
 
-    private static Task OpenBuildResultDialog(uint facilityId) => OpenResultDialog(
+    public static Task OpenBuildResultDialog(uint facilityId) => OpenResultDialog(
         facilityId,
         TextData.Citadel.UpgradeResultDialog_BuildTitle,
         TextData.Citadel.UpgradeResultDialog_BuildMessage);

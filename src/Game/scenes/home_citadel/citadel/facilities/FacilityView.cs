@@ -15,7 +15,7 @@ public sealed class FacilityView : TabContentView
 
     public Task Prepare() => UpdateContentsFacilityList();
 
-    private Task UpdateContentsFacilityList()
+    public Task UpdateContentsFacilityList()
     {
         facilityScrollView.SetContents(FacilityMaster.GetAllRecords()
             .OrderBy(record => record.SortOrder)

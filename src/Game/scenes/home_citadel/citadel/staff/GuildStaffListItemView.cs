@@ -50,18 +50,18 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
     private static string Naming(TextData.Citadel format, uint guildStaffId) =>
         TextData.Format(format, TextData.Get(GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId).OrThrow().Name));
 
-    private static Task<bool> OpenEmployConfirmDialog(uint guildStaffId) => CommonDialog.Ask(
+    public static Task<bool> OpenEmployConfirmDialog(uint guildStaffId) => CommonDialog.Ask(
         TextData.Get(TextData.Citadel.StaffEmployDialog_Title),
         Naming(TextData.Citadel.StaffEmployConfirmDialog_MessageFormat, guildStaffId));
 
-    private static Task OpenBuildResultDialog(uint guildStaffId) => CommonDialog.Tell(
+    public static Task OpenBuildResultDialog(uint guildStaffId) => CommonDialog.Tell(
         TextData.Get(TextData.Citadel.StaffEmployDialog_Title),
         Naming(TextData.Citadel.StaffEmployResultDialog_MessageFormat, guildStaffId),
         isGlobal: false);
 
     private Sprite? FaceOf(uint guildStaffId) => CharacterAtlasCache!.GetSprite($"{guildStaffId}");
 
-    private void ContentUpdate(uint guildStaffId)
+    public void ContentUpdate(uint guildStaffId)
     {
         var record = GuildStaffMaster.GetRecordByGuildStaffId(guildStaffId).OrThrow();
         characterImage.sprite = FaceOf(guildStaffId);
@@ -81,7 +81,7 @@ public sealed partial class GuildStaffListItemView : VirtualScrollItem<GuildStaf
         unlockedObject.SetActive(unlocked);
     }
 
-    private async Task RequestUnlock()
+    public async Task RequestUnlock()
     {
         if (Content?.GuildStaffId is not { } guildStaffId
             || !Staff.CanUnlock(guildStaffId)

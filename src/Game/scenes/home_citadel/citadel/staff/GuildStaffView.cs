@@ -19,7 +19,7 @@ public sealed class GuildStaffView : TabContentView
         await UpdateContentsGuildStaffList();
     }
 
-    private Task UpdateContentsGuildStaffList()
+    public Task UpdateContentsGuildStaffList()
     {
         guildStaffListView.SetContents(GuildStaffMaster.GetAllRecords()
             .OrderBy(record => record.SortOrder)

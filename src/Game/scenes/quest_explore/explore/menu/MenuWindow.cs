@@ -50,7 +50,7 @@ public sealed partial class MenuWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {

@@ -26,7 +26,7 @@ public sealed partial class RewardDropListWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {

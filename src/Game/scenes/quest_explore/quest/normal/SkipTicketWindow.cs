@@ -82,7 +82,7 @@ public sealed partial class SkipTicketWindow : WindowBase
     }
 
     // The oil is read anew at every change: what comes back while the window is open counts.
-    private void UpdateContents()
+    public void UpdateContents()
     {
         var (quest, dungeon) = QuestRecords.Of(questId);
         var actionPoint = UserResourceModel.Instance.ActionPoint;

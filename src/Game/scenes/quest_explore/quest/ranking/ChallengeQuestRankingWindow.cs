@@ -104,7 +104,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
         initialized = true;
     }
 
-    private Task SetRankingType(RankingType type)
+    public Task SetRankingType(RankingType type)
     {
         rankingType = type;
         topRankingTab.interactable = type != RankingType.Top;
@@ -130,7 +130,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
         return (result is null ? [] : build(result), now);
     }
 
-    private async Task SetRankingBoard(RankingType type)
+    public async Task SetRankingBoard(RankingType type)
     {
         // A board counts from when it was asked for; one that failed stays empty until it is due again.
         var now = Now;
@@ -164,7 +164,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
         emptyRankingRoot.SetActive(rankingScrollView.Contents.Count == 0);
     }
 
-    private void SetResetTime()
+    public void SetResetTime()
     {
         resetTimeRoot.SetActive(resetTime.HasValue);
         if (resetTime is not { } reset)
@@ -183,5 +183,5 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
             TextData.Quest.ChallengeQuestRankingWindow_TimeLimit, InLargestUnit(reset - now));
     }
 
-    private Task OpenRewardWindow() => rewardWindowTemplate.OpenAndWait(window => window.Set(questId));
+    public Task OpenRewardWindow() => rewardWindowTemplate.OpenAndWait(window => window.Set(questId));
 }
