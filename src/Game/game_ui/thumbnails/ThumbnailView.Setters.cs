@@ -22,7 +22,7 @@ public sealed partial class ThumbnailView
     {
         Empty();
         var element = CharacterThumbnail.RecordOf(characterId).Element;
-        return await Show(CharacterThumbnail.Template, content =>
+        return await Fill(characterThumbnailTemplate, content =>
         {
             content.Set(characterId, rarity, element, evolution);
             content.SetLevel(level);
@@ -35,18 +35,18 @@ public sealed partial class ThumbnailView
     public Task<ItemThumbnail> SetItem(uint itemId) => SetItem(itemId, amount: null);
 
     /// <summary>A click opens the item's details, until <see cref="ItemThumbnail.SetDetail"/> says otherwise.</summary>
-    public Task<ItemThumbnail> SetItem(uint itemId, uint? amount) => Show(ItemThumbnail.Template, content =>
+    public Task<ItemThumbnail> SetItem(uint itemId, uint? amount) => Show(itemThumbnailTemplate, content =>
     {
         content.Set(itemId);
         content.SetAmount(amount);
     });
 
     public Task<EquipmentThumbnail> SetEquipment(uint equipmentId) =>
-        Show(EquipmentThumbnail.Template, content => content.Set(equipmentId, evolution: null));
+        Show(equipmentThumbnailTemplate, content => content.Set(equipmentId, evolution: null));
 
     /// <param name="detail">Whether a click opens the equipment's details.</param>
     public Task<EquipmentThumbnail> SetEquipment(UserEquipmentData userEquipment, bool detail) =>
-        Show(EquipmentThumbnail.Template, content =>
+        Show(equipmentThumbnailTemplate, content =>
         {
             content.Set(userEquipment.EquipmentId, userEquipment.Evolution);
             content.SetUserEquipment(userEquipment);
@@ -54,15 +54,22 @@ public sealed partial class ThumbnailView
         });
 
     public Task<SkillThumbnail> SetSkill(uint skillId) =>
-        Show(SkillThumbnail.Template, content => content.Set(skillId));
+        Show(skillThumbnailTemplate, content => content.Set(skillId));
 
     /// <summary>Shows no amount: <see cref="ActionPointThumbnail.SetAmount"/> gives it one afterwards.</summary>
-    public Task<ActionPointThumbnail> SetActionPoint() => Show(ActionPointThumbnail.Template, _ => { });
+    public Task<ActionPointThumbnail> SetActionPoint() => Show(actionPointThumbnailTemplate, _ => { });
 
-    private async Task<T> Show<T>(Template<T> template, Action<T> fill)
+    private Task<T> Show<T>(Template<T> template, Action<T> fill)
         where T : ThumbnailContent, new()
     {
         Empty();
+        return Fill(template, fill);
+    }
+
+    /// <summary>Makes the kind's content if need be, shows it, fills it and loads its picture.</summary>
+    private async Task<T> Fill<T>(Template<T> template, Action<T> fill)
+        where T : ThumbnailContent, new()
+    {
         var content = CreateThumbnailContent(template);
         EngineUtility.SetActive(content, true);
         fill(content);

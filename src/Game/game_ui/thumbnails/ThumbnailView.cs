@@ -9,13 +9,18 @@ namespace Orbelin.Client.Module.UI;
 /// </summary>
 public sealed partial class ThumbnailView : Component
 {
-    private OrderedDictionary<Type, ThumbnailContent>? contentObjects;
+    private readonly Template<CharacterThumbnail> characterThumbnailTemplate = CharacterThumbnail.Template;
+    private readonly Template<ItemThumbnail> itemThumbnailTemplate = ItemThumbnail.Template;
+    private readonly Template<EquipmentThumbnail> equipmentThumbnailTemplate = EquipmentThumbnail.Template;
+    private readonly Template<SkillThumbnail> skillThumbnailTemplate = SkillThumbnail.Template;
+    private readonly Template<ActionPointThumbnail> actionPointThumbnailTemplate = ActionPointThumbnail.Template;
     private GraphicGroup graphicGroup = null!;
     private ThumbnailButton thumbnailButton = null!;
     private EngineObject backgroundRoot = null!;
     private UIImage shadowImage = null!;
     private EngineObject contentRoot = null!;
     private TemplateRef glowEffectTemplate = null!;
+    private OrderedDictionary<Type, ThumbnailContent>? contentObjects;
     private ParticlePlayer? glowEffect;
     private bool initialized;
 

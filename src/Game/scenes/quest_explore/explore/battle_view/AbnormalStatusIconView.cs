@@ -14,6 +14,6 @@ public sealed partial class AbnormalStatusIconView : StatusIconView<AbnormalIcon
             [AbnormalIconStatus.Stun] = "abnormal_stun",
         };
 
-    protected override string? GetIconSpriteName(AbnormalIconStatus status) =>
+    public override string? GetIconSpriteName(AbnormalIconStatus status) =>
         SpriteNameTable.GetValueOrDefault(status);
 }

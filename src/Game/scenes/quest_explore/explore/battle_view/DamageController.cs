@@ -32,8 +32,8 @@ public sealed partial class DamageController : Component
     private ObjectPool<SpriteNumberImage> damageImagePool = null!;
     private ObjectPool<SpriteNumberImage> criticalDamageImagePool = null!;
     private ObjectPool<SpriteNumberImage> healImagePool = null!;
-    private readonly List<Shown> shown = [];
     private bool initialized;
+    private readonly List<Shown> shown = [];
 
     /// <summary>Where the battle is drawn. When set, each number stands wholly inside it, near its edge too.</summary>
     public RectTransform? Area { get; set; }

@@ -18,9 +18,9 @@ public sealed partial class StatusIconController : SingletonComponent<StatusIcon
             [typeof(Taunt)] = AbnormalIconStatus.Taunt,
         };
 
-    private List<IStatusIconView> statusIcons = null!;
-    private readonly Template<AbnormalStatusIconView> abnormalStatusIconTemplate = AbnormalStatusIconView.Template;
     private UnitViewController unitViewController = null!;
+    private readonly Template<AbnormalStatusIconView> abnormalStatusIconTemplate = AbnormalStatusIconView.Template;
+    private List<IStatusIconView> statusIcons = null!;
     private ObjectPool<AbnormalStatusIconView> abnormalStatusIconPool = null!;
     private bool initialized;
 

@@ -35,5 +35,5 @@ public abstract class StatusIconView<TStatus> : Component, IStatusIconView
         Owner.SetActive(iconImage.sprite != null);
     }
 
-    protected abstract string? GetIconSpriteName(TStatus status);
+    public abstract string? GetIconSpriteName(TStatus status);
 }

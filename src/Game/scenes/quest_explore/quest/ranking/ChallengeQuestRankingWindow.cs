@@ -14,7 +14,6 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
 {
     private static readonly TimeSpan BoardLifetime = TimeSpan.FromMinutes(5);
 
-    private readonly Template<ChallengeQuestRewardWindow> rewardWindowTemplate = ChallengeQuestRewardWindow.Template;
     private UIButton closeButton = null!;
     private UIButton topRankingTab = null!;
     private UIButton userRankingTab = null!;
@@ -23,6 +22,7 @@ public sealed partial class ChallengeQuestRankingWindow : WindowBase
     private ChallengeQuestRankingScrollView rankingScrollView = null!;
     private EngineObject resetTimeRoot = null!;
     private UIText resetTimeText = null!;
+    private readonly Template<ChallengeQuestRewardWindow> rewardWindowTemplate = ChallengeQuestRewardWindow.Template;
     private DateTime topRankingUpdateAt = DateTime.MinValue;
     private DateTime userRankingUpdateAt = DateTime.MinValue;
     private List<ChallengeQuestRankingScrollInfo> topRankingInfos = [];
