@@ -98,9 +98,14 @@ public sealed class AesCryptoKey
 
     private ICryptoTransform Reuse(ref ICryptoTransform? cached, Func<ICryptoTransform> create)
     {
+        if (cached is { CanReuseTransform: true })
+        {
+            return cached;
+        }
+
         lock (aesManaged)
         {
-            return cached is { CanReuseTransform: true } ? cached : cached = create();
+            return cached = create();
         }
     }
 }

@@ -29,9 +29,9 @@ public sealed class MasterUpdateManager : Singleton<MasterUpdateManager>
     public async Task<bool> UpdateMasterVersions()
     {
         var installDirectory = MasterManager.Instance.InstallDirectory;
-        var url = PathUtility.Combine(Urls.MasterUrl, SystemModel.Instance.MasterRootHash, VersionFileName);
         var downloader = new MasterVersionFileDownloader();
         downloader.Initialize(RetryCount, RetryDelaySeconds);
+        var url = PathUtility.Combine(Urls.MasterUrl, SystemModel.Instance.MasterRootHash, VersionFileName);
         await downloader.Download(installDirectory, url, progress: null, token: CancellationToken.None);
 
         var filePath = PathUtility.Combine(installDirectory, VersionFileName);

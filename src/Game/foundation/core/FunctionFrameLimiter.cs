@@ -5,12 +5,12 @@ public sealed class FunctionFrameLimiter
 {
     // The frame number every limiter of the game compares, stored at the start of each frame by one update that the
     // first limiter starts and that lasts as long as the game.
-    private static readonly RunLocal<int> engineFrameCount = new();
-    private static readonly RunLocal<IDisposable?> updateFrameCountDisposable = new();
-
-    private readonly ulong max;
     private int frameCount;
     private ulong current;
+    private readonly ulong max;
+
+    private static readonly RunLocal<int> engineFrameCount = new();
+    private static readonly RunLocal<IDisposable?> updateFrameCountDisposable = new();
 
     public FunctionFrameLimiter(ulong max)
     {

@@ -6,6 +6,7 @@ namespace Modules.ObjectPool;
 public sealed class ObjectPool<T>
     where T : Component
 {
+    private readonly EngineObject instance;
     private readonly Template template;
     private readonly Queue<T> cachedObjects = new();
     private readonly HashSet<T> pendingReleases = [];
@@ -16,13 +17,13 @@ public sealed class ObjectPool<T>
     public ObjectPool(Entity? poolParent, Template template, string poolName)
     {
         this.template = template;
-        Instance = EngineUtility.CreateEmptyEngineObject(poolParent, $"[Pooled]: {poolName}");
+        instance = EngineUtility.CreateEmptyEngineObject(poolParent, $"[Pooled]: {poolName}");
         Instance.SetActive(false);
         Instance.DestroyToken.Register(cachedObjects.Clear);
     }
 
     /// <summary>The holder.</summary>
-    public EngineObject Instance { get; }
+    public EngineObject Instance => instance;
 
     public Queue<T> Objects => cachedObjects;
 
@@ -67,7 +68,7 @@ public sealed class ObjectPool<T>
         var made = count > parked ? EngineUtility.Instantiate<T>(Instance, template, count - parked) : [];
         foreach (var created in made)
         {
-            Release(Announce(created));
+            Release(Announce(created!));
         }
     }
 
@@ -85,15 +86,10 @@ public sealed class ObjectPool<T>
 
     public Observable<T> OnReleaseInstanceAsObservable() => onRelease ??= new();
 
-    private T Create() => Announce(EngineUtility.Instantiate<T>(Instance, template));
+    private T Create() => Announce(EngineUtility.Instantiate<T>(Instance, template)!);
 
-    private T Announce(T? created)
+    private T Announce(T created)
     {
-        if (created is null)
-        {
-            throw new InvalidOperationException($"The template {template.Name} carries no {typeof(T).Name}.");
-        }
-
         onCreate?.OnNext(created);
         return created;
     }

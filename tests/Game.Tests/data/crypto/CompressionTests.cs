@@ -48,13 +48,13 @@ public sealed class CompressionTests
     [Fact]
     public void An_object_comes_back_whole_as_its_own_class_or_any_it_derives_from()
     {
-        var packed = Compress<Party>(new Guild { Name = "Orbelin", Members = 12 }, CompressionAlgorithm.Deflate);
+        var packed = Compress(new Guild { Name = "Orbelin", Members = 12 }, CompressionAlgorithm.Deflate);
 
         var guild = Assert.IsType<Guild>(packed.Decompress<Party>(CompressionAlgorithm.Deflate));
         Assert.Equal(("Orbelin", 12), (guild.Name, guild.Members));
         Assert.Equal(12, packed.Decompress<Guild>(CompressionAlgorithm.Deflate)?.Members);
         Assert.Null(packed.Decompress<List<int>>(CompressionAlgorithm.Deflate));
-        var none = Compress<Party>(null!, CompressionAlgorithm.Deflate);
+        var none = Compress((object?)null, CompressionAlgorithm.Deflate);
         Assert.Null(none.Decompress<Party>(CompressionAlgorithm.Deflate));
     }
 

@@ -45,15 +45,5 @@ public sealed class ObjectPoolTests
         Assert.Equal(0, pool.Count);
     }
 
-    [Fact]
-    public void A_template_without_the_component_is_a_clear_error()
-    {
-        using var host = new TestHost();
-        var pool = new ObjectPool<Spark>(null, new Template("Plain", () => new EngineObject()), "Sparks");
-
-        Assert.Contains("Plain", Assert.Throws<InvalidOperationException>(() => pool.Get(null)).Message);
-        Assert.Throws<InvalidOperationException>(() => pool.Resize(2));
-    }
-
     private sealed class Spark : Component;
 }

@@ -63,10 +63,10 @@ public sealed class RecoveryValue
     public void SetValue(double value, DateTime currentTime)
     {
         Current = value;
-        LastRecoveryTime ??= currentTime;
         FullRecoveryTime = IsMax
             ? null
             : Later(currentTime, (Max - Current) / RecoveryAmount * RecoveryInterval);
+        LastRecoveryTime ??= currentTime;
     }
 
     public void SetMaxValue(double maxValue, DateTime currentTime)
