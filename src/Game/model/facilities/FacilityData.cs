@@ -5,7 +5,9 @@ public class FacilityData(uint facilityId, uint level)
 {
     public uint FacilityId { get; } = facilityId;
 
-    public uint Level { get; private set; } = level;
+    private uint level = level;
 
-    public void SetLevel(uint level) => Level = level;
+    public uint Level => level;
+
+    public void SetLevel(uint level) => this.level = level;
 }

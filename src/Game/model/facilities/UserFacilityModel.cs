@@ -11,8 +11,8 @@ namespace Orbelin.Client.Model;
 /// <summary>The facilities of the player's citadel.</summary>
 public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
 {
-    private Subject<uint>? onUpgrade;
     private OrderedDictionary<uint, UserFacilityData> userFacilityData = [];
+    private Subject<uint>? onUpgrade;
 
     private UserFacilityModel()
         : base(SaveDataLoadPriority.Facility)

@@ -62,11 +62,11 @@ public sealed partial class IdleRewardModel
         var drops = BattleDropManager.Instance;
         drops.Clear();
 
-        for (var i = 0; i < battles && challenges.WeightSample(candidate => candidate.Weight) is { } challenge; i++)
+        for (var i = 0; i < battles && challenges.WeightSample(candidate => candidate.weight) is { } challenge; i++)
         {
-            var reached = UserQuestModel.Instance.GetMaxReachFloor(challenge.QuestId)!.Value;
+            var reached = UserQuestModel.Instance.GetMaxReachFloor(challenge.questId)!.Value;
             var floor = (uint)RandomUtility.RandomInRange(1, (int)reached);
-            BattleUnitBuilder.BuildEnemyUnit(challenge.QuestId, floor, 1f, null).ForEach(drops.SetDrop);
+            BattleUnitBuilder.BuildEnemyUnit(challenge.questId, floor, 1f, null).ForEach(drops.SetDrop);
         }
 
         DropInfo[] totals = [.. drops.DropInfos];
@@ -101,5 +101,10 @@ public sealed partial class IdleRewardModel
 
     public sealed record RewardInfo(ContentType ContentType, uint ContentId, uint Num, uint SortOrder);
 
-    private sealed record ChallengeInfo(uint QuestId, uint DungeonId, int Weight);
+    private sealed class ChallengeInfo(uint questId, uint dungeonId, int weight)
+    {
+        public readonly uint questId = questId;
+        public readonly uint dungeonId = dungeonId;
+        public readonly int weight = weight;
+    }
 }
