@@ -38,13 +38,6 @@ public sealed class ActiveSkillMaster
         float? argument8,
         string? description)
     {
-        public Record()
-            : this(
-                default, default, default, default, default, default, default, default, default, default, default,
-                default, default, default)
-        {
-        }
-
         public uint ActiveSkillId { get; } = activeSkillId;
         public uint Level { get; } = level;
         public uint Mp { get; } = mp;

@@ -37,13 +37,6 @@ public sealed class PassiveSkillMaster
         float? argument8,
         string? description)
     {
-        public Record()
-            : this(
-                default, default, default, default, default, default, default, default, default, default, default,
-                default, default)
-        {
-        }
-
         public uint PassiveSkillId { get; } = passiveSkillId;
         public uint Level { get; } = level;
         public uint? Cooldown { get; } = cooldown;

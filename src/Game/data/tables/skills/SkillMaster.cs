@@ -19,11 +19,6 @@ public sealed class SkillMaster : Master<uint, SkillMaster, SkillMaster.Containe
         uint contentId,
         string? spriteName)
     {
-        public Record()
-            : this(default, default, default, default, default)
-        {
-        }
-
         public uint SkillId { get; } = skillId;
         public string? Name { get; } = name;
         public SkillConstants.SkillCategory Category { get; } = category;

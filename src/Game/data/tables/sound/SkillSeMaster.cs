@@ -21,11 +21,6 @@ public sealed class SkillSeMaster
     [MessagePackObject(true)]
     public sealed class Record(uint skillId, SkillConstants.SeTrigger trigger, uint seId)
     {
-        public Record()
-            : this(default, default, default)
-        {
-        }
-
         public uint SkillId { get; } = skillId;
         public SkillConstants.SeTrigger Trigger { get; } = trigger;
         public uint SeId { get; } = seId;
