@@ -3,10 +3,15 @@ namespace Modules.UI;
 /// <summary>Keeps its rectangle at a design size, and stretches it by scale over the size of another.</summary>
 public sealed class UIAutoScaler : Component
 {
-    private Vector2? targetSize;
+    private RectTransform? target;
     private Vector2 baseSize;
+    private Vector2? targetSize;
 
-    public RectTransform? Target { get; set; }
+    public RectTransform? Target
+    {
+        get => target;
+        set => target = value;
+    }
 
     public Vector2 BaseSize
     {

@@ -5,8 +5,8 @@ namespace Modules.MediaMiddleware;
 /// <summary>Sorts a middleware's messages by their first letter, and passes on the kinds that are wanted.</summary>
 public sealed class MiddlewareErrorHandler : Component
 {
-    private Dictionary<LogType, bool>? logOutput;
     private bool isDebugBuild;
+    private Dictionary<LogType, bool>? logOutput;
     private bool initialized;
 
     /// <summary>Once: every kind is wanted in a development build alone.</summary>

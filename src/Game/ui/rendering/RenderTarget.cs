@@ -3,17 +3,28 @@ namespace Modules.OffScreenRendering;
 /// <summary>Makes a camera draw into a texture.</summary>
 public sealed class RenderTarget : Component
 {
+    private int width = 100;
+    private int height = 100;
+    private Camera? renderCamera;
     private RenderTexture? renderTexture;
 
-    public int Width { get; set; } = 100;
+    public int Width
+    {
+        get => width;
+        set => width = value;
+    }
 
-    public int Height { get; set; } = 100;
+    public int Height
+    {
+        get => height;
+        set => height = value;
+    }
 
     /// <summary>The one on its own object unless it is given.</summary>
     public Camera RenderCamera
     {
-        get => field ??= GetComponent<Camera>()!;
-        init;
+        get => renderCamera ??= GetComponent<Camera>()!;
+        init => renderCamera = value;
     }
 
     public RenderTexture? RenderTexture

@@ -3,9 +3,8 @@ namespace Modules.OffScreenRendering;
 /// <summary>Shows a render target in the raw image on its object, and follows clicks into what that one sees.</summary>
 public abstract class RenderTextureRaycaster : Component, IPointerClickHandler
 {
-    private bool initialized;
-
     private RenderTarget renderTarget = null!;
+    private bool initialized;
 
     public required RenderTarget RenderTarget
     {

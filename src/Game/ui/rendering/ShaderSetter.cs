@@ -3,6 +3,7 @@ namespace Modules.Shaders;
 /// <summary>Gives the image or the renderer on its object a new material of a chosen shader.</summary>
 public sealed class ShaderSetter : Component
 {
+    private string? shaderName;
     private Shader? defaultShader;
     private Shader? shader;
     private Type type;
@@ -19,7 +20,11 @@ public sealed class ShaderSetter : Component
     }
 
     /// <summary>The shader to take on waking; afterwards, the one that was applied.</summary>
-    public string? ShaderName { get; set; }
+    public string? ShaderName
+    {
+        get => shaderName;
+        set => shaderName = value;
+    }
 
     /// <summary>What stands in for no shader: unless it is given, the one that the graphic had first.</summary>
     public Shader? DefaultShader

@@ -3,24 +3,26 @@ namespace Modules.SortingLayerSetter;
 /// <summary>Sets the sorting of the renderer on its object, and if asked the order of the renderers below it.</summary>
 public sealed class SortingLayerSetter : Component
 {
+    private int sortingLayer;
+    private int sortingOrder;
     private bool applyChildObjects;
 
     public int SortingLayer
     {
-        get;
+        get => sortingLayer;
         set
         {
-            field = value;
+            sortingLayer = value;
             SetSortingLayer();
         }
     }
 
     public int SortingOrder
     {
-        get;
+        get => sortingOrder;
         set
         {
-            field = value;
+            sortingOrder = value;
             SetSortingLayer();
         }
     }

@@ -4,18 +4,6 @@ namespace Modules.UI.SpriteNumber;
 
 public abstract partial class SpriteNumberBase<T>
 {
-    /// <summary>Played by each digit; it must call <see cref="SpriteNumberAnimation.CompleteAnimation"/>.</summary>
-    internal AnimatorController? animationController;
-    internal float animationSpeed = 1;
-    internal float animationDelaySeconds = 0.14f;
-    internal float hideDelaySeconds = 0.6f;
-
-    private Dictionary<T, SpriteNumberAnimation>? spriteNumberAnimationCache;
-    private Dictionary<T, Animator>? animatorCache;
-    private Subject<Unit>? onAnimationStart;
-    private Subject<Unit>? onAnimationFinish;
-    private bool animationFinished;
-
     public Observable<Unit> OnAnimationStartAsObservable() => onAnimationStart ??= new Subject<Unit>();
 
     /// <summary>Fires when the row has gone, and whenever the number is disabled before that.</summary>

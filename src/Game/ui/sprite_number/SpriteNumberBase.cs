@@ -9,13 +9,24 @@ public abstract partial class SpriteNumberBase<T> : Component
 {
     /// <summary>The parent of the digits, and the space in which the row is measured.</summary>
     internal RectTransform numberRoot = null!;
+
+    /// <summary>Played by each digit; it must call <see cref="SpriteNumberAnimation.CompleteAnimation"/>.</summary>
+    internal AnimatorController? animationController;
     internal SpriteData[] spriteData = [];
 
-    private List<T>? components;
-    private Dictionary<char, Sprite>? spriteTable;
     private Color color = Color.White;
     private LayoutType layoutType = LayoutType.Center;
     private float span = 1;
+    internal float animationSpeed = 1;
+    internal float animationDelaySeconds = 0.14f;
+    internal float hideDelaySeconds = 0.6f;
+    private List<T>? components;
+    private Dictionary<char, Sprite>? spriteTable;
+    private Dictionary<T, SpriteNumberAnimation>? spriteNumberAnimationCache;
+    private Dictionary<T, Animator>? animatorCache;
+    private Subject<Unit>? onAnimationStart;
+    private Subject<Unit>? onAnimationFinish;
+    private bool animationFinished;
     private bool initialized;
 
     public string? Text { get; private set; }

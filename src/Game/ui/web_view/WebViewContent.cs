@@ -9,11 +9,10 @@ public abstract class WebViewContent : Component
 
     // Each stream is made when it is first asked for; what is sent before that reaches nobody.
     protected Subject<Unit>? onLoadComplete;
-    protected Subject<string>? onReceivedMessage;
-    protected Subject<Unit>? onClose;
-
     private Subject<Unit>? onLoadTimeout;
     private Subject<string>? onLoadError;
+    protected Subject<string>? onReceivedMessage;
+    protected Subject<Unit>? onClose;
 
     public bool Loading { get; protected set; }
 

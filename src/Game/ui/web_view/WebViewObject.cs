@@ -5,9 +5,9 @@ namespace Modules.WebView;
 /// <summary>What a screen places to show a web page. A subclass names the template of the platform's content.</summary>
 public abstract class WebViewObject : Component
 {
+    private WebViewContent? webViewContent;
     private Subject<Unit>? onLoad;
     private Subject<Unit>? onStop;
-    private WebViewContent? webViewContent;
     private bool initialized;
 
     public Observable<Unit> OnLoadAsObservable() => onLoad ??= new();
@@ -46,8 +46,6 @@ public abstract class WebViewObject : Component
 
     public void Reload() => webViewContent?.Reload();
 
-    protected abstract Template? GetContentTemplate();
-
     protected virtual Task OnInitialize() => Task.CompletedTask;
 
     protected virtual Task OnLoad(string url) => Task.CompletedTask;
@@ -55,6 +53,8 @@ public abstract class WebViewObject : Component
     protected virtual void OnStop()
     {
     }
+
+    protected abstract Template? GetContentTemplate();
 
     /// <summary>Makes the content once; a template without one leaves the view without content.</summary>
     internal void CreateWebViewContent(Template? template)
