@@ -3,6 +3,7 @@ namespace Modules.UI.Focus;
 /// <summary>While its id has the focus, its object is drawn and hit just above the focus canvas.</summary>
 public sealed class FocusTarget : Component
 {
+    private string? focusId;
     private Canvas? canvasSelf;
     private GraphicRaycaster? raycasterSelf;
 
@@ -15,8 +16,8 @@ public sealed class FocusTarget : Component
     /// <summary>One is made up when none is given.</summary>
     public string FocusId
     {
-        get => string.IsNullOrEmpty(field) ? field = Guid.NewGuid().ToString("N") : field;
-        set;
+        get => string.IsNullOrEmpty(focusId) ? focusId = Guid.NewGuid().ToString("N") : focusId;
+        set => focusId = value;
     }
 
     public bool IsFocus { get; set; }
