@@ -1,12 +1,18 @@
 namespace Modules.ExternalAssets;
 
 /// <summary>The bundle that an asset lies in. A plain file has one with an empty name.</summary>
-public sealed class AssetBundleInfo(string assetBundleName)
+public sealed class AssetBundleInfo
 {
-    public string AssetBundleName => assetBundleName;
+    public AssetBundleInfo(string assetBundleName)
+    {
+        AssetBundleName = assetBundleName;
+        SetDependencies(null);
+    }
+
+    public string AssetBundleName { get; }
 
     /// <summary>Every bundle that must be loaded first, directly needed or not.</summary>
-    public string[] Dependencies { get; private set; } = [];
+    public string[] Dependencies { get; private set; } = null!;
 
     public uint CRC { get; private set; }
 

@@ -14,9 +14,9 @@ public sealed partial class ExternalAsset
 
     private IVersionFileHandler? versionFileHandler;
     private IDisposable? saveVersionDisposable;
+    private bool saveVersionRunning;
     private string requestSaveVersionIdentifier = "";
     private string saveVersionIdentifier = "";
-    private bool saveVersionRunning;
 
     private string VersionFilePath => PathUtility.Combine(InstallDirectory, VersionFileName);
 
@@ -47,6 +47,7 @@ public sealed partial class ExternalAsset
 
         var path = ToLocalCopy(VersionFilePath);
         Directory.CreateDirectory(InstallDirectory);
+        await WaitForVersionFile();
         await WithVersionFile(path, exception => Debug.LogException(exception), () =>
         {
             // The table as it is when the save begins; what changes while it writes waits for the next save.
@@ -72,6 +73,7 @@ public sealed partial class ExternalAsset
         }
 
         CloseSaveWindow();
+        await WaitForVersionFile();
         var path = ToLocalCopy(VersionFilePath);
         string? log = null;
         await WithVersionFile(path, _ => { }, () => () =>
@@ -139,17 +141,20 @@ public sealed partial class ExternalAsset
         }
     }
 
-    /// <summary>
-    /// Runs one read or write at a time: <paramref name="begin"/> on this thread once it is its turn, and the access
-    /// that it returns on a pool thread. One that fails costs the file.
-    /// </summary>
-    private async Task WithVersionFile(string path, Action<Exception> onFailure, Func<Action> begin)
+    private async Task WaitForVersionFile()
     {
         while (saveVersionRunning)
         {
             await Frame.Next();
         }
+    }
 
+    /// <summary>
+    /// Runs a read or write once <see cref="WaitForVersionFile"/> has seen none running: <paramref name="begin"/> on
+    /// this thread, and the access that it returns on a pool thread. One that fails costs the file.
+    /// </summary>
+    private async Task WithVersionFile(string path, Action<Exception> onFailure, Func<Action> begin)
+    {
         saveVersionRunning = true;
         try
         {

@@ -15,10 +15,10 @@ public sealed partial class SoundManagement
         [SoundType.Se] = 32,
     };
 
+    private EngineObject? soundObject;
     private readonly Dictionary<SoundType, EngineObject> soundRoot = [];
     private readonly Dictionary<SoundType, List<AudioSource>> audioSourceList = [];
     private readonly Dictionary<SoundType, int> maxSoundLimit = [];
-    private EngineObject? soundObject;
 
     /// <summary>A pool grows at once, and shrinks as its sources fall free.</summary>
     public void SetSoundLimit(SoundType type, int limit)

@@ -5,21 +5,30 @@ namespace Modules.TextData.Components;
 /// <summary>Keeps the label on its object showing one text of the catalogue, whatever the language.</summary>
 public sealed class TextSetter : Component
 {
+    private TextType type;
+    private string? textGuid;
     private string? content;
-    private Label? textComponent;
+    private Label? richTextComponent;
 
     public TextSetter()
     {
     }
 
     /// <param name="key">A value of one of the enumerations in <see cref="TextData"/>.</param>
-    public TextSetter(Enum key) => TextGuid = TextData.Instance.FindTextGuid(key);
+    public TextSetter(Enum key) => textGuid = TextData.Instance.FindTextGuid(key);
 
-    public TextType Type { get; init; }
+    public TextType Type
+    {
+        get => type;
+        init => type = value;
+    }
 
-    public string? TextGuid { get; private set; }
+    public string? TextGuid => textGuid;
 
-    public string? Content => content.IsNullOrEmpty() ? content = TextData.Instance.FindText(TextGuid) : content;
+    public string? Content =>
+        textGuid.IsNullOrEmpty() ? null
+        : content.IsNullOrEmpty() ? content = TextData.Instance.FindText(textGuid)
+        : content;
 
     /// <summary>Shows the current text, and logs what goes wrong.</summary>
     public void ImportText()
@@ -40,15 +49,15 @@ public sealed class TextSetter : Component
     }
 
     /// <summary>A GUID that has no text is ignored; an empty one leaves the label as it is from now on.</summary>
-    public void SetTextGuid(string? textGuid)
+    public void SetTextGuid(string? guid)
     {
-        if (textGuid.IsNullOrEmpty())
+        if (guid.IsNullOrEmpty())
         {
-            TextGuid = null;
+            textGuid = null;
         }
-        else if (textGuid.Trim() is var trimmed && !TextData.Instance.FindText(trimmed).IsNullOrEmpty())
+        else if (guid.Trim() is var trimmed && !TextData.Instance.FindText(trimmed).IsNullOrEmpty())
         {
-            TextGuid = trimmed;
+            textGuid = trimmed;
         }
 
         content = null;
@@ -67,18 +76,32 @@ public sealed class TextSetter : Component
 
     public void ApplyTextData()
     {
-        if (!TextGuid.IsNullOrEmpty())
+        if (!textGuid.IsNullOrEmpty())
         {
             content = null;
             ApplyText(Content);
         }
     }
 
-    public void ApplyText(string? text) => GetTargetComponent()?.Text = text;
+    public void ApplyText(string? text)
+    {
+        GetTargetComponent();
+        if (richTextComponent is { } label)
+        {
+            // The mesh is brought up to date before the text changes, inactive or not.
+            label.SetMeshDirty();
+            _ = label.Mesh;
+            label.Text = text;
+        }
+    }
 
-    public string? GetTargetText() => GetTargetComponent()?.Text;
+    public string? GetTargetText()
+    {
+        GetTargetComponent();
+        return richTextComponent?.Text;
+    }
 
-    public Label? GetTargetComponent() => textComponent = textComponent.OrNull() ?? GetComponent<Label>();
+    public void GetTargetComponent() => richTextComponent = richTextComponent.OrNull() ?? GetComponent<Label>();
 
     protected override void OnWake()
     {
