@@ -70,6 +70,22 @@ public sealed class CommonDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_short_message_sits_in_the_middle_and_a_long_one_wraps_clear_of_the_scrollbar()
+    {
+        var dialog = Open(CommonDialog.Type.Close, "Short");
+        Assert.Equal(dialog.Transform.WorldBounds.Center.X, Message(dialog).WorldBounds.Center.X, tolerance: 0.5);
+        game.PressBack();
+
+        dialog = Open(CommonDialog.Type.Close, string.Join(' ', Enumerable.Repeat("A rather long sentence.", 200)));
+        var bar = dialog.ScrollView.ScrollRect.VerticalScrollbar!;
+        Assert.True(bar.Owner.ActiveInHierarchy);
+        Assert.False(dialog.ContentText.Text.IsOverflowing);
+        Assert.True(Message(dialog).WorldBounds.XMax <= bar.Transform.WorldBounds.X);
+
+        static RectTransform Message(CommonDialog dialog) => dialog.ContentText.Transform;
+    }
+
+    [Fact]
     public void The_loading_icon_shows_until_the_last_scope_ends_and_keeps_its_shape()
     {
         var (outer, inner) = (new LoadingScope(blockInput: true), new LoadingScope(blockInput: false));

@@ -1,4 +1,5 @@
 using Modules.UI;
+using Modules.UI.Layout;
 using Modules.UI.VirtualScroll;
 using Orbelin.Client.Feature.Animation;
 
@@ -6,14 +7,22 @@ namespace Orbelin.Client;
 
 public static partial class Skin
 {
-    private const float ScrollbarRoom = 32;
+    /// <summary>What a scrollbar takes beside its viewport while it shows.</summary>
+    internal const float ScrollbarRoom = 32;
 
     /// <summary>A column that scrolls. It takes the room that is left, or grows with its content to a limit.</summary>
     public static UIScrollView Scroll(params IEnumerable<Entity?> children)
     {
-        var content = Column(children).Padded(Gap.Small).Pivoted(Anchor.Top)
-            .Spanning(Anchor.TopLeft, Anchor.TopRight).Fitted(width: false);
+        var content = ScrollColumn(children);
         return ScrollFrame(content, Axis.Vertical, fits: true).With(new ScrollExtent(content.Transform, limit: 560));
+    }
+
+    /// <summary>A column that scrolls, with <paramref name="size"/> copying the column's size for its own.</summary>
+    public static UIScrollView Scroll(PreferredSizeCopy size, params IEnumerable<Entity?> children)
+    {
+        var content = ScrollColumn(children);
+        size.CopySource = content.Transform;
+        return ScrollFrame(content, Axis.Vertical, fits: true).With(size);
     }
 
     /// <summary>A row that scrolls sideways, with room for things of the given height.</summary>
@@ -55,6 +64,9 @@ public static partial class Skin
         (row.ElementTemplate, row.ElementParent) = (cell, cells);
         return ListItem(height, cells.Aligned(Anchor.Left));
     }
+
+    private static EngineObject ScrollColumn(IEnumerable<Entity?> children) => Column(children).Padded(Gap.Small)
+        .Pivoted(Anchor.Top).Spanning(Anchor.TopLeft, Anchor.TopRight).Fitted(width: false);
 
     /// <param name="fits">Whether it holds still and hides its bar while all fits; a list sees to that itself.</param>
     private static UIScrollView ScrollFrame(EngineObject content, Axis axis, bool fits = false)

@@ -1,5 +1,6 @@
 using Extensions;
 using Modules.TextData;
+using Modules.UI.Layout;
 
 namespace Orbelin.Client.Module.Window;
 
@@ -10,10 +11,16 @@ public sealed partial class CommonDialog : WindowBase
 
     private const float DefaultContentMaxHeight = 500;
 
-    private readonly List<Button> customButtons = [];
-    private readonly Type type = Type.Default;
+    private UIText titleText = null!;
+    private UIText contentText = null!;
+    private UIScrollView scrollView = null!;
     private EngineObject buttonParent = null!;
+    private UIButton acceptButton = null!;
     private UIButton rejectButton = null!;
+    private PreferredSizeCopy contentSize = null!;
+    private ContentSizeFitterMaxWidth contentSizeFitterMaxWidth = null!;
+    private readonly Type type = Type.Default;
+    private readonly List<Button> customButtons = [];
 
     public enum Type
     {
@@ -26,13 +33,13 @@ public sealed partial class CommonDialog : WindowBase
         Close,
     }
 
-    public UIText TitleText { get; private set; } = null!;
+    public UIText TitleText => titleText;
 
-    public UIText ContentText { get; private set; } = null!;
+    public UIText ContentText => contentText;
 
-    public UIScrollView ScrollView { get; private set; } = null!;
+    public UIScrollView ScrollView => scrollView;
 
-    public UIButton AcceptButton { get; private set; } = null!;
+    public UIButton AcceptButton => acceptButton;
 
     public UIButton RejectButton => rejectButton;
 
@@ -43,8 +50,8 @@ public sealed partial class CommonDialog : WindowBase
 
     public float? ContentMaxHeight
     {
-        get => ContentSize.Limit;
-        set => ContentSize.Limit = value;
+        get => contentSize.verticalMax;
+        set => contentSize.verticalMax = value;
     }
 
     public string title
@@ -59,12 +66,10 @@ public sealed partial class CommonDialog : WindowBase
         set
         {
             ContentText.text = value;
-            Layout.Rebuild(Transform);
+            contentSize.UpdateLayoutImmediate();
             ScrollView.ResetPosition();
         }
     }
-
-    private ScrollExtent ContentSize => ScrollView.GetComponent<ScrollExtent>()!;
 
     /// <summary>A dialog that is ready to open, and is destroyed when it closes. Null before start-up.</summary>
     public static CommonDialog? Create(
@@ -88,10 +93,12 @@ public sealed partial class CommonDialog : WindowBase
         dialog.SetType(type);
         dialog.title = title;
         dialog.content = content;
-        dialog.ContentMaxHeight = DefaultContentMaxHeight;
+        dialog.contentSize.verticalMax = DefaultContentMaxHeight;
         dialog.SetSize(new Vector2(width, 0));
         dialog.AutoCloseOnSelection = true;
-        Layout.Rebuild(dialog.Transform);
+        dialog.contentSizeFitterMaxWidth.MaxWidth = width - MessageInset;
+        dialog.contentSize.horizontalMax = width;
+        dialog.contentSize.UpdateLayoutImmediate();
         dialog.ScrollView.UnLockPosition();
         dialog.Owner.SetActive(false);
         return dialog;

@@ -20,13 +20,13 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
 
     public LayoutInfo Vertical { get; init; } = new();
 
-    public float? HorizontalMin { get => Horizontal.Min; set => Horizontal.Min = value; }
+    public float? horizontalMin { get => Horizontal.Min; set => Horizontal.Min = value; }
 
-    public float? HorizontalMax { get => Horizontal.Max; set => Horizontal.Max = value; }
+    public float? horizontalMax { get => Horizontal.Max; set => Horizontal.Max = value; }
 
-    public float? VerticalMin { get => Vertical.Min; set => Vertical.Min = value; }
+    public float? verticalMin { get => Vertical.Min; set => Vertical.Min = value; }
 
-    public float? VerticalMax { get => Vertical.Max; set => Vertical.Max = value; }
+    public float? verticalMax { get => Vertical.Max; set => Vertical.Max = value; }
 
     public override float PreferredWidth => Copied(Horizontal, Axis.Horizontal);
 
