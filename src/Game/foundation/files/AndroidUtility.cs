@@ -113,7 +113,7 @@ public static class AndroidUtility
 
     private sealed class CopyBuffer
     {
-        public readonly byte[] buffer = new byte[256 * 1024];
         public bool use;
+        public readonly byte[] buffer = new byte[256 * 1024];
     }
 }

@@ -12,7 +12,8 @@ public static class FileUtility
         }
         catch (Exception error)
         {
-            return error is IOException && File.Exists(filePath);
+            return error is IOException and not (FileNotFoundException or DirectoryNotFoundException)
+                && File.Exists(filePath);
         }
     }
 
