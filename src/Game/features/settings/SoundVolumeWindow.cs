@@ -37,10 +37,27 @@ public sealed partial class SoundVolumeWindow : WindowBase
     protected override Task OnClose()
     {
         var playData = LocalDataManager.Get<PlayData>();
-        var volumes = (VolumeOf(masterVolumeSlider), VolumeOf(bgmVolumeSlider), VolumeOf(seVolumeSlider));
-        if (volumes != (playData.MasterVolume, playData.BgmVolume, playData.SeVolume))
+        var stored = false;
+        if (VolumeOf(masterVolumeSlider) != playData.MasterVolume)
         {
-            (playData.MasterVolume, playData.BgmVolume, playData.SeVolume) = volumes;
+            playData.MasterVolume = VolumeOf(masterVolumeSlider);
+            stored = true;
+        }
+
+        if (VolumeOf(bgmVolumeSlider) != playData.BgmVolume)
+        {
+            playData.BgmVolume = VolumeOf(bgmVolumeSlider);
+            stored = true;
+        }
+
+        if (VolumeOf(seVolumeSlider) != playData.SeVolume)
+        {
+            playData.SeVolume = VolumeOf(seVolumeSlider);
+            stored = true;
+        }
+
+        if (stored)
+        {
             playData.Save();
         }
 

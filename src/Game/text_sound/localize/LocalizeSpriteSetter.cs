@@ -3,10 +3,10 @@ namespace Modules.Localize;
 /// <summary>Gives the image on its object a sprite from the loaded atlases, and none while its atlas is not.</summary>
 public sealed class LocalizeSpriteSetter(string spriteGuid, string spriteName) : Component
 {
-    private Subject<Unit>? onChangeAtlas;
-
     /// <summary>The image to set; the one on this object unless another is given.</summary>
     public Image? Image { get; set; }
+
+    private Subject<Unit>? onChangeAtlas;
 
     public SpriteAtlas? Atlas => LocalizeAtlasManager.Instance.GetSpriteAtlas(spriteGuid);
 

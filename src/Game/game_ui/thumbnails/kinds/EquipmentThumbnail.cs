@@ -41,10 +41,9 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
     public void Set(uint equipmentId, uint? evolution)
     {
         EquipmentId = equipmentId;
-        var record = RecordOf(equipmentId);
-        SetFrameAndStars(record.Rarity, socket: record.Element != Element.None);
+        SetRarity();
         SetEvolution(evolution);
-        SetElement(record.Element);
+        SetElement();
         SetDetail(false);
         SetGrade(null);
     }
@@ -83,6 +82,24 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
     public override void Refresh() => openDetailWindowDisposable?.Dispose();
 
     public override Task Prepare() => ShowPicture(EquipmentId, PictureOf, hidesBackground: false);
+
+    /// <summary>The frame and stars of the piece's rarity; a frame with a socket when it has an element.</summary>
+    private void SetRarity()
+    {
+        if (EquipmentId is { } equipmentId)
+        {
+            var record = RecordOf(equipmentId);
+            SetFrameAndStars(record.Rarity, socket: record.Element != Element.None);
+        }
+    }
+
+    private void SetElement()
+    {
+        if (EquipmentId is { } equipmentId)
+        {
+            SetElement(RecordOf(equipmentId).Element);
+        }
+    }
 
     private static (string? AtlasPath, string? SpriteName) PictureOf(uint equipmentId)
     {

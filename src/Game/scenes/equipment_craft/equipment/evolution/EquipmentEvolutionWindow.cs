@@ -17,7 +17,6 @@ namespace Orbelin.Client.Scene.Equipment;
 /// <summary>Lets the player pick the copies that a piece consumes to evolve.</summary>
 public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
 {
-    private WindowViewModel windowViewModel = null!;
     private EvolutionMaterialListView materialListView = null!;
     private EvolutionGaugeView evolutionGauge = null!;
     private UIButton autoSelectButton = null!;
@@ -31,6 +30,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
     private UIText nameText = null!;
     private EquipmentStatusView statusView = null!;
     private EquipmentEffectView effectView = null!;
+    private WindowViewModel windowViewModel = null!;
     private EquipmentEvolutionFilterWindow? filterWindow;
     private EquipmentEvolutionSortWindow? sortWindow;
     private bool initialized;
@@ -112,9 +112,10 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         {
             statusView.ReleaseContents();
             statusView.SetContents(copy);
+            var shown = thumbnail.SetEquipment(copy, detail: true);
             nameText.text = copy.GetName();
             effectView.Set(copy.GetAbilityText());
-            await thumbnail.SetEquipment(copy, detail: true);
+            await shown;
         }
     }
 

@@ -45,7 +45,7 @@ public sealed partial class EvolutionMaterialListItemView
         return thumbnail.SetEquipment(copy, detail: true);
     }
 
-    internal void UpdateSelection()
+    public void UpdateSelection()
     {
         if (Content is not null)
         {

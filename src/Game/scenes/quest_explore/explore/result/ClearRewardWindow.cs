@@ -16,9 +16,9 @@ public sealed partial class ClearRewardWindow : RewardWindow
     private UIButton showAdsButton = null!;
     private UIText adsNoticeText = null!;
     private RectTransform scrollArea = null!;
-    private NaviCharacterController naviCharacterController = null!;
     private float upperBottom = 155;
     private float lowerBottom = 125;
+    private NaviCharacterController naviCharacterController = null!;
 
     internal bool IsOfferShown => showAdsButton.Owner.ActiveSelf;
 
