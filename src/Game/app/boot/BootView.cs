@@ -120,8 +120,9 @@ public sealed partial class BootView : Component
 
     private static bool ResumeTutorial()
     {
-        TutorialManager.Instance.SetStep(UserModel.Instance.Tutorial);
-        return TutorialManager.Instance.Step > TutorialStep.None;
+        var tutorial = TutorialManager.Instance;
+        tutorial.SetStep(UserModel.Instance.Tutorial);
+        return !(tutorial.IsTutorial && tutorial.Step <= TutorialStep.None);
     }
 
     public async Task SplashProcess(CancellationToken token)
