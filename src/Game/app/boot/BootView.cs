@@ -120,8 +120,9 @@ public sealed partial class BootView : Component
 
     private static bool ResumeTutorial()
     {
-        TutorialManager.Instance.SetStep(UserModel.Instance.Tutorial);
-        return TutorialManager.Instance.Step > TutorialStep.None;
+        var tutorial = TutorialManager.Instance;
+        tutorial.SetStep(UserModel.Instance.Tutorial);
+        return !(tutorial.IsTutorial && tutorial.Step <= TutorialStep.None);
     }
 
     public async Task SplashProcess(CancellationToken token)
@@ -130,8 +131,8 @@ public sealed partial class BootView : Component
         await Frame.Delay(FirstDelay, token);
         foreach (var logo in logos)
         {
-            logo.Alpha = 0;
             logo.Owner.SetActive(true);
+            logo.Alpha = 0;
             await logo.FadeTo(1, FadeInSeconds).WaitAsync(token);
             await Frame.Delay(HoldSeconds, token);
             await logo.FadeTo(0, FadeOutSeconds).WaitAsync(token);

@@ -23,22 +23,45 @@ public sealed class BattleUnitAbnormalResistManager : Singleton<BattleUnitAbnorm
             return;
         }
 
-        if (Find(unit, type) is not { } entry)
+        var category = AbnormalResistGroupTable[type];
+        if (Find(unit, category) is { } entry)
         {
-            abnormalResists.Add(entry = new AbnormalResist(unit, AbnormalResistGroupTable[type]));
+            entry.Resist += points;
         }
-
-        entry.Resist += points;
+        else
+        {
+            abnormalResists.Add(new AbnormalResist { Unit = unit, Category = category, Resist = points });
+        }
     }
 
     /// <summary>The points taken off the chance of that status, those that skills grant among them.</summary>
     public int? GetResistValue(BattleUnit unit, AbnormalType type)
     {
-        var sum = BattleUnitCombatStatusManager.Instance.GetStatus<ResistAbnormal>(unit)
-            .Where(status => status.AbnormalStatusType == type)
-            .Sum(status => status.Resist ?? 0);
-        int? granted = sum > 0 ? (int)sum : null;
-        return Find(unit, type) is { } entry ? entry.Resist + (granted ?? 0) : granted;
+        int? granted = null;
+        var statuses = BattleUnitCombatStatusManager.Instance.GetStatus<ResistAbnormal>(unit);
+        if (statuses.Count > 0)
+        {
+            var sum = 0f;
+            foreach (var status in statuses)
+            {
+                if (status.AbnormalStatusType == type && status.Resist.HasValue)
+                {
+                    sum += status.Resist.Value;
+                }
+            }
+
+            if (sum > 0)
+            {
+                granted = (int)sum;
+            }
+        }
+
+        if (Find(unit, AbnormalResistGroupTable.GetValueOrDefault(type)) is not { } entry)
+        {
+            return granted;
+        }
+
+        return granted is { } value ? entry.Resist + value : entry.Resist;
     }
 
     /// <summary>Lets the resistances fade at the end of a turn.</summary>
@@ -51,7 +74,8 @@ public sealed class BattleUnitAbnormalResistManager : Singleton<BattleUnitAbnorm
             {
                 gone.Add(entry);
             }
-            else if (!entry.IsHeld)
+            else if (entry.Category != AbnormalResistCategory.ActionRestriction
+                || BattleLogic.CheckActionRestriction(entry.Unit) == null)
             {
                 var kept = RandomUtility.RandomInRange(LeastKept, MostKept);
                 entry.Resist = (int)MathF.Ceiling((kept * entry.Resist) - 1);
@@ -71,19 +95,15 @@ public sealed class BattleUnitAbnormalResistManager : Singleton<BattleUnitAbnorm
 
     protected override void OnRefresh() => Clear();
 
-    private AbnormalResist? Find(BattleUnit unit, AbnormalType type) => abnormalResists.Find(
-        entry => entry.Unit == unit && entry.Category == AbnormalResistGroupTable.GetValueOrDefault(type));
+    private AbnormalResist? Find(BattleUnit unit, AbnormalResistCategory category) =>
+        abnormalResists.Find(entry => entry.Unit == unit && entry.Category == category);
 
-    private sealed class AbnormalResist(BattleUnit unit, AbnormalResistCategory category)
+    public sealed class AbnormalResist
     {
-        public BattleUnit Unit => unit;
+        public required BattleUnit Unit { get; init; }
 
-        public AbnormalResistCategory Category => category;
+        public required AbnormalResistCategory Category { get; init; }
 
         public int Resist { get; set; }
-
-        /// <summary>It starts to fade only once the unit can act again.</summary>
-        public bool IsHeld =>
-            category == AbnormalResistCategory.ActionRestriction && BattleLogic.CheckActionRestriction(unit) != null;
     }
 }
