@@ -166,9 +166,8 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
         foreach (var character in limitBreakCharacters.Values.ToArray())
         {
             await OpenNotification(
-                TextData.Gacha.CharacterLimitBreakTitle,
-                TextData.Gacha.CharacterLimitBreakMessage,
-                character,
+                TextData.Get(TextData.Gacha.CharacterLimitBreakTitle),
+                TextData.Format(TextData.Gacha.CharacterLimitBreakMessage, NameOf(character)),
                 Sounds.SeIds.character_limitbreak,
                 cancel);
         }
@@ -177,9 +176,8 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
         foreach (var character in evolutionCharacters.Values.ToArray())
         {
             await OpenNotification(
-                TextData.Gacha.CharacterEvolutionTitle,
-                TextData.Gacha.CharacterEvolutionMessage,
-                character,
+                TextData.Get(TextData.Gacha.CharacterEvolutionTitle),
+                TextData.Format(TextData.Gacha.CharacterEvolutionMessage, NameOf(character)),
                 Sounds.SeIds.character_evolution,
                 cancel);
         }
@@ -193,22 +191,18 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
     public void OnCharacterEvolution(UserCharacterData character) =>
         evolutionCharacters[character.UniqueId] = character;
 
-    private static async Task OpenNotification(
-        TextData.Gacha title,
-        TextData.Gacha message,
-        UserCharacterData character,
-        uint seId,
-        CancellationToken cancel)
+    private static string NameOf(UserCharacterData character) =>
+        CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().GetFullName();
+
+    private static async Task OpenNotification(string title, string message, uint seId, CancellationToken cancel)
     {
         if (cancel.IsCancellationRequested)
         {
             return;
         }
 
-        var name = CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow().GetFullName();
         var dialog = CommonDialog.Create(
-            CommonDialog.Type.Accept, TextData.Get(title), TextData.Format(message, name),
-            CommonDialog.DefaultWidth, isGlobal: false)!;
+            CommonDialog.Type.Accept, title, message, CommonDialog.DefaultWidth, isGlobal: false)!;
         dialog.OpenSe = Sounds.Se.None;
         dialog.AcceptButton.text = TextData.Get(TextData.Common.Close);
         SoundPlayer.Se(seId).Forget();

@@ -21,10 +21,10 @@ public sealed partial class EquipmentDetailView
     // Between two of the flow's dialogs input is free for a frame; a press of the button then starts nothing.
     private bool isUpgrading;
 
-    private static Task OpenUpgradeNotEnoughCostDialog() =>
+    public static Task OpenUpgradeNotEnoughCostDialog() =>
         UserContentsManager.Instance.OpenNotEnoughDialog(ContentType.Gold, ItemConstants.GoldId);
 
-    private static Task<bool> OpenUpgradeNotEnoughMaterialDialog(ForgePrice price, ContentData[] missing) =>
+    public static Task<bool> OpenUpgradeNotEnoughMaterialDialog(ForgePrice price, ContentData[] missing) =>
         price.OfferToBuy(
             missing,
             TextData.Get(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Title),
@@ -39,7 +39,7 @@ public sealed partial class EquipmentDetailView
     /// touch in the frame between the dialog and the anvil can leave the scene with the attempt made and its
     /// flourish still to play.
     /// </summary>
-    private static async Task<BlockInput?> OpenUpgradeConfirmDialog(ulong uniqueId)
+    public static async Task<BlockInput?> OpenUpgradeConfirmDialog(ulong uniqueId)
     {
         BlockInput? held = null;
         var rate = Equipments.GetUpgradeSuccessRate(uniqueId);
@@ -63,7 +63,7 @@ public sealed partial class EquipmentDetailView
         return held;
     }
 
-    private static async Task<bool> OpenUpgradeFailedDialog(ForgePrice price)
+    public static async Task<bool> OpenUpgradeFailedDialog(ForgePrice price)
     {
         var title = TextData.Get(TextData.Equipment.UpgradeResultDialog_Title);
         if (price.IsAffordable)
@@ -76,7 +76,7 @@ public sealed partial class EquipmentDetailView
         return false;
     }
 
-    private async Task<bool> OpenUpgradeSuccessDialog(UpgradeResultInfo result, ForgePrice price)
+    public async Task<bool> OpenUpgradeSuccessDialog(UpgradeResultInfo result, ForgePrice price)
     {
         var title = TextData.Get(TextData.Equipment.UpgradeResultDialog_Title);
         if (price.IsAffordable && !Shown!.IsMaxGrade())
@@ -147,12 +147,22 @@ public sealed partial class EquipmentDetailView
     {
         var result = ViewModel.TryUpgradeEquipment(uniqueId);
 
-        // Input is held only while the attempt plays out; the pause after a failure leaves it free.
+        // Input is held only while the attempt and its effect play out; the pause after a failure leaves it free.
         using (new BlockInput())
         {
             held?.Dispose();
             await upgradeAnimation.Play("Upgrade");
-            await (result?.upgradeResultType switch
+        }
+
+        if (result is null)
+        {
+            ViewModel.NotifyUpgradeEquipment(uniqueId);
+            return null;
+        }
+
+        using (new BlockInput())
+        {
+            await (result.upgradeResultType switch
             {
                 UpgradeResultType.Success =>
                     PlayUpgradeEffect(upgradeSuccessAnimTemplate, Sounds.SeIds.equipment_upgrade_success),
@@ -163,7 +173,7 @@ public sealed partial class EquipmentDetailView
         }
 
         ViewModel.NotifyUpgradeEquipment(uniqueId);
-        if (result?.upgradeResultType == UpgradeResultType.Failed)
+        if (result.upgradeResultType == UpgradeResultType.Failed)
         {
             SoundPlayer.Se(Sounds.SeIds.equipment_upgrade_failed).Forget();
             await Frame.Delay(FailurePauseSeconds);
