@@ -78,7 +78,7 @@ public sealed partial class CharacterDetailWindow : WindowBase
         SetTab(TabType.Skill, setup: true);
     }
 
-    public void Initialize()
+    private void Initialize()
     {
         if (initialized)
         {

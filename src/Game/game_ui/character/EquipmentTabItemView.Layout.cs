@@ -8,7 +8,7 @@ public sealed partial class EquipmentTabItemView
 {
     public static Template<EquipmentTabItemView> For(EquipmentType type) => new(view =>
     {
-        view.EquipmentType = type;
+        view.equipmentType = type;
         view.selectEquipmentWindowTemplate = SelectEquipmentWindow.Template;
         var empty = Skin.Slot(Skin.ThumbnailSize, Skin.Icon(Glyph.Plus, IconSize.Large));
         view.noEquipObjects = [empty];

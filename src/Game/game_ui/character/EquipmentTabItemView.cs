@@ -11,6 +11,7 @@ namespace Orbelin.Client.Module.Window.CharacterDetail;
 /// <summary>One slot, and the way to change what is in it.</summary>
 public sealed partial class EquipmentTabItemView : Component
 {
+    private EquipmentType equipmentType;
     private UIButton equipButton = null!;
     private ThumbnailView thumbnail = null!;
     private List<EngineObject> noEquipObjects = null!;
@@ -20,7 +21,7 @@ public sealed partial class EquipmentTabItemView : Component
     private UserCharacterData userCharacterData = null!;
     private bool initialized;
 
-    internal EquipmentType EquipmentType { get; private set; }
+    internal EquipmentType EquipmentType => equipmentType;
 
     public void Initialize()
     {
@@ -35,15 +36,19 @@ public sealed partial class EquipmentTabItemView : Component
     {
         userCharacterData = character;
         equipmentData = UserEquipmentModel.Instance.GetCharacterEquipments(character.UniqueId)
-            .FirstOrDefault(equipment => equipment.GetEquipmentType() == EquipmentType);
+            .FirstOrDefault(equipment => equipment.GetEquipmentType() == equipmentType);
     }
 
     /// <summary>Shows the piece, and only then which of the piece and the empty slot is on view.</summary>
     public async Task Prepare()
     {
-        equipmentName.text = equipmentData?.GetName() ?? TextData.Get(TextData.Window.CharacterDetail_NoEquipment);
-        if (equipmentData != null)
+        if (equipmentData is null)
         {
+            equipmentName.text = TextData.Get(TextData.Window.CharacterDetail_NoEquipment);
+        }
+        else
+        {
+            equipmentName.text = equipmentData.GetName();
             await thumbnail.SetEquipment(equipmentData, detail: true);
         }
 
@@ -53,16 +58,16 @@ public sealed partial class EquipmentTabItemView : Component
 
     public async Task OpenSelectEquipmentWindow()
     {
-        if (UserEquipmentModel.Instance.GetEquipments(EquipmentType, userCharacterData.GetRole()) is [])
+        if (UserEquipmentModel.Instance.GetEquipments(equipmentType, userCharacterData.GetRole()) is [])
         {
             await CommonDialog.Tell(
                 "",
-                TextData.Format(TextData.Window.CharacterDetail_EmptyEquipmentMessage, EquipmentType.ToTextData()),
+                TextData.Format(TextData.Window.CharacterDetail_EmptyEquipmentMessage, equipmentType.ToTextData()),
                 isGlobal: false);
             return;
         }
 
-        await selectEquipmentWindowTemplate.OpenAndWait(window => window.Setup(EquipmentType, userCharacterData));
+        await selectEquipmentWindowTemplate.OpenAndWait(window => window.Setup(equipmentType, userCharacterData));
         Setup(userCharacterData);
         await Prepare();
     }

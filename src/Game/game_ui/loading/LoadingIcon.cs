@@ -8,7 +8,7 @@ public sealed partial class LoadingIcon : Component
     internal const float Spacing = 50;
     private const float PulseSeconds = 0.5f;
 
-    private UIImage[] circles = [];
+    private UIImage[] circles = null!;
     private List<Tween>? tweeners;
 
     public void SetAnimation()

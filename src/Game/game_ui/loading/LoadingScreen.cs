@@ -6,10 +6,9 @@ namespace Orbelin.Client.Module.LoadingScreen;
 /// <summary>The cover that hides every scene change. The loading icon shows while it is opaque.</summary>
 public sealed partial class LoadingScreen : SingletonComponent<LoadingScreen>
 {
-    private const float FadeDuration = 0.25f;
-
     private CanvasGroup canvasGroup = null!;
     private Image fadeImage = null!;
+    private float fadeDuration = 0.25f;
     private FadeGraphic fadeGraphic = null!;
     private Color? fadeColor;
     private bool isShowingIcon;
@@ -19,7 +18,7 @@ public sealed partial class LoadingScreen : SingletonComponent<LoadingScreen>
     public void Initialize()
     {
         canvasGroup.Alpha = 0;
-        fadeGraphic = new FadeGraphic(FadeDuration, () => canvasGroup.Alpha, ignoreTimeScale: false);
+        fadeGraphic = new FadeGraphic(fadeDuration, () => canvasGroup.Alpha, ignoreTimeScale: false);
         fadeGraphic.OnChangeActiveAsObservable().Subscribe(canvasGroup.Owner.SetActive).AddTo(this);
         fadeGraphic.OnChangeAlphaAsObservable().Subscribe(alpha => canvasGroup.Alpha = alpha).AddTo(this);
         // Looked at after the waits in which the fader moves the alpha, so that the icon follows in the same frame.

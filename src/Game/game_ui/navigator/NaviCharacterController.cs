@@ -12,7 +12,7 @@ public sealed partial class NaviCharacterController : Component
     private PatternImage naviCharacterImage = null!;
     private UIImage naviBackground = null!;
     private UIText naviCharacterText = null!;
-    private string? backgroundSpriteName;
+    private string backgroundSpriteName = null!;
     private EngineObject speech = null!;
 
     /// <summary>0 while the guild has no staff.</summary>
@@ -39,15 +39,15 @@ public sealed partial class NaviCharacterController : Component
         ShowFace(talk.Face);
     }
 
-    public async Task LoadNaviCharacter()
+    private async Task LoadNaviCharacter()
     {
         naviCharacterImage.PatternTexture = await CommonAssetManager.Instance.GetGuildStaffAsset(CurrentStaffId);
         ShowFace(FaceType.Default);
     }
 
-    public async Task LoadNaviBackground()
+    private async Task LoadNaviBackground()
     {
-        if (naviBackground.IsAlive() && !backgroundSpriteName.IsNullOrEmpty())
+        if (naviBackground.IsAlive() && backgroundSpriteName != "")
         {
             var path = $"Contents/Background/{backgroundSpriteName}";
             naviBackground.sprite = await ExternalAsset.LoadAsset<Sprite>(path, autoUnload: true);

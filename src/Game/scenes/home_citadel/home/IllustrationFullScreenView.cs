@@ -11,7 +11,7 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
     private const float FadeDuration = 0.3f;
 
     private List<CanvasGroup> resumeTargets = null!;
-    private Tween? fadeSequence;
+    private Sequence? fadeSequence;
     private bool isFullView;
     private bool initialized;
 
@@ -43,9 +43,20 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
             return;
         }
 
-        isFullView = true;
-        resumeTargets.AddRange(hideObjects.Select(each => each.GetOrAddComponent<CanvasGroup>()));
-        await FadeInTurn(0);
+        var sequence = StartSequence();
+        using (new BlockInput())
+        {
+            isFullView = true;
+            hideObjects.ForEach(each =>
+            {
+                var group = each.GetOrAddComponent<CanvasGroup>();
+                sequence.Append(Fade(group, 0));
+                resumeTargets.Add(group);
+            });
+
+            await sequence;
+        }
+
         screenButton.Owner.SetActive(true);
     }
 
@@ -56,20 +67,25 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
             return;
         }
 
-        isFullView = false;
-        await FadeInTurn(1);
-        Prepare();
+        var sequence = StartSequence();
+        using (new BlockInput())
+        {
+            isFullView = false;
+            resumeTargets.ForEach(group => sequence.Append(Fade(group, 1)));
+            await sequence;
+            Prepare();
+        }
+
         screenButton.Owner.SetActive(false);
     }
 
-    private async Task FadeInTurn(float alpha)
+    // Stops the running fade where it stands, and starts the next one, whose fades play one after another.
+    private Sequence StartSequence()
     {
         fadeSequence?.Kill();
-        using var block = new BlockInput();
-        var sequence = new Sequence();
-        resumeTargets.ForEach(group =>
-            sequence.Append(group.FadeTo(alpha, FadeDuration).WithEase(Ease.InFlash).LinkedTo(group.Owner)));
-        fadeSequence = sequence;
-        await sequence;
+        return fadeSequence = new Sequence();
     }
+
+    private static Tween Fade(CanvasGroup group, float alpha) =>
+        group.FadeTo(alpha, FadeDuration).WithEase(Ease.InFlash).LinkedTo(group.Owner);
 }

@@ -10,15 +10,15 @@ public sealed partial class SwapIllustrationView : Component
 {
     private const int CacheLength = 25;
 
-    private FixedQueue<CacheData> spriteCache = null!;
-    private Subject<uint>? onSwap;
     private UIImage illustrationImage1 = null!;
     private UIImage illustrationImage2 = null!;
-    private UIImage current = null!;
     private float duration = 1;
     private uint? prevCharacterId;
     private uint? nextCharacterId;
+    private FixedQueue<CacheData> spriteCache = null!;
+    private UIImage current = null!;
     private Tween? crossFadeTween;
+    private Subject<uint>? onSwap;
 
     /// <summary>From the start of a swap's load to the end of its fade.</summary>
     public bool ProcessSwap { get; set; }

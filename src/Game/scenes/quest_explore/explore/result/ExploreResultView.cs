@@ -115,12 +115,14 @@ public sealed partial class ExploreResultView : ViewBase<ExploreViewModel>
         var isFirstClear = UserQuestModel.Instance.IsFirstClear(questId);
         treasureView.SetArtifact(null);
         treasureView.SetGold(0);
+        ulong? artifactId = null;
         if (isArtifact || isFirstClear)
         {
-            treasureView.SetArtifact(ExploreModel.Instance.GetClearRewardArtifact(questId));
+            artifactId = ExploreModel.Instance.GetClearRewardArtifact(questId);
+            treasureView.SetArtifact(artifactId);
         }
 
-        if (treasureView.UserArtifactId is null)
+        if (artifactId is null)
         {
             treasureView.SetGold(ExploreModel.Instance.GetClearRewardGold(questId));
         }

@@ -23,17 +23,18 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
     private UIImage backgroundImage = null!;
     private UIText titleText = null!;
     private EngineObject chestRoot = null!;
+    private Template<ChestView> commonChestTemplate = null!;
+    private Template<ChestView> rareChestTemplate = null!;
+    private Template<ChestView> epicChestTemplate = null!;
+    private Template<ChestView> legendaryChestTemplate = null!;
+    private Template<ClearTreasureWindow> clearTreasureWindowTemplate = null!;
     private ChestView? chestView;
+    private ulong? userArtifactId;
+    private uint gold;
     private bool waitTap;
     private Sprite? backgroundSprite;
 
-    public ulong? UserArtifactId { get; private set; }
-
-    public uint Gold { get; private set; }
-
     internal ChestView? ChestView => chestView;
-
-    private static Template<ClearTreasureWindow> ClearTreasureWindowTemplate => ClearTreasureWindow.Template;
 
     public void Initialize()
     {
@@ -47,24 +48,24 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
         backgroundImage.sprite = backgroundSprite;
     }
 
-    public void SetArtifact(ulong? uniqueId) => UserArtifactId = uniqueId;
+    public void SetArtifact(ulong? uniqueId) => userArtifactId = uniqueId;
 
-    public void SetGold(uint gold) => Gold = gold;
+    public void SetGold(uint gold) => this.gold = gold;
 
     public void Setup()
     {
         EngineUtility.SafeDelete(chestView);
         chestView = null;
         titleText.text = TextData.Get(DungeonMaster.GetRecordByDungeonId(ViewModel.DungeonId).OrThrow().Name);
-        var rarity = UserArtifactId is { } uniqueId
+        var rarity = userArtifactId is { } uniqueId
             ? UserEquipmentModel.Instance.GetEquipment(uniqueId)?.Rarity
             : Rarity.Common;
         var template = rarity switch
         {
-            Rarity.Common => ChestView.Common,
-            Rarity.Rare => ChestView.Rare,
-            Rarity.Epic => ChestView.Epic,
-            Rarity.Legendary => ChestView.Legendary,
+            Rarity.Common => commonChestTemplate,
+            Rarity.Rare => rareChestTemplate,
+            Rarity.Epic => epicChestTemplate,
+            Rarity.Legendary => legendaryChestTemplate,
             _ => null,
         };
         if (template is null)
@@ -89,7 +90,7 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
         }
 
         await Frame.Delay(PauseSeconds, DestroyToken);
-        await OpenClearTreasureWindow(UserArtifactId, Gold);
+        await OpenClearTreasureWindow(userArtifactId, gold);
         await Frame.Delay(PauseSeconds, DestroyToken);
         await AppReviewManager.Instance!.RequestAppReview();
     }
@@ -104,9 +105,9 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
         waitTap = true;
     }
 
-    private static async Task OpenClearTreasureWindow(ulong? artifactId, uint gold)
+    private async Task OpenClearTreasureWindow(ulong? artifactId, uint gold)
     {
-        var window = ClearTreasureWindowTemplate.Create();
+        var window = clearTreasureWindowTemplate.Create();
         window.Setup(artifactId, gold);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
