@@ -1,4 +1,7 @@
 namespace Orbelin.Battle;
 
 /// <summary>A piece of the rules, after which the screen and the log catch up.</summary>
-public sealed record BattleTask(Action? Callback);
+public sealed class BattleTask(Action? callback)
+{
+    public Action? Callback { get; } = callback;
+}

@@ -74,7 +74,17 @@ public static class BattleCalc
             return 0;
         }
 
-        var heal = GetShare(GetAttack(from), Math.Max(0, healPercent)) + GetShare(to.MaxHp, Math.Max(0, healHpPercent));
+        var heal = 0;
+        if (healPercent > 0)
+        {
+            heal = GetShare(GetAttack(from), healPercent);
+        }
+
+        if (healHpPercent > 0)
+        {
+            heal += GetShare(to.MaxHp, healHpPercent);
+        }
+
         return Vary(heal, variability, HealVariabilityRate);
     }
 

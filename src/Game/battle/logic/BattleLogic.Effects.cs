@@ -32,7 +32,12 @@ public static partial class BattleLogic
     public static int Shield(BattleUnit from, BattleUnit to, float shieldPercent, uint? time)
     {
         var shield = CalcUtility.GetShare(BattleUnitStatusCalc.GetAttack(from), shieldPercent) + ShieldBaseValue;
-        shield += CalcUtility.GetShare(shield, Math.Max(0, Conditions.GetIncreasedShieldAmount(to)));
+        var increase = Conditions.GetIncreasedShieldAmount(to);
+        if (increase >= 1)
+        {
+            shield += CalcUtility.GetShare(shield, increase);
+        }
+
         Conditions.AddCondition(new UnitCondition.Shield(to, shield, (int?)time));
         BattleMessage.AddShield(to, shield);
         return shield;

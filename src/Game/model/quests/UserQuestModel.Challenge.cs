@@ -26,16 +26,21 @@ public sealed partial class UserQuestModel
             return false;
         }
 
-        if (GetChallengeQuestProgress(questId) is not { } progress)
+        if (GetChallengeQuestProgress(questId) is { } progress)
         {
-            progress = userChallengeQuestProgress[questId] = new UserChallengeQuestProgressData(questId);
-            progress.SetStartAt(Now);
+            // A new season counts the kills from 0 again.
+            if (progress.Version != version)
+            {
+                progress.SetVersion(version);
+                progress.SetReSpawnCount(0);
+            }
         }
-
-        if (progress.Version != version)
+        else
         {
+            progress = new UserChallengeQuestProgressData(questId);
+            progress.SetStartAt(Now);
             progress.SetVersion(version);
-            progress.SetReSpawnCount(0);
+            userChallengeQuestProgress[questId] = progress;
         }
 
         return true;
@@ -53,7 +58,7 @@ public sealed partial class UserQuestModel
         if (enemys != null)
         {
             progress.SetBattleInfo(turn, enemys);
-            if (enemys.Length > 0 && enemys.All(enemy => enemy.Hp <= 0))
+            if (progress.EndAt is null && enemys.Length > 0 && enemys.All(enemy => enemy.Hp < 1))
             {
                 ChallengeQuestClear(questId, turn);
             }
