@@ -81,7 +81,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     }
 
     public SceneInstance<TScenes>? FindAppendSceneInstance(Entity? target) =>
-        appendSceneInstances.Find(each => each.GetScene() == target.OrNull()?.Owner.Scene);
+        target.OrNull()?.Owner.Scene is { } scene ? appendSceneInstances.Find(each => each.GetScene() == scene) : null;
 
     private void AppendModuleInitialize() => OnUnloadSceneCompleteAsObservable().Subscribe(scene =>
     {
