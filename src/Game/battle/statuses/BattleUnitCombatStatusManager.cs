@@ -68,9 +68,10 @@ public sealed class BattleUnitCombatStatusManager : Singleton<BattleUnitCombatSt
 
     private void OnDead(BattleUnit unit)
     {
-        if (combatStatus.Remove(unit, out var statuses))
+        if (combatStatus.TryGetValue(unit, out var statuses))
         {
             End(statuses, _ => true);
+            combatStatus.Remove(unit);
             onUpdateStatus?.OnNext(unit);
         }
     }

@@ -11,10 +11,10 @@ namespace Orbelin.Client.Model;
 /// <summary>The guild's staff: who has joined, who could, what they add and what they say.</summary>
 public sealed class GuildStaffModel : SavedModel<GuildStaffModel>
 {
-    private HashSet<(TalkCategory Category, string? Message)> talkHistory = null!;
-    private Subject<Unit>? onUnlock;
     // Made by the first read of a save: nobody has joined before that.
     private OrderedDictionary<uint, UserGuildStaffData>? userGuildStaffData;
+    private HashSet<(TalkCategory Category, string? Message)> talkHistory = null!;
+    private Subject<Unit>? onUnlock;
 
     private GuildStaffModel()
         : base(SaveDataLoadPriority.GuildStaff)

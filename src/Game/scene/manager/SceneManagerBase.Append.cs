@@ -61,12 +61,17 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         UnloadTransition(transitionScene, unloadSceneInstance);
     }
 
-    public void UnloadAppendScene(ISceneBase<TScenes> scene, bool deactivateSceneObjects) =>
-        UnloadAppendScene(appendSceneInstances.Find(each => each.Instance == scene), deactivateSceneObjects);
-
-    public void UnloadAppendScene(SceneInstance<TScenes>? sceneInstance, bool deactivateSceneObjects)
+    public void UnloadAppendScene(ISceneBase<TScenes> scene, bool deactivateSceneObjects)
     {
-        if (sceneInstance is null || !appendSceneInstances.Contains(sceneInstance))
+        if (appendSceneInstances.Find(each => each.Instance == scene) is { } sceneInstance)
+        {
+            UnloadAppendScene(sceneInstance, deactivateSceneObjects);
+        }
+    }
+
+    public void UnloadAppendScene(SceneInstance<TScenes> sceneInstance, bool deactivateSceneObjects)
+    {
+        if (!appendSceneInstances.Contains(sceneInstance))
         {
             return;
         }
@@ -81,7 +86,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     }
 
     public SceneInstance<TScenes>? FindAppendSceneInstance(Entity? target) =>
-        appendSceneInstances.Find(each => each.GetScene() == target.OrNull()?.Owner.Scene);
+        target.OrNull()?.Owner.Scene is { } scene ? appendSceneInstances.Find(each => each.GetScene() == scene) : null;
 
     private void AppendModuleInitialize() => OnUnloadSceneCompleteAsObservable().Subscribe(scene =>
     {

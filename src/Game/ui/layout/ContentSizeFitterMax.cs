@@ -3,10 +3,16 @@ namespace Modules.UI.Layout;
 /// <summary>Caps, along one axis, the size that the other layout element of its object prefers.</summary>
 public abstract class ContentSizeFitterMax(Axis cappedAxis) : LayoutComponent, ILayoutElement
 {
-    private ContentSizeFitter? contentSizeFitter;
+    private float max;
+    private int priority = 2;
     private ILayoutElement? layoutElement;
+    private ContentSizeFitter? contentSizeFitter;
 
-    public int LayoutPriority { get; set; } = 2;
+    public int LayoutPriority
+    {
+        get => priority;
+        set => priority = value;
+    }
 
     /// <summary>The element whose wish is capped: the first other one on the object, whatever its priority.</summary>
     public ILayoutElement? LayoutElement =>
@@ -14,8 +20,8 @@ public abstract class ContentSizeFitterMax(Axis cappedAxis) : LayoutComponent, I
 
     protected float Max
     {
-        get;
-        set => SetLayout(ref field, value);
+        get => max;
+        set => SetLayout(ref max, value);
     }
 
     // Only the preferred size is capped: the minimum is the content's own.

@@ -7,6 +7,8 @@ namespace Modules.UI.Layout;
 public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
 {
     private RectTransform? copySource;
+    private readonly LayoutInfo horizontal = new();
+    private readonly LayoutInfo vertical = new();
     private int priority = 2;
     private Vector2? prevPreferredSize;
 
@@ -16,9 +18,17 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
         set => copySource = value;
     }
 
-    public LayoutInfo Horizontal { get; init; } = new();
+    public LayoutInfo Horizontal
+    {
+        get => horizontal;
+        init => horizontal = value;
+    }
 
-    public LayoutInfo Vertical { get; init; } = new();
+    public LayoutInfo Vertical
+    {
+        get => vertical;
+        init => vertical = value;
+    }
 
     public float? horizontalMin { get => Horizontal.Min; set => Horizontal.Min = value; }
 
@@ -125,13 +135,23 @@ public sealed class PreferredSizeCopy : LayoutElement, ILayoutController
     /// <summary>How one axis is copied. The padding comes on top of the bounded size.</summary>
     public sealed class LayoutInfo
     {
+        private bool enable;
+        private float padding;
         private FloatNullable min = new((float?)null);
         private FloatNullable max = new((float?)null);
         private FloatNullable flexible = new((float?)null);
 
-        public bool Enable { get; set; }
+        public bool Enable
+        {
+            get => enable;
+            set => enable = value;
+        }
 
-        public float Padding { get; set; }
+        public float Padding
+        {
+            get => padding;
+            set => padding = value;
+        }
 
         public float? Min
         {
