@@ -29,7 +29,7 @@ public sealed class LocalDataManager : Singleton<LocalDataManager>
 
     public string DefaultFileDirectory { get; private set; } = null!;
 
-    public string FileDirectory { get; private set; } = "";
+    public string FileDirectory { get; private set; } = null!;
 
     /// <summary>The loaded record, which is read on first use. Everybody changes this one instance.</summary>
     public static T Get<T>()

@@ -9,6 +9,15 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
 {
     private string FilePath => MasterManager.Instance.GetFilePath(this);
 
+    public virtual void Delete()
+    {
+        if (IsExist)
+        {
+            MasterManager.Instance.Remove(Instance);
+            instance.Value = null;
+        }
+    }
+
     public virtual async Task<MasterStepResult> Update(
         string masterVersion, FunctionFrameLimiter frameCallLimiter, CancellationToken cancelToken)
     {
@@ -143,12 +152,19 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
 
     protected virtual Task PrepareLoad(string installPath, CancellationToken cancelToken) => Task.CompletedTask;
 
+    /// <summary>Builds what is derived from the records. It runs on a pool thread and reads no other table.</summary>
+    protected virtual void OnSetup()
+    {
+    }
+
     protected virtual void OnError() => Refresh();
 
     /// <summary>Drops what was derived from the records.</summary>
     protected virtual void Refresh()
     {
     }
+
+    protected abstract TKey GetRecordKey(TMasterRecord record);
 
     protected abstract Task<bool> Download(string masterVersion, CancellationToken cancelToken);
 

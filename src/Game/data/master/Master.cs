@@ -61,20 +61,4 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
                 $" Master : {typeof(TMaster).FullName}\nKey : {GetRecordKey(record)}\n");
         }
     }
-
-    public virtual void Delete()
-    {
-        if (IsExist)
-        {
-            MasterManager.Instance.Remove(Instance);
-            instance.Value = null;
-        }
-    }
-
-    /// <summary>Builds what is derived from the records. It runs on a pool thread and reads no other table.</summary>
-    protected virtual void OnSetup()
-    {
-    }
-
-    protected abstract TKey GetRecordKey(TMasterRecord record);
 }

@@ -6,11 +6,11 @@ namespace Modules.StateControl;
 public class StateController<T> : LifetimeDisposable
     where T : struct
 {
+    private IStateNode<T>? currentNode;
     private readonly Dictionary<T, IStateNode<T>> nodeTable = [];
+    private CancellationTokenSource? cancellationTokenSource;
     private Subject<ChangeStateInfo>? onChangeStateStart;
     private Subject<ChangeStateInfo>? onChangeStateFinish;
-    private IStateNode<T>? currentNode;
-    private CancellationTokenSource? cancellationTokenSource;
 
     public T Current => currentNode?.State ?? default;
 
