@@ -117,7 +117,7 @@ public sealed partial class ParticlePlayer : Component
 
     protected override void OnChildrenChanged() => CollectContents();
 
-    public void Initialize()
+    private void Initialize()
     {
         if (!IsInitialized)
         {
