@@ -38,15 +38,17 @@ public sealed partial class ExternalAsset
     private async Task UpdateAssetInternal(
         string? resourcePath, IProgress<DownloadProgressInfo>? progress, CancellationToken cancelToken)
     {
-        if (resourcePath.IsNullOrEmpty() || FindOrReport(resourcePath) is not { } info)
+        if (resourcePath.IsNullOrEmpty())
         {
             return;
         }
 
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancelToken, cancelSource!.Token);
         string[] queued = [];
         try
         {
+            var info = GetAssetInfo(resourcePath) ?? throw new AssetInfoNotFoundException(resourcePath);
+            using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancelToken, cancelSource!.Token);
+
             // The waits are not cancelled: a cancelled update sees it at its next look.
             linked.Token.ThrowIfCancellationRequested();
             while (updateQueueing.Contains(resourcePath))

@@ -4,10 +4,6 @@ namespace Modules.Particle;
 
 public sealed partial class ParticlePlayer
 {
-    private Playback? playback;
-    private IDisposable? stopNotificationDisposable;
-    private float prevTime;
-
     /// <summary>Seconds since the start of the current pass.</summary>
     public float CurrentTime { get; private set; }
 
@@ -30,7 +26,7 @@ public sealed partial class ParticlePlayer
 
         foreach (var info in LiveInfos)
         {
-            info.ParticleSystem.Stop(withChildren: false);
+            info.ParticleSystem.Stop();
             info.LifeCycle = LifecycleType.None;
         }
 
@@ -41,7 +37,7 @@ public sealed partial class ParticlePlayer
         }
         else
         {
-            stopNotificationDisposable = OnEndAsObservable().Subscribe(_ => CompleteStop(clear));
+            stopNotificationDisposable = OnEndAsObservable().Subscribe(_ => CompleteStop(clear)).AddTo(this);
         }
     }
 

@@ -6,26 +6,28 @@ namespace Modules.Particle;
 public sealed partial class ParticlePlayer : Component
 {
     internal bool activateOnPlay;
+    private EndActionType endActionType;
+    private int sortingLayer;
     internal bool ignoreTimeScale;
     internal LifecycleControl lifecycleControl;
-    internal float lifeTime;
+    private int sortingOrder;
     internal EventInfo[] eventInfos = [];
 
     // The toggles mirror the state. A clip may write them; the player follows in the next frame.
     internal bool play;
     internal bool pause;
 
-    private Subject<string>? onEvent;
-    private Subject<ParticlePlayer>? onEnd;
-    private ParticleInfo[] particleInfos = [];
+    internal float lifeTime;
+    private float prevTime;
     private State? prevState;
+    private float speedRate = 1;
+    private ParticleInfo[] particleInfos = [];
     private bool played;
     private bool paused;
-    private int sortingLayer;
-    private int sortingOrder;
-    private float speedRate = 1;
-
-    private EndActionType endActionType;
+    private Playback? playback;
+    private IDisposable? stopNotificationDisposable;
+    private Subject<string>? onEvent;
+    private Subject<ParticlePlayer>? onEnd;
 
     public EndActionType EndActionType
     {
@@ -115,7 +117,7 @@ public sealed partial class ParticlePlayer : Component
 
     protected override void OnChildrenChanged() => CollectContents();
 
-    public void Initialize()
+    private void Initialize()
     {
         if (!IsInitialized)
         {
