@@ -55,6 +55,7 @@ public sealed class QuestViewModel : ViewModel
     /// <summary>A run of the selected quest, with the party that is saved for it.</summary>
     public ExploreData BuildExploreData(uint floor) => new()
     {
+        userFacilities = [.. UserFacilityModel.Instance.GetAllFacilitys()],
         questId = SelectionQuestId,
         floor = floor,
         userCharacterIds =
@@ -62,7 +63,6 @@ public sealed class QuestViewModel : ViewModel
             .. SaveDataManager.Get().QuestPartys
                 .FirstOrDefault(party => party.OrganizationNo == SelectionQuestId)?.MemberUniqueIds ?? [],
         ],
-        userFacilities = [.. UserFacilityModel.Instance.GetAllFacilitys()],
     };
 
     public Observable<uint> OnQuestSelectAsObservable() => onQuestSelect ??= new();

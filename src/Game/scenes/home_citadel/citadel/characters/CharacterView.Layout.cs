@@ -13,7 +13,7 @@ public sealed partial class CharacterView
                         AnimationDelay = 0.12f,
                     },
                     CharacterGridScrollItemView.Template)
-                .Containing(view.emptyMessage = Skin.EmptyNotice(TextData.Citadel.Character_EmptyMessage)),
+                .Containing(view.emptyMessage = Skin.EmptyNotice(TextData.Citadel.Character_EmptyMessage).Owner),
             Skin.Row(
                 view.filterCountRoot = Skin.Plate(
                     Skin.Note(TextData.Citadel.Character_FilterCountLabel),

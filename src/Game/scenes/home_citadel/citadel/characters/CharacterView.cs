@@ -18,8 +18,13 @@ public sealed partial class CharacterView : TabContentView
     private UIButton sortButton = null!;
     private EngineObject filterCountRoot = null!;
     private UIText filterCountText = null!;
-    private UIText emptyMessage = null!;
+    private EngineObject emptyMessage = null!;
     private CharacterGridScrollView characterGridScrollView = null!;
+    private readonly Template<CharacterDetailWindow> characterDetailWindowTemplate = CharacterDetailWindow.Template;
+    private readonly Template<CitadelCharacterFilterWindow> characterFilterWindowTemplate =
+        CitadelCharacterFilterWindow.Template;
+    private readonly Template<CitadelCharacterSortWindow> characterSortWindowTemplate =
+        CitadelCharacterSortWindow.Template;
     private CharacterDetailWindow? characterDetailWindow;
     private CitadelCharacterFilterWindow? characterFilterWindow;
     private CitadelCharacterSortWindow? characterSortWindow;
@@ -54,14 +59,14 @@ public sealed partial class CharacterView : TabContentView
 
     public void OpenUserCharacterDetailWindow(ulong uniqueId)
     {
-        characterDetailWindow = characterDetailWindow.OrNull() ?? CharacterDetailWindow.Template.CreateKept();
+        characterDetailWindow = characterDetailWindow.OrNull() ?? characterDetailWindowTemplate.CreateKept();
         characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
         PopupManager.Open(characterDetailWindow, isGlobal: false, inputProtect: true).Forget();
     }
 
     public async Task OpenCharacterFilterWindow()
     {
-        characterFilterWindow = characterFilterWindow.OrNull() ?? CitadelCharacterFilterWindow.Template.CreateKept();
+        characterFilterWindow = characterFilterWindow.OrNull() ?? characterFilterWindowTemplate.CreateKept();
         characterFilterWindow.Setup(Settings.CitadelFilter);
         await PopupManager.Open(characterFilterWindow, isGlobal: false, inputProtect: true);
         await characterFilterWindow.Wait();
@@ -74,7 +79,7 @@ public sealed partial class CharacterView : TabContentView
 
     public async Task OpenCharacterSortWindow()
     {
-        characterSortWindow = characterSortWindow.OrNull() ?? CitadelCharacterSortWindow.Template.CreateKept();
+        characterSortWindow = characterSortWindow.OrNull() ?? characterSortWindowTemplate.CreateKept();
         characterSortWindow.Setup(Settings.CitadelSort);
         await PopupManager.Open(characterSortWindow, isGlobal: false, inputProtect: true);
         await characterSortWindow.Wait();
@@ -106,7 +111,7 @@ public sealed partial class CharacterView : TabContentView
             filterCountText.text = TextData.Format(TextData.Common.RateFormat, characters.Length, total);
         }
 
-        emptyMessage.Owner.SetActive(characters.Length == 0);
+        emptyMessage.SetActive(characters.Length == 0);
         filterCountRoot.SetActive(characters.Length != total);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class MenuWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    public void Initialize()
+    private void Initialize()
     {
         if (initialized)
         {

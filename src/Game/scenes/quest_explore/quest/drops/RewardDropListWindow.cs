@@ -26,7 +26,7 @@ public sealed partial class RewardDropListWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    public void Initialize()
+    private void Initialize()
     {
         if (initialized)
         {
