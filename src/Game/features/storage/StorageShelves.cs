@@ -16,7 +16,8 @@ internal static class StorageShelves
         where item.ContentType is not (ContentType.Crystal or ContentType.Gold)
         let record = ItemMaster.Instance.GetRecord(item.ContentId)
         where record is not null
-        orderby Array.IndexOf(DisplayOrder, item.ContentType), record.Rarity descending, record.SortOrder
+        orderby Array.IndexOf(DisplayOrder, item.ContentType), record.Rarity descending,
+            item.ContentType.GetSortOrder(item.ContentId)
         select new StorageListData(item);
 
     public static IEnumerable<StorageListData> Equipment() =>

@@ -33,7 +33,7 @@ public sealed class GachaTutorialController
     private GachaAnimateView animateView = null!;
     private GachaResultView resultView = null!;
     private GachaViewModel viewModel = null!;
-    private TutorialNavigation? navigationStaff;
+    private TutorialNavigation navigationStaff = null!;
     private GachaButtonView? drawButton;
     private bool gachaPlay;
     private bool gachaFinished;
@@ -47,9 +47,6 @@ public sealed class GachaTutorialController
         CharacterDetailWindow,
         FooterCitadelButton,
     }
-
-    // Made at every preparation, which comes before each routine.
-    private TutorialNavigation Navigation => navigationStaff!;
 
     public static HashSet<TutorialStep> GetTargetSteps() =>
         [TutorialStep.Gacha_BeforeGacha, TutorialStep.Gacha_ExecuteGacha];
@@ -123,7 +120,7 @@ public sealed class GachaTutorialController
         }
 
         TutorialManager.Instance.Next();
-        Navigation.HideTalk();
+        navigationStaff.HideTalk();
         await LockInput();
     }
 
@@ -150,10 +147,10 @@ public sealed class GachaTutorialController
         dialog.RejectButton.interactable = false;
 
         // The talk lies above in-scene popups, and would hide the confirmation's title.
-        Navigation.HideTalk();
+        navigationStaff.HideTalk();
         SetFocus(dialog.Owner.GetOrAddComponent<FocusTarget>().FocusId);
         await dialog.Wait();
-        Navigation.HideTalk();
+        navigationStaff.HideTalk();
 
         using (new BlockInput())
         {
@@ -164,27 +161,27 @@ public sealed class GachaTutorialController
         }
 
         TutorialManager.Instance.Next();
-        Navigation.Stand(ResultPlace);
+        navigationStaff.Stand(ResultPlace);
 
         await Talk(PointAtDrawn, Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
         SetFocus(Focus.GachaResultWindow);
         PointAtDrawn();
         var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true, DestroyToken);
-        Navigation.HideTalk();
+        navigationStaff.HideTalk();
         ReleaseFocus(Focus.GachaResultWindow);
         HideCursor();
         await WaitWindowOpen(detail);
 
         UpdateFocusId(Focus.CharacterDetailWindow, detail.Owner.GetOrAddComponent<FocusTarget>().FocusId);
         SetFocus(Focus.CharacterDetailWindow);
-        Navigation.Owner.SetActive(false);
+        navigationStaff.Owner.SetActive(false);
         await Frame.Until(() => detail.Opened);
 
         // From beneath the ×, the one way out, which taps elsewhere on the window do not take.
         SetCursorAtEdge(detail.CloseButton.Owner, CursorType.Up);
         await detail.Wait();
         HideCursor();
-        Navigation.Owner.SetActive(true);
+        navigationStaff.Owner.SetActive(true);
         ReleaseFocus(Focus.CharacterDetailWindow);
         await GotoCitadel();
     }
@@ -207,7 +204,7 @@ public sealed class GachaTutorialController
     /// <summary>Talks towards the screen's middle, from wherever the guide stands.</summary>
     private void Say(Lines key)
     {
-        switch (Navigation)
+        switch (navigationStaff)
         {
             case { Transform.LocalPosition.X: < 0 } staff:
                 staff.SayRight(TextData.Get(key));
@@ -223,7 +220,7 @@ public sealed class GachaTutorialController
     private Task Talk(params Lines[] keys) => Talk(null, keys);
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
-    private Task Talk(Action? pointing, params Lines[] keys) => Navigation switch
+    private Task Talk(Action? pointing, params Lines[] keys) => navigationStaff switch
     {
         { Transform.LocalPosition.X: < 0 } staff => staff.TalkRight(Texts(keys), CancellationToken.None, pointing),
         var staff => staff.TalkLeft(Texts(keys), CancellationToken.None, pointing),

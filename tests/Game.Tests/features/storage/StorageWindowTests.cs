@@ -43,6 +43,22 @@ public sealed class StorageWindowTests : IDisposable
     }
 
     [Fact]
+    public void Things_that_the_tables_no_longer_hold_are_left_off_the_shelves_and_the_rest_still_shows()
+    {
+        const uint Gone = 519999;
+        UserContentsManager.Instance.Add(ContentType.Material, Material, 3);
+        UserStorageModel.Instance.Add(ContentType.Material, Gone, 2);
+        var blueprints = UserCraftModel.Instance.GetHasBlueprintIds();
+        UserCraftModel.Instance.AddBlueprint(Gone);
+
+        game.Open(StorageWindow.Template.Create());
+        Assert.Equal([Material], ListedIds());
+
+        game.Click(TextData.Window.StorageWindow_Tab_Blueprint);
+        Assert.Equal(blueprints, ListedIds());
+    }
+
+    [Fact]
     public void An_empty_tab_says_so_and_a_blueprint_cannot_be_sold()
     {
         var notice = game.Text(

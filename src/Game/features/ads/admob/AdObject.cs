@@ -62,7 +62,7 @@ public abstract class AdObject(string adUnitId) : IDisposable
 
     public abstract Task Hide();
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         if (IsDisposed)
         {
