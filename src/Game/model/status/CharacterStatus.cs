@@ -23,16 +23,5 @@ public sealed class CharacterStatus : UnitStatus
         SetFixedValues(row.Agility, row.CriticalRate, row.Accuracy, row.Evasion);
     }
 
-    public override string ToString() => string.Concat(
-        Line("Max HP", MaxHp),
-        Line("Max MP", MaxMp),
-        Line("Attack", Attack),
-        Line("PhysicalDefense", PhysicalDefense),
-        Line("MagicDefense", MagicDefense),
-        Line("Agility", Agility),
-        Line("CriticalRate", CriticalRate),
-        Line("Accuracy", Accuracy),
-        Line("Evasion", Evasion),
-        Line("PhysicalReduction", PhysicalReduction),
-        Line("MagicReduction", MagicReduction));
+    public override string ToString() => Lines(withMp: true);
 }

@@ -29,16 +29,5 @@ public sealed class EnemyStatus : UnitStatus
     /// <summary>The experience that defeating it gives.</summary>
     public int Exp { get; }
 
-    public override string ToString() => string.Concat(
-        Line("Max HP", MaxHp),
-        Line("Attack", Attack),
-        Line("PhysicalDefense", PhysicalDefense),
-        Line("MagicDefense", MagicDefense),
-        Line("Agility", Agility),
-        Line("CriticalRate", CriticalRate),
-        Line("Accuracy", Accuracy),
-        Line("Evasion", Evasion),
-        Line("PhysicalReduction", PhysicalReduction),
-        Line("MagicReduction", MagicReduction),
-        Line("Exp", Exp));
+    public override string ToString() => Lines(withMp: false) + Line("Exp", Exp);
 }

@@ -31,7 +31,7 @@ public sealed class EquipmentAbilityStatus
         {
             if (StatusAbilityTable[i] == AbilityType)
             {
-                Store(StatusType.Hp + i, (int)Arguments.FirstOrDefault());
+                Fields.Set(StatusType.Hp + i, (int)Arguments.FirstOrDefault());
             }
         }
     }
@@ -42,59 +42,18 @@ public sealed class EquipmentAbilityStatus
 
     public float[] Arguments { get; }
 
-    public int GetStatusValue(StatusType type) => type switch
-    {
-        StatusType.Hp => hp,
-        StatusType.Mp => mp,
-        StatusType.Attack => attack,
-        StatusType.PhysicalDefense => physicalDefense,
-        StatusType.MagicDefense => magicDefense,
-        StatusType.Agility => agility,
-        StatusType.CriticalRate => criticalRate,
-        StatusType.Accuracy => accuracy,
-        StatusType.Evasion => evasion,
-        StatusType.PhysicalReduction => physicalReduction,
-        StatusType.MagicReduction => magicReduction,
-        _ => 0,
-    };
+    public int GetStatusValue(StatusType type) => Fields.Get(type);
 
-    private void Store(StatusType type, int value)
-    {
-        switch (type)
-        {
-            case StatusType.Hp:
-                hp = value;
-                break;
-            case StatusType.Mp:
-                mp = value;
-                break;
-            case StatusType.Attack:
-                attack = value;
-                break;
-            case StatusType.PhysicalDefense:
-                physicalDefense = value;
-                break;
-            case StatusType.MagicDefense:
-                magicDefense = value;
-                break;
-            case StatusType.Agility:
-                agility = value;
-                break;
-            case StatusType.CriticalRate:
-                criticalRate = value;
-                break;
-            case StatusType.Accuracy:
-                accuracy = value;
-                break;
-            case StatusType.Evasion:
-                evasion = value;
-                break;
-            case StatusType.PhysicalReduction:
-                physicalReduction = value;
-                break;
-            case StatusType.MagicReduction:
-                magicReduction = value;
-                break;
-        }
-    }
+    private StatusFields Fields => new(
+        ref hp,
+        ref mp,
+        ref attack,
+        ref physicalDefense,
+        ref magicDefense,
+        ref agility,
+        ref criticalRate,
+        ref accuracy,
+        ref evasion,
+        ref physicalReduction,
+        ref magicReduction);
 }

@@ -29,7 +29,7 @@ public sealed class EquipmentStatus
         {
             if (gradeTable.GetValueOrDefault(row.Status) is { } grade)
             {
-                Store(row.Status, Evolve(row.Status, GetValueAtGrade(row, grade), scale));
+                Fields.Set(row.Status, Evolve(row.Status, GetValueAtGrade(row, grade), scale));
             }
         }
     }
@@ -39,54 +39,19 @@ public sealed class EquipmentStatus
     public Element Element { get; }
 
     /// <summary>What the piece adds to a status; it adds to no reduction.</summary>
-    public int GetStatusValue(StatusType type) => type switch
-    {
-        StatusType.Hp => hp,
-        StatusType.Mp => mp,
-        StatusType.Attack => attack,
-        StatusType.PhysicalDefense => physicalDefense,
-        StatusType.MagicDefense => magicDefense,
-        StatusType.Agility => agility,
-        StatusType.CriticalRate => criticalRate,
-        StatusType.Accuracy => accuracy,
-        StatusType.Evasion => evasion,
-        _ => 0,
-    };
+    public int GetStatusValue(StatusType type) => Fields.Get(type);
 
     /// <summary>A row of any status from the reductions on is not kept.</summary>
-    private void Store(StatusType type, int value)
-    {
-        switch (type)
-        {
-            case StatusType.Hp:
-                hp = value;
-                break;
-            case StatusType.Mp:
-                mp = value;
-                break;
-            case StatusType.Attack:
-                attack = value;
-                break;
-            case StatusType.PhysicalDefense:
-                physicalDefense = value;
-                break;
-            case StatusType.MagicDefense:
-                magicDefense = value;
-                break;
-            case StatusType.Agility:
-                agility = value;
-                break;
-            case StatusType.CriticalRate:
-                criticalRate = value;
-                break;
-            case StatusType.Accuracy:
-                accuracy = value;
-                break;
-            case StatusType.Evasion:
-                evasion = value;
-                break;
-        }
-    }
+    private StatusFields Fields => new(
+        ref hp,
+        ref mp,
+        ref attack,
+        ref physicalDefense,
+        ref magicDefense,
+        ref agility,
+        ref criticalRate,
+        ref accuracy,
+        ref evasion);
 
     private static int GetValueAtGrade(EquipmentStatusMaster.Record row, uint grade)
     {

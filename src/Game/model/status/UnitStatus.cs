@@ -46,62 +46,10 @@ public abstract class UnitStatus
     public int MagicReduction => magicReduction;
 
     /// <summary>The value of a status; what is not a status reads as 0.</summary>
-    public int GetStatusValue(StatusType type) => type switch
-    {
-        StatusType.Hp => maxHp,
-        StatusType.Mp => maxMp,
-        StatusType.Attack => attack,
-        StatusType.PhysicalDefense => physicalDefense,
-        StatusType.MagicDefense => magicDefense,
-        StatusType.Agility => agility,
-        StatusType.CriticalRate => criticalRate,
-        StatusType.Accuracy => accuracy,
-        StatusType.Evasion => evasion,
-        StatusType.PhysicalReduction => physicalReduction,
-        StatusType.MagicReduction => magicReduction,
-        _ => 0,
-    };
+    public int GetStatusValue(StatusType type) => Fields.Get(type);
 
     /// <summary>Sets the value of a status; what is not a status is ignored.</summary>
-    public void SetStatusValue(StatusType type, int value)
-    {
-        switch (type)
-        {
-            case StatusType.Hp:
-                maxHp = value;
-                break;
-            case StatusType.Mp:
-                maxMp = value;
-                break;
-            case StatusType.Attack:
-                attack = value;
-                break;
-            case StatusType.PhysicalDefense:
-                physicalDefense = value;
-                break;
-            case StatusType.MagicDefense:
-                magicDefense = value;
-                break;
-            case StatusType.Agility:
-                agility = value;
-                break;
-            case StatusType.CriticalRate:
-                criticalRate = value;
-                break;
-            case StatusType.Accuracy:
-                accuracy = value;
-                break;
-            case StatusType.Evasion:
-                evasion = value;
-                break;
-            case StatusType.PhysicalReduction:
-                physicalReduction = value;
-                break;
-            case StatusType.MagicReduction:
-                magicReduction = value;
-                break;
-        }
-    }
+    public void SetStatusValue(StatusType type, int value) => Fields.Set(type, value);
 
     /// <summary>Sets the four statuses that are the same at every level.</summary>
     protected void SetFixedValues(int agility, int criticalRate, int accuracy, int evasion)
@@ -112,6 +60,33 @@ public abstract class UnitStatus
         this.evasion = evasion;
     }
 
+    /// <summary>One line for each value, Max MP left out where the unit has none to show.</summary>
+    protected string Lines(bool withMp) => string.Concat(
+        Line("Max HP", MaxHp),
+        withMp ? Line("Max MP", MaxMp) : "",
+        Line("Attack", Attack),
+        Line("PhysicalDefense", PhysicalDefense),
+        Line("MagicDefense", MagicDefense),
+        Line("Agility", Agility),
+        Line("CriticalRate", CriticalRate),
+        Line("Accuracy", Accuracy),
+        Line("Evasion", Evasion),
+        Line("PhysicalReduction", PhysicalReduction),
+        Line("MagicReduction", MagicReduction));
+
     protected static string Line(string label, int value) =>
         string.Create(CultureInfo.CurrentCulture, $"{label} : {value}\n");
+
+    private StatusFields Fields => new(
+        ref maxHp,
+        ref maxMp,
+        ref attack,
+        ref physicalDefense,
+        ref magicDefense,
+        ref agility,
+        ref criticalRate,
+        ref accuracy,
+        ref evasion,
+        ref physicalReduction,
+        ref magicReduction);
 }
