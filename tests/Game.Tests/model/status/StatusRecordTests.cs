@@ -117,7 +117,15 @@ public sealed class StatusRecordTests : HostedTests
 
     [Theory]
     [InlineData(EquipmentAbilityType.HpUp, StatusType.Hp)]
+    [InlineData(EquipmentAbilityType.MpUp, StatusType.Mp)]
+    [InlineData(EquipmentAbilityType.AttackUp, StatusType.Attack)]
+    [InlineData(EquipmentAbilityType.PhysicalDefenseUp, StatusType.PhysicalDefense)]
+    [InlineData(EquipmentAbilityType.MagicDefenseUp, StatusType.MagicDefense)]
+    [InlineData(EquipmentAbilityType.AgilityUp, StatusType.Agility)]
     [InlineData(EquipmentAbilityType.CriticalRateUp, StatusType.CriticalRate)]
+    [InlineData(EquipmentAbilityType.AccuracyUp, StatusType.Accuracy)]
+    [InlineData(EquipmentAbilityType.EvasionUp, StatusType.Evasion)]
+    [InlineData(EquipmentAbilityType.PhysicalReductionUp, StatusType.PhysicalReduction)]
     [InlineData(EquipmentAbilityType.MagicReductionUp, StatusType.MagicReduction)]
     [InlineData(EquipmentAbilityType.DamageUp, null)]
     public void An_ability_raises_only_the_status_that_it_is_named_for(EquipmentAbilityType ability, StatusType? raised)
