@@ -47,7 +47,7 @@ public sealed partial class GachaButtonListView : ViewBase<GachaViewModel>
 
         // A rebuild that overlapped this one has put its own buttons in place meanwhile, and they alone count: one
         // that finished first must not lose the tutorial's focus to this older one, which is on its way out.
-        if (!button.IsAlive() || gachaButtons?.Contains(button) != true)
+        if (!gachaButtons!.Contains(button))
         {
             return;
         }
