@@ -14,7 +14,7 @@ public sealed class EngineCustomResolver : IFormatterResolver
     }
 
     /// <summary>In the order of asking. Dates are text only because their resolver precedes the built-in one.</summary>
-    internal static IFormatterResolver[] Resolvers() =>
+    public static IFormatterResolver[] Resolvers() =>
     [
         GeneratedMessagePackResolver.Instance,
         StringDateTimeResolver.Instance,

@@ -20,7 +20,7 @@ public sealed class StringDateTimeResolver : IFormatterResolver
             (IMessagePackFormatter<T>?)StringDateTimeResolverFormatterHelper.GetFormatter(typeof(T));
     }
 
-    private static class StringDateTimeResolverFormatterHelper
+    public static class StringDateTimeResolverFormatterHelper
     {
         public static object? GetFormatter(Type type)
         {

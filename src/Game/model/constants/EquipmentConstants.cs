@@ -8,8 +8,8 @@ public static class EquipmentConstants
 
     // The grades that an upgrade adds, and the chance in percent that a success is a great one.
     public const uint UpgradeDefaultUpValue = 1;
-    public const uint UpgradeGreatSuccessUpValue = 3;
     public const uint UpgradeGreatSuccessRate = 15;
+    public const uint UpgradeGreatSuccessUpValue = 3;
 
     public const float StatusAddScaleDivisionValue = 10f;
 

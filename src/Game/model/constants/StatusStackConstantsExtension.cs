@@ -6,13 +6,11 @@ namespace Constants;
 public static class StatusStackConstantsExtension
 {
     public static StatusStackType ToUpStatusStack(this StatusType status) =>
-        ToStack(status, StatusStackType.AttackUpPercent);
+        IsStacked(status) ? (StatusStackType)((2 * (int)status) - 5) : StatusStackType.None;
 
     public static StatusStackType ToDownStatusStack(this StatusType status) =>
-        ToStack(status, StatusStackType.AttackDownPercent);
+        IsStacked(status) ? (StatusStackType)((2 * (int)status) - 4) : StatusStackType.None;
 
-    private static StatusStackType ToStack(StatusType status, StatusStackType ofAttack) =>
-        status is >= StatusType.Attack and <= StatusType.MagicReduction
-            ? ofAttack + (2 * (status - StatusType.Attack))
-            : StatusStackType.None;
+    private static bool IsStacked(StatusType status) =>
+        status is >= StatusType.Attack and <= StatusType.MagicReduction;
 }
