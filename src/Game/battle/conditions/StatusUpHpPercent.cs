@@ -7,10 +7,7 @@ namespace Orbelin.Battle.UnitCondition;
 /// <summary>Keeps a buff on the unit for as long as its HP is on one side of a threshold.</summary>
 public abstract class StatusUpHpPercent : UnitConditionBase
 {
-    private readonly HpBound bound;
     private readonly int triggerHpPercentValue;
-    private BattleUnitStatusStack? statusStack;
-    private int? prevHp;
 
     protected StatusUpHpPercent(BattleUnit unit, StatusType statusType, HpBound bound, int hpPercent, int upValue)
         : base(unit, upValue)
@@ -23,6 +20,10 @@ public abstract class StatusUpHpPercent : UnitConditionBase
     }
 
     public StatusType StatusType { get; }
+
+    private BattleUnitStatusStack? statusStack;
+    private int? prevHp;
+    private readonly HpBound bound;
 
     public override string Log() =>
         $"triggerHpPercentValue:{triggerHpPercentValue} upValue:{Value} StatusType:{StatusType} prevHp:{prevHp}";

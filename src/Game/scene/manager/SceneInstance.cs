@@ -6,13 +6,14 @@ namespace Modules.Scene;
 public sealed class SceneInstance<TScenes>(TScenes? identifier, ISceneBase<TScenes>? instance, SceneHandle? scene)
     where TScenes : struct, Enum
 {
+    private readonly SceneHandle? scene = scene;
     private readonly EngineObject[] activeRoots = [.. scene?.Roots.Where(EngineUtility.IsActive) ?? []];
 
     public TScenes? Identifier { get; } = identifier;
 
-    public ISceneBase<TScenes>? Instance { get; } = instance;
-
     public bool IsEnable { get; private set; } = true;
+
+    public ISceneBase<TScenes>? Instance { get; } = instance;
 
     /// <summary>Present in every record that the manager makes.</summary>
     public SceneHandle? GetScene() => scene;

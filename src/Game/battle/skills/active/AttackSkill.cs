@@ -30,8 +30,9 @@ public abstract class AttackSkill : ActiveSkill
             return false;
         }
 
+        var damage = GetDamage();
         WindUp();
-        Attack(targets, GetDamage());
+        Attack(targets, damage);
         return true;
     }
 
