@@ -19,8 +19,6 @@ public abstract class SceneBase<TArgument> : Modules.Scene.SceneBase<Scenes>
 
     public override Type GetArgumentType() => typeof(TArgument);
 
-    public override ISceneArgument<Scenes>? GetArgument() => Argument;
-
     public override Task SetArgument(ISceneArgument<Scenes> argument)
     {
         Argument = argument as TArgument;
@@ -35,4 +33,6 @@ public abstract class SceneBase<TArgument> : Modules.Scene.SceneBase<Scenes>
 
         return Task.CompletedTask;
     }
+
+    public override ISceneArgument<Scenes>? GetArgument() => Argument;
 }

@@ -15,7 +15,11 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
 {
     private static readonly Dictionary<Type, DuplicatedSettings> UniqueComponentsSettings = new()
     {
-        [typeof(EventSystem)] = new() { RequireSuspend = true },
+        [typeof(EventSystem)] = new()
+        {
+            RequireSuspend = true,
+            DuplicateAction = DuplicatedAction.DestroyEngineObject,
+        },
         [typeof(CommonCamera)] = DuplicatedSettings.Default,
         [typeof(ApplicationEventHandler)] = DuplicatedSettings.Default,
         [typeof(MiddlewareObject)] = DuplicatedSettings.Default,
@@ -38,8 +42,6 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
 
     protected override IReadOnlyDictionary<Scenes, string> ScenePaths => Constants.SceneDefinition.ScenePaths;
 
-    protected override IReadOnlyDictionary<Type, DuplicatedSettings> UniqueComponents => UniqueComponentsSettings;
-
     protected override Task TransitionStart<TArgument>(TArgument? sceneArgument, bool isSceneBack)
         where TArgument : default
     {
@@ -59,4 +61,6 @@ public sealed class SceneManager : SceneManagerBase<SceneManager, Scenes>
     protected override Task TransitionFinish<TArgument>(TArgument? sceneArgument, bool isSceneBack)
         where TArgument : default =>
         LoadingScreen.Instance?.FadeIn() ?? Task.CompletedTask;
+
+    protected override IReadOnlyDictionary<Type, DuplicatedSettings> UniqueComponents => UniqueComponentsSettings;
 }

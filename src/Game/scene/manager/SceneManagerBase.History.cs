@@ -26,7 +26,15 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
     }
 
-    public void ClearTransitionHistory() => history.RemoveRange(0, Math.Max(0, history.Count - 1));
+    public void ClearTransitionHistory()
+    {
+        var last = history.LastOrDefault();
+        history.Clear();
+        if (last != null)
+        {
+            history.Add(last);
+        }
+    }
 
     public ISceneArgument<TScenes>[] GetArgumentHistory() => [.. history];
 

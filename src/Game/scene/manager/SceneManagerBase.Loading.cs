@@ -49,13 +49,18 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         ? null
         : scene.Roots.SelectMany(EngineUtility.FindObjectsOfInterface<ISceneBase<TScenes>>).FirstOrDefault();
 
-    internal static void CleanUp() => Application.ReleaseUnusedMemory();
+    /// <summary>The engine has released what nothing references once the call returns.</summary>
+    internal static Task CleanUp()
+    {
+        Application.ReleaseUnusedMemory();
+        return Task.CompletedTask;
+    }
 
     /// <summary>
     /// Gives null, and reports it, when the load fails. A caller that gives up waiting runs into a cancellation, and
     /// is not told how the load, which goes on alone, ends.
     /// </summary>
-    private Task<SceneInstance<TScenes>?> LoadScene(TScenes identifier, LoadSceneMode mode) =>
+    internal Task<SceneInstance<TScenes>?> LoadScene(TScenes identifier, LoadSceneMode mode) =>
         LoadScene(identifier, mode, CancellationToken.None);
 
     private async Task<SceneInstance<TScenes>?> LoadScene(
@@ -82,7 +87,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
     }
 
-    private async Task<SceneInstance<TScenes>> LoadSceneCore(TScenes identifier, LoadSceneMode mode)
+    internal async Task<SceneInstance<TScenes>> LoadSceneCore(TScenes identifier, LoadSceneMode mode)
     {
         if (GetSceneInstance(identifier) is { } loaded)
         {
@@ -155,14 +160,14 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         onLoadScene?.OnNext(scene);
     }
 
-    private void OnLoadError(Exception exception, TScenes identifier)
+    internal void OnLoadError(Exception exception, TScenes? identifier)
     {
         Debug.LogErrorFormat("Load scene error : {0}", identifier);
         Debug.LogException(exception);
         onLoadError?.OnNext(Unit.Default);
     }
 
-    private Task UnloadScene(SceneInstance<TScenes>? scene)
+    internal Task UnloadScene(SceneInstance<TScenes>? scene)
     {
         if (scene?.Identifier is not { } identifier || scene.GetScene() is null)
         {
@@ -178,7 +183,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         return Share(unloadingScenes, identifier, () => UnloadSceneCore(scene));
     }
 
-    private async Task UnloadSceneCore(SceneInstance<TScenes> scene)
+    internal async Task UnloadSceneCore(SceneInstance<TScenes> scene)
     {
         if (scene.GetScene() is not { IsLoaded: true } || SceneLoader.LoadedScenes.Count < 2)
         {
@@ -197,7 +202,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             return;
         }
 
-        CleanUp();
+        await CleanUp();
         onUnloadSceneComplete?.OnNext(scene);
     }
 

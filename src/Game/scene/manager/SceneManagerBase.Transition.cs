@@ -20,10 +20,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     public TScenes? TransitionTarget { get; private set; }
 
     /// <summary>Starts a change of scene and returns at once. During another change the call is dropped.</summary>
-    public void Transition(
-        ISceneArgument<TScenes> sceneArgument,
+    public void Transition<TArgument>(
+        TArgument sceneArgument,
         bool registerHistory = false,
         LoadSceneMode mode = LoadSceneMode.Additive)
+        where TArgument : ISceneArgument<TScenes>
     {
         if (!IsTransition)
         {
@@ -67,12 +68,13 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         }
     }
 
-    internal async Task TransitionCore(
-        ISceneArgument<TScenes> argument,
+    internal async Task TransitionCore<TArgument>(
+        TArgument argument,
         LoadSceneMode mode,
         bool isSceneBack,
         bool registerHistory,
         CancellationToken token)
+        where TArgument : ISceneArgument<TScenes>
     {
         if (argument.Identifier is not { } identifier
             || (mode == LoadSceneMode.Additive && !await HandleTransitionFromLoadedScenes()))
@@ -111,8 +113,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             await run.CancellableStep(() => UnloadScene(prev).WaitAsync(run.Token));
         }
 
-        CleanUp();
-        run.Token.ThrowIfCancellationRequested();
+        await run.Step(CleanUp);
         await run.Step(TransitionWait);
         await Reveal(run, target, sceneObject);
         EnterScene(target);
@@ -206,6 +207,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         sceneObject.SetSceneBack(run.IsSceneBack);
         history.Add(run.Argument);
         await Frame.Next(run.Token);
+        run.Token.ThrowIfCancellationRequested();
         run.Times.Finish(Measure.Load);
         return target;
     }
