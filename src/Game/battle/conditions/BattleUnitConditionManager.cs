@@ -39,31 +39,44 @@ public sealed class BattleUnitConditionManager : Singleton<BattleUnitConditionMa
         where T : UnitConditionBase => unitConditions.Where(condition => condition.Unit == unit).OfType<T>();
 
     public int GetDamageUp(BattleUnit from, BattleUnit to) =>
-        Compound(Find<DamageUp>(from).Where(condition => condition.Validate(to)));
+        Compound(Find<DamageUp>(from)
+            .Where(condition => condition.Validate(to))
+            .Select(condition => condition.Value));
 
     public int GetDamageDown(BattleUnit from, BattleUnit to) =>
-        Compound(Find<DamageDown>(to).Where(condition => condition.Validate(from)));
+        Compound(Find<DamageDown>(to)
+            .Where(condition => condition.Validate(from))
+            .Select(condition => condition.Value));
 
     public int GetCriticalDamageUp(BattleUnit from) => Find<CriticalDamageUp>(from).Sum(condition => condition.Value);
 
     public int GetCriticalDamageDown(BattleUnit to) => Find<CriticalDamageDown>(to).Sum(condition => condition.Value);
 
     public int GetLifeSteal(BattleUnit unit, DamageType damageType) =>
-        Compound(Find<LifeSteal>(unit).Where(condition => condition.Validate(damageType)));
+        Compound(Find<LifeSteal>(unit)
+            .Where(condition => condition.Validate(damageType))
+            .Select(condition => condition.Value));
 
-    public int GetIncreasedShieldAmount(BattleUnit unit) => Compound(Find<IncreasedShieldAmount>(unit));
+    public int GetIncreasedShieldAmount(BattleUnit unit) =>
+        Compound(Find<IncreasedShieldAmount>(unit).Select(condition => condition.Value));
 
-    public int GetIncreasedHealAmount(BattleUnit unit) => Compound(Find<IncreasedHealAmount>(unit));
+    public int GetIncreasedHealAmount(BattleUnit unit) =>
+        Compound(Find<IncreasedHealAmount>(unit).Select(condition => condition.Value));
 
-    public int GetIncreasedHealedAmount(BattleUnit unit) => Compound(Find<IncreasedHealedAmount>(unit));
+    public int GetIncreasedHealedAmount(BattleUnit unit) =>
+        Compound(Find<IncreasedHealedAmount>(unit).Select(condition => condition.Value));
 
-    public int GetSkillCoolDownReduced(BattleUnit unit) => Compound(Find<SkillCoolDown>(unit));
+    public int GetSkillCoolDownReduced(BattleUnit unit) =>
+        Compound(Find<SkillCoolDown>(unit).Select(condition => condition.Value));
 
-    public int GetRegeneration(BattleUnit unit) => Compound(Find<UnitCondition.Regeneration>(unit));
+    public int GetRegeneration(BattleUnit unit) =>
+        Compound(Find<UnitCondition.Regeneration>(unit).Select(condition => condition.Value));
 
-    public int GetMpRecoveryUp(BattleUnit unit) => Compound(Find<MpRecoveryUp>(unit));
+    public int GetMpRecoveryUp(BattleUnit unit) =>
+        Compound(Find<MpRecoveryUp>(unit).Select(condition => condition.Value));
 
-    public int GetReflectDamage(BattleUnit unit) => Compound(Find<ReflectDamage>(unit));
+    public int GetReflectDamage(BattleUnit unit) =>
+        Compound(Find<ReflectDamage>(unit).Select(condition => condition.Value));
 
     public bool HasShield(BattleUnit unit) => Find<Shield>(unit).Any();
 
@@ -97,10 +110,10 @@ public sealed class BattleUnitConditionManager : Singleton<BattleUnitConditionMa
         $"{condition.GetType().Name} {condition.Unit.Name} {condition.Unit.Group} {condition.Log()}";
 
     // The largest counts whole, and each other one as a percentage of the total: 20 and 10 come to 22.
-    private static int Compound(IEnumerable<UnitConditionBase> conditions)
+    private static int Compound(IEnumerable<int> values)
     {
         var total = 0f;
-        foreach (var value in conditions.Select(condition => condition.Value).OrderDescending())
+        foreach (var value in values.OrderDescending())
         {
             total = total == 0 ? value : total + (total * value / 100f);
         }

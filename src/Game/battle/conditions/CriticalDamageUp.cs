@@ -1,7 +1,11 @@
 namespace Orbelin.Battle.UnitCondition;
 
 /// <summary>Points added to the bonus of the unit's critical hits.</summary>
-public sealed class CriticalDamageUp(BattleUnit unit, int upValue) : UnitConditionBase(unit, upValue)
+public sealed class CriticalDamageUp(BattleUnit unit, int upValue) : UnitConditionBase(unit)
 {
-    public override string Log() => $"upValue:{Value}";
+    private readonly int upValue = upValue;
+
+    public int Value => upValue;
+
+    public override string Log() => $"upValue:{upValue}";
 }

@@ -1,9 +1,13 @@
 namespace Orbelin.Battle.UnitCondition;
 
 /// <summary>Lowers the damage that the unit takes.</summary>
-public class DamageDown(BattleUnit unit, int downValue) : UnitConditionBase(unit, downValue)
+public class DamageDown(BattleUnit unit, int downValue) : UnitConditionBase(unit)
 {
-    public override string Log() => $"downValue:{Value}";
+    private readonly int downValue = downValue;
+
+    public int Value => downValue;
+
+    public override string Log() => $"downValue:{downValue}";
 
     public virtual bool Validate(BattleUnit from) => true;
 }

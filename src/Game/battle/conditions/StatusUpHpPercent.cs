@@ -8,16 +8,7 @@ namespace Orbelin.Battle.UnitCondition;
 public abstract class StatusUpHpPercent : UnitConditionBase
 {
     private readonly int triggerHpPercentValue;
-
-    protected StatusUpHpPercent(BattleUnit unit, StatusType statusType, HpBound bound, int hpPercent, int upValue)
-        : base(unit, upValue)
-    {
-        this.bound = bound;
-        triggerHpPercentValue = hpPercent;
-        StatusType = statusType;
-        unit.OnHpChangeAsObservable().Subscribe(Evaluate).AddTo(Disposable);
-        Evaluate(unit.Hp);
-    }
+    private readonly int upValue;
 
     public StatusType StatusType { get; }
 
@@ -25,8 +16,21 @@ public abstract class StatusUpHpPercent : UnitConditionBase
     private int? prevHp;
     private readonly HpBound bound;
 
+    protected StatusUpHpPercent(BattleUnit unit, StatusType statusType, HpBound bound, int hpPercent, int upValue)
+        : base(unit)
+    {
+        this.bound = bound;
+        triggerHpPercentValue = hpPercent;
+        this.upValue = upValue;
+        StatusType = statusType;
+        unit.OnHpChangeAsObservable().Subscribe(Evaluate).AddTo(Disposable);
+        Evaluate(unit.Hp);
+    }
+
+    public int Value => upValue;
+
     public override string Log() =>
-        $"triggerHpPercentValue:{triggerHpPercentValue} upValue:{Value} StatusType:{StatusType} prevHp:{prevHp}";
+        $"triggerHpPercentValue:{triggerHpPercentValue} upValue:{upValue} StatusType:{StatusType} prevHp:{prevHp}";
 
     private void Evaluate(int hp)
     {
@@ -38,7 +42,7 @@ public abstract class StatusUpHpPercent : UnitConditionBase
         var holds = bound.Holds(hp, CalcUtility.ConvertToPercentage(triggerHpPercentValue) * Unit.MaxHp);
         if (holds && statusStack is null)
         {
-            statusStack = new BattleUnitStatusStack(StatusType.ToUpStatusStack(), Unit, Value, null);
+            statusStack = new BattleUnitStatusStack(StatusType.ToUpStatusStack(), Unit, upValue, null);
             BattleUnitStatusStackManager.Instance.AddStask(Unit, statusStack);
         }
         else if (!holds && statusStack != null)
