@@ -23,10 +23,12 @@ public static class Vector2Extensions
     public static Vector2 RotateAroundOrigin(this Vector2 src, float angle) =>
         src * MathF.Cos(angle) + src.Perp() * MathF.Sin(angle);
 
+    public static float Length(this Vector2 src) => MathF.Sqrt(src.LengthSq());
+
     public static float LengthSq(this Vector2 src) => src.LengthSquared();
 
     /// <summary>1 when the other vector lies clockwise of this one, otherwise -1.</summary>
-    public static int Sign(this Vector2 src, Vector2 vec) => src.Cross(vec) < 0 ? 1 : -1;
+    public static int Sign(this Vector2 src, Vector2 vec) => src.Y * vec.X > src.X * vec.Y ? 1 : -1;
 
     public static Vector2 GetReverse(this Vector2 src) => -src;
 }

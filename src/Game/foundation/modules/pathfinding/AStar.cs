@@ -82,10 +82,12 @@ public sealed class AStar
                 break;
             }
 
-            if (steps++ % ExpansionsPerFrame == 0)
+            if (steps % ExpansionsPerFrame == 0)
             {
                 await Frame.Next(cancelToken);
             }
+
+            steps++;
         }
 
         return await WalkBack(start, goal, steps, cancelToken);
@@ -148,7 +150,9 @@ public sealed class AStar
             OpenNode(node, goal, dx, dy, dx == 0 || dy == 0 ? 1 : diagonalMoveCost);
         }
 
-        closedNodes[IndexOf(best)] = node;
+        ref var closed = ref closedNodes[IndexOf(best)];
+        closed = node;
+        closed.Add();
         node.Remove();
     }
 
