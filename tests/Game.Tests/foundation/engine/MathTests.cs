@@ -39,5 +39,8 @@ public sealed class MathTests
         Assert.Equal((5, 25), (Vector2Extensions.Length(new Vector2(3, -4)), new Vector2(3, -4).LengthSq()));
 
     [Fact]
-    public void Missing_components_count_as_zero() => Assert.Equal(new Vector2(3, 0), new[] { 3f }.ToVector2());
+    public void Missing_components_count_as_zero() =>
+        Assert.Equal(
+            (new Vector2(3, 0), new Vector3(1, 2, 0)),
+            (new[] { 3f }.ToVector2(), new[] { 1f, 2f }.ToVector3()));
 }

@@ -3,7 +3,8 @@ namespace Extensions;
 public static class Vector2Extensions
 {
     /// <summary>A missing element counts as 0.</summary>
-    public static Vector2 ToVector2(this IEnumerable<float> values) => values.ToVector3().ToVector2();
+    public static Vector2 ToVector2(this IEnumerable<float> values) =>
+        new(values.ElementAtOrDefault(0), values.ElementAtOrDefault(1));
 
     public static Vector3 ToVector3(this Vector2 vector, float z) => new(vector, z);
 
