@@ -97,7 +97,7 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
         try
         {
             onLoad?.OnNext(Unit.Default);
-            loadActions.OrderBy(entry => entry.Priority).ForEach(entry => entry.Action(saveData));
+            loadActions.OrderBy(entry => entry.priority).ForEach(entry => entry.action(saveData));
             loadActions.Clear();
         }
         catch
@@ -130,5 +130,9 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
         }
     }
 
-    private sealed record LoadAction(SaveDataLoadPriority Priority, Action<SaveData> Action);
+    private sealed class LoadAction(SaveDataLoadPriority priority, Action<SaveData> action)
+    {
+        public readonly SaveDataLoadPriority priority = priority;
+        public readonly Action<SaveData> action = action;
+    }
 }

@@ -38,7 +38,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     /// <summary>Each group keeps the order of the file.</summary>
     protected Dictionary<TGroup, TMasterRecord[]> Group<TGroup>(Func<TMasterRecord, TGroup> group)
         where TGroup : notnull =>
-        Group(group, order: _ => 0);
+        Records.Values.GroupBy(group).ToDictionary(rows => rows.Key, rows => rows.ToArray());
 
     /// <summary>Each group ascends by <paramref name="order"/>; equal records keep the order of the file.</summary>
     protected Dictionary<TGroup, TMasterRecord[]> Group<TGroup, TOrder>(

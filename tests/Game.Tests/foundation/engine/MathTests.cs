@@ -23,6 +23,24 @@ public sealed class MathTests
         Assert.Equal((1, -1), (turned.Sign(Vector2.One), Vector2.One.Sign(Vector2.One)));
     }
 
+    [Theory]
+    [InlineData(5, 1, 3, true)]
+    [InlineData(1, 5, 5, false)]
+    [InlineData(5, 1, 5, false)]
+    [InlineData(2, 2, 2, false)]
+    public void A_range_leaves_out_both_of_its_ends_in_either_order(float start, float end, float val, bool inside)
+    {
+        Assert.Equal(inside, MathUtility.InRange(start, end, val));
+        Assert.True(val.ValueInRange(Math.Min(start, end), Math.Max(start, end)));
+    }
+
     [Fact]
-    public void Missing_components_count_as_zero() => Assert.Equal(new Vector2(3, 0), new[] { 3f }.ToVector2());
+    public void A_length_is_the_root_of_its_squares() =>
+        Assert.Equal((5, 25), (Vector2Extensions.Length(new Vector2(3, -4)), new Vector2(3, -4).LengthSq()));
+
+    [Fact]
+    public void Missing_components_count_as_zero() =>
+        Assert.Equal(
+            (new Vector2(3, 0), new Vector3(1, 2, 0)),
+            (new[] { 3f }.ToVector2(), new[] { 1f, 2f }.ToVector3()));
 }

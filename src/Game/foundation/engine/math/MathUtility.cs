@@ -10,7 +10,7 @@ public static class MathUtility
 
     /// <summary>Whether the value lies strictly between the two ends, given in either order.</summary>
     public static bool InRange(float start, float end, float val) =>
-        Math.Min(start, end) < val && val < Math.Max(start, end);
+        start < end ? start < val && val < end : start > val && end < val;
 
     public static float Sigmoid(float input, float response) => 1 / (MathF.Exp(-input / response) + 1);
 

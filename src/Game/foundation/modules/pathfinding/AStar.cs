@@ -16,10 +16,10 @@ public sealed class AStar
     private bool allowDiagonal;
     private float diagonalMoveCost;
 
-    // One record to a cell, row by row.
-    private Node[] nodes = null!;
-    private Node[] openNodes = null!;
-    private Node[] closedNodes = null!;
+    // Rows by columns: a cell's record is [y, x].
+    private Node[,] nodes = null!;
+    private Node[,] openNodes = null!;
+    private Node[,] closedNodes = null!;
 
     // The route handed out is this list, which the next search empties and fills again.
     private List<Cell> routeList = null!;
@@ -36,7 +36,7 @@ public sealed class AStar
         closedNodes = CreateGrid();
     }
 
-    public void SetLock(Cell lockNodeId, bool isLock) => nodes[IndexOf(lockNodeId)].SetIsLock(isLock);
+    public void SetLock(Cell lockNodeId, bool isLock) => nodes[lockNodeId.Y, lockNodeId.X].SetIsLock(isLock);
 
     /// <summary>
     /// Every subscription searches once. The route leaves out the start and ends with the goal; the stream fails
@@ -59,15 +59,9 @@ public sealed class AStar
             return routeList;
         }
 
-        foreach (var grid in (Node[][])[nodes, openNodes, closedNodes])
-        {
-            foreach (ref var node in grid.AsSpan())
-            {
-                node.UpdateGoalNodeId(goal);
-            }
-        }
+        ForEachNode((ref node) => node.UpdateGoalNodeId(goal));
 
-        ref var startNode = ref openNodes[IndexOf(start)];
+        ref var startNode = ref openNodes[start.Y, start.X];
         startNode = Node.CreateNode(allowDiagonal, start, goal);
         startNode.SetFromNodeId(start);
         startNode.Add();
@@ -82,10 +76,12 @@ public sealed class AStar
                 break;
             }
 
-            if (steps++ % ExpansionsPerFrame == 0)
+            if (steps % ExpansionsPerFrame == 0)
             {
                 await Frame.Next(cancelToken);
             }
+
+            steps++;
         }
 
         return await WalkBack(start, goal, steps, cancelToken);
@@ -95,7 +91,7 @@ public sealed class AStar
     private async Task<IReadOnlyList<Cell>> WalkBack(Cell start, Cell goal, int steps, CancellationToken cancelToken)
     {
         routeList.Add(goal);
-        var current = closedNodes[IndexOf(goal)];
+        var current = closedNodes[goal.Y, goal.X];
         while (steps++ < ExpansionsPerFrame)
         {
             var head = routeList[0];
@@ -111,7 +107,7 @@ public sealed class AStar
             }
 
             routeList.Insert(0, from);
-            current = closedNodes[IndexOf(from)];
+            current = closedNodes[from.Y, from.X];
             if (steps % RouteStepsPerFrame == 0)
             {
                 await Frame.Next(cancelToken);
@@ -121,34 +117,52 @@ public sealed class AStar
         throw NoRoute(start, current.FromNodeId);
     }
 
-    private Node[] CreateGrid() =>
-        [.. Enumerable.Range(0, sizeX * sizeY)
-            .Select(index => Node.CreateBlankNode(allowDiagonal, (index % sizeX, index / sizeX)))];
-
-    private void ResetNode()
+    private Node[,] CreateGrid()
     {
-        foreach (var grid in (Node[][])[nodes, openNodes, closedNodes])
+        var grid = new Node[sizeY, sizeX];
+        for (var y = 0; y < sizeY; y++)
         {
-            foreach (ref var node in grid.AsSpan())
+            for (var x = 0; x < sizeX; x++)
             {
-                node.Clear();
+                grid[y, x] = Node.CreateBlankNode(allowDiagonal, (x, y));
+            }
+        }
+
+        return grid;
+    }
+
+    private void ResetNode() => ForEachNode((ref node) => node.Clear());
+
+    private void ForEachNode(NodeStep step)
+    {
+        foreach (var grid in (Node[][,])[nodes, openNodes, closedNodes])
+        {
+            for (var y = 0; y < sizeY; y++)
+            {
+                for (var x = 0; x < sizeX; x++)
+                {
+                    step(ref grid[y, x]);
+                }
             }
         }
     }
 
-    private Cell? GetBestScoreNodeId() => openNodes.Any(node => node.IsActive)
-        ? openNodes.Where(node => node.IsActive).MinBy(node => (node.GetScore(), node.MoveCost)).NodeId
+    // Row by row, as the array is laid out.
+    private Cell? GetBestScoreNodeId() => openNodes.Cast<Node>().Any(node => node.IsActive)
+        ? openNodes.Cast<Node>().Where(node => node.IsActive).MinBy(node => (node.GetScore(), node.MoveCost)).NodeId
         : null;
 
     private void OpenAround(Cell best, Cell goal)
     {
-        ref var node = ref openNodes[IndexOf(best)];
+        ref var node = ref openNodes[best.Y, best.X];
         foreach (var (dx, dy) in allowDiagonal ? AllSteps : StraightSteps)
         {
             OpenNode(node, goal, dx, dy, dx == 0 || dy == 0 ? 1 : diagonalMoveCost);
         }
 
-        closedNodes[IndexOf(best)] = node;
+        ref var closed = ref closedNodes[best.Y, best.X];
+        closed = node;
+        closed.Add();
         node.Remove();
     }
 
@@ -161,7 +175,7 @@ public sealed class AStar
         }
 
         // The neighbour's record in the lock grid holds the way being offered.
-        ref var candidate = ref nodes[IndexOf((x + dx, y + dy))];
+        ref var candidate = ref nodes[y + dy, x + dx];
         if (candidate.IsLock)
         {
             return;
@@ -175,10 +189,9 @@ public sealed class AStar
     /// <summary>Opens the candidate's cell, unless a way to it that is at least as good is known.</summary>
     private void UpdateNodeList(int x, int y, Cell goal)
     {
-        var index = IndexOf((x, y));
-        var candidate = nodes[index];
-        ref var open = ref openNodes[index];
-        ref var closed = ref closedNodes[index];
+        var candidate = nodes[y, x];
+        ref var open = ref openNodes[y, x];
+        ref var closed = ref closedNodes[y, x];
         if (open.IsActive)
         {
             if (candidate.GetScore() < open.GetScore())
@@ -209,12 +222,8 @@ public sealed class AStar
         node.SetFromNodeId(candidate.FromNodeId);
     }
 
-    private bool IsInside(Cell cell) => cell.X >= 0 && cell.Y >= 0 && cell.X < sizeX && cell.Y < sizeY;
-
-    private int IndexOf(Cell cell) => IsInside(cell)
-        ? cell.Y * sizeX + cell.X
-        : throw new ArgumentOutOfRangeException(nameof(cell), cell, "The cell lies outside the grid.");
-
     private static InvalidOperationException NoRoute(Cell start, Cell end) =>
         new($"PathFinding failed : {start} / {end}");
+
+    private delegate void NodeStep(ref Node node);
 }
