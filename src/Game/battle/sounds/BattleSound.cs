@@ -33,9 +33,9 @@ public static class BattleSound
         if (unit.WeaponEquipmentIds is [_, ..])
         {
             // The swing takes 0.35 s in three beats, from the weapon's action sound to its hit.
-            sequence.AddTask(() => PlaySe(GetActionSeIds(unit)), 0)
-                .AddTask(() => Frame.Delay(SwingMiddle), SwingOuter)
-                .AddTask(() => PlaySe(GetHitSeIds(unit)), SwingOuter);
+            sequence.AddTask(() => PlaySe(GetActionSeIds(unit)), 0);
+            sequence.AddTask(() => Frame.Delay(SwingMiddle), SwingOuter);
+            sequence.AddTask(() => PlaySe(GetHitSeIds(unit)), SwingOuter);
         }
         else
         {
@@ -62,10 +62,13 @@ public static class BattleSound
 
     public static void Evasion() => PlayAfterPause(battle_evasion);
 
-    public static void Protect() => new BattleSoundTask()
-        .AddTask(() => PlaySe(battle_protect), 0)
-        .AddTask(() => PlaySe(battle_guard), RandomPause)
-        .Start();
+    public static void Protect()
+    {
+        var sequence = new BattleSoundTask();
+        sequence.AddTask(() => PlaySe(battle_protect), 0);
+        sequence.AddTask(() => PlaySe(battle_guard), RandomPause);
+        sequence.Start();
+    }
 
     public static void SkillAction(BattleUnit unit, uint skillId) =>
         PlaySe(GetSkillSeIds(skillId, SeTrigger.Action) is [_, ..] own ? own : GetActionSeIds(unit)).Forget();
@@ -121,8 +124,13 @@ public static class BattleSound
 
     private static void PlayInBattle(uint seId, uint count) => Repeat([seId], InBattle ? (int)count : 0);
 
-    private static void PlayAfterPause(uint seId) =>
-        new BattleSoundTask().AddTask(() => Frame.Delay(RandomPause), 0).AddTask(() => PlaySe(seId), 0).Start();
+    private static void PlayAfterPause(uint seId)
+    {
+        var sequence = new BattleSoundTask();
+        sequence.AddTask(() => Frame.Delay(RandomPause), 0);
+        sequence.AddTask(() => PlaySe(seId), 0);
+        sequence.Start();
+    }
 
     private static List<uint> GetActionSeIds(BattleUnit unit) =>
         unit.WeaponEquipmentIds is [var weapon, ..] ? BattleSoundUtility.GetWeaponActionSeIds(weapon) : [];

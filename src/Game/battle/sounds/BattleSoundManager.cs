@@ -10,5 +10,6 @@ public sealed class BattleSoundManager : Singleton<BattleSoundManager>
     }
 
     /// <summary>Whether a sound of that type would be heard at all.</summary>
-    public bool IsEnable(SoundType type) => SoundManagement.Instance.GetVolume(type) != 0;
+    public bool IsEnable(SoundType type) =>
+        SoundManagement.Instance.Volume != 0 && SoundManagement.Instance.GetSoundParam(type)!.volume != 0;
 }

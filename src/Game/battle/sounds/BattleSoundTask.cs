@@ -8,7 +8,7 @@ public sealed class BattleSoundTask
     private readonly List<Func<Task>> tasks = [];
 
     /// <summary>Adds a step. The delay lies between it and the step before, so the first step has none.</summary>
-    public BattleSoundTask AddTask(Func<Task> taskFactory, float delay)
+    public void AddTask(Func<Task> taskFactory, float delay)
     {
         if (tasks.Count > 0)
         {
@@ -16,7 +16,6 @@ public sealed class BattleSoundTask
         }
 
         tasks.Add(taskFactory);
-        return this;
     }
 
     public void Start() => StartCore().Forget();

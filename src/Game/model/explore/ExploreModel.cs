@@ -54,7 +54,6 @@ public sealed class ExploreModel : Model<ExploreModel>
         {
             ContentType = ContentType.Artifact,
             ContentId = treasure.ArtifactId,
-            Num = 0,
             UserContentId = uniqueId,
             IsClearReward = true,
             Priority = 1,

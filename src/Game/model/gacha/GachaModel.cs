@@ -85,7 +85,7 @@ public sealed class GachaModel : Model<GachaModel>
             new GachaResultItemData(
                 row.ContentType,
                 row.ContentId,
-                row.Amount ?? throw new InvalidDataException($"Row {row.Id} of the gacha contents has no amount."),
+                row.Amount!.Value,
                 isNew: UserStorageModel.Instance.GetItems().All(item => item.ContentId != row.ContentId)),
         ContentType.Character => CreateCharacterResult(row.ContentId),
         _ => throw new Exception(UserContentsManager.NotSupport(row.ContentType)),

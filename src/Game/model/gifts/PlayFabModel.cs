@@ -8,8 +8,8 @@ public sealed class PlayFabModel : Model<PlayFabModel>
 {
     private const uint RefreshIntervalSeconds = 600;
 
-    private Dictionary<string, CatalogItem> catalogItems = null!;
     private ulong? catalogNextFeacthTime;
+    private Dictionary<string, CatalogItem> catalogItems = null!;
 
     private PlayFabModel()
     {

@@ -8,14 +8,17 @@ namespace Orbelin.Client.Model;
 /// <summary>Today's counters, and those that unlock staff.</summary>
 public sealed class UserProgressModel : SavedModel<UserProgressModel>
 {
+    private DailyProgressData daily = null!;
+    private GuildStaffProgressData guildStaff = null!;
+
     private UserProgressModel()
         : base(SaveDataLoadPriority.Progress)
     {
     }
 
-    public DailyProgressData Daily { get; private set; } = null!;
+    public DailyProgressData Daily => daily;
 
-    public GuildStaffProgressData GuildStaff { get; private set; } = null!;
+    public GuildStaffProgressData GuildStaff => guildStaff;
 
     /// <summary>Starts a new daily record if the game day of this one is over.</summary>
     public void UpdateProgress()
@@ -23,22 +26,22 @@ public sealed class UserProgressModel : SavedModel<UserProgressModel>
         var now = SystemModel.Instance.LocalTime;
         if (TimeUtility.GetDateChangeTime(Daily.CreatedAt) <= now)
         {
-            Daily = new DailyProgressData { CreatedAt = now };
+            daily = new DailyProgressData { CreatedAt = now };
         }
     }
 
     protected override void InitializeModel()
     {
+        daily = new();
+        guildStaff = new();
         base.InitializeModel();
-        Daily = new();
-        GuildStaff = new();
         AddDateChangeHook(UpdateProgress);
     }
 
     protected override void OnLoadSaveData(SaveData saveData)
     {
-        Daily = DailyProgressData.FromSaveData(saveData.Progress.Daily);
-        GuildStaff = GuildStaffProgressData.FromSaveData(saveData.Progress.GuildStaff);
+        daily = DailyProgressData.FromSaveData(saveData.Progress.Daily);
+        guildStaff = GuildStaffProgressData.FromSaveData(saveData.Progress.GuildStaff);
         UpdateProgress();
     }
 

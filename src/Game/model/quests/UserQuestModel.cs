@@ -117,9 +117,9 @@ public sealed partial class UserQuestModel : SavedModel<UserQuestModel>
 
     protected override void InitializeModel()
     {
-        base.InitializeModel();
         userQuests = [];
         userChallengeQuestProgress = [];
+        base.InitializeModel();
         AddNotifyHook(NotifyRegister);
     }
 

@@ -7,8 +7,6 @@ namespace Orbelin.Client.Model;
 
 public sealed partial class UserModel
 {
-    public bool IsLogin { get; private set; }
-
     /// <summary>Logs in, with a new account if the save has none.</summary>
     /// <returns>The backend's error, or null.</returns>
     public async Task<PlayFabError?> LoginPlayFab()

@@ -21,6 +21,8 @@ public sealed partial class UserModel : Model<UserModel>
 
     public ulong? LastLoginTime => Stored.LastLogin;
 
+    public bool IsLogin { get; private set; }
+
     public string? UserCranName { get; private set; }
 
     public ulong? AppReviewRequestAt { get; private set; }
