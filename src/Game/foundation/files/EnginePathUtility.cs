@@ -7,17 +7,11 @@ public static class EnginePathUtility
     public const string ResourcesFolder = "Resources";
     public const string LibraryFolder = "Library";
 
+    private static readonly RunLocal<string> privateDataPath = new(() => "");
     private static readonly RunLocal<string> dataPath = new();
     private static readonly RunLocal<string> persistentDataPath = new();
     private static readonly RunLocal<string> streamingAssetsPath = new();
     private static readonly RunLocal<string> temporaryCachePath = new();
-    private static readonly RunLocal<string?> privateDataPath = new();
-
-    public static bool Initialized =>
-        !(DataPath.IsNullOrEmpty()
-            || PersistentDataPath.IsNullOrEmpty()
-            || StreamingAssetsPath.IsNullOrEmpty()
-            || TemporaryCachePath.IsNullOrEmpty());
 
     public static string DataPath { get => dataPath.Value; private set => dataPath.Value = value; }
 
@@ -39,6 +33,12 @@ public static class EnginePathUtility
         private set => temporaryCachePath.Value = value;
     }
 
+    public static bool Initialized =>
+        !(DataPath.IsNullOrEmpty()
+            || PersistentDataPath.IsNullOrEmpty()
+            || StreamingAssetsPath.IsNullOrEmpty()
+            || TemporaryCachePath.IsNullOrEmpty());
+
     public static void Initialize()
     {
         if (Initialized)
@@ -57,5 +57,13 @@ public static class EnginePathUtility
     /// The folder of the player's records, which no clean-up of downloads touches, and where the saves of every
     /// earlier version lie.
     /// </summary>
-    public static string GetPrivateDataPath() => privateDataPath.Value ??= Application.Folders.Private;
+    public static string GetPrivateDataPath()
+    {
+        if (privateDataPath.Value.IsNullOrEmpty())
+        {
+            privateDataPath.Value = Application.Folders.Private;
+        }
+
+        return privateDataPath.Value;
+    }
 }

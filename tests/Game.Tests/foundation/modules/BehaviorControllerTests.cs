@@ -34,13 +34,13 @@ public sealed class BehaviorControllerTests
         var parsed = conditions.Split(',').Select(condition => condition.Split(':'))
             .Select(pair => new Condition("Given", pair[1], Enum.Parse<ConditionConnecter>(pair[0])));
 
-        Assert.Equal(expected, Execute(Row("Strike") with { Conditions = [.. parsed] }));
+        Assert.Equal(expected, Execute(Row("Strike", conditions: [.. parsed])));
     }
 
     [Fact]
     public void The_walk_goes_on_until_an_action_succeeds_and_logs_what_it_tried()
     {
-        Assert.True(Execute(Row("Strike") with { SuccessRate = 0 }, Row("Flee"), Row("Strike"), Row("Flee")));
+        Assert.True(Execute(Row("Strike", successRate: 0), Row("Flee"), Row("Strike"), Row("Flee")));
 
         Assert.Equal(["InvokeActionCallback: Callback not found.\nAct => Flee"], reports);
         Assert.Equal(
@@ -52,7 +52,7 @@ public sealed class BehaviorControllerTests
     [Fact]
     public void One_report_lists_every_faulty_row()
     {
-        Assert.Null(Build(Row("strike"), null, Row("Flee"), Row("Flee") with { Conditions = [new("Gvien", "", 0)] }));
+        Assert.Null(Build(Row("strike"), null, Row("Flee"), Row("Flee", conditions: [new("Gvien", "", 0)])));
 
         Assert.Equal(
             "Build Error\n\n----- Record:0 -----\n\nUnknown action type. Act = strike\n\n"
@@ -86,7 +86,8 @@ public sealed class BehaviorControllerTests
         }
     }
 
-    private static Behavior Row(string action) => new(1.5f, action, "x, 3", "Nearest", "3", []);
+    private static Behavior Row(string action, float successRate = 1.5f, Condition[]? conditions = null) =>
+        new(successRate, action, "x, 3", "Nearest", "3", conditions ?? []);
 
     private Table? Build(params Behavior?[] rows)
     {

@@ -7,9 +7,9 @@ public static class TimeNotice
 {
     private static readonly RunLocal<LifetimeDisposable?> lifetimeDisposable = new();
     private static readonly RunLocal<Dictionary<string, Timer>?> timers = new();
-    private static readonly RunLocal<Func<ulong>?> getCurrentTime = new();
-    private static readonly RunLocal<Subject<Timer>?> onTime = new();
+    private static readonly RunLocal<Func<ulong>?> getCurrentTimeFunction = new();
     private static readonly RunLocal<ulong> currentTime = new();
+    private static readonly RunLocal<Subject<Timer>?> onTime = new();
     private static readonly RunLocal<bool> initialized = new();
 
     /// <param name="getCurrentTimeFunction">Gives the Unix time in seconds.</param>
@@ -17,7 +17,7 @@ public static class TimeNotice
     {
         if (!initialized.Value)
         {
-            getCurrentTime.Value = getCurrentTimeFunction;
+            TimeNotice.getCurrentTimeFunction.Value = getCurrentTimeFunction;
             lifetimeDisposable.Value = new LifetimeDisposable();
             timers.Value = [];
             currentTime.Value = getCurrentTimeFunction();
@@ -37,8 +37,13 @@ public static class TimeNotice
     public static void UpdateTimers()
     {
         var previous = currentTime.Value;
-        var now = getCurrentTime.Value!();
+        var now = getCurrentTimeFunction.Value!();
         currentTime.Value = now;
+        if (timers.Value!.Count == 0)
+        {
+            return;
+        }
+
         var due = timers.Value!.Values.Where(x => previous < x.UnixTime && x.UnixTime <= now).ToArray();
         Array.ForEach(due, timer => onTime.Value?.OnNext(timer));
         Array.ForEach(due, timer => timers.Value!.Remove(timer.Name));

@@ -7,8 +7,8 @@ public sealed class TimeScale : LifetimeDisposable
 {
     public const float DefaultTimeScale = 1f;
 
-    private Subject<float>? onTimeScaleChanged;
     private float current = DefaultTimeScale;
+    private Subject<float>? onTimeScaleChanged;
     private bool initialized;
 
     public float Value
@@ -21,7 +21,7 @@ public sealed class TimeScale : LifetimeDisposable
     {
         if (!initialized)
         {
-            Reset();
+            ChangeTimeScale(DefaultTimeScale);
             initialized = true;
         }
     }

@@ -55,10 +55,10 @@ public sealed class BehaviorDataBuilder<TBehaviorData, TAction, TTarget, TCondit
     private static Dictionary<string, T> CreateEnumDictionary<T>()
         where T : struct, Enum => Enum.GetNames<T>().ToDictionary(name => name, Enum.Parse<T>);
 
-    private static T Resolve<T>(Dictionary<string, T> values, string? name, string kind, StringBuilder report)
+    private static T Resolve<T>(Dictionary<string, T> values, string name, string kind, StringBuilder report)
         where T : struct
     {
-        if (!values.TryGetValue(name ?? "", out var value))
+        if (!values.TryGetValue(name, out var value))
         {
             report.Append($"Unknown {kind} type. {typeof(T).Name} = {name}\n");
         }

@@ -11,7 +11,7 @@ public sealed class LogData(string? controllerName, string behaviorName)
 
     public IReadOnlyList<Element> Elements => elements;
 
-    public void Add(Element element) => elements.Add(element);
+    internal void Add(Element element) => elements.Add(element);
 
     /// <summary>One behaviour: <paramref name="Percentage"/> is the value drawn against its probability.</summary>
     public sealed record Element(

@@ -6,8 +6,6 @@ namespace Extensions;
 /// <summary>Runs an external command and collects what it writes.</summary>
 public sealed class ProcessExecute(string command, string arguments)
 {
-    public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(120);
-
     public string Command { get; set; } = command;
 
     public string Arguments { get; set; } = arguments;
@@ -22,6 +20,8 @@ public sealed class ProcessExecute(string command, string arguments)
     public bool Hide { get; set; } = true;
 
     public bool ErrorDialog { get; set; }
+
+    public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(120);
 
     /// <summary>Blocks for at most <see cref="TimeOut"/>. Any failure gives exit code 1 and its message.</summary>
     public Result Start()
