@@ -8,9 +8,9 @@ public sealed partial class ExternalAsset
     private const string NoManifestMessage = "AssetInfoManifest is null.";
 
     private readonly HashSet<AssetInfo> loadingAssets = [];
+    private ILoadAssetHandler? loadAssetHandler;
     private Subject<string>? onLoadAsset;
     private Subject<string>? onUnloadAsset;
-    private ILoadAssetHandler? loadAssetHandler;
 
     private delegate Task<T?> BundleLoad<T>(AssetInfo info, string assetPath, CancellationToken cancelToken);
 

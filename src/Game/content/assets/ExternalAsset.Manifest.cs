@@ -5,9 +5,9 @@ namespace Modules.ExternalAssets;
 
 public sealed partial class ExternalAsset
 {
+    private Dictionary<string, List<AssetInfo>>? assetInfosByAssetBundleName;
     private AssetInfoManifest? assetInfoManifest;
     private Dictionary<string, AssetInfo>? assetInfosByResourcePath;
-    private Dictionary<string, List<AssetInfo>>? assetInfosByAssetBundleName;
 
     /// <summary>Nothing is found before the first manifest.</summary>
     public AssetInfo? GetAssetInfo(string resourcePath) => assetInfosByResourcePath?.GetValueOrDefault(resourcePath);

@@ -8,10 +8,10 @@ public sealed partial class ExternalAsset
     private const int UpdatesStartedPerFrame = 150;
 
     private readonly HashSet<string> updateQueueing = [];
-    private FunctionFrameLimiter updateAssetCallLimiter = null!;
-    private Subject<string>? onUpdateAsset;
     private CancellationTokenSource? cancelSource;
+    private FunctionFrameLimiter updateAssetCallLimiter = null!;
     private IUpdateAssetHandler? updateAssetHandler;
+    private Subject<string>? onUpdateAsset;
 
     /// <summary>Downloads the asset's file if it is outdated. A failure goes to the error stream.</summary>
     public static Task UpdateAsset(

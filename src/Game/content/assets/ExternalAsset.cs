@@ -18,12 +18,12 @@ public sealed partial class ExternalAsset : Singleton<ExternalAsset>
     public static readonly Color ConsoleEventColor = new(0.8f, 1, 0.1f);
 
     private AssetBundleManager? assetBundleManager;
-    private FileAssetManager? fileAssetManager;
     private string externalAssetDirectory = null!;
-    private string shareAssetDirectory = null!;
     private Subject<AssetInfo>? onTimeOut;
     private Subject<Exception>? onError;
     private bool initialized;
+    private FileAssetManager? fileAssetManager;
+    private string shareAssetDirectory = null!;
 
     private ExternalAsset()
     {

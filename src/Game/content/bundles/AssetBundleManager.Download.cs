@@ -9,14 +9,14 @@ namespace Modules.AssetBundles;
 
 public sealed partial class AssetBundleManager
 {
+    private uint maxDownloadCount;
+    private string? remoteUrl;
+    private string? versionHash;
     private StringBuilder urlBuilder = null!;
     private HashSet<string> downloadRunning = null!;
 
     // A task gives false when its download was cancelled.
     private Dictionary<string, Task<bool>> downloadTasks = null!;
-    private uint maxDownloadCount;
-    private string? remoteUrl;
-    private string? versionHash;
 
     /// <summary>A transfer starts while at most this many run, so one more than this can run at once.</summary>
     public void SetMaxDownloadCount(uint count) => maxDownloadCount = count;

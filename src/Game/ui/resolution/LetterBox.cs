@@ -11,11 +11,14 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
 
     private const float SameSize = 1e-10f;
 
-    private Vector2? lastLetterBoxSize;
-
     private UICanvas uiCanvas = null!;
     private Entity? statusBar;
+    private Entity? top;
+    private Entity? bottom;
+    private Entity? left;
+    private Entity? right;
     private CanvasScaler canvasScaler = null!;
+    private Vector2? lastLetterBoxSize;
 
     public UICanvas UICanvas
     {
@@ -29,13 +32,29 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
         set => statusBar = value;
     }
 
-    public Entity? Top { get; set; }
+    public Entity? Top
+    {
+        get => top;
+        set => top = value;
+    }
 
-    public Entity? Bottom { get; set; }
+    public Entity? Bottom
+    {
+        get => bottom;
+        set => bottom = value;
+    }
 
-    public Entity? Left { get; set; }
+    public Entity? Left
+    {
+        get => left;
+        set => left = value;
+    }
 
-    public Entity? Right { get; set; }
+    public Entity? Right
+    {
+        get => right;
+        set => right = value;
+    }
 
     /// <summary>0 hides the status bar's strip.</summary>
     public float StatusBarHeight { get; set; }
@@ -44,26 +63,26 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
 
     public void Apply()
     {
-        var size = ((UICanvas.Transform.Size - canvasScaler.ReferenceResolution) / 2) + new Vector2(Overlap);
-        var usesSides = canvasScaler.MatchWidthOrHeight == 1;
+        var size = ((uiCanvas.Transform.Size - canvasScaler.ReferenceResolution) / 2) + new Vector2(Overlap);
         if (lastLetterBoxSize is { } last && Vector2.DistanceSquared(last, size) < SameSize)
         {
             return;
         }
 
         lastLetterBoxSize = size;
-        EngineUtility.SetActive(StatusBar, StatusBarHeight > 0);
-        StatusBar?.Transform.SizeDelta = StatusBar.Transform.SizeDelta.SetY(StatusBarHeight);
-        PlaceBar(Top, !usesSides, Anchor.TopLeft, Anchor.TopRight, new Vector2(0, size.Y + StatusBarHeight));
-        PlaceBar(Bottom, !usesSides, Anchor.BottomLeft, Anchor.BottomRight, size.SetX(0));
-        PlaceBar(Left, usesSides, Anchor.BottomLeft, Anchor.TopLeft, size.SetY(0));
-        PlaceBar(Right, usesSides, Anchor.BottomRight, Anchor.TopRight, size.SetY(0));
+        var usesSides = canvasScaler.MatchWidthOrHeight == 1;
+        EngineUtility.SetActive(statusBar, StatusBarHeight > 0);
+        statusBar?.Transform.SizeDelta = statusBar.Transform.SizeDelta.SetY(StatusBarHeight);
+        PlaceBar(top, !usesSides, Anchor.TopLeft, Anchor.TopRight, new Vector2(0, size.Y + StatusBarHeight));
+        PlaceBar(bottom, !usesSides, Anchor.BottomLeft, Anchor.BottomRight, size.SetX(0));
+        PlaceBar(left, usesSides, Anchor.BottomLeft, Anchor.TopLeft, size.SetY(0));
+        PlaceBar(right, usesSides, Anchor.BottomRight, Anchor.TopRight, size.SetY(0));
     }
 
     protected override void OnWake()
     {
         base.OnWake();
-        canvasScaler = UICanvas.GetComponent<CanvasScaler>()!;
+        canvasScaler = uiCanvas.GetComponent<CanvasScaler>()!;
     }
 
     protected override void OnEnable()
@@ -93,8 +112,8 @@ public sealed class LetterBox : SingletonComponent<LetterBox>
     {
         if (canvasScaler.ScaleMode == CanvasScaleMode.ScaleWithScreenSize)
         {
-            UICanvas.ModifyCanvasScaler();
-            Layout.Rebuild(UICanvas.Transform);
+            uiCanvas.ModifyCanvasScaler();
+            Layout.Rebuild(uiCanvas.Transform);
         }
         else
         {

@@ -8,21 +8,22 @@ public sealed class SafeAreaAdjuster : Component
     private const float SameSize = 1e-10f;
 
     private Rect lastSafeArea;
-    private Vector2 lastResolution;
+    private (int Width, int Height) lastResolution;
 
     public void Apply(bool force)
     {
-        var (area, screen) = (Screen.SafeArea, Screen.Size);
-        if (screen.X == 0 || screen.Y == 0)
+        var (area, resolution) = (Screen.SafeArea, (Screen.Width, Screen.Height));
+        if (resolution.Width == 0 || resolution.Height == 0)
         {
             return;
         }
 
         var fresh = Transform.AnchorMax.LengthSquared() < SameSize;
-        if (force || fresh || (area, screen) != (lastSafeArea, lastResolution))
+        if (force || fresh || (area, resolution) != (lastSafeArea, lastResolution))
         {
-            (lastSafeArea, lastResolution) = (area, screen);
+            (lastSafeArea, lastResolution) = (area, resolution);
             Transform.Reset(localPosition: true, localRotation: true, localScale: true);
+            var screen = new Vector2(resolution.Width, resolution.Height);
             this.Spanning(area.Min / screen, area.Max / screen);
         }
     }

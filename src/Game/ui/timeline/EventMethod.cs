@@ -5,23 +5,36 @@ using Extensions;
 namespace Modules.TimeLine.Component;
 
 /// <summary>A stored call of a marked component method, which a timeline makes at one of its moments.</summary>
-public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTarget) : LifetimeDisposable
+public sealed partial class EventMethod : LifetimeDisposable
 {
     public static readonly IReadOnlyList<Type> SupportArgumentTypes =
         [typeof(string), typeof(float), typeof(int), typeof(bool), typeof(Enum), typeof(EngineObject)];
 
+    private ExposedReference<EngineObject> invokeTarget;
+    private EventType eventType;
+    private string? methodName;
+    private string[] argumentValues = [];
+    private ArgumentObjects[] argumentObjects = [];
     private MethodInfo? methodInfo;
     private object?[]? parameters;
     private bool build;
-    private string[] argumentValues = [];
-    private ArgumentObjects[] argumentObjects = [];
+
+    public EventMethod(ExposedReference<EngineObject> invokeTarget) => this.invokeTarget = invokeTarget;
 
     public ExposedReferenceResolver<EngineObject>? InvokeTarget { get; private set; }
 
-    public EventType EventType { get; set; }
+    public EventType EventType
+    {
+        get => eventType;
+        set => eventType = value;
+    }
 
     /// <summary>As <see cref="GetMethodFullName"/> gives it.</summary>
-    public string? MethodName { get; set; }
+    public string? MethodName
+    {
+        get => methodName;
+        set => methodName = value;
+    }
 
     /// <summary>The arguments that are not objects, as text, in parameter order.</summary>
     public string[] ValueArguments
@@ -62,15 +75,14 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
 
     public void Invoke()
     {
-        if (InvokeTarget?.GetValue().OrNull() is not { } target)
+        Build();
+        if (methodInfo is null || parameters is null)
         {
             return;
         }
 
-        Build(target);
-        if (methodInfo is { ReflectedType: { } type }
-            && parameters is not null
-            && target.Components.FirstOrDefault(type.IsInstanceOfType) is { } component)
+        if (InvokeTarget?.GetValue().OrNull() is { } target
+            && target.Components.FirstOrDefault(methodInfo.ReflectedType!.IsInstanceOfType) is { } component)
         {
             methodInfo.Invoke(component, BindingFlags.DoNotWrapExceptions, binder: null, parameters, culture: null);
         }
@@ -93,17 +105,23 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
         _ => throw new NotSupportedException($"A timeline cannot pass a {type.Name}."),
     };
 
-    private void Build(EngineObject target)
+    private void Build()
     {
-        if (build || string.IsNullOrEmpty(MethodName))
+        if (build)
         {
             return;
         }
 
-        methodInfo = GetTimeLineEventMethods(target).FirstOrDefault(method => GetMethodFullName(method) == MethodName);
+        (methodInfo, parameters) = (null, null);
+        if (InvokeTarget?.GetValue().OrNull() is not { } target || string.IsNullOrEmpty(methodName))
+        {
+            return;
+        }
+
+        methodInfo = GetTimeLineEventMethods(target).FirstOrDefault(method => GetMethodFullName(method) == methodName);
         if (methodInfo is null)
         {
-            Debug.LogErrorFormat("Failed build method timeline event.\nMethod not found : {0}", MethodName);
+            Debug.LogErrorFormat("Failed build method timeline event.\nMethod not found : {0}", methodName);
             return;
         }
 
@@ -114,7 +132,7 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
         catch (Exception exception)
         {
             Debug.LogErrorFormat(
-                "Failed build method timeline event.\nMethod arguments error : {0}\n\n{1}", MethodName, exception);
+                "Failed build method timeline event.\nMethod arguments error : {0}\n\n{1}", methodName, exception);
         }
 
         build = true;
@@ -122,8 +140,8 @@ public sealed partial class EventMethod(ExposedReference<EngineObject> invokeTar
 
     private object?[] ConvertArguments(MethodInfo method)
     {
-        var objects = new Queue<ArgumentObjects>(ObjectArguments);
-        var values = new Queue<string>(ValueArguments);
+        var objects = new Queue<ArgumentObjects>(argumentObjects);
+        var values = new Queue<string>(argumentValues);
         return
         [
             .. method.GetParameters().Select(parameter => parameter.ParameterType == typeof(EngineObject)

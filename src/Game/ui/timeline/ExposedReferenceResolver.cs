@@ -5,19 +5,20 @@ public sealed class ExposedReferenceResolver<T>
     where T : class
 {
     private readonly TimelineDirector playableDirector;
+    private ExposedReference<T> reference;
     private Subject<ExposedReference<T>>? onUpdateReference;
 
     public ExposedReferenceResolver(TimelineDirector playableDirector, ExposedReference<T> reference)
     {
-        (this.playableDirector, Reference) = (playableDirector, reference);
+        (this.playableDirector, this.reference) = (playableDirector, reference);
         Resolve();
     }
 
-    public ExposedReference<T> Reference { get; private set; }
+    public ExposedReference<T> Reference => reference;
 
     public Observable<ExposedReference<T>> OnUpdateReferenceAsObservable() => onUpdateReference ??= new();
 
-    public T? GetValue() => Reference.Resolve(playableDirector.References);
+    public T? GetValue() => reference.Resolve(playableDirector.References);
 
     public void Resolve() => GetValue();
 
@@ -27,22 +28,22 @@ public sealed class ExposedReferenceResolver<T>
         if (value is not null)
         {
             var name = Guid.NewGuid().ToString();
-            Reference = Reference with { ExposedName = name };
+            reference = reference with { ExposedName = name };
             playableDirector.References.Bind(name, value);
         }
 
-        onUpdateReference?.OnNext(Reference);
+        onUpdateReference?.OnNext(reference);
     }
 
     public void Clear()
     {
         Unbind();
-        onUpdateReference?.OnNext(Reference);
+        onUpdateReference?.OnNext(reference);
     }
 
     private void Unbind()
     {
-        playableDirector.References.Unbind(Reference.ExposedName);
-        Reference = Reference with { ExposedName = "" };
+        playableDirector.References.Unbind(reference.ExposedName);
+        reference = reference with { ExposedName = "" };
     }
 }
