@@ -228,8 +228,12 @@ public sealed class AssetDownloadTests : AssetTest
         var download = Bundles.UpdateAssetBundle(Assets.InstallDirectory!, info, progress, CancellationToken.None);
         foreach (var piece in pieces)
         {
+            // A piece comes in on another thread, in a time of its own that a busy machine draws out: frames of a
+            // thousandth of a second keep that time out of the watch, which the fifty idle seconds fill.
             var before = arrived;
+            Host.FrameTime = 0.001;
             Host.StepUntil(() => arrived > before, limitSeconds: 10);
+            Host.FrameTime = 0.25;
             Host.StepSeconds(50);
             piece.SetResult();
         }
