@@ -48,7 +48,7 @@ public static class PatternTextureBuilder
             if (!known.TryGetValue(key, out var id))
             {
                 id = known[key] = checked((ushort)blocks.Count);
-                blocks.Add(new(id, left + x, y, width, height, AlphaMap(cell), !cell.ContainsAnyExcept((byte)0)));
+                blocks.Add(new(left + x, y, width, height, AlphaMap(cell), id, !cell.ContainsAnyExcept((byte)0)));
             }
 
             return id;

@@ -97,7 +97,7 @@ public sealed class PatternImageTests : HostedTests
         var image = ShowAlone(
             side: 2,
             new PatternData("edge", "", 0, 4, 2, 2, 1, [4, 4]),
-            new PatternBlockData(4, 0, 0, 2, 2, GZip([0b0100]), IsAllTransparent: false),
+            new PatternBlockData(0, 0, 2, 2, GZip([0b0100]), 4, IsAllTransparent: false),
             hasAlphaMap: true);
         Host.Step();
         var corner = image.Transform.Rect.Min;
@@ -162,7 +162,7 @@ public sealed class PatternImageTests : HostedTests
         var image = ShowAlone(
             side: 96,
             new PatternData("whole", "", 0, 32, 10, 1, 1, [1]),
-            new PatternBlockData(1, 2, 6, 32, 10, [], IsAllTransparent: false),
+            new PatternBlockData(2, 6, 32, 10, [], 1, IsAllTransparent: false),
             hasAlphaMap: false);
         float x = 2, y = 6, w = 32, h = 10, side = 96;
 
@@ -236,7 +236,7 @@ public sealed class PatternImageTests : HostedTests
     }
 
     private static PatternBlockData Block(ushort id, int x, byte[] alpha) =>
-        new(id, x, 0, 2, 2, alpha.Length == 0 ? [] : GZip(alpha), IsAllTransparent: false);
+        new(x, 0, 2, 2, alpha.Length == 0 ? [] : GZip(alpha), id, IsAllTransparent: false);
 
     private static byte[] GZip(byte[] bytes)
     {

@@ -5,20 +5,19 @@ public sealed class ButtonEventTrigger : Component, IPointerDownHandler, IPointe
 {
     public const float DefaultLongPressDuration = 0.5f;
 
-    private Subject<Unit>? onPress;
-    private Subject<float>? onRelease;
-    private Subject<Unit>? onCancel;
-    private Subject<float>? onLongPressRelease;
-    private Subject<Unit>? onLongPress;
-    private float longPressDuration = DefaultLongPressDuration;
-    private double? pressTime;
+    private Button button = null!;
     private double? lastPress;
 
     // Held, and not yet a long press; held and become one.
     private bool isPress;
     private bool isLongPress;
-
-    private Button button = null!;
+    private double? pressTime;
+    private float longPressDuration = DefaultLongPressDuration;
+    private Subject<Unit>? onPress;
+    private Subject<float>? onRelease;
+    private Subject<Unit>? onCancel;
+    private Subject<Unit>? onLongPress;
+    private Subject<float>? onLongPressRelease;
 
     public Observable<Unit> OnPressAsObservable() => onPress ??= new();
 

@@ -5,14 +5,13 @@ namespace Modules.UI;
 /// <summary>A scroll rect that glides, after each drag, until the nearest target rests at its centre.</summary>
 public sealed class SnapScrollRect : ScrollRect
 {
-    private Subject<EngineObject>? onSnap;
-    private EngineObject[] snapTargets = [];
+    private float smoothness = 10;
+    private float fitRange = 10;
     private EngineObject? snapTarget;
     private Vector2? targetPosition;
     private bool dragging;
-
-    private float smoothness = 10;
-    private float fitRange = 10;
+    private EngineObject[] snapTargets = [];
+    private Subject<EngineObject>? onSnap;
 
     /// <summary>The part of the remaining way that a second would cover at the present speed.</summary>
     public float Smoothness

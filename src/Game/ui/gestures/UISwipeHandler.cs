@@ -3,15 +3,14 @@ namespace Modules.UI;
 /// <summary>Quick drags on its object. A diagonal one counts for both of its directions.</summary>
 public sealed class UISwipeHandler : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    private float thresholdSenconds = 1;
+    private float thresholdDistance = 100;
+    private Vector2 beginPosition;
+    private DateTime beginTime;
     private Subject<Unit>? onSwipeLeft;
     private Subject<Unit>? onSwipeRight;
     private Subject<Unit>? onSwipeDown;
     private Subject<Unit>? onSwipeUp;
-    private Vector2 beginPosition;
-    private DateTime beginTime;
-
-    private float thresholdSenconds = 1;
-    private float thresholdDistance = 100;
 
     /// <summary>The longest time that a swipe takes.</summary>
     public float ThresholdSenconds

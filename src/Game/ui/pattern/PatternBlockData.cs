@@ -5,12 +5,12 @@ namespace Modules.PatternTexture;
 /// <summary>A block of the packed texture, placed from that texture's bottom left.</summary>
 /// <param name="AlphaMap">One bit for each pixel, row by row from the bottom and from the lowest bit, in GZip.</param>
 public sealed record PatternBlockData(
-    ushort BlockId,
     int X,
     int Y,
     int W,
     int H,
     byte[] AlphaMap,
+    ushort BlockId,
     bool IsAllTransparent)
 {
     private byte[]? decompressedAlphaMap;

@@ -5,18 +5,18 @@ namespace Modules.PatternTexture;
 /// <summary>Shows one picture of a pattern texture, and takes the pointer on its opaque pixels only.</summary>
 public sealed class PatternImage : Graphic, ILayoutElement, IHitFilter
 {
-    private readonly List<BlockInfo> blockInfos = [];
+    private PatternTexture? patternTexture;
+    private bool crossFade;
+    private float crossFadeTime = 0.5f;
     private string? selectionPatternName;
+    private PatternData? sourceTexture;
+    private readonly List<BlockInfo> blockInfos = [];
     private Vector2 rayCastPosition;
     private Camera? eventCamera;
     private string? currentTextureName;
     private string? crossFadeTextureName;
     private Color crossFadeColor;
     private IDisposable? fadeDisposable;
-    private PatternTexture? patternTexture;
-    private bool crossFade;
-    private float crossFadeTime = 0.5f;
-    private PatternData? sourceTexture;
 
     public PatternTexture? PatternTexture
     {

@@ -3,12 +3,11 @@ namespace Modules.PatternTexture;
 /// <summary>Keeps the pattern image on its object at the picture of an index that an animation drives.</summary>
 public abstract class PatternImageAnimation : Component
 {
-    private PatternImage? target;
-    private IReadOnlyList<string> patternNames = null!;
-
     // Driven from outside, by an animation of the field. Outside the list of names it shows no picture.
     internal int patternIndex;
     internal bool setNativeSize = true;
+    private PatternImage? target;
+    private IReadOnlyList<string> patternNames = null!;
 
     protected abstract IReadOnlyList<string> GetPatternNames();
 

@@ -3,23 +3,28 @@ namespace Modules.PatternTexture;
 /// <summary>Variants of a picture, cut into cells that share the blocks of one texture where alike.</summary>
 public sealed class PatternTexture : IAsset<PatternTexture>
 {
+    private TextureSizeType sizeType = TextureSizeType.MultipleOf4;
+    private int blockSize = 32;
+    private int filterPixels = 2;
+    private bool hasAlphaMap;
     private PatternData[] sourceData = [];
     private PatternBlockData[] blockData = [];
+    private Texture texture = null!;
 
     // Built on first use after each Set.
     private Dictionary<string, Dictionary<(int X, int Y), ushort?>>? pixelIdDictionary;
     private Dictionary<ushort, PatternBlockData>? blockByPixelId;
     private int? blockCount;
 
-    public Texture Texture { get; private set; } = Texture.White;
+    public TextureSizeType SizeType => sizeType;
 
-    public TextureSizeType SizeType { get; private set; } = TextureSizeType.MultipleOf4;
+    public int BlockSize => blockSize;
 
-    public int BlockSize { get; private set; } = 32;
+    public int FilterPixels => filterPixels;
 
-    public int FilterPixels { get; private set; } = 2;
+    public bool HasAlphaMap => hasAlphaMap;
 
-    public bool HasAlphaMap { get; private set; }
+    public Texture Texture => texture;
 
     public static PatternTexture Read(BinaryReader reader)
     {
@@ -53,9 +58,9 @@ public sealed class PatternTexture : IAsset<PatternTexture>
         PatternBlockData[] blockData,
         bool hasAlphaMap)
     {
-        (this.sourceData, this.blockData) = (sourceData, blockData);
-        (Texture, SizeType, HasAlphaMap) = (texture, sizeType, hasAlphaMap);
-        (BlockSize, FilterPixels) = (blockSize, filterPixels);
+        (this.sizeType, this.blockSize, this.filterPixels) = (sizeType, blockSize, filterPixels);
+        (this.hasAlphaMap, this.sourceData, this.blockData) = (hasAlphaMap, sourceData, blockData);
+        this.texture = texture;
         (pixelIdDictionary, blockByPixelId, blockCount) = (null, null, null);
     }
 
@@ -139,10 +144,13 @@ public sealed class PatternTexture : IAsset<PatternTexture>
         writer.WriteList(picture.BlockIds, writer.Write);
     }
 
-    private static PatternBlockData ReadBlock(BinaryReader reader) => new(
-        reader.ReadUInt16(),
-        reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(),
-        reader.ReadBlock(), reader.ReadBoolean());
+    private static PatternBlockData ReadBlock(BinaryReader reader)
+    {
+        var id = reader.ReadUInt16();
+        return new(
+            reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(),
+            reader.ReadBlock(), id, reader.ReadBoolean());
+    }
 
     private static void WriteBlock(BinaryWriter writer, PatternBlockData block)
     {

@@ -6,9 +6,7 @@ namespace Modules.UI;
 // "Depth" is a distance along the list, in the direction of its later items: down, or to the right.
 public abstract partial class VirtualScroll<T>
 {
-    private float? prevScrollPosition;
     private float fittedAreaLength;
-    private Tween? centerToTween;
 
     /// <summary>The content's anchored position on the list's axis.</summary>
     public float ScrollPosition

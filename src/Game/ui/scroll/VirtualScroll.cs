@@ -34,24 +34,28 @@ public abstract partial class VirtualScroll<T> : Component
         [ContentFit.Right] = Anchor.Right,
     };
 
-    private readonly List<VirtualScrollItem<T>> itemList = [];
-    private Dictionary<VirtualScrollItem<T>, CancellationTokenSource> updateItemCancellationTokens = null!;
-    private Subject<Unit>? onUpdateContents;
-    private Subject<IVirtualScrollItem>? onCreateItem;
-    private Subject<IVirtualScrollItem>? onUpdateItem;
-    private CancellationTokenSource? cancelSource;
-    private Task itemsCreated = Task.CompletedTask;
-    private GraphicCast? hitBox;
-    private Status status;
-    private bool hasBeenShown;
     private ScrollType scrollType;
+    private Direction direction = Direction.Horizontal;
     private Template itemTemplate = null!;
+    private ScrollRect scrollRect = null!;
     private ContentFit contentFit = ContentFit.Center;
     private int additionalGeneration = 2;
     private float edgeSpacing;
     private float itemSpacing;
     private bool hitBoxEnable = true;
     private float itemSize = -1;
+    private float? prevScrollPosition;
+    private Tween? centerToTween;
+    private readonly List<VirtualScrollItem<T>> itemList = [];
+    private CancellationTokenSource? cancelSource;
+    private Dictionary<VirtualScrollItem<T>, CancellationTokenSource> updateItemCancellationTokens = null!;
+    private GraphicCast? hitBox;
+    private Subject<Unit>? onUpdateContents;
+    private Subject<IVirtualScrollItem>? onCreateItem;
+    private Subject<IVirtualScrollItem>? onUpdateItem;
+    private Status status;
+    private Task itemsCreated = Task.CompletedTask;
+    private bool hasBeenShown;
 
     private enum Status
     {
@@ -66,7 +70,11 @@ public abstract partial class VirtualScroll<T> : Component
         set => scrollType = value;
     }
 
-    public Direction Direction { get; set; } = Direction.Horizontal;
+    public Direction Direction
+    {
+        get => direction;
+        set => direction = value;
+    }
 
     /// <summary>Its root carries a <see cref="VirtualScrollItem{T}"/> and has the item's size along the axis.</summary>
     public Template ItemTemplate
@@ -75,7 +83,11 @@ public abstract partial class VirtualScroll<T> : Component
         set => itemTemplate = value;
     }
 
-    public ScrollRect ScrollRect { get; set; } = null!;
+    public ScrollRect ScrollRect
+    {
+        get => scrollRect;
+        set => scrollRect = value;
+    }
 
     public ContentFit ContentFit
     {

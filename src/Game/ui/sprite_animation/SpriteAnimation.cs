@@ -5,13 +5,14 @@ namespace Modules.SpriteAnimation;
 /// <summary>A flip book of the atlas sprites "name_0", "name_1" and so on, published as a stream.</summary>
 public class SpriteAnimation : Component
 {
+    private SpriteAtlas? spriteAtlas;
+    private float updateInterval = 1;
+    private int currentIndex;
+    private int animationCount;
+    private float animationTime;
+    private SpriteAtlasCache? spriteCache;
     private Subject<Sprite>? onUpdateAnimation;
     private Subject<Unit>? onLastFrame;
-    private SpriteAtlasCache? spriteCache;
-    private int animationCount;
-    private int currentIndex;
-    private float animationTime;
-    private float updateInterval = 1;
 
     public enum State
     {
@@ -19,7 +20,11 @@ public class SpriteAnimation : Component
         Stop,
     }
 
-    public SpriteAtlas? SpriteAtlas { get; set; }
+    public SpriteAtlas? SpriteAtlas
+    {
+        get => spriteAtlas;
+        set => spriteAtlas = value;
+    }
 
     /// <summary>Seconds for each sprite.</summary>
     public float UpdateInterval
@@ -28,13 +33,13 @@ public class SpriteAnimation : Component
         set => updateInterval = value;
     }
 
-    public bool Loop { get; set; }
-
     public State CurrentState { get; private set; }
 
     public string? CurrentAnimation { get; private set; }
 
     public string? AnimationName { get; private set; }
+
+    public bool Loop { get; set; }
 
     public Observable<Sprite> OnUpdateAnimationAsObservable() => onUpdateAnimation ??= new();
 

@@ -2,8 +2,8 @@ namespace Modules.SpriteAnimation;
 
 /// <summary>A flip book shown on the image of its own object.</summary>
 public sealed class SpriteAnimationForUI(
-    string? animationName,
     bool playOnEnable,
+    string? animationName,
     int startIndex,
     bool loop = true) : SpriteAnimation
 {

@@ -6,12 +6,13 @@ namespace Modules.Window;
 /// <summary>A window whose opening and closing can be awaited. Both end quietly on its destruction.</summary>
 public abstract class Window : Component
 {
-    private Subject<Unit>? onOpen;
-    private Subject<Unit>? onClose;
-    private Task? closing;
-    private int closesBegun;
     private bool deleteOnClose = true;
     private int displayPriority;
+    private Subject<Unit>? onOpen;
+    private Subject<Unit>? onClose;
+    private bool opened;
+    private Task? closing;
+    private int closesBegun;
 
     public bool DeleteOnClose
     {
@@ -27,7 +28,7 @@ public abstract class Window : Component
     }
 
     /// <summary>From the start of opening to the end of closing.</summary>
-    public bool Opened { get; private set; }
+    public bool Opened => opened;
 
     /// <summary>
     /// From the end of opening, when the open event is sent, to the start of closing. An opening overtaken by a close
@@ -47,7 +48,7 @@ public abstract class Window : Component
             return;
         }
 
-        Opened = true;
+        opened = true;
         var closesBefore = closesBegun;
         if (await RunSteps(blockInput, Prepare, Show))
         {
@@ -112,7 +113,7 @@ public abstract class Window : Component
             EngineUtility.SafeDelete(this);
         }
 
-        Opened = false;
+        opened = false;
 
         Task Hide()
         {

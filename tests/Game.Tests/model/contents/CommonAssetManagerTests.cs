@@ -37,7 +37,7 @@ public sealed class CommonAssetManagerTests : AssetTest
     [Fact]
     public void A_picture_is_loaded_once_but_a_failed_load_is_tried_again()
     {
-        AddAsset("Contents/GuildStaff/FullBody/12/12.asset", new PatternTexture());
+        AddAsset("Contents/GuildStaff/FullBody/12/12.asset", StaffPictures());
         UpdateManifest();
         Host.ToleratesErrors = true;
         Assert.Null(Host.Await(Pictures.GetItemIconSprite("1")));
@@ -53,6 +53,13 @@ public sealed class CommonAssetManagerTests : AssetTest
     }
 
     private static SpriteAtlas Atlas(string spriteName) => new([Named(spriteName)]);
+
+    private static PatternTexture StaffPictures()
+    {
+        var pictures = new PatternTexture();
+        pictures.Set(Texture.White, TextureSizeType.MultipleOf4, 32, 2, [], [], hasAlphaMap: false);
+        return pictures;
+    }
 
     private void AddAsset(string path, IAsset asset)
     {

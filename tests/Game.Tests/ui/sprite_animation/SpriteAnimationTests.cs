@@ -12,7 +12,7 @@ public sealed class SpriteAnimationTests
     public void Each_sprite_stays_five_frames_and_the_book_wraps_to_the_first(int start, bool loop, string expected)
     {
         using var host = new TestHost { FrameTime = 0.03 };
-        var book = new SpriteAnimationForUI("run", playOnEnable: true, start, loop)
+        var book = new SpriteAnimationForUI(playOnEnable: true, "run", start, loop)
         {
             SpriteAtlas = new(new[] { 0, 1, 2, 4 }.Select(i => new Sprite(Texture.White) { Name = $"run_{i}" })),
             UpdateInterval = 0.1f,
