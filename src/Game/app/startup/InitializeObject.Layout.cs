@@ -9,6 +9,10 @@ public sealed partial class InitializeObject
 {
     private static readonly Template<EventSystem> EventSystemTemplate = new(system => system);
 
+    // It starts active, because its listener subscribes on its first frame.
+    private static readonly Template ScreenInputBlockTemplate = new("ScreenInputBlock", () =>
+        Skin.Canvas().With(new GraphicCast(), new InputBlockListener()).Layered(Layer.Overlap, CanvasOrder.InputBlock));
+
     private static readonly Template<LetterBox> LetterBoxTemplate = new(box =>
         box.UICanvas = Skin.Canvas()
             .Containing(
@@ -17,10 +21,6 @@ public sealed partial class InitializeObject
                 box.Left = Bar(Anchor.BottomLeft, Anchor.TopLeft),
                 box.Right = Bar(Anchor.BottomRight, Anchor.TopRight))
             .Layered(Layer.Overlap, CanvasOrder.LetterBox));
-
-    // It starts active, because its listener subscribes on its first frame.
-    private static readonly Template ScreenInputBlockTemplate = new("ScreenInputBlock", () =>
-        Skin.Canvas().With(new GraphicCast(), new InputBlockListener()).Layered(Layer.Overlap, CanvasOrder.InputBlock));
 
     /// <summary>A bar along the edge between two corners, hanging from it.</summary>
     private static Image Bar(Vector2 from, Vector2 to) =>

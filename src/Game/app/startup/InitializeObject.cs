@@ -20,17 +20,14 @@ namespace Orbelin.Client;
 public sealed partial class InitializeObject : SingletonComponent<InitializeObject>
 {
     private readonly int frameRate = 60;
-    private bool initialized;
 
-    public int FrameRate
-    {
-        get => frameRate;
-        init => frameRate = value;
-    }
+    public int FrameRate => frameRate;
 
     public CommonCamera? CommonCamera { get; private set; }
 
     public EventSystem? EventSystem { get; private set; }
+
+    private bool initialized;
 
     /// <summary>A second call completes at once, even while the first is still running.</summary>
     public async Task Initialize()

@@ -9,10 +9,11 @@ namespace Modules.TextData;
 /// </summary>
 public sealed partial class TextData : TextDataBase<TextData>
 {
+    private IReadOnlyList<CategoryDefinition> categoryDefinition = null!;
+
     public const string AssetFileName = "TextData";
 
     private Subject<Unit>? onUpdateContents;
-    private IReadOnlyList<CategoryDefinition> categoryDefinition = null!;
 
     private TextData()
     {

@@ -8,11 +8,11 @@ public abstract class TextDataBase<T> : Singleton<T>
 {
     internal const string DefaultAssetFolder = "TextData";
 
+    private AesCryptoKey? cryptoKey;
     // Ordered, because of two texts with one identifier the one added later wins.
     private OrderedDictionary<string, TextInfo> texts = null!;
     // Absent until the first table is added.
     private Dictionary<string, string>? textGuidByTextIdentifier;
-    private AesCryptoKey? cryptoKey;
 
     public IReadOnlyDictionary<string, TextInfo> Texts => texts;
 
