@@ -8,21 +8,20 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
     where TInstance : BugsnagManager<TInstance, TBugsnagType>
     where TBugsnagType : struct, Enum
 {
-    private ICrashReporter? reporter;
     private TBugsnagType bugsnagType;
     private string? apiKey;
 
-    private static ICrashReporter? Started => Instance is { IsEnable: true } manager ? manager.reporter : null;
+    private static ICrashReporter? Started => Instance.IsEnable ? Application.GetService<ICrashReporter>() : null;
 
-    public static void Info(string name, string message, IReadOnlyDictionary<string, object>? extraData) =>
+    public static void Info(string name, string message, Dictionary<string, object>? extraData) =>
         Started?.Notify(
             new CrashReport(name, message, Environment.StackTrace, Severity.Info),
             report => SetExtraMetadata(report, extraData));
 
-    public static void Notify(Exception exception, IReadOnlyDictionary<string, object>? extraData, Severity severity) =>
+    public static void Notify(Exception exception, Dictionary<string, object>? extraData, Severity severity) =>
         Started?.Notify(new CrashReport(exception, severity), report => SetExtraMetadata(report, extraData));
 
-    public static void Breadcrumb(string message, IReadOnlyDictionary<string, object>? extraData) =>
+    public static void Breadcrumb(string message, Dictionary<string, object>? extraData) =>
         Started?.LeaveBreadcrumb(message, extraData);
 
     public async Task Initialize(TBugsnagType target)
@@ -34,7 +33,7 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
             return;
         }
 
-        reporter = Application.GetService<ICrashReporter>();
+        var reporter = Application.GetService<ICrashReporter>();
         reporter.Start(SetupConfiguration() with { ApiKey = apiKey });
         reporter.AddOnError(OnErrorCallback);
         CaptureFailures(reporter);
@@ -80,20 +79,20 @@ public abstract class BugsnagManager<TInstance, TBugsnagType> : Singleton<TInsta
 
     public virtual bool IsEnable => !string.IsNullOrEmpty(apiKey) && !EngineUtility.IsEditor;
 
-    protected virtual CrashConfiguration SetupConfiguration() => new();
+    public virtual CrashConfiguration SetupConfiguration() => new();
 
-    protected virtual void OnAfterStart()
+    public virtual void OnAfterStart()
     {
     }
 
     /// <summary>False drops the report.</summary>
-    protected virtual bool OnErrorCallback(CrashReport report) => true;
+    public virtual bool OnErrorCallback(CrashReport report) => true;
 
     public abstract Task<AesCryptoKey> GetCryptoKey();
 
     public abstract string GetFileDirectory(TBugsnagType keyType);
 
-    private static bool SetExtraMetadata(CrashReport report, IReadOnlyDictionary<string, object>? extraData)
+    public static bool SetExtraMetadata(CrashReport report, Dictionary<string, object>? extraData)
     {
         extraData?.ForEach(entry => report.AddMetadata("Extra", entry.Key, entry.Value));
         return true;

@@ -10,10 +10,10 @@ public abstract class LocalPushNotification<T> : Singleton<T>
 {
     private const int NoIdentifier = -1;
 
-    private Dictionary<long, Info> notifications = null!;
-    private Subject<Unit>? onNotificationRegister;
     private NotificationChannel notificationChannel;
     private bool enable;
+    private Dictionary<long, Info> notifications = null!;
+    private Subject<Unit>? onNotificationRegister;
     private bool initialized;
 
     public bool Enable

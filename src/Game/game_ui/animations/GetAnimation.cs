@@ -34,7 +34,7 @@ public sealed class GetAnimation : Component
                 && !cancelToken.IsCancellationRequested)
             .Subscribe(_ => cancelToken.Cancel());
 
-        await PlayPass(RevealAnimationName, Sounds.SeIds.gacha_effect_05, cancelToken.Token);
+        await PlayPass(RevealAnimationName, Sounds.SeIds.gacha_effect_05);
 
         // Left during the reveals, which stop where they stand: the animation ends there, quietly.
         if (cancelToken.IsCancellationRequested)
@@ -48,19 +48,15 @@ public sealed class GetAnimation : Component
             return;
         }
 
-        await PlayPass(TurnAnimationName, Sounds.SeIds.gacha_effect_06, cancelToken.Token);
+        await PlayPass(TurnAnimationName, Sounds.SeIds.gacha_effect_06);
     }
 
-    private Task PlayPass(string animationName, uint seId, CancellationToken cancel) => Task.WhenAll(
-        animationPlayers.Select((player, i) => DelayAnimation(player, animationName, i * delayTime, seId, cancel)));
+    private Task PlayPass(string animationName, uint seId) => Task.WhenAll(
+        animationPlayers.Select((player, i) => DelayAnimation(player, animationName, i * delayTime, seId)));
 
-    private async Task DelayAnimation(
-        AnimationPlayer player,
-        string animationName,
-        float delay,
-        uint seId,
-        CancellationToken cancel)
+    private async Task DelayAnimation(AnimationPlayer player, string animationName, float delay, uint seId)
     {
+        var cancel = cancelToken.Token;
         await Frame.Delay(delay, cancel);
         if (!cancel.IsCancellationRequested && EngineUtility.IsActiveInHierarchy(this))
         {

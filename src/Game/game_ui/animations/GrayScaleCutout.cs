@@ -19,9 +19,11 @@ public sealed class GrayScaleCutout : Component
         """);
 
     private Color cutoutColor = Color.White;
+    private float duration = 1;
     private Material? targetMaterial;
     private Tween? tweener;
     private Image? targetImage;
+    private float cutoutTime;
     private bool setup;
 
     public Color CutoutColor
@@ -31,18 +33,22 @@ public sealed class GrayScaleCutout : Component
     }
 
     /// <summary>Seconds of one <see cref="In"/> or <see cref="Out"/>, however far it has to go.</summary>
-    public float Duration { get; set; } = 1;
+    public float Duration
+    {
+        get => duration;
+        set => duration = value;
+    }
 
     public Image TargetImage => Setup();
 
     /// <summary>From 0, which covers nothing, to 1.</summary>
     public float CutoutTime
     {
-        get;
+        get => cutoutTime;
         set
         {
             Setup();
-            field = value;
+            cutoutTime = value;
             UpdateShaderParameter();
         }
     }

@@ -61,10 +61,11 @@ public sealed partial class EquipmentDetailView : Component
             statusItems.Add(statusItemTemplate.Instantiate<EquipmentDetailStatusItemView>()!);
         }
 
-        statusItems.ForEach((row, index) => row.Owner.SetActive(index < types.Length));
+        statusItems.ForEach(row => row.Owner.SetActive(false));
         foreach (var (row, type) in statusItems.Zip(types))
         {
             row.Set(type, equipment.GetStatusValue(type));
+            row.Owner.SetActive(true);
         }
     }
 }

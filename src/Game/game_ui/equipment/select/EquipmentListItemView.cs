@@ -16,21 +16,20 @@ public sealed partial class EquipmentListItemView : VirtualScrollItem<EquipmentS
     private List<EngineObject> equipedObjects = null!;
     private List<EngineObject> equipOtherObjects = null!;
     private EngineObject selectionObject = null!;
+    internal WindowViewModel windowViewModel = null!;
     private UserEquipmentData? equipment;
-
-    internal WindowViewModel WindowViewModel { get; set; } = null!;
 
     public override Task Initialize(CancellationToken cancelToken)
     {
-        button.OnClick(() => WindowViewModel.SetSelectionUserEquipment(equipment));
-        WindowViewModel.OnSelectEquipmentAsObservable().Subscribe(_ => UpdateSelection()).AddTo(this);
+        button.OnClick(() => windowViewModel.SetSelectionUserEquipment(equipment));
+        windowViewModel.OnSelectEquipmentAsObservable().Subscribe(_ => UpdateSelection()).AddTo(this);
         return Task.CompletedTask;
     }
 
     public override Task UpdateContents(EquipmentScrollInfo content, CancellationToken cancelToken)
     {
         equipment = UserEquipmentModel.Instance.GetEquipment(content.UserEquipmentId)!;
-        var wornHere = equipment.EquipTargetUniqueId == WindowViewModel.UserCharacterId;
+        var wornHere = equipment.EquipTargetUniqueId == windowViewModel.UserCharacterId;
         var other = !wornHere && equipment.EquipTargetUniqueId is { } wearer
             ? UserCharacterModel.Instance.GetCharacterByUniqueId(wearer)
             : null;
@@ -44,5 +43,5 @@ public sealed partial class EquipmentListItemView : VirtualScrollItem<EquipmentS
     }
 
     private void UpdateSelection() =>
-        selectionObject.SetActive(equipment?.UniqueId == WindowViewModel.SelectionEquipmentUniqueId);
+        selectionObject.SetActive(equipment?.UniqueId == windowViewModel.SelectionEquipmentUniqueId);
 }

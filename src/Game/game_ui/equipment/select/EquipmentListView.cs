@@ -4,11 +4,11 @@ namespace Orbelin.Client.Module.Window.SelectEquipment;
 
 public sealed class EquipmentListView : VirtualScroll<EquipmentScrollInfo>
 {
-    internal WindowViewModel WindowViewModel { get; set; } = null!;
+    internal WindowViewModel windowViewModel = null!;
 
     protected override Task OnCreateItem(IVirtualScrollItem item)
     {
-        ((EquipmentListItemView)item).WindowViewModel = WindowViewModel;
+        ((EquipmentListItemView)item).windowViewModel = windowViewModel;
         return Task.CompletedTask;
     }
 }

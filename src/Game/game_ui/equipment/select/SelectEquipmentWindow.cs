@@ -40,8 +40,8 @@ public sealed partial class SelectEquipmentWindow : WindowBase
     {
         Initialize();
         userCharacterId = characterData.UniqueId;
-        windowViewModel.EquipmentType = equipmentType;
         windowViewModel.SetUserCharacterId(characterData);
+        windowViewModel.EquipmentType = equipmentType;
         windowViewModel.SetCurrentEquip(
             UserEquipmentModel.Instance.GetCharacterEquipments(characterData.UniqueId, equipmentType).FirstOrDefault());
     }
@@ -58,7 +58,7 @@ public sealed partial class SelectEquipmentWindow : WindowBase
         windowViewModel = new WindowViewModel();
         windowViewModel.OnSelectEquipmentAsObservable().Subscribe(SelectEquipmentChanged).AddTo(this);
         detailView.Initialize(windowViewModel);
-        listView.WindowViewModel = windowViewModel;
+        listView.windowViewModel = windowViewModel;
         equipButton.OnClick(OnEquipButtonClick);
         closeButton.OnClick(() => Close(blockInput: true));
         filterButton.OnClick(OpenFilterWindow);

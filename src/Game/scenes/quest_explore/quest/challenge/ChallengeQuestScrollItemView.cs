@@ -15,24 +15,31 @@ public sealed partial class ChallengeQuestScrollItemView : QuestScrollItemView
 
     public void UpdateTime()
     {
-        if (Content is { QuestId: var questId })
+        if (Content is not { QuestId: var questId })
         {
-            ShowTime(limitTimeRoot, limitTimeText, UserQuestModel.Instance.GetChallengeQuestLimitTime(questId));
-            ShowTime(respawnTimeRoot, respawnTimeText, UserQuestModel.Instance.GetChallengeQuestReSpawnTime(questId));
+            return;
         }
+
+        var limit = UserQuestModel.Instance.GetChallengeQuestLimitTime(questId);
+        var respawn = UserQuestModel.Instance.GetChallengeQuestReSpawnTime(questId);
+        if (limit is { } limitLeft)
+        {
+            limitTimeText.text = ToClock(limitLeft);
+        }
+
+        if (respawn is { } respawnLeft)
+        {
+            respawnTimeText.text = ToClock(respawnLeft);
+        }
+
+        // A countdown that has none keeps its last text under its hidden root.
+        limitTimeRoot.SetActive(limit is not null);
+        respawnTimeRoot.SetActive(respawn is not null);
     }
 
     protected override void ShowProgress(UserQuestData record, DungeonMaster.Record dungeon) => UpdateTime();
 
-    // Whole days are not shown. A countdown that has none keeps its last text under its hidden root.
-    private static void ShowTime(EngineObject root, UIText text, ulong? seconds)
-    {
-        if (seconds is { } left)
-        {
-            text.text = left.UnixTimeToDateTime(UnixTimeConvert.Seconds)
-                .ToString("HH:mm:ss", CultureInfo.InvariantCulture);
-        }
-
-        root.SetActive(seconds is not null);
-    }
+    // Whole days are not shown.
+    private static string ToClock(ulong seconds) =>
+        seconds.UnixTimeToDateTime(UnixTimeConvert.Seconds).ToString("HH:mm:ss", CultureInfo.InvariantCulture);
 }
