@@ -21,16 +21,11 @@ public sealed class NotifyModel : Model<NotifyModel>
             return;
         }
 
-        var message = new[]
-        {
+        notifications.SetOneOf(
+            SystemModel.Instance.CurrentUnixTime + (NotifyConstants.RetentionNotifyDay * TimeSpan.SecondsPerDay),
             Messages.NotifyUserRetention_Message1,
             Messages.NotifyUserRetention_Message2,
-            Messages.NotifyUserRetention_Message3,
-        }.SampleOne();
-        notifications.Set(new LocalPushNotification.Info(
-            SystemModel.Instance.CurrentUnixTime + (NotifyConstants.RetentionNotifyDay * TimeSpan.SecondsPerDay),
-            TextData.Get(Messages.Notification_Title),
-            TextData.Get(message)));
+            Messages.NotifyUserRetention_Message3);
     }
 
     protected override void InitializeModel() => AddNotifyHook(NotifyRegister);
