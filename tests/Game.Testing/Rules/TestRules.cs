@@ -161,6 +161,7 @@ public sealed partial class TestRules : IDisposable
     {
         Host.WithStorage();
         ShippedTexts.Load();
+        TestSounds.Start();
         TestRandom.Seed(++starts);
         ErrorDialog.ForceDisable = true;
         Host.Await(SceneManager.Instance.RegisterBootScene());

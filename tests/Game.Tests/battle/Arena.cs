@@ -19,6 +19,7 @@ internal sealed partial class Arena : IDisposable
         Host = new TestHost(options).WithStorage();
         ShippedTexts.Load();
         SmallTables.Fill();
+        TestSounds.Start();
         TestRandom.Seed(1);
         TestRandom.Fix(EvenDice);
         BattleUnitEventManager.Instance.Initialize();
