@@ -13,9 +13,7 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     // Made as the manager is first used.
     private Dictionary<TKeyType, KeyData> keyCache = null!;
 
-    public abstract string FileDirectory { get; }
-
-    protected abstract string Separator { get; }
+    protected override void OnCreate() => keyCache = [];
 
     /// <summary>Writes a key file with a new password, for the tools; nothing in the game writes one.</summary>
     public virtual void Create(string filePath, string key, string iv)
@@ -64,7 +62,9 @@ public abstract class KeyFileManager<TInstance, TKeyType> : Singleton<TInstance>
     public virtual string GetLoadPath(TKeyType keyType) =>
         PathUtility.Combine(FileDirectory, keyType.ToString().GetHash());
 
-    protected override void OnCreate() => keyCache = [];
+    public abstract string FileDirectory { get; }
+
+    protected abstract string Separator { get; }
 
     protected virtual byte[] CustomEncode(byte[] bytes) => bytes;
 
