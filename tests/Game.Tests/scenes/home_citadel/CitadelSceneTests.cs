@@ -314,6 +314,24 @@ public sealed class CitadelSceneTests
         Assert.Single(game.FindAll<ThumbnailView>(grid));
     }
 
+    [Fact]
+    public void A_facility_still_to_be_built_shows_no_empty_level_tag_and_once_built_shows_its_level()
+    {
+        using var game = Visit(Players.AfterTutorial, TextData.Citadel.TabFacility);
+        var row = game.Find<FacilityScrollItemView>();
+        var info = game.FindAll<FacilityInfoView>(row).Single();
+
+        // Only the facility's picture: the level's tag goes with its text, rather than standing empty.
+        Assert.Single(game.FindAll<UIImage>(info));
+
+        var cost = FacilityUpgradeMaster.GetRecordsByFacilityId(OilCellar).First(step => step.Level == 0).UpgradeCost;
+        UserContentsManager.Instance.Add(ContentType.Gold, ItemConstants.GoldId, cost);
+        game.Do(() => UserFacilityModel.Instance.UpgradeFacility(OilCellar));
+
+        Assert.Equal(2, game.FindAll<UIImage>(info).Count);
+        Assert.Contains(game.Text(TextData.Product.Level) + 1, TextsOf(game, info));
+    }
+
     private static TestGame Visit(Player player, TextData.Citadel? tab = null, Language? language = null)
     {
         var game = TestGame.Start(player, new() { Language = language });

@@ -26,11 +26,11 @@ public sealed partial class FacilityInfoView : ViewBase<CitadelViewModel>
         var record = FacilityMaster.GetRecordByFacilityId(facilityId).OrThrow();
         var icons = iconAtlasCache ?? await LoadIcons();
         iconImage.sprite = icons.GetSprite($"{facilityId}");
-        var isMax = UserFacilityModel.Instance.IsLevelMax(facilityId, level);
         nameText.text = TextData.Get(record.Name);
         descriptionText.text = Describe(record, level);
         descriptionText.Colored(level == 0 ? Palette.Quiet : Palette.Gain)
             .OfSize(level == 0 ? TextSize.Note : TextSize.Body);
+        var isMax = UserFacilityModel.Instance.IsLevelMax(facilityId, level);
         levelText.text = TextData.Get(TextData.Product.Level) + (isMax ? TextData.Get(TextData.Common.Max) : level);
         levelRoot.SetActive(level != 0);
     }

@@ -3,7 +3,9 @@ namespace Orbelin.Client.Scene.Citadel;
 public sealed partial class FacilityScrollItemView
 {
     public static readonly Template<FacilityScrollItemView> Template = new(item =>
-        Skin.ListItem(160, Skin.Card(Skin.Row(
+    {
+        item.upgradeConfirmWindowTemplate = FacilityUpgradeConfirmWindow.Template;
+        return Skin.ListItem(160, Skin.Card(Skin.Row(
                 item.facilityInfoView = FacilityInfoView.Template.Create().Share(),
                 Skin.Column(
                         item.costRoot = Skin.Amount(
@@ -11,5 +13,6 @@ public sealed partial class FacilityScrollItemView
                             item.costText = Skin.Number()),
                         item.upgradeButton = Skin.Button().Compact())
                     .Spaced(Gap.Small).Fixed(width: 224)))
-            .Padded(new Insets(Gap.Medium, Gap.Small, Gap.Large, Gap.Small))));
+            .Padded(new Insets(Gap.Medium, Gap.Small, Gap.Large, Gap.Small)));
+    });
 }

@@ -15,6 +15,7 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
     private EngineObject costRoot = null!;
     private UIText costText = null!;
     private UIButton upgradeButton = null!;
+    private Template<FacilityUpgradeConfirmWindow> upgradeConfirmWindowTemplate = null!;
 
     private static UserFacilityModel Facilities => UserFacilityModel.Instance;
 
@@ -36,26 +37,30 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
     public static Task OpenUpgradeNotEnoughCostDialog() =>
         UserContentsManager.Instance.OpenNotEnoughDialog(ContentType.Gold, ItemConstants.GoldId);
 
-    public static async Task<bool> OpenUpgradeConfirmDialog(uint facilityId)
+    public async Task<bool> OpenUpgradeConfirmDialog(uint facilityId)
     {
+        var level = LevelOf(facilityId);
+        var built = Facilities.IsFacilityExist(facilityId);
         var cost = Facilities.GetUpgradeCost(facilityId);
-        var window = await FacilityUpgradeConfirmWindow.Template.OpenAndWait(opening =>
-            opening.Set(facilityId, LevelOf(facilityId), cost, build: !Facilities.IsFacilityExist(facilityId)));
+        var window = await upgradeConfirmWindowTemplate.OpenAndWait(opening =>
+            opening.Set(facilityId, level, cost, build: !built));
         return window.Result;
     }
 
-    private Task SetContent(uint facilityId)
+    public Task SetContent(uint facilityId)
     {
+        var level = LevelOf(facilityId);
+        var built = Facilities.IsFacilityExist(facilityId);
         var canRise = !Facilities.IsMaxUpgrade(facilityId);
         costRoot.SetActive(canRise);
         upgradeButton.Owner.SetActive(canRise);
         if (canRise)
         {
             costText.text = NumberCulture.Grouped(Facilities.GetUpgradeCost(facilityId));
-            upgradeButton.text = TextData.Get(
-                Facilities.IsFacilityExist(facilityId) ? TextData.Citadel.UpgradeButton : TextData.Citadel.BuildButton);
+            upgradeButton.text = TextData.Get(built ? TextData.Citadel.UpgradeButton : TextData.Citadel.BuildButton);
         }
-        return facilityInfoView.SetContent(facilityId, LevelOf(facilityId));
+
+        return facilityInfoView.SetContent(facilityId, level);
     }
 
     public async Task UpgradeFacility(uint facilityId)

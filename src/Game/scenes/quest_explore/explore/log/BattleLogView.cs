@@ -10,9 +10,9 @@ public sealed partial class BattleLogView : ViewBase<ExploreViewModel>
 {
     private const int PreparedCount = 20;
 
-    private List<BattleLogItemView> logItems = null!;
-    private readonly Template<BattleLogItemView> logItemTemplate = BattleLogItemView.Template;
     private EngineObject logItemRoot = null!;
+    private readonly Template<BattleLogItemView> logItemTemplate = BattleLogItemView.Template;
+    private List<BattleLogItemView> logItems = null!;
     private ObjectPool<BattleLogItemView> logItemPool = null!;
     private CancellationTokenSource cancelTokenSource = null!;
     private bool initialized;

@@ -10,12 +10,12 @@ public sealed partial class LogHistoryWindow : WindowBase
 {
     private const int PreparedCount = 500;
 
-    private List<BattleMessageInfo> logItems = null!;
-    private List<LogHistoryScrollItem> scrollItems = null!;
-    private readonly Template<LogHistoryScrollItem> logScrollViewItemTemplate = LogHistoryScrollItem.Template;
     private UIScrollView? logScrollView;
+    private readonly Template<LogHistoryScrollItem> logScrollViewItemTemplate = LogHistoryScrollItem.Template;
     private UIButton screenCoverButton = null!;
     private UIButton closeButton = null!;
+    private List<BattleMessageInfo> logItems = null!;
+    private List<LogHistoryScrollItem> scrollItems = null!;
     private ObjectPool<LogHistoryScrollItem> scrollItemPool = null!;
     private bool initialized;
 
