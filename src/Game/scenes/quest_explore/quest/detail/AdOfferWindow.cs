@@ -48,7 +48,7 @@ public abstract partial class AdOfferWindow(
         initialized = true;
     }
 
-    private void UpdateContents()
+    public void UpdateContents()
     {
         adsRecord = AdSenseMaster.GetAllRecords().FirstOrDefault(offer => offer.Category == category);
         adsId = adsRecord?.Id ?? 0;
@@ -59,7 +59,7 @@ public abstract partial class AdOfferWindow(
         adsNoticeText.Owner.SetActive(isOffered);
     }
 
-    private async Task DisplayAdSense()
+    public async Task DisplayAdSense()
     {
         if (!await OpenAdsDisplayConfirmDialog(adsRecord!.Id))
         {
@@ -70,7 +70,7 @@ public abstract partial class AdOfferWindow(
         Close(blockInput: true).Forget(this);
     }
 
-    private async Task<bool> OpenAdsDisplayConfirmDialog(uint id)
+    public async Task<bool> OpenAdsDisplayConfirmDialog(uint id)
     {
         if (AdSenseMaster.GetRecordByAdSenseId(id) == null)
         {
@@ -84,7 +84,7 @@ public abstract partial class AdOfferWindow(
             reject: TextData.Get(TextData.Common.Close));
     }
 
-    private async Task OnRequestAds(UserAdSenseModel.AdSenseAsyncHandler request)
+    public async Task OnRequestAds(UserAdSenseModel.AdSenseAsyncHandler request)
     {
         request.Begin();
         IsRewarded = false;
