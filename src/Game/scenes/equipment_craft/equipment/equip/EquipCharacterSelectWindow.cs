@@ -12,14 +12,15 @@ namespace Orbelin.Client.Scene.Equipment;
 /// <summary>The characters who can wear a piece. A tap gives it to one, or takes it off its wearer.</summary>
 public sealed partial class EquipCharacterSelectWindow : WindowBase
 {
-    private readonly Template<EquipConfirmWindow> equipConfirmWindowTemplate = EquipConfirmWindow.Template;
     private EquipCharacterGridScrollView equipCharacterGridScrollView = null!;
+    private Template<EquipConfirmWindow> equipConfirmWindowTemplate = null!;
+    private UIButton closeButton = null!;
+    private WindowViewModel windowViewModel = null!;
     private EquipmentType equipmentType;
     private Action onUpdateEquipCallback = null!;
-    private WindowViewModel windowViewModel = null!;
     private bool initialized;
 
-    public UIButton CloseButton { get; private set; } = null!;
+    public UIButton CloseButton => closeButton;
 
     internal WindowViewModel ViewModel => windowViewModel;
 
@@ -49,12 +50,12 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase
         windowViewModel.OnRequestEquipAsObservable()
             .Subscribe(id => OpenEquipConfirmWindow(id).Forget(this)).AddTo(this);
         windowViewModel.OnEquipedChangeAsObservable().Subscribe(_ => onUpdateEquipCallback()).AddTo(this);
-        CloseButton.OnClick(OnCloseButtonClick);
+        closeButton.OnClick(OnCloseButtonClick);
         equipCharacterGridScrollView.Initialize(windowViewModel);
         initialized = true;
     }
 
-    public Task OnCloseButtonClick() => Close(blockInput: true);
+    public void OnCloseButtonClick() => Close(blockInput: true).Forget();
 
     public async Task OpenEquipConfirmWindow(ulong userCharacterId)
     {

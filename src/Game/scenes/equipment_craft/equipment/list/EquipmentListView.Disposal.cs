@@ -7,8 +7,6 @@ namespace Orbelin.Client.Scene.Equipment;
 // Parting with the selected piece.
 public sealed partial class EquipmentListView
 {
-    private ArtifactCrystallizeWindow? crystallizeWindow;
-
     public static Task OpenEquipmentSellResultDialog(string? equipmentName) => CommonDialog.Tell(
         TextData.Get(TextData.Equipment.EquipmentSellResultDialog_Title),
         TextData.Format(TextData.Equipment.EquipmentSellResultDialog_Message, equipmentName),
@@ -46,7 +44,7 @@ public sealed partial class EquipmentListView
             return;
         }
 
-        var window = ArtifactCrystallizeWindow.Template.Kept(ref crystallizeWindow);
+        var window = crystallizeWindowTemplate.Kept(ref crystallizeWindow);
         var name = Equipments.GetEquipment(id)!.GetName();
         window.userEquipmentId = id;
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);

@@ -24,6 +24,10 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
     private UIButton filterButton = null!;
     private UIButton sortButton = null!;
     private EngineObject emptyMessageObject = null!;
+    private Template<ArtifactCrystallizeWindow> crystallizeWindowTemplate = null!;
+    private Template<EquipmentListFilterWindow> filterWindowTemplate = null!;
+    private Template<EquipmentListSortWindow> sortWindowTemplate = null!;
+    private ArtifactCrystallizeWindow? crystallizeWindow;
     private EquipmentListFilterWindow? filterWindow;
     private EquipmentListSortWindow? sortWindow;
 
@@ -149,7 +153,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
 
     public async Task OpenEquipmentFilterWindow()
     {
-        var window = EquipmentListFilterWindow.Template.Kept(ref filterWindow);
+        var window = filterWindowTemplate.Kept(ref filterWindow);
         window.Setup(PlayData.EquipmentListFilter);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
@@ -163,7 +167,7 @@ public sealed partial class EquipmentListView : ViewBase<EquipmentViewModel>
 
     public async Task OpenEquipmentSortWindow()
     {
-        var window = EquipmentListSortWindow.Template.Kept(ref sortWindow);
+        var window = sortWindowTemplate.Kept(ref sortWindow);
         window.Setup(PlayData.EquipmentListSort);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();

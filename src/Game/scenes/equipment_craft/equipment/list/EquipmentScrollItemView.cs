@@ -57,16 +57,24 @@ public sealed partial class EquipmentScrollItemView : VirtualScrollItem<Equipmen
 
     private async Task SetWearer(UserEquipmentData equipment)
     {
-        var wearer = equipment.GetWearer();
-        equipedRoot.SetActive(wearer != null);
-        if (wearer != null)
+        if (equipment.GetWearer() is { } wearer)
         {
             (await equipedThumbnail.SetCharacter(wearer)).SetLevel(null);
+            equipedRoot.SetActive(true);
+        }
+        else
+        {
+            equipedRoot.SetActive(false);
         }
     }
 
-    public void UpdateSelection() =>
-        selectionRoot.SetActive(HasContent && Content!.UserEquipmentId == viewModel.SelectionUserEquipmentId);
+    public void UpdateSelection()
+    {
+        if (HasContent)
+        {
+            selectionRoot.SetActive(Content!.UserEquipmentId == viewModel.SelectionUserEquipmentId);
+        }
+    }
 
     public void SetLockState(ulong userEquipmentId)
     {
