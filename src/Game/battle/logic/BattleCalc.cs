@@ -14,9 +14,10 @@ public static class BattleCalc
         (int)RandomUtility.RandomInRange(value / variabilityRate, value * variabilityRate);
 
     public static bool IsHit(BattleUnit from, BattleUnit to) => RandomUtility.IsPercentageHit(
-        Math.Max(0, GetAccuracy(from) - GetEvasion(to) + BaseHitValue) + HitGuaranteedValue);
+        Math.Max(0, GetAccuracy(from) - GetEvasion(to) + BaseHitValue) + HitGuaranteedValue,
+        100);
 
-    public static bool IsCritical(BattleUnit from) => RandomUtility.IsPercentageHit(GetCriticalRate(from));
+    public static bool IsCritical(BattleUnit from) => RandomUtility.IsPercentageHit(GetCriticalRate(from), 100);
 
     /// <summary>What the attacker's penetration leaves of the target's defence.</summary>
     public static uint CalcPhysicalDefense(BattleUnit from, BattleUnit to) =>

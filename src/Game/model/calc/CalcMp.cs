@@ -8,7 +8,7 @@ public static class CalcMp
     private const float RecoveryShareOfMissingMp = 0.05f;
 
     public static uint GetSkillMp(uint baseMp, uint level, uint originMaxMp) =>
-        (uint)((originMaxMp * SkillShareOfMaxMp) + (((level * SkillRisePerLevel) + 1f) * baseMp));
+        (uint)Math.Max(0d, (originMaxMp * SkillShareOfMaxMp) + (((level * SkillRisePerLevel) + 1f) * baseMp));
 
     /// <summary>What a unit regains in a turn.</summary>
     public static int GetRecoveryMp(int maxMp, int currentMp) =>
