@@ -20,12 +20,12 @@ public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, 
             item.newRoot = Skin.Tag(Skin.Text(TextData.Craft.CraftList_New), Palette.Gain).Owner,
             item.selectionObject = Skin.Selection())));
 
-    private Subject<uint>? onSelectItem;
     private UIButton button = null!;
     private ThumbnailView thumbnailView = null!;
     private UIText nameText = null!;
     private EngineObject newRoot = null!;
     private EngineObject selectionObject = null!;
+    private Subject<uint>? onSelectItem;
 
     private ListItemEnterAnimation EnterAnimation => GetComponent<ListItemEnterAnimation>()!;
 
