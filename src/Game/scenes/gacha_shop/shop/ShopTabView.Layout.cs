@@ -8,6 +8,6 @@ public sealed partial class ShopTabView
     public static readonly Template<ShopTabView> Template = new(view => Skin.Tabs(
             view.normalTab = Skin.Tab(TextData.Shop.NormalTab, Glyph.Shop)
                 .Containing(view.normalBadge = Skin.Badge()),
-            view.BlueprintTab = Skin.Tab(TextData.Shop.BlueprintTab, Glyph.Craft).With(new FocusTarget())
+            view.blueprintTab = Skin.Tab(TextData.Shop.BlueprintTab, Glyph.Craft).With(new FocusTarget())
                 .Containing(view.blueprintBadge = Skin.Badge())));
 }

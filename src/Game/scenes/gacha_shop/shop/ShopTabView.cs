@@ -9,11 +9,12 @@ namespace Orbelin.Client.Scene.Shop;
 public sealed partial class ShopTabView : ViewBase<ShopViewModel>
 {
     private UIButton normalTab = null!;
+    private UIButton blueprintTab = null!;
     private EngineObject normalBadge = null!;
     private EngineObject blueprintBadge = null!;
 
     /// <summary>It carries a focus target.</summary>
-    internal UIButton BlueprintTab { get; private set; } = null!;
+    internal UIButton BlueprintTab => blueprintTab;
 
     public void Initialize()
     {
@@ -23,14 +24,14 @@ public sealed partial class ShopTabView : ViewBase<ShopViewModel>
             SetTab(ViewModel.Tab);
         }).AddTo(this);
         normalTab.OnClick(() => ViewModel.SetTab(ShopTab.Normal));
-        BlueprintTab.OnClick(() => ViewModel.SetTab(ShopTab.Blueprint));
+        blueprintTab.OnClick(() => ViewModel.SetTab(ShopTab.Blueprint));
     }
 
     /// <summary>The shown tab's button is the one that cannot be pressed.</summary>
     public void SetTab(ShopTab tab)
     {
         normalTab.interactable = tab != ShopTab.Normal;
-        BlueprintTab.interactable = tab != ShopTab.Blueprint;
+        blueprintTab.interactable = tab != ShopTab.Blueprint;
     }
 
     public void SetBadge(ShopTab tab, bool isOn)

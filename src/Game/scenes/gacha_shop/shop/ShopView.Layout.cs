@@ -7,7 +7,7 @@ public sealed partial class ShopView
 {
     public static readonly Template<ShopView> Template = new(view =>
         Skin.Split(
-            view.NaviCharacterController = NaviCharacterController.Template.Create().Filling(),
+            view.naviCharacterController = NaviCharacterController.Template.Create().Filling(),
             Skin.Panel(
                     view.tabView = ShopTabView.Template.Create(),
                     Skin.List(view.shopListView = new ShopListView(), ShopListItemView.Template)

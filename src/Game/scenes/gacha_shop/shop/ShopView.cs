@@ -19,6 +19,7 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
     private ShopTabView tabView = null!;
     private ShopListView shopListView = null!;
     private EngineObject emptyObject = null!;
+    private NaviCharacterController naviCharacterController = null!;
     private SpriteAtlasCache? shopIconAtlasCache;
 
     // Set by the shop model inside a box's purchase, before it tells of the purchase itself.
@@ -26,7 +27,7 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
 
     internal ShopTabView TabView => tabView;
 
-    internal NaviCharacterController NaviCharacterController { get; private set; } = null!;
+    internal NaviCharacterController NaviCharacterController => naviCharacterController;
 
     public Task Initialize()
     {
@@ -46,12 +47,12 @@ public sealed partial class ShopView : ViewBase<ShopViewModel>
 
     public async Task Prepare()
     {
-        NaviCharacterController.Owner.SetActive(true);
-        NaviCharacterController.Setup(GuildStaffConstants.TalkCategory.Shop);
+        naviCharacterController.Owner.SetActive(true);
+        naviCharacterController.Setup(GuildStaffConstants.TalkCategory.Shop);
         UpdateShopTabBadge();
-        await Task.WhenAll(UpdateShopListContents(keepScrollPosition: false), NaviCharacterController.Load());
+        await Task.WhenAll(UpdateShopListContents(keepScrollPosition: false), naviCharacterController.Load());
         tabView.SetTab(ViewModel.Tab);
-        NaviCharacterController.Talk();
+        naviCharacterController.Talk();
         shopListView.PrepareEnterAnimation();
     }
 

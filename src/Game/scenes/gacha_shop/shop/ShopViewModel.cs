@@ -7,9 +7,9 @@ namespace Orbelin.Client.Scene.Shop;
 
 public sealed class ShopViewModel : ViewModel
 {
-    private Subject<Unit>? onTabChange;
-
     public ShopTab Tab { get; private set; }
+
+    private Subject<Unit>? onTabChange;
 
     /// <summary>The products on sale in a tab, in the shop's order.</summary>
     public static uint[] OpenShopContentsIds(ShopTab tab) =>

@@ -13,21 +13,26 @@ namespace Orbelin.Client.Scene.Craft;
 public sealed class CraftListScrollItemView : VirtualScrollItem<CraftListInfo>, IView<CraftViewModel>
 {
     public static readonly Template<CraftListScrollItemView> Template = new(item =>
-        Skin.EnteringListItem(128, item.button = Skin.RowButton(
+    {
+        var row = Skin.EnteringListItem(128, item.button = Skin.RowButton(
             item.thumbnailView = Skin.Thumbnail(112)
                 .With(new CanvasGroup { BlocksRaycasts = false }),
             item.nameText = Skin.Strong().Share(),
             item.newRoot = Skin.Tag(Skin.Text(TextData.Craft.CraftList_New), Palette.Gain).Owner,
-            item.selectionObject = Skin.Selection())));
+            item.selectionObject = Skin.Selection()));
+        item.enterAnimation = row.GetComponent<ListItemEnterAnimation>()!;
+        return row;
+    });
 
-    private Subject<uint>? onSelectItem;
     private UIButton button = null!;
     private ThumbnailView thumbnailView = null!;
     private UIText nameText = null!;
     private EngineObject newRoot = null!;
     private EngineObject selectionObject = null!;
+    private ListItemEnterAnimation enterAnimation = null!;
+    private Subject<uint>? onSelectItem;
 
-    private ListItemEnterAnimation EnterAnimation => GetComponent<ListItemEnterAnimation>()!;
+    private ListItemEnterAnimation EnterAnimation => enterAnimation;
 
     public Observable<uint> OnSelectItemAsObservable() => onSelectItem ??= new();
 

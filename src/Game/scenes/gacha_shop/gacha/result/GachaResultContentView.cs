@@ -50,27 +50,18 @@ public sealed partial class GachaResultContentView : ViewBase<GachaViewModel>
 
     public async Task OpenCharacterDetailWindow(uint characterId)
     {
-        characterDetailWindow = characterDetailWindow.OrNull() ?? Kept(characterDetailWindowTemplate.Create());
-        characterDetailWindow.Setup(characterId);
-        var window = characterDetailWindow;
+        var window = characterDetailWindowTemplate.Kept(ref characterDetailWindow);
+        window.Setup(characterId);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
     }
 
     public async Task OpenItemDetailWindow(uint itemId)
     {
-        itemDetailWindow = itemDetailWindow.OrNull() ?? Kept(itemDetailWindowTemplate.Create());
-        itemDetailWindow.Set(itemId, ItemDetailWindow.ButtonOption.None);
-        var shown = itemDetailWindow;
-        await PopupManager.Open(shown, isGlobal: false, inputProtect: true);
-        await shown.Wait();
-    }
-
-    private static T Kept<T>(T window)
-        where T : Modules.Window.Window
-    {
-        window.DeleteOnClose = false;
-        return window;
+        var window = itemDetailWindowTemplate.Kept(ref itemDetailWindow);
+        window.Set(itemId, ItemDetailWindow.ButtonOption.None);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
     }
 
     private Task Fill(RewardContentView item, IGachaResultData result)

@@ -7,11 +7,11 @@ namespace Orbelin.Client.Scene.Gacha;
 /// <summary>The page of what a draw gave: the cells, then the way back and the offer of another draw.</summary>
 public sealed partial class GachaResultView : ViewBase<GachaViewModel>
 {
-    private Subject<Unit>? onReqestTopView;
-    private Subject<Unit>? onShowContentsFinish;
     private UIButton returnButton = null!;
     private GachaButtonView drawButton = null!;
     private GachaResultContentView contentView = null!;
+    private Subject<Unit>? onReqestTopView;
+    private Subject<Unit>? onShowContentsFinish;
 
     internal GachaResultContentView ContentView => contentView;
 

@@ -36,7 +36,6 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
 
     private static readonly string ContentAtlasCacheName = typeof(RewardContentView).FullName + "-contentAtlasCache";
 
-    private Subject<Unit>? onClickThumbnail;
     private AnimationPlayer animationPlayer = null!;
     private EngineObject thumbnailRoot = null!;
     private EngineObject newRoot = null!;
@@ -51,6 +50,7 @@ public sealed partial class RewardContentView : ViewBase<GachaViewModel>
     private SpriteAtlasCache? contentAtlasCache;
     private bool showNew;
     private bool convert;
+    private Subject<Unit>? onClickThumbnail;
     private bool initialized;
 
     public AnimationPlayer AnimationPlayer => animationPlayer;
