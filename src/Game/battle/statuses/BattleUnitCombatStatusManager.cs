@@ -26,7 +26,7 @@ public sealed class BattleUnitCombatStatusManager : Singleton<BattleUnitCombatSt
     {
         Of(unit).Add(status);
         onUpdateStatus?.OnNext(unit);
-        BattleLog.Log($"{unit} gains {status.GetType().Name}");
+        BattleLog.Log($"{unit.Group} {unit.Name} gains {status.GetType().Name}");
     }
 
     public void RemoveStatus(BattleUnit unit, ICombatStatus status)
@@ -35,7 +35,7 @@ public sealed class BattleUnitCombatStatusManager : Singleton<BattleUnitCombatSt
         {
             status.Dispose();
             onUpdateStatus?.OnNext(unit);
-            BattleLog.Log($"{unit} loses {status.GetType().Name}");
+            BattleLog.Log($"{unit.Group} {unit.Name} loses {status.GetType().Name}");
         }
     }
 
