@@ -9,11 +9,14 @@ public sealed class BattleUnitStatusStack(StatusStackType type, BattleUnit from,
 
     public BattleUnit From { get; } = from;
 
+    private readonly float statusValue = statusValue;
+    private int? time = time;
+
     /// <summary>In percent or in points, as the type says.</summary>
-    public float Value { get; } = statusValue;
+    public float Value => statusValue;
 
     /// <summary>The ends of turns that are left to it. Without any it lasts for the floor.</summary>
-    public int? Time { get; private set; } = time;
+    public int? Time => time;
 
-    public void UpdateTime() => Time--;
+    public void UpdateTime() => time--;
 }

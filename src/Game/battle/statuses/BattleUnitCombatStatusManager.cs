@@ -26,7 +26,7 @@ public sealed class BattleUnitCombatStatusManager : Singleton<BattleUnitCombatSt
     {
         Of(unit).Add(status);
         onUpdateStatus?.OnNext(unit);
-        BattleLog.Log($"{unit} gains {status.GetType().Name}");
+        BattleLog.Log($"{unit.Group} {unit.Name} gains {status.GetType().Name}");
     }
 
     public void RemoveStatus(BattleUnit unit, ICombatStatus status)
@@ -35,7 +35,7 @@ public sealed class BattleUnitCombatStatusManager : Singleton<BattleUnitCombatSt
         {
             status.Dispose();
             onUpdateStatus?.OnNext(unit);
-            BattleLog.Log($"{unit} loses {status.GetType().Name}");
+            BattleLog.Log($"{unit.Group} {unit.Name} loses {status.GetType().Name}");
         }
     }
 
@@ -45,8 +45,11 @@ public sealed class BattleUnitCombatStatusManager : Singleton<BattleUnitCombatSt
         foreach (var (unit, statuses) in combatStatus.ToArray())
         {
             statuses.ForEach(status => status.TimeDecrement());
-            if (End(statuses, status => status.Time < 1))
+            var expired = statuses.FindAll(status => status.Time < 1);
+            if (expired.Count > 0)
             {
+                statuses.RemoveAll(expired.Contains);
+                expired.ForEach(status => status.Dispose());
                 onUpdateStatus?.OnNext(unit);
             }
         }
@@ -54,23 +57,18 @@ public sealed class BattleUnitCombatStatusManager : Singleton<BattleUnitCombatSt
 
     public void Clear()
     {
-        combatStatus.Values.ForEach(statuses => End(statuses, _ => true));
+        combatStatus.Values.ForEach(statuses => statuses.ForEach(status => status.Dispose()));
+        combatStatus.Values.ForEach(statuses => statuses.Clear());
         combatStatus.Clear();
     }
 
     protected override void OnRefresh() => Clear();
 
-    private static bool End(List<ICombatStatus> statuses, Predicate<ICombatStatus> isOver)
-    {
-        statuses.FindAll(isOver).ForEach(status => status.Dispose());
-        return statuses.RemoveAll(isOver) > 0;
-    }
-
     private void OnDead(BattleUnit unit)
     {
         if (combatStatus.TryGetValue(unit, out var statuses))
         {
-            End(statuses, _ => true);
+            statuses.ForEach(status => status.Dispose());
             combatStatus.Remove(unit);
             onUpdateStatus?.OnNext(unit);
         }

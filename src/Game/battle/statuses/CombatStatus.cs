@@ -7,13 +7,19 @@ public abstract class CombatStatus<T>(BattleUnit from, BattleUnit to, int? time)
     // The turn in which a status lands counts as one, and it must outlast that.
     private const int ShortestTime = 2;
 
+    private int? time = time;
+
     /// <summary>The unit that caused it.</summary>
     public BattleUnit From { get; } = from;
 
     /// <summary>The unit that it lies on.</summary>
     public BattleUnit To { get; } = to;
 
-    public virtual int? Time { get; protected set; } = time;
+    public virtual int? Time
+    {
+        get => time;
+        protected set => time = value;
+    }
 
     /// <summary>True while it still has turns to run, or runs without an end.</summary>
     protected bool IsRunning => Time is not < 1;

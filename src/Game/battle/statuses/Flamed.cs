@@ -30,7 +30,9 @@ public sealed class Flamed : CombatStatus<Flamed>, IAbnormalStatus
     {
         var percent = RandomUtility.RandomInRange(1, (int)PercentDamage);
         var damage = BattleCalc.CalcFlamed(To, percent, variability: true);
-        BattleLogic.TakeSureDamage(DamageType.AbnormalStates, From, To, damage);
+        BattleLogic.TakeDamage(
+            new TargetInfo(To),
+            new DamageArgument(DamageType.AbnormalStates, From, To, damage) { Critical = false, Evasion = false });
         BattleMessage.Apply(TextData.BattleMessage.Flamed, To);
     }
 }

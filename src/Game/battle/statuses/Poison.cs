@@ -28,7 +28,9 @@ public sealed class Poison : CombatStatus<Poison>, IAbnormalStatus
     private void Hurt()
     {
         var damage = BattleCalc.CalcPoison(To, BaseDamage, PercenteDamage, variability: false);
-        BattleLogic.TakeSureDamage(DamageType.AbnormalStates, From, To, damage);
+        BattleLogic.TakeDamage(
+            new TargetInfo(To),
+            new DamageArgument(DamageType.AbnormalStates, From, To, damage) { Critical = false, Evasion = false });
         BattleMessage.Apply(TextData.BattleMessage.Poison, To);
     }
 }

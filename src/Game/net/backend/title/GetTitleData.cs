@@ -8,6 +8,7 @@ public sealed class GetTitleData
     /// <returns>Null after a failure, and also, with no dialog, when the maintenance switch is unreadable.</returns>
     public async Task<TitleData?> Execute()
     {
+        var assetKey = GetTitleKeyAssetRootHash();
         string[] keys =
         [
             TitleKey_Maintenance,
@@ -16,7 +17,7 @@ public sealed class GetTitleData
             TitleKey_AdSenseEnable,
             TitleKey_MasterRootHash,
             TitleKey_DeveloperUserIds,
-            GetTitleKeyAssetRootHash(),
+            assetKey,
         ];
         var result = await Operations.GetTitleData.Send(new(keys)).OrReport("GetApplicationInfo failed.\n ");
         if (result is null)
@@ -40,17 +41,17 @@ public sealed class GetTitleData
             return null;
         }
 
-        Fill(titleData, result.Data);
+        Fill(titleData, result.Data, assetKey);
         return titleData.Logged("GetApplicationInfo success.\n\n Info:\n");
     }
 
     // Nothing here fails: a missing text stays absent, and an unreadable advertisement switch is off.
-    private static void Fill(TitleData titleData, IReadOnlyDictionary<string, string> data)
+    private static void Fill(TitleData titleData, IReadOnlyDictionary<string, string> data, string assetKey)
     {
         titleData.version = data.GetValueOrDefault(TitleKey_AndroidAppVersion);
         titleData.review_version = data.GetValueOrDefault(TitleKey_AndroidReviewVersion);
         titleData.ads_enable = bool.TryParse(data.GetValueOrDefault(TitleKey_AdSenseEnable), out var ads) && ads;
-        titleData.asset = data.GetValueOrDefault(GetTitleKeyAssetRootHash());
+        titleData.asset = data.GetValueOrDefault(assetKey);
         titleData.master = data.GetValueOrDefault(TitleKey_MasterRootHash);
         if (data.GetValueOrDefault(TitleKey_DeveloperUserIds) is { Length: > 0 } ids)
         {
