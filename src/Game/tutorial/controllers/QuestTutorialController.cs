@@ -67,7 +67,7 @@ public sealed class QuestTutorialController
     }
 
     /// <summary>The scene's parts that the routine uses.</summary>
-    public QuestTutorialController Attach(QuestView view)
+    internal QuestTutorialController Attach(QuestView view)
     {
         var normal = view.ContentsView.NormalQuestTabContentView;
         (normalQuestDetailPanelView, normalQuestScrollView, naviCharacterController) =
