@@ -8,17 +8,17 @@ namespace Orbelin.Client.Tutorial;
 /// <summary>The tutorial's current step. Moving on stores it, so that a restarted game resumes there.</summary>
 public sealed class TutorialManager : Singleton<TutorialManager>
 {
+    public TutorialStep Step { get; private set; }
+
+    private bool initialized;
+    private Subject<Unit>? onTutorialFinish;
+
     public static readonly string ConsoleEventName = "Tutorial";
     public static readonly Color ConsoleEventColor = new(0.2f, 0.2f, 0.85f);
-
-    private Subject<Unit>? onTutorialFinish;
-    private bool initialized;
 
     private TutorialManager()
     {
     }
-
-    public TutorialStep Step { get; private set; }
 
     /// <summary>Also true before the tutorial has started.</summary>
     public bool IsTutorial => Step < TutorialStep.Finish;

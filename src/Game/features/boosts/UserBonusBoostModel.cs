@@ -9,8 +9,8 @@ namespace Orbelin.Client.Model;
 /// <summary>The timed boosts that are running. Other rules ask for them; a boost does nothing by itself.</summary>
 public sealed class UserBonusBoostModel : SavedModel<UserBonusBoostModel>
 {
-    private Subject<Unit>? onUpdate;
     private List<BonusBoostData> bonusBoosts = [];
+    private Subject<Unit>? onUpdate;
 
     private UserBonusBoostModel()
         : base(SaveDataLoadPriority.BonusBoost)
@@ -48,6 +48,11 @@ public sealed class UserBonusBoostModel : SavedModel<UserBonusBoostModel>
 
     private void UpdateElements()
     {
+        if (bonusBoosts.Count == 0)
+        {
+            return;
+        }
+
         var now = SystemModel.Instance.CurrentUnixTime;
         if (bonusBoosts.RemoveAll(boost => boost.ExpireAt < now) > 0)
         {

@@ -13,7 +13,6 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
     private static readonly MissionCategory[] FirstTabOrder =
         [MissionCategory.Beginner, MissionCategory.Daily, MissionCategory.Weekly, MissionCategory.Main];
 
-    private MissionListView missionListView = null!;
     private UIButton tabDailyButton = null!;
     private UIButton tabWeeklyButton = null!;
     private UIButton tabBeginnerButton = null!;
@@ -22,6 +21,7 @@ public sealed partial class MissionView : ViewBase<MissionWindowViewModel>
     private EngineObject badgeWeekly = null!;
     private EngineObject badgeBeginner = null!;
     private EngineObject badgeMain = null!;
+    private MissionListView missionListView = null!;
 
     private (MissionCategory Category, UIButton Button, EngineObject Badge)[] Tabs =>
     [

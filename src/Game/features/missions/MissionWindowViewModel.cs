@@ -5,10 +5,10 @@ namespace Orbelin.Client.Feature.Mission;
 
 public sealed class MissionWindowViewModel : ViewModel
 {
-    private Subject<uint>? onRewardReceived;
-
     /// <summary>None until a tab has been chosen.</summary>
     public MissionCategory Category { get; set; }
+
+    private Subject<uint>? onRewardReceived;
 
     public void RewardReceived(uint missionId) => onRewardReceived?.OnNext(missionId);
 

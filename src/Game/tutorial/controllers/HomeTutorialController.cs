@@ -20,7 +20,7 @@ public sealed class HomeTutorialController
     private List<EngineObject> introHideObjects = null!;
     private readonly Template<TutorialGuildStaff> tutorialGuildStaffTemplate = TutorialGuildStaff.Template;
     private bool gotoGacha;
-    private TutorialGuildStaff? guildStaff;
+    private TutorialGuildStaff guildStaff = null!;
 
     public enum Focus
     {
@@ -76,7 +76,7 @@ public sealed class HomeTutorialController
 
     public async Task IntroNavigation()
     {
-        var staff = guildStaff!;
+        var staff = guildStaff;
         await staff.Talk(Texts(Lines.Home_Intro_Navigation_1, Lines.Home_Intro_Navigation_2), CancellationToken.None);
         staff.HideTalk();
         await staff.Transform.MoveLocalXTo(StepAsideX, StepAsideSeconds, snap: true).WithEase(Ease.InSine)

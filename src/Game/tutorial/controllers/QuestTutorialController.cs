@@ -34,7 +34,7 @@ public sealed class QuestTutorialController
     private NormalQuestScrollView normalQuestScrollView = null!;
     private NaviCharacterController naviCharacterController = null!;
     private QuestViewModel viewModel = null!;
-    private TutorialNavigation? navigationStaff;
+    private TutorialNavigation navigationStaff = null!;
     private QuestScrollItemView? firstQuestItemView;
     private bool detailPanelShow;
 
@@ -67,7 +67,7 @@ public sealed class QuestTutorialController
     }
 
     /// <summary>The scene's parts that the routine uses.</summary>
-    public QuestTutorialController Attach(QuestView view)
+    internal QuestTutorialController Attach(QuestView view)
     {
         var normal = view.ContentsView.NormalQuestTabContentView;
         (normalQuestDetailPanelView, normalQuestScrollView, naviCharacterController) =
@@ -117,7 +117,7 @@ public sealed class QuestTutorialController
         await Frame.Until(() => detailPanelShow);
         ReleaseFocus(Focus.QuestListItem);
         HideCursor();
-        navigationStaff!.HideTalk();
+        navigationStaff.HideTalk();
         navigationStaff.Stand(DetailPlace);
         await LockInput();
         await TalkRight(
@@ -132,7 +132,7 @@ public sealed class QuestTutorialController
         ReleaseFocus(Focus.QuestStartButton);
         HideCursor();
         window.SetTutorial(true);
-        navigationStaff!.HideTalk();
+        navigationStaff.HideTalk();
         navigationStaff.Stand(PartyPlace);
         await WaitWindowOpen(window);
         await LockInput();
@@ -194,12 +194,12 @@ public sealed class QuestTutorialController
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
     private Task TalkRight(Action pointing, params Lines[] keys) =>
-        navigationStaff!.TalkRight(Texts(keys), CancellationToken.None, pointing);
+        navigationStaff.TalkRight(Texts(keys), CancellationToken.None, pointing);
 
     private Task TalkLeft(params Lines[] keys) =>
-        navigationStaff!.TalkLeft(Texts(keys), CancellationToken.None);
+        navigationStaff.TalkLeft(Texts(keys), CancellationToken.None);
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
     private Task TalkLeft(Action pointing, params Lines[] keys) =>
-        navigationStaff!.TalkLeft(Texts(keys), CancellationToken.None, pointing);
+        navigationStaff.TalkLeft(Texts(keys), CancellationToken.None, pointing);
 }
