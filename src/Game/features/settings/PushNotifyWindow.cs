@@ -45,7 +45,7 @@ public sealed partial class PushNotifyWindow : WindowBase
         playData = LocalDataManager.Get<PlayData>();
         var stored = playData.LocalPushNotify;
         closeButton.OnClick(() => Close(blockInput: true));
-        Bind(enableNotifySetting, stored.EnableNotify, on => SetEnableNotify(Switches.EnableNotify = on));
+        Bind(enableNotifySetting, stored.EnableNotify, on => Switches.EnableNotify = on, then: SetEnableNotify);
         Bind(actionPointRecoverySetting, stored.ActionPointRecovery, on => Switches.ActionPointRecovery = on);
         Bind(bossReSpawnSetting, stored.BossReSpawn, on => Switches.BossReSpawn = on);
         Bind(limitIdleRewardSetting, stored.LimitIdleReward, on => Switches.LimitIdleReward = on);
@@ -53,10 +53,15 @@ public sealed partial class PushNotifyWindow : WindowBase
         initialized = true;
     }
 
-    private void Bind(NotifySettingElement setting, bool status, Action<bool> store)
+    private void Bind(NotifySettingElement setting, bool status, Action<bool> store, Action<bool>? then = null)
     {
         setting.Initialize(status);
-        setting.OnStatusChangeAsObservable().Do(_ => edit = true).Subscribe(store).AddTo(this);
+        setting.OnStatusChangeAsObservable().Subscribe(on =>
+        {
+            store(on);
+            edit = true;
+            then?.Invoke(on);
+        }).AddTo(this);
     }
 
     public void SetEnableNotify(bool on)

@@ -104,6 +104,8 @@ public sealed partial class SoundVolumeWindow : WindowBase
         .ForEach(sound => sound.UpdateVolume());
 
     /// <summary>Looks at the slider once a frame, and applies what it shows whenever that changed.</summary>
-    private void Watch(UISlider slider, Action<float> apply) =>
-        Observable.EveryValueChanged(slider, VolumeOf).Subscribe(apply).AddTo(this);
+    private void Watch(UISlider slider, Action<float> apply) => Observable
+        .EveryValueChanged(slider, watched => watched.value)
+        .Subscribe(value => apply(value / SliderScale))
+        .AddTo(this);
 }

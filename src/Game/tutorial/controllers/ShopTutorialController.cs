@@ -36,7 +36,7 @@ public sealed class ShopTutorialController
     public static HashSet<TutorialStep> GetTargetSteps() => [TutorialStep.Shop_Intro, TutorialStep.Shop_Blueprint];
 
     /// <summary>The scene's parts that the routines use.</summary>
-    public ShopTutorialController Attach(ShopView view, FooterView footer)
+    internal ShopTutorialController Attach(ShopView view, FooterView footer)
     {
         (shopView, naviCharacterController) = (view, view.NaviCharacterController);
         UpdateFocusId(Focus.TabBlueprint, view.TabView.BlueprintTab.FocusId());
