@@ -10,6 +10,9 @@ public sealed class IllustrationFullScreenView(UIButton fullButton, UIButton scr
 {
     private const float FadeDuration = 0.3f;
 
+    private readonly UIButton fullButton = fullButton;
+    private readonly UIButton screenButton = screenButton;
+    private readonly EngineObject[] hideObjects = hideObjects;
     private List<CanvasGroup> resumeTargets = null!;
     private Sequence? fadeSequence;
     private bool isFullView;

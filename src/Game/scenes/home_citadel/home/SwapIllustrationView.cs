@@ -17,7 +17,7 @@ public sealed partial class SwapIllustrationView : Component
     private uint? nextCharacterId;
     private FixedQueue<CacheData> spriteCache = null!;
     private UIImage current = null!;
-    private Tween? crossFadeTween;
+    private Sequence? crossFadeTween;
     private Subject<uint>? onSwap;
 
     /// <summary>From the start of a swap's load to the end of its fade.</summary>
@@ -39,8 +39,9 @@ public sealed partial class SwapIllustrationView : Component
         current = illustrationImage1;
         current.sprite = await LoadIllustrationSprite(characterId);
         current.alpha = 1;
-        illustrationImage1.Owner.SetActive(true);
+        illustrationImage1.Owner.SetActive(false);
         illustrationImage2.Owner.SetActive(false);
+        current.Owner.SetActive(true);
     }
 
     /// <summary>Names the neighbours, and loads their pictures ahead.</summary>
@@ -75,16 +76,17 @@ public sealed partial class SwapIllustrationView : Component
         var previous = current;
         current = previous == illustrationImage1 ? illustrationImage2 : illustrationImage1;
         current.sprite = sprite;
+        previous.Owner.SetActive(true);
         current.Owner.SetActive(true);
         crossFadeTween?.Kill();
         current.Owner.SetAsLastSibling();
         current.alpha = 0;
 
         // The figures are cut out, so the new one does not cover the old one: that has to fade as well.
-        await (crossFadeTween = new Sequence()
+        crossFadeTween = new Sequence()
             .Append(current.Image.FadeTo(1, duration).WithEase(Ease.InFlash))
-            .Join(previous.Image.FadeTo(0, duration).WithEase(Ease.InFlash))
-            .LinkedTo(Owner));
+            .Join(previous.Image.FadeTo(0, duration).WithEase(Ease.InFlash));
+        await crossFadeTween.LinkedTo(Owner);
         previous.Owner.SetActive(false);
     }
 

@@ -1,11 +1,18 @@
 using Modules.TextData;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
+using Orbelin.Client.Module.Window.CharacterDetail;
 
 namespace Orbelin.Client.Scene.Citadel;
 
 public sealed partial class CharacterView
 {
     public static readonly Template<CharacterView> Template = new(view =>
-        Skin.Column(
+    {
+        view.characterDetailWindowTemplate = CharacterDetailWindow.Template;
+        view.characterFilterWindowTemplate = CitadelCharacterFilterWindow.Template;
+        view.characterSortWindowTemplate = CitadelCharacterSortWindow.Template;
+        return Skin.Column(
             Skin.List(
                     view.characterGridScrollView = new CharacterGridScrollView
                     {
@@ -20,5 +27,6 @@ public sealed partial class CharacterView
                     view.filterCountText = Skin.Number()),
                 Skin.Spacer(),
                 view.filterButton = Skin.Button(ButtonKind.Normal, TextData.Common.Filter, Glyph.Filter).Compact(),
-                view.sortButton = Skin.Button(ButtonKind.Normal, TextData.Common.Sort, Glyph.Sort).Compact())));
+                view.sortButton = Skin.Button(ButtonKind.Normal, TextData.Common.Sort, Glyph.Sort).Compact()));
+    });
 }

@@ -20,11 +20,9 @@ public sealed partial class CharacterView : TabContentView
     private UIText filterCountText = null!;
     private EngineObject emptyMessage = null!;
     private CharacterGridScrollView characterGridScrollView = null!;
-    private readonly Template<CharacterDetailWindow> characterDetailWindowTemplate = CharacterDetailWindow.Template;
-    private readonly Template<CitadelCharacterFilterWindow> characterFilterWindowTemplate =
-        CitadelCharacterFilterWindow.Template;
-    private readonly Template<CitadelCharacterSortWindow> characterSortWindowTemplate =
-        CitadelCharacterSortWindow.Template;
+    private Template<CharacterDetailWindow> characterDetailWindowTemplate = null!;
+    private Template<CitadelCharacterFilterWindow> characterFilterWindowTemplate = null!;
+    private Template<CitadelCharacterSortWindow> characterSortWindowTemplate = null!;
     private CharacterDetailWindow? characterDetailWindow;
     private CitadelCharacterFilterWindow? characterFilterWindow;
     private CitadelCharacterSortWindow? characterSortWindow;
