@@ -10,14 +10,15 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
     private Vector2 loadingIconPosition;
     private float loadingIconScale = 0.5f;
     private LoadingIcon loadingIcon = null!;
+    private int loadingCount;
+    private bool enable = true;
     private EngineObject waitPlate = null!;
     private UIText waitText = null!;
-    private int loadingCount;
 
     /// <summary>Switching it off hides the icon and forgets the open requests.</summary>
     public bool Enable
     {
-        get;
+        get => enable;
         set
         {
             if (!value)
@@ -25,9 +26,9 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
                 ForceHide();
             }
 
-            field = value;
+            enable = value;
         }
-    } = true;
+    }
 
     public bool IsLoading => loadingCount > 0;
 
@@ -38,12 +39,12 @@ public sealed partial class LoadingIconManager : SingletonComponent<LoadingIconM
             .Scaled(loadingIconScale);
         loadingIcon.Owner.SetActive(false);
         loadingIcon.SetAnimation();
-        Enable = true;
+        enable = true;
     }
 
     public void Show()
     {
-        if (Enable)
+        if (enable)
         {
             loadingCount++;
             loadingIcon.Owner.SetActive(true);

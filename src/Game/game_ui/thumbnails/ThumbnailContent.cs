@@ -9,12 +9,12 @@ public abstract class ThumbnailContent : Component
 
     private bool initialized;
 
-    public ThumbnailView ThumbnailView { get; private set; } = null!;
+    public ThumbnailView ThumbnailView { get; protected set; } = null!;
 
     public ThumbnailContentImage ContentImage { get; protected set; } = null!;
 
     /// <summary>Its place in the stack of the view's contents.</summary>
-    public virtual uint Priority => 5;
+    public abstract uint Priority { get; }
 
     /// <summary>Binds the content to its view, once: a later call changes nothing.</summary>
     public virtual void Initialize(ThumbnailView thumbnailView)

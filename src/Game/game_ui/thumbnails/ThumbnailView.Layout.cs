@@ -7,13 +7,20 @@ namespace Orbelin.Client.Module.UI;
 public sealed partial class ThumbnailView
 {
     public static readonly Template<ThumbnailView> Template = new(view =>
-        (view.thumbnailButton = Skin.ThumbnailSurface(view.graphicGroup = new GraphicGroup()))
+    {
+        view.characterThumbnailTemplate = CharacterThumbnail.Template;
+        view.itemThumbnailTemplate = ItemThumbnail.Template;
+        view.equipmentThumbnailTemplate = EquipmentThumbnail.Template;
+        view.skillThumbnailTemplate = SkillThumbnail.Template;
+        view.actionPointThumbnailTemplate = ActionPointThumbnail.Template;
+        return (view.thumbnailButton = Skin.ThumbnailSurface(view.graphicGroup = new GraphicGroup()))
             .Sized(Skin.ThumbnailSize, Skin.ThumbnailSize)
             .Containing(
                 view.shadowImage = Skin.ThumbnailShadow(),
                 view.backgroundRoot = Skin.Slot(Skin.ThumbnailSize).Stretched(2),
                 view.contentRoot = Skin.Stack().Stretched(),
-                (view.glowEffectTemplate = new TemplateRef(Glow, Skin.Stack().Stretched())).Parent));
+                (view.glowEffectTemplate = new TemplateRef(Glow, Skin.Stack().Stretched())).Parent);
+    });
 
     private static Template<ParticlePlayer> Glow => new("Glow", player =>
         Skin.Stack(

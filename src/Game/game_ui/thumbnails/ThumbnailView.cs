@@ -9,11 +9,11 @@ namespace Orbelin.Client.Module.UI;
 /// </summary>
 public sealed partial class ThumbnailView : Component
 {
-    private readonly Template<CharacterThumbnail> characterThumbnailTemplate = CharacterThumbnail.Template;
-    private readonly Template<ItemThumbnail> itemThumbnailTemplate = ItemThumbnail.Template;
-    private readonly Template<EquipmentThumbnail> equipmentThumbnailTemplate = EquipmentThumbnail.Template;
-    private readonly Template<SkillThumbnail> skillThumbnailTemplate = SkillThumbnail.Template;
-    private readonly Template<ActionPointThumbnail> actionPointThumbnailTemplate = ActionPointThumbnail.Template;
+    private Template<CharacterThumbnail> characterThumbnailTemplate = null!;
+    private Template<ItemThumbnail> itemThumbnailTemplate = null!;
+    private Template<EquipmentThumbnail> equipmentThumbnailTemplate = null!;
+    private Template<SkillThumbnail> skillThumbnailTemplate = null!;
+    private Template<ActionPointThumbnail> actionPointThumbnailTemplate = null!;
     private GraphicGroup graphicGroup = null!;
     private ThumbnailButton thumbnailButton = null!;
     private EngineObject backgroundRoot = null!;

@@ -11,6 +11,8 @@ public sealed class ActionPointThumbnail : ThumbnailContent
 
     private UIText amountText = null!;
 
+    public override uint Priority => 5;
+
     public void SetAmount(uint? amount) => ShowFigure(amountText.Colored(Palette.Text), ThumbnailAmount.Text(amount));
 
     /// <summary>Hides the amount: whoever wants one sets it after this.</summary>

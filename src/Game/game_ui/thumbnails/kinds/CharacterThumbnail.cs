@@ -18,6 +18,8 @@ public sealed class CharacterThumbnail : EvolvingThumbnail
     private UIText levelText = null!;
     private RoleIconView roleIconView = null!;
 
+    public override uint Priority => 5;
+
     public uint? CharacterId { get; private set; }
 
     public Rarity Rarity { get; private set; }

@@ -17,6 +17,8 @@ public sealed class EnemyThumbnail : ThumbnailContent
     private UIText levelText = null!;
     private ElementIconView elementIconView = null!;
 
+    public override uint Priority => 5;
+
     public uint? EnemyId { get; private set; }
 
     public Element Element { get; private set; }

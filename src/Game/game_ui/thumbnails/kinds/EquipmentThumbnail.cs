@@ -33,6 +33,8 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
     private Template<EquipmentDetailWindow> equipmentDetailWindowTemplate = null!;
     private IDisposable? openDetailWindowDisposable;
 
+    public override uint Priority => 5;
+
     public uint? EquipmentId { get; private set; }
 
     /// <summary>The owned equipment last shown. <see cref="Set"/> does not clear it.</summary>
@@ -110,12 +112,12 @@ public sealed class EquipmentThumbnail : EvolvingThumbnail
     private static EquipmentMaster.Record RecordOf(uint equipmentId) =>
         Found(EquipmentMaster.GetRecordByEquipmentId(equipmentId), equipmentId);
 
-    private static string? AtlasOf(EquipmentType type) => type switch
+    private static string AtlasOf(EquipmentType type) => type switch
     {
         EquipmentType.Weapon => WeaponThumbnailAtlasLoadPath,
         EquipmentType.Armor => ArmorThumbnailAtlasLoadPath,
         EquipmentType.Artifact => ArtifactThumbnailAtlasLoadPath,
-        _ => null,
+        _ => "",
     };
 
     private string GradeText(uint? grade) =>

@@ -22,6 +22,8 @@ public sealed class ItemThumbnail : AmountThumbnail
     private uint buyMaxAmount;
     private IDisposable? openDetailWindowDisposable;
 
+    public override uint Priority => 5;
+
     public uint? ItemId { get; private set; }
 
     public Rarity Rarity { get; private set; }

@@ -9,6 +9,8 @@ public sealed class SkillThumbnail : ThumbnailContent
 
     private const string SkillThumbnailAtlasLoadPath = "Contents/Skill/Thumbnail/SkillThumbnail.spriteatlasv2";
 
+    public override uint Priority => 5;
+
     public uint? SkillId { get; private set; }
 
     public void Set(uint skillId) => SkillId = skillId;
