@@ -25,7 +25,7 @@ public sealed partial class ExternalAsset
         }
 
         onReleaseManagedAssets?.OnNext(Unit.Default);
-        UnloadAllAssetsInternal(unloadAllLoadedObjects: false);
+        UnloadAllAssetBundles(unloadAllLoadedObjects: false);
         ClearVersion();
         if (Directory.Exists(InstallDirectory))
         {
@@ -36,11 +36,13 @@ public sealed partial class ExternalAsset
     /// <summary>Deletes the stored files that the manifest does not list, at most once a day.</summary>
     public async Task DeleteUnUsedCache()
     {
+        if (!IsDownloading || assetInfoManifest is not { } manifest || !Directory.Exists(InstallDirectory))
+        {
+            return;
+        }
+
         var now = Clock.Now;
-        if (!IsDownloading
-            || assetInfoManifest is not { } manifest
-            || !Directory.Exists(InstallDirectory)
-            || now < Prefs.deleteUnUsedCacheTime)
+        if (now < Prefs.deleteUnUsedCacheTime)
         {
             return;
         }

@@ -50,8 +50,13 @@ public sealed partial class ContentsUpdateManager
             Application.Host.KeepsScreenAwake = false;
         }
 
+        if (result == UpdateResultStatus.None)
+        {
+            result = UpdateResultStatus.Success;
+        }
+
         onUpdateFinish?.OnNext(Unit.Default);
-        return result == UpdateResultStatus.None ? UpdateResultStatus.Success : result;
+        return result;
 
         // The first failure reported is the result.
         void RequestCancel(UpdateResultStatus status)

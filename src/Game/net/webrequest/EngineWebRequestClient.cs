@@ -85,7 +85,7 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
         let value = header.Value.Encrypted ? header.Value.Value.Decrypt(CryptoKey, escape: false) : header.Value.Value
         select $"{header.Key} = {value}\n");
 
-    public string? GetBodyString() => RequestData is [_, ..] body
+    public string? GetBodyString() => request is not null && RequestData is [_, ..] body
         ? new BodyCodec(Format, CompressRequestData).DescribeBody(encryptBody ? body.Decrypt(CryptoKey)! : body)
         : null;
 
@@ -99,7 +99,7 @@ public abstract partial class EngineWebRequestClient : IWebRequestClient, IDispo
         }
     }
 
-    protected void SetHeader(string key, string? value, bool encrypt) =>
+    protected void SetHeader(string key, string value, bool encrypt) =>
         Headers[key] = encryptHeader && encrypt ? (true, value.Encrypt(CryptoKey, escape: false)) : (false, value);
 
     /// <summary>Called for every attempt.</summary>
