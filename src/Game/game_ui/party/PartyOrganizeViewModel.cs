@@ -14,6 +14,7 @@ public sealed class PartyOrganizeViewModel : ViewModel
     private static readonly Role[] RoleCycle =
         [Role.Tank, Role.Healer, Role.Fighter, Role.Wizard, Role.Shooter, Role.Support];
 
+    // Made with the model rather than by Setup: the window reads the party once before its first Setup.
     private readonly List<ulong> partyMemberIds = [];
     private bool edit;
     private Subject<ulong>? onRequestCharacterDetail;
