@@ -47,8 +47,9 @@ internal static class RecordSource
                 }
             }
 
+            {{Lines(1, Build(record))}}
             reader.Depth--;
-            return {{Result(record)}};
+            return result;
         }
         """;
 
@@ -90,15 +91,16 @@ internal static class RecordSource
         ];
     }
 
-    private static string Result(StoredRecord record)
+    /// <summary>A record that the constructor takes whole is made once its last key has been read.</summary>
+    private static IEnumerable<string> Build(StoredRecord record)
     {
         if (!record.IsBuiltAtOnce)
         {
-            return "result";
+            return [];
         }
 
         var arguments = record.Constructor!.Parameters.Select(parameter => Local(record.FindMember(parameter)!));
-        return $"new {record.Type.Global()}({string.Join(", ", arguments)})";
+        return [$"var result = new {record.Type.Global()}({string.Join(", ", arguments)});"];
     }
 
     private static string Local(StoredMember member) => $"read{member.Name}";
