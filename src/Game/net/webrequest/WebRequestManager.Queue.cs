@@ -4,10 +4,6 @@ namespace Modules.Net.WebRequest;
 
 public abstract partial class WebRequestManager<TInstance, TWebRequest>
 {
-    private readonly List<TWebRequest> requestList = [];
-    private readonly List<TWebRequest> requestQueue = [];
-    private CancellationTokenSource? cancellationTokenSource;
-
     /// <summary>Every call that is running or waiting yields null.</summary>
     public void CancelAll()
     {

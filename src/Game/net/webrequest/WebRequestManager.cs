@@ -15,6 +15,10 @@ public abstract partial class WebRequestManager<TInstance, TWebRequest> : Single
         Cancel,
     }
 
+    private readonly List<TWebRequest> requestList = [];
+    private readonly List<TWebRequest> requestQueue = [];
+    private CancellationTokenSource? cancellationTokenSource;
+
     public string? HostUrl { get; private set; }
 
     public DataCompressType CompressRequestData { get; private set; }

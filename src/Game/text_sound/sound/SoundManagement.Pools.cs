@@ -6,20 +6,6 @@ public sealed partial class SoundManagement
 {
     private static readonly TimeSpan PoolCheckInterval = TimeSpan.FromSeconds(5);
 
-    private static readonly IReadOnlyDictionary<SoundType, int> SoundLimitTable = new Dictionary<SoundType, int>
-    {
-        [SoundType.Bgm] = 2,
-        [SoundType.Ambience] = 4,
-        [SoundType.Jingle] = 4,
-        [SoundType.Voice] = 16,
-        [SoundType.Se] = 32,
-    };
-
-    private EngineObject? soundObject;
-    private readonly Dictionary<SoundType, EngineObject> soundRoot = [];
-    private readonly Dictionary<SoundType, List<AudioSource>> audioSourceList = [];
-    private readonly Dictionary<SoundType, int> maxSoundLimit = [];
-
     /// <summary>A pool grows at once, and shrinks as its sources fall free.</summary>
     public void SetSoundLimit(SoundType type, int limit)
     {

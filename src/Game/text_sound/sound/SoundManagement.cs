@@ -6,6 +6,19 @@ namespace Modules.Sound;
 /// <summary>Plays clips on pooled sources, within a limit for each sound type.</summary>
 public sealed partial class SoundManagement : SoundManagementCore<SoundManagement, SoundParam, SoundElement>
 {
+    private static readonly Dictionary<SoundType, int> SoundLimitTable = new()
+    {
+        [SoundType.Bgm] = 2,
+        [SoundType.Ambience] = 4,
+        [SoundType.Jingle] = 4,
+        [SoundType.Voice] = 16,
+        [SoundType.Se] = 32,
+    };
+
+    private EngineObject? soundObject;
+    private readonly Dictionary<SoundType, EngineObject> soundRoot = [];
+    private readonly Dictionary<SoundType, List<AudioSource>> audioSourceList = [];
+    private readonly Dictionary<SoundType, int> maxSoundLimit = [];
     private readonly HashSet<(SoundType Type, AudioClip Clip)> framePlayedAudioClips = [];
     private bool initialized;
 

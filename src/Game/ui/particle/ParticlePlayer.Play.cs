@@ -5,7 +5,7 @@ namespace Modules.Particle;
 public sealed partial class ParticlePlayer
 {
     /// <summary>Seconds since the start of the current pass.</summary>
-    public float CurrentTime { get; private set; }
+    public float CurrentTime => currentTime;
 
     /// <summary>Plays anew, or else joins a running play, and completes after the end action.</summary>
     public Task Play(bool restart = true)
@@ -44,7 +44,7 @@ public sealed partial class ParticlePlayer
     /// <summary>Whether the effect has not yet run its course.</summary>
     public bool IsAlive() => lifecycleControl switch
     {
-        LifecycleControl.Manual => CurrentTime <= lifeTime,
+        LifecycleControl.Manual => currentTime <= lifeTime,
         LifecycleControl.ParticleSystem => Array.Exists(particleInfos, info => info.IsPlayback),
         _ => false,
     };
@@ -125,8 +125,8 @@ public sealed partial class ParticlePlayer
     private void UpdateCurrentTime(float seconds)
     {
         UpdateState();
-        prevTime = CurrentTime;
-        CurrentTime += seconds;
+        prevTime = currentTime;
+        currentTime += seconds;
         foreach (var info in particleInfos)
         {
             if (info.ParticleSystem.IsAlive())
@@ -140,7 +140,7 @@ public sealed partial class ParticlePlayer
     {
         foreach (var eventInfo in eventInfos)
         {
-            if (eventInfo.IsDue(prevTime, CurrentTime, particleInfos))
+            if (eventInfo.IsDue(prevTime, currentTime, particleInfos))
             {
                 onEvent?.OnNext(eventInfo.Message);
             }
@@ -176,7 +176,7 @@ public sealed partial class ParticlePlayer
 
     private void ResetClock()
     {
-        CurrentTime = prevTime = 0;
+        currentTime = prevTime = 0;
         SetState(State.Stop);
     }
 

@@ -16,8 +16,10 @@ public sealed partial class ParticlePlayer : Component
     // The toggles mirror the state. A clip may write them; the player follows in the next frame.
     internal bool play;
     internal bool pause;
-
+    private bool initialized;
     internal float lifeTime;
+    private State currentState = State.Stop;
+    private float currentTime;
     private float prevTime;
     private State? prevState;
     private float speedRate = 1;
@@ -35,9 +37,9 @@ public sealed partial class ParticlePlayer : Component
         set => endActionType = value;
     }
 
-    public State State { get; private set; } = State.Stop;
+    public State State => currentState;
 
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized => initialized;
 
     public int SortingLayer
     {
@@ -123,7 +125,7 @@ public sealed partial class ParticlePlayer : Component
         {
             CollectContents();
             Frame.Every(FramePhase.Waits, UpdateState).AddTo(this);
-            IsInitialized = true;
+            initialized = true;
         }
     }
 
@@ -179,8 +181,8 @@ public sealed partial class ParticlePlayer : Component
 
         played = play = state == State.Play || (state == State.Pause && play);
         paused = pause = state == State.Pause;
-        prevState = State;
-        State = state;
+        prevState = currentState;
+        currentState = state;
     }
 
     private void UpdateState()

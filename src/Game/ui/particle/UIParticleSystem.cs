@@ -41,9 +41,6 @@ public sealed class UIParticleSystem : Graphic
         set => particleMesh.Use3dRotation = value;
     }
 
-    public override Texture? MainTexture =>
-        base.MainTexture ?? particleMesh.GetSheetTexture(ParticleSystem) ?? Texture.White;
-
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -59,6 +56,9 @@ public sealed class UIParticleSystem : Graphic
         base.OnDestroy();
         ResetParticleMaterial();
     }
+
+    public override Texture? MainTexture =>
+        base.MainTexture ?? particleMesh.GetSheetTexture(ParticleSystem) ?? Texture.White;
 
     protected override void OnUpdate()
     {

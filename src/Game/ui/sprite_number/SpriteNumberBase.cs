@@ -31,8 +31,14 @@ public abstract partial class SpriteNumberBase<T> : Component
 
     public string? Text { get; private set; }
 
-    /// <summary>None until the first call that shows or shapes the row.</summary>
-    public IReadOnlyList<T>? Components => components;
+    public IReadOnlyList<T> Components
+    {
+        get
+        {
+            Initialize();
+            return components!;
+        }
+    }
 
     /// <summary>Shows a text; with an animation controller, digit by digit and only for a while.</summary>
     public void Set(string text)
