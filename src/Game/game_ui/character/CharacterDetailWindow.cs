@@ -53,8 +53,8 @@ public sealed partial class CharacterDetailWindow : WindowBase
     public void SetDisplayOption(TabType tab, bool display)
     {
         Initialize();
-        EngineUtility.SetActive(tab == TabType.Skill ? skillTabButton : equipmentTabButton, display);
-        EngineUtility.SetActive(tab == TabType.Skill ? skillTabView : equipmentTabView, display);
+        (tab == TabType.Skill ? skillTabButton : equipmentTabButton).Owner.SetActive(display);
+        (tab == TabType.Skill ? skillTabView.Owner : equipmentTabView.Owner).SetActive(display);
         hideTabs.Remove(tab);
         if (!display)
         {
@@ -74,7 +74,7 @@ public sealed partial class CharacterDetailWindow : WindowBase
             statusView.Prepare(),
             skillTabView.Prepare(),
             equipmentTabView.Prepare());
-        EngineUtility.SetActive(equipmentTabButton, characterData != null && !hideTabs.Contains(TabType.Equipment));
+        equipmentTabButton.Owner.SetActive(characterData != null && !hideTabs.Contains(TabType.Equipment));
         SetTab(TabType.Skill, setup: true);
     }
 
@@ -105,8 +105,8 @@ public sealed partial class CharacterDetailWindow : WindowBase
     {
         skillTabButton.interactable = tab != TabType.Skill;
         equipmentTabButton.interactable = tab != TabType.Equipment;
-        EngineUtility.SetActive(skillTabView, tab == TabType.Skill);
-        EngineUtility.SetActive(equipmentTabView, tab == TabType.Equipment);
+        skillTabView.Owner.SetActive(tab == TabType.Skill);
+        equipmentTabView.Owner.SetActive(tab == TabType.Equipment);
         if (!setup)
         {
             SoundPlayer.Se(Sounds.Se.button_tab).Forget();

@@ -39,8 +39,9 @@ public sealed partial class SkillTabView : Component
 
     public void Setup(UserCharacterData characterData)
     {
-        (userCharacterData, displayLevelup) = (characterData, true);
+        userCharacterData = characterData;
         SetSkills(characterData.CharacterId, characterData.Skills);
+        displayLevelup = true;
     }
 
     /// <summary>Every skill at its highest level.</summary>
@@ -54,7 +55,7 @@ public sealed partial class SkillTabView : Component
 
     public Task Prepare()
     {
-        scrollView.ResetPosition();
+        scrollView.ScrollRect.VerticalNormalizedPosition = 1;
         return SetupContents();
     }
 
@@ -89,7 +90,7 @@ public sealed partial class SkillTabView : Component
     /// <summary>Each present section's title and then its rows, in the page's order from its first place.</summary>
     private Task SetupSkillInfo(IReadOnlyList<SkillData> shown)
     {
-        skillInfoViews.ForEach(row => EngineUtility.SafeDelete(row, immediate: true));
+        skillInfoViews.ForEach(row => EngineUtility.SafeDelete(row));
         skillInfoViews.Clear();
         activeSkillTitleObject.SetActive(false);
         passiveSkillTitleObject.SetActive(false);

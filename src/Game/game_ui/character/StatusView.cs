@@ -68,8 +68,9 @@ public sealed partial class StatusView : Component
 
     private void ShowOwned(UserCharacterData character)
     {
+        var status = CalcStatus.GetUserCharacterStatus(character.UniqueId)!;
         levelText.text = Digits(character.Level);
-        ShowStatus(CalcStatus.GetUserCharacterStatus(character.UniqueId)!);
+        ShowStatus(status);
         limitbreakText.text = character.IsPossibleGrowRarity() ? EvolutionPointText(character) : Nothing;
         nextLevelText.text = character.IsMaxLevel() ? Nothing : NumberCulture.Grouped(character.NextLevelExp);
         levelRoot.SetActive(true);
