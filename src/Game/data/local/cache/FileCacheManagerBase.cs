@@ -16,7 +16,7 @@ public abstract class FileCacheManagerBase<T> : Singleton<T>
 
     public void SetCryptoKey(AesCryptoKey cryptoKey) => this.cryptoKey = cryptoKey;
 
-    public void SetBaseDirectory(string? directory)
+    public void SetBaseDirectory(string directory)
     {
         if (!directory.IsNullOrEmpty())
         {
