@@ -142,7 +142,8 @@ public sealed class DamageTests
         Conditions.AddCondition(small);
         Conditions.AddCondition(large);
 
-        Assert.Equal(70, BattleLogic.TakeSureDamage(DamageType.Effect, foe, hero, 70).damage);
+        var reflected = new DamageArgument(DamageType.Effect, foe, hero, 70) { Critical = false, Evasion = false };
+        Assert.Equal(70, BattleLogic.TakeDamage(new TargetInfo(hero), reflected).damage);
         Assert.Equal(0, Strike(foe, hero, 120).damage);
         Assert.Equal([small], Conditions.Find<Shield>(hero));
         Assert.Equal(170, Strike(foe, hero, 200).damage);

@@ -46,12 +46,6 @@ public static partial class BattleLogic
         return info;
     }
 
-    /// <summary>Deals a hit that cannot miss, be critical or be taken by a protector.</summary>
-    internal static DamageInfo TakeSureDamage(DamageType type, BattleUnit from, BattleUnit to, int damage) =>
-        TakeDamage(
-            new TargetInfo(to),
-            new DamageArgument(type, from, to, damage) { Critical = false, Evasion = false, Counter = false });
-
     public static int CalcTakeDamage(DamageArgument argument) => argument.DamageType switch
     {
         DamageType.Physical =>

@@ -59,8 +59,14 @@ public sealed class BattleUnitEventManager : Singleton<BattleUnitEventManager>
         }
 
         var damage = CalcUtility.GetShare(info.damage, percent);
+        var argument = new DamageArgument(DamageType.Effect, info.to, info.from, damage)
+        {
+            Critical = false,
+            Evasion = false,
+            Counter = false,
+        };
         BattleMessage.Reflect(info.to, info.from);
-        BattleLogic.TakeSureDamage(DamageType.Effect, info.to, info.from, damage);
+        BattleLogic.TakeDamage(new TargetInfo(info.from), argument);
         BattleMessage.Apply();
     }
 

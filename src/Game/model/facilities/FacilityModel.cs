@@ -15,10 +15,14 @@ public sealed class FacilityModel : Model<FacilityModel>
     /// <summary>The effect of the table's first facility of the type, or 0 when that one is not in the list.</summary>
     public static float GetFacilityStatusValue(FacilityType type, IReadOnlyList<FacilityData>? facilities)
     {
-        var facilityId = FacilityMaster.GetAllRecords().FirstOrDefault(row => row.FacilityType == type)?.FacilityId;
-        return facilities?.FirstOrDefault(facility => facility.FacilityId == facilityId) is { } built
-            ? FacilityStatusMaster.GetRecordByFacilityIdAndLevel(built.FacilityId, built.Level)?.Argument ?? 0f
-            : 0f;
+        if (facilities is null
+            || FacilityMaster.GetAllRecords().FirstOrDefault(row => row.FacilityType == type) is not { } facility
+            || facilities.FirstOrDefault(built => built.FacilityId == facility.FacilityId) is not { } built)
+        {
+            return 0f;
+        }
+
+        return FacilityStatusMaster.GetRecordByFacilityIdAndLevel(built.FacilityId, built.Level)?.Argument ?? 0f;
     }
 
     /// <summary>The percentage added to the attack and the defences of a character of this role.</summary>

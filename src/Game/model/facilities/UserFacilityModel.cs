@@ -119,10 +119,11 @@ public sealed class UserFacilityModel : SavedModel<UserFacilityModel>
         var lowered = false;
         foreach (var facility in GetAllFacilitys())
         {
-            if (FacilityStatusMaster.GetRecordsByFacilityId(facility.FacilityId) is [.., var last]
-                && facility.Level > last.Level)
+            if (FacilityStatusMaster.GetRecordsByFacilityId(facility.FacilityId) is [_, ..] rows
+                && rows.Max(row => row.Level) is var highest
+                && facility.Level > highest)
             {
-                facility.SetLevel(last.Level);
+                facility.SetLevel(highest);
                 lowered = true;
             }
         }
