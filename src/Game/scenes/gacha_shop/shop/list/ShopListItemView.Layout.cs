@@ -1,4 +1,5 @@
 using Modules.TextData;
+using Orbelin.Client.Feature.Animation;
 
 namespace Orbelin.Client.Scene.Shop;
 
@@ -7,7 +8,9 @@ public sealed partial class ShopListItemView
     public static readonly Template<ShopListItemView> Template = new(item =>
     {
         item.shopAtlas = SkinArt.Atlas("Shop");
-        return Skin.EnteringListItem(208, Row(item));
+        var row = Skin.EnteringListItem(208, Row(item));
+        item.enterAnimation = row.GetComponent<ListItemEnterAnimation>()!;
+        return row;
     });
 
     private static EngineObject Row(ShopListItemView item) =>

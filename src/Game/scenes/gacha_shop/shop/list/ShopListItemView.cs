@@ -22,6 +22,7 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
     private EngineObject badge = null!;
     private UIButton buyButton = null!;
     private SpriteAtlas? shopAtlas;
+    private ListItemEnterAnimation enterAnimation = null!;
     private SpriteAtlasCache shopAtlasCache = null!;
 
     /// <summary>The list's, shared by every row.</summary>
@@ -29,11 +30,9 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
 
     private static UserShopModel Shop => UserShopModel.Instance;
 
-    private ListItemEnterAnimation EnterAnimation => GetComponent<ListItemEnterAnimation>()!;
-
     public override Task Initialize(CancellationToken cancelToken)
     {
-        buyButton.OnClick(() => BuyShopContents().Forget(this));
+        buyButton.OnClick(() => BuyShopContents().Forget());
         shopAtlasCache = new SpriteAtlasCache(shopAtlas, $"{typeof(ShopListItemView).FullName}-shopAtlasCache");
         return Task.CompletedTask;
     }
@@ -45,7 +44,7 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
             await Show(product);
         }
 
-        EnterAnimation.Skip();
+        enterAnimation.Skip();
     }
 
     public async Task BuyShopContents()
@@ -72,7 +71,7 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
         }
     }
 
-    public static Task<bool> OpenBuyConfirmDialog(uint shopId)
+    public Task<bool> OpenBuyConfirmDialog(uint shopId)
     {
         var product = ShopMaster.GetRecordByShopId(shopId).OrThrow();
         var message = TextData.Format(TextData.Shop.ConfirmBuyMessage, TextData.Get(product.Name));
@@ -80,11 +79,11 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
             message, product.PriceContentType, product.PriceContentId, Shop.GetPrice(product.ShopId));
     }
 
-    public void Show() => EnterAnimation.Skip();
+    public void Show() => enterAnimation.Skip();
 
-    public void PrepareEnterAnimation() => EnterAnimation.Prepare();
+    public void PrepareEnterAnimation() => enterAnimation.Prepare();
 
-    public Task PlayEnterAnimation() => EnterAnimation.Play();
+    public Task PlayEnterAnimation() => enterAnimation.Play();
 
     private async Task Show(ShopMaster.Record product)
     {
