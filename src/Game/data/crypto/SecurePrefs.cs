@@ -11,10 +11,11 @@ public static class SecurePrefs
 {
     private static readonly string? DefaultKey = BuildSettings.Get("SecurePrefsDefaultKey");
     private static readonly string? DefaultIv = BuildSettings.Get("SecurePrefsDefaultIv");
-    private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
     private static readonly RunLocal<string> keyPrefix = new(() => "");
     private static readonly RunLocal<AesCryptoKey?> aesCryptoKey = new();
+
+    private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
     /// <summary>What was written under another key is no longer found.</summary>
     public static void SetCryptoKey(AesCryptoKey cryptoKey) => aesCryptoKey.Value = cryptoKey;
@@ -40,12 +41,12 @@ public static class SecurePrefs
     public static void SetInt(string keyName, int value) => SetString(keyName, value.ToString(Culture));
 
     public static int GetInt(string keyName, int defaultValue) =>
-        int.TryParse(GetString(keyName, ""), Culture, out var value) ? value : defaultValue;
+        HasKey(keyName) && int.TryParse(GetString(keyName, ""), Culture, out var value) ? value : defaultValue;
 
     public static void SetFloat(string keyName, float value) => SetString(keyName, value.ToString(Culture));
 
     public static float GetFloat(string keyName, float defaultValue) =>
-        ParseFloat(GetString(keyName, "")) ?? defaultValue;
+        HasKey(keyName) && ParseFloat(GetString(keyName, "")) is { } value ? value : defaultValue;
 
     public static void SetBool(string keyName, bool value) => SetInt(keyName, value ? 1 : 0);
 

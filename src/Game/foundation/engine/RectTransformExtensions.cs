@@ -32,9 +32,9 @@ public static partial class RectTransformExtensions
     /// <summary>Resizes around the pivot.</summary>
     public static void SetSize(this RectTransform self, Vector2 newSize) => self.Size = newSize;
 
-    public static void SetWidth(this RectTransform self, float newSize) => self.Size = self.Size.SetX(newSize);
+    public static void SetWidth(this RectTransform self, float newSize) => self.SetSize(self.Size.SetX(newSize));
 
-    public static void SetHeight(this RectTransform self, float newSize) => self.Size = self.Size.SetY(newSize);
+    public static void SetHeight(this RectTransform self, float newSize) => self.SetSize(self.Size.SetY(newSize));
 
     public static void FillRect(this RectTransform self) => self.Owner.Stretched();
 
@@ -77,7 +77,8 @@ public static partial class RectTransformExtensions
     public static bool Contains(this RectTransform self, Rect bounds)
     {
         var box = self.GetBounds();
-        return box.Contains(bounds.Min) && box.Contains(bounds.Max);
+        Vector2[] corners = [bounds.Min, bounds.Max, new(bounds.X, bounds.YMax), new(bounds.XMax, bounds.Y)];
+        return Array.TrueForAll(corners, box.Contains);
     }
 
     public static bool Contains(this RectTransform self, RectTransform target) => self.Contains(target.GetBounds());

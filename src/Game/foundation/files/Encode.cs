@@ -72,12 +72,12 @@ public static class Encode
             return CodePage(ShiftJis);
         }
 
-        if (utf8 <= shiftJis)
+        if (utf8 > shiftJis && utf8 > eucJp)
         {
-            return null;
+            return Encoding.UTF8;
         }
 
-        return utf8 > eucJp ? Encoding.UTF8 : new UTF8Encoding(true, throwOnInvalidBytes: true);
+        return utf8 == eucJp && utf8 > shiftJis ? new UTF8Encoding(true, throwOnInvalidBytes: true) : null;
     }
 
     /// <summary>How many of the bytes belong to multi-byte characters of one encoding.</summary>

@@ -11,7 +11,7 @@ public abstract class Singleton<T> : LifetimeDisposable, ISingleton
 
     private static readonly RunLocal<T?> instance = new();
 
-    public static T Instance => CreateInstance();
+    public static T Instance => instance.Value ?? CreateInstance();
 
     public static bool Exists => instance.Value != null;
 
