@@ -4,17 +4,14 @@ namespace Orbelin.Client.Model;
 
 public sealed partial class UserMissionModel
 {
-    /// <summary>The missions to show, as of the last <see cref="UpdateCurrentMissions"/>.</summary>
-    public uint[] CurrentMissionIds { get; private set; } = null!;
-
     public int GetBadgeCount() => CurrentMissionIds.Count(IsPossibleToReward);
 
     /// <summary>Lists the claimable missions first, then those under way, then the claimed ones.</summary>
     public void UpdateCurrentMissions()
     {
         var candidates = MissionMaster.GetAllRecords()
-            .Where(mission => AreRequirementsCleared(mission.MissionId))
             .OrderBy(mission => mission.SortOrder)
+            .Where(mission => AreRequirementsCleared(mission.MissionId))
             .ToArray();
         var hidden = HiddenGroupMembers(candidates).Concat(FinishedBeginnerMissions());
         CurrentMissionIds =

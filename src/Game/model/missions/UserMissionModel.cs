@@ -10,12 +10,16 @@ namespace Orbelin.Client.Model;
 /// <summary>The progress of every mission, and the rewards that the player has claimed.</summary>
 public sealed partial class UserMissionModel : SavedModel<UserMissionModel>
 {
-    private Subject<uint>? onAchieveMissions;
-    private Subject<uint>? onReceiveReward;
     // Made with the model: the characters are read from the save before the missions, and a character levelled from
     // its saved experience asks here whether its level-up missions are cleared.
     private Dictionary<uint, MissionProgressData> missionProgress = [];
     private Dictionary<uint, UserMissionData> userMissions = [];
+
+    /// <summary>The missions to show, as of the last <see cref="UpdateCurrentMissions"/>.</summary>
+    public uint[] CurrentMissionIds { get; private set; } = null!;
+
+    private Subject<uint>? onAchieveMissions;
+    private Subject<uint>? onReceiveReward;
 
     private UserMissionModel()
         : base(SaveDataLoadPriority.Mission)
