@@ -343,6 +343,27 @@ public sealed class EquipmentDetailTests : IDisposable
     }
 
     [Fact]
+    public void The_evolution_window_s_filter_and_sort_open_over_it_and_leave_the_picked_copies_picked()
+    {
+        Give(Knife, 3);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(Evolve);
+        game.Click(TextData.Equipment.SelectEvolutionMaterial_AutoSelectButton);
+        var picked = game.FindAll<UIToggle>().Count(box => box.isOn);
+
+        game.Click(TextData.Common.Filter);
+        Assert.IsType<Orbelin.Client.Feature.Filter.EquipmentEvolutionFilterWindow>(game.TopWindow);
+        game.PressBack();
+        game.Click(TextData.Common.Sort);
+        Assert.IsType<Orbelin.Client.Feature.Sort.EquipmentEvolutionSortWindow>(game.TopWindow);
+        game.PressBack();
+
+        Assert.IsType<EquipmentEvolutionWindow>(game.TopWindow);
+        Assert.NotEqual(0, picked);
+        Assert.Equal(picked, game.FindAll<UIToggle>().Count(box => box.isOn));
+    }
+
+    [Fact]
     public void The_evolution_window_opens_again_on_a_later_visit()
     {
         Give(Knife, 1);

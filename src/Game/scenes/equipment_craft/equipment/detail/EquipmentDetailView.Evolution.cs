@@ -63,7 +63,7 @@ public sealed partial class EquipmentDetailView
 
         SoundPlayer.Se(stageRose ? Sounds.SeIds.equipment_evolution_levelup : Sounds.SeIds.equipment_evolution_exp)
             .Forget();
-        SetupEvolutionButton(equipment);
+        SetupEvolutionButton();
         await OpenEvolutionResultDialog(equipment, stageRose);
         onRequestListUpdate?.OnNext(Unit.Default);
     }

@@ -112,8 +112,8 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
             effectView.Set(equipment.GetAbilityText());
             var wearer = SetEquipCharacter();
             var upgrade = SetupUpgrade();
-            SetupUpgradeButton(equipment);
-            SetupEvolutionButton(equipment);
+            SetupUpgradeButton();
+            SetupEvolutionButton();
             lockView.Set(uniqueId);
             await Task.WhenAll(picture, wearer, upgrade);
         }
@@ -129,12 +129,22 @@ public sealed partial class EquipmentDetailView : ViewBase<EquipmentViewModel>
         evolutionGauge.Set(equipment.EvolutionExp, equipment.EvolutionExp + missing);
     }
 
-    public void SetupUpgradeButton(UserEquipmentData equipment) =>
-        upgradeButton.Owner.SetActive(CanUpgrade(equipment));
+    public void SetupUpgradeButton()
+    {
+        if (ViewModel.SelectionUserEquipmentId is { } id)
+        {
+            upgradeButton.Owner.SetActive(CanUpgrade(Equipments.GetEquipment(id)!));
+        }
+    }
 
     // The evolution button sits in the progress row, so both go together.
-    public void SetupEvolutionButton(UserEquipmentData equipment) =>
-        evolutionProgressRoot.SetActive(!Equipments.IsEvolutionMax(equipment.UniqueId));
+    public void SetupEvolutionButton()
+    {
+        if (ViewModel.SelectionUserEquipmentId is { } id)
+        {
+            evolutionProgressRoot.SetActive(!Equipments.IsEvolutionMax(id));
+        }
+    }
 
     public async Task SetEquipCharacter()
     {

@@ -1,4 +1,6 @@
 using Modules.TextData;
+using Orbelin.Client.Feature.Filter;
+using Orbelin.Client.Feature.Sort;
 using Orbelin.Client.Module.Equipment;
 using Orbelin.Client.Module.EquipmentStatus;
 using Orbelin.Client.Module.UI;
@@ -7,15 +9,20 @@ namespace Orbelin.Client.Scene.Equipment;
 
 public sealed partial class EquipmentEvolutionWindow
 {
-    public static readonly Template<EquipmentEvolutionWindow> Template = new(window => Skin.Window(
-        title: Skin.Heading(TextData.Equipment.SelectEvolutionMaterial_Title),
-        body: Skin.Split(window.Copies().Share(3), window.Detail().Share(2)),
-        buttons: Skin.Row(
-            window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
-            window.evolutionButton =
-                Skin.Button(ButtonKind.Positive, TextData.Equipment.SelectEvolutionMaterial_EvolutionButton)),
-        size: WindowSize.Full,
-        animation: window.animationController = Skin.WindowAnimation()));
+    public static readonly Template<EquipmentEvolutionWindow> Template = new(window =>
+    {
+        window.filterWindowTemplate = EquipmentEvolutionFilterWindow.Template;
+        window.sortWindowTemplate = EquipmentEvolutionSortWindow.Template;
+        return Skin.Window(
+            title: Skin.Heading(TextData.Equipment.SelectEvolutionMaterial_Title),
+            body: Skin.Split(window.Copies().Share(3), window.Detail().Share(2)),
+            buttons: Skin.Row(
+                window.closeButton = Skin.Button(ButtonKind.Negative, TextData.Common.Close),
+                window.evolutionButton =
+                    Skin.Button(ButtonKind.Positive, TextData.Equipment.SelectEvolutionMaterial_EvolutionButton)),
+            size: WindowSize.Full,
+            animation: window.animationController = Skin.WindowAnimation());
+    });
 
     private EngineObject Copies() => Skin.Column(
         evolutionGauge = EvolutionGaugeView.Template.Create(),

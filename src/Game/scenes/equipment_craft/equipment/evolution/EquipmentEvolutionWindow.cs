@@ -30,6 +30,8 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
     private UIText nameText = null!;
     private EquipmentStatusView statusView = null!;
     private EquipmentEffectView effectView = null!;
+    private Template<EquipmentEvolutionFilterWindow> filterWindowTemplate = null!;
+    private Template<EquipmentEvolutionSortWindow> sortWindowTemplate = null!;
     private WindowViewModel windowViewModel = null!;
     private EquipmentEvolutionFilterWindow? filterWindow;
     private EquipmentEvolutionSortWindow? sortWindow;
@@ -152,7 +154,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
 
     public async Task OpenEquipmentFilterWindow()
     {
-        var window = EquipmentEvolutionFilterWindow.Template.Kept(ref filterWindow);
+        var window = filterWindowTemplate.Kept(ref filterWindow);
         window.Setup(PlayData.EquipmentEvolutionFilter);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
@@ -166,7 +168,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
 
     public async Task OpenEquipmentSortWindow()
     {
-        var window = EquipmentEvolutionSortWindow.Template.Kept(ref sortWindow);
+        var window = sortWindowTemplate.Kept(ref sortWindow);
         window.Setup(PlayData.EquipmentEvolutionSort);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();

@@ -13,8 +13,6 @@ public sealed partial class EnemyUnitView : UnitView
 {
     private const string IllustrationLoadPathFormat = "Contents/Enemy/Illustration/{0}.png";
 
-    private readonly float gaugeScale = 0.8f;
-    private readonly float minWidth = 170;
     private UIImage illustrationImage = null!;
     private ElementIconView elementIcon = null!;
     private EngineObject gaugeRoot = null!;
@@ -24,6 +22,8 @@ public sealed partial class EnemyUnitView : UnitView
     private EngineObject shakeRoot = null!;
     private EngineObject actingMark = null!;
     private EnemyUnitScaler unitScaler = null!;
+    private readonly float gaugeScale = 0.8f;
+    private readonly float minWidth = 170;
     private UnitGauge? hpBar;
     private Tween? shakeTweener;
     private Tween? deadTweener;

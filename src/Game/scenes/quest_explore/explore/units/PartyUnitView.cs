@@ -19,7 +19,6 @@ public sealed partial class PartyUnitView : UnitView
         }
         """);
 
-    private readonly Material deadMaterial = new(DeadShader);
     private ThumbnailView thumbnailView = null!;
     private UIText nameText = null!;
     private UIText hpText = null!;
@@ -27,6 +26,7 @@ public sealed partial class PartyUnitView : UnitView
     private UISlider hpGauge = null!;
     private UISlider mpGauge = null!;
     private EngineObject shieldObject = null!;
+    private readonly Material deadMaterial = new(DeadShader);
     private EngineObject actingMark = null!;
     private UnitGauge? hpBar;
     private UnitGauge? mpBar;
