@@ -5,19 +5,23 @@ namespace Orbelin.Client.Data;
 /// <summary>A character at a rarity, an evolution stage and a level, whether owned or not.</summary>
 public class CharacterData(uint characterId)
 {
+    private byte rarity;
+    private ushort evolution;
+    private uint level;
+
     public uint CharacterId { get; } = characterId;
 
-    public Rarity Rarity { get; private set; }
+    public Rarity Rarity => (Rarity)rarity;
 
-    public ushort Evolution { get; private set; }
+    public ushort Evolution => evolution;
 
-    public uint Level { get; private set; }
+    public uint Level => level;
 
     public void SetRarity(Rarity rarity) =>
-        Rarity = (Rarity)Math.Clamp((int)rarity, (int)Rarity.None, (int)RarityConstants.MaxRarity);
+        this.rarity = (byte)Math.Clamp((int)rarity, (int)Rarity.None, (int)RarityConstants.MaxRarity);
 
-    public void SetEvolution(ushort evolution) =>
-        Evolution = Math.Clamp(evolution, CharacterConstants.MinEvolutionCount, CharacterConstants.MaxEvolutionCount);
+    public void SetEvolution(ushort evolution) => this.evolution =
+        Math.Clamp(evolution, CharacterConstants.MinEvolutionCount, CharacterConstants.MaxEvolutionCount);
 
-    public void SetLevel(uint level) => Level = level;
+    public void SetLevel(uint level) => this.level = level;
 }

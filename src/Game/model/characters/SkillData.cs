@@ -14,15 +14,15 @@ public class SkillData
 
     public uint SkillId { get; }
 
-    /// <summary>Read from the tables when first asked for; none for a skill that they lack.</summary>
-    public SkillCategory? Category => field ??= SkillMaster.GetRecordBySkillId(SkillId)?.Category;
-
     /// <summary>Never above the highest level that the tables give the skill at the moment it is set.</summary>
     public uint Level
     {
         get;
         protected set => field = Math.Min(value, MaxLevel ?? (field is 0 ? value : field));
     }
+
+    /// <summary>Read from the tables when first asked for; none for a skill that they lack.</summary>
+    public SkillCategory? Category => field ??= SkillMaster.GetRecordBySkillId(SkillId)?.Category;
 
     public bool IsMaxLevel => Level >= (MaxLevel ?? Level);
 

@@ -14,6 +14,7 @@ public sealed class UserCharacterData : CharacterData
 
     private ulong totalExp;
     private ulong nextLevelExp;
+    private ulong evolutionPoint;
 
     private UserCharacterData(ulong uniqueId, uint characterId, Rarity rarity, ushort evolution)
         : base(characterId)
@@ -31,7 +32,7 @@ public sealed class UserCharacterData : CharacterData
     public ulong NextLevelExp => nextLevelExp;
 
     /// <summary>Gathered toward the next stage.</summary>
-    public ulong EvolutionPoint { get; private set; }
+    public ulong EvolutionPoint => evolutionPoint;
 
     public IReadOnlyList<UserCharacterSkillData> Skills { get; private set; } = [];
 
@@ -60,7 +61,7 @@ public sealed class UserCharacterData : CharacterData
         var character = new UserCharacterData(saved.UniqueId, saved.CharacterId, saved.Rarity, saved.Evolution)
         {
             totalExp = saved.TotalExp,
-            EvolutionPoint = saved.EvolutionPoint,
+            evolutionPoint = saved.EvolutionPoint,
         };
 
         // As though it had just gained nothing: the level is worked out from the total, and a save is asked for.
@@ -84,7 +85,7 @@ public sealed class UserCharacterData : CharacterData
     /// <summary>The rarity at recruitment.</summary>
     public Rarity GetBaseRarity() => CharacterMaster.GetRecordByCharacterId(CharacterId)?.Rarity ?? Rarity.None;
 
-    public void SetEvolutionPoint(ulong evolutionPoint) => EvolutionPoint = evolutionPoint;
+    public void SetEvolutionPoint(ulong evolutionPoint) => this.evolutionPoint = evolutionPoint;
 
     public void AddExp(uint exp)
     {
