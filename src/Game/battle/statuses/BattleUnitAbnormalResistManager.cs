@@ -89,7 +89,7 @@ public sealed class BattleUnitAbnormalResistManager : Singleton<BattleUnitAbnorm
         abnormalResists.RemoveAll(gone.Contains);
     }
 
-    public void Clear() => abnormalResists.Clear();
+    public void Clear() => abnormalResists?.Clear();
 
     protected override void OnCreate() => abnormalResists = [];
 

@@ -12,8 +12,14 @@ public sealed class TimeDiagnostics
     private static readonly (Measure Type, string Label)[] DetailLines =
         [(Measure.Leave, "Leave    "), (Measure.Load, "Load      "), (Measure.Prepare, "Prepare ")];
 
-    private readonly Dictionary<Measure, Stopwatch> stopwatch = [];
-    private readonly Dictionary<Measure, double> result = [];
+    private readonly Dictionary<Measure, Stopwatch> stopwatch;
+    private readonly Dictionary<Measure, double> result;
+
+    public TimeDiagnostics()
+    {
+        stopwatch = [];
+        result = [];
+    }
 
     public enum Measure
     {
@@ -30,12 +36,17 @@ public sealed class TimeDiagnostics
     {
         if (stopwatch.Remove(type, out var running))
         {
+            running.Stop();
             result[type] = running.Elapsed.TotalMilliseconds;
         }
     }
 
     /// <summary>In milliseconds; null for a measure that has not finished.</summary>
-    public double? GetTime(Measure type) => result.TryGetValue(type, out var time) ? time : null;
+    public double? GetTime(Measure type)
+    {
+        var time = result.GetValueOrDefault(type, -1);
+        return time == -1 ? null : time;
+    }
 
     public string BuildDetailText()
     {
