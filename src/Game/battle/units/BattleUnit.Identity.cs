@@ -10,7 +10,7 @@ using static Constants.EquipmentConstants;
 
 namespace Orbelin.Battle;
 
-// Who the unit is.
+// Who the unit is, and what it has still to put in force on this floor.
 public sealed partial class BattleUnit
 {
     public ulong? UserCharacterId { get; private set; }
@@ -47,13 +47,19 @@ public sealed partial class BattleUnit
 
     public bool IsBoss { get; private set; }
 
+    /// <summary>The passive skills are still to be put in force on this floor.</summary>
+    public bool IsExecutePassiveSkill { get; private set; }
+
+    /// <summary>The equipment abilities are still to be put in force on this floor.</summary>
+    public bool IsExecuteEquipmentAbility { get; private set; }
+
     public void SetCharacter(ulong userCharacterId)
     {
+        UserCharacterId = userCharacterId;
         var character = UserCharacterModel.Instance.GetCharacterByUniqueId(userCharacterId)
             ?? throw new ArgumentException($"The player has no character {userCharacterId}.", nameof(userCharacterId));
         var record = CharacterMaster.GetRecordByCharacterId(character.CharacterId).OrThrow();
 
-        UserCharacterId = userCharacterId;
         SetName(TextData.Get(record.CrownName), TextData.Get(record.Name));
         Status = GetCharacterStatus(character);
         Level = character.Level;
@@ -72,8 +78,8 @@ public sealed partial class BattleUnit
     /// <summary>Reads nothing but tables and texts, so any thread may call it.</summary>
     public void SetEnemy(uint enemyId, uint level, float statusScale)
     {
-        var record = EnemyMaster.GetRecordByEnemyId(enemyId).OrThrow();
         EnemyId = enemyId;
+        var record = EnemyMaster.GetRecordByEnemyId(enemyId).OrThrow();
         Name = TextData.Get(record.Name);
 
         var status = CalcStatus.GetEnemyStatus(enemyId, level, statusScale);

@@ -40,12 +40,6 @@ public sealed partial class BattleUnit : LifetimeDisposable
 
     public IReadOnlyList<IEquipmentAbility> EquipmentAbility => equipmentAbilities;
 
-    /// <summary>The passive skills are still to be put in force on this floor.</summary>
-    public bool IsExecutePassiveSkill { get; private set; }
-
-    /// <summary>The equipment abilities are still to be put in force on this floor.</summary>
-    public bool IsExecuteEquipmentAbility { get; private set; }
-
     public Observable<int> OnHpChangeAsObservable() => onHpChange ??= new();
 
     public Observable<int> OnMpChangeAsObservable() => onMpChange ??= new();

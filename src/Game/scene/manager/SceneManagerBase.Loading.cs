@@ -47,7 +47,8 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     private static ISceneBase<TScenes>? FindSceneObject(SceneHandle scene) => !scene.IsLoaded || !scene.IsValid
         ? null
-        : scene.Roots.SelectMany(EngineUtility.FindObjectsOfInterface<ISceneBase<TScenes>>).FirstOrDefault();
+        : scene.Roots.Select(root => EngineUtility.FindObjectOfInterface<ISceneBase<TScenes>>(root))
+            .FirstOrDefault(found => found is not null);
 
     /// <summary>The engine has released what nothing references once the call returns.</summary>
     internal static Task CleanUp()

@@ -212,7 +212,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         return target;
     }
 
-    private static void SetSceneActive(SceneHandle? scene)
+    internal static void SetSceneActive(SceneHandle? scene)
     {
         if (scene is { IsValid: true })
         {

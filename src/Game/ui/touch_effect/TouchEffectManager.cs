@@ -119,7 +119,7 @@ public abstract class TouchEffectManager<TInstance> : SingletonComponent<TInstan
         if (pool?.Take() is { } player && !(pool.SkipsDestroyed && player.IsDestroyed))
         {
             SetTouchEffectPosition(player, position);
-            player.Play().Forget(this);
+            player.Play().Forget();
         }
     }
 
