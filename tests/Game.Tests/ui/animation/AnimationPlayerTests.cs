@@ -174,6 +174,20 @@ public sealed class AnimationPlayerTests : IDisposable
     }
 
     [Fact]
+    public void An_immediate_play_of_a_state_that_is_left_at_once_does_not_hang()
+    {
+        // Each state starts "Away" again as it is entered, so "Hop" is never the state after a step.
+        var hop = new AnimationPlayer(
+            new AnimatorState("Hop").With(new Restart("Away")),
+            new AnimatorState("Away").With(new EntryGuard()).With(new Restart("Away"))).Inactive();
+
+        var play = hop.Play("Hop");
+        host.Step();
+
+        Assert.Equal((TaskStatus.WaitingForActivation, "Hop"), (play.Status, hop.CurrentAnimationName));
+    }
+
+    [Fact]
     public void A_push_out_of_the_entry_state_on_an_object_without_an_animator_does_nothing()
     {
         var push = new ImmediateTransition().EnsureObject();
@@ -181,6 +195,11 @@ public sealed class AnimationPlayerTests : IDisposable
         host.Step();
 
         Assert.True(push.IsAlive());
+    }
+
+    private sealed class Restart(string state) : StateBehaviour
+    {
+        public override void OnStateEnter(Animator animator, AnimatorStateInfo info) => animator.Play(state);
     }
 
     /// <summary>Fails a frame in which its state is entered far more often than any bounded push would.</summary>
