@@ -99,7 +99,7 @@ public sealed partial class AssetBundleManager
             ? first
             : throw new AssetInfoNotFoundException(name);
 
-    private void IncrementReferenceCount(string name) =>
+    private int IncrementReferenceCount(string name) =>
         assetBundleRefCount[name] = assetBundleRefCount.GetValueOrDefault(name) + 1;
 
     private int DecrementReferenceCount(string name) =>
@@ -112,11 +112,17 @@ public sealed partial class AssetBundleManager
             return;
         }
 
-        if (!loadedAssetBundles.TryGetValue(name, out var bundle) || DecrementReferenceCount(name) < 1 || force)
+        if (!loadedAssetBundles.TryGetValue(name, out var bundle))
+        {
+            assetBundleRefCount[name] = 0;
+            return;
+        }
+
+        if (DecrementReferenceCount(name) < 1 || force)
         {
             loadedAssetBundles.Remove(name);
-            assetBundleRefCount.Remove(name);
-            bundle?.Unload();
+            assetBundleRefCount[name] = 0;
+            bundle.Unload();
         }
     }
 }

@@ -42,13 +42,19 @@ public sealed class ApiTracker : Singleton<ApiTracker>
         Notify();
     }
 
-    public void OnComplete(IWebRequestClient webRequest, string? result, double elapsedTime) =>
-        End(webRequest, RequestStatus.Success, info =>
+    public void OnComplete(IWebRequestClient webRequest, string? result, double elapsedTime)
+    {
+        if (apiInfos.TryGetValue(webRequest, out var info))
         {
             info.Finish = Clock.Now;
             info.ElapsedTime = elapsedTime;
+            info.Status = RequestStatus.Success;
+            info.StatusCode = webRequest.StatusCode;
             info.Result = result;
-        });
+            apiInfos.Remove(webRequest);
+            Notify();
+        }
+    }
 
     public void OnRetry(IWebRequestClient webRequest)
     {
@@ -60,10 +66,9 @@ public sealed class ApiTracker : Singleton<ApiTracker>
         }
     }
 
-    public void OnRetryLimit(IWebRequestClient webRequest) => End(webRequest, RequestStatus.Failure);
+    public void OnRetryLimit(IWebRequestClient webRequest) => Fail(webRequest, withError: false);
 
-    public void OnError(IWebRequestClient webRequest) =>
-        End(webRequest, RequestStatus.Failure, info => info.Exception = webRequest.Error);
+    public void OnError(IWebRequestClient webRequest) => Fail(webRequest, withError: true);
 
     public void OnForceCancelAll()
     {
@@ -90,13 +95,18 @@ public sealed class ApiTracker : Singleton<ApiTracker>
         apiInfoHistory = new(HistoryCount);
     }
 
-    private void End(IWebRequestClient webRequest, RequestStatus status, Action<ApiInfo>? complete = null)
+    private void Fail(IWebRequestClient webRequest, bool withError)
     {
-        if (apiInfos.Remove(webRequest, out var info))
+        if (apiInfos.TryGetValue(webRequest, out var info))
         {
-            info.Status = status;
+            info.Status = RequestStatus.Failure;
             info.StatusCode = webRequest.StatusCode;
-            complete?.Invoke(info);
+            if (withError)
+            {
+                info.Exception = webRequest.Error;
+            }
+
+            apiInfos.Remove(webRequest);
             Notify();
         }
     }
