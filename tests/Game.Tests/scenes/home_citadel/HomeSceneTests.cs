@@ -2,6 +2,7 @@ using Backend;
 using Contract;
 using Constants;
 using Extensions;
+using Modules.ExternalAssets;
 using Modules.InputControl;
 using Modules.Master;
 using Modules.TextData;
@@ -15,6 +16,7 @@ using Orbelin.Client.Feature.GiftBox;
 using Orbelin.Client.Feature.LeaveReward;
 using Orbelin.Client.Feature.Mission;
 using Orbelin.Client.LoginBonus;
+using Orbelin.Client.Module.LoadingScreen;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.CharacterDetail;
@@ -108,6 +110,38 @@ public sealed class HomeSceneTests
         game.PassTitle();
         Assert.Equal(Scenes.Home, game.Scene);
         game.Window<LoginBonusWindow>();
+    }
+
+    // The bonus's pictures may be slow to come: home stays covered until the bonus stands over it, rather than show
+    // bare with every tap on it swallowed while the bonus loads.
+    [Fact]
+    public void A_daily_bonus_slow_to_load_keeps_home_covered_until_it_stands_over_home()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        QuitUntilTomorrow(game);
+        game.Relaunch();
+        var pictures = new HeldLoads(path => path == ItemThumbnail.ItemThumbnailAtlasLoadPath);
+        game.Host.Enter();
+        ExternalAsset.Instance.SetLoadAssetHandler(pictures);
+        game.Hurry(() => game.Host.StepUntil(() => pictures.Asked > 0, description: "the bonus's pictures asked for"));
+        game.Host.StepSeconds(3);
+        var cover = LoadingScreen.Instance!.GetComponentInChildren<CanvasGroup>()!;
+        Assert.True(cover.Owner.ActiveSelf && cover.Alpha == 1, $"Home shows at {cover.Alpha:F2} as the bonus loads.");
+
+        pictures.Release();
+        LoginBonusWindow? bonus = null;
+        game.Host.StepUntil(
+            () =>
+            {
+                bonus = game.FindAll<LoginBonusWindow>().SingleOrDefault();
+                Assert.False(
+                    cover.Alpha < 1 && bonus is null,
+                    $"Home shows through the cover at {cover.Alpha:F2} with the daily bonus still to come.");
+                return !cover.Owner.ActiveSelf;
+            },
+            description: "home uncovered");
+        game.Settle();
+        Assert.Same(bonus, game.TopWindow);
     }
 
     // The cover under a popup fades out over ten frames, which on a slow machine is a good part of a second.
