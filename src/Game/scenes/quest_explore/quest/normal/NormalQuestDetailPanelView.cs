@@ -44,6 +44,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
 
         await base.SetQuest(questId);
         floorLabelText.text = TextData.Format(TextData.Quest.FloorLabelFormat, dungeon.FloorType.ToText());
+        descriptionText.text = TextData.Get(dungeon.Description);
         floorText.text = dungeon.FloorNum?.ToString() ?? TextData.Get(TextData.Quest.FloorInfinity);
         difficultyLevelText.text = $"{dungeon.DifficultyLevel}";
         clearObject.SetActive(UserQuestModel.Instance.IsCleared(questId));
