@@ -104,9 +104,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
             return;
         }
 
-        var window = menuWindow = menuWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        await menuWindowTemplate.OpenAndWait(window => menuWindow = window);
         menuWindow = null;
     }
 

@@ -73,10 +73,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
 
     public async Task<uint> OpenSkipTicketWindow(uint questId)
     {
-        var window = skipTicketWindowTemplate.Create();
-        window.Set(questId);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        var window = await skipTicketWindowTemplate.OpenAndWait(window => window.Set(questId));
         return window.SkipCount;
     }
 
