@@ -14,6 +14,9 @@ public abstract class AdObject(string adUnitId) : IDisposable
     private readonly Runtime? runtime = Runtime.CurrentOrNull;
     protected bool loading;
     protected bool displaying;
+
+    public bool IsDisposed { get; private set; }
+
     private Subject<AdValue>? onAdPaid;
     private Subject<Unit>? onAdImpressionRecorded;
     private Subject<Unit>? onAdClicked;
@@ -23,8 +26,6 @@ public abstract class AdObject(string adUnitId) : IDisposable
 
     // The network is not to be called from the collector's thread: a forgotten object is disposed on the main one.
     ~AdObject() => runtime?.Post(Dispose);
-
-    public bool IsDisposed { get; private set; }
 
     /// <summary>Names the format in the messages.</summary>
     protected abstract string Kind { get; }

@@ -14,6 +14,8 @@ public sealed partial class ExploreView
 
     public static readonly Template<ExploreView> Template = new(view =>
     {
+        view.logHistoryWindowTemplate = LogHistoryWindow.Template;
+        view.menuWindowTemplate = MenuWindow.Template;
         var transition = view.transitionScreenView = TransitionScreenView.Template.Create().Stretched();
         var units = view.unitViewController = new UnitViewController();
         var numbers = view.damageController = new DamageController();

@@ -34,8 +34,8 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
     private DamageController damageController = null!;
     private UnitViewController unitViewController = null!;
     private StatusIconController statusIconController = null!;
-    private readonly Template<LogHistoryWindow> logHistoryWindowTemplate = LogHistoryWindow.Template;
-    private readonly Template<MenuWindow> menuWindowTemplate = MenuWindow.Template;
+    private Template<LogHistoryWindow> logHistoryWindowTemplate = null!;
+    private Template<MenuWindow> menuWindowTemplate = null!;
     private LogHistoryWindow? logHistoryWindow;
     private MenuWindow? menuWindow;
 
@@ -104,9 +104,7 @@ public sealed partial class ExploreView : ViewBase<ExploreViewModel>
             return;
         }
 
-        var window = menuWindow = menuWindowTemplate.Create();
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        await menuWindowTemplate.OpenAndWait(window => menuWindow = window);
         menuWindow = null;
     }
 

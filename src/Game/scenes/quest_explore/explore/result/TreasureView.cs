@@ -105,11 +105,6 @@ public sealed partial class TreasureView : ViewBase<ExploreViewModel>
         waitTap = true;
     }
 
-    private async Task OpenClearTreasureWindow(ulong? artifactId, uint gold)
-    {
-        var window = clearTreasureWindowTemplate.Create();
-        window.Setup(artifactId, gold);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
-    }
+    private Task OpenClearTreasureWindow(ulong? artifactId, uint gold) =>
+        clearTreasureWindowTemplate.OpenAndWait(window => window.Setup(artifactId, gold));
 }

@@ -15,7 +15,8 @@ public abstract partial class QuestDetailPanelBaseView
     public async Task<bool> CheckQuestStart()
     {
         var questId = ViewModel.SelectionQuestId;
-        while (UserResourceModel.Instance.ActionPoint < QuestRecords.Of(questId).Quest.ActionPoint)
+        var cost = QuestRecords.Of(questId).Quest.ActionPoint;
+        while (UserResourceModel.Instance.ActionPoint < cost)
         {
             if (!await OpenActionPointShortageWindow())
             {

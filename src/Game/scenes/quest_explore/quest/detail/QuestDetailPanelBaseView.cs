@@ -24,7 +24,7 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     private UIImage boardImage = null!;
     private UIText titleText = null!;
     private UIButton closeButton = null!;
-    private UIText descriptionText = null!;
+    protected UIText descriptionText = null!;
     private UIButton dropDetailButton = null!;
     private EngineObject elementRoot = null!;
     private ElementIconView elementIcon = null!;

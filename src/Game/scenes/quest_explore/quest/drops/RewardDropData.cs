@@ -14,9 +14,9 @@ public sealed record RewardDropData(ContentType? ContentType, uint? ContentId, u
             .Union(DungeonFixedEnemyMaster.GetRecordsByDungeonId(dungeonId).Select(row => row.EnemyId))
             .SelectMany(EnemyDropMaster.GetRecordsByEnemyId)
             .Select(row => (Type: row.ContentType, Id: row.ContentId))
-            .Where(drop => IsListed(drop.Type))
             .Distinct()
             .OrderByDescending(drop => GetRank(drop.Type.GetRarity(drop.Id)))
+            .Where(drop => IsListed(drop.Type))
             .Select(drop => new RewardDropData(drop.Type, drop.Id, GetOrder(drop.Type, drop.Id)))
             .OrderByDescending(drop => drop.Order),
     ];

@@ -44,6 +44,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
 
         await base.SetQuest(questId);
         floorLabelText.text = TextData.Format(TextData.Quest.FloorLabelFormat, dungeon.FloorType.ToText());
+        descriptionText.text = TextData.Get(dungeon.Description);
         floorText.text = dungeon.FloorNum?.ToString() ?? TextData.Get(TextData.Quest.FloorInfinity);
         difficultyLevelText.text = $"{dungeon.DifficultyLevel}";
         clearObject.SetActive(UserQuestModel.Instance.IsCleared(questId));
@@ -72,10 +73,7 @@ public sealed partial class NormalQuestDetailPanelView : QuestDetailPanelBaseVie
 
     public async Task<uint> OpenSkipTicketWindow(uint questId)
     {
-        var window = skipTicketWindowTemplate.Create();
-        window.Set(questId);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        var window = await skipTicketWindowTemplate.OpenAndWait(window => window.Set(questId));
         return window.SkipCount;
     }
 
