@@ -8,6 +8,7 @@ public sealed class FixedQueue<T> : IReadOnlyCollection<T>
     public const int DefaultLength = 4096;
 
     private readonly Queue<T> items = new();
+    private readonly int length;
     private Subject<T>? onExtruded;
 
     public FixedQueue()
@@ -15,15 +16,15 @@ public sealed class FixedQueue<T> : IReadOnlyCollection<T>
     {
     }
 
-    public FixedQueue(int length) => Length = length;
+    public FixedQueue(int length) => this.length = length;
 
-    public int Length { get; }
+    public int Length => length;
 
     public int Count => items.Count;
 
     public void Enqueue(T item)
     {
-        if (items.Count >= Length)
+        if (items.Count >= length)
         {
             var oldest = items.Dequeue();
             onExtruded?.OnNext(oldest);

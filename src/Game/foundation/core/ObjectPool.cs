@@ -9,10 +9,10 @@ public sealed class ObjectPool<T>
     private readonly EngineObject instance;
     private readonly Template template;
     private readonly Queue<T> cachedObjects = new();
-    private readonly HashSet<T> pendingReleases = [];
     private Subject<T>? onCreate;
     private Subject<T>? onGet;
     private Subject<T>? onRelease;
+    private readonly HashSet<T> pendingReleases = [];
 
     public ObjectPool(Entity? poolParent, Template template, string poolName)
     {

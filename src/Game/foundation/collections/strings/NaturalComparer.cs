@@ -5,7 +5,7 @@ namespace Extensions;
 /// <summary>Orders texts with their digit runs read as numbers: file2 before file10. Serves one thread.</summary>
 public sealed partial class NaturalComparer : Comparer<string>, IDisposable
 {
-    private Dictionary<string, string[]>? table = [];
+    private Dictionary<string, List<string>>? table = [];
 
     public override int Compare(string? x, string? y)
     {
@@ -27,7 +27,7 @@ public sealed partial class NaturalComparer : Comparer<string>, IDisposable
         }
 
         // The text with more pieces comes first.
-        return right.Length.CompareTo(left.Length);
+        return right.Count.CompareTo(left.Count);
     }
 
     public void Dispose()
@@ -36,7 +36,7 @@ public sealed partial class NaturalComparer : Comparer<string>, IDisposable
         table = null;
     }
 
-    private static string[] Split(string text) => DigitRun().Split(text.Replace(" ", ""));
+    private static List<string> Split(string text) => [.. DigitRun().Split(text.Replace(" ", ""))];
 
     [GeneratedRegex("([0-9]+)")]
     private static partial Regex DigitRun();
