@@ -20,7 +20,7 @@ public abstract class GridVirtualScroll<T> : VirtualScroll<GridVirtualScroll<T>.
     /// The contents end at the first null. A row is closed only when the next content comes, so with no count set the
     /// first row is empty and every content has a row of its own.
     /// </summary>
-    protected virtual GridElement[] BuildElements(IEnumerable<T> contents)
+    public virtual GridElement[] BuildElements(IEnumerable<T> contents)
     {
         var all = contents.ToArray();
         var rows = new List<GridElement>();

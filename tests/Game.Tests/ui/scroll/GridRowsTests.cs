@@ -15,13 +15,10 @@ public sealed class GridRowsTests
     {
         var grid = new Letters { GridLineElementCount = perRow };
 
-        var built = grid.Rows(contents.Select(letter => letter == '_' ? null : letter.ToString()));
+        var built = grid.BuildElements(contents.Select(letter => letter == '_' ? null : letter.ToString()));
 
         Assert.Equal(rows, string.Join(' ', built.Select(row => $"{row.StartIndex}:{string.Concat(row.Elements)}")));
     }
 
-    private sealed class Letters : GridVirtualScroll<string?>
-    {
-        public GridElement[] Rows(IEnumerable<string?> contents) => BuildElements(contents);
-    }
+    private sealed class Letters : GridVirtualScroll<string?>;
 }
