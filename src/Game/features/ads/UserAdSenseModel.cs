@@ -122,14 +122,14 @@ public sealed class UserAdSenseModel : SavedModel<UserAdSenseModel>
 
     private static void CountView(uint adsId)
     {
-        if (FindViews(adsId) is { } views)
+        var views = FindViews(adsId);
+        if (views is null)
         {
-            views.count++;
+            views = new() { adsId = adsId, count = 0 };
+            ViewsToday.Add(views);
         }
-        else
-        {
-            ViewsToday.Add(new() { adsId = adsId, count = 1 });
-        }
+
+        views.count++;
     }
 
     private static void Grant(AdSenseMaster.Record offer)

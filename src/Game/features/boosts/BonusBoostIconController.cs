@@ -1,6 +1,7 @@
 using Extensions;
 using Orbelin.Client.Model;
 using Orbelin.Client.Utility;
+using static Constants.BonusBoostConstants;
 
 namespace Orbelin.Client.Feature.BonusBoost;
 
@@ -49,4 +50,7 @@ public sealed partial class BonusBoostIconController : Component
             icon.Owner.SetActive(true);
         }
     }
+
+    /// <summary>The picture that stands for one kind of boost in the row.</summary>
+    public sealed record IconData(Sprite? iconSprite, BonusBoostType boostType);
 }

@@ -1,4 +1,5 @@
 using Modules.TextData;
+using static Constants.BonusBoostConstants;
 
 namespace Orbelin.Client.Feature.BonusBoost;
 
@@ -6,7 +7,11 @@ public sealed partial class BonusBoostsWindow
 {
     public static readonly Template<BonusBoostsWindow> Template = new(window =>
     {
-        window.iconDatas = IconData.All;
+        window.iconDatas =
+        [
+            new(SkinArt.Of(Glyph.ActionPoint), BonusBoostType.ActionPointChargeBoost),
+            new(SkinArt.Of(Glyph.Star), BonusBoostType.ExpBoost),
+        ];
         return Skin.Window(
             title: Skin.Heading(TextData.Home.BonusBoostsWindow_Title),
             body: Skin.Row(

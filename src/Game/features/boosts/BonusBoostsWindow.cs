@@ -1,5 +1,6 @@
 using Orbelin.Client.Data;
 using Orbelin.Client.Module.Window;
+using static Constants.BonusBoostConstants;
 
 namespace Orbelin.Client.Feature.BonusBoost;
 
@@ -37,4 +38,7 @@ public sealed partial class BonusBoostsWindow : WindowBase
         closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
+
+    /// <summary>The picture that stands for one kind of boost in the window.</summary>
+    public sealed record IconData(Sprite? iconSprite, BonusBoostType boostType);
 }

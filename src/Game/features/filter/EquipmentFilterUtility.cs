@@ -23,7 +23,7 @@ public static class EquipmentFilterUtility
         filter.AbilityNum.Contains(userEquipment.Abilities.Count) && FilterEnhance(userEquipment, filter.Enhance);
 
     internal static bool Matches(EquipmentMaster.Record? record, Role[] roles, Rarity[] rarities) =>
-        record is not null && roles.Any(record.CanEquip) && rarities.Contains(record.Rarity);
+        roles.Any(role => record.CanEquip(role)) && rarities.Contains(record!.Rarity);
 
     private static bool FilterEnhance(UserEquipmentData piece, EquipmentEnhance state) =>
         state == EquipmentEnhance.All

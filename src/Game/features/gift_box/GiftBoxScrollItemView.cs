@@ -14,13 +14,15 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
     private const string DateFormat = "yyyy/MM/dd HH:mm";
 
     private UIText titleText = null!;
-    private EngineObject createAtRoot = null!;
     private UIText createAt = null!;
     private UIText receiveLimit = null!;
-    private EngineObject receiveLimitRoot = null!;
     private UIButton receiveButton = null!;
     private TemplateRef rewardItemTemplate = null!;
     private Vector2 thumbnailSize;
+
+    // Each date's line with its label and icon, hidden with the date.
+    private EngineObject createAtRoot = null!;
+    private EngineObject receiveLimitRoot = null!;
     private List<ThumbnailView> thumbnails = null!;
 
     public override Task Initialize(CancellationToken cancelToken)
