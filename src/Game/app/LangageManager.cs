@@ -13,16 +13,17 @@ namespace Orbelin.Client;
 /// <summary>The language of every text: the player's stored choice, or else the device's.</summary>
 public sealed class LangageManager : Singleton<LangageManager>
 {
-    private Subject<Language>? onChangeLanguage;
-
     /// <summary>The preference that tells the current language to whoever finds the profile open.</summary>
     public const string PreferenceKey = "Language";
+
+    private Language current;
+    private Subject<Language>? onChangeLanguage;
 
     private LangageManager()
     {
     }
 
-    public Language Current { get; private set; }
+    public Language Current => current;
 
     /// <summary>Whether there is more than one language to choose from.</summary>
     public static bool IsGlobal() => LanguageDefinition.IdentifierTable.Count > 1;
@@ -33,7 +34,7 @@ public sealed class LangageManager : Singleton<LangageManager>
     /// <summary>Stores the choice. The texts follow with <see cref="LoadTextData"/>.</summary>
     public void SetLanguage(Language language)
     {
-        Current = language;
+        current = language;
         Label.DefaultLanguage = language.ToTextLanguage();
         NumberCulture.Current = NumberCulture.Of(language);
         var playData = LocalDataManager.Get<PlayData>();
@@ -47,7 +48,7 @@ public sealed class LangageManager : Singleton<LangageManager>
     }
 
     public string GetLanguageIdentifier() =>
-        LanguageDefinition.IdentifierTable.GetValueOrDefault(Current) is { Length: > 0 } identifier
+        LanguageDefinition.IdentifierTable.GetValueOrDefault(current) is { Length: > 0 } identifier
             ? identifier
             : LanguageDefinition.IdentifierTable.Values.First();
 

@@ -118,13 +118,14 @@ public sealed partial class ExternalAsset
         AssetInfo info, string assetPath, BundleLoad<T> load, CancellationToken cancelToken)
         where T : class
     {
-        var stopwatch = Stopwatch.StartNew();
         var isFirst = loadingAssets.Add(info);
+        Stopwatch stopwatch;
         T? result;
         try
         {
             // A load of the bundle takes its references even when it is cancelled.
             cancelToken.ThrowIfCancellationRequested();
+            stopwatch = Stopwatch.StartNew();
             result = await load(info, assetPath, cancelToken);
         }
         finally

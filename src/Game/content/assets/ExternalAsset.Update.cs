@@ -53,8 +53,8 @@ public sealed partial class ExternalAsset
             linked.Token.ThrowIfCancellationRequested();
             while (updateQueueing.Contains(resourcePath))
             {
-                await Frame.Next();
                 linked.Token.ThrowIfCancellationRequested();
+                await Frame.Next();
             }
 
             queued = info.IsAssetBundle

@@ -67,7 +67,13 @@ public static class ExternalAssetSceneUtility
             SceneLoader.SceneLoaded -= Record;
         }
 
-        void Record(SceneHandle scene, LoadSceneMode loadedMode) => loaded = (scene, loadedMode);
+        void Record(SceneHandle scene, LoadSceneMode loadedMode)
+        {
+            if (scene.IsValid)
+            {
+                loaded = (scene, loadedMode);
+            }
+        }
     }
 
     public sealed class SceneLoadAsyncHandler(SceneHandle scene, LoadSceneMode mode) : AsyncHandler

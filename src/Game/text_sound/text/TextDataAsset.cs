@@ -3,35 +3,52 @@ namespace Modules.TextData.Components;
 /// <summary>The encrypted texts of one language, as the packer writes them.</summary>
 public sealed class TextDataAsset : IAsset<TextDataAsset>
 {
-    public TextType Type { get; private set; }
+    private TextType type;
+    private string hash = "";
+    private CategoryContent[] categories = [];
 
-    public string Hash { get; private set; } = "";
+    public TextType Type => type;
 
-    public IReadOnlyList<CategoryContent> Contents { get; private set; } = [];
+    public string Hash => hash;
+
+    public IReadOnlyList<CategoryContent> Contents => categories;
 
     public static TextDataAsset Read(BinaryReader reader) => new()
     {
-        Type = (TextType)reader.ReadInt32(),
-        Hash = reader.ReadString(),
-        Contents = reader.ReadList(() => CategoryContent.Read(reader)),
+        type = (TextType)reader.ReadInt32(),
+        hash = reader.ReadString(),
+        categories = reader.ReadList(() => CategoryContent.Read(reader)),
     };
 
     public void Write(BinaryWriter writer)
     {
-        writer.Write((int)Type);
-        writer.Write(Hash);
-        writer.WriteList(Contents, category => category.Write(writer));
+        writer.Write((int)type);
+        writer.Write(hash);
+        writer.WriteList(categories, category => category.Write(writer));
     }
 
     public void SetContents(TextType type, string hash, CategoryContent[] categories)
     {
-        Type = type;
-        Hash = hash;
-        Contents = categories;
+        this.type = type;
+        this.hash = hash;
+        this.categories = categories;
     }
 
-    public sealed record CategoryContent(string Guid, string Name, string DisplayName, TextContent[] Texts)
+    public sealed class CategoryContent(string guid, string name, string displayName, TextContent[] texts)
     {
+        private readonly string guid = guid;
+        private readonly string name = name;
+        private readonly string displayName = displayName;
+        private readonly TextContent[] texts = texts;
+
+        public string Guid => guid;
+
+        public string Name => name;
+
+        public string DisplayName => displayName;
+
+        public TextContent[] Texts => texts;
+
         internal static CategoryContent Read(BinaryReader reader) => new(
             reader.ReadString(),
             reader.ReadString(),
@@ -40,10 +57,10 @@ public sealed class TextDataAsset : IAsset<TextDataAsset>
 
         internal void Write(BinaryWriter writer)
         {
-            writer.Write(Guid);
-            writer.Write(Name);
-            writer.Write(DisplayName);
-            writer.WriteList(Texts, text =>
+            writer.Write(guid);
+            writer.Write(name);
+            writer.Write(displayName);
+            writer.WriteList(texts, text =>
             {
                 writer.Write(text.Guid);
                 writer.Write(text.EnumName);
@@ -52,6 +69,17 @@ public sealed class TextDataAsset : IAsset<TextDataAsset>
         }
     }
 
-    /// <summary><paramref name="Text"/> is the ciphertext in Base64; an empty one stands for a missing text.</summary>
-    public sealed record TextContent(string Guid, string EnumName, string Text);
+    /// <summary>The text is the ciphertext in Base64; an empty one stands for a missing text.</summary>
+    public sealed class TextContent(string guid, string enumName, string text)
+    {
+        private readonly string guid = guid;
+        private readonly string enumName = enumName;
+        private readonly string text = text;
+
+        public string Guid => guid;
+
+        public string EnumName => enumName;
+
+        public string Text => text;
+    }
 }

@@ -65,7 +65,7 @@ public sealed class TextSetter : Component
     }
 
     /// <summary>Fills the text's placeholders, until the text is next imported.</summary>
-    public void Format(params object?[] args)
+    public void Format(object?[] args)
     {
         ImportText();
         if (!Content.IsNullOrEmpty())

@@ -31,14 +31,14 @@ public sealed class TextSetterTests : HostedTests
         var label = new Label().With(setter);
 
         setter.SetTextGuid($" {TextData.Instance.FindTextGuid(TextData.Common.PlusFormat)} ");
-        setter.Format(3);
+        setter.Format([3]);
         Assert.Equal("+3", label.Text);
 
         setter.SetTextGuid("unknown");
         Assert.Equal("+{0}", label.Text);
 
         setter.SetTextGuid("");
-        setter.Format(4);
+        setter.Format([4]);
         Assert.Equal("+{0}", label.Text);
 
         var undeclared = new Label { Text = "-" }.Localized((TextData.Common)999);
