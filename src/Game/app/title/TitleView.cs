@@ -27,6 +27,8 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
     private UIText userCodeText = null!;
     private readonly Template<MenuWindow> menuWindowTemplate = MenuWindow.Template;
     private readonly Template<ServiceWindow> serviceWindowTemplate = ServiceWindow.Template;
+    private readonly Template<AppTrackingTransparencyView> appTrackingTransparencyTemplate =
+        AppTrackingTransparencyView.Template;
     private CommonDialog? downloadConfirmDialog;
     private bool inLoginProcess;
     private bool acceptDonwload;
