@@ -49,7 +49,8 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         contents.OnUpdateStartAsObservable().Subscribe(_ => ShowProgress()).AddTo(this);
         contents.OnUpdateFinishAsObservable().Subscribe(_ => ShowTapPrompt()).AddTo(this);
         contents.OnUpdateProgressAsObservable().Subscribe(progressView.UpdateProgress).AddTo(this);
-        logoMagicCircle.Transform.RotateTo(-360, MagicCircleTurnSeconds).WithEase(Ease.Linear).WithLoops(-1);
+        logoMagicCircle.Transform.RotateTo(-360, MagicCircleTurnSeconds).WithEase(Ease.Linear).WithLoops(-1)
+            .LinkedTo(Owner);
         progressView.Owner.SetActive(false);
         screenButton.OnRelease(_ => OnScreenButtonRelease().Forget());
         menuButton.OnRelease(_ => OpenMenuWindow().Forget());
