@@ -110,9 +110,15 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 
     private void ShowUserCode()
     {
+        isSaveUnreadable = false;
+        if (!LocalDataManager.FileExist<SaveData>())
+        {
+            userCodeText.Owner.SetActive(false);
+            return;
+        }
+
         string? userCode = null;
-        isSaveUnreadable = LocalDataManager.FileExist<SaveData>()
-            && !TryRead(() => userCode = SaveDataManager.Get().User.UserCode);
+        isSaveUnreadable = !TryRead(() => userCode = SaveDataManager.Get().User.UserCode);
         userCodeText.text = TextData.Format(TextData.Title.PlayerIdFormat, userCode);
         userCodeText.Owner.SetActive(!userCode.IsNullOrEmpty());
     }
