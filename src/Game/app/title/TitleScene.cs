@@ -16,7 +16,7 @@ public sealed partial class TitleScene : SceneBase<TitleSceneArgument, TitleView
 
     public override Task Prepare()
     {
-        if (Argument is { refresh: true })
+        if (Argument!.refresh)
         {
             SingletonManager.Refresh();
         }

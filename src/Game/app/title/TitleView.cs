@@ -27,6 +27,8 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
     private UIText userCodeText = null!;
     private readonly Template<MenuWindow> menuWindowTemplate = MenuWindow.Template;
     private readonly Template<ServiceWindow> serviceWindowTemplate = ServiceWindow.Template;
+    private readonly Template<AppTrackingTransparencyView> appTrackingTransparencyTemplate =
+        AppTrackingTransparencyView.Template;
     private CommonDialog? downloadConfirmDialog;
     private bool inLoginProcess;
     private bool acceptDonwload;
@@ -47,7 +49,8 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         contents.OnUpdateStartAsObservable().Subscribe(_ => ShowProgress()).AddTo(this);
         contents.OnUpdateFinishAsObservable().Subscribe(_ => ShowTapPrompt()).AddTo(this);
         contents.OnUpdateProgressAsObservable().Subscribe(progressView.UpdateProgress).AddTo(this);
-        logoMagicCircle.Transform.RotateTo(-360, MagicCircleTurnSeconds).WithEase(Ease.Linear).WithLoops(-1);
+        logoMagicCircle.Transform.RotateTo(-360, MagicCircleTurnSeconds).WithEase(Ease.Linear).WithLoops(-1)
+            .LinkedTo(Owner);
         progressView.Owner.SetActive(false);
         screenButton.OnRelease(_ => OnScreenButtonRelease().Forget());
         menuButton.OnRelease(_ => OpenMenuWindow().Forget());
@@ -107,9 +110,15 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
 
     private void ShowUserCode()
     {
+        isSaveUnreadable = false;
+        if (!LocalDataManager.FileExist<SaveData>())
+        {
+            userCodeText.Owner.SetActive(false);
+            return;
+        }
+
         string? userCode = null;
-        isSaveUnreadable = LocalDataManager.FileExist<SaveData>()
-            && !TryRead(() => userCode = SaveDataManager.Get().User.UserCode);
+        isSaveUnreadable = !TryRead(() => userCode = SaveDataManager.Get().User.UserCode);
         userCodeText.text = TextData.Format(TextData.Title.PlayerIdFormat, userCode);
         userCodeText.Owner.SetActive(!userCode.IsNullOrEmpty());
     }

@@ -8,6 +8,10 @@ namespace Orbelin.Client.Scene.Title;
 
 public sealed class TitleViewModel : ViewModel
 {
+    public void Initialize()
+    {
+    }
+
     public void TransitionHomeScene()
     {
         if (!UserModel.Instance.HasAccount)

@@ -30,10 +30,6 @@ public abstract class WindowBase : Modules.Window.Window
 
     public Sounds.Se CloseSe { get; set; } = Sounds.Se.window_close;
 
-    public virtual string OpenAnimationName => "Open";
-
-    public virtual string CloseAnimationName => "Close";
-
     protected override Task OnOpen()
     {
         if (receiveBackKeyEvent)
@@ -45,6 +41,10 @@ public abstract class WindowBase : Modules.Window.Window
     }
 
     protected override Task OnClose() => Play(CloseSe, CloseAnimationName);
+
+    public virtual string OpenAnimationName => "Open";
+
+    public virtual string CloseAnimationName => "Close";
 
     private Task Play(Sounds.Se sound, string animationName)
     {

@@ -24,7 +24,7 @@ public sealed partial class UserDeleteWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    public static Task OpenUserDeleteResultDialog() => CommonDialog.Tell(
+    public Task OpenUserDeleteResultDialog() => CommonDialog.Tell(
         TextData.Get(TextData.Title.UserDeleteResultWindow_Title),
         TextData.Get(TextData.Title.UserDeleteResultWindow_Message),
         isGlobal: false);

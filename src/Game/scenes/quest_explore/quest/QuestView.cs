@@ -7,20 +7,21 @@ namespace Orbelin.Client.Scene.Quest;
 public sealed partial class QuestView : ViewBase<QuestViewModel>
 {
     private QuestContentsView contentsView = null!;
+    private NaviCharacterController naviCharacterController = null!;
 
     internal QuestContentsView ContentsView => contentsView;
 
-    internal NaviCharacterController NaviCharacterController { get; private set; } = null!;
+    internal NaviCharacterController NaviCharacterController => naviCharacterController;
 
     public void Initialize() => contentsView.Initialize();
 
     public async Task Prepare()
     {
-        NaviCharacterController.Setup(TalkCategory.Quest);
-        NaviCharacterController.Owner.SetActive(true);
-        await NaviCharacterController.Load();
+        naviCharacterController.Setup(TalkCategory.Quest);
+        naviCharacterController.Owner.SetActive(true);
+        await naviCharacterController.Load();
         await contentsView.Prepare();
-        NaviCharacterController.Talk();
+        naviCharacterController.Talk();
     }
 
     public void OnTransition() => contentsView.OnTransition();
