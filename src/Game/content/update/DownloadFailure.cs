@@ -11,15 +11,28 @@ internal static class DownloadFailure
     /// <param name="keepsQuery">Whether the query tells nothing that must stay out of the log.</param>
     public static void Log(DownloadRequest request, Exception exception, bool keepsQuery)
     {
-        var headline = exception switch
-        {
-            _ when IsTimeout(exception) => "Timeout ",
-            EngineWebRequestErrorException failure => $"Error : {failure.RawErrorMessage}",
-            _ => $"UnknownError : {exception.Message}",
-        };
-
         // The query of a storage link is what grants access to the file.
         var url = keepsQuery ? request.Url : request.Url.Split('?')[0];
-        Debug.LogError($"DownloadRequest {headline}\n\n[URL]\n{url}\n\n[Exception]\n{exception.StackTrace}\n");
+        switch (exception)
+        {
+            case var _ when IsTimeout(exception):
+                Debug.LogErrorFormat(
+                    "DownloadRequest Timeout \n\n[URL]\n{0}\n\n[Exception]\n{1}\n", url, exception.StackTrace);
+                break;
+            case EngineWebRequestErrorException failure:
+                Debug.LogErrorFormat(
+                    "DownloadRequest Error : {0}\n\n[URL]\n{1}\n\n[Exception]\n{2}\n",
+                    failure.RawErrorMessage,
+                    url,
+                    exception.StackTrace);
+                break;
+            default:
+                Debug.LogErrorFormat(
+                    "DownloadRequest UnknownError : {0}\n\n[URL]\n{1}\n\n[Exception]\n{2}\n",
+                    exception.Message,
+                    url,
+                    exception.StackTrace);
+                break;
+        }
     }
 }

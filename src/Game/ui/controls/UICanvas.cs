@@ -5,10 +5,10 @@ namespace Modules.UI.Extension;
 /// <summary>Gives its canvas the camera of its layer, and scales it from the reference resolution.</summary>
 public abstract class UICanvas : UIComponent<Canvas>
 {
-    private Vector2 scaledFor;
     private bool modifyCanvasCamera = true;
     private bool modifyCanvasScaler = true;
     private Camera? canvasCamera;
+    private Vector2 scaledFor;
 
     public Canvas Canvas => component;
 
@@ -54,8 +54,8 @@ public abstract class UICanvas : UIComponent<Canvas>
     protected virtual void OnModifyCanvasScaler(CanvasScaler scaler)
     {
         var (width, height) = ScreenUtility.GetSize();
-        var former = scaler.ReferenceResolution;
         scaler.ScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        var former = scaler.ReferenceResolution;
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchMode = ScreenMatchMode.Expand;
         scaler.MatchWidthOrHeight = (float)width / height < former.X / former.Y ? 0 : 1;
