@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Extensions;
 using Modules.ObjectPool;
 using Orbelin.Client.Data;
@@ -17,10 +16,9 @@ public sealed class EquipmentStatusView : Component
     });
 
     private TemplateRef statusItemTemplate = null!;
-    private List<EquipmentStatusItemView>? statusItemViews;
-    private ObjectPool<EquipmentStatusItemView>? statusItemPool;
+    private List<EquipmentStatusItemView> statusItemViews = null!;
+    private ObjectPool<EquipmentStatusItemView> statusItemPool = null!;
 
-    [MemberNotNull(nameof(statusItemViews), nameof(statusItemPool))]
     public void Initialize()
     {
         statusItemViews = [];
@@ -30,10 +28,10 @@ public sealed class EquipmentStatusView : Component
 
     public void ReleaseContents()
     {
-        foreach (var line in statusItemViews!)
+        foreach (var line in statusItemViews)
         {
             line.Owner.SetActive(false);
-            statusItemPool!.Release(line);
+            statusItemPool.Release(line);
         }
 
         statusItemViews.Clear();
@@ -44,20 +42,16 @@ public sealed class EquipmentStatusView : Component
     {
         foreach (var record in EquipmentStatusMaster.GetRecordsByEquipmentId(equipment.EquipmentId))
         {
-            SetStatusItem(statusItemViews!, statusItemPool!, equipment, record);
+            SetStatusItem(equipment, record);
         }
     }
 
-    private void SetStatusItem(
-        List<EquipmentStatusItemView> lines,
-        ObjectPool<EquipmentStatusItemView> pool,
-        UserEquipmentData equipment,
-        EquipmentStatusMaster.Record record)
+    private void SetStatusItem(UserEquipmentData equipment, EquipmentStatusMaster.Record record)
     {
-        var line = pool.Get(statusItemTemplate.Parent);
+        var line = statusItemPool.Get(statusItemTemplate.Parent);
         var grade = equipment.GetGrade(record.Status) ?? 0;
         line.SetContents(record.Status, equipment.GetStatusValue(record.Status), grade, record.MaxGrade);
-        lines.Add(line);
+        statusItemViews.Add(line);
         line.Owner.SetActive(true);
     }
 }

@@ -37,9 +37,9 @@ public sealed partial class ChestView : Component
         }
 
         initPosition = target.AnchoredPosition;
+        var shake = target.Shake(seconds, strength, vibrato, randomness).WithEase(Ease.InOutCubic);
         shakeSequence = new Sequence()
-            .AppendInterval(RestSeconds)
-            .Append(target.Shake(seconds, strength, vibrato, randomness).WithEase(Ease.InOutCubic))
+            .Append(shake.WithDelay(RestSeconds))
             .WithLoops(Tween.Forever)
             .LinkedTo(Owner);
     }

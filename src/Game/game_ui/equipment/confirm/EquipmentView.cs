@@ -35,7 +35,8 @@ public sealed partial class EquipmentView : Component
         foreach (var (line, status) in statusItemTemplate.Instantiate<StatusItemView>(statuses.Length)!.Zip(statuses))
         {
             // A status that both have gets its arrow once, on the side of the new one.
-            var difference = before && afterTable?.ContainsKey(status) == true
+            var both = beforeTable?.ContainsKey(status) == true && afterTable?.ContainsKey(status) == true;
+            var difference = before && both
                 ? 0
                 : (afterTable?.GetValueOrDefault(status) ?? 0) - (beforeTable?.GetValueOrDefault(status) ?? 0);
             line.Set(status, equipment.GetStatusValue(status), difference);
