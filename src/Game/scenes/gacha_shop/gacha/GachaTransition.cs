@@ -18,15 +18,15 @@ public sealed class GachaTransition : Component
         }
         """);
 
-    private Material? applyMaterial;
-    private bool initialized;
-
     /// <summary>Written by animations alone.</summary>
     public float cutoutTime { get; set; }
 
     public required Material cutoutMaterial { get; init; }
 
     public required UIImage?[] targetImages { get; init; }
+
+    private Material? applyMaterial;
+    private bool initialized;
 
     public void Initialize()
     {

@@ -103,7 +103,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         SetBadge(missionBadge, UserMissionModel.Instance.GetBadgeCount());
     }
 
-    private void UpdateGiftBadge() => SetBadge(giftBadge, UserGiftBoxModel.Instance.Gifts.Count);
+    public void UpdateGiftBadge() => SetBadge(giftBadge, UserGiftBoxModel.Instance.Gifts.Count);
 
     public void UpdateDisplayTime() =>
         timeText.text = SystemModel.Instance.LocalTime.ToString("HH:mm", CultureInfo.InvariantCulture);

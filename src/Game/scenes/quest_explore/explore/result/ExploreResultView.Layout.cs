@@ -6,7 +6,7 @@ public sealed partial class ExploreResultView
         Skin.Stack(view.treasureView = TreasureView.Template.Create().Stretched()));
 
     /// <summary>The wipe is the battle screen's own, which lies above the result.</summary>
-    public ExploreResultView Using(TransitionScreenView transition)
+    internal ExploreResultView Using(TransitionScreenView transition)
     {
         transitionScreenView = transition;
         return this;
