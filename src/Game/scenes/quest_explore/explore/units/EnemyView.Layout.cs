@@ -20,7 +20,7 @@ public sealed partial class EnemyView
     });
 
     /// <summary>The controller that lends the foes' views, and the one that shows the numbers over them.</summary>
-    public EnemyView Using(UnitViewController controller, DamageController damages)
+    internal EnemyView Using(UnitViewController controller, DamageController damages)
     {
         (unitViewController, damageController) = (controller, damages);
         return this;

@@ -14,7 +14,7 @@ public sealed partial class PartyView
                 new(-Gap.Wide, ExploreView.PartyHeight)));
 
     /// <summary>The controller that lends the cards.</summary>
-    public PartyView Using(UnitViewController controller)
+    internal PartyView Using(UnitViewController controller)
     {
         unitViewController = controller;
         return this;
