@@ -46,11 +46,12 @@ public static class DirectoryUtility
         if (!Directory.Exists(copyPath))
         {
             var copy = Directory.CreateDirectory(copyPath);
-            made.Add(copyPath);
             if (attributes)
             {
                 copy.Attributes = File.GetAttributes(sourcePath);
             }
+
+            made.Add(copyPath);
         }
 
         foreach (var file in Directory.GetFiles(sourcePath).Where(check ?? (_ => true)))

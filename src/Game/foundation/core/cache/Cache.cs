@@ -6,7 +6,7 @@ namespace Modules.Cache;
 /// Loaded assets by key. Caches with the same reference name share one store, until the last of them is disposed.
 /// Any thread may make or dispose one; a store serves one thread at a time.
 /// </summary>
-public sealed class Cache<T> : IDisposable
+public class Cache<T> : IDisposable
     where T : class
 {
     private static readonly RunLocal<Dictionary<string, Reference>> cacheReference = new(() => []);
@@ -87,7 +87,7 @@ public sealed class Cache<T> : IDisposable
         storage.cache = null;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         if (!disposed)
         {

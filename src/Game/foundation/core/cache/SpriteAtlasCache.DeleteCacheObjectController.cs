@@ -13,7 +13,7 @@ public sealed partial class SpriteAtlasCache
         private bool initialized;
         private List<Sprite>? targets;
 
-        public static bool IsDeleted(Sprite sprite) => Deleted.TryGetValue(sprite, out _);
+        internal static bool IsDeleted(Sprite sprite) => Deleted.TryGetValue(sprite, out _);
 
         public void Initialize()
         {

@@ -5,6 +5,8 @@ namespace Modules.TimeUtil;
 /// </summary>
 public sealed class RecoveryValue
 {
+    private double current;
+
     public RecoveryValue(
         float max, float recoveryInterval, float recoveryAmount, DateTime? lastRecoveryTime, DateTime? fullRecoveryTime)
     {
@@ -19,7 +21,11 @@ public sealed class RecoveryValue
     }
 
     /// <summary>Recovery stops at <see cref="Max"/>; only <see cref="SetValue"/> goes above it.</summary>
-    public double Current { get; set; }
+    public double Current
+    {
+        get => current;
+        set => current = value;
+    }
 
     /// <summary>Seconds per recovery step.</summary>
     public double RecoveryInterval { get; set; }
