@@ -16,6 +16,7 @@ public class UIButton : Modules.UI.Extension.UIButton
     }
 
     private UIText? uiText;
+    private UIButtonSe se;
 
     /// <summary>The caption; a button that is only a picture has none.</summary>
     public UIText? UIText
@@ -24,7 +25,11 @@ public class UIButton : Modules.UI.Extension.UIButton
         set => uiText = value;
     }
 
-    public UIButtonSe Se { get; set; }
+    public UIButtonSe Se
+    {
+        get => se;
+        set => se = value;
+    }
 
     [AllowNull]
     public string text
@@ -42,7 +47,7 @@ public class UIButton : Modules.UI.Extension.UIButton
     /// <summary>Plays the click sound of <see cref="Se"/>.</summary>
     public void OnClick()
     {
-        var sound = Se switch
+        var sound = se switch
         {
             UIButtonSe.button_positive => Sounds.Se.button_positive,
             UIButtonSe.button_negative => Sounds.Se.button_negative,

@@ -195,6 +195,10 @@ public sealed partial class CommonDialog : WindowBase
         {
             CloseOnClick(AcceptButton);
             CloseOnClick(RejectButton);
+
+            // The window's closing sound stands for the buttons' own.
+            AcceptButton.Se = UIButton.UIButtonSe.None;
+            RejectButton.Se = UIButton.UIButtonSe.None;
         }
 
         await base.OnOpen();
@@ -208,10 +212,5 @@ public sealed partial class CommonDialog : WindowBase
         ScrollView.UnLockPosition();
     }
 
-    // The window's closing sound stands for the button's own.
-    private void CloseOnClick(UIButton button)
-    {
-        button.Se = UIButton.UIButtonSe.None;
-        button.OnClick(() => Close(blockInput: true).Forget());
-    }
+    private void CloseOnClick(UIButton button) => button.OnClick(() => Close(blockInput: true).Forget());
 }
