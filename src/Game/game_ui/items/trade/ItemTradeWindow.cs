@@ -60,7 +60,7 @@ public abstract partial class ItemTradeWindow : WindowBase
         return Task.CompletedTask;
     }
 
-    private void Initialize()
+    public void Initialize()
     {
         if (initialized)
         {
@@ -73,7 +73,7 @@ public abstract partial class ItemTradeWindow : WindowBase
         initialized = true;
     }
 
-    private void UpdateContents()
+    public void UpdateContents()
     {
         tradeAmount = (uint)amountSelector.Value;
         tradeGoldText.text = NumberCulture.Grouped(TotalPrice);
