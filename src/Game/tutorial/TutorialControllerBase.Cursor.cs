@@ -7,8 +7,6 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus>
     /// <summary>How far into a control the cursor's tip reaches when it points at an edge.</summary>
     private const float EdgeInset = 6;
 
-    private TutorialCursor? tutorialCursor;
-
     public enum CursorType
     {
         Up,

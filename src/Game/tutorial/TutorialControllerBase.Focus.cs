@@ -5,8 +5,6 @@ namespace Orbelin.Client.Tutorial;
 
 public abstract partial class TutorialControllerBase<TInstance, TFocus>
 {
-    private List<FocusTargetData> focusTargets = [];
-
     /// <summary>Which focus id belongs to which focus name.</summary>
     public List<FocusTargetData> FocusTargets
     {

@@ -18,8 +18,10 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
     private Template<TutorialObject> tutorialObjectTemplate = TutorialObject.Template;
     private Template<TutorialCursor> tutorialCursorTemplate = TutorialCursor.Template;
     private Template<TutorialNavigation> tutorialNavigationTemplate = TutorialNavigation.Template;
+    private List<FocusTargetData> focusTargets = [];
     private TutorialObject? tutorialObject;
     private TutorialManager tutorialManager = null!;
+    private TutorialCursor? tutorialCursor;
     private Dictionary<TutorialStep, Lazy<Task>>? processTasks;
     private bool sceneEnter;
     private Subject<TutorialStep>? onProcessFinish;
@@ -200,7 +202,6 @@ public abstract partial class TutorialControllerBase<TInstance, TFocus> : Single
             }
             catch (OperationCanceledException) when (token.IsCancellationRequested)
             {
-                return;
             }
 
             processTasks.Remove(step);

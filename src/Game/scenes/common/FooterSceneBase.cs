@@ -11,12 +11,13 @@ namespace Orbelin.Client.Scene;
 /// A scene that the footer leads to: its picture behind one main view, the header and the footer, and the part of the
 /// tutorial that the scene owns.
 /// </summary>
-public abstract class FooterSceneBase<TArgument, TViewModel> : SceneBase<TArgument, TViewModel>
+public abstract class FooterSceneBase<TArgument, TViewModel, TTutorial> : SceneBase<TArgument, TViewModel>
     where TArgument : SceneArgument
     where TViewModel : ViewModel, new()
+    where TTutorial : Component, ISceneTutorial
 {
     private ImageSpriteLoader backgroundLoader = null!;
-    private ISceneTutorial tutorialController = null!;
+    private TTutorial tutorialController = null!;
 
     /// <summary>The scene's picture, "Contents/Background/…".</summary>
     protected abstract string BackgroundSpriteLoadPath { get; }
@@ -31,12 +32,11 @@ public abstract class FooterSceneBase<TArgument, TViewModel> : SceneBase<TArgume
     /// The scene's one root. The content is made first, and the tutorial's controller after it, with the footer whose
     /// buttons it points at.
     /// </summary>
-    protected static Engine.SceneDefinition Define<TScene, TTutorial>(
+    protected static Engine.SceneDefinition Define<TScene>(
         Scenes identifier,
         Func<TScene, Entity> content,
         Func<TScene, FooterView, TTutorial> tutorial)
-        where TScene : FooterSceneBase<TArgument, TViewModel>, new()
-        where TTutorial : Component, ISceneTutorial =>
+        where TScene : FooterSceneBase<TArgument, TViewModel, TTutorial>, new() =>
         SceneRoots.Of<TScene>(identifier, scene =>
         {
             var footer = FooterView.Template.Create();

@@ -1,9 +1,10 @@
 using Extensions;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Craft;
 
 /// <summary>Where the player makes equipment from blueprints.</summary>
-public sealed partial class CraftScene : FooterSceneBase<CraftSceneArgument, CraftViewModel>
+public sealed partial class CraftScene : FooterSceneBase<CraftSceneArgument, CraftViewModel, CraftTutorialController>
 {
     protected override string BackgroundSpriteLoadPath => "Contents/Background/bg_craft.png";
 

@@ -1,9 +1,11 @@
 using Extensions;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Equipment;
 
 /// <summary>Where the player looks after the equipment that they own.</summary>
-public sealed partial class EquipmentScene : FooterSceneBase<EquipmentSceneArgument, EquipmentViewModel>
+public sealed partial class EquipmentScene
+    : FooterSceneBase<EquipmentSceneArgument, EquipmentViewModel, EquipmentTutorialController>
 {
     protected override string BackgroundSpriteLoadPath => "Contents/Background/bg_equipment.png";
 

@@ -1,10 +1,11 @@
 using Constants;
 using Extensions;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Shop;
 
 /// <summary>Where the player buys goods and blueprint boxes.</summary>
-public sealed partial class ShopScene : FooterSceneBase<ShopSceneArgument, ShopViewModel>
+public sealed partial class ShopScene : FooterSceneBase<ShopSceneArgument, ShopViewModel, ShopTutorialController>
 {
     protected override string BackgroundSpriteLoadPath => "Contents/Background/bg_shop.png";
 

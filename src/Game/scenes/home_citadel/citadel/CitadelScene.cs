@@ -1,9 +1,11 @@
 using Extensions;
+using Orbelin.Client.Tutorial;
 
 namespace Orbelin.Client.Scene.Citadel;
 
 /// <summary>Where the player looks after the guild: its members, its facilities and its staff.</summary>
-public sealed partial class CitadelScene : FooterSceneBase<CitadelSceneArgument, CitadelViewModel>
+public sealed partial class CitadelScene
+    : FooterSceneBase<CitadelSceneArgument, CitadelViewModel, CitadelTutorialController>
 {
     protected override string BackgroundSpriteLoadPath => "Contents/Background/bg_village.png";
 
