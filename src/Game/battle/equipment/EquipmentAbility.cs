@@ -4,14 +4,14 @@ namespace Orbelin.Battle.Equipment;
 
 public abstract class EquipmentAbility(uint abilityId, ArgumentSlots abilityArguments) : IEquipmentAbility
 {
+    /// <summary>The item ability's four arguments, in order.</summary>
+    protected ArgumentSlots AbilityArguments { get; } = abilityArguments;
+
     public uint AbilityId { get; } = abilityId;
 
     public virtual BattleUnit Unit { get; private set; } = null!;
 
     public virtual int CoolTime => 0;
-
-    /// <summary>The item ability's four arguments, in order.</summary>
-    protected ArgumentSlots AbilityArguments { get; } = abilityArguments;
 
     public virtual void SetUnit(BattleUnit unit)
     {

@@ -7,17 +7,6 @@ namespace Orbelin.Battle;
 // The fight goes as fast as its log is read: a message to a tap, or to a tick of the auto mode.
 public sealed partial class BattleManager
 {
-    /// <summary>The running auto-advance loop, or none.</summary>
-    private IDisposable? autoPlayDisposable;
-
-    /// <summary>A pending request for the next message of the log.</summary>
-    public bool ReqestNext { get; set; }
-
-    /// <summary>While set, the auto mode asks for nothing.</summary>
-    public bool IsWindowOpen { get; set; }
-
-    public AutoModeType AutoMode { get; private set; }
-
     private static PlayData PlayData => LocalDataManager.Get<PlayData>();
 
     /// <summary>Changes the mode, and remembers it for the next run.</summary>

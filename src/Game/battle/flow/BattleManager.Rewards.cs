@@ -8,10 +8,6 @@ namespace Orbelin.Battle;
 // What the player gets for the fight: experience, drops and progress in missions.
 public sealed partial class BattleManager
 {
-    // Named by the screen before the run.
-    private ulong[] userCharacterIds = null!;
-    private uint missionTotalTakeDamage;
-
     /// <summary>Names the party, which gains twice the experience of those who stay at home.</summary>
     public void SetUserCharacterIds(ulong[] ids) => userCharacterIds = ids;
 

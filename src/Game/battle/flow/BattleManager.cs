@@ -6,7 +6,15 @@ namespace Orbelin.Battle;
 /// <summary>Runs the floors of one quest: for each a setup, turns until one side has fallen, and a finish.</summary>
 public sealed partial class BattleManager : Singleton<BattleManager>
 {
+    // Named by the screen before the run.
+    private ulong[] userCharacterIds = null!;
     private OrderedDictionary<BattleStep, BattleController> controllers = null!;
+    private int turn = 1;
+    private uint missionTotalTakeDamage;
+
+    /// <summary>The running auto-advance loop, or none.</summary>
+    private IDisposable? autoPlayDisposable;
+
     private Subject<BattleStep>? onStepChanged;
     private Subject<int>? onTurnChanged;
     private Subject<Unit>? onRequestPauseMenu;
@@ -16,15 +24,23 @@ public sealed partial class BattleManager : Singleton<BattleManager>
     {
     }
 
-    public BattleStep Step { get; private set; }
+    /// <summary>A pending request for the next message of the log.</summary>
+    public bool ReqestNext { get; set; }
 
-    /// <summary>1 before a floor's first turn, and from then on one above the turn in play.</summary>
-    public int Turn { get; private set; } = 1;
+    /// <summary>While set, the auto mode asks for nothing.</summary>
+    public bool IsWindowOpen { get; set; }
 
     /// <summary>False during a turn's opening and recovery, which make no sound.</summary>
     public bool InBattle { get; internal set; }
 
     public bool IsRetire { get; private set; }
+
+    public AutoModeType AutoMode { get; private set; }
+
+    public BattleStep Step { get; private set; }
+
+    /// <summary>1 before a floor's first turn, and from then on one above the turn in play.</summary>
+    public int Turn => turn;
 
     /// <summary>Cancelled by the release. Every wait of the run takes it.</summary>
     internal CancellationToken Lifetime => lifetime.Token;
@@ -122,9 +138,9 @@ public sealed partial class BattleManager : Singleton<BattleManager>
         Dispose();
     }
 
-    private void SetTurn(int turn)
+    private void SetTurn(int value)
     {
-        Turn = turn;
-        onTurnChanged?.OnNext(turn);
+        turn = value;
+        onTurnChanged?.OnNext(value);
     }
 }

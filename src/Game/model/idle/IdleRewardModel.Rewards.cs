@@ -22,22 +22,35 @@ public sealed partial class IdleRewardModel
             return null;
         }
 
+        var challenges = GetChallenges();
         var battles = (uint)(seconds / LeaveRewardChargeTime);
-        RewardInfo[] wages =
-        [
-            new(ContentType.Gold, ItemConstants.GoldId, GetRewardGoldAmount(battles), GoldOrder),
-            new(ContentType.Ticket, ItemConstants.SkipTicketId, GetRewardSkipTicketAmount(battles), TicketOrder),
-        ];
-        RewardInfo[] rewards = [.. wages.Where(wage => wage.Num > 0), .. RollDrops(battles).Select(ToReward)];
+        var drops = BattleDropManager.Instance;
+        drops.Clear();
 
-        rewards.ForEach(reward => UserContentsManager.Instance.Add(reward.ContentType, reward.ContentId, reward.Num));
-        return
+        List<RewardInfo> rewards = [];
+        if (GetRewardGoldAmount(battles) is > 0 and var gold)
+        {
+            rewards.Add(new(ContentType.Gold, ItemConstants.GoldId, gold, GoldOrder));
+        }
+
+        if (GetRewardSkipTicketAmount(battles) is > 0 and var tickets)
+        {
+            rewards.Add(new(ContentType.Ticket, ItemConstants.SkipTicketId, tickets, TicketOrder));
+        }
+
+        RollDrops(challenges, battles);
+        rewards.AddRange(drops.DropInfos.Select(ToReward));
+        drops.Clear();
+
+        RewardInfo[] sorted =
         [
             .. rewards
                 .OrderBy(reward => reward.SortOrder)
                 .ThenByDescending(reward => reward.ContentType.GetRarity(reward.ContentId))
                 .ThenByDescending(reward => reward.ContentType.GetSortOrder(reward.ContentId)),
         ];
+        rewards.ForEach(reward => UserContentsManager.Instance.Add(reward.ContentType, reward.ContentId, reward.Num));
+        return sorted;
     }
 
     public uint GetRewardGoldAmount(uint battleCount) => Boost(
@@ -56,22 +69,15 @@ public sealed partial class IdleRewardModel
         (uint)MathF.Ceiling(RandomUtility.RandomInRange(LeaveRewardLowerRange, LeaveRewardUpperRange) * amount);
 
     /// <summary>Defeats a random floor of a random quest for each battle, without a fight.</summary>
-    private static DropInfo[] RollDrops(uint battles)
+    private static void RollDrops(ChallengeInfo[] challenges, uint battles)
     {
-        var challenges = GetChallenges();
         var drops = BattleDropManager.Instance;
-        drops.Clear();
-
         for (var i = 0; i < battles && challenges.WeightSample(candidate => candidate.weight) is { } challenge; i++)
         {
             var reached = UserQuestModel.Instance.GetMaxReachFloor(challenge.questId)!.Value;
             var floor = (uint)RandomUtility.RandomInRange(1, (int)reached);
             BattleUnitBuilder.BuildEnemyUnit(challenge.questId, floor, 1f, null).ForEach(drops.SetDrop);
         }
-
-        DropInfo[] totals = [.. drops.DropInfos];
-        drops.Clear();
-        return totals;
     }
 
     /// <summary>The ordinary quests that have been played, are open now and have a last floor.</summary>
