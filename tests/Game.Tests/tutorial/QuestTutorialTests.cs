@@ -8,6 +8,7 @@ using Orbelin.Client.Module.Window;
 using Orbelin.Client.Module.Window.PartyOrganize;
 using Orbelin.Client.Scene.Quest;
 using Game.Testing.Screens;
+using Game.Tests.HomeCitadel;
 
 namespace Game.Tests.Tutorial;
 
@@ -89,21 +90,11 @@ public sealed class QuestTutorialTests
         game.ChooseTheFirstPartyAndSetOut();
 
         game.Host.Click(game.Window<CommonDialog>().AcceptButton);
-        var cover = LoadingScreen.Instance!.GetComponentInChildren<CanvasGroup>()!;
+        var cover = DailyBonusCover.Cover;
         game.Host.StepUntil(() => game.Scene == Scenes.Home && cover.Alpha == 1, description: "home covered");
 
         // Each frame of the cover's lifting shows home through it, and the bonus with it.
-        LoginBonusWindow? bonus = null;
-        game.Host.StepUntil(
-            () =>
-            {
-                bonus = game.FindAll<LoginBonusWindow>().SingleOrDefault();
-                Assert.False(
-                    cover.Alpha < 1 && bonus is null,
-                    $"Home shows through the cover at {cover.Alpha:F2} with the daily bonus still to come.");
-                return !cover.Owner.ActiveSelf;
-            },
-            description: "home uncovered");
+        var bonus = DailyBonusCover.LiftOverTheBonus(game, cover);
         Assert.True(bonus is { HasOpened: true }, "Home is uncovered with the daily bonus still opening.");
         game.Settle();
         Assert.Same(bonus, game.TopWindow);

@@ -125,21 +125,11 @@ public sealed class HomeSceneTests
         ExternalAsset.Instance.SetLoadAssetHandler(pictures);
         game.Hurry(() => game.Host.StepUntil(() => pictures.Asked > 0, description: "the bonus's pictures asked for"));
         game.Host.StepSeconds(3);
-        var cover = LoadingScreen.Instance!.GetComponentInChildren<CanvasGroup>()!;
+        var cover = DailyBonusCover.Cover;
         Assert.True(cover.Owner.ActiveSelf && cover.Alpha == 1, $"Home shows at {cover.Alpha:F2} as the bonus loads.");
 
         pictures.Release();
-        LoginBonusWindow? bonus = null;
-        game.Host.StepUntil(
-            () =>
-            {
-                bonus = game.FindAll<LoginBonusWindow>().SingleOrDefault();
-                Assert.False(
-                    cover.Alpha < 1 && bonus is null,
-                    $"Home shows through the cover at {cover.Alpha:F2} with the daily bonus still to come.");
-                return !cover.Owner.ActiveSelf;
-            },
-            description: "home uncovered");
+        var bonus = DailyBonusCover.LiftOverTheBonus(game, cover);
         game.Settle();
         Assert.Same(bonus, game.TopWindow);
     }
