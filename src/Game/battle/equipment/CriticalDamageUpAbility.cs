@@ -1,9 +1,9 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class CriticalDamageUpAbility(uint abilityId, ArgumentSlots arguments)
+public sealed class CriticalDamageUpAbility(uint abilityId, float?[] arguments)
     : EquipmentAbility(abilityId, arguments)
 {
-    public int DamageUpValue { get; } = arguments.Int(1);
+    public int DamageUpValue { get; } = Read(arguments, 1);
 
     public override void Execute() => Add(new UnitCondition.CriticalDamageUp(Unit, DamageUpValue));
 }

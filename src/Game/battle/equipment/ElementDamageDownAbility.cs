@@ -2,12 +2,12 @@ using Constants;
 
 namespace Orbelin.Battle.Equipment;
 
-public sealed class ElementDamageDownAbility(uint abilityId, ArgumentSlots arguments)
+public sealed class ElementDamageDownAbility(uint abilityId, float?[] arguments)
     : EquipmentAbility(abilityId, arguments)
 {
-    public Element Element { get; } = arguments.Enum<Element>(1);
+    public Element Element { get; } = (Element)Read(arguments, 1);
 
-    public int DownValue { get; } = arguments.Int(2);
+    public int DownValue { get; } = Read(arguments, 2);
 
     public override void Execute() => Add(new UnitCondition.ElementDamageDown(Unit, Element, DownValue));
 }

@@ -2,12 +2,12 @@ using Constants;
 
 namespace Orbelin.Battle.Equipment;
 
-public sealed class ElementDamageUpAbility(uint abilityId, ArgumentSlots arguments)
+public sealed class ElementDamageUpAbility(uint abilityId, float?[] arguments)
     : EquipmentAbility(abilityId, arguments)
 {
-    public Element Element { get; } = arguments.Enum<Element>(1);
+    public Element Element { get; } = (Element)Read(arguments, 1);
 
-    public int UpValue { get; } = arguments.Int(2);
+    public int UpValue { get; } = Read(arguments, 2);
 
     public override void Execute() => Add(new UnitCondition.ElementDamageUp(Unit, Element, UpValue));
 }

@@ -2,10 +2,10 @@ using Orbelin.Battle.UnitCondition;
 
 namespace Orbelin.Battle.Equipment;
 
-public abstract class EquipmentAbility(uint abilityId, ArgumentSlots abilityArguments) : IEquipmentAbility
+public abstract class EquipmentAbility(uint abilityId, float?[] arguments) : IEquipmentAbility
 {
     /// <summary>The item ability's four arguments, in order.</summary>
-    protected ArgumentSlots AbilityArguments { get; } = abilityArguments;
+    protected readonly float?[] abilityArguments = arguments;
 
     public uint AbilityId { get; } = abilityId;
 
@@ -25,6 +25,12 @@ public abstract class EquipmentAbility(uint abilityId, ArgumentSlots abilityArgu
     }
 
     public abstract void Execute();
+
+    /// <summary>The argument at <paramref name="position"/>, counted from 1, cut toward zero.</summary>
+    /// <exception cref="InvalidOperationException">The argument is empty.</exception>
+    protected static int Read(float?[] arguments, int position) =>
+        (int)(arguments.ElementAtOrDefault(position - 1)
+            ?? throw new InvalidOperationException($"Argument{position} must have a value."));
 
     protected static void Add(UnitConditionBase condition) =>
         BattleUnitConditionManager.Instance.AddCondition(condition);

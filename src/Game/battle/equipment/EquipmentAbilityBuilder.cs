@@ -21,7 +21,7 @@ public static class EquipmentAbilityBuilder
 
         try
         {
-            var ability = Create(type, abilityId, new ArgumentSlots($"ability {abilityId}", abilityArguments));
+            var ability = Create(type, abilityId, abilityArguments);
             ability.Initialize();
             return ability;
         }
@@ -32,7 +32,7 @@ public static class EquipmentAbilityBuilder
         }
     }
 
-    private static EquipmentAbility Create(Kind type, uint id, ArgumentSlots arguments) => type switch
+    private static EquipmentAbility Create(Kind type, uint id, float?[] arguments) => type switch
     {
         Kind.DamageUp => new DamageUpAbility(id, arguments),
         Kind.DamageDown => new DamageDownAbility(id, arguments),

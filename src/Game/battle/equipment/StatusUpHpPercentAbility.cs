@@ -4,18 +4,18 @@ using static Constants.StatusConstants;
 namespace Orbelin.Battle.Equipment;
 
 /// <summary>Raises a status of the wearer for as long as its HP is on one side of a threshold.</summary>
-public abstract class StatusUpHpPercentAbility(uint abilityId, ArgumentSlots arguments, HpBound bound)
+public abstract class StatusUpHpPercentAbility(uint abilityId, float?[] arguments, HpBound bound)
     : EquipmentAbility(abilityId, arguments)
 {
     private StatusFluctuation? statusFluctuation;
     private IDisposable? hpChangeDisposable;
     private int prevHp;
 
-    public int TriggerHpPercent { get; } = arguments.Int(1);
+    public int TriggerHpPercent { get; } = Read(arguments, 1);
 
-    public StatusType StatusType { get; } = arguments.Enum<StatusType>(2);
+    public StatusType StatusType { get; } = (StatusType)Read(arguments, 2);
 
-    public int UpValue { get; } = arguments.Int(3);
+    public int UpValue { get; } = Read(arguments, 3);
 
     public override void Execute()
     {

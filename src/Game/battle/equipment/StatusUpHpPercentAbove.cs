@@ -1,4 +1,4 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class StatusUpHpPercentAbove(uint abilityId, ArgumentSlots arguments)
+public sealed class StatusUpHpPercentAbove(uint abilityId, float?[] arguments)
     : StatusUpHpPercentAbility(abilityId, arguments, HpBound.Above);

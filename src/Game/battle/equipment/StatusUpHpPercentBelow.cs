@@ -1,4 +1,4 @@
 namespace Orbelin.Battle.Equipment;
 
-public sealed class StatusUpHpPercentBelow(uint abilityId, ArgumentSlots arguments)
+public sealed class StatusUpHpPercentBelow(uint abilityId, float?[] arguments)
     : StatusUpHpPercentAbility(abilityId, arguments, HpBound.Below);

@@ -1,6 +1,6 @@
 namespace Orbelin.Battle;
 
-/// <summary>The arguments of a skill or an ability, counted from 1. Whole numbers are cut toward zero.</summary>
+/// <summary>The arguments of a skill row, counted from 1. Whole numbers are cut toward zero.</summary>
 /// <param name="owner">Names the row in the error for a required slot that is empty.</param>
 public sealed class ArgumentSlots(string owner, params float?[] values)
 {

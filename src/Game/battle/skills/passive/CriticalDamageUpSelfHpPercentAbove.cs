@@ -1,4 +1,4 @@
 namespace Orbelin.Battle.Skill.Passive;
 
 public sealed class CriticalDamageUpSelfHpPercentAbove(uint skillId, uint level)
-    : HpPercentSkill(skillId, level, Bonus.CriticalDamage, Tested.Self, HpBound.Above);
+    : CriticalDamageUpHpPercentSkill(skillId, level, Tested.Self, HpBound.Above);

@@ -1,4 +1,4 @@
 namespace Orbelin.Battle.Skill.Passive;
 
 public sealed class CriticalDamageUpTargetHpPercentBelow(uint skillId, uint level)
-    : HpPercentSkill(skillId, level, Bonus.CriticalDamage, Tested.Target, HpBound.Below);
+    : CriticalDamageUpHpPercentSkill(skillId, level, Tested.Target, HpBound.Below);

@@ -1,4 +1,4 @@
 namespace Orbelin.Battle.Skill.Passive;
 
 public sealed class DamageUpSelfHpPercentBelow(uint skillId, uint level)
-    : HpPercentSkill(skillId, level, Bonus.Damage, Tested.Self, HpBound.Below);
+    : DamageUpHpPercentSkill(skillId, level, Tested.Self, HpBound.Below);

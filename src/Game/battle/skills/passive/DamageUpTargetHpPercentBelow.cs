@@ -1,4 +1,4 @@
 namespace Orbelin.Battle.Skill.Passive;
 
 public sealed class DamageUpTargetHpPercentBelow(uint skillId, uint level)
-    : HpPercentSkill(skillId, level, Bonus.Damage, Tested.Target, HpBound.Below);
+    : DamageUpHpPercentSkill(skillId, level, Tested.Target, HpBound.Below);

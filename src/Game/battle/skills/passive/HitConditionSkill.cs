@@ -7,25 +7,28 @@ namespace Orbelin.Battle.Skill.Passive;
 /// The last condition is remembered once it has been taken away, so once the skill has fired, every later hit that
 /// reaches it while it is ready starts its cool time again.
 /// </remarks>
-public abstract class HitConditionSkill(uint skillId, uint level)
+public abstract class HitConditionSkill<TCondition>(uint skillId, uint level)
     : PassiveSkill(skillId, level), IBeforeDamage, IAfterDamage
+    where TCondition : UnitConditionBase
 {
-    private UnitConditionBase? condition;
     private bool isInForce;
+
+    /// <summary>The skill's own field for the last condition that it added.</summary>
+    protected abstract ref TCondition? Remembered { get; }
 
     public void BeforeDamage(DamageArgument argument, bool isCritical)
     {
         if (Fires(argument))
         {
             Withdraw();
-            Add(condition = CreateCondition());
+            Add(Remembered = CreateCondition());
             isInForce = true;
         }
     }
 
     public void AfterDamage(DamageArgument argument, DamageInfo damageInfo)
     {
-        if (condition != null)
+        if (Remembered != null)
         {
             var wasInForce = isInForce;
             Withdraw();
@@ -36,7 +39,7 @@ public abstract class HitConditionSkill(uint skillId, uint level)
 
     protected abstract bool Fires(DamageArgument argument);
 
-    protected abstract UnitConditionBase CreateCondition();
+    protected abstract TCondition CreateCondition();
 
     /// <param name="wasInForce">Whether the condition was there for this hit, and not only remembered.</param>
     protected virtual void OnSpent(bool wasInForce)
@@ -45,7 +48,7 @@ public abstract class HitConditionSkill(uint skillId, uint level)
 
     private void Withdraw()
     {
-        if (condition != null)
+        if (Remembered is { } condition)
         {
             BattleUnitConditionManager.Instance.RemoveCondition(condition);
             isInForce = false;
