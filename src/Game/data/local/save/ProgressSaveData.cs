@@ -20,8 +20,8 @@ public sealed class ProgressSaveData
         [MessagePackObject(true)]
         public sealed class AdsProgressData
         {
-            public uint adsId { get; set; }
-            public int count { get; set; }
+            public uint adsId;
+            public int count;
         }
     }
 
@@ -33,8 +33,8 @@ public sealed class ProgressSaveData
         [MessagePackObject(true)]
         public sealed class UnlockProgressData
         {
-            public GuildStaffConstants.UnlockType unlockType { get; set; }
-            public int count { get; set; }
+            public GuildStaffConstants.UnlockType unlockType;
+            public int count;
         }
     }
 }
