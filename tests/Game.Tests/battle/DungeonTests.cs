@@ -262,6 +262,29 @@ public sealed class DungeonTests
         AssertStoppedLeavingNoBattleSingletons(run);
     }
 
+    // A scene left while its views still hold a floor's opening: they went with it, and nobody will let the hook go.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_while_a_floors_opening_is_held_stops_the_run_there(bool firstHook)
+    {
+        using var rules = Start();
+        var setup = Manager.GetController<BattleSetupController>()!;
+        var held = false;
+        (firstHook ? setup.OnSetupAsObservable() : setup.OnFinishAsObservable()).Subscribe(handler =>
+        {
+            handler.Begin();
+            held = true;
+        });
+        var run = new DungeonRun(rules.Host, Quest(floors: 1, [Enemy(Slime)]), Character(new())).Start();
+        rules.Host.StepUntil(() => held);
+
+        run.Dispose();
+        rules.Host.StepSeconds(2);
+
+        AssertStoppedLeavingNoBattleSingletons(run);
+    }
+
     [Theory]
     [InlineData(ActiveSkillType.ToxicShot, "1 1 100 5000 0 3 1")]
     [InlineData(ActiveSkillType.Flame, "100 300 3 1")]
