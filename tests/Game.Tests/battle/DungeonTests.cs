@@ -262,6 +262,29 @@ public sealed class DungeonTests
         AssertStoppedLeavingNoBattleSingletons(run);
     }
 
+    // A scene left while its views still hold a floor's opening: they went with it, and nobody will let the hook go.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_while_a_floors_opening_is_held_stops_the_run_there(bool firstHook)
+    {
+        using var rules = Start();
+        var setup = Manager.GetController<BattleSetupController>()!;
+        var held = false;
+        (firstHook ? setup.OnSetupAsObservable() : setup.OnFinishAsObservable()).Subscribe(handler =>
+        {
+            handler.Begin();
+            held = true;
+        });
+        var run = new DungeonRun(rules.Host, Quest(floors: 1, [Enemy(Slime)]), Character(new())).Start();
+        rules.Host.StepUntil(() => held);
+
+        run.Dispose();
+        rules.Host.StepSeconds(2);
+
+        AssertStoppedLeavingNoBattleSingletons(run);
+    }
+
     [Theory]
     [InlineData(ActiveSkillType.ToxicShot, "1 1 100 5000 0 3 1")]
     [InlineData(ActiveSkillType.Flame, "100 300 3 1")]
@@ -429,6 +452,38 @@ public sealed class DungeonTests
         var log = Arena.ReadLog();
         Assert.Equal(2, log.Count(line => line.Contains(" uses ", StringComparison.Ordinal)));
         Assert.Contains(log, line => line.EndsWith("'s Attack rises by 10%!", StringComparison.Ordinal));
+    }
+
+    // Never fewer slots than fixed enemies, who take the first ones with the skill levels of their row (1 past its
+    // end); the other slots drawn at random, each enemy at a level below its top.
+    [Fact]
+    public void A_floor_sets_its_fixed_enemies_in_their_slots_and_draws_the_rest()
+    {
+        const uint quest = 1;
+        using var rules = Start(() =>
+        {
+            QuestMaster.Fill(Rows.Quest(quest, QuestConstants.QuestTab.Normal, dungeonId: quest));
+            DungeonMaster.Fill(Rows.Dungeon(quest, floorNum: 2));
+            DungeonEnemyOrganizeMaster.Fill([new(1, quest, 1, 1, 3), new(2, quest, 2, 2, 2)]);
+            var guard = Enemy(new(Hp: 10), 7, 8);
+            DungeonFixedEnemyMaster.Fill(
+                [.. Enumerable.Range(0, 3).Select(slot => new DungeonFixedEnemyMaster.Record(
+                    quest, 2, (byte)slot, guard, 4, [3], null))]);
+            var stray = Enemy(new(Hp: 10));
+            DungeonEnemyMaster.Fill(new DungeonEnemyMaster.Record(1, quest, stray, 5, 8, 1, 1, 1, null, 1));
+        });
+        TestRandom.Seed(1);
+
+        var guarded = BattleUnitBuilder.BuildQuestEnemyInfo(quest, 2, null)!;
+        var drawn = Enumerable.Range(0, 200)
+            .Select(_ => BattleUnitBuilder.BuildQuestEnemyInfo(quest, 1, null)!)
+            .ToArray();
+
+        Assert.Equal<uint?>([0, 1, 2], guarded.Select(info => info.Formation));
+        Assert.All(guarded, info => Assert.Equal([(7u, 3u), (8u, 1u)], info.Skills.Select(s => (s.SkillId, s.Level))));
+        Assert.Equal([2, 3], drawn.Select(floor => floor.Count).Distinct().Order());
+        Assert.Equal([5u, 6u, 7u], drawn.SelectMany(floor => floor).Select(info => info.Level).Distinct().Order());
+        Assert.Null(BattleUnitBuilder.BuildQuestEnemyInfo(quest, 3, null));
     }
 
     [Fact]

@@ -21,6 +21,19 @@ public sealed class EquipmentListTests
         [.. EquipmentMaster.GetAllRecords().Where(record => record.Type == type).Select(record => record.EquipmentId)];
 
     [Fact]
+    public void A_player_without_equipment_sees_the_empty_notice_and_neither_panel()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        Assert.Empty(Equipments.GetAllEquipments());
+
+        game.GoTo(new EquipmentSceneArgument());
+
+        Assert.True(game.Shows(TextData.Equipment.Equipment_EmptyMessage));
+        Assert.Empty(game.FindAll<EquipmentListView>());
+        Assert.Empty(game.FindAll<EquipmentDetailView>());
+    }
+
+    [Fact]
     public void A_locked_piece_cannot_be_sold_and_a_sale_selects_its_neighbour()
     {
         using var game = TestGame.Start(Players.AfterTutorial);
