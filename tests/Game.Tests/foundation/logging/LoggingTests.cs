@@ -68,6 +68,17 @@ public sealed class LoggingTests
     }
 
     [Fact]
+    public void A_console_line_in_batch_mode_is_its_channel_in_brackets_and_the_message()
+    {
+        using var host = new TestHost(new TestHostOptions { IsBatchMode = true });
+        EngineConsole.Initialize();
+
+        EngineConsole.Event("Forge", new Color(0.45f, 0.45f, 0.85f), "Hot");
+
+        Assert.Equal("[Forge] Hot", Assert.Single(host.LogEntries).Message);
+    }
+
+    [Fact]
     public void A_stack_trace_asked_for_goes_to_the_next_line_that_is_written()
     {
         using var host = new TestHost();
