@@ -70,7 +70,8 @@ public sealed class StreamReverseReader : IDisposable
         Position = -1;
     }
 
-    private byte[]? ReadStream()
+    /// <summary>The block of bytes before those read so far, or null at the start of the file.</summary>
+    public byte[]? ReadStream()
     {
         if (Position == 0)
         {
