@@ -258,6 +258,23 @@ public sealed class GestureTests : HostedTests
         Assert.Equal("あ", field.Text);
     }
 
+    [Fact]
+    public void A_field_already_taken_up_when_the_repair_is_switched_on_keeps_its_caret()
+    {
+        var field = new InputField { Text = "abc" };
+        var repair = new FullWidthCharacterInputField { Enabled = false };
+        TestCanvas.Create(field.With(repair).Sized(600, 100));
+        Host.Step();
+        field.MoveCaret(1);
+        field.Focus();
+        Host.Step();
+
+        repair.Enabled = true;
+        Host.Step();
+
+        Assert.Equal((1, 1), (field.CaretPosition, field.SelectionAnchorPosition));
+    }
+
     private void Note<T>(Observable<T> stream, string name) => stream.Subscribe(_ => events.Add(name));
 
     /// <summary>A scroll of two pages, 400 units apart, that snaps to either.</summary>

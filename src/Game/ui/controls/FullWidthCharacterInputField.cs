@@ -34,8 +34,10 @@ public sealed class FullWidthCharacterInputField : Component
         }
 
         // The field redraws its label whenever its text or caret changes, so nothing is left to refresh after the
-        // frame's updates.
+        // frame's updates. The watch reports the state as it stands at once; only the changes after that move the
+        // caret.
         Observable.EveryValueChanged(field, each => each.IsFocused, DisableToken)
+            .Skip(1)
             .Subscribe(editing => OnFocusChanged(field, editing))
             .AddTo(this);
         Observable.EveryUpdate(DisableToken).Subscribe(_ => UpdateContents(field)).AddTo(this);
