@@ -56,6 +56,7 @@ public sealed class ClientTests : ServerTest
     [Theory]
     [InlineData(500, """{"code":500,"errorCode":1123,"errorMessage":"x"}""", 500, (PlayFabErrorCode)1123)]
     [InlineData(503, "", 503, default(PlayFabErrorCode))]
+    [InlineData(500, """{"code":500}""", 500, default(PlayFabErrorCode))]
     [InlineData(502, "<html>", 502, JsonParseError)]
     [InlineData(200, "", 0, Unknown)]
     [InlineData(200, "<html>", 0, JsonParseError)]

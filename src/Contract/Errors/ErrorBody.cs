@@ -6,7 +6,7 @@ namespace Contract;
 public sealed record ErrorBody(
     int Code = 0,
     string? Status = null,
-    PlayFabErrorCode ErrorCode = PlayFabErrorCode.Unknown,
+    PlayFabErrorCode ErrorCode = default,
     string? ErrorMessage = null,
     Dictionary<string, string[]>? ErrorDetails = null,
     uint? RetryAfterSeconds = null);
