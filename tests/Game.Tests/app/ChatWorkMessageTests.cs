@@ -48,5 +48,13 @@ public sealed class ChatWorkMessageTests : IDisposable
         Assert.Contains("form-data; name=\"message\"\r\n\r\nLook", echo);
     }
 
+    [Fact]
+    public async Task A_posted_form_is_left_to_its_caller()
+    {
+        using var form = new MultipartFormDataContent { new StringContent("again") };
+        await Poster("token").PostAsync(Poster("token").GetRequestUrl() + "files", form);
+        Assert.Contains("again", await form.ReadAsStringAsync());
+    }
+
     private static ChatWorkMessage Poster(string token, ulong room = 7) => new(token, room);
 }

@@ -49,11 +49,9 @@ public sealed class ChatWorkMessage(string apiToken, ulong roomId)
         return await PostAsync($"{GetRequestUrl()}files", form);
     }
 
-    public async Task<string> PostAsync(string url, MultipartFormDataContent form)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = form };
-        return await SendAsync(request);
-    }
+    /// <summary>The form stays the caller's to dispose.</summary>
+    public async Task<string> PostAsync(string url, MultipartFormDataContent form) =>
+        await SendAsync(new HttpRequestMessage(HttpMethod.Post, url) { Content = form });
 
     public async Task<string> SendAsync(HttpRequestMessage request)
     {

@@ -31,8 +31,10 @@ public sealed partial class QuestModel : Model<QuestModel>
         return days.Length == 0 || days.Contains((int)SystemModel.Instance.LocalTime.DayOfWeek);
     }
 
-    public static bool CheckConsumeItem(uint questId) =>
-        GetRequireItems(questId).All(item => UserStorageModel.Instance.GetNum(item.Type, item.Id) >= item.Amount);
+    // Read from the stacks themselves: a kind that the storage does not keep is held by no stack, and the quest stays
+    // shut.
+    public static bool CheckConsumeItem(uint questId) => GetRequireItems(questId)
+        .All(item => (UserStorageModel.Instance.GetItem(item.Type, item.Id)?.Num ?? 0) >= item.Amount);
 
     /// <summary>The caller tests <see cref="CheckConsumeItem"/>.</summary>
     public static void ConsumeRequireItem(uint questId) =>

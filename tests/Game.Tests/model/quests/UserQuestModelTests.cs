@@ -153,7 +153,7 @@ public sealed class UserQuestModelTests : IDisposable
 
     // A condition that the tables leave without its arguments still lets the quest list and the time-away
     // rewards be drawn: a prerequisite that is not named keeps the quest locked, an amount that is not named costs
-    // nothing.
+    // nothing, and an item whose kind is not named is one that the player does not hold.
     [Fact]
     public void A_condition_whose_arguments_the_tables_leave_out_reads_them_as_zero()
     {
@@ -165,6 +165,9 @@ public sealed class UserQuestModelTests : IDisposable
 
         QuestModel.ConsumeRequireItem(Abyss);
         Assert.Equal(3ul, rules.Materials(Gem));
+
+        QuestConditionMaster.Fill(Rows.QuestCondition(3, Abyss, ConditionType.ConsumeItem, null, Gem, 1));
+        Assert.False(Model.IsPossibleToChallenge(Abyss));
     }
 
     [Fact]
