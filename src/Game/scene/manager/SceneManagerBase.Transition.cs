@@ -188,7 +188,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             return null;
         }
 
-        if (!target.GetScene()!.IsLoaded)
+        if (target.GetScene() is not { IsLoaded: true } scene)
         {
             Debug.LogErrorFormat("[ {0} ] : Failed to get Scene information.", identifier);
             return null;
@@ -196,12 +196,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         if (target.Instance is not { } sceneObject)
         {
-            Debug.LogErrorFormat("[ {0} ] : SceneBase class does not exist.", target.GetScene()!.Path);
+            Debug.LogErrorFormat("[ {0} ] : SceneBase class does not exist.", scene.Path);
             return null;
         }
 
         run.Token.ThrowIfCancellationRequested();
-        SetSceneActive(target.GetScene());
+        SetSceneActive(scene);
         await sceneObject.SetArgument(run.Argument);
         currentScene = target;
         sceneObject.SetSceneBack(run.IsSceneBack);
