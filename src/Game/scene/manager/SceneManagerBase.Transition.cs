@@ -110,7 +110,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         run.Times.Finish(Measure.Prepare);
         if (prev != target && prevSceneArgument?.Cache is not true)
         {
-            await run.CancellableStep(() => UnloadScene(prev).WaitAsync(run.Token));
+            await Tolerate(() => UnloadScene(prev).WaitAsync(run.Token));
         }
 
         await run.Step(CleanUp);
