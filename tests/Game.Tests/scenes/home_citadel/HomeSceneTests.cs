@@ -134,6 +134,36 @@ public sealed class HomeSceneTests
         Assert.Same(bonus, game.TopWindow);
     }
 
+    // The staff member the bonus shows is drawn once, with its picture behind the cover: drawn again as it opens, it
+    // could be one whose picture is still to come, and home would show bare until it came.
+    [Fact]
+    public void The_daily_bonus_opens_with_the_staff_member_loaded_behind_the_cover()
+    {
+        var guild = Players.AfterTutorial.With(() =>
+        {
+            foreach (var member in GuildStaffMaster.GetAllRecords())
+            {
+                GuildStaffModel.Instance.Unlock(member.GuildStaffId);
+            }
+        });
+        using var game = TestGame.Start(guild);
+        QuitUntilTomorrow(game);
+        game.Relaunch();
+        string? first = null;
+        var others = new HeldLoads(path =>
+            path.StartsWith("Contents/GuildStaff/FullBody/", StringComparison.Ordinal) && (first ??= path) != path);
+        game.Host.Enter();
+        ExternalAsset.Instance.SetLoadAssetHandler(others);
+        game.Hurry(() => game.Host.StepUntil(() => first is not null, description: "the staff member asked for"));
+
+        var bonus = DailyBonusCover.LiftOverTheBonus(game, DailyBonusCover.Cover);
+        game.Settle();
+        Assert.NotNull(bonus);
+        Assert.Same(bonus, game.TopWindow);
+        Assert.Equal(0, others.Asked);
+        others.Release();
+    }
+
     // The cover under a popup fades out over ten frames, which on a slow machine is a good part of a second.
     [Fact]
     public void A_press_on_the_footer_as_the_daily_bonus_fades_out_leaves_home()
