@@ -109,7 +109,7 @@ public sealed class GachaModelTests
         Assert.Equal((0ul, 0ul), (rules.Materials(Ore), UserMissionModel.Instance.GetMissionProgress(1)));
     }
 
-    // The engine's own message would name neither the table nor the row to mend.
+    // The packer refuses such a row; should one come all the same, nothing is granted before the draw fails.
     [Fact]
     public void An_item_row_without_an_amount_stops_the_draw_before_anything_is_granted()
     {
@@ -122,6 +122,25 @@ public sealed class GachaModelTests
         Assert.Throws<InvalidOperationException>(() => GachaModel.Instance.Gacha(1));
 
         Assert.Equal(0ul, rules.Gold);
+    }
+
+    [Fact]
+    public void A_draw_of_no_known_kind_gives_nothing_counts_no_draw_and_still_takes_its_price()
+    {
+        using var rules = TestRules.Start(() =>
+        {
+            GachaMaster.Fill(Rows.Gacha(1, GachaCategory.None, 1, gachaPriceId: 1));
+            GachaPriceMaster.Fill(new GachaPriceMaster.Record(1, ContentType.Crystal, ItemConstants.CrystalId, 300));
+            GachaContentsMaster.Fill(Rows.GachaContents(1, 1, weight: 1, ContentType.Material, Ore, 1));
+            MissionMaster.Fill(
+                Rows.Mission(1, missionType: MissionConstants.MissionType.DrawGacha, progressMax: 99));
+        });
+        rules.Crystal = 1000;
+
+        Assert.Empty(GachaModel.Instance.Gacha(1)!);
+
+        Assert.Equal((700ul, 0ul), (rules.Crystal, rules.Materials(Ore)));
+        Assert.Equal(0u, UserMissionModel.Instance.GetMissionProgress(1));
     }
 
     [Fact]
