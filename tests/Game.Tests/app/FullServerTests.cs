@@ -32,6 +32,7 @@ public sealed class FullServerTests
     [Theory]
     [InlineData(nameof(Operations.InitiateFileUploads))]
     [InlineData("PUT /storage")]
+    [InlineData(nameof(Operations.UpdateUserData))]
     public void A_transfer_upload_that_meets_a_full_server_is_explained_and_locks_nothing(string step)
     {
         using var game = TestGame.Start(Players.AfterTutorial);
