@@ -47,6 +47,8 @@ public sealed class PointerTests
             game.Find<FooterView>().ButtonOf(Scenes.Quest), WalkToTheQuests),
         ["first quest"] = new(TutorialStep.Quest_SetupExplore, 2, Lines.Quest_SetupExplore_Navigation_3, game =>
             game.Find<NormalQuestScrollView>().ListItems[0]),
+        ["set out"] = new(TutorialStep.Quest_SetupExplore, 0, Lines.Quest_SetupExplore_Navigation_4, SetOutButton,
+            WalkToSetOut),
         ["staff tab"] = new(TutorialStep.Citadel_NaviFacility, 2, Lines.Citadel_NaviFacility_Navigation_3, game =>
             game.Find<CitadelView>().GuildStaffTab),
         ["shop"] = new(TutorialStep.Citadel_NaviGuildStaff, 3, Lines.Citadel_NaviGuildStaff_Navigation_4, game =>

@@ -10,13 +10,13 @@ public sealed class ListItemEnterAnimation(CanvasGroup animationRoot) : Componen
     private float Offset
     {
         get => animationRoot.Transform.LocalPosition.X;
-        set => animationRoot.Transform.LocalPosition = new Vector2(value, 0);
+        set => animationRoot.Transform.LocalPosition = animationRoot.Transform.LocalPosition with { X = value };
     }
 
-    public void Prepare() => (Offset, animationRoot.Alpha) = (Distance, 0);
+    public void Prepare() => (animationRoot.Transform.LocalPosition, animationRoot.Alpha) = (new(Distance, 0), 0);
 
     /// <summary>Puts the row in its place, without stopping a slide that is under way.</summary>
-    public void Skip() => (Offset, animationRoot.Alpha) = (0, 1);
+    public void Skip() => (animationRoot.Transform.LocalPosition, animationRoot.Alpha) = (Vector2.Zero, 1);
 
     public void Kill()
     {
