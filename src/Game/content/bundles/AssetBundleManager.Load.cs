@@ -17,36 +17,35 @@ public sealed partial class AssetBundleManager
         CancellationToken cancelToken)
         where T : class, IAsset<T>
     {
-        if (await LoadBundle(installPath, assetInfo, cancelToken) is not { } bundle)
-        {
-            return null;
-        }
-
-        var name = assetInfo.BundleName.ToLowerInvariant();
-        T? asset;
         try
         {
+            var name = assetInfo.BundleName.ToLowerInvariant();
+            var bundle = await LoadCounted(installPath, name, cancelToken);
+
             // A cancellation ends the wait at once; the read itself runs on to its end.
-            asset = await Frame.RunInBackground(() => bundle.Load<T>(assetPath)).WaitAsync(cancelToken);
+            var asset = bundle is null
+                ? null
+                : await Frame.RunInBackground(() => bundle.Load<T>(assetPath)).WaitAsync(cancelToken);
+            if (asset is null)
+            {
+                Debug.LogErrorFormat(
+                    "[AssetBundle Load Error]\nAssetBundleName = {0}\nAssetPath = {1}\n", name, assetPath);
+            }
+
+            if (autoUnload)
+            {
+                UnloadAsset(name, unloadAllLoadedObjects: false, force: false);
+            }
+
+            return asset;
         }
         catch (Exception exception)
         {
-            // Like a failed load of the bundle, this keeps the references that the load took.
+            // A failed load keeps the references that it took. A cancellation is logged as well: the service
+            // above ends it quietly.
             Debug.LogException(exception);
             return null;
         }
-
-        if (asset is null)
-        {
-            Debug.LogErrorFormat("[AssetBundle Load Error]\nAssetBundleName = {0}\nAssetPath = {1}\n", name, assetPath);
-        }
-
-        if (autoUnload)
-        {
-            UnloadAsset(name, unloadAllLoadedObjects: false, force: false);
-        }
-
-        return asset;
     }
 
     /// <summary>
@@ -58,20 +57,23 @@ public sealed partial class AssetBundleManager
     {
         try
         {
-            var name = assetInfo.BundleName.ToLowerInvariant();
-            foreach (var needed in GetAllDependencies(name)!.Append(name))
-            {
-                IncrementReferenceCount(needed);
-            }
-
-            return await LoadAssetBundleWithDependencies(installPath, name, started: [], cancelToken);
+            return await LoadCounted(installPath, assetInfo.BundleName.ToLowerInvariant(), cancelToken);
         }
         catch (Exception exception)
         {
-            // A cancellation is logged as well: the service above ends it quietly.
             Debug.LogException(exception);
             return null;
         }
+    }
+
+    private Task<Bundle?> LoadCounted(string installPath, string name, CancellationToken cancelToken)
+    {
+        foreach (var needed in GetAllDependencies(name)!.Append(name))
+        {
+            IncrementReferenceCount(needed);
+        }
+
+        return LoadAssetBundleWithDependencies(installPath, name, started: [], cancelToken);
     }
 
     private async Task<Bundle?> LoadAssetBundleWithDependencies(

@@ -102,6 +102,25 @@ public sealed class AssetLoadTests : AssetTest
         Assert.Equal(["a:2"], LoadedBundles);
     }
 
+    // A manifest entry that names no file gives no bundle, and no error of its own.
+    [Fact]
+    public void A_bundle_without_a_file_name_is_reported_and_gives_back_its_references()
+    {
+        var needed = AddBundle("b");
+        var info = AddBundle("a", needs: ["b"]);
+        UpdateManifest();
+        Update("a", "b");
+        var bundles = AssetBundleManager.Instance;
+        info.SetFileName("");
+        Host.Await(bundles.SetManifest(new AssetInfoManifest([info, needed])));
+
+        var logged = Host.ExpectErrors(() => Assert.Null(Host.Await(bundles.LoadAsset<Sprite>(
+            Assets.InstallDirectory!, info, "Assets/External/a", autoUnload: true, CancellationToken.None))));
+
+        Assert.Contains("[AssetBundle Load Error]\nAssetBundleName = a\n", Assert.Single(logged).Message);
+        Assert.Empty(LoadedBundles);
+    }
+
     [Fact]
     public void A_load_whose_queue_is_cleared_while_its_bundle_is_fetched_gives_null_and_takes_no_reference()
     {
