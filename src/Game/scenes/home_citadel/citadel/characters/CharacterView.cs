@@ -44,7 +44,7 @@ public sealed partial class CharacterView : TabContentView
         characterGridScrollView.PrepareEnter();
     }
 
-    public override void OnEnter() => characterGridScrollView.PlayEnterAnimation().Forget();
+    public override void OnEnter() => characterGridScrollView.PlayEnterAnimation().Forget(this);
 
     /// <summary>Shows the members, who wait hidden for their entrance, without it.</summary>
     internal void SkipEnter() => characterGridScrollView.SkipEnterAnimation();
@@ -59,7 +59,7 @@ public sealed partial class CharacterView : TabContentView
     {
         characterDetailWindow = characterDetailWindow.OrNull() ?? characterDetailWindowTemplate.CreateKept();
         characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
-        PopupManager.Open(characterDetailWindow, isGlobal: false, inputProtect: true).Forget();
+        PopupManager.Open(characterDetailWindow, isGlobal: false, inputProtect: true).Forget(this);
     }
 
     public async Task OpenCharacterFilterWindow()
