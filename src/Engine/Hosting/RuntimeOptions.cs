@@ -14,7 +14,8 @@ public sealed record RuntimeOptions(Folders Folders)
     /// <summary>No other game shares the process, so this one may decide when memory is collected.</summary>
     public bool OwnsProcess { get; init; }
 
-    public CultureInfo SystemLanguage { get; init; } = CultureInfo.GetCultureInfo("en");
+    /// <summary>The device's language; the invariant culture when the host reports none.</summary>
+    public CultureInfo SystemLanguage { get; init; } = CultureInfo.InvariantCulture;
 
     /// <summary>What the game calls outside itself; it finds each by its type or an interface.</summary>
     public IReadOnlyList<object> Services { get; init; } = [];

@@ -29,6 +29,11 @@ public sealed class CommonDialogTests : IDisposable
             var dialog = Open(type);
             Assert.Equal(captions, string.Join(' ', game.FindAll<UIButton>(dialog).Select(button => button.text)));
 
+            // The window's closing sound answers a press, so the buttons make none of their own.
+            Assert.Equal(
+                [UIButton.UIButtonSe.None, UIButton.UIButtonSe.None],
+                new[] { dialog.AcceptButton.Se, dialog.RejectButton.Se });
+
             game.PressBack();
             Assert.True(dialog.IsDestroyed);
         }
