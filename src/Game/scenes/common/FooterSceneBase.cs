@@ -22,7 +22,7 @@ public abstract class FooterSceneBase<TArgument, TViewModel, TTutorial> : SceneB
     /// <summary>The scene's picture, "Contents/Background/…".</summary>
     protected abstract string BackgroundSpriteLoadPath { get; }
 
-    public override void Enter() => tutorialController.Execute().Forget();
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     protected Task LoadBackground() => backgroundLoader.Load(BackgroundSpriteLoadPath);
 

@@ -42,7 +42,7 @@ public class UIButton : UIComponent<Button>
     public IDisposable OnClick(Action action) => Bind(OnClickAsObservable(), _ => action());
 
     /// <summary>For a flow that is started and not awaited.</summary>
-    internal IDisposable OnClick(Func<Task> flow) => Bind(OnClickAsObservable(), _ => flow().Forget());
+    internal IDisposable OnClick(Func<Task> flow) => Bind(OnClickAsObservable(), _ => flow().Forget(this));
 
     public IDisposable OnPress(Action action) => Bind(OnPressAsObservable(), _ => action());
 

@@ -18,7 +18,7 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
 
     public TPanel DetailPanelView => detailPanelView;
 
-    public override void OnEnter() => ScrollView.PlayEnterAnimation().Forget();
+    public override void OnEnter() => ScrollView.PlayEnterAnimation().Forget(this);
 
     public override void Initialize()
     {
@@ -74,7 +74,7 @@ public abstract class QuestListTabContentView<TList, TPanel> : TabContentView
         }
 
         var last = UserQuestModel.Instance.GetLastChallengeQuestId(DetailPanelView.QuestTab);
-        ScrollView.ScrollToItem(last is { } questId ? ScrollView.IndexOf(questId) : 0).Forget();
+        ScrollView.ScrollToItem(last is { } questId ? ScrollView.IndexOf(questId) : 0).Forget(this);
         scrollToLastChallenge = false;
     }
 }
