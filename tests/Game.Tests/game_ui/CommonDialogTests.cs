@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Module.LoadingScreen;
@@ -60,6 +61,24 @@ public sealed class CommonDialogTests : IDisposable
         game.PressBack();
 
         Assert.Same(dialog, game.TopWindow);
+    }
+
+    [Fact]
+    public void A_touch_outside_closes_a_global_dialog_before_one_of_the_scene_whatever_their_priorities()
+    {
+        var inScene = CommonDialog.Create(
+            CommonDialog.Type.Close, "Scene", "Beneath", CommonDialog.DefaultWidth, isGlobal: false)!;
+        inScene.DisplayPriority = 99;
+        game.Open(inScene);
+        var global = CommonDialog.Create(
+            CommonDialog.Type.Close, "Error", "Above", CommonDialog.DefaultWidth, isGlobal: true)!;
+        game.Do(() => PopupManager.Open(global, isGlobal: true, inputProtect: true).Forget());
+
+        game.ClickOutside();
+
+        Assert.Equal((false, true), (global.IsAlive(), inScene.IsAlive()));
+        game.ClickOutside();
+        Assert.False(inScene.IsAlive());
     }
 
     [Fact]
