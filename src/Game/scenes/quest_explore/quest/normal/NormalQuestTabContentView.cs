@@ -8,7 +8,7 @@ public sealed class NormalQuestTabContentView
     public static readonly Template<NormalQuestTabContentView> Template = new(tab =>
         tab.Build(NormalQuestScrollView.Template, NormalQuestDetailPanelView.Template));
 
-    public override void OnEnter() => EnterAnimation().Forget();
+    public override void OnEnter() => EnterAnimation().Forget(this);
 
     protected override QuestInfo CreateInfo(uint questId) => new NormalQuestInfo(questId);
 }
