@@ -245,6 +245,9 @@ public sealed class CraftAndEquipmentTutorialTests
 
         Assert.Equal(TutorialStep.Quest_SetupExplore, Step);
         Assert.True(game.Shows(TextData.Tutorial.Equipment_EquipWeapon_Navigation_6));
+
+        // The line does not ask for the footer yet, and the old lesson has nothing left to point at.
+        Assert.Empty(game.FindAll<TutorialCursor>());
     }
 
     [Fact]
