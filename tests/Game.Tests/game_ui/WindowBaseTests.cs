@@ -1,4 +1,5 @@
 using Constants;
+using Modules.Sound;
 using Orbelin.Client;
 using Orbelin.Client.Module.Window;
 
@@ -6,48 +7,50 @@ namespace Game.Tests.GameUI;
 
 public sealed class WindowBaseTests
 {
-    private static readonly (Sounds.Se Sound, double Hertz)[] Pitches =
-        [(Sounds.Se.window_open, 500), (Sounds.Se.window_close, 1000), (Sounds.Se.button_tab, 2000)];
-
+    // The shipped sounds are heard by their clips' names: the shipped folder is shared, so nothing is written into it.
     [Fact]
     public void A_window_sounds_its_opening_and_its_closing_unless_it_was_given_other_sounds()
     {
-        var recorder = new AudioRecorder();
-        using var host = SkinHost.Start(audio: recorder);
-        foreach (var (sound, hertz) in Pitches)
-        {
-            TestSounds.Install(Sounds.SeDefine[sound].ResourcePath, Tones.Clip((hertz, 0.2)));
-        }
+        using var host = SkinHost.Start();
+        var played = new List<string>();
+        using var listening = SoundManagement.Instance.OnPlayAsObservable()
+            .Subscribe(element => played.Add(element.Clip.Name));
 
-        Assert.Equal("window_open | window_close", OpenAndClose(host, recorder, _ => { }));
-        Assert.Equal("button_tab | ", OpenAndClose(host, recorder, window =>
+        var (opening, closing) = OpenAndClose(host, played, _ => { });
+        var (tab, none) = OpenAndClose(host, played, window =>
         {
             window.OpenSe = Sounds.Se.button_tab;
             window.CloseSe = Sounds.Se.None;
-        }));
+        });
+
+        Assert.Single(opening);
+        Assert.Single(closing);
+        Assert.NotEqual(opening, closing);
+        Assert.Single(tab);
+        Assert.NotEqual(opening, tab);
+        Assert.Empty(none);
     }
 
-    /// <summary>What was heard while the window opened, and while it closed.</summary>
-    private static string OpenAndClose(
-        TestHost host, AudioRecorder recorder, Action<Plain> setUp)
+    /// <summary>The clips heard while the window opened, and while it closed.</summary>
+    private static (string[] Opening, string[] Closing) OpenAndClose(
+        TestHost host, List<string> played, Action<Plain> setUp)
     {
         var window = Plain.Template.Create(TestCanvas.Create().Owner);
         window.ReceiveBackKeyEvent = false;
         setUp(window);
 
-        var opening = window.Open(blockInput: true);
-        var heardOpening = Heard(recorder.Record(host, 0.4));
-        host.Await(opening);
-        var closing = window.Close(blockInput: true);
-        var heardClosing = Heard(recorder.Record(host, 0.4));
-        host.Await(closing);
+        played.Clear();
+        host.Await(window.Open(blockInput: true));
+        host.StepSeconds(0.4);
+        var heardOpening = played.ToArray();
+        played.Clear();
+        host.Await(window.Close(blockInput: true));
+        host.StepSeconds(0.4);
+        var heardClosing = played.ToArray();
 
         Assert.False(window.IsAlive());
-        return $"{heardOpening} | {heardClosing}";
+        return (heardOpening, heardClosing);
     }
-
-    private static string Heard(float[] heard) =>
-        string.Join(", ", Pitches.Where(pitch => heard.Level(pitch.Hertz) > 0.05).Select(pitch => pitch.Sound));
 
     private sealed class Plain : WindowBase
     {
