@@ -462,9 +462,7 @@ public sealed class DungeonTests
         const uint quest = 1;
         using var rules = Start(() =>
         {
-            QuestMaster.Fill(Rows.Quest(quest, QuestConstants.QuestTab.Normal, dungeonId: quest));
-            DungeonMaster.Fill(Rows.Dungeon(quest, floorNum: 2));
-            DungeonEnemyOrganizeMaster.Fill([new(1, quest, 1, 1, 3), new(2, quest, 2, 2, 2)]);
+            Dungeon(quest, QuestConstants.QuestTab.Normal, 2, [new(1, quest, 1, 1, 3), new(2, quest, 2, 2, 2)]);
             var guard = Enemy(new(Hp: 10), 7, 8);
             DungeonFixedEnemyMaster.Fill(
                 [.. Enumerable.Range(0, 3).Select(slot => new DungeonFixedEnemyMaster.Record(
@@ -486,15 +484,22 @@ public sealed class DungeonTests
         Assert.Null(BattleUnitBuilder.BuildQuestEnemyInfo(quest, 3, null));
     }
 
+    /// <summary>A quest of the tab, on a dungeon of its own id and floors, with these counts of enemies.</summary>
+    private static void Dungeon(
+        uint quest, QuestConstants.QuestTab tab, uint floors, DungeonEnemyOrganizeMaster.Record[] organize)
+    {
+        QuestMaster.Fill(Rows.Quest(quest, tab, dungeonId: quest));
+        DungeonMaster.Fill(Rows.Dungeon(quest, floorNum: floors));
+        DungeonEnemyOrganizeMaster.Fill(organize);
+    }
+
     [Fact]
     public void A_challenge_stores_each_enemy_drawn_at_random_in_a_slot_of_its_own()
     {
         const uint quest = 1;
         using var rules = Start(() =>
         {
-            QuestMaster.Fill(Rows.Quest(quest, QuestConstants.QuestTab.Challenge, dungeonId: quest));
-            DungeonMaster.Fill(Rows.Dungeon(quest, floorNum: 1));
-            DungeonEnemyOrganizeMaster.Fill(new DungeonEnemyOrganizeMaster.Record(1, quest, 1, 2, 2));
+            Dungeon(quest, QuestConstants.QuestTab.Challenge, 1, [new(1, quest, 1, 2, 2)]);
             var enemy = Enemy(new(Hp: 5000, Attack: 1));
             DungeonEnemyMaster.Fill(Rows.DungeonEnemy(1, quest, enemy, 1, 1, 1, 1, 1, weight: 1));
             ChallengeQuestMaster.Fill(Rows.ChallengeQuest(quest, 50, 3600, 60, playFabLeaderBoard: "Boss"));
