@@ -51,7 +51,7 @@ internal sealed class RegistrySource
             }
         }
 
-        internal static class GeneratedMessagePackResolverGetFormatterHelper
+        public static class GeneratedMessagePackResolverGetFormatterHelper
         {
             private static readonly global::System.Collections.Generic.Dictionary<global::System.Type, int> lookup =
                 new({{formatters.Count}})
