@@ -19,6 +19,7 @@ public sealed class TutorialTransitionTests
         { TutorialStep.Gacha_BeforeGacha, typeof(GachaSceneArgument) },
         { TutorialStep.Gacha_ExecuteGacha, typeof(GachaSceneArgument) },
         { TutorialStep.Citadel_Intro, typeof(CitadelSceneArgument) },
+        { TutorialStep.Citadel_CranNameEdit, typeof(CitadelSceneArgument) },
         { TutorialStep.Citadel_NaviFacility, typeof(CitadelSceneArgument) },
         { TutorialStep.Citadel_NaviGuildStaff, typeof(CitadelSceneArgument) },
         { TutorialStep.Shop_Intro, typeof(ShopSceneArgument) },

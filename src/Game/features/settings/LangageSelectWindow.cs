@@ -62,7 +62,7 @@ public sealed partial class LangageSelectWindow : WindowBase
         LangageManager.Instance.SetLanguage(selection);
         await LangageManager.Instance.LoadTextData();
         await SceneManager.Instance.UnloadAllCacheScene().WaitAsync();
-        Close(blockInput: true).Forget();
+        Close(blockInput: true).Forget(this);
         SceneManager.Instance.Reload();
     }
 }
