@@ -1,3 +1,4 @@
+using System.Globalization;
 using Modules.Scene.Diagnostics;
 using static Modules.Scene.Diagnostics.TimeDiagnostics;
 
@@ -33,6 +34,6 @@ public sealed class TimeDiagnosticsTests
     }
 
     private static string Block(params FormattableString[] lines) =>
-        string.Concat(new[] { Rule }.Concat(lines.Select(FormattableString.Invariant)).Append(Rule)
-            .Select(line => line + Environment.NewLine));
+        string.Concat(new[] { Rule }.Concat(lines.Select(line => line.ToString(CultureInfo.CurrentCulture)))
+            .Append(Rule).Select(line => line + Environment.NewLine));
 }
