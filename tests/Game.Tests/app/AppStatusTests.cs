@@ -45,6 +45,26 @@ public sealed class AppStatusTests
         Assert.Equal(Scenes.Home, game.Scene);
     }
 
+    [Fact]
+    public void A_developer_taken_off_the_list_plays_on_through_the_maintenance_after_a_return_to_the_title()
+    {
+        using var game = TestGame.Launch(Players.AfterTutorial);
+        game.Server.Operator.SetTitleData(TitleKeys.Maintenance, "true");
+        game.PassSplash();
+        AssertTitleShows(game, TextData.Window.MaintenanceDialog_Message);
+        game.Server.Operator.SetTitleData(TitleKeys.DeveloperUserIds, UserModel.Instance.UserCode);
+        game.Tap();
+        Assert.Equal(Scenes.Home, game.Scene);
+
+        game.Server.Operator.SetTitleData(TitleKeys.DeveloperUserIds, "");
+        game.Do(SystemModel.Instance.ForceTransitionToTitle);
+        Assert.Equal(Scenes.Title, game.Scene);
+        game.Tap();
+
+        Assert.Equal(Scenes.Home, game.Scene);
+        Assert.False(game.Shows(TextData.Window.MaintenanceDialog_Message));
+    }
+
     [Theory]
     [InlineData("https://example.org/orbelin")]
     [InlineData(null)]
