@@ -39,6 +39,7 @@ public sealed class ChatWorkMessage(string apiToken, ulong roomId)
 
         var name = Escape(string.IsNullOrEmpty(displayName) ? Path.GetFileName(filePath) : displayName);
         using var form = new MultipartFormDataContent("---boundary---");
+        // A name outside ASCII goes in UTF-8: the default would send it mangled.
         form.HeaderEncodingSelector = (_, _) => Encoding.UTF8;
         form.Add(Field(new StreamContent(File.OpenRead(filePath)), $"name=\"file\"; filename=\"{name}\""));
         if (!string.IsNullOrEmpty(message))
