@@ -210,8 +210,7 @@ public static class LineBreakCheck
                 _ when language == Language.Korean && bare.EndsWith('의') => "is apart from the noun it qualifies",
                 _ when rest.TrimEnd('»', '”', '"', ')') is [.., '.' or '!' or '?']
                     => "begins a sentence that goes on below",
-                _ when language != Language.Korean && PartsShortClause(text, start)
-                    => "parts a clause of three words or fewer, read as one",
+                _ when PartsShortClause(language, text, start) => "parts a short clause, read as one",
                 _ => null,
             };
             if (fault is not null)
@@ -228,18 +227,26 @@ public static class LineBreakCheck
         new([.. text[start..].TrimStart().TakeWhile(char.IsLetter)]);
 
     /// <summary>
-    /// Whether a line that begins here parts a clause of three words or fewer from the words before it, as in "Día
-    /// nuevo, página / en blanco."; a paragraph that short may stand on two lines.
+    /// Whether a line that begins here parts a clause that is read as one from the words before it: in English and
+    /// Spanish one of three words or fewer, as in "Día nuevo, página / en blanco."; in Korean a sentence of four words
+    /// or fewer, as in "웬만한 건 / 다 있답니다.", or the closing clause of four words or fewer apart from its subject,
+    /// as in "살며, 주인은 / 바람의 불씨를 남깁니다.". A paragraph that short may stand on two lines.
     /// </summary>
-    private static bool PartsShortClause(string text, int start)
+    private static bool PartsShortClause(Language language, string text, int start)
     {
+        var most = language == Language.Korean ? 4 : 3;
         var paragraph = text.LastIndexOf('\n', start - 1) + 1;
         var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
         var before = text[paragraph..start].TrimEnd();
         var clauseStart = before.LastIndexOfAny(ClauseMarks.ToCharArray()) + 1;
         var after = text[start..paragraphEnd];
         var clauseEnd = after.IndexOfAny(ClauseMarks.ToCharArray()) is var mark and >= 0 ? mark : after.Length;
-        return Words(text[paragraph..paragraphEnd]) > 3 && Words(before[clauseStart..] + " " + after[..clauseEnd]) <= 3;
+        var endsSentence = clauseEnd == after.Length || ".!?…".Contains(after[clauseEnd]);
+        var isSentence = clauseStart == 0 || ".!?…".Contains(before[clauseStart - 1]);
+        var isSubject = before[^1] is '은' or '는' or '이' or '가';
+        return Words(text[paragraph..paragraphEnd]) > most
+            && Words(before[clauseStart..] + " " + after[..clauseEnd]) <= most
+            && (language != Language.Korean || (endsSentence && (isSentence || isSubject)));
     }
 
     /// <summary>

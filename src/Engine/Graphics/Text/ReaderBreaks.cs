@@ -182,7 +182,7 @@ internal static class ReaderBreaks
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
                 || SubjectPronouns.IsSubject(word, text, wordStart);
         return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
-            || (language == TextLanguage.Latin && PartsShortClause(text, index))
+            || PartsShortClause(text, index, language)
             ? Parted
             : language == TextLanguage.Latin && ClosesClauseAlone(text, index)
                 ? ClauseTail
@@ -206,10 +206,13 @@ internal static class ReaderBreaks
     }
 
     /// <summary>
-    /// Whether a break before this character parts a clause of three words or fewer, which is read as one, as in
-    /// "Día nuevo, página / en blanco." or "Press / Set Out.".
+    /// Whether a break before this character parts a clause that is read as one: in English and Spanish one of three
+    /// words or fewer, as in "Día nuevo, página / en blanco." or "Press / Set Out."; in Korean, whose words carry
+    /// their particles, a sentence of four words or fewer, as in "웬만한 건 / 다 있답니다.", or the closing clause of
+    /// four words or fewer apart from its subject, as in "살며, 주인은 / 바람의 불씨를 남깁니다.". A list may part, as
+    /// in "흥정의 달인부터 / 대장장이까지,", and so may a clause from a word that is not its subject.
     /// </summary>
-    private static bool PartsShortClause(string text, int index)
+    private static bool PartsShortClause(string text, int index, TextLanguage language)
     {
         var start = index - 1;
         while (start > 0 && text[start - 1] != '\n' && !EndsClauseAt(text, start - 1))
@@ -223,7 +226,16 @@ internal static class ReaderBreaks
             end++;
         }
 
-        return Words(text, start, end) <= 3;
+        if (language != TextLanguage.Korean)
+        {
+            return Words(text, start, end) <= 3;
+        }
+
+        var (_, wordEnd) = WordBefore(text, index);
+        var isSentence = start == 0 || text[start - 1] == '\n' || EndsSentence(text, start);
+        var endsSentence = end == text.Length || text[end] == '\n' || EndsSentence(text, end);
+        return Words(text, start, end) <= 4 && endsSentence
+            && (isSentence || text[wordEnd - 1] is '은' or '는' or '이' or '가');
     }
 
     /// <summary>Whether this character is a space after a clause's punctuation.</summary>

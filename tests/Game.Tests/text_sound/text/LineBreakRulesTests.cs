@@ -99,6 +99,13 @@ public sealed class LineBreakRulesTests
         { Language.English, "When own HP is at 50% or less: Critical /damage +50%.", true },
         { Language.Spanish, "Día nuevo, /página en blanco. /Aquí tienes tu asignación.", false },
         { Language.Spanish, "Premios /por anuncios", false },
+        { Language.Korean, "여기가 상점이에요. 웬만한 건 /다 있답니다.", true },
+        { Language.Korean, "바람 속성 마물만 살며, 주인은 /바람의 불씨를 남깁니다.", true },
+        { Language.Korean, "여기가 상점이에요. /웬만한 건 다 있답니다.", false },
+        { Language.Korean, "바람 속성 마물만 살며, /주인은 바람의 불씨를 남깁니다.", false },
+        { Language.Korean, "여기서는 크리스탈 대신 티켓으로 불을 /밝힐 수 있어요.", false },
+        { Language.Korean, "흥정의 달인부터 /대장장이까지, 저마다 특기가 있어요.", false },
+        { Language.Korean, "흥정의 달인부터 대장장이까지, 저마다 /특기가 있어요.", false },
 
         // The arrow between two figures parted, and a feature's name that the dictionary divides.
         { Language.English, "The oil rises from 110 → /230 once the cellar is built.", true },
