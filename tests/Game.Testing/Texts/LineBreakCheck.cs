@@ -251,7 +251,8 @@ public static class LineBreakCheck
 
     /// <summary>
     /// The last line of a wrapped Japanese or Chinese paragraph that holds one short phrase, an ending or a verb,
-    /// apart from the sentence it ends.
+    /// apart from the sentence it ends; and a line within it that holds one short phrase apart from the noun it
+    /// qualifies.
     /// </summary>
     private static string? LonePhrase(string text, IReadOnlyList<int> lineStarts)
     {
@@ -263,6 +264,17 @@ public static class LineBreakCheck
             if (isLast && letters <= 4 && !"。！？、，：；!?".Contains(text[..line].TrimEnd()[^1]))
             {
                 return $"{text[line..end]} stands alone on the last line";
+            }
+        }
+
+        // A line inside a paragraph that holds one short phrase alone, which qualifies the noun below, as in
+        // たいていの／物は.
+        foreach (var (start, end) in lineStarts.Prepend(0).Zip(lineStarts))
+        {
+            var line = text[start..end];
+            if (line is [.., 'の' or 'な'] && line.Count(char.IsLetterOrDigit) <= 5)
+            {
+                return $"{line} stands alone on a line apart from the noun it qualifies";
             }
         }
 

@@ -125,6 +125,13 @@ internal static class ReaderBreaks
     public static float TailCost(string text, int start, int end) =>
         Words(text, start, end) < 2 && !EndsClause(text, start) ? Parted : 0;
 
+    /// <summary>
+    /// How much a reader minds a Japanese line inside a paragraph, from this start to that end, that holds one short
+    /// phrase alone which qualifies the noun on the next line, as in たいていの／物は.
+    /// </summary>
+    public static float LonePhraseCost(string text, int start, int end) =>
+        text[end - 1] is 'の' or 'な' && text[start..end].Count(char.IsLetterOrDigit) <= 5 ? Parted : 0;
+
     private static bool IsUnspacedLanguage(TextLanguage language) =>
         language is TextLanguage.Japanese or TextLanguage.SimplifiedChinese or TextLanguage.TraditionalChinese;
 

@@ -14,6 +14,8 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "素材はクエストで集めます。足りない分/は、ゴールドで買えることもあります。", true },
         { Language.Japanese, "いよいよお仕事です。「クエスト」/を開きましょう。", true },
         { Language.Japanese, "ここがショップです。たいていの/物はそろいます。", false },
+        { Language.Japanese, "ここがショップです。/たいていの/物はそろいます。", true },
+        { Language.Japanese, "ここがショップです。/たいていの物は/そろいます。", false },
         { Language.Japanese, "いよいよお仕事です。/「クエスト」を/開きましょう。", false },
         { Language.Japanese, "仲間になった冒険者は、/のぞいてみてください。", false },
         { Language.Japanese, "コピーを取り寄せられるアカウントが/分かりません。", false },
