@@ -13,6 +13,8 @@ public static class LineBreakCheck
 
     private static readonly char[] ClosingMarks = ['»', '”', '’', '"', ')'];
 
+    private static readonly char[] SentenceMarks = ['.', '!', '?', '…'];
+
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
     /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希,
@@ -91,11 +93,14 @@ public static class LineBreakCheck
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>
     /// <param name="text">The text as shown, without its tags.</param>
     /// <param name="lineStarts">The index in the text at which each line after the first begins.</param>
-    public static string? Fault(Language language, string text, IReadOnlyList<int> lineStarts) =>
+    /// <param name="fitsOneLine">Whether a piece of the text would fit on one line of its own; by default, any.</param>
+    public static string? Fault(
+        Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool>? fitsOneLine = null) =>
         PartedArrow(text, lineStarts) ?? language switch
         {
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
-                ?? LeaningEnd(language, text, lineStarts),
+                ?? LeaningEnd(language, text, lineStarts)
+                ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
@@ -247,6 +252,33 @@ public static class LineBreakCheck
         return Words(text[paragraph..paragraphEnd]) > most
             && Words(before[clauseStart..] + " " + after[..clauseEnd]) <= most
             && (language != Language.Korean || (endsSentence && (isSentence || isSubject)));
+    }
+
+    /// <summary>
+    /// A line that parts a sentence of five words or fewer that follows another on the line above, where the sentence
+    /// would fit on the line below whole, as in "This is the shop. It has / most things, somewhere."; not where a
+    /// clause of it ends, as in "Siéntate, / que hay té.".
+    /// </summary>
+    private static string? PartedShortSentence(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        var inside = lineStarts.Where(start => text[start - 1] != '\n'
+            && !ClauseMarks.Contains(text[..start].TrimEnd().TrimEnd(ClosingMarks)[^1]));
+        foreach (var start in inside)
+        {
+            var paragraph = text.LastIndexOf('\n', start - 1) + 1;
+            var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
+            var before = text[paragraph..start].TrimEnd();
+            var sentenceStart = before.LastIndexOfAny(SentenceMarks) + 1;
+            var after = text[start..paragraphEnd];
+            var sentenceEnd = after.IndexOfAny(SentenceMarks) is var mark and >= 0 ? mark + 1 : after.Length;
+            var sentence = (before[sentenceStart..].TrimStart() + " " + after[..sentenceEnd]).Trim();
+            if (sentenceStart > 0 && sentenceStart < before.Length && Words(sentence) <= 5 && fits(sentence))
+            {
+                return $"a line parts the short sentence \"{sentence}\", which would fit on the line below";
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -188,12 +188,16 @@ internal static class ReaderBreaks
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
                 || SubjectPronouns.IsSubject(word, text, wordStart);
-        return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
+        var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
             ? Parted
             : language == TextLanguage.Latin && ClosesClauseAlone(text, index)
                 ? ClauseTail
                 : 0.03f;
+
+        // Less than the rest: a short sentence parted where no line would hold it whole is better than a word read
+        // with the next.
+        return cost + (language == TextLanguage.Latin && PartsShortSentence(text, index) ? Weak : 0);
     }
 
     /// <summary>
@@ -244,6 +248,31 @@ internal static class ReaderBreaks
         return Words(text, start, end) <= 4 && endsSentence
             && (isSentence || text[wordEnd - 1] is '은' or '는' or '이' or '가');
     }
+
+    /// <summary>
+    /// Whether a break before this character parts a sentence of five words or fewer that follows another, which
+    /// could begin the line below whole, as in "This is the shop. It has / most things, somewhere.".
+    /// </summary>
+    private static bool PartsShortSentence(string text, int index)
+    {
+        var start = index - 1;
+        while (start > 0 && text[start - 1] != '\n' && !EndsSentenceAt(text, start - 1))
+        {
+            start--;
+        }
+
+        var end = index;
+        while (end < text.Length && text[end] != '\n' && !EndsSentenceAt(text, end))
+        {
+            end++;
+        }
+
+        return start > 0 && text[start - 1] != '\n' && Words(text, start, end) <= 5;
+    }
+
+    /// <summary>Whether this character is a space after a sentence's punctuation.</summary>
+    private static bool EndsSentenceAt(string text, int index) =>
+        LineBreaks.IsSpace(text[index]) && EndsSentence(text, index);
 
     /// <summary>Whether this character is a space after a clause's punctuation.</summary>
     private static bool EndsClauseAt(string text, int index) =>

@@ -101,6 +101,8 @@ public sealed class LineBreakRulesTests
         { Language.English, "When own HP is at 50% or less: Critical /damage +50%.", true },
         { Language.Spanish, "Día nuevo, /página en blanco. /Aquí tienes tu asignación.", false },
         { Language.Spanish, "Premios /por anuncios", false },
+        { Language.English, "This is the shop. It has /most things, somewhere.", true },
+        { Language.English, "This is the shop. /It has most things, somewhere.", false },
         { Language.Korean, "여기가 상점이에요. 웬만한 건 /다 있답니다.", true },
         { Language.Korean, "바람 속성 마물만 살며, 주인은 /바람의 불씨를 남깁니다.", true },
         { Language.Korean, "여기가 상점이에요. /웬만한 건 다 있답니다.", false },
