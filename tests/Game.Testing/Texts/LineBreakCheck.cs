@@ -59,7 +59,7 @@ public static class LineBreakCheck
     private static readonly HashSet<string> KoreanDeterminers =
     [
         "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
-        "이런", "그런", "저런", "매", "다른",
+        "이런", "그런", "저런", "매", "다른", "단일",
     ];
 
     /// <summary>

@@ -47,7 +47,7 @@ internal static class ReaderBreaks
     private static readonly HashSet<string> KoreanDeterminers =
     [
         "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
-        "이런", "그런", "저런", "매", "다른",
+        "이런", "그런", "저런", "매", "다른", "단일",
     ];
 
     /// <summary>How much a reader minds a line that ends before this character, which is at least 1.</summary>

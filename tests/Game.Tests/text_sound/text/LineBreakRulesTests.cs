@@ -109,6 +109,7 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "바람 속성 마물만 살며, /주인은 바람의 불씨를 남깁니다.", false },
         { Language.Korean, "여기서는 크리스탈 대신 티켓으로 불을 /밝힐 수 있어요.", false },
         { Language.Korean, "흥정의 달인부터 /대장장이까지, 저마다 특기가 있어요.", false },
+        { Language.Korean, "45% 확률로 HP가 더 낮은 아군 대신 단일 /대상 스킬을 받음.", true },
         { Language.Korean, "흥정의 달인부터 대장장이까지, 저마다 /특기가 있어요.", false },
 
         // The arrow between two figures parted, and a feature's name that the dictionary divides.
