@@ -70,7 +70,8 @@ public sealed partial class ScreenCheck(TestGame game)
         }
 
         var (text, starts) = (label.VisibleText, label.LineStarts());
-        return LineBreakCheck.Fault(language, text, starts) is { } fault
+        var width = label.Transform.Size.X;
+        return LineBreakCheck.Fault(language, text, starts, piece => label.Measure(piece).X <= width) is { } fault
             ? $"{label.Owner.Path}: {ShownTextKeys.Of(language, text)} in {language}: {fault}: "
                 + string.Join(" / ", LineBreakCheck.Lines(text, starts))
             : null;

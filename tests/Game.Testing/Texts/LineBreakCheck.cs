@@ -13,6 +13,8 @@ public static class LineBreakCheck
 
     private static readonly char[] ClosingMarks = ['»', '”', '’', '"', ')'];
 
+    private static readonly char[] SentenceMarks = ['.', '!', '?', '…'];
+
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
     /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希,
@@ -57,7 +59,7 @@ public static class LineBreakCheck
     private static readonly HashSet<string> KoreanDeterminers =
     [
         "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
-        "이런", "그런", "저런", "매", "다른",
+        "이런", "그런", "저런", "매", "다른", "단일",
     ];
 
     /// <summary>
@@ -91,11 +93,14 @@ public static class LineBreakCheck
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>
     /// <param name="text">The text as shown, without its tags.</param>
     /// <param name="lineStarts">The index in the text at which each line after the first begins.</param>
-    public static string? Fault(Language language, string text, IReadOnlyList<int> lineStarts) =>
+    /// <param name="fitsOneLine">Whether a piece of the text would fit on one line of its own; by default, any.</param>
+    public static string? Fault(
+        Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool>? fitsOneLine = null) =>
         PartedArrow(text, lineStarts) ?? language switch
         {
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
-                ?? LeaningEnd(language, text, lineStarts),
+                ?? LeaningEnd(language, text, lineStarts)
+                ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
@@ -210,8 +215,7 @@ public static class LineBreakCheck
                 _ when language == Language.Korean && bare.EndsWith('의') => "is apart from the noun it qualifies",
                 _ when rest.TrimEnd('»', '”', '"', ')') is [.., '.' or '!' or '?']
                     => "begins a sentence that goes on below",
-                _ when language != Language.Korean && PartsShortClause(text, start)
-                    => "parts a clause of three words or fewer, read as one",
+                _ when PartsShortClause(language, text, start) => "parts a short clause, read as one",
                 _ => null,
             };
             if (fault is not null)
@@ -228,23 +232,59 @@ public static class LineBreakCheck
         new([.. text[start..].TrimStart().TakeWhile(char.IsLetter)]);
 
     /// <summary>
-    /// Whether a line that begins here parts a clause of three words or fewer from the words before it, as in "Día
-    /// nuevo, página / en blanco."; a paragraph that short may stand on two lines.
+    /// Whether a line that begins here parts a clause that is read as one from the words before it: in English and
+    /// Spanish one of three words or fewer, as in "Día nuevo, página / en blanco."; in Korean a sentence of four words
+    /// or fewer, as in "웬만한 건 / 다 있답니다.", or the closing clause of four words or fewer apart from its subject,
+    /// as in "살며, 주인은 / 바람의 불씨를 남깁니다.". A paragraph that short may stand on two lines.
     /// </summary>
-    private static bool PartsShortClause(string text, int start)
+    private static bool PartsShortClause(Language language, string text, int start)
     {
+        var most = language == Language.Korean ? 4 : 3;
         var paragraph = text.LastIndexOf('\n', start - 1) + 1;
         var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
         var before = text[paragraph..start].TrimEnd();
         var clauseStart = before.LastIndexOfAny(ClauseMarks.ToCharArray()) + 1;
         var after = text[start..paragraphEnd];
         var clauseEnd = after.IndexOfAny(ClauseMarks.ToCharArray()) is var mark and >= 0 ? mark : after.Length;
-        return Words(text[paragraph..paragraphEnd]) > 3 && Words(before[clauseStart..] + " " + after[..clauseEnd]) <= 3;
+        var endsSentence = clauseEnd == after.Length || ".!?…".Contains(after[clauseEnd]);
+        var isSentence = clauseStart == 0 || ".!?…".Contains(before[clauseStart - 1]);
+        var isSubject = before[^1] is '은' or '는' or '이' or '가';
+        return Words(text[paragraph..paragraphEnd]) > most
+            && Words(before[clauseStart..] + " " + after[..clauseEnd]) <= most
+            && (language != Language.Korean || (endsSentence && (isSentence || isSubject)));
+    }
+
+    /// <summary>
+    /// A line that parts a sentence of five words or fewer that follows another on the line above, where the sentence
+    /// would fit on the line below whole, as in "This is the shop. It has / most things, somewhere."; not where a
+    /// clause of it ends, as in "Siéntate, / que hay té.".
+    /// </summary>
+    private static string? PartedShortSentence(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        var inside = lineStarts.Where(start => text[start - 1] != '\n'
+            && !ClauseMarks.Contains(text[..start].TrimEnd().TrimEnd(ClosingMarks)[^1]));
+        foreach (var start in inside)
+        {
+            var paragraph = text.LastIndexOf('\n', start - 1) + 1;
+            var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
+            var before = text[paragraph..start].TrimEnd();
+            var sentenceStart = before.LastIndexOfAny(SentenceMarks) + 1;
+            var after = text[start..paragraphEnd];
+            var sentenceEnd = after.IndexOfAny(SentenceMarks) is var mark and >= 0 ? mark + 1 : after.Length;
+            var sentence = (before[sentenceStart..].TrimStart() + " " + after[..sentenceEnd]).Trim();
+            if (sentenceStart > 0 && sentenceStart < before.Length && Words(sentence) <= 5 && fits(sentence))
+            {
+                return $"a line parts the short sentence \"{sentence}\", which would fit on the line below";
+            }
+        }
+
+        return null;
     }
 
     /// <summary>
     /// The last line of a wrapped Japanese or Chinese paragraph that holds one short phrase, an ending or a verb,
-    /// apart from the sentence it ends.
+    /// apart from the sentence it ends; and a line within it that holds one short phrase apart from the noun it
+    /// qualifies.
     /// </summary>
     private static string? LonePhrase(string text, IReadOnlyList<int> lineStarts)
     {
@@ -256,6 +296,17 @@ public static class LineBreakCheck
             if (isLast && letters <= 4 && !"。！？、，：；!?".Contains(text[..line].TrimEnd()[^1]))
             {
                 return $"{text[line..end]} stands alone on the last line";
+            }
+        }
+
+        // A line inside a paragraph that holds one short phrase alone, which qualifies the noun below, as in
+        // たいていの／物は.
+        foreach (var (start, end) in lineStarts.Prepend(0).Zip(lineStarts))
+        {
+            var line = text[start..end];
+            if (line is [.., 'の' or 'な'] && line.Count(char.IsLetterOrDigit) <= 5)
+            {
+                return $"{line} stands alone on a line apart from the noun it qualifies";
             }
         }
 

@@ -71,14 +71,21 @@ internal static class LineBreaks
 
         var startsWord = after is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') or '「' or '『'
             || char.IsAsciiLetterOrDigit(after);
-        // を is never part of a word, so a phrase begins after it whatever follows.
-        return (startsWord && PhraseEndings.Contains(before)) || before == 'を' ? 1 : 0;
+        // を is never part of a word, so a phrase begins after it whatever follows; nor is は after a noun written in
+        // kanji or katakana, as in 物は|そろいます.
+        var endsNoun = index > 1 && IsUnspaced(text[index - 2]) && !IsHiragana(text[index - 2]);
+        return (startsWord && PhraseEndings.Contains(before)) || before == 'を'
+            || (before == 'は' && endsNoun)
+            ? 1
+            : 0;
     }
 
     /// <summary>Whether a break before this character would part a word from its kana ending, as in 見|た.</summary>
     public static bool BreaksInsideWord(string text, int index) =>
         text[index] is >= '\u3041' and <= '\u3096' && PhraseRank(text, index) == 0
             && text[index - 1] is (>= '\u3041' and <= '\u3096') or (>= '\u3400' and <= '\u9FFF');
+
+    private static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u309F';
 
     /// <summary>Han, kana and the full-width forms; surrogates are rare Han characters and pictographs.</summary>
     private static bool IsUnspaced(char character) =>

@@ -140,7 +140,9 @@ internal sealed class LineChoice
         var leftShort = IsSpaced
             && width < maxWidth * (ReaderBreaks.EndsClause(characters, nodes[to]) ? 1 - ShortLine : ShortLine);
         var slackCost = slack * slack * ReaderBreaks.SlackWeight(characters, nodes[to]);
-        var tail = from > 0 && IsSpaced ? ReaderBreaks.TailCost(characters, nodes[from], nodes[to]) : 0;
+        var tail = IsSpaced
+            ? from > 0 ? ReaderBreaks.TailCost(characters, nodes[from], nodes[to]) : 0
+            : ReaderBreaks.LonePhraseCost(characters, nodes[from], nodes[to]);
         return slackCost + costs[to] + (leftShort ? LeftShort : 0) + tail;
     }
 }

@@ -47,7 +47,7 @@ internal static class ReaderBreaks
     private static readonly HashSet<string> KoreanDeterminers =
     [
         "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
-        "이런", "그런", "저런", "매", "다른",
+        "이런", "그런", "저런", "매", "다른", "단일",
     ];
 
     /// <summary>How much a reader minds a line that ends before this character, which is at least 1.</summary>
@@ -125,6 +125,13 @@ internal static class ReaderBreaks
     public static float TailCost(string text, int start, int end) =>
         Words(text, start, end) < 2 && !EndsClause(text, start) ? Parted : 0;
 
+    /// <summary>
+    /// How much a reader minds a Japanese line inside a paragraph, from this start to that end, that holds one short
+    /// phrase alone which qualifies the noun on the next line, as in たいていの／物は.
+    /// </summary>
+    public static float LonePhraseCost(string text, int start, int end) =>
+        text[end - 1] is 'の' or 'な' && text[start..end].Count(char.IsLetterOrDigit) <= 5 ? Parted : 0;
+
     private static bool IsUnspacedLanguage(TextLanguage language) =>
         language is TextLanguage.Japanese or TextLanguage.SimplifiedChinese or TextLanguage.TraditionalChinese;
 
@@ -181,12 +188,16 @@ internal static class ReaderBreaks
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
                 || SubjectPronouns.IsSubject(word, text, wordStart);
-        return leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
-            || (language == TextLanguage.Latin && PartsShortClause(text, index))
+        var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
+            || PartsShortClause(text, index, language)
             ? Parted
             : language == TextLanguage.Latin && ClosesClauseAlone(text, index)
                 ? ClauseTail
                 : 0.03f;
+
+        // Less than the rest: a short sentence parted where no line would hold it whole is better than a word read
+        // with the next.
+        return cost + (language == TextLanguage.Latin && PartsShortSentence(text, index) ? Weak : 0);
     }
 
     /// <summary>
@@ -206,10 +217,13 @@ internal static class ReaderBreaks
     }
 
     /// <summary>
-    /// Whether a break before this character parts a clause of three words or fewer, which is read as one, as in
-    /// "Día nuevo, página / en blanco." or "Press / Set Out.".
+    /// Whether a break before this character parts a clause that is read as one: in English and Spanish one of three
+    /// words or fewer, as in "Día nuevo, página / en blanco." or "Press / Set Out."; in Korean, whose words carry
+    /// their particles, a sentence of four words or fewer, as in "웬만한 건 / 다 있답니다.", or the closing clause of
+    /// four words or fewer apart from its subject, as in "살며, 주인은 / 바람의 불씨를 남깁니다.". A list may part, as
+    /// in "흥정의 달인부터 / 대장장이까지,", and so may a clause from a word that is not its subject.
     /// </summary>
-    private static bool PartsShortClause(string text, int index)
+    private static bool PartsShortClause(string text, int index, TextLanguage language)
     {
         var start = index - 1;
         while (start > 0 && text[start - 1] != '\n' && !EndsClauseAt(text, start - 1))
@@ -223,8 +237,42 @@ internal static class ReaderBreaks
             end++;
         }
 
-        return Words(text, start, end) <= 3;
+        if (language != TextLanguage.Korean)
+        {
+            return Words(text, start, end) <= 3;
+        }
+
+        var (_, wordEnd) = WordBefore(text, index);
+        var isSentence = start == 0 || text[start - 1] == '\n' || EndsSentence(text, start);
+        var endsSentence = end == text.Length || text[end] == '\n' || EndsSentence(text, end);
+        return Words(text, start, end) <= 4 && endsSentence
+            && (isSentence || text[wordEnd - 1] is '은' or '는' or '이' or '가');
     }
+
+    /// <summary>
+    /// Whether a break before this character parts a sentence of five words or fewer that follows another, which
+    /// could begin the line below whole, as in "This is the shop. It has / most things, somewhere.".
+    /// </summary>
+    private static bool PartsShortSentence(string text, int index)
+    {
+        var start = index - 1;
+        while (start > 0 && text[start - 1] != '\n' && !EndsSentenceAt(text, start - 1))
+        {
+            start--;
+        }
+
+        var end = index;
+        while (end < text.Length && text[end] != '\n' && !EndsSentenceAt(text, end))
+        {
+            end++;
+        }
+
+        return start > 0 && text[start - 1] != '\n' && Words(text, start, end) <= 5;
+    }
+
+    /// <summary>Whether this character is a space after a sentence's punctuation.</summary>
+    private static bool EndsSentenceAt(string text, int index) =>
+        LineBreaks.IsSpace(text[index]) && EndsSentence(text, index);
 
     /// <summary>Whether this character is a space after a clause's punctuation.</summary>
     private static bool EndsClauseAt(string text, int index) =>
