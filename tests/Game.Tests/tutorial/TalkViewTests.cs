@@ -103,6 +103,7 @@ public sealed class TalkViewTests
         ExternalAsset.Instance.SetLoadAssetHandler(null);
 
         Assert.True(setup.IsFaulted);
+        Assert.Contains(picture, setup.Exception!.InnerException!.Message);
     }
 
     /// <summary>Every place where a scene's guide talks.</summary>
