@@ -2,6 +2,7 @@ using Constants;
 using Extensions;
 using Modules.ExternalAssets;
 using Modules.TextData;
+using Modules.UI.Focus;
 using Orbelin.Client;
 using Orbelin.Client.Scene.Citadel;
 using Orbelin.Client.Tutorial;
@@ -102,6 +103,7 @@ public sealed class TalkViewTests
         ExternalAsset.Instance.SetLoadAssetHandler(null);
 
         Assert.True(setup.IsFaulted);
+        Assert.Contains(picture, setup.Exception!.InnerException!.Message);
     }
 
     /// <summary>Every place where a scene's guide talks.</summary>
@@ -135,6 +137,41 @@ public sealed class TalkViewTests
 
         var label = game.Host.ShownLabels().Single(shown => shown.Text == longest);
         Assert.All(new Entity[] { label, navigation }, part => Assert.True(OnScreen(game, part), part.Owner.Name));
+    }
+
+    [Fact]
+    public void The_overlay_darkens_while_anything_is_focused_and_a_focus_gone_and_back_in_a_frame_changes_nothing()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var focus = FocusManager.Instance;
+        CanvasGroup dimmer = null!;
+        game.Do(() =>
+        {
+            var overlay = TutorialObject.Template.Create();
+            dimmer = game.FindAll<CanvasGroup>(overlay).Single();
+            overlay.Initialize();
+        });
+        (bool Shown, float Alpha) Dimmer() => (dimmer.Owner.ActiveSelf, dimmer.Alpha);
+        game.Host.Step();
+        Assert.Equal((false, 0f), Dimmer());
+
+        game.Do(() => focus.AddFocus("lifted"));
+        game.Host.StepSeconds(0.1);
+        Assert.True(Dimmer() is (true, > 0 and < 1), $"{Dimmer()} halfway through the fade");
+        game.Host.StepSeconds(0.2);
+        Assert.Equal((true, 1f), Dimmer());
+
+        game.Do(() =>
+        {
+            focus.RemoveFocus("lifted");
+            focus.AddFocus("lifted");
+        });
+        game.Host.StepSeconds(0.1);
+        Assert.Equal((true, 1f), Dimmer());
+
+        game.Do(() => focus.RemoveFocus("lifted"));
+        game.Host.Step();
+        Assert.False(Dimmer().Shown);
     }
 
     [Fact]

@@ -33,7 +33,8 @@ public sealed partial class TutorialNavigation : Component
         right.Listen();
         messageRoot.Owner.SetActive(false);
         // The service has told of a failed load already; the preparation that sets the view up fails with it.
-        var atlas = (await ExternalAsset.LoadAsset<SpriteAtlas>(FaceAtlasAssetLoadPath, autoUnload: false))!;
+        var atlas = await ExternalAsset.LoadAsset<SpriteAtlas>(FaceAtlasAssetLoadPath, autoUnload: false)
+            ?? throw new InvalidOperationException($"{FaceAtlasAssetLoadPath} could not be loaded.");
         backgroundImage.sprite = atlas.GetSprite("Background");
         faceImage.sprite = atlas.GetSprite("101");
         ExternalAsset.UnloadAssetBundle(FaceAtlasAssetLoadPath);

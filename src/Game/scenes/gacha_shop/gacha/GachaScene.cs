@@ -13,7 +13,7 @@ public sealed partial class GachaScene : SceneBase<GachaSceneArgument, GachaView
 
     public override Task Prepare() => Task.WhenAll(gachaView.Prepare(), tutorialController.Prepare());
 
-    public override void Enter() => tutorialController.Execute().Forget();
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     // The scene is kept: the next visit's preparation brings it back to the top page.
     public override Task Leave() => Task.CompletedTask;

@@ -57,7 +57,7 @@ public sealed partial class HomeScene : SceneBase<HomeSceneArgument, HomeViewMod
         return Task.CompletedTask;
     }
 
-    public override void Enter() => tutorialController.Execute().Forget();
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     /// <summary>Home lets go of nothing: the next entry finds it as it was left.</summary>
     public override Task Leave() => Task.CompletedTask;

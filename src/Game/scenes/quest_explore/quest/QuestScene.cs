@@ -35,7 +35,7 @@ public sealed partial class QuestScene : SceneBase<QuestSceneArgument, QuestView
         await tutorialController.Prepare();
     }
 
-    public override void Enter() => tutorialController.Execute().Forget();
+    public override void Enter() => tutorialController.Execute().Forget(this);
 
     public override Task OnTransition()
     {
