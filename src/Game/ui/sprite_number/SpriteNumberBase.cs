@@ -85,7 +85,11 @@ public abstract partial class SpriteNumberBase<T> : Component
         UpdateLayouts();
     }
 
-    protected void Apply() => components?.ForEach(OnApply);
+    protected void Apply()
+    {
+        Initialize();
+        components!.ForEach(OnApply);
+    }
 
     protected virtual void OnInitialize()
     {
