@@ -26,7 +26,7 @@ public class RecordEncodingTests
     }
 
     [Fact]
-    public void A_new_save_is_written_with_all_its_defaults()
+    public void A_new_save_is_written_with_all_its_defaults_and_an_empty_map_reads_as_it()
     {
         const string Expected = """
             {"ApplicationVersion":null,"NextUniqueId":0,"ExitTime":null,"LockDown":false,
@@ -44,6 +44,8 @@ public class RecordEncodingTests
             """;
 
         Assert.Equal(Expected.Replace("\n", ""), PlainMessagePack.Read(Wire.Write(new SaveData()))!.ToJsonString());
+        Assert.Equal(Wire.Write(new SaveData()), Wire.Write(Wire.Read<SaveData>("80")));
+        Assert.Null(Wire.Read<SaveData>("81 'User' C0").User);
     }
 
     [Fact]
