@@ -128,6 +128,36 @@ public sealed class LocalDataManagerTests
         Assert.Equal(2u, record!.ServiceConfirmVersion);
     }
 
+    // Whoever asks for the path uploads the file or writes another over it: a save still on its way to a slow disk
+    // must have landed first, or the upload misses it and the save then lands over the new file.
+    [Fact]
+    public void The_path_of_a_record_is_given_once_the_save_on_its_way_to_the_disk_has_landed()
+    {
+        using var host = new TestHost().WithStorage();
+        Accept(1);
+        StepAndWrite(host);
+        var pipe = $"{FilePath}.tmp";
+        Assert.SkipUnless(MakePipe(pipe), "Needs named pipes.");
+        var drainStarted = false;
+        var drained = Task.Run(() =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Volatile.Write(ref drainStarted, true);
+            using var cat = System.Diagnostics.Process.Start(
+                new System.Diagnostics.ProcessStartInfo("cat", [pipe]) { RedirectStandardOutput = true })!;
+            cat.StandardOutput.BaseStream.CopyTo(Stream.Null);
+            cat.WaitForExit();
+        });
+        Accept(2);
+        host.Step();
+
+        LocalDataManager.Instance.GetFilePath<ServiceData>();
+
+        Assert.True(Volatile.Read(ref drainStarted), "The path was given while the save was still on its way.");
+        var read = SpinWait.SpinUntil(() => drained.IsCompleted, TimeSpan.FromSeconds(60));
+        Assert.True(read, "The disk was never read.");
+    }
+
     [Fact]
     public void A_record_that_cannot_be_packed_fails_its_save_with_its_name_and_path_in_either_form()
     {
