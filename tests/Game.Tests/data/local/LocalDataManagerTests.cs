@@ -138,24 +138,32 @@ public sealed class LocalDataManagerTests
         StepAndWrite(host);
         var pipe = $"{FilePath}.tmp";
         Assert.SkipUnless(MakePipe(pipe), "Needs named pipes.");
-        var drainStarted = false;
-        var drained = Task.Run(() =>
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            Volatile.Write(ref drainStarted, true);
-            using var cat = System.Diagnostics.Process.Start(
-                new System.Diagnostics.ProcessStartInfo("cat", [pipe]) { RedirectStandardOutput = true })!;
-            cat.StandardOutput.BaseStream.CopyTo(Stream.Null);
-            cat.WaitForExit();
-        });
+        var (drained, drainStarted) = DrainAfterASecond(pipe);
         Accept(2);
         host.Step();
 
         LocalDataManager.Instance.GetFilePath<ServiceData>();
 
-        Assert.True(Volatile.Read(ref drainStarted), "The path was given while the save was still on its way.");
-        var read = SpinWait.SpinUntil(() => drained.IsCompleted, TimeSpan.FromSeconds(60));
-        Assert.True(read, "The disk was never read.");
+        Assert.True(drainStarted(), "The path was given while the save was still on its way.");
+        Assert.True(SpinWait.SpinUntil(() => drained.IsCompleted, TimeSpan.FromSeconds(60)), "Never read.");
+    }
+
+    // The last frame's saves reach the disk from the pool: the game must not end before they have landed.
+    [Fact]
+    public void A_save_on_its_way_to_the_disk_lands_before_the_game_ends()
+    {
+        using var host = new TestHost().WithStorage();
+        Accept(1);
+        StepAndWrite(host);
+        var pipe = $"{FilePath}.tmp";
+        Assert.SkipUnless(MakePipe(pipe), "Needs named pipes.");
+        var (drained, drainStarted) = DrainAfterASecond(pipe);
+        Accept(2);
+
+        host.Quit();
+
+        Assert.True(drainStarted(), "The game ended while the save was still on its way.");
+        Assert.True(SpinWait.SpinUntil(() => drained.IsCompleted, TimeSpan.FromSeconds(60)), "Never read.");
     }
 
     [Fact]
@@ -339,6 +347,22 @@ public sealed class LocalDataManagerTests
     }
 
     /// <summary>A frame, and the pool's writing of what it saved.</summary>
+    // The pipe holds the write as a slow disk would, until another program reads it a second later.
+    private static (Task Drained, Func<bool> Started) DrainAfterASecond(string pipe)
+    {
+        var started = 0;
+        var drained = Task.Run(() =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Volatile.Write(ref started, 1);
+            using var cat = System.Diagnostics.Process.Start(
+                new System.Diagnostics.ProcessStartInfo("cat", [pipe]) { RedirectStandardOutput = true })!;
+            cat.StandardOutput.BaseStream.CopyTo(Stream.Null);
+            cat.WaitForExit();
+        });
+        return (drained, () => Volatile.Read(ref started) == 1);
+    }
+
     private static void StepAndWrite(TestHost host)
     {
         host.Step();
