@@ -346,7 +346,6 @@ public sealed class LocalDataManagerTests
         }
     }
 
-    /// <summary>A frame, and the pool's writing of what it saved.</summary>
     // The pipe holds the write as a slow disk would, until another program reads it a second later.
     private static (Task Drained, Func<bool> Started) DrainAfterASecond(string pipe)
     {
@@ -363,6 +362,7 @@ public sealed class LocalDataManagerTests
         return (drained, () => Volatile.Read(ref started) == 1);
     }
 
+    /// <summary>A frame, and the pool's writing of what it saved.</summary>
     private static void StepAndWrite(TestHost host)
     {
         host.Step();
