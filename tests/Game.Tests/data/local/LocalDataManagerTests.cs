@@ -128,6 +128,44 @@ public sealed class LocalDataManagerTests
         Assert.Equal(2u, record!.ServiceConfirmVersion);
     }
 
+    // Whoever asks for the path uploads the file or writes another over it: a save still on its way to a slow disk
+    // must have landed first, or the upload misses it and the save then lands over the new file.
+    [Fact]
+    public void The_path_of_a_record_is_given_once_the_save_on_its_way_to_the_disk_has_landed()
+    {
+        using var host = new TestHost().WithStorage();
+        Accept(1);
+        StepAndWrite(host);
+        var pipe = $"{FilePath}.tmp";
+        Assert.SkipUnless(MakePipe(pipe), "Needs named pipes.");
+        var (drained, drainStarted) = DrainAfterASecond(pipe);
+        Accept(2);
+        host.Step();
+
+        LocalDataManager.Instance.GetFilePath<ServiceData>();
+
+        Assert.True(drainStarted(), "The path was given while the save was still on its way.");
+        Assert.True(SpinWait.SpinUntil(() => drained.IsCompleted, TimeSpan.FromSeconds(60)), "Never read.");
+    }
+
+    // The last frame's saves reach the disk from the pool: the game must not end before they have landed.
+    [Fact]
+    public void A_save_on_its_way_to_the_disk_lands_before_the_game_ends()
+    {
+        using var host = new TestHost().WithStorage();
+        Accept(1);
+        StepAndWrite(host);
+        var pipe = $"{FilePath}.tmp";
+        Assert.SkipUnless(MakePipe(pipe), "Needs named pipes.");
+        var (drained, drainStarted) = DrainAfterASecond(pipe);
+        Accept(2);
+
+        host.Quit();
+
+        Assert.True(drainStarted(), "The game ended while the save was still on its way.");
+        Assert.True(SpinWait.SpinUntil(() => drained.IsCompleted, TimeSpan.FromSeconds(60)), "Never read.");
+    }
+
     [Fact]
     public void A_record_that_cannot_be_packed_fails_its_save_with_its_name_and_path_in_either_form()
     {
@@ -306,6 +344,22 @@ public sealed class LocalDataManagerTests
         {
             return false;
         }
+    }
+
+    // The pipe holds the write as a slow disk would, until another program reads it a second later.
+    private static (Task Drained, Func<bool> Started) DrainAfterASecond(string pipe)
+    {
+        var started = 0;
+        var drained = Task.Run(() =>
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Volatile.Write(ref started, 1);
+            using var cat = System.Diagnostics.Process.Start(
+                new System.Diagnostics.ProcessStartInfo("cat", [pipe]) { RedirectStandardOutput = true })!;
+            cat.StandardOutput.BaseStream.CopyTo(Stream.Null);
+            cat.WaitForExit();
+        });
+        return (drained, () => Volatile.Read(ref started) == 1);
     }
 
     /// <summary>A frame, and the pool's writing of what it saved.</summary>
