@@ -173,6 +173,33 @@ public sealed class DungeonTests
     }
 
     [Fact]
+    public void A_floor_s_setup_goes_on_in_the_same_frame_unless_its_hook_is_held()
+    {
+        using var rules = Start();
+        var setup = Manager.GetController<BattleSetupController>()!;
+        var isHeld = false;
+        using var held = setup.OnSetupAsObservable()
+            .Where(_ => isHeld)
+            .Do(handler => handler.Begin())
+            .ToLiveList();
+        using var finished = setup.OnFinishAsObservable().ToLiveList();
+        setup.QuestId = Quest(floors: 2, [Enemy(Slime)]);
+        (setup.Floor, setup.UserCharacterIds) = (1, [Character(new()).UniqueId]);
+
+        Assert.True(setup.Execute().IsCompleted);
+        Assert.Single(finished);
+
+        isHeld = true;
+        var heldSetup = setup.Execute();
+        rules.Host.Step(3);
+        Assert.False(heldSetup.IsCompleted);
+        Assert.Single(held).End();
+        rules.Host.Step();
+        Assert.True(heldSetup.IsCompleted);
+        Assert.Equal(2, finished.Count);
+    }
+
+    [Fact]
     public void A_retire_ends_the_run_and_still_grants_the_floors_drops()
     {
         using var rules = Start();
