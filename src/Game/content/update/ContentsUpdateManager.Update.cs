@@ -11,7 +11,7 @@ public sealed partial class ContentsUpdateManager
 
     public Observable<Unit> OnUpdateStartAsObservable() => onUpdateStart ??= new();
 
-    /// <summary>Sends whatever the result.</summary>
+    /// <summary>Sends at the end of every update that no failure broke off, a cancelled one too.</summary>
     public Observable<Unit> OnUpdateFinishAsObservable() => onUpdateFinish ??= new();
 
     /// <summary>Sends the share of the files that are done, after each.</summary>
