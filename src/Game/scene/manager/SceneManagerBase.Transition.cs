@@ -188,7 +188,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
             return null;
         }
 
-        if (target.GetScene() is not { IsLoaded: true } scene)
+        if (target.GetScene() is not { } scene)
         {
             Debug.LogErrorFormat("[ {0} ] : Failed to get Scene information.", identifier);
             return null;
