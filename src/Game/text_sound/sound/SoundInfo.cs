@@ -5,6 +5,12 @@ public sealed record SoundInfo
 {
     public const string SoundFolder = "Sound/";
 
+    /// <summary>A sound of the downloaded bundles.</summary>
+    public SoundInfo(string resourcePath)
+        : this(resourcePath, external: true)
+    {
+    }
+
     public SoundInfo(string resourcePath, bool external)
     {
         var hasFolder = resourcePath.StartsWith(SoundFolder, StringComparison.Ordinal);

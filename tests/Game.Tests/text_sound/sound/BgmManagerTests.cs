@@ -53,7 +53,7 @@ public sealed class BgmManagerTests : IDisposable
     {
         var playing = new LoopSoundElement(SoundType.Bgm, Tones.Loop(300, 300), 0);
         playing.Play();
-        music.Set(new SoundInfo("Sound/Bgm/2.asset", external: true), playing);
+        music.Set(new SoundInfo("Sound/Bgm/2.asset"), playing);
         Assert.Equal((true, false), (music.IsPlaying(2), music.IsPlaying(3)));
 
         host.Clock.Advance(TimeSpan.FromSeconds(299));
