@@ -45,6 +45,8 @@ public sealed class BootSceneTests
     {
         using var host = Open();
         Manager.ArgumentType = typeof(object);
+        Manager.ClearTransitionHistory();
+        Assert.Empty(Manager.GetArgumentHistory());
 
         var registration = Manager.RegisterBootScene();
         host.StepUntil(() => registration.IsCompleted);

@@ -69,6 +69,20 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void Clearing_the_history_keeps_only_its_last_entry()
+    {
+        foreach (var stage in new[] { Stage.A, Stage.B, Stage.C })
+        {
+            Manager.Transition(new To(stage), registerHistory: true);
+            Finish();
+        }
+
+        Manager.ClearTransitionHistory();
+
+        Assert.Equal([new To(Stage.C)], Manager.GetArgumentHistory());
+    }
+
+    [Fact]
     public void A_single_load_leaves_one_scene_and_the_first_of_the_unique_components()
     {
         var kept = EngineUtility.FindObjectOfType<Only>()!;
