@@ -45,6 +45,8 @@ public sealed class BootSceneTests
     {
         using var host = Open();
         Manager.ArgumentType = typeof(object);
+        Manager.ClearTransitionHistory();
+        Assert.Empty(Manager.GetArgumentHistory());
 
         var registration = Manager.RegisterBootScene();
         host.StepUntil(() => registration.IsCompleted);
@@ -53,5 +55,20 @@ public sealed class BootSceneTests
         Assert.Null(Assert.Single(Manager.GetArgumentHistory()));
         Assert.Null(((Script)Manager.Current!.Instance!).GetArgument());
         Assert.Empty(Manager.Calls);
+
+        Manager.ClearTransitionHistory();
+        Assert.Null(Assert.Single(Manager.GetArgumentHistory()));
+    }
+
+    [Fact]
+    public void A_scene_appended_before_the_first_is_registered_loads_with_no_scene_to_tell()
+    {
+        using var host = Open();
+
+        var appended = host.Await(Manager.Append(Stage.A, activeOnLoad: false).LastAsync());
+
+        Assert.True(appended?.Instance is Script { Owner.Name: "A" });
+        Assert.Equal(["A.Initialize"], Manager.Calls);
+        Assert.Null(Manager.Current);
     }
 }

@@ -55,6 +55,34 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_unloaded_beside_a_cache_held_above_its_length_leaves_the_cache_as_it_is()
+    {
+        Go(new To(Stage.A), new To(Stage.B), new To(Stage.C), new To(Stage.B), new To(Stage.D));
+        var appended = host.Await(Manager.Append(Stage.A, activeOnLoad: false).LastAsync())!;
+
+        Manager.UnloadAppendScene(appended, deactivateSceneObjects: true);
+        host.StepUntil(() => !Manager.IsSceneLoaded(Stage.A));
+        host.Step(5);
+
+        Assert.Equal(["B", "C", "D"], Loaded);
+        Assert.True(Manager.HasCache(Stage.C));
+    }
+
+    [Fact]
+    public void Clearing_the_history_keeps_only_its_last_entry()
+    {
+        foreach (var stage in new[] { Stage.A, Stage.B, Stage.C })
+        {
+            Manager.Transition(new To(stage), registerHistory: true);
+            Finish();
+        }
+
+        Manager.ClearTransitionHistory();
+
+        Assert.Equal([new To(Stage.C)], Manager.GetArgumentHistory());
+    }
+
+    [Fact]
     public void A_single_load_leaves_one_scene_and_the_first_of_the_unique_components()
     {
         var kept = EngineUtility.FindObjectOfType<Only>()!;

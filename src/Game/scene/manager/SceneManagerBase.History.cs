@@ -28,10 +28,9 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     public void ClearTransitionHistory()
     {
-        var last = history.LastOrDefault();
-        history.Clear();
-        if (last != null)
+        if (history is [.., var last])
         {
+            history.Clear();
             history.Add(last);
         }
     }

@@ -99,7 +99,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         var scene = await LoadInEngine(identifier, mode);
         await Frame.Next();
         onLoadSceneComplete?.OnNext(scene);
-        await NotifySceneEvents(currentScene!, listener => listener.OnLoadScene());
+        await NotifySceneEvents(currentScene, listener => listener.OnLoadScene());
         if (scene.Instance is { } sceneObject)
         {
             await LogFailure(sceneObject.Initialize);
@@ -231,7 +231,12 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
                     loadedScenes.Remove(identifier);
                 }
 
-                cacheScenes.Remove(scene);
+                // Taking out what is not there would still push the oldest out of a queue held above its length.
+                if (cacheScenes.Contains(scene))
+                {
+                    cacheScenes.Remove(scene);
+                }
+
                 onUnloadScene?.OnNext(scene);
             }
         }

@@ -114,9 +114,9 @@ public abstract partial class SceneManagerBase<TInstance, TScenes> : Singleton<T
     private static void WriteConsole(FormattableString line, LogType logType = LogType.Log) =>
         EngineConsole.Event(ConsoleEventName, ConsoleEventColor, line.ToString(), logType);
 
-    /// <summary>Tells the components beside a live scene base; other scene objects have none to tell.</summary>
-    private static Task NotifySceneEvents(SceneInstance<TScenes> scene, Func<ISceneEvent, Task> notice) =>
-        scene.Instance is SceneBase<TScenes> sceneObject && sceneObject.IsAlive()
+    /// <summary>Tells the components beside a live scene base; other scene objects, and no scene, have none.</summary>
+    private static Task NotifySceneEvents(SceneInstance<TScenes>? scene, Func<ISceneEvent, Task> notice) =>
+        scene?.Instance is SceneBase<TScenes> sceneObject && sceneObject.IsAlive()
             ? Task.WhenAll(EngineUtility.GetInterfaces<ISceneEvent>(sceneObject).Select(notice))
             : Task.CompletedTask;
 
