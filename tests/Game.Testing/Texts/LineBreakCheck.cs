@@ -76,7 +76,8 @@ public static class LineBreakCheck
             "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they", "and", "or", "but",
             "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why", "this", "that", "these",
             "those", "will", "would", "can", "could", "must", "should", "might", "shall", "don't", "doesn't",
-            "didn't", "can't", "won't", "during",
+            "didn't", "can't", "won't", "during", "if", "while", "because", "unless", "until", "although",
+            "whether",
         },
         [Language.Spanish] = new(StringComparer.OrdinalIgnoreCase)
         {
@@ -85,9 +86,17 @@ public static class LineBreakCheck
             "le", "les", "nos", "mi", "mis", "tu", "tus", "su", "sus", "no", "que", "pero", "cómo", "qué", "quién",
             "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto", "cuánta", "cuántos", "cuántas",
             "ha", "han", "he", "hemos", "has", "habéis", "quien", "quienes", "cuando", "donde", "cada",
-            "durante",
+            "durante", "aunque", "porque", "si", "mientras", "este", "esta", "estos", "estas", "ese", "esa", "esos",
+            "esas",
         },
         [Language.Korean] = [],
+    };
+
+    /// <summary>Words read as one preposition with the "of" or "de" after them: "on top / of", "antes / de".</summary>
+    private static readonly HashSet<string> PrepositionHeads = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "top", "front", "instead", "ahead", "spite", "antes", "después", "cerca", "lejos", "además", "dentro",
+        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través",
     };
 
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>
@@ -99,10 +108,10 @@ public static class LineBreakCheck
         PartedArrow(text, lineStarts) ?? language switch
         {
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
-                ?? LeaningEnd(language, text, lineStarts)
+                ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true))
                 ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
-                ?? LeaningEnd(language, text, lineStarts),
+                ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
         };
 
@@ -186,9 +195,11 @@ public static class LineBreakCheck
 
     /// <summary>
     /// A line that ends on a word which is read with the next: a leaning word, a figure before its unit, a Korean
-    /// noun in the genitive before the noun it qualifies, or the first word of a sentence that goes on below.
+    /// noun in the genitive before the noun it qualifies, or the first word of a sentence that goes on below where the
+    /// line below would hold the sentence whole.
     /// </summary>
-    private static string? LeaningEnd(Language language, string text, IReadOnlyList<int> lineStarts)
+    private static string? LeaningEnd(
+        Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
     {
         foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
         {
@@ -210,11 +221,16 @@ public static class LineBreakCheck
                 _ when language == Language.English
                     && SubjectPronouns.IsSubject(bare, before, before.Length - word.Length)
                     => "is the subject of the verb below",
+                _ when language == Language.English && NextWord(text, start) is "not" => "is parted from its not",
+                _ when language != Language.Korean && PrepositionHeads.Contains(bare)
+                    && NextWord(text, start) is "of" or "de" => "makes one preposition with the next",
+                _ when language != Language.Korean && rest.Length > 0 && rest[^1] is not ('.' or '!' or '?' or '\n')
+                    && TitleGoesOn(bare, text[start..]) => "is parted from its title",
                 _ when bare.Any(char.IsDigit) && bare.All(c => char.IsDigit(c) || c is ',' or '.' or '%')
                     && char.IsLetter(text[start]) => "is a figure apart from its unit",
                 _ when language == Language.Korean && bare.EndsWith('의') => "is apart from the noun it qualifies",
                 _ when rest.TrimEnd('»', '”', '"', ')') is [.., '.' or '!' or '?']
-                    => "begins a sentence that goes on below",
+                    && fits(word + " " + SentenceFrom(text, start)) => "begins a sentence that goes on below",
                 _ when PartsShortClause(language, text, start) => "parts a short clause, read as one",
                 _ => null,
             };
@@ -225,6 +241,26 @@ public static class LineBreakCheck
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether a capitalised word goes on into a title after it, through "of" or "de" and a few small words to the
+    /// next capitalised word, as in "la Danzarina / de las Campanas".
+    /// </summary>
+    private static bool TitleGoesOn(string word, string rest)
+    {
+        var next = rest.Split([' ', '\u00A0', '\u202F', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        var small = next.TakeWhile(link => link is "of" or "the" or "de" or "del" or "la" or "las" or "el" or "los")
+            .Count();
+        return word.Length > 1 && char.IsUpper(word[0]) && small is > 0 and < 4 && small < next.Length
+            && next[0] is "of" or "de" or "del" && char.IsUpper(next[small][0]);
+    }
+
+    /// <summary>The sentence that goes on from here to its mark, or to the paragraph's end.</summary>
+    private static string SentenceFrom(string text, int start)
+    {
+        var end = text.IndexOfAny(['.', '!', '?', '…', '\n'], start) is var mark and >= 0 ? mark + 1 : text.Length;
+        return text[start..end].Trim();
     }
 
     /// <summary>The word that begins here.</summary>

@@ -33,10 +33,18 @@ internal static class ReaderBreaks
         "and", "or", "but", "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
         "que", "pero", "cómo", "qué", "quién", "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto",
         "cuánta", "cuántos", "cuántas", "quien", "quienes", "cuando", "donde", "cada",
-        "durante", "during",
+        "durante", "during", "if", "while", "because", "unless", "until", "although", "whether",
+        "aunque", "porque", "si", "mientras", "este", "esta", "estos", "estas", "ese", "esa", "esos", "esas",
         "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
         "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
         "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
+    };
+
+    // Words that make one preposition with the "of" or "de" after them, as in "on top of" or "antes de que".
+    private static readonly HashSet<string> PrepositionHeads = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "top", "front", "instead", "ahead", "spite", "antes", "después", "cerca", "lejos", "además", "dentro",
+        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través",
     };
 
     // Spanish participles, as in "ha / tenido"; "has" and its kin lean on them as on an English one.
@@ -187,7 +195,8 @@ internal static class ReaderBreaks
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
-                || SubjectPronouns.IsSubject(word, text, wordStart);
+                || SubjectPronouns.IsSubject(word, text, wordStart) || InsideTitle(word, text, index)
+                || HeadsPreposition(word, text, index) || NextWords(text, index).FirstOrDefault() is "not";
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
             ? Parted
@@ -304,6 +313,41 @@ internal static class ReaderBreaks
     private static bool IsNumberBeforeWord(string word, string text, int index) =>
         word.Length > 0 && word.Any(char.IsDigit) && word.All(c => char.IsDigit(c) || c is ',' or '.' or '%' or '+')
             && char.IsLetter(text[index]);
+
+    /// <summary>Whether the word makes one preposition with the "of" or "de" that follows it.</summary>
+    private static bool HeadsPreposition(string word, string text, int index) =>
+        PrepositionHeads.Contains(word) && NextWords(text, index).FirstOrDefault() is "of" or "de";
+
+    /// <summary>
+    /// Whether a capitalised word and the "of" or "de" after it are inside a title, whose next capitalised word
+    /// follows a few small words, as in "la Danzarina de las Campanas" or "Keeper of the Bells"; not where the title
+    /// begins its paragraph or a sentence, as a name alone does, which has to break somewhere.
+    /// </summary>
+    private static bool InsideTitle(string word, string text, int index)
+    {
+        var (wordStart, _) = WordBefore(text, index);
+        if (word.Length < 2 || !char.IsUpper(word[0]) || wordStart == 0 || text[wordStart - 1] == '\n'
+            || BeginsSentence(text, wordStart))
+        {
+            return false;
+        }
+
+        var next = NextWords(text, index).Take(4).ToList();
+        var small = next.TakeWhile(TitleLinks.Contains).Count();
+        return small > 0 && small < next.Count && next[0] is "of" or "de" or "del"
+            && char.IsUpper(next[small][0]);
+    }
+
+    private static readonly HashSet<string> TitleLinks = ["of", "the", "de", "del", "la", "las", "el", "los"];
+
+    /// <summary>The words that follow this index, up to the end of its paragraph, without their punctuation.</summary>
+    private static IEnumerable<string> NextWords(string text, int index)
+    {
+        var end = text.IndexOf('\n', index) is var newLine and >= 0 ? newLine : text.Length;
+        return text[index..end].Split([' ', '\u00A0', '\u202F', '\t'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => word.Trim('«', '»', '“', '”', '"', '(', ')', ',', '.', '!', '?', ';', ':', '¡', '¿'))
+            .Where(word => word.Length > 0);
+    }
 
     /// <summary>Whether "has", "is" or their kin end a line before a participle, as in "has / been".</summary>
     private static bool IsAuxiliaryBeforeParticiple(string word, string text, int index)

@@ -74,6 +74,24 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Pero /en un estante no sirve de nada.", true },
         { Language.Spanish, "Elige un plano para ver /qué materiales y cuánto oro pide.", false },
 
+        // A conjunction, a demonstrative or a subject at a line's end, a preposition of two words parted, and a
+        // title parted from its last words.
+        { Language.English, "Monsters mostly go for whoever /has the highest defense.", true },
+        { Language.English, "We kept the lamps lit while /you were out.", true },
+        { Language.English, "The game plays the same either way, and it /does not track you.", true },
+        { Language.English, "Open it /whenever you like; it does not track you.", false },
+        { Language.English, "The lighthouse is dark, and something with eight arms is /collecting the ships.", true },
+        { Language.English, "A full new maximum of Lamp Oil is poured on top /of yours: 230 → 360", true },
+        { Language.English, "A full new maximum of Lamp Oil is poured /on top of yours: 230 → 360", false },
+        { Language.Spanish, "Se borrarán la partida y los ajustes de este /dispositivo.", true },
+        { Language.Spanish, "Cada ampliación suma el nuevo máximo a tu aceite, aunque /pase del tope.", true },
+        { Language.Spanish, "Llevémoslo a la forja antes /de que se seque la tinta.", true },
+        { Language.Spanish, "Llevémoslo a la forja /antes de que se seque la tinta.", false },
+        { Language.Spanish, "¡Límite superado para Carys, la Danzarina /de las Campanas!", true },
+        { Language.Spanish, "¡Límite superado para Carys, /la Danzarina de las Campanas!", false },
+        { Language.Spanish, "Escudo /de concha tetera", false },
+        { Language.Spanish, "Manto /de las Brasas", false },
+
         // A demonstrative that stands for a subject, or an auxiliary, at a line's end apart from its verb; "is" before
         // what is not a participle is the verb itself.
         { Language.English, "Welcome in! The kettle's on, and this /came for you.", true },
