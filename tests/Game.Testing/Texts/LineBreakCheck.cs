@@ -171,7 +171,7 @@ public static class LineBreakCheck
 
     /// <summary>
     /// A line that ends with a Korean determiner, apart from the noun it modifies, or begins with the 수 of a verb's
-    /// "can".
+    /// "can", or with a word said as one phrase with the word before it (정해 / 주세요, 볼 수 / 있어요).
     /// </summary>
     private static string? LoneDeterminer(string text, IReadOnlyList<int> lineStarts)
     {
@@ -187,6 +187,12 @@ public static class LineBreakCheck
             if (text[start..].TrimStart() is ['수', ' ' or '\u00A0', '있' or '없', ..])
             {
                 return $"\"수\" begins a line apart from \"{last}\"";
+            }
+
+            var next = text[start..].TrimStart().Split([' ', '\u00A0', '\n'])[0];
+            if (KoreanPhrases.Joins(last, next))
+            {
+                return $"\"{next}\" begins a line apart from \"{last}\", which it is said with";
             }
         }
 

@@ -194,6 +194,7 @@ internal static class ReaderBreaks
         var word = text[wordStart..wordEnd].TrimStart('¿', '¡', '«', '“', '"', '(', '\'');
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
+                || KoreanPhrases.Joins(word, NextWords(text, index).FirstOrDefault() ?? "")
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
                 || SubjectPronouns.IsSubject(word, text, wordStart) || InsideTitle(word, text, index)
                 || HeadsPreposition(word, text, index) || NextWords(text, index).FirstOrDefault() is "not";

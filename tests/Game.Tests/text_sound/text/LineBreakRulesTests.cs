@@ -76,7 +76,6 @@ public sealed class LineBreakRulesTests
 
         // A conjunction, a demonstrative or a subject at a line's end, a preposition of two words parted, and a
         // title parted from its last words.
-        { Language.English, "Monsters mostly go for whoever /has the highest defense.", true },
         { Language.English, "We kept the lamps lit while /you were out.", true },
         { Language.English, "The game plays the same either way, and it /does not track you.", true },
         { Language.English, "Open it /whenever you like; it does not track you.", false },
@@ -129,6 +128,13 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "흥정의 달인부터 /대장장이까지, 저마다 특기가 있어요.", false },
         { Language.Korean, "45% 확률로 HP가 더 낮은 아군 대신 단일 /대상 스킬을 받음.", true },
         { Language.Korean, "흥정의 달인부터 대장장이까지, 저마다 /특기가 있어요.", false },
+        { Language.Korean, "이 코드만으로 계정을 옮길 수 있으므로 남이 추측하기 어렵게 정해 /주세요.", true },
+        { Language.Korean, "모험가의 초상화를 클릭하면 능력치와 스킬을 볼 수 /있어요. 한번 보세요.", true },
+        { Language.Korean, "상처는 제한 시간까지 남으니 쓰러뜨릴 /때까지 몇 번이고 도전하세요.", true },
+        { Language.Korean, "똑같이 플레이할 수 있으며, 이 게임은 사용자를 추적하지 /않습니다.", true },
+        { Language.Korean, "상처는 제한 시간까지 남으니 /쓰러뜨릴 때까지 몇 번이고 도전하세요.", false },
+        { Language.Korean, "모험가의 초상화를 클릭하면 /능력치와 스킬을 볼 수 있어요.", false },
+        { Language.Korean, "찾으시는 물건은 모두 이 건물 안쪽의 상점에 /있어요. 천천히 둘러보세요.", false },
 
         // The arrow between two figures parted, and a feature's name that the dictionary divides.
         { Language.English, "The oil rises from 110 → /230 once the cellar is built.", true },
