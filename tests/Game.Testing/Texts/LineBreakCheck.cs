@@ -23,8 +23,8 @@ public static class LineBreakCheck
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
         [Language.Japanese] = ["のぞい", "分か", "ともし", "データ引き継ぎ"],
-        [Language.TraditionalChinese] = ["雜湊"],
-        [Language.SimplifiedChinese] = ["哈希"],
+        [Language.TraditionalChinese] = ["雜湊", "護盾"],
+        [Language.SimplifiedChinese] = ["哈希", "护盾"],
     };
 
     /// <summary>
@@ -341,14 +341,56 @@ public static class LineBreakCheck
             }
         }
 
-        // A line inside a paragraph that holds one short phrase alone, which qualifies the noun below, as in
-        // たいていの／物は.
+        // A line inside a paragraph that ends with one short phrase, alone or after a comma, which qualifies the noun
+        // below, as in たいていの／物は or 道が開けると、新しい／設計図が.
         foreach (var (start, end) in lineStarts.Prepend(0).Zip(lineStarts))
         {
             var line = text[start..end];
-            if (line is [.., 'の' or 'な'] && line.Count(char.IsLetterOrDigit) <= 5)
+            var phrase = line[(line.LastIndexOfAny(['、', '，']) + 1)..];
+            var describes = line is [.., 'い']
+                && text[end] is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
+            var qualifies = line is [.., 'の' or 'な'] || describes;
+
+            // After a comma only a word that describes the noun, as 新しい does; a phrase such as 見回りの or 「進化」の
+            // may begin the clause that goes on below.
+            var most = phrase.Length == line.Length ? 5 : describes ? 3 : 0;
+            if (qualifies && phrase.Count(char.IsLetterOrDigit) <= most)
             {
-                return $"{line} stands alone on a line apart from the noun it qualifies";
+                return $"{phrase} ends a line apart from the noun it qualifies";
+            }
+        }
+
+        return ShortTail(text, lineStarts) ?? PartedQuote(text, lineStarts);
+    }
+
+    /// <summary>
+    /// A line that begins with a tail of one character of the clause on the line above, as in 最大HP的／5%。給予.
+    /// </summary>
+    private static string? ShortTail(string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var mark = text.IndexOfAny(['。', '！', '？', '、', '，', '：', '；', '\n'], start);
+            var afterMark = "。！？、，：；!?".Contains(text[..start].TrimEnd()[^1]);
+            if (mark > start && text[mark] != '\n' && !afterMark && text[start..mark].Count(char.IsLetterOrDigit) <= 1)
+            {
+                return $"{text[start..(mark + 1)]} begins a line apart from the clause it ends";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A line that begins inside a short quoted or titled name, as in 「ひとつまみの／クリスタル」.</summary>
+    private static string? PartedQuote(string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var start in lineStarts)
+        {
+            var open = text.LastIndexOfAny(['「', '『', '“', '《'], start - 1);
+            var close = open < 0 ? -1 : text.IndexOfAny(['」', '』', '”', '》'], open);
+            if (close >= start && text[(open + 1)..close].Count(char.IsLetterOrDigit) <= 12)
+            {
+                return $"a line parts the name {text[open..(close + 1)]}";
             }
         }
 

@@ -21,6 +21,9 @@ internal static class ReaderBreaks
 
     private const string ChineseParticles = "的了着著们們吗嗎呢吧";
 
+    // The kana that join two kanji into one word, as the ち of 持ち帰る; not a particle, such as the に of 町に行く.
+    private const string CompoundKana = "いきしちひみりえけせめれぎじびげべ";
+
     // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns and the
     // demonstratives that stand for one, negations, conjunctions, the question words that open a clause, as in "how
     // far it goes and how / much oil it takes", and the auxiliaries that are never a verb of their own.
@@ -134,11 +137,23 @@ internal static class ReaderBreaks
         Words(text, start, end) < 2 && !EndsClause(text, start) ? Parted : 0;
 
     /// <summary>
-    /// How much a reader minds a Japanese line inside a paragraph, from this start to that end, that holds one short
-    /// phrase alone which qualifies the noun on the next line, as in たいていの／物は.
+    /// How much a reader minds a Japanese line inside a paragraph, from this start to that end, that ends with one
+    /// short phrase, alone or after a comma, which qualifies the noun on the next line, as in たいていの／物は or
+    /// 道が開けると、新しい／設計図が; after a comma less where the phrase is not a word that describes the noun, as
+    /// 見回りの, which may begin the clause that goes on below.
     /// </summary>
-    public static float LonePhraseCost(string text, int start, int end) =>
-        text[end - 1] is 'の' or 'な' && text[start..end].Count(char.IsLetterOrDigit) <= 5 ? Parted : 0;
+    public static float LonePhraseCost(string text, int start, int end)
+    {
+        var comma = text.LastIndexOfAny(['、', '，'], end - 1, end - start);
+        var phrase = text[(comma >= 0 ? comma + 1 : start)..end];
+        var describes = text[end - 1] == 'い' && end < text.Length && IsNounStart(text[end]);
+        var letters = phrase.Count(char.IsLetterOrDigit);
+        return !(describes || text[end - 1] is 'の' or 'な') || letters > 5 ? 0
+            : comma < 0 || (describes && letters <= 3) ? Parted
+            : Weak;
+    }
+
+    private static bool IsNounStart(char character) => IsHan(character) || IsKatakana(character);
 
     private static bool IsUnspacedLanguage(TextLanguage language) =>
         language is TextLanguage.Japanese or TextLanguage.SimplifiedChinese or TextLanguage.TraditionalChinese;
@@ -146,6 +161,11 @@ internal static class ReaderBreaks
     // After an の or a な the noun that they describe follows.
     private static float PhraseCost(string text, int index, TextLanguage language) => PhraseRankAt(text, index) switch
     {
+        _ when IsInShortQuote(text, index) || StartsShortTail(text, index) => Parted,
+
+        // A kanji, its kana and a kanji make one compound, as in 持ち帰る or 書き込み.
+        _ when language == TextLanguage.Japanese && index >= 2 && IsHan(text[index]) && IsHan(text[index - 2])
+            && CompoundKana.Contains(text[index - 1]) => InsideWord,
         > LineBreaks.ClauseEnd => 0,
         LineBreaks.ClauseEnd => 0.04f,
         > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
@@ -167,6 +187,33 @@ internal static class ReaderBreaks
             || (text[index - 1] is '」' or '』' or '）' or ')' && JapaneseParticles.Contains(text[index]))
             ? -1
             : LineBreaks.PhraseRank(text, index);
+
+    /// <summary>
+    /// Whether a break before this character falls inside a short quoted or titled name, as in 「ひとつまみのクリスタル」,
+    /// which a reader takes whole.
+    /// </summary>
+    private static bool IsInShortQuote(string text, int index)
+    {
+        var open = text.LastIndexOfAny(['「', '『', '“', '《'], index - 1);
+        if (open < 0)
+        {
+            return false;
+        }
+
+        var close = text.IndexOfAny(['」', '』', '”', '》'], open);
+        return close >= index && text[(open + 1)..close].Count(char.IsLetterOrDigit) <= 12;
+    }
+
+    /// <summary>
+    /// Whether a line that begins here would begin with a tail of one character of the clause above, as in
+    /// 最大HP的／5%。給予 or 護／盾，持續.
+    /// </summary>
+    private static bool StartsShortTail(string text, int index)
+    {
+        var mark = text.IndexOfAny(['。', '！', '？', '、', '，', '：', '；', '\n'], index);
+        return mark > index && text[mark] != '\n' && !EndsClause(text, index)
+            && text[index..mark].Count(char.IsLetterOrDigit) <= 1;
+    }
 
     private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';
 

@@ -33,6 +33,15 @@ public sealed class LineBreakRulesTests
         { Language.SimplifiedChinese, "把它们带回家，就是我们/的工作。", true },
         { Language.SimplifiedChinese, "以及设备登录凭据和迁移码的哈/希值。除非另行指定", true },
         { Language.SimplifiedChinese, "把它们带回家，/就是我们的工作。", false },
+        { Language.Japanese, "道が開けると、新しい/設計図が入荷します。", true },
+        { Language.Japanese, "遠くまで進むほど、見回りの/持ち帰る素材が上等になります。", false },
+        { Language.Japanese, "道が開けると、/新しい設計図が入荷します。", false },
+        { Language.Japanese, "広告を見て「ひとつまみの/クリスタル」を受け取りますか？", true },
+        { Language.Japanese, "広告を見て/「ひとつまみのクリスタル」を受け取りますか？", false },
+        { Language.TraditionalChinese, "給予全體隊友1,000＋攻擊力37%的護/盾，持續2回合。", true },
+        { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋最大HP的/5%。給予全體隊友", true },
+        { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋/最大HP的5%。給予全體隊友", false },
+        { Language.TraditionalChinese, "都點清了。/坐下吧，有熱茶。", false },
 
         // A determiner at a line's end, apart from its noun; the same word ending a sentence is not one.
         { Language.Korean, "증축할 때마다 새/ 상한만큼의 양이 지금 양에 더해져요.", true },
