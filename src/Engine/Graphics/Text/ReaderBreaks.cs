@@ -158,25 +158,30 @@ internal static class ReaderBreaks
     private static bool IsUnspacedLanguage(TextLanguage language) =>
         language is TextLanguage.Japanese or TextLanguage.SimplifiedChinese or TextLanguage.TraditionalChinese;
 
+    // A short name in quotes, or a clause's last character, is parted only where nothing else will do, and then at
+    // the best of its own breaks.
+    private static float PhraseCost(string text, int index, TextLanguage language) =>
+        PlainPhraseCost(text, index, language)
+        + (IsInShortQuote(text, index) || StartsShortTail(text, index) ? Parted : 0);
+
     // After an の or a な the noun that they describe follows.
-    private static float PhraseCost(string text, int index, TextLanguage language) => PhraseRankAt(text, index) switch
-    {
-        _ when IsInShortQuote(text, index) || StartsShortTail(text, index) => Parted,
+    private static float PlainPhraseCost(string text, int index, TextLanguage language) =>
+        PhraseRankAt(text, index) switch
+        {
+            // A kanji, its kana and a kanji make one compound, as in 持ち帰る or 書き込み.
+            _ when language == TextLanguage.Japanese && index >= 2 && IsHan(text[index]) && IsHan(text[index - 2])
+                && CompoundKana.Contains(text[index - 1]) => InsideWord,
+            > LineBreaks.ClauseEnd => 0,
+            LineBreaks.ClauseEnd => 0.04f,
+            > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
+            < 0 => Parted,
 
-        // A kanji, its kana and a kanji make one compound, as in 持ち帰る or 書き込み.
-        _ when language == TextLanguage.Japanese && index >= 2 && IsHan(text[index]) && IsHan(text[index - 2])
-            && CompoundKana.Contains(text[index - 1]) => InsideWord,
-        > LineBreaks.ClauseEnd => 0,
-        LineBreaks.ClauseEnd => 0.04f,
-        > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
-        < 0 => Parted,
-
-        // Two kanji side by side are most often one word, as in 動作 or 得意.
-        _ when language == TextLanguage.Japanese && IsHan(text[index - 1]) && IsHan(text[index]) => Parted,
-        _ => LineBreaks.BreaksInsideWord(text, index) || (IsKatakana(text[index - 1]) && !IsHan(text[index]))
-            ? InsideWord
-            : Weak,
-    };
+            // Two kanji side by side are most often one word, as in 動作 or 得意.
+            _ when language == TextLanguage.Japanese && IsHan(text[index - 1]) && IsHan(text[index]) => Parted,
+            _ => LineBreaks.BreaksInsideWord(text, index) || (IsKatakana(text[index - 1]) && !IsHan(text[index]))
+                ? InsideWord
+                : Weak,
+        };
 
     /// <summary>
     /// The rank of a phrase that begins here; none before a Chinese particle, nor before a Japanese particle that
