@@ -96,7 +96,7 @@ public class LabelTests
         { TextLanguage.Latin, 20, "Just like that! From now on, |if you can't decide, Auto-Fill will." },
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
-        { TextLanguage.Japanese, 12, "右の光から、新しい|装備が現れます。" },
+        { TextLanguage.Japanese, 12, "右の光から、|新しい装備が現れます。" },
         { TextLanguage.Japanese, 13, "大仕事も、小さな仕事を|ねじで留めただけです。" },
         { TextLanguage.Japanese, 11, "値切り上手に|鍛冶の名人。それぞれ|得意なことがあります。" },
     };

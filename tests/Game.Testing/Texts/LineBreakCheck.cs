@@ -23,8 +23,8 @@ public static class LineBreakCheck
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
         [Language.Japanese] = ["のぞい", "分か", "ともし", "データ引き継ぎ"],
-        [Language.TraditionalChinese] = ["雜湊"],
-        [Language.SimplifiedChinese] = ["哈希"],
+        [Language.TraditionalChinese] = ["雜湊", "護盾"],
+        [Language.SimplifiedChinese] = ["哈希", "护盾"],
     };
 
     /// <summary>
@@ -76,7 +76,8 @@ public static class LineBreakCheck
             "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they", "and", "or", "but",
             "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why", "this", "that", "these",
             "those", "will", "would", "can", "could", "must", "should", "might", "shall", "don't", "doesn't",
-            "didn't", "can't", "won't", "during",
+            "didn't", "can't", "won't", "during", "if", "while", "because", "unless", "until", "although",
+            "whether",
         },
         [Language.Spanish] = new(StringComparer.OrdinalIgnoreCase)
         {
@@ -85,9 +86,17 @@ public static class LineBreakCheck
             "le", "les", "nos", "mi", "mis", "tu", "tus", "su", "sus", "no", "que", "pero", "cómo", "qué", "quién",
             "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto", "cuánta", "cuántos", "cuántas",
             "ha", "han", "he", "hemos", "has", "habéis", "quien", "quienes", "cuando", "donde", "cada",
-            "durante",
+            "durante", "aunque", "porque", "si", "mientras", "este", "esta", "estos", "estas", "ese", "esa", "esos",
+            "esas",
         },
         [Language.Korean] = [],
+    };
+
+    /// <summary>Words read as one preposition with the "of" or "de" after them: "on top / of", "antes / de".</summary>
+    private static readonly HashSet<string> PrepositionHeads = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "top", "front", "instead", "ahead", "spite", "antes", "después", "cerca", "lejos", "además", "dentro",
+        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través",
     };
 
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>
@@ -99,10 +108,10 @@ public static class LineBreakCheck
         PartedArrow(text, lineStarts) ?? language switch
         {
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
-                ?? LeaningEnd(language, text, lineStarts)
+                ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true))
                 ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
-                ?? LeaningEnd(language, text, lineStarts),
+                ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
         };
 
@@ -162,7 +171,7 @@ public static class LineBreakCheck
 
     /// <summary>
     /// A line that ends with a Korean determiner, apart from the noun it modifies, or begins with the 수 of a verb's
-    /// "can".
+    /// "can", or with a word said as one phrase with the word before it (정해 / 주세요, 볼 수 / 있어요).
     /// </summary>
     private static string? LoneDeterminer(string text, IReadOnlyList<int> lineStarts)
     {
@@ -179,6 +188,12 @@ public static class LineBreakCheck
             {
                 return $"\"수\" begins a line apart from \"{last}\"";
             }
+
+            var next = text[start..].TrimStart().Split([' ', '\u00A0', '\n'])[0];
+            if (KoreanPhrases.Joins(last, next))
+            {
+                return $"\"{next}\" begins a line apart from \"{last}\", which it is said with";
+            }
         }
 
         return null;
@@ -186,9 +201,11 @@ public static class LineBreakCheck
 
     /// <summary>
     /// A line that ends on a word which is read with the next: a leaning word, a figure before its unit, a Korean
-    /// noun in the genitive before the noun it qualifies, or the first word of a sentence that goes on below.
+    /// noun in the genitive before the noun it qualifies, or the first word of a sentence that goes on below where the
+    /// line below would hold the sentence whole.
     /// </summary>
-    private static string? LeaningEnd(Language language, string text, IReadOnlyList<int> lineStarts)
+    private static string? LeaningEnd(
+        Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
     {
         foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
         {
@@ -210,11 +227,16 @@ public static class LineBreakCheck
                 _ when language == Language.English
                     && SubjectPronouns.IsSubject(bare, before, before.Length - word.Length)
                     => "is the subject of the verb below",
+                _ when language == Language.English && NextWord(text, start) is "not" => "is parted from its not",
+                _ when language != Language.Korean && PrepositionHeads.Contains(bare)
+                    && NextWord(text, start) is "of" or "de" => "makes one preposition with the next",
+                _ when language != Language.Korean && rest.Length > 0 && rest[^1] is not ('.' or '!' or '?' or '\n')
+                    && TitleGoesOn(bare, text[start..]) => "is parted from its title",
                 _ when bare.Any(char.IsDigit) && bare.All(c => char.IsDigit(c) || c is ',' or '.' or '%')
                     && char.IsLetter(text[start]) => "is a figure apart from its unit",
                 _ when language == Language.Korean && bare.EndsWith('의') => "is apart from the noun it qualifies",
                 _ when rest.TrimEnd('»', '”', '"', ')') is [.., '.' or '!' or '?']
-                    => "begins a sentence that goes on below",
+                    && fits(word + " " + SentenceFrom(text, start)) => "begins a sentence that goes on below",
                 _ when PartsShortClause(language, text, start) => "parts a short clause, read as one",
                 _ => null,
             };
@@ -225,6 +247,26 @@ public static class LineBreakCheck
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether a capitalised word goes on into a title after it, through "of" or "de" and a few small words to the
+    /// next capitalised word, as in "la Danzarina / de las Campanas".
+    /// </summary>
+    private static bool TitleGoesOn(string word, string rest)
+    {
+        var next = rest.Split([' ', '\u00A0', '\u202F', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        var small = next.TakeWhile(link => link is "of" or "the" or "de" or "del" or "la" or "las" or "el" or "los")
+            .Count();
+        return word.Length > 1 && char.IsUpper(word[0]) && small is > 0 and < 4 && small < next.Length
+            && next[0] is "of" or "de" or "del" && char.IsUpper(next[small][0]);
+    }
+
+    /// <summary>The sentence that goes on from here to its mark, or to the paragraph's end.</summary>
+    private static string SentenceFrom(string text, int start)
+    {
+        var end = text.IndexOfAny(['.', '!', '?', '…', '\n'], start) is var mark and >= 0 ? mark + 1 : text.Length;
+        return text[start..end].Trim();
     }
 
     /// <summary>The word that begins here.</summary>
@@ -299,14 +341,56 @@ public static class LineBreakCheck
             }
         }
 
-        // A line inside a paragraph that holds one short phrase alone, which qualifies the noun below, as in
-        // たいていの／物は.
+        // A line inside a paragraph that ends with one short phrase, alone or after a comma, which qualifies the noun
+        // below, as in たいていの／物は or 道が開けると、新しい／設計図が.
         foreach (var (start, end) in lineStarts.Prepend(0).Zip(lineStarts))
         {
             var line = text[start..end];
-            if (line is [.., 'の' or 'な'] && line.Count(char.IsLetterOrDigit) <= 5)
+            var phrase = line[(line.LastIndexOfAny(['、', '，']) + 1)..];
+            var describes = line is [.., 'い']
+                && text[end] is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
+            var qualifies = line is [.., 'の' or 'な'] || describes;
+
+            // After a comma only a word that describes the noun, as 新しい does; a phrase such as 見回りの or 「進化」の
+            // may begin the clause that goes on below.
+            var most = phrase.Length == line.Length ? 5 : describes ? 3 : 0;
+            if (qualifies && phrase.Count(char.IsLetterOrDigit) <= most)
             {
-                return $"{line} stands alone on a line apart from the noun it qualifies";
+                return $"{phrase} ends a line apart from the noun it qualifies";
+            }
+        }
+
+        return ShortTail(text, lineStarts) ?? PartedQuote(text, lineStarts);
+    }
+
+    /// <summary>
+    /// A line that begins with a tail of one character of the clause on the line above, as in 最大HP的／5%。給予.
+    /// </summary>
+    private static string? ShortTail(string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var mark = text.IndexOfAny(['。', '！', '？', '、', '，', '：', '；', '\n'], start);
+            var afterMark = "。！？、，：；!?".Contains(text[..start].TrimEnd()[^1]);
+            if (mark > start && text[mark] != '\n' && !afterMark && text[start..mark].Count(char.IsLetterOrDigit) <= 1)
+            {
+                return $"{text[start..(mark + 1)]} begins a line apart from the clause it ends";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A line that begins inside a short quoted or titled name, as in 「ひとつまみの／クリスタル」.</summary>
+    private static string? PartedQuote(string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var start in lineStarts)
+        {
+            var open = text.LastIndexOfAny(['「', '『', '“', '《'], start - 1);
+            var close = open < 0 ? -1 : text.IndexOfAny(['」', '』', '”', '》'], open);
+            if (close >= start && text[(open + 1)..close].Count(char.IsLetterOrDigit) <= 12)
+            {
+                return $"a line parts the name {text[open..(close + 1)]}";
             }
         }
 

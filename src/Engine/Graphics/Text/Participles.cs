@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// The English auxiliaries that lean on a participle after them ("has / been walking", "is / locked"), and the English
-/// participles; before anything else an auxiliary may be the verb itself ("The forge is / ready.").
+/// The English auxiliaries that lean on a participle after them ("has / been walking", "is / locked", "is /
+/// collecting"), and the English participles; before anything else an auxiliary may be the verb itself ("The forge is
+/// / ready.").
 /// </summary>
 public static class Participles
 {
@@ -21,9 +22,14 @@ public static class Participles
 
     public static bool IsAuxiliary(string word) => Auxiliaries.Contains(word);
 
-    /// <summary>Whether the word is an English participle: one in -ed (but not -eed), or an irregular one.</summary>
+    /// <summary>
+    /// Whether the word is an English participle: one in -ed (but not -eed), an irregular one, or one in -ing (but not
+    /// a -thing, as in "is / nothing").
+    /// </summary>
     public static bool IsEnglish(string word) =>
         Irregular.Contains(word)
+        || (word.Length >= 5 && word.EndsWith("ing", StringComparison.OrdinalIgnoreCase)
+            && !word.EndsWith("thing", StringComparison.OrdinalIgnoreCase))
         || (word.Length >= 4 && word.EndsWith("ed", StringComparison.OrdinalIgnoreCase)
             && !word.EndsWith("eed", StringComparison.OrdinalIgnoreCase));
 }

@@ -21,6 +21,9 @@ internal static class ReaderBreaks
 
     private const string ChineseParticles = "的了着著们們吗嗎呢吧";
 
+    // The kana that join two kanji into one word, as the ち of 持ち帰る; not a particle, such as the に of 町に行く.
+    private const string CompoundKana = "いきしちひみりえけせめれぎじびげべ";
+
     // Short English and Spanish words that lean on the word after them: articles, prepositions, pronouns and the
     // demonstratives that stand for one, negations, conjunctions, the question words that open a clause, as in "how
     // far it goes and how / much oil it takes", and the auxiliaries that are never a verb of their own.
@@ -33,10 +36,18 @@ internal static class ReaderBreaks
         "and", "or", "but", "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
         "que", "pero", "cómo", "qué", "quién", "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto",
         "cuánta", "cuántos", "cuántas", "quien", "quienes", "cuando", "donde", "cada",
-        "durante", "during",
+        "durante", "during", "if", "while", "because", "unless", "until", "although", "whether",
+        "aunque", "porque", "si", "mientras", "este", "esta", "estos", "estas", "ese", "esa", "esos", "esas",
         "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
         "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
         "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
+    };
+
+    // Words that make one preposition with the "of" or "de" after them, as in "on top of" or "antes de que".
+    private static readonly HashSet<string> PrepositionHeads = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "top", "front", "instead", "ahead", "spite", "antes", "después", "cerca", "lejos", "además", "dentro",
+        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través",
     };
 
     // Spanish participles, as in "ha / tenido"; "has" and its kin lean on them as on an English one.
@@ -126,29 +137,51 @@ internal static class ReaderBreaks
         Words(text, start, end) < 2 && !EndsClause(text, start) ? Parted : 0;
 
     /// <summary>
-    /// How much a reader minds a Japanese line inside a paragraph, from this start to that end, that holds one short
-    /// phrase alone which qualifies the noun on the next line, as in たいていの／物は.
+    /// How much a reader minds a Japanese line inside a paragraph, from this start to that end, that ends with one
+    /// short phrase, alone or after a comma, which qualifies the noun on the next line, as in たいていの／物は or
+    /// 道が開けると、新しい／設計図が; after a comma less where the phrase is not a word that describes the noun, as
+    /// 見回りの, which may begin the clause that goes on below.
     /// </summary>
-    public static float LonePhraseCost(string text, int start, int end) =>
-        text[end - 1] is 'の' or 'な' && text[start..end].Count(char.IsLetterOrDigit) <= 5 ? Parted : 0;
+    public static float LonePhraseCost(string text, int start, int end)
+    {
+        var comma = text.LastIndexOfAny(['、', '，'], end - 1, end - start);
+        var phrase = text[(comma >= 0 ? comma + 1 : start)..end];
+        var describes = text[end - 1] == 'い' && end < text.Length && IsNounStart(text[end]);
+        var letters = phrase.Count(char.IsLetterOrDigit);
+        return !(describes || text[end - 1] is 'の' or 'な') || letters > 5 ? 0
+            : comma < 0 || (describes && letters <= 3) ? Parted
+            : Weak;
+    }
+
+    private static bool IsNounStart(char character) => IsHan(character) || IsKatakana(character);
 
     private static bool IsUnspacedLanguage(TextLanguage language) =>
         language is TextLanguage.Japanese or TextLanguage.SimplifiedChinese or TextLanguage.TraditionalChinese;
 
-    // After an の or a な the noun that they describe follows.
-    private static float PhraseCost(string text, int index, TextLanguage language) => PhraseRankAt(text, index) switch
-    {
-        > LineBreaks.ClauseEnd => 0,
-        LineBreaks.ClauseEnd => 0.04f,
-        > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
-        < 0 => Parted,
+    // A short name in quotes, or a clause's last character, is parted only where nothing else will do, and then at
+    // the best of its own breaks.
+    private static float PhraseCost(string text, int index, TextLanguage language) =>
+        PlainPhraseCost(text, index, language)
+        + (IsInShortQuote(text, index) || StartsShortTail(text, index) ? Parted : 0);
 
-        // Two kanji side by side are most often one word, as in 動作 or 得意.
-        _ when language == TextLanguage.Japanese && IsHan(text[index - 1]) && IsHan(text[index]) => Parted,
-        _ => LineBreaks.BreaksInsideWord(text, index) || (IsKatakana(text[index - 1]) && !IsHan(text[index]))
-            ? InsideWord
-            : Weak,
-    };
+    // After an の or a な the noun that they describe follows.
+    private static float PlainPhraseCost(string text, int index, TextLanguage language) =>
+        PhraseRankAt(text, index) switch
+        {
+            // A kanji, its kana and a kanji make one compound, as in 持ち帰る or 書き込み.
+            _ when language == TextLanguage.Japanese && index >= 2 && IsHan(text[index]) && IsHan(text[index - 2])
+                && CompoundKana.Contains(text[index - 1]) => InsideWord,
+            > LineBreaks.ClauseEnd => 0,
+            LineBreaks.ClauseEnd => 0.04f,
+            > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
+            < 0 => Parted,
+
+            // Two kanji side by side are most often one word, as in 動作 or 得意.
+            _ when language == TextLanguage.Japanese && IsHan(text[index - 1]) && IsHan(text[index]) => Parted,
+            _ => LineBreaks.BreaksInsideWord(text, index) || (IsKatakana(text[index - 1]) && !IsHan(text[index]))
+                ? InsideWord
+                : Weak,
+        };
 
     /// <summary>
     /// The rank of a phrase that begins here; none before a Chinese particle, nor before a Japanese particle that
@@ -159,6 +192,33 @@ internal static class ReaderBreaks
             || (text[index - 1] is '」' or '』' or '）' or ')' && JapaneseParticles.Contains(text[index]))
             ? -1
             : LineBreaks.PhraseRank(text, index);
+
+    /// <summary>
+    /// Whether a break before this character falls inside a short quoted or titled name, as in 「ひとつまみのクリスタル」,
+    /// which a reader takes whole.
+    /// </summary>
+    private static bool IsInShortQuote(string text, int index)
+    {
+        var open = text.LastIndexOfAny(['「', '『', '“', '《'], index - 1);
+        if (open < 0)
+        {
+            return false;
+        }
+
+        var close = text.IndexOfAny(['」', '』', '”', '》'], open);
+        return close >= index && text[(open + 1)..close].Count(char.IsLetterOrDigit) <= 12;
+    }
+
+    /// <summary>
+    /// Whether a line that begins here would begin with a tail of one character of the clause above, as in
+    /// 最大HP的／5%。給予 or 護／盾，持續.
+    /// </summary>
+    private static bool StartsShortTail(string text, int index)
+    {
+        var mark = text.IndexOfAny(['。', '！', '？', '、', '，', '：', '；', '\n'], index);
+        return mark > index && text[mark] != '\n' && !EndsClause(text, index)
+            && text[index..mark].Count(char.IsLetterOrDigit) <= 1;
+    }
 
     private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';
 
@@ -186,8 +246,10 @@ internal static class ReaderBreaks
         var word = text[wordStart..wordEnd].TrimStart('¿', '¡', '«', '“', '"', '(', '\'');
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
+                || KoreanPhrases.Joins(word, NextWords(text, index).FirstOrDefault() ?? "")
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
-                || SubjectPronouns.IsSubject(word, text, wordStart);
+                || SubjectPronouns.IsSubject(word, text, wordStart) || InsideTitle(word, text, index)
+                || HeadsPreposition(word, text, index) || NextWords(text, index).FirstOrDefault() is "not";
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
             ? Parted
@@ -304,6 +366,41 @@ internal static class ReaderBreaks
     private static bool IsNumberBeforeWord(string word, string text, int index) =>
         word.Length > 0 && word.Any(char.IsDigit) && word.All(c => char.IsDigit(c) || c is ',' or '.' or '%' or '+')
             && char.IsLetter(text[index]);
+
+    /// <summary>Whether the word makes one preposition with the "of" or "de" that follows it.</summary>
+    private static bool HeadsPreposition(string word, string text, int index) =>
+        PrepositionHeads.Contains(word) && NextWords(text, index).FirstOrDefault() is "of" or "de";
+
+    /// <summary>
+    /// Whether a capitalised word and the "of" or "de" after it are inside a title, whose next capitalised word
+    /// follows a few small words, as in "la Danzarina de las Campanas" or "Keeper of the Bells"; not where the title
+    /// begins its paragraph or a sentence, as a name alone does, which has to break somewhere.
+    /// </summary>
+    private static bool InsideTitle(string word, string text, int index)
+    {
+        var (wordStart, _) = WordBefore(text, index);
+        if (word.Length < 2 || !char.IsUpper(word[0]) || wordStart == 0 || text[wordStart - 1] == '\n'
+            || BeginsSentence(text, wordStart))
+        {
+            return false;
+        }
+
+        var next = NextWords(text, index).Take(4).ToList();
+        var small = next.TakeWhile(TitleLinks.Contains).Count();
+        return small > 0 && small < next.Count && next[0] is "of" or "de" or "del"
+            && char.IsUpper(next[small][0]);
+    }
+
+    private static readonly HashSet<string> TitleLinks = ["of", "the", "de", "del", "la", "las", "el", "los"];
+
+    /// <summary>The words that follow this index, up to the end of its paragraph, without their punctuation.</summary>
+    private static IEnumerable<string> NextWords(string text, int index)
+    {
+        var end = text.IndexOf('\n', index) is var newLine and >= 0 ? newLine : text.Length;
+        return text[index..end].Split([' ', '\u00A0', '\u202F', '\t'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => word.Trim('«', '»', '“', '”', '"', '(', ')', ',', '.', '!', '?', ';', ':', '¡', '¿'))
+            .Where(word => word.Length > 0);
+    }
 
     /// <summary>Whether "has", "is" or their kin end a line before a participle, as in "has / been".</summary>
     private static bool IsAuxiliaryBeforeParticiple(string word, string text, int index)

@@ -1,9 +1,10 @@
 namespace Engine;
 
 /// <summary>
-/// "You" as the subject of the verb after it, as in "if you / can't decide": it leans on that verb as "we" or "they"
-/// do. As an object ("a letter for you / from the guild") it ends its phrase, so only a "you" that opens a clause
-/// counts: after a clause's mark, at a paragraph's start, or after a word that opens a clause.
+/// "You" or "it" as the subject of the verb after it, as in "if you / can't decide" or "and it / does not": it leans on
+/// that verb as "we" or "they" do. As an object ("a letter for you / from the guild", "Open it / now") it ends its
+/// phrase, so only one that opens a clause counts: after a clause's mark, at a paragraph's start, or after a word
+/// that opens a clause.
 /// </summary>
 public static class SubjectPronouns
 {
@@ -13,10 +14,11 @@ public static class SubjectPronouns
         "and", "or", "but", "then", "before", "after", "though", "although", "that", "where", "how", "what",
     };
 
-    /// <summary>Whether this word, which begins at that index of the text, is a "you" that opens a clause.</summary>
+    /// <summary>Whether this word, which begins at that index of the text, is a subject that opens a clause.</summary>
     public static bool IsSubject(string word, string text, int wordStart)
     {
-        if (!word.Equals("you", StringComparison.OrdinalIgnoreCase))
+        if (!word.Equals("you", StringComparison.OrdinalIgnoreCase)
+            && !word.Equals("it", StringComparison.OrdinalIgnoreCase))
         {
             return false;
         }

@@ -33,6 +33,15 @@ public sealed class LineBreakRulesTests
         { Language.SimplifiedChinese, "把它们带回家，就是我们/的工作。", true },
         { Language.SimplifiedChinese, "以及设备登录凭据和迁移码的哈/希值。除非另行指定", true },
         { Language.SimplifiedChinese, "把它们带回家，/就是我们的工作。", false },
+        { Language.Japanese, "道が開けると、新しい/設計図が入荷します。", true },
+        { Language.Japanese, "遠くまで進むほど、見回りの/持ち帰る素材が上等になります。", false },
+        { Language.Japanese, "道が開けると、/新しい設計図が入荷します。", false },
+        { Language.Japanese, "広告を見て「ひとつまみの/クリスタル」を受け取りますか？", true },
+        { Language.Japanese, "広告を見て/「ひとつまみのクリスタル」を受け取りますか？", false },
+        { Language.TraditionalChinese, "給予全體隊友1,000＋攻擊力37%的護/盾，持續2回合。", true },
+        { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋最大HP的/5%。給予全體隊友", true },
+        { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋/最大HP的5%。給予全體隊友", false },
+        { Language.TraditionalChinese, "都點清了。/坐下吧，有熱茶。", false },
 
         // A determiner at a line's end, apart from its noun; the same word ending a sentence is not one.
         { Language.Korean, "증축할 때마다 새/ 상한만큼의 양이 지금 양에 더해져요.", true },
@@ -74,6 +83,23 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Pero /en un estante no sirve de nada.", true },
         { Language.Spanish, "Elige un plano para ver /qué materiales y cuánto oro pide.", false },
 
+        // A conjunction, a demonstrative or a subject at a line's end, a preposition of two words parted, and a
+        // title parted from its last words.
+        { Language.English, "We kept the lamps lit while /you were out.", true },
+        { Language.English, "The game plays the same either way, and it /does not track you.", true },
+        { Language.English, "Open it /whenever you like; it does not track you.", false },
+        { Language.English, "The lighthouse is dark, and something with eight arms is /collecting the ships.", true },
+        { Language.English, "A full new maximum of Lamp Oil is poured on top /of yours: 230 → 360", true },
+        { Language.English, "A full new maximum of Lamp Oil is poured /on top of yours: 230 → 360", false },
+        { Language.Spanish, "Se borrarán la partida y los ajustes de este /dispositivo.", true },
+        { Language.Spanish, "Cada ampliación suma el nuevo máximo a tu aceite, aunque /pase del tope.", true },
+        { Language.Spanish, "Llevémoslo a la forja antes /de que se seque la tinta.", true },
+        { Language.Spanish, "Llevémoslo a la forja /antes de que se seque la tinta.", false },
+        { Language.Spanish, "¡Límite superado para Carys, la Danzarina /de las Campanas!", true },
+        { Language.Spanish, "¡Límite superado para Carys, /la Danzarina de las Campanas!", false },
+        { Language.Spanish, "Escudo /de concha tetera", false },
+        { Language.Spanish, "Manto /de las Brasas", false },
+
         // A demonstrative that stands for a subject, or an auxiliary, at a line's end apart from its verb; "is" before
         // what is not a participle is the verb itself.
         { Language.English, "Welcome in! The kettle's on, and this /came for you.", true },
@@ -111,6 +137,13 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "흥정의 달인부터 /대장장이까지, 저마다 특기가 있어요.", false },
         { Language.Korean, "45% 확률로 HP가 더 낮은 아군 대신 단일 /대상 스킬을 받음.", true },
         { Language.Korean, "흥정의 달인부터 대장장이까지, 저마다 /특기가 있어요.", false },
+        { Language.Korean, "이 코드만으로 계정을 옮길 수 있으므로 남이 추측하기 어렵게 정해 /주세요.", true },
+        { Language.Korean, "모험가의 초상화를 클릭하면 능력치와 스킬을 볼 수 /있어요. 한번 보세요.", true },
+        { Language.Korean, "상처는 제한 시간까지 남으니 쓰러뜨릴 /때까지 몇 번이고 도전하세요.", true },
+        { Language.Korean, "똑같이 플레이할 수 있으며, 이 게임은 사용자를 추적하지 /않습니다.", true },
+        { Language.Korean, "상처는 제한 시간까지 남으니 /쓰러뜨릴 때까지 몇 번이고 도전하세요.", false },
+        { Language.Korean, "모험가의 초상화를 클릭하면 /능력치와 스킬을 볼 수 있어요.", false },
+        { Language.Korean, "찾으시는 물건은 모두 이 건물 안쪽의 상점에 /있어요. 천천히 둘러보세요.", false },
 
         // The arrow between two figures parted, and a feature's name that the dictionary divides.
         { Language.English, "The oil rises from 110 → /230 once the cellar is built.", true },
