@@ -871,6 +871,29 @@ public sealed class SceneManagerTests : IDisposable
         Assert.DoesNotContain("C.Initialize", Manager.Calls);
     }
 
+    // A change cancelled as it prunes goes on to unload what it listed and to load its own target: the change begun in
+    // its place must find that scene among those it unloads.
+    [Fact]
+    public void A_change_begun_while_a_cancelled_one_still_loads_its_scene_unloads_that_scene_too()
+    {
+        Go(new To(Stage.A, Cache: false) { PreLoadScenes = [Stage.C, Stage.D, Stage.Bare] });
+        host.Step(20);
+        Assert.Equal(["A", "Bare", "C", "D"], Loaded);
+        using var redirect = Manager.OnUnloadSceneAsObservable().Take(1).Subscribe(_ =>
+        {
+            Manager.TransitionCancel();
+            Manager.Transition(new To(Stage.C));
+        });
+
+        Manager.Transition(new To(Stage.B, Cache: false));
+        Finish();
+        host.Step(20);
+
+        Assert.Equal(["C"], Shown);
+        Assert.Equal(["C"], Loaded);
+        Assert.Equal(["C"], Manager.LoadedScenesInstances.Select(scene => $"{scene.Identifier}"));
+    }
+
     private static IEnumerable<string> CallsOf(Stage stage) =>
         Manager.Calls.Where(call => call.StartsWith($"{stage}.", StringComparison.Ordinal));
 
