@@ -154,12 +154,13 @@ public sealed partial class TestGame : IDisposable
     /// <summary>
     /// Does the action, in which the entity is destroyed as soon as the game asks the server for the operation and
     /// before the answer comes, as when a scene is torn down under a call. Frames do not wait out the held answer.
+    /// The first <paramref name="answered"/> requests of the action are answered as usual.
     /// </summary>
-    public void DestroyedWhileAsking(Entity entity, string operation, Action action)
+    public void DestroyedWhileAsking(Entity entity, string operation, Action action, int answered = 0)
     {
-        var asked = Server.Requests(operation).Count;
+        var asked = Server.Requests(operation).Count + answered;
         var patience = Host.Patience;
-        using var hold = Server.Hold(operation);
+        using var hold = Server.Hold(operation).After(answered);
         Host.Patience = TimeSpan.FromMilliseconds(20);
         try
         {

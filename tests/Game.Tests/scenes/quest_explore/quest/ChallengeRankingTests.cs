@@ -104,6 +104,25 @@ public sealed class ChallengeRankingTests : IDisposable
     }
 
     [Fact]
+    public void A_ranking_that_goes_while_it_opens_on_a_stale_board_leaves_the_scene_as_it_was()
+    {
+        // Without a score of the player's own, the window opens on the top board, which is fetched again once stale.
+        game.Click(Keys.Ranking_Label);
+        var window = game.Find<ChallengeQuestRankingWindow>();
+        game.PressBack();
+        game.PostRivalScore(Challenge, "Best", 5000);
+        game.Do(() => game.Host.Suspend(TimeSpan.FromSeconds(301)));
+
+        // The panel asks for the board around the player first; the window goes as it asks for the top board.
+        game.DestroyedWhileAsking(
+            window, nameof(Operations.GetLeaderboard), () => game.Click(Keys.Ranking_Label), answered: 1);
+        game.Host.StepSeconds(1);
+
+        Assert.Empty(game.FindAll<ChallengeQuestRankingWindow>());
+        Assert.False(game.Shows("Best"));
+    }
+
+    [Fact]
     public void Stars_stay_with_the_first_three_ranks_as_the_rows_scroll_past_them()
     {
         for (var i = 0; i < 30; i++)
