@@ -79,7 +79,7 @@ public sealed partial class ClearRewardWindow : RewardWindow
         TextData.Get(TextData.Home.AdsenseRewardDialog_Message),
         isGlobal: false);
 
-    protected override void Initialize()
+    public override void Initialize()
     {
         if (initialized)
         {

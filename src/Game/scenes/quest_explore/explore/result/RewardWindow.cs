@@ -46,7 +46,7 @@ public partial class RewardWindow : WindowBase
         await Task.WhenAll(contentInfos.Zip(thumbnails, Fill));
     }
 
-    protected virtual void Initialize()
+    public virtual void Initialize()
     {
         if (initialized)
         {
