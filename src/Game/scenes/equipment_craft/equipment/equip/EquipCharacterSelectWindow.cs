@@ -55,7 +55,7 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase
         initialized = true;
     }
 
-    public void OnCloseButtonClick() => Close(blockInput: true).Forget();
+    public void OnCloseButtonClick() => Close(blockInput: true).Forget(this);
 
     public async Task OpenEquipConfirmWindow(ulong userCharacterId)
     {
@@ -66,7 +66,7 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase
         else if (await ConfirmEquip(userCharacterId))
         {
             windowViewModel.SetEquipCharacter(userCharacterId);
-            Close(blockInput: true).Forget();
+            Close(blockInput: true).Forget(this);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed partial class EquipCharacterSelectWindow : WindowBase
         dialog.AcceptButton.OnClick(() =>
         {
             windowViewModel.SetEquipCharacter(null);
-            Close(blockInput: true).Forget();
+            Close(blockInput: true).Forget(this);
         });
         await PopupManager.Open(dialog, isGlobal: false, inputProtect: true);
         await dialog.Wait();

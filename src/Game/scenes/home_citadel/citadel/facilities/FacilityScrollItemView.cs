@@ -24,7 +24,7 @@ public sealed partial class FacilityScrollItemView : VirtualScrollItem<FacilityS
         upgradeButton.OnClick(() => UpgradeFacility(Content!.FacilityId));
         Facilities.OnUpgradeAsObservable()
             .Where(facilityId => facilityId == Content?.FacilityId)
-            .Subscribe(facilityId => SetContent(facilityId).Forget())
+            .Subscribe(facilityId => SetContent(facilityId).Forget(this))
             .AddTo(this);
         return Task.CompletedTask;
     }
