@@ -31,27 +31,15 @@ public sealed class AppStatusTests
         }
     }
 
+    // Once listed, a developer plays on for the rest of the run, though the list no longer names them.
     [Fact]
-    public void Maintenance_at_start_up_leads_to_the_title_where_a_developer_may_pass()
+    public void Maintenance_at_start_up_leads_to_the_title_where_a_developer_may_pass_for_the_rest_of_the_run()
     {
         using var game = TestGame.Launch(Players.AfterTutorial);
         game.Server.Operator.SetTitleData(TitleKeys.Maintenance, "true");
         game.PassSplash();
         AssertTitleShows(game, TextData.Window.MaintenanceDialog_Message);
 
-        game.Server.Operator.SetTitleData(TitleKeys.DeveloperUserIds, UserModel.Instance.UserCode);
-        game.Tap();
-
-        Assert.Equal(Scenes.Home, game.Scene);
-    }
-
-    [Fact]
-    public void A_developer_taken_off_the_list_plays_on_through_the_maintenance_after_a_return_to_the_title()
-    {
-        using var game = TestGame.Launch(Players.AfterTutorial);
-        game.Server.Operator.SetTitleData(TitleKeys.Maintenance, "true");
-        game.PassSplash();
-        AssertTitleShows(game, TextData.Window.MaintenanceDialog_Message);
         game.Server.Operator.SetTitleData(TitleKeys.DeveloperUserIds, UserModel.Instance.UserCode);
         game.Tap();
         Assert.Equal(Scenes.Home, game.Scene);

@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Modules.LocalData;
+using Modules.ReactiveExtension;
 using Orbelin.Battle;
 using Orbelin.Client.LocalData;
 using Orbelin.Client.Model.Quest;
@@ -148,28 +149,16 @@ public sealed class DungeonTests
     {
         using var rules = Start();
         var main = Manager.GetController<BattleMainController>()!;
-        var isHeld = false;
-        using var held = main.OnTaskExecuteAsObservable()
-            .Where(_ => isHeld)
-            .Do(handler => handler.Begin())
-            .ToLiveList();
         var ran = new List<int>();
         BattleTaskManager.Instance.AddTask(new(() => ran.Add(1)));
         BattleTaskManager.Instance.AddTask(new(() => ran.Add(2)));
         Manager.ReqestNext = true;
 
-        var unheld = main.ExecuteBattleTask();
-        Assert.True(unheld.IsCompleted);
-        Assert.Equal([1, 2], ran);
-
-        isHeld = true;
-        BattleTaskManager.Instance.AddTask(new(() => ran.Add(3)));
-        var heldTasks = main.ExecuteBattleTask();
-        rules.Host.Step(3);
-        Assert.False(heldTasks.IsCompleted);
-        Assert.Single(held).End();
-        rules.Host.Step();
-        Assert.True(heldTasks.IsCompleted);
+        AssertGoesOnUnlessHeld(rules, main.OnTaskExecuteAsObservable(), main.ExecuteBattleTask, unheld: () =>
+        {
+            Assert.Equal([1, 2], ran);
+            BattleTaskManager.Instance.AddTask(new(() => ran.Add(3)));
+        });
     }
 
     [Fact]
@@ -177,26 +166,34 @@ public sealed class DungeonTests
     {
         using var rules = Start();
         var setup = Manager.GetController<BattleSetupController>()!;
-        var isHeld = false;
-        using var held = setup.OnSetupAsObservable()
-            .Where(_ => isHeld)
-            .Do(handler => handler.Begin())
-            .ToLiveList();
         using var finished = setup.OnFinishAsObservable().ToLiveList();
         setup.QuestId = Quest(floors: 2, [Enemy(Slime)]);
         (setup.Floor, setup.UserCharacterIds) = (1, [Character(new()).UniqueId]);
 
-        Assert.True(setup.Execute().IsCompleted);
-        Assert.Single(finished);
+        AssertGoesOnUnlessHeld(
+            rules, setup.OnSetupAsObservable(), setup.Execute, unheld: () => Assert.Single(finished));
+        Assert.Equal(2, finished.Count);
+    }
+
+    /// <summary>
+    /// The step ends in the frame it begins while nobody holds its hook; once the hook is held, it waits until it is
+    /// let go. <paramref name="unheld"/> looks at what the first run did and readies the second.
+    /// </summary>
+    private static void AssertGoesOnUnlessHeld(
+        TestRules rules, Observable<AsyncHandler> hooks, Func<Task> step, Action unheld)
+    {
+        var isHeld = false;
+        using var held = hooks.Where(_ => isHeld).Do(handler => handler.Begin()).ToLiveList();
+        Assert.True(step().IsCompleted);
+        unheld();
 
         isHeld = true;
-        var heldSetup = setup.Execute();
+        var heldStep = step();
         rules.Host.Step(3);
-        Assert.False(heldSetup.IsCompleted);
+        Assert.False(heldStep.IsCompleted);
         Assert.Single(held).End();
         rules.Host.Step();
-        Assert.True(heldSetup.IsCompleted);
-        Assert.Equal(2, finished.Count);
+        Assert.True(heldStep.IsCompleted);
     }
 
     [Fact]

@@ -287,18 +287,7 @@ internal static class ReaderBreaks
     /// </summary>
     private static bool PartsShortClause(string text, int index, TextLanguage language)
     {
-        var start = index - 1;
-        while (start > 0 && text[start - 1] != '\n' && !EndsClauseAt(text, start - 1))
-        {
-            start--;
-        }
-
-        var end = index;
-        while (end < text.Length && text[end] != '\n' && !EndsClauseAt(text, end))
-        {
-            end++;
-        }
-
+        var (start, end) = Around(text, index, EndsClauseAt);
         if (language != TextLanguage.Korean)
         {
             return Words(text, start, end) <= 3;
@@ -317,19 +306,29 @@ internal static class ReaderBreaks
     /// </summary>
     private static bool PartsShortSentence(string text, int index)
     {
+        var (start, end) = Around(text, index, EndsSentenceAt);
+        return start > 0 && text[start - 1] != '\n' && Words(text, start, end) <= 5;
+    }
+
+    /// <summary>
+    /// The clause or sentence around a break before this character: from the space after the last mark before it, or
+    /// its paragraph's start, to the next mark's space or its paragraph's end.
+    /// </summary>
+    private static (int Start, int End) Around(string text, int index, Func<string, int, bool> endsAt)
+    {
         var start = index - 1;
-        while (start > 0 && text[start - 1] != '\n' && !EndsSentenceAt(text, start - 1))
+        while (start > 0 && text[start - 1] != '\n' && !endsAt(text, start - 1))
         {
             start--;
         }
 
         var end = index;
-        while (end < text.Length && text[end] != '\n' && !EndsSentenceAt(text, end))
+        while (end < text.Length && text[end] != '\n' && !endsAt(text, end))
         {
             end++;
         }
 
-        return start > 0 && text[start - 1] != '\n' && Words(text, start, end) <= 5;
+        return (start, end);
     }
 
     /// <summary>Whether this character is a space after a sentence's punctuation.</summary>

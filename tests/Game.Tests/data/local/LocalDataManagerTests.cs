@@ -134,18 +134,12 @@ public sealed class LocalDataManagerTests
     public void The_path_of_a_record_is_given_once_the_save_on_its_way_to_the_disk_has_landed()
     {
         using var host = new TestHost().WithStorage();
-        Accept(1);
-        StepAndWrite(host);
-        var pipe = $"{FilePath}.tmp";
-        Assert.SkipUnless(MakePipe(pipe), "Needs named pipes.");
-        var (drained, drainStarted) = DrainAfterASecond(pipe);
-        Accept(2);
+        var landed = SaveOnItsWayToASlowDisk(host);
         host.Step();
 
         LocalDataManager.Instance.GetFilePath<ServiceData>();
 
-        Assert.True(drainStarted(), "The path was given while the save was still on its way.");
-        Assert.True(SpinWait.SpinUntil(() => drained.IsCompleted, TimeSpan.FromSeconds(60)), "Never read.");
+        landed("The path was given while the save was still on its way.");
     }
 
     // The last frame's saves reach the disk from the pool: the game must not end before they have landed.
@@ -153,17 +147,11 @@ public sealed class LocalDataManagerTests
     public void A_save_on_its_way_to_the_disk_lands_before_the_game_ends()
     {
         using var host = new TestHost().WithStorage();
-        Accept(1);
-        StepAndWrite(host);
-        var pipe = $"{FilePath}.tmp";
-        Assert.SkipUnless(MakePipe(pipe), "Needs named pipes.");
-        var (drained, drainStarted) = DrainAfterASecond(pipe);
-        Accept(2);
+        var landed = SaveOnItsWayToASlowDisk(host);
 
         host.Quit();
 
-        Assert.True(drainStarted(), "The game ended while the save was still on its way.");
-        Assert.True(SpinWait.SpinUntil(() => drained.IsCompleted, TimeSpan.FromSeconds(60)), "Never read.");
+        landed("The game ended while the save was still on its way.");
     }
 
     [Fact]
@@ -346,9 +334,17 @@ public sealed class LocalDataManagerTests
         }
     }
 
-    // The pipe holds the write as a slow disk would, until another program reads it a second later.
-    private static (Task Drained, Func<bool> Started) DrainAfterASecond(string pipe)
+    /// <summary>
+    /// A record written once and then saved again, the second time to a disk that takes the write only a second later:
+    /// the pipe holds it until another program reads it. The action given back fails with the message unless the
+    /// game waited for the disk, and waits for the read to end.
+    /// </summary>
+    private static Action<string> SaveOnItsWayToASlowDisk(TestHost host)
     {
+        Accept(1);
+        StepAndWrite(host);
+        var pipe = $"{FilePath}.tmp";
+        Assert.SkipUnless(MakePipe(pipe), "Needs named pipes.");
         var started = 0;
         var drained = Task.Run(() =>
         {
@@ -359,7 +355,12 @@ public sealed class LocalDataManagerTests
             cat.StandardOutput.BaseStream.CopyTo(Stream.Null);
             cat.WaitForExit();
         });
-        return (drained, () => Volatile.Read(ref started) == 1);
+        Accept(2);
+        return message =>
+        {
+            Assert.True(Volatile.Read(ref started) == 1, message);
+            Assert.True(SpinWait.SpinUntil(() => drained.IsCompleted, TimeSpan.FromSeconds(60)), "Never read.");
+        };
     }
 
     /// <summary>A frame, and the pool's writing of what it saved.</summary>
