@@ -63,7 +63,7 @@ public sealed partial class SelectBgmWindow : WindowBase
         {
             row.Setup(record.BgmId);
             row.OnStatusChangeAsObservable().Subscribe(_ => changed = true).AddTo(this);
-            row.OnRequestPreviewAsObservable().Subscribe(id => PlayBgmPreview(id).Forget()).AddTo(this);
+            row.OnRequestPreviewAsObservable().Subscribe(id => PlayBgmPreview(id).Forget(this)).AddTo(this);
         }
 
         return rows;
