@@ -20,7 +20,7 @@ public class TextHyphenation : TextHyphenationBase
         set => Element.Text = value;
     }
 
-    public override bool HasTextComponent => textComponent.IsAlive();
+    public override bool HasTextComponent => textComponent != null;
 
     private Label Element => TextComponent!;
 
