@@ -34,12 +34,7 @@ public sealed partial class GachaCharacterInfoView : ViewBase<GachaViewModel>
     /// <summary>The one window is kept, and made again once the scene's popups have gone with it.</summary>
     public async Task OpenCharacterDetailWindow()
     {
-        if (detailWindow.OrNull() is not { } window)
-        {
-            window = detailWindow = detailWindowTemplate.Create();
-            window.DeleteOnClose = false;
-        }
-
+        var window = detailWindowTemplate.Kept(ref detailWindow);
         window.Setup(ViewModel.SelectionCharacterId);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
