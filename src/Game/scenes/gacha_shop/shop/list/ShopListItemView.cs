@@ -32,7 +32,7 @@ public sealed partial class ShopListItemView : VirtualScrollItem<ShopListInfo>
 
     public override Task Initialize(CancellationToken cancelToken)
     {
-        buyButton.OnClick(() => BuyShopContents().Forget());
+        buyButton.OnClick(BuyShopContents);
         shopAtlasCache = new SpriteAtlasCache(shopAtlas, $"{typeof(ShopListItemView).FullName}-shopAtlasCache");
         return Task.CompletedTask;
     }
