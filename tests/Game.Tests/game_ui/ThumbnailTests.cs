@@ -67,11 +67,14 @@ public sealed class ThumbnailTests : IDisposable
     }
 
     [Theory]
-    [InlineData(999u, "×999")]
-    [InlineData(1500u, "×1500")]
-    [InlineData(30000u, "×30000")]
-    public void An_amount_is_written_in_plain_digits(uint amount, string shown)
+    [InlineData(Language.English, 999u, "×999")]
+    [InlineData(Language.English, 30000u, "×30,000")]
+    [InlineData(Language.Spanish, 1500u, "×1500")]
+    [InlineData(Language.Spanish, 30000u, "×30\u00A0000")]
+    public void An_amount_is_written_as_the_language_writes_numbers(Language language, uint amount, string shown)
     {
+        NumberCulture.Current = NumberCulture.Of(language);
+
         game.Host.Await(thumbnail.Set(ContentType.Crystal, ItemConstants.CrystalId, amount));
 
         Assert.Equal([shown], Texts);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Modules.TextData;
 
 namespace Orbelin.Client.Module.UI;
@@ -8,8 +7,8 @@ internal static class ThumbnailAmount
 {
     public static UIText Label() => Skin.ThumbnailFigure(Anchor.BottomRight, -10, 4);
 
-    /// <summary>"×" and the amount in plain digits, or nothing without an amount.</summary>
+    /// <summary>"×" and the amount as the texts' language writes numbers, or nothing without an amount.</summary>
     public static string? Text(uint? amount) => amount is { } value
-        ? TextData.Get(TextData.Common.AmountOf) + value.ToString(CultureInfo.InvariantCulture)
+        ? TextData.Get(TextData.Common.AmountOf) + NumberCulture.Grouped(value)
         : null;
 }

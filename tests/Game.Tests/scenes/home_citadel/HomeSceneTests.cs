@@ -52,7 +52,8 @@ public sealed class HomeSceneTests
         game.Restart();
         game.Window<LoginBonusWindow>();
         Assert.Equal(before.Crystals + RewardConstants.LoginBonusCrystal, Purse.Crystals);
-        Assert.True(game.Shows($"{TextData.Get(TextData.Common.AmountOf)}1500"));
+        var bonus = NumberCulture.Grouped(RewardConstants.LoginBonusCrystal);
+        Assert.True(game.Shows(TextData.Get(TextData.Common.AmountOf) + bonus));
         game.Click(TextData.Common.Close);
         var grid = game.FindAll<LeaveRewardGridListView>(game.Window<LeaveRewardWindow>()).Single();
         var rewards = grid.Contents.SelectMany(row => row.Elements);

@@ -640,7 +640,7 @@ public sealed class ExploreSceneTests
 
     // As a thumbnail shows it.
     private static string Amount(TestGame game, uint amount) =>
-        game.Text(TextData.Common.AmountOf) + amount.ToString(CultureInfo.InvariantCulture);
+        game.Text(TextData.Common.AmountOf) + NumberCulture.Grouped(amount);
 
     private static int Artifacts(TestGame game)
     {
