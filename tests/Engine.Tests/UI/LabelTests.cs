@@ -95,6 +95,14 @@ public class LabelTests
         { TextLanguage.Latin, 23, "The server's other records remain; |on a shared server, ask whoever runs it." },
         { TextLanguage.Latin, 20, "Just like that! From now on, |if you can't decide, Auto-Fill will." },
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
+
+        // Among breaks alike, the one that leaves the last line most even; not inside a noun phrase.
+        {
+            TextLanguage.Latin, 22,
+            "Holds more Lamp Oil. Each upgrade adds |a full new maximum on top of what you have."
+        },
+        { TextLanguage.Latin, 26, "The lighthouse is dark, and something |with eight arms is collecting the ships." },
+        { TextLanguage.Korean, 15, "아군 2명의 HP를 공격력의 110% |+ 최대 HP의 5%만큼 회복." },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、|新しい装備が現れます。" },
         { TextLanguage.Japanese, 13, "大仕事も、小さな仕事を|ねじで留めただけです。" },
