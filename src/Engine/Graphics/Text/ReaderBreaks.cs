@@ -14,6 +14,9 @@ internal static class ReaderBreaks
     // A line that begins with the last word of a clause from the line above: worth a less even line, not a line more.
     private const float ClauseTail = 0.1f;
 
+    // A break inside a noun phrase, as in "a good / part": worth a less even line, not a line more.
+    private const float InsidePhrase = 0.25f;
+
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
 
@@ -40,7 +43,23 @@ internal static class ReaderBreaks
         "aunque", "porque", "si", "mientras", "este", "esta", "estos", "estas", "ese", "esa", "esos", "esas",
         "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
         "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
-        "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
+        "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy", "very", "quite", "twice",
+        "such", "ya", "cuanto", "cuanta", "cuantos", "cuantas", "bajo", "ante", "contra",
+    };
+
+    // English and Spanish words that open a noun phrase but are not read with the next word alone, as "all" in "all
+    // allies" or "eight" in "eight arms", and the figures that count one.
+    private static readonly HashSet<string> Determiners = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "all", "every", "each", "any", "some", "more", "less", "most", "few", "many", "one", "two", "three", "four",
+        "five", "six", "seven", "eight", "nine", "ten", "her", "todo", "toda", "todos", "todas", "otro", "otra",
+        "otros", "otras", "algún", "alguna", "ningún", "ninguna",
+    };
+
+    // Words that lean on the verb or the word before them, as in "see / it come" or "everyone / else".
+    private static readonly HashSet<string> LeaningBack = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "it", "them", "him", "me", "us", "else", "back",
     };
 
     // Words that make one preposition with the "of" or "de" after them, as in "on top of" or "antes de que".
@@ -58,7 +77,7 @@ internal static class ReaderBreaks
     private static readonly HashSet<string> KoreanDeterminers =
     [
         "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
-        "이런", "그런", "저런", "매", "다른", "단일",
+        "이런", "그런", "저런", "매", "다른", "단일", "최대", "최소",
     ];
 
     /// <summary>How much a reader minds a line that ends before this character, which is at least 1.</summary>
@@ -253,9 +272,14 @@ internal static class ReaderBreaks
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
             ? Parted
-            : language == TextLanguage.Latin && ClosesClauseAlone(text, index)
-                ? ClauseTail
-                : 0.03f;
+            : language == TextLanguage.Latin && NextWords(text, index).FirstOrDefault() is { } next
+                && LeaningBack.Contains(next)
+                ? Weak
+                : ClosesClauseAlone(text, index, language) is var closes and > 0
+                    ? closes
+                    : language == TextLanguage.Latin && IsInsideNounPhrase(text, index)
+                        ? InsidePhrase
+                        : 0.03f;
 
         // Less than the rest: a short sentence parted where no line would hold it whole is better than a word read
         // with the next.
@@ -263,10 +287,54 @@ internal static class ReaderBreaks
     }
 
     /// <summary>
-    /// Whether the word after a break is the last of a clause begun before it, so that it would begin a line alone
-    /// before the clause mark, as in "on a shared / server, ask whoever runs it.".
+    /// Whether a break before this character falls between the words of a noun phrase, after the article, the
+    /// possessive or the figure that opens it and one or two words more, as in "a full / new maximum", "the title /
+    /// menu" or "eight / arms"; the word after it is not one that opens a phrase of its own.
     /// </summary>
-    private static bool ClosesClauseAlone(string text, int index)
+    private static bool IsInsideNounPhrase(string text, int index)
+    {
+        var next = NextWords(text, index).FirstOrDefault();
+        if (next is null || LatinLeaning.Contains(next) || !char.IsLetter(text[index]))
+        {
+            return false;
+        }
+
+        var end = index;
+        for (var words = 0; words < 3; words++)
+        {
+            var (start, wordEnd) = WordBefore(text, end);
+            var word = text[start..wordEnd];
+            if (word.Length == 0 || char.IsPunctuation(word[^1]) || (words > 0 && EndsClause(text, wordEnd)))
+            {
+                return false;
+            }
+
+            var opens = LatinLeaning.Contains(word) ? word.ToLowerInvariant() is "a" or "an" or "the" or "my" or "your"
+                    or "his" or "its" or "our" or "their" or "el" or "la" or "los" or "las" or "un" or "una" or "unos"
+                    or "unas" or "mi" or "mis" or "tu" or "tus" or "su" or "sus" or "cada" or "this" or "these"
+                    or "those" or "este" or "esta" or "estos" or "estas"
+                : Determiners.Contains(word) || word.Any(char.IsDigit);
+            if (opens)
+            {
+                return words > 0 || !LatinLeaning.Contains(word);
+            }
+
+            if (LatinLeaning.Contains(word))
+            {
+                return false;
+            }
+
+            end = start;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// How much a reader minds a break where the word after it is the last of a clause begun before it, so that it
+    /// would begin a line alone before the clause mark, as in "on a shared / server, ask whoever runs it.".
+    /// </summary>
+    private static float ClosesClauseAlone(string text, int index, TextLanguage language)
     {
         var end = index;
         while (end < text.Length && !LineBreaks.IsSpace(text[end]) && text[end] != '\n')
@@ -274,8 +342,13 @@ internal static class ReaderBreaks
             end++;
         }
 
-        return end > index && end < text.Length && text[end] != '\n' && char.IsLetterOrDigit(text[index])
-            && EndsClause(text, end);
+        // Where an English or Spanish word ends a sentence too, as a name called in "Everyone's accounted for, /
+        // Guildmaster. Even the cat.", the sentence is left without its last word; a Korean sentence's last word
+        // carries its ending, and may begin a line.
+        return end == index || end == text.Length || text[end] == '\n' || !char.IsLetterOrDigit(text[index])
+            || !EndsClause(text, end)
+            ? 0
+            : language == TextLanguage.Latin && EndsSentence(text, end) ? Weak : ClauseTail;
     }
 
     /// <summary>
