@@ -21,6 +21,8 @@ internal sealed class LineChoice
     // that the lines above stay full, but enough that a word or two moves down where that leaves the lines more even.
     private const float LastSlack = 0.5f;
 
+    private const float KoreanRoom = 0.2f;
+
     private readonly ShapedText text;
     private readonly int start;
     private readonly int end;
@@ -140,6 +142,10 @@ internal sealed class LineChoice
             // Only where words are spaced: between Han characters, whose every break costs alike, evenness alone
             // would move a break into a word.
             var room = IsSpaced ? (maxWidth - width) / maxWidth : 0;
+
+            // A Korean word carries its particles and endings, so moving one down changes a line by much: only a
+            // last line left short counts.
+            room = Language == TextLanguage.Korean ? Math.Max(0, room - KoreanRoom) : room;
             return (4 * shortfall * shortfall) + (LastSlack * room * room) + lastLine;
         }
 

@@ -15,7 +15,10 @@ internal static class ReaderBreaks
     private const float ClauseTail = 0.1f;
 
     // A break inside a noun phrase, as in "a good / part": worth a less even line, not a line more.
-    private const float InsidePhrase = 0.25f;
+    private const float InsidePhrase = 0.4f;
+
+    // A break after the sign of a sum, as in "1,000 + / 공격력의 30%": less than one before the sign.
+    private const float InsideSum = 0.25f;
 
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
@@ -53,8 +56,20 @@ internal static class ReaderBreaks
     {
         "all", "every", "each", "any", "some", "more", "less", "most", "few", "many", "one", "two", "three", "four",
         "five", "six", "seven", "eight", "nine", "ten", "her", "todo", "toda", "todos", "todas", "otro", "otra",
-        "otros", "otras", "algún", "alguna", "ningún", "ninguna",
+        "otros", "otras", "algún", "alguna", "ningún", "ninguna", "dos", "tres", "cuatro", "cinco", "seis", "siete",
+        "ocho", "nueve", "diez", "ambos", "ambas",
     };
+
+    // Adverbs that complete a verb, as in "come in" or "open up".
+    private static readonly HashSet<string> VerbAdverbs = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "in", "out", "up", "down", "off", "over", "away", "around",
+    };
+
+    // The endings of Korean verbs that qualify the noun after them, as in 받는 피해 or 표시되지 않는 문자; only those
+    // that are never a noun with its particle, as 망토는 is.
+    private static readonly string[] KoreanQualifiers =
+        ["하는", "되는", "있는", "없는", "않는", "받는", "주는", "하던", "않은", "받은", "있던", "없던"];
 
     // Words that lean on the verb or the word before them, as in "see / it come" or "everyone / else".
     private static readonly HashSet<string> LeaningBack = new(StringComparer.OrdinalIgnoreCase)
@@ -62,11 +77,13 @@ internal static class ReaderBreaks
         "it", "them", "him", "me", "us", "else", "back",
     };
 
-    // Words that make one preposition with the "of" or "de" after them, as in "on top of" or "antes de que".
+    // Words that make one preposition with the "of" or "de" after them, as in "on top of", "antes de que" or "a partir
+    // de", or one measure, as in "el doble de rápido".
     private static readonly HashSet<string> PrepositionHeads = new(StringComparer.OrdinalIgnoreCase)
     {
         "top", "front", "instead", "ahead", "spite", "antes", "después", "cerca", "lejos", "además", "dentro",
-        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través",
+        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través", "partir", "doble",
+        "triple", "mitad",
     };
 
     // Spanish participles, as in "ha / tenido"; "has" and its kin lean on them as on an English one.
@@ -77,7 +94,8 @@ internal static class ReaderBreaks
     private static readonly HashSet<string> KoreanDeterminers =
     [
         "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
-        "이런", "그런", "저런", "매", "다른", "단일", "최대", "최소",
+        "이런", "그런", "저런", "매", "다른", "단일", "최대", "최소", "더", "덜", "가장", "제일", "매우", "아주", "너무",
+        "잘", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "스무",
     ];
 
     /// <summary>How much a reader minds a line that ends before this character, which is at least 1.</summary>
@@ -250,15 +268,29 @@ internal static class ReaderBreaks
             return 0.05f;
         }
 
+        // A name called between a clause's mark and the sentence's end, as in "Everyone's accounted for, / Guildmaster.
+        // Even the cat.", stays on the line of its sentence.
         if (EndsClause(text, index))
         {
-            return 0;
+            return !EndsSentence(text, index) && ClosesClauseAlone(text, index, language) == Weak ? Weak : 0;
         }
 
         // A signed figure or a count stays with what it measures, as in Damage +20% or Ticket ×3.
         if (text.AsSpan(index) is ['+' or '-' or '−' or '×', >= '0' and <= '9' or '{', ..])
         {
             return Parted;
+        }
+
+        // A sum does not begin a line with its sign, as in "1,000 / + 공격력의 30%", and is parted after its sign
+        // only where nothing better will do.
+        if (text.AsSpan(index) is ['+' or '＋', ' ' or '\u00A0', ..])
+        {
+            return Weak;
+        }
+
+        if (index > 1 && text[index - 2] is '+' or '＋')
+        {
+            return InsideSum;
         }
 
         var (wordStart, wordEnd) = WordBefore(text, index);
@@ -272,12 +304,13 @@ internal static class ReaderBreaks
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
             ? Parted
-            : language == TextLanguage.Latin && NextWords(text, index).FirstOrDefault() is { } next
-                && LeaningBack.Contains(next)
+            : language == TextLanguage.Latin && LeansBack(text, index)
                 ? Weak
                 : ClosesClauseAlone(text, index, language) is var closes and > 0
                     ? closes
-                    : language == TextLanguage.Latin && IsInsideNounPhrase(text, index)
+                    : (language == TextLanguage.Latin && IsInsideNounPhrase(text, index))
+                        || (language == TextLanguage.Korean
+                            && (KoreanQualifiers.Any(word.EndsWith) || IsKoreanCount(word)))
                         ? InsidePhrase
                         : 0.03f;
 
@@ -285,6 +318,28 @@ internal static class ReaderBreaks
         // with the next.
         return cost + (language == TextLanguage.Latin && PartsShortSentence(text, index) ? Weak : 0);
     }
+
+    /// <summary>
+    /// Whether the word after a break leans on the word before it: an object pronoun, as in "see / it come", or the
+    /// adverb of a verb before a conjunction or a clause's end, as in "come / in as the roads open up".
+    /// </summary>
+    private static bool LeansBack(string text, int index)
+    {
+        var next = NextWords(text, index).Take(2).ToList();
+        var end = index;
+        while (end < text.Length && !LineBreaks.IsSpace(text[end]) && text[end] != '\n')
+        {
+            end++;
+        }
+
+        return next.Count > 0 && (LeaningBack.Contains(next[0])
+            || (VerbAdverbs.Contains(next[0])
+                && (next.Count == 1 || EndsClause(text, end) || SubjectPronouns.OpensClause(next[1]))));
+    }
+
+    /// <summary>A figure and its counter, without a particle, as 2배 in 2배 빨리 or 3턴 in 3턴 동안.</summary>
+    private static bool IsKoreanCount(string word) =>
+        word.Length >= 2 && char.IsDigit(word[^2]) && word[^1] is >= '\uAC00' and <= '\uD7A3';
 
     /// <summary>
     /// Whether a break before this character falls between the words of a noun phrase, after the article, the
