@@ -59,7 +59,8 @@ public static class LineBreakCheck
     private static readonly HashSet<string> KoreanDeterminers =
     [
         "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
-        "이런", "그런", "저런", "매", "다른", "단일", "최대", "최소",
+        "이런", "그런", "저런", "매", "다른", "단일", "최대", "최소", "더", "덜", "가장", "제일", "매우", "아주", "너무",
+        "잘", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "스무",
     ];
 
     /// <summary>
@@ -96,7 +97,8 @@ public static class LineBreakCheck
     private static readonly HashSet<string> PrepositionHeads = new(StringComparer.OrdinalIgnoreCase)
     {
         "top", "front", "instead", "ahead", "spite", "antes", "después", "cerca", "lejos", "además", "dentro",
-        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través",
+        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través", "partir", "doble",
+        "triple", "mitad",
     };
 
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>

@@ -154,6 +154,10 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Eso sí, cuanto /mejor es el plano, más alto es el precio.", true },
         { Language.Korean, "아군 2명의 HP를 공격력의 110% + 최대 /HP의 5%만큼 회복.", true },
         { Language.Korean, "아군 2명의 HP를 공격력의 110% + /최대 HP의 5%만큼 회복.", false },
+        { Language.Korean, "멀리 나아갈수록 순찰대가 더 /좋은 재료를 가져옵니다.", true },
+        { Language.Korean, "시련은 평일에 하나씩, 주말에는 다섯 /곳 모두 열립니다.", true },
+        { Language.Spanish, "Tu partida se ha restaurado a partir /de la copia del servidor.", true },
+        { Language.Spanish, "El aceite se recupera el doble /de rápido durante 2 horas.", true },
         { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干/粮给治疗职业的伙伴很值得。", true },
         { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干粮给/治疗职业的伙伴很值得。", false },
 
