@@ -105,7 +105,33 @@ internal static class ReaderBreaks
     /// <summary>Whether the line that ends before this character ends a sentence or a clause.</summary>
     public static bool EndsClause(string text, int index) =>
         LastMark(text, index) is '.' or '!' or '?' or '…' or ',' or ';' or ':' or '。' or '！' or '？' or '、' or '，'
-            or '：' or '；';
+            or '：' or '；'
+        && !EndsAbbreviation(text, index);
+
+    /// <summary>
+    /// Whether the full stop before this index ends a shortened word, as in "Def. Pierce" or "Def. mágica": one of
+    /// the game's abbreviations, or any before a small letter, which no sentence begins with.
+    /// </summary>
+    private static bool EndsAbbreviation(string text, int index)
+    {
+        if (LastMark(text, index) != '.')
+        {
+            return false;
+        }
+
+        var next = index;
+        while (next < text.Length && LineBreaks.IsSpace(text[next]))
+        {
+            next++;
+        }
+
+        var (start, end) = WordBefore(text, index);
+        return (next < text.Length && next > 0 && LineBreaks.IsSpace(text[next - 1])
+                && char.IsLower(text[next]))
+            || Abbreviations.Contains(text[start..end]);
+    }
+
+    private static readonly HashSet<string> Abbreviations = ["Def."];
 
     /// <summary>
     /// How much the room left at the end of a line that ends before this character counts: a line may stop short
@@ -115,7 +141,7 @@ internal static class ReaderBreaks
         EndsSentence(text, index) ? 0.25f : EndsClause(text, index) ? 0.85f : 1;
 
     private static bool EndsSentence(string text, int index) =>
-        LastMark(text, index) is '.' or '!' or '?' or '…' or '。' or '！' or '？';
+        LastMark(text, index) is '.' or '!' or '?' or '…' or '。' or '！' or '？' && !EndsAbbreviation(text, index);
 
     /// <summary>The last character before this one that is neither a space nor a closing quote or bracket.</summary>
     private static char LastMark(string text, int index)
@@ -299,7 +325,8 @@ internal static class ReaderBreaks
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
                 || KoreanPhrases.Joins(word, NextWords(text, index).FirstOrDefault() ?? "")
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
-                || SubjectPronouns.IsSubject(word, text, wordStart) || InsideTitle(word, text, index)
+                || SubjectPronouns.IsSubject(word, text, wordStart) || IsYouBeforeWord(word, text, index)
+                || InsideTitle(word, text, index)
                 || HeadsPreposition(word, text, index) || NextWords(text, index).FirstOrDefault() is "not";
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
@@ -336,6 +363,15 @@ internal static class ReaderBreaks
             || (VerbAdverbs.Contains(next[0])
                 && (next.Count == 1 || EndsClause(text, end) || SubjectPronouns.OpensClause(next[1]))));
     }
+
+    /// <summary>
+    /// Whether a "you" with no mark after it goes on into a word that opens no phrase, so into its verb, as in "every
+    /// staff member you / hire", or into the rest of its phrase, as in "see you / tomorrow".
+    /// </summary>
+    private static bool IsYouBeforeWord(string word, string text, int index) =>
+        word.Equals("you", StringComparison.OrdinalIgnoreCase) && char.IsLetter(text[index])
+        && NextWords(text, index).FirstOrDefault() is { } next && !LatinLeaning.Contains(next)
+        && !LeaningBack.Contains(next) && !VerbAdverbs.Contains(next);
 
     /// <summary>A figure and its counter, without a particle, as 2배 in 2배 빨리 or 3턴 in 3턴 동안.</summary>
     private static bool IsKoreanCount(string word) =>
