@@ -106,6 +106,7 @@ public class LabelTests
         { TextLanguage.Latin, 20, "Everyone's accounted for, Guildmaster. |Even the cat." },
         { TextLanguage.Latin, 17, "New blueprints |come in as the roads open up." },
         { TextLanguage.Latin, 19, "As a battle begins: |Def. Pierce +20% for the user." },
+        { TextLanguage.Latin, 10, "Vuelve |cuanto haga falta |hasta derribarlo." },
         { TextLanguage.Latin, 19, "Al recibir un golpe: |Def. mágica +20% para cada aliado." },
         { TextLanguage.Latin, 19, "Al recibir un golpe: |Prec. mágica +20% para cada aliado." },
         { TextLanguage.Latin, 14, "Every staff member you hire |helps, whoever happens |to be at the desk." },

@@ -327,7 +327,9 @@ internal static class ReaderBreaks
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
                 || SubjectPronouns.IsSubject(word, text, wordStart) || IsYouBeforeWord(word, text, index)
                 || InsideTitle(word, text, index)
-                || HeadsPreposition(word, text, index) || NextWords(text, index).FirstOrDefault() is "not";
+                || HeadsPreposition(word, text, index) || NextWords(text, index).FirstOrDefault() is "not"
+                || (word is "hace" or "haga" or "hacía" or "hará" or "hacen" or "hagan"
+                    && NextWords(text, index).FirstOrDefault() is "falta");
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
             ? Parted
