@@ -95,6 +95,23 @@ public class LabelTests
         { TextLanguage.Latin, 23, "The server's other records remain; |on a shared server, ask whoever runs it." },
         { TextLanguage.Latin, 20, "Just like that! From now on, |if you can't decide, Auto-Fill will." },
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
+
+        // Among breaks alike, the one that leaves the last line most even; not inside a noun phrase.
+        {
+            TextLanguage.Latin, 22,
+            "Holds more Lamp Oil. Each upgrade adds |a full new maximum on top of what you have."
+        },
+        { TextLanguage.Latin, 26, "The lighthouse is dark, and something |with eight arms is collecting the ships." },
+        { TextLanguage.Korean, 15, "아군 2명의 HP를 공격력의 110% + |최대 HP의 5%만큼 회복." },
+        { TextLanguage.Latin, 20, "Everyone's accounted for, Guildmaster. |Even the cat." },
+        { TextLanguage.Latin, 17, "New blueprints |come in as the roads open up." },
+        { TextLanguage.Latin, 19, "As a battle begins: |Def. Pierce +20% for the user." },
+        { TextLanguage.Latin, 10, "Vuelve |cuanto haga falta |hasta derribarlo." },
+        { TextLanguage.Latin, 19, "Al recibir un golpe: |Def. mágica +20% para cada aliado." },
+        { TextLanguage.Latin, 19, "Al recibir un golpe: |Prec. mágica +20% para cada aliado." },
+        { TextLanguage.Latin, 14, "Every staff member you hire |helps, whoever happens |to be at the desk." },
+        { TextLanguage.Korean, 18, "2시간 동안 등불 기름이 |2배 빨리 회복됩니다." },
+        { TextLanguage.Korean, 21, "아군 전체에게 |1,000 + 공격력의 60% 보호막 (3턴)." },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、|新しい装備が現れます。" },
         { TextLanguage.Japanese, 13, "大仕事も、小さな仕事を|ねじで留めただけです。" },

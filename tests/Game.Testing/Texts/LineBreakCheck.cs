@@ -23,8 +23,8 @@ public static class LineBreakCheck
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
         [Language.Japanese] = ["のぞい", "分か", "ともし", "データ引き継ぎ"],
-        [Language.TraditionalChinese] = ["雜湊", "護盾"],
-        [Language.SimplifiedChinese] = ["哈希", "护盾"],
+        [Language.TraditionalChinese] = ["雜湊", "護盾", "乾糧"],
+        [Language.SimplifiedChinese] = ["哈希", "护盾", "干粮"],
     };
 
     /// <summary>
@@ -59,7 +59,8 @@ public static class LineBreakCheck
     private static readonly HashSet<string> KoreanDeterminers =
     [
         "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
-        "이런", "그런", "저런", "매", "다른", "단일",
+        "이런", "그런", "저런", "매", "다른", "단일", "최대", "최소", "더", "덜", "가장", "제일", "매우", "아주", "너무",
+        "잘", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "스무",
     ];
 
     /// <summary>
@@ -77,7 +78,7 @@ public static class LineBreakCheck
             "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why", "this", "that", "these",
             "those", "will", "would", "can", "could", "must", "should", "might", "shall", "don't", "doesn't",
             "didn't", "can't", "won't", "during", "if", "while", "because", "unless", "until", "although",
-            "whether",
+            "whether", "very", "quite", "twice", "such",
         },
         [Language.Spanish] = new(StringComparer.OrdinalIgnoreCase)
         {
@@ -87,7 +88,7 @@ public static class LineBreakCheck
             "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto", "cuánta", "cuántos", "cuántas",
             "ha", "han", "he", "hemos", "has", "habéis", "quien", "quienes", "cuando", "donde", "cada",
             "durante", "aunque", "porque", "si", "mientras", "este", "esta", "estos", "estas", "ese", "esa", "esos",
-            "esas",
+            "esas", "ya", "cuanto", "cuanta", "cuantos", "cuantas", "bajo", "ante", "contra", "muy",
         },
         [Language.Korean] = [],
     };
@@ -96,7 +97,8 @@ public static class LineBreakCheck
     private static readonly HashSet<string> PrepositionHeads = new(StringComparer.OrdinalIgnoreCase)
     {
         "top", "front", "instead", "ahead", "spite", "antes", "después", "cerca", "lejos", "además", "dentro",
-        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través",
+        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través", "partir", "doble",
+        "triple", "mitad",
     };
 
     /// <summary>What is wrong with these lines, or null where nothing is.</summary>

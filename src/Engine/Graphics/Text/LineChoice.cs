@@ -17,6 +17,12 @@ internal sealed class LineChoice
     // that parts words read together.
     private const float ExtraLine = 0.3f;
 
+    // How much the room left at the end of a paragraph's last line counts against that of a line above it: less, so
+    // that the lines above stay full, but enough that a word or two moves down where that leaves the lines more even.
+    private const float LastSlack = 0.5f;
+
+    private const float KoreanRoom = 0.2f;
+
     private readonly ShapedText text;
     private readonly int start;
     private readonly int end;
@@ -133,7 +139,14 @@ internal sealed class LineChoice
             var lastLine = from > 0
                 ? ReaderBreaks.LastLineCost(characters, (start, end), nodes[from], isShort, Language)
                 : 0;
-            return (4 * shortfall * shortfall) + lastLine;
+            // Only where words are spaced: between Han characters, whose every break costs alike, evenness alone
+            // would move a break into a word.
+            var room = IsSpaced ? (maxWidth - width) / maxWidth : 0;
+
+            // A Korean word carries its particles and endings, so moving one down changes a line by much: only a
+            // last line left short counts.
+            room = Language == TextLanguage.Korean ? Math.Max(0, room - KoreanRoom) : room;
+            return (4 * shortfall * shortfall) + (LastSlack * room * room) + lastLine;
         }
 
         var slack = (maxWidth - width) / maxWidth;

@@ -14,6 +14,12 @@ internal static class ReaderBreaks
     // A line that begins with the last word of a clause from the line above: worth a less even line, not a line more.
     private const float ClauseTail = 0.1f;
 
+    // A break inside a noun phrase, as in "a good / part": worth a less even line, not a line more.
+    private const float InsidePhrase = 0.4f;
+
+    // A break after the sign of a sum, as in "1,000 + / 공격력의 30%": less than one before the sign.
+    private const float InsideSum = 0.25f;
+
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
 
@@ -40,14 +46,44 @@ internal static class ReaderBreaks
         "aunque", "porque", "si", "mientras", "este", "esta", "estos", "estas", "ese", "esa", "esos", "esas",
         "el", "la", "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para",
         "sin", "según", "sobre", "tras", "entre", "hacia", "desde", "hasta", "y", "e", "o", "u", "ni", "se", "me",
-        "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy",
+        "te", "le", "les", "nos", "os", "mi", "mis", "tu", "tus", "su", "sus", "muy", "very", "quite", "twice",
+        "such", "ya", "cuanto", "cuanta", "cuantos", "cuantas", "bajo", "ante", "contra",
     };
 
-    // Words that make one preposition with the "of" or "de" after them, as in "on top of" or "antes de que".
+    // English and Spanish words that open a noun phrase but are not read with the next word alone, as "all" in "all
+    // allies" or "eight" in "eight arms", and the figures that count one.
+    private static readonly HashSet<string> Determiners = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "all", "every", "each", "any", "some", "more", "less", "most", "few", "many", "one", "two", "three", "four",
+        "five", "six", "seven", "eight", "nine", "ten", "her", "todo", "toda", "todos", "todas", "otro", "otra",
+        "otros", "otras", "algún", "alguna", "ningún", "ninguna", "dos", "tres", "cuatro", "cinco", "seis", "siete",
+        "ocho", "nueve", "diez", "ambos", "ambas",
+    };
+
+    // Adverbs that complete a verb, as in "come in" or "open up".
+    private static readonly HashSet<string> VerbAdverbs = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "in", "out", "up", "down", "off", "over", "away", "around",
+    };
+
+    // The endings of Korean verbs that qualify the noun after them, as in 받는 피해 or 표시되지 않는 문자; only those
+    // that are never a noun with its particle, as 망토는 is.
+    private static readonly string[] KoreanQualifiers =
+        ["하는", "되는", "있는", "없는", "않는", "받는", "주는", "하던", "않은", "받은", "있던", "없던"];
+
+    // Words that lean on the verb or the word before them, as in "see / it come" or "everyone / else".
+    private static readonly HashSet<string> LeaningBack = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "it", "them", "him", "me", "us", "else", "back",
+    };
+
+    // Words that make one preposition with the "of" or "de" after them, as in "on top of", "antes de que" or "a partir
+    // de", or one measure, as in "el doble de rápido".
     private static readonly HashSet<string> PrepositionHeads = new(StringComparer.OrdinalIgnoreCase)
     {
         "top", "front", "instead", "ahead", "spite", "antes", "después", "cerca", "lejos", "además", "dentro",
-        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través",
+        "fuera", "encima", "debajo", "delante", "detrás", "alrededor", "acerca", "través", "partir", "doble",
+        "triple", "mitad",
     };
 
     // Spanish participles, as in "ha / tenido"; "has" and its kin lean on them as on an English one.
@@ -58,7 +94,8 @@ internal static class ReaderBreaks
     private static readonly HashSet<string> KoreanDeterminers =
     [
         "새", "헌", "각", "모든", "몇", "이", "그", "저", "한", "두", "세", "네", "첫", "여러", "온갖", "어느", "무슨", "웬",
-        "이런", "그런", "저런", "매", "다른", "단일",
+        "이런", "그런", "저런", "매", "다른", "단일", "최대", "최소", "더", "덜", "가장", "제일", "매우", "아주", "너무",
+        "잘", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "스무",
     ];
 
     /// <summary>How much a reader minds a line that ends before this character, which is at least 1.</summary>
@@ -68,7 +105,33 @@ internal static class ReaderBreaks
     /// <summary>Whether the line that ends before this character ends a sentence or a clause.</summary>
     public static bool EndsClause(string text, int index) =>
         LastMark(text, index) is '.' or '!' or '?' or '…' or ',' or ';' or ':' or '。' or '！' or '？' or '、' or '，'
-            or '：' or '；';
+            or '：' or '；'
+        && !EndsAbbreviation(text, index);
+
+    /// <summary>
+    /// Whether the full stop before this index ends a shortened word, as in "Def. Pierce" or "Def. mágica": one of
+    /// the game's abbreviations, or any before a small letter, which no sentence begins with.
+    /// </summary>
+    private static bool EndsAbbreviation(string text, int index)
+    {
+        if (LastMark(text, index) != '.')
+        {
+            return false;
+        }
+
+        var next = index;
+        while (next < text.Length && LineBreaks.IsSpace(text[next]))
+        {
+            next++;
+        }
+
+        var (start, end) = WordBefore(text, index);
+        return (next < text.Length && next > 0 && LineBreaks.IsSpace(text[next - 1])
+                && char.IsLower(text[next]))
+            || Abbreviations.Contains(text[start..end]);
+    }
+
+    private static readonly HashSet<string> Abbreviations = ["Def."];
 
     /// <summary>
     /// How much the room left at the end of a line that ends before this character counts: a line may stop short
@@ -78,7 +141,7 @@ internal static class ReaderBreaks
         EndsSentence(text, index) ? 0.25f : EndsClause(text, index) ? 0.85f : 1;
 
     private static bool EndsSentence(string text, int index) =>
-        LastMark(text, index) is '.' or '!' or '?' or '…' or '。' or '！' or '？';
+        LastMark(text, index) is '.' or '!' or '?' or '…' or '。' or '！' or '？' && !EndsAbbreviation(text, index);
 
     /// <summary>The last character before this one that is neither a space nor a closing quote or bracket.</summary>
     private static char LastMark(string text, int index)
@@ -231,9 +294,11 @@ internal static class ReaderBreaks
             return 0.05f;
         }
 
+        // A name called between a clause's mark and the sentence's end, as in "Everyone's accounted for, / Guildmaster.
+        // Even the cat.", stays on the line of its sentence.
         if (EndsClause(text, index))
         {
-            return 0;
+            return !EndsSentence(text, index) && ClosesClauseAlone(text, index, language) == Weak ? Weak : 0;
         }
 
         // A signed figure or a count stays with what it measures, as in Damage +20% or Ticket ×3.
@@ -242,20 +307,41 @@ internal static class ReaderBreaks
             return Parted;
         }
 
+        // A sum does not begin a line with its sign, as in "1,000 / + 공격력의 30%", and is parted after its sign
+        // only where nothing better will do.
+        if (text.AsSpan(index) is ['+' or '＋', ' ' or '\u00A0', ..])
+        {
+            return Weak;
+        }
+
+        if (index > 1 && text[index - 2] is '+' or '＋')
+        {
+            return InsideSum;
+        }
+
         var (wordStart, wordEnd) = WordBefore(text, index);
         var word = text[wordStart..wordEnd].TrimStart('¿', '¡', '«', '“', '"', '(', '\'');
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
                 || KoreanPhrases.Joins(word, NextWords(text, index).FirstOrDefault() ?? "")
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
-                || SubjectPronouns.IsSubject(word, text, wordStart) || InsideTitle(word, text, index)
-                || HeadsPreposition(word, text, index) || NextWords(text, index).FirstOrDefault() is "not";
+                || SubjectPronouns.IsSubject(word, text, wordStart) || IsYouBeforeWord(word, text, index)
+                || InsideTitle(word, text, index)
+                || HeadsPreposition(word, text, index) || NextWords(text, index).FirstOrDefault() is "not"
+                || (word is "hace" or "haga" or "hacía" or "hará" or "hacen" or "hagan"
+                    && NextWords(text, index).FirstOrDefault() is "falta");
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
             ? Parted
-            : language == TextLanguage.Latin && ClosesClauseAlone(text, index)
-                ? ClauseTail
-                : 0.03f;
+            : language == TextLanguage.Latin && LeansBack(text, index)
+                ? Weak
+                : ClosesClauseAlone(text, index, language) is var closes and > 0
+                    ? closes
+                    : (language == TextLanguage.Latin && IsInsideNounPhrase(text, index))
+                        || (language == TextLanguage.Korean
+                            && (KoreanQualifiers.Any(word.EndsWith) || IsKoreanCount(word)))
+                        ? InsidePhrase
+                        : 0.03f;
 
         // Less than the rest: a short sentence parted where no line would hold it whole is better than a word read
         // with the next.
@@ -263,10 +349,85 @@ internal static class ReaderBreaks
     }
 
     /// <summary>
-    /// Whether the word after a break is the last of a clause begun before it, so that it would begin a line alone
-    /// before the clause mark, as in "on a shared / server, ask whoever runs it.".
+    /// Whether the word after a break leans on the word before it: an object pronoun, as in "see / it come", or the
+    /// adverb of a verb before a conjunction or a clause's end, as in "come / in as the roads open up".
     /// </summary>
-    private static bool ClosesClauseAlone(string text, int index)
+    private static bool LeansBack(string text, int index)
+    {
+        var next = NextWords(text, index).Take(2).ToList();
+        var end = index;
+        while (end < text.Length && !LineBreaks.IsSpace(text[end]) && text[end] != '\n')
+        {
+            end++;
+        }
+
+        return next.Count > 0 && (LeaningBack.Contains(next[0])
+            || (VerbAdverbs.Contains(next[0])
+                && (next.Count == 1 || EndsClause(text, end) || SubjectPronouns.OpensClause(next[1]))));
+    }
+
+    /// <summary>
+    /// Whether a "you" with no mark after it goes on into a word that opens no phrase, so into its verb, as in "every
+    /// staff member you / hire", or into the rest of its phrase, as in "see you / tomorrow".
+    /// </summary>
+    private static bool IsYouBeforeWord(string word, string text, int index) =>
+        word.Equals("you", StringComparison.OrdinalIgnoreCase) && char.IsLetter(text[index])
+        && NextWords(text, index).FirstOrDefault() is { } next && !LatinLeaning.Contains(next)
+        && !LeaningBack.Contains(next) && !VerbAdverbs.Contains(next);
+
+    /// <summary>A figure and its counter, without a particle, as 2배 in 2배 빨리 or 3턴 in 3턴 동안.</summary>
+    private static bool IsKoreanCount(string word) =>
+        word.Length >= 2 && char.IsDigit(word[^2]) && word[^1] is >= '\uAC00' and <= '\uD7A3';
+
+    /// <summary>
+    /// Whether a break before this character falls between the words of a noun phrase, after the article, the
+    /// possessive or the figure that opens it and one or two words more, as in "a full / new maximum", "the title /
+    /// menu" or "eight / arms"; the word after it is not one that opens a phrase of its own.
+    /// </summary>
+    private static bool IsInsideNounPhrase(string text, int index)
+    {
+        var next = NextWords(text, index).FirstOrDefault();
+        if (next is null || LatinLeaning.Contains(next) || !char.IsLetter(text[index]))
+        {
+            return false;
+        }
+
+        var end = index;
+        for (var words = 0; words < 3; words++)
+        {
+            var (start, wordEnd) = WordBefore(text, end);
+            var word = text[start..wordEnd];
+            if (word.Length == 0 || char.IsPunctuation(word[^1]) || (words > 0 && EndsClause(text, wordEnd)))
+            {
+                return false;
+            }
+
+            var opens = LatinLeaning.Contains(word) ? word.ToLowerInvariant() is "a" or "an" or "the" or "my" or "your"
+                    or "his" or "its" or "our" or "their" or "el" or "la" or "los" or "las" or "un" or "una" or "unos"
+                    or "unas" or "mi" or "mis" or "tu" or "tus" or "su" or "sus" or "cada" or "this" or "these"
+                    or "those" or "este" or "esta" or "estos" or "estas"
+                : Determiners.Contains(word) || word.Any(char.IsDigit);
+            if (opens)
+            {
+                return words > 0 || !LatinLeaning.Contains(word);
+            }
+
+            if (LatinLeaning.Contains(word))
+            {
+                return false;
+            }
+
+            end = start;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// How much a reader minds a break where the word after it is the last of a clause begun before it, so that it
+    /// would begin a line alone before the clause mark, as in "on a shared / server, ask whoever runs it.".
+    /// </summary>
+    private static float ClosesClauseAlone(string text, int index, TextLanguage language)
     {
         var end = index;
         while (end < text.Length && !LineBreaks.IsSpace(text[end]) && text[end] != '\n')
@@ -274,8 +435,13 @@ internal static class ReaderBreaks
             end++;
         }
 
-        return end > index && end < text.Length && text[end] != '\n' && char.IsLetterOrDigit(text[index])
-            && EndsClause(text, end);
+        // Where an English or Spanish word ends a sentence too, as a name called in "Everyone's accounted for, /
+        // Guildmaster. Even the cat.", the sentence is left without its last word; a Korean sentence's last word
+        // carries its ending, and may begin a line.
+        return end == index || end == text.Length || text[end] == '\n' || !char.IsLetterOrDigit(text[index])
+            || !EndsClause(text, end)
+            ? 0
+            : language == TextLanguage.Latin && EndsSentence(text, end) ? Weak : ClauseTail;
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public static class SubjectPronouns
         "and", "or", "but", "then", "before", "after", "though", "although", "that", "where", "how", "what",
     };
 
+    /// <summary>Whether this word opens a clause, as "if", "and" or "as" do.</summary>
+    public static bool OpensClause(string word) => ClauseOpeners.Contains(word);
+
     /// <summary>Whether this word, which begins at that index of the text, is a subject that opens a clause.</summary>
     public static bool IsSubject(string word, string text, int wordStart)
     {

@@ -145,6 +145,22 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "모험가의 초상화를 클릭하면 /능력치와 스킬을 볼 수 있어요.", false },
         { Language.Korean, "찾으시는 물건은 모두 이 건물 안쪽의 상점에 /있어요. 천천히 둘러보세요.", false },
 
+        // A word of degree, an adverb or a preposition before what it qualifies, "maximum" before its noun, and a
+        // compound of Han characters parted.
+        { Language.English, "Holy and Dark hit each other very /hard, and everyone else a little harder.", true },
+        { Language.English, "Lamp Oil recovers twice /as fast for 2 hours.", true },
+        { Language.Spanish, "Un vale de salto pasa un piso ya /alcanzado, con su experiencia.", true },
+        { Language.Spanish, "Menos monedas de las rondas acaban bajo /la mesa.", true },
+        { Language.Spanish, "Eso sí, cuanto /mejor es el plano, más alto es el precio.", true },
+        { Language.Korean, "아군 2명의 HP를 공격력의 110% + 최대 /HP의 5%만큼 회복.", true },
+        { Language.Korean, "아군 2명의 HP를 공격력의 110% + /최대 HP의 5%만큼 회복.", false },
+        { Language.Korean, "멀리 나아갈수록 순찰대가 더 /좋은 재료를 가져옵니다.", true },
+        { Language.Korean, "시련은 평일에 하나씩, 주말에는 다섯 /곳 모두 열립니다.", true },
+        { Language.Spanish, "Tu partida se ha restaurado a partir /de la copia del servidor.", true },
+        { Language.Spanish, "El aceite se recupera el doble /de rápido durante 2 horas.", true },
+        { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干/粮给治疗职业的伙伴很值得。", true },
+        { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干粮给/治疗职业的伙伴很值得。", false },
+
         // The arrow between two figures parted, and a feature's name that the dictionary divides.
         { Language.English, "The oil rises from 110 → /230 once the cellar is built.", true },
         { Language.English, "The oil rises from 110 /→ 230 once the cellar is built.", true },
