@@ -114,6 +114,8 @@ public static class LineBreakCheck
                 ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
+            Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
+                ?? PartedQualifier(text, lineStarts),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
         };
 
@@ -433,6 +435,20 @@ public static class LineBreakCheck
         }
 
         return ShortTail(text, lineStarts) ?? PartedQuote(text, lineStarts);
+    }
+
+    /// <summary>
+    /// A Japanese line that ends on a verb apart from the name or the word in katakana that it qualifies, as in
+    /// 暮らす／「拠点」 or 待っている／アカウント.
+    /// </summary>
+    private static string? PartedQualifier(string text, IReadOnlyList<int> lineStarts)
+    {
+        var start = lineStarts.FirstOrDefault(start => text[start - 1] != '\n'
+            && text[start] is '「' or '『' or (>= '\u30A1' and <= '\u30FA')
+            && JapanesePhrases.QualifiesNext(text, start));
+        return start > 0
+            ? $"{text[..start][^Math.Min(6, start)..]} ends a line apart from the noun it qualifies"
+            : null;
     }
 
     /// <summary>

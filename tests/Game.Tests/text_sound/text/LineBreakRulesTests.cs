@@ -184,6 +184,12 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Hoy usaremos /una carta de presentación. /Está en la pestaña «Vales».", false },
         { Language.Spanish, "Puedes cambiarlo /cuando quieras. /Ahora abre la pestaña «Edificios».", false },
 
+        // A Japanese verb apart from the noun that it qualifies.
+        { Language.Japanese, "頼もしいですね。次は、みんなが暮らす/「拠点」をご案内します。", true },
+        { Language.Japanese, "この引き継ぎコードを待っている/アカウントはありません。", true },
+        { Language.Japanese, "頼もしいですね。次は、みんなが/暮らす「拠点」をご案内します。", false },
+        { Language.Japanese, "この引き継ぎコードを/待っているアカウントはありません。", false },
+
         // A Korean noun apart from the figure that counts it, a verb apart from the noun it qualifies, and a sentence's
         // last word alone below its subject.
         { Language.Korean, "공격이 명중하면 (60% 확률): 아군 /2명의 치명타율 +28% (3턴).", true },
