@@ -439,13 +439,14 @@ public static class LineBreakCheck
 
     /// <summary>
     /// A Japanese line that ends on a verb apart from the name or the word in katakana that it qualifies, as in
-    /// 暮らす／「拠点」 or 待っている／アカウント.
+    /// 暮らす／「拠点」 or 待っている／アカウント, or on a demonstrative apart from its noun, as in この／階層.
     /// </summary>
     private static string? PartedQualifier(string text, IReadOnlyList<int> lineStarts)
     {
         var start = lineStarts.FirstOrDefault(start => text[start - 1] != '\n'
-            && text[start] is '「' or '『' or (>= '\u30A1' and <= '\u30FA')
-            && JapanesePhrases.QualifiesNext(text, start));
+            && ((text[start] is '「' or '『' or (>= '\u30A1' and <= '\u30FA')
+                    && JapanesePhrases.QualifiesNext(text, start))
+                || JapanesePhrases.EndsDemonstrative(text, start)));
         return start > 0
             ? $"{text[..start][^Math.Min(6, start)..]} ends a line apart from the noun it qualifies"
             : null;

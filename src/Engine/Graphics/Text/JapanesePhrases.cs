@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Japanese phrases that qualify the noun after them and are read with it: a verb in its plain form before a noun or
-/// a quoted name, as in みんなが暮らす「拠点」 or 待っているアカウント.
+/// a quoted name, as in みんなが暮らす「拠点」 or 待っているアカウント, and a demonstrative, as この in この階層.
 /// </summary>
 public static class JapanesePhrases
 {
@@ -22,6 +22,11 @@ public static class JapanesePhrases
         var politeOrPast = text[index - 2] is 'ま' or 'し' or 'で';
         return PlainEndings.Contains(before) && !politeOrPast && IsVerbStem(text[index - 2]);
     }
+
+    /// <summary>Whether a demonstrative, as この in この階層, ends before this index, which is at least 1.</summary>
+    public static bool EndsDemonstrative(string text, int index) =>
+        index >= 2 && text[index - 1] == 'の' && text[index - 2] is 'こ' or 'そ' or 'あ' or 'ど'
+        && (index == 2 || !(text[index - 3] is >= '\u3041' and <= '\u3096'));
 
     // A verb's plain form follows its kanji or a kana of its stem, as in 暮らす or 見つけた; not a particle or a noun.
     private static bool IsVerbStem(char character) =>

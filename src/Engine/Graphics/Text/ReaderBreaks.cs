@@ -244,6 +244,7 @@ internal static class ReaderBreaks
             > LineBreaks.ClauseEnd => 0,
             LineBreaks.ClauseEnd => 0.04f,
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.QualifiesNext(text, index) => InsidePhrase,
+            > 0 when language == TextLanguage.Japanese && JapanesePhrases.EndsDemonstrative(text, index) => Parted,
             > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
             < 0 => Parted,
 

@@ -189,6 +189,8 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "この引き継ぎコードを待っている/アカウントはありません。", true },
         { Language.Japanese, "頼もしいですね。次は、みんなが/暮らす「拠点」をご案内します。", false },
         { Language.Japanese, "この引き継ぎコードを/待っているアカウントはありません。", false },
+        { Language.Japanese, "攻撃を当てるたび：自身の攻撃力+1%（この/階層が終わるまで、重ねがけ可）。", true },
+        { Language.Japanese, "攻撃を当てるたび：自身の攻撃力+1%/（この階層が終わるまで、重ねがけ可）。", false },
 
         // A Korean noun apart from the figure that counts it, a verb apart from the noun it qualifies, and a sentence's
         // last word alone below its subject.
