@@ -114,6 +114,8 @@ public static class LineBreakCheck
                 ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
+            Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
+                ?? PartedQualifier(text, lineStarts),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
         };
 
@@ -168,6 +170,27 @@ public static class LineBreakCheck
             }
         }
 
+        return LoneTailPhrase(text, lineStarts);
+    }
+
+    /// <summary>
+    /// A line inside a paragraph that holds only two words going on from the line above, the first a word that
+    /// leans on the second, as in "una carta / de presentación. / Está".
+    /// </summary>
+    private static string? LoneTailPhrase(string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var (start, end) in lineStarts.Zip(lineStarts.Skip(1)))
+        {
+            var words = text[start..end].Split([' ', '\u00A0', '\n'], StringSplitOptions.RemoveEmptyEntries);
+            var above = text[..start].TrimEnd().TrimEnd(ClosingMarks);
+            var goesOn = above.Length > 0 && !ClauseMarks.Contains(above[^1]);
+            if (text[start - 1] != '\n' && text[end - 1] != '\n' && goesOn && words.Length == 2
+                && BoundWords.HeadsPhrase(words[0].TrimStart('¿', '¡', '«', '“', '"')))
+            {
+                return $"\"{text[start..end].Trim()}\" is left alone on a line of its own";
+            }
+        }
+
         return null;
     }
 
@@ -196,6 +219,19 @@ public static class LineBreakCheck
             {
                 return $"\"{next}\" begins a line apart from \"{last}\", which it is said with";
             }
+
+            if (BoundWords.CountedBy(last, next) || BoundWords.QualifiesNoun(last))
+            {
+                return $"\"{last}\" ends a line apart from \"{next}\", which it is read with";
+            }
+
+            // A sentence's last word alone at a line's start, apart from its subject, with another sentence after it.
+            var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
+            var goesOn = text[start..paragraphEnd].Trim().Length > next.Length;
+            if (last[^1] is '은' or '는' or '이' or '가' && next[^1] is '.' or '!' or '?' && goesOn)
+            {
+                return $"\"{next}\" ends its sentence alone below its subject \"{last}\"";
+            }
         }
 
         return null;
@@ -214,14 +250,28 @@ public static class LineBreakCheck
             var before = text[..start].TrimEnd();
             var word = before.Split([' ', '\u00A0', '\u202F', '\n', '\t'])[^1];
             var bare = word.TrimStart('¿', '¡', '«', '“', '"', '(');
+            if (language != Language.Korean && PartsStatName(text, start))
+            {
+                return $"a line ends on \"{word}\", inside the name of what the figure after it measures";
+            }
+
             if (bare.Length == 0 || (char.IsPunctuation(bare[^1]) && bare[^1] != '%'))
             {
                 continue;
             }
 
             var rest = before[..^word.Length].TrimEnd();
+            var previous = rest.Split([' ', '\u00A0', '\u202F', '\n', '\t'])[^1];
+            var next = NextWord(text, start);
+            var beginsSentence = rest.Length == 0 || rest[^1] is '.' or '!' or '?' or '\n';
             var fault = true switch
             {
+                _ when language != Language.Korean && BoundWords.Join(previous, bare, next)
+                    => "is read as one phrase with the next",
+                _ when language != Language.Korean && BoundWords.AdjectiveBefore(bare, next)
+                    => "stands before its noun on the line below",
+                _ when language != Language.Korean && BoundWords.InName(bare, next, beginsSentence)
+                    => "is parted from the rest of its name",
                 _ when LeaningWords[language].Contains(bare.Replace('’', '\'')) => "leans on the next word",
                 _ when language == Language.English && Participles.IsAuxiliary(bare)
                     && Participles.IsEnglish(NextWord(text, start))
@@ -249,6 +299,28 @@ public static class LineBreakCheck
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether a line that begins here parts the name of what a signed figure measures: the words from a clause's
+    /// start to the figure, three at most, the first capitalised, as in "Magic Def. / Pierce +20%" or "Penetración /
+    /// física +20%". A full stop after a word of four letters or fewer shortens it, as "Def." does.
+    /// </summary>
+    private static bool PartsStatName(string text, int start)
+    {
+        var after = text[start..].Split([' ', '\u00A0', '\n'], StringSplitOptions.RemoveEmptyEntries).Take(3).ToList();
+        var figure = after.FindIndex(word => word is ['+' or '-' or '−', >= '0' and <= '9' or '{', ..]);
+        if (figure < 1 || after.Take(figure).Any(word => ClauseMarks.Contains(word[^1]) && !IsShortened(word)))
+        {
+            return false;
+        }
+
+        var paragraph = text.LastIndexOf('\n', start - 1) + 1;
+        var words = text[paragraph..start].Split([' ', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
+        var named = words.Reverse().TakeWhile(word => !ClauseMarks.Contains(word[^1]) || IsShortened(word)).Count();
+        return named >= 1 && named + figure <= 3 && char.IsUpper(words[^named][0]);
+
+        static bool IsShortened(string word) => word[^1] == '.' && word.Length <= 5 && char.IsUpper(word[0]);
     }
 
     /// <summary>
@@ -363,6 +435,21 @@ public static class LineBreakCheck
         }
 
         return ShortTail(text, lineStarts) ?? PartedQuote(text, lineStarts);
+    }
+
+    /// <summary>
+    /// A Japanese line that ends on a verb apart from the name or the word in katakana that it qualifies, as in
+    /// 暮らす／「拠点」 or 待っている／アカウント, or on a demonstrative apart from its noun, as in この／階層.
+    /// </summary>
+    private static string? PartedQualifier(string text, IReadOnlyList<int> lineStarts)
+    {
+        var start = lineStarts.FirstOrDefault(start => text[start - 1] != '\n'
+            && ((text[start] is '「' or '『' or (>= '\u30A1' and <= '\u30FA')
+                    && JapanesePhrases.QualifiesNext(text, start))
+                || JapanesePhrases.EndsDemonstrative(text, start)));
+        return start > 0
+            ? $"{text[..start][^Math.Min(6, start)..]} ends a line apart from the noun it qualifies"
+            : null;
     }
 
     /// <summary>

@@ -193,11 +193,18 @@ internal static class ReaderBreaks
     }
 
     /// <summary>
-    /// How much a reader minds a line inside a paragraph, from this start to that end, that holds one word alone: the
-    /// tail of a sentence or a clause begun on the line above, as in "a clean / page. / Here's".
+    /// How much a reader minds a line inside a paragraph, from this start to that end, that holds one word alone, or
+    /// two of which the first leans on the second: the tail of a sentence or a clause begun on the line above, as in
+    /// "a clean / page. / Here's" or "una carta / de presentación. / Está".
     /// </summary>
     public static float TailCost(string text, int start, int end) =>
-        Words(text, start, end) < 2 && !EndsClause(text, start) ? Parted : 0;
+        (Words(text, start, end) < 2 || (Words(text, start, end) == 2 && LeansOnNext(text, start)))
+        && !EndsClause(text, start)
+            ? Parted
+            : 0;
+
+    private static bool LeansOnNext(string text, int start) =>
+        BoundWords.HeadsPhrase(text[start..WordEnd(text, start)].TrimStart('¿', '¡', '«', '“', '"'));
 
     /// <summary>
     /// How much a reader minds a Japanese line inside a paragraph, from this start to that end, that ends with one
@@ -236,6 +243,8 @@ internal static class ReaderBreaks
                 && CompoundKana.Contains(text[index - 1]) => InsideWord,
             > LineBreaks.ClauseEnd => 0,
             LineBreaks.ClauseEnd => 0.04f,
+            > 0 when language == TextLanguage.Japanese && JapanesePhrases.QualifiesNext(text, index) => InsidePhrase,
+            > 0 when language == TextLanguage.Japanese && JapanesePhrases.EndsDemonstrative(text, index) => Parted,
             > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
             < 0 => Parted,
 
@@ -321,15 +330,20 @@ internal static class ReaderBreaks
 
         var (wordStart, wordEnd) = WordBefore(text, index);
         var word = text[wordStart..wordEnd].TrimStart('¿', '¡', '«', '“', '"', '(', '\'');
+        var next = NextWords(text, index).FirstOrDefault() ?? "";
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
-                || KoreanPhrases.Joins(word, NextWords(text, index).FirstOrDefault() ?? "")
+                || KoreanPhrases.Joins(word, next) || BoundWords.CountedBy(word, next)
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
+                || BoundWords.Join(text[WordBefore(text, wordStart).Start..wordStart].Trim(), word, next)
+                || BoundWords.InName(word, next, wordStart == 0 || text[wordStart - 1] == '\n'
+                    || BeginsSentence(text, wordStart))
+                || PartsStatName(text, index) || BoundWords.AdjectiveBefore(word, next)
                 || SubjectPronouns.IsSubject(word, text, wordStart) || IsYouBeforeWord(word, text, index)
                 || InsideTitle(word, text, index)
-                || HeadsPreposition(word, text, index) || NextWords(text, index).FirstOrDefault() is "not"
+                || HeadsPreposition(word, text, index) || next is "not"
                 || (word is "hace" or "haga" or "hacía" or "hará" or "hacen" or "hagan"
-                    && NextWords(text, index).FirstOrDefault() is "falta");
+                    && next is "falta");
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
             ? Parted
@@ -339,7 +353,8 @@ internal static class ReaderBreaks
                     ? closes
                     : (language == TextLanguage.Latin && IsInsideNounPhrase(text, index))
                         || (language == TextLanguage.Korean
-                            && (KoreanQualifiers.Any(word.EndsWith) || IsKoreanCount(word)))
+                            && (KoreanQualifiers.Any(word.EndsWith) || BoundWords.QualifiesNoun(word)
+                                || IsKoreanCount(word)))
                         ? InsidePhrase
                         : 0.03f;
 
@@ -375,6 +390,34 @@ internal static class ReaderBreaks
         && NextWords(text, index).FirstOrDefault() is { } next && !LatinLeaning.Contains(next)
         && !LeaningBack.Contains(next) && !VerbAdverbs.Contains(next);
 
+    /// <summary>
+    /// Whether a break before this character parts the name of what a signed figure measures: the words from a
+    /// clause's start to the figure, three at most, the first capitalised, as in "As a battle begins: Magic Def. /
+    /// Pierce +20%" or "Al empezar el combate: Penetración / física +20%".
+    /// </summary>
+    private static bool PartsStatName(string text, int index)
+    {
+        var after = NextWords(text, index).Take(3).ToList();
+        var figure = after.FindIndex(word => word is ['+' or '-' or '−', >= '0' and <= '9' or '{', ..]);
+        if (figure < 1)
+        {
+            return false;
+        }
+
+        var (start, _) = WordBefore(text, index);
+        for (var words = figure + 1; words <= 3; words++)
+        {
+            if (start == 0 || text[start - 1] == '\n' || EndsClause(text, start))
+            {
+                return char.IsUpper(text[start]);
+            }
+
+            start = WordBefore(text, start).Start;
+        }
+
+        return false;
+    }
+
     /// <summary>A figure and its counter, without a particle, as 2배 in 2배 빨리 or 3턴 in 3턴 동안.</summary>
     private static bool IsKoreanCount(string word) =>
         word.Length >= 2 && char.IsDigit(word[^2]) && word[^1] is >= '\uAC00' and <= '\uD7A3';
@@ -386,8 +429,9 @@ internal static class ReaderBreaks
     /// </summary>
     private static bool IsInsideNounPhrase(string text, int index)
     {
+        // "Own" goes with the noun after it, as in "its wielder's / own element".
         var next = NextWords(text, index).FirstOrDefault();
-        if (next is null || LatinLeaning.Contains(next) || !char.IsLetter(text[index]))
+        if (next is null or "own" || LatinLeaning.Contains(next) || !char.IsLetter(text[index]))
         {
             return false;
         }
@@ -429,19 +473,40 @@ internal static class ReaderBreaks
     /// </summary>
     private static float ClosesClauseAlone(string text, int index, TextLanguage language)
     {
+        var end = WordEnd(text, index);
+
+        // A word that leans on the next makes one tail with it, as in "de un piso / a otro. Un sanador".
+        if (language == TextLanguage.Latin && end < text.Length && LineBreaks.IsSpace(text[end])
+            && !EndsClause(text, end) && LeansOnNext(text, index))
+        {
+            end = WordEnd(text, end + 1);
+        }
+
+        // Where an English or Spanish word ends a sentence too, as a name called in "Everyone's accounted for, /
+        // Guildmaster. Even the cat.", the sentence is left without its last word; a Korean sentence's last word
+        // carries its ending, and may begin a line, though not apart from its subject, as in "붙는 효과는 /
+        // 제각각입니다.".
+        var (_, before) = WordBefore(text, index);
+        return end == index || end == text.Length || text[end] == '\n' || !char.IsLetterOrDigit(text[index])
+            || !EndsClause(text, end)
+            ? 0
+            : language == TextLanguage.Latin && EndsSentence(text, end) ? Weak
+            : language == TextLanguage.Korean && EndsSentence(text, end) && before > 0
+                && text[before - 1] is '은' or '는' or '이' or '가'
+                ? Parted
+                : ClauseTail;
+    }
+
+    /// <summary>Where the word that begins here ends.</summary>
+    private static int WordEnd(string text, int index)
+    {
         var end = index;
         while (end < text.Length && !LineBreaks.IsSpace(text[end]) && text[end] != '\n')
         {
             end++;
         }
 
-        // Where an English or Spanish word ends a sentence too, as a name called in "Everyone's accounted for, /
-        // Guildmaster. Even the cat.", the sentence is left without its last word; a Korean sentence's last word
-        // carries its ending, and may begin a line.
-        return end == index || end == text.Length || text[end] == '\n' || !char.IsLetterOrDigit(text[index])
-            || !EndsClause(text, end)
-            ? 0
-            : language == TextLanguage.Latin && EndsSentence(text, end) ? Weak : ClauseTail;
+        return end;
     }
 
     /// <summary>

@@ -161,6 +161,45 @@ public sealed class LineBreakRulesTests
         { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干/粮给治疗职业的伙伴很值得。", true },
         { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干粮给/治疗职业的伙伴很值得。", false },
 
+        // A name, a stat's name before its figure, a degree before its comparative, an adjective or "own" before its
+        // noun, a quantity before its article, and a tail of two words left on a line of its own.
+        { Language.English, "As a battle begins: Magic Def. /Pierce +15% for the user.", true },
+        { Language.English, "As a battle begins: Magic /Def. Pierce +15% for the user.", true },
+        { Language.English, "As a battle begins: /Magic Def. Pierce +15% for the user.", false },
+        { Language.Spanish, "Al empezar el combate: Penetración /física +20% para quien la usa.", true },
+        { Language.Spanish, "Al empezar el combate: /Penetración física +20% para quien la usa.", false },
+        { Language.English, "Our ships reached Lamp /Oil Bay.", true },
+        { Language.English, "A weapon of its wielder's /own element deals much /more damage.", true },
+        { Language.English, "A weapon of its wielder's /own element deals /much more damage.", false },
+        { Language.English, "A mantle of its wearer's own /element turns aside a good part /of every blow.", true },
+        { Language.Spanish, "Un arma del mismo elemento /que quien la lleva hace mucho /más daño.", true },
+        { Language.Spanish, "Cuanto más lejos llegues, mejores /materiales traerán las rondas.", true },
+        { Language.Spanish, "Cuanto más lejos llegues, /mejores materiales traerán /las rondas.", false },
+        { Language.English, "Big jobs are just small /jobs bolted together.", true },
+        { Language.English, "By custom, a new /Guildmaster repaints /the sign.", true },
+        { Language.English, "By custom, /a new Guildmaster /repaints the sign.", false },
+        { Language.Spanish, "Aquí figuran todos /los aventureros /que se nos unen.", true },
+        { Language.Spanish, "Aquí figuran /todos los aventureros /que se nos unen.", false },
+        { Language.Spanish, "Hoy usaremos una carta /de presentación. /Está en la pestaña «Vales».", true },
+        { Language.Spanish, "Hoy usaremos /una carta de presentación. /Está en la pestaña «Vales».", false },
+        { Language.Spanish, "Puedes cambiarlo /cuando quieras. /Ahora abre la pestaña «Edificios».", false },
+
+        // A Japanese verb apart from the noun that it qualifies.
+        { Language.Japanese, "頼もしいですね。次は、みんなが暮らす/「拠点」をご案内します。", true },
+        { Language.Japanese, "この引き継ぎコードを待っている/アカウントはありません。", true },
+        { Language.Japanese, "頼もしいですね。次は、みんなが/暮らす「拠点」をご案内します。", false },
+        { Language.Japanese, "この引き継ぎコードを/待っているアカウントはありません。", false },
+        { Language.Japanese, "攻撃を当てるたび：自身の攻撃力+1%（この/階層が終わるまで、重ねがけ可）。", true },
+        { Language.Japanese, "攻撃を当てるたび：自身の攻撃力+1%/（この階層が終わるまで、重ねがけ可）。", false },
+
+        // A Korean noun apart from the figure that counts it, a verb apart from the noun it qualifies, and a sentence's
+        // last word alone below its subject.
+        { Language.Korean, "공격이 명중하면 (60% 확률): 아군 /2명의 치명타율 +28% (3턴).", true },
+        { Language.Korean, "공격이 명중하면 (60% 확률): /아군 2명의 치명타율 +28% (3턴).", false },
+        { Language.Korean, "같은 장비라도 붙는 효과는 /제각각입니다. 좋은 것은 남기고 /나머지는 진화에 쓰세요.", true },
+        { Language.Korean, "같은 장비라도 붙는 /효과는 제각각입니다. 좋은 것은 남기고 /나머지는 진화에 쓰세요.", true },
+        { Language.Korean, "같은 장비라도 /붙는 효과는 제각각입니다. 좋은 것은 /남기고 나머지는 진화에 쓰세요.", false },
+
         // The arrow between two figures parted, and a feature's name that the dictionary divides.
         { Language.English, "The oil rises from 110 → /230 once the cellar is built.", true },
         { Language.English, "The oil rises from 110 /→ 230 once the cellar is built.", true },

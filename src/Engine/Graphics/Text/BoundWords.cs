@@ -1,0 +1,125 @@
+namespace Engine;
+
+/// <summary>
+/// Two words that a space parts but a reader takes as one phrase, so that a line does not end between them: the words
+/// of a name, as in "Magic Def. Pierce"; a word of degree and its comparative, as in "much more" or "mucho más"; a
+/// Spanish comparative and its noun, as in "mejores materiales"; "own" and its noun after a possessive, as in "its
+/// wearer's own element"; a word of quantity and the article after it, as in "todos los aventureros"; and a Korean
+/// noun and the figure that counts it, as in 아군 2명의; an adjective and its noun, as in "small jobs"; and a Korean verb
+/// and the noun that it qualifies, as in 붙는 효과는.
+/// </summary>
+public static class BoundWords
+{
+    private static readonly HashSet<string> Degrees = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "much", "far", "even", "mucho", "aún",
+    };
+
+    private static readonly HashSet<string> Comparatives = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "more", "less", "fewer", "better", "worse", "más", "menos", "mejor", "peor",
+    };
+
+    private static readonly HashSet<string> SpanishComparatives = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "mejor", "mejores", "peor", "peores", "mayor", "mayores", "menor", "menores",
+    };
+
+    private static readonly HashSet<string> Quantities = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "all", "both", "todo", "toda", "todos", "todas", "ambos", "ambas",
+    };
+
+    private static readonly HashSet<string> Articles = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "the", "my", "your", "his", "her", "its", "our", "their", "these", "those", "el", "la", "los", "las", "mis",
+        "tus", "sus", "estos", "estas", "esos", "esas",
+    };
+
+    private static readonly HashSet<string> Possessives = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "my", "your", "his", "her", "its", "our", "their",
+    };
+
+    // The words that follow a Spanish comparative without being its noun, as in "mejor que", "mayor de edad" or
+    // "cuanto mejor es".
+    private static readonly HashSet<string> NotNouns = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "que", "de", "del", "a", "al", "y", "e", "o", "u", "en", "con", "para", "por", "es", "son", "sea", "sean",
+        "será", "serán", "era", "eran", "fue", "está", "están",
+    };
+
+    // The Korean counters that follow a figure, as in 2명 or 3개.
+    private const string KoreanCounters = "명개회번턴체장마리";
+
+    // The last syllables of a Korean word that carries a particle: such a word is not the noun that a figure counts,
+    // as HP를 in HP를 30% 회복.
+    private const string KoreanParticles = "을를이가은는의에도로와과만";
+
+    // English adjectives that stand before their noun, as in "a new Guildmaster" or "small jobs".
+    private static readonly HashSet<string> Adjectives = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "small", "big", "large", "little", "great", "new", "old", "good", "bad", "whole", "full", "extra", "same",
+        "best", "worst", "finer", "better", "worse", "higher", "lower", "rare", "common", "single",
+    };
+
+    // The words after an adjective that are not its noun, as in "good enough" or "better than".
+    private static readonly HashSet<string> NotAfterAdjective = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "than", "enough", "as", "to", "of", "for", "and", "or", "but", "in", "on", "at", "with", "from", "by", "up",
+        "out", "down", "off", "again", "is", "are", "was",
+    };
+
+    // Articles, prepositions and pronouns that lean on the word after them, as "de" in "de presentación"; not a
+    // conjunction, which opens a clause of its own, as in "cuando quieras".
+    private static readonly HashSet<string> PhraseHeads = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "el", "la",
+        "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para", "sin",
+        "sobre", "tras", "entre", "hacia", "desde", "hasta", "se", "me", "te", "le", "les", "nos",
+    };
+
+    /// <summary>Whether this English or Spanish word opens a phrase with the word after it and leans on it.</summary>
+    public static bool HeadsPhrase(string word) => PhraseHeads.Contains(word);
+
+    /// <summary>Whether an English adjective stands before this next word as before its noun.</summary>
+    public static bool AdjectiveBefore(string word, string next) =>
+        Adjectives.Contains(word) && next.Length > 0 && char.IsLetter(next[0]) && !NotAfterAdjective.Contains(next)
+        && !PhraseHeads.Contains(next);
+
+    /// <summary>
+    /// Whether a Korean word is a verb in the form that qualifies the noun after it, as 붙는 in 붙는 효과는: a 는 after
+    /// a syllable that ends in a consonant, after which the particle of a noun would be 은.
+    /// </summary>
+    public static bool QualifiesNoun(string word) =>
+        word.Length >= 2 && word[^1] == '는' && word[^2] is >= '\uAC00' and <= '\uD7A3'
+        && (word[^2] - '\uAC00') % 28 != 0;
+
+    /// <summary>
+    /// Whether a line that ends on this English or Spanish word, after the word before it, parts it from the next as
+    /// one phrase is parted.
+    /// </summary>
+    public static bool Join(string before, string last, string next) =>
+        (Degrees.Contains(last) && Comparatives.Contains(next))
+        || (SpanishComparatives.Contains(last) && next.Length > 0 && char.IsLower(next[0]) && !NotNouns.Contains(next))
+        || (last.Equals("own", StringComparison.OrdinalIgnoreCase)
+            && (Possessives.Contains(before) || before.EndsWith("'s", StringComparison.OrdinalIgnoreCase)
+                || before.EndsWith("’s", StringComparison.OrdinalIgnoreCase)))
+        || (Quantities.Contains(last) && Articles.Contains(next));
+
+    /// <summary>
+    /// Whether two capitalised words in the course of a sentence are the words of one name, as "Magic Def." and
+    /// "Pierce" are; the first word of a sentence is capitalised whatever follows it.
+    /// </summary>
+    public static bool InName(string last, string next, bool lastBeginsSentence) =>
+        !lastBeginsSentence && last.Length > 0 && next.Length > 0 && char.IsUpper(last[0]) && char.IsUpper(next[0])
+        && last.Any(char.IsLower) && next.Any(char.IsLower);
+
+    /// <summary>Whether this Korean word is the noun that the figure after it counts, as 아군 in 아군 2명의.</summary>
+    public static bool CountedBy(string last, string next)
+    {
+        var digits = next.TakeWhile(char.IsDigit).Count();
+        return last.Length > 0 && last[^1] is >= '\uAC00' and <= '\uD7A3' && !KoreanParticles.Contains(last[^1])
+            && digits > 0 && digits < next.Length && KoreanCounters.Contains(next[digits]);
+    }
+}
