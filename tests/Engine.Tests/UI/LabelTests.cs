@@ -113,6 +113,7 @@ public class LabelTests
         { TextLanguage.Korean, 18, "2시간 동안 등불 기름이 |2배 빨리 회복됩니다." },
         { TextLanguage.Korean, 21, "아군 전체에게 |1,000 + 공격력의 60% 보호막 (3턴)." },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
+        { TextLanguage.Japanese, 14, "シルヴェインは|2491のダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、|新しい装備が現れます。" },
         { TextLanguage.Japanese, 13, "大仕事も、小さな仕事を|ねじで留めただけです。" },
         { TextLanguage.Japanese, 11, "値切り上手に|鍛冶の名人。それぞれ|得意なことがあります。" },

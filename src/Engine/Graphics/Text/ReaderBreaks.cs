@@ -245,6 +245,10 @@ internal static class ReaderBreaks
             LineBreaks.ClauseEnd => 0.04f,
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.QualifiesNext(text, index) => InsidePhrase,
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.EndsDemonstrative(text, index) => Parted,
+
+            // A figure and its の count the noun after them, as in 2491のダメージ.
+            > 0 when language == TextLanguage.Japanese && index >= 2 && text[index - 1] == 'の'
+                && char.IsDigit(text[index - 2]) && IsNounStart(text[index]) => InsidePhrase,
             > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
             < 0 => Parted,
 
