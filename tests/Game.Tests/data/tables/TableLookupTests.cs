@@ -144,6 +144,26 @@ public sealed class TableLookupTests : IDisposable
     }
 
     [Fact]
+    public void A_dungeon_without_organisation_and_a_draw_without_conditions_have_none_and_say_nothing()
+    {
+        DungeonEnemyOrganizeMaster.Fill(new DungeonEnemyOrganizeMaster.Record(1, 3, 1, 2, 4));
+        DungeonEnemyMaster.Fill();
+        GachaConditionMaster.Fill();
+        CharacterEvolutionMaster.Fill(new CharacterEvolutionMaster.Record(1, Rarity.Rare, Rarity.Rare, 0, 10, 100));
+
+        Assert.Single(DungeonEnemyOrganizeMaster.GetRecordsByDungeonId(3)!);
+        Assert.Null(DungeonEnemyOrganizeMaster.GetRecordsByDungeonId(4));
+        Assert.Empty(DungeonEnemyMaster.GetRecordsByDungeonId(4));
+        Assert.Null(GachaConditionMaster.GetRecordsByGachaId(4));
+        Assert.Null(CharacterEvolutionMaster.GetRecordByRarity(Rarity.Rare, Rarity.Epic, 0));
+        Assert.Equal(1u, CharacterEvolutionMaster.GetRecordByRarity(Rarity.Rare, Rarity.Rare, 0)?.Id);
+        Assert.Throws<ArgumentException>(() => CharacterEvolutionMaster.Fill(
+            new CharacterEvolutionMaster.Record(1, Rarity.Rare, Rarity.Rare, 0, 10, 100),
+            new CharacterEvolutionMaster.Record(2, Rarity.Rare, Rarity.Rare, 0, 20, 200)));
+        host.Step();
+    }
+
+    [Fact]
     public void Levels_sum_the_experience_of_the_levels_below()
     {
         CharacterLevelMaster.Fill(

@@ -33,7 +33,7 @@ public sealed class GachaContentsMaster
         public ContentType ContentType { get; } = contentType;
         public uint ContentId { get; } = contentId;
 
-        /// <summary>Required for everything but a character.</summary>
+        /// <summary>Required for crystals, gold, tickets and materials; a character's is not read.</summary>
         public uint? Amount { get; } = amount;
 
         /// <summary>Set on a featured character.</summary>
