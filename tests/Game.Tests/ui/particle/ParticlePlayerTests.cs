@@ -112,6 +112,17 @@ public sealed class ParticlePlayerTests : IDisposable
         Assert.Equal(["end"], heard);
     }
 
+    [Fact]
+    public void A_play_started_in_a_frame_s_update_advances_once_in_that_frame()
+    {
+        Task? play = null;
+        using var starter = Frame.Every(FramePhase.Update, () => play ??= player.Play());
+
+        host.Step();
+
+        Assert.Equal((false, 0.25f), (play!.IsCompleted, player.CurrentTime));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
