@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Extensions;
 using Modules.ReactiveExtension;
 using Reactive;
@@ -54,6 +55,48 @@ public sealed class AsyncHelperTests : HostedTests
         Cancelled().Forget();
         Assert.EndsWith("no handler", Assert.Single(Host.ExpectErrors(() => Host.Step(2))).Message);
     }
+
+    [Fact]
+    public void A_handler_that_fails_off_the_main_thread_leaves_its_failure_to_the_collector()
+    {
+        var unobserved = new List<Exception>();
+        EventHandler<UnobservedTaskExceptionEventArgs> report = (_, e) =>
+        {
+            if (e.Exception.InnerException is InvalidOperationException { Message: "handler fails" } failure)
+            {
+                lock (unobserved)
+                {
+                    unobserved.Add(failure);
+                }
+
+                e.SetObserved();
+            }
+        };
+
+        TaskScheduler.UnobservedTaskException += report;
+        try
+        {
+            // A thread with no synchronization context, as the pool's are.
+            var thread = new Thread(ForgetWithFailingHandler);
+            thread.Start();
+            thread.Join();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+
+            lock (unobserved)
+            {
+                Assert.Single(unobserved);
+            }
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= report;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void ForgetWithFailingHandler() => Task.FromException(new IOException("task fails"))
+        .Forget(_ => throw new InvalidOperationException("handler fails"));
 
     [Fact]
     public void A_handler_waits_for_every_piece_of_work_and_an_extra_end_counts_as_complete()

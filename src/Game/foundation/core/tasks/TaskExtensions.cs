@@ -4,9 +4,12 @@ public static class TaskExtensions
 {
     /// <summary>
     /// Lets the task run unawaited. Its failure goes to the handler, or without one to the log; cancellation is no
-    /// failure. A handler that throws leaves its failure to the main thread's handling of unobserved ones.
+    /// failure. A handler that throws leaves its failure to the collector's report of unobserved ones, on any thread.
     /// </summary>
-    public static async void Forget(this Task task, Action<Exception>? exceptionHandler = null)
+    public static void Forget(this Task task, Action<Exception>? exceptionHandler = null) =>
+        _ = AwaitDetached(task, exceptionHandler);
+
+    private static async Task AwaitDetached(Task task, Action<Exception>? exceptionHandler)
     {
         try
         {
