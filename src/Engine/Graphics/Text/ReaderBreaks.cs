@@ -54,12 +54,12 @@ internal static class ReaderBreaks
         "such", "ya", "cuanto", "cuanta", "cuantos", "cuantas", "bajo", "ante", "contra",
     };
 
-    // English and Spanish words that open a noun phrase but are not read with the next word alone, as "all" in "all
-    // allies" or "eight" in "eight arms", and the figures that count one.
+    // English and Spanish words that open a noun phrase besides its articles, possessives and demonstratives, as "all"
+    // in "all allies" or "eight" in "eight arms", and the figures that count one.
     private static readonly HashSet<string> Determiners = new(StringComparer.OrdinalIgnoreCase)
     {
         "all", "every", "each", "any", "some", "more", "less", "most", "few", "many", "one", "two", "three", "four",
-        "five", "six", "seven", "eight", "nine", "ten", "her", "todo", "toda", "todos", "todas", "otro", "otra",
+        "five", "six", "seven", "eight", "nine", "ten", "cada", "todo", "toda", "todos", "todas", "otro", "otra",
         "otros", "otras", "algún", "alguna", "ningún", "ninguna", "dos", "tres", "cuatro", "cinco", "seis", "siete",
         "ocho", "nueve", "diez", "ambos", "ambas",
     };
@@ -467,11 +467,7 @@ internal static class ReaderBreaks
                 return false;
             }
 
-            var opens = LatinLeaning.Contains(word) ? word.ToLowerInvariant() is "a" or "an" or "the" or "my" or "your"
-                    or "his" or "its" or "our" or "their" or "el" or "la" or "los" or "las" or "un" or "una" or "unos"
-                    or "unas" or "mi" or "mis" or "tu" or "tus" or "su" or "sus" or "cada" or "this" or "these"
-                    or "those" or "este" or "esta" or "estos" or "estas"
-                : Determiners.Contains(word) || word.Any(char.IsDigit);
+            var opens = BoundWords.OpensNounPhrase(word) || Determiners.Contains(word) || word.Any(char.IsDigit);
             if (opens)
             {
                 return words > 0 || !LatinLeaning.Contains(word);
