@@ -70,8 +70,6 @@ public static class JapanesePhrases
         index >= 2 && text[index - 1] == 'の' && text[index - 2] is 'こ' or 'そ' or 'あ' or 'ど'
         && (index == 2 || !(text[index - 3] is >= '\u3041' and <= '\u3096'));
 
-    private static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u3096';
-
     // A verb's plain form follows its kanji or a kana of its stem, as in 暮らす or 見つけた; not a particle or a noun.
     private static bool IsVerbStem(char character) =>
         character is (>= '\u3400' and <= '\u9FFF') or (>= '\u3041' and <= '\u3096');
