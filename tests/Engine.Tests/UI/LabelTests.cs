@@ -40,7 +40,7 @@ public class LabelTests
     [Theory]
     [InlineData("ようこそ。受付のエルシーです。", 10, "ようこそ。|受付のエルシーです。")]
     [InlineData("ご案内はここまで。このクリスタルで仲間を増やしてください。", 21, "ご案内はここまで。|このクリスタルで仲間を増やしてください。")]
-    [InlineData("火をともすと、光を見た旅人が来ます。", 12, "火をともすと、光を|見た旅人が来ます。")]
+    [InlineData("火をともすと、光を見た旅人が来ます。", 12, "火をともすと、|光を見た旅人が来ます。")]
     [InlineData("次は、みんなが暮らす「拠点」をご案内します。", 12, "次は、みんなが暮らす|「拠点」をご案内します。")]
     [InlineData("戦闘開始時：味方全体の素早さ+28（3ターン）。", 20, "戦闘開始時：味方全体の|素早さ+28（3ターン）。")]
     [InlineData("まずは仲間を呼びましょう", 8, "まずは仲間を|呼びましょう")]
@@ -70,9 +70,9 @@ public class LabelTests
     public static TheoryData<TextLanguage, int, string> ReaderBreaks => new()
     {
         { TextLanguage.Latin, 15, "It's no use on a shelf, though. |On to Equipment." },
-        { TextLanguage.Latin, 15, "Today we're after the Blueprints |tab. Open it, please." },
+        { TextLanguage.Latin, 15, "Today we're after |the Blueprints tab. |Open it, please." },
         { TextLanguage.Latin, 11, "A new day |and a clean page. |Here's your allowance." },
-        { TextLanguage.Latin, 15, "Pero en un estante no sirve |de nada. Vamos a «Equipo»." },
+        { TextLanguage.Latin, 15, "Pero en un estante |no sirve de nada. |Vamos a «Equipo»." },
         { TextLanguage.Latin, 13, "Solo si tienes un momento. |No se estropea." },
         { TextLanguage.Latin, 12, "¡El escudo de Sylvaine |absorbe 3667 de daño!" },
         { TextLanguage.Latin, 12, "Día nuevo, |página en blanco. |Aquí tienes tu asignación." },
@@ -117,6 +117,20 @@ public class LabelTests
         { TextLanguage.Japanese, 12, "右の光から、|新しい装備が現れます。" },
         { TextLanguage.Japanese, 13, "大仕事も、小さな仕事を|ねじで留めただけです。" },
         { TextLanguage.Japanese, 11, "値切り上手に|鍛冶の名人。それぞれ|得意なことがあります。" },
+
+        // Not a sentence's last word alone at a line's start, nor with the word that leans on it; not an object
+        // pronoun apart from its verb, nor a contracted subject from its verb; not a Japanese の apart from a noun of
+        // one character or a figure, nor a quoted name's の from its noun, nor a short phrase from the verb that
+        // qualifies the noun after it.
+        { TextLanguage.Latin, 13, "An unclaimed reward |keeps me awake at night." },
+        { TextLanguage.Latin, 12, "I know |which you'll finish next. |Go on, surprise me." },
+        { TextLanguage.Latin, 13, "Bien, no podemos |mandar a nadie |con las manos vacías. |¡A la tienda!" },
+        { TextLanguage.Latin, 14, "Las heridas pasan |de un piso a otro. Un sanador |bien vale una ración más." },
+        { TextLanguage.Latin, 16, "Cada día laborable |abre una Prueba. |El fin de semana abren las cinco." },
+        { TextLanguage.Japanese, 17, "今日は紹介状を|使いましょう。紹介状は|「チケット」のタブにあります。" },
+        { TextLanguage.Japanese, 18, "一番上に私たちの名を|彫りたいものです。" },
+        { TextLanguage.Japanese, 16, "味方2人のHPを攻撃力の110%＋|最大HPの5%回復。" },
+        { TextLanguage.Japanese, 14, "これが「呼び灯」です。|火をともすと、|光を見た旅人がやって来ます。" },
     };
 
     [Theory]
@@ -145,6 +159,7 @@ public class LabelTests
     [InlineData(TextLanguage.TraditionalChinese, 4, "為全體隊友回復攻擊力的10%＋最大HP的5%。", "最大HP")]
     [InlineData(TextLanguage.TraditionalChinese, 4, "以及裝置登入憑證與轉移碼的雜湊值。", "雜湊值")]
     [InlineData(TextLanguage.SimplifiedChinese, 4, "以及设备登录凭据和迁移码的哈希值。", "哈希值")]
+    [InlineData(TextLanguage.SimplifiedChinese, 4, "为全体队友恢复攻击的100%＋最大生命的5%。", "最大生命")]
     [InlineData(TextLanguage.Latin, 8, "More oil 110 → 230 → 360", "110 → 230 → 360")]
     public void Words_read_as_one_stay_on_one_line(TextLanguage language, int fromEms, string text, string word)
     {

@@ -18,13 +18,14 @@ public static class LineBreakCheck
     /// <summary>
     /// Words that the dictionary divides though a reader takes each for one: のぞいて (to look in) is read as の and
     /// ぞいて, 分かります (to know) as 分 and かります, ともします (to light) as とも and します, 哈希 (a hash) as 哈 and 希,
-    /// and the name of the feature データ引き継ぎ (data transfer) as データ, 引き and 継ぎ.
+    /// the names of stats such as 最大生命 (maximum life), and the name of the feature データ引き継ぎ (data transfer)
+    /// as データ, 引き and 継ぎ.
     /// </summary>
     private static readonly Dictionary<Language, string[]> UndividedWords = new()
     {
         [Language.Japanese] = ["のぞい", "分か", "ともし", "データ引き継ぎ"],
         [Language.TraditionalChinese] = ["雜湊", "護盾", "乾糧"],
-        [Language.SimplifiedChinese] = ["哈希", "护盾", "干粮"],
+        [Language.SimplifiedChinese] = ["哈希", "护盾", "干粮", "最大生命", "最大法力"],
     };
 
     /// <summary>
@@ -110,12 +111,13 @@ public static class LineBreakCheck
         PartedArrow(text, lineStarts) ?? language switch
         {
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
+                ?? LeaningBeginning(language, text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true))
                 ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
-                ?? PartedQualifier(text, lineStarts),
+                ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true)),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
         };
 
@@ -171,6 +173,39 @@ public static class LineBreakCheck
         }
 
         return LoneTailPhrase(text, lineStarts);
+    }
+
+    /// <summary>
+    /// A line that begins, going on from the line above, with a word that leans on the one before it: the last word of
+    /// a sentence with more after it, as in "which you'll finish / next. Go on", or in English a pronoun that is
+    /// only ever an object, as in "keeps / me awake".
+    /// </summary>
+    private static string? LeaningBeginning(Language language, string text, IReadOnlyList<int> lineStarts)
+    {
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var above = text[..start].TrimEnd().TrimEnd(ClosingMarks);
+            var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
+            var words = text[start..paragraphEnd].Split([' ', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
+            if (above.Length == 0 || ClauseMarks.Contains(above[^1]) || words.Length == 0)
+            {
+                continue;
+            }
+
+            var first = words[0].TrimEnd(ClosingMarks);
+            var isShortened = first.Length <= 5 && char.IsUpper(first[0]);
+            if (words.Length > 1 && SentenceMarks.Contains(first[^1]) && !isShortened)
+            {
+                return $"\"{first}\" ends its sentence alone at the start of a line";
+            }
+
+            if (language == Language.English && first.ToLowerInvariant() is "me" or "him" or "us" or "them")
+            {
+                return $"\"{first}\" begins a line apart from its verb";
+            }
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -277,7 +312,8 @@ public static class LineBreakCheck
                     && Participles.IsEnglish(NextWord(text, start))
                     => "is an auxiliary apart from its participle",
                 _ when language == Language.English
-                    && SubjectPronouns.IsSubject(bare, before, before.Length - word.Length)
+                    && (SubjectPronouns.IsSubject(bare, before, before.Length - word.Length)
+                        || SubjectPronouns.IsContracted(bare))
                     => "is the subject of the verb below",
                 _ when language == Language.English && NextWord(text, start) is "not" => "is parted from its not",
                 _ when language != Language.Korean && PrepositionHeads.Contains(bare)
@@ -439,21 +475,56 @@ public static class LineBreakCheck
 
     /// <summary>
     /// A Japanese line that ends on a verb apart from the name or the word in katakana that it qualifies, as in
-    /// 暮らす／「拠点」 or 待っている／アカウント, or on a demonstrative apart from its noun, as in この／階層.
+    /// 暮らす／「拠点」 or 待っている／アカウント, on a demonstrative apart from its noun, as in この／階層, on an の apart
+    /// from a figure, a noun of one character or, after a quoted name, its noun, as in 攻撃力の／110%, 私たちの／名 or
+    /// 「チケット」の／タブ, or on a short phrase apart from the verb that qualifies the noun after it, as in 光を／見た旅人;
+    /// these last two only where the phrase and the line below would fit on one line.
     /// </summary>
-    private static string? PartedQualifier(string text, IReadOnlyList<int> lineStarts)
+    private static string? PartedQualifier(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
     {
         var start = lineStarts.FirstOrDefault(start => text[start - 1] != '\n'
             && ((text[start] is '「' or '『' or (>= '\u30A1' and <= '\u30FA')
                     && JapanesePhrases.QualifiesNext(text, start))
-                || JapanesePhrases.EndsDemonstrative(text, start)));
+                || JapanesePhrases.EndsDemonstrative(text, start)
+                || ((JapanesePhrases.BindsNoun(text, start) || PartsShortQualifier(text, start))
+                    && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))));
         return start > 0
             ? $"{text[..start][^Math.Min(6, start)..]} ends a line apart from the noun it qualifies"
             : null;
     }
 
+    private static bool PartsShortQualifier(string text, int start) =>
+        JapanesePhrases.PartsShortQualifier(text, start) && PhraseBefore(text, start).Count(char.IsLetterOrDigit) <= 3;
+
     /// <summary>
-    /// A line that begins with a tail of one character of the clause on the line above, as in 最大HP的／5%。給予.
+    /// The phrase that ends a line before this index: from a quoted name's opening bracket, or else from the last
+    /// particle or mark, as 「チケット」の in 紹介状は「チケット」の or 光を in 火をともすと、光を.
+    /// </summary>
+    private static string PhraseBefore(string text, int start)
+    {
+        var from = text[start - 2] is '」' or '』' ? text.LastIndexOfAny(['「', '『'], start - 2) : -1;
+        if (from < 0)
+        {
+            from = start - 1;
+            while (from > 0 && !"、。，！？：＋\nをがはにでともへ".Contains(text[from - 1]))
+            {
+                from--;
+            }
+        }
+
+        return text[from..start];
+    }
+
+    /// <summary>The line that begins here, without its paragraph's end.</summary>
+    private static string LineFrom(string text, int start, IReadOnlyList<int> lineStarts)
+    {
+        var end = lineStarts.FirstOrDefault(next => next > start) is var next and > 0 ? next : text.Length;
+        return text[start..end].TrimEnd('\n');
+    }
+
+    /// <summary>
+    /// A line that begins with a tail of one character of the clause on the line above, as in 最大HP的／5%。給予, or of
+    /// two that end the sentence, as in 最大HPの5%／回復。味方.
     /// </summary>
     private static string? ShortTail(string text, IReadOnlyList<int> lineStarts)
     {
@@ -461,7 +532,9 @@ public static class LineBreakCheck
         {
             var mark = text.IndexOfAny(['。', '！', '？', '、', '，', '：', '；', '\n'], start);
             var afterMark = "。！？、，：；!?".Contains(text[..start].TrimEnd()[^1]);
-            if (mark > start && text[mark] != '\n' && !afterMark && text[start..mark].Count(char.IsLetterOrDigit) <= 1)
+            var most = mark > start && text[mark] is '。' or '！' or '？' ? 2 : 1;
+            if (mark > start && text[mark] != '\n' && !afterMark
+                && text[start..mark].Count(char.IsLetterOrDigit) <= most)
             {
                 return $"{text[start..(mark + 1)]} begins a line apart from the clause it ends";
             }

@@ -30,15 +30,28 @@ public static class BoundWords
         "all", "both", "todo", "toda", "todos", "todas", "ambos", "ambas",
     };
 
+    // The words that open a noun phrase, each in one list: articles, possessives and demonstratives. A line does not
+    // end between one of them and the next word or two of its phrase; a quantity goes with any of them but an article
+    // that is not definite, as in "all the" or "todos los"; "own" goes with a possessive; and an article leans on the
+    // word after it as a preposition does.
     private static readonly HashSet<string> Articles = new(StringComparer.OrdinalIgnoreCase)
     {
-        "the", "my", "your", "his", "her", "its", "our", "their", "these", "those", "el", "la", "los", "las", "mis",
-        "tus", "sus", "estos", "estas", "esos", "esas",
+        "a", "an", "the", "el", "la", "los", "las", "un", "una", "unos", "unas",
+    };
+
+    private static readonly HashSet<string> IndefiniteArticles = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "a", "an", "un", "una", "unos", "unas",
     };
 
     private static readonly HashSet<string> Possessives = new(StringComparer.OrdinalIgnoreCase)
     {
-        "my", "your", "his", "her", "its", "our", "their",
+        "my", "your", "his", "her", "its", "our", "their", "mi", "mis", "tu", "tus", "su", "sus",
+    };
+
+    private static readonly HashSet<string> Demonstratives = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "this", "these", "those", "este", "esta", "estos", "estas", "ese", "esa", "esos", "esas",
     };
 
     // The words that follow a Spanish comparative without being its noun, as in "mejor que", "mayor de edad" or
@@ -70,17 +83,26 @@ public static class BoundWords
         "out", "down", "off", "again", "is", "are", "was",
     };
 
-    // Articles, prepositions and pronouns that lean on the word after them, as "de" in "de presentación"; not a
-    // conjunction, which opens a clause of its own, as in "cuando quieras".
+    // Prepositions and pronouns that lean on the word after them, as "de" in "de presentación"; not a conjunction,
+    // which opens a clause of its own, as in "cuando quieras".
     private static readonly HashSet<string> PhraseHeads = new(StringComparer.OrdinalIgnoreCase)
     {
-        "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "el", "la",
-        "los", "las", "lo", "un", "una", "unos", "unas", "al", "del", "de", "en", "con", "por", "para", "sin",
-        "sobre", "tras", "entre", "hacia", "desde", "hasta", "se", "me", "te", "le", "les", "nos",
+        "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "lo", "al", "del", "de", "en",
+        "con", "por", "para", "sin", "sobre", "tras", "entre", "hacia", "desde", "hasta", "se", "me", "te", "le",
+        "les", "nos",
     };
 
-    /// <summary>Whether this English or Spanish word opens a phrase with the word after it and leans on it.</summary>
-    public static bool HeadsPhrase(string word) => PhraseHeads.Contains(word);
+    /// <summary>
+    /// Whether this English or Spanish word, an article, a preposition or a pronoun, opens a phrase with the word
+    /// after it and leans on it.
+    /// </summary>
+    public static bool HeadsPhrase(string word) => Articles.Contains(word) || PhraseHeads.Contains(word);
+
+    /// <summary>
+    /// Whether this English or Spanish word, an article, a possessive or a demonstrative, opens a noun phrase.
+    /// </summary>
+    public static bool OpensNounPhrase(string word) =>
+        Articles.Contains(word) || Possessives.Contains(word) || Demonstratives.Contains(word);
 
     /// <summary>Whether an English adjective stands before this next word as before its noun.</summary>
     public static bool AdjectiveBefore(string word, string next) =>
@@ -105,7 +127,7 @@ public static class BoundWords
         || (last.Equals("own", StringComparison.OrdinalIgnoreCase)
             && (Possessives.Contains(before) || before.EndsWith("'s", StringComparison.OrdinalIgnoreCase)
                 || before.EndsWith("’s", StringComparison.OrdinalIgnoreCase)))
-        || (Quantities.Contains(last) && Articles.Contains(next));
+        || (Quantities.Contains(last) && OpensNounPhrase(next) && !IndefiniteArticles.Contains(next));
 
     /// <summary>
     /// Whether two capitalised words in the course of a sentence are the words of one name, as "Magic Def." and

@@ -23,6 +23,48 @@ public static class JapanesePhrases
         return PlainEndings.Contains(before) && !politeOrPast && IsVerbStem(text[index - 2]);
     }
 
+    /// <summary>
+    /// Whether a break before this index parts a short phrase from the verb of two or three characters after it,
+    /// which qualifies the noun that follows, as 光を／見た in 光を見た旅人.
+    /// </summary>
+    public static bool PartsShortQualifier(string text, int index)
+    {
+        if (text[index] is not (>= '\u3400' and <= '\u9FFF'))
+        {
+            return false;
+        }
+
+        for (var end = index + 2; end <= Math.Min(index + 3, text.Length - 1); end++)
+        {
+            if (QualifiesNext(text, end))
+            {
+                return Enumerable.Range(index + 1, end - index - 1).All(i => LineBreaks.PhraseRank(text, i) == 0);
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a break before this index parts an の from the noun it joins to the word before: a figure and its の
+    /// count the noun after them, as in 2491のダメージ; a quoted name and its の, as in 「チケット」のタブ, a stat and
+    /// the figure after its の, as in 攻撃力の110%, and a noun of one character, as in 私たちの名を, are read as one.
+    /// </summary>
+    public static bool BindsNoun(string text, int index)
+    {
+        if (index < 2 || text[index - 1] != 'の')
+        {
+            return false;
+        }
+
+        var after = text[index];
+        var isNoun = after is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
+        var oneCharacter = after is >= '\u3400' and <= '\u9FFF' && index + 1 < text.Length
+            && text[index + 1] is 'を' or 'が' or 'は' or 'に' or 'で' or 'と' or 'も' or 'へ' or 'の';
+        return (isNoun && (char.IsDigit(text[index - 2]) || text[index - 2] is '」' or '』'))
+            || char.IsAsciiDigit(after) || oneCharacter;
+    }
+
     /// <summary>Whether a demonstrative, as この in この階層, ends before this index, which is at least 1.</summary>
     public static bool EndsDemonstrative(string text, int index) =>
         index >= 2 && text[index - 1] == 'の' && text[index - 2] is 'こ' or 'そ' or 'あ' or 'ど'

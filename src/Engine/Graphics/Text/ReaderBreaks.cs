@@ -23,6 +23,10 @@ internal static class ReaderBreaks
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
 
+    // A line that begins with a word that leans on the last word of a sentence begun above, and that word, as in "de
+    // un piso / a otro.": less than a last word alone, but more than a phrase parted.
+    private const float SentenceTail = 0.8f;
+
     private const string JapaneseParticles = "はがをにでとのへもやかだ";
 
     private const string ChineseParticles = "的了着著们們吗嗎呢吧";
@@ -50,12 +54,12 @@ internal static class ReaderBreaks
         "such", "ya", "cuanto", "cuanta", "cuantos", "cuantas", "bajo", "ante", "contra",
     };
 
-    // English and Spanish words that open a noun phrase but are not read with the next word alone, as "all" in "all
-    // allies" or "eight" in "eight arms", and the figures that count one.
+    // English and Spanish words that open a noun phrase besides its articles, possessives and demonstratives, as "all"
+    // in "all allies" or "eight" in "eight arms", and the figures that count one.
     private static readonly HashSet<string> Determiners = new(StringComparer.OrdinalIgnoreCase)
     {
         "all", "every", "each", "any", "some", "more", "less", "most", "few", "many", "one", "two", "three", "four",
-        "five", "six", "seven", "eight", "nine", "ten", "her", "todo", "toda", "todos", "todas", "otro", "otra",
+        "five", "six", "seven", "eight", "nine", "ten", "cada", "todo", "toda", "todos", "todas", "otro", "otra",
         "otros", "otras", "algún", "alguna", "ningún", "ninguna", "dos", "tres", "cuatro", "cinco", "seis", "siete",
         "ocho", "nueve", "diez", "ambos", "ambas",
     };
@@ -74,7 +78,13 @@ internal static class ReaderBreaks
     // Words that lean on the verb or the word before them, as in "see / it come" or "everyone / else".
     private static readonly HashSet<string> LeaningBack = new(StringComparer.OrdinalIgnoreCase)
     {
-        "it", "them", "him", "me", "us", "else", "back",
+        "it", "else", "back",
+    };
+
+    // The English pronouns that are only ever the object of the verb before them, as in "keeps / me awake".
+    private static readonly HashSet<string> ObjectPronouns = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "them", "him", "me", "us",
     };
 
     // Words that make one preposition with the "of" or "de" after them, as in "on top of", "antes de que" or "a partir
@@ -243,12 +253,11 @@ internal static class ReaderBreaks
                 && CompoundKana.Contains(text[index - 1]) => InsideWord,
             > LineBreaks.ClauseEnd => 0,
             LineBreaks.ClauseEnd => 0.04f,
-            > 0 when language == TextLanguage.Japanese && JapanesePhrases.QualifiesNext(text, index) => InsidePhrase,
+            > 0 when language == TextLanguage.Japanese && (JapanesePhrases.QualifiesNext(text, index)
+                || JapanesePhrases.PartsShortQualifier(text, index)) => InsidePhrase,
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.EndsDemonstrative(text, index) => Parted,
 
-            // A figure and its の count the noun after them, as in 2491のダメージ.
-            > 0 when language == TextLanguage.Japanese && index >= 2 && text[index - 1] == 'の'
-                && char.IsDigit(text[index - 2]) && IsNounStart(text[index]) => InsidePhrase,
+            > 0 when language == TextLanguage.Japanese && JapanesePhrases.BindsNoun(text, index) => InsidePhrase,
             > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
             < 0 => Parted,
 
@@ -261,11 +270,13 @@ internal static class ReaderBreaks
 
     /// <summary>
     /// The rank of a phrase that begins here; none before a Chinese particle, nor before a Japanese particle that
-    /// follows a closing bracket, for it belongs to the bracketed word, as in 「チケット」のタブ.
+    /// follows a closing bracket or a word in Latin letters, for it belongs to that word, as in 「チケット」のタブ or
+    /// 最大HPの5%.
     /// </summary>
     private static int PhraseRankAt(string text, int index) =>
         ChineseParticles.Contains(text[index])
-            || (text[index - 1] is '」' or '』' or '）' or ')' && JapaneseParticles.Contains(text[index]))
+            || ((text[index - 1] is '」' or '』' or '）' or ')' || char.IsAsciiLetter(text[index - 1]))
+                && JapaneseParticles.Contains(text[index]))
             ? -1
             : LineBreaks.PhraseRank(text, index);
 
@@ -287,13 +298,14 @@ internal static class ReaderBreaks
 
     /// <summary>
     /// Whether a line that begins here would begin with a tail of one character of the clause above, as in
-    /// 最大HP的／5%。給予 or 護／盾，持續.
+    /// 最大HP的／5%。給予 or 護／盾，持續, or of two where the sentence ends, as in 最大HPの5%／回復。味方.
     /// </summary>
     private static bool StartsShortTail(string text, int index)
     {
         var mark = text.IndexOfAny(['。', '！', '？', '、', '，', '：', '；', '\n'], index);
+        var most = mark > index && text[mark] is '。' or '！' or '？' ? 2 : 1;
         return mark > index && text[mark] != '\n' && !EndsClause(text, index)
-            && text[index..mark].Count(char.IsLetterOrDigit) <= 1;
+            && text[index..mark].Count(char.IsLetterOrDigit) <= most;
     }
 
     private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';
@@ -311,7 +323,7 @@ internal static class ReaderBreaks
         // Even the cat.", stays on the line of its sentence.
         if (EndsClause(text, index))
         {
-            return !EndsSentence(text, index) && ClosesClauseAlone(text, index, language) == Weak ? Weak : 0;
+            return !EndsSentence(text, index) && ClosesClauseAlone(text, index, language) > ClauseTail ? Weak : 0;
         }
 
         // A signed figure or a count stays with what it measures, as in Damage +20% or Ticket ×3.
@@ -339,6 +351,7 @@ internal static class ReaderBreaks
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
                 || KoreanPhrases.Joins(word, next) || BoundWords.CountedBy(word, next)
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
+                || SubjectPronouns.IsContracted(word)
                 || BoundWords.Join(text[WordBefore(text, wordStart).Start..wordStart].Trim(), word, next)
                 || BoundWords.InName(word, next, wordStart == 0 || text[wordStart - 1] == '\n'
                     || BeginsSentence(text, wordStart))
@@ -351,8 +364,8 @@ internal static class ReaderBreaks
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
             || PartsShortClause(text, index, language)
             ? Parted
-            : language == TextLanguage.Latin && LeansBack(text, index)
-                ? Weak
+            : language == TextLanguage.Latin && LeansBack(text, index) is var back and > 0
+                ? back
                 : ClosesClauseAlone(text, index, language) is var closes and > 0
                     ? closes
                     : (language == TextLanguage.Latin && IsInsideNounPhrase(text, index))
@@ -368,10 +381,11 @@ internal static class ReaderBreaks
     }
 
     /// <summary>
-    /// Whether the word after a break leans on the word before it: an object pronoun, as in "see / it come", or the
-    /// adverb of a verb before a conjunction or a clause's end, as in "come / in as the roads open up".
+    /// How much a reader minds a break where the word after it leans on the word before it: an object pronoun, as in
+    /// "see / it come", or the adverb of a verb before a conjunction or a clause's end, as in "come / in as the roads
+    /// open up"; a pronoun that is never a subject most, as in "keeps / me awake".
     /// </summary>
-    private static bool LeansBack(string text, int index)
+    private static float LeansBack(string text, int index)
     {
         var next = NextWords(text, index).Take(2).ToList();
         var end = index;
@@ -380,9 +394,12 @@ internal static class ReaderBreaks
             end++;
         }
 
-        return next.Count > 0 && (LeaningBack.Contains(next[0])
-            || (VerbAdverbs.Contains(next[0])
-                && (next.Count == 1 || EndsClause(text, end) || SubjectPronouns.OpensClause(next[1]))));
+        return next.Count == 0 ? 0
+            : ObjectPronouns.Contains(next[0]) ? Parted
+            : LeaningBack.Contains(next[0]) || (VerbAdverbs.Contains(next[0])
+                && (next.Count == 1 || EndsClause(text, end) || SubjectPronouns.OpensClause(next[1])))
+                ? Weak
+                : 0;
     }
 
     /// <summary>
@@ -392,7 +409,7 @@ internal static class ReaderBreaks
     private static bool IsYouBeforeWord(string word, string text, int index) =>
         word.Equals("you", StringComparison.OrdinalIgnoreCase) && char.IsLetter(text[index])
         && NextWords(text, index).FirstOrDefault() is { } next && !LatinLeaning.Contains(next)
-        && !LeaningBack.Contains(next) && !VerbAdverbs.Contains(next);
+        && !LeaningBack.Contains(next) && !ObjectPronouns.Contains(next) && !VerbAdverbs.Contains(next);
 
     /// <summary>
     /// Whether a break before this character parts the name of what a signed figure measures: the words from a
@@ -450,11 +467,7 @@ internal static class ReaderBreaks
                 return false;
             }
 
-            var opens = LatinLeaning.Contains(word) ? word.ToLowerInvariant() is "a" or "an" or "the" or "my" or "your"
-                    or "his" or "its" or "our" or "their" or "el" or "la" or "los" or "las" or "un" or "una" or "unos"
-                    or "unas" or "mi" or "mis" or "tu" or "tus" or "su" or "sus" or "cada" or "this" or "these"
-                    or "those" or "este" or "esta" or "estos" or "estas"
-                : Determiners.Contains(word) || word.Any(char.IsDigit);
+            var opens = BoundWords.OpensNounPhrase(word) || Determiners.Contains(word) || word.Any(char.IsDigit);
             if (opens)
             {
                 return words > 0 || !LatinLeaning.Contains(word);
@@ -480,21 +493,20 @@ internal static class ReaderBreaks
         var end = WordEnd(text, index);
 
         // A word that leans on the next makes one tail with it, as in "de un piso / a otro. Un sanador".
-        if (language == TextLanguage.Latin && end < text.Length && LineBreaks.IsSpace(text[end])
-            && !EndsClause(text, end) && LeansOnNext(text, index))
-        {
-            end = WordEnd(text, end + 1);
-        }
+        var leaning = language == TextLanguage.Latin && end < text.Length && LineBreaks.IsSpace(text[end])
+            && !EndsClause(text, end) && LeansOnNext(text, index);
+        end = leaning ? WordEnd(text, end + 1) : end;
 
-        // Where an English or Spanish word ends a sentence too, as a name called in "Everyone's accounted for, /
-        // Guildmaster. Even the cat.", the sentence is left without its last word; a Korean sentence's last word
+        // Where an English or Spanish word ends a sentence too, as in "I know which you'll finish / next." or "con las
+        // manos / vacías.", the sentence is left without its last word (after a clause's mark, as a name called in
+        // "Everyone's accounted for, / Guildmaster. Even the cat.", less so); a Korean sentence's last word
         // carries its ending, and may begin a line, though not apart from its subject, as in "붙는 효과는 /
         // 제각각입니다.".
         var (_, before) = WordBefore(text, index);
         return end == index || end == text.Length || text[end] == '\n' || !char.IsLetterOrDigit(text[index])
             || !EndsClause(text, end)
             ? 0
-            : language == TextLanguage.Latin && EndsSentence(text, end) ? Weak
+            : language == TextLanguage.Latin && EndsSentence(text, end) ? leaning ? SentenceTail : Parted
             : language == TextLanguage.Korean && EndsSentence(text, end) && before > 0
                 && text[before - 1] is '은' or '는' or '이' or '가'
                 ? Parted

@@ -46,5 +46,17 @@ public static class SubjectPronouns
         return ClauseOpeners.Contains(text[start..end].TrimStart('"', '“', '('));
     }
 
+    /// <summary>
+    /// Whether this is a pronoun and its auxiliary in one, as "you'll" or "we're", which is always the subject of the
+    /// verb after it.
+    /// </summary>
+    public static bool IsContracted(string word)
+    {
+        var apostrophe = word.Replace('’', '\'').IndexOf('\'');
+        return apostrophe > 0
+            && word[..apostrophe].ToLowerInvariant() is "i" or "you" or "we" or "they" or "he" or "she"
+            && word[(apostrophe + 1)..].ToLowerInvariant() is "ll" or "re" or "ve" or "d" or "m";
+    }
+
     private static bool IsSpace(char character) => character is ' ' or '\u00A0' or '\u202F' or '\t';
 }

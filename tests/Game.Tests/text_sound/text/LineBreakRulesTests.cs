@@ -13,7 +13,7 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "紹介状を1枚、帳簿/にはさんでおいたんです。", true },
         { Language.Japanese, "素材はクエストで集めます。足りない分/は、ゴールドで買えることもあります。", true },
         { Language.Japanese, "いよいよお仕事です。「クエスト」/を開きましょう。", true },
-        { Language.Japanese, "ここがショップです。たいていの/物はそろいます。", false },
+        { Language.Japanese, "ここがショップです。たいていの/物はそろいます。", true },
         { Language.Japanese, "ここがショップです。/たいていの/物はそろいます。", true },
         { Language.Japanese, "ここがショップです。/たいていの物は/そろいます。", false },
         { Language.Japanese, "いよいよお仕事です。/「クエスト」を/開きましょう。", false },
@@ -206,6 +206,26 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Se suma un máximo nuevo de aceite a lo que tienes: /110 → 230", false },
         { Language.Japanese, "別の端末へ移すには「データ/引き継ぎ」を使います。", true },
         { Language.Japanese, "別の端末へ移すには/「データ引き継ぎ」を使います。", false },
+
+        // A sentence's last word or an object pronoun at a line's start apart from its verb, a contracted subject at a
+        // line's end, a Japanese の apart from what it joins, a short phrase apart from the verb that qualifies a noun,
+        // a sentence's last two characters alone, and a stat's name parted.
+        { Language.English, "I know which you'll finish /next. Go on, surprise me.", true },
+        { Language.English, "I know which you'll /finish next. Go on, surprise me.", true },
+        { Language.English, "I know /which you'll finish next. /Go on, surprise me.", false },
+        { Language.Spanish, "Bien, no podemos mandar /a nadie con las manos /vacías. ¡A la tienda!", true },
+        { Language.Spanish, "Bien, no podemos mandar a nadie /con las manos vacías. ¡A la tienda!", false },
+        { Language.English, "An unclaimed reward keeps /me awake at night.", true },
+        { Language.English, "An unclaimed reward /keeps me awake at night.", false },
+        { Language.Japanese, "今日は紹介状を使いましょう。/紹介状は「チケット」の/タブにあります。", true },
+        { Language.Japanese, "一番上に私たちの/名を彫りたいものです。", true },
+        { Language.Japanese, "味方2人のHPを攻撃力の/110%＋最大HPの5%回復。", true },
+        { Language.Japanese, "これが「呼び灯」です。/火をともすと、光を/見た旅人がやって来ます。", true },
+        { Language.Japanese, "味方全体のHPを攻撃力の110%＋最大HPの5%/回復。味方全体に1,000＋", true },
+        { Language.Japanese, "一番上に私たちの名を/彫りたいものです。", false },
+        { Language.Japanese, "これが「呼び灯」です。/火をともすと、/光を見た旅人がやって来ます。", false },
+        { Language.SimplifiedChinese, "为全体队友恢复攻击的100%＋最大/生命的5%。", true },
+        { Language.SimplifiedChinese, "为全体队友恢复攻击的100%＋/最大生命的5%。", false },
     };
 
     [Theory]
