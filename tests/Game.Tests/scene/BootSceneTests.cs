@@ -61,6 +61,21 @@ public sealed class BootSceneTests
     }
 
     [Fact]
+    public void Clearing_a_history_that_is_still_empty_leaves_the_first_scene_with_nothing_to_go_back_to()
+    {
+        using var host = Open();
+        Manager.ClearTransitionHistory();
+        host.Await(Manager.RegisterBootScene());
+        var first = Manager.Current;
+
+        Manager.TransitionBack();
+        host.Step(3);
+
+        Assert.Equal((1, false), (Manager.GetArgumentHistory().Length, Manager.IsTransition));
+        Assert.Same(first, Manager.Current);
+    }
+
+    [Fact]
     public void A_scene_appended_before_the_first_is_registered_loads_with_no_scene_to_tell()
     {
         using var host = Open();

@@ -28,6 +28,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
     public void ClearTransitionHistory()
     {
+        // An empty history stays empty: an entry for no scene would become a back step's target.
         if (history is [.., var last])
         {
             history.Clear();
