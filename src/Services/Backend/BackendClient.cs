@@ -18,6 +18,7 @@ public sealed class BackendClient : IDisposable
     public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(5);
 
     private const int MostTries = 3;
+    private static readonly TimeSpan CallTimeout = TimeSpan.FromSeconds(30);
 
     private readonly HttpClient http;
     private volatile AuthenticationContext? login;
@@ -34,7 +35,10 @@ public sealed class BackendClient : IDisposable
         }
 
         ServerUrl = new Uri(serverUrl.GetLeftPart(UriPartial.Path).TrimEnd('/') + "/");
+
+        // A call to a server that has stopped answering holds the player's loading cover for half a minute at most.
         http = HttpExchange.CreateClient(handler);
+        http.Timeout = CallTimeout;
     }
 
     public Uri ServerUrl { get; }

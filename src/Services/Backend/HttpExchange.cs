@@ -26,11 +26,7 @@ public static class HttpExchange
         handler.AllowAutoRedirect = false;
         handler.UseCookies = false;
         handler.Proxy = new RemoteOnlyProxy();
-        return new(handler)
-        {
-            Timeout = TimeSpan.FromSeconds(30),
-            MaxResponseContentBufferSize = MaxAnswerBytes,
-        };
+        return new(handler) { MaxResponseContentBufferSize = MaxAnswerBytes };
     }
 
     /// <summary>Sends and disposes the request. The payload is the text of the answer.</summary>
