@@ -63,7 +63,7 @@ public sealed partial class ExploreView
         handler.Begin();
         var token = ViewModel.CancelSource!.Token;
         var isBossFloor = BattleUnitManager.Instance.GetAllUnits()
-            .Any(unit => unit.EnemyId is { } id && EnemyMaster.GetRecordByEnemyId(id).OrThrow().IsBoss);
+            .Any(unit => unit.EnemyId is { } id && EnemyMaster.GetRecordByEnemyId(id) is { IsBoss: true });
         var wipe = transitionScreenView.BattleOut(BattleOutSeconds);
         await Task.WhenAll(wipe, isBossFloor ? BossWarning() : Task.CompletedTask);
         token.ThrowIfCancellationRequested();
