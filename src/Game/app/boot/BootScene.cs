@@ -15,7 +15,7 @@ public sealed partial class BootScene : SceneBase<BootSceneArgument>
         bootView.Initialize();
     }
 
-    public override void Enter() => bootView.Process().Forget();
+    public override void Enter() => bootView.Process().Forget(this);
 
     public override Task Leave()
     {

@@ -63,7 +63,7 @@ public sealed partial class BootView : Component
     }
 
     /// <summary>Starts <see cref="Process"/> without waiting. The scene starts it too: use one of the two.</summary>
-    public void Enter() => Process().Forget();
+    public void Enter() => Process().Forget(this);
 
     /// <summary>A forced return to the title may unload the view at any point of this.</summary>
     public async Task Process()

@@ -10,7 +10,7 @@ public sealed class InitializePublishScene : Component
     /// <summary>Set in the scene.</summary>
     public Language language;
 
-    protected override void OnStart() => Initialize().Forget();
+    protected override void OnStart() => Initialize().Forget(this);
 
     private async Task Initialize()
     {
