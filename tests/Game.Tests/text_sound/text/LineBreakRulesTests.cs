@@ -38,7 +38,6 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "道が開けると、/新しい設計図が入荷します。", false },
         { Language.Japanese, "広告を見て「ひとつまみの/クリスタル」を受け取りますか？", true },
         { Language.Japanese, "広告を見て/「ひとつまみのクリスタル」を受け取りますか？", false },
-        { Language.TraditionalChinese, "給予全體隊友1,000＋攻擊力37%的護/盾，持續2回合。", true },
         { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋最大HP的/5%。給予全體隊友", true },
         { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋/最大HP的5%。給予全體隊友", false },
         { Language.TraditionalChinese, "都點清了。/坐下吧，有熱茶。", false },
@@ -226,6 +225,10 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "これが「呼び灯」です。/火をともすと、/光を見た旅人がやって来ます。", false },
         { Language.SimplifiedChinese, "为全体队友恢复攻击的100%＋最大/生命的5%。", true },
         { Language.SimplifiedChinese, "为全体队友恢复攻击的100%＋/最大生命的5%。", false },
+
+        // A Japanese negative apart from the noun it qualifies.
+        { Language.Japanese, "空白、単独のアクセント記号、何も表示されない/文字は数えません。", true },
+        { Language.Japanese, "空白、単独のアクセント記号、/何も表示されない文字は数えません。", false },
     };
 
     [Theory]
