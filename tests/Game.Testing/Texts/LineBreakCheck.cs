@@ -118,7 +118,8 @@ public static class LineBreakCheck
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true)),
-            _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
+            _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
+                ?? PartedShare(text, lineStarts),
         };
 
     /// <summary>A line that ends or begins at the arrow between two figures, as in "110 → / 230".</summary>
@@ -499,6 +500,19 @@ public static class LineBreakCheck
     private static bool EndsNegative(string text, int start) =>
         start >= 3 && text[(start - 2)..start] == "ない" && text[start - 3] is >= '\u3041' and <= '\u3096'
         && text[start] is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
+
+    /// <summary>
+    /// A Chinese line that begins with a share apart from the stat it is a share of, as in 攻击／37%的护盾 or
+    /// 攻击的／260%.
+    /// </summary>
+    private static string? PartedShare(string text, IReadOnlyList<int> lineStarts)
+    {
+        var start = lineStarts.FirstOrDefault(start => text[start - 1] is >= '\u3400' and <= '\u9FFF'
+            && text[start..].TakeWhile(c => char.IsAsciiDigit(c) || c is '.' or ',').Count() is var digits
+            && digits > 0 && start + digits < text.Length && text[start + digits] is '%' or '％');
+        return start > 0 ? $"a line parts a share from its stat: {text[..start][^Math.Min(4, start)..]}／{text[start..]}"
+            : null;
+    }
 
     private static bool PartsShortQualifier(string text, int start) =>
         JapanesePhrases.PartsShortQualifier(text, start) && PhraseBefore(text, start).Count(char.IsLetterOrDigit) <= 3;

@@ -38,6 +38,7 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "道が開けると、/新しい設計図が入荷します。", false },
         { Language.Japanese, "広告を見て「ひとつまみの/クリスタル」を受け取りますか？", true },
         { Language.Japanese, "広告を見て/「ひとつまみのクリスタル」を受け取りますか？", false },
+        { Language.TraditionalChinese, "給予全體隊友1,000＋攻擊力37%的護/盾，持續2回合。", true },
         { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋最大HP的/5%。給予全體隊友", true },
         { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋/最大HP的5%。給予全體隊友", false },
         { Language.TraditionalChinese, "都點清了。/坐下吧，有熱茶。", false },
@@ -229,6 +230,12 @@ public sealed class LineBreakRulesTests
         // A Japanese negative apart from the noun it qualifies.
         { Language.Japanese, "空白、単独のアクセント記号、何も表示されない/文字は数えません。", true },
         { Language.Japanese, "空白、単独のアクセント記号、/何も表示されない文字は数えません。", false },
+
+        // A Chinese share apart from its stat.
+        { Language.SimplifiedChinese, "给予全体队友1,000＋攻击/37%的护盾，持续2回合。", true },
+        { Language.SimplifiedChinese, "为1名队友恢复攻击的/260%＋最大生命的10%。", true },
+        { Language.SimplifiedChinese, "为1名队友恢复/攻击的260%＋最大生命的10%。", false },
+        { Language.TraditionalChinese, "給予全體隊友1,000＋/攻擊力37%的護盾，持續2回合。", false },
     };
 
     [Theory]
