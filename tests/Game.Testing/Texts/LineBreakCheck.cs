@@ -118,7 +118,8 @@ public static class LineBreakCheck
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true)),
-            _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts),
+            _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
+                ?? PartedShare(text, lineStarts),
         };
 
     /// <summary>A line that ends or begins at the arrow between two figures, as in "110 → / 230".</summary>
@@ -477,8 +478,9 @@ public static class LineBreakCheck
     /// A Japanese line that ends on a verb apart from the name or the word in katakana that it qualifies, as in
     /// 暮らす／「拠点」 or 待っている／アカウント, on a demonstrative apart from its noun, as in この／階層, on an の apart
     /// from a figure, a noun of one character or, after a quoted name, its noun, as in 攻撃力の／110%, 私たちの／名 or
-    /// 「チケット」の／タブ, or on a short phrase apart from the verb that qualifies the noun after it, as in 光を／見た旅人;
-    /// these last two only where the phrase and the line below would fit on one line.
+    /// 「チケット」の／タブ, on a verb's plain negative apart from its noun, as in 表示されない／文字, or on a short phrase
+    /// apart from the verb that qualifies the noun after it, as in 光を／見た旅人; these last three only where the
+    /// phrase and the line below would fit on one line.
     /// </summary>
     private static string? PartedQualifier(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
     {
@@ -486,10 +488,29 @@ public static class LineBreakCheck
             && ((text[start] is '「' or '『' or (>= '\u30A1' and <= '\u30FA')
                     && JapanesePhrases.QualifiesNext(text, start))
                 || JapanesePhrases.EndsDemonstrative(text, start)
+                || (EndsNegative(text, start) && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))
                 || ((JapanesePhrases.BindsNoun(text, start) || PartsShortQualifier(text, start))
                     && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))));
         return start > 0
             ? $"{text[..start][^Math.Min(6, start)..]} ends a line apart from the noun it qualifies"
+            : null;
+    }
+
+    /// <summary>Whether a verb's plain negative ends before this index, before the noun it qualifies.</summary>
+    private static bool EndsNegative(string text, int start) =>
+        start >= 3 && text[(start - 2)..start] == "ない" && text[start - 3] is >= '\u3041' and <= '\u3096'
+        && text[start] is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
+
+    /// <summary>
+    /// A Chinese line that begins with a share apart from the stat it is a share of, as in 攻击／37%的护盾 or
+    /// 攻击的／260%.
+    /// </summary>
+    private static string? PartedShare(string text, IReadOnlyList<int> lineStarts)
+    {
+        var start = lineStarts.FirstOrDefault(start => text[start - 1] is >= '\u3400' and <= '\u9FFF'
+            && text[start..].TakeWhile(c => char.IsAsciiDigit(c) || c is '.' or ',').Count() is var digits
+            && digits > 0 && start + digits < text.Length && text[start + digits] is '%' or '％');
+        return start > 0 ? $"a line parts a share from its stat: {text[..start][^Math.Min(4, start)..]}／{text[start..]}"
             : null;
     }
 

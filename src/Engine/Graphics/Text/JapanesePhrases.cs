@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// Japanese phrases that qualify the noun after them and are read with it: a verb in its plain form before a noun or
-/// a quoted name, as in みんなが暮らす「拠点」 or 待っているアカウント, and a demonstrative, as この in この階層.
+/// Japanese phrases that qualify the noun after them and are read with it: a verb in its plain form, or its plain
+/// negative, before a noun or a quoted name, as in みんなが暮らす「拠点」, 待っているアカウント or 表示されない文字, and a
+/// demonstrative, as この in この階層.
 /// </summary>
 public static class JapanesePhrases
 {
@@ -20,8 +21,14 @@ public static class JapanesePhrases
         }
 
         var politeOrPast = text[index - 2] is 'ま' or 'し' or 'で';
-        return PlainEndings.Contains(before) && !politeOrPast && IsVerbStem(text[index - 2]);
+        return (PlainEndings.Contains(before) && !politeOrPast && IsVerbStem(text[index - 2]))
+            || IsNegative(text, index);
     }
+
+    // A verb's plain negative, as 表示されない in 表示されない文字; not the ない of a noun, as in 少ない.
+    private static bool IsNegative(string text, int index) =>
+        index >= 3 && text[index - 1] == 'い' && text[index - 2] == 'な'
+        && text[index - 3] is >= '\u3041' and <= '\u3096';
 
     /// <summary>
     /// Whether a break before this index parts a short phrase from the verb of two or three characters after it,

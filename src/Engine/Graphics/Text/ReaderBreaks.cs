@@ -248,6 +248,8 @@ internal static class ReaderBreaks
     private static float PlainPhraseCost(string text, int index, TextLanguage language) =>
         PhraseRankAt(text, index) switch
         {
+            _ when language != TextLanguage.Japanese && StartsShare(text, index) => Parted,
+
             // A kanji, its kana and a kanji make one compound, as in 持ち帰る or 書き込み.
             _ when language == TextLanguage.Japanese && index >= 2 && IsHan(text[index]) && IsHan(text[index - 2])
                 && CompoundKana.Contains(text[index - 1]) => InsideWord,
@@ -306,6 +308,21 @@ internal static class ReaderBreaks
         var most = mark > index && text[mark] is '。' or '！' or '？' ? 2 : 1;
         return mark > index && text[mark] != '\n' && !EndsClause(text, index)
             && text[index..mark].Count(char.IsLetterOrDigit) <= most;
+    }
+
+    /// <summary>
+    /// Whether a Chinese share begins here after the stat it is a share of, with or without its 的, as 37% in
+    /// 攻击37%的护盾 or 260% in 攻击的260%: a reader takes the stat and its share as one.
+    /// </summary>
+    private static bool StartsShare(string text, int index)
+    {
+        var end = index;
+        while (end < text.Length && (char.IsAsciiDigit(text[end]) || text[end] is '.' or ','))
+        {
+            end++;
+        }
+
+        return end > index && end < text.Length && text[end] is '%' or '％' && IsHan(text[index - 1]);
     }
 
     private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';

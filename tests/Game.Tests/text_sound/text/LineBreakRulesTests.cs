@@ -226,6 +226,16 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "これが「呼び灯」です。/火をともすと、/光を見た旅人がやって来ます。", false },
         { Language.SimplifiedChinese, "为全体队友恢复攻击的100%＋最大/生命的5%。", true },
         { Language.SimplifiedChinese, "为全体队友恢复攻击的100%＋/最大生命的5%。", false },
+
+        // A Japanese negative apart from the noun it qualifies.
+        { Language.Japanese, "空白、単独のアクセント記号、何も表示されない/文字は数えません。", true },
+        { Language.Japanese, "空白、単独のアクセント記号、/何も表示されない文字は数えません。", false },
+
+        // A Chinese share apart from its stat.
+        { Language.SimplifiedChinese, "给予全体队友1,000＋攻击/37%的护盾，持续2回合。", true },
+        { Language.SimplifiedChinese, "为1名队友恢复攻击的/260%＋最大生命的10%。", true },
+        { Language.SimplifiedChinese, "为1名队友恢复/攻击的260%＋最大生命的10%。", false },
+        { Language.TraditionalChinese, "給予全體隊友1,000＋/攻擊力37%的護盾，持續2回合。", false },
     };
 
     [Theory]
