@@ -2,6 +2,7 @@ using Constants;
 using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.Data;
+using Orbelin.Client.Module.Equipment;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
 using Orbelin.Client.Scene.Craft;
@@ -361,6 +362,22 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.IsType<EquipmentEvolutionWindow>(game.TopWindow);
         Assert.NotEqual(0, picked);
         Assert.Equal(picked, game.FindAll<UIToggle>().Count(box => box.isOn));
+    }
+
+    [Fact]
+    public void The_evolution_window_lists_a_copy_s_abilities_a_row_each_and_no_empty_row_under_them()
+    {
+        Give(Knife, 1);
+        game.GoTo(new EquipmentSceneArgument());
+
+        game.Click(Evolve);
+        var window = game.Window<EquipmentEvolutionWindow>();
+
+        var copy = ((EquipmentEvolutionWindow.WindowViewModel)window.GetViewModel()).DetailEquipment!;
+        var abilities = copy.GetAbilityText().Split('\n');
+        var label = game.FindAll<UIText>(game.FindAll<EquipmentEffectView>(window).Single())[0].Text;
+        Assert.True(abilities.Length > 1);
+        Assert.Equal(abilities.Length - 1, label.LineCount);
     }
 
     [Fact]

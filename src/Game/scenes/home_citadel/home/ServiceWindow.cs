@@ -95,6 +95,6 @@ public sealed partial class ServiceWindow : WindowBase
     private void AcceptAndClose()
     {
         Accept = true;
-        Close(blockInput: true).Forget();
+        Close(blockInput: true).Forget(this);
     }
 }
