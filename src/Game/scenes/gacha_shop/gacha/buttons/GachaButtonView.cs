@@ -34,7 +34,7 @@ public sealed partial class GachaButtonView : ViewBase<GachaViewModel>
         button.OnClick(() =>
         {
             SoundPlayer.Se(Sounds.SeIds.gacha_draw).Forget();
-            ViewModel.RequestDrawGacha(gachaId).Forget();
+            ViewModel.RequestDrawGacha(gachaId).Forget(this);
         });
         initialized = true;
     }
