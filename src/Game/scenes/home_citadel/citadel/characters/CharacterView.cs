@@ -57,18 +57,18 @@ public sealed partial class CharacterView : TabContentView
 
     public void OpenUserCharacterDetailWindow(ulong uniqueId)
     {
-        characterDetailWindow = characterDetailWindow.OrNull() ?? characterDetailWindowTemplate.CreateKept();
-        characterDetailWindow.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
-        PopupManager.Open(characterDetailWindow, isGlobal: false, inputProtect: true).Forget(this);
+        var window = characterDetailWindowTemplate.Kept(ref characterDetailWindow);
+        window.Setup(UserCharacterModel.Instance.GetCharacterByUniqueId(uniqueId)!);
+        PopupManager.Open(window, isGlobal: false, inputProtect: true).Forget(this);
     }
 
     public async Task OpenCharacterFilterWindow()
     {
-        characterFilterWindow = characterFilterWindow.OrNull() ?? characterFilterWindowTemplate.CreateKept();
-        characterFilterWindow.Setup(Settings.CitadelFilter);
-        await PopupManager.Open(characterFilterWindow, isGlobal: false, inputProtect: true);
-        await characterFilterWindow.Wait();
-        if (characterFilterWindow.Result is { } filter)
+        var window = characterFilterWindowTemplate.Kept(ref characterFilterWindow);
+        window.Setup(Settings.CitadelFilter);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+        if (window.Result is { } filter)
         {
             Settings.CitadelFilter = filter;
             await ApplySettings();
@@ -77,11 +77,11 @@ public sealed partial class CharacterView : TabContentView
 
     public async Task OpenCharacterSortWindow()
     {
-        characterSortWindow = characterSortWindow.OrNull() ?? characterSortWindowTemplate.CreateKept();
-        characterSortWindow.Setup(Settings.CitadelSort);
-        await PopupManager.Open(characterSortWindow, isGlobal: false, inputProtect: true);
-        await characterSortWindow.Wait();
-        if (characterSortWindow.Result is { } sort)
+        var window = characterSortWindowTemplate.Kept(ref characterSortWindow);
+        window.Setup(Settings.CitadelSort);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
+        await window.Wait();
+        if (window.Result is { } sort)
         {
             Settings.CitadelSort = sort;
             await ApplySettings();
