@@ -452,6 +452,28 @@ public sealed class GachaSceneTests
         Assert.True(crystals - Crystal <= 1500);
     }
 
+    // Only a return to the title can leave the scene while the draw holds input: what was drawn is kept, and the
+    // animation is not played on a page that is no longer shown.
+    [Fact]
+    public void A_return_to_the_title_during_a_draw_keeps_what_it_drew_and_plays_no_animation()
+    {
+        using var game = Visit(Players.MidGame);
+        var (crystals, view) = (Crystal, game.Find<GachaView>());
+        Press(game, CallingLampTen);
+        game.Host.Click(game.Host.ShownLabels().Last(label => label.Text == game.Text(TextData.Common.Yes)));
+        game.Host.StepUntil(() => view.AnimateView.Owner.ActiveInHierarchy);
+
+        game.Do(SystemModel.Instance.ForceTransitionToTitle);
+        game.Hurry(() => game.Host.StepSeconds(5));
+
+        Assert.Equal(Scenes.Title, game.Scene);
+        game.PassTitle();
+        Assert.InRange(crystals - Crystal, 1ul, 1500ul);
+        game.GoTo(new GachaSceneArgument());
+        Assert.True(game.Find<GachaView>().TopView.Owner.ActiveInHierarchy);
+        Assert.True(game.Shows(TextData.Common.FooterGacha));
+    }
+
     private static string Roster() => string.Join(
         ";",
         UserCharacterModel.Instance.Characters.OrderBy(each => each.UniqueId)

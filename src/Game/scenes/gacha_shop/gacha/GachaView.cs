@@ -123,6 +123,13 @@ public sealed partial class GachaView : ViewBase<GachaViewModel>
             await screenCover.FadeOut();
         }
 
+        // Input is locked until here, so only a return to the title can have left the scene: what was drawn is
+        // granted, and the draw ends as one that failed does, with nothing played on a page no longer shown.
+        if (!Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
         await animateView.Play();
         if (music is { } ducked)
         {
