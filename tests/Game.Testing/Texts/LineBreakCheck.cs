@@ -319,7 +319,8 @@ public static class LineBreakCheck
                     => "is read as one phrase with the next",
                 _ when language != Language.Korean && BoundWords.AdjectiveBefore(bare, next)
                     => "stands before its noun on the line below",
-                _ when language != Language.Korean && BoundWords.InName(bare, next, beginsSentence)
+                _ when language != Language.Korean && (BoundWords.InName(bare, next, beginsSentence)
+                        || BoundWords.NamedBy(bare, next))
                     => "is parted from the rest of its name",
                 _ when LeaningWords[language].Contains(bare.Replace('’', '\'')) => "leans on the next word",
                 _ when language == Language.English && Participles.IsAuxiliary(bare)

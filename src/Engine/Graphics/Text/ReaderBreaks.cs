@@ -375,7 +375,7 @@ internal static class ReaderBreaks
                 || PartsStatName(text, index) || BoundWords.AdjectiveBefore(word, next)
                 || SubjectPronouns.IsSubject(word, text, wordStart) || IsYouBeforeWord(word, text, index)
                 || InsideTitle(word, text, index)
-                || HeadsPreposition(word, text, index) || next is "not"
+                || HeadsPreposition(word, text, index) || next is "not" || BoundWords.NamedBy(word, next)
                 || (word is "hace" or "haga" or "hacía" or "hará" or "hacen" or "hagan"
                     && next is "falta");
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
