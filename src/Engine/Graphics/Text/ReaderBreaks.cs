@@ -81,6 +81,12 @@ internal static class ReaderBreaks
         "it", "else", "back",
     };
 
+    // The English prepositions that may end their clause, as "from" in "the address you connect from".
+    private static readonly HashSet<string> StrandedPrepositions = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "about",
+    };
+
     // The English pronouns that are only ever the object of the verb before them, as in "keeps / me awake".
     private static readonly HashSet<string> ObjectPronouns = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -536,11 +542,6 @@ internal static class ReaderBreaks
     /// <summary>Whether the word from here to that end is a preposition left at the end of its clause.</summary>
     private static bool IsStrandedPreposition(string text, int index, int end) =>
         StrandedPrepositions.Contains(text[index..end].TrimEnd(',', ';', ':', '»', '”', '"', ')'));
-
-    private static readonly HashSet<string> StrandedPrepositions = new(StringComparer.OrdinalIgnoreCase)
-    {
-        "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "about",
-    };
 
     /// <summary>Where the word that begins here ends.</summary>
     private static int WordEnd(string text, int index)
