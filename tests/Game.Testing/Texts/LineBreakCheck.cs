@@ -77,7 +77,7 @@ public static class LineBreakCheck
             "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "as", "no",
             "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they", "and", "or", "but",
             "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why", "this", "that", "these",
-            "those", "will", "would", "can", "could", "must", "should", "might", "shall", "don't", "doesn't",
+            "those", "will", "would", "can", "could", "may", "must", "should", "might", "shall", "don't", "doesn't",
             "didn't", "can't", "won't", "during", "if", "while", "because", "unless", "until", "although",
             "whether", "very", "quite", "twice", "such",
         },
@@ -92,6 +92,12 @@ public static class LineBreakCheck
             "esas", "ya", "cuanto", "cuanta", "cuantos", "cuantas", "bajo", "ante", "contra", "muy",
         },
         [Language.Korean] = [],
+    };
+
+    /// <summary>Prepositions that may end a clause, as in "the address you connect from; other players".</summary>
+    private static readonly HashSet<string> StrandedPrepositions = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "about",
     };
 
     /// <summary>Words read as one preposition with the "of" or "de" after them: "on top / of", "antes / de".</summary>
@@ -179,7 +185,8 @@ public static class LineBreakCheck
     /// <summary>
     /// A line that begins, going on from the line above, with a word that leans on the one before it: the last word of
     /// a sentence with more after it, as in "which you'll finish / next. Go on", or in English a pronoun that is
-    /// only ever an object, as in "keeps / me awake".
+    /// only ever an object, as in "keeps / me awake", or a preposition that ends its clause, as in "you connect /
+    /// from; other players".
     /// </summary>
     private static string? LeaningBeginning(Language language, string text, IReadOnlyList<int> lineStarts)
     {
@@ -203,6 +210,12 @@ public static class LineBreakCheck
             if (language == Language.English && first.ToLowerInvariant() is "me" or "him" or "us" or "them")
             {
                 return $"\"{first}\" begins a line apart from its verb";
+            }
+
+            if (language == Language.English && words.Length > 1 && first.Length > 1 && first[^1] is ',' or ';' or ':'
+                && StrandedPrepositions.Contains(first[..^1]))
+            {
+                return $"\"{first}\" ends its clause alone at the start of a line, apart from its verb";
             }
         }
 
@@ -306,7 +319,8 @@ public static class LineBreakCheck
                     => "is read as one phrase with the next",
                 _ when language != Language.Korean && BoundWords.AdjectiveBefore(bare, next)
                     => "stands before its noun on the line below",
-                _ when language != Language.Korean && BoundWords.InName(bare, next, beginsSentence)
+                _ when language != Language.Korean && (BoundWords.InName(bare, next, beginsSentence)
+                        || BoundWords.NamedBy(bare, next))
                     => "is parted from the rest of its name",
                 _ when LeaningWords[language].Contains(bare.Replace('’', '\'')) => "leans on the next word",
                 _ when language == Language.English && Participles.IsAuxiliary(bare)

@@ -69,18 +69,20 @@ public static class BoundWords
     // as HP를 in HP를 30% 회복.
     private const string KoreanParticles = "을를이가은는의에도로와과만";
 
-    // English adjectives that stand before their noun, as in "a new Guildmaster" or "small jobs".
+    // English adjectives that stand before their noun, as in "a new Guildmaster" or "small jobs", and the Spanish
+    // ones that stand there in their short or their usual form, as in "buena parte" or "el mismo elemento".
     private static readonly HashSet<string> Adjectives = new(StringComparer.OrdinalIgnoreCase)
     {
         "small", "big", "large", "little", "great", "new", "old", "good", "bad", "whole", "full", "extra", "same",
-        "best", "worst", "finer", "better", "worse", "higher", "lower", "rare", "common", "single",
+        "best", "worst", "finer", "better", "worse", "higher", "lower", "rare", "common", "single", "buen", "buena",
+        "buenos", "buenas", "gran", "mal", "mala", "primer", "mismo", "misma", "mismos", "mismas",
     };
 
-    // The words after an adjective that are not its noun, as in "good enough" or "better than".
+    // The words after an adjective that are not its noun, as in "good enough", "better than" or "lo mismo que".
     private static readonly HashSet<string> NotAfterAdjective = new(StringComparer.OrdinalIgnoreCase)
     {
         "than", "enough", "as", "to", "of", "for", "and", "or", "but", "in", "on", "at", "with", "from", "by", "up",
-        "out", "down", "off", "again", "is", "are", "was",
+        "out", "down", "off", "again", "is", "are", "was", "que", "y", "e", "o", "u", "es", "son", "está", "están",
     };
 
     // Prepositions and pronouns that lean on the word after them, as "de" in "de presentación"; not a conjunction,
@@ -104,7 +106,7 @@ public static class BoundWords
     public static bool OpensNounPhrase(string word) =>
         Articles.Contains(word) || Possessives.Contains(word) || Demonstratives.Contains(word);
 
-    /// <summary>Whether an English adjective stands before this next word as before its noun.</summary>
+    /// <summary>Whether an English or Spanish adjective stands before this next word as before its noun.</summary>
     public static bool AdjectiveBefore(string word, string next) =>
         Adjectives.Contains(word) && next.Length > 0 && char.IsLetter(next[0]) && !NotAfterAdjective.Contains(next)
         && !PhraseHeads.Contains(next);
@@ -136,6 +138,13 @@ public static class BoundWords
     public static bool InName(string last, string next, bool lastBeginsSentence) =>
         !lastBeginsSentence && last.Length > 0 && next.Length > 0 && char.IsUpper(last[0]) && char.IsUpper(next[0])
         && last.Any(char.IsLower) && next.Any(char.IsLower);
+
+    /// <summary>
+    /// Whether a shortened word in capitals and the "de" after it make one name, as in "ID de jugador", where the
+    /// words after "de" say what it is.
+    /// </summary>
+    public static bool NamedBy(string last, string next) =>
+        last.Length >= 2 && last.All(char.IsUpper) && next is "de";
 
     /// <summary>Whether this Korean word is the noun that the figure after it counts, as 아군 in 아군 2명의.</summary>
     public static bool CountedBy(string last, string next)

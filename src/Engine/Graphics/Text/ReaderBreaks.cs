@@ -41,8 +41,8 @@ internal static class ReaderBreaks
     {
         "a", "an", "the", "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "upon", "as",
         "per", "no", "not", "my", "your", "his", "its", "our", "their", "i", "we", "he", "she", "they",
-        "this", "that", "these", "those", "will", "would", "can", "could", "must", "should", "might", "shall",
-        "don't", "doesn't", "didn't", "can't", "won't", "ha", "han", "hemos", "habéis",
+        "this", "that", "these", "those", "will", "would", "can", "could", "may", "must", "should", "might",
+        "shall", "don't", "doesn't", "didn't", "can't", "won't", "ha", "han", "hemos", "habéis",
         "and", "or", "but", "nor", "how", "what", "who", "whom", "whose", "which", "when", "where", "why",
         "que", "pero", "cómo", "qué", "quién", "quiénes", "cuál", "cuáles", "cuándo", "dónde", "adónde", "cuánto",
         "cuánta", "cuántos", "cuántas", "quien", "quienes", "cuando", "donde", "cada",
@@ -79,6 +79,12 @@ internal static class ReaderBreaks
     private static readonly HashSet<string> LeaningBack = new(StringComparer.OrdinalIgnoreCase)
     {
         "it", "else", "back",
+    };
+
+    // The English prepositions that may end their clause, as "from" in "the address you connect from".
+    private static readonly HashSet<string> StrandedPrepositions = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "to", "of", "in", "on", "at", "by", "for", "with", "from", "into", "onto", "about",
     };
 
     // The English pronouns that are only ever the object of the verb before them, as in "keeps / me awake".
@@ -375,7 +381,7 @@ internal static class ReaderBreaks
                 || PartsStatName(text, index) || BoundWords.AdjectiveBefore(word, next)
                 || SubjectPronouns.IsSubject(word, text, wordStart) || IsYouBeforeWord(word, text, index)
                 || InsideTitle(word, text, index)
-                || HeadsPreposition(word, text, index) || next is "not"
+                || HeadsPreposition(word, text, index) || next is "not" || BoundWords.NamedBy(word, next)
                 || (word is "hace" or "haga" or "hacía" or "hará" or "hacen" or "hagan"
                     && next is "falta");
         var cost = leans || IsNumberBeforeWord(word, text, index) || BeginsSentence(text, wordStart)
@@ -519,16 +525,23 @@ internal static class ReaderBreaks
         // "Everyone's accounted for, / Guildmaster. Even the cat.", less so); a Korean sentence's last word
         // carries its ending, and may begin a line, though not apart from its subject, as in "붙는 효과는 /
         // 제각각입니다.".
+        // A preposition that ends its clause, as in "the address you connect / from; other players", belongs to the
+        // verb before it as much as a sentence's last word does.
         var (_, before) = WordBefore(text, index);
         return end == index || end == text.Length || text[end] == '\n' || !char.IsLetterOrDigit(text[index])
             || !EndsClause(text, end)
             ? 0
             : language == TextLanguage.Latin && EndsSentence(text, end) ? leaning ? SentenceTail : Parted
+            : language == TextLanguage.Latin && !leaning && IsStrandedPreposition(text, index, end) ? Parted
             : language == TextLanguage.Korean && EndsSentence(text, end) && before > 0
                 && text[before - 1] is '은' or '는' or '이' or '가'
                 ? Parted
                 : ClauseTail;
     }
+
+    /// <summary>Whether the word from here to that end is a preposition left at the end of its clause.</summary>
+    private static bool IsStrandedPreposition(string text, int index, int end) =>
+        StrandedPrepositions.Contains(text[index..end].TrimEnd(',', ';', ':', '»', '”', '"', ')'));
 
     /// <summary>Where the word that begins here ends.</summary>
     private static int WordEnd(string text, int index)
