@@ -193,6 +193,31 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.Equal(Scenes.Equipment, game.Scene);
     }
 
+    // Only a return to the title can leave the scene while an attempt holds input: the attempt stands, and its
+    // flourish is not played on a page that is no longer shown.
+    [Fact]
+    public void A_return_to_the_title_during_an_upgrade_keeps_the_attempt_and_plays_no_flourish()
+    {
+        Gold = 100_000;
+        TestRandom.Fix(0.5);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Buy);
+        var paid = Gold - Equipments.GetUpgradeCost(knife.UniqueId);
+        game.Host.Click(game.Host.ShownLabels().Last(label => label.Text == game.Text(TextData.Common.Yes)));
+        game.Host.StepUntil(() => game.TopWindow is null);
+
+        game.Do(SystemModel.Instance.ForceTransitionToTitle);
+        game.Hurry(() => game.Host.StepSeconds(5));
+
+        Assert.Equal(Scenes.Title, game.Scene);
+        game.PassTitle();
+        Assert.Equal((1u, paid), (knife.GetTotalGrade(), Gold));
+        game.GoTo(new EquipmentSceneArgument());
+        Assert.Null(game.TopWindow);
+        Assert.True(game.Shows(Upgrade));
+    }
+
     [Fact]
     public void Another_piece_picked_in_the_pause_after_a_failure_leaves_the_offer_to_the_piece_that_failed()
     {

@@ -154,7 +154,9 @@ public sealed partial class EquipmentDetailView
             await upgradeAnimation.Play("Upgrade");
         }
 
-        if (result is null)
+        // Input is held from the Yes, so only a return to the title can have left the scene: the attempt stands,
+        // and it ends as a refused one does, with nothing played on a page no longer shown.
+        if (result is null || !Owner.ActiveInHierarchy)
         {
             ViewModel.NotifyUpgradeEquipment(uniqueId);
             return null;
