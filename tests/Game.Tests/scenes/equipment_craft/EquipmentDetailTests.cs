@@ -147,11 +147,7 @@ public sealed class EquipmentDetailTests : IDisposable
     [Fact]
     public void A_failed_attempt_frees_input_for_its_pause_before_the_failure_dialog()
     {
-        Gold = 100_000;
-        TestRandom.Fix(0.999);
-        game.GoTo(new EquipmentSceneArgument());
-        game.Click(Upgrade);
-        game.Click(TextData.Common.Buy);
+        OfferUpgradeWithMaterialsBought(0.999);
         game.Click(TextData.Common.Yes);
 
         // Only the attempt's animation holds input: the game falls idle in the pause before the failure dialog.
@@ -169,16 +165,12 @@ public sealed class EquipmentDetailTests : IDisposable
     [Fact]
     public void The_footer_waits_from_the_upgrades_yes_until_its_flourish_has_played()
     {
-        Gold = 100_000;
-        TestRandom.Fix(0.5);
-        game.GoTo(new EquipmentSceneArgument());
-        game.Click(Upgrade);
-        game.Click(TextData.Common.Buy);
+        OfferUpgradeWithMaterialsBought(0.5);
         var home = game.Text(TextData.Common.FooterHome);
         var footer = game.Host.ShownLabels().Last(label => label.Text == home);
 
         // The quickest hand goes for Home from the frame after Yes, until the result shows.
-        game.Host.Click(game.Host.ShownLabels().Last(label => label.Text == game.Text(TextData.Common.Yes)));
+        PressYesAtOnce();
         game.Host.StepUntil(() =>
         {
             if (game.Host.CanClick(footer))
@@ -198,13 +190,9 @@ public sealed class EquipmentDetailTests : IDisposable
     [Fact]
     public void A_return_to_the_title_during_an_upgrade_keeps_the_attempt_and_plays_no_flourish()
     {
-        Gold = 100_000;
-        TestRandom.Fix(0.5);
-        game.GoTo(new EquipmentSceneArgument());
-        game.Click(Upgrade);
-        game.Click(TextData.Common.Buy);
+        OfferUpgradeWithMaterialsBought(0.5);
         var paid = Gold - Equipments.GetUpgradeCost(knife.UniqueId);
-        game.Host.Click(game.Host.ShownLabels().Last(label => label.Text == game.Text(TextData.Common.Yes)));
+        PressYesAtOnce();
         game.Host.StepUntil(() => game.TopWindow is null);
 
         game.Do(SystemModel.Instance.ForceTransitionToTitle);
@@ -522,6 +510,23 @@ public sealed class EquipmentDetailTests : IDisposable
     }
 
     // A fully upgraded piece has no next step. The detail asks for its cost all the same, and the lookup reports it.
+    /// <summary>
+    /// With gold to spare and the roll fixed, opens the knife's upgrade and buys its missing materials: the
+    /// confirmation is up next.
+    /// </summary>
+    private void OfferUpgradeWithMaterialsBought(double roll)
+    {
+        Gold = 100_000;
+        TestRandom.Fix(roll);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Buy);
+    }
+
+    /// <summary>Presses the confirmation's Yes in this frame, without stepping the game.</summary>
+    private void PressYesAtOnce() =>
+        game.Host.Click(game.Host.ShownLabels().Last(label => label.Text == game.Text(TextData.Common.Yes)));
+
     private void ShowingTheMaximum(Action play) => Assert.All(
         game.Host.ExpectErrors(play),
         error => Assert.Contains($"Master record not found.\nType : {typeof(EquipmentUpgradeMaster)}", error.Message));
