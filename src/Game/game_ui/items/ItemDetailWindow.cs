@@ -63,7 +63,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         var window = await buyWindowTemplate.OpenAndWait(opening => opening.Set(itemId, buyMaxAmount));
         if (window.Buy)
         {
-            Close(blockInput: true).Forget();
+            Close(blockInput: true).Forget(this);
         }
     }
 
@@ -72,7 +72,7 @@ public sealed partial class ItemDetailWindow : WindowBase
         var window = await sellWindowTemplate.OpenAndWait(opening => opening.Set(itemId, maxAmount: null));
         if (window.Sell)
         {
-            Close(blockInput: true).Forget();
+            Close(blockInput: true).Forget(this);
         }
     }
 
@@ -101,7 +101,7 @@ public sealed partial class ItemDetailWindow : WindowBase
     {
         if (contentId == itemId && contentType == ItemMaster.GetRecordByItemId(itemId).OrThrow().ContentType)
         {
-            UpdateContents().Forget();
+            UpdateContents().Forget(this);
         }
     }
 }
