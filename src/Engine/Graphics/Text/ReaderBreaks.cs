@@ -342,8 +342,6 @@ internal static class ReaderBreaks
             return 0.05f;
         }
 
-        // A name called between a clause's mark and the sentence's end, as in "Everyone's accounted for, / Guildmaster.
-        // Even the cat.", stays on the line of its sentence.
         // A list of bare nouns is one phrase, as 무기, 방어구, 아티팩트를: a line ends on one of its commas only where
         // nothing better will do.
         if (language == TextLanguage.Korean && LastMark(text, index) == ','
@@ -354,6 +352,8 @@ internal static class ReaderBreaks
             return InsidePhrase;
         }
 
+        // A name called between a clause's mark and the sentence's end, as in "Everyone's accounted for, / Guildmaster.
+        // Even the cat.", stays on the line of its sentence.
         if (EndsClause(text, index))
         {
             return !EndsSentence(text, index) && ClosesClauseAlone(text, index, language) > ClauseTail ? Weak : 0;
