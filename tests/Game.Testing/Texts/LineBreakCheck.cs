@@ -244,8 +244,9 @@ public static class LineBreakCheck
     }
 
     /// <summary>
-    /// A line that ends with a Korean determiner, apart from the noun it modifies, or begins with the 수 of a verb's
-    /// "can", or with a word said as one phrase with the word before it (정해 / 주세요, 볼 수 / 있어요).
+    /// A line that ends with a Korean determiner, apart from the noun it modifies, or a question word apart from its
+    /// verb (누구에게 / 줄지), or that parts a quoted name ('데이터 / 이전'), or begins with the 수 of a verb's "can", or
+    /// with a word said as one phrase with the word before it (정해 / 주세요, 볼 수 / 있어요).
     /// </summary>
     private static string? LoneDeterminer(string text, IReadOnlyList<int> lineStarts)
     {
@@ -255,6 +256,20 @@ public static class LineBreakCheck
             if (KoreanDeterminers.Contains(last))
             {
                 return $"\"{last}\" ends a line apart from the word it modifies";
+            }
+
+            if (KoreanPhrases.Asks(last))
+            {
+                return $"\"{last}\" ends a line apart from the verb it asks with";
+            }
+
+            // A menu's or a button's name in quotes, as in '데이터 / 이전'을.
+            var paragraph = text.LastIndexOf('\n', start - 1) + 1;
+            var close = text.IndexOf('\'', start);
+            if (text[paragraph..start].Count(character => character == '\'') % 2 == 1 && close >= 0
+                && text[start..close].Split(' ', StringSplitOptions.RemoveEmptyEntries).Length <= 2)
+            {
+                return $"a line parts the quoted name {text[text.LastIndexOf('\'', start - 1)..(close + 1)]}";
             }
 
             // 할 수 있다, 볼 수 없다: the 수 that says "can" is one phrase with the verb before it.

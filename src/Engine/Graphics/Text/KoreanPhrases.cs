@@ -17,6 +17,44 @@ public static class KoreanPhrases
 
     private static readonly string[] BoundNouns = ["때", "것", "건", "걸", "줄", "뿐", "만큼", "법", "듯"];
 
+    // The last syllables of a word that carries a particle or an ending: the particles, the endings of a verb that
+    // link, end or quote a clause, and the -아/-어 forms; a word that ends otherwise, and not on the ㄴ or ㄹ of a
+    // verb that qualifies a noun, is a bare noun or an adverb.
+    private const string Endings = "의는은이가을를로에서도만와과고며면게지해어아여워려러나든다요죠네니야자께랑록듯큼터럼데";
+
+    // Adverbs that end as a bare noun does.
+    private static readonly HashSet<string> Adverbs =
+    [
+        "다시", "아직", "이미", "모두", "항상", "계속", "먼저", "함께", "조금", "지금", "이제", "정말", "우선", "특히",
+        "혹시", "자주", "벌써", "미리", "그냥", "매일", "어서", "방금", "금방", "가끔", "전부", "서로", "절대", "아마",
+        "그대로", "대개", "보통", "직접", "역시", "드디어", "빨리", "천천히", "조용히", "마침내", "대신", "아무리",
+    ];
+
+    // The question words, which lean on the verb they ask with, as in 누가 와 줄까요 or 누구에게 줄지.
+    private static readonly HashSet<string> QuestionWords =
+    [
+        "누가", "누구", "누구를", "누구에게", "누구한테", "누구와", "무엇을", "무엇이", "무엇으로", "뭘", "뭐가", "뭐를",
+        "어디", "어디에", "어디서", "어디에서", "어디로", "언제", "왜", "어떻게", "얼마나",
+    ];
+
+    /// <summary>
+    /// Whether this word is a noun with no particle after it, which makes one name with the noun that follows, as 기기
+    /// in 기기 인증 정보 or 접속 in 접속 주소.
+    /// </summary>
+    public static bool IsBareNoun(string word, string next)
+    {
+        if (word.Length < 2 || next.Length == 0 || !word.All(IsHangul) || !IsHangul(next[0]) || Adverbs.Contains(word))
+        {
+            return false;
+        }
+
+        var final = (word[^1] - '\uAC00') % 28;
+        return final is not (4 or 8) && !Endings.Contains(word[^1]);
+    }
+
+    /// <summary>Whether this word asks a question of the verb after it.</summary>
+    public static bool Asks(string word) => QuestionWords.Contains(word);
+
     /// <summary>Whether the word that ends a line is said as one phrase with the word that begins the next.</summary>
     public static bool Joins(string last, string next)
     {

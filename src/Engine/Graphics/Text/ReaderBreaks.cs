@@ -342,6 +342,16 @@ internal static class ReaderBreaks
             return 0.05f;
         }
 
+        // A list of bare nouns is one phrase, as 무기, 방어구, 아티팩트를: a line ends on one of its commas only where
+        // nothing better will do.
+        if (language == TextLanguage.Korean && LastMark(text, index) == ','
+            && WordBefore(text, index) is var (listStart, listEnd)
+            && KoreanPhrases.IsBareNoun(
+                text[listStart..listEnd].TrimEnd(','), NextWords(text, index).FirstOrDefault() ?? ""))
+        {
+            return InsidePhrase;
+        }
+
         // A name called between a clause's mark and the sentence's end, as in "Everyone's accounted for, / Guildmaster.
         // Even the cat.", stays on the line of its sentence.
         if (EndsClause(text, index))
@@ -371,7 +381,8 @@ internal static class ReaderBreaks
         var word = text[wordStart..wordEnd].TrimStart('¿', '¡', '«', '“', '"', '(', '\'');
         var next = NextWords(text, index).FirstOrDefault() ?? "";
         var leans = language == TextLanguage.Korean
-            ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || StartsCan(text, index)
+            ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || KoreanPhrases.Asks(word)
+                || InsideQuotedName(text, index) || StartsCan(text, index)
                 || KoreanPhrases.Joins(word, next) || BoundWords.CountedBy(word, next)
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
                 || SubjectPronouns.IsContracted(word)
@@ -394,7 +405,7 @@ internal static class ReaderBreaks
                     : (language == TextLanguage.Latin && IsInsideNounPhrase(text, index))
                         || (language == TextLanguage.Korean
                             && (KoreanQualifiers.Any(word.EndsWith) || BoundWords.QualifiesNoun(word)
-                                || IsKoreanCount(word)))
+                                || IsKoreanCount(word) || KoreanPhrases.IsBareNoun(word, next)))
                         ? InsidePhrase
                         : 0.03f;
 
@@ -665,6 +676,19 @@ internal static class ReaderBreaks
         var small = next.TakeWhile(TitleLinks.Contains).Count();
         return small > 0 && small < next.Count && next[0] is "of" or "de" or "del"
             && char.IsUpper(next[small][0]);
+    }
+
+    /// <summary>
+    /// Whether a break before this character falls inside a name in quotes of three words or fewer, as in '데이터
+    /// 이전'을 이용하고: a Korean text quotes the names of menus and buttons.
+    /// </summary>
+    private static bool InsideQuotedName(string text, int index)
+    {
+        var paragraph = text.LastIndexOf('\n', index - 1) + 1;
+        var opened = text[paragraph..index].Count(character => character is '\'' or '"') % 2 == 1;
+        var close = text.IndexOfAny(['\'', '"'], index);
+        var end = text.IndexOf('\n', index) is var newLine and >= 0 ? newLine : text.Length;
+        return opened && close >= 0 && close < end && Words(text, index, close) <= 2;
     }
 
     private static readonly HashSet<string> TitleLinks = ["of", "the", "de", "del", "la", "las", "el", "los"];

@@ -52,6 +52,10 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "자, 버튼을 눌러 불을 밝혀 보세요. 누가 /와 줄까요?", true },
         { Language.Korean, "주인은 바람의 /불씨를 남깁니다.", true },
         { Language.Korean, "자, 버튼을 눌러 불을 밝혀 보세요. /누가 와 줄까요?", false },
+        { Language.Korean, "우선 '장착'을 누르고 누구에게 /줄지 골라 주세요.", true },
+        { Language.Korean, "우선 '장착'을 누르고 /누구에게 줄지 골라 주세요.", false },
+        { Language.Korean, "다른 기기로 옮기려면 '데이터 /이전'을 이용하세요.", true },
+        { Language.Korean, "다른 기기로 옮기려면 /'데이터 이전'을 이용하세요.", false },
 
         // A line that ends on a word read with the next, or on the first word of a sentence that goes on.
         { Language.English, "It's no use on a shelf, though. On /to Equipment.", true },
