@@ -20,6 +20,9 @@ public sealed class EquipmentDetailTests : IDisposable
     // The one who cuts the gold that an upgrade costs.
     private const uint CostCutter = 106;
 
+    // A Common shield.
+    private const uint Shield = 801011;
+
     // Its first upgrade costs 1000 gold.
     private const uint RareDagger = 701021;
 
@@ -237,6 +240,40 @@ public sealed class EquipmentDetailTests : IDisposable
         game.Click(TextData.Common.Yes);
         Assert.True(knife.GetTotalGrade() > 3);
         Assert.Equal((9u, 0ul), (dearer.GetTotalGrade(), Gold));
+    }
+
+    // The armour tab stays when its last piece is sold, and picking it in the pause after a failure leaves nothing
+    // selected: the panel is hidden, and no retry is offered on it, however quick the hand.
+    [Fact]
+    public void A_tab_left_empty_picked_in_the_pause_after_a_failure_ends_the_upgrade()
+    {
+        Give(Shield, 1);
+        Gold = 100_000;
+        TestRandom.Fix(0.999);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(TextData.Product.EquipmentArmor);
+        game.Click(TextData.Common.Sell);
+        game.Click(TextData.Common.Sell);
+        game.PressBack();
+        game.Click(TextData.Product.EquipmentWeapon);
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+        while (game.TopWindow is not null)
+        {
+            game.Click(Upgrade);
+            game.Click(TextData.Common.Buy);
+        }
+
+        var (grade, gold) = (knife.GetTotalGrade(), Gold);
+        game.Click(TextData.Product.EquipmentArmor);
+        AcceptAnyOffer(seconds: 3);
+
+        Assert.Null(game.Selection());
+        Assert.Equal((grade, gold), (knife.GetTotalGrade(), Gold));
+        game.Click(TextData.Product.EquipmentWeapon);
+        game.Click(Upgrade);
+        Assert.True(game.Shows(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Title));
     }
 
     [Fact]
@@ -521,6 +558,22 @@ public sealed class EquipmentDetailTests : IDisposable
         game.GoTo(new EquipmentSceneArgument());
         game.Click(Upgrade);
         game.Click(TextData.Common.Buy);
+    }
+
+    /// <summary>Presses Yes or Buy in every frame in which one can be reached, for that long.</summary>
+    private void AcceptAnyOffer(double seconds)
+    {
+        var answers = new[] { game.Text(TextData.Common.Yes), game.Text(TextData.Common.Buy) };
+        for (var frame = 0; frame < seconds / game.Host.FrameTime; frame++)
+        {
+            if (game.Host.ShownLabels().LastOrDefault(label => answers.Contains(label.Text)) is { } answer
+                && game.Host.CanClick(answer))
+            {
+                game.Host.Click(answer);
+            }
+
+            game.Host.Step();
+        }
     }
 
     /// <summary>Presses the confirmation's Yes in this frame, without stepping the game.</summary>
