@@ -371,6 +371,34 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.Equal(knife.UniqueId, game.Selection());
     }
 
+    // A first evolution counts the frames from the Yes until the window is hidden. The second calls for the title in
+    // the frame before and goes on in long frames, as a slow machine does, so the scene is gone when the flow moves on.
+    [Fact]
+    public void A_return_to_the_title_as_the_evolution_window_closes_keeps_the_evolution_and_plays_no_flourish()
+    {
+        Give(Knife, 2);
+        game.GoTo(new EquipmentSceneArgument());
+        var window = OfferEvolution();
+        var frames = 0;
+        PressYesAtOnce();
+        while (window.Owner.ActiveSelf)
+        {
+            game.Host.Step();
+            frames++;
+        }
+
+        game.Settle();
+        game.Click(TextData.Common.Close);
+        OfferEvolution();
+        PressYesAtOnce();
+        game.Host.Step(frames - 1);
+        game.Hurry(() => game.Do(SystemModel.Instance.ForceTransitionToTitle));
+
+        Assert.Equal(Scenes.Title, game.Scene);
+        game.PassTitle();
+        Assert.Equal((2u, 1), (knife.Evolution, Equipments.GetAllEquipments().Length));
+    }
+
     [Fact]
     public void Picking_by_hand_stops_at_the_requirement_and_warns_of_what_would_be_wasted()
     {
@@ -574,6 +602,16 @@ public sealed class EquipmentDetailTests : IDisposable
 
             game.Host.Step();
         }
+    }
+
+    /// <summary>Opens the knife's evolution with a copy picked for it: its confirmation is up next.</summary>
+    private EquipmentEvolutionWindow OfferEvolution()
+    {
+        game.Click(Evolve);
+        game.Click(TextData.Equipment.SelectEvolutionMaterial_AutoSelectButton);
+        var window = game.Find<EquipmentEvolutionWindow>();
+        game.Click(Evolve);
+        return window;
     }
 
     /// <summary>Presses the confirmation's Yes in this frame, without stepping the game.</summary>
