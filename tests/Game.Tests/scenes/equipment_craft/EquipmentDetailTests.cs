@@ -20,6 +20,9 @@ public sealed class EquipmentDetailTests : IDisposable
     // The one who cuts the gold that an upgrade costs.
     private const uint CostCutter = 106;
 
+    // A Common shield.
+    private const uint Shield = 801011;
+
     // Its first upgrade costs 1000 gold.
     private const uint RareDagger = 701021;
 
@@ -239,6 +242,40 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.Equal((9u, 0ul), (dearer.GetTotalGrade(), Gold));
     }
 
+    // The armour tab stays when its last piece is sold, and picking it in the pause after a failure leaves nothing
+    // selected: the panel is hidden, and no retry is offered on it, however quick the hand.
+    [Fact]
+    public void A_tab_left_empty_picked_in_the_pause_after_a_failure_ends_the_upgrade()
+    {
+        Give(Shield, 1);
+        Gold = 100_000;
+        TestRandom.Fix(0.999);
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(TextData.Product.EquipmentArmor);
+        game.Click(TextData.Common.Sell);
+        game.Click(TextData.Common.Sell);
+        game.PressBack();
+        game.Click(TextData.Product.EquipmentWeapon);
+        game.Click(Upgrade);
+        game.Click(TextData.Common.Buy);
+        game.Click(TextData.Common.Yes);
+        while (game.TopWindow is not null)
+        {
+            game.Click(Upgrade);
+            game.Click(TextData.Common.Buy);
+        }
+
+        var (grade, gold) = (knife.GetTotalGrade(), Gold);
+        game.Click(TextData.Product.EquipmentArmor);
+        AcceptAnyOffer(seconds: 3);
+
+        Assert.Null(game.Selection());
+        Assert.Equal((grade, gold), (knife.GetTotalGrade(), Gold));
+        game.Click(TextData.Product.EquipmentWeapon);
+        game.Click(Upgrade);
+        Assert.True(game.Shows(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Title));
+    }
+
     [Fact]
     public void Presses_of_the_upgrade_button_while_an_upgrade_runs_start_nothing()
     {
@@ -332,6 +369,34 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.Equal(1u, knife.Evolution);
         Assert.Equal([knife.UniqueId, copies[0].UniqueId, copies[1].UniqueId], game.Listed());
         Assert.Equal(knife.UniqueId, game.Selection());
+    }
+
+    // A first evolution counts the frames from the Yes until the window is hidden. The second calls for the title in
+    // the frame before and goes on in long frames, as a slow machine does, so the scene is gone when the flow moves on.
+    [Fact]
+    public void A_return_to_the_title_as_the_evolution_window_closes_keeps_the_evolution_and_plays_no_flourish()
+    {
+        Give(Knife, 2);
+        game.GoTo(new EquipmentSceneArgument());
+        var window = OfferEvolution();
+        var frames = 0;
+        PressYesAtOnce();
+        while (window.Owner.ActiveSelf)
+        {
+            game.Host.Step();
+            frames++;
+        }
+
+        game.Settle();
+        game.Click(TextData.Common.Close);
+        OfferEvolution();
+        PressYesAtOnce();
+        game.Host.Step(frames - 1);
+        game.Hurry(() => game.Do(SystemModel.Instance.ForceTransitionToTitle));
+
+        Assert.Equal(Scenes.Title, game.Scene);
+        game.PassTitle();
+        Assert.Equal((2u, 1), (knife.Evolution, Equipments.GetAllEquipments().Length));
     }
 
     [Fact]
@@ -521,6 +586,32 @@ public sealed class EquipmentDetailTests : IDisposable
         game.GoTo(new EquipmentSceneArgument());
         game.Click(Upgrade);
         game.Click(TextData.Common.Buy);
+    }
+
+    /// <summary>Presses Yes or Buy in every frame in which one can be reached, for that long.</summary>
+    private void AcceptAnyOffer(double seconds)
+    {
+        var answers = new[] { game.Text(TextData.Common.Yes), game.Text(TextData.Common.Buy) };
+        for (var frame = 0; frame < seconds / game.Host.FrameTime; frame++)
+        {
+            if (game.Host.ShownLabels().LastOrDefault(label => answers.Contains(label.Text)) is { } answer
+                && game.Host.CanClick(answer))
+            {
+                game.Host.Click(answer);
+            }
+
+            game.Host.Step();
+        }
+    }
+
+    /// <summary>Opens the knife's evolution with a copy picked for it: its confirmation is up next.</summary>
+    private EquipmentEvolutionWindow OfferEvolution()
+    {
+        game.Click(Evolve);
+        game.Click(TextData.Equipment.SelectEvolutionMaterial_AutoSelectButton);
+        var window = game.Find<EquipmentEvolutionWindow>();
+        game.Click(Evolve);
+        return window;
     }
 
     /// <summary>Presses the confirmation's Yes in this frame, without stepping the game.</summary>

@@ -58,6 +58,14 @@ public sealed partial class EquipmentDetailView
         using (new BlockInput())
         {
             await evolutionThumbnail.SetEquipment(equipment, detail: false);
+
+            // The window and then this block hold input, so only a return to the title can have left the scene: the
+            // evolution stands, and the flow ends as a window closed without one does, with nothing played.
+            if (!Owner.ActiveInHierarchy)
+            {
+                return;
+            }
+
             await evolutionAnimation.Play("Evolution");
         }
 

@@ -63,8 +63,17 @@ public sealed partial class EquipmentDetailView
         return held;
     }
 
-    public static async Task<bool> OpenUpgradeFailedDialog(ForgePrice price)
+    /// <summary>
+    /// False at once without a selection: a tab that the list leaves empty, picked in the pause after a failure,
+    /// hides the panel, and the run ends there.
+    /// </summary>
+    public async Task<bool> OpenUpgradeFailedDialog(ForgePrice price)
     {
+        if (ViewModel.SelectionUserEquipmentId is null)
+        {
+            return false;
+        }
+
         var title = TextData.Get(TextData.Equipment.UpgradeResultDialog_Title);
         if (price.IsAffordable)
         {
@@ -76,8 +85,14 @@ public sealed partial class EquipmentDetailView
         return false;
     }
 
+    /// <summary>False at once without a selection, as the failure dialog.</summary>
     public async Task<bool> OpenUpgradeSuccessDialog(UpgradeResultInfo result, ForgePrice price)
     {
+        if (ViewModel.SelectionUserEquipmentId is null)
+        {
+            return false;
+        }
+
         var title = TextData.Get(TextData.Equipment.UpgradeResultDialog_Title);
         if (price.IsAffordable && !Shown!.IsMaxGrade())
         {
