@@ -141,6 +141,17 @@ public class LabelTests
         { TextLanguage.Japanese, 18, "一番上に私たちの名を|彫りたいものです。" },
         { TextLanguage.Japanese, 16, "味方2人のHPを攻撃力の110%＋|最大HPの5%回復。" },
         { TextLanguage.Japanese, 14, "これが「呼び灯」です。|火をともすと、|光を見た旅人がやって来ます。" },
+
+        // Among Chinese breaks that cost alike, after the 了 of a verb or the copula 是, and not after a modal, a
+        // preposition or a count that leans on the word after it.
+        { TextLanguage.SimplifiedChinese, 13, "大工程不过是|小工程拴在一起。" },
+        { TextLanguage.TraditionalChinese, 17, "為了今天，我在帳本裡夾了|一封介紹信。請收下！" },
+        { TextLanguage.SimplifiedChinese, 16, "伤势会带到下一层。多带一份干粮|给治疗职业的伙伴很值得。" },
+        {
+            TextLanguage.TraditionalChinese, 34,
+            "玩家ID、公會名稱、分數、禮物、存檔備份，以及裝置登入憑證與轉移碼的|雜湊值。除非另行指定，伺服器會在這台電腦上執行。"
+                + "共用伺服器的管理者|可查看上述資料與你的連線位址，其他玩家則會看到你的排行榜資訊。"
+        },
     };
 
     [Theory]
@@ -170,6 +181,7 @@ public class LabelTests
     [InlineData(TextLanguage.TraditionalChinese, 4, "以及裝置登入憑證與轉移碼的雜湊值。", "雜湊值")]
     [InlineData(TextLanguage.SimplifiedChinese, 4, "以及设备登录凭据和迁移码的哈希值。", "哈希值")]
     [InlineData(TextLanguage.SimplifiedChinese, 4, "为全体队友恢复攻击的100%＋最大生命的5%。", "最大生命")]
+    [InlineData(TextLanguage.SimplifiedChinese, 4, "需要下载29MB的游戏资源。是否立即下载？", "是否")]
     [InlineData(TextLanguage.Latin, 8, "More oil 110 → 230 → 360", "110 → 230 → 360")]
     public void Words_read_as_one_stay_on_one_line(TextLanguage language, int fromEms, string text, string word)
     {

@@ -5,7 +5,8 @@ namespace Game.Testing.Texts;
 /// <summary>
 /// Judges where a wrapped text broke into lines, as a reader of its language would: in English, Spanish and Korean a
 /// paragraph does not end on a line of one word, nor a Korean line on a word that modifies the next; in Japanese and
-/// Chinese no line begins inside a word, nor with the particle of the word before.
+/// Chinese no line begins inside a word, nor with the particle of the word before, nor does a Chinese line end on a
+/// character that leans on the word below.
 /// </summary>
 public static class LineBreakCheck
 {
@@ -52,6 +53,21 @@ public static class LineBreakCheck
         [Language.TraditionalChinese] = ["的", "了", "著", "們", "嗎", "呢", "吧"],
         [Language.SimplifiedChinese] = ["的", "了", "着", "们", "吗", "呢", "吧"],
     };
+
+    /// <summary>
+    /// Chinese modals, adverbs and prepositions that are read with the word after them (可查看, 也不, 给伙伴); a line
+    /// that ends with one of them alone parts it from that word.
+    /// </summary>
+    private static readonly Dictionary<Language, string> LeaningCharacters = new()
+    {
+        [Language.TraditionalChinese] = "可也不很最更太已再才把被將從對向讓給",
+        [Language.SimplifiedChinese] = "可也不很最更太已再才把被将从对向让给",
+    };
+
+    /// <summary>Chinese measure words, and the figures and words that count with them, as in 一封介绍信 or 2名队友.</summary>
+    private const string CountMeasures = "个個位名张張封份件本支只隻条條块塊瓶袋颗顆枚";
+
+    private const string CountFigures = "一二两兩三四五六七八九十几幾每这這那";
 
     /// <summary>
     /// Korean words that modify the word after them and are never said alone (새 상한, 모든 동료, 한 번); a line that ends
@@ -125,7 +141,7 @@ public static class LineBreakCheck
             Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true)),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
-                ?? PartedShare(text, lineStarts),
+                ?? PartedShare(text, lineStarts) ?? LeaningCharacterEnd(language, text, lineStarts),
         };
 
     /// <summary>A line that ends or begins at the arrow between two figures, as in "110 → / 230".</summary>
@@ -529,6 +545,24 @@ public static class LineBreakCheck
     private static bool EndsNegative(string text, int start) =>
         start >= 3 && text[(start - 2)..start] == "ない" && text[start - 3] is >= '\u3041' and <= '\u3096'
         && text[start] is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
+
+    /// <summary>
+    /// A Chinese line that ends on a word of one character that leans on the word below it, a modal, an adverb or a
+    /// preposition, as in 管理者可／查看 or 多带一份干粮给／治疗职业的伙伴, or on a count apart from what it counts, as
+    /// in 夹了一封／介绍信.
+    /// </summary>
+    private static string? LeaningCharacterEnd(Language language, string text, IReadOnlyList<int> lineStarts)
+    {
+        var boundaries = WordBreaks.Of(text, Locale(language));
+        var start = lineStarts.FirstOrDefault(start => start >= 2 && text[start] is >= '\u3400' and <= '\u9FFF'
+            && ((boundaries.Contains(start - 1) && boundaries.Contains(start)
+                    && LeaningCharacters[language].Contains(text[start - 1]))
+                || (CountMeasures.Contains(text[start - 1])
+                    && (CountFigures.Contains(text[start - 2]) || char.IsAsciiDigit(text[start - 2])))));
+        return start > 0 ? $"a line ends on {text[start - 1]}, which leans on the word below: "
+                + $"{text[..start][^Math.Min(4, start)..]}／{text[start..][..Math.Min(4, text.Length - start)]}"
+            : null;
+    }
 
     /// <summary>
     /// A Chinese line that begins with a share apart from the stat it is a share of, as in 攻击／37%的护盾 or

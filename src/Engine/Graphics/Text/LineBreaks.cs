@@ -19,11 +19,12 @@ internal static class LineBreaks
     // Words that the rules for Japanese and Chinese would part, though a reader takes each for one: しきたり (a
     // custom) and のぞいて (to look in) read as particles and a verb, a feature's name, and compounds of Han
     // characters such as 介绍信 (a letter of introduction), 装备 (equipment), 哈希值 (a hash), 护盾 (a shield), 生命
-    // (life), the names of stats such as 攻击 (attack) and 最大生命 (maximum life), and 干粮 (rations).
+    // (life), the names of stats such as 攻击 (attack) and 最大生命 (maximum life), 干粮 (rations), and 是否 (whether)
+    // and 了解 (to learn), whose first character alone would close a phrase.
     private static readonly string[] WholeWords =
     [
         "しきたり", "のぞいて", "データ引き継ぎ", "介紹信", "介绍信", "装备", "攻擊力", "攻击", "最大HP", "雜湊值", "哈希值", "護盾",
-        "护盾", "生命", "最大生命", "最大法力", "干粮", "乾糧",
+        "护盾", "生命", "最大生命", "最大法力", "干粮", "乾糧", "是否", "了解",
     ];
 
     public static bool IsSpace(char character) => character is ' ' or '\t' or '\u3000' or '\u200B';

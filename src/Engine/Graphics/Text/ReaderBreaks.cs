@@ -11,6 +11,10 @@ internal static class ReaderBreaks
 
     private const float InsideWord = 1.2f;
 
+    // A Chinese break after a character that closes a phrase, as in 不过是／小工程: less than one inside a run of
+    // characters, more than one after a clause's mark.
+    private const float AfterPhrase = 0.25f;
+
     // A line that begins with the last word of a clause from the line above: worth a less even line, not a line more.
     private const float ClauseTail = 0.1f;
 
@@ -268,6 +272,9 @@ internal static class ReaderBreaks
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.BindsNoun(text, index) => InsidePhrase,
             > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
             < 0 => Parted,
+
+            0 when language != TextLanguage.Japanese && ChinesePhrases.ClosesPhrase(text, index) => AfterPhrase,
+            0 when language != TextLanguage.Japanese && ChinesePhrases.LeansOnNext(text, index) => InsidePhrase,
 
             // Two kanji side by side are most often one word, as in 動作 or 得意.
             _ when language == TextLanguage.Japanese && IsHan(text[index - 1]) && IsHan(text[index]) => Parted,

@@ -171,7 +171,7 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Tu partida se ha restaurado a partir /de la copia del servidor.", true },
         { Language.Spanish, "El aceite se recupera el doble /de rápido durante 2 horas.", true },
         { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干/粮给治疗职业的伙伴很值得。", true },
-        { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干粮给/治疗职业的伙伴很值得。", false },
+        { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干粮/给治疗职业的伙伴很值得。", false },
 
         // A name, a stat's name before its figure, a degree before its comparative, an adjective or "own" before its
         // noun, a quantity before its article, and a tail of two words left on a line of its own.
@@ -248,6 +248,13 @@ public sealed class LineBreakRulesTests
         { Language.SimplifiedChinese, "为1名队友恢复攻击的/260%＋最大生命的10%。", true },
         { Language.SimplifiedChinese, "为1名队友恢复/攻击的260%＋最大生命的10%。", false },
         { Language.TraditionalChinese, "給予全體隊友1,000＋/攻擊力37%的護盾，持續2回合。", false },
+
+        // A Chinese modal, adverb or preposition apart from the word it leans on.
+        { Language.TraditionalChinese, "共用伺服器的管理者可/查看上述資料與你的連線位址", true },
+        { Language.SimplifiedChinese, "伤势会带到下一层。多带一份干粮给/治疗职业的伙伴很值得。", true },
+        { Language.TraditionalChinese, "共用伺服器的/管理者可查看上述資料與你的連線位址", false },
+        { Language.TraditionalChinese, "為了今天，我在帳本裡夾了一封/介紹信。請收下！", true },
+        { Language.TraditionalChinese, "為了今天，我在帳本裡夾了/一封介紹信。請收下！", false },
     };
 
     [Theory]
