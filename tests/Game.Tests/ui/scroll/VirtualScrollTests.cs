@@ -316,6 +316,19 @@ public sealed class VirtualScrollTests : HostedTests
         Assert.Equal((7, true), (list.ListItems.Count, list.HasListItem));
     }
 
+    // A screen may glide its list before it first fills it: there is no update yet whose end would end the glide.
+    [Fact]
+    public void A_list_glided_before_it_is_first_filled_ends_its_glide()
+    {
+        var list = Place(new Numbers());
+        list.SetContents(Enumerable.Range(0, 100));
+
+        var glide = list.ScrollToItem(5, ScrollTo.First, 0.2f, Ease.Linear);
+        Host.Await(glide);
+
+        Assert.True(glide.IsCompletedSuccessfully);
+    }
+
     // A template without a view to bind is a fault of the screen: it is said once, and the list shows nothing.
     [Fact]
     public void A_list_whose_item_template_has_no_view_says_so_once_and_stays_empty()
