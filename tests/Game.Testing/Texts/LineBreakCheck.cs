@@ -372,6 +372,13 @@ public static class LineBreakCheck
                 _ when rest.TrimEnd('»', '”', '"', ')') is [.., '.' or '!' or '?']
                     && fits(word + " " + SentenceFrom(text, start)) => "begins a sentence that goes on below",
                 _ when PartsShortClause(language, text, start) => "parts a short clause, read as one",
+                _ when language == Language.English && BoundWords.OpensClause(bare) && char.IsLetter(text[start])
+                    && !LeaningWords[language].Contains(previous) && fits($"{word} {LineAt(text, lineStarts, start)}")
+                    => "opens the clause below, which that line would hold whole",
+                _ when language == Language.English && NextWord(text, start) is "of"
+                    && BoundWords.OpensNounPhrase(previous) && !LeaningWords[language].Contains(bare)
+                    && fits($"{previous} {word} {LineAt(text, lineStarts, start)}")
+                    => "is a noun apart from the \"of\" that completes it, where the line below would hold both",
                 _ => null,
             };
             if (fault is not null)
@@ -423,6 +430,14 @@ public static class LineBreakCheck
     {
         var end = text.IndexOfAny(['.', '!', '?', '…', '\n'], start) is var mark and >= 0 ? mark + 1 : text.Length;
         return text[start..end].Trim();
+    }
+
+    /// <summary>The line that begins here, without the spaces at its end.</summary>
+    private static string LineAt(string text, IReadOnlyList<int> lineStarts, int start)
+    {
+        var end = lineStarts.FirstOrDefault(next => next > start, text.Length);
+        var newLine = text.IndexOf('\n', start, end - start);
+        return text[start..(newLine >= 0 ? newLine : end)].Trim();
     }
 
     /// <summary>The word that begins here.</summary>

@@ -94,6 +94,18 @@ public static class BoundWords
         "les", "nos",
     };
 
+    // English conjunctions and relative words that open the clause after them, as in "once / you own armor", besides
+    // those that lean on the next word wherever they stand; each may also end a phrase, as in "once more" or "since
+    // then", or begin a long subject, as "whoever" does, so a line ends on one where nothing else will do, though
+    // not at the price of a line more.
+    private static readonly HashSet<string> ClauseOpeners = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "once", "since", "whenever", "wherever", "whoever", "whatever", "whichever", "till",
+    };
+
+    /// <summary>Whether this English word opens the clause after it, as "once" in "once you own armor" does.</summary>
+    public static bool OpensClause(string word) => ClauseOpeners.Contains(word);
+
     /// <summary>
     /// Whether this English or Spanish word, an article, a preposition or a pronoun, opens a phrase with the word
     /// after it and leans on it.

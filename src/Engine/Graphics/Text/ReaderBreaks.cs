@@ -24,6 +24,10 @@ internal static class ReaderBreaks
     // A break after the sign of a sum, as in "1,000 + / 공격력의 30%": less than one before the sign.
     private const float InsideSum = 0.25f;
 
+    // A break between a noun and the "of" or "de" phrase that completes it, as in "one piece / of armor": worth a
+    // line a little less even, not a line more.
+    private const float BeforeComplement = 0.2f;
+
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
 
@@ -407,18 +411,33 @@ internal static class ReaderBreaks
             ? Parted
             : language == TextLanguage.Latin && LeansBack(text, index) is var back and > 0
                 ? back
-                : ClosesClauseAlone(text, index, language) is var closes and > 0
-                    ? closes
-                    : (language == TextLanguage.Latin && IsInsideNounPhrase(text, index))
-                        || (language == TextLanguage.Korean
-                            && (KoreanQualifiers.Any(word.EndsWith) || BoundWords.QualifiesNoun(word)
-                                || IsKoreanCount(word) || KoreanPhrases.IsBareNoun(word, next)))
-                        ? InsidePhrase
-                        : 0.03f;
+                : language == TextLanguage.Latin && BoundWords.OpensClause(word) && char.IsLetter(text[index])
+                    ? Weak
+                    : language == TextLanguage.Latin && IsBeforeComplement(text, index)
+                        ? BeforeComplement
+                        : PlainWordCost(word, text, index, language);
 
         // Less than the rest: a short sentence parted where no line would hold it whole is better than a word read
         // with the next.
         return cost + (language == TextLanguage.Latin && PartsShortSentence(text, index) ? Weak : 0);
+    }
+
+    /// <summary>
+    /// How much a reader minds a break where the word after it closes its clause alone, or where it falls inside a
+    /// phrase; an English or Spanish phrase costs as much where its last word closes the clause, as in "carry one /
+    /// weapon, one piece of armor".
+    /// </summary>
+    private static float PlainWordCost(string word, string text, int index, TextLanguage language)
+    {
+        var closes = ClosesClauseAlone(text, index, language);
+        var phrase = (language == TextLanguage.Latin && IsInsideNounPhrase(text, index))
+            || (language == TextLanguage.Korean
+                && (KoreanQualifiers.Any(word.EndsWith) || BoundWords.QualifiesNoun(word) || IsKoreanCount(word)
+                    || KoreanPhrases.IsBareNoun(word, NextWords(text, index).FirstOrDefault() ?? "")))
+                ? InsidePhrase
+                : 0;
+        var cost = language == TextLanguage.Latin ? Math.Max(closes, phrase) : closes > 0 ? closes : phrase;
+        return cost > 0 ? cost : 0.03f;
     }
 
     /// <summary>
@@ -493,13 +512,28 @@ internal static class ReaderBreaks
     {
         // "Own" goes with the noun after it, as in "its wielder's / own element".
         var next = NextWords(text, index).FirstOrDefault();
-        if (next is null or "own" || LatinLeaning.Contains(next) || !char.IsLetter(text[index]))
-        {
-            return false;
-        }
+        return next is not null and not "own" && !LatinLeaning.Contains(next) && !BoundWords.OpensClause(next)
+            && char.IsLetter(text[index])
+            && FollowsPhraseOpener(text, index, 3);
+    }
 
+    /// <summary>
+    /// Whether a break before this character parts a noun from the "of" or "de" that completes it, the noun right
+    /// after the article, the possessive or the figure that opens its phrase, as in "one piece / of armor", "at the
+    /// back / of the cupboard" or "una copia / de sobra"; not a verb after its subject, as in "Las heridas pasan / de
+    /// un piso a otro".
+    /// </summary>
+    private static bool IsBeforeComplement(string text, int index) =>
+        NextWords(text, index).FirstOrDefault() is "of" or "de" or "del" && FollowsPhraseOpener(text, index, 2);
+
+    /// <summary>
+    /// Whether the words before this index, fewer than so many counting the article, the possessive or the figure
+    /// that opens a noun phrase, are inside that phrase.
+    /// </summary>
+    private static bool FollowsPhraseOpener(string text, int index, int reach)
+    {
         var end = index;
-        for (var words = 0; words < 3; words++)
+        for (var words = 0; words < reach; words++)
         {
             var (start, wordEnd) = WordBefore(text, end);
             var word = text[start..wordEnd];

@@ -84,7 +84,13 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "¡El escudo de Elsie absorbe /3667 de daño!", false },
         { Language.Korean, "여기서는 골드로 /시설을 지을 수 있어요.", false },
 
-        // A conjunction or a question word at a line's end, apart from the clause it opens.
+        // A conjunction or a question word at a line's end, apart from the clause it opens; a noun apart from the "of"
+        // phrase that completes it.
+        { Language.English, "The Armor tab appears once you own armor, and the Artifact tab once /you own it.", true },
+        { Language.English, "The Armor tab appears once you own armor, and the Artifact tab /once you own it.", false },
+        { Language.English, "For this one, I found enough at the back /of the cupboard.", true },
+        { Language.English, "For this one, I found enough /at the back of the cupboard.", false },
+        { Language.English, "Monsters mostly go for whoever /has the highest defense.", false },
         { Language.English, "Pick a blueprint to see the materials and /gold it takes.", true },
         { Language.English, "Here's how far it goes and how /much oil it takes. Press Set Out.", true },
         { Language.English, "That's the tour. Take these crystals and /call a few more friends.", true },
