@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Constants;
+using Modules.TextData;
 
 namespace Game.Testing.Texts;
 
@@ -10,6 +12,8 @@ namespace Game.Testing.Texts;
 public static class LineBreakCheck
 {
     private const string ClauseMarks = ".!?…,;:";
+
+    private static readonly ConcurrentDictionary<Language, WholeNames> Names = new();
 
     private static readonly char[] ClosingMarks = ['»', '”', '’', '"', ')'];
 
@@ -114,7 +118,8 @@ public static class LineBreakCheck
     /// <param name="fitsOneLine">Whether a piece of the text would fit on one line of its own; by default, any.</param>
     public static string? Fault(
         Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool>? fitsOneLine = null) =>
-        PartedArrow(text, lineStarts) ?? language switch
+        PartedArrow(text, lineStarts) ?? PartedName(language, text, lineStarts, fitsOneLine ?? (_ => true))
+        ?? language switch
         {
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
                 ?? LeaningBeginning(language, text, lineStarts)
@@ -127,6 +132,33 @@ public static class LineBreakCheck
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedShare(text, lineStarts),
         };
+
+    /// <summary>
+    /// A line that ends inside the name of one of the game's things, as in 바람의 / 불씨를 or "Lino / de marisma", where
+    /// the name would fit on a line of its own; a name alone may part, as a long one in a narrow box has to.
+    /// </summary>
+    private static string? PartedName(
+        Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool> fitsOneLine)
+    {
+        var names = Names.GetOrAdd(language, static language => new WholeNames(ThingNames.Of(
+        [
+            .. from category in ShippedTexts.Library.All
+               from entry in category.Entries
+               select (category.Name, entry.Key, entry.Translations[language]),
+        ])));
+        foreach (var (start, end) in names.Find(text))
+        {
+            // A name that is its paragraph whole wrapped because no line holds it.
+            var isParagraph = (start == 0 || text[start - 1] == '\n') && (end == text.Length || text[end] == '\n');
+            if (!isParagraph && lineStarts.Any(line => line > start && line < end && text[line - 1] != '\n')
+                && fitsOneLine(text[start..end]))
+            {
+                return $"a line parts the name \"{text[start..end]}\"";
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A line that ends or begins at the arrow between two figures, as in "110 → / 230".</summary>
     private static string? PartedArrow(string text, IReadOnlyList<int> lineStarts)

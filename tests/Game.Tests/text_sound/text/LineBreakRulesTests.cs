@@ -57,6 +57,14 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "다른 기기로 옮기려면 '데이터 /이전'을 이용하세요.", true },
         { Language.Korean, "다른 기기로 옮기려면 /'데이터 이전'을 이용하세요.", false },
 
+        // The name of one of the game's things parted, where a line would hold it.
+        { Language.Korean, "모험가를 강하게 하거나 등불 /기름을 더 쌓아 두죠.", true },
+        { Language.Korean, "모험가를 강하게 하거나 /등불 기름을 더 쌓아 두죠.", false },
+        { Language.Spanish, "Vale de invocación ×3, Cartilla /del farolero ×3, Piedra de afilar basta ×20", true },
+        { Language.Spanish, "Vale de invocación ×3, /Cartilla del farolero ×3, Piedra de afilar basta ×20", false },
+        { Language.Japanese, "スキルを上げるには、灯守りの/手引きを使いましょう。", true },
+        { Language.Japanese, "スキルを上げるには、/灯守りの手引きを使いましょう。", false },
+
         // A line that ends on a word read with the next, or on the first word of a sentence that goes on.
         { Language.English, "It's no use on a shelf, though. On /to Equipment.", true },
         { Language.English, "Today we're after the Blueprints tab. Open /it, please.", true },
