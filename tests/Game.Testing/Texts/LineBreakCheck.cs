@@ -277,8 +277,9 @@ public static class LineBreakCheck
 
     /// <summary>
     /// A line that ends with a Korean determiner, apart from the noun it modifies, or a question word apart from its
-    /// verb (누구에게 / 줄지), or that parts a quoted name ('데이터 / 이전'), or begins with the 수 of a verb's "can", or
-    /// with a word said as one phrase with the word before it (정해 / 주세요, 볼 수 / 있어요).
+    /// verb (누구에게 / 줄지), or that parts a quoted name ('데이터 / 이전') or ends with one apart from its noun ('진화' /
+    /// 재료로), or begins with the 수 of a verb's "can", or with a word said as one phrase with the word before it (정해 /
+    /// 주세요, 볼 수 / 있어요).
     /// </summary>
     private static string? LoneDeterminer(string text, IReadOnlyList<int> lineStarts)
     {
@@ -302,6 +303,14 @@ public static class LineBreakCheck
                 && text[start..close].Split(' ', StringSplitOptions.RemoveEmptyEntries).Length <= 2)
             {
                 return $"a line parts the quoted name {text[text.LastIndexOf('\'', start - 1)..(close + 1)]}";
+            }
+
+            // A quoted name with no particle after its quote, apart from the noun it names, as in '진화' / 재료로.
+            var after = text[start..].TrimStart();
+            if (last.Length > 2 && last[0] == '\'' && last[^1] == '\'' && after.Length > 0
+                && after[0] is >= '\uAC00' and <= '\uD7A3')
+            {
+                return $"the quoted name {last} ends a line apart from the noun it names";
             }
 
             // 할 수 있다, 볼 수 없다: the 수 that says "can" is one phrase with the verb before it.

@@ -56,6 +56,8 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "우선 '장착'을 누르고 /누구에게 줄지 골라 주세요.", false },
         { Language.Korean, "다른 기기로 옮기려면 '데이터 /이전'을 이용하세요.", true },
         { Language.Korean, "다른 기기로 옮기려면 /'데이터 이전'을 이용하세요.", false },
+        { Language.Korean, "같은 장비가 남으면 '진화' /재료로 쓰세요.", true },
+        { Language.Korean, "오늘 찾는 건 '설계도'예요. /탭을 열어 주세요.", false },
 
         // The name of one of the game's things parted, where a line would hold it.
         { Language.Korean, "모험가를 강하게 하거나 등불 /기름을 더 쌓아 두죠.", true },
