@@ -3,19 +3,24 @@ namespace Engine;
 /// <summary>
 /// The names of the things that the texts speak of, as 바람의 불씨, "Lamp Oil" or 灯守りの手引き, which a reader takes
 /// whole: a line ends inside one only where no break that keeps it whole will do. Whoever loads the texts of a
-/// language hands over its names.
+/// language hands over its names, which are gathered when a line first asks for them.
 /// </summary>
 /// <param name="names">A name of one character, or with tags or placeholders, is left out.</param>
-public sealed class WholeNames(IEnumerable<string> names)
+public sealed class WholeNames(Func<IEnumerable<string>> names)
 {
+    public WholeNames(IEnumerable<string> names)
+        : this(() => names)
+    {
+    }
+
     [ThreadStatic]
     private static (string Text, WholeNames Names, bool[] Parted)? last;
 
-    private readonly Dictionary<char, string[]> byFirst = names.Select(name => name.Trim())
+    private readonly Lazy<Dictionary<char, string[]>> byFirst = new(() => names().Select(name => name.Trim())
         .Where(name => name.Length > 1 && name.IndexOfAny(['{', '<', '\n']) < 0)
         .Distinct(StringComparer.OrdinalIgnoreCase)
         .GroupBy(name => char.ToLowerInvariant(name[0]))
-        .ToDictionary(group => group.Key, group => group.ToArray());
+        .ToDictionary(group => group.Key, group => group.ToArray()));
 
     /// <summary>The names that the running game's lines keep whole.</summary>
     public static WholeNames Current
@@ -32,7 +37,7 @@ public sealed class WholeNames(IEnumerable<string> names)
     {
         for (var start = 0; start < text.Length; start++)
         {
-            if (!byFirst.TryGetValue(char.ToLowerInvariant(text[start]), out var candidates)
+            if (!byFirst.Value.TryGetValue(char.ToLowerInvariant(text[start]), out var candidates)
                 || (start > 0 && IsSpacedLetter(text[start]) && char.IsLetterOrDigit(text[start - 1])))
             {
                 continue;

@@ -73,7 +73,9 @@ public sealed partial class TextData : TextDataBase<TextData>
         }
 
         BuildContents();
-        WholeNames.Current = new(ThingNames.Of(Rows()));
+
+        // Gathered when a line first asks for them: adding a table decrypts nothing.
+        WholeNames.Current = new(() => ThingNames.Of(Rows()));
         onUpdateContents?.OnNext(Unit.Default);
     }
 
