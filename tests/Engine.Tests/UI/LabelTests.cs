@@ -198,6 +198,33 @@ public class LabelTests
     }
 
     /// <summary>
+    /// A name that the game hands over stays on one line where a line holds it, and parts only where none does; the
+    /// same text without the name breaks inside it. A quoted Korean name stays with the noun it names.
+    /// </summary>
+    [Theory]
+    [InlineData(TextLanguage.Korean, 12, "모험가를 강하게 하거나 등불 기름을 더 쌓아 두죠.", "등불 기름",
+        "모험가를 강하게 하거나 |등불 기름을 더 쌓아 두죠.", "모험가를 강하게 하거나 등불 |기름을 더 쌓아 두죠.")]
+    [InlineData(TextLanguage.Latin, 20, "Vale de invocación ×3, Cartilla del farolero ×3, Piedra de afilar basta ×20",
+        "Cartilla del farolero", "Vale de invocación ×3, |Cartilla del farolero ×3, |Piedra de afilar basta ×20",
+        "Vale de invocación ×3, Cartilla |del farolero ×3, Piedra de afilar basta ×20")]
+    [InlineData(TextLanguage.Korean, 4, "바람의 불씨", "바람의 불씨", "바람의 |불씨", "바람의 |불씨")]
+    [InlineData(TextLanguage.Korean, 11, "같은 장비가 남으면 '진화' 재료로 쓰세요.", "없는 이름",
+        "같은 장비가 남으면 |'진화' 재료로 쓰세요.", "같은 장비가 남으면 |'진화' 재료로 쓰세요.")]
+    public void A_name_of_the_game_stays_on_one_line(
+        TextLanguage language, int ems, string text, string name, string withName, string without)
+    {
+        using var host = Host();
+
+        foreach (var (names, expected) in new[] { ([name], withName), (Array.Empty<string>(), without) })
+        {
+            WholeNames.Current = new(names);
+            var label = new Label { Text = text, FontSize = 20, Language = language }.Sized(ems * 20, 200);
+
+            Assert.Equal(expected, Lines(label));
+        }
+    }
+
+    /// <summary>
     /// Texts that break better in a line more, as they do in a box with room for it; a box without room keeps the
     /// fewest lines.
     /// </summary>

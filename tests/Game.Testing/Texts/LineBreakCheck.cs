@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Constants;
+using Modules.TextData;
 
 namespace Game.Testing.Texts;
 
@@ -11,6 +13,8 @@ namespace Game.Testing.Texts;
 public static class LineBreakCheck
 {
     private const string ClauseMarks = ".!?…,;:";
+
+    private static readonly ConcurrentDictionary<Language, WholeNames> Names = new();
 
     private static readonly char[] ClosingMarks = ['»', '”', '’', '"', ')'];
 
@@ -130,7 +134,8 @@ public static class LineBreakCheck
     /// <param name="fitsOneLine">Whether a piece of the text would fit on one line of its own; by default, any.</param>
     public static string? Fault(
         Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool>? fitsOneLine = null) =>
-        PartedArrow(text, lineStarts) ?? language switch
+        PartedArrow(text, lineStarts) ?? PartedName(language, text, lineStarts, fitsOneLine ?? (_ => true))
+        ?? language switch
         {
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
                 ?? LeaningBeginning(language, text, lineStarts)
@@ -143,6 +148,33 @@ public static class LineBreakCheck
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedShare(text, lineStarts) ?? LeaningCharacterEnd(language, text, lineStarts),
         };
+
+    /// <summary>
+    /// A line that ends inside the name of one of the game's things, as in 바람의 / 불씨를 or "Lino / de marisma", where
+    /// the name would fit on a line of its own; a name alone may part, as a long one in a narrow box has to.
+    /// </summary>
+    private static string? PartedName(
+        Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool> fitsOneLine)
+    {
+        var names = Names.GetOrAdd(language, static language => new WholeNames(ThingNames.Of(
+        [
+            .. from category in ShippedTexts.Library.All
+               from entry in category.Entries
+               select (category.Name, entry.Key, entry.Translations[language]),
+        ])));
+        foreach (var (start, end) in names.Find(text))
+        {
+            // A name that is its paragraph whole wrapped because no line holds it.
+            var isParagraph = (start == 0 || text[start - 1] == '\n') && (end == text.Length || text[end] == '\n');
+            if (!isParagraph && lineStarts.Any(line => line > start && line < end && text[line - 1] != '\n')
+                && fitsOneLine(text[start..end]))
+            {
+                return $"a line parts the name \"{text[start..end]}\"";
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A line that ends or begins at the arrow between two figures, as in "110 → / 230".</summary>
     private static string? PartedArrow(string text, IReadOnlyList<int> lineStarts)
@@ -261,8 +293,9 @@ public static class LineBreakCheck
 
     /// <summary>
     /// A line that ends with a Korean determiner, apart from the noun it modifies, or a question word apart from its
-    /// verb (누구에게 / 줄지), or that parts a quoted name ('데이터 / 이전'), or begins with the 수 of a verb's "can", or
-    /// with a word said as one phrase with the word before it (정해 / 주세요, 볼 수 / 있어요).
+    /// verb (누구에게 / 줄지), or that parts a quoted name ('데이터 / 이전') or ends with one apart from its noun ('진화' /
+    /// 재료로), or begins with the 수 of a verb's "can", or with a word said as one phrase with the word before it (정해 /
+    /// 주세요, 볼 수 / 있어요).
     /// </summary>
     private static string? LoneDeterminer(string text, IReadOnlyList<int> lineStarts)
     {
@@ -286,6 +319,14 @@ public static class LineBreakCheck
                 && text[start..close].Split(' ', StringSplitOptions.RemoveEmptyEntries).Length <= 2)
             {
                 return $"a line parts the quoted name {text[text.LastIndexOf('\'', start - 1)..(close + 1)]}";
+            }
+
+            // A quoted name with no particle after its quote, apart from the noun it names, as in '진화' / 재료로.
+            var after = text[start..].TrimStart();
+            if (last.Length > 2 && last[0] == '\'' && last[^1] == '\'' && after.Length > 0
+                && after[0] is >= '\uAC00' and <= '\uD7A3')
+            {
+                return $"the quoted name {last} ends a line apart from the noun it names";
             }
 
             // 할 수 있다, 볼 수 없다: the 수 that says "can" is one phrase with the verb before it.

@@ -39,10 +39,12 @@ public static class KoreanPhrases
 
     /// <summary>
     /// Whether this word is a noun with no particle after it, which makes one name with the noun that follows, as 기기
-    /// in 기기 인증 정보 or 접속 in 접속 주소.
+    /// in 기기 인증 정보 or 접속 in 접속 주소; a quoted name too, whose quote closes before the noun, as '진화' in '진화'
+    /// 재료로.
     /// </summary>
     public static bool IsBareNoun(string word, string next)
     {
+        word = word.TrimEnd('\'', '"', '’', '”');
         if (word.Length < 2 || next.Length == 0 || !word.All(IsHangul) || !IsHangul(next[0]) || Adverbs.Contains(word))
         {
             return false;

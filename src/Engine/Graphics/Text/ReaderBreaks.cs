@@ -122,9 +122,13 @@ internal static class ReaderBreaks
         "잘", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "스무",
     ];
 
-    /// <summary>How much a reader minds a line that ends before this character, which is at least 1.</summary>
+    /// <summary>
+    /// How much a reader minds a line that ends before this character, which is at least 1; inside one of the names
+    /// of the game's things, as much more as a line more is worth.
+    /// </summary>
     public static float Cost(string text, int index, TextLanguage language) =>
-        IsUnspacedLanguage(language) ? PhraseCost(text, index, language) : WordCost(text, index, language);
+        (IsUnspacedLanguage(language) ? PhraseCost(text, index, language) : WordCost(text, index, language))
+        + (WholeNames.Parts(text, index) ? Parted : 0);
 
     /// <summary>Whether the line that ends before this character ends a sentence or a clause.</summary>
     public static bool EndsClause(string text, int index) =>

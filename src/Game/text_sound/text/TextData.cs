@@ -73,8 +73,21 @@ public sealed partial class TextData : TextDataBase<TextData>
         }
 
         BuildContents();
+
+        // Gathered when a line first asks for them: adding a table decrypts nothing.
+        WholeNames.Current = new(() => ThingNames.Of(Rows()));
         onUpdateContents?.OnNext(Unit.Default);
     }
+
+    // Each text as its category, its key and its words.
+    private List<(string Category, string Key, string Text)> Rows() =>
+    [
+        .. from info in Texts.Values
+           let parts = info.TextIdentifier.Split('-', 2)
+           let text = FindText(info.TextGuid)
+           where parts.Length == 2 && text is not null
+           select (parts[0], parts[1], text),
+    ];
 
     public Observable<Unit> OnUpdateContentsAsObservable() => onUpdateContents ??= new();
 

@@ -56,6 +56,16 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "우선 '장착'을 누르고 /누구에게 줄지 골라 주세요.", false },
         { Language.Korean, "다른 기기로 옮기려면 '데이터 /이전'을 이용하세요.", true },
         { Language.Korean, "다른 기기로 옮기려면 /'데이터 이전'을 이용하세요.", false },
+        { Language.Korean, "같은 장비가 남으면 '진화' /재료로 쓰세요.", true },
+        { Language.Korean, "오늘 찾는 건 '설계도'예요. /탭을 열어 주세요.", false },
+
+        // The name of one of the game's things parted, where a line would hold it.
+        { Language.Korean, "모험가를 강하게 하거나 등불 /기름을 더 쌓아 두죠.", true },
+        { Language.Korean, "모험가를 강하게 하거나 /등불 기름을 더 쌓아 두죠.", false },
+        { Language.Spanish, "Vale de invocación ×3, Cartilla /del farolero ×3, Piedra de afilar basta ×20", true },
+        { Language.Spanish, "Vale de invocación ×3, /Cartilla del farolero ×3, Piedra de afilar basta ×20", false },
+        { Language.Japanese, "スキルを上げるには、灯守りの/手引きを使いましょう。", true },
+        { Language.Japanese, "スキルを上げるには、/灯守りの手引きを使いましょう。", false },
 
         // A line that ends on a word read with the next, or on the first word of a sentence that goes on.
         { Language.English, "It's no use on a shelf, though. On /to Equipment.", true },
