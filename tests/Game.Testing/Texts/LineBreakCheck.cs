@@ -140,7 +140,7 @@ public static class LineBreakCheck
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true))
-                ?? LoneSentenceTail(text, lineStarts, fitsOneLine),
+                ?? LoneSentenceTail(text, lineStarts, fitsOneLine) ?? PartedShare(text, lineStarts),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedShare(text, lineStarts) ?? LeaningCharacterEnd(language, text, lineStarts),
         };
@@ -608,12 +608,12 @@ public static class LineBreakCheck
     }
 
     /// <summary>
-    /// A Chinese line that begins with a share apart from the stat it is a share of, as in 攻击／37%的护盾 or
-    /// 攻击的／260%.
+    /// A Chinese or Japanese line that begins with a share apart from the stat it is a share of, as in 攻击／37%的护盾,
+    /// 攻击的／260% or 最大HPの／5%.
     /// </summary>
     private static string? PartedShare(string text, IReadOnlyList<int> lineStarts)
     {
-        var start = lineStarts.FirstOrDefault(start => text[start - 1] is >= '\u3400' and <= '\u9FFF'
+        var start = lineStarts.FirstOrDefault(start => text[start - 1] is (>= '\u3400' and <= '\u9FFF') or 'の'
             && text[start..].TakeWhile(c => char.IsAsciiDigit(c) || c is '.' or ',').Count() is var digits
             && digits > 0 && start + digits < text.Length && text[start + digits] is '%' or '％');
         return start > 0 ? $"a line parts a share from its stat: {text[..start][^Math.Min(4, start)..]}／{text[start..]}"

@@ -243,10 +243,12 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "空白、単独のアクセント記号、何も表示されない/文字は数えません。", true },
         { Language.Japanese, "空白、単独のアクセント記号、/何も表示されない文字は数えません。", false },
 
-        // A Chinese share apart from its stat.
+        // A Chinese or Japanese share apart from its stat.
         { Language.SimplifiedChinese, "给予全体队友1,000＋攻击/37%的护盾，持续2回合。", true },
         { Language.SimplifiedChinese, "为1名队友恢复攻击的/260%＋最大生命的10%。", true },
         { Language.SimplifiedChinese, "为1名队友恢复/攻击的260%＋最大生命的10%。", false },
+        { Language.Japanese, "味方2人のHPを攻撃力の110%＋最大HPの/5%回復。味方2人に1,000＋攻撃力の30%の/シールド", true },
+        { Language.Japanese, "味方2人のHPを攻撃力の110%＋/最大HPの5%回復。味方2人に1,000＋/攻撃力の30%のシールド", false },
         { Language.TraditionalChinese, "給予全體隊友1,000＋/攻擊力37%的護盾，持續2回合。", false },
 
         // A Chinese modal, adverb or preposition apart from the word it leans on.
