@@ -131,7 +131,8 @@ public class LabelTests
         // Not a sentence's last word alone at a line's start, nor with the word that leans on it; not an object
         // pronoun apart from its verb, nor a contracted subject from its verb; not a Japanese の apart from a noun of
         // one character or a figure, nor a quoted name's の from its noun, nor a short phrase from the verb that
-        // qualifies the noun after it.
+        // qualifies the noun after it, nor a sentence's last verb in kana alone after a noun of one character and its
+        // particle.
         { TextLanguage.Latin, 13, "An unclaimed reward |keeps me awake at night." },
         { TextLanguage.Latin, 12, "I know |which you'll finish next. |Go on, surprise me." },
         { TextLanguage.Latin, 13, "Bien, no podemos |mandar a nadie |con las manos vacías. |¡A la tienda!" },
@@ -141,6 +142,7 @@ public class LabelTests
         { TextLanguage.Japanese, 18, "一番上に私たちの名を|彫りたいものです。" },
         { TextLanguage.Japanese, 16, "味方2人のHPを攻撃力の110%＋|最大HPの5%回復。" },
         { TextLanguage.Japanese, 14, "これが「呼び灯」です。|火をともすと、|光を見た旅人がやって来ます。" },
+        { TextLanguage.Japanese, 13, "さあ、ボタンを押して|火をともしましょう。|誰が来てくれるでしょう？" },
 
         // Among Chinese breaks that cost alike, after the 了 of a verb or the copula 是, and not after a modal, a
         // preposition or a count that leans on the word after it.

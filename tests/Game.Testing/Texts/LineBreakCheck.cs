@@ -144,7 +144,8 @@ public static class LineBreakCheck
             Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
-                ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true)),
+                ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true))
+                ?? LoneSentenceTail(text, lineStarts, fitsOneLine) ?? PartedShare(text, lineStarts),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedShare(text, lineStarts) ?? LeaningCharacterEnd(language, text, lineStarts),
         };
@@ -597,6 +598,48 @@ public static class LineBreakCheck
             : null;
     }
 
+    /// <summary>
+    /// A Japanese line that holds only the last phrase of a sentence, a verb in kana with no particle inside it, apart
+    /// from its object or subject on the line above, a noun of one character and its particle, as in
+    /// 火を／ともしましょう。／誰が, where the phrase above and the line would fit on one line, as 押して火をともしましょう。
+    /// does; not where the width of the line is not known.
+    /// </summary>
+    private static string? LoneSentenceTail(string text, IReadOnlyList<int> lineStarts, Func<string, bool>? fits)
+    {
+        if (fits is null)
+        {
+            return null;
+        }
+
+        var boundaries = Boundaries(Language.Japanese, text);
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var line = LineFrom(text, start, lineStarts);
+            var body = line.TrimEnd('」', '』', '）');
+            var shortObject = start >= 2 && "をがはにへでも".Contains(text[start - 1]) && IsHan(text[start - 2])
+                && (start == 2 || !char.IsLetterOrDigit(text[start - 3]) || IsHiragana(text[start - 3]));
+            if (!shortObject || !IsHiragana(text[start]) || body.Length < 2 || !"。！？".Contains(body[^1])
+                || body[..^1].IndexOfAny(['。', '！', '？', '、', '，', '：']) >= 0)
+            {
+                continue;
+            }
+
+            var words = boundaries.Where(offset => offset >= start && offset < start + body.Length - 1)
+                .Zip(boundaries.Where(offset => offset > start && offset < start + body.Length))
+                .Select(word => text[word.First..word.Second]);
+            if (!words.Any(Particles[Language.Japanese].Contains) && fits(PhraseBefore(text, start) + line))
+            {
+                return $"{line} holds only the last phrase of the sentence above";
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';
+
+    private static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u3096';
+
     /// <summary>Whether a verb's plain negative ends before this index, before the noun it qualifies.</summary>
     private static bool EndsNegative(string text, int start) =>
         start >= 3 && text[(start - 2)..start] == "ない" && text[start - 3] is >= '\u3041' and <= '\u3096'
@@ -621,12 +664,12 @@ public static class LineBreakCheck
     }
 
     /// <summary>
-    /// A Chinese line that begins with a share apart from the stat it is a share of, as in 攻击／37%的护盾 or
-    /// 攻击的／260%.
+    /// A Chinese or Japanese line that begins with a share apart from the stat it is a share of, as in 攻击／37%的护盾,
+    /// 攻击的／260% or 最大HPの／5%.
     /// </summary>
     private static string? PartedShare(string text, IReadOnlyList<int> lineStarts)
     {
-        var start = lineStarts.FirstOrDefault(start => text[start - 1] is >= '\u3400' and <= '\u9FFF'
+        var start = lineStarts.FirstOrDefault(start => text[start - 1] is (>= '\u3400' and <= '\u9FFF') or 'の'
             && text[start..].TakeWhile(c => char.IsAsciiDigit(c) || c is '.' or ',').Count() is var digits
             && digits > 0 && start + digits < text.Length && text[start + digits] is '%' or '％');
         return start > 0 ? $"a line parts a share from its stat: {text[..start][^Math.Min(4, start)..]}／{text[start..]}"
@@ -702,7 +745,8 @@ public static class LineBreakCheck
     private static int Words(string text) =>
         text.Split([' ', '\u00A0', '\u202F', '\u3000', '\n', '\t']).Count(word => word.Any(char.IsLetterOrDigit));
 
-    private static string? BreakInsideWord(Language language, string text, IReadOnlyList<int> lineStarts)
+    /// <summary>Where the words begin and end, in order, save inside a word that the dictionary divides.</summary>
+    private static List<int> Boundaries(Language language, string text)
     {
         var boundaries = WordBreaks.Of(text, Locale(language)).Order().ToList();
         foreach (var word in UndividedWords[language])
@@ -714,6 +758,12 @@ public static class LineBreakCheck
             }
         }
 
+        return boundaries;
+    }
+
+    private static string? BreakInsideWord(Language language, string text, IReadOnlyList<int> lineStarts)
+    {
+        var boundaries = Boundaries(language, text);
         var start = lineStarts.FirstOrDefault(start => text[start - 1] != '\n' && !Parts(start));
         if (start == 0)
         {

@@ -10,6 +10,9 @@ public static class JapanesePhrases
     // The last kana of a verb's plain form; not く, which also ends an adverb, as in 大きく減らします.
     private const string PlainEndings = "うすつぬむぶぐるた";
 
+    // The particles that end a sentence's object, subject or topic; not の, after which a noun follows.
+    private const string CaseParticles = "をがはにへでも";
+
     /// <summary>Whether the phrase that ends before this index qualifies the noun that follows.</summary>
     public static bool QualifiesNext(string text, int index)
     {
@@ -72,10 +75,40 @@ public static class JapanesePhrases
             || char.IsAsciiDigit(after) || oneCharacter;
     }
 
+    /// <summary>
+    /// Whether the line from this start to that end holds only the last phrase of a sentence, a verb written in kana,
+    /// apart from its object or its subject on the line above, a noun of one character and its particle, as in
+    /// 火を／ともしましょう。 or 物は／そろいます。: a reader takes the three for one, and the kana after the particle
+    /// hide where the verb begins. The line ends where the sentence does, and no phrase begins inside it.
+    /// </summary>
+    public static bool IsLoneSentenceTail(string text, int start, int end)
+    {
+        var shortNoun = start >= 2 && IsHan(text[start - 2])
+            && (start == 2 || !char.IsLetterOrDigit(text[start - 3]) || IsHiragana(text[start - 3]));
+        if (!CaseParticles.Contains(text[start - 1]) || !shortNoun || !IsHiragana(text[start]))
+        {
+            return false;
+        }
+
+        var mark = text.IndexOfAny(['。', '！', '？', '\n'], start);
+        var close = mark + 1;
+        while (close > 0 && close < text.Length && text[close] is '」' or '』' or '）')
+        {
+            close++;
+        }
+
+        return mark > start && text[mark] != '\n' && close == end
+            && !Enumerable.Range(start + 1, mark - start - 1).Any(i => LineBreaks.PhraseRank(text, i) > 0);
+    }
+
     /// <summary>Whether a demonstrative, as この in この階層, ends before this index, which is at least 1.</summary>
     public static bool EndsDemonstrative(string text, int index) =>
         index >= 2 && text[index - 1] == 'の' && text[index - 2] is 'こ' or 'そ' or 'あ' or 'ど'
         && (index == 2 || !(text[index - 3] is >= '\u3041' and <= '\u3096'));
+
+    private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';
+
+    private static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u3096';
 
     // A verb's plain form follows its kanji or a kana of its stem, as in 暮らす or 見つけた; not a particle or a noun.
     private static bool IsVerbStem(char character) =>

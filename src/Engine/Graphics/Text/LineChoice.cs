@@ -23,6 +23,10 @@ internal sealed class LineChoice
 
     private const float KoreanRoom = 0.2f;
 
+    // A Japanese line that holds only the last phrase of a sentence begun above: worth a less even line above, not a
+    // line more.
+    private const float SentenceTail = 0.25f;
+
     private readonly ShapedText text;
     private readonly int start;
     private readonly int end;
@@ -146,7 +150,7 @@ internal sealed class LineChoice
             // A Korean word carries its particles and endings, so moving one down changes a line by much: only a
             // last line left short counts.
             room = Language == TextLanguage.Korean ? Math.Max(0, room - KoreanRoom) : room;
-            return (4 * shortfall * shortfall) + (LastSlack * room * room) + lastLine;
+            return (4 * shortfall * shortfall) + (LastSlack * room * room) + lastLine + JapaneseTail(from, to);
         }
 
         var slack = (maxWidth - width) / maxWidth;
@@ -156,6 +160,12 @@ internal sealed class LineChoice
         var tail = IsSpaced
             ? from > 0 ? ReaderBreaks.TailCost(characters, nodes[from], nodes[to]) : 0
             : ReaderBreaks.LonePhraseCost(characters, nodes[from], nodes[to]);
-        return slackCost + costs[to] + (leftShort ? LeftShort : 0) + tail;
+        return slackCost + costs[to] + (leftShort ? LeftShort : 0) + tail + JapaneseTail(from, to);
     }
+
+    private float JapaneseTail(int from, int to) =>
+        Language == TextLanguage.Japanese && from > 0
+            && JapanesePhrases.IsLoneSentenceTail(text.Styled.Characters, nodes[from], nodes[to])
+            ? SentenceTail
+            : 0;
 }

@@ -277,7 +277,10 @@ internal static class ReaderBreaks
                 || JapanesePhrases.PartsShortQualifier(text, index)) => InsidePhrase,
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.EndsDemonstrative(text, index) => Parted,
 
-            > 0 when language == TextLanguage.Japanese && JapanesePhrases.BindsNoun(text, index) => InsidePhrase,
+            // A stat and the share after its の are read as one, as in 最大HPの5%: a break before the share is made
+            // only where nothing else will do.
+            > 0 when language == TextLanguage.Japanese && JapanesePhrases.BindsNoun(text, index)
+                => char.IsAsciiDigit(text[index]) ? Parted : InsidePhrase,
             > 0 => text[index - 1] is 'の' or 'な' ? 0.15f : 0.08f,
             < 0 => Parted,
 

@@ -259,10 +259,12 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "空白、単独のアクセント記号、何も表示されない/文字は数えません。", true },
         { Language.Japanese, "空白、単独のアクセント記号、/何も表示されない文字は数えません。", false },
 
-        // A Chinese share apart from its stat.
+        // A Chinese or Japanese share apart from its stat.
         { Language.SimplifiedChinese, "给予全体队友1,000＋攻击/37%的护盾，持续2回合。", true },
         { Language.SimplifiedChinese, "为1名队友恢复攻击的/260%＋最大生命的10%。", true },
         { Language.SimplifiedChinese, "为1名队友恢复/攻击的260%＋最大生命的10%。", false },
+        { Language.Japanese, "味方2人のHPを攻撃力の110%＋最大HPの/5%回復。味方2人に1,000＋攻撃力の30%の/シールド", true },
+        { Language.Japanese, "味方2人のHPを攻撃力の110%＋/最大HPの5%回復。味方2人に1,000＋/攻撃力の30%のシールド", false },
         { Language.TraditionalChinese, "給予全體隊友1,000＋/攻擊力37%的護盾，持續2回合。", false },
 
         // A Chinese modal, adverb or preposition apart from the word it leans on.
@@ -277,6 +279,41 @@ public sealed class LineBreakRulesTests
     [MemberData(nameof(Breaks))]
     public void A_break_is_judged_as_a_reader_would(Language language, string broken, bool isFault)
     {
+        var (text, starts) = Lines(broken);
+        var fault = LineBreakCheck.Fault(language, text, starts);
+
+        Assert.True(isFault == fault is not null, fault ?? $"no fault found in {broken}");
+    }
+
+    /// <summary>
+    /// Japanese lines judged at a width, in characters, for a rule that asks whether a piece would fit on one line: a
+    /// sentence's last phrase alone after a noun of one character and its particle.
+    /// </summary>
+    public static TheoryData<string, int, bool> BreaksAtWidth => new()
+    {
+        { "さあ、ボタンを押して火を/ともしましょう。/誰が来てくれるでしょう？", 13, true },
+        { "ここがショップです。/たいていの物は/そろいます。", 13, true },
+        { "ここがショップです。/たいていの物は/そろいます。", 12, false },
+        { "さあ、ボタンを/押して火をともしましょう。/誰が来てくれるでしょう？", 13, false },
+        { "さあ、ボタンを押して火を/ともしましょう。/誰が来てくれるでしょう？", 12, false },
+        { "自分だけが思いつく言葉を/いくつか組み合わせてください。", 20, false },
+        { "一番上に私たちの名を/彫りたいものです。", 20, false },
+        { "さあ、ボタンを押して火を/ともしましょう。誰が来てくれるでしょう？", 20, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BreaksAtWidth))]
+    public void A_break_is_judged_at_the_width_of_its_line(string broken, int width, bool isFault)
+    {
+        var (text, starts) = Lines(broken);
+        var fault = LineBreakCheck.Fault(Language.Japanese, text, starts, piece => piece.Length <= width);
+
+        Assert.True(isFault == fault is not null, fault ?? $"no fault found in {broken}");
+    }
+
+    /// <summary>The text of lines broken by hand, and where each line after the first begins.</summary>
+    private static (string Text, List<int> Starts) Lines(string broken)
+    {
         var starts = new List<int>();
         var text = "";
         foreach (var part in broken.Split('/'))
@@ -289,8 +326,6 @@ public sealed class LineBreakRulesTests
             text += part;
         }
 
-        var fault = LineBreakCheck.Fault(language, text, starts);
-
-        Assert.True(isFault == fault is not null, fault ?? $"no fault found in {broken}");
+        return (text, starts);
     }
 }
