@@ -14,6 +14,13 @@ public sealed class LeaveRewardGridElementView : Component
     public async Task UpdateContents(LeaveRewardListData content)
     {
         var thumbnail = await thumbnailView.Set(content.ContentType, content.ContentId);
+
+        // A scene built again while the picture came, as after a change of language, has taken the cell down.
+        if (!this.IsAlive())
+        {
+            return;
+        }
+
         if (thumbnail is ItemThumbnail item && content.Num is > 1)
         {
             item.SetAmount(content.Num);

@@ -56,6 +56,34 @@ public sealed class SaveBackupTests : BackendTest
         Assert.Equal((1, 1), (Announcements, Uploads));
     }
 
+    // A link to the storage lasts ten minutes: a clock moved on while the bytes are on their way, as the machine
+    // sleeps, ends it, and the server refuses to finish an upload that never arrived (409).
+    [Fact]
+    public void A_backup_whose_link_ends_on_the_way_is_refused_told_and_tried_again_at_the_next_login()
+    {
+        Task backup;
+        var patience = Host.Patience;
+        using (Server.Hold("PUT /storage"))
+        {
+            Host.Patience = TimeSpan.FromMilliseconds(20);
+            backup = SaveDataManager.BackupToPlayFab();
+            Host.StepUntil(() => Uploads > 0, description: "the bytes on their way");
+            Host.Clock.Advance(TimeSpan.FromMinutes(11));
+        }
+
+        Host.Patience = patience;
+
+        var errors = Host.ExpectErrors(() => Host.Await(backup));
+
+        var failure = Assert.Single(errors, entry => entry.Message.Contains("FileUpload failed."));
+        Assert.Contains("SaveData.backup never arrived.", failure.Message);
+        Assert.Contains("409", failure.Message);
+        Assert.Equal((0, false), (Announcements, File.Exists(BackupPath)));
+        Assert.Null(LocalDataManager.Get<PlayData>().LastSaveDataBackupTime);
+        Assert.Equal(2, UploadsAfter(TimeSpan.FromMinutes(1)));
+        Assert.Equal(1, Announcements);
+    }
+
     [Fact]
     public void A_save_that_could_not_be_read_in_this_run_never_goes_over_the_server_s_copy()
     {
