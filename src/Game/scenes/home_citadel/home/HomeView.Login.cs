@@ -19,7 +19,7 @@ public sealed partial class HomeView
     {
         if (!TutorialManager.Instance.IsTutorial)
         {
-            EnterAsyncProcess().Forget();
+            EnterAsyncProcess().Forget(this);
         }
     }
 
