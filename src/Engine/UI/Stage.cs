@@ -30,9 +30,6 @@ internal sealed class Stage
 
     public TextLanguage Language { get; set; }
 
-    /// <summary>The names that a line keeps whole.</summary>
-    public WholeNames Names { get; set; } = new([]);
-
     public int TextsShaped { get; set; }
 
     public void Update()

@@ -22,11 +22,14 @@ public sealed class WholeNames(Func<IEnumerable<string>> names)
         .GroupBy(name => char.ToLowerInvariant(name[0]))
         .ToDictionary(group => group.Key, group => group.ToArray()));
 
+    // One set for each running game, and none for text laid out outside any game, as a launcher's message is.
+    private static readonly RunLocal<WholeNames> Local = new(() => new WholeNames([]));
+
     /// <summary>The names that the running game's lines keep whole.</summary>
     public static WholeNames Current
     {
-        get => Stage.Current.Names;
-        set => Stage.Current.Names = value;
+        get => Local.Value;
+        set => Local.Value = value;
     }
 
     /// <summary>
