@@ -64,10 +64,10 @@ public static class CompressionExtensions
         encoding.GetString(bytes.Decompress(algorithm) ?? []);
 
     /// <summary>Packs the public members of an object together with the name of its own class.</summary>
-    public static byte[] Compress(object? value, CompressionAlgorithm algorithm)
+    public static byte[] Compress(object value, CompressionAlgorithm algorithm)
     {
-        // No object at all packs as a plain object, which reads back as none of any class asked for.
-        var type = value?.GetType() ?? typeof(object);
+        ArgumentNullException.ThrowIfNull(value);
+        var type = value.GetType();
         var members = JsonSerializer.SerializeToElement(value, type, ObjectFormat);
         return JsonSerializer.SerializeToUtf8Bytes(new PackedObject(type.FullName!, members)).Compress(algorithm);
     }

@@ -54,8 +54,7 @@ public sealed class CompressionTests
         Assert.Equal(("Orbelin", 12), (guild.Name, guild.Members));
         Assert.Equal(12, packed.Decompress<Guild>(CompressionAlgorithm.Deflate)?.Members);
         Assert.Null(packed.Decompress<List<int>>(CompressionAlgorithm.Deflate));
-        var none = Compress((object?)null, CompressionAlgorithm.Deflate);
-        Assert.Null(none.Decompress<Party>(CompressionAlgorithm.Deflate));
+        Assert.Throws<ArgumentNullException>(() => Compress(null!, CompressionAlgorithm.Deflate));
     }
 
     public class Party
