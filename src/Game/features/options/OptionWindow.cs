@@ -53,7 +53,7 @@ public abstract class OptionWindow<T> : WindowBase
 
         resetButton.OnClick(RequestReset);
         applyButton.OnClick(RequestApply);
-        closeButton.OnClick(() => Close(blockInput: true).Forget());
+        closeButton.OnClick(() => Close(blockInput: true).Forget(this));
         OnInitialize();
         initialized = true;
     }
@@ -68,6 +68,6 @@ public abstract class OptionWindow<T> : WindowBase
     {
         ReadSelection();
         Result = Accepts(edit) ? edit : null;
-        Close(blockInput: true).Forget();
+        Close(blockInput: true).Forget(this);
     }
 }
