@@ -79,6 +79,6 @@ public abstract class ThumbnailContent : Component
     /// <summary>Starts the flow at each click while this content shows, for as long as the content lives.</summary>
     protected IDisposable OpenOnClick(Func<Task> flow) => ThumbnailView.OnClickAsObservable()
         .Where(_ => Owner.ActiveSelf)
-        .Subscribe(_ => flow().Forget())
+        .Subscribe(_ => flow().Forget(this))
         .AddTo(this);
 }

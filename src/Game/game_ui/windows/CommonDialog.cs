@@ -212,5 +212,5 @@ public sealed partial class CommonDialog : WindowBase
         ScrollView.UnLockPosition();
     }
 
-    private void CloseOnClick(UIButton button) => button.OnClick(() => Close(blockInput: true).Forget());
+    private void CloseOnClick(UIButton button) => button.OnClick(() => Close(blockInput: true).Forget(this));
 }

@@ -92,7 +92,7 @@ public sealed partial class UserTransferWindow : WindowBase
         if (result == TransferLoginResult.Success)
         {
             await OpenUserTransferSuccessDialog();
-            Close(blockInput: true).Forget();
+            Close(blockInput: true).Forget(this);
         }
         else
         {
