@@ -17,7 +17,7 @@ public abstract class WindowBackKeyReceiver : BackKeyReceiver
             return false;
         }
 
-        window.Close(blockInput: true).Forget();
+        window.Close(blockInput: true).Forget(this);
         return true;
     }
 
