@@ -120,7 +120,7 @@ public sealed partial class SoundManagement : SoundManagementCore<SoundManagemen
 
     public void PauseAll() => soundElements.ToList().ForEach(Pause);
 
-    public void ResumeAll() => soundElements.ToList().ForEach(Resume);
+    public void ResumeAll() => soundElements.ForEach(Resume);
 
     public void StopAll() => soundElements.ToList().ForEach(Stop);
 

@@ -121,8 +121,9 @@ public sealed class AssetDownloadTests : AssetTest
     [Fact]
     public void A_download_that_the_queue_forgot_leaves_the_newer_one_to_be_joined_when_it_ends()
     {
-        var info = AddBundle("a");
+        var (info, other) = (AddBundle("a"), AddBundle("b"));
         UpdateManifest();
+        Bundles.SetMaxDownloadCount(0);
         using var cancellation = new CancellationTokenSource();
         var held = Server.Hold("a.package");
         Host.Patience = TimeSpan.FromMilliseconds(20);
@@ -135,13 +136,15 @@ public sealed class AssetDownloadTests : AssetTest
         cancellation.Cancel();
         Host.StepUntil(() => forgotten.IsCompleted);
         var joined = Download(info);
+        var waiting = Download(other);
         Host.Step(3);
 
-        // A third transfer would write the file beside the one under way.
+        // A third transfer would write the file beside the one under way, and the newer one keeps its place.
         Assert.Equal(2, Server.Requests("a.package").Count);
+        Assert.Empty(Server.Requests("b.package"));
         held.Dispose();
         Host.Patience = TimeSpan.FromSeconds(30);
-        Host.Await(Task.WhenAll(newer, joined));
+        Host.Await(Task.WhenAll(newer, joined, waiting));
         Assert.Equal("first", Load("a"));
         Assert.Empty(Errors);
     }

@@ -84,7 +84,8 @@ public sealed class TextDataTests : HostedTests
         Assert.Equal("second", Catalogue.FindText("2"));
     }
 
-    // Texts added since keep clear of these numbers by going at the end of their category.
+    // Texts added since keep clear of these numbers by going at the end of their category: the last key of each
+    // category as it was first listed is among them.
     [Theory]
     [InlineData(TextData.Common.Error_PlayFabFailed, 54)]
     [InlineData(TextData.Common.Language_Spanish, 66)]
@@ -94,6 +95,18 @@ public sealed class TextDataTests : HostedTests
     [InlineData(TextData.Citadel.UpgradeResultDialog_BuildTitle, 9)]
     [InlineData(TextData.Citadel.ChangeCranNameResultDialog_Message, 30)]
     [InlineData(TextData.DevelopUI.TutorialStepSetConfimDialog_Message, 41)]
+    [InlineData(TextData.Product.Default_CranName, 64)]
+    [InlineData(TextData.Home.PrivacyPolicy_Contents, 52)]
+    [InlineData(TextData.Quest.ChallengeQuestRewardWindow_RankFormatRange, 62)]
+    [InlineData(TextData.Explore.BattleDevelop_CoolTimeZeroTitle, 35)]
+    [InlineData(TextData.Craft.CraftBlueprintEmptyWindow_Button, 22)]
+    [InlineData(TextData.Equipment.EquipmentEvolutionSortWindow_ExpLabel, 64)]
+    [InlineData(TextData.Gacha.RatioNoticeMessage, 11)]
+    [InlineData(TextData.Shop.UnlockAmmorBlueprintDialog_Message, 9)]
+    [InlineData(TextData.BattleMessage.AquireStackDrop, 47)]
+    [InlineData(TextData.LocalPushNotification.NotifyUserRetention_Message3, 12)]
+    [InlineData(TextData.Tutorial.TutorialFinishDialog_Button, 63)]
+    [InlineData(TextData.Publish.StorePromotionPage5, 5)]
     public void Each_text_key_keeps_its_number(Enum key, int number) => Assert.Equal(number, Convert.ToInt32(key));
 
     private TextDataAsset Table(params (string Guid, string Name, string Text)[] texts)
