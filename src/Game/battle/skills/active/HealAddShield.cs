@@ -29,9 +29,10 @@ public sealed class HealAddShield : ActiveSkill
 
     public override bool Execute()
     {
+        var targets = OwnOr(Target, () => BattleLogic.GetHealTarget(Unit, TargetNum));
         var (shielded, healed) = (0, 0);
         Announce();
-        foreach (var target in OwnOr(Target, () => BattleLogic.GetHealTarget(Unit, TargetNum)))
+        foreach (var target in targets)
         {
             shielded += BattleLogic.Shield(Unit, target, ShieldAttackPercente, ShieldTime) > 0 ? 1 : 0;
             healed += HealAndTell(target, HealPercente, HealHpPercente) ? 1 : 0;
