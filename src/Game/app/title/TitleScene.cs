@@ -26,5 +26,5 @@ public sealed partial class TitleScene : SceneBase<TitleSceneArgument, TitleView
         return titleView.Prepare();
     }
 
-    public override void Enter() => titleView.Enter().Forget();
+    public override void Enter() => titleView.Enter().Forget(this);
 }

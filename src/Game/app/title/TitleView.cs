@@ -52,8 +52,8 @@ public sealed partial class TitleView : ViewBase<TitleViewModel>
         logoMagicCircle.Transform.RotateTo(-360, MagicCircleTurnSeconds).WithEase(Ease.Linear).WithLoops(-1)
             .LinkedTo(Owner);
         progressView.Owner.SetActive(false);
-        screenButton.OnRelease(_ => OnScreenButtonRelease().Forget());
-        menuButton.OnRelease(_ => OpenMenuWindow().Forget());
+        screenButton.OnRelease(_ => OnScreenButtonRelease().Forget(this));
+        menuButton.OnRelease(_ => OpenMenuWindow().Forget(this));
     }
 
     /// <summary>Fills the labels; there is nothing to wait for.</summary>

@@ -82,6 +82,6 @@ public sealed partial class EquipConfirmWindow : WindowBase
         }
 
         Result = true;
-        Close(blockInput: true).Forget();
+        Close(blockInput: true).Forget(this);
     }
 }
