@@ -102,6 +102,6 @@ public abstract partial class ItemTradeWindow : WindowBase
     protected void CompleteTrade()
     {
         Traded = true;
-        Close(blockInput: true).Forget();
+        Close(blockInput: true).Forget(this);
     }
 }

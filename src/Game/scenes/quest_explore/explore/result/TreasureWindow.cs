@@ -23,10 +23,8 @@ public sealed partial class TreasureWindow : WindowBase
             initialized = true;
         }
 
-        if (UserEquipmentModel.Instance.GetEquipment(userArtifactId) is { } artifact)
-        {
-            artifactNameText.text = artifact.GetName();
-            await thumbnailView.SetEquipment(artifact, detail: true);
-        }
+        var artifact = UserEquipmentModel.Instance.GetEquipment(userArtifactId)!;
+        artifactNameText.text = artifact.GetName();
+        await thumbnailView.SetEquipment(artifact, detail: true);
     }
 }
