@@ -42,7 +42,7 @@ public abstract class StatusUpHpPercent : UnitConditionBase
         var holds = bound.Holds(hp, CalcUtility.ConvertToPercentage(triggerHpPercentValue) * Unit.MaxHp);
         if (holds && statusStack is null)
         {
-            statusStack = new BattleUnitStatusStack(StatusType.ToUpStatusStack(), Unit, upValue, null);
+            statusStack = new BattleUnitStatusStack(StatusType.ToUpStatusStack(), Unit, upValue);
             BattleUnitStatusStackManager.Instance.AddStask(Unit, statusStack);
         }
         else if (!holds && statusStack != null)

@@ -3,7 +3,7 @@ using static Constants.StatusStackConstants;
 namespace Orbelin.Battle;
 
 /// <summary>A buff or a debuff of one status.</summary>
-public sealed class BattleUnitStatusStack(StatusStackType type, BattleUnit from, float statusValue, int? time)
+public sealed class BattleUnitStatusStack(StatusStackType type, BattleUnit from, float statusValue, int? time = null)
 {
     public StatusStackType StatusStackType { get; } = type;
 
