@@ -274,6 +274,23 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["reveal", "A.Enter"], Manager.Calls[^2..]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_whose_unload_fails_as_the_change_prunes_is_reported_and_the_change_goes_on(bool cancelled)
+    {
+        Go(new To(Stage.A, Cache: false) { PreLoadScenes = [Stage.C] });
+        host.Step(20);
+        (cancelled ? Manager.Cancelling : Manager.Failing).Add("C.OnUnloadScene");
+
+        var error = Assert.Single(host.ExpectErrors(() => Go(new To(Stage.B))));
+
+        Assert.Contains("C.OnUnloadScene", error.Message);
+        Assert.DoesNotContain(Stage.C, Manager.LoadedScenesInstances.Select(scene => scene.Identifier));
+        Assert.Equal(["B"], Shown);
+        Assert.Equal(["reveal", "B.Enter"], Manager.Calls[^2..]);
+    }
+
     [Fact]
     public void A_scene_left_without_a_scene_object_is_reported_and_the_change_goes_on()
     {

@@ -98,7 +98,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
     public sealed class Only : Component;
 
-    public sealed class Script : SceneBase<Stage>, ITransitionHandler
+    public sealed class Script : SceneBase<Stage>, ITransitionHandler, ISceneEvent
     {
         private ISceneArgument<Stage>? argument;
 
@@ -129,6 +129,17 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         public override void Enter() => _ = Note("Enter");
 
         public override Task Leave() => Note("Leave");
+
+        public Task OnLoadScene() => Task.CompletedTask;
+
+        /// <summary>Fails or ends as cancelled when asked to, and is not noted among the calls.</summary>
+        public Task OnUnloadScene()
+        {
+            var call = $"{Owner.Name}.OnUnloadScene";
+            return Instance.Cancelling.Contains(call) ? throw new OperationCanceledException(call)
+                : Instance.Failing.Contains(call) ? throw new IOException(call)
+                : Task.CompletedTask;
+        }
 
         protected override void OnDisable() => CancelIfAsked("Disable");
 

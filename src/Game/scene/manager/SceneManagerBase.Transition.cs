@@ -162,7 +162,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         foreach (var scene in loadedScenes.Values.Where(IsUnloadTarget).ToArray())
         {
-            await Tolerate(() => UnloadScene(scene));
+            await LogFailure(() => UnloadScene(scene));
             if (scene.Identifier is { } identifier)
             {
                 loadedScenes.Remove(identifier);
