@@ -27,7 +27,7 @@ public sealed partial class PopupManager : Modules.Window.PopupManager<PopupMana
     {
         if (GetCurrentWindow() is WindowBase { CloseIfTouchOutside: true } window)
         {
-            window.Close(blockInput: true).Forget();
+            window.Close(blockInput: true).Forget(window);
         }
     }
 }
