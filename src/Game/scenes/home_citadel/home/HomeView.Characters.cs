@@ -50,7 +50,7 @@ public sealed partial class HomeView
         if (!swapIllustrationView.ProcessSwap)
         {
             UpdateSwapImage();
-            display().Forget();
+            display().Forget(this);
         }
     }
 

@@ -42,7 +42,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         bonusBoostIconController.Initialize();
         illustrationFullScreenView.Initialize();
         WhileShown(Observable.Interval(TimeSpan.FromSeconds(1)), UpdateDisplayTime).AddTo(timeText);
-        WhileShown(Observable.Interval(TimeSpan.FromSeconds(30)), () => UpdateTips(immediate: false).Forget())
+        WhileShown(Observable.Interval(TimeSpan.FromSeconds(30)), () => UpdateTips(immediate: false).Forget(this))
             .AddTo(tipsText);
         BindCharacterControls();
         menuButton.OnClick(OpenMenuWindow);
@@ -67,7 +67,7 @@ public sealed partial class HomeView : ViewBase<HomeViewModel>
         nextButton.Owner.SetActive(displayUserCharacters.Length > 1);
         adSenseButton.Owner.SetActive(SystemModel.Instance.IsAdSenseEnable);
         UpdateSwapImage();
-        UpdateTips(immediate: true).Forget();
+        UpdateTips(immediate: true).Forget(this);
         illustrationFullScreenView.Prepare();
         var character = PrepareFirstCharacter();
         UpdateMissionBadge();
