@@ -62,8 +62,8 @@ public sealed partial class LoginBonusWindow : WindowBase
     // The home view's wait ends with this window; the offers stay open on their own.
     public void DisplayAdSense()
     {
-        Close(blockInput: true).Forget();
+        Close(blockInput: true).Forget(this);
         var offers = adSenseWindowTemplate.Create(PopupManager.Instance!.ParentInScene);
-        PopupManager.Open(offers, isGlobal: false, inputProtect: true).Forget();
+        PopupManager.Open(offers, isGlobal: false, inputProtect: true).Forget(offers);
     }
 }

@@ -5,8 +5,11 @@ using Modules.TextData;
 using Orbelin.Client;
 using Orbelin.Client.AdMob;
 using Orbelin.Client.Feature.AdSense;
+using Orbelin.Client.Feature.LeaveReward;
+using Orbelin.Client.Feature.NaviCharacter;
 using Orbelin.Client.Scene.Quest;
 using static Constants.BonusBoostConstants;
+using static Constants.GuildStaffConstants;
 using static Game.Tests.Features.ScriptedAdNetwork;
 
 namespace Game.Tests.Features;
@@ -19,6 +22,8 @@ public sealed class AdsManagerTests
 
     private static ulong Crystals => UserContentsManager.Instance.GetNum(ContentType.Crystal, ItemConstants.CrystalId);
 
+    private static ulong Gold => UserContentsManager.Instance.GetNum(ContentType.Gold, ItemConstants.GoldId);
+
     [Fact]
     public void A_boost_watched_to_the_end_runs_across_a_restart_until_it_expires_and_the_music_comes_back_as_it_was()
     {
@@ -30,6 +35,7 @@ public sealed class AdsManagerTests
         Assert.True(game.Shows(TextData.Home.AdsenseRewardDialog_Message));
         Assert.Contains(UserBonusBoostModel.Instance.BonusBoosts, boost => boost.BoostType == BonusBoostType.ExpBoost);
         Assert.DoesNotContain(ExperienceOffer, UserAdSenseModel.Instance.CurrentAdSenseIds!);
+        Assert.Empty(RowsOf(game, ExperienceOffer));
         Assert.Equal(MusicVolume, music.Volume, 3);
         Assert.Empty(AdMobManager.Instance.AdObjects!);
 
@@ -41,6 +47,30 @@ public sealed class AdsManagerTests
         game.Restart();
         Assert.DoesNotContain(
             UserBonusBoostModel.Instance.BonusBoosts, boost => boost.BoostType == BonusBoostType.ExpBoost);
+    }
+
+    [Fact]
+    public void A_patrol_offer_brings_its_hours_of_patrol_and_shows_them_with_its_line_and_no_reward_dialog()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var offer = AdSenseMaster.GetAllRecords()
+            .Single(record => record.Category == AdSenseConstants.AdSenseCategory.ReceiveIdleRewardSupplies);
+        var gold = Gold;
+        OpenOffer(game, offer.Id);
+
+        // The patrol's yield varies within its range: held in the middle, it is known.
+        TestRandom.Fix(0.5);
+        game.Hurry(() => game.Click(TextData.Home.AdsDisplayConfirmDialog_Button));
+
+        var window = game.Window<LeaveRewardWindow>();
+        Assert.False(game.Shows(TextData.Home.AdsenseRewardDialog_Message));
+        var battles = offer.Time!.Value * 3600 / RewardConstants.LeaveRewardChargeTime;
+        Assert.Equal(gold + IdleRewardModel.Instance.GetRewardGoldAmount(battles), Gold);
+        var navigator = game.FindAll<NaviCharacterController>(window).Single();
+        var lines = GuildStaffTalkMaster.GetRecordsByGuildStaffId(navigator.CurrentStaffId)
+            .Where(line => line.Category == TalkCategory.AdsBonusLeaveReward)
+            .Select(line => TextData.Get(line.Message));
+        Assert.NotEmpty(lines.Intersect(game.FindAll<Label>(navigator).Select(label => label.Text)));
     }
 
     [Theory]
@@ -271,11 +301,13 @@ public sealed class AdsManagerTests
         return flow;
     }
 
-    private static AdSenseReceiveView RowOf(TestGame game, uint adsId)
+    private static AdSenseReceiveView RowOf(TestGame game, uint adsId) => RowsOf(game, adsId).Single();
+
+    private static IEnumerable<AdSenseReceiveView> RowsOf(TestGame game, uint adsId)
     {
         var name = TextData.Get(AdSenseMaster.GetRecordByAdSenseId(adsId)!.Name);
         return game.FindAll<AdSenseReceiveView>()
-            .Single(row => game.FindAll<UIText>(row).Any(text => text.text == name));
+            .Where(row => game.FindAll<UIText>(row).Any(text => text.text == name));
     }
 
     /// <summary>Accepts the offer, and waits without settling until the stand-in shows.</summary>
