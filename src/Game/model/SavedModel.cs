@@ -26,11 +26,9 @@ public abstract class SavedModel<T>(SaveDataLoadPriority priority) : Model<T>
         });
     }
 
-    /// <summary>Runs the hook at each daily change, once the save has been read.</summary>
-    protected void AddDateChangeHook(Action hook) => SystemModel.Instance.OnDateChangedAsObservable()
-        .Where(_ => IsSaveDataLoaded)
-        .Subscribe(_ => hook())
-        .AddTo(Disposable);
+    /// <summary>Runs the hook at each daily change.</summary>
+    protected void AddDateChangeHook(Action hook) =>
+        SystemModel.Instance.OnDateChangedAsObservable().Subscribe(_ => hook()).AddTo(Disposable);
 
     /// <summary>Rebuilds the state from the record, with the tables loaded.</summary>
     protected abstract void OnLoadSaveData(SaveData saveData);

@@ -29,6 +29,12 @@ public static class HttpExchange
         return new(handler) { MaxResponseContentBufferSize = MaxAnswerBytes };
     }
 
+    /// <summary>
+    /// Makes a client as the HTTP library makes it, save that it goes to this machine without a proxy: a proxy
+    /// elsewhere cannot reach a server that listens on loopback, and the plain traffic to it must stay here.
+    /// </summary>
+    public static HttpClient CreatePlainClient() => new(new SocketsHttpHandler { Proxy = new RemoteOnlyProxy() });
+
     /// <summary>Sends and disposes the request. The payload is the text of the answer.</summary>
     public static async Task<BackendResult<string>> Send(HttpClient client, HttpRequestMessage request)
     {

@@ -13,7 +13,7 @@ public static class PlayFabHttpEx
 {
     private static readonly RunLocal<HttpClient> _client = new(() =>
     {
-        var client = HttpExchange.CreateClient();
+        var client = HttpExchange.CreatePlainClient();
         Application.Stopped += client.Dispose;
         return client;
     });

@@ -1,6 +1,7 @@
 using Constants;
 using Extensions;
 using Modules.TextData;
+using Orbelin.Client;
 using Orbelin.Client.Module.Amount;
 using Orbelin.Client.Module.UI;
 using Orbelin.Client.Module.Window;
@@ -35,6 +36,18 @@ public sealed class ItemBuyWindowTests : IDisposable
         game.Open(ItemBuyWindow.Template.Create().Configured(window => window.Set(Material, wanted)));
 
         Assert.Equal(most, game.Find<AmountSelector>().Max);
+    }
+
+    [Fact]
+    public void A_stack_past_the_selector_s_range_offers_as_many_as_it_can_count_and_one_at_a_time()
+    {
+        game.Do(() => UserStorageModel.Instance.Add(ContentType.Material, Material, 3_000_000_000 - (uint)Held));
+        game.Open(ItemSellWindow.Template.Create().Configured(window => window.Set(Material, maxAmount: null)));
+        var selector = game.Find<AmountSelector>();
+
+        game.Click(Glyph.Plus);
+
+        Assert.Equal((int.MaxValue, 1), (selector.Max, selector.Value));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Contract;
 using Modules.Devkit.Console;
@@ -126,6 +127,25 @@ public sealed class TransferTests : BackendTest
         Assert.Single(Server.Requests("Abort"));
         Assert.True(Host.Await(Manager.DownloadFile(Save)));
         Assert.Equal("uploaded", File.ReadAllText(Save));
+    }
+
+    [Fact]
+    public void A_save_reaches_the_server_on_this_machine_whatever_proxy_the_system_names()
+    {
+        CreateAccount();
+        AtomicFile.Write(Save, "local"u8);
+        var system = HttpClient.DefaultProxy;
+
+        // Nothing listens there: a transfer sent through it fails.
+        HttpClient.DefaultProxy = new WebProxy("http://127.0.0.1:9");
+        try
+        {
+            Assert.True(Host.Await(Manager.UploadFile(Save)));
+        }
+        finally
+        {
+            HttpClient.DefaultProxy = system;
+        }
     }
 
     [Fact]

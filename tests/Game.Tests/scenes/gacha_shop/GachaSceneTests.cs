@@ -362,6 +362,21 @@ public sealed class GachaSceneTests
                 && text.text == TextData.Get(GachaMaster.GetRecordByGachaId(button.GachaId)!.Notes));
     }
 
+    [Fact]
+    public void A_group_without_pickups_hides_their_heading_with_their_list()
+    {
+        using var game = Visit(Players.MidGame);
+        var top = game.Find<GachaTopView>();
+        var sack = GachaMaster.GetRecordByGachaId(PeddlerSack)!.GroupId;
+        Assert.Empty(top.ViewModel.GetPickupCharacterIds(sack));
+        Assert.True(game.Shows(TextData.Gacha.Pickup));
+
+        game.Do(() => top.SelectButtonListView.SelectionGacha(sack));
+        game.Hurry(() => game.Host.StepSeconds(2));
+
+        Assert.False(game.Shows(TextData.Gacha.Pickup));
+    }
+
     // Only the new picture fades: the one before stays whole beneath it and goes when the fade has ended.
     [Fact]
     public void A_new_choice_fades_in_over_the_picture_before_which_goes_once_the_fade_has_ended()

@@ -413,6 +413,27 @@ public sealed class QuestSceneTests
         Assert.Equal(start, game.Find<RewardDropGridScrollView>().ScrollPosition);
     }
 
+    [Theory]
+    [InlineData(First)]
+    [InlineData(Challenge)]
+    public void The_panel_tells_the_oil_that_its_quest_costs(uint questId)
+    {
+        using var game = TestGame.Start(Players.MidGame);
+        game.GoToQuests();
+        if (questId == Challenge)
+        {
+            game.PickChallenge(questId);
+        }
+        else
+        {
+            game.PickQuest(questId);
+        }
+
+        var label = game.Host.FindLabel(game.Text(TextData.Quest.RequireActionPoint));
+        var field = game.Host.ShownLabels().Where(shown => shown.Owner.Parent == label.Owner.Parent && shown != label);
+        Assert.Equal($"{QuestRecords.Of(questId).Quest.ActionPoint}", Assert.Single(field).VisibleText);
+    }
+
     [Fact]
     public void By_mouse_the_action_points_go_only_once_the_party_is_confirmed()
     {
