@@ -129,7 +129,7 @@ public sealed partial class SoundManagement : SoundManagementCore<SoundManagemen
     {
         if (force)
         {
-            soundElements.ToList().ForEach(element => onRelease?.OnNext(element));
+            soundElements.ForEach(element => onRelease?.OnNext(element));
             soundElements.Clear();
         }
         else
