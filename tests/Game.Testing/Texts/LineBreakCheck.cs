@@ -438,8 +438,8 @@ public static class LineBreakCheck
                     => "is a verb apart from the infinitive that completes it, where the line below would hold both",
                 _ when language == Language.Spanish && PartsShortComplement(text, start) is { } phrase
                     && fits($"{phrase} {LineAt(text, lineStarts, start)}")
-                    => "is a noun apart from the short \"de\" phrase that completes it, where the line below would "
-                        + "hold both",
+                    => "is a noun apart from the \"de\" phrase that completes it, short or in a chain, where the line "
+                        + "below would hold both",
                 _ => null,
             };
             if (fault is not null)
