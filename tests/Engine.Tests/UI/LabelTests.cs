@@ -110,6 +110,17 @@ public class LabelTests
         { TextLanguage.Latin, 19, "Al recibir un golpe: |Def. mágica +20% para cada aliado." },
         { TextLanguage.Latin, 19, "Al recibir un golpe: |Prec. mágica +20% para cada aliado." },
         { TextLanguage.Latin, 14, "Every staff member you hire |helps, whoever happens |to be at the desk." },
+
+        // Not a noun apart from a short "de" phrase that completes it, nor from one inside a chain of them, where
+        // the lines are of like length; not a Spanish modal apart from its infinitive.
+        { TextLanguage.Latin, 12, "¡El primero es |mi regalo de bienvenida!" },
+        { TextLanguage.Latin, 12, "¡Le queda bien! |Ya parecemos |un gremio de verdad." },
+        { TextLanguage.Latin, 15, "Único: Daño |a enemigos de Sombra +25%" },
+        {
+            TextLanguage.Latin, 28,
+            "Si el servidor guarda una copia |de la partida del ID de jugador 120, puedes restaurarla."
+        },
+        { TextLanguage.Latin, 13, "Cada aventurero |puede llevar un arma, |una armadura |y un artefacto." },
         { TextLanguage.Korean, 18, "2시간 동안 등불 기름이 |2배 빨리 회복됩니다." },
         { TextLanguage.Korean, 21, "아군 전체에게 |1,000 + 공격력의 60% 보호막 (3턴)." },
 
@@ -234,6 +245,13 @@ public class LabelTests
     [InlineData(TextLanguage.Latin, 13, "Guarda más aceite. Cada ampliación suma el nuevo máximo a tu aceite.",
         "Guarda más aceite. |Cada ampliación suma |el nuevo máximo |a tu aceite.",
         "Guarda más aceite. |Cada ampliación suma el |nuevo máximo a tu aceite.")]
+    [InlineData(TextLanguage.Latin, 13,
+        "An adventurer can carry one weapon, one piece of armor and one artifact. The Armor tab appears once you own "
+            + "armor.",
+        "An adventurer can carry |one weapon, |one piece of armor |and one artifact. |The Armor tab appears |"
+            + "once you own armor.",
+        "An adventurer can carry |one weapon, one piece |of armor and one artifact. |The Armor tab appears |"
+            + "once you own armor.")]
     [InlineData(TextLanguage.Japanese, 10, "広告を見て「ひとつまみのクリスタル」を受け取りますか？",
         "広告を見て|「ひとつまみの|クリスタル」を|受け取りますか？", "広告を見て「ひとつま|みのクリスタル」を|受け取りますか？")]
     [InlineData(TextLanguage.SimplifiedChinese, 11, "为了今天，我在账本里夹了一封介绍信。请收下！",

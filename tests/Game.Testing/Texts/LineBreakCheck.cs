@@ -114,6 +114,12 @@ public static class LineBreakCheck
         [Language.Korean] = [],
     };
 
+    /// <summary>Words that open a noun phrase by counting it, as "one" in "one piece of armor".</summary>
+    private static readonly HashSet<string> Counts = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "one", "two", "three", "each", "every", "any", "some",
+    };
+
     /// <summary>Prepositions that may end a clause, as in "the address you connect from; other players".</summary>
     private static readonly HashSet<string> StrandedPrepositions = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -421,6 +427,19 @@ public static class LineBreakCheck
                     && BoundWords.OpensNounPhrase(previous) && !LeaningWords[language].Contains(bare)
                     && fits($"{previous} {word} {LineAt(text, lineStarts, start)}")
                     => "is a noun apart from the \"of\" that completes it, where the line below would hold both",
+                _ when language == Language.English && NextWord(text, start) is "of"
+                    && (BoundWords.OpensNounPhrase(previous) || Counts.Contains(previous))
+                    && !LeaningWords[language].Contains(bare) && fits($"{previous} {word} {OfPhrase(text, start)}")
+                    => "is a noun apart from the \"of\" that completes it, where a line of its own would hold both",
+                _ when language == Language.Spanish && Modals.PartsInfinitive(bare, NextWord(text, start),
+                        NextWord(text, start + NextWord(text, start).Length + 1))
+                    && !LeaningWords[language].Contains(previous)
+                    && fits($"{word} {LineAt(text, lineStarts, start)}")
+                    => "is a verb apart from the infinitive that completes it, where the line below would hold both",
+                _ when language == Language.Spanish && PartsShortComplement(text, start) is { } phrase
+                    && fits($"{phrase} {LineAt(text, lineStarts, start)}")
+                    => "is a noun apart from the \"de\" phrase that completes it, short or in a chain, where the line "
+                        + "below would hold both",
                 _ => null,
             };
             if (fault is not null)
@@ -480,6 +499,70 @@ public static class LineBreakCheck
         var end = lineStarts.FirstOrDefault(next => next > start, text.Length);
         var newLine = text.IndexOf('\n', start, end - start);
         return text[start..(newLine >= 0 ? newLine : end)].Trim();
+    }
+
+    /// <summary>
+    /// The "of" phrase that begins here, up to its clause's mark or the conjunction after it, as "of armor" in "one
+    /// piece / of armor and one artifact".
+    /// </summary>
+    private static string OfPhrase(string text, int start)
+    {
+        var words = new List<string>();
+        foreach (var word in text[start..].Split([' ', '\u00A0', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (words.Count > 0 && word is "and" or "or" or "but")
+            {
+                break;
+            }
+
+            words.Add(word);
+            if (word.TrimEnd(ClosingMarks) is [.., var last] && ClauseMarks.Contains(last))
+            {
+                break;
+            }
+        }
+
+        return string.Join(' ', words);
+    }
+
+    /// <summary>
+    /// The Spanish noun phrase that ends a line before the "de" that completes it, with the prepositions and articles
+    /// before it, where the "de" phrase is of three words or fewer to its sentence's end or a signed figure, as in "mi
+    /// regalo / de bienvenida!" or "enemigos / de Sombra +25%", or where the noun completes one itself, as in "una
+    /// copia de la partida / del ID"; or null.
+    /// </summary>
+    private static string? PartsShortComplement(string text, int start)
+    {
+        if (NextWord(text, start) is not ("de" or "del"))
+        {
+            return null;
+        }
+
+        var paragraph = text.LastIndexOf('\n', start - 1) + 1;
+        var before = text[paragraph..start].Split([' ', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
+        if (before.Length < 2 || !char.IsLetter(before[^1][^1]) || LeaningWords[Language.Spanish].Contains(before[^1]))
+        {
+            return null;
+        }
+
+        var first = before.Length - 1;
+        while (first > 0 && LeaningWords[Language.Spanish].Contains(before[first - 1])
+            && before[first - 1] is not ("y" or "e" or "o" or "u"))
+        {
+            first--;
+        }
+
+        var after = text[start..].Split([' ', '\u00A0', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var tail = after.TakeWhile(word => word is not ['+' or '-' or '−', >= '0' and <= '9', ..]).ToList();
+        var sentence = tail.FindIndex(word =>
+            word.TrimEnd(ClosingMarks) is [.., var mark] && SentenceMarks.Contains(mark));
+        var isShort = (sentence >= 0 ? sentence + 1 : tail.Count) <= 3 && (sentence >= 0 || tail.Count < after.Length);
+        var opened = BoundWords.OpensNounPhrase(before[^2]);
+        var nested = opened && before.Length > 2 && before[^3] is "de" or "del";
+        var completes = (isShort && (opened || before[^2] is "de" or "a")) || nested;
+        return first < before.Length - 1 && completes && !(first > 0 && before[first - 1] is "y" or "o")
+            ? string.Join(' ', before[first..])
+            : null;
     }
 
     /// <summary>The word that begins here.</summary>

@@ -78,8 +78,25 @@ internal sealed class LineChoice
         }
 
         var more = choice.Choose(lines + 1);
-        return more.Starts is not null && more.Cost + ExtraLine < fewest.Cost ? more : fewest;
+        var best = more.Starts is not null && more.Cost + ExtraLine < fewest.Cost ? more : fewest;
+        var characters = text.Styled.Characters;
+        var starts = best.Starts!;
+        if (!starts.Any(lineStart => ReaderBreaks.PartsComplement(characters, lineStart, choice.Language)))
+        {
+            return best;
+        }
+
+        // A noun parted from the "of" or "de" that completes it, as in "one weapon, one piece / of armor", where a line
+        // more parts no phrase at all: the line more is worth it, where its lines are not much less even.
+        var whole = choice.Choose(starts.Count + 2);
+        return whole.Starts is not null && !choice.PartsPhrase(whole.Starts) && whole.Cost < best.Cost + ExtraLine
+            ? whole
+            : best;
     }
+
+    /// <summary>Whether one of these breaks parts words that a reader takes as one phrase.</summary>
+    private bool PartsPhrase(List<int> starts) =>
+        starts.Any(lineStart => costs[nodes.IndexOf(lineStart)] >= ReaderBreaks.BeforeComplement);
 
     private (List<int>? Starts, float Cost) Choose(int lines)
     {

@@ -26,7 +26,12 @@ internal static class ReaderBreaks
 
     // A break between a noun and the "of" or "de" phrase that completes it, as in "one piece / of armor": worth a
     // line a little less even, not a line more.
-    private const float BeforeComplement = 0.2f;
+    public const float BeforeComplement = 0.2f;
+
+    // A break that parts a Spanish verb from the infinitive that completes it, as in "puede / llevar", or a noun from
+    // the "de" that completes it where the noun completes one itself, as in "la partida / del ID de jugador": worth a
+    // line much less even, not a line more.
+    private const float InsideVerbOrChain = 0.6f;
 
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
@@ -421,8 +426,11 @@ internal static class ReaderBreaks
                 : language == TextLanguage.Latin && BoundWords.OpensClause(word) && char.IsLetter(text[index])
                     ? Weak
                     : language == TextLanguage.Latin && IsBeforeComplement(text, index)
-                        ? BeforeComplement
-                        : PlainWordCost(word, text, index, language);
+                        ? ComplementCost(text, index)
+                        : language == TextLanguage.Latin
+                            && Modals.PartsInfinitive(word, next, NextWords(text, index).Skip(1).FirstOrDefault() ?? "")
+                            ? InsideVerbOrChain
+                            : PlainWordCost(word, text, index, language);
 
         // Less than the rest: a short sentence parted where no line would hold it whole is better than a word read
         // with the next.
@@ -524,6 +532,11 @@ internal static class ReaderBreaks
             && FollowsPhraseOpener(text, index, 3);
     }
 
+    /// <summary>Whether a line that ends before this character parts a noun from what completes it.</summary>
+    public static bool PartsComplement(string text, int index, TextLanguage language) =>
+        language == TextLanguage.Latin && index > 0 && LineBreaks.IsSpace(text[index - 1])
+        && IsBeforeComplement(text, index);
+
     /// <summary>
     /// Whether a break before this character parts a noun from the "of" or "de" that completes it, the noun right
     /// after the article, the possessive or the figure that opens its phrase, as in "one piece / of armor", "at the
@@ -531,7 +544,69 @@ internal static class ReaderBreaks
     /// un piso a otro".
     /// </summary>
     private static bool IsBeforeComplement(string text, int index) =>
-        NextWords(text, index).FirstOrDefault() is "of" or "de" or "del" && FollowsPhraseOpener(text, index, 2);
+        NextWords(text, index).FirstOrDefault() is "of" or "de" or "del"
+        && (FollowsPhraseOpener(text, index, 2) || (FollowsPreposition(text, index) && ShortTail(text, index)))
+        && !FollowsConjunction(text, WordBefore(text, WordBefore(text, index).Start).Start);
+
+    /// <summary>
+    /// Whether the word before this index is a bare noun after a preposition, as "enemigos" in "Daño de enemigos / de
+    /// Sombra -25%".
+    /// </summary>
+    private static bool FollowsPreposition(string text, int index)
+    {
+        var (start, end) = WordBefore(text, index);
+        var before = WordBefore(text, start);
+        return end > start && char.IsLetter(text[end - 1]) && !LatinLeaning.Contains(text[start..end])
+            && text[before.Start..before.End] is "de" or "a" or "of";
+    }
+
+    /// <summary>
+    /// Whether the word before this index is a conjunction, so that the noun phrase after it is the second of two
+    /// that the phrase after them completes alike, as in "la partida y los ajustes / de este dispositivo".
+    /// </summary>
+    private static bool FollowsConjunction(string text, int index) =>
+        WordBefore(text, index) is var (start, end) && text[start..end] is "y" or "e" or "o" or "u" or "and" or "or";
+
+    /// <summary>
+    /// How much a reader minds a break before the "of" or "de" that completes a noun: more where the phrase it opens
+    /// is short and ends its sentence, or goes before a signed figure, as in "un gremio / de verdad." or "enemigos / de
+    /// Sombra +25%", and more still where the noun completes one itself, as in "una copia de la partida / del ID de
+    /// jugador": the lines around it have to be much more even for it.
+    /// </summary>
+    private static float ComplementCost(string text, int index)
+    {
+        var (start, _) = WordBefore(text, index);
+        var before = WordBefore(text, start);
+        var nested = text[before.Start..before.End] is "de" or "del" or "of"
+            || WordBefore(text, before.Start) is var (openerStart, openerEnd)
+                && text[openerStart..openerEnd] is "de" or "del" or "of";
+        return nested ? InsideVerbOrChain : ShortTail(text, index) ? InsidePhrase : BeforeComplement;
+    }
+
+    /// <summary>
+    /// Whether the words from this index to their sentence's mark, or to a signed figure, are three or fewer, so that
+    /// a line that begins with them holds little else of its sentence.
+    /// </summary>
+    private static bool ShortTail(string text, int index)
+    {
+        var end = text.IndexOf('\n', index) is var newLine and >= 0 ? newLine : text.Length;
+        var words = 0;
+        foreach (var word in text[index..end].Split([' ', '\u00A0', '\t'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (word is ['+' or '-' or '−', >= '0' and <= '9' or '{', ..])
+            {
+                break;
+            }
+
+            words++;
+            if (words > 3 || EndsSentence(word + " ", word.Length + 1))
+            {
+                break;
+            }
+        }
+
+        return words <= 3;
+    }
 
     /// <summary>
     /// Whether the words before this index, fewer than so many counting the article, the possessive or the figure

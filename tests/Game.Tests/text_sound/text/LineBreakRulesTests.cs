@@ -78,7 +78,8 @@ public sealed class LineBreakRulesTests
         { Language.English, "can see these and the address /you connect from; other players see", false },
         { Language.Spanish, "que quien lo viste desvía buena /parte de cada golpe.", true },
         { Language.Spanish, "guarda una copia de la partida del ID /de jugador 120, puedes restaurarla.", true },
-        { Language.Spanish, "guarda una copia de la partida /del ID de jugador 120, puedes restaurarla.", false },
+        { Language.Spanish, "guarda una copia de la partida /del ID de jugador 120, puedes restaurarla.", true },
+        { Language.Spanish, "guarda una copia /de la partida del ID de jugador 120, puedes restaurarla.", false },
         { Language.Spanish, "que quien lo viste desvía /buena parte de cada golpe.", false },
         { Language.English, "A new day and a clean /page. /Here's your allowance.", true },
         { Language.Spanish, "Esta es la tienda. /Tiene casi cualquier cosa, /en alguna parte.", false },
@@ -126,6 +127,15 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "¡Límite superado para Carys, la Danzarina /de las Campanas!", true },
         { Language.Spanish, "¡Límite superado para Carys, /la Danzarina de las Campanas!", false },
         { Language.Spanish, "Escudo /de concha tetera", false },
+        { Language.Spanish, "¡El primero es mi regalo /de bienvenida!", true },
+        { Language.Spanish, "¡Le queda bien! Ya parecemos un gremio /de verdad.", true },
+        { Language.Spanish, "Único: Daño a enemigos /de Sombra +25%", true },
+        { Language.Spanish, "¡El primero es /mi regalo de bienvenida!", false },
+        { Language.Spanish, "Único: Daño /a enemigos de Sombra +25%", false },
+        { Language.Spanish, "Para evolucionar hace falta una copia de sobra /de la misma pieza.", false },
+        { Language.Spanish, "Se borrarán la partida y los ajustes /de este dispositivo.", false },
+        { Language.English, "An adventurer can carry one weapon, one piece /of armor and one artifact.", true },
+        { Language.English, "An adventurer can carry /one weapon, /one piece of armor /and one artifact.", false },
         { Language.Spanish, "Manto /de las Brasas", false },
 
         // A demonstrative that stands for a subject, or an auxiliary, at a line's end apart from its verb; "is" before
@@ -148,6 +158,10 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Agilidad -15 para quien /lo reciba durante 2 turnos.", true },
         { Language.Spanish, "Defensa +60% para quien la usa durante /3 turnos.", true },
         { Language.Spanish, "Para esta vez he encontrado /suficiente al fondo de la alacena.", false },
+        { Language.Spanish, "Cada aventurero puede /llevar un arma, una armadura y un artefacto.", true },
+        { Language.Spanish, "Mañana hay /que volver a la forja.", true },
+        { Language.Spanish, "Cada aventurero /puede llevar un arma, una armadura y un artefacto.", false },
+        { Language.Spanish, "Bien, no podemos /mandar a nadie con las manos vacías.", false },
 
         // A clause of three words or fewer parted; a paragraph that short may stand on two lines.
         { Language.Spanish, "Día nuevo, página /en blanco. Aquí tienes /tu asignación.", true },
