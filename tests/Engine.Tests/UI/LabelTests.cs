@@ -114,7 +114,8 @@ public class LabelTests
         { TextLanguage.Korean, 21, "아군 전체에게 |1,000 + 공격력의 60% 보호막 (3턴)." },
 
         // Not a Korean question word apart from its verb, a quoted name parted, a list of nouns parted at a comma
-        // where a line holds it whole, nor a noun apart from the noun it makes one name with.
+        // where a line holds it whole, a noun apart from the noun it makes one name with, nor the noun of a fixed
+        // phrase apart from its verb.
         { TextLanguage.Korean, 12, "우선 '장착'을 누르고 |누구에게 줄지 골라 주세요." },
         { TextLanguage.Korean, 18, "진행 상황은 이 기기에 저장됩니다. |'데이터 이전'을 이용하세요." },
         {
@@ -122,6 +123,7 @@ public class LabelTests
             "모험가는 |무기, 방어구, 아티팩트를 |하나씩 장착할 수 있어요. |방어구나 아티팩트를 손에 넣으면 |그 탭이 생겨요."
         },
         { TextLanguage.Korean, 24, "플레이어 ID, 길드 이름, 점수, 선물, 그리고 |기기 인증 정보와 이전 코드의 해시값입니다." },
+        { TextLanguage.Korean, 12, "방어구나 아티팩트를 |손에 넣으면 그 탭이 생겨요." },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 14, "シルヴェインは|2491のダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、|新しい装備が現れます。" },

@@ -296,7 +296,7 @@ public static class LineBreakCheck
     /// A line that ends with a Korean determiner, apart from the noun it modifies, or a question word apart from its
     /// verb (누구에게 / 줄지), or that parts a quoted name ('데이터 / 이전') or ends with one apart from its noun ('진화' /
     /// 재료로), or begins with the 수 of a verb's "can", or with a word said as one phrase with the word before it (정해 /
-    /// 주세요, 볼 수 / 있어요).
+    /// 주세요, 볼 수 / 있어요), or with the verb of a fixed phrase apart from its noun (손에 / 넣으면).
     /// </summary>
     private static string? LoneDeterminer(string text, IReadOnlyList<int> lineStarts)
     {
@@ -340,6 +340,11 @@ public static class LineBreakCheck
             if (KoreanPhrases.Joins(last, next))
             {
                 return $"\"{next}\" begins a line apart from \"{last}\", which it is said with";
+            }
+
+            if (KoreanPhrases.IsFixedPhrase(last, next))
+            {
+                return $"\"{next}\" begins a line apart from \"{last}\", the noun of its fixed phrase";
             }
 
             if (BoundWords.CountedBy(last, next) || BoundWords.QualifiesNoun(last))

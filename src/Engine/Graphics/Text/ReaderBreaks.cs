@@ -401,7 +401,8 @@ internal static class ReaderBreaks
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || KoreanPhrases.Asks(word)
                 || InsideQuotedName(text, index) || StartsCan(text, index)
-                || KoreanPhrases.Joins(word, next) || BoundWords.CountedBy(word, next)
+                || KoreanPhrases.Joins(word, next) || KoreanPhrases.IsFixedPhrase(word, next)
+                || BoundWords.CountedBy(word, next)
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
                 || SubjectPronouns.IsContracted(word)
                 || BoundWords.Join(text[WordBefore(text, wordStart).Start..wordStart].Trim(), word, next)

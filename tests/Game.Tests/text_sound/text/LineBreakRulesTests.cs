@@ -57,6 +57,9 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "다른 기기로 옮기려면 '데이터 /이전'을 이용하세요.", true },
         { Language.Korean, "다른 기기로 옮기려면 /'데이터 이전'을 이용하세요.", false },
         { Language.Korean, "같은 장비가 남으면 '진화' /재료로 쓰세요.", true },
+        { Language.Korean, "방어구나 아티팩트를 손에 /넣으면 그 탭이 생겨요.", true },
+        { Language.Korean, "{0}은(는) 정신을 /차리지 못한다!", true },
+        { Language.Korean, "방어구나 아티팩트를 /손에 넣으면 그 탭이 생겨요.", false },
         { Language.Korean, "오늘 찾는 건 '설계도'예요. /탭을 열어 주세요.", false },
 
         // The name of one of the game's things parted, where a line would hold it.
