@@ -132,9 +132,9 @@ public class LabelTests
 
         // Not a sentence's last word alone at a line's start, nor with the word that leans on it; not an object
         // pronoun apart from its verb, nor a contracted subject from its verb; not a Japanese の apart from a noun of
-        // one character or a figure, nor a quoted name's の from its noun, nor a short phrase from the verb that
-        // qualifies the noun after it, nor a sentence's last verb in kana alone after a noun of one character and its
-        // particle.
+        // one character or a figure, nor a quoted name's の from its noun, least of all a short one, nor a short phrase
+        // from the verb that qualifies the noun after it, nor a sentence's last verb in kana alone after a noun of one
+        // character and its particle.
         { TextLanguage.Latin, 13, "An unclaimed reward |keeps me awake at night." },
         { TextLanguage.Latin, 12, "I know |which you'll finish next. |Go on, surprise me." },
         { TextLanguage.Latin, 13, "Bien, no podemos |mandar a nadie |con las manos vacías. |¡A la tienda!" },
@@ -145,6 +145,7 @@ public class LabelTests
         { TextLanguage.Japanese, 16, "味方2人のHPを攻撃力の110%＋|最大HPの5%回復。" },
         { TextLanguage.Japanese, 14, "これが「呼び灯」です。|火をともすと、|光を見た旅人がやって来ます。" },
         { TextLanguage.Japanese, 13, "さあ、ボタンを押して|火をともしましょう。|誰が来てくれるでしょう？" },
+        { TextLanguage.Japanese, 13, "同じ装備が余ったら、|「進化」の素材に|しましょう。" },
 
         // Among Chinese breaks that cost alike, after the 了 of a verb or the copula 是, and not after a modal, a
         // preposition or a count that leans on the word after it.

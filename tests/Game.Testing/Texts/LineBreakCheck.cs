@@ -587,7 +587,8 @@ public static class LineBreakCheck
     /// from a figure, a noun of one character or, after a quoted name, its noun, as in 攻撃力の／110%, 私たちの／名 or
     /// 「チケット」の／タブ, on a verb's plain negative apart from its noun, as in 表示されない／文字, or on a short phrase
     /// apart from the verb that qualifies the noun after it, as in 光を／見た旅人; these last three only where the
-    /// phrase and the line below would fit on one line.
+    /// phrase and the line below would fit on one line; and a quoted name's の apart from a noun of two or three
+    /// characters, as in 「進化」の／素材に, where the name, the noun and its particle would fit on one line.
     /// </summary>
     private static string? PartedQualifier(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
     {
@@ -597,7 +598,9 @@ public static class LineBreakCheck
                 || JapanesePhrases.EndsDemonstrative(text, start)
                 || (EndsNegative(text, start) && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))
                 || ((JapanesePhrases.BindsNoun(text, start) || PartsShortQualifier(text, start))
-                    && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))));
+                    && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))
+                || (JapanesePhrases.ShortNounAfterQuote(text, start) is var noun and > 0
+                    && fits(PhraseBefore(text, start) + text[start..Math.Min(text.Length, start + noun + 1)]))));
         return start > 0
             ? $"{text[..start][^Math.Min(6, start)..]} ends a line apart from the noun it qualifies"
             : null;

@@ -277,6 +277,10 @@ internal static class ReaderBreaks
                 || JapanesePhrases.PartsShortQualifier(text, index)) => InsidePhrase,
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.EndsDemonstrative(text, index) => Parted,
 
+            // A quoted name's の and a short noun after it are one word, as in 「進化」の素材.
+            > 0 when language == TextLanguage.Japanese && JapanesePhrases.ShortNounAfterQuote(text, index) > 0
+                => Parted,
+
             // A stat and the share after its の are read as one, as in 最大HPの5%: a break before the share is made
             // only where nothing else will do.
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.BindsNoun(text, index)

@@ -290,7 +290,8 @@ public sealed class LineBreakRulesTests
 
     /// <summary>
     /// Japanese lines judged at a width, in characters, for a rule that asks whether a piece would fit on one line: a
-    /// sentence's last phrase alone after a noun of one character and its particle.
+    /// sentence's last phrase alone after a noun of one character and its particle, and a quoted name's の apart from
+    /// a noun of two or three characters.
     /// </summary>
     public static TheoryData<string, int, bool> BreaksAtWidth => new()
     {
@@ -301,6 +302,9 @@ public sealed class LineBreakRulesTests
         { "さあ、ボタンを押して火を/ともしましょう。/誰が来てくれるでしょう？", 12, false },
         { "自分だけが思いつく言葉を/いくつか組み合わせてください。", 20, false },
         { "一番上に私たちの名を/彫りたいものです。", 20, false },
+        { "同じ装備が/余ったら、「進化」の/素材にしましょう。", 13, true },
+        { "同じ装備が余ったら、/「進化」の素材に/しましょう。", 13, false },
+        { "そこで「進化」の/アーティファクトを使いましょう。", 12, false },
         { "さあ、ボタンを押して火を/ともしましょう。誰が来てくれるでしょう？", 20, false },
     };
 
