@@ -125,7 +125,8 @@ public class LabelTests
         { TextLanguage.Korean, 21, "아군 전체에게 |1,000 + 공격력의 60% 보호막 (3턴)." },
 
         // Not a Korean question word apart from its verb, a quoted name parted, a list of nouns parted at a comma
-        // where a line holds it whole, nor a noun apart from the noun it makes one name with.
+        // where a line holds it whole, a noun apart from the noun it makes one name with, nor the noun of a fixed
+        // phrase apart from its verb.
         { TextLanguage.Korean, 12, "우선 '장착'을 누르고 |누구에게 줄지 골라 주세요." },
         { TextLanguage.Korean, 18, "진행 상황은 이 기기에 저장됩니다. |'데이터 이전'을 이용하세요." },
         {
@@ -133,6 +134,7 @@ public class LabelTests
             "모험가는 |무기, 방어구, 아티팩트를 |하나씩 장착할 수 있어요. |방어구나 아티팩트를 손에 넣으면 |그 탭이 생겨요."
         },
         { TextLanguage.Korean, 24, "플레이어 ID, 길드 이름, 점수, 선물, 그리고 |기기 인증 정보와 이전 코드의 해시값입니다." },
+        { TextLanguage.Korean, 12, "방어구나 아티팩트를 |손에 넣으면 그 탭이 생겨요." },
         { TextLanguage.Japanese, 12, "シルヴェインは2491の|ダメージを受けた！" },
         { TextLanguage.Japanese, 14, "シルヴェインは|2491のダメージを受けた！" },
         { TextLanguage.Japanese, 12, "右の光から、|新しい装備が現れます。" },
@@ -141,9 +143,9 @@ public class LabelTests
 
         // Not a sentence's last word alone at a line's start, nor with the word that leans on it; not an object
         // pronoun apart from its verb, nor a contracted subject from its verb; not a Japanese の apart from a noun of
-        // one character or a figure, nor a quoted name's の from its noun, nor a short phrase from the verb that
-        // qualifies the noun after it, nor a sentence's last verb in kana alone after a noun of one character and its
-        // particle.
+        // one character or a figure, nor a quoted name's の from its noun, least of all a short one, nor a short phrase
+        // from the verb that qualifies the noun after it, nor a sentence's last verb in kana alone after a noun of one
+        // character and its particle.
         { TextLanguage.Latin, 13, "An unclaimed reward |keeps me awake at night." },
         { TextLanguage.Latin, 12, "I know |which you'll finish next. |Go on, surprise me." },
         { TextLanguage.Latin, 13, "Bien, no podemos |mandar a nadie |con las manos vacías. |¡A la tienda!" },
@@ -154,6 +156,7 @@ public class LabelTests
         { TextLanguage.Japanese, 16, "味方2人のHPを攻撃力の110%＋|最大HPの5%回復。" },
         { TextLanguage.Japanese, 14, "これが「呼び灯」です。|火をともすと、|光を見た旅人がやって来ます。" },
         { TextLanguage.Japanese, 13, "さあ、ボタンを押して|火をともしましょう。|誰が来てくれるでしょう？" },
+        { TextLanguage.Japanese, 13, "同じ装備が余ったら、|「進化」の素材に|しましょう。" },
 
         // Among Chinese breaks that cost alike, after the 了 of a verb or the copula 是, and not after a modal, a
         // preposition or a count that leans on the word after it.

@@ -302,7 +302,7 @@ public static class LineBreakCheck
     /// A line that ends with a Korean determiner, apart from the noun it modifies, or a question word apart from its
     /// verb (누구에게 / 줄지), or that parts a quoted name ('데이터 / 이전') or ends with one apart from its noun ('진화' /
     /// 재료로), or begins with the 수 of a verb's "can", or with a word said as one phrase with the word before it (정해 /
-    /// 주세요, 볼 수 / 있어요).
+    /// 주세요, 볼 수 / 있어요), or with the verb of a fixed phrase apart from its noun (손에 / 넣으면).
     /// </summary>
     private static string? LoneDeterminer(string text, IReadOnlyList<int> lineStarts)
     {
@@ -346,6 +346,11 @@ public static class LineBreakCheck
             if (KoreanPhrases.Joins(last, next))
             {
                 return $"\"{next}\" begins a line apart from \"{last}\", which it is said with";
+            }
+
+            if (KoreanPhrases.IsFixedPhrase(last, next))
+            {
+                return $"\"{next}\" begins a line apart from \"{last}\", the noun of its fixed phrase";
             }
 
             if (BoundWords.CountedBy(last, next) || BoundWords.QualifiesNoun(last))
@@ -665,7 +670,8 @@ public static class LineBreakCheck
     /// from a figure, a noun of one character or, after a quoted name, its noun, as in 攻撃力の／110%, 私たちの／名 or
     /// 「チケット」の／タブ, on a verb's plain negative apart from its noun, as in 表示されない／文字, or on a short phrase
     /// apart from the verb that qualifies the noun after it, as in 光を／見た旅人; these last three only where the
-    /// phrase and the line below would fit on one line.
+    /// phrase and the line below would fit on one line; and a quoted name's の apart from a noun of two or three
+    /// characters, as in 「進化」の／素材に, where the name, the noun and its particle would fit on one line.
     /// </summary>
     private static string? PartedQualifier(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
     {
@@ -675,7 +681,9 @@ public static class LineBreakCheck
                 || JapanesePhrases.EndsDemonstrative(text, start)
                 || (EndsNegative(text, start) && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))
                 || ((JapanesePhrases.BindsNoun(text, start) || PartsShortQualifier(text, start))
-                    && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))));
+                    && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))
+                || (JapanesePhrases.ShortNounAfterQuote(text, start) is var noun and > 0
+                    && fits(PhraseBefore(text, start) + text[start..Math.Min(text.Length, start + noun + 1)]))));
         return start > 0
             ? $"{text[..start][^Math.Min(6, start)..]} ends a line apart from the noun it qualifies"
             : null;

@@ -76,6 +76,31 @@ public static class JapanesePhrases
     }
 
     /// <summary>
+    /// The length of the noun of two or three characters, in kanji or katakana, that begins at this index after a
+    /// quoted name and its の, as 素材 in 「進化」の素材に, and that its particle or a mark closes; else 0. The name
+    /// qualifies so short a noun that a reader takes the three for one word.
+    /// </summary>
+    public static int ShortNounAfterQuote(string text, int index)
+    {
+        if (index < 2 || text[index - 1] != 'の' || text[index - 2] is not ('」' or '』'))
+        {
+            return 0;
+        }
+
+        var end = index;
+        while (end < text.Length && end - index < 4 && IsNounCharacter(text[end]))
+        {
+            end++;
+        }
+
+        var closed = end == text.Length || IsHiragana(text[end]) || char.IsPunctuation(text[end]);
+        return end - index is 2 or 3 && closed ? end - index : 0;
+    }
+
+    private static bool IsNounCharacter(char character) =>
+        IsHan(character) || character is (>= '\u30A1' and <= '\u30FA') or 'ー';
+
+    /// <summary>
     /// Whether the line from this start to that end holds only the last phrase of a sentence, a verb written in kana,
     /// apart from its object or its subject on the line above, a noun of one character and its particle, as in
     /// 火を／ともしましょう。 or 物は／そろいます。: a reader takes the three for one, and the kana after the particle

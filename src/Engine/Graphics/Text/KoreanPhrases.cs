@@ -4,7 +4,8 @@ namespace Engine;
 /// Korean words that are said as one phrase with the word before them, though a space parts them: the auxiliary verb
 /// after the -아/-어 form of a verb, as in 정해 주세요 or 밝혀 보세요; 않다 after a -지, as in 추적하지 않습니다; 있다
 /// and 없다 after the 수 of "can", as in 볼 수 있어요; and a noun that is never said alone after the verb that
-/// qualifies it, as in 쓰러뜨릴 때까지 or 번지는 법이.
+/// qualifies it, as in 쓰러뜨릴 때까지 or 번지는 법이; and the verb of a fixed phrase after its noun and particle, as in
+/// 손에 넣으면 or 정신을 차리지.
 /// </summary>
 public static class KoreanPhrases
 {
@@ -53,6 +54,27 @@ public static class KoreanPhrases
         var final = (word[^1] - '\uAC00') % 28;
         return final is not (4 or 8) && !Endings.Contains(word[^1]);
     }
+
+    // Phrases of a noun, most often with its particle, and a verb that are said as one and mean more than their
+    // words, as 손에 넣다 (to get hold of) or 눈에 띄다 (to stand out); the verb is known by its first syllable without
+    // its last consonant, so that 들면 and 든 are both 들다, and a contracted form such as 써 or 돼 is listed on its own.
+    private static readonly (string Noun, char Verb)[] FixedPhrases =
+    [
+        ("손에", '넣'), ("손에", '들'), ("힘을", '내'), ("힘을", '합'), ("기운을", '내'), ("마음에", '들'), ("눈에", '띄'),
+        ("신경을", '쓰'), ("신경을", '써'), ("신경", '쓰'), ("신경", '써'), ("도움이", '되'), ("도움이", '돼'),
+        ("정신을", '차'), ("자리를", '비'), ("자리를", '잡'), ("길을", '나'), ("길을", '떠'), ("숨을", '돌'), ("한숨", '돌'),
+        ("마음을", '먹'), ("마음을", '놓'), ("모습을", '드'), ("말을", '걸'), ("애를", '쓰'), ("애를", '써'),
+        ("눈을", '떼'), ("귀를", '기'), ("목숨을", '걸'),
+    ];
+
+    /// <summary>Whether the word that ends a line and the next are the noun and the verb of a fixed phrase.</summary>
+    public static bool IsFixedPhrase(string last, string next) =>
+        next.Length > 0 && IsHangul(next[0])
+        && FixedPhrases.Any(phrase => phrase.Noun == last && SameOpening(phrase.Verb, next[0]));
+
+    // Whether two syllables begin with the same consonant and vowel, as 들 and 드 do.
+    private static bool SameOpening(char syllable, char other) =>
+        (syllable - '\uAC00') / 28 == (other - '\uAC00') / 28;
 
     /// <summary>Whether this word asks a question of the verb after it.</summary>
     public static bool Asks(string word) => QuestionWords.Contains(word);

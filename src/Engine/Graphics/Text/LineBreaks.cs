@@ -77,10 +77,12 @@ internal static class LineBreaks
         var startsWord = after is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF') or '「' or '『'
             || char.IsAsciiLetterOrDigit(after);
         // を is never part of a word, so a phrase begins after it whatever follows; nor is は after a noun written in
-        // kanji or katakana, as in 物は|そろいます.
+        // kanji or katakana, as in 物は|そろいます, nor the に before the する or なる that makes a verb of the noun, as in
+        // 素材に|しましょう.
         var endsNoun = index > 1 && IsUnspaced(text[index - 2]) && !IsHiragana(text[index - 2]);
         return (startsWord && PhraseEndings.Contains(before)) || before == 'を'
             || (before == 'は' && endsNoun)
+            || (before == 'に' && endsNoun && after is 'し' or 'す' or 'さ' or 'せ' or 'な')
             ? 1
             : 0;
     }

@@ -282,6 +282,10 @@ internal static class ReaderBreaks
                 || JapanesePhrases.PartsShortQualifier(text, index)) => InsidePhrase,
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.EndsDemonstrative(text, index) => Parted,
 
+            // A quoted name's の and a short noun after it are one word, as in 「進化」の素材.
+            > 0 when language == TextLanguage.Japanese && JapanesePhrases.ShortNounAfterQuote(text, index) > 0
+                => Parted,
+
             // A stat and the share after its の are read as one, as in 最大HPの5%: a break before the share is made
             // only where nothing else will do.
             > 0 when language == TextLanguage.Japanese && JapanesePhrases.BindsNoun(text, index)
@@ -406,7 +410,8 @@ internal static class ReaderBreaks
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || KoreanPhrases.Asks(word)
                 || InsideQuotedName(text, index) || StartsCan(text, index)
-                || KoreanPhrases.Joins(word, next) || BoundWords.CountedBy(word, next)
+                || KoreanPhrases.Joins(word, next) || KoreanPhrases.IsFixedPhrase(word, next)
+                || BoundWords.CountedBy(word, next)
             : LatinLeaning.Contains(word.Replace('’', '\'')) || IsAuxiliaryBeforeParticiple(word, text, index)
                 || SubjectPronouns.IsContracted(word)
                 || BoundWords.Join(text[WordBefore(text, wordStart).Start..wordStart].Trim(), word, next)

@@ -40,7 +40,9 @@ public sealed class TutorialForgeTour : Tour
         Show<TutorialNavigation>("Equipment", Game.Find<TutorialObject>());
         Game.TapThrough(1);
         Show<TutorialNavigation>("EquipmentSlots", Game.Find<TutorialObject>());
-        Game.TapThrough(4);
+        Game.TapThrough(2);
+        Show<TutorialNavigation>("EquipmentEvolve", Game.Find<TutorialObject>());
+        Game.TapThrough(2);
         var equipButton = Game.Find<EquipmentDetailView>().EquipButtonImage;
         Show<TutorialCursor>("EquipButton", equipButton);
         Game.Click(equipButton);

@@ -57,6 +57,9 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "다른 기기로 옮기려면 '데이터 /이전'을 이용하세요.", true },
         { Language.Korean, "다른 기기로 옮기려면 /'데이터 이전'을 이용하세요.", false },
         { Language.Korean, "같은 장비가 남으면 '진화' /재료로 쓰세요.", true },
+        { Language.Korean, "방어구나 아티팩트를 손에 /넣으면 그 탭이 생겨요.", true },
+        { Language.Korean, "{0}은(는) 정신을 /차리지 못한다!", true },
+        { Language.Korean, "방어구나 아티팩트를 /손에 넣으면 그 탭이 생겨요.", false },
         { Language.Korean, "오늘 찾는 건 '설계도'예요. /탭을 열어 주세요.", false },
 
         // The name of one of the game's things parted, where a line would hold it.
@@ -301,7 +304,8 @@ public sealed class LineBreakRulesTests
 
     /// <summary>
     /// Japanese lines judged at a width, in characters, for a rule that asks whether a piece would fit on one line: a
-    /// sentence's last phrase alone after a noun of one character and its particle.
+    /// sentence's last phrase alone after a noun of one character and its particle, and a quoted name's の apart from
+    /// a noun of two or three characters.
     /// </summary>
     public static TheoryData<string, int, bool> BreaksAtWidth => new()
     {
@@ -312,6 +316,9 @@ public sealed class LineBreakRulesTests
         { "さあ、ボタンを押して火を/ともしましょう。/誰が来てくれるでしょう？", 12, false },
         { "自分だけが思いつく言葉を/いくつか組み合わせてください。", 20, false },
         { "一番上に私たちの名を/彫りたいものです。", 20, false },
+        { "同じ装備が/余ったら、「進化」の/素材にしましょう。", 13, true },
+        { "同じ装備が余ったら、/「進化」の素材に/しましょう。", 13, false },
+        { "そこで「進化」の/アーティファクトを使いましょう。", 12, false },
         { "さあ、ボタンを押して火を/ともしましょう。誰が来てくれるでしょう？", 20, false },
     };
 
