@@ -24,6 +24,8 @@ public sealed class GlossaryCheckTests : IDisposable
     [InlineData("Stray,a,Phys. Resist,c,d,e,f", "en", "Phys. Resist", "Def. Pierce")]
     [InlineData("Stray,a,The lamp\u00A0oil is full,c,d,e,f", "en", "lamp\u00A0oil", "Lamp Oil")]
     [InlineData("Stray,a,The save of Player ID 7,c,d,e,f", "en", "Player ID", "player ID")]
+    [InlineData("Stray,a,Spend the materials and gold?,c,d,e,f", "en", "gold", "Gold")]
+    [InlineData("Stray,a,Take these crystals.,c,d,e,f", "en", "crystals", "Crystals")]
     [InlineData("Stray,a,b,장비 착용,d,e,f", "ko", "착용", "장착")]
     [InlineData("Stray,a,b,「password」 등,d,e,f", "ko", "「", "''")]
     [InlineData("Stray,a,b,야경 방패,d,e,f", "ko", "야경", "야경꾼")]
@@ -59,7 +61,8 @@ public sealed class GlossaryCheckTests : IDisposable
             "Count,a,b,c,d,e,Oro ×20\u00A0000",
             "Start,a,b,c,d,e,Aceite ×60 y el Cristal de Invierno",
             "Oil,a,b,c,d,e,Recibe 100 de aceite y 3 cristales.",
-            "Id,a,\"Player ID: 7. Low on Lamp Oil, your player ID\",c,d,e,f");
+            "Id,a,\"Player ID: 7. Low on Lamp Oil, your player ID\",c,d,e,f",
+            "Coin,a,\"Golden Summon Ticket for 1,500 Gold. Crystallize it?\",c,d,e,f");
 
         Assert.NotNull(TextLibrary.Read(content.Path).Find("Item-Start"));
     }
