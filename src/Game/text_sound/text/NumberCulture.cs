@@ -10,22 +10,26 @@ namespace Modules.TextData;
 /// </summary>
 public sealed class NumberCulture : IFormatProvider, ICustomFormatter
 {
-    /// <summary>1,500 and 20,000: Japanese, English, Korean and Chinese.</summary>
-    public static readonly NumberCulture Comma = new(",", 4);
+    /// <summary>1,500, 20,000 and 9.67: Japanese, English, Korean and Chinese.</summary>
+    public static readonly NumberCulture Comma = new(",", ".", 4);
 
-    /// <summary>1500 and 20 000, with a space that keeps the number on one line.</summary>
-    public static readonly NumberCulture Spanish = new("\u00A0", 5);
+    /// <summary>1500, 20 000 and 9,67, with a space that keeps the number on one line.</summary>
+    public static readonly NumberCulture Spanish = new("\u00A0", ",", 5);
 
     private readonly CultureInfo grouped;
     private readonly CultureInfo ungrouped;
     private readonly double leastGrouped;
 
-    private NumberCulture(string groupSeparator, int digitsToGroup)
+    private NumberCulture(string groupSeparator, string decimalSeparator, int digitsToGroup)
     {
-        grouped = With(groupSeparator);
-        ungrouped = With("");
+        grouped = With(groupSeparator, decimalSeparator);
+        ungrouped = With("", decimalSeparator);
         leastGrouped = Math.Pow(10, digitsToGroup - 1);
+        DecimalSeparator = decimalSeparator;
     }
+
+    /// <summary>What comes before the decimals.</summary>
+    public string DecimalSeparator { get; }
 
     /// <summary>The culture of the language that the texts are in now.</summary>
     public static NumberCulture Current
@@ -51,10 +55,11 @@ public sealed class NumberCulture : IFormatProvider, ICustomFormatter
         _ => arg?.ToString() ?? "",
     };
 
-    private static CultureInfo With(string groupSeparator)
+    private static CultureInfo With(string groupSeparator, string decimalSeparator)
     {
         var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         culture.NumberFormat.NumberGroupSeparator = groupSeparator;
+        culture.NumberFormat.NumberDecimalSeparator = decimalSeparator;
         return CultureInfo.ReadOnly(culture);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Constants;
 using Modules.TextData;
 using Orbelin.Client.Scene.Gacha;
 
@@ -9,30 +10,34 @@ public sealed class GachaRatioWindowTests
     private const uint TicketGroup = 3;
 
     [Theory]
-    [InlineData("", 12.5f, "12.5")]
-    [InlineData("", 5f, "5")]
-    [InlineData("", 50f, "50")]
-    [InlineData("", 100f, "100")]
-    [InlineData("", 0.25f, "0.25")]
-    [InlineData("", 33.3333f, "33.33")]
-    [InlineData("", 16.6666f, "16.67")]
-    [InlineData("", 0.001f, "0")]
-
-    // A device that writes a comma before the decimals keeps them as it writes them.
-    [InlineData("es-ES", 12.5f, "12,50")]
-    [InlineData("es-ES", 5f, "5,00")]
-    [InlineData("es-ES", 0.25f, "0,25")]
-    public void A_rate_loses_its_trailing_zeros_and_a_point_left_bare(string cultureName, float value, string expected)
+    [InlineData(Language.English, 12.5f, "12.5")]
+    [InlineData(Language.English, 5f, "5")]
+    [InlineData(Language.English, 50f, "50")]
+    [InlineData(Language.English, 100f, "100")]
+    [InlineData(Language.English, 0.25f, "0.25")]
+    [InlineData(Language.Japanese, 33.3333f, "33.33")]
+    [InlineData(Language.Korean, 16.6666f, "16.67")]
+    [InlineData(Language.English, 0.001f, "0")]
+    [InlineData(Language.Spanish, 9.6667f, "9,67")]
+    [InlineData(Language.Spanish, 12.5f, "12,5")]
+    [InlineData(Language.Spanish, 5f, "5")]
+    [InlineData(Language.Spanish, 0.25f, "0,25")]
+    public void A_rate_is_written_as_its_language_writes_it_without_trailing_zeros_or_a_bare_separator(
+        Language language, float value, string expected)
     {
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(cultureName);
+        using var host = new TestHost();
+        var machine = CultureInfo.CurrentCulture;
+
+        // The machine's own way of writing numbers never reaches the rates.
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(language == Language.Spanish ? "en-US" : "de-DE");
         try
         {
+            NumberCulture.Current = NumberCulture.Of(language);
             Assert.Equal(expected, GachaRatioListItemView.RemoveTrailingZero(value, "F2"));
         }
         finally
         {
-            CultureInfo.CurrentCulture = culture;
+            CultureInfo.CurrentCulture = machine;
         }
     }
 

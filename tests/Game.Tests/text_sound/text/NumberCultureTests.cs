@@ -27,13 +27,13 @@ public sealed class NumberCultureTests
         {
             NumberCulture.Current = NumberCulture.Spanish;
             Assert.Equal(
-                "¿Vender 20\u00A0000 por 1500 de oro? 2.5 01:02",
+                "¿Vender 20\u00A0000 por 1500 de oro? 2,5 01:02",
                 TextData.FormatText(
                     "¿Vender {0:N0} por {1:N0} de oro? {2} {3:hh\\:mm}", [20000u, 1500L, 2.5f, new TimeSpan(1, 2, 0)]));
             Assert.Equal("150\u00A0000", NumberCulture.Grouped(150000UL));
 
             NumberCulture.Current = NumberCulture.Comma;
-            Assert.Equal("Cost: 1,500 Gold", TextData.FormatText("Cost: {0:N0} {1}", [1500, "Gold"]));
+            Assert.Equal("Cost: 1,500 Gold 2.5", TextData.FormatText("Cost: {0:N0} {1} {2}", [1500, "Gold", 2.5f]));
             Assert.Equal("20,000", NumberCulture.Grouped(20000));
         }
         finally

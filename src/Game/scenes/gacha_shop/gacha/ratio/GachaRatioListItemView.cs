@@ -1,4 +1,3 @@
-using System.Globalization;
 using Constants;
 using Modules.TextData;
 using Modules.UI;
@@ -15,19 +14,22 @@ public sealed partial class GachaRatioListItemView : VirtualScrollItem<GachaRati
     private UIText ratioText = null!;
 
     /// <summary>
-    /// Drops the zeros after a ".", and the point when nothing is left after it: 5.00 gives 5. A text written with
-    /// another separator is left as it is.
+    /// The rate as the texts' language writes it, without the zeros after its decimal separator, and without the
+    /// separator when nothing is left after it: 5.00 gives 5, and in Spanish 12,50 gives 12,5.
     /// </summary>
     public static string RemoveTrailingZero(float value, string format)
     {
-        var text = value.ToString(format, CultureInfo.CurrentCulture);
-        if (!text.Contains('.', StringComparison.Ordinal))
+        var numbers = NumberCulture.Current;
+        var text = numbers.Format(format, value, null);
+        if (!text.Contains(numbers.DecimalSeparator, StringComparison.Ordinal))
         {
             return text;
         }
 
         var trimmed = text.TrimEnd('0');
-        return trimmed.EndsWith('.') ? trimmed[..^1] : trimmed;
+        return trimmed.EndsWith(numbers.DecimalSeparator, StringComparison.Ordinal)
+            ? trimmed[..^numbers.DecimalSeparator.Length]
+            : trimmed;
     }
 
     public override async Task UpdateContents(GachaRatioInfo content, CancellationToken cancelToken)
