@@ -24,7 +24,7 @@ public sealed partial class DamageController
     private static Template Number(string name, Color color, bool critical = false) =>
         new Template<SpriteNumberImage>(name, number =>
         {
-            number.spriteData = [.. Enumerable.Range(0, 10).Select(Digit)];
+            number.spriteData = [.. Enumerable.Range(0, 10).Select(Digit), Mark(',', "comma"), Mark('\u00A0', "space")];
             number.animationController = [DigitClip];
             number.animationDelaySeconds = DigitDelaySeconds;
             number.hideDelaySeconds = critical ? CriticalHideSeconds : HideSeconds;
@@ -36,6 +36,10 @@ public sealed partial class DamageController
     private static SpriteNumberBase<Image>.SpriteData Digit(int digit)
     {
         var character = (char)('0' + digit);
-        return new(character, SkinArt.Sprite("Digits", character.ToString())!);
+        return Mark(character, character.ToString());
     }
+
+    // The marks that group the thousands, as the texts' language writes them.
+    private static SpriteNumberBase<Image>.SpriteData Mark(char character, string name) =>
+        new(character, SkinArt.Sprite("Digits", name)!);
 }
