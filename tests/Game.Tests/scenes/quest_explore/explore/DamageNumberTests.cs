@@ -1,6 +1,4 @@
-using Constants;
 using Extensions;
-using Modules.TextData;
 using Modules.UI.SpriteNumber;
 using Orbelin.Battle.View;
 
@@ -49,30 +47,9 @@ public sealed class DamageNumberTests : IDisposable
         // A critical number springs in first.
         host.StepSeconds(0.3);
         Assert.Equal(
-            [("0", spread, 4f), ("1,200", Vector2.Zero, 5f), ("35", Vector2.Zero, 4f)],
+            [("0", spread, 4f), ("1200", Vector2.Zero, 5f), ("35", Vector2.Zero, 4f)],
             Shown(unit, apart[0], apart[1])
                 .Select(number => (number.Text, number.Transform.LocalPosition, number.Transform.LocalScale.X)));
-    }
-
-    [Theory]
-    [InlineData(Language.English, "136,457")]
-    [InlineData(Language.Spanish, "136\u00A0457")]
-    public void A_number_is_grouped_as_the_language_writes_numbers_and_each_mark_has_its_picture(
-        Language language, string written)
-    {
-        NumberCulture.Current = NumberCulture.Of(language);
-
-        numbers.SetDamage(unit, 136_457, critical: false, Vector2.Zero);
-        numbers.SetHeal(apart[0], 136_457, Vector2.Zero);
-        host.StepSeconds(0.5);
-
-        Assert.All(Shown(unit, apart[0]), number =>
-        {
-            Assert.Equal(written, number.Text);
-            Assert.Equal(
-                written.Length,
-                number.GetComponentsInChildren<Image>().Count(digit => digit.Sprite is not null));
-        });
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed partial class DamageController
     private static Template Number(string name, Color color, bool critical = false) =>
         new Template<SpriteNumberImage>(name, number =>
         {
-            number.spriteData = [.. Enumerable.Range(0, 10).Select(Digit), Mark(',', "comma"), Mark('\u00A0', "space")];
+            number.spriteData = [.. Enumerable.Range(0, 10).Select(Digit)];
             number.animationController = [DigitClip];
             number.animationDelaySeconds = DigitDelaySeconds;
             number.hideDelaySeconds = critical ? CriticalHideSeconds : HideSeconds;
@@ -36,10 +36,6 @@ public sealed partial class DamageController
     private static SpriteNumberBase<Image>.SpriteData Digit(int digit)
     {
         var character = (char)('0' + digit);
-        return Mark(character, character.ToString());
+        return new(character, SkinArt.Sprite("Digits", character.ToString())!);
     }
-
-    // The marks that group the thousands, as the texts' language writes them.
-    private static SpriteNumberBase<Image>.SpriteData Mark(char character, string name) =>
-        new(character, SkinArt.Sprite("Digits", name)!);
 }

@@ -1,6 +1,6 @@
+using System.Globalization;
 using Extensions;
 using Modules.ObjectPool;
-using Modules.TextData;
 using Modules.UI.SpriteNumber;
 
 namespace Orbelin.Battle.View;
@@ -117,7 +117,7 @@ public sealed partial class DamageController : Component
         number.animationSpeed = pace;
         number.animationDelaySeconds = DigitDelaySeconds / pace;
         number.hideDelaySeconds = (critical ? CriticalHideSeconds : HideSeconds) / pace;
-        number.Set(NumberCulture.Grouped(value));
+        number.Set(value.ToString(CultureInfo.InvariantCulture));
         Place(number, parent, range, scale);
     }
 
