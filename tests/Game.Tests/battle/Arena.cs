@@ -36,7 +36,7 @@ internal sealed partial class Arena : IDisposable
     {
         BattleMessage.Apply();
         var text = string.Concat(BattleMessageManager.Instance.Messages.Select(info => info.Message));
-        return Markup().Replace(text, "").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return WithoutMarkup(text).Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 
     public static DamageInfo Strike(BattleUnit from, BattleUnit to, int damage = 1000) =>
@@ -57,6 +57,8 @@ internal sealed partial class Arena : IDisposable
     public BattleUnit Friend(Stats? stats = null, int? hp = null) => Place(stats, BattleGroup.Ally, "Friend", hp);
 
     public BattleUnit Foe(Stats? stats = null, int? hp = null) => Place(stats, BattleGroup.Enemy, "Foe", hp);
+
+    public static string WithoutMarkup(string text) => Markup().Replace(text, "");
 
     public void Dispose() => Host.Dispose();
 

@@ -1,4 +1,5 @@
 using Constants;
+using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Battle.UnitCondition;
 using static Constants.BattleConstants;
@@ -204,6 +205,34 @@ public sealed class DamageTests
             Assert.Single(BattleMessageManager.Instance.MessageQueue).Message);
         Assert.EndsWith("rises by 10!", ReadLog()[2]);
         Assert.EndsWith("falls by 10%! (Turns: 3)", ReadLog()[3]);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "6,151", "20,000", "136,457")]
+    [InlineData(Language.Spanish, "6151", "20\u00A0000", "136\u00A0457")]
+    public void The_log_writes_damage_heals_and_shields_as_the_language_writes_numbers(
+        Language language, string damage, string heal, string shield)
+    {
+        using var arena = new Arena();
+        ShippedTexts.Load(language);
+        NumberCulture.Current = NumberCulture.Of(language);
+        var (hero, foe) = (arena.Hero(), arena.Foe());
+
+        BattleMessage.AddDamageText(foe, DamageType.Physical, 6151, isCritical: false);
+        BattleMessage.Heal(hero, 20_000);
+        BattleMessage.AddShield(hero, 136_457);
+        BattleMessage.BlockShield(hero, 136_457);
+
+        Assert.Equal(
+            [
+                Line(TextData.BattleMessage.DamageToEnemy, "Foe", damage),
+                Line(TextData.BattleMessage.Heal, "Hero", heal),
+                Line(TextData.BattleMessage.Shield, "Hero", shield),
+                Line(TextData.BattleMessage.BlockShield, "Hero", shield),
+            ],
+            ReadLog());
+        static string Line(TextData.BattleMessage line, string name, string number) =>
+            WithoutMarkup(TextData.Format(line, name, number));
     }
 
     [Fact]

@@ -119,14 +119,18 @@ public static class BattleMessage
         _ => "",
     };
 
-    private static string GetDamageText(DamageType damageType, int damage, bool isCritical) => damageType switch
+    // The damage is written as the texts' language writes numbers, as the heals and shields are.
+    private static string GetDamageText(DamageType damageType, int damage, bool isCritical) =>
+        Coloured(damageType, NumberCulture.Grouped(damage), isCritical);
+
+    private static string Coloured(DamageType damageType, string damage, bool isCritical) => damageType switch
     {
         _ when isCritical => $"<size=115%><color=#FFFA00>{damage}</color></size>",
         DamageType.Physical => $"<color=#FF4037>{damage}</color>",
         DamageType.Magic => $"<color=#B2A5F8>{damage}</color>",
         DamageType.AbnormalStates => $"<color=#D92A8A>{damage}</color>",
         DamageType.Effect => $"<color=#A5E4F8>{damage}</color>",
-        _ => $"{damage}",
+        _ => damage,
     };
 
     private static void Announce(Line line)

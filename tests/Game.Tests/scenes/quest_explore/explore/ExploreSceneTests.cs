@@ -221,6 +221,27 @@ public sealed class ExploreSceneTests
             new() { ContentType = type, ContentId = id, Num = amount };
     }
 
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Spanish)]
+    public void The_units_hp_and_mp_are_written_as_the_language_writes_numbers(Language language)
+    {
+        using var game = TestGame.Start(Players.LateGame, new() { Language = language });
+        var numbers = NumberCulture.Of(language);
+        game.SetOut(ThreeFloors);
+        game.WaitForBattle();
+
+        var figures = game.FindAll<PartyUnitView>()
+            .SelectMany(card => new[] { card.Unit!.Hp, card.Unit.Mp })
+            .Concat(game.FindAll<EnemyUnitView>().Select(enemy => enemy.Unit!.Hp))
+            .ToList();
+
+        // A figure that has the same digits either way could not tell the forms apart.
+        Assert.Contains(figures, figure => Grouped(figure) != figure.ToString(CultureInfo.InvariantCulture));
+        Assert.All(figures, figure => Assert.Contains(Grouped(figure), game.ShownTexts));
+        string Grouped(int figure) => numbers.Format("N0", figure, null);
+    }
+
     [Fact]
     public void A_second_run_starts_clean()
     {

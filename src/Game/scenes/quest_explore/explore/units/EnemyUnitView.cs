@@ -1,5 +1,6 @@
 using System.Globalization;
 using Extensions;
+using Modules.TextData;
 using Modules.ExternalAssets;
 using Orbelin.Battle;
 using Orbelin.Battle.View;
@@ -135,7 +136,7 @@ public sealed partial class EnemyUnitView : UnitView
     private void UpdateContents(bool instant)
     {
         var unit = Unit!;
-        hpText.text = unit.Hp.ToString(CultureInfo.InvariantCulture);
+        hpText.text = NumberCulture.Grouped(unit.Hp);
         (hpBar ??= new UnitGauge(hpGauge, this)).Set(unit.Hp, unit.MaxHp, instant);
         shieldObject.SetActive(BattleUnitConditionManager.Instance.HasShield(unit));
     }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Extensions;
+using Modules.TextData;
 using Orbelin.Battle;
 using Orbelin.Battle.View;
 using Orbelin.Client.Model;
@@ -104,8 +104,8 @@ public sealed partial class PartyUnitView : UnitView
             return;
         }
 
-        hpText.text = unit.Hp.ToString(CultureInfo.InvariantCulture);
-        mpText.text = unit.Mp.ToString(CultureInfo.InvariantCulture);
+        hpText.text = NumberCulture.Grouped(unit.Hp);
+        mpText.text = NumberCulture.Grouped(unit.Mp);
         (hpBar ??= new UnitGauge(hpGauge, this)).Set(unit.Hp, unit.MaxHp, instant);
         (mpBar ??= new UnitGauge(mpGauge, this)).Set(unit.Mp, unit.MaxMp, instant);
         // A picture that arrives after the run has ended must not bring the battle back.
