@@ -30,7 +30,7 @@ public sealed class EquipmentTour : Tour
         Show<EquipCharacterSelectWindow>();
         Game.PressBack();
 
-        Game.Click(TextData.Product.EquipmentArtifact);
+        Game.Click(TextData.Equipment.EquipmentTab_Artifact);
         Select(Perfect(Equipments.GetEquipments(EquipmentType.Artifact).MaxBy(piece => piece.Abilities.Count)!));
         Show<EquipmentScene>("Artifact");
         Game.Click(Game.Find<EquipmentLockView>());

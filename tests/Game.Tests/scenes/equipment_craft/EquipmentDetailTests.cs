@@ -251,11 +251,11 @@ public sealed class EquipmentDetailTests : IDisposable
         Gold = 100_000;
         TestRandom.Fix(0.999);
         game.GoTo(new EquipmentSceneArgument());
-        game.Click(TextData.Product.EquipmentArmor);
+        game.Click(TextData.Equipment.EquipmentTab_Armor);
         game.Click(TextData.Common.Sell);
         game.Click(TextData.Common.Sell);
         game.PressBack();
-        game.Click(TextData.Product.EquipmentWeapon);
+        game.Click(TextData.Equipment.EquipmentTab_Weapon);
         game.Click(Upgrade);
         game.Click(TextData.Common.Buy);
         game.Click(TextData.Common.Yes);
@@ -266,12 +266,12 @@ public sealed class EquipmentDetailTests : IDisposable
         }
 
         var (grade, gold) = (knife.GetTotalGrade(), Gold);
-        game.Click(TextData.Product.EquipmentArmor);
+        game.Click(TextData.Equipment.EquipmentTab_Armor);
         AcceptAnyOffer(seconds: 3);
 
         Assert.Null(game.Selection());
         Assert.Equal((grade, gold), (knife.GetTotalGrade(), Gold));
-        game.Click(TextData.Product.EquipmentWeapon);
+        game.Click(TextData.Equipment.EquipmentTab_Weapon);
         game.Click(Upgrade);
         Assert.True(game.Shows(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Title));
     }

@@ -33,6 +33,22 @@ public sealed class EquipmentListTests
         Assert.Empty(game.FindAll<EquipmentDetailView>());
     }
 
+    // Both scenes sort the same kinds under tabs, so a kind is called the same on both.
+    [Theory]
+    [MemberData(nameof(EveryLanguage.Each), MemberType = typeof(EveryLanguage))]
+    public void The_equipment_tabs_name_the_kinds_as_the_craft_tabs_do(Language language)
+    {
+        using var game = TestGame.Start(Players.AfterTutorial, new() { Language = language });
+        Give(Knife, 1);
+        Give(IdsOf(EquipmentType.Armor)[0], 1);
+
+        game.GoTo(new EquipmentSceneArgument());
+
+        var tabs = game.FindAll<Label>(game.Find<EquipmentListView>()).Select(label => label.Text).ToArray();
+        Assert.Contains(game.Text(TextData.Craft.CraftTab_Weapon), tabs);
+        Assert.Contains(game.Text(TextData.Craft.CraftTab_Armor), tabs);
+    }
+
     [Fact]
     public void A_locked_piece_cannot_be_sold_and_a_sale_selects_its_neighbour()
     {
@@ -74,7 +90,7 @@ public sealed class EquipmentListTests
 
         // The panel stays busy as it does while the pictures of its piece are on their way.
         viewModel.IsDetailLoading = true;
-        game.Host.Click(game.Host.FindLabel(game.Text(TextData.Product.EquipmentArmor)));
+        game.Host.Click(game.Host.FindLabel(game.Text(TextData.Equipment.EquipmentTab_Armor)));
         game.Host.Step(10);
         Assert.Equal(weapon, game.Selection());
         viewModel.IsDetailLoading = false;

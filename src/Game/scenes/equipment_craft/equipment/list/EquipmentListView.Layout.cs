@@ -12,9 +12,9 @@ public sealed partial class EquipmentListView
             (ArtifactCrystallizeWindow.Template, EquipmentListFilterWindow.Template, EquipmentListSortWindow.Template);
         return Skin.Panel(
             Skin.Tabs(
-                view.weaponTab = Skin.Tab(TextData.Product.EquipmentWeapon),
-                view.armorTab = Skin.Tab(TextData.Product.EquipmentArmor),
-                view.artifactTab = Skin.Tab(TextData.Product.EquipmentArtifact).AtLeast(272)),
+                view.weaponTab = Skin.Tab(TextData.Equipment.EquipmentTab_Weapon),
+                view.armorTab = Skin.Tab(TextData.Equipment.EquipmentTab_Armor),
+                view.artifactTab = Skin.Tab(TextData.Equipment.EquipmentTab_Artifact).AtLeast(272)),
             Skin.List(view.equipmentScrollView = new EquipmentScrollView(), EquipmentScrollItemView.Template)
                 .Containing(view.emptyMessageObject =
                     Skin.EmptyNotice(TextData.Equipment.Equipment_EmptyMessage).Owner),
