@@ -93,6 +93,24 @@ public class LabelTests
         },
         { TextLanguage.Latin, 12, "¡La llamada |ha tenido respuesta! |Voy por más tazas." },
         { TextLanguage.Latin, 23, "The server's other records remain; |on a shared server, ask whoever runs it." },
+
+        // A clause begins at its "to", a verb stays with its object and with the "to" of its infinitive, and a line
+        // ends where a sentence does rather than a few words into the next.
+        { TextLanguage.Latin, 21, "Now click an adventurer |to put them in the party." },
+        {
+            TextLanguage.Latin, 21,
+            "Click an adventurer's portrait |to see their stats and skills. |Go on, have a look."
+        },
+        {
+            TextLanguage.Latin, 32,
+            "His wounds last until time runs out, so go back as often |as you need to bring him down; once down, he "
+                + "takes a while to wake."
+        },
+        { TextLanguage.Latin, 18, "Hemos mantenido los faroles |encendidos en tu ausencia." },
+        {
+            TextLanguage.Latin, 23,
+            "Guarda más aceite. |Cada ampliación suma el nuevo máximo |a tu aceite, aunque pase del tope."
+        },
         { TextLanguage.Latin, 20, "Just like that! From now on, |if you can't decide, Auto-Fill will." },
         { TextLanguage.Korean, 10, "자, 버튼을 눌러 불을 |밝혀 보세요. |누가 와 줄까요?" },
 
@@ -109,7 +127,7 @@ public class LabelTests
         { TextLanguage.Latin, 10, "Vuelve |cuanto haga falta |hasta derribarlo." },
         { TextLanguage.Latin, 19, "Al recibir un golpe: |Def. mágica +20% para cada aliado." },
         { TextLanguage.Latin, 19, "Al recibir un golpe: |Prec. mágica +20% para cada aliado." },
-        { TextLanguage.Latin, 14, "Every staff member you hire |helps, whoever happens |to be at the desk." },
+        { TextLanguage.Latin, 14, "Every staff member you hire |helps, whoever happens to be |at the desk." },
 
         // Not a noun apart from a short "de" phrase that completes it, nor from one inside a chain of them, where
         // the lines are of like length; not a Spanish modal apart from its infinitive.

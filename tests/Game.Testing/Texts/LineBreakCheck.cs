@@ -146,7 +146,8 @@ public static class LineBreakCheck
             Language.English or Language.Spanish => LoneLastWord(text, lineStarts)
                 ?? LeaningBeginning(language, text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true))
-                ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
+                ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true))
+                ?? PartedList(lineStarts, text, fitsOneLine ?? (_ => true)),
             Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
@@ -441,6 +442,13 @@ public static class LineBreakCheck
                     && !LeaningWords[language].Contains(previous)
                     && fits($"{word} {LineAt(text, lineStarts, start)}")
                     => "is a verb apart from the infinitive that completes it, where the line below would hold both",
+                _ when language == Language.English && Modals.LeansOnTo(bare, NextWord(text, start))
+                    && fits($"{word} {LineAt(text, lineStarts, start)}")
+                    => "is a verb apart from the \"to\" of the infinitive that completes it, where the line below "
+                        + "would hold both",
+                _ when language != Language.Korean && PartsVerbFromObject(rest, bare, NextWord(text, start))
+                    && fits($"{word} {LineAt(text, lineStarts, start)}")
+                    => "is a verb apart from its object, where the line below would hold both",
                 _ when language == Language.Spanish && PartsShortComplement(text, start) is { } phrase
                     && fits($"{phrase} {LineAt(text, lineStarts, start)}")
                     => "is a noun apart from the \"de\" phrase that completes it, short or in a chain, where the line "
@@ -450,6 +458,56 @@ public static class LineBreakCheck
             if (fault is not null)
             {
                 return $"a line ends on \"{word}\", which {fault}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a line that ends on this word, after these words, parts a verb from its object: the verb of an
+    /// infinitive, as in "to see / their stats" or "to put them / in the party", or a Spanish participle after its
+    /// auxiliary before the noun phrase that it governs, as in "Hemos mantenido / los faroles".
+    /// </summary>
+    private static bool PartsVerbFromObject(string rest, string word, string next)
+    {
+        var before = rest.Split([' ', '\u00A0', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        var previous = before.Length > 0 ? before[^1].ToLowerInvariant() : "";
+        var first = before.Length > 1 ? before[^2] : "";
+        if (next.Length == 0 || next is "and" or "or" or "but" or "to" or "that" or "when" or "while" or "if"
+            or "because" or "as" or "so")
+        {
+            return false;
+        }
+
+        bool IsVerb(string verb) => verb.Length >= 2 && verb is not "be" && verb.All(char.IsLower)
+            && !LeaningWords[Language.English].Contains(verb);
+        var infinitive = (previous == "to" && IsVerb(word))
+            || (word is "them" or "him" or "it" or "me" or "us" && first == "to" && IsVerb(previous));
+        var participle = previous is "ha" or "hemos" or "han" or "habéis" or "había" or "habían"
+            && word.Length > 4 && (word.EndsWith("ado") || word.EndsWith("ido"))
+            && next is "el" or "la" or "los" or "las" or "un" or "una" or "mi" or "tu" or "su" or "mis" or "tus"
+                or "sus";
+        return infinitive || participle;
+    }
+
+    /// <summary>
+    /// A line that ends on the comma after an item of a list whose last two items, joined by their conjunction, begin
+    /// the line below, as in "8 visible letters, / digits or symbols,", where the line below would hold the item too.
+    /// </summary>
+    private static string? PartedList(IReadOnlyList<int> lineStarts, string text, Func<string, bool> fits)
+    {
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var before = text[..start].TrimEnd();
+            var mark = text.IndexOfAny([',', '.', ';', ':', '!', '?', '\n'], start);
+            var words = text[start..(mark < 0 ? text.Length : mark)].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var item = before.Split(' ')[^1];
+            if (before.EndsWith(',') && mark >= 0 && text[mark] is ',' or '.' && words.Length == 3
+                && words[1] is "and" or "or" or "y" or "o" or "e" or "u"
+                && fits($"{item} {LineAt(text, lineStarts, start)}"))
+            {
+                return $"a line parts the list \"{item} {string.Join(' ', words)}\"";
             }
         }
 

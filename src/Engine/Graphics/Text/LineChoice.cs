@@ -172,7 +172,7 @@ internal sealed class LineChoice
 
         var slack = (maxWidth - width) / maxWidth;
         var leftShort = IsSpaced
-            && width < maxWidth * (ReaderBreaks.EndsClause(characters, nodes[to]) ? 1 - ShortLine : ShortLine);
+            && width < maxWidth * (ReaderBreaks.BreaksAtClause(characters, nodes[to]) ? 1 - ShortLine : ShortLine);
         var slackCost = slack * slack * ReaderBreaks.SlackWeight(characters, nodes[to]);
         var tail = IsSpaced
             ? from > 0 ? ReaderBreaks.TailCost(characters, nodes[from], nodes[to]) : 0

@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// The Spanish verbs that lean on the infinitive after them, as in "puede / llevar" or "suele / estar", and the
-/// phrases of two words that do, as in "va a / llevar", "hay que / ir" or "tiene que / ver". The English modals lean
-/// on whatever follows them and are among the words that lean on the next.
+/// phrases of two words that do, as in "va a / llevar", "hay que / ir" or "tiene que / ver"; and the English verbs
+/// that lean on the "to" of the infinitive after them, as in "need / to bring". The English modals lean on whatever
+/// follows them and are among the words that lean on the next.
 /// </summary>
 public static class Modals
 {
@@ -30,6 +31,13 @@ public static class Modals
         ["tenemos"] = "que",
     };
 
+    private static readonly HashSet<string> English = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "need", "needs", "needed", "want", "wants", "wanted", "have", "has", "had", "ought", "going", "used", "able",
+        "try", "tries", "tried", "trying", "got", "wish", "hope", "mean", "meant", "happen", "happens", "seem",
+        "seems", "appear", "appears",
+    };
+
     private static readonly string[] Clitics = ["", "lo", "la", "los", "las", "le", "les", "me", "te", "se", "nos"];
 
     /// <summary>
@@ -40,6 +48,10 @@ public static class Modals
         (Spanish.Contains(word) && IsInfinitive(next))
         || (Joined.TryGetValue(word, out var link) && next.Equals(link, StringComparison.OrdinalIgnoreCase)
             && IsInfinitive(afterNext));
+
+    /// <summary>Whether a line that ends on this word, before a "to", parts a verb from its infinitive.</summary>
+    public static bool LeansOnTo(string word, string next) =>
+        English.Contains(word) && next.Equals("to", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Whether the word is a Spanish infinitive, alone or with a pronoun, as "llevar" or "verte".</summary>
     private static bool IsInfinitive(string word) =>

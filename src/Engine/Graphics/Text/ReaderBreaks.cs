@@ -28,9 +28,10 @@ internal static class ReaderBreaks
     // line a little less even, not a line more.
     public const float BeforeComplement = 0.2f;
 
-    // A break that parts a Spanish verb from the infinitive that completes it, as in "puede / llevar", or a noun from
-    // the "de" that completes it where the noun completes one itself, as in "la partida / del ID de jugador": worth a
-    // line much less even, not a line more.
+    // A break that parts a verb from the infinitive that completes it, as in "puede / llevar" or "need / to bring", or
+    // from its object, as in "to see / their stats" or "Hemos mantenido / los faroles", or a noun from the "de" that
+    // completes it where the noun completes one itself, as in "la partida / del ID de jugador": worth a line much less
+    // even, not a line more.
     private const float InsideVerbOrChain = 0.6f;
 
     // A break that parts words read as one, which a line more is better than.
@@ -75,6 +76,27 @@ internal static class ReaderBreaks
         "five", "six", "seven", "eight", "nine", "ten", "cada", "todo", "toda", "todos", "todas", "otro", "otra",
         "otros", "otras", "algún", "alguna", "ningún", "ninguna", "dos", "tres", "cuatro", "cinco", "seis", "siete",
         "ocho", "nueve", "diez", "ambos", "ambas",
+    };
+
+    // The conjunctions that open a clause or the last of a list at a line's start, as in "Spaces, lone accents / and
+    // invisible characters" or "Hay corrientes, / pero el tejado aguanta".
+    private static readonly HashSet<string> ClauseLinks = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "and", "or", "but", "nor", "y", "e", "o", "u", "ni", "pero",
+    };
+
+    // The words that open a clause of their own after a verb, so that a line may end before them, as in "to bring him
+    // down / when".
+    private static readonly HashSet<string> ClauseOpeners = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "that", "which", "who", "when", "where", "while", "if", "because", "unless", "until", "although",
+        "whether", "so", "as", "than", "then", "que", "cuando", "donde", "si", "aunque", "porque", "mientras",
+    };
+
+    // The Spanish forms of "haber" that lean on a participle after them, as in "hemos / mantenido".
+    private static readonly HashSet<string> SpanishAuxiliaries = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "ha", "hemos", "habéis", "han", "había", "habías", "habíamos", "habían", "haber", "habrá",
     };
 
     // Adverbs that complete a verb, as in "come in" or "open up".
@@ -171,7 +193,49 @@ internal static class ReaderBreaks
     /// where a sentence ends, and a little short where a clause does.
     /// </summary>
     public static float SlackWeight(string text, int index) =>
-        EndsSentence(text, index) ? 0.25f : EndsClause(text, index) ? 0.85f : 1;
+        EndsSentence(text, index) ? 0.25f : BreaksAtClause(text, index) ? 0.85f : 1;
+
+    /// <summary>Whether the line that ends before this character ends a clause, or the next line begins one.</summary>
+    public static bool BreaksAtClause(string text, int index) => EndsClause(text, index) || StartsClause(text, index);
+
+    /// <summary>
+    /// Whether a line that begins at this character begins a clause with its conjunction, as in "lone accents / and
+    /// invisible characters", or with the "to" of an infinitive, as in "click an adventurer / to put them"; not a
+    /// conjunction that joins two words, as in "a common word / or pattern".
+    /// </summary>
+    private static bool StartsClause(string text, int index) =>
+        index > 0 && LineBreaks.IsSpace(text[index - 1]) && !EndsClause(text, index)
+        && NextWords(text, index).Take(2).ToList() is [var first, _]
+        && ((ClauseLinks.Contains(first) && WordsToMark(text, index).Length > 2) || StartsInfinitive(text, index));
+
+    /// <summary>The words from this character to the next mark of a clause, a bracket or the paragraph's end.</summary>
+    private static string[] WordsToMark(string text, int index)
+    {
+        var mark = text.IndexOfAny([',', '.', ';', ':', '!', '?', '(', ')', '\n'], index);
+        return text[index..(mark < 0 ? text.Length : mark)]
+            .Split([' ', '\u00A0', '\t'], StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    /// <summary>
+    /// Whether the words at this character are the "to" and the verb of an infinitive that opens a clause, as in "an
+    /// adventurer / to put them"; not one that completes the verb before it, as in "need / to bring".
+    /// </summary>
+    private static bool StartsInfinitive(string text, int index)
+    {
+        // A verb that ends its clause makes one phrase with the word before its "to", as in "hard to guess:".
+        var (start, end) = WordBefore(text, index);
+        return NextWords(text, index).Take(2).ToList() is ["to" or "To", var verb] && IsBareVerb(verb)
+            && !Modals.LeansOnTo(text[start..end], "to") && !EndsClause(text, WordEnd(text, WordEnd(text, index) + 1));
+    }
+
+    /// <summary>
+    /// A word in small letters that no list takes for a word of another kind, so the verb after a "to"; not "be",
+    /// which has no object.
+    /// </summary>
+    private static bool IsBareVerb(string word) =>
+        word.Length >= 2 && word is not "be" && word.All(char.IsLower) && !LatinLeaning.Contains(word)
+        && !Determiners.Contains(word)
+        && !BoundWords.OpensNounPhrase(word) && !VerbAdverbs.Contains(word);
 
     private static bool EndsSentence(string text, int index) =>
         LastMark(text, index) is '.' or '!' or '?' or '…' or '。' or '！' or '？' && !EndsAbbreviation(text, index);
@@ -383,7 +447,9 @@ internal static class ReaderBreaks
         // Even the cat.", stays on the line of its sentence.
         if (EndsClause(text, index))
         {
-            return !EndsSentence(text, index) && ClosesClauseAlone(text, index, language) > ClauseTail ? Weak : 0;
+            return !EndsSentence(text, index) && ClosesClauseAlone(text, index, language) > ClauseTail ? Weak
+                : language == TextLanguage.Latin && PartsList(text, index) ? InsidePhrase
+                : 0;
         }
 
         // A signed figure or a count stays with what it measures, as in Damage +20% or Ticket ×3.
@@ -407,6 +473,7 @@ internal static class ReaderBreaks
         var (wordStart, wordEnd) = WordBefore(text, index);
         var word = text[wordStart..wordEnd].TrimStart('¿', '¡', '«', '“', '"', '(', '\'');
         var next = NextWords(text, index).FirstOrDefault() ?? "";
+        var afterNext = NextWords(text, index).Skip(1).FirstOrDefault() ?? "";
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || KoreanPhrases.Asks(word)
                 || InsideQuotedName(text, index) || StartsCan(text, index)
@@ -427,19 +494,23 @@ internal static class ReaderBreaks
             || PartsShortClause(text, index, language)
             ? Parted
             : language == TextLanguage.Latin && LeansBack(text, index) is var back and > 0
-                ? back
+                ? Math.Max(back, PartsVerbFromObject(text, index, word, next) ? InsideVerbOrChain : 0)
                 : language == TextLanguage.Latin && BoundWords.OpensClause(word) && char.IsLetter(text[index])
                     ? Weak
                     : language == TextLanguage.Latin && IsBeforeComplement(text, index)
                         ? ComplementCost(text, index)
                         : language == TextLanguage.Latin
-                            && Modals.PartsInfinitive(word, next, NextWords(text, index).Skip(1).FirstOrDefault() ?? "")
+                            && (Modals.PartsInfinitive(word, next, afterNext) || Modals.LeansOnTo(word, next)
+                                || PartsVerbFromObject(text, index, word, next))
                             ? InsideVerbOrChain
-                            : PlainWordCost(word, text, index, language);
+                            : language == TextLanguage.Latin && StartsInfinitive(text, index)
+                                ? 0
+                                : PlainWordCost(word, text, index, language);
 
         // Less than the rest: a short sentence parted where no line would hold it whole is better than a word read
         // with the next.
-        return cost + (language == TextLanguage.Latin && PartsShortSentence(text, index) ? Weak : 0);
+        return cost + (language == TextLanguage.Latin && PartsShortSentence(text, index) ? Weak : 0)
+            + (language == TextLanguage.Latin && PartsNextSentence(text, index) ? Weak : 0);
     }
 
     /// <summary>
@@ -480,6 +551,46 @@ internal static class ReaderBreaks
                 && (next.Count == 1 || EndsClause(text, end) || SubjectPronouns.OpensClause(next[1])))
                 ? Weak
                 : 0;
+    }
+
+    /// <summary>
+    /// Whether a break before this character parts a verb from its object or from what completes it: the verb of an
+    /// infinitive, as in "to see / their stats" or "to put them / in the party", or a participle after its auxiliary
+    /// before the noun phrase that it governs, as in "Hemos mantenido / los faroles".
+    /// </summary>
+    private static bool PartsVerbFromObject(string text, int index, string word, string next)
+    {
+        if (next.Length == 0 || ClauseLinks.Contains(next) || ClauseOpeners.Contains(next)
+            || BoundWords.OpensClause(next))
+        {
+            return false;
+        }
+
+        var (start, _) = WordBefore(text, index);
+        var (previousStart, previousEnd) = WordBefore(text, start);
+        var previous = text[previousStart..previousEnd];
+        var (firstStart, firstEnd) = WordBefore(text, previousStart);
+        var infinitive = (previous == "to" && IsBareVerb(word))
+            || ((ObjectPronouns.Contains(word) || word == "it") && text[firstStart..firstEnd] == "to"
+                && IsBareVerb(previous));
+        // The Spanish "a" after a participle is a preposition, as in "se ha restaurado a partir de".
+        var spanish = SpanishAuxiliaries.Contains(previous);
+        var participle = (spanish || Participles.IsAuxiliary(previous))
+            && IsAuxiliaryBeforeParticiple(spanish ? "has" : previous, text, start)
+            && (BoundWords.OpensNounPhrase(next) || Determiners.Contains(next)) && !(spanish && next == "a");
+        return infinitive || participle;
+    }
+
+    /// <summary>
+    /// Whether the comma before this character parts a list whose last two or three words follow it, as in "8 visible
+    /// letters, / digits or symbols,".
+    /// </summary>
+    private static bool PartsList(string text, int index)
+    {
+        var words = WordsToMark(text, index);
+        var mark = text.IndexOfAny([',', '.', ';', ':', '!', '?', '(', ')', '\n'], index);
+        return LastMark(text, index) == ',' && words.Length == 3 && ClauseLinks.Contains(words[1])
+            && mark >= 0 && text[mark] is ',' or '.';
     }
 
     /// <summary>
@@ -724,6 +835,18 @@ internal static class ReaderBreaks
     {
         var (start, end) = Around(text, index, EndsSentenceAt);
         return start > 0 && text[start - 1] != '\n' && Words(text, start, end) <= 5;
+    }
+
+    /// <summary>
+    /// Whether a break before this character falls two or three words into a sentence that follows another and goes
+    /// on for more than five, as in "Guarda más aceite. Cada ampliación suma / el nuevo máximo": the end of the
+    /// sentence before is the better break.
+    /// </summary>
+    private static bool PartsNextSentence(string text, int index)
+    {
+        var (start, end) = Around(text, index, EndsSentenceAt);
+        return start > 0 && text[start - 1] != '\n' && Words(text, start, index) is 2 or 3
+            && Words(text, index, end) > 5;
     }
 
     /// <summary>

@@ -108,7 +108,7 @@ public sealed class LineBreakRulesTests
         { Language.English, "Pick a blueprint to see the materials and /gold it takes.", true },
         { Language.English, "Here's how far it goes and how /much oil it takes. Press Set Out.", true },
         { Language.English, "That's the tour. Take these crystals and /call a few more friends.", true },
-        { Language.English, "Pick a blueprint to see /the materials and gold it takes.", false },
+        { Language.English, "Pick a blueprint /to see the materials and gold it takes.", false },
         { Language.English, "Here's how far it goes /and how much oil it takes. Press Set Out.", false },
         { Language.Spanish, "Elige un plano para ver qué /materiales y cuánto oro pide.", true },
         { Language.Spanish, "Aquí ves lo largo que /es y cuánto aceite gasta.", true },
@@ -290,6 +290,17 @@ public sealed class LineBreakRulesTests
         { Language.TraditionalChinese, "共用伺服器的/管理者可查看上述資料與你的連線位址", false },
         { Language.TraditionalChinese, "為了今天，我在帳本裡夾了一封/介紹信。請收下！", true },
         { Language.TraditionalChinese, "為了今天，我在帳本裡夾了/一封介紹信。請收下！", false },
+
+        // A verb apart from its object or from the "to" of its infinitive, and a list parted.
+        { Language.English, "Now click an adventurer to put them /in the party.", true },
+        { Language.English, "Click an adventurer's portrait to see /their stats and skills.", true },
+        { Language.English, "Now click an adventurer /to put them in the party.", false },
+        { Language.English, "so go back as often as you need /to bring him down; once down, he takes a while", true },
+        { Language.English, "so go back as often /as you need to bring him down; once down, he takes a while", false },
+        { Language.Spanish, "Hemos mantenido /los faroles encendidos en tu ausencia.", true },
+        { Language.Spanish, "Hemos mantenido los faroles /encendidos en tu ausencia.", false },
+        { Language.English, "so make it hard to guess: at least 8 visible letters, /digits or symbols, and no", true },
+        { Language.English, "to guess: /at least 8 visible letters, digits or symbols, /and no common word", false },
     };
 
     [Theory]
