@@ -436,8 +436,7 @@ public static class LineBreakCheck
                     && (BoundWords.OpensNounPhrase(previous) || Counts.Contains(previous))
                     && !LeaningWords[language].Contains(bare) && fits($"{previous} {word} {OfPhrase(text, start)}")
                     => "is a noun apart from the \"of\" that completes it, where a line of its own would hold both",
-                _ when language == Language.Spanish && Modals.PartsInfinitive(bare, NextWord(text, start),
-                        NextWord(text, start + NextWord(text, start).Length + 1))
+                _ when language == Language.Spanish && Modals.PartsInfinitive(bare, next, WordAfterNext(text, start))
                     && !LeaningWords[language].Contains(previous)
                     && fits($"{word} {LineAt(text, lineStarts, start)}")
                     => "is a verb apart from the infinitive that completes it, where the line below would hold both",
@@ -573,6 +572,13 @@ public static class LineBreakCheck
     /// <summary>The word that begins here.</summary>
     private static string NextWord(string text, int start) =>
         new([.. text[start..].TrimStart().TakeWhile(char.IsLetter)]);
+
+    /// <summary>The word after the one that begins here, or an empty one where that word ends the text.</summary>
+    private static string WordAfterNext(string text, int start) =>
+        text[start..].Split([' ', '\u00A0', '\u202F', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)
+            is [_, var after, ..]
+            ? new([.. after.TakeWhile(char.IsLetter)])
+            : "";
 
     /// <summary>
     /// Whether a line that begins here parts a clause that is read as one from the words before it: in English and

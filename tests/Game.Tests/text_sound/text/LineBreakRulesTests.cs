@@ -166,6 +166,11 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Cada aventurero /puede llevar un arma, una armadura y un artefacto.", false },
         { Language.Spanish, "Bien, no podemos /mandar a nadie con las manos vacías.", false },
 
+        // A line whose word after the break ends the text: a paragraph of two words may stand on two lines, but not a
+        // verb apart from its infinitive.
+        { Language.Spanish, "Desmarcar /todos", false },
+        { Language.Spanish, "Puede /llevarlo", true },
+
         // A clause of three words or fewer parted; a paragraph that short may stand on two lines.
         { Language.Spanish, "Día nuevo, página /en blanco. Aquí tienes /tu asignación.", true },
         { Language.English, "Welcome in! The kettle's /on, and this came for you.", true },
