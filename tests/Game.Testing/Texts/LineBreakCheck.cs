@@ -361,7 +361,7 @@ public static class LineBreakCheck
             // A sentence's last word alone at a line's start, apart from its subject, with another sentence after it.
             var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
             var goesOn = text[start..paragraphEnd].Trim().Length > next.Length;
-            if (last[^1] is '은' or '는' or '이' or '가' && next[^1] is '.' or '!' or '?' && goesOn)
+            if (last is [.., '은' or '는' or '이' or '가'] && next is [.., '.' or '!' or '?'] && goesOn)
             {
                 return $"\"{next}\" ends its sentence alone below its subject \"{last}\"";
             }

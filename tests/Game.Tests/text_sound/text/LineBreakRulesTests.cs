@@ -181,6 +181,7 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "で/流す曲を選んでください。", true },
         { Language.SimplifiedChinese, " /2491，服务器已重新启动。", false },
         { Language.SimplifiedChinese, " /2491", false },
+        { Language.Korean, " /2491", false },
 
         // A clause of three words or fewer parted; a paragraph that short may stand on two lines.
         { Language.Spanish, "Día nuevo, página /en blanco. Aquí tienes /tu asignación.", true },
