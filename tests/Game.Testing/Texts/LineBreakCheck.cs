@@ -190,10 +190,10 @@ public static class LineBreakCheck
         foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
         {
             var (before, after) = (text[..start].TrimEnd(), text[start..].TrimStart());
-            var endsAtArrow = before.EndsWith('→') && char.IsDigit(before.TrimEnd('→').TrimEnd()[^1])
-                && char.IsDigit(after[0]);
-            var beginsAtArrow = after.StartsWith('→') && char.IsDigit(before[^1])
-                && char.IsDigit(after.TrimStart('→').TrimStart()[0]);
+            var endsAtArrow = before.EndsWith('→') && before.TrimEnd('→').TrimEnd() is [.., var from]
+                && char.IsDigit(from) && after is [var to, ..] && char.IsDigit(to);
+            var beginsAtArrow = after.StartsWith('→') && before is [.., var last] && char.IsDigit(last)
+                && after.TrimStart('→').TrimStart() is [var next, ..] && char.IsDigit(next);
             if (endsAtArrow || beginsAtArrow)
             {
                 return $"a line parts the arrow between two figures: {before[^Math.Min(8, before.Length)..]}/{after}";
@@ -251,12 +251,12 @@ public static class LineBreakCheck
             var above = text[..start].TrimEnd().TrimEnd(ClosingMarks);
             var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
             var words = text[start..paragraphEnd].Split([' ', '\u00A0'], StringSplitOptions.RemoveEmptyEntries);
-            if (above.Length == 0 || ClauseMarks.Contains(above[^1]) || words.Length == 0)
+            var first = words.Length > 0 ? words[0].TrimEnd(ClosingMarks) : "";
+            if (above.Length == 0 || ClauseMarks.Contains(above[^1]) || first.Length == 0)
             {
                 continue;
             }
 
-            var first = words[0].TrimEnd(ClosingMarks);
             var isShortened = first.Length <= 5 && char.IsUpper(first[0]);
             if (words.Length > 1 && SentenceMarks.Contains(first[^1]) && !isShortened)
             {
@@ -362,7 +362,7 @@ public static class LineBreakCheck
             // A sentence's last word alone at a line's start, apart from its subject, with another sentence after it.
             var paragraphEnd = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
             var goesOn = text[start..paragraphEnd].Trim().Length > next.Length;
-            if (last[^1] is '은' or '는' or '이' or '가' && next[^1] is '.' or '!' or '?' && goesOn)
+            if (last is [.., '은' or '는' or '이' or '가'] && next is [.., '.' or '!' or '?'] && goesOn)
             {
                 return $"\"{next}\" ends its sentence alone below its subject \"{last}\"";
             }
@@ -437,8 +437,7 @@ public static class LineBreakCheck
                     && (BoundWords.OpensNounPhrase(previous) || Counts.Contains(previous))
                     && !LeaningWords[language].Contains(bare) && fits($"{previous} {word} {OfPhrase(text, start)}")
                     => "is a noun apart from the \"of\" that completes it, where a line of its own would hold both",
-                _ when language == Language.Spanish && Modals.PartsInfinitive(bare, NextWord(text, start),
-                        NextWord(text, start + NextWord(text, start).Length + 1))
+                _ when language == Language.Spanish && Modals.PartsInfinitive(bare, next, WordAfterNext(text, start))
                     && !LeaningWords[language].Contains(previous)
                     && fits($"{word} {LineAt(text, lineStarts, start)}")
                     => "is a verb apart from the infinitive that completes it, where the line below would hold both",
@@ -632,6 +631,13 @@ public static class LineBreakCheck
     private static string NextWord(string text, int start) =>
         new([.. text[start..].TrimStart().TakeWhile(char.IsLetter)]);
 
+    /// <summary>The word after the one that begins here, or an empty one where that word ends the text.</summary>
+    private static string WordAfterNext(string text, int start) =>
+        text[start..].Split([' ', '\u00A0', '\u202F', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)
+            is [_, var after, ..]
+            ? new([.. after.TakeWhile(char.IsLetter)])
+            : "";
+
     /// <summary>
     /// Whether a line that begins here parts a clause that is read as one from the words before it: in English and
     /// Spanish one of three words or fewer, as in "Día nuevo, página / en blanco."; in Korean a sentence of four words
@@ -663,7 +669,7 @@ public static class LineBreakCheck
     private static string? PartedShortSentence(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
     {
         var inside = lineStarts.Where(start => text[start - 1] != '\n'
-            && !ClauseMarks.Contains(text[..start].TrimEnd().TrimEnd(ClosingMarks)[^1]));
+            && LastBefore(text, start, ClosingMarks) is { } last && !ClauseMarks.Contains(last));
         foreach (var start in inside)
         {
             var paragraph = text.LastIndexOf('\n', start - 1) + 1;
@@ -694,7 +700,7 @@ public static class LineBreakCheck
             var end = text.IndexOf('\n', line) is var newLine and >= 0 ? newLine : text.Length;
             var isLast = !lineStarts.Any(start => start > line && start < end);
             var letters = text[line..end].Count(char.IsLetterOrDigit);
-            if (isLast && letters <= 4 && !"。！？、，：；!?".Contains(text[..line].TrimEnd()[^1]))
+            if (isLast && letters <= 4 && LastBefore(text, line, []) is { } last && !"。！？、，：；!?".Contains(last))
             {
                 return $"{text[line..end]} stands alone on the last line";
             }
@@ -834,7 +840,7 @@ public static class LineBreakCheck
     /// </summary>
     private static string PhraseBefore(string text, int start)
     {
-        var from = text[start - 2] is '」' or '』' ? text.LastIndexOfAny(['「', '『'], start - 2) : -1;
+        var from = start >= 2 && text[start - 2] is '」' or '』' ? text.LastIndexOfAny(['「', '『'], start - 2) : -1;
         if (from < 0)
         {
             from = start - 1;
@@ -863,7 +869,7 @@ public static class LineBreakCheck
         foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
         {
             var mark = text.IndexOfAny(['。', '！', '？', '、', '，', '：', '；', '\n'], start);
-            var afterMark = "。！？、，：；!?".Contains(text[..start].TrimEnd()[^1]);
+            var afterMark = LastBefore(text, start, []) is not { } last || "。！？、，：；!?".Contains(last);
             var most = mark > start && text[mark] is '。' or '！' or '？' ? 2 : 1;
             if (mark > start && text[mark] != '\n' && !afterMark
                 && text[start..mark].Count(char.IsLetterOrDigit) <= most)
@@ -890,6 +896,13 @@ public static class LineBreakCheck
 
         return null;
     }
+
+    /// <summary>
+    /// The last character before a line's start, past spaces and these marks; none where the text before holds
+    /// nothing else, as where a text begins with a space or a quote.
+    /// </summary>
+    private static char? LastBefore(string text, int start, char[] skipped) =>
+        text[..start].TrimEnd().TrimEnd(skipped) is [.., var last] ? last : null;
 
     private static int Words(string text) =>
         text.Split([' ', '\u00A0', '\u202F', '\u3000', '\n', '\t']).Count(word => word.Any(char.IsLetterOrDigit));

@@ -166,6 +166,23 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Cada aventurero /puede llevar un arma, una armadura y un artefacto.", false },
         { Language.Spanish, "Bien, no podemos /mandar a nadie con las manos vacías.", false },
 
+        // A line whose word after the break ends the text: a paragraph of two words may stand on two lines, but not a
+        // verb apart from its infinitive.
+        { Language.Spanish, "Desmarcar /todos", false },
+        { Language.Spanish, "Puede /llevarlo", true },
+
+        // A line with no word on one side of its break: an arrow that begins or ends the text, a closing mark forced
+        // onto a line of its own, an opening quote or a leading space alone on the first line, a first line of one
+        // character.
+        { Language.English, "→ /230", false },
+        { Language.English, "110 /→", false },
+        { Language.Spanish, "¿Construir «2491 /»", false },
+        { Language.English, "\"/password\" is too common", false },
+        { Language.Japanese, "で/流す曲を選んでください。", true },
+        { Language.SimplifiedChinese, " /2491，服务器已重新启动。", false },
+        { Language.SimplifiedChinese, " /2491", false },
+        { Language.Korean, " /2491", false },
+
         // A clause of three words or fewer parted; a paragraph that short may stand on two lines.
         { Language.Spanish, "Día nuevo, página /en blanco. Aquí tienes /tu asignación.", true },
         { Language.English, "Welcome in! The kettle's /on, and this came for you.", true },
