@@ -76,7 +76,7 @@ public sealed class SkillTests
         hero.Brain.Run();
 
         Assert.Equal((100, 0), (hero.Mp, skill.CoolTime));
-        Assert.Equal(["Hero attacks!", "Foe takes 1000 damage!"], ReadLog());
+        Assert.Equal(["Hero attacks!", "Foe takes 1,000 damage!"], ReadLog());
     }
 
     [Fact]
