@@ -236,8 +236,8 @@ public class LabelTests
     /// same text without the name breaks inside it. A quoted Korean name stays with the noun it names.
     /// </summary>
     [Theory]
-    [InlineData(TextLanguage.Korean, 12, "모험가를 강하게 하거나 등불 기름을 더 쌓아 두죠.", "등불 기름",
-        "모험가를 강하게 하거나 |등불 기름을 더 쌓아 두죠.", "모험가를 강하게 하거나 등불 |기름을 더 쌓아 두죠.")]
+    [InlineData(TextLanguage.Korean, 10, "여기서 모험가와 등불 기름을 더 쌓아 두죠.", "등불 기름",
+        "여기서 모험가와 |등불 기름을 |더 쌓아 두죠.", "여기서 모험가와 등불 |기름을 더 쌓아 두죠.")]
     [InlineData(TextLanguage.Latin, 20, "Vale de invocación ×3, Cartilla del farolero ×3, Piedra de afilar basta ×20",
         "Cartilla del farolero", "Vale de invocación ×3, |Cartilla del farolero ×3, |Piedra de afilar basta ×20",
         "Vale de invocación ×3, Cartilla |del farolero ×3, Piedra de afilar basta ×20")]

@@ -148,8 +148,12 @@ public static class LineBreakCheck
                 ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true))
                 ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true))
                 ?? PartedList(lineStarts, text, fitsOneLine ?? (_ => true)),
-            Language.Korean => LoneLastWord(text, lineStarts) ?? LoneDeterminer(text, lineStarts)
-                ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true)),
+            Language.Korean => LoneLastWord(text, lineStarts)
+                ?? LonePredicate(text, lineStarts, fitsOneLine ?? (_ => true))
+                ?? LoneDeterminer(text, lineStarts)
+                ?? LeaningEnd(language, text, lineStarts, fitsOneLine ?? (_ => true))
+                ?? PartedSum(text, lineStarts, fitsOneLine ?? (_ => true))
+                ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true))
                 ?? LoneSentenceTail(text, lineStarts, fitsOneLine) ?? PartedShare(text, lineStarts),
@@ -293,6 +297,71 @@ public static class LineBreakCheck
                 && BoundWords.HeadsPhrase(words[0].TrimStart('¿', '¡', '«', '“', '"')))
             {
                 return $"\"{text[start..end].Trim()}\" is left alone on a line of its own";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The last line of a wrapped Korean paragraph that holds only its verb and the words said as one with it, apart
+    /// from its object on the line above, where the object could go down with it, as in "여기서는 골드로 시설을 / 지을 수
+    /// 있어요.".
+    /// </summary>
+    private static string? LonePredicate(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        var ends = lineStarts.Skip(1).Append(text.Length).ToList();
+        foreach (var (start, end) in lineStarts.Zip(ends))
+        {
+            var paragraphStart = text.LastIndexOf('\n', start - 1) + 1;
+            var words = text[start..end].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var endsParagraph = end == text.Length || text[end - 1] == '\n';
+            if (!endsParagraph || text[start - 1] == '\n' || words.Length < 2
+                || Words(text[paragraphStart..end]) <= words.Length + 1)
+            {
+                continue;
+            }
+
+            var joined = words.Zip(words.Skip(1))
+                .All(pair => KoreanPhrases.Joins(pair.First, pair.Second) || pair.First == "수" || pair.Second == "수");
+            // The object may move down with its verb only where the word before it does not lean on it, as '시설' on
+            // 탭을 or 메뉴의 on 설정을.
+            var above = text[paragraphStart..start].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var movable = above.Length >= 2 && above[^1] is [.., '을' or '를']
+                && above[^2] is not [.., '\'' or '의'] && !KoreanDeterminers.Contains(above[^2]);
+            if (joined && movable && fits($"{above[^1]} {text[start..end].Trim()}"))
+            {
+                return $"the verb \"{text[start..end].Trim()}\" is left alone on the last line, apart from its object";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A line that ends inside a sum, before or after its sign, where the line below would hold the sum whole with its
+    /// first term, as in "공격력의 125% + / 최대 HP의 5%만큼 회복.": a reader takes a sum and its terms as one.
+    /// </summary>
+    private static string? PartedSum(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        var ends = lineStarts.Skip(1).Append(text.Length).ToList();
+        foreach (var (start, end) in lineStarts.Zip(ends).Where(line => text[line.First - 1] != '\n'))
+        {
+            var above = text[..start].TrimEnd().Split(' ');
+            var below = text[start..end].Trim();
+            var signAbove = above[^1] is "+" or "＋";
+            if (!signAbove && !below.StartsWith('+') && !below.StartsWith('＋'))
+            {
+                continue;
+            }
+
+            // The first term: its figure, and the stat before it with its 의, as in 공격력의 125%.
+            var term = above[..^(signAbove ? 1 : 0)].TakeLast(2).ToList();
+            term = term.Count == 2 && term[0].EndsWith('의') ? term : term.TakeLast(1).ToList();
+            var sum = string.Join(' ', term) + (signAbove ? " + " : " ") + below;
+            if (fits(sum))
+            {
+                return $"a line parts the sum \"{sum}\", which would fit on the line below";
             }
         }
 

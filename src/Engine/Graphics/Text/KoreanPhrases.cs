@@ -4,7 +4,7 @@ namespace Engine;
 /// Korean words that are said as one phrase with the word before them, though a space parts them: the auxiliary verb
 /// after the -아/-어 form of a verb, as in 정해 주세요 or 밝혀 보세요; 않다 after a -지, as in 추적하지 않습니다; 있다
 /// and 없다 after the 수 of "can", as in 볼 수 있어요; and a noun that is never said alone after the verb that
-/// qualifies it, as in 쓰러뜨릴 때까지 or 번지는 법이; and the verb of a fixed phrase after its noun and particle, as in
+/// qualifies it, as in 쓰러뜨릴 때까지, 번지는 법이 or 않는 한; and the verb of a fixed phrase after its noun and particle, as in
 /// 손에 넣으면 or 정신을 차리지.
 /// </summary>
 public static class KoreanPhrases
@@ -16,7 +16,7 @@ public static class KoreanPhrases
         "두었", "놓", "버리", "버려", "버렸", "드리", "드려", "드릴", "드립", "있어", "있습", "있죠", "있다", "있는",
     ];
 
-    private static readonly string[] BoundNouns = ["때", "것", "건", "걸", "줄", "뿐", "만큼", "법", "듯"];
+    private static readonly string[] BoundNouns = ["때", "것", "건", "걸", "줄", "뿐", "만큼", "법", "듯", "한"];
 
     // The last syllables of a word that carries a particle or an ending: the particles, the endings of a verb that
     // link, end or quote a clause, and the -아/-어 forms; a word that ends otherwise, and not on the ㄴ or ㄹ of a
@@ -76,6 +76,23 @@ public static class KoreanPhrases
     private static bool SameOpening(char syllable, char other) =>
         (syllable - '\uAC00') / 28 == (other - '\uAC00') / 28;
 
+    // The endings that close a clause and link it to the next, as -므로 (so), -려면 (to) or -거나 (or): a line may end
+    // after them as after a comma.
+    private static readonly string[] LinkingEndings =
+        ["므로", "려면", "으면", "하면", "되면", "니까", "지만", "는데", "은데", "거나", "으며", "하며", "이며", "도록"];
+
+    /// <summary>Whether this word ends its clause with an ending that links it to the next.</summary>
+    public static bool Links(string word) => word.Length > 2 && LinkingEndings.Any(word.EndsWith);
+
+    /// <summary>
+    /// Whether this word is a verb in the form that qualifies the noun after it, its last syllable closed by the ㄴ or
+    /// ㄹ of that form, as 어떠한, 도달한 or 잠긴; not a particle, as 은, 는, 을, 를 or 만, the 면 that links a clause, nor
+    /// an adverb, as 대신.
+    /// </summary>
+    public static bool Qualifies(string word) =>
+        word.Length >= 2 && word.All(IsHangul) && (word[^1] - '\uAC00') % 28 is 4 or 8
+        && word[^1] is not ('은' or '는' or '을' or '를' or '만' or '면') && !Adverbs.Contains(word);
+
     /// <summary>Whether this word asks a question of the verb after it.</summary>
     public static bool Asks(string word) => QuestionWords.Contains(word);
 
@@ -89,7 +106,9 @@ public static class KoreanPhrases
 
         var syllable = last[^1] - '\uAC00';
         var (vowel, final) = (syllable / 28 % 21, syllable % 28);
-        var endsLinking = final == 0 && vowel is 0 or 1 or 4 or 6 or 9 or 10 or 14;
+        // Not the 가 that marks a subject, as in 특기가 있어요.
+        var endsLinking = final == 0 && vowel is 0 or 1 or 4 or 6 or 9 or 10 or 14
+            && (last[^1] != '가' || last.Length == 1);
         var endsQualifying = final is 4 or 8 || last[^1] is '는' or '던';
         return (last == "수" && next[0] is '있' or '없')
             || (last[^1] == '지' && next.StartsWith('않'))

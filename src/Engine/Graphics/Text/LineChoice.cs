@@ -171,9 +171,10 @@ internal sealed class LineChoice
         }
 
         var slack = (maxWidth - width) / maxWidth;
-        var leftShort = IsSpaced
-            && width < maxWidth * (ReaderBreaks.BreaksAtClause(characters, nodes[to]) ? 1 - ShortLine : ShortLine);
-        var slackCost = slack * slack * ReaderBreaks.SlackWeight(characters, nodes[to]);
+        var breaksAtClause = ReaderBreaks.BreaksAtClause(characters, nodes[to])
+            || ReaderBreaks.EndsLinkedClause(characters, nodes[to], Language);
+        var leftShort = IsSpaced && width < maxWidth * (breaksAtClause ? 1 - ShortLine : ShortLine);
+        var slackCost = slack * slack * ReaderBreaks.SlackWeight(characters, nodes[to], Language);
         var tail = IsSpaced
             ? from > 0 ? ReaderBreaks.TailCost(characters, nodes[from], nodes[to]) : 0
             : ReaderBreaks.LonePhraseCost(characters, nodes[from], nodes[to]);

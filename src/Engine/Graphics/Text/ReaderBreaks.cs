@@ -21,8 +21,10 @@ internal static class ReaderBreaks
     // A break inside a noun phrase, as in "a good / part": worth a less even line, not a line more.
     private const float InsidePhrase = 0.4f;
 
-    // A break after the sign of a sum, as in "1,000 + / 공격력의 30%": less than one before the sign.
-    private const float InsideSum = 0.25f;
+    // A break inside a sum, which is read as one phrase with its terms, as in "1,000 + / 공격력의 30%": a line more
+    // is better, though less so than parting the words of a term, as in "최대 / HP의 5%"; a break before the sign is
+    // worse still.
+    private const float InsideSum = 1f;
 
     // A break between a noun and the "of" or "de" phrase that completes it, as in "one piece / of armor": worth a
     // line a little less even, not a line more.
@@ -192,8 +194,10 @@ internal static class ReaderBreaks
     /// How much the room left at the end of a line that ends before this character counts: a line may stop short
     /// where a sentence ends, and a little short where a clause does.
     /// </summary>
-    public static float SlackWeight(string text, int index) =>
-        EndsSentence(text, index) ? 0.25f : BreaksAtClause(text, index) ? 0.85f : 1;
+    public static float SlackWeight(string text, int index, TextLanguage language) =>
+        EndsSentence(text, index) ? 0.25f
+        : BreaksAtClause(text, index) || EndsLinkedClause(text, index, language) ? 0.85f
+        : 1;
 
     /// <summary>Whether the line that ends before this character ends a clause, or the next line begins one.</summary>
     public static bool BreaksAtClause(string text, int index) => EndsClause(text, index) || StartsClause(text, index);
@@ -237,6 +241,11 @@ internal static class ReaderBreaks
         && !Determiners.Contains(word)
         && !BoundWords.OpensNounPhrase(word) && !VerbAdverbs.Contains(word);
 
+    /// <summary>Whether a Korean line that ends before this character ends a clause with its linking ending.</summary>
+    public static bool EndsLinkedClause(string text, int index, TextLanguage language) =>
+        language == TextLanguage.Korean && index > 0 && LineBreaks.IsSpace(text[index - 1])
+        && WordBefore(text, index) is var (start, end) && KoreanPhrases.Links(text[start..end]);
+
     private static bool EndsSentence(string text, int index) =>
         LastMark(text, index) is '.' or '!' or '?' or '…' or '。' or '！' or '？' && !EndsAbbreviation(text, index);
 
@@ -263,7 +272,15 @@ internal static class ReaderBreaks
         var (paragraphStart, end) = paragraph;
         if (!IsUnspacedLanguage(language))
         {
-            return Words(text, start, end) < 2 && Words(text, paragraphStart, end) > 2 ? Parted : 0;
+            // A Korean verb with the words said as one with it is one phrase, as 지을 수 있어요, and is not left apart
+            // from its object, as in "시설을 / 지을 수 있어요.".
+            var partsObject = language == TextLanguage.Korean && KoreanPhraseEnd(text, start) >= end
+                && WordBefore(text, start) is var (objectStart, objectEnd) && objectEnd > objectStart
+                && text[objectEnd - 1] is '을' or '를';
+            return Words(text, paragraphStart, end) <= 2 ? 0
+                : Words(text, start, end) < 2 ? Parted
+                : partsObject ? Weak
+                : 0;
         }
 
         // The tail of a sentence begun above, alone or with a short sentence after it, as in 介绍／信。请收下！
@@ -462,7 +479,7 @@ internal static class ReaderBreaks
         // only where nothing better will do.
         if (text.AsSpan(index) is ['+' or '＋', ' ' or '\u00A0', ..])
         {
-            return Weak;
+            return InsideSum + Weak;
         }
 
         if (index > 1 && text[index - 2] is '+' or '＋')
@@ -476,6 +493,9 @@ internal static class ReaderBreaks
         var afterNext = NextWords(text, index).Skip(1).FirstOrDefault() ?? "";
         var leans = language == TextLanguage.Korean
             ? KoreanDeterminers.Contains(word) || word.EndsWith('의') || KoreanPhrases.Asks(word)
+                // A quoted name stays with the noun it names, as in '시설' 탭을.
+                || (word.Length > 2 && word.EndsWith('\'') && next.Length > 0
+                    && next[0] is >= '\uAC00' and <= '\uD7A3')
                 || InsideQuotedName(text, index) || StartsCan(text, index)
                 || KoreanPhrases.Joins(word, next) || KoreanPhrases.IsFixedPhrase(word, next)
                 || BoundWords.CountedBy(word, next)
@@ -509,7 +529,7 @@ internal static class ReaderBreaks
 
         // Less than the rest: a short sentence parted where no line would hold it whole is better than a word read
         // with the next.
-        return cost + (language == TextLanguage.Latin && PartsShortSentence(text, index) ? Weak : 0)
+        return cost + (PartsShortSentence(text, index) || OpensKoreanClause(text, index, language) ? Weak : 0)
             + (language == TextLanguage.Latin && PartsNextSentence(text, index) ? Weak : 0);
     }
 
@@ -524,6 +544,7 @@ internal static class ReaderBreaks
         var phrase = (language == TextLanguage.Latin && IsInsideNounPhrase(text, index))
             || (language == TextLanguage.Korean
                 && (KoreanQualifiers.Any(word.EndsWith) || BoundWords.QualifiesNoun(word) || IsKoreanCount(word)
+                    || KoreanPhrases.Qualifies(word)
                     || KoreanPhrases.IsBareNoun(word, NextWords(text, index).FirstOrDefault() ?? "")))
                 ? InsidePhrase
                 : 0;
@@ -789,6 +810,23 @@ internal static class ReaderBreaks
                 : ClauseTail;
     }
 
+    /// <summary>
+    /// Where the Korean phrase that begins here ends: its word, and the words said as one with it, as 수 있어요 after
+    /// 지을 or 주세요 after 정해.
+    /// </summary>
+    private static int KoreanPhraseEnd(string text, int index)
+    {
+        var end = WordEnd(text, index);
+        while (end + 1 < text.Length && LineBreaks.IsSpace(text[end]) && !EndsClause(text, end)
+            && (KoreanPhrases.Joins(text[index..end], NextWords(text, end).FirstOrDefault() ?? "")
+                || StartsCan(text, end + 1)))
+        {
+            (index, end) = (end + 1, WordEnd(text, end + 1));
+        }
+
+        return end;
+    }
+
     /// <summary>Whether the word from here to that end is a preposition left at the end of its clause.</summary>
     private static bool IsStrandedPreposition(string text, int index, int end) =>
         StrandedPrepositions.Contains(text[index..end].TrimEnd(',', ';', ':', '»', '”', '"', ')'));
@@ -825,6 +863,23 @@ internal static class ReaderBreaks
         var endsSentence = end == text.Length || text[end] == '\n' || EndsSentence(text, end);
         return Words(text, start, end) <= 4 && endsSentence
             && (isSentence || text[wordEnd - 1] is '은' or '는' or '이' or '가');
+    }
+
+    /// <summary>
+    /// Whether a Korean line that ends before this character ends with the first word of a sentence, or of a clause
+    /// after a linking ending, begun on it after another, as in "남이" after "옮길 수 있으므로".
+    /// </summary>
+    private static bool OpensKoreanClause(string text, int index, TextLanguage language)
+    {
+        if (language != TextLanguage.Korean)
+        {
+            return false;
+        }
+
+        var start = WordBefore(text, index).Start;
+        var (before, end) = WordBefore(text, start);
+        return start > 0 && text[start - 1] != '\n' && end > before
+            && (EndsSentence(text, start) || KoreanPhrases.Links(text[before..end]));
     }
 
     /// <summary>

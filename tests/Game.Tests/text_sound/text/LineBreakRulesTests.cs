@@ -195,7 +195,8 @@ public sealed class LineBreakRulesTests
         { Language.Korean, "바람 속성 마물만 살며, 주인은 /바람의 불씨를 남깁니다.", true },
         { Language.Korean, "여기가 상점이에요. /웬만한 건 다 있답니다.", false },
         { Language.Korean, "바람 속성 마물만 살며, /주인은 바람의 불씨를 남깁니다.", false },
-        { Language.Korean, "여기서는 크리스탈 대신 티켓으로 불을 /밝힐 수 있어요.", false },
+        { Language.Korean, "여기서는 크리스탈 대신 티켓으로 불을 /밝힐 수 있어요.", true },
+        { Language.Korean, "여기서는 크리스탈 대신 티켓으로 /불을 밝힐 수 있어요.", false },
         { Language.Korean, "흥정의 달인부터 /대장장이까지, 저마다 특기가 있어요.", false },
         { Language.Korean, "45% 확률로 HP가 더 낮은 아군 대신 단일 /대상 스킬을 받음.", true },
         { Language.Korean, "흥정의 달인부터 대장장이까지, 저마다 /특기가 있어요.", false },
@@ -215,7 +216,9 @@ public sealed class LineBreakRulesTests
         { Language.Spanish, "Menos monedas de las rondas acaban bajo /la mesa.", true },
         { Language.Spanish, "Eso sí, cuanto /mejor es el plano, más alto es el precio.", true },
         { Language.Korean, "아군 2명의 HP를 공격력의 110% + 최대 /HP의 5%만큼 회복.", true },
-        { Language.Korean, "아군 2명의 HP를 공격력의 110% + /최대 HP의 5%만큼 회복.", false },
+        { Language.Korean, "아군 2명의 HP를 공격력의 110% + /최대 HP의 5%만큼 회복.", true },
+        { Language.Korean, "아군 2명의 HP를 공격력의 110% /+ 최대 HP의 5%만큼 회복.", true },
+        { Language.Korean, "아군 2명의 HP를 /공격력의 110% + 최대 HP의 5%만큼 회복.", false },
         { Language.Korean, "멀리 나아갈수록 순찰대가 더 /좋은 재료를 가져옵니다.", true },
         { Language.Korean, "시련은 평일에 하나씩, 주말에는 다섯 /곳 모두 열립니다.", true },
         { Language.Spanish, "Tu partida se ha restaurado a partir /de la copia del servidor.", true },
@@ -253,6 +256,11 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "この引き継ぎコードを/待っているアカウントはありません。", false },
         { Language.Japanese, "攻撃を当てるたび：自身の攻撃力+1%（この/階層が終わるまで、重ねがけ可）。", true },
         { Language.Japanese, "攻撃を当てるたび：自身の攻撃力+1%/（この階層が終わるまで、重ねがけ可）。", false },
+
+        // A Korean verb alone on the last line, and a short sentence parted after another that the line below holds.
+        { Language.Korean, "여기서는 골드로 시설을 /지을 수 있어요.", true },
+        { Language.Korean, "든든하네요. 다음은 모두가 지내는 /'거점'으로 안내할게요.", true },
+        { Language.Korean, "든든하네요. /다음은 모두가 지내는 '거점'으로 안내할게요.", false },
 
         // A Korean noun apart from the figure that counts it, a verb apart from the noun it qualifies, and a sentence's
         // last word alone below its subject.
