@@ -156,10 +156,124 @@ public static class LineBreakCheck
                 ?? PartedShortSentence(text, lineStarts, fitsOneLine ?? (_ => true)),
             Language.Japanese => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true))
-                ?? LoneSentenceTail(text, lineStarts, fitsOneLine) ?? PartedShare(text, lineStarts),
+                ?? LoneSentenceTail(text, lineStarts, fitsOneLine) ?? PartedShare(text, lineStarts)
+                ?? UnspacedPhraseFault(language, text, lineStarts, fitsOneLine ?? (_ => true))
+                ?? (fitsOneLine is null ? null : LoneVerb(text, lineStarts, fitsOneLine)),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
-                ?? PartedShare(text, lineStarts) ?? LeaningCharacterEnd(language, text, lineStarts),
+                ?? PartedShare(text, lineStarts) ?? LeaningCharacterEnd(language, text, lineStarts)
+                ?? UnspacedPhraseFault(language, text, lineStarts, fitsOneLine ?? (_ => true)),
         };
+
+    /// <summary>
+    /// A Japanese or Chinese line that parts a sum, a list or a bracket's first word from what it is read with, where
+    /// those would fit on one line; or a short sentence left alone under a line that could have ended on its comma.
+    /// </summary>
+    private static string? UnspacedPhraseFault(
+        Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits) =>
+        PartedSum(language, text, lineStarts, fits) ?? PartedList(language, text, lineStarts, fits)
+            ?? LoneBracketOpening(text, lineStarts) ?? LoneShortSentence(text, lineStarts, fits);
+
+    /// <summary>
+    /// A line that ends on a sum's sign or begins with it, as in 1,000＋／攻撃力の37% or 攻击的125%＋／最大生命的5%,
+    /// where the sum would fit on one line.
+    /// </summary>
+    private static string? PartedSum(
+        Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        foreach (var start in lineStarts.Where(start => text[start - 1] != '\n'))
+        {
+            var sign = text[start - 1] == '＋' ? start - 1 : text[start] == '＋' ? start : -1;
+            if (sign > 0 && SumAround(language, text, sign) is var sum && fits(sum))
+            {
+                return $"a line parts the sum {sum}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The sum around the sign at this index: the figure before it, with the stat and the の or 的 that it is a share
+    /// of, and the term after it to its share's %.
+    /// </summary>
+    private static string SumAround(Language language, string text, int sign)
+    {
+        var boundaries = Boundaries(language, text);
+        var from = sign;
+        while (from > 0 && (char.IsAsciiDigit(text[from - 1]) || text[from - 1] is ',' or '.' or '%' or '％'))
+        {
+            from--;
+        }
+
+        from = from > 0 && text[from - 1] is 'の' or '的' ? from - 1 : from;
+        if (from == sign || text[from] is 'の' or '的')
+        {
+            from = boundaries.LastOrDefault(offset => offset < from);
+        }
+
+        var share = text.IndexOfAny(['%', '％'], sign);
+        var to = share > sign && share - sign <= 10
+            ? share + 1
+            : boundaries.FirstOrDefault(offset => offset > sign + 1, text.Length);
+        return text[from..to];
+    }
+
+    /// <summary>
+    /// A Chinese line that ends on the 、 inside a list of nouns, as in 穿戴武器、／护甲和神器, where the item before
+    /// the mark and the one after it would fit on one line.
+    /// </summary>
+    private static string? PartedList(
+        Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        if (language == Language.Japanese)
+        {
+            return null;
+        }
+
+        var boundaries = Boundaries(language, text);
+        foreach (var start in lineStarts.Where(start => start >= 2 && text[start - 1] == '、'))
+        {
+            var from = boundaries.LastOrDefault(offset => offset < start - 1);
+            var to = boundaries.FirstOrDefault(offset => offset > start, text.Length);
+            if (fits(text[from..to]))
+            {
+                return $"a line parts the list {text[from..to]}";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A line that ends on a bracket's opening and one character, as in 排列（如／"password".</summary>
+    private static string? LoneBracketOpening(string text, IReadOnlyList<int> lineStarts)
+    {
+        var start = lineStarts.FirstOrDefault(start => start >= 2 && text[start - 2] is '（' or '(');
+        return start > 0 ? $"{text[(start - 2)..start]} ends a line apart from what the bracket holds" : null;
+    }
+
+    /// <summary>
+    /// A paragraph's last line that holds a sentence of four letters or fewer alone, as in 就能查看属性和技能。／看看吧。,
+    /// where the line above holds a comma after which a clause of six letters or more and the sentence would fit on
+    /// one line; after a shorter clause the two sentences are read as a pair, as in わあ、いい部品。／こっちも！.
+    /// </summary>
+    private static string? LoneShortSentence(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        foreach (var (above, start) in lineStarts.Prepend(0).Zip(lineStarts))
+        {
+            var end = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
+            var isLast = !lineStarts.Any(other => other > start && other < end);
+            var line = text[start..end];
+            var comma = text.LastIndexOfAny(['，', '、'], start - 1, start - above);
+            if (isLast && text[start - 1] is '。' or '！' or '？' && line.Count(char.IsLetterOrDigit) <= 4
+                && comma >= 0 && text[(comma + 1)..start].Count(char.IsLetterOrDigit) >= 6
+                && fits(text[(comma + 1)..end]))
+            {
+                return $"{line} stands alone under a line that could end on its comma";
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// A line that ends inside the name of one of the game's things, as in 바람의 / 불씨를 or "Lino / de marisma", where
@@ -812,9 +926,11 @@ public static class LineBreakCheck
             && ((text[start] is '「' or '『' or (>= '\u30A1' and <= '\u30FA')
                     && JapanesePhrases.QualifiesNext(text, start))
                 || JapanesePhrases.EndsDemonstrative(text, start)
-                || (EndsNegative(text, start) && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))
-                || ((JapanesePhrases.BindsNoun(text, start) || PartsShortQualifier(text, start))
+                || ((EndsNegative(text, start) || (JapanesePhrases.EndsPastInDa(text, start) && IsHan(text[start])))
                     && fits(PhraseBefore(text, start) + LineFrom(text, start, lineStarts)))
+                || (DescribesNoun(text, start) is { Length: > 0 } described && fits(described))
+                || ((JapanesePhrases.BindsNoun(text, start) || PartsShortQualifier(text, start))
+                    && fits(TermsBefore(text, start) + LineFrom(text, start, lineStarts)))
                 || (JapanesePhrases.ShortNounAfterQuote(text, start) is var noun and > 0
                     && fits(PhraseBefore(text, start) + text[start..Math.Min(text.Length, start + noun + 1)]))));
         return start > 0
@@ -861,6 +977,57 @@ public static class LineBreakCheck
     }
 
     private static bool IsHan(char character) => character is >= '\u3400' and <= '\u9FFF';
+
+    /// <summary>
+    /// Where a line ends on an adjective in い or a quoted name apart from the noun it describes, as in 新しい／名前 or
+    /// 「施設」／タブ, the adjective or the name and the noun, to its particle; else empty.
+    /// </summary>
+    private static string DescribesNoun(string text, int start)
+    {
+        var isNoun = IsHan(text[start]) || text[start] is >= '\u30A1' and <= '\u30FA';
+        var adjective = start >= 3 && text[start - 1] == 'い'
+            && (IsHan(text[start - 2]) || text[start - 2] is 'し' or 'さ' or 'た' or 'る');
+        var open = text[start - 1] is '」' or '』' ? text.LastIndexOfAny(['「', '『'], start - 1) : -1;
+        if (!isNoun || (!adjective && open < 0))
+        {
+            return "";
+        }
+
+        var end = start;
+        while (end < text.Length && (IsHan(text[end]) || text[end] is (>= '\u30A1' and <= '\u30FA') or 'ー'))
+        {
+            end++;
+        }
+
+        return text[(open >= 0 ? open : start - PhraseBefore(text, start).Length)..end];
+    }
+
+    /// <summary>
+    /// A Japanese paragraph's last line that holds a verb alone apart from its object, as in 使って施設を／建てられます。,
+    /// where the object follows the て of a verb before it, so that the line above could end there, and the object,
+    /// its particle and the verb would fit on one line.
+    /// </summary>
+    private static string? LoneVerb(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        foreach (var start in lineStarts.Where(start => start >= 2 && text[start - 1] != '\n'))
+        {
+            var end = text.IndexOf('\n', start) is var newLine and >= 0 ? newLine : text.Length;
+            var noun = start - 1;
+            while (noun > 0 && (IsHan(text[noun - 1]) || text[noun - 1] is (>= '\u30A1' and <= '\u30FA') or 'ー'))
+            {
+                noun--;
+            }
+
+            var isLast = !lineStarts.Any(other => other > start && other < end);
+            if (isLast && noun < start - 1 && noun > 0 && text[noun - 1] is 'て' or 'で' && text[start - 1] == 'を'
+                && JapanesePhrases.EndsVerbAlone(text, start, end) && fits(text[noun..end]))
+            {
+                return $"{text[start..end]} stands alone on the last line apart from {text[noun..start]}";
+            }
+        }
+
+        return null;
+    }
 
     private static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u3096';
 
@@ -917,6 +1084,21 @@ public static class LineBreakCheck
             {
                 from--;
             }
+        }
+
+        return text[from..start];
+    }
+
+    /// <summary>
+    /// The phrase that ends a line before this index, with the terms of the sum that it ends, as 1,000＋攻撃力の37%の
+    /// in 味方全体に1,000＋攻撃力の37%の: the sum moves down whole, or not at all.
+    /// </summary>
+    private static string TermsBefore(string text, int start)
+    {
+        var from = start - PhraseBefore(text, start).Length;
+        while (from >= 2 && text[from - 1] == '＋')
+        {
+            from -= 1 + PhraseBefore(text, from - 1).Length;
         }
 
         return text[from..start];

@@ -25,8 +25,15 @@ public static class JapanesePhrases
 
         var politeOrPast = text[index - 2] is 'ま' or 'し' or 'で';
         return (PlainEndings.Contains(before) && !politeOrPast && IsVerbStem(text[index - 2]))
-            || IsNegative(text, index);
+            || EndsPastInDa(text, index) || IsNegative(text, index);
     }
+
+    /// <summary>
+    /// Whether a verb's plain past in だ ends before this index, as 引き継いだ in 引き継いだ端末 or 選んだ in 選んだ相手;
+    /// not the copula after a noun.
+    /// </summary>
+    public static bool EndsPastInDa(string text, int index) =>
+        index >= 3 && text[index - 1] == 'だ' && text[index - 2] is 'い' or 'ん' && IsVerbStem(text[index - 3]);
 
     // A verb's plain negative, as 表示されない in 表示されない文字; not the ない of a noun, as in 少ない.
     private static bool IsNegative(string text, int index) =>
@@ -57,7 +64,7 @@ public static class JapanesePhrases
 
     /// <summary>
     /// Whether a break before this index parts an の from the noun it joins to the word before: a figure and its の
-    /// count the noun after them, as in 2491のダメージ; a quoted name and its の, as in 「チケット」のタブ, a stat and
+    /// count the noun after them, as in 2491のダメージ or 152%のダメージ; a quoted name and its の, as in 「チケット」のタブ, a stat and
     /// the figure after its の, as in 攻撃力の110%, and a noun of one character, as in 私たちの名を, are read as one.
     /// </summary>
     public static bool BindsNoun(string text, int index)
@@ -71,7 +78,7 @@ public static class JapanesePhrases
         var isNoun = after is (>= '\u30A1' and <= '\u30FA') or (>= '\u3400' and <= '\u9FFF');
         var oneCharacter = after is >= '\u3400' and <= '\u9FFF' && index + 1 < text.Length
             && text[index + 1] is 'を' or 'が' or 'は' or 'に' or 'で' or 'と' or 'も' or 'へ' or 'の';
-        return (isNoun && (char.IsDigit(text[index - 2]) || text[index - 2] is '」' or '』'))
+        return (isNoun && (char.IsDigit(text[index - 2]) || text[index - 2] is '」' or '』' or '%' or '％'))
             || char.IsAsciiDigit(after) || oneCharacter;
     }
 
@@ -125,6 +132,16 @@ public static class JapanesePhrases
         return mark > start && text[mark] != '\n' && close == end
             && !Enumerable.Range(start + 1, mark - start - 1).Any(i => LineBreaks.PhraseRank(text, i) > 0);
     }
+
+    /// <summary>
+    /// Whether the line from this start to that end holds a verb alone, written in its kanji and kana, apart from its
+    /// object, or from its subject or topic, on the line above, as in 施設を／建てられます。 or 戦利品は／机にどうぞ。;
+    /// not a line that holds a noun in katakana or a figure, as 単体スキルからかばう does, which is a clause of its own.
+    /// </summary>
+    public static bool EndsVerbAlone(string text, int start, int end) =>
+        start >= 1 && CaseParticles.Contains(text[start - 1]) && (text[start - 1] == 'を' || IsHan(text[start]))
+        && !text[start..end].Any(character => char.IsAsciiLetterOrDigit(character)
+            || character is >= '\u30A1' and <= '\u30FA');
 
     /// <summary>Whether a demonstrative, as この in この階層, ends before this index, which is at least 1.</summary>
     public static bool EndsDemonstrative(string text, int index) =>

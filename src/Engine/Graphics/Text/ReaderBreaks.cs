@@ -36,6 +36,14 @@ internal static class ReaderBreaks
     // even, not a line more.
     private const float InsideVerbOrChain = 0.6f;
 
+    // A Japanese or Chinese break beside a sum's sign, as in 1,000＋／攻撃力の37%: worth lines much less even, less
+    // than one inside a word.
+    private const float SumParted = 0.6f;
+
+    // A Japanese or Chinese paragraph's last line that holds a short sentence alone under a longer one, as in
+    // 就能查看属性和技能。／看看吧。: worth a less even line above, less than a phrase parted.
+    private const float ShortSentenceAlone = 0.25f;
+
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
 
@@ -264,7 +272,8 @@ internal static class ReaderBreaks
 
     /// <summary>
     /// How much a reader minds the last line of a paragraph, from this start to that end: a word alone under a
-    /// longer sentence, or in Japanese and Chinese a short phrase alone that is not a sentence of its own.
+    /// longer sentence, or in Japanese and Chinese a short phrase alone that is not a sentence of its own, or a short
+    /// sentence alone under a longer one.
     /// </summary>
     public static float LastLineCost(
         string text, (int Start, int End) paragraph, int start, bool isShort, TextLanguage language)
@@ -290,7 +299,17 @@ internal static class ReaderBreaks
             return Parted;
         }
 
-        if (!isShort || LineBreaks.PhraseRank(text, start) >= LineBreaks.ClauseEnd)
+        // A short sentence alone under a longer one, as in 就能查看属性和技能。／看看吧。, where the line above could
+        // end on its comma.
+        if (letters <= 4 && start > paragraphStart && text[start - 1] != '\n')
+        {
+            return ShortSentenceAlone;
+        }
+
+        // A Japanese verb alone, apart from its object or its subject on the line above, is as lone as a short phrase,
+        // as in 施設を／建てられます。
+        var partsCase = language == TextLanguage.Japanese && JapanesePhrases.EndsVerbAlone(text, start, end);
+        if (!(isShort || partsCase) || LineBreaks.PhraseRank(text, start) >= LineBreaks.ClauseEnd)
         {
             return 0;
         }
@@ -346,7 +365,37 @@ internal static class ReaderBreaks
     // the best of its own breaks.
     private static float PhraseCost(string text, int index, TextLanguage language) =>
         PlainPhraseCost(text, index, language)
-        + (IsInShortQuote(text, index) || StartsShortTail(text, index) ? Parted : 0);
+        + (IsInShortQuote(text, index) || StartsShortTail(text, index) || OpensBracketAlone(text, index) ? Parted : 0)
+        + (PartsSum(text, index) ? SumParted : 0);
+
+    /// <summary>
+    /// Whether a break before this index leaves a bracket's opening and one character alone at a line's end, as in
+    /// 排列（如／"password": what the bracket opens is read with its first word.
+    /// </summary>
+    private static bool OpensBracketAlone(string text, int index) =>
+        index >= 2 && text[index - 2] is '（' or '(' or '〔' or '［';
+
+    /// <summary>
+    /// Whether a break before this character falls beside the sign of a sum, as in 1,000＋／攻撃力の37% or
+    /// 攻击的125%＋／最大生命的5%: a reader takes the sum and its terms as one amount.
+    /// </summary>
+    private static bool PartsSum(string text, int index) => text[index - 1] is '＋' or '+' || text[index] is '＋';
+
+    /// <summary>
+    /// Whether a Chinese break before this character follows the 、 that lists nouns, as in 水晶、／金币和物品: the
+    /// list is one phrase, and its mark ends no clause.
+    /// </summary>
+    private static bool PartsList(string text, int index, TextLanguage language) =>
+        language != TextLanguage.Japanese && text[index - 1] == '、';
+
+    /// <summary>
+    /// Whether a Japanese break before this index parts an adjective in い from the noun it describes, as in
+    /// 新しい／名前 or 低い／味方, or a quoted name from the noun it names, as in 「施設」／タブ.
+    /// </summary>
+    private static bool PartsDescribedNoun(string text, int index, TextLanguage language) =>
+        language == TextLanguage.Japanese && index >= 2 && IsNounStart(text[index])
+        && ((text[index - 1] == 'い' && (IsHan(text[index - 2]) || text[index - 2] is 'し' or 'さ' or 'た' or 'る'))
+            || text[index - 1] is '」' or '』');
 
     // After an の or a な the noun that they describe follows.
     private static float PlainPhraseCost(string text, int index, TextLanguage language) =>
@@ -358,6 +407,8 @@ internal static class ReaderBreaks
             _ when language == TextLanguage.Japanese && index >= 2 && IsHan(text[index]) && IsHan(text[index - 2])
                 && CompoundKana.Contains(text[index - 1]) => InsideWord,
             > LineBreaks.ClauseEnd => 0,
+            LineBreaks.ClauseEnd when PartsList(text, index, language) => InsideWord,
+            _ when PartsDescribedNoun(text, index, language) => InsidePhrase,
             LineBreaks.ClauseEnd => 0.04f,
             > 0 when language == TextLanguage.Japanese && (JapanesePhrases.QualifiesNext(text, index)
                 || JapanesePhrases.PartsShortQualifier(text, index)) => InsidePhrase,
@@ -386,12 +437,12 @@ internal static class ReaderBreaks
 
     /// <summary>
     /// The rank of a phrase that begins here; none before a Chinese particle, nor before a Japanese particle that
-    /// follows a closing bracket or a word in Latin letters, for it belongs to that word, as in 「チケット」のタブ or
-    /// 最大HPの5%.
+    /// follows a closing bracket, a share or a word in Latin letters, for it belongs to that word, as in 「チケット」のタブ,
+    /// 37%のシールド or 最大HPの5%.
     /// </summary>
     private static int PhraseRankAt(string text, int index) =>
         ChineseParticles.Contains(text[index])
-            || ((text[index - 1] is '」' or '』' or '）' or ')' || char.IsAsciiLetter(text[index - 1]))
+            || ((text[index - 1] is '」' or '』' or '）' or ')' or '%' or '％' || char.IsAsciiLetter(text[index - 1]))
                 && JapaneseParticles.Contains(text[index]))
             ? -1
             : LineBreaks.PhraseRank(text, index);

@@ -40,7 +40,7 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "広告を見て/「ひとつまみのクリスタル」を受け取りますか？", false },
         { Language.TraditionalChinese, "給予全體隊友1,000＋攻擊力37%的護/盾，持續2回合。", true },
         { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋最大HP的/5%。給予全體隊友", true },
-        { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋/最大HP的5%。給予全體隊友", false },
+        { Language.TraditionalChinese, "為全體隊友回復攻擊力的125%＋/最大HP的5%。給予全體隊友", true },
         { Language.TraditionalChinese, "都點清了。/坐下吧，有熱茶。", false },
 
         // A determiner at a line's end, apart from its noun; the same word ending a sentence is not one.
@@ -295,7 +295,8 @@ public sealed class LineBreakRulesTests
         { Language.Japanese, "一番上に私たちの名を/彫りたいものです。", false },
         { Language.Japanese, "これが「呼び灯」です。/火をともすと、/光を見た旅人がやって来ます。", false },
         { Language.SimplifiedChinese, "为全体队友恢复攻击的100%＋最大/生命的5%。", true },
-        { Language.SimplifiedChinese, "为全体队友恢复攻击的100%＋/最大生命的5%。", false },
+        { Language.SimplifiedChinese, "为全体队友恢复攻击的100%＋/最大生命的5%。", true },
+        { Language.SimplifiedChinese, "为全体队友恢复/攻击的100%＋最大生命的5%。", false },
 
         // A Japanese negative apart from the noun it qualifies.
         { Language.Japanese, "空白、単独のアクセント記号、何も表示されない/文字は数えません。", true },
@@ -306,8 +307,14 @@ public sealed class LineBreakRulesTests
         { Language.SimplifiedChinese, "为1名队友恢复攻击的/260%＋最大生命的10%。", true },
         { Language.SimplifiedChinese, "为1名队友恢复/攻击的260%＋最大生命的10%。", false },
         { Language.Japanese, "味方2人のHPを攻撃力の110%＋最大HPの/5%回復。味方2人に1,000＋攻撃力の30%の/シールド", true },
-        { Language.Japanese, "味方2人のHPを攻撃力の110%＋/最大HPの5%回復。味方2人に1,000＋/攻撃力の30%のシールド", false },
-        { Language.TraditionalChinese, "給予全體隊友1,000＋/攻擊力37%的護盾，持續2回合。", false },
+        { Language.Japanese, "味方2人のHPを攻撃力の110%＋/最大HPの5%回復。味方2人に1,000＋/攻撃力の30%のシールド", true },
+        { Language.Japanese, "味方2人のHPを/攻撃力の110%＋最大HPの5%回復。味方2人に/1,000＋攻撃力の30%のシールド", false },
+        { Language.TraditionalChinese, "給予全體隊友1,000＋/攻擊力37%的護盾，持續2回合。", true },
+        { Language.TraditionalChinese, "給予全體隊友/1,000＋攻擊力37%的護盾，持續2回合。", false },
+
+        // A bracket's opening apart from what it holds.
+        { Language.SimplifiedChinese, "太接近常见的单词或排列（如/“password”“12345678”）", true },
+        { Language.SimplifiedChinese, "太接近常见的单词或排列/（如“password”“12345678”）", false },
 
         // A Chinese modal, adverb or preposition apart from the word it leans on.
         { Language.TraditionalChinese, "共用伺服器的管理者可/查看上述資料與你的連線位址", true },
@@ -339,31 +346,51 @@ public sealed class LineBreakRulesTests
     }
 
     /// <summary>
-    /// Japanese lines judged at a width, in characters, for a rule that asks whether a piece would fit on one line: a
-    /// sentence's last phrase alone after a noun of one character and its particle, and a quoted name's の apart from
-    /// a noun of two or three characters.
+    /// Japanese and Chinese lines judged at a width, in characters, for a rule that asks whether a piece would fit on
+    /// one line: a sentence's last phrase alone after a noun of one character and its particle, a quoted name's の
+    /// apart from a noun of two or three characters, and the rules below.
     /// </summary>
-    public static TheoryData<string, int, bool> BreaksAtWidth => new()
+    public static TheoryData<Language, string, int, bool> BreaksAtWidth => new()
     {
-        { "さあ、ボタンを押して火を/ともしましょう。/誰が来てくれるでしょう？", 13, true },
-        { "ここがショップです。/たいていの物は/そろいます。", 13, true },
-        { "ここがショップです。/たいていの物は/そろいます。", 12, false },
-        { "さあ、ボタンを/押して火をともしましょう。/誰が来てくれるでしょう？", 13, false },
-        { "さあ、ボタンを押して火を/ともしましょう。/誰が来てくれるでしょう？", 12, false },
-        { "自分だけが思いつく言葉を/いくつか組み合わせてください。", 20, false },
-        { "一番上に私たちの名を/彫りたいものです。", 20, false },
-        { "同じ装備が/余ったら、「進化」の/素材にしましょう。", 13, true },
-        { "同じ装備が余ったら、/「進化」の素材に/しましょう。", 13, false },
-        { "そこで「進化」の/アーティファクトを使いましょう。", 12, false },
-        { "さあ、ボタンを押して火を/ともしましょう。誰が来てくれるでしょう？", 20, false },
+        { Language.Japanese, "さあ、ボタンを押して火を/ともしましょう。/誰が来てくれるでしょう？", 13, true },
+        { Language.Japanese, "ここがショップです。/たいていの物は/そろいます。", 13, true },
+        { Language.Japanese, "ここがショップです。/たいていの物は/そろいます。", 12, false },
+        { Language.Japanese, "さあ、ボタンを/押して火をともしましょう。/誰が来てくれるでしょう？", 13, false },
+        { Language.Japanese, "さあ、ボタンを押して火を/ともしましょう。/誰が来てくれるでしょう？", 12, false },
+        { Language.Japanese, "自分だけが思いつく言葉を/いくつか組み合わせてください。", 20, false },
+        { Language.Japanese, "一番上に私たちの名を/彫りたいものです。", 20, false },
+        { Language.Japanese, "同じ装備が/余ったら、「進化」の/素材にしましょう。", 13, true },
+        { Language.Japanese, "同じ装備が余ったら、/「進化」の素材に/しましょう。", 13, false },
+        { Language.Japanese, "そこで「進化」の/アーティファクトを使いましょう。", 12, false },
+        { Language.Japanese, "さあ、ボタンを押して火を/ともしましょう。誰が来てくれるでしょう？", 20, false },
+
+        // A sum, a list, a quoted name or an adjective parted from what it is read with, a figure's の from its noun,
+        // a verb's past in だ from the noun it qualifies, a verb alone under its object, and a short sentence alone
+        // under a line that could have ended on its comma.
+        { Language.Japanese, "味方全体に1,000＋/攻撃力の37%のシールド（2ターン）。", 16, true },
+        { Language.Japanese, "味方全体に1,000＋攻撃力の37%の/シールド（2ターン）。", 16, false },
+        { Language.SimplifiedChinese, "为全体队友恢复攻击的125%＋/最大生命的5%。", 18, true },
+        { Language.SimplifiedChinese, "每位冒险者可以穿戴武器、/护甲和神器各一件。", 12, true },
+        { Language.SimplifiedChinese, "每位冒险者可以穿戴/武器、护甲和神器各一件。", 12, false },
+        { Language.Japanese, "回避した時、80%の確率で152%の/ダメージで反撃。", 16, true },
+        { Language.Japanese, "回避した時、80%の確率で/152%のダメージで反撃。", 16, false },
+        { Language.Japanese, "以後は、このコードで引き継いだ/端末でのみ続きを遊べます。", 20, true },
+        { Language.Japanese, "以後は、このコードで/引き継いだ端末でのみ続きを遊べます。", 20, false },
+        { Language.Japanese, "名前はいつでも変えられます。/続いて「施設」/タブを開いてください。", 14, true },
+        { Language.Japanese, "ギルドに新しい/名前をつけてください。", 11, true },
+        { Language.Japanese, "ここでは、/ゴールドを使って施設を/建てられます。", 11, true },
+        { Language.Japanese, "ここでは、/ゴールドを使って/施設を建てられます。", 11, false },
+        { Language.SimplifiedChinese, "点击冒险者的头像，就能查看属性和技能。/看看吧。", 19, true },
+        { Language.SimplifiedChinese, "点击冒险者的头像，/就能查看属性和技能。看看吧。", 19, false },
+        { Language.Japanese, "わあ、いい部品。/こっちも！", 10, false },
     };
 
     [Theory]
     [MemberData(nameof(BreaksAtWidth))]
-    public void A_break_is_judged_at_the_width_of_its_line(string broken, int width, bool isFault)
+    public void A_break_is_judged_at_the_width_of_its_line(Language language, string broken, int width, bool isFault)
     {
         var (text, starts) = Lines(broken);
-        var fault = LineBreakCheck.Fault(Language.Japanese, text, starts, piece => piece.Length <= width);
+        var fault = LineBreakCheck.Fault(language, text, starts, piece => piece.Length <= width);
 
         Assert.True(isFault == fault is not null, fault ?? $"no fault found in {broken}");
     }
