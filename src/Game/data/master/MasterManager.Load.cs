@@ -7,7 +7,10 @@ public sealed partial class MasterManager
     /// <summary>Sends after each load that succeeded.</summary>
     public Observable<Unit> OnLoadFinishAsObservable() => onLoadFinish ??= new();
 
-    /// <summary>Prepares, loads and sets up every table. A phase in which one of them fails is the last.</summary>
+    /// <summary>
+    /// Prepares, loads and sets up every table. A phase in which one of them fails is the last, and a cancelled load
+    /// fails, even if its tables came through.
+    /// </summary>
     public async Task<bool> LoadMaster(CancellationToken cancelToken)
     {
         Reference.Clear();
@@ -38,8 +41,10 @@ public sealed partial class MasterManager
                 nameof(IMaster.Load),
                 table => table.Load(CryptoKey, cleanOnError: true, configureAwait: false, cancelToken)),
             cancelToken);
+        cancelToken.ThrowIfCancellationRequested();
         var setUp = await Frame.RunInBackground(
             () => RunPhase(nameof(IMaster.Setup), table => Task.Run(table.Setup)), cancelToken);
+        cancelToken.ThrowIfCancellationRequested();
 
         return tables.Select((table, index) =>
             $"{table.GetType().Name} (prepare : {prepared[index].Milliseconds:F1}ms, " +

@@ -203,17 +203,18 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Assert.Empty(Required("1"));
     }
 
-    // Once the tables are being set up they have all been read: a cancellation then takes nothing away.
+    // Once the tables are being set up they have all been read: a cancellation fails the load but takes nothing away.
     [Fact]
-    public void A_load_cancelled_while_its_tables_are_set_up_has_loaded_them()
+    public void A_load_cancelled_while_its_tables_are_set_up_fails_and_leaves_them_loaded()
     {
         Update();
         using var cancellation = new CancellationTokenSource();
         First.DuringSetup = cancellation.Cancel;
 
-        Assert.True(host.Await(Manager.LoadMaster(cancellation.Token)));
-        Assert.Empty(errors);
+        Assert.False(host.Await(Manager.LoadMaster(cancellation.Token)));
+        Assert.IsType<OperationCanceledException>(Assert.Single(errors));
         Assert.Equal(1, Second.Setups);
+        Assert.NotEmpty(First.GetAllRecords());
     }
 
     // The log tells of a table as it fails, not once the slowest of the others has come through.
