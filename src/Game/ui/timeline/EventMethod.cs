@@ -81,7 +81,8 @@ public sealed partial class EventMethod : LifetimeDisposable
             return;
         }
 
-        if (InvokeTarget?.GetValue().OrNull() is { } target
+        // Only a call that has been set up resolves.
+        if (InvokeTarget!.GetValue().OrNull() is { } target
             && target.Components.FirstOrDefault(methodInfo.ReflectedType!.IsInstanceOfType) is { } component)
         {
             methodInfo.Invoke(component, BindingFlags.DoNotWrapExceptions, binder: null, parameters, culture: null);
