@@ -23,15 +23,23 @@ public sealed class ProcessExecute(string command, string arguments)
 
     public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(120);
 
-    /// <summary>Blocks for at most <see cref="TimeOut"/>. Any failure gives exit code 1 and its message.</summary>
+    /// <summary>
+    /// Waits at most <see cref="TimeOut"/> for the command to exit. Any failure, a command still running then too,
+    /// gives exit code 1 and its message.
+    /// </summary>
     public Result Start()
     {
         try
         {
             using var process = new Process { StartInfo = CreateProcessStartInfo() };
             process.Start();
-            var result = Task.Run(() => Collect(process));
-            return result.WaitAsync(TimeOut).GetAwaiter().GetResult();
+            var texts = Task.Run(() => ReadAll(process));
+            process.WaitForExit(TimeOut);
+
+            // Fails while the command still runs: it has no exit code yet.
+            var exitCode = process.ExitCode;
+            var (output, error) = texts.GetAwaiter().GetResult();
+            return new Result(exitCode, output, error);
         }
         catch (Exception error)
         {
@@ -131,15 +139,17 @@ public sealed class ProcessExecute(string command, string arguments)
         }
     }
 
-    private async Task<Result> Collect(Process process)
+    private async Task<(string Output, string Error)> ReadAll(Process process)
     {
+        if (UseShellExecute)
+        {
+            return ("", "");
+        }
+
         // Both pipes are drained at once: a child blocks when either fills up.
-        string[] texts = UseShellExecute
-            ? ["", ""]
-            : await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync())
-                .ConfigureAwait(false);
-        await process.WaitForExitAsync().ConfigureAwait(false);
-        return new Result(process.ExitCode, texts[0], texts[1]);
+        var texts = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync())
+            .ConfigureAwait(false);
+        return (texts[0], texts[1]);
     }
 
     public sealed record Result(int ExitCode, string Output, string Error);
