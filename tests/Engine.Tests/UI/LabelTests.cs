@@ -42,7 +42,8 @@ public class LabelTests
     [InlineData("ご案内はここまで。このクリスタルで仲間を増やしてください。", 21, "ご案内はここまで。|このクリスタルで仲間を増やしてください。")]
     [InlineData("火をともすと、光を見た旅人が来ます。", 12, "火をともすと、|光を見た旅人が来ます。")]
     [InlineData("次は、みんなが暮らす「拠点」をご案内します。", 12, "次は、みんなが暮らす|「拠点」をご案内します。")]
-    [InlineData("戦闘開始時：味方全体の素早さ+28（3ターン）。", 20, "戦闘開始時：味方全体の|素早さ+28（3ターン）。")]
+    [InlineData("戦闘開始時：味方全体の素早さ+28（3ターン）。", 20, "戦闘開始時：|味方全体の素早さ+28（3ターン）。")]
+    [InlineData("行動のたびに：自身のHPを最大HPの3%回復。", 20, "行動のたびに：|自身のHPを最大HPの3%回復。")]
     [InlineData("まずは仲間を呼びましょう", 8, "まずは仲間を|呼びましょう")]
     [InlineData("マスターが代わると、看板を塗り直すのがしきたりです", 16, "マスターが代わると、|看板を塗り直すのがしきたりです")]
     [InlineData("チケットで火をともせます。", 12, "チケットで|火をともせます。")]
@@ -158,6 +159,11 @@ public class LabelTests
         { TextLanguage.Japanese, 12, "右の光から、|新しい装備が現れます。" },
         { TextLanguage.Japanese, 13, "大仕事も、小さな仕事を|ねじで留めただけです。" },
         { TextLanguage.Japanese, 11, "値切り上手に|鍛冶の名人。それぞれ|得意なことがあります。" },
+        { TextLanguage.Japanese, 12, "お財布が重くなったら、|また来ましょう。次は|「スタッフ」タブです。" },
+
+        // Not a sentence's first short phrase at a line's end, where a line more holds it with its clause.
+        { TextLanguage.Japanese, 13, "素材とゴールドで|「強化」できます。|たまに失敗するのは、|ご愛きょう。" },
+        { TextLanguage.Japanese, 12, "本日の支給です。|ここに署名を。|こちらにも。" },
 
         // Not a sentence's last word alone at a line's start, nor with the word that leans on it; not an object
         // pronoun apart from its verb, nor a contracted subject from its verb; not a Japanese の apart from a noun of

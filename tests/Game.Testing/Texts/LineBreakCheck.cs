@@ -158,10 +158,12 @@ public static class LineBreakCheck
                 ?? PartedQualifier(text, lineStarts, fitsOneLine ?? (_ => true))
                 ?? LoneSentenceTail(text, lineStarts, fitsOneLine) ?? PartedShare(text, lineStarts)
                 ?? UnspacedPhraseFault(language, text, lineStarts, fitsOneLine ?? (_ => true))
+                ?? UnspacedClauseFault(text, lineStarts, fitsOneLine)
                 ?? (fitsOneLine is null ? null : LoneVerb(text, lineStarts, fitsOneLine)),
             _ => BreakInsideWord(language, text, lineStarts) ?? LonePhrase(text, lineStarts)
                 ?? PartedShare(text, lineStarts) ?? LeaningCharacterEnd(language, text, lineStarts)
-                ?? UnspacedPhraseFault(language, text, lineStarts, fitsOneLine ?? (_ => true)),
+                ?? UnspacedPhraseFault(language, text, lineStarts, fitsOneLine ?? (_ => true))
+                ?? UnspacedClauseFault(text, lineStarts, fitsOneLine),
         };
 
     /// <summary>
@@ -172,6 +174,69 @@ public static class LineBreakCheck
         Language language, string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits) =>
         PartedSum(language, text, lineStarts, fits) ?? PartedList(language, text, lineStarts, fits)
             ?? LoneBracketOpening(text, lineStarts) ?? LoneShortSentence(text, lineStarts, fits);
+
+    /// <summary>
+    /// A Japanese or Chinese line that parts the clause after a condition's "：", or that ends with a sentence's first
+    /// short phrase, where a line as wide as this one would hold them; not where its width is not known.
+    /// </summary>
+    private static string? UnspacedClauseFault(string text, IReadOnlyList<int> lineStarts, Func<string, bool>? fits) =>
+        fits is null ? null : PartedCondition(text, lineStarts, fits) ?? LoneSentenceOpening(text, lineStarts, fits);
+
+    /// <summary>
+    /// A line that holds a condition, its "：" and the first part of the clause after it, as in 戦闘開始時：味方全体の／
+    /// 素早さ+28（3ターン）。, where that clause, to the end of the line below, would fit on a line of its own: the
+    /// condition is read as a clause, and the line could end on its "：".
+    /// </summary>
+    private static string? PartedCondition(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        foreach (var (above, start) in lineStarts.Prepend(0).Zip(lineStarts))
+        {
+            var colon = text.LastIndexOf('：', start - 1, start - above);
+            if (text[start - 1] == '\n' || colon < 0 || colon == start - 1)
+            {
+                continue;
+            }
+
+            var begun = text[(colon + 1)..start];
+            if (begun.IndexOfAny(['、', '，', '。', '！', '？']) < 0 && fits(begun + LineFrom(text, start, lineStarts)))
+            {
+                return $"{text[above..start]} parts the clause after its condition";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// A line that ends with the first phrase of a sentence begun on it or alone, of four letters or fewer, as in
+    /// 「強化」できます。たまに／失敗するのは、, where the phrase and the clause it begins would fit on the line below: the
+    /// line could end where the sentence before does. Not where that clause would leave a short phrase of the line
+    /// below alone, as in お湯は／沸いています。こちら、, for which a line more would have to hold こちら、 alone.
+    /// </summary>
+    private static string? LoneSentenceOpening(string text, IReadOnlyList<int> lineStarts, Func<string, bool> fits)
+    {
+        foreach (var (above, start) in lineStarts.Prepend(0).Zip(lineStarts))
+        {
+            var from = Math.Max(0, above - 1);
+            var mark = text.LastIndexOfAny(['。', '！', '？'], start - 1, start - from);
+            if (text[start - 1] == '\n' || mark < 0 || mark == start - 1 || "、，：；".Contains(text[start - 1]))
+            {
+                continue;
+            }
+
+            var opening = text[(mark + 1)..start];
+            var line = LineFrom(text, start, lineStarts);
+            var clauseEnd = line.IndexOfAny(['、', '，', '。', '！', '？', '：']);
+            var clause = clauseEnd < 0 ? line : line[..(clauseEnd + 1)];
+            var rest = line[clause.Length..].Count(char.IsLetterOrDigit);
+            if (opening.Count(char.IsLetterOrDigit) <= 4 && fits(opening + clause) && (rest == 0 || rest > 4))
+            {
+                return $"{opening} begins its sentence alone at the end of a line";
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// A line that ends on a sum's sign or begins with it, as in 1,000＋／攻撃力の37% or 攻击的125%＋／最大生命的5%,

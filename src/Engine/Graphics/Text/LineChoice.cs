@@ -177,7 +177,8 @@ internal sealed class LineChoice
         var slackCost = slack * slack * ReaderBreaks.SlackWeight(characters, nodes[to], Language);
         var tail = IsSpaced
             ? from > 0 ? ReaderBreaks.TailCost(characters, nodes[from], nodes[to]) : 0
-            : ReaderBreaks.LonePhraseCost(characters, nodes[from], nodes[to]);
+            : ReaderBreaks.LonePhraseCost(characters, nodes[from], nodes[to])
+                + ReaderBreaks.SentenceOpeningCost(characters, nodes[from], nodes[to]);
         return slackCost + costs[to] + (leftShort ? LeftShort : 0) + tail + JapaneseTail(from, to);
     }
 

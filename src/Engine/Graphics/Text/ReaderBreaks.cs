@@ -44,6 +44,12 @@ internal static class ReaderBreaks
     // 就能查看属性和技能。／看看吧。: worth a less even line above, less than a phrase parted.
     private const float ShortSentenceAlone = 0.25f;
 
+    // A Japanese or Chinese line that ends with the first phrase of a sentence, of so many letters at most, as in
+    // また来ましょう。次は／「スタッフ」タブです。: worth a less even line or a line more, less than a phrase parted.
+    private const float SentenceOpening = 0.35f;
+
+    private const int OpeningLetters = 4;
+
     // A break that parts words read as one, which a line more is better than.
     private const float Parted = 1.5f;
 
@@ -200,10 +206,11 @@ internal static class ReaderBreaks
 
     /// <summary>
     /// How much the room left at the end of a line that ends before this character counts: a line may stop short
-    /// where a sentence ends, and a little short where a clause does.
+    /// where a sentence ends, and a little short where a clause does; in Japanese and Chinese as short after the
+    /// condition that a "：" closes, as 戦闘開始時： or 生命在50%以下时：, which is read as a clause of its own.
     /// </summary>
     public static float SlackWeight(string text, int index, TextLanguage language) =>
-        EndsSentence(text, index) ? 0.25f
+        EndsSentence(text, index) || (IsUnspacedLanguage(language) && LastMark(text, index) == '：') ? 0.25f
         : BreaksAtClause(text, index) || EndsLinkedClause(text, index, language) ? 0.85f
         : 1;
 
@@ -354,6 +361,22 @@ internal static class ReaderBreaks
         return !(describes || text[end - 1] is 'の' or 'な') || letters > 5 ? 0
             : comma < 0 || (describes && letters <= 3) ? Parted
             : Weak;
+    }
+
+    /// <summary>
+    /// How much a reader minds a Japanese or Chinese line inside a paragraph, from this start to that end, that ends
+    /// with the first short phrase of a sentence, under or after the sentence before it, as in また来ましょう。次は／
+    /// or 鍛冶の名人。／それぞれ／: the phrase is read with the rest of its sentence below, and the line above could
+    /// end where the sentence before does.
+    /// </summary>
+    public static float SentenceOpeningCost(string text, int start, int end)
+    {
+        var from = Math.Max(0, start - 1);
+        var mark = text.LastIndexOfAny(['。', '！', '？'], end - 1, end - from);
+        return mark >= 0 && mark < end - 1 && !EndsClause(text, end)
+            && text[(mark + 1)..end].Count(char.IsLetterOrDigit) <= OpeningLetters
+                ? SentenceOpening
+                : 0;
     }
 
     private static bool IsNounStart(char character) => IsHan(character) || IsKatakana(character);

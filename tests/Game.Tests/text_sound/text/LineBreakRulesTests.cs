@@ -383,6 +383,21 @@ public sealed class LineBreakRulesTests
         { Language.SimplifiedChinese, "点击冒险者的头像，就能查看属性和技能。/看看吧。", 19, true },
         { Language.SimplifiedChinese, "点击冒险者的头像，/就能查看属性和技能。看看吧。", 19, false },
         { Language.Japanese, "わあ、いい部品。/こっちも！", 10, false },
+
+        // A condition's clause parted where it would fit on the line below its "：", and a sentence's first short
+        // phrase at a line's end where it and its clause would fit on the line below; not where they would not.
+        { Language.Japanese, "戦闘開始時：味方全体の/素早さ+28（3ターン）。", 20, true },
+        { Language.Japanese, "行動のたびに：自身のHPを/最大HPの3%回復。", 20, true },
+        { Language.SimplifiedChinese, "战斗开始时：全体/队友的速度+10%。", 16, true },
+        { Language.Japanese, "戦闘開始時：/味方全体の素早さ+28（3ターン）。", 20, false },
+        { Language.Japanese, "攻撃を当てるたび：自身の攻撃力+1%/（この階層が終わるまで、重ねがけ可）。", 20, false },
+        { Language.SimplifiedChinese, "受到攻击时：全体队友的法术防御+20%，/持续2回合。", 20, false },
+        { Language.Japanese, "素材とゴールドで/「強化」できます。たまに/失敗するのは、ご愛きょう。", 13, true },
+        { Language.Japanese, "本日の支給です。ここに/署名を。こちらにも。", 12, true },
+        { Language.Japanese, "素材とゴールドで/「強化」できます。/たまに失敗するのは、/ご愛きょう。", 13, false },
+        { Language.Japanese, "お財布が重くなったら、/また来ましょう。次は/「スタッフ」タブです。", 12, false },
+        { Language.Japanese, "値切り上手に/鍛冶の名人。それぞれ/得意なことがあります。", 12, false },
+        { Language.Japanese, "お待ちしてました！お湯は/沸いています。こちら、/届いていましたよ。", 12, false },
     };
 
     [Theory]
