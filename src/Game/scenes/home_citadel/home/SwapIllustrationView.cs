@@ -50,7 +50,7 @@ public sealed partial class SwapIllustrationView : Component
         (this.prevCharacterId, this.nextCharacterId) = (prevCharacterId, nextCharacterId);
         foreach (var characterId in new[] { prevCharacterId, nextCharacterId }.OfType<uint>())
         {
-            LoadIllustrationSprite(characterId).Forget();
+            LoadIllustrationSprite(characterId).Forget(this);
         }
     }
 
