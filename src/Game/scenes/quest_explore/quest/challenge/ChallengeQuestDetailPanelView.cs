@@ -1,3 +1,4 @@
+using Extensions;
 using Modules.TextData;
 using Orbelin.Client.Master;
 using Orbelin.Client.Model;
@@ -43,8 +44,8 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
         await base.SetQuest(questId);
         var challenge = GetChallenge(questId);
         bossImage.sprite = GetSprite(GetBossPath(challenge));
-        bossImage.Transform.AnchoredPosition = ToVector(challenge.BoardBossPosition ?? []);
-        bossImage.Transform.Size = ToVector(challenge.BoardBossSize ?? []);
+        bossImage.Transform.AnchoredPosition = (challenge.BoardBossPosition ?? []).ToVector2();
+        bossImage.Transform.Size = (challenge.BoardBossSize ?? []).ToVector2();
         difficultyLevelText.text = $"{dungeon.DifficultyLevel}";
         rankingButton.Owner.SetActive(!string.IsNullOrEmpty(challenge.PlayFabLeaderBoard));
         await Show();
@@ -71,14 +72,9 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
     private static string GetBossPath(ChallengeQuestMaster.Record challenge) =>
         string.Format(BossSpriteLoadPathFormat, challenge.BossSpriteName);
 
-    private static Vector2 ToVector(float[] values) => new(values.ElementAtOrDefault(0), values.ElementAtOrDefault(1));
-
     public async Task<bool> OpenChallengeQuestRespawnWindow(uint questId)
     {
-        var window = challengeQuestRespawnWindowTemplate.Create();
-        window.Set(questId);
-        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
-        await window.Wait();
+        var window = await challengeQuestRespawnWindowTemplate.OpenAndWait(window => window.Set(questId));
         return window.Respawn;
     }
 
