@@ -42,7 +42,7 @@ public sealed partial class EquipConfirmWindow : WindowBase
         if (!initialized)
         {
             equipButton.OnClick(OnEquipButtonClick);
-            closeButton.OnClick(() => Close(blockInput: true));
+            closeButton.OnClick(() => Close(blockInput: true).Forget(this));
             initialized = true;
         }
 

@@ -39,7 +39,7 @@ public sealed partial class EquipmentDetailWindow : WindowBase
     {
         if (!initialized)
         {
-            closeButton.OnClick(() => Close(blockInput: true));
+            closeButton.OnClick(() => Close(blockInput: true).Forget(this));
             initialized = true;
         }
 
