@@ -78,9 +78,7 @@ public sealed record Version : IAsset<Version>
 
     private static string CheckVersionCode(string version, int partCount)
     {
-        // A part is digits after an optional sign, with no white space around them.
-        var numbers = Array.ConvertAll(
-            version.Split('.'), part => int.Parse(part, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
+        var numbers = Array.ConvertAll(version.Split('.'), part => int.Parse(part, CultureInfo.InvariantCulture));
         return numbers.Length == partCount ? version : throw new FormatException("バージョンの指定が正しくありません");
     }
 }

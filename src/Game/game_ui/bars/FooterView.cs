@@ -100,7 +100,7 @@ public sealed partial class FooterView : Component
 
     public void Transition(SceneArgument argument)
     {
-        if (!sceneManager.IsTransition && sceneManager.Current!.Identifier != argument.Identifier)
+        if (!sceneManager.IsTransition && sceneManager.Current?.Identifier != argument.Identifier)
         {
             sceneManager.Transition(argument);
         }
