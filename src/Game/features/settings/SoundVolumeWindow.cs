@@ -71,7 +71,8 @@ public sealed partial class SoundVolumeWindow : WindowBase
             return;
         }
 
-        seVolumeTestButton.OnClick(SeVolumeTest);
+        // A sound belongs to no view: one that fails once the window has gone is still reported.
+        seVolumeTestButton.OnClick(() => SeVolumeTest().Forget());
         closeButton.OnClick(() => Close(blockInput: true));
         initialized = true;
     }
