@@ -276,6 +276,35 @@ public sealed class EquipmentDetailTests : IDisposable
         Assert.True(game.Shows(TextData.Equipment.UpgradeNotEnoughMaterialDialog_Title));
     }
 
+    // The frame between the purchase and the confirmation leaves input free too: a tab left empty, picked there,
+    // ends the run before its question, with the materials bought and nothing spent on an attempt.
+    [Fact]
+    public void A_tab_left_empty_picked_as_the_purchase_closes_asks_nothing_and_attempts_nothing()
+    {
+        Give(Shield, 1);
+        Gold = 100_000;
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(TextData.Equipment.EquipmentTab_Armor);
+        game.Click(TextData.Common.Sell);
+        game.Click(TextData.Common.Sell);
+        game.PressBack();
+        game.Click(TextData.Equipment.EquipmentTab_Weapon);
+        var (grade, gold) = (knife.GetTotalGrade(), Gold - AttemptPrice + Equipments.GetUpgradeCost(knife.UniqueId));
+        game.Click(Upgrade);
+        var (armor, buy) = (game.Text(TextData.Equipment.EquipmentTab_Armor), game.Text(TextData.Common.Buy));
+        game.Host.Click(game.Host.ShownLabels().Last(label => label.Text == buy));
+        game.Host.StepUntil(
+            () => game.Host.ShownLabels().LastOrDefault(label => label.Text == armor) is { } tab
+                && game.Host.CanClick(tab),
+            limitSeconds: 1);
+        game.Host.Click(game.Host.ShownLabels().Last(label => label.Text == armor));
+        AcceptAnyOffer(seconds: 3);
+
+        Assert.Null(game.Selection());
+        Assert.Null(game.TopWindow);
+        Assert.Equal((grade, gold), (knife.GetTotalGrade(), Gold));
+    }
+
     [Fact]
     public void Presses_of_the_upgrade_button_while_an_upgrade_runs_start_nothing()
     {

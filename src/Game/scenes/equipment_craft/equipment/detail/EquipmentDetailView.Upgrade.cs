@@ -37,10 +37,16 @@ public sealed partial class EquipmentDetailView
     /// <summary>
     /// Asks for the first attempt. A Yes holds input from its press until the attempt takes its own hold, so that no
     /// touch in the frame between the dialog and the anvil can leave the scene with the attempt made and its
-    /// flourish still to play.
+    /// flourish still to play. None at once without a selection, as the result dialogs: a tab that the list leaves
+    /// empty, picked as the purchase closes, hides the panel, and the run ends there.
     /// </summary>
-    public static async Task<BlockInput?> OpenUpgradeConfirmDialog(ulong uniqueId)
+    public async Task<BlockInput?> OpenUpgradeConfirmDialog(ulong uniqueId)
     {
+        if (ViewModel.SelectionUserEquipmentId is null)
+        {
+            return null;
+        }
+
         BlockInput? held = null;
         var rate = Equipments.GetUpgradeSuccessRate(uniqueId);
         var dialog = CommonDialog.Create(
