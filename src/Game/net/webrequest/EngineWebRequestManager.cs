@@ -26,7 +26,7 @@ public abstract class EngineWebRequestManager<TInstance, TWebRequest> : WebReque
         if (LogEnable)
         {
             var json = new BodyCodec(Format, CompressResponseData).DescribeValue(result);
-            var headline = $"{webRequest.HostUrl.Replace(HostUrl!, "")} ({totalMilliseconds:F1}ms)";
+            var headline = $"{webRequest.PathBelow(HostUrl)} ({totalMilliseconds:F1}ms)";
             EngineConsole.Event(
                 ConsoleEventName, ConsoleEventColor, $"{headline}\n\nURL: {webRequest.Url}\nResult: {json}\n\n");
         }

@@ -30,6 +30,15 @@ public sealed class WebRequestManagerTests : WebRequestTest
     }
 
     [Fact]
+    public void A_manager_without_a_host_writes_the_whole_address_and_still_yields_the_answer()
+    {
+        api.SetHostUrl("");
+
+        Assert.Equal("hello", Host.Await(api.Send(Server.ContentUrl + "echo", "hello")));
+        Assert.Matches(@"\[API\].* http.*echo \(\d+.\dms\)\n", Assert.Single(Host.LogEntries).Message);
+    }
+
+    [Fact]
     public void Each_verb_is_labelled_as_it_is_sent() => Assert.Equal(
         [null, "POST", "PUT", "PATCH", "GET", "DELETE"],
         Enum.GetValues<Method>().Select(method => method.ToLabelName()));
