@@ -78,6 +78,28 @@ public sealed class SaveDataManagerTests
         Assert.Equal(before, SaveFile);
     }
 
+    // A model that fails as it hears of the load registers no load action: were the others to load, its old state
+    // would be written over its part of the file.
+    [Fact]
+    public void A_model_that_fails_to_hear_of_the_load_aborts_it_and_leaves_the_file_unchanged()
+    {
+        using var host = SavedGame();
+        var before = SaveFile;
+        OnLoad(SaveDataLoadPriority.User, _ =>
+        {
+            UniqueIdManager.Get();
+            SaveDataManager.Save();
+        });
+        SaveDataManager.Instance.OnLoadAsObservable().Subscribe(_ => throw new KeyNotFoundException());
+
+        Assert.Throws<KeyNotFoundException>(SaveDataManager.Load);
+        SaveDataManager.Save();
+        host.Step();
+
+        Assert.False(SaveDataManager.Instance.IsLoaded);
+        Assert.Equal(before, SaveFile);
+    }
+
     [Fact]
     public void A_record_whose_load_failed_is_not_handed_out_afterwards()
     {
