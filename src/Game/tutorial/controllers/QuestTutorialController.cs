@@ -1,5 +1,4 @@
 using Constants;
-using Extensions;
 using Modules.TextData;
 using Modules.UI.Focus;
 using Orbelin.Client.Feature.NaviCharacter;
@@ -175,22 +174,11 @@ public sealed class QuestTutorialController
     }
 
     /// <summary>From beneath the item, into the list's empty room above the talk.</summary>
-    private void PointAtFirstQuest()
-    {
-        if (firstQuestItemView.OrNull() is { } item)
-        {
-            SetCursorAtEdge(item.Owner, CursorType.Up);
-        }
-    }
+    private void PointAtFirstQuest() => SetCursorAtEdge(firstQuestItemView!.Owner, CursorType.Up);
 
     /// <summary>From beneath the cell, into the grid's empty room.</summary>
-    private void PointAtCandidate(PartyOrganizeGridScrollElementView? cell)
-    {
-        if (cell.OrNull() is { } candidate)
-        {
-            SetCursorAtEdge(candidate.Owner, CursorType.Up);
-        }
-    }
+    private void PointAtCandidate(PartyOrganizeGridScrollElementView cell) =>
+        SetCursorAtEdge(cell.Owner, CursorType.Up);
 
     /// <param name="pointing">Shows the pointer with the last line, which asks for what it points at.</param>
     private Task TalkRight(Action pointing, params Lines[] keys) =>

@@ -152,9 +152,10 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
         return Close(blockInput: true);
     }
 
+    // Made on first use and kept as long as this window: the scene's popup layer takes both with it when it goes.
     public async Task OpenEquipmentFilterWindow()
     {
-        var window = filterWindowTemplate.Kept(ref filterWindow);
+        var window = filterWindow ??= filterWindowTemplate.CreateKept();
         window.Setup(PlayData.EquipmentEvolutionFilter);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
@@ -168,7 +169,7 @@ public sealed partial class EquipmentEvolutionWindow : WindowBase, IViewRoot
 
     public async Task OpenEquipmentSortWindow()
     {
-        var window = sortWindowTemplate.Kept(ref sortWindow);
+        var window = sortWindow ??= sortWindowTemplate.CreateKept();
         window.Setup(PlayData.EquipmentEvolutionSort);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();
