@@ -217,6 +217,27 @@ public sealed class SceneManagerTests : IDisposable
         }
     }
 
+    // A change overtaken once its target is switched on leaves that scene's entrance to nobody: the later change is
+    // leaving the scene, and an entrance begun now (home opens what awaits the player) would come over that change.
+    [Fact]
+    public void A_change_overtaken_as_its_target_is_switched_on_begins_no_entrance_of_that_target()
+    {
+        for (var frames = 0; frames < 25; frames++)
+        {
+            Go(new To(Stage.A, Cache: false));
+            Manager.Calls.Clear();
+            Manager.Transition(new To(Stage.B));
+            host.Step(frames);
+            var begun = Manager.Calls.Contains("B.OnTransition");
+
+            Manager.TransitionCancel();
+            Manager.Transition(new To(Stage.C));
+            Finish();
+
+            Assert.Equal((frames, begun), (frames, Manager.Calls.Contains("B.OnTransition")));
+        }
+    }
+
     [Fact]
     public void A_change_cancelled_while_it_prunes_still_unloads_every_scene_it_listed()
     {
