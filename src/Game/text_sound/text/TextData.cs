@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Extensions;
 using Modules.TextData.Components;
 
@@ -79,15 +80,28 @@ public sealed partial class TextData : TextDataBase<TextData>
         onUpdateContents?.OnNext(Unit.Default);
     }
 
-    // Each text as its category, its key and its words.
+    // Each text as its category, its key and its words. A text that cannot be decrypted is passed over: it fails
+    // where it is itself read, and every other line is still laid out.
     private List<(string Category, string Key, string Text)> Rows() =>
     [
         .. from info in Texts.Values
            let parts = info.TextIdentifier.Split('-', 2)
-           let text = FindText(info.TextGuid)
+           let text = ReadableText(info.TextGuid)
            where parts.Length == 2 && text is not null
            select (parts[0], parts[1], text),
     ];
+
+    private string? ReadableText(string textGuid)
+    {
+        try
+        {
+            return FindText(textGuid);
+        }
+        catch (Exception exception) when (exception is FormatException or CryptographicException)
+        {
+            return null;
+        }
+    }
 
     public Observable<Unit> OnUpdateContentsAsObservable() => onUpdateContents ??= new();
 

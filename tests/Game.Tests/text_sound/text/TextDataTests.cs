@@ -84,6 +84,30 @@ public sealed class TextDataTests : HostedTests
         Assert.Equal("second", Catalogue.FindText("2"));
     }
 
+    // The names that lines keep whole are gathered from every text of the table; one that cannot be read is passed
+    // over there, and fails only where it is itself read.
+    [Fact]
+    public void A_text_that_cannot_be_read_fails_where_it_is_read_and_every_other_line_is_laid_out()
+    {
+        var table = new TextDataAsset();
+        table.SetContents(TextType.External, "",
+        [
+            new("", "Common", "",
+            [
+                new("1", "Oil", "Lamp Oil".Encrypt(key, escape: false)!),
+                new("2", "Broken", "not a cipher"),
+                new("3", "Quoting", "Fill the 'Lamp Oil' first.".Encrypt(key, escape: false)!),
+            ]),
+        ]);
+        Catalogue.AddContents(table);
+
+        var found = Engine.WholeNames.Current.Find("Buy Lamp Oil now").ToArray();
+
+        Assert.Equal([(4, 12)], found);
+        Assert.Equal("Fill the 'Lamp Oil' first.", Catalogue.FindText("3"));
+        Assert.ThrowsAny<Exception>(() => Catalogue.FindText("2"));
+    }
+
     // Texts added since keep clear of these numbers by going at the end of their category: the last key of each
     // category as it was first listed is among them.
     [Theory]
