@@ -247,15 +247,8 @@ public sealed class EquipmentDetailTests : IDisposable
     [Fact]
     public void A_tab_left_empty_picked_in_the_pause_after_a_failure_ends_the_upgrade()
     {
-        Give(Shield, 1);
-        Gold = 100_000;
         TestRandom.Fix(0.999);
-        game.GoTo(new EquipmentSceneArgument());
-        game.Click(TextData.Equipment.EquipmentTab_Armor);
-        game.Click(TextData.Common.Sell);
-        game.Click(TextData.Common.Sell);
-        game.PressBack();
-        game.Click(TextData.Equipment.EquipmentTab_Weapon);
+        SellTheOnlyArmourAndTurnToTheWeapons();
         game.Click(Upgrade);
         game.Click(TextData.Common.Buy);
         game.Click(TextData.Common.Yes);
@@ -281,14 +274,7 @@ public sealed class EquipmentDetailTests : IDisposable
     [Fact]
     public void A_tab_left_empty_picked_as_the_purchase_closes_asks_nothing_and_attempts_nothing()
     {
-        Give(Shield, 1);
-        Gold = 100_000;
-        game.GoTo(new EquipmentSceneArgument());
-        game.Click(TextData.Equipment.EquipmentTab_Armor);
-        game.Click(TextData.Common.Sell);
-        game.Click(TextData.Common.Sell);
-        game.PressBack();
-        game.Click(TextData.Equipment.EquipmentTab_Weapon);
+        SellTheOnlyArmourAndTurnToTheWeapons();
         var (grade, gold) = (knife.GetTotalGrade(), Gold - AttemptPrice + Equipments.GetUpgradeCost(knife.UniqueId));
         game.Click(Upgrade);
         var (armor, buy) = (game.Text(TextData.Equipment.EquipmentTab_Armor), game.Text(TextData.Common.Buy));
@@ -650,4 +636,17 @@ public sealed class EquipmentDetailTests : IDisposable
     private void ShowingTheMaximum(Action play) => Assert.All(
         game.Host.ExpectErrors(play),
         error => Assert.Contains($"Master record not found.\nType : {typeof(EquipmentUpgradeMaster)}", error.Message));
+
+    // The armour tab keeps its place with nothing left under it; the weapons are shown, with gold for any purchase.
+    private void SellTheOnlyArmourAndTurnToTheWeapons()
+    {
+        Give(Shield, 1);
+        Gold = 100_000;
+        game.GoTo(new EquipmentSceneArgument());
+        game.Click(TextData.Equipment.EquipmentTab_Armor);
+        game.Click(TextData.Common.Sell);
+        game.Click(TextData.Common.Sell);
+        game.PressBack();
+        game.Click(TextData.Equipment.EquipmentTab_Weapon);
+    }
 }
