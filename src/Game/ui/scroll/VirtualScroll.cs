@@ -149,7 +149,6 @@ public abstract partial class VirtualScroll<T> : Component
         InitializeVirtualScroll();
         var token = Cancel();
         var saved = ScrollPosition;
-        Canvas.ForceUpdate();
         var made = itemList.Count;
         MeasureItemSize();
         SetContentAnchorAndPivot();
