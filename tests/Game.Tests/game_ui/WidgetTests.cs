@@ -52,6 +52,26 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal([10, 10, 1, 1], told[4..]);
     }
 
+    // A count past a thousand million is typed whole; one past the integers' range is not a number and changes nothing.
+    [Fact]
+    public void Any_count_within_the_bounds_can_be_typed_whole()
+    {
+        var selector = Shown(AmountSelector.Template.Create().Sized(800, 72));
+        var field = selector.GetComponentInChildren<UIInputField>()!;
+        selector.Set(0, 0, int.MaxValue);
+
+        List<(int, string)> shown = [];
+        foreach (var typed in new[] { "1500000000", "21474836470" })
+        {
+            field.text = "";
+            host.Type(field, typed);
+            host.PressKey(Key.Enter);
+            shown.Add((selector.Value, field.text));
+        }
+
+        Assert.Equal([(1500000000, "1500000000"), (1500000000, "1500000000")], shown);
+    }
+
     // A real press lasts some frames; holding a step button must not count as more than its one click.
     [Fact]
     public void A_held_step_button_steps_once()

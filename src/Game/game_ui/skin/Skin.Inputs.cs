@@ -67,8 +67,8 @@ public static partial class Skin
     public static UIInputField InputField(Enum? placeholder = null, int limit = 0) =>
         Input(Text(), Text(placeholder), limit).Flexible(width: 1);
 
-    /// <summary>A field for a whole number, which may be typed with a sign.</summary>
-    public static UIInputField NumberField() => Input(Number(TextSize.Heading).Centered(), null, limit: 9)
+    /// <summary>A field for a whole number, which may be typed with a sign and as many digits as it takes.</summary>
+    public static UIInputField NumberField() => Input(Number(TextSize.Heading).Centered(), null, limit: 0)
         .Configured(field => field.InputField.Accepts = c => char.IsAsciiDigit(c) || c == '-');
 
     public static UIDropdown Dropdown()
