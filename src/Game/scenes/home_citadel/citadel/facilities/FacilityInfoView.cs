@@ -39,7 +39,7 @@ public sealed partial class FacilityInfoView : ViewBase<CitadelViewModel>
         ? TextData.Get(record.BuildText)
         : TextData.Format(
             record.EffectText,
-            FacilityStatusMaster.GetRecordByFacilityIdAndLevel(record.FacilityId, level)?.Argument);
+            FacilityStatusMaster.GetRecordByFacilityIdAndLevel(record.FacilityId, level).OrThrow().Argument);
 
     private async Task<SpriteAtlasCache> LoadIcons()
     {
