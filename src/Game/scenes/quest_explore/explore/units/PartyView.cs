@@ -29,24 +29,18 @@ public sealed partial class PartyView : ViewBase<ExploreViewModel>
     public async Task Setup(AsyncHandler handler)
     {
         handler.Begin();
-        try
+        var allies = BattleUnitManager.Instance.GetAllUnits().Where(unit => unit.Group == BattleGroup.Ally);
+        List<Task> setups = [];
+        foreach (var unit in allies)
         {
-            var allies = BattleUnitManager.Instance.GetAllUnits().Where(unit => unit.Group == BattleGroup.Ally);
-            List<Task> setups = [];
-            foreach (var unit in allies)
-            {
-                var view = unitViewController.GetPartyUnit(unitRoot);
-                view.Owner.SetActive(true);
-                unitViews.Add(view);
-                setups.Add(view.Setup(unit));
-            }
+            var view = unitViewController.GetPartyUnit(unitRoot);
+            view.Owner.SetActive(true);
+            unitViews.Add(view);
+            setups.Add(view.Setup(unit));
+        }
 
-            await Task.WhenAll(setups);
-        }
-        finally
-        {
-            handler.End();
-        }
+        await Task.WhenAll(setups);
+        handler.End();
     }
 
     public void UpdateContents() => unitViews.ForEach(view => view.UpdateContents());
