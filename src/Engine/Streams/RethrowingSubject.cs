@@ -1,5 +1,3 @@
-using R3;
-
 namespace Engine;
 
 /// <summary>A subject whose publisher gets a subscriber's exception, which also ends that delivery.</summary>
@@ -15,8 +13,6 @@ public sealed class RethrowingSubject<T> : IRethrowingStream<T>
         subscriptions = [.. subscriptions, subscription];
         return subscription;
     }
-
-    public Observable<T> AsObservable() => Observable.Create<T>(observer => Subscribe(observer.OnNext));
 
     public void OnNext(T value)
     {

@@ -12,7 +12,8 @@ public sealed class LoggingTests
     {
         using var host = new TestHost(new TestHostOptions { IsDebugBuild = false });
         EngineConsole.Initialize();
-        var errors = DebugLog.OnErrorReceivedAsObservable().AsObservable().ToLiveList();
+        var errors = new List<string?>();
+        using var _ = DebugLog.OnErrorReceivedAsObservable().Subscribe(errors.Add);
 
         Debug.LogErrorFormat("{0} failed", "Forging");
         EngineConsole.Info("Unseen", LogType.Error);
@@ -30,7 +31,8 @@ public sealed class LoggingTests
         bool debugBuild, bool batchMode, bool written)
     {
         using var host = new TestHost(new TestHostOptions { IsDebugBuild = debugBuild, IsBatchMode = batchMode });
-        var asserts = DebugLog.OnAssertReceivedAsObservable().AsObservable().ToLiveList();
+        var asserts = new List<string?>();
+        using var _ = DebugLog.OnAssertReceivedAsObservable().Subscribe(asserts.Add);
 
         Debug.LogWarning("Careful");
         Debug.LogAssertion("Sure");

@@ -31,14 +31,14 @@ public sealed class ExploreViewModel : ViewModel
 
     public ExploreBattle ExploreBattle { get; }
 
-    /// <summary>Whether the treasure floor has recorded this run's clear, which the last finish step then leaves be.
+    /// <summary>Whether the treasure floor has recorded this run's clear, which the last finish step then leaves be
+    /// (each run loads its scene, and with it a view model, afresh).
     /// </summary>
     public bool IsClearRecorded { get; set; }
 
     public void Setup(ExploreData exploreData)
     {
         nextChallengeQuestProgressSaveTime = null;
-        IsClearRecorded = false;
         Phase = ExplorePhase.None;
         CancelSource = new CancellationTokenSource();
         ExploreData = exploreData;
