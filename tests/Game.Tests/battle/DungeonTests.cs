@@ -100,6 +100,21 @@ public sealed class DungeonTests
     }
 
     [Fact]
+    public void A_step_s_controller_is_found_by_its_own_class_and_the_base_class_finds_none()
+    {
+        using var rules = Start();
+
+        BattleController?[] found =
+        [
+            Manager.GetController<BattleSetupController>(), Manager.GetController<BattleMainController>(),
+            Manager.GetController<BattleFinishController>(),
+        ];
+
+        Assert.Equal(Manager.GetAllControllers(), found);
+        Assert.Null(Manager.GetController<BattleController>());
+    }
+
+    [Fact]
     public void The_battle_waits_for_a_hook_and_asks_for_the_pause_menu_on_a_return()
     {
         using var rules = Start();

@@ -381,6 +381,27 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["A"], Shown);
     }
 
+    // These steps have no guard: their failure ends the change where it stands, and a cancellation is such a failure.
+    [Theory]
+    [InlineData("Boot.HandleTransition", false, Stage.Boot)]
+    [InlineData("A.SetArgument", true, Stage.Boot)]
+    [InlineData("A.Enter", false, Stage.A)]
+    public void A_step_without_a_guard_that_ends_as_cancelled_by_itself_is_logged_and_ends_the_change(
+        string step,
+        bool covered,
+        Stage current)
+    {
+        Manager.Cancelling.Add(step);
+
+        var error = Assert.Single(host.ExpectErrors(() => Go(new To(Stage.A))));
+
+        Assert.Contains(step, error.Message);
+        Assert.Equal((covered, current), (Manager.IsCovered, Manager.Current?.Identifier));
+        Manager.Cancelling.Clear();
+        Go(new To(Stage.B));
+        Assert.Equal(["B"], Shown);
+    }
+
     // In a development build every exception that is logged also frees the input locks.
     [Theory]
     [InlineData("cover")]

@@ -109,6 +109,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         public override Task SetArgument(ISceneArgument<Stage> argument)
         {
             CancelIfAsked("SetArgument");
+            EndAsCancelledIfAsked("SetArgument");
             this.argument = argument;
             return Instance.Held.GetValueOrDefault($"{Owner.Name}.SetArgument")?.Task ?? Task.CompletedTask;
         }
@@ -116,6 +117,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
         public async Task<bool> HandleTransition()
         {
             CancelIfAsked("HandleTransition");
+            EndAsCancelledIfAsked("HandleTransition");
             await (Instance.Held.GetValueOrDefault($"{Owner.Name}.HandleTransition")?.Task ?? Task.CompletedTask);
             return true;
         }
@@ -151,6 +153,15 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
             }
         }
 
+        private void EndAsCancelledIfAsked(string step)
+        {
+            var call = $"{Owner.Name}.{step}";
+            if (Instance.Cancelling.Contains(call))
+            {
+                throw new OperationCanceledException(call);
+            }
+        }
+
         private Task Note(string step)
         {
             var call = $"{Owner.Name}.{step}";
@@ -160,11 +171,7 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
                 Instance.Uncovered.Add(call);
             }
 
-            if (Instance.Cancelling.Contains(call))
-            {
-                throw new OperationCanceledException(call);
-            }
-
+            EndAsCancelledIfAsked(step);
             return Instance.Failing.Contains(call)
                 ? throw new IOException(call)
                 : Instance.Held.GetValueOrDefault(call)?.Task ?? Frame.Next();

@@ -98,8 +98,9 @@ public sealed partial class BattleManager : Singleton<BattleManager>
         }
     }
 
+    /// <summary>The controller whose class is T itself; none for a class that no step has, such as the base.</summary>
     public T? GetController<T>()
-        where T : BattleController => controllers.Values.OfType<T>().FirstOrDefault();
+        where T : BattleController => controllers.Values.FirstOrDefault(each => each.GetType() == typeof(T)) as T;
 
     public BattleController[] GetAllControllers() => [.. controllers.Values];
 

@@ -77,7 +77,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         where TArgument : ISceneArgument<TScenes>
     {
         if (argument.Identifier is not { } identifier
-            || (mode == LoadSceneMode.Additive && !await HandleTransitionFromLoadedScenes()))
+            || (mode == LoadSceneMode.Additive && !await Unguarded(HandleTransitionFromLoadedScenes)))
         {
             return;
         }
@@ -116,7 +116,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
         await run.Step(CleanUp);
         await run.Step(TransitionWait);
         await Reveal(run, target, sceneObject);
-        EnterScene(target);
+        await Unguarded(() =>
+        {
+            EnterScene(target);
+            return Task.CompletedTask;
+        });
         WriteTimes($"{prev.Identifier} → {target.Identifier}", run.Times);
         PreLoadScene(argument.PreLoadScenes).Forget();
     }
@@ -202,7 +206,7 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         run.Token.ThrowIfCancellationRequested();
         SetSceneActive(scene);
-        await sceneObject.SetArgument(run.Argument);
+        await Unguarded(() => sceneObject.SetArgument(run.Argument));
         currentScene = target;
         sceneObject.SetSceneBack(run.IsSceneBack);
         history.Add(run.Argument);
@@ -258,6 +262,29 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
 
         bool IsSuperseded() => run.Token.IsCancellationRequested && run.Number != startedRuns;
     }
+
+    /// <summary>
+    /// Runs a step that has no guard of its own: its failure ends the change and is logged where the change ends, but
+    /// for a cancellation of the step's own, which would end it without a word and is logged here.
+    /// </summary>
+    private static async Task<T> Unguarded<T>(Func<Task<T>> step)
+    {
+        try
+        {
+            return await step();
+        }
+        catch (OperationCanceledException cancelled)
+        {
+            Debug.LogException(cancelled);
+            throw;
+        }
+    }
+
+    private static Task Unguarded(Func<Task> step) => Unguarded(async () =>
+    {
+        await step();
+        return true;
+    });
 
     private static void WriteTimes(string title, TimeDiagnostics times)
     {
