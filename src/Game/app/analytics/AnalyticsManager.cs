@@ -30,7 +30,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
             return;
         }
 
-        var sent = new OrderedDictionary<string, object>();
+        var sent = new List<KeyValuePair<string, object>>();
         AddDefaultParameters(sent);
         Send(name, sent);
     }
@@ -48,13 +48,13 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
             return;
         }
 
-        var sent = new OrderedDictionary<string, object>();
+        var sent = new List<KeyValuePair<string, object>>();
         AddDefaultParameters(sent);
         foreach (var (key, value) in parameters)
         {
             if (ToParameter(value) is { } parameter)
             {
-                sent[key] = parameter;
+                sent.Add(new(key, parameter));
             }
             else
             {
@@ -65,17 +65,26 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
         Send(name, sent);
     }
 
-    private static void AddDefaultParameters(IDictionary<string, object> parameters)
+    private static void AddDefaultParameters(List<KeyValuePair<string, object>> parameters)
     {
         var user = UserModel.Instance;
         if (user.IsLogin)
         {
-            parameters["UserCode"] = user.UserCode!;
+            parameters.Add(new("UserCode", user.UserCode!));
         }
     }
 
-    private static void Send(string name, IReadOnlyDictionary<string, object> parameters) =>
-        Application.FindService<IAnalyticsService>()?.LogEvent(name, parameters);
+    private static void Send(string name, List<KeyValuePair<string, object>> parameters)
+    {
+        // The service takes the parameters by name, in their order: of two of one name it keeps the later value.
+        var byName = new OrderedDictionary<string, object>();
+        foreach (var (key, value) in parameters)
+        {
+            byName[key] = value;
+        }
+
+        Application.FindService<IAnalyticsService>()?.LogEvent(name, byName);
+    }
 
     private static object? ToParameter(object? value)
     {

@@ -22,7 +22,9 @@ public sealed partial class AssetBundleManager
             var name = assetInfo.BundleName.ToLowerInvariant();
             var bundle = await LoadCounted(installPath, name, cancelToken);
 
-            // A cancellation ends the wait at once; the read itself runs on to its end.
+            // Taken as soon as it is read: handed over a frame later, a foe's picture can land in the middle of a
+            // return to the title, whose battle its view then brings back. A cancellation ends the wait at once; the
+            // read itself runs on to its end.
             var asset = bundle is null
                 ? null
                 : await Frame.RunInBackground(() => bundle.Load<T>(assetPath)).WaitAsync(cancelToken);

@@ -71,6 +71,30 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_rest_that_does_not_follow_the_part_here_is_dropped_and_the_file_comes_whole_in_the_same_download()
+    {
+        var content = string.Concat(Enumerable.Range(0, 40_000).Select(number => $"{number:D9},"));
+        server.Publish("big", content);
+        server.Break("/big", afterBytes: content.Length / 3).Times(1);
+
+        // A cache on the way that answers every range from the start of the file.
+        server.Handle("/big", async context =>
+        {
+            context.Response.StatusCode = 206;
+            context.Response.Headers.ContentRange = $"bytes 0-{content.Length - 1}/{content.Length}";
+            await context.Response.Body.WriteAsync(System.Text.Encoding.UTF8.GetBytes(content));
+        }).Times(1);
+        var request = Request("big");
+        Assert.ThrowsAny<Exception>(() => host.Await(request.Download(null, CancellationToken.None)));
+
+        host.Await(request.Download(null, CancellationToken.None));
+
+        Assert.Equal(content, File.ReadAllText(request.FilePath));
+        Assert.Equal([false, true, false], server.Requests("/big").Select(line => line.Contains(" Range: bytes=")));
+        Assert.Equal(request.FilePath, Assert.Single(Directory.GetFiles(host.Folders.Profile)));
+    }
+
+    [Fact]
     public void A_transfer_that_goes_on_arriving_is_not_cut_by_its_time_out()
     {
         var content = new string('s', 30_000);
