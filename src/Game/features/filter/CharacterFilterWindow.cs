@@ -21,8 +21,8 @@ public abstract class CharacterFilterWindow<T> : RoleRarityFilterWindow<T>
         Rarities.Set(edit.Rarities);
     }
 
-    protected override void ReadSelection() =>
-        (edit.Roles, edit.Elements, edit.Rarities) = (Roles.Selected, Elements.Selected, Rarities.Selected);
+    protected override void ReadSelection(T into) =>
+        (into.Roles, into.Elements, into.Rarities) = (Roles.Selected, Elements.Selected, Rarities.Selected);
 
     // The guild and the party lists are rebuilt only for a filter that differs from the one given.
     protected override bool Accepts(T applied) =>

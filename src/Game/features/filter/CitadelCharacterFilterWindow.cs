@@ -32,12 +32,12 @@ public sealed class CitadelCharacterFilterWindow : CharacterFilterWindow<Citadel
         equipArtifactFilter.Set(edit.EquipArtifact);
     }
 
-    protected override void ReadSelection()
+    protected override void ReadSelection(CitadelCharacterFilterData into)
     {
-        base.ReadSelection();
-        edit.EquipWaepon = equipWaeponFilter.Selection;
-        edit.EquipArmor = equipArmorFilter.Selection;
-        edit.EquipArtifact = equipArtifactFilter.Selection;
+        base.ReadSelection(into);
+        into.EquipWaepon = equipWaeponFilter.Selection;
+        into.EquipArmor = equipArmorFilter.Selection;
+        into.EquipArtifact = equipArtifactFilter.Selection;
     }
 
     protected override bool Accepts(CitadelCharacterFilterData applied) =>

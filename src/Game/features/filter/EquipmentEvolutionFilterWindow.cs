@@ -44,10 +44,10 @@ public sealed class EquipmentEvolutionFilterWindow : FilterWindow<EquipmentEvolu
 
     protected override void RequestUnSelect() => ShowCounts([]);
 
-    protected override void ReadSelection()
+    protected override void ReadSelection(EquipmentEvolutionFilterData into)
     {
-        edit.AbilityNum = Counts.Selected;
-        edit.Enhance = enhanceFilter.Selection;
+        into.AbilityNum = Counts.Selected;
+        into.Enhance = enhanceFilter.Selection;
     }
 
     private void ShowCounts(int[] counts)

@@ -11,5 +11,5 @@ public abstract class EquipmentFilterWindow<T> : RoleRarityFilterWindow<T>
         Rarities.Set(edit.Rarities);
     }
 
-    protected override void ReadSelection() => (edit.Roles, edit.Rarities) = (Roles.Selected, Rarities.Selected);
+    protected override void ReadSelection(T into) => (into.Roles, into.Rarities) = (Roles.Selected, Rarities.Selected);
 }

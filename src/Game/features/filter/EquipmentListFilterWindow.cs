@@ -32,10 +32,10 @@ public sealed class EquipmentListFilterWindow : EquipmentFilterWindow<EquipmentL
         equipFilter.Set(edit.Equip);
     }
 
-    protected override void ReadSelection()
+    protected override void ReadSelection(EquipmentListFilterData into)
     {
-        base.ReadSelection();
-        edit.Enhance = enhanceFilter.Selection;
-        edit.Equip = equipFilter.Selection;
+        base.ReadSelection(into);
+        into.Enhance = enhanceFilter.Selection;
+        into.Equip = equipFilter.Selection;
     }
 }

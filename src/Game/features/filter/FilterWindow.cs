@@ -26,6 +26,22 @@ public abstract class FilterWindow<T> : OptionWindow<T>
 
     protected virtual void RequestUnSelect() => MultiChoiceButtons.ForEach(toggle => toggle.Set(false));
 
+    /// <summary>
+    /// What is shown is held against the filter as it was opened; the working copy takes it only when it goes back.
+    /// </summary>
+    protected override T? Apply()
+    {
+        var shown = Copy(edit);
+        ReadSelection(shown);
+        if (!Accepts(shown))
+        {
+            return null;
+        }
+
+        ReadSelection(edit);
+        return edit;
+    }
+
     protected EngineObject Build(Enum title, Entity[] multiChoices, Entity[] singleChoices, float width = 1840) =>
         Skin.Window(
             title: Skin.Heading(title),

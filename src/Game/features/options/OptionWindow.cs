@@ -38,8 +38,8 @@ public abstract class OptionWindow<T> : WindowBase
     /// <summary>Shows the working copy.</summary>
     protected abstract void UpdateContents();
 
-    /// <summary>Writes what is shown into the working copy.</summary>
-    protected abstract void ReadSelection();
+    /// <summary>Writes what is shown into a record.</summary>
+    protected abstract void ReadSelection(T into);
 
     /// <summary>Whether an applied setting is handed back. Most lists take every apply, a changed one or not.</summary>
     protected virtual bool Accepts(T applied) => true;
@@ -64,10 +64,16 @@ public abstract class OptionWindow<T> : WindowBase
         UpdateContents();
     }
 
+    /// <summary>What an apply hands back: the working copy, holding what is shown, or none.</summary>
+    protected virtual T? Apply()
+    {
+        ReadSelection(edit);
+        return Accepts(edit) ? edit : null;
+    }
+
     private void RequestApply()
     {
-        ReadSelection();
-        Result = Accepts(edit) ? edit : null;
+        Result = Apply();
         Close(blockInput: true).Forget(this);
     }
 }

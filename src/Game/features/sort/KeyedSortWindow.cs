@@ -33,9 +33,9 @@ public abstract class KeyedSortWindow<T, TKey> : SortWindow<T>
         GetKeyToggleButtonTable().Set(GetKey(edit));
     }
 
-    protected override void ReadSelection()
+    protected override void ReadSelection(T into)
     {
-        base.ReadSelection();
-        SetKey(edit, GetKeyToggleButtonTable().Selection);
+        base.ReadSelection(into);
+        SetKey(into, GetKeyToggleButtonTable().Selection);
     }
 }

@@ -15,8 +15,8 @@ public abstract class SortWindow<T> : OptionWindow<T>
 
     protected override void UpdateContents() => sortOrder.SetSortOrder(edit.OrderType);
 
-    protected override void ReadSelection() =>
-        edit.OrderType = sortOrder.GetSortOrderTypeToggleButtonTable().Selection;
+    protected override void ReadSelection(T into) =>
+        into.OrderType = sortOrder.GetSortOrderTypeToggleButtonTable().Selection;
 
     protected EngineObject Build(params IEnumerable<Entity> keys) => Skin.Window(
         title: Skin.Heading(TextData.Common.Sort),

@@ -111,7 +111,6 @@ public sealed class QuestTutorialController
         normalQuestDetailPanelView.CloseButton.Owner.SetActive(false);
         normalQuestDetailPanelView.DropDetailButton.Owner.SetActive(false);
         SetFocus(Focus.QuestListItem);
-        PointAtFirstQuest();
         detailPanelShow = false;
         await Frame.Until(() => detailPanelShow);
         ReleaseFocus(Focus.QuestListItem);
@@ -153,7 +152,6 @@ public sealed class QuestTutorialController
         var party = window.GetViewModel();
         UpdateFocusId(Focus.OrganizeUnit, cell.Owner.AddComponent<FocusTarget>().FocusId);
         SetFocus(Focus.OrganizeUnit);
-        PointAtCandidate(cell);
 
         await Frame.Until(() => party.PartyMemberIds.Count > 0);
         ReleaseFocus(Focus.OrganizeUnit);
