@@ -13,6 +13,9 @@ public static class Layout
     public static void Rebuild(RectTransform transform, Action<Exception>? failed = null) =>
         Stage.Current.Layout.Rebuild(transform, failed);
 
+    /// <summary>Places the group's children along one axis now, with what they measure now, as a pass does.</summary>
+    public static void Arrange(LayoutGroup group, Axis axis) => group.ArrangeChildren(axis);
+
     public static Vector2 PreferredSize(RectTransform transform) =>
         new(Measure(transform, Axis.Horizontal).Preferred, Measure(transform, Axis.Vertical).Preferred);
 

@@ -129,7 +129,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
         }
 
         await Frame.While(() => FileUtility.IsFileLocked(filePath), cancelToken);
-        var bytes = await Frame.Track(File.ReadAllBytesAsync(filePath, cancelToken));
+        var bytes = await File.ReadAllBytesAsync(filePath, cancelToken).ConfigureAwait(false);
         return bytes.Length > 0 ? bytes : throw new FileLoadException("The file is empty.", filePath);
     }
 

@@ -51,12 +51,47 @@ public static partial class RectTransformExtensions
         return Rect.FromMinMax(min, max);
     }
 
-    /// <summary>Lays out the rectangle and all below it now. A part that fails is passed over with a warning.</summary>
+    /// <summary>
+    /// Lays out each shown layout group below the rectangle, the lowest layout priority first, and marks it for the
+    /// frame's layout; then lays out the rectangle and all below it now. A part that fails is passed over with a
+    /// warning.
+    /// </summary>
     public static void ForceRebuildLayoutGroup(this RectTransform? self)
     {
-        if (self is { Owner.IsDestroyed: false })
+        if (self is not { Owner.IsDestroyed: false })
         {
-            Layout.Rebuild(self, error => Debug.LogWarning(error.Message));
+            return;
+        }
+
+        var groups = self.Owner.DescendantsAndSelf()
+            .Where(each => !EngineUtility.IsNull(each) && each.ActiveInHierarchy)
+            .Select(each => each.GetComponent<LayoutGroup>())
+            .OfType<LayoutGroup>()
+            .OrderBy(group => group.LayoutPriority);
+        foreach (var group in groups.ToList())
+        {
+            if (group.IsAlive())
+            {
+                RebuildGroup(group);
+            }
+        }
+
+        Layout.Rebuild(self, error => Debug.LogWarning(error.Message));
+    }
+
+    private static void RebuildGroup(LayoutGroup group)
+    {
+        try
+        {
+            Layout.Arrange(group, Axis.Horizontal);
+            Layout.Arrange(group, Axis.Vertical);
+
+            // The engine measures a group's children afresh whenever it places them: no input is kept to work out.
+            Layout.MarkDirty(group.Transform);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogWarning(exception.Message);
         }
     }
 }

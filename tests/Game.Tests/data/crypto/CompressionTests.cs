@@ -57,6 +57,14 @@ public sealed class CompressionTests
         Assert.Throws<ArgumentNullException>(() => Compress(null!, CompressionAlgorithm.Deflate));
     }
 
+    [Fact]
+    public void Bytes_that_name_a_class_other_than_the_one_asked_for_build_nothing_of_it()
+    {
+        var packed = Compress(new Tripwire(), CompressionAlgorithm.GZip);
+
+        Assert.Null(packed.Decompress<Party>(CompressionAlgorithm.GZip));
+    }
+
     public class Party
     {
         public string Name { get; set; } = "";
@@ -65,5 +73,14 @@ public sealed class CompressionTests
     public sealed class Guild : Party
     {
         public int Members { get; set; }
+    }
+
+    public sealed class Tripwire
+    {
+        public bool Armed
+        {
+            get => true;
+            set => throw new InvalidOperationException("A tripwire was built from the bytes.");
+        }
     }
 }

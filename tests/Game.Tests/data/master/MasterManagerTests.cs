@@ -262,6 +262,25 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
                 $"Load master failed.\nClass : {typeof(FirstMaster).FullName}\nFile : ", StringComparison.Ordinal));
     }
 
+    // The wait for the writer is checked on the frame loop; the read and what follows it stay off the main thread.
+    [Fact]
+    public void A_file_waited_for_is_still_read_and_unpacked_off_the_main_thread()
+    {
+        Update();
+        var writer = File.Open(First.Path, FileMode.Open, FileAccess.Write, FileShare.None);
+        bool? readOnMainThread = null;
+        First.AfterReading = () => readOnMainThread = Frame.IsMainThread;
+        var load = First.Load(key, cleanOnError: false, configureAwait: true, CancellationToken.None);
+        host.StepUntil(() => First.Reading, description: "the load to reach its file");
+        host.Step(2);
+        Assert.False(load.IsCompleted);
+
+        writer.Dispose();
+
+        Assert.True(host.Await(load).Success);
+        Assert.False(readOnMainThread);
+    }
+
     // Nothing guards a table's records: a load that went on after it had reported could write them while the next
     // load of the table fills them too.
     [Fact]

@@ -28,6 +28,23 @@ public sealed class LayoutRebuildTests
             (LogType.Warning, "The frame is cracked."), (entry.Type, entry.Message)));
     }
 
+    [Fact]
+    public void Each_shown_group_below_places_its_children_even_one_that_is_switched_off()
+    {
+        using var host = new TestHost();
+        var row = new RowLayout { ControlWidth = false, Enabled = false }.Sized(100, 10)
+            .Containing(new EngineObject().Fixed(20, 10), new EngineObject().Fixed(30, 10));
+        var hidden = new RowLayout { ControlWidth = false, Enabled = false }.Sized(100, 10).Inactive()
+            .Containing(new EngineObject().Fixed(20, 10), new EngineObject().Fixed(30, 10));
+        var root = new EngineObject().Sized(200, 100).Containing(row, hidden);
+
+        root.Transform.ForceRebuildLayoutGroup();
+        host.Step();
+
+        Assert.Equal([10f, 35f], row.Owner.Children.Select(child => child.Transform.AnchoredPosition.X));
+        Assert.Equal([0f, 0f], hidden.Owner.Children.Select(child => child.Transform.AnchoredPosition.X));
+    }
+
     private sealed class Failing(bool cancelled) : Component, ILayoutController
     {
         public void Arrange(Axis axis) => throw (cancelled

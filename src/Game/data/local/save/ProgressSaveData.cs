@@ -20,8 +20,8 @@ public sealed class ProgressSaveData
         [MessagePackObject(true)]
         public sealed class AdsProgressData
         {
-            public uint adsId;
-            public int count;
+            public uint adsId { get; set; }
+            public int count { get; set; }
         }
     }
 
@@ -33,8 +33,8 @@ public sealed class ProgressSaveData
         [MessagePackObject(true)]
         public sealed class UnlockProgressData
         {
-            public GuildStaffConstants.UnlockType unlockType;
-            public int count;
+            public GuildStaffConstants.UnlockType unlockType { get; set; }
+            public int count { get; set; }
         }
     }
 }
