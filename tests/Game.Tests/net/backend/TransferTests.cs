@@ -79,6 +79,24 @@ public sealed class TransferTests : BackendTest
         Assert.Null(Host.Await(Manager.GetTransferCode()));
     }
 
+    // Whatever the server asks, the player is not kept past a minute and a half.
+    [Theory]
+    [InlineData(91, 1)]
+    [InlineData(50, 2)]
+    public void A_server_that_asks_for_more_than_ninety_seconds_in_all_is_not_waited_for(uint seconds, int requests)
+    {
+        CreateAccount();
+        var busy = new ErrorBody(
+            429, "TooManyRequests", PlayFabErrorCode.TooManyAttempts, "The server is busy: try again.", null, seconds);
+        using var _ = Server.Answer("UpdateUserData", 429, JsonSerializer.Serialize(busy, Wire.Json));
+
+        var result = Failing(() => Manager.SetTransferCode(Code), "PlayFab updateUserData failed.\n ");
+
+        Assert.Equal(TransferCodeResult.Failed, result);
+        Assert.Equal([429], Reported);
+        Assert.Equal(requests, Server.Requests("UpdateUserData").Count);
+    }
+
     [Fact]
     public void A_download_cut_on_every_attempt_leaves_the_save_and_the_next_try_succeeds()
     {
