@@ -1,3 +1,9 @@
 namespace Modules.Animation;
 
-public sealed record StateMachineEvent(string ParameterName, StateMachineEventType EventType);
+/// <summary>What a <see cref="StateMachineTrigger"/> reports of the state it is on.</summary>
+public sealed class StateMachineEvent(string parameterName, StateMachineEventType eventType)
+{
+    public string ParameterName { get; } = parameterName;
+
+    public StateMachineEventType EventType { get; } = eventType;
+}
