@@ -175,12 +175,17 @@ public sealed class DamageTests
     {
         using var arena = new Arena();
         var (hero, foe) = (arena.Hero(), arena.Foe(hp: 10));
+        var sharp = arena.Foe(new(CriticalRate: 100));
         var shield = new Shield(hero, 100, null);
         Conditions.AddCondition(shield);
         Conditions.AddCondition(new DamageDown(hero, 150));
+        Conditions.AddCondition(new CriticalDamageDown(hero, 300));
         BattleLogic.StatusDown(hero, foe, StatusType.Attack, 300, null);
 
         Strike(foe, hero);
+
+        // The critical bonus, 25 - 300 %, takes this blow below nothing before the reductions: it stays at nothing.
+        Assert.True(Strike(sharp, hero).isCritical);
         BattleLogic.Heal(HealType.Skill, foe, foe, 100, 0, variability: false);
 
         Assert.Equal((10_000, 100, 10), (hero.Hp, shield.Value, foe.Hp));
