@@ -53,8 +53,8 @@ public static partial class RectTransformExtensions
 
     /// <summary>
     /// Lays out each shown layout group below the rectangle, the lowest layout priority first, and marks it for the
-    /// frame's layout; then lays out the rectangle and all below it now. A part that fails is passed over with a
-    /// warning.
+    /// frame's layout; a group that fails is passed over with a warning. Then lays out the rectangle and all below it
+    /// now, as the engine does.
     /// </summary>
     public static void ForceRebuildLayoutGroup(this RectTransform? self)
     {
@@ -76,7 +76,7 @@ public static partial class RectTransformExtensions
             }
         }
 
-        Layout.Rebuild(self, error => Debug.LogWarning(error.Message));
+        Layout.Rebuild(self);
     }
 
     private static void RebuildGroup(LayoutGroup group)
