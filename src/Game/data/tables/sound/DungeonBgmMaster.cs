@@ -9,7 +9,7 @@ public sealed class DungeonBgmMaster
 {
     private Dictionary<uint, Record[]> recordByDungeonIdCache = null!;
 
-    public static Record[] GetRecordsByDungeonId(uint dungeonId) =>
+    public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
         Instance.recordByDungeonIdCache.GetValueOrDefault(dungeonId) ?? new Record[0];
 
     protected override void OnSetup() => recordByDungeonIdCache = Group(record => record.DungeonId);
