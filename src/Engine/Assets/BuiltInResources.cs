@@ -14,6 +14,9 @@ public static class BuiltInResources
     public static T? Load<T>(string path)
         where T : class, IAsset<T> => Opened.Value.GetOrAdd(path, Open)?.Load<T>(EntryName);
 
+    /// <summary>As <see cref="Load{T}"/>, whatever the asset's type.</summary>
+    public static IAsset? Load(string path) => Opened.Value.GetOrAdd(path, Open)?.Load(EntryName);
+
     /// <summary>Lets go of the asset. Whoever holds it keeps it, and the next load reads it afresh.</summary>
     public static void Unload(string path) => Opened.Value.TryRemove(path, out _);
 

@@ -52,22 +52,28 @@ public sealed class Bundle
 
     /// <summary>Null when there is no asset of that path and type. Every call gives the same object.</summary>
     public T? Load<T>(string path)
-        where T : class, IAsset<T>
+        where T : class, IAsset<T> =>
+        (T?)Load(path, typeName => typeName == typeof(T).Name ? T.Read : null);
+
+    /// <summary>The asset of that path, whatever its type; null when there is none.</summary>
+    public IAsset? Load(string path) => Load(path, AssetReaders.Find);
+
+    private IAsset? Load(string path, Func<string, Func<BinaryReader, IAsset>?> readerOf)
     {
         lock (entries)
         {
-            if (!entries.TryGetValue(path, out var entry) || entry.TypeName != typeof(T).Name)
+            if (!entries.TryGetValue(path, out var entry) || readerOf(entry.TypeName) is not { } read)
             {
                 return null;
             }
 
             if (entry.Asset is null)
             {
-                entry.Asset = T.Read(new BinaryReader(new MemoryStream(entry.Bytes)));
+                entry.Asset = read(new BinaryReader(new MemoryStream(entry.Bytes)));
                 entry.Bytes = [];
             }
 
-            return (T)entry.Asset;
+            return entry.Asset;
         }
     }
 

@@ -14,6 +14,6 @@ internal sealed class StoredMember(IFieldSymbol storage)
     public bool IsAssignable => !storage.IsReadOnly;
 
     public bool IsSetBy(IParameterSymbol parameter) =>
-        string.Equals(parameter.Name, Name, StringComparison.OrdinalIgnoreCase) &&
+        parameter.Name == Name &&
         SymbolEqualityComparer.Default.Equals(parameter.Type, Type);
 }

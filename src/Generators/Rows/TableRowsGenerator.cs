@@ -64,7 +64,7 @@ public sealed class TableRowsGenerator : IIncrementalGenerator
             .OrderByDescending(constructor => constructor.Parameters.Length)
             .First()
             .Parameters
-            .Select(field => (Type: field.Type.ToDisplayString(Global), Name: Escape(field.Name)))
+            .Select(field => (Type: field.Type.ToDisplayString(Global), Name: Escape(Lowered(field.Name))))
             .ToList();
         var name = table.Name.EndsWith(Suffix)
             ? table.Name.Substring(0, table.Name.Length - Suffix.Length)
@@ -74,6 +74,9 @@ public sealed class TableRowsGenerator : IIncrementalGenerator
         return $"    public static {record.ToDisplayString(Global)} {name}({string.Join(",", parameters)}) =>\n" +
             $"        new({arguments});";
     }
+
+    /// <summary>A parameter's name, which is its column's.</summary>
+    private static string Lowered(string name) => char.ToLowerInvariant(name[0]) + name.Substring(1);
 
     private static string Escape(string name) =>
         SyntaxFacts.GetKeywordKind(name) == SyntaxKind.None ? name : "@" + name;

@@ -10,6 +10,7 @@ public sealed class BundleTests
         var bundle = Bundle.Open(Bytes)!;
 
         var note = bundle.Load<Note>("assets/a.txt");
+        Assert.Same(note, bundle.Load("Assets/A.txt"));
         bundle.Unload();
 
         Assert.Equal("hello", note?.Text);

@@ -73,7 +73,7 @@ public static class SmallTables
         CharacterLevelMaster.Fill(
             from rarity in Rarities
             from level in Range(1, 5)
-            select new CharacterLevelMaster.Record(++id, rarity, (ushort)level, exp: level < 5 ? level * 10 : 0));
+            select new CharacterLevelMaster.Record(++id, rarity, (ushort)level, Exp: level < 5 ? level * 10 : 0));
         CharacterEvolutionMaster.Fill(
             from baseRarity in Rarities
             from rarity in Rarities
@@ -86,13 +86,13 @@ public static class SmallTables
     {
         EquipmentMaster.Fill(Rows.Equipment(Sword, EquipmentConstants.EquipmentType.Weapon, Rarity.Common));
         EquipmentStatusMaster.Fill(
-            new EquipmentStatusMaster.Record(Sword, StatusConstants.StatusType.Attack, maxGrade: 5, 10, 20));
+            new EquipmentStatusMaster.Record(Sword, StatusConstants.StatusType.Attack, MaxGrade: 5, 10, 20));
         EquipmentUpgradeMaster.Fill(
             Range(0, 4).Select(grade => new EquipmentUpgradeMaster.Record(Rarity.Common, grade, 100, 100)));
         EquipmentUpgradeMaterialMaster.Fill(
-            new EquipmentUpgradeMaterialMaster.Record(Sword, no: 1, ContentType.Material, Ore, amount: 1));
+            new EquipmentUpgradeMaterialMaster.Record(Sword, No: 1, ContentType.Material, Ore, Amount: 1));
         EquipmentEvolutionMaster.Fill(Range(0, 5).Select(stage =>
-            new EquipmentEvolutionMaster.Record(stage + 1, Rarity.Common, (ushort)stage, requireNum: 1, 1)));
+            new EquipmentEvolutionMaster.Record(stage + 1, Rarity.Common, (ushort)stage, RequireNum: 1, 1)));
     }
 
     private static void FillCitadel()

@@ -155,6 +155,23 @@ public sealed class AppStatusTests
         Assert.False(LoadingIconManager.Instance!.IsLoading);
     }
 
+    [Fact]
+    public void An_error_while_the_last_one_is_shown_at_the_title_is_ignored()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        var known = game.Host.LogEntries.Count;
+
+        game.Do(() => SystemModel.ErrorTransitionToTitle(ErrorCode.ConsumeGold, message: null));
+        Assert.True(game.Shows(TextData.Common.ErrorCodeDialogTitle, (int)ErrorCode.ConsumeGold));
+        game.Do(() => SystemModel.ErrorTransitionToTitle(ErrorCode.ConsumeItem, message: null));
+        game.Click(TextData.Common.Close);
+
+        Assert.Equal((Scenes.Title, null), (game.Scene, game.TopWindow));
+        Assert.Equal(
+            ["Error: ConsumeGold"],
+            game.Host.LogEntries.Skip(known).Select(entry => entry.Message).Where(line => line.StartsWith("Error: ")));
+    }
+
     private static void AssertTitleShows(TestGame game, Enum message, params object[] arguments)
     {
         Assert.Equal(Scenes.Title, game.Scene);

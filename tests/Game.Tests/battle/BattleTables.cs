@@ -36,7 +36,7 @@ internal static class BattleTables
         var (hp, attack, defense) = (stats.Hp, stats.Attack, stats.Defense);
         EnemyMaster.Fill([.. EnemyMaster.GetAllRecords(),
             new(id, null, stats.Role, stats.Element, stats.Drops, stats.Drops, stats.IsBoss, stats.SkipPercent,
-                gaugeOffset: null, spriteName: 0)]);
+                GaugeOffset: null, SpriteName: 0)]);
         EnemyStatusMaster.Fill([.. EnemyStatusMaster.GetAllRecords(),
             new(id, 1, (uint)hp, hp, attack, attack, defense, defense, defense, defense,
                 stats.Agility, stats.CriticalRate, 0, stats.Evasion, stats.Exp, stats.Exp)]);

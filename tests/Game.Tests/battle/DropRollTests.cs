@@ -16,7 +16,7 @@ public sealed class DropRollTests : HostedTests
     {
         EnemyMaster.Fill(Rows.Enemy(Enemy, minDrop: count, maxDrop: count));
         EnemyDropMaster.Fill(
-            new EnemyDropMaster.Record(1, Enemy, ContentType.Material, 11, num: 2, weight: 5, unique: unique),
+            new EnemyDropMaster.Record(1, Enemy, ContentType.Material, 11, Num: 2, Weight: 5, Unique: unique),
             Rows.EnemyDrop(2, Enemy, ContentType.Material, 12, num: 1, weight: 0));
 
         var drops = BattleDropManager.GetDrop(Enemy);

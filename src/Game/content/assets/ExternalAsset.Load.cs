@@ -21,6 +21,11 @@ public sealed partial class ExternalAsset
         Instance.LoadAssetInternal(resourcePath, (info, assetPath, token) =>
             Instance.Bundles.LoadAsset<T>(Instance.InstallDirectory!, info, assetPath, autoUnload, token));
 
+    /// <summary>As <see cref="LoadAsset{T}"/>, whatever the asset's type.</summary>
+    public static Task<IAsset?> LoadAsset(string resourcePath, bool autoUnload) =>
+        Instance.LoadAssetInternal(resourcePath, (info, assetPath, token) =>
+            Instance.Bundles.LoadAsset(Instance.InstallDirectory!, info, assetPath, autoUnload, token));
+
     /// <summary>As <see cref="LoadAsset"/>, for the bundle itself. It stays until it is unloaded.</summary>
     public static Task<Bundle?> LoadBundle(string resourcePath) =>
         Instance.LoadAssetInternal(resourcePath, (info, _, token) =>

@@ -9,13 +9,32 @@ public sealed partial class AssetBundleManager
 
     /// <summary>Null when the asset cannot be had, which is logged. The call never fails.</summary>
     /// <param name="autoUnload">Gives back the references that the load takes.</param>
-    public async Task<T?> LoadAsset<T>(
+    public Task<T?> LoadAsset<T>(
         string installPath,
         AssetInfo assetInfo,
         string assetPath,
         bool autoUnload,
         CancellationToken cancelToken)
-        where T : class, IAsset<T>
+        where T : class, IAsset<T> =>
+        LoadAsset(installPath, assetInfo, assetPath, autoUnload, bundle => bundle.Load<T>(assetPath), cancelToken);
+
+    /// <summary>As <see cref="LoadAsset{T}"/>, whatever the asset's type.</summary>
+    public Task<IAsset?> LoadAsset(
+        string installPath,
+        AssetInfo assetInfo,
+        string assetPath,
+        bool autoUnload,
+        CancellationToken cancelToken) =>
+        LoadAsset(installPath, assetInfo, assetPath, autoUnload, bundle => bundle.Load(assetPath), cancelToken);
+
+    private async Task<T?> LoadAsset<T>(
+        string installPath,
+        AssetInfo assetInfo,
+        string assetPath,
+        bool autoUnload,
+        Func<Bundle, T?> read,
+        CancellationToken cancelToken)
+        where T : class
     {
         try
         {
@@ -27,7 +46,7 @@ public sealed partial class AssetBundleManager
             // read itself runs on to its end.
             var asset = bundle is null
                 ? null
-                : await Frame.RunInBackground(() => bundle.Load<T>(assetPath)).WaitAsync(cancelToken);
+                : await Frame.RunInBackground(() => read(bundle)).WaitAsync(cancelToken);
             if (asset is null)
             {
                 Debug.LogErrorFormat(

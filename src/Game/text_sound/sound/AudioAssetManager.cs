@@ -26,8 +26,8 @@ public sealed class AudioAssetManager : Singleton<AudioAssetManager>
         if (entry == null)
         {
             var asset = info.External
-                ? await ExternalAsset.LoadAsset<AudioAsset>(path, autoUnload: false)
-                : await Frame.RunInBackground(() => BuiltInResources.Load<AudioAsset>(path));
+                ? await ExternalAsset.LoadAsset(path, autoUnload: false)
+                : await Frame.RunInBackground(() => BuiltInResources.Load(path));
             if (CreateCacheInfo(info, path, asset) is not { } created)
             {
                 return null;
@@ -76,8 +76,9 @@ public sealed class AudioAssetManager : Singleton<AudioAssetManager>
 
     protected override void OnRefresh() => Clear();
 
-    private static CacheInfo? CreateCacheInfo(SoundInfo info, string path, AudioAsset? asset) =>
-        asset == null ? null : new CacheInfo(info.External, path, asset);
+    /// <summary>Null, and nothing kept, for what is not a sound.</summary>
+    private static CacheInfo? CreateCacheInfo(SoundInfo info, string path, IAsset? asset) =>
+        asset is AudioAsset audioAsset ? new CacheInfo(info.External, path, audioAsset) : null;
 
     private static bool IsPlaying(CacheInfo entry) =>
         SoundManagement.Instance.GetAllSounds(playing: true).Any(sound =>

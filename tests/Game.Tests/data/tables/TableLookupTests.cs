@@ -167,11 +167,11 @@ public sealed class TableLookupTests : IDisposable
     public void Levels_sum_the_experience_of_the_levels_below()
     {
         CharacterLevelMaster.Fill(
-            new(1, Rarity.Rare, level: 3, exp: 0),
-            new(2, Rarity.Rare, level: 1, exp: 10),
-            new(3, Rarity.Rare, level: 2, exp: uint.MaxValue),
-            new(4, Rarity.Epic, level: 7, exp: 99),
-            new(5, (Rarity)9, level: 4, exp: 5));
+            new(1, Rarity.Rare, Level: 3, Exp: 0),
+            new(2, Rarity.Rare, Level: 1, Exp: 10),
+            new(3, Rarity.Rare, Level: 2, Exp: uint.MaxValue),
+            new(4, Rarity.Epic, Level: 7, Exp: 99),
+            new(5, (Rarity)9, Level: 4, Exp: 5));
 
         Assert.Equal(
             new Dictionary<uint, ulong> { [1] = 0, [2] = 10, [3] = 10UL + uint.MaxValue },
@@ -257,7 +257,7 @@ public sealed class TableLookupTests : IDisposable
         Assert.Empty(SkillSeMaster.GetRecordsBySkillId(4, SeTrigger.Effect));
         Assert.Empty(SkillSeMaster.GetRecordsBySkillId(5, SeTrigger.Hit));
         Assert.Throws<InvalidDataException>(() =>
-            DungeonBgmMaster.Fill(new(1, 2, minFloor: 1, maxFloor: 10), Rows.DungeonBgm(1, 2, minFloor: 11)));
+            DungeonBgmMaster.Fill(new(1, 2, MinFloor: 1, MaxFloor: 10), Rows.DungeonBgm(1, 2, minFloor: 11)));
     }
 
     [Fact]
@@ -300,7 +300,7 @@ public sealed class TableLookupTests : IDisposable
             Rows.Mission(3, sortOrder: 5, missionType: MissionConstants.MissionType.Login),
             Rows.Mission(4, sortOrder: 20, missionType: MissionConstants.MissionType.KillEnemy));
         MissionRewardMaster.Fill(Rows.MissionReward(1, 2), Rows.MissionReward(2, 1), Rows.MissionReward(1, 1));
-        MissionUnlockMaster.Fill(new(1002, 2, requireMissionId: 1001), new(1002, 1, requireMissionId: 1000));
+        MissionUnlockMaster.Fill(new(1002, 2, RequireMissionId: 1001), new(1002, 1, RequireMissionId: 1000));
         BeginnerMissionMaster.Fill(new BeginnerMissionMaster.Record(4, "Guide_Four"));
 
         var killers = MissionMaster.GetRecordsByMissionType(MissionConstants.MissionType.KillEnemy);

@@ -13,7 +13,7 @@ public sealed class CalcStatusTests : IDisposable
     private readonly TestRules rules = TestRules.Start(() =>
     {
         CharacterStatusMaster.Fill(new CharacterStatusMaster.Record(
-            Squire, Rarity.Common, 0, maxLevel: 5, 1000, 2000, 100, 200, 200, 400, 255, 500, 50, 100, 30, 20, 40, 60));
+            Squire, Rarity.Common, 0, MaxLevel: 5, 1000, 2000, 100, 200, 200, 400, 255, 500, 50, 100, 30, 20, 40, 60));
         EquipmentStatusMaster.Fill(new(Sword, StatusType.Attack, 5, 10, 20), new(Sword, StatusType.Agility, 5, 4, 9));
         EquipmentEvolutionMaster.Fill(new(1, Rarity.Common, 0, 1, 100), new(2, Rarity.Common, 1, 1, 150));
         EquipmentAbilityMaster.Fill(

@@ -68,7 +68,7 @@ public sealed class UserCraftModelTests
     private static void FillRecipes()
     {
         CraftMaster.Fill(
-            new(1, CraftCategory.Weapon, null, ContentType.Weapon, Sword, 1, cost: 999, order: 3),
+            new(1, CraftCategory.Weapon, null, ContentType.Weapon, Sword, 1, Cost: 999, Order: 3),
             Rows.Craft(2, CraftCategory.Armor, order: 1),
             Rows.Craft(3, CraftCategory.Weapon, order: 2));
         CraftMaterialMaster.Fill(new(1, 1, ContentType.Material, Ore, 3), new(1, 2, ContentType.Material, Gem, 2));

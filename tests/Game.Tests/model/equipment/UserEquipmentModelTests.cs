@@ -124,7 +124,7 @@ public sealed class UserEquipmentModelTests : IDisposable
     public void Upgrades_fail_and_succeed_at_their_rates_and_are_all_paid_for()
     {
         const int attempts = 2000;
-        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, 0, cost: 100, successRate: 60));
+        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, 0, Cost: 100, SuccessRate: 60));
         rules.Gold = attempts * 100;
         rules.GiveMaterials(Ore, attempts);
         var gains = new int[4];
@@ -170,7 +170,7 @@ public sealed class UserEquipmentModelTests : IDisposable
             [null, null, 0u, null, null, null, null, 0u, 0u],
             piece.GetGradeTable().Values);
 
-        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, 0, cost: 0, successRate: 100));
+        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, 0, Cost: 0, SuccessRate: 100));
         rules.GiveMaterials(Ore, 1);
         Model.Upgrade(piece.UniqueId);
 
@@ -203,7 +203,7 @@ public sealed class UserEquipmentModelTests : IDisposable
     [Fact]
     public void Staff_and_the_forge_improve_the_terms_of_an_upgrade()
     {
-        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, 0, cost: 110, successRate: 40.9f));
+        EquipmentUpgradeMaster.Fill(new EquipmentUpgradeMaster.Record(Rarity.Common, 0, Cost: 110, SuccessRate: 40.9f));
         Assert.Equal((110u, 40u, 15u), Terms());
 
         rules.Hire(StaffAbilityType.CraftUpgradeGoldCostDown);
@@ -322,7 +322,7 @@ public sealed class UserEquipmentModelTests : IDisposable
         Assert.False(Model.SellEquipment(sword.UniqueId));
 
         CraftMaster.Fill(Rows.Craft(1, contentType: ContentType.Weapon, contentId: Sword, cost: 1000));
-        CraftMaterialMaster.Fill(new CraftMaterialMaster.Record(1, 1, ContentType.Material, Ore, amount: 5));
+        CraftMaterialMaster.Fill(new CraftMaterialMaster.Record(1, 1, ContentType.Material, Ore, Amount: 5));
         Assert.True(Model.SellEquipment(sword.UniqueId));
         Assert.False(Model.SellEquipment(sword.UniqueId));
 

@@ -14,7 +14,7 @@ public sealed class ExploreModelTests : IDisposable
             Rows.Dungeon(11, difficultyLevel: 11, treasureArtifactRate: 100),
             Rows.Dungeon(12, difficultyLevel: 21, treasureGoldAmount: 1000));
         EquipmentMaster.Fill(Rows.Equipment(1, EquipmentType.Artifact), Rows.Equipment(2, EquipmentType.Artifact));
-        DungeonTreasureMaster.Fill(new(1, artifactId: 1, 1, 10, weight: 999), new(2, artifactId: 2, 11, 20, weight: 1));
+        DungeonTreasureMaster.Fill(new(1, ArtifactId: 1, 1, 10, Weight: 999), new(2, ArtifactId: 2, 11, 20, Weight: 1));
     });
 
     private static ExploreModel Model => ExploreModel.Instance;

@@ -116,7 +116,7 @@ public sealed class UserMissionModelTests
         using var rules = TestRules.Start(() =>
         {
             MissionMaster.Fill(Mission(1), Mission(2));
-            MissionUnlockMaster.Fill(new MissionUnlockMaster.Record(2, 1, requireMissionId: 1));
+            MissionUnlockMaster.Fill(new MissionUnlockMaster.Record(2, 1, RequireMissionId: 1));
         });
         Missions.UpdateProgress(2, 1);
         Assert.Equal([1u], List());

@@ -85,9 +85,9 @@ public sealed class GuildStaffModelTests
     public void No_line_is_repeated_until_all_are_said_or_the_scene_is_left()
     {
         using var rules = TestRules.Start(() => GuildStaffTalkMaster.Fill(
-            new(1, TalkCategory.Shop, "Common-Yes", waight: 1),
-            new(1, TalkCategory.Shop, "Common-No", waight: 1_000_000),
-            new(1, TalkCategory.Quest, "Common-Close", waight: 0)));
+            new(1, TalkCategory.Shop, "Common-Yes", Waight: 1),
+            new(1, TalkCategory.Shop, "Common-No", Waight: 1_000_000),
+            new(1, TalkCategory.Quest, "Common-Close", Waight: 0)));
 
         Assert.Equal(("No", "Yes", "No"), (Talk(), Talk(), Talk()));
         rules.GoTo(Scenes.Shop);

@@ -95,7 +95,7 @@ public sealed class StatusRecordTests : HostedTests
         EquipmentEvolutionMaster.Fill(
             Rows.EquipmentEvolution(1, statusScaleRate: 999),
             Rows.EquipmentEvolution(2, evolution: 1, statusScaleRate: scaleRate));
-        EquipmentStatusMaster.Fill(new EquipmentStatusMaster.Record(1, type, maxGrade: 3, baseStatus, maxStatus: 20));
+        EquipmentStatusMaster.Fill(new EquipmentStatusMaster.Record(1, type, MaxGrade: 3, baseStatus, MaxStatus: 20));
 
         var status = new EquipmentStatus(1, evolution: 1, new Dictionary<StatusType, uint?> { [type] = grade });
 
@@ -108,7 +108,7 @@ public sealed class StatusRecordTests : HostedTests
         EquipmentMaster.Fill(Rows.Equipment(1));
         EquipmentEvolutionMaster.Fill(Rows.EquipmentEvolution(1, statusScaleRate: 100));
         EquipmentStatusMaster.Fill(
-            new EquipmentStatusMaster.Record(1, StatusType.Hp, maxGrade: 0, baseStatus: 10, maxStatus: 20));
+            new EquipmentStatusMaster.Record(1, StatusType.Hp, MaxGrade: 0, BaseStatus: 10, MaxStatus: 20));
 
         var status = new EquipmentStatus(1, evolution: 0, new Dictionary<StatusType, uint?> { [StatusType.Hp] = 2 });
 

@@ -76,7 +76,7 @@ public sealed class GachaViewModelTests
             GachaContentsMaster.Fill(
                 Rows.GachaContents(1, 1, 1, ContentType.Character, Squire, pickupOrder: 3),
                 Rows.GachaContents(2, 1, 1, ContentType.Character, Adept, pickupOrder: 1),
-                new(3, 1, 1, ContentType.Material, Ore, 1, pickupOrder: 1),
+                new(3, 1, 1, ContentType.Material, Ore, 1, PickupOrder: 1),
                 Rows.GachaContents(4, 1, 1, ContentType.Character, Paladin, pickupOrder: 2),
                 Rows.GachaContents(5, 1, 1, ContentType.Character, 600004),
                 Rows.GachaContents(6, 2, 1, ContentType.Character, Squire, pickupOrder: 1));

@@ -1,3 +1,5 @@
+using Game.Tests.Content;
+using Modules.ExternalAssets;
 using Orbelin.Client;
 using Orbelin.Core.Sound;
 
@@ -29,5 +31,26 @@ public sealed class AudioAssetManagerTests
         Assert.NotSame(playingMusic, Get(music));
 
         AudioAsset Get(SoundInfo info) => host.Await(AudioAssetManager.Instance.GetAudioAsset(info))!;
+    }
+
+    public sealed class FromBundles : AssetTest
+    {
+        [Fact]
+        public void A_picture_at_a_sounds_path_loads_and_is_no_sound_which_only_the_player_reports()
+        {
+            var picture = new SoundInfo("Se/picture.asset");
+            var info = new AssetInfo(picture.ResourcePath, null, null);
+            info.SetAssetBundleInfo(new AssetBundleInfo("picture"));
+            Add(info, new BundleWriter("picture").Add($"Assets/External/{picture.ResourcePath}", Named("picture")));
+            UpdateManifest();
+            TestSounds.Start();
+
+            var errors = Host.ExpectErrors(() => Assert.Null(Host.Await(SoundPlayer.Se(picture))));
+
+            Assert.Equal(
+                ["Sound/Se/picture.asset (External : True) is missing sound."],
+                errors.Select(error => error.Message));
+            Assert.Null(Host.Await(AudioAssetManager.Instance.GetAudioAsset(picture)));
+        }
     }
 }

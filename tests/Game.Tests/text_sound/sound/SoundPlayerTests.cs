@@ -141,7 +141,7 @@ public sealed class SoundPlayerTests : IDisposable
     public void A_music_or_effect_row_without_a_file_plays_nothing()
     {
         BgmMaster.Fill(Rows.Bgm(5, resourcePath: null));
-        SeMaster.Fill(new SeMaster.Record(6, resourcePath: null));
+        SeMaster.Fill(new SeMaster.Record(6, ResourcePath: null));
 
         Assert.Equal((null, null), (host.Await(SoundPlayer.Bgm(5u)), host.Await(SoundPlayer.Se(6u))));
         Assert.Null(BgmManager.Instance.CurrentInfo);

@@ -13,35 +13,35 @@ public sealed class AdSenseMaster : Master<uint, AdSenseMaster, AdSenseMaster.Co
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        string? name,
-        string? description,
-        AdSenseConstants.AdSenseCategory category,
-        uint sortOrder,
-        uint? dailyLimit,
-        uint? time,
-        AdType adType,
-        string? iosAdUnitId,
-        string? androidAdUnitId)
+        uint Id,
+        string? Name,
+        string? Description,
+        AdSenseConstants.AdSenseCategory Category,
+        uint SortOrder,
+        uint? DailyLimit,
+        uint? Time,
+        AdType AdType,
+        string? IOSAdUnitId,
+        string? AndroidAdUnitId)
     {
         public Record()
             : this(default, default, default, default, default, default, default, default, default, default)
         {
         }
 
-        public uint Id { get; } = id;
-        public string? Name { get; } = name;
-        public string? Description { get; } = description;
-        public AdSenseConstants.AdSenseCategory Category { get; } = category;
-        public uint SortOrder { get; } = sortOrder;
-        public uint? DailyLimit { get; } = dailyLimit;
+        public uint Id { get; } = Id;
+        public string? Name { get; } = Name;
+        public string? Description { get; } = Description;
+        public AdSenseConstants.AdSenseCategory Category { get; } = Category;
+        public uint SortOrder { get; } = SortOrder;
+        public uint? DailyLimit { get; } = DailyLimit;
 
         /// <summary>In hours.</summary>
-        public uint? Time { get; } = time;
+        public uint? Time { get; } = Time;
 
-        public AdType AdType { get; } = adType;
-        public string? IOSAdUnitId { get; } = iosAdUnitId;
-        public string? AndroidAdUnitId { get; } = androidAdUnitId;
+        public AdType AdType { get; } = AdType;
+        public string? IOSAdUnitId { get; } = IOSAdUnitId;
+        public string? AndroidAdUnitId { get; } = AndroidAdUnitId;
     }
 
     [MessagePackObject(true)]

@@ -19,22 +19,22 @@ public sealed class AdsRewardMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint adsId,
-        uint no,
-        ContentType contentType,
-        uint contentId,
-        uint amount)
+        uint AdsId,
+        uint No,
+        ContentType ContentType,
+        uint ContentId,
+        uint Amount)
     {
         public Record()
             : this(default, default, default, default, default)
         {
         }
 
-        public uint AdsId { get; } = adsId;
-        public uint No { get; } = no;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Amount { get; } = amount;
+        public uint AdsId { get; } = AdsId;
+        public uint No { get; } = No;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Amount { get; } = Amount;
     }
 
     [MessagePackObject(true)]

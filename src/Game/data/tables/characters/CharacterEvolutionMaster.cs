@@ -20,28 +20,28 @@ public sealed class CharacterEvolutionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        Rarity baseRarity,
-        Rarity rarity,
-        ushort evolution,
-        ushort addPoint,
-        ushort maxPoint)
+        uint Id,
+        Rarity BaseRarity,
+        Rarity Rarity,
+        ushort Evolution,
+        ushort AddPoint,
+        ushort MaxPoint)
     {
         public Record()
             : this(default, default, default, default, default, default)
         {
         }
 
-        public uint Id { get; } = id;
-        public Rarity BaseRarity { get; } = baseRarity;
-        public Rarity Rarity { get; } = rarity;
-        public ushort Evolution { get; } = evolution;
+        public uint Id { get; } = Id;
+        public Rarity BaseRarity { get; } = BaseRarity;
+        public Rarity Rarity { get; } = Rarity;
+        public ushort Evolution { get; } = Evolution;
 
         /// <summary>What one more copy of the character adds.</summary>
-        public ushort AddPoint { get; } = addPoint;
+        public ushort AddPoint { get; } = AddPoint;
 
         /// <summary>What completes the stage.</summary>
-        public ushort MaxPoint { get; } = maxPoint;
+        public ushort MaxPoint { get; } = MaxPoint;
     }
 
     [MessagePackObject(true)]

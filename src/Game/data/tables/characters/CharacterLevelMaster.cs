@@ -56,19 +56,19 @@ public sealed class CharacterLevelMaster
     }
 
     [MessagePackObject(true)]
-    public sealed class Record(uint levelId, Rarity rarity, ushort level, uint exp)
+    public sealed class Record(uint LevelId, Rarity Rarity, ushort Level, uint Exp)
     {
         public Record()
             : this(default, default, default, default)
         {
         }
 
-        public uint LevelId { get; } = levelId;
-        public Rarity Rarity { get; } = rarity;
-        public ushort Level { get; } = level;
+        public uint LevelId { get; } = LevelId;
+        public Rarity Rarity { get; } = Rarity;
+        public ushort Level { get; } = Level;
 
         /// <summary>What it takes to reach the next level; 0 on the last one.</summary>
-        public uint Exp { get; } = exp;
+        public uint Exp { get; } = Exp;
     }
 
     [MessagePackObject(true)]

@@ -13,32 +13,32 @@ public sealed class CharacterMaster : Master<uint, CharacterMaster, CharacterMas
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint characterId,
-        string? crownName,
-        string? name,
-        Rarity rarity,
-        Element element,
-        Role role,
-        CharacterConstants.GrowthType growth)
+        uint CharacterId,
+        string? CrownName,
+        string? Name,
+        Rarity Rarity,
+        Element Element,
+        Role Role,
+        CharacterConstants.GrowthType Growth)
     {
         public Record()
             : this(default, default, default, default, default, default, default)
         {
         }
 
-        public uint CharacterId { get; } = characterId;
+        public uint CharacterId { get; } = CharacterId;
 
         /// <summary>The text identifier of the title that goes before the name.</summary>
-        public string? CrownName { get; } = crownName;
+        public string? CrownName { get; } = CrownName;
 
-        public string? Name { get; } = name;
+        public string? Name { get; } = Name;
 
         /// <summary>The rarity at recruitment, which other tables call the base rarity.</summary>
-        public Rarity Rarity { get; } = rarity;
+        public Rarity Rarity { get; } = Rarity;
 
-        public Element Element { get; } = element;
-        public Role Role { get; } = role;
-        public CharacterConstants.GrowthType Growth { get; } = growth;
+        public Element Element { get; } = Element;
+        public Role Role { get; } = Role;
+        public CharacterConstants.GrowthType Growth { get; } = Growth;
     }
 
     [MessagePackObject(true)]

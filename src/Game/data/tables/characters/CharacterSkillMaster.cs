@@ -18,16 +18,16 @@ public sealed class CharacterSkillMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.CharacterId, record.SkillNo);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint characterId, uint skillNo, uint skillId)
+    public sealed class Record(uint CharacterId, uint SkillNo, uint SkillId)
     {
         public Record()
             : this(default, default, default)
         {
         }
 
-        public uint CharacterId { get; } = characterId;
-        public uint SkillNo { get; } = skillNo;
-        public uint SkillId { get; } = skillId;
+        public uint CharacterId { get; } = CharacterId;
+        public uint SkillNo { get; } = SkillNo;
+        public uint SkillId { get; } = SkillId;
 
         public SkillMaster.Record? Skill =>
             Reference.Get(this, nameof(Skill), record => record.SkillId, SkillMaster.GetRecordBySkillId);

@@ -21,24 +21,24 @@ public sealed class CharacterStatusMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint characterId,
-        Rarity rarity,
-        ushort evolution,
-        ushort maxLevel,
-        int baseHp,
-        int maxHp,
-        int baseMp,
-        int maxMp,
-        int baseAttack,
-        int maxAttack,
-        int basePhysicalDefense,
-        int maxPhysicalDefense,
-        int baseMagicDefense,
-        int maxMagicDefense,
-        int agility,
-        int criticalRate,
-        int accuracy,
-        int evasion)
+        uint CharacterId,
+        Rarity Rarity,
+        ushort Evolution,
+        ushort MaxLevel,
+        int BaseHp,
+        int MaxHp,
+        int BaseMp,
+        int MaxMp,
+        int BaseAttack,
+        int MaxAttack,
+        int BasePhysicalDefense,
+        int MaxPhysicalDefense,
+        int BaseMagicDefense,
+        int MaxMagicDefense,
+        int Agility,
+        int CriticalRate,
+        int Accuracy,
+        int Evasion)
     {
         public Record()
             : this(
@@ -47,24 +47,24 @@ public sealed class CharacterStatusMaster : Master<
         {
         }
 
-        public uint CharacterId { get; } = characterId;
-        public Rarity Rarity { get; } = rarity;
-        public ushort Evolution { get; } = evolution;
-        public ushort MaxLevel { get; } = maxLevel;
-        public int BaseHp { get; } = baseHp;
-        public int MaxHp { get; } = maxHp;
-        public int BaseMp { get; } = baseMp;
-        public int MaxMp { get; } = maxMp;
-        public int BaseAttack { get; } = baseAttack;
-        public int MaxAttack { get; } = maxAttack;
-        public int BasePhysicalDefense { get; } = basePhysicalDefense;
-        public int MaxPhysicalDefense { get; } = maxPhysicalDefense;
-        public int BaseMagicDefense { get; } = baseMagicDefense;
-        public int MaxMagicDefense { get; } = maxMagicDefense;
-        public int Agility { get; } = agility;
-        public int CriticalRate { get; } = criticalRate;
-        public int Accuracy { get; } = accuracy;
-        public int Evasion { get; } = evasion;
+        public uint CharacterId { get; } = CharacterId;
+        public Rarity Rarity { get; } = Rarity;
+        public ushort Evolution { get; } = Evolution;
+        public ushort MaxLevel { get; } = MaxLevel;
+        public int BaseHp { get; } = BaseHp;
+        public int MaxHp { get; } = MaxHp;
+        public int BaseMp { get; } = BaseMp;
+        public int MaxMp { get; } = MaxMp;
+        public int BaseAttack { get; } = BaseAttack;
+        public int MaxAttack { get; } = MaxAttack;
+        public int BasePhysicalDefense { get; } = BasePhysicalDefense;
+        public int MaxPhysicalDefense { get; } = MaxPhysicalDefense;
+        public int BaseMagicDefense { get; } = BaseMagicDefense;
+        public int MaxMagicDefense { get; } = MaxMagicDefense;
+        public int Agility { get; } = Agility;
+        public int CriticalRate { get; } = CriticalRate;
+        public int Accuracy { get; } = Accuracy;
+        public int Evasion { get; } = Evasion;
     }
 
     [MessagePackObject(true)]

@@ -13,23 +13,23 @@ public sealed class FacilityMaster : Master<uint, FacilityMaster, FacilityMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint facilityId,
-        FacilityConstants.FacilityType facilityType,
-        string? name,
-        uint sortOrder,
-        string? buildText,
-        string? effectText)
+        uint FacilityId,
+        FacilityConstants.FacilityType FacilityType,
+        string? Name,
+        uint SortOrder,
+        string? BuildText,
+        string? EffectText)
     {
-        public uint FacilityId { get; } = facilityId;
-        public FacilityConstants.FacilityType FacilityType { get; } = facilityType;
-        public string? Name { get; } = name;
-        public uint SortOrder { get; } = sortOrder;
+        public uint FacilityId { get; } = FacilityId;
+        public FacilityConstants.FacilityType FacilityType { get; } = FacilityType;
+        public string? Name { get; } = Name;
+        public uint SortOrder { get; } = SortOrder;
 
         /// <summary>The text identifier of what is shown until the facility is built.</summary>
-        public string? BuildText { get; } = buildText;
+        public string? BuildText { get; } = BuildText;
 
         /// <summary>The text identifier of a format that takes the effect at the current level.</summary>
-        public string? EffectText { get; } = effectText;
+        public string? EffectText { get; } = EffectText;
     }
 
     [MessagePackObject(true)]

@@ -20,11 +20,11 @@ public sealed class FacilityStatusMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.FacilityId, record.Level);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint facilityId, uint level, float argument)
+    public sealed class Record(uint FacilityId, uint Level, float Argument)
     {
-        public uint FacilityId { get; } = facilityId;
-        public uint Level { get; } = level;
-        public float Argument { get; } = argument;
+        public uint FacilityId { get; } = FacilityId;
+        public uint Level { get; } = Level;
+        public float Argument { get; } = Argument;
     }
 
     [MessagePackObject(true)]

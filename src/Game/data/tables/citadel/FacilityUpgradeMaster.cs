@@ -20,14 +20,14 @@ public sealed class FacilityUpgradeMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.FacilityId, record.Level);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint facilityId, uint level, uint upgradeCost)
+    public sealed class Record(uint FacilityId, uint Level, uint UpgradeCost)
     {
-        public uint FacilityId { get; } = facilityId;
+        public uint FacilityId { get; } = FacilityId;
 
         /// <summary>The level before the upgrade; 0 prices the building.</summary>
-        public uint Level { get; } = level;
+        public uint Level { get; } = Level;
 
-        public uint UpgradeCost { get; } = upgradeCost;
+        public uint UpgradeCost { get; } = UpgradeCost;
     }
 
     [MessagePackObject(true)]

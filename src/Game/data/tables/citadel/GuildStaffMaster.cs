@@ -14,31 +14,31 @@ public sealed class GuildStaffMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint guildStaffId,
-        string? name,
-        string? description,
-        GuildStaffConstants.UnlockType unlockType,
-        uint unlockArgument,
-        GuildStaffConstants.StaffAbilityType abilityType,
-        uint abilityArgument,
-        bool unLocked,
-        uint sortOrder)
+        uint GuildStaffId,
+        string? Name,
+        string? Description,
+        GuildStaffConstants.UnlockType UnlockType,
+        uint UnlockArgument,
+        GuildStaffConstants.StaffAbilityType AbilityType,
+        uint AbilityArgument,
+        bool UnLocked,
+        uint SortOrder)
     {
-        public uint GuildStaffId { get; } = guildStaffId;
-        public string? Name { get; } = name;
-        public string? Description { get; } = description;
-        public GuildStaffConstants.UnlockType UnlockType { get; } = unlockType;
+        public uint GuildStaffId { get; } = GuildStaffId;
+        public string? Name { get; } = Name;
+        public string? Description { get; } = Description;
+        public GuildStaffConstants.UnlockType UnlockType { get; } = UnlockType;
 
         /// <summary>The count at which the member can be unlocked.</summary>
-        public uint UnlockArgument { get; } = unlockArgument;
+        public uint UnlockArgument { get; } = UnlockArgument;
 
-        public GuildStaffConstants.StaffAbilityType AbilityType { get; } = abilityType;
-        public uint AbilityArgument { get; } = abilityArgument;
+        public GuildStaffConstants.StaffAbilityType AbilityType { get; } = AbilityType;
+        public uint AbilityArgument { get; } = AbilityArgument;
 
         /// <summary>Whether the member is there from the start.</summary>
-        public bool UnLocked { get; } = unLocked;
+        public bool UnLocked { get; } = UnLocked;
 
-        public uint SortOrder { get; } = sortOrder;
+        public uint SortOrder { get; } = SortOrder;
     }
 
     [MessagePackObject(true)]

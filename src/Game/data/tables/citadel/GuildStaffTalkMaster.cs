@@ -19,17 +19,17 @@ public sealed class GuildStaffTalkMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint guildStaffId,
-        GuildStaffConstants.TalkCategory category,
-        string? message,
-        uint waight)
+        uint GuildStaffId,
+        GuildStaffConstants.TalkCategory Category,
+        string? Message,
+        uint Waight)
     {
-        public uint GuildStaffId { get; } = guildStaffId;
-        public GuildStaffConstants.TalkCategory Category { get; } = category;
-        public string? Message { get; } = message;
+        public uint GuildStaffId { get; } = GuildStaffId;
+        public GuildStaffConstants.TalkCategory Category { get; } = Category;
+        public string? Message { get; } = Message;
 
         /// <summary>The weight among the member's lines of this category. The files spell it so.</summary>
-        public uint Waight { get; } = waight;
+        public uint Waight { get; } = Waight;
     }
 
     [MessagePackObject(true)]

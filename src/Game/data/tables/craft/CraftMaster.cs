@@ -13,31 +13,31 @@ public sealed class CraftMaster : Master<uint, CraftMaster, CraftMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint craftId,
-        CraftConstants.CraftCategory category,
-        uint? blueprintId,
-        ContentType contentType,
-        uint contentId,
-        uint amount,
-        uint cost,
-        uint order)
+        uint CraftId,
+        CraftConstants.CraftCategory Category,
+        uint? BlueprintId,
+        ContentType ContentType,
+        uint ContentId,
+        uint Amount,
+        uint Cost,
+        uint Order)
     {
         public Record()
             : this(default, default, default, default, default, default, default, default)
         {
         }
 
-        public uint CraftId { get; } = craftId;
-        public CraftConstants.CraftCategory Category { get; } = category;
-        public uint? BlueprintId { get; } = blueprintId;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Amount { get; } = amount;
+        public uint CraftId { get; } = CraftId;
+        public CraftConstants.CraftCategory Category { get; } = Category;
+        public uint? BlueprintId { get; } = BlueprintId;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Amount { get; } = Amount;
 
         /// <summary>In gold. Also the base of the product's selling price.</summary>
-        public uint Cost { get; } = cost;
+        public uint Cost { get; } = Cost;
 
-        public uint Order { get; } = order;
+        public uint Order { get; } = Order;
     }
 
     [MessagePackObject(true)]

@@ -19,22 +19,22 @@ public sealed class CraftMaterialMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint craftId,
-        uint no,
-        ContentType contentType,
-        uint contentId,
-        uint amount)
+        uint CraftId,
+        uint No,
+        ContentType ContentType,
+        uint ContentId,
+        uint Amount)
     {
         public Record()
             : this(default, default, default, default, default)
         {
         }
 
-        public uint CraftId { get; } = craftId;
-        public uint No { get; } = no;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Amount { get; } = amount;
+        public uint CraftId { get; } = CraftId;
+        public uint No { get; } = No;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Amount { get; } = Amount;
     }
 
     [MessagePackObject(true)]

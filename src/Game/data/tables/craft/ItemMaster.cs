@@ -13,28 +13,28 @@ public sealed class ItemMaster : Master<uint, ItemMaster, ItemMaster.Container, 
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint itemId,
-        string? name,
-        ContentType contentType,
-        Rarity rarity,
-        uint? buyPrice,
-        uint? sellPrice,
-        uint sortOrder,
-        string? spriteName)
+        uint ItemId,
+        string? Name,
+        ContentType ContentType,
+        Rarity Rarity,
+        uint? BuyPrice,
+        uint? SellPrice,
+        uint SortOrder,
+        string? SpriteName)
     {
-        public uint ItemId { get; } = itemId;
-        public string? Name { get; } = name;
-        public ContentType ContentType { get; } = contentType;
-        public Rarity Rarity { get; } = rarity;
+        public uint ItemId { get; } = ItemId;
+        public string? Name { get; } = Name;
+        public ContentType ContentType { get; } = ContentType;
+        public Rarity Rarity { get; } = Rarity;
 
         /// <summary>An item without it cannot be bought.</summary>
-        public uint? BuyPrice { get; } = buyPrice;
+        public uint? BuyPrice { get; } = BuyPrice;
 
         /// <summary>An item without it cannot be sold.</summary>
-        public uint? SellPrice { get; } = sellPrice;
+        public uint? SellPrice { get; } = SellPrice;
 
-        public uint SortOrder { get; } = sortOrder;
-        public string? SpriteName { get; } = spriteName;
+        public uint SortOrder { get; } = SortOrder;
+        public string? SpriteName { get; } = SpriteName;
     }
 
     [MessagePackObject(true)]

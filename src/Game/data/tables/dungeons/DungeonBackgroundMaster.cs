@@ -18,16 +18,16 @@ public sealed class DungeonBackgroundMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.DungeonId, record.Floor);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint dungeonId, uint floor, string? bgSpriteName)
+    public sealed class Record(uint DungeonId, uint Floor, string? BgSpriteName)
     {
         public Record()
             : this(default, default, default)
         {
         }
 
-        public uint DungeonId { get; } = dungeonId;
-        public uint Floor { get; } = floor;
-        public string? BgSpriteName { get; } = bgSpriteName;
+        public uint DungeonId { get; } = DungeonId;
+        public uint Floor { get; } = Floor;
+        public string? BgSpriteName { get; } = BgSpriteName;
     }
 
     [MessagePackObject(true)]

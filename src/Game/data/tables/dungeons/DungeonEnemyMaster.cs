@@ -18,32 +18,32 @@ public sealed class DungeonEnemyMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        uint dungeonId,
-        uint enemyId,
-        uint minLevel,
-        uint maxLevel,
-        uint minSkillLevel,
-        uint maxSkillLevel,
-        uint minFloor,
-        uint? maxFloor,
-        uint weight)
+        uint Id,
+        uint DungeonId,
+        uint EnemyId,
+        uint MinLevel,
+        uint MaxLevel,
+        uint MinSkillLevel,
+        uint MaxSkillLevel,
+        uint MinFloor,
+        uint? MaxFloor,
+        uint Weight)
     {
         public Record()
             : this(default, default, default, default, default, default, default, default, default, default)
         {
         }
 
-        public uint Id { get; } = id;
-        public uint DungeonId { get; } = dungeonId;
-        public uint EnemyId { get; } = enemyId;
-        public uint MinLevel { get; } = minLevel;
-        public uint MaxLevel { get; } = maxLevel;
-        public uint MinSkillLevel { get; } = minSkillLevel;
-        public uint MaxSkillLevel { get; } = maxSkillLevel;
-        public uint MinFloor { get; } = minFloor;
-        public uint? MaxFloor { get; } = maxFloor;
-        public uint Weight { get; } = weight;
+        public uint Id { get; } = Id;
+        public uint DungeonId { get; } = DungeonId;
+        public uint EnemyId { get; } = EnemyId;
+        public uint MinLevel { get; } = MinLevel;
+        public uint MaxLevel { get; } = MaxLevel;
+        public uint MinSkillLevel { get; } = MinSkillLevel;
+        public uint MaxSkillLevel { get; } = MaxSkillLevel;
+        public uint MinFloor { get; } = MinFloor;
+        public uint? MaxFloor { get; } = MaxFloor;
+        public uint Weight { get; } = Weight;
     }
 
     [MessagePackObject(true)]

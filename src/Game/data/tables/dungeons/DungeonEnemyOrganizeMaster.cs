@@ -17,18 +17,18 @@ public sealed class DungeonEnemyOrganizeMaster
     protected override uint GetRecordKey(Record record) => record.Id;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint id, uint dungeonId, uint floor, uint minNum, uint maxNum)
+    public sealed class Record(uint Id, uint DungeonId, uint Floor, uint MinNum, uint MaxNum)
     {
         public Record()
             : this(default, default, default, default, default)
         {
         }
 
-        public uint Id { get; } = id;
-        public uint DungeonId { get; } = dungeonId;
-        public uint Floor { get; } = floor;
-        public uint MinNum { get; } = minNum;
-        public uint MaxNum { get; } = maxNum;
+        public uint Id { get; } = Id;
+        public uint DungeonId { get; } = DungeonId;
+        public uint Floor { get; } = Floor;
+        public uint MinNum { get; } = MinNum;
+        public uint MaxNum { get; } = MaxNum;
     }
 
     [MessagePackObject(true)]

@@ -28,33 +28,33 @@ public sealed class DungeonFixedEnemyMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint dungeonId,
-        uint floor,
-        byte formation,
-        uint enemyId,
-        uint level,
-        uint[]? skillLevels,
-        float[]? position)
+        uint DungeonId,
+        uint Floor,
+        byte Formation,
+        uint EnemyId,
+        uint Level,
+        uint[]? SkillLevels,
+        float[]? Position)
     {
         public Record()
             : this(default, default, default, default, default, default, default)
         {
         }
 
-        public uint DungeonId { get; } = dungeonId;
-        public uint Floor { get; } = floor;
+        public uint DungeonId { get; } = DungeonId;
+        public uint Floor { get; } = Floor;
 
         /// <summary>The place in the floor's order of enemies.</summary>
-        public byte Formation { get; } = formation;
+        public byte Formation { get; } = Formation;
 
-        public uint EnemyId { get; } = enemyId;
-        public uint Level { get; } = level;
+        public uint EnemyId { get; } = EnemyId;
+        public uint Level { get; } = Level;
 
         /// <summary>By skill slot; a skill beyond the end has level 1.</summary>
-        public uint[]? SkillLevels { get; } = skillLevels;
+        public uint[]? SkillLevels { get; } = SkillLevels;
 
         /// <summary>The x and y on the battle screen; the usual place when missing or empty.</summary>
-        public float[]? Position { get; } = position;
+        public float[]? Position { get; } = Position;
     }
 
     [MessagePackObject(true)]

@@ -13,40 +13,40 @@ public sealed class DungeonMaster : Master<uint, DungeonMaster, DungeonMaster.Co
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint dungeonId,
-        string? name,
-        string? description,
-        uint? floorNum,
-        float floorScale,
-        uint difficultyLevel,
-        float treasureArtifactRate,
-        uint treasureGoldAmount,
-        DungeonConstants.FloorType floorType,
-        Element? element)
+        uint DungeonId,
+        string? Name,
+        string? Description,
+        uint? FloorNum,
+        float FloorScale,
+        uint DifficultyLevel,
+        float TreasureArtifactRate,
+        uint TreasureGoldAmount,
+        DungeonConstants.FloorType FloorType,
+        Element? Element)
     {
         public Record()
             : this(default, default, default, default, default, default, default, default, default, default)
         {
         }
 
-        public uint DungeonId { get; } = dungeonId;
-        public string? Name { get; } = name;
-        public string? Description { get; } = description;
+        public uint DungeonId { get; } = DungeonId;
+        public string? Name { get; } = Name;
+        public string? Description { get; } = Description;
 
         /// <summary>A dungeon without it has no last floor.</summary>
-        public uint? FloorNum { get; } = floorNum;
+        public uint? FloorNum { get; } = FloorNum;
 
         /// <summary>The percentage by which the enemies grow with each floor.</summary>
-        public float FloorScale { get; } = floorScale;
+        public float FloorScale { get; } = FloorScale;
 
-        public uint DifficultyLevel { get; } = difficultyLevel;
+        public uint DifficultyLevel { get; } = DifficultyLevel;
 
         /// <summary>The chance in percent that the treasure is an artifact and not gold.</summary>
-        public float TreasureArtifactRate { get; } = treasureArtifactRate;
+        public float TreasureArtifactRate { get; } = TreasureArtifactRate;
 
-        public uint TreasureGoldAmount { get; } = treasureGoldAmount;
-        public DungeonConstants.FloorType FloorType { get; } = floorType;
-        public Element? Element { get; } = element;
+        public uint TreasureGoldAmount { get; } = TreasureGoldAmount;
+        public DungeonConstants.FloorType FloorType { get; } = FloorType;
+        public Element? Element { get; } = Element;
     }
 
     [MessagePackObject(true)]

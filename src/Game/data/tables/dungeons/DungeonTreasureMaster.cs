@@ -11,22 +11,22 @@ public sealed class DungeonTreasureMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        uint artifactId,
-        uint difficultyStartAt,
-        uint difficultyEndAt,
-        uint weight)
+        uint Id,
+        uint ArtifactId,
+        uint DifficultyStartAt,
+        uint DifficultyEndAt,
+        uint Weight)
     {
         public Record()
             : this(default, default, default, default, default)
         {
         }
 
-        public uint Id { get; } = id;
-        public uint ArtifactId { get; } = artifactId;
-        public uint DifficultyStartAt { get; } = difficultyStartAt;
-        public uint DifficultyEndAt { get; } = difficultyEndAt;
-        public uint Weight { get; } = weight;
+        public uint Id { get; } = Id;
+        public uint ArtifactId { get; } = ArtifactId;
+        public uint DifficultyStartAt { get; } = DifficultyStartAt;
+        public uint DifficultyEndAt { get; } = DifficultyEndAt;
+        public uint Weight { get; } = Weight;
     }
 
     [MessagePackObject(true)]

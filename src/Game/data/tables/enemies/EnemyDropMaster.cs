@@ -20,28 +20,28 @@ public sealed class EnemyDropMaster : Master<uint, EnemyDropMaster, EnemyDropMas
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        uint enemyId,
-        ContentType contentType,
-        uint contentId,
-        uint num,
-        uint weight,
-        bool unique)
+        uint Id,
+        uint EnemyId,
+        ContentType ContentType,
+        uint ContentId,
+        uint Num,
+        uint Weight,
+        bool Unique)
     {
         public Record()
             : this(default, default, default, default, default, default, default)
         {
         }
 
-        public uint Id { get; } = id;
-        public uint EnemyId { get; } = enemyId;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Num { get; } = num;
-        public uint Weight { get; } = weight;
+        public uint Id { get; } = Id;
+        public uint EnemyId { get; } = EnemyId;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Num { get; } = Num;
+        public uint Weight { get; } = Weight;
 
         /// <summary>Whether the row is drawn at most once for a defeat.</summary>
-        public bool Unique { get; } = unique;
+        public bool Unique { get; } = Unique;
     }
 
     [MessagePackObject(true)]

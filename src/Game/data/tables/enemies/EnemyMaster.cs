@@ -13,41 +13,41 @@ public sealed class EnemyMaster : Master<uint, EnemyMaster, EnemyMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint enemyId,
-        string? name,
-        Role role,
-        Element element,
-        uint minDrop,
-        uint maxDrop,
-        bool isBoss,
-        uint skillSkipPercent,
-        float[]? gaugeOffset,
-        uint spriteName)
+        uint EnemyId,
+        string? Name,
+        Role Role,
+        Element Element,
+        uint MinDrop,
+        uint MaxDrop,
+        bool IsBoss,
+        uint SkillSkipPercent,
+        float[]? GaugeOffset,
+        uint SpriteName)
     {
         public Record()
             : this(default, default, default, default, default, default, default, default, default, default)
         {
         }
 
-        public uint EnemyId { get; } = enemyId;
-        public string? Name { get; } = name;
-        public Role Role { get; } = role;
-        public Element Element { get; } = element;
+        public uint EnemyId { get; } = EnemyId;
+        public string? Name { get; } = Name;
+        public Role Role { get; } = Role;
+        public Element Element { get; } = Element;
 
         /// <summary>The fewest draws from the drop table for one defeat.</summary>
-        public uint MinDrop { get; } = minDrop;
+        public uint MinDrop { get; } = MinDrop;
 
-        public uint MaxDrop { get; } = maxDrop;
-        public bool IsBoss { get; } = isBoss;
+        public uint MaxDrop { get; } = MaxDrop;
+        public bool IsBoss { get; } = IsBoss;
 
         /// <summary>The chance that the enemy uses none of its ready skills in a turn.</summary>
-        public uint SkillSkipPercent { get; } = skillSkipPercent;
+        public uint SkillSkipPercent { get; } = SkillSkipPercent;
 
         /// <summary>The x and y by which the gauge is moved from its usual place.</summary>
-        public float[]? GaugeOffset { get; } = gaugeOffset;
+        public float[]? GaugeOffset { get; } = GaugeOffset;
 
         /// <summary>The number of the illustration.</summary>
-        public uint SpriteName { get; } = spriteName;
+        public uint SpriteName { get; } = SpriteName;
     }
 
     [MessagePackObject(true)]

@@ -18,16 +18,16 @@ public sealed class EnemySkillMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.EnemyId, record.SkillNo);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint enemyId, uint skillNo, uint skillId)
+    public sealed class Record(uint EnemyId, uint SkillNo, uint SkillId)
     {
         public Record()
             : this(default, default, default)
         {
         }
 
-        public uint EnemyId { get; } = enemyId;
-        public uint SkillNo { get; } = skillNo;
-        public uint SkillId { get; } = skillId;
+        public uint EnemyId { get; } = EnemyId;
+        public uint SkillNo { get; } = SkillNo;
+        public uint SkillId { get; } = SkillId;
 
         public SkillMaster.Record? Skill =>
             Reference.Get(this, nameof(Skill), record => record.SkillId, SkillMaster.GetRecordBySkillId);

@@ -13,22 +13,22 @@ public sealed class EnemyStatusMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint enemyId,
-        ushort maxLevel,
-        uint baseHp,
-        int maxHp,
-        int baseAttack,
-        int maxAttack,
-        int basePhysicalDefense,
-        int maxPhysicalDefense,
-        int baseMagicDefense,
-        int maxMagicDefense,
-        int agility,
-        int criticalRate,
-        int accuracy,
-        int evasion,
-        int baseExp,
-        int maxExp)
+        uint EnemyId,
+        ushort MaxLevel,
+        uint BaseHp,
+        int MaxHp,
+        int BaseAttack,
+        int MaxAttack,
+        int BasePhysicalDefense,
+        int MaxPhysicalDefense,
+        int BaseMagicDefense,
+        int MaxMagicDefense,
+        int Agility,
+        int CriticalRate,
+        int Accuracy,
+        int Evasion,
+        int BaseExp,
+        int MaxExp)
     {
         public Record()
             : this(
@@ -37,22 +37,22 @@ public sealed class EnemyStatusMaster
         {
         }
 
-        public uint EnemyId { get; } = enemyId;
-        public ushort MaxLevel { get; } = maxLevel;
-        public uint BaseHp { get; } = baseHp;
-        public int MaxHp { get; } = maxHp;
-        public int BaseAttack { get; } = baseAttack;
-        public int MaxAttack { get; } = maxAttack;
-        public int BasePhysicalDefense { get; } = basePhysicalDefense;
-        public int MaxPhysicalDefense { get; } = maxPhysicalDefense;
-        public int BaseMagicDefense { get; } = baseMagicDefense;
-        public int MaxMagicDefense { get; } = maxMagicDefense;
-        public int Agility { get; } = agility;
-        public int CriticalRate { get; } = criticalRate;
-        public int Accuracy { get; } = accuracy;
-        public int Evasion { get; } = evasion;
-        public int BaseExp { get; } = baseExp;
-        public int MaxExp { get; } = maxExp;
+        public uint EnemyId { get; } = EnemyId;
+        public ushort MaxLevel { get; } = MaxLevel;
+        public uint BaseHp { get; } = BaseHp;
+        public int MaxHp { get; } = MaxHp;
+        public int BaseAttack { get; } = BaseAttack;
+        public int MaxAttack { get; } = MaxAttack;
+        public int BasePhysicalDefense { get; } = BasePhysicalDefense;
+        public int MaxPhysicalDefense { get; } = MaxPhysicalDefense;
+        public int BaseMagicDefense { get; } = BaseMagicDefense;
+        public int MaxMagicDefense { get; } = MaxMagicDefense;
+        public int Agility { get; } = Agility;
+        public int CriticalRate { get; } = CriticalRate;
+        public int Accuracy { get; } = Accuracy;
+        public int Evasion { get; } = Evasion;
+        public int BaseExp { get; } = BaseExp;
+        public int MaxExp { get; } = MaxExp;
     }
 
     [MessagePackObject(true)]

@@ -14,22 +14,22 @@ public sealed class EquipmentAbilityMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint abilityId,
-        uint abilityGroup,
-        EquipmentConstants.EquipmentAbilityType abilityType,
-        string? description,
-        int? minArgument1,
-        int? maxArgument1,
-        int? minArgument2,
-        int? maxArgument2,
-        int? minArgument3,
-        int? maxArgument3,
-        int? minArgument4,
-        int? maxArgument4,
-        uint? minRank,
-        uint? maxRank,
-        uint weight,
-        EquipmentConstants.EquipmentType[]? restrictions)
+        uint AbilityId,
+        uint AbilityGroup,
+        EquipmentConstants.EquipmentAbilityType AbilityType,
+        string? Description,
+        int? MinArgument1,
+        int? MaxArgument1,
+        int? MinArgument2,
+        int? MaxArgument2,
+        int? MinArgument3,
+        int? MaxArgument3,
+        int? MinArgument4,
+        int? MaxArgument4,
+        uint? MinRank,
+        uint? MaxRank,
+        uint Weight,
+        EquipmentConstants.EquipmentType[]? Restrictions)
     {
         public Record()
             : this(
@@ -38,27 +38,27 @@ public sealed class EquipmentAbilityMaster
         {
         }
 
-        public uint AbilityId { get; } = abilityId;
+        public uint AbilityId { get; } = AbilityId;
 
         /// <summary>A piece never holds two abilities of one group.</summary>
-        public uint AbilityGroup { get; } = abilityGroup;
+        public uint AbilityGroup { get; } = AbilityGroup;
 
-        public EquipmentConstants.EquipmentAbilityType AbilityType { get; } = abilityType;
-        public string? Description { get; } = description;
-        public int? MinArgument1 { get; } = minArgument1;
-        public int? MaxArgument1 { get; } = maxArgument1;
-        public int? MinArgument2 { get; } = minArgument2;
-        public int? MaxArgument2 { get; } = maxArgument2;
-        public int? MinArgument3 { get; } = minArgument3;
-        public int? MaxArgument3 { get; } = maxArgument3;
-        public int? MinArgument4 { get; } = minArgument4;
-        public int? MaxArgument4 { get; } = maxArgument4;
-        public uint? MinRank { get; } = minRank;
-        public uint? MaxRank { get; } = maxRank;
-        public uint Weight { get; } = weight;
+        public EquipmentConstants.EquipmentAbilityType AbilityType { get; } = AbilityType;
+        public string? Description { get; } = Description;
+        public int? MinArgument1 { get; } = MinArgument1;
+        public int? MaxArgument1 { get; } = MaxArgument1;
+        public int? MinArgument2 { get; } = MinArgument2;
+        public int? MaxArgument2 { get; } = MaxArgument2;
+        public int? MinArgument3 { get; } = MinArgument3;
+        public int? MaxArgument3 { get; } = MaxArgument3;
+        public int? MinArgument4 { get; } = MinArgument4;
+        public int? MaxArgument4 { get; } = MaxArgument4;
+        public uint? MinRank { get; } = MinRank;
+        public uint? MaxRank { get; } = MaxRank;
+        public uint Weight { get; } = Weight;
 
         /// <summary>The types that may draw it; all when missing or empty.</summary>
-        public EquipmentConstants.EquipmentType[]? Restrictions { get; } = restrictions;
+        public EquipmentConstants.EquipmentType[]? Restrictions { get; } = Restrictions;
     }
 
     [MessagePackObject(true)]

@@ -25,26 +25,26 @@ public sealed class EquipmentEvolutionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        Rarity rarity,
-        ushort evolution,
-        ushort requireNum,
-        float statusScaleRate)
+        uint Id,
+        Rarity Rarity,
+        ushort Evolution,
+        ushort RequireNum,
+        float StatusScaleRate)
     {
         public Record()
             : this(default, default, default, default, default)
         {
         }
 
-        public uint Id { get; } = id;
-        public Rarity Rarity { get; } = rarity;
-        public ushort Evolution { get; } = evolution;
+        public uint Id { get; } = Id;
+        public Rarity Rarity { get; } = Rarity;
+        public ushort Evolution { get; } = Evolution;
 
         /// <summary>The evolution experience that completes the stage.</summary>
-        public ushort RequireNum { get; } = requireNum;
+        public ushort RequireNum { get; } = RequireNum;
 
         /// <summary>In percent.</summary>
-        public float StatusScaleRate { get; } = statusScaleRate;
+        public float StatusScaleRate { get; } = StatusScaleRate;
     }
 
     [MessagePackObject(true)]

@@ -16,20 +16,20 @@ public sealed class EquipmentExChangeMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId,
-        ContentType contentType,
-        uint contentId,
-        uint amount)
+        uint EquipmentId,
+        ContentType ContentType,
+        uint ContentId,
+        uint Amount)
     {
         public Record()
             : this(default, default, default, default)
         {
         }
 
-        public uint EquipmentId { get; } = equipmentId;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Amount { get; } = amount;
+        public uint EquipmentId { get; } = EquipmentId;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Amount { get; } = Amount;
     }
 
     [MessagePackObject(true)]

@@ -15,30 +15,30 @@ public sealed class EquipmentMaster : Master<uint, EquipmentMaster, EquipmentMas
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId,
-        EquipmentConstants.EquipmentType type,
-        Rarity rarity,
-        Element element,
-        string? name,
-        uint rank,
-        EquipmentConstants.EquipmentKind kind,
-        Role[]? equipRole)
+        uint EquipmentId,
+        EquipmentConstants.EquipmentType Type,
+        Rarity Rarity,
+        Element Element,
+        string? Name,
+        uint Rank,
+        EquipmentConstants.EquipmentKind Kind,
+        Role[]? EquipRole)
     {
         public Record()
             : this(default, default, default, default, default, default, default, default)
         {
         }
 
-        public uint EquipmentId { get; } = equipmentId;
-        public EquipmentConstants.EquipmentType Type { get; } = type;
-        public Rarity Rarity { get; } = rarity;
-        public Element Element { get; } = element;
-        public string? Name { get; } = name;
-        public uint Rank { get; } = rank;
-        public EquipmentConstants.EquipmentKind Kind { get; } = kind;
+        public uint EquipmentId { get; } = EquipmentId;
+        public EquipmentConstants.EquipmentType Type { get; } = Type;
+        public Rarity Rarity { get; } = Rarity;
+        public Element Element { get; } = Element;
+        public string? Name { get; } = Name;
+        public uint Rank { get; } = Rank;
+        public EquipmentConstants.EquipmentKind Kind { get; } = Kind;
 
         /// <summary>Who may wear it; everyone when missing or empty.</summary>
-        public Role[]? EquipRole { get; } = equipRole;
+        public Role[]? EquipRole { get; } = EquipRole;
     }
 
     [MessagePackObject(true)]

@@ -27,22 +27,22 @@ public sealed class EquipmentStatusMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId,
-        StatusConstants.StatusType status,
-        uint maxGrade,
-        int baseStatus,
-        int maxStatus)
+        uint EquipmentId,
+        StatusConstants.StatusType Status,
+        uint MaxGrade,
+        int BaseStatus,
+        int MaxStatus)
     {
         public Record()
             : this(default, default, default, default, default)
         {
         }
 
-        public uint EquipmentId { get; } = equipmentId;
-        public StatusConstants.StatusType Status { get; } = status;
-        public uint MaxGrade { get; } = maxGrade;
-        public int BaseStatus { get; } = baseStatus;
-        public int MaxStatus { get; } = maxStatus;
+        public uint EquipmentId { get; } = EquipmentId;
+        public StatusConstants.StatusType Status { get; } = Status;
+        public uint MaxGrade { get; } = MaxGrade;
+        public int BaseStatus { get; } = BaseStatus;
+        public int MaxStatus { get; } = MaxStatus;
     }
 
     [MessagePackObject(true)]

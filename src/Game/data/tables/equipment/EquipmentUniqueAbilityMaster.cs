@@ -22,26 +22,26 @@ public sealed class EquipmentUniqueAbilityMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId,
-        uint index,
-        uint abilityId,
-        float? argument1,
-        float? argument2,
-        float? argument3,
-        float? argument4)
+        uint EquipmentId,
+        uint Index,
+        uint AbilityId,
+        float? Argument1,
+        float? Argument2,
+        float? Argument3,
+        float? Argument4)
     {
         public Record()
             : this(default, default, default, default, default, default, default)
         {
         }
 
-        public uint EquipmentId { get; } = equipmentId;
-        public uint Index { get; } = index;
-        public uint AbilityId { get; } = abilityId;
-        public float? Argument1 { get; } = argument1;
-        public float? Argument2 { get; } = argument2;
-        public float? Argument3 { get; } = argument3;
-        public float? Argument4 { get; } = argument4;
+        public uint EquipmentId { get; } = EquipmentId;
+        public uint Index { get; } = Index;
+        public uint AbilityId { get; } = AbilityId;
+        public float? Argument1 { get; } = Argument1;
+        public float? Argument2 { get; } = Argument2;
+        public float? Argument3 { get; } = Argument3;
+        public float? Argument4 { get; } = Argument4;
     }
 
     [MessagePackObject(true)]

@@ -20,22 +20,22 @@ public sealed class EquipmentUpgradeMaster
     protected override (Rarity, uint) GetRecordKey(Record record) => (record.Rarity, record.Grade);
 
     [MessagePackObject(true)]
-    public sealed class Record(Rarity rarity, uint grade, uint cost, float successRate)
+    public sealed class Record(Rarity Rarity, uint Grade, uint Cost, float SuccessRate)
     {
         public Record()
             : this(default, default, default, default)
         {
         }
 
-        public Rarity Rarity { get; } = rarity;
+        public Rarity Rarity { get; } = Rarity;
 
         /// <summary>The total grade of the piece before the step.</summary>
-        public uint Grade { get; } = grade;
+        public uint Grade { get; } = Grade;
 
-        public uint Cost { get; } = cost;
+        public uint Cost { get; } = Cost;
 
         /// <summary>In percent.</summary>
-        public float SuccessRate { get; } = successRate;
+        public float SuccessRate { get; } = SuccessRate;
     }
 
     [MessagePackObject(true)]

@@ -23,22 +23,22 @@ public sealed class EquipmentUpgradeMaterialMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint equipmentId,
-        uint no,
-        ContentType contentType,
-        uint contentId,
-        uint amount)
+        uint EquipmentId,
+        uint No,
+        ContentType ContentType,
+        uint ContentId,
+        uint Amount)
     {
         public Record()
             : this(default, default, default, default, default)
         {
         }
 
-        public uint EquipmentId { get; } = equipmentId;
-        public uint No { get; } = no;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Amount { get; } = amount;
+        public uint EquipmentId { get; } = EquipmentId;
+        public uint No { get; } = No;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Amount { get; } = Amount;
     }
 
     [MessagePackObject(true)]

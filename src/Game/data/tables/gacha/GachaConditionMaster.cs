@@ -19,22 +19,22 @@ public sealed class GachaConditionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        uint gachaId,
-        GachaConstants.GachaConditionType conditionType,
-        float? argument1,
-        float? argument2,
-        float? argument3)
+        uint Id,
+        uint GachaId,
+        GachaConstants.GachaConditionType ConditionType,
+        float? Argument1,
+        float? Argument2,
+        float? Argument3)
     {
-        public uint Id { get; } = id;
-        public uint GachaId { get; } = gachaId;
-        public GachaConstants.GachaConditionType ConditionType { get; } = conditionType;
+        public uint Id { get; } = Id;
+        public uint GachaId { get; } = GachaId;
+        public GachaConstants.GachaConditionType ConditionType { get; } = ConditionType;
 
         /// <summary>The weekday of the game day, from 0 for Sunday.</summary>
-        public float? Argument1 { get; } = argument1;
+        public float? Argument1 { get; } = Argument1;
 
-        public float? Argument2 { get; } = argument2;
-        public float? Argument3 { get; } = argument3;
+        public float? Argument2 { get; } = Argument2;
+        public float? Argument3 { get; } = Argument3;
     }
 
     [MessagePackObject(true)]

@@ -19,25 +19,25 @@ public sealed class GachaContentsMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        uint gachaContentId,
-        uint weight,
-        ContentType contentType,
-        uint contentId,
-        uint? amount,
-        uint? pickupOrder)
+        uint Id,
+        uint GachaContentId,
+        uint Weight,
+        ContentType ContentType,
+        uint ContentId,
+        uint? Amount,
+        uint? PickupOrder)
     {
-        public uint Id { get; } = id;
-        public uint GachaContentId { get; } = gachaContentId;
-        public uint Weight { get; } = weight;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
+        public uint Id { get; } = Id;
+        public uint GachaContentId { get; } = GachaContentId;
+        public uint Weight { get; } = Weight;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
 
         /// <summary>Required for crystals, gold, tickets and materials; a character's is not read.</summary>
-        public uint? Amount { get; } = amount;
+        public uint? Amount { get; } = Amount;
 
         /// <summary>Set on a featured character.</summary>
-        public uint? PickupOrder { get; } = pickupOrder;
+        public uint? PickupOrder { get; } = PickupOrder;
     }
 
     [MessagePackObject(true)]

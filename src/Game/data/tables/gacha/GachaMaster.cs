@@ -21,35 +21,35 @@ public sealed class GachaMaster : Master<uint, GachaMaster, GachaMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint gachaId,
-        GachaConstants.GachaCategory category,
-        uint gachaContentId,
-        uint gachaPriceId,
-        uint groupId,
-        uint priority,
-        string? buttonText,
-        string? name,
-        string? notes,
-        DateTime? openAt,
-        DateTime? closeAt)
+        uint GachaId,
+        GachaConstants.GachaCategory Category,
+        uint GachaContentId,
+        uint GachaPriceId,
+        uint GroupId,
+        uint Priority,
+        string? ButtonText,
+        string? Name,
+        string? Notes,
+        DateTime? OpenAt,
+        DateTime? CloseAt)
     {
-        public uint GachaId { get; } = gachaId;
-        public GachaConstants.GachaCategory Category { get; } = category;
+        public uint GachaId { get; } = GachaId;
+        public GachaConstants.GachaCategory Category { get; } = Category;
 
         /// <summary>The pool that it draws from.</summary>
-        public uint GachaContentId { get; } = gachaContentId;
+        public uint GachaContentId { get; } = GachaContentId;
 
-        public uint GachaPriceId { get; } = gachaPriceId;
+        public uint GachaPriceId { get; } = GachaPriceId;
 
         /// <summary>The draws of one group are shown as one entry.</summary>
-        public uint GroupId { get; } = groupId;
+        public uint GroupId { get; } = GroupId;
 
-        public uint Priority { get; } = priority;
-        public string? ButtonText { get; } = buttonText;
-        public string? Name { get; } = name;
-        public string? Notes { get; } = notes;
-        public DateTime? OpenAt { get; } = openAt;
-        public DateTime? CloseAt { get; } = closeAt;
+        public uint Priority { get; } = Priority;
+        public string? ButtonText { get; } = ButtonText;
+        public string? Name { get; } = Name;
+        public string? Notes { get; } = Notes;
+        public DateTime? OpenAt { get; } = OpenAt;
+        public DateTime? CloseAt { get; } = CloseAt;
     }
 
     [MessagePackObject(true)]

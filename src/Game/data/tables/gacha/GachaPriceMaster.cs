@@ -14,15 +14,15 @@ public sealed class GachaPriceMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint gachaPriceId,
-        ContentType contentType,
-        uint contentId,
-        uint amount)
+        uint GachaPriceId,
+        ContentType ContentType,
+        uint ContentId,
+        uint Amount)
     {
-        public uint GachaPriceId { get; } = gachaPriceId;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Amount { get; } = amount;
+        public uint GachaPriceId { get; } = GachaPriceId;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Amount { get; } = Amount;
     }
 
     [MessagePackObject(true)]

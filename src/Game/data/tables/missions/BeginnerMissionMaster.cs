@@ -14,10 +14,10 @@ public sealed class BeginnerMissionMaster
     protected override uint GetRecordKey(Record record) => record.MissionId;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint missionId, string? guide)
+    public sealed class Record(uint MissionId, string? Guide)
     {
-        public uint MissionId { get; } = missionId;
-        public string? Guide { get; } = guide;
+        public uint MissionId { get; } = MissionId;
+        public string? Guide { get; } = Guide;
     }
 
     [MessagePackObject(true)]

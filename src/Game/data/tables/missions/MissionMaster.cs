@@ -21,33 +21,33 @@ public sealed class MissionMaster : Master<uint, MissionMaster, MissionMaster.Co
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint missionId,
-        uint sortOrder,
-        string? name,
-        MissionConstants.MissionCategory category,
-        MissionConstants.MissionType missionType,
-        uint? groupNo,
-        uint progressMax,
-        float? argument1,
-        float? argument2,
-        float? argument3)
+        uint MissionId,
+        uint SortOrder,
+        string? Name,
+        MissionConstants.MissionCategory Category,
+        MissionConstants.MissionType MissionType,
+        uint? GroupNo,
+        uint ProgressMax,
+        float? Argument1,
+        float? Argument2,
+        float? Argument3)
     {
-        public uint MissionId { get; } = missionId;
-        public uint SortOrder { get; } = sortOrder;
-        public string? Name { get; } = name;
-        public MissionConstants.MissionCategory Category { get; } = category;
-        public MissionConstants.MissionType MissionType { get; } = missionType;
+        public uint MissionId { get; } = MissionId;
+        public uint SortOrder { get; } = SortOrder;
+        public string? Name { get; } = Name;
+        public MissionConstants.MissionCategory Category { get; } = Category;
+        public MissionConstants.MissionType MissionType { get; } = MissionType;
 
         /// <summary>Missions that share it form a chain, of which one is listed at a time.</summary>
-        public uint? GroupNo { get; } = groupNo;
+        public uint? GroupNo { get; } = GroupNo;
 
-        public uint ProgressMax { get; } = progressMax;
+        public uint ProgressMax { get; } = ProgressMax;
 
         /// <summary>The dungeon, for a mission to clear one.</summary>
-        public float? Argument1 { get; } = argument1;
+        public float? Argument1 { get; } = Argument1;
 
-        public float? Argument2 { get; } = argument2;
-        public float? Argument3 { get; } = argument3;
+        public float? Argument2 { get; } = Argument2;
+        public float? Argument3 { get; } = Argument3;
     }
 
     [MessagePackObject(true)]

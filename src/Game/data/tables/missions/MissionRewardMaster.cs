@@ -20,17 +20,17 @@ public sealed class MissionRewardMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint missionId,
-        uint sortOrder,
-        ContentType contentType,
-        uint contentId,
-        uint amount)
+        uint MissionId,
+        uint SortOrder,
+        ContentType ContentType,
+        uint ContentId,
+        uint Amount)
     {
-        public uint MissionId { get; } = missionId;
-        public uint SortOrder { get; } = sortOrder;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Amount { get; } = amount;
+        public uint MissionId { get; } = MissionId;
+        public uint SortOrder { get; } = SortOrder;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Amount { get; } = Amount;
     }
 
     [MessagePackObject(true)]

@@ -18,11 +18,11 @@ public sealed class MissionUnlockMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.MissionId, record.No);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint missionId, uint no, uint requireMissionId)
+    public sealed class Record(uint MissionId, uint No, uint RequireMissionId)
     {
-        public uint MissionId { get; } = missionId;
-        public uint No { get; } = no;
-        public uint RequireMissionId { get; } = requireMissionId;
+        public uint MissionId { get; } = MissionId;
+        public uint No { get; } = No;
+        public uint RequireMissionId { get; } = RequireMissionId;
     }
 
     [MessagePackObject(true)]

@@ -13,32 +13,32 @@ public sealed class ChallengeQuestMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint questId,
-        float reSpawnScale,
-        ulong timeLimit,
-        ulong reSpawnTime,
-        string? bossSpriteName,
-        float[]? boardBossPosition,
-        float[]? boardBossSize,
-        string? playFabLeaderBoard)
+        uint QuestId,
+        float ReSpawnScale,
+        ulong TimeLimit,
+        ulong ReSpawnTime,
+        string? BossSpriteName,
+        float[]? BoardBossPosition,
+        float[]? BoardBossSize,
+        string? PlayFabLeaderBoard)
     {
-        public uint QuestId { get; } = questId;
+        public uint QuestId { get; } = QuestId;
 
         /// <summary>The percentage by which the enemies grow with each respawn.</summary>
-        public float ReSpawnScale { get; } = reSpawnScale;
+        public float ReSpawnScale { get; } = ReSpawnScale;
 
         /// <summary>The seconds that a run lasts.</summary>
-        public ulong TimeLimit { get; } = timeLimit;
+        public ulong TimeLimit { get; } = TimeLimit;
 
         /// <summary>The seconds from the end of a run to the respawn.</summary>
-        public ulong ReSpawnTime { get; } = reSpawnTime;
+        public ulong ReSpawnTime { get; } = ReSpawnTime;
 
-        public string? BossSpriteName { get; } = bossSpriteName;
-        public float[]? BoardBossPosition { get; } = boardBossPosition;
-        public float[]? BoardBossSize { get; } = boardBossSize;
+        public string? BossSpriteName { get; } = BossSpriteName;
+        public float[]? BoardBossPosition { get; } = BoardBossPosition;
+        public float[]? BoardBossSize { get; } = BoardBossSize;
 
         /// <summary>A quest without it has no ranking.</summary>
-        public string? PlayFabLeaderBoard { get; } = playFabLeaderBoard;
+        public string? PlayFabLeaderBoard { get; } = PlayFabLeaderBoard;
     }
 
     [MessagePackObject(true)]

@@ -22,17 +22,17 @@ public sealed class ChallengeQuestRewardContentsMaster : Master<
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint rewardId,
-        uint no,
-        ContentType contentType,
-        uint contentId,
-        uint amount)
+        uint RewardId,
+        uint No,
+        ContentType ContentType,
+        uint ContentId,
+        uint Amount)
     {
-        public uint RewardId { get; } = rewardId;
-        public uint No { get; } = no;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Amount { get; } = amount;
+        public uint RewardId { get; } = RewardId;
+        public uint No { get; } = No;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Amount { get; } = Amount;
     }
 
     [MessagePackObject(true)]

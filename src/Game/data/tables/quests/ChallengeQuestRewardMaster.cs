@@ -18,13 +18,13 @@ public sealed class ChallengeQuestRewardMaster
     protected override uint GetRecordKey(Record record) => record.Id;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint id, uint questId, uint startRank, uint endRank, uint rewardId)
+    public sealed class Record(uint Id, uint QuestId, uint StartRank, uint EndRank, uint RewardId)
     {
-        public uint Id { get; } = id;
-        public uint QuestId { get; } = questId;
-        public uint StartRank { get; } = startRank;
-        public uint EndRank { get; } = endRank;
-        public uint RewardId { get; } = rewardId;
+        public uint Id { get; } = Id;
+        public uint QuestId { get; } = QuestId;
+        public uint StartRank { get; } = StartRank;
+        public uint EndRank { get; } = EndRank;
+        public uint RewardId { get; } = RewardId;
     }
 
     [MessagePackObject(true)]

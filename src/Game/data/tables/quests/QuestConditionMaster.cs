@@ -19,19 +19,19 @@ public sealed class QuestConditionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        uint questId,
-        QuestConstants.ConditionType conditionType,
-        float? argument1,
-        float? argument2,
-        float? argument3)
+        uint Id,
+        uint QuestId,
+        QuestConstants.ConditionType ConditionType,
+        float? Argument1,
+        float? Argument2,
+        float? Argument3)
     {
-        public uint Id { get; } = id;
-        public uint QuestId { get; } = questId;
-        public QuestConstants.ConditionType ConditionType { get; } = conditionType;
-        public float? Argument1 { get; } = argument1;
-        public float? Argument2 { get; } = argument2;
-        public float? Argument3 { get; } = argument3;
+        public uint Id { get; } = Id;
+        public uint QuestId { get; } = QuestId;
+        public QuestConstants.ConditionType ConditionType { get; } = ConditionType;
+        public float? Argument1 { get; } = Argument1;
+        public float? Argument2 { get; } = Argument2;
+        public float? Argument3 { get; } = Argument3;
     }
 
     [MessagePackObject(true)]

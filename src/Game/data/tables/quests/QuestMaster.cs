@@ -21,21 +21,21 @@ public sealed class QuestMaster : Master<uint, QuestMaster, QuestMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint questId,
-        QuestConstants.QuestTab questTab,
-        QuestConstants.QuestGroup questGroup,
-        uint dungeonId,
-        uint actionPoint,
-        uint partyLimit,
-        uint sortOrder)
+        uint QuestId,
+        QuestConstants.QuestTab QuestTab,
+        QuestConstants.QuestGroup QuestGroup,
+        uint DungeonId,
+        uint ActionPoint,
+        uint PartyLimit,
+        uint SortOrder)
     {
-        public uint QuestId { get; } = questId;
-        public QuestConstants.QuestTab QuestTab { get; } = questTab;
-        public QuestConstants.QuestGroup QuestGroup { get; } = questGroup;
-        public uint DungeonId { get; } = dungeonId;
-        public uint ActionPoint { get; } = actionPoint;
-        public uint PartyLimit { get; } = partyLimit;
-        public uint SortOrder { get; } = sortOrder;
+        public uint QuestId { get; } = QuestId;
+        public QuestConstants.QuestTab QuestTab { get; } = QuestTab;
+        public QuestConstants.QuestGroup QuestGroup { get; } = QuestGroup;
+        public uint DungeonId { get; } = DungeonId;
+        public uint ActionPoint { get; } = ActionPoint;
+        public uint PartyLimit { get; } = PartyLimit;
+        public uint SortOrder { get; } = SortOrder;
     }
 
     [MessagePackObject(true)]

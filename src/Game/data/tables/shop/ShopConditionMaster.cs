@@ -19,22 +19,22 @@ public sealed class ShopConditionMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint id,
-        uint shopId,
-        ShopConstants.ConditionType conditionType,
-        float? argument1,
-        float? argument2,
-        float? argument3)
+        uint Id,
+        uint ShopId,
+        ShopConstants.ConditionType ConditionType,
+        float? Argument1,
+        float? Argument2,
+        float? Argument3)
     {
-        public uint Id { get; } = id;
-        public uint ShopId { get; } = shopId;
-        public ShopConstants.ConditionType ConditionType { get; } = conditionType;
+        public uint Id { get; } = Id;
+        public uint ShopId { get; } = ShopId;
+        public ShopConstants.ConditionType ConditionType { get; } = ConditionType;
 
         /// <summary>The quest that must have been cleared.</summary>
-        public float? Argument1 { get; } = argument1;
+        public float? Argument1 { get; } = Argument1;
 
-        public float? Argument2 { get; } = argument2;
-        public float? Argument3 { get; } = argument3;
+        public float? Argument2 { get; } = Argument2;
+        public float? Argument3 { get; } = Argument3;
     }
 
     [MessagePackObject(true)]

@@ -20,17 +20,17 @@ public sealed class ShopContentsMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint shopId,
-        uint sortOrder,
-        ContentType contentType,
-        uint contentId,
-        uint amount)
+        uint ShopId,
+        uint SortOrder,
+        ContentType ContentType,
+        uint ContentId,
+        uint Amount)
     {
-        public uint ShopId { get; } = shopId;
-        public uint SortOrder { get; } = sortOrder;
-        public ContentType ContentType { get; } = contentType;
-        public uint ContentId { get; } = contentId;
-        public uint Amount { get; } = amount;
+        public uint ShopId { get; } = ShopId;
+        public uint SortOrder { get; } = SortOrder;
+        public ContentType ContentType { get; } = ContentType;
+        public uint ContentId { get; } = ContentId;
+        public uint Amount { get; } = Amount;
     }
 
     [MessagePackObject(true)]

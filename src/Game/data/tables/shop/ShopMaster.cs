@@ -13,45 +13,45 @@ public sealed class ShopMaster : Master<uint, ShopMaster, ShopMaster.Container, 
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint shopId,
-        string? name,
-        string? description,
-        ShopConstants.ShopTab shopTab,
-        uint sortOrder,
-        uint? stock,
-        ShopConstants.ReStockType? reStockType,
-        ShopConstants.ShopPackageType? packageType,
-        ContentType priceContentType,
-        uint priceContentId,
-        uint priceAmount,
-        string? bgName,
-        string? iconName,
-        bool glow,
-        DateTime? startAt,
-        DateTime? endAt)
+        uint ShopId,
+        string? Name,
+        string? Description,
+        ShopConstants.ShopTab ShopTab,
+        uint SortOrder,
+        uint? Stock,
+        ShopConstants.ReStockType? ReStockType,
+        ShopConstants.ShopPackageType? PackageType,
+        ContentType PriceContentType,
+        uint PriceContentId,
+        uint PriceAmount,
+        string? BgName,
+        string? IconName,
+        bool Glow,
+        DateTime? StartAt,
+        DateTime? EndAt)
     {
-        public uint ShopId { get; } = shopId;
-        public string? Name { get; } = name;
-        public string? Description { get; } = description;
-        public ShopConstants.ShopTab ShopTab { get; } = shopTab;
-        public uint SortOrder { get; } = sortOrder;
+        public uint ShopId { get; } = ShopId;
+        public string? Name { get; } = Name;
+        public string? Description { get; } = Description;
+        public ShopConstants.ShopTab ShopTab { get; } = ShopTab;
+        public uint SortOrder { get; } = SortOrder;
 
         /// <summary>How often it can be bought; without limit when missing.</summary>
-        public uint? Stock { get; } = stock;
+        public uint? Stock { get; } = Stock;
 
-        public ShopConstants.ReStockType? ReStockType { get; } = reStockType;
+        public ShopConstants.ReStockType? ReStockType { get; } = ReStockType;
 
         /// <summary>A product without it grants all of its contents.</summary>
-        public ShopConstants.ShopPackageType? PackageType { get; } = packageType;
+        public ShopConstants.ShopPackageType? PackageType { get; } = PackageType;
 
-        public ContentType PriceContentType { get; } = priceContentType;
-        public uint PriceContentId { get; } = priceContentId;
-        public uint PriceAmount { get; } = priceAmount;
-        public string? BgName { get; } = bgName;
-        public string? IconName { get; } = iconName;
-        public bool Glow { get; } = glow;
-        public DateTime? StartAt { get; } = startAt;
-        public DateTime? EndAt { get; } = endAt;
+        public ContentType PriceContentType { get; } = PriceContentType;
+        public uint PriceContentId { get; } = PriceContentId;
+        public uint PriceAmount { get; } = PriceAmount;
+        public string? BgName { get; } = BgName;
+        public string? IconName { get; } = IconName;
+        public bool Glow { get; } = Glow;
+        public DateTime? StartAt { get; } = StartAt;
+        public DateTime? EndAt { get; } = EndAt;
     }
 
     [MessagePackObject(true)]

@@ -23,35 +23,35 @@ public sealed class ActiveSkillMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint activeSkillId,
-        uint level,
-        uint mp,
-        uint cooldown,
-        SkillConstants.ActiveSkillType skillType,
-        float? argument1,
-        float? argument2,
-        float? argument3,
-        float? argument4,
-        float? argument5,
-        float? argument6,
-        float? argument7,
-        float? argument8,
-        string? description)
+        uint ActiveSkillId,
+        uint Level,
+        uint Mp,
+        uint Cooldown,
+        SkillConstants.ActiveSkillType SkillType,
+        float? Argument1,
+        float? Argument2,
+        float? Argument3,
+        float? Argument4,
+        float? Argument5,
+        float? Argument6,
+        float? Argument7,
+        float? Argument8,
+        string? Description)
     {
-        public uint ActiveSkillId { get; } = activeSkillId;
-        public uint Level { get; } = level;
-        public uint Mp { get; } = mp;
-        public uint Cooldown { get; } = cooldown;
-        public SkillConstants.ActiveSkillType SkillType { get; } = skillType;
-        public float? Argument1 { get; } = argument1;
-        public float? Argument2 { get; } = argument2;
-        public float? Argument3 { get; } = argument3;
-        public float? Argument4 { get; } = argument4;
-        public float? Argument5 { get; } = argument5;
-        public float? Argument6 { get; } = argument6;
-        public float? Argument7 { get; } = argument7;
-        public float? Argument8 { get; } = argument8;
-        public string? Description { get; } = description;
+        public uint ActiveSkillId { get; } = ActiveSkillId;
+        public uint Level { get; } = Level;
+        public uint Mp { get; } = Mp;
+        public uint Cooldown { get; } = Cooldown;
+        public SkillConstants.ActiveSkillType SkillType { get; } = SkillType;
+        public float? Argument1 { get; } = Argument1;
+        public float? Argument2 { get; } = Argument2;
+        public float? Argument3 { get; } = Argument3;
+        public float? Argument4 { get; } = Argument4;
+        public float? Argument5 { get; } = Argument5;
+        public float? Argument6 { get; } = Argument6;
+        public float? Argument7 { get; } = Argument7;
+        public float? Argument8 { get; } = Argument8;
+        public string? Description { get; } = Description;
     }
 
     [MessagePackObject(true)]

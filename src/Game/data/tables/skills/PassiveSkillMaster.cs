@@ -23,33 +23,33 @@ public sealed class PassiveSkillMaster
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint passiveSkillId,
-        uint level,
-        uint? cooldown,
-        SkillConstants.PassiveSkillType skillType,
-        float? argument1,
-        float? argument2,
-        float? argument3,
-        float? argument4,
-        float? argument5,
-        float? argument6,
-        float? argument7,
-        float? argument8,
-        string? description)
+        uint PassiveSkillId,
+        uint Level,
+        uint? Cooldown,
+        SkillConstants.PassiveSkillType SkillType,
+        float? Argument1,
+        float? Argument2,
+        float? Argument3,
+        float? Argument4,
+        float? Argument5,
+        float? Argument6,
+        float? Argument7,
+        float? Argument8,
+        string? Description)
     {
-        public uint PassiveSkillId { get; } = passiveSkillId;
-        public uint Level { get; } = level;
-        public uint? Cooldown { get; } = cooldown;
-        public SkillConstants.PassiveSkillType SkillType { get; } = skillType;
-        public float? Argument1 { get; } = argument1;
-        public float? Argument2 { get; } = argument2;
-        public float? Argument3 { get; } = argument3;
-        public float? Argument4 { get; } = argument4;
-        public float? Argument5 { get; } = argument5;
-        public float? Argument6 { get; } = argument6;
-        public float? Argument7 { get; } = argument7;
-        public float? Argument8 { get; } = argument8;
-        public string? Description { get; } = description;
+        public uint PassiveSkillId { get; } = PassiveSkillId;
+        public uint Level { get; } = Level;
+        public uint? Cooldown { get; } = Cooldown;
+        public SkillConstants.PassiveSkillType SkillType { get; } = SkillType;
+        public float? Argument1 { get; } = Argument1;
+        public float? Argument2 { get; } = Argument2;
+        public float? Argument3 { get; } = Argument3;
+        public float? Argument4 { get; } = Argument4;
+        public float? Argument5 { get; } = Argument5;
+        public float? Argument6 { get; } = Argument6;
+        public float? Argument7 { get; } = Argument7;
+        public float? Argument8 { get; } = Argument8;
+        public string? Description { get; } = Description;
     }
 
     [MessagePackObject(true)]

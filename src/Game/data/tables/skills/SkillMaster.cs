@@ -13,20 +13,20 @@ public sealed class SkillMaster : Master<uint, SkillMaster, SkillMaster.Containe
 
     [MessagePackObject(true)]
     public sealed class Record(
-        uint skillId,
-        string? name,
-        SkillConstants.SkillCategory category,
-        uint contentId,
-        string? spriteName)
+        uint SkillId,
+        string? Name,
+        SkillConstants.SkillCategory Category,
+        uint ContentId,
+        string? SpriteName)
     {
-        public uint SkillId { get; } = skillId;
-        public string? Name { get; } = name;
-        public SkillConstants.SkillCategory Category { get; } = category;
+        public uint SkillId { get; } = SkillId;
+        public string? Name { get; } = Name;
+        public SkillConstants.SkillCategory Category { get; } = Category;
 
         /// <summary>The skill's id in the active or the passive table, as its category says.</summary>
-        public uint ContentId { get; } = contentId;
+        public uint ContentId { get; } = ContentId;
 
-        public string? SpriteName { get; } = spriteName;
+        public string? SpriteName { get; } = SpriteName;
     }
 
     [MessagePackObject(true)]

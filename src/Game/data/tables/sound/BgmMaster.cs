@@ -11,14 +11,14 @@ public sealed class BgmMaster : Master<uint, BgmMaster, BgmMaster.Container, Bgm
     protected override uint GetRecordKey(Record record) => record.BgmId;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint bgmId, string? name, string? resourcePath, bool selection)
+    public sealed class Record(uint BgmId, string? Name, string? ResourcePath, bool Selection)
     {
-        public uint BgmId { get; } = bgmId;
-        public string? Name { get; } = name;
-        public string? ResourcePath { get; } = resourcePath;
+        public uint BgmId { get; } = BgmId;
+        public string? Name { get; } = Name;
+        public string? ResourcePath { get; } = ResourcePath;
 
         /// <summary>Whether the player can choose it and the rotation plays it.</summary>
-        public bool Selection { get; } = selection;
+        public bool Selection { get; } = Selection;
     }
 
     [MessagePackObject(true)]

@@ -9,7 +9,7 @@ public sealed class DungeonBgmMaster
 {
     private Dictionary<uint, Record[]> recordByDungeonIdCache = null!;
 
-    public static Record[] GetRecordsByDungeonId(uint dungeonId) =>
+    public static IReadOnlyList<Record> GetRecordsByDungeonId(uint dungeonId) =>
         Instance.recordByDungeonIdCache.GetValueOrDefault(dungeonId) ?? new Record[0];
 
     protected override void OnSetup() => recordByDungeonIdCache = Group(record => record.DungeonId);
@@ -17,12 +17,12 @@ public sealed class DungeonBgmMaster
     protected override (uint, uint) GetRecordKey(Record record) => (record.DungeonId, record.BgmId);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint dungeonId, uint bgmId, uint? minFloor, uint? maxFloor)
+    public sealed class Record(uint DungeonId, uint BgmId, uint? MinFloor, uint? MaxFloor)
     {
-        public uint DungeonId { get; } = dungeonId;
-        public uint BgmId { get; } = bgmId;
-        public uint? MinFloor { get; } = minFloor;
-        public uint? MaxFloor { get; } = maxFloor;
+        public uint DungeonId { get; } = DungeonId;
+        public uint BgmId { get; } = BgmId;
+        public uint? MinFloor { get; } = MinFloor;
+        public uint? MaxFloor { get; } = MaxFloor;
     }
 
     [MessagePackObject(true)]

@@ -13,10 +13,10 @@ public sealed class SeMaster : Master<uint, SeMaster, SeMaster.Container, SeMast
     protected override uint GetRecordKey(Record record) => record.SeId;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint seId, string? resourcePath)
+    public sealed class Record(uint SeId, string? ResourcePath)
     {
-        public uint SeId { get; } = seId;
-        public string? ResourcePath { get; } = resourcePath;
+        public uint SeId { get; } = SeId;
+        public string? ResourcePath { get; } = ResourcePath;
     }
 
     [MessagePackObject(true)]

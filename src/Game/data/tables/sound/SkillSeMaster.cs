@@ -19,11 +19,11 @@ public sealed class SkillSeMaster
         (record.SkillId, record.Trigger, record.SeId);
 
     [MessagePackObject(true)]
-    public sealed class Record(uint skillId, SkillConstants.SeTrigger trigger, uint seId)
+    public sealed class Record(uint SkillId, SkillConstants.SeTrigger Trigger, uint SeId)
     {
-        public uint SkillId { get; } = skillId;
-        public SkillConstants.SeTrigger Trigger { get; } = trigger;
-        public uint SeId { get; } = seId;
+        public uint SkillId { get; } = SkillId;
+        public SkillConstants.SeTrigger Trigger { get; } = Trigger;
+        public uint SeId { get; } = SeId;
     }
 
     [MessagePackObject(true)]

@@ -11,10 +11,10 @@ public sealed class TipsMaster : Master<uint, TipsMaster, TipsMaster.Container, 
     protected override uint GetRecordKey(Record record) => record.Id;
 
     [MessagePackObject(true)]
-    public sealed class Record(uint id, string? text)
+    public sealed class Record(uint Id, string? Text)
     {
-        public uint Id { get; } = id;
-        public string? Text { get; } = text;
+        public uint Id { get; } = Id;
+        public string? Text { get; } = Text;
     }
 
     [MessagePackObject(true)]

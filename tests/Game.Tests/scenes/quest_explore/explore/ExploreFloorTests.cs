@@ -17,13 +17,13 @@ public sealed class ExploreFloorTests : IDisposable
             Rows.Quest(Endless, QuestTab.Normal, dungeonId: Endless),
             Rows.Quest(ThreeFloors, QuestTab.Normal, dungeonId: ThreeFloors));
         DungeonBgmMaster.Fill(
-            new DungeonBgmMaster.Record(ThreeFloors, bgmId: 10, minFloor: 1, maxFloor: 4),
+            new DungeonBgmMaster.Record(ThreeFloors, BgmId: 10, MinFloor: 1, MaxFloor: 4),
             Rows.DungeonBgm(ThreeFloors, bgmId: 20, minFloor: 5),
             Rows.DungeonBgm(ThreeFloors, bgmId: 30));
         DungeonBackgroundMaster.Fill(
-            new DungeonBackgroundMaster.Record(ThreeFloors, floor: 1, bgSpriteName: "meadow"),
-            new DungeonBackgroundMaster.Record(ThreeFloors, floor: 6, bgSpriteName: "castle"),
-            new DungeonBackgroundMaster.Record(ThreeFloors, floor: 3, bgSpriteName: "forest"));
+            new DungeonBackgroundMaster.Record(ThreeFloors, Floor: 1, BgSpriteName: "meadow"),
+            new DungeonBackgroundMaster.Record(ThreeFloors, Floor: 6, BgSpriteName: "castle"),
+            new DungeonBackgroundMaster.Record(ThreeFloors, Floor: 3, BgSpriteName: "forest"));
     });
 
     private static ExploreFloorManager Floors => ExploreFloorManager.Instance;

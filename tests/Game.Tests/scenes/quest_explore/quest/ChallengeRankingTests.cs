@@ -305,8 +305,8 @@ public sealed class ChallengeRankingTests : IDisposable
         game.Do(() =>
         {
             ChallengeQuestRewardMaster.Fill(
-                new(1, Challenge, 1, 1, rewardId: 1),
-                new(2, Challenge, 2, 10, rewardId: 2));
+                new(1, Challenge, 1, 1, RewardId: 1),
+                new(2, Challenge, 2, 10, RewardId: 2));
             ChallengeQuestRewardContentsMaster.Fill(contents);
         });
         OpenRanking();
