@@ -143,7 +143,9 @@ public sealed class GachaTutorialController
         ReleaseFocus(Focus.GachaButton);
         HideCursor();
 
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, CancellationToken.None);
+        // The press opened the draw's confirmation within itself: it is the current popup.
+        var dialog = PopupManager.Instance!.Current as CommonDialog
+            ?? throw new InvalidOperationException("The draw's confirmation is not the current popup.");
         dialog.RejectButton.interactable = false;
 
         // The talk lies above in-scene popups, and would hide the confirmation's title.
