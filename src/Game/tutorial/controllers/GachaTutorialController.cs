@@ -137,7 +137,6 @@ public sealed class GachaTutorialController
 
         await Talk(PointAtGachaButton, Lines.Gacha_ExecuteGacha_Navigation_1);
         SetFocus(Focus.GachaButton);
-        PointAtGachaButton();
         gachaPlay = false;
         await Frame.Until(() => gachaPlay);
         ReleaseFocus(Focus.GachaButton);
@@ -167,7 +166,6 @@ public sealed class GachaTutorialController
 
         await Talk(PointAtDrawn, Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
         SetFocus(Focus.GachaResultWindow);
-        PointAtDrawn();
         var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true, DestroyToken);
         navigationStaff.HideTalk();
         ReleaseFocus(Focus.GachaResultWindow);
