@@ -659,6 +659,32 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(["B"], Shown);
     }
 
+    // The scene on screen is told of a load before the new scene's set-up; a change that waits for that load hears
+    // of its failure as every caller of the load does.
+    [Fact]
+    public void A_change_to_a_scene_whose_load_still_runs_reports_that_load_s_failure_as_a_failed_load()
+    {
+        var notice = Manager.Held["A.OnLoadScene"] = new TaskCompletionSource();
+        Go(new To(Stage.A) { PreLoadScenes = [Stage.B] });
+        host.StepUntil(() => Manager.IsSceneLoaded(Stage.B));
+        var reports = 0;
+        using var reporting = Manager.OnLoadErrorAsObservable().Subscribe(_ => reports++);
+
+        Manager.Transition(new To(Stage.B));
+        host.Step(20);
+        var errors = host.ExpectErrors(() =>
+        {
+            notice.SetException(new IOException("A.OnLoadScene"));
+            Finish();
+        });
+
+        // The preload and the change each report it.
+        Assert.Equal(2, reports);
+        Assert.Equal(2, errors.Count(error => error.Message == "Load scene error : B"));
+        Assert.Equal((true, Stage.B), (Manager.IsCovered, Manager.TransitionTarget));
+        Assert.DoesNotContain("B.Prepare", Manager.Calls);
+    }
+
     // Before the first change only the history names the first scene, and a reload must still run it again.
     [Fact]
     public void A_reload_enters_the_current_scene_again_the_first_one_too_and_is_dropped_during_a_change()

@@ -132,7 +132,13 @@ internal sealed class StageManager : SceneManagerBase<StageManager, Stage>
 
         public override Task Leave() => Note("Leave");
 
-        public Task OnLoadScene() => Task.CompletedTask;
+        /// <summary>Is held or fails when asked to, and is not noted among the calls.</summary>
+        public Task OnLoadScene()
+        {
+            var call = $"{Owner.Name}.OnLoadScene";
+            return Instance.Failing.Contains(call) ? throw new IOException(call)
+                : Instance.Held.GetValueOrDefault(call)?.Task ?? Task.CompletedTask;
+        }
 
         /// <summary>Fails or ends as cancelled when asked to, and is not noted among the calls.</summary>
         public Task OnUnloadScene()

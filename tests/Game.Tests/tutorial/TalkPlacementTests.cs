@@ -154,6 +154,33 @@ public sealed class TalkPlacementTests
         });
     }
 
+    // The line shown with the pointer to the ticket tab takes the side of the talk before it, towards the screen's
+    // middle: on the guide's other side it would run off the screen's left edge.
+    [Fact]
+    public void The_line_that_asks_for_the_tab_pointed_at_stands_where_the_talk_before_it_stood()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Gacha_BeforeGacha));
+        game.Host.StepSeconds(0.3);
+        var talk = ShownSpeech(game);
+        game.TapThrough(2);
+        Assert.True(game.Shows(TextData.Tutorial.Gacha_SelectGachaTab_Pointing));
+
+        var line = ShownSpeech(game);
+
+        Assert.True(
+            line.X >= 0 && line.Y >= 0 && line.XMax <= Screen.Width && line.YMax <= Screen.Height,
+            $"{line}");
+        Assert.Equal(talk.X, line.X, 0.5f);
+    }
+
+    private static Rect ShownSpeech(TestGame game)
+    {
+        var bounds = default(Rect);
+        game.Do(() => bounds = game.Find<TutorialNavigation>().Owner.DescendantsAndSelf()
+            .Single(each => each.Name == "Speech" && each.ActiveInHierarchy).Transform.ScreenBounds());
+        return bounds;
+    }
+
     /// <summary>
     /// The draws of the tab that the scene opens on, whichever gacha comes first, and its pickups if it features
     /// anyone.

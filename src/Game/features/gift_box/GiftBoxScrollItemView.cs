@@ -1,5 +1,4 @@
 using System.Globalization;
-using Constants;
 using Extensions;
 using Modules.UI;
 using Orbelin.Client.Data;
@@ -63,12 +62,6 @@ public sealed partial class GiftBoxScrollItemView : VirtualScrollItem<GiftBoxScr
 
     private async Task Show(ContentData content, ThumbnailView thumbnail)
     {
-        // A kind that has no picture of its own is left out; the rest of the gift is drawn regardless.
-        if (content.ContentType is ContentType.None)
-        {
-            return;
-        }
-
         await thumbnail.Set(content.ContentType, content.ContentId, content.Amount!.Value);
         thumbnail.Fixed(thumbnailSize.X, thumbnailSize.Y);
         thumbnail.Owner.SetActive(true);

@@ -228,8 +228,11 @@ public abstract partial class SceneManagerBase<TInstance, TScenes>
     {
         if (GetSceneInstance(identifier) is { } loaded)
         {
-            // A scene is listed before its Initialize has ended, and must not be prepared until it has.
-            return loadingScenes.GetValueOrDefault(identifier) is { IsCompleted: false } load ? await load : loaded;
+            // A scene is listed before its Initialize has ended, and must not be prepared until it has: the change
+            // joins that load, and a failure of it is a failed load.
+            return loadingScenes.GetValueOrDefault(identifier) is { IsCompleted: false }
+                ? await LoadScene(identifier, run.Mode)
+                : loaded;
         }
 
         var fresh = await LoadScene(identifier, run.Mode);

@@ -137,13 +137,14 @@ public sealed class GachaTutorialController
 
         await Talk(PointAtGachaButton, Lines.Gacha_ExecuteGacha_Navigation_1);
         SetFocus(Focus.GachaButton);
-        PointAtGachaButton();
         gachaPlay = false;
         await Frame.Until(() => gachaPlay);
         ReleaseFocus(Focus.GachaButton);
         HideCursor();
 
-        var dialog = await WaitCurrentWindow<CommonDialog>(exactly: false, CancellationToken.None);
+        // The press opened the draw's confirmation within itself: it is the current popup.
+        var dialog = PopupManager.Instance!.Current as CommonDialog
+            ?? throw new InvalidOperationException("The draw's confirmation is not the current popup.");
         dialog.RejectButton.interactable = false;
 
         // The talk lies above in-scene popups, and would hide the confirmation's title.
@@ -165,7 +166,6 @@ public sealed class GachaTutorialController
 
         await Talk(PointAtDrawn, Lines.Gacha_AfterGacha_Navigation_1, Lines.Gacha_AfterGacha_Navigation_2);
         SetFocus(Focus.GachaResultWindow);
-        PointAtDrawn();
         var detail = await WaitCurrentWindow<CharacterDetailWindow>(exactly: true, DestroyToken);
         navigationStaff.HideTalk();
         ReleaseFocus(Focus.GachaResultWindow);
