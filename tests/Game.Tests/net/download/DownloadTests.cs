@@ -71,6 +71,42 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_resumed_transfer_counts_the_part_already_here_in_its_progress()
+    {
+        var content = string.Concat(Enumerable.Range(0, 40_000).Select(number => $"{number:D9},"));
+        server.Publish("big", content);
+        server.Break("/big", afterBytes: content.Length * 2 / 3).Times(1);
+        var here = 0;
+        var goOn = new TaskCompletionSource();
+        server.Handle("/big", async context =>
+        {
+            here = int.Parse(context.Request.Headers.Range.ToString()["bytes=".Length..].TrimEnd('-'));
+            var rest = System.Text.Encoding.UTF8.GetBytes(content[here..]);
+            context.Response.StatusCode = 206;
+            context.Response.ContentLength = rest.Length;
+            context.Response.Headers.ContentRange = $"bytes {here}-{content.Length - 1}/{content.Length}";
+            await context.Response.Body.WriteAsync(rest.AsMemory(0, rest.Length / 2));
+            await context.Response.Body.FlushAsync();
+            await goOn.Task;
+            await context.Response.Body.WriteAsync(rest.AsMemory(rest.Length / 2));
+        }).Times(1);
+        var request = Request("big");
+        Assert.ThrowsAny<Exception>(() => host.Await(request.Download(null, CancellationToken.None)));
+        var reported = new List<float>();
+
+        host.Patience = TimeSpan.Zero;
+        var download = request.Download(new Reporter(reported.Add), CancellationToken.None);
+        host.StepUntil(() => reported.Any(value => value > 0));
+        goOn.SetResult();
+        host.Patience = TimeSpan.FromSeconds(30);
+        host.Await(download);
+
+        // Two thirds of the file were here, and the rest has begun to come: the bar stands past two thirds.
+        Assert.InRange(reported.First(value => value > 0), (float)here / content.Length, 1);
+        Assert.Equal(content, File.ReadAllText(request.FilePath));
+    }
+
+    [Fact]
     public void A_rest_that_does_not_follow_the_part_here_is_dropped_and_the_file_comes_whole_in_the_same_download()
     {
         var content = string.Concat(Enumerable.Range(0, 40_000).Select(number => $"{number:D9},"));
@@ -210,7 +246,7 @@ public sealed class DownloadTests : IDisposable
         var started = new List<int>();
 
         var downloads = Enumerable.Range(0, 7)
-            .Select(i => downloader.Download(Request($"a?v={i}"), new Reporter(() => started.Add(i)),
+            .Select(i => downloader.Download(Request($"a?v={i}"), new Reporter(_ => started.Add(i)),
                 token: CancellationToken.None))
             .ToList();
 
@@ -266,7 +302,7 @@ public sealed class DownloadTests : IDisposable
         first.Cancel();
         var later = downloader.Download(
             downloader.SetupDownloadRequest("a", request.FilePath),
-            new Reporter(() => reported++),
+            new Reporter(_ => reported++),
             second.Token);
 
         second.Cancel();
@@ -330,9 +366,9 @@ public sealed class DownloadTests : IDisposable
     private DownloadRequest Request(string url) =>
         downloader.SetupDownloadRequest(url, Path.Combine(host.Folders.Profile, Guid.NewGuid().ToString()));
 
-    private sealed class Reporter(Action report) : IProgress<float>
+    private sealed class Reporter(Action<float> report) : IProgress<float>
     {
-        public void Report(float value) => report();
+        public void Report(float value) => report(value);
     }
 
     private sealed class Downloader : FileDownLoader<DownloadRequest>
