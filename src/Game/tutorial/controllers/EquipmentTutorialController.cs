@@ -135,12 +135,10 @@ public sealed class EquipmentTutorialController
             && UserEquipmentModel.Instance.GetEquipment(id) is { EquipTargetUniqueId: not null };
     }
 
-    // Lines end only at taps on this lesson's own overlay: the lesson of a scene that is gone stays in them, and
-    // neither grants nor moves the step.
-    private Task Talk(params Lines[] keys) =>
-        navigationStaff.TalkRight(Texts(keys), CancellationToken.None);
-
-    /// <summary>A talk whose last line asks for a control: the pointer shows it with that line.</summary>
+    /// <summary>
+    /// A talk whose last line asks for a control: the pointer shows it with that line. Lines end only at taps on this
+    /// lesson's own overlay: the lesson of a scene that is gone stays in them, and neither grants nor moves the step.
+    /// </summary>
     private Task Talk(Action pointing, params Lines[] keys) =>
         navigationStaff.TalkRight(Texts(keys), CancellationToken.None, pointing);
 }
