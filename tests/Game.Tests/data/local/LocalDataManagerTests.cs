@@ -162,11 +162,18 @@ public sealed class LocalDataManagerTests
         var expected = $"LocalData save failed.\nClass:{typeof(UnpackableRecord)}\nFilePath:{path}\n\n";
 
         var now = Assert.Throws<IOException>(() => LocalDataManager.Save(new UnpackableRecord(), immediate: true));
-        new UnpackableRecord().Save();
+        var record = new UnpackableRecord();
+        record.Save();
         var atFrameEnd = Assert.Single(host.ExpectErrors(() => StepAndWrite(host))).Exception!;
 
         Assert.All([now, atFrameEnd], error => Assert.StartsWith(expected, error.Message));
         Assert.False(File.Exists(path));
+
+        // The failed save is over: the record's next save is written.
+        record.Mend();
+        record.Save();
+        StepAndWrite(host);
+        Assert.True(File.Exists(path));
     }
 
     [Theory]
