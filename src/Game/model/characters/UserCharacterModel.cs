@@ -46,7 +46,7 @@ public sealed class UserCharacterModel : SavedModel<UserCharacterModel>
         var owned = Characters.FirstOrDefault(other => other.CharacterId == character.CharacterId);
         if (owned is null)
         {
-            characters.Add(character.UniqueId, character);
+            characters[character.UniqueId] = character;
             onNewAquire?.OnNext(character);
         }
         else if (owned.IsPossibleGrowRarity())
