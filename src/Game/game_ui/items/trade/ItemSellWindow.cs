@@ -23,7 +23,8 @@ public sealed class ItemSellWindow : ItemTradeWindow
     public void Set(uint itemId, uint? maxAmount)
     {
         var held = GetStorageItem(itemId)!.Num;
-        Offer(itemId, TradeModel.Instance.GetSellPrice(itemId), held, Math.Min(held, maxAmount ?? uint.MaxValue));
+        var sellPrice = TradeModel.Instance.GetSellPrice(itemId);
+        Offer(itemId, sellPrice, held, Math.Min(held, maxAmount ?? uint.MaxValue));
     }
 
     public async Task RequestItemSell()
