@@ -50,6 +50,9 @@ public sealed class StringExtensionsTests
         Assert.Equal(7, "".To(7));
         Assert.Equal(DayOfWeek.Monday, "friday".To(DayOfWeek.Monday));
         Assert.Null("1.2".To<Version>());
+        // The calendar's first and last hours, which a machine east or west of Greenwich would put out of range.
+        Assert.Equal("0001-01-01T00:00:00.0000000Z", "0001-01-01 00:00:00".To<DateTime>().ToString("O"));
+        Assert.Equal("9999-12-31T23:30:00.0000000Z", "9999-12-31 23:30:00".To<DateTime>().ToString("O"));
         Assert.Equal(
             "Defined type and value type do not match.\nparam =yes value=System.Boolean",
             Assert.Throws<ArgumentException>(() => "yes".To<bool>()).Message);

@@ -99,7 +99,10 @@ public static partial class StringExtensions
             _ when type == typeof(FloatNullable) => new FloatNullable(float.Parse(text, culture)),
             _ when type.IsEnum => Enum.TryParse(type, text, out var member) ? member : null,
             TypeCode.Boolean => text == "1" || (text != "0" && bool.Parse(text)),
-            TypeCode.DateTime => DateTime.SpecifyKind(DateTimeOffset.Parse(text, culture).DateTime, DateTimeKind.Utc),
+            // A text without an offset is read at none, so that the machine's own zone puts no date out of range.
+            TypeCode.DateTime => DateTime.SpecifyKind(
+                DateTimeOffset.Parse(text, culture, DateTimeStyles.AssumeUniversal).DateTime,
+                DateTimeKind.Utc),
             TypeCode.Object or TypeCode.DBNull => null,
             _ => Convert.ChangeType(text, type, culture),
         };
