@@ -39,12 +39,16 @@ public sealed class TutorialTour : Tour
         Game.Click(Game.Find<CitadelView>().FacilityTab);
         Game.Host.StepSeconds(0.3);
         Show<FacilityView>("Tutorial", overlay);
-        Game.TapThrough(3);
+        Game.TapThrough(2);
+        Show<FacilityView>("TutorialNext", overlay);
+        Game.TapThrough(1);
         Show<TutorialCursor>("GuildStaffTab", Game.Find<CitadelView>().GuildStaffTab);
 
         // The last line under the staff's tab sends the player to the shop.
         Game.Click(Game.Find<CitadelView>().GuildStaffTab);
-        Game.TapThrough(3);
+        Game.TapThrough(1);
+        Show<TutorialNavigation>("GuildStaffKnack", overlay);
+        Game.TapThrough(2);
         Show<TutorialNavigation>("GuildStaff", overlay);
     }
 }
