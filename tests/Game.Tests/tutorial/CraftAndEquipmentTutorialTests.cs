@@ -160,6 +160,30 @@ public sealed class CraftAndEquipmentTutorialTests
         Assert.Equal(Scenes.Quest, game.Scene);
     }
 
+    // An error that comes while the craft is asked for is taken for its confirmation; it lies above the overlay
+    // already, so it stays where it is and can be answered.
+    [Fact]
+    public void An_error_that_comes_while_the_craft_is_asked_for_can_be_answered_and_the_lesson_resumes_at_the_craft()
+    {
+        using var game = TestGame.Start(TutorialPlayers.At(TutorialStep.Craft_CreateWeapon));
+        game.TapThrough(1);
+        using (game.Server.Answer("GetTitleData", 500))
+        {
+            game.Host.ExpectErrors(() =>
+            {
+                game.Host.Suspend(TimeSpan.FromMinutes(6));
+                game.Hurry(() => game.Host.StepSeconds(2));
+            });
+        }
+
+        var error = game.Window<CommonDialog>();
+        Assert.Same(error, game.Find<PopupManager>().GlobalPopups.Single());
+        game.Click(error.CloseButton);
+        game.PassTitle();
+
+        Assert.Equal((Scenes.Craft, TutorialStep.Craft_CreateWeapon), (game.Scene, Step));
+    }
+
     // The lesson of the craft scene that was left must not take a question of a later scene for its confirmation.
     [Fact]
     public void A_return_to_the_title_while_the_craft_is_asked_for_leaves_a_later_question_answerable()

@@ -25,9 +25,10 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
         var success = false;
         try
         {
+            var filePath = FilePath;
             await frameCallLimiter.Wait(1, cancelToken);
-            DeleteFile();
-            success = await Download(masterVersion, cancelToken) && File.Exists(FilePath);
+            DeleteFile(filePath);
+            success = await Download(masterVersion, cancelToken) && File.Exists(filePath);
         }
         catch (OperationCanceledException)
         {
@@ -42,15 +43,17 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
 
     public virtual async Task<MasterStepResult> Prepare(CancellationToken cancelToken)
     {
+        var filePath = string.Empty;
         try
         {
+            filePath = FilePath;
             var stopwatch = Stopwatch.StartNew();
-            await PrepareLoad(FilePath, cancelToken);
+            await PrepareLoad(filePath, cancelToken);
             return new(true, stopwatch.Elapsed.TotalMilliseconds);
         }
         catch (Exception error)
         {
-            LogFailure(nameof(Prepare), error);
+            LogFailure(nameof(Prepare), filePath, error);
         }
 
         await MasterManager.Instance.ClearVersion(this);
@@ -61,6 +64,7 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     public virtual async Task<MasterStepResult> Load(
         AesCryptoKey? cryptoKey, bool cleanOnError, bool configureAwait, CancellationToken cancelToken)
     {
+        var filePath = string.Empty;
         try
         {
             var milliseconds = await Frame.RunInBackground(Reload, cancelToken).ConfigureAwait(configureAwait);
@@ -69,14 +73,14 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
         }
         catch (Exception error)
         {
-            LogFailure(nameof(Load), error);
+            LogFailure(nameof(Load), filePath, error);
         }
 
         if (cleanOnError)
         {
             // Forget the version first: it alone brings the file again, should the deletion fail.
             await MasterManager.Instance.ClearVersion(this);
-            Log.Guard(DeleteFile);
+            Log.Guard(() => DeleteFile(filePath));
         }
 
         OnError();
@@ -84,8 +88,9 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
 
         Task<double> Reload()
         {
+            filePath = FilePath;
             Refresh();
-            return LoadMasterFile(FilePath, cryptoKey, cancelToken);
+            return LoadMasterFile(filePath, cryptoKey, cancelToken);
         }
     }
 
@@ -169,22 +174,22 @@ public abstract partial class Master<TKey, TMaster, TMasterContainer, TMasterRec
     protected abstract Task<bool> Download(string masterVersion, CancellationToken cancelToken);
 
     // A file that ships with the game could never be fetched again.
-    private void DeleteFile()
+    private static void DeleteFile(string filePath)
     {
-        if (File.Exists(FilePath) && !AndroidUtility.IsStreamingAssetsPath(FilePath))
+        if (File.Exists(filePath) && !AndroidUtility.IsStreamingAssetsPath(filePath))
         {
-            File.Delete(FilePath);
+            File.Delete(filePath);
         }
     }
 
-    private void LogFailure(string step, Exception error)
+    private static void LogFailure(string step, string filePath, Exception error)
     {
         if (error is not OperationCanceledException)
         {
             Debug.LogErrorFormat(
                 step + " master failed.\n\nClass : {0}\nFile : {1}\n\nException : \n{2}",
                 typeof(TMaster).FullName,
-                FilePath,
+                filePath,
                 error);
         }
     }

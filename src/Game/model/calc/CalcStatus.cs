@@ -1,4 +1,5 @@
 using Constants;
+using Extensions;
 using Orbelin.Battle;
 using Orbelin.Client.Data;
 using Orbelin.Client.Master;
@@ -92,8 +93,8 @@ public static class CalcStatus
         var rarity = EquipmentMaster.GetRecordByEquipmentId(equipmentId).OrThrow().Rarity;
         var grades = EquipmentStatusMaster.GetRecordsByEquipmentId(equipmentId)
             .ToDictionary(row => row.Status, row => (uint?)row.MaxGrade);
-        return new EquipmentStatus(equipmentId, EquipmentEvolutionMaster.GetMaxEvolution(rarity), grades)
-            .GetStatusValue(type);
+        var stage = EquipmentEvolutionMaster.GetRecordByRarity(rarity)?.FindMax(row => row.Evolution)?.Evolution ?? 0;
+        return new EquipmentStatus(equipmentId, stage, grades).GetStatusValue(type);
     }
 
     public static EnemyStatus GetEnemyStatus(uint enemyId, uint level, float statusScale)

@@ -15,7 +15,7 @@ public sealed partial class UserEquipmentData
 
     public uint TotalEvolutionExp => totalEvolutionExp;
 
-    private EquipmentEvolutionMaster.Record? CurrentStage => EquipmentEvolutionMaster.FindRecord(Rarity, Evolution);
+    private EquipmentEvolutionMaster.Record? CurrentStage => FindStage(Evolution);
 
     /// <summary>The experience that completes the stage, or null at the last one.</summary>
     private uint? StageGoal => Evolution < EquipmentConstants.MaxEvolution ? CurrentStage?.RequireNum : null;
@@ -51,7 +51,7 @@ public sealed partial class UserEquipmentData
         var total = TotalEvolutionExp;
 
         // Without a first stage the total cannot be counted out again, and starting over would throw it away.
-        if (EquipmentEvolutionMaster.FindRecord(Rarity, 0) != null)
+        if (FindStage(0) != null)
         {
             (evolution, evolutionExp, totalEvolutionExp) = (0, 0, 0);
             AddEvolutionExp(total);
@@ -71,4 +71,7 @@ public sealed partial class UserEquipmentData
 
         return CurrentStage is { } stage && stage.RequireNum > EvolutionExp ? stage.RequireNum - EvolutionExp : 0;
     }
+
+    private EquipmentEvolutionMaster.Record? FindStage(uint stage) =>
+        EquipmentEvolutionMaster.GetRecordByRarity(Rarity)?.FirstOrDefault(row => row.Evolution == stage);
 }

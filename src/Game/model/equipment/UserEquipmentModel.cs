@@ -105,7 +105,8 @@ public sealed partial class UserEquipmentModel : SavedModel<UserEquipmentModel>
         : equipments[uniqueId].GetTotalGrade().ToString(CultureInfo.InvariantCulture);
 
     public bool IsEvolutionMax(ulong uniqueId) =>
-        equipments[uniqueId].Evolution >= EquipmentEvolutionMaster.GetMaxEvolution(equipments[uniqueId].Rarity);
+        equipments[uniqueId].Evolution
+        >= (EquipmentEvolutionMaster.GetRecordByRarity(equipments[uniqueId].Rarity)?.Max(row => row.Evolution) ?? 0);
 
     /// <summary>The other copies of the piece that are neither locked nor worn.</summary>
     public UserEquipmentData[] GetEvolutionMaterials(ulong uniqueId)

@@ -21,7 +21,9 @@ public sealed class EquipmentStatus
     public EquipmentStatus(uint equipmentId, uint evolution, IReadOnlyDictionary<StatusType, uint?> gradeTable)
     {
         var equipment = EquipmentMaster.GetRecordByEquipmentId(equipmentId).OrThrow();
-        var scale = EquipmentEvolutionMaster.FindRecord(equipment.Rarity, evolution).OrThrow().StatusScaleRate / 100f;
+        var stage = EquipmentEvolutionMaster.GetRecordByRarity(equipment.Rarity)?
+            .FirstOrDefault(row => row.Evolution == evolution);
+        var scale = stage.OrThrow().StatusScaleRate / 100f;
 
         EquipmentType = equipment.Type;
         Element = equipment.Element;

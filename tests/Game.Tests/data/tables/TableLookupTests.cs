@@ -139,8 +139,8 @@ public sealed class TableLookupTests : IDisposable
 
         Assert.Null(EquipmentEvolutionMaster.GetRecordByRarity(Rarity.Rare));
         Assert.Null(EquipmentUpgradeMaster.GetRecordsByGrade(Rarity.Rare));
-        Assert.Equal(2u, EquipmentEvolutionMaster.GetMaxEvolution(Rarity.Common));
-        Assert.Equal(0u, EquipmentEvolutionMaster.GetMaxEvolution(Rarity.Rare));
+        Assert.Equal(
+            [1, 2], EquipmentEvolutionMaster.GetRecordByRarity(Rarity.Common)!.Select(row => (int)row.Evolution));
     }
 
     [Fact]

@@ -13,11 +13,6 @@ public sealed class EquipmentEvolutionMaster
     public static Record[]? GetRecordByRarity(Rarity rarity) =>
         Instance.recordByRarityCache.GetValueOrDefault(rarity);
 
-    internal static Record? FindRecord(Rarity rarity, uint evolution) =>
-        GetRecordByRarity(rarity)?.FirstOrDefault(record => record.Evolution == evolution);
-
-    internal static uint GetMaxEvolution(Rarity rarity) => GetRecordByRarity(rarity)?[^1].Evolution ?? 0;
-
     protected override void OnSetup() =>
         recordByRarityCache = Group(record => record.Rarity, record => record.Evolution);
 

@@ -51,6 +51,6 @@ public sealed partial class EquipmentView : ViewBase<EquipmentViewModel>
             await detailView.Set(id);
         }
 
-        EngineUtility.SetActive(detailView, userEquipmentId.HasValue);
+        detailView.Owner.SetActive(userEquipmentId.HasValue);
     }
 }

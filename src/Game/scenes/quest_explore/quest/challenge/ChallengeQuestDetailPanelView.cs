@@ -105,9 +105,8 @@ public sealed partial class ChallengeQuestDetailPanelView : QuestDetailPanelBase
 
         var playerId = PlayFabManager.Instance.AuthContext!.PlayFabId;
         var score = board.Leaderboard.FirstOrDefault(entry => entry.PlayFabId == playerId)?.StatValue ?? 0;
-        rankingWindow = Reuse(rankingWindow, challengeQuestRankingWindowTemplate);
-        rankingWindow.Set(questId, displayUserRank: score != 0, board);
-        var shown = rankingWindow;
+        var shown = challengeQuestRankingWindowTemplate.Kept(ref rankingWindow);
+        shown.Set(questId, displayUserRank: score != 0, board);
         await PopupManager.Open(shown, isGlobal: false, inputProtect: true);
         await shown.Wait();
     }

@@ -30,7 +30,7 @@ public abstract partial class QuestDetailPanelBaseView
     /// <summary>True once a party is saved for the quest, false for an empty one, and null without an answer.</summary>
     public async Task<bool?> PartyOrganize(uint questId)
     {
-        var window = partyOrganizeWindow = Reuse(partyOrganizeWindow, partyOrganizeWindowTemplate);
+        var window = partyOrganizeWindowTemplate.Kept(ref partyOrganizeWindow);
         window.Setup(questId);
         await PopupManager.Open(window, isGlobal: false, inputProtect: true);
         await window.Wait();

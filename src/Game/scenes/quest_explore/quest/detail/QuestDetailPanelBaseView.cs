@@ -127,9 +127,9 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
 
     public async Task OnDropDetailButtonClick()
     {
-        rewardDropListWindow = Reuse(rewardDropListWindow, rewardDropListWindowTemplate);
-        await rewardDropListWindow.Set([.. dropContents]);
-        await PopupManager.Open(rewardDropListWindow, isGlobal: false, inputProtect: true);
+        var window = rewardDropListWindowTemplate.Kept(ref rewardDropListWindow);
+        await window.Set([.. dropContents]);
+        await PopupManager.Open(window, isGlobal: false, inputProtect: true);
     }
 
     /// <summary>Hides the panel at once, and drops a selection that is still loading.</summary>
@@ -149,12 +149,4 @@ public abstract partial class QuestDetailPanelBaseView : ViewBase<QuestViewModel
     }
 
     protected Sprite? GetSprite(string path) => boardSpriteCache.Get(path);
-
-    /// <summary>The kept window, or a new one to keep: popups are destroyed whenever the scene is left.</summary>
-    protected static T Reuse<T>(T? kept, Template<T> template)
-        where T : WindowBase, new() => kept.OrNull() ?? template.Create().Configured(window =>
-        {
-            window.DeleteOnClose = false;
-            window.Owner.SetActive(false);
-        });
 }
