@@ -9,7 +9,8 @@ public sealed partial class MasterManager
 
     /// <summary>
     /// Prepares, loads and sets up every table. A phase in which one of them fails is the last, and a cancelled load
-    /// fails, even if its tables came through.
+    /// fails, even if its tables came through. Only the phases can fail the load: what goes wrong in its report is
+    /// the caller's, as with any log line.
     /// </summary>
     public async Task<bool> LoadMaster(CancellationToken cancelToken)
     {
@@ -17,10 +18,10 @@ public sealed partial class MasterManager
         using var cancellation = LinkWithCancelAll(cancelToken);
         var stopwatch = Stopwatch.StartNew();
 
+        IEnumerable<string> report;
         try
         {
-            var report = await RunPhases([.. masters], cancellation.Token);
-            TraceReport("Master Load", stopwatch.Elapsed, report);
+            report = await RunPhases([.. masters], cancellation.Token);
         }
         catch (Exception error)
         {
@@ -28,6 +29,7 @@ public sealed partial class MasterManager
             return false;
         }
 
+        TraceReport("Master Load", stopwatch.Elapsed, report);
         onLoadFinish?.OnNext(Unit.Default);
         return true;
     }

@@ -203,6 +203,29 @@ public sealed class MasterManagerTests : IDisposable, IProgress<float>
         Assert.Empty(Required("1"));
     }
 
+    // The tables came through: a log line that cannot be written is its listener's failure, not a failed download.
+    [Fact]
+    public void A_report_that_a_log_listener_refuses_reaches_the_caller_of_a_load_that_came_through()
+    {
+        Update();
+        var loads = Manager.OnLoadFinishAsObservable().ToLiveList();
+        using var listener = Modules.Devkit.Log.DebugLog.OnLogReceivedAsObservable().Subscribe(text =>
+        {
+            if (text?.Contains("Master Load : (", StringComparison.Ordinal) == true)
+            {
+                throw new InvalidOperationException("The viewer is full.");
+            }
+        });
+
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            host.Await(Manager.LoadMaster(CancellationToken.None)));
+
+        Assert.Equal("The viewer is full.", error.Message);
+        Assert.Empty(errors);
+        Assert.Empty(loads);
+        Assert.Equal(1, First.Setups);
+    }
+
     // Once the tables are being set up they have all been read: a cancellation fails the load but takes nothing away.
     [Fact]
     public void A_load_cancelled_while_its_tables_are_set_up_fails_and_leaves_them_loaded()
