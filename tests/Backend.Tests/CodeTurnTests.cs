@@ -139,7 +139,7 @@ public sealed class CodeTurnTests
             .Select(n => Turn(CodeLane.OwnNetwork, "household", account: 1, label: $"neighbour {n}")).ToList();
         var own = Turn(CodeLane.OwnNetwork, "household", account: 2, label: "own");
 
-        var refusal = await Assert.ThrowsAsync<Refusal>(() => neighbours[^1].WaitAsync(TimeSpan.FromSeconds(10)));
+        var refusal = await Assert.ThrowsAsync<Refusal>(() => neighbours[^1].WaitAsync(TimeSpan.FromMinutes(1)));
         Assert.Equal("Too many codes at once: try again.", refusal.Body.ErrorMessage);
         gate.Set();
         await Task.WhenAll([first, own, .. neighbours.SkipLast(1)]);

@@ -157,7 +157,7 @@ public sealed class OpenFileTests : ServerTest
         await one.DisposeAsync();
         await TurnedAway(unwelcome.ToString());
         var next = await Connect("127.0.0.4", port);
-        await using var accepted = (await third.WaitAsync(TimeSpan.FromSeconds(10)))!;
+        await using var accepted = (await third.WaitAsync(Patience))!;
         Assert.Equal(next.LocalEndPoint, accepted.RemoteEndPoint);
         Assert.Equal(3, Made.Count(made));
 
@@ -173,7 +173,7 @@ public sealed class OpenFileTests : ServerTest
         }
 
         var last = await Connect("127.0.0.6", port);
-        await using var taken = (await fourth.WaitAsync(TimeSpan.FromSeconds(10)))!;
+        await using var taken = (await fourth.WaitAsync(Patience))!;
         Assert.Equal(last.LocalEndPoint, taken.RemoteEndPoint);
 
         async Task TurnedAway(string address)
@@ -214,7 +214,7 @@ public sealed class OpenFileTests : ServerTest
         // Its file back, a call is let in by its request; a reader is not, though a file is free.
         var caller = await Connect("127.0.0.5", port);
         await caller.SendAsync(Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\n\r\n"));
-        await using var called = (await next.WaitAsync(TimeSpan.FromSeconds(10)))!;
+        await using var called = (await next.WaitAsync(Patience))!;
         Assert.Equal(caller.LocalEndPoint, called.RemoteEndPoint);
         await first.DisposeAsync();
         var reader = await Connect("127.0.0.6", port);
@@ -252,7 +252,7 @@ public sealed class OpenFileTests : ServerTest
         // A call takes the reader's place; the one that has said nothing keeps its own.
         var caller = await Connect("127.0.0.5", port);
         await caller.SendAsync(Encoding.ASCII.GetBytes("POST /api/GetTime HTTP/1.1\r\nHost: x\r\n\r\n"));
-        await using var called = (await listener.AcceptAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(10)))!;
+        await using var called = (await listener.AcceptAsync().AsTask().WaitAsync(Patience))!;
         Assert.Equal(caller.LocalEndPoint, called.RemoteEndPoint);
         await Until(() => reading.ConnectionClosed.IsCancellationRequested);
         Assert.False(silent.ConnectionClosed.IsCancellationRequested);
@@ -273,7 +273,7 @@ public sealed class OpenFileTests : ServerTest
         {
             if (callerAddress.Equals((from as IPEndPoint)?.Address))
             {
-                sent.Wait(TimeSpan.FromSeconds(10));
+                sent.Wait(Patience);
             }
 
             return gate.VerdictOn(from, call);
@@ -298,7 +298,7 @@ public sealed class OpenFileTests : ServerTest
 
         // Once the reader's request has come, the call takes its place.
         await reader.SendAsync(Encoding.ASCII.GetBytes("GET /content/large.bin HTTP/1.1\r\nHost: x\r\n\r\n"));
-        await using var let = (await called.WaitAsync(TimeSpan.FromSeconds(10)))!;
+        await using var let = (await called.WaitAsync(Patience))!;
         Assert.Equal(caller.LocalEndPoint, let.RemoteEndPoint);
         await Until(() => reading.ConnectionClosed.IsCancellationRequested);
         Assert.False(silent.ConnectionClosed.IsCancellationRequested);

@@ -209,12 +209,17 @@ public abstract class ServerTest : IAsyncLifetime
         }
     }
 
+    /// <summary>
+    /// How long a test waits for the server to do what it must. Generous, for a machine that is busy with more than
+    /// this test: only a server that never does it fails.
+    /// </summary>
+    protected static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
     protected static async Task Until(Func<bool> condition)
     {
-        for (var tries = 0; !condition(); tries++)
+        for (var waited = TimeSpan.Zero; !condition(); waited += TimeSpan.FromMilliseconds(50))
         {
-            // Generous, for a machine that is busy with more than this test: only a server that never settles fails.
-            Assert.True(tries < 1200, "The server did not settle within a minute.");
+            Assert.True(waited < Patience, "The server did not settle within a minute.");
             await Task.Delay(50);
         }
     }
