@@ -253,6 +253,27 @@ public sealed class AdsManagerTests
         Assert.Null(game.TopWindow);
     }
 
+    [Fact]
+    public void A_tap_on_the_offer_as_the_shortage_window_closes_after_its_advertisement_asks_for_no_other()
+    {
+        using var game = TestGame.Start(Players.AfterTutorial);
+        game.Do(() => UserResourceModel.Instance.SetActionPoint(0, overMax: false));
+        var window = game.Open(ActionPointShortageWindow.Template.Create());
+        var offer = game.Host.FindLabel(game.Text(TextData.Quest.ActionPointShortageDialog_AdsButton));
+        var offerPoint = game.Host.PointOn(offer);
+        game.Click(offer);
+        StartWatching(game, TextData.Quest.AdsActionPointRecoveryDialog_Button);
+        game.Host.StepUntil(() => !window.HasOpened, description: "the close after the advertisement");
+
+        // The close takes a moment, in which the offer is still drawn where it was.
+        game.Host.Click(offerPoint);
+        game.Settle();
+        game.Host.StepSeconds(1);
+
+        Assert.True(window.Recovery);
+        Assert.Null(game.TopWindow);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
